@@ -1,0 +1,2 @@
+// TODO(GameWindow): open the window and run the game in it.
+return 0;

@@ -1,0 +1,28 @@
+namespace Varno.Engine.Input;
+
+/// <summary>The pointer and the wheel. The buttons are keys.</summary>
+public sealed class Mouse
+{
+    Vector2? fedPosition;
+    float fedScroll;
+    bool isPlaced;
+
+    /// <summary>Pixels from the bottom left.</summary>
+    public Vector2 Position { get; private set; }
+    public Vector2 Movement { get; private set; }
+
+    /// <summary>Notches turned this frame; away from the player is positive.</summary>
+    public float Scroll { get; private set; }
+
+    public void FeedPosition(Vector2 position) => fedPosition = position;
+
+    public void FeedScroll(float notches) => fedScroll += notches;
+
+    internal void Advance()
+    {
+        var position = fedPosition ?? Position;
+        Movement = isPlaced ? position - Position : default;
+        (Position, isPlaced) = (position, fedPosition != null);
+        (Scroll, fedScroll) = (fedScroll, 0);
+    }
+}

@@ -1,0 +1,50 @@
+namespace Varno.Engine.Storage;
+
+/// <summary>Copies the log to a file until disposed. A folder that cannot be written only loses the log.</summary>
+public sealed class LogFile : IDisposable
+{
+    /// <summary>Keeps an error that repeats every frame from filling the disk.</summary>
+    const long MaxCharacters = 16 * 1024 * 1024;
+
+    readonly StreamWriter? writer;
+    long written;
+
+    public LogFile(string path)
+    {
+        Path = path;
+        try
+        {
+            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(path)!);
+            writer = new StreamWriter(path) { AutoFlush = true };
+            Log.Written += Write;
+        }
+        catch (Exception e) when (SafeFile.IsFileFailure(e)) { }
+    }
+
+    public string Path { get; }
+
+    public void Dispose()
+    {
+        Log.Written -= Write;
+        try
+        {
+            writer?.Dispose();
+        }
+        catch (IOException) { }
+    }
+
+    void Write(LogEntry entry)
+    {
+        written += entry.Message.Length;
+        if (written > MaxCharacters)
+            return;
+        try
+        {
+            writer!.WriteLine(entry);
+        }
+        catch (IOException)
+        {
+            Log.Written -= Write;
+        }
+    }
+}
