@@ -45,6 +45,7 @@ public static class World
         steps.RunLateSteps();
 
         routines.Resume(RoutinePhase.EndOfFrame);
+        RenderWorld.Current.Step();
         Destruction.Current.Flush();
     }
 

@@ -1,0 +1,56 @@
+namespace Varno.Engine.Rendering;
+
+/// <summary>Shows a mesh at its object's pose.</summary>
+public class MeshRenderer : Renderer
+{
+    Mesh? mesh;
+
+    [Transient]
+    Bounds bounds;
+
+    [Transient]
+    bool measured;
+
+    [Transient]
+    int restlessUntil; // frame number
+
+    public Mesh? Mesh
+    {
+        get => mesh;
+        set
+        {
+            mesh = value;
+            measured = false;
+        }
+    }
+
+    public bool CastsShadow { get; set; } = true;
+
+    /// <summary>Has not moved for a second, so its shadow is worth keeping from one picture to the next.</summary>
+    public bool IsAtRest => Clock.Frame >= restlessUntil;
+
+    public override Bounds Bounds
+    {
+        get
+        {
+            if (!measured)
+                bounds = (mesh?.Bounds ?? default).Transformed(Object.LocalToWorld);
+
+            // Only live, enabled renderers hear of moves.
+            measured = IsRunning;
+            return bounds;
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        measured = false;
+        base.OnDisable();
+    }
+
+    protected override void OnPoseChanged()
+    {
+        measured = false;
+        restlessUntil = Clock.Frame + Clock.FramesPerSecond;
+    }
+}
