@@ -23,10 +23,12 @@ public static class World
     {
         var steps = StepScheduler.Current;
         var routines = RoutineScheduler.Current;
+        var network = NetSystem.Current;
 
         Clock.BeginFrame();
         Devices.Current.Advance();
         SceneLoader.Current.Advance();
+        network.Receive();
 
         steps.RunFirstRuns();
         while (Clock.BeginFixedStep())
@@ -46,6 +48,7 @@ public static class World
 
         routines.Resume(RoutinePhase.EndOfFrame);
         RenderWorld.Current.Step();
+        network.Transmit();
         Destruction.Current.Flush();
     }
 

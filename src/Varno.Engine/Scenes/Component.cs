@@ -98,6 +98,7 @@ public abstract class Component : EngineObject
         if (!ReferenceEquals(Object, null))
             throw new InvalidOperationException($"{this} cannot be added to {owner} as well.");
         Object = owner;
+        OnAttached();
     }
 
     internal void Refresh()
@@ -180,6 +181,8 @@ public abstract class Component : EngineObject
             Log.Error(e, component);
         }
     }
+
+    private protected virtual void OnAttached() { }
 
     private protected virtual void OnRunningChanged() { }
 }

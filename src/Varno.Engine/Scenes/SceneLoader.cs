@@ -26,6 +26,8 @@ sealed class SceneLoader : WorldSystem<SceneLoader>
         return queue[^1];
     }
 
+    public void Cancel(SceneLoad load) => queue.Remove(load);
+
     public void Unload(Scene? scene)
     {
         if (scene == null || scene == Active || scene == Persistent)
@@ -43,6 +45,8 @@ sealed class SceneLoader : WorldSystem<SceneLoader>
         // Loads that the new objects ask for wait for the next frame.
         foreach (var load in queue.ToArray())
         {
+            if (!queue.Contains(load))
+                continue;
             load.Build();
             if (!load.IsReady)
                 continue;

@@ -2,7 +2,7 @@ namespace Varno.Engine.Scenes;
 
 public partial class SceneObject
 {
-    const string CopySuffix = "(Clone)";
+    internal const string CopySuffix = "(Clone)";
 
     /// <summary>
     /// Puts a deep copy of this template or live object into the world, with the same local pose, and runs its

@@ -1,0 +1,30 @@
+using Varno.Game.Session;
+using Varno.Game.Session.Network;
+
+namespace Varno.Content.Scenes;
+
+/// <summary>The network manager, and the scene that every game passes through on its way out.</summary>
+public static class NetworkScenes
+{
+    /// <summary>The asset path of the template that the server makes each player from.</summary>
+    public const string PlayerTemplatePath = "Characters/Player";
+
+    const int DiscoveryKey = 0x5641524E;
+
+    /// <summary>Belongs in the main menu, and in every game scene so that it can be opened directly.</summary>
+    public static Template NetworkManager() =>
+        new Template("NetworkManager")
+            // TODO(NetworkDiscovery_Custom): use it here, so that the game browser hears the broadcasts.
+            .With(new NetDiscovery { Key = DiscoveryKey, Version = 1 }, out var discovery)
+            .With(
+                new NetworkManager_Custom
+                {
+                    discovery = discovery,
+                    MaxConnections = ApplicationModel.multiplayerPlayerMax,
+                    PlayerTemplate = Assets.Load<Template>(PlayerTemplatePath),
+                }
+            );
+
+    [Scene(NetworkManager_Custom.utilityOfflineSceneName)]
+    static IEnumerable<Template> Offline() => [new Template("NetworkManagerTerminator").With<NetworkManagerTerminator>()];
+}

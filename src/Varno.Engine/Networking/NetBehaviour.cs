@@ -1,0 +1,82 @@
+using Varno.Engine.Networking.Wire;
+
+namespace Varno.Engine.Networking;
+
+/// <summary>
+/// A behaviour with <see cref="CommandAttribute">commands</see>, <see cref="RemoteCallAttribute">remote calls</see> or
+/// <see cref="Synced{T}"/> fields. It belongs to the nearest <see cref="NetIdentity"/> on its object or above it.
+/// </summary>
+public abstract partial class NetBehaviour : Behaviour
+{
+    [Transient]
+    NetIdentity? identity;
+
+    [Transient]
+    ISynced[]? variables;
+
+    protected NetBehaviour()
+    {
+        Contract = NetContract.Of(GetType());
+        var declared = Contract.VariablesOf(this);
+        for (var i = 0; i < declared.Length; i++)
+            declared[i].Bind(this, i);
+    }
+
+    public NetIdentity? Identity => identity != null ? identity : identity = GetInParents<NetIdentity>();
+    public NetId NetId => Identity == null ? NetId.None : Identity.NetId;
+    public bool IsServer => NetServer.Active;
+    public bool IsLocalPlayer => Identity != null && Identity.IsLocalPlayer;
+
+    /// <inheritdoc cref="NetIdentity.HasAuthority"/>
+    public bool HasAuthority => Identity == null ? IsServer : Identity.HasAuthority;
+
+    /// <inheritdoc cref="NetIdentity.Owner"/>
+    public NetConnection? Owner => Identity == null ? null : Identity.Owner;
+
+    /// <summary>Inside a command: the connection that sent it, the host's own when the host did.</summary>
+    protected static NetConnection? Sender => NetSystem.Current.Server?.Sender;
+
+    /// <summary>Inside a command: it came from another machine, so its arguments are not to be trusted.</summary>
+    protected static bool SenderIsRemote => Sender is { IsLocal: false };
+
+    [field: Transient]
+    internal NetContract Contract { get; }
+
+    // Listed late, because copying a template replaces the variables that the constructor saw.
+    internal ISynced[] Variables => variables ??= Contract.VariablesOf(this);
+
+    /// <summary>Inside a command: whether the sender may act in that player's name. The host may act in anyone's.</summary>
+    protected static bool SenderSpeaksFor(NetId player) =>
+        !SenderIsRemote || (Sender!.Player != null && Sender.Player.NetId == player);
+
+    /// <summary>Called on the machine that has authority over the object when it is spawned.</summary>
+    protected internal virtual void OnGainAuthority() { }
+
+    OutgoingCall BeginCommand(string name)
+    {
+        var command = Contract.Named(name, MessageType.Command);
+        if (!NetClient.Active)
+            Log.Error($"Command function {command.Name} called on server.");
+        else if (!IsServer && (command.HostOnly || !HasAuthority))
+            Log.Warning($"Command {command.Name} dropped: this machine has no authority over {Object.Name}.");
+        else
+            return new(this, command);
+        return OutgoingCall.Dropped;
+    }
+
+    OutgoingCall BeginRemoteCall(string name)
+    {
+        var call = Contract.Named(name, MessageType.RemoteCall);
+        if (!IsServer)
+            Log.Error($"RPC Function {call.Name} called on client.");
+        else if (Identity == null)
+            Log.Error($"RPC Function {call.Name} called on {Object.Name}, which has no network identity.");
+        else
+        {
+            // The call may rely on variables that were set just before it.
+            NetSystem.Current.Server!.SendChanges(Identity);
+            return new(this, call);
+        }
+        return OutgoingCall.Dropped;
+    }
+}

@@ -1,0 +1,64 @@
+namespace Varno.Game.Session.Network;
+
+public sealed partial class NetworkManager_Custom
+{
+    bool m_bServerSceneIsLoading;
+    int sceneChanges;
+
+    protected override void OnStartServer() => m_bServerSceneIsLoading = true;
+
+    protected override void OnServerSceneChanging(string scene)
+    {
+        m_bServerSceneIsLoading = true;
+        sceneChanges++;
+    }
+
+    protected override void OnServerSceneChanged(string scene) => m_bServerSceneIsLoading = false;
+
+    protected override void OnStopServer()
+    {
+        m_bServerSceneIsLoading = false;
+        StopRoutines();
+    }
+
+    protected override void OnServerAddPlayer(NetConnection connection)
+    {
+        if (connection.IsLocal)
+            base.OnServerAddPlayer(connection);
+        else
+            Run(AddPlayerWhenSceneHasLoaded(connection));
+    }
+
+    protected override void OnServerDisconnect(NetConnection connection)
+    {
+        // TODO(NetLobbyManager): when checkActive(), playerWithConnectionLeftServer(connection).
+        base.OnServerDisconnect(connection);
+    }
+
+    protected override void OnClientSceneChanged(NetConnection connection)
+    {
+        // TODO(V77_GameSpecific): when networked with a loadout, MPEvent_OnlineGame_RoundStart(its gameType).
+        base.OnClientSceneChanged(connection);
+    }
+
+    protected override void OnClientDisconnect(NetConnection connection)
+    {
+        // TODO(V77_GameSpecific): MPEvent_OnlineGame_RoundEnd(Disconnected, connection.LastError).
+        base.OnClientDisconnect(connection);
+    }
+
+    protected override void OnStopClient()
+    {
+        // TODO(V77_GameSpecific): MPEvent_OnlineGame_RoundEnd(Quit, NetError.Ok).
+    }
+
+    IEnumerator AddPlayerWhenSceneHasLoaded(NetConnection connection)
+    {
+        var askedIn = sceneChanges;
+        while (m_bServerSceneIsLoading)
+            yield return null;
+        // After another scene change the client asks again.
+        if (connection.IsConnected && askedIn == sceneChanges)
+            base.OnServerAddPlayer(connection);
+    }
+}

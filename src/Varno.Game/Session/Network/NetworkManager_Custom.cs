@@ -1,0 +1,91 @@
+namespace Varno.Game.Session.Network;
+
+/// <summary>
+/// The one network manager of the run. It hosts single player, hosts a lobby without leaving the menu, takes a match
+/// into its map and back, and sends every stop through the scene of the <see cref="NetworkManagerTerminator"/>.
+/// </summary>
+[ExecutionOrder(-100)] // so that a scene opened directly is already hosted when its objects first run
+public sealed partial class NetworkManager_Custom : NetManager
+{
+    public const string utilityOfflineSceneName = "NetworkManagerOfflineScene";
+    const string MainMenuScene = "MainMenu";
+    const string MultiplayerMenuScene = "MultiplayerMenu";
+
+    public static NetworkManager_Custom? netManager;
+    public static string? loadInBlurb;
+
+    public NetDiscovery? discovery;
+
+    /// <summary>The scene to reach once the network has gone offline; empty for none.</summary>
+    public string eventualOfflineScene = "";
+
+    bool startedInMenu = true;
+
+    public void setOfflineScene(string newOfflineScene)
+    {
+        OfflineScene = newOfflineScene == "" ? "" : utilityOfflineSceneName;
+        eventualOfflineScene = newOfflineScene;
+    }
+
+    /// <summary>Hosts the online scene. Single player opens no port, so nobody can join and no port can be taken.</summary>
+    public bool StartHost() => StartHost(listen: ApplicationModel.IsNetworked);
+
+    public bool StartServerWithoutLoadingIntoScene()
+    {
+        AutoCreatePlayer = false;
+        // TODO(NetLobbyManager): listen on the relay when given a match's information; RegisterCustomServerMessages.
+        return StartServer(listen: true);
+    }
+
+    /// <summary>Hosts a lobby in the menu scene. Returns the host's own connection, or null when it cannot listen.</summary>
+    public NetConnection? StartHostWithoutLoadingIntoScene()
+    {
+        // TODO(NetLobbyManager): RegisterCustomClientMessages once the local client is connected.
+        return StartServerWithoutLoadingIntoScene() ? ConnectLocalClient() : null;
+    }
+
+    /// <summary>Takes everyone in the lobby into the match.</summary>
+    public void LoadIntoSceneNow()
+    {
+        if (OnlineScene == "" || OnlineScene == Stage.Active.Name || OnlineScene == OfflineScene)
+            return;
+        AutoCreatePlayer = true;
+        ServerChangeScene(OnlineScene);
+    }
+
+    public void StopMatchAndReturnToLobby()
+    {
+        AutoCreatePlayer = false;
+        OfflineScene = OnlineScene = "";
+        ServerChangeScene(MainMenuScene);
+    }
+
+    protected override void OnCreate()
+    {
+        if (netManager != null)
+        {
+            Object.Destroy();
+            return;
+        }
+        netManager = this;
+        startedInMenu = Stage.Active.Name is MainMenuScene or MultiplayerMenuScene;
+        Protocol = $"Varno {ApplicationModel.gameVersion}";
+        Object.KeepAcrossScenes();
+    }
+
+    protected override void OnFirstRun()
+    {
+        if (startedInMenu || ApplicationModel.IsNetworked)
+            return;
+        OnlineScene = Stage.Active.Name;
+        setOfflineScene(MainMenuScene);
+        StartHost();
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (netManager == this)
+            netManager = null;
+    }
+}
