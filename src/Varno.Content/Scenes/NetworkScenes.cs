@@ -26,5 +26,6 @@ public static class NetworkScenes
             );
 
     [Scene(NetworkManager_Custom.utilityOfflineSceneName)]
-    static IEnumerable<Template> Offline() => [new Template("NetworkManagerTerminator").With<NetworkManagerTerminator>()];
+    static IEnumerable<Template> Offline() =>
+        [new Template("NetworkManagerTerminator").With<NetworkManagerTerminator>()];
 }

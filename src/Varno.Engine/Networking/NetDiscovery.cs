@@ -43,7 +43,10 @@ public class NetDiscovery : Behaviour
     public void Initialise()
     {
         var manager = Get<NetManager>();
-        BroadcastData = manager == null ? "" : FormattableString.Invariant($"NetworkManager:{manager.NetworkAddress}:{manager.NetworkPort}");
+        BroadcastData =
+            manager == null
+                ? ""
+                : FormattableString.Invariant($"NetworkManager:{manager.NetworkAddress}:{manager.NetworkPort}");
     }
 
     public bool StartBroadcasting() => IsBroadcasting = Open(port: 0);
@@ -64,7 +67,11 @@ public class NetDiscovery : Behaviour
         if (IsBroadcasting)
             BroadcastWhenDue();
         else
-            for (var heard = 0; heard < MaxHeardPerFrame && socket != null && socket.Poll(0, SelectMode.SelectRead); heard++)
+            for (
+                var heard = 0;
+                heard < MaxHeardPerFrame && socket != null && socket.Poll(0, SelectMode.SelectRead);
+                heard++
+            )
                 Hear(socket);
     }
 
@@ -77,7 +84,11 @@ public class NetDiscovery : Behaviour
         buffer ??= new byte[MaxDatagramSize];
         try
         {
-            socket = new(AddressFamily.InterNetwork, SocketType.Dgram, ProtocolType.Udp) { Blocking = false, EnableBroadcast = true };
+            socket = new(AddressFamily.InterNetwork, SocketType.Dgram, ProtocolType.Udp)
+            {
+                Blocking = false,
+                EnableBroadcast = true,
+            };
             // Several copies of the game on one computer may listen at once.
             socket.SetSocketOption(SocketOptionLevel.Socket, SocketOptionName.ReuseAddress, true);
             socket.Bind(new IPEndPoint(IPAddress.Any, port));
@@ -128,6 +139,9 @@ public class NetDiscovery : Behaviour
             && BinaryPrimitives.ReadInt32LittleEndian(datagram) == Key
             && BinaryPrimitives.ReadInt32LittleEndian(datagram[sizeof(int)..]) == Version
         )
-            OnBroadcastReceived(((IPEndPoint)sender).Address.ToString(), Encoding.UTF8.GetString(datagram[HeaderSize..]));
+            OnBroadcastReceived(
+                ((IPEndPoint)sender).Address.ToString(),
+                Encoding.UTF8.GetString(datagram[HeaderSize..])
+            );
     }
 }

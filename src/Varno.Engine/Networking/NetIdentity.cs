@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using Varno.Engine.Networking.Peers;
 using Varno.Engine.Networking.Wire;
 
 namespace Varno.Engine.Networking;

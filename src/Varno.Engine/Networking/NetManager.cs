@@ -100,7 +100,9 @@ public partial class NetManager : Behaviour
         if (listen && !Listen(server))
         {
             server.Dispose();
-            Log.Error(BindAddress == "" ? "StartServer listen failed." : $"StartServer listen on {BindAddress} failed.");
+            Log.Error(
+                BindAddress == "" ? "StartServer listen failed." : $"StartServer listen on {BindAddress} failed."
+            );
             return false;
         }
         (Network.Manager, Network.Server) = (this, server);

@@ -47,13 +47,22 @@ sealed class Courier(AssemblyLoadContext destination)
     static bool StaysBehind(object value)
     {
         for (var type = value.GetType(); type != null; type = type.BaseType)
-            if (type.Name is nameof(EngineObject) or nameof(Asset) or nameof(NetConnection) or nameof(Playtest) or nameof(Machine))
+            if (
+                type.Name
+                is nameof(EngineObject)
+                    or nameof(Asset)
+                    or nameof(NetConnection)
+                    or nameof(Playtest)
+                    or nameof(Machine)
+            )
                 return true;
         return false;
     }
 
     static IEnumerable<FieldInfo> Fields(Type? type) =>
-        type == null ? [] : type.GetFields(Declared).OrderBy(field => field.MetadataToken).Concat(Fields(type.BaseType));
+        type == null
+            ? []
+            : type.GetFields(Declared).OrderBy(field => field.MetadataToken).Concat(Fields(type.BaseType));
 
     Array CarryArray(Array array, Type type)
     {
@@ -84,8 +93,10 @@ sealed class Courier(AssemblyLoadContext destination)
 
     Type Twin(Type type) =>
         type.IsSZArray ? Twin(type.GetElementType()!).MakeArrayType()
-        : type.IsConstructedGenericType ? Twin(type.GetGenericTypeDefinition()).MakeGenericType([.. type.GenericTypeArguments.Select(Twin)])
-        : GameContext.Copies(type.Assembly) ? destination.LoadFromAssemblyName(type.Assembly.GetName()).ManifestModule.ResolveType(type.MetadataToken)
+        : type.IsConstructedGenericType
+            ? Twin(type.GetGenericTypeDefinition()).MakeGenericType([.. type.GenericTypeArguments.Select(Twin)])
+        : GameContext.Copies(type.Assembly)
+            ? destination.LoadFromAssemblyName(type.Assembly.GetName()).ManifestModule.ResolveType(type.MetadataToken)
         : type;
 
     MethodInfo Twin(MethodInfo method)

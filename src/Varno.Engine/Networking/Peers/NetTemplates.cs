@@ -12,12 +12,18 @@ sealed class NetTemplates
 
     /// <summary>The latest of that name, and an inert one rather than one that came to life in a scene.</summary>
     public SceneObject? Find(string name) =>
-        templates.Where(template => template != null && template.Name == name).Reverse().MinBy(template => template.IsLive);
+        templates
+            .Where(template => template != null && template.Name == name)
+            .Reverse()
+            .MinBy(template => template.IsLive);
 
     /// <summary>Drops what <see cref="Find"/> would never give, as each load of a scene builds its templates anew.</summary>
     public void Prune()
     {
         templates.RemoveDestroyed();
-        templates = [.. Enumerable.Reverse(templates).DistinctBy(template => (template.Name, template.IsLive)).Reverse()];
+        templates =
+        [
+            .. Enumerable.Reverse(templates).DistinctBy(template => (template.Name, template.IsLive)).Reverse(),
+        ];
     }
 }

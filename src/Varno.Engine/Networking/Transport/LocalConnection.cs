@@ -16,7 +16,8 @@ sealed class LocalConnection : NetConnection
 
     public static (LocalConnection OnServer, LocalConnection OnClient) Pair()
     {
-        LocalConnection onServer = new(), onClient = new();
+        LocalConnection onServer = new(),
+            onClient = new();
         (onServer.other, onClient.other) = (onClient, onServer);
         return (onServer, onClient);
     }

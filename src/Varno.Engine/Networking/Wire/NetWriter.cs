@@ -52,7 +52,9 @@ sealed class NetWriter
     public void WriteId(NetId id) => WritePacked(id.Value);
 
     public void WriteCount(int count) =>
-        WriteUInt16(count <= ushort.MaxValue ? (ushort)count : throw new ArgumentException("The array is too long to send."));
+        WriteUInt16(
+            count <= ushort.MaxValue ? (ushort)count : throw new ArgumentException("The array is too long to send.")
+        );
 
     public void WritePacked(uint value)
     {

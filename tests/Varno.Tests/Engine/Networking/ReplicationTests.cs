@@ -18,7 +18,10 @@ public sealed class ReplicationTests : IDisposable
             foreach (var player in players.Select(Probe.Of))
             {
                 var isMine = player == Probe.Mine;
-                Assert.Equal((isMine, isMine, isMine), (player.IsLocalPlayer, player.HasAuthority, player.GainedAuthority));
+                Assert.Equal(
+                    (isMine, isMine, isMine),
+                    (player.IsLocalPlayer, player.HasAuthority, player.GainedAuthority)
+                );
             }
             Assert.Equal(door, Probe.Named("Door").NetId);
             Assert.Equal(NetServer.Active, Probe.Of(door).HasAuthority);
@@ -35,7 +38,9 @@ public sealed class ReplicationTests : IDisposable
         Assert.Equal([false, true, false], match.FromEach(() => Probe.Named("Crate(Clone)").HasAuthority));
 
         match.Client.Run(() => Match.Manager.StopHost());
-        match.Settle().OnEach(() => Assert.True(Stage.Find("Crate(Clone)") == null && NetIdentity.Find(player) == null));
+        match
+            .Settle()
+            .OnEach(() => Assert.True(Stage.Find("Crate(Clone)") == null && NetIdentity.Find(player) == null));
         Assert.Equal(2, NetServer.Connections.Count);
     }
 
