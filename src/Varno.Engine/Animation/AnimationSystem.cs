@@ -1,0 +1,25 @@
+namespace Varno.Engine.Animation;
+
+/// <summary>Runs every enabled animator and clip player of a world, in the order they were enabled.</summary>
+sealed class AnimationSystem : WorldSystem<AnimationSystem>
+{
+    readonly List<ClipDriver> drivers = [];
+
+    public void Add(ClipDriver driver)
+    {
+        if (driver.IsListed)
+            return;
+        driver.IsListed = true;
+        drivers.Add(driver);
+    }
+
+    public void RunFrame()
+    {
+        // By index: a driver that a clip or an event enables is posed in the same frame.
+        for (int i = 0; i < drivers.Count; i++)
+            if (drivers[i].IsRunning)
+                Component.Guarded(drivers[i], static driver => driver.RunFrame());
+        drivers.RemoveAll(static driver => !(driver.IsListed = driver.IsRunning));
+    }
+
+}
