@@ -44,6 +44,7 @@ public static class World
         routines.Resume(RoutinePhase.Frame);
         steps.RunFirstRuns();
 
+        AnimationSystem.Current.RunFrame();
         steps.RunLateSteps();
 
         routines.Resume(RoutinePhase.EndOfFrame);

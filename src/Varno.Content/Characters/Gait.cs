@@ -16,11 +16,56 @@ public sealed record Gait(float Speed, float Period, float Contact)
     static readonly float[] LegTurns = [0, 32, 50, -32, 0, 32, -50, -32];
 
     public static readonly Gait Walk = new(2.5f, 0.84f, 0.53f);
-    public static readonly Gait Stride = new(3.5f, 0.72f, 0.45f) { HipsY = 1.1f, Bob = 0.015f, Lift = 0.19f, Lean = 6, ArmSwing = 32, ArmBend = 35 };
-    public static readonly Gait Jog = new(6, 0.62f, 0.3f) { HipsY = 1.09f, Bob = -0.045f, Lift = 0.42f, Lean = 13, ArmSwing = 44, ArmBend = 88, Trail = 0.13f };
-    public static readonly Gait Run = Jog with { Speed = 7.5f, Period = 0.58f, Contact = 0.26f, Lift = 0.52f, Lean = 19, ArmSwing = 56 };
-    public static readonly Gait Sneak = new(2.6f, 0.68f, 0.52f) { HipsY = 0.7f, Bob = 0.015f, Lift = 0.12f, Lean = 48, ArmSwing = 14, ArmBend = 70, Track = 0.2f, Trail = -0.06f };
-    public static readonly Gait Scurry = Sneak with { Speed = 5.8f, Period = 0.5f, Contact = 0.35f, HipsY = 0.78f, Bob = -0.025f, Lift = 0.2f, Lean = 54, ArmSwing = 30 };
+    public static readonly Gait Stride = new(3.5f, 0.72f, 0.45f)
+    {
+        HipsY = 1.1f,
+        Bob = 0.015f,
+        Lift = 0.19f,
+        Lean = 6,
+        ArmSwing = 32,
+        ArmBend = 35,
+    };
+    public static readonly Gait Jog = new(6, 0.62f, 0.3f)
+    {
+        HipsY = 1.09f,
+        Bob = -0.045f,
+        Lift = 0.42f,
+        Lean = 13,
+        ArmSwing = 44,
+        ArmBend = 88,
+        Trail = 0.13f,
+    };
+    public static readonly Gait Run = Jog with
+    {
+        Speed = 7.5f,
+        Period = 0.58f,
+        Contact = 0.26f,
+        Lift = 0.52f,
+        Lean = 19,
+        ArmSwing = 56,
+    };
+    public static readonly Gait Sneak = new(2.6f, 0.68f, 0.52f)
+    {
+        HipsY = 0.7f,
+        Bob = 0.015f,
+        Lift = 0.12f,
+        Lean = 48,
+        ArmSwing = 14,
+        ArmBend = 70,
+        Track = 0.2f,
+        Trail = -0.06f,
+    };
+    public static readonly Gait Scurry = Sneak with
+    {
+        Speed = 5.8f,
+        Period = 0.5f,
+        Contact = 0.35f,
+        HipsY = 0.78f,
+        Bob = -0.025f,
+        Lift = 0.2f,
+        Lean = 54,
+        ArmSwing = 30,
+    };
 
     public float HipsY { get; init; } = 1.115f;
 
@@ -43,7 +88,14 @@ public sealed record Gait(float Speed, float Period, float Contact)
 
     /// <summary>Travel in any direction while facing forward; the parameter is degrees clockwise from ahead.</summary>
     public Blend Strafing(string name, string angle) =>
-        Blend.Around(angle, [.. LegTurns.Select((turn, i) => StanceClip.Cycle($"{name}{i * 45}", Period, phase => At(phase, i * 45, turn)))]);
+        Blend.Around(
+            angle,
+            [
+                .. LegTurns.Select(
+                    (turn, i) => StanceClip.Cycle($"{name}{i * 45}", Period, phase => At(phase, i * 45, turn))
+                ),
+            ]
+        );
 
     /// <summary>The left foot lands at phase 0 and the right one at 180.</summary>
     public Stance At(float phase, float heading = 0, float legTurn = 0)
@@ -74,7 +126,8 @@ public sealed record Gait(float Speed, float Period, float Contact)
     (Vector3 Ankle, Vector3 Turn) Foot(Side side, float cycle, float heading, float legTurn)
     {
         cycle = Scalar.Repeat(cycle, 1);
-        var (along, lift, pitch) = cycle < Contact ? Planted(cycle / Contact) : Swinging((cycle - Contact) / (1 - Contact));
+        var (along, lift, pitch) =
+            cycle < Contact ? Planted(cycle / Contact) : Swinging((cycle - Contact) / (1 - Contact));
         bool isBacking = Scalar.Cos(heading - legTurn) < 0;
         var turn = new Vector3(isBacking ? 14 : pitch, legTurn + side.Sign * 4, 0);
 
@@ -90,7 +143,11 @@ public sealed record Gait(float Speed, float Period, float Contact)
     (float Along, float Lift, float Pitch) Planted(float t)
     {
         float push = Scalar.Unmix(0.5f, 1, t);
-        return (Speed * Period * Contact * (0.5f - t), 0, HeelStrike * Scalar.Unmix(0.22f, 0, t) + ToeOff * push * push);
+        return (
+            Speed * Period * Contact * (0.5f - t),
+            0,
+            HeelStrike * Scalar.Unmix(0.22f, 0, t) + ToeOff * push * push
+        );
     }
 
     (float Along, float Lift, float Pitch) Swinging(float t)
@@ -106,7 +163,9 @@ public sealed record Gait(float Speed, float Period, float Contact)
     {
         float upper = ArmSwing * (swing - 0.25f) + Lean * 0.3f;
         float lower = upper + ArmBend + 13 * swing;
-        return side.At(ShoulderX + 0.09f - 0.035f * swing, ShoulderY) + Hanging(upper) * (UpperArm * 0.99f) + Hanging(lower) * Forearm;
+        return side.At(ShoulderX + 0.09f - 0.035f * swing, ShoulderY)
+            + Hanging(upper) * (UpperArm * 0.99f)
+            + Hanging(lower) * Forearm;
     }
 
     static Vector3 Hanging(float degreesForward) => new(0, -Scalar.Cos(degreesForward), Scalar.Sin(degreesForward));

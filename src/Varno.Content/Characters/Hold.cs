@@ -7,11 +7,23 @@ public sealed class Hold
 {
     const float SteepestAim = 40; // degrees
 
-    internal Hold(string name, Stance carry, BodyPart[] carryingParts, Stance aim, params (float Time, Stance Stance)[] attack)
+    internal Hold(
+        string name,
+        Stance carry,
+        BodyPart[] carryingParts,
+        Stance aim,
+        params (float Time, Stance Stance)[] attack
+    )
     {
         Carry = Still($"{name}Carry", carry, carryingParts);
         Aim = Pitched(pitch => Still($"{name}Aim", aim with { AimPitch = pitch }, UpperBody));
-        Attack = Pitched(pitch => Once($"{name}Attack", UpperBody, [.. attack.Select(key => (key.Time, key.Stance with { AimPitch = pitch }))]));
+        Attack = Pitched(pitch =>
+            Once(
+                $"{name}Attack",
+                UpperBody,
+                [.. attack.Select(key => (key.Time, key.Stance with { AimPitch = pitch }))]
+            )
+        );
     }
 
     public Motion Carry { get; }
@@ -38,6 +50,13 @@ public sealed class Hold
     static Blend Pitched(Func<float, Clip> clip)
     {
         var level = clip(0);
-        return Blend.Along(WeaponMoves.AimAngle, (0, level), (10, clip(-SteepestAim)), (90 - SteepestAim, clip(-SteepestAim)), (90, level), (90 + SteepestAim, clip(SteepestAim)));
+        return Blend.Along(
+            WeaponMoves.AimAngle,
+            (0, level),
+            (10, clip(-SteepestAim)),
+            (90 - SteepestAim, clip(-SteepestAim)),
+            (90, level),
+            (90 + SteepestAim, clip(SteepestAim))
+        );
     }
 }

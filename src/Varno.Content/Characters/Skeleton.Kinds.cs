@@ -83,8 +83,20 @@ public sealed partial class Skeleton
     void AddArm(Bone parent, Side side, string upperName, Vector3 upperAxis, string forearmName, Vector3 forearmAxis)
     {
         var upper = Add(parent, upperName, side.At(ShoulderX, ShoulderY), Frame(-Y, upperAxis, -Across), side.UpperArm);
-        var forearm = Add(upper, forearmName, side.At(ShoulderX, ElbowY), Frame(-Y, forearmAxis, -Across), side.Forearm);
-        Add(forearm, $"{side.Letter}_Hand", side.At(ShoulderX, GripY), GripAtRest, side == Side.Right ? BodyPart.RightHand : null);
+        var forearm = Add(
+            upper,
+            forearmName,
+            side.At(ShoulderX, ElbowY),
+            Frame(-Y, forearmAxis, -Across),
+            side.Forearm
+        );
+        Add(
+            forearm,
+            $"{side.Letter}_Hand",
+            side.At(ShoulderX, GripY),
+            GripAtRest,
+            side == Side.Right ? BodyPart.RightHand : null
+        );
     }
 
     static Quaternion Upright(Vector3 axis) => Frame(Y, axis, Across);

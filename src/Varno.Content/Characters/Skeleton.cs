@@ -23,7 +23,9 @@ public sealed partial class Skeleton
         foreach (var bone in bones)
         {
             var parent = bone.Parent == null ? armature : armature.Part(bone.Parent.Path);
-            parent.Child(new Template(bone.Name) { LocalPosition = bone.LocalPosition, LocalRotation = bone.LocalRotation });
+            parent.Child(
+                new Template(bone.Name) { LocalPosition = bone.LocalPosition, LocalRotation = bone.LocalRotation }
+            );
         }
         return armature;
     }

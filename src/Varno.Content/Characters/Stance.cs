@@ -83,14 +83,28 @@ public readonly record struct Stance
 
     /// <summary>Puts the hips at a height and tips hips, chest and head forward.</summary>
     public Stance Body(float y, float z = 0, float hips = 0, float chest = 0, float head = 0) =>
-        this with { Hips = new(0, y, z), HipsTurn = new(hips, 0, 0), ChestTurn = new(chest, 0, 0), HeadTurn = new(head, 0, 0) };
+        this with
+        {
+            Hips = new(0, y, z),
+            HipsTurn = new(hips, 0, 0),
+            ChestTurn = new(chest, 0, 0),
+            HeadTurn = new(head, 0, 0),
+        };
 
     /// <summary>Puts the hands on points in the character's space, given how the body is placed now.</summary>
     public Stance Reaching(Vector3 left, Vector3 right) =>
-        this with { LeftHand = ToChest(left), RightHand = ToChest(right) };
+        this with
+        {
+            LeftHand = ToChest(left),
+            RightHand = ToChest(right),
+        };
 
     public Stance Pointing(float pitch, float yaw = 0, float roll = 0) =>
-        this with { Grip = new(pitch, yaw, roll), GripFirmness = 1 };
+        this with
+        {
+            Grip = new(pitch, yaw, roll),
+            GripFirmness = 1,
+        };
 
     Vector3 ToChest(Vector3 point)
     {

@@ -49,7 +49,13 @@ static class StanceSolver
     }
 
     /// <summary>Two hanging bones bent to span a reach, the joint between them going forward (1) or back (-1).</summary>
-    static (Quaternion Upper, Quaternion Lower) Bend(Vector3 reach, Vector3 hinge, float upper, float lower, float direction)
+    static (Quaternion Upper, Quaternion Lower) Bend(
+        Vector3 reach,
+        Vector3 hinge,
+        float upper,
+        float lower,
+        float direction
+    )
     {
         float span = Scalar.Clamp(reach.Length(), 0.1f, upper + lower);
         var straight = Quaternion.Look(Vector3.Cross(hinge, -reach), -reach);

@@ -21,5 +21,4 @@ sealed class AnimationSystem : WorldSystem<AnimationSystem>
                 Component.Guarded(drivers[i], static driver => driver.RunFrame());
         drivers.RemoveAll(static driver => !(driver.IsListed = driver.IsRunning));
     }
-
 }

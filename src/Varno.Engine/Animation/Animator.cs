@@ -98,8 +98,7 @@ public sealed class Animator : ClipDriver
         RestartIfDue();
     }
 
-    protected override void OnDisable()
-=> mustRestart |= !Object.IsActive;
+    protected override void OnDisable() => mustRestart |= !Object.IsActive;
 
     private protected override void Advance(float seconds)
     {

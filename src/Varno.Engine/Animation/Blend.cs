@@ -17,7 +17,8 @@ public sealed class Blend : Motion
         (this.parameter, this.stops, this.wraps) = (parameter, [.. stops.OrderBy(stop => stop.At)], wraps);
 
     public override IEnumerable<Clip> Clips => stops.SelectMany(stop => stop.Motion.Clips);
-    public override IEnumerable<string> Parameters => stops.SelectMany(stop => stop.Motion.Parameters).Append(parameter);
+    public override IEnumerable<string> Parameters =>
+        stops.SelectMany(stop => stop.Motion.Parameters).Append(parameter);
 
     /// <summary>Motions at values of the parameter; beyond the first or last, that one plays alone.</summary>
     public static Blend Along(string parameter, params (float At, Motion Motion)[] stops) => new(parameter, stops);
@@ -28,7 +29,11 @@ public sealed class Blend : Motion
 
     /// <summary>Motions spread evenly round a circle, the first at 0 degrees.</summary>
     public static Blend Around(string parameter, params Motion[] motions) =>
-        new(parameter, motions.Append(motions[0]).Select((motion, i) => (i * FullTurn / motions.Length, motion)), wraps: true);
+        new(
+            parameter,
+            motions.Append(motions[0]).Select((motion, i) => (i * FullTurn / motions.Length, motion)),
+            wraps: true
+        );
 
     internal override void Weigh(ParameterSet parameters, float weight, List<(Clip Clip, float Weight)> mix)
     {

@@ -24,10 +24,16 @@ public sealed partial class Clip
     public Clip Rotate(string path, params (float Time, Quaternion Rotation)[] keys)
     {
         var previous = Quaternion.Identity;
-        return Add(path, KeyedValue.Rotation, keys, q => (previous = Quaternion.Dot(previous, q) < 0 ? -q : q).AsVector4());
+        return Add(
+            path,
+            KeyedValue.Rotation,
+            keys,
+            q => (previous = Quaternion.Dot(previous, q) < 0 ? -q : q).AsVector4()
+        );
     }
 
-    public Clip Scale(string path, params (float Time, Vector3 Scale)[] keys) => Add(path, KeyedValue.Scale, keys, Pack);
+    public Clip Scale(string path, params (float Time, Vector3 Scale)[] keys) =>
+        Add(path, KeyedValue.Scale, keys, Pack);
 
     public Clip Scale(string path, params (float Time, float Scale)[] keys) =>
         Add(path, KeyedValue.Scale, keys, scale => new(scale));
@@ -41,7 +47,11 @@ public sealed partial class Clip
         where T : Component => Switch(path, (T component) => component.Enabled, keys);
 
     /// <summary>Steps a member of any type: <c>Switch("Hint", (Label l) => l.Text, (0, "3"), (1, "2"))</c>.</summary>
-    public Clip Switch<T, TValue>(string path, Expression<Func<T, TValue>> member, params (float Time, TValue Value)[] keys)
+    public Clip Switch<T, TValue>(
+        string path,
+        Expression<Func<T, TValue>> member,
+        params (float Time, TValue Value)[] keys
+    )
         where T : Component => Add(path, KeyedMember<T, TValue>.Discrete(member), keys, KeyedMember<T, TValue>.Number);
 
     /// <summary>Keys a member of a component: <c>Key("Lens", (Camera c) => c.FieldOfView, (0, 7), (2, 30))</c>.</summary>

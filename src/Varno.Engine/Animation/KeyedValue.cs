@@ -14,7 +14,10 @@ sealed class KeyedValue(Type owner, Func<object, Vector4> read, Action<object, V
         o => o.LocalRotation.AsVector4(),
         (o, v) => o.LocalRotation = v.AsQuaternion()
     );
-    public static readonly KeyedValue Scale = OfObject(o => new(o.LocalScale, 0), (o, v) => o.LocalScale = v.AsVector3());
+    public static readonly KeyedValue Scale = OfObject(
+        o => new(o.LocalScale, 0),
+        (o, v) => o.LocalScale = v.AsVector3()
+    );
     public static readonly KeyedValue Active = new(
         typeof(SceneObject),
         o => new(((SceneObject)o).IsActiveSelf ? 1 : 0),
@@ -32,7 +35,8 @@ sealed class KeyedValue(Type owner, Func<object, Vector4> read, Action<object, V
     /// <summary>Cannot be blended: the heaviest clip decides.</summary>
     public bool IsDiscrete { get; init; }
 
-    public object? HolderOn(SceneObject target) => Owner == typeof(SceneObject) ? target : target.Components.FirstOrDefault(Owner.IsInstanceOfType);
+    public object? HolderOn(SceneObject target) =>
+        Owner == typeof(SceneObject) ? target : target.Components.FirstOrDefault(Owner.IsInstanceOfType);
 
     static KeyedValue OfObject(Func<SceneObject, Vector4> read, Action<SceneObject, Vector4> write) =>
         new(typeof(SceneObject), o => read((SceneObject)o), (o, v) => write((SceneObject)o, v));

@@ -38,7 +38,8 @@ public sealed class StateGraph : Asset
         return Declare(ParameterKind.Float, [.. motion?.Parameters ?? []]);
     }
 
-    public StateGraph Go(string from, string to, float fade, params When[] conditions) => Go([from], to, fade, conditions);
+    public StateGraph Go(string from, string to, float fade, params When[] conditions) =>
+        Go([from], to, fade, conditions);
 
     public StateGraph Go(string[] from, string to, float fade, params When[] conditions)
     {

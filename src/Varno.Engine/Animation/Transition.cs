@@ -11,7 +11,7 @@ sealed class Transition(State to, float fade, When[] conditions)
     /// <summary>It lets the state run its course, and does not interrupt it.</summary>
     public bool WaitsForState { get; } = conditions.Any(condition => condition.Parameter == null);
     public string[] Triggers { get; } =
-        [.. conditions.Where(c => c.Parameter?.Kind == ParameterKind.Trigger).Select(c => c.Parameter!.Name)];
+    [.. conditions.Where(c => c.Parameter?.Kind == ParameterKind.Trigger).Select(c => c.Parameter!.Name)];
 
     public bool IsOpen(ParameterSet parameters, float progress)
     {
