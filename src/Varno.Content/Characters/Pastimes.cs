@@ -56,10 +56,10 @@ public static class Pastimes
             (0, Gesturing(0, 0.6f, 0)),
             (0.45f, Gesturing(0, 1, 8)),
             (0.8f, Gesturing(0.1f, 0.65f, -4)),
-            (1.2f, Gesturing(0.2f, 1.05f, 7)),
+            (1.2f, Gesturing(0.2f, 1, 7)),
             (1.9f, Gesturing(1, 1, -9)),
             (2.4f, Gesturing(0.9f, 0.8f, 2)),
-            (2.9f, Gesturing(1.05f, 0.2f, 8)),
+            (2.9f, Gesturing(1, 0.2f, 8)),
             (3.6f, Gesturing(0.2f, 0.1f, 0))
         );
 
@@ -175,8 +175,8 @@ public static class Pastimes
                     HipsTurn = new(0, 14 * sway, 9 * sway),
                     ChestTurn = new(4, -16 * sway, 6 * sway),
                     HeadTurn = new(-9 * Scalar.Cos(4 * phase), 0, -6 * sway),
-                    LeftHand = new(-0.48f, float.Lerp(1.45f, 2.25f, 1 - reach) + 0.1f * Scalar.Cos(4 * phase), 0.36f),
-                    RightHand = new(0.48f, float.Lerp(1.45f, 2.25f, reach) + 0.1f * Scalar.Cos(4 * phase), 0.36f),
+                    LeftHand = new(-0.48f, Scalar.Mix(1.45f, 2.25f, 1 - reach) + 0.1f * Scalar.Cos(4 * phase), 0.36f),
+                    RightHand = new(0.48f, Scalar.Mix(1.45f, 2.25f, reach) + 0.1f * Scalar.Cos(4 * phase), 0.36f),
                     Elbows = 40,
                 };
             }
@@ -197,7 +197,7 @@ public static class Pastimes
         {
             ChestTurn = new(nod * 0.3f, 9 * (left - right), 0),
             HeadTurn = new(nod, 0, 4 * (left - right)),
-            LeftHand = Vector3.Lerp(Standing.LeftHand, new(-0.5f, 1.52f, 0.42f), left),
-            RightHand = Vector3.Lerp(Standing.RightHand, new(0.5f, 1.52f, 0.42f), right),
+            LeftHand = Vector3.Mix(Standing.LeftHand, new(-0.5f, 1.52f, 0.42f), left),
+            RightHand = Vector3.Mix(Standing.RightHand, new(0.5f, 1.52f, 0.42f), right),
         };
 }

@@ -52,20 +52,20 @@ public readonly record struct Stance
     public static Stance Mix(Stance a, Stance b, float t) =>
         new()
         {
-            Hips = Vector3.Lerp(a.Hips, b.Hips, t),
-            HipsTurn = Vector3.Lerp(a.HipsTurn, b.HipsTurn, t),
-            ChestTurn = Vector3.Lerp(a.ChestTurn, b.ChestTurn, t),
-            HeadTurn = Vector3.Lerp(a.HeadTurn, b.HeadTurn, t),
-            LeftFoot = Vector3.Lerp(a.LeftFoot, b.LeftFoot, t),
-            RightFoot = Vector3.Lerp(a.RightFoot, b.RightFoot, t),
-            LeftFootTurn = Vector3.Lerp(a.LeftFootTurn, b.LeftFootTurn, t),
-            RightFootTurn = Vector3.Lerp(a.RightFootTurn, b.RightFootTurn, t),
-            LeftHand = Vector3.Lerp(a.LeftHand, b.LeftHand, t),
-            RightHand = Vector3.Lerp(a.RightHand, b.RightHand, t),
-            Elbows = float.Lerp(a.Elbows, b.Elbows, t),
-            Grip = Vector3.Lerp(a.Grip, b.Grip, t),
-            GripFirmness = float.Lerp(a.GripFirmness, b.GripFirmness, t),
-            AimPitch = float.Lerp(a.AimPitch, b.AimPitch, t),
+            Hips = Vector3.Mix(a.Hips, b.Hips, t),
+            HipsTurn = Vector3.Mix(a.HipsTurn, b.HipsTurn, t),
+            ChestTurn = Vector3.Mix(a.ChestTurn, b.ChestTurn, t),
+            HeadTurn = Vector3.Mix(a.HeadTurn, b.HeadTurn, t),
+            LeftFoot = Vector3.Mix(a.LeftFoot, b.LeftFoot, t),
+            RightFoot = Vector3.Mix(a.RightFoot, b.RightFoot, t),
+            LeftFootTurn = Vector3.Mix(a.LeftFootTurn, b.LeftFootTurn, t),
+            RightFootTurn = Vector3.Mix(a.RightFootTurn, b.RightFootTurn, t),
+            LeftHand = Vector3.Mix(a.LeftHand, b.LeftHand, t),
+            RightHand = Vector3.Mix(a.RightHand, b.RightHand, t),
+            Elbows = Scalar.Mix(a.Elbows, b.Elbows, t),
+            Grip = Vector3.Mix(a.Grip, b.Grip, t),
+            GripFirmness = Scalar.Mix(a.GripFirmness, b.GripFirmness, t),
+            AimPitch = Scalar.Mix(a.AimPitch, b.AimPitch, t),
         };
 
     /// <summary>Both hands alike: the right one as given, the left one mirrored.</summary>
