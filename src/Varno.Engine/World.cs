@@ -46,6 +46,7 @@ public static class World
 
         AnimationSystem.Current.RunFrame();
         steps.RunLateSteps();
+        UiSystem.Current.LayOut();
 
         routines.Resume(RoutinePhase.EndOfFrame);
         RenderWorld.Current.Step();

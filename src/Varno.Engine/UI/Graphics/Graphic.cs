@@ -1,0 +1,21 @@
+namespace Varno.Engine.UI.Graphics;
+
+/// <summary>Something drawn in its object's rectangle.</summary>
+public abstract class Graphic : Component
+{
+    public Color Color = Color.White;
+
+    /// <summary>Multiplies <see cref="Color"/>; a control's states use it, and leave the colour to the game.</summary>
+    public Color Tint = Color.White;
+
+    /// <summary>The pointer stops here, and its events go to this object or the nearest parent that wants them.</summary>
+    public bool TakesPointer;
+
+    public UiRect UiRect => Require<UiRect>();
+
+    public float Alpha
+    {
+        get => Color.A;
+        set => Color = Color with { A = value };
+    }
+}

@@ -1,0 +1,82 @@
+namespace Varno.Engine.UI.Layout;
+
+/// <summary>A column, top to bottom, or a row, left to right.</summary>
+public sealed class StackLayout : LayoutGroup
+{
+    public bool Horizontal;
+
+    /// <summary>Children without a size of their own across the stack span it.</summary>
+    public bool Stretch = true;
+
+    protected override float ContentWidth(List<UiRect> children)
+    {
+        var width = Horizontal ? Gaps(children.Count) : 0;
+        foreach (var child in children)
+            width = Horizontal ? width + child.PreferredWidth() : Math.Max(width, child.PreferredWidth());
+        return width;
+    }
+
+    protected override float ContentHeight(List<UiRect> children, float width)
+    {
+        var height = Horizontal ? 0 : Gaps(children.Count);
+        var share = Horizontal ? Share(children, width, width, out _) : 0;
+        foreach (var child in children)
+            height = Horizontal
+                ? Math.Max(height, child.PreferredHeight(Length(child, width, share)))
+                : height + child.PreferredHeight(WidthInColumn(child, width));
+        return height;
+    }
+
+    protected override void Arrange(List<UiRect> children, Rect inner, Rect area)
+    {
+        var share = Share(children, Horizontal ? inner.Width : inner.Height, inner.Width, out var spare);
+        var cursor = Horizontal ? inner.Min.X + spare * Align.X : inner.Max.Y - spare * (1 - Align.Y);
+        foreach (var child in children)
+        {
+            var length = Length(child, inner.Width, share);
+            child.Assign(Horizontal ? InRow(child, inner, cursor, length) : InColumn(child, inner, cursor, length), area);
+            cursor += Horizontal ? length + Gap : -length - Gap;
+        }
+    }
+
+    Rect InRow(UiRect child, Rect inner, float left, float width)
+    {
+        var height = Stretch && child.Size.Y <= 0 ? inner.Height : child.PreferredHeight(width);
+        return new(left, inner.Min.Y + (inner.Height - height) * Align.Y, width, height);
+    }
+
+    Rect InColumn(UiRect child, Rect inner, float top, float height)
+    {
+        var width = WidthInColumn(child, inner.Width);
+        return new(inner.Min.X + (inner.Width - width) * Align.X, top - height, width, height);
+    }
+
+    float WidthInColumn(UiRect child, float room) =>
+        child.Size.X > 0 ? child.Size.X
+        : Stretch ? room
+        : Math.Min(room, child.PreferredWidth());
+
+    float Length(UiRect child, float width, float share)
+    {
+        if (child.Grow > 0)
+            return Math.Max(0, Horizontal ? child.Size.X : child.Size.Y) + child.Grow * share;
+        return Horizontal ? child.PreferredWidth() : child.PreferredHeight(WidthInColumn(child, width));
+    }
+
+    /// <summary>The length that one unit of growth gets; <paramref name="spare"/> is what nobody claims.</summary>
+    float Share(List<UiRect> children, float room, float width, out float spare)
+    {
+        spare = room - Gaps(children.Count);
+        var growth = 0f;
+        foreach (var child in children)
+        {
+            spare -= Length(child, width, 0);
+            growth += child.Grow;
+        }
+        if (growth == 0 || spare < 0)
+            return 0;
+        var share = spare / growth;
+        spare = 0;
+        return share;
+    }
+}

@@ -1,0 +1,121 @@
+using System.Runtime.InteropServices;
+
+namespace Varno.Engine.UI.Text;
+
+/// <summary>Breaks a label's text into lines and places the glyphs, remembering the result until something changes.</summary>
+sealed class TextLayout
+{
+    /// <summary>From here up, scripts have no spaces and a line may break after any character.</summary>
+    public const int FirstIdeograph = 0x2E80;
+
+    const float Slack = 0.05f; // units; text measured to fit must not wrap through rounding
+    const float SmallestScale = 0.5f;
+    const float ShrinkStep = 0.05f;
+
+    readonly RichTextParser parser = new();
+    readonly List<TextGlyph> parsed = [];
+    readonly List<TextGlyph> placed = [];
+    readonly List<Line> lines = [];
+    TextStyle style;
+    (float Width, float Height)? measured;
+    Rect? placedIn;
+
+    readonly record struct Line(int Start, int End, float Width, float Size);
+
+    public float NaturalWidth { get; private set; }
+
+    public TextLayout Of(Label label)
+    {
+        var current = TextStyle.Of(label);
+        if (current == style)
+            return this;
+        (style, measured, placedIn) = (current, null, null);
+        parser.Parse(style, parsed);
+        NaturalWidth = Break(float.PositiveInfinity).X;
+        return this;
+    }
+
+    public float HeightAt(float width)
+    {
+        if (measured?.Width != width)
+            measured = (width, Break(width).Y);
+        return measured.Value.Height;
+    }
+
+    public ReadOnlySpan<TextGlyph> Place(Rect rect)
+    {
+        if (placedIn != rect)
+            PlaceLines(rect, FittingScale(rect.Size, out var height), height);
+        placedIn = rect;
+        return CollectionsMarshal.AsSpan(placed);
+    }
+
+    float FittingScale(Vector2 room, out float height)
+    {
+        for (var scale = 1f; ; scale -= ShrinkStep)
+        {
+            var size = Break(room.X / scale) * scale;
+            height = size.Y;
+            if (!style.ShrinkToFit || scale <= SmallestScale || (size.X <= room.X + Slack && size.Y <= room.Y + Slack))
+                return scale;
+        }
+    }
+
+    void PlaceLines(Rect rect, float scale, float height)
+    {
+        placed.Clear();
+        var top = rect.Max.Y - (rect.Height - height) * (1 - style.Align.Y);
+        foreach (var line in lines)
+        {
+            var size = line.Size * scale;
+            var pen = new Vector2(
+                rect.Min.X + (rect.Width - line.Width * scale) * style.Align.X,
+                top - size * (style.LineHeight + Typeface.CapHeight) / 2
+            );
+            for (var i = line.Start; i < line.End; i++)
+            {
+                var glyph = parsed[i];
+                placed.Add(glyph with { Position = pen, Size = glyph.Size * scale, Advance = glyph.Advance * scale });
+                pen.X += glyph.Advance * scale;
+            }
+            top -= size * style.LineHeight;
+        }
+    }
+
+    /// <summary>Fills <see cref="lines"/> and returns the size of the block.</summary>
+    Vector2 Break(float width)
+    {
+        lines.Clear();
+        var block = Vector2.Zero;
+        for (var start = 0; start <= parsed.Count; )
+        {
+            var (end, next) = FindBreak(start, style.Wrap ? width + Slack : float.PositiveInfinity);
+            var (lineWidth, size) = (0f, end == start ? style.Size : 0);
+            for (var i = start; i < end; i++)
+                (lineWidth, size) = (lineWidth + parsed[i].Advance, Math.Max(size, parsed[i].Size));
+            lines.Add(new(start, end, lineWidth, size));
+            block = new(Math.Max(block.X, lineWidth), block.Y + size * style.LineHeight);
+            start = next;
+        }
+        return block;
+    }
+
+    (int End, int Next) FindBreak(int start, float width)
+    {
+        (int End, int Next)? lastChance = null;
+        for (var i = start; i < parsed.Count; i++)
+        {
+            var codePoint = parsed[i].CodePoint;
+            if (codePoint == '\n')
+                return (i, i + 1);
+            width -= parsed[i].Advance;
+            if (codePoint == ' ')
+                lastChance = (i, i + 1);
+            else if (width < 0 && i > start)
+                return lastChance ?? (i, i);
+            else if (codePoint is '-' or >= FirstIdeograph)
+                lastChance = (i + 1, i + 1);
+        }
+        return (parsed.Count, parsed.Count + 1);
+    }
+}

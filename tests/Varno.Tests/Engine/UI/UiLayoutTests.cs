@@ -1,0 +1,124 @@
+using Varno.Content.Screens.Kit;
+
+namespace Varno.Tests.Engine.UI;
+
+public sealed class UiLayoutTests : IDisposable
+{
+    readonly Playtest game = new();
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(1920, 1080, 1884 - 100, 1044 - 50)]
+    [InlineData(960, 540, 942 - 50, 522 - 25)]
+    [InlineData(3000, 540, 2982 - 50, 522 - 25)]
+    public void ADockedWidgetKeepsToItsCornerAtAnyScreenSize(int width, int height, float x, float y)
+    {
+        var widget = Show(Ui.Box("Box").Sized(200, 100).Dock(Anchor.TopRight));
+
+        Screen.Resize(width, height);
+        game.RunFrames(1);
+
+        Assert.Near(new(x, y, 0), new(widget.Require<UiRect>().ScreenCenter, 0), 0.01f);
+    }
+
+    [Fact]
+    public void AnObjectMovedToAScreenPointStaysThereAndReportsItsAnchoredPosition()
+    {
+        var marker = Show(Ui.Box("Marker").Sized(10, 10).Pin(Anchor.BottomLeft));
+
+        marker.Position = new(200, 100, 0);
+        game.RunFrames(2);
+
+        Assert.Near(new(200, 100, 0), marker.Position, 0.01f);
+        Assert.Near(new(300, 150, 0), new(marker.Require<UiRect>().AnchoredPosition, 0), 0.01f);
+    }
+
+    [Fact]
+    public void AColumnFitsItsWrappedTextAndFollowsSiblingOrderAndActivation()
+    {
+        var words = Ui.Plain(string.Join(' ', Enumerable.Repeat("nnnn", 6)));
+        var row = Ui.Row(Ui.Box("Fixed").Sized(100, 20), Ui.Text(words).FontSize(20).Grow()).Gap(0);
+        var column = Show(Ui.Column(row, Ui.Box("Foot").Tall(30)).Wide(220).Gap(4).Pad(10));
+
+        Assert.Equal(10 + 3 * 28 + 4 + 30 + 10, column.Require<UiRect>().Height, 0.01f);
+        Assert.Equal(100, column.At("Row/Text").Require<UiRect>().Width, 0.01f);
+
+        column.At("Foot").SiblingIndex = 0;
+        game.RunFrames(1);
+        Assert.True(column.At("Foot").Position.Y > column.At("Row").Position.Y);
+
+        column.At("Row").SetActive(false);
+        game.RunFrames(1);
+        Assert.Equal(50, column.Require<UiRect>().Height);
+    }
+
+    [Theory]
+    [InlineData("aaa bbb ccc", "aaa bbb|ccc")]
+    [InlineData("a\n\nb", "a|b")]
+    [InlineData("aaaaaaaaaaaa", "aaaaaaaa|aaaa")]
+    [InlineData("<b>aaa</b> <color=red>b</color></i>", "aaa b")]
+    [InlineData("1 <x> 2<", "1 <x> 2<")]
+    [InlineData("a<quad class=\"key_e\">b<quad class=\"no\">", "a@b")]
+    public void TextBreaksIntoLinesAndOnlyKnownTagsVanish(string text, string expected)
+    {
+        var label = new Label { Text = text, Size = 20, Glyphs = Glyphs.NewSheet() };
+
+        var lines = label
+            .GlyphsIn(new(0, 0, 100, 500))
+            .ToArray()
+            .GroupBy(glyph => glyph.Position.Y, glyph => glyph.Sprite == null ? (char)glyph.CodePoint : '@');
+
+        Assert.Equal(expected, string.Join('|', lines.Select(line => string.Concat(line))));
+    }
+
+    [Fact]
+    public void ALabelShowsAReboundGlyphAndShrinksToItsBox()
+    {
+        var label = new Label { Text = "<quad class=\"jump\"> to jump", Glyphs = new(), Wrap = false, ShrinkToFit = true };
+        var box = new Rect(0, 0, 100, 40);
+        Assert.Null(label.GlyphsIn(box)[0].Sprite);
+
+        label.Glyphs["jump"] = Icons.Star;
+
+        Assert.Same(Icons.Star, label.GlyphsIn(box)[0].Sprite);
+        Assert.InRange(label.GlyphsIn(box)[^1].Position.X + label.GlyphsIn(box)[^1].Advance, 85, 100.1f);
+    }
+
+    [Fact]
+    public void AWorldCanvasIsDrawnWhereTheCameraSeesItAndUnderEveryScreenCanvas()
+    {
+        var camera = SceneObject.Create("Camera").Add(new Camera { IsMain = true });
+        Show(Ui.Block(Color.White).Sized(10, 10));
+        var sign = Ui.WorldCanvas("Sign", 100, Ui.Block(Color.Black).Sized(200, 100)).At(3, 1, 20).Instantiate();
+        var list = new DrawList();
+        game.RunFrames(1);
+
+        UiSystem.Current.Collect(list);
+        var corner = Vector2.Transform(list.Items[0].Rect.Max, list.Items[0].ToScreen);
+        Assert.Near(camera.WorldToScreenPoint(new(4, 1.5f, 20)) with { Z = 0 }, new(corner, 0), 0.1f);
+
+        sign.Position = new(0, 0, -20);
+        UiSystem.Current.Collect(list);
+        Assert.Equal(1, list.Items.Length);
+    }
+
+    [Fact]
+    public void AScreenAtRestAllocatesNothing()
+    {
+        game.Load("Widgets").MoveMouse(new(640, 360)).RunFrames(60);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+
+        for (var i = 0; i < 10; i++)
+            World.RunFrame();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    SceneObject Show(Template widget)
+    {
+        var canvas = Ui.Canvas("Canvas", 0, widget).Instantiate();
+        game.RunFrames(1);
+        return canvas.Children[0];
+    }
+}
