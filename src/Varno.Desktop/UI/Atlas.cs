@@ -35,7 +35,11 @@ sealed class Atlas : IDisposable
         canvas.Translate(Gutter - area.Left, Gutter - area.Top);
         paint(canvas);
         Raylib.UpdateTextureRec(texture, new(corner, width, height), (ReadOnlySpan<byte>)bitmap.GetPixelSpan());
-        return new(corner + new Vector2(Gutter), new(width - 2 * Gutter, height - 2 * Gutter), new(-area.Left, -area.Top));
+        return new(
+            corner + new Vector2(Gutter),
+            new(width - 2 * Gutter, height - 2 * Gutter),
+            new(-area.Left, -area.Top)
+        );
     }
 
     public void Dispose() => Raylib.UnloadTexture(texture);

@@ -34,7 +34,10 @@ sealed class SystemFonts : IFontMetrics
             return known;
         var face = FaceWith(codePoint, font);
         using var measured = Open(face, font, MeasuringSize);
-        return characters[(codePoint, font)] = (face, measured.MeasureText([measured.GetGlyph(codePoint)]) / MeasuringSize);
+        return characters[(codePoint, font)] = (
+            face,
+            measured.MeasureText([measured.GetGlyph(codePoint)]) / MeasuringSize
+        );
     }
 
     SKTypeface FaceWith(int codePoint, Typeface font)

@@ -53,7 +53,10 @@ sealed class TileCache
         using var paint = Brush(SKColors.White, key.Rim ? key.Size * RimWidth : 0);
         font.MeasureText(text, out var bounds);
         bounds.Inflate(1 + paint.StrokeWidth / 2, 1 + paint.StrokeWidth / 2);
-        return atlas.Add(bounds, canvas => canvas.DrawText(text, (float)key.Phase / Phases, 0, SKTextAlign.Left, font, paint));
+        return atlas.Add(
+            bounds,
+            canvas => canvas.DrawText(text, (float)key.Phase / Phases, 0, SKTextAlign.Left, font, paint)
+        );
     }
 
     Tile Paint(PanelKey key)

@@ -64,7 +64,9 @@ sealed partial class UiRenderer : IDisposable
     }
 
     Vector2 Snap(Vector2 point) =>
-        onPixelGrid ? Floor(point + batch.ToScreen.Translation + new Vector2(0.51f)) - batch.ToScreen.Translation : point;
+        onPixelGrid
+            ? Floor(point + batch.ToScreen.Translation + new Vector2(0.51f)) - batch.ToScreen.Translation
+            : point;
 
     static Vector2 Floor(Vector2 point) => new(MathF.Floor(point.X), MathF.Floor(point.Y));
 

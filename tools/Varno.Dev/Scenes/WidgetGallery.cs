@@ -22,7 +22,10 @@ static class WidgetGallery
     [Scene("WidgetDialog")]
     static IEnumerable<Template> WidgetDialog() =>
         Show(
-            Chip(Slash(58), Column(Caption(Plain("First hit")), Strong(Plain("Cross the bridge unseen")).FontSize(32)).Gap(0))
+            Chip(
+                    Slash(58),
+                    Column(Caption(Plain("First hit")), Strong(Plain("Cross the bridge unseen")).FontSize(32)).Gap(0)
+                )
                 .Dock(Anchor.TopLeft),
             Heading(Plain("¥ 12,450")).Outlined().Dock(Anchor.TopRight),
             Dialog(
@@ -38,12 +41,23 @@ static class WidgetGallery
     {
         var icons = typeof(Icons)
             .GetFields()
-            .Select(field => Column(Icon((Sprite)field.GetValue(null)!, 64), Note(Plain(field.Name)).FontSize(18)).Stretched(false).Centered());
+            .Select(field =>
+                Column(Icon((Sprite)field.GetValue(null)!, 64), Note(Plain(field.Name)).FontSize(18))
+                    .Stretched(false)
+                    .Centered()
+            );
         const string Classes =
             "key_w key_space key_escape key_return key_leftshift key_keypad7 key_digit1 key_uparrow key_mouse0 key_mouse1 key_mouse2 "
             + "btn_confirm btn_cancel btn_face_left btn_face_top btn_start btn_map btn_home btn_shoulder_left_top "
             + "btn_shoulder_right_bottom btn_stickclick_left btn_dpad_up btn_primary_left stk_secondary stk_dpad";
-        return Show(Page(Plain("Icons and glyphs"), Grid(13, icons).Gap(22), Divider(), Row(Classes.Split(' ').Select(name => Glyph(Glyphs.Of(name), 44))).Gap(12)));
+        return Show(
+            Page(
+                Plain("Icons and glyphs"),
+                Grid(13, icons).Gap(22),
+                Divider(),
+                Row(Classes.Split(' ').Select(name => Glyph(Glyphs.Of(name), 44))).Gap(12)
+            )
+        );
     }
 
     static IEnumerable<Template> Show(params Template[] widgets)
@@ -67,7 +81,13 @@ static class WidgetGallery
                 PrimaryButton(Plain("Accept mission"), icon: Icons.Check),
                 DangerButton(Plain("Quit"), icon: Icons.Power),
                 Button(Plain("Locked"), icon: Icons.Lock).Disabled(),
-                Row(IconButton(Icons.ChevronLeft), IconButton(Icons.ChevronRight), Spacer(), Ring(Theme.Teal, 64, 0.7f), Spinner()),
+                Row(
+                    IconButton(Icons.ChevronLeft),
+                    IconButton(Icons.ChevronRight),
+                    Spacer(),
+                    Ring(Theme.Teal, 64, 0.7f),
+                    Spinner()
+                ),
                 Spacer(),
                 Bar(Theme.Red, 0.35f),
                 Bar(Theme.Amber, 0.8f)

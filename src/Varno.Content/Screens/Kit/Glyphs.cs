@@ -12,7 +12,8 @@ public static class Glyphs
 
     public static GlyphSheet NewSheet() => new(Draw);
 
-    public static Sprite Of(string className) => Sheet[className] ?? throw new ArgumentException($"No glyph {className}.");
+    public static Sprite Of(string className) =>
+        Sheet[className] ?? throw new ArgumentException($"No glyph {className}.");
 
     public static Sprite Of(Key key) => Of($"key_{key.ToString().ToLowerInvariant()}");
 
@@ -147,6 +148,10 @@ public static class Glyphs
     {
         const string Plus = "M8.5 1.5h7v7h7v7h-7v7h-7v-7h-7v-7h7z";
         var lit = new Vector2(8.5f) + way * 7;
-        return Icons.Icon(Solid(Plus, Theme.Ink), Line(Plus, 1.5f, Theme.Cream), Solid(Box(lit.X, lit.Y, 7, 7), way == default ? Theme.Ink : Theme.Amber));
+        return Icons.Icon(
+            Solid(Plus, Theme.Ink),
+            Line(Plus, 1.5f, Theme.Cream),
+            Solid(Box(lit.X, lit.Y, 7, 7), way == default ? Theme.Ink : Theme.Amber)
+        );
     }
 }

@@ -6,7 +6,8 @@ public static class Placement
     extension(Template widget)
     {
         /// <summary>Holds it to a point of its parent, with an offset whose y is up.</summary>
-        public Template Pin(Vector2 anchor, float x = 0, float y = 0) => widget.Set<UiRect>(rect => rect.Pin(anchor, new(x, y)));
+        public Template Pin(Vector2 anchor, float x = 0, float y = 0) =>
+            widget.Set<UiRect>(rect => rect.Pin(anchor, new(x, y)));
 
         /// <summary>Pins it to a corner or edge, the usual margin in from it.</summary>
         public Template Dock(Vector2 anchor, float margin = Theme.ScreenMargin) =>

@@ -34,7 +34,14 @@ public static class Styling
 
         /// <summary>Adds a canvas group, shown or hidden and locked.</summary>
         public Template Fading(bool shown = true) =>
-            widget.With(new CanvasGroup { Alpha = shown ? 1 : 0, Interactable = shown, BlocksPointer = shown });
+            widget.With(
+                new CanvasGroup
+                {
+                    Alpha = shown ? 1 : 0,
+                    Interactable = shown,
+                    BlocksPointer = shown,
+                }
+            );
 
         /// <summary>Fades in from an offset whenever it appears.</summary>
         public Template Enter(float x = 0, float y = 0, float delay = 0) =>

@@ -9,12 +9,20 @@ public static partial class Ui
         Button(words, icon, Wire(control, clicked), Theme.Plate, Theme.Cream);
 
     /// <summary>The one thing that a screen is for.</summary>
-    public static Template PrimaryButton(Words words, Action? clicked = null, Sprite? icon = null, Button? control = null) =>
-        Button(words, icon, Wire(control, clicked), Theme.Teal, Theme.Navy);
+    public static Template PrimaryButton(
+        Words words,
+        Action? clicked = null,
+        Sprite? icon = null,
+        Button? control = null
+    ) => Button(words, icon, Wire(control, clicked), Theme.Teal, Theme.Navy);
 
     /// <summary>For what cannot be undone.</summary>
-    public static Template DangerButton(Words words, Action? clicked = null, Sprite? icon = null, Button? control = null) =>
-        Button(words, icon, Wire(control, clicked), Theme.Red, Theme.Cream);
+    public static Template DangerButton(
+        Words words,
+        Action? clicked = null,
+        Sprite? icon = null,
+        Button? control = null
+    ) => Button(words, icon, Wire(control, clicked), Theme.Red, Theme.Cream);
 
     /// <summary>A large line of a title or pause menu, bare until it has the focus.</summary>
     public static Template MenuButton(Words words, Action? clicked = null, Button? control = null) =>
@@ -22,7 +30,8 @@ public static partial class Ui
             .Tall(76)
             .Child(
                 Ink(Heading(words).FontSize(38).OneLine().Grow(), Theme.Cream, shift: 12),
-                Ink(Icon(Icons.ChevronRight, 32), Color.Clear, shift: 6).Set<StateStyle>(style => style.Disabled = Color.Clear)
+                Ink(Icon(Icons.ChevronRight, 32), Color.Clear, shift: 6)
+                    .Set<StateStyle>(style => style.Disabled = Color.Clear)
             );
 
     public static Template IconButton(Sprite icon, Action? clicked = null, Button? control = null) =>
@@ -60,7 +69,10 @@ public static partial class Ui
     {
         var plate = Lit(Color.Clear);
         plate.On = Theme.Cream;
-        return Control("Tab", control, plate).Tall(54).Centered().Child(Ink(Lettering(words).FontSize(22), Theme.Muted));
+        return Control("Tab", control, plate)
+            .Tall(54)
+            .Centered()
+            .Child(Ink(Lettering(words).FontSize(22), Theme.Muted));
     }
 
     static Template Button(Words words, Sprite? icon, Button control, Color plate, Color ink) =>
@@ -71,13 +83,23 @@ public static partial class Ui
     static Button Wire(Button? control, Action? clicked)
     {
         // TODO(PLUI_Button): the kit's buttons are of that class, so that hovering one makes it the remembered item.
-        control ??= new Button();
+        control = control.OrNull() ?? new Button();
         control.Clicked += clicked;
         return control;
     }
 
     static Template Lettering(Words words) =>
-        Label(words, new() { Size = 25, Weight = FontWeight.Bold, Capitals = true, Tracking = 0.05f }).OneLine();
+        Label(
+                words,
+                new()
+                {
+                    Size = 25,
+                    Weight = FontWeight.Bold,
+                    Capitals = true,
+                    Tracking = 0.05f,
+                }
+            )
+            .OneLine();
 
     /// <summary>A plate that turns amber under the focus.</summary>
     static StateStyle Lit(Color resting) =>
@@ -115,7 +137,12 @@ public static partial class Ui
     static Template Outlined(string name, Selectable control, params IEnumerable<Template> content)
     {
         var lit = Color.Hex(0x3A4F6C);
-        var plate = new StateStyle { Normal = Theme.Plate.WithAlpha(0.6f), Highlighted = lit, Pressed = lit.Shade(1.2f) };
+        var plate = new StateStyle
+        {
+            Normal = Theme.Plate.WithAlpha(0.6f),
+            Highlighted = lit,
+            Pressed = lit.Shade(1.2f),
+        };
         var outline = new StateStyle { Normal = Color.Clear, Highlighted = Theme.Amber };
         var veil = new StateStyle { Normal = Color.Clear, Disabled = Theme.Navy.WithAlpha(0.6f) };
         return Control(name, control, plate)

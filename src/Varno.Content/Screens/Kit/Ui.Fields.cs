@@ -7,7 +7,12 @@ public static partial class Ui
     {
         var knob = Styled(
             Block(Color.White, Theme.Round).Named("Knob").Sized(26, 26).Pin(Anchor.Left, 5),
-            new() { Normal = Theme.Muted, On = Theme.Navy, OnShift = new(32, 0) }
+            new()
+            {
+                Normal = Theme.Muted,
+                On = Theme.Navy,
+                OnShift = new(32, 0),
+            }
         );
         var track = Styled(
             Block(Color.White, Theme.Round).Named("Switch").Sized(68, 36),
@@ -61,8 +66,12 @@ public static partial class Ui
         var hint = Text(placeholder).Named("Placeholder").Colored(Theme.Muted.WithAlpha(0.7f)).Fill().OneLine();
 
         // TODO(PLUI_InputField): the kit's fields are of that class.
-        control ??= new InputField();
-        (control.Display, control.Caret, control.Placeholder) = (display.Get<Label>(), caret.Get<UiRect>(), hint.Get<Label>());
+        control = control.OrNull() ?? new InputField();
+        (control.Display, control.Caret, control.Placeholder) = (
+            display.Get<Label>(),
+            caret.Get<UiRect>(),
+            hint.Get<Label>()
+        );
         var field = Outlined("InputField", control, Box("Area", new Mask()).Grow().Tall(48).Child(hint, display));
         field.At("Focus").Require<StateStyle>().On = Theme.Teal;
         return field.Set<StateStyle>(plate => plate.Normal = (plate.Highlighted = plate.Pressed = Theme.Well).Value);

@@ -24,7 +24,14 @@ public static partial class Ui
         Row(children)
             .Named("Chip")
             .Pad((22, 14))
-            .With(new Image { Color = Theme.Navy.WithAlpha(0.9f), Radius = 14, Rim = Theme.Hairline });
+            .With(
+                new Image
+                {
+                    Color = Theme.Navy.WithAlpha(0.9f),
+                    Radius = 14,
+                    Rim = Theme.Hairline,
+                }
+            );
 
     /// <summary>A sunken column inside a panel.</summary>
     public static Template Inset(params IEnumerable<Template> children) =>
@@ -72,6 +79,7 @@ public static partial class Ui
         var thumb = Block(Theme.Muted.WithAlpha(0.55f), Theme.Round).Named("Thumb").Fill();
         thumb.Set<UiRect>(rect => (rect.AnchorMin.X, rect.Pivot.X, rect.Size.X) = (1, 1, 9));
         var view = new ScrollView { Content = content.Get<UiRect>(), Thumb = thumb.Get<UiRect>() };
-        return Box("List", new Image { Color = Color.Clear, TakesPointer = true }, new Mask(), view).Child(content, thumb);
+        return Box("List", new Image { Color = Color.Clear, TakesPointer = true }, new Mask(), view)
+            .Child(content, thumb);
     }
 }

@@ -7,14 +7,44 @@ public static partial class Ui
 
     /// <summary>The biggest, slanted capitals: one to a screen.</summary>
     public static Template Title(Words words = default) =>
-        Label(words, new() { Size = 76, Weight = FontWeight.Black, Italic = true, Capitals = true, LineHeight = 1.1f });
+        Label(
+            words,
+            new()
+            {
+                Size = 76,
+                Weight = FontWeight.Black,
+                Italic = true,
+                Capitals = true,
+                LineHeight = 1.1f,
+            }
+        );
 
     public static Template Heading(Words words = default) =>
-        Label(words, new() { Size = 42, Weight = FontWeight.Black, Italic = true, Capitals = true, LineHeight = 1.15f });
+        Label(
+            words,
+            new()
+            {
+                Size = 42,
+                Weight = FontWeight.Black,
+                Italic = true,
+                Capitals = true,
+                LineHeight = 1.15f,
+            }
+        );
 
     /// <summary>Small amber capitals over a heading or a group of controls.</summary>
     public static Template Caption(Words words = default) =>
-        Label(words, new() { Size = 21, Weight = FontWeight.Bold, Capitals = true, Tracking = 0.1f }).Colored(Theme.Amber);
+        Label(
+                words,
+                new()
+                {
+                    Size = 21,
+                    Weight = FontWeight.Bold,
+                    Capitals = true,
+                    Tracking = 0.1f,
+                }
+            )
+            .Colored(Theme.Amber);
 
     public static Template Text(Words words = default) => Label(words, new() { LineHeight = 1.4f });
 

@@ -20,8 +20,7 @@ public static partial class Ui
     public static Template Column(params IEnumerable<Template> children) =>
         Box("Column", new StackLayout { Gap = Theme.Gap }).Child(children);
 
-    public static Template Row(params IEnumerable<Template> children) =>
-        Box("Row", RowLayout()).Child(children);
+    public static Template Row(params IEnumerable<Template> children) => Box("Row", RowLayout()).Child(children);
 
     public static Template Grid(int columns, params IEnumerable<Template> children) =>
         Box("Grid", new GridLayout { Columns = columns, Gap = Theme.Gap }).Child(children);
@@ -34,7 +33,8 @@ public static partial class Ui
     public static Template Divider() => Block(Theme.Hairline).Named("Divider").Tall(2);
 
     /// <summary>A flat patch of colour.</summary>
-    public static Template Block(Color color, float radius = 0) => Box("Block", new Image { Color = color, Radius = radius });
+    public static Template Block(Color color, float radius = 0) =>
+        Box("Block", new Image { Color = color, Radius = radius });
 
     public static Template Icon(Sprite? sprite, float height = 36, Color? color = null) =>
         Box("Icon", new Image { Sprite = sprite, Color = color ?? Theme.Cream }).Tall(height);
@@ -55,7 +55,14 @@ public static partial class Ui
     /// <summary>A ring whose child "Fill" is the image to fill, clockwise.</summary>
     public static Template Ring(Color color, float size, float fill = 1)
     {
-        Image Band(Color band) => new() { Color = band, Radius = Theme.Round, Border = size / 8, FillMode = FillMode.Clockwise };
+        Image Band(Color band) =>
+            new()
+            {
+                Color = band,
+                Radius = Theme.Round,
+                Border = size / 8,
+                FillMode = FillMode.Clockwise,
+            };
         return Box("Ring", Band(Theme.Well))
             .Sized(size, size)
             .Child(Box("Fill", Band(color)).Fill().Set<Image>(image => image.Fill = fill));
@@ -73,5 +80,12 @@ public static partial class Ui
         new Template(name).With(new UiRect()).With(components);
 
     static StackLayout RowLayout(float padding = 0) =>
-        new() { Horizontal = true, Gap = 16, Align = Anchor.Left, Stretch = false, Padding = (padding, 0) };
+        new()
+        {
+            Horizontal = true,
+            Gap = 16,
+            Align = Anchor.Left,
+            Stretch = false,
+            Padding = (padding, 0),
+        };
 }

@@ -84,7 +84,11 @@ public class InputField : Selectable, IClickHandler
             return false;
         Type(Devices.Keyboard.Typed);
         Edit();
-        if (Devices.Keyboard.WentDown(Key.Return) || Devices.Keyboard.WentDown(Key.KeypadEnter) || Devices.Keyboard.WentDown(Key.Escape))
+        if (
+            Devices.Keyboard.WentDown(Key.Return)
+            || Devices.Keyboard.WentDown(Key.KeypadEnter)
+            || Devices.Keyboard.WentDown(Key.Escape)
+        )
             StopEditing();
         return true;
     }

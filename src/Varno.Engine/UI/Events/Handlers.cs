@@ -14,9 +14,9 @@ static class Handlers
     public static SceneObject? Nearest<T>(SceneObject? target)
     {
         for (; target != null; target = target.Parent)
-            for (var i = 0; i < target.Components.Count; i++)
-                if (target.Components[i].OrNull() is { Enabled: true } and T)
-                    return target;
+        for (var i = 0; i < target.Components.Count; i++)
+            if (target.Components[i].OrNull() is { Enabled: true } and T)
+                return target;
         return null;
     }
 }

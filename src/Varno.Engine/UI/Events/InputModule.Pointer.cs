@@ -19,7 +19,10 @@ public partial class InputModule
         else
         {
             Pointer.Position = Devices.Mouse.Position;
-            (Pointer.WentDown, Pointer.WentUp) = (Devices.Keyboard.WentDown(Key.Mouse0), Devices.Keyboard.WentUp(Key.Mouse0));
+            (Pointer.WentDown, Pointer.WentUp) = (
+                Devices.Keyboard.WentDown(Key.Mouse0),
+                Devices.Keyboard.WentUp(Key.Mouse0)
+            );
         }
         Pointer.Delta = Pointer.Position - before;
         Pointer.Scroll = Devices.Mouse.Scroll;
@@ -107,6 +110,5 @@ public partial class InputModule
 
     void Send<T>(SceneObject? target, Action<T, Pointer> call) => Handlers.Send(target, Pointer, call);
 
-    static bool Holds(SceneObject ancestor, SceneObject? target)
-        => target != null && target.IsWithin(ancestor);
+    static bool Holds(SceneObject ancestor, SceneObject? target) => target != null && target.IsWithin(ancestor);
 }

@@ -13,8 +13,7 @@ public sealed class DrawList
 
     internal void Clear() => items.Clear();
 
-    internal void Sort() =>
-        items.Sort(static (a, b) => (a.SortOrder, a.Sequence).CompareTo((b.SortOrder, b.Sequence)));
+    internal void Sort() => items.Sort(static (a, b) => (a.SortOrder, a.Sequence).CompareTo((b.SortOrder, b.Sequence)));
 
     internal void Add(Canvas canvas)
     {

@@ -34,7 +34,10 @@ public sealed class StackLayout : LayoutGroup
         foreach (var child in children)
         {
             var length = Length(child, inner.Width, share);
-            child.Assign(Horizontal ? InRow(child, inner, cursor, length) : InColumn(child, inner, cursor, length), area);
+            child.Assign(
+                Horizontal ? InRow(child, inner, cursor, length) : InColumn(child, inner, cursor, length),
+                area
+            );
             cursor += Horizontal ? length + Gap : -length - Gap;
         }
     }

@@ -10,7 +10,8 @@ public sealed class GlyphSheet(Func<string, Sprite?>? fallback = null) : Asset
     /// <summary>The sprite of a glyph class; the fallback is asked once for a class that was never set.</summary>
     public Sprite? this[string className]
     {
-        get => sprites.TryGetValue(className, out var sprite) ? sprite : sprites[className] = fallback?.Invoke(className);
+        get =>
+            sprites.TryGetValue(className, out var sprite) ? sprite : sprites[className] = fallback?.Invoke(className);
         set
         {
             sprites[className] = value;

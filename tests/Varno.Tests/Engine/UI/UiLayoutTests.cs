@@ -62,7 +62,12 @@ public sealed class UiLayoutTests : IDisposable
     [InlineData("a<quad class=\"key_e\">b<quad class=\"no\">", "a@b")]
     public void TextBreaksIntoLinesAndOnlyKnownTagsVanish(string text, string expected)
     {
-        var label = new Label { Text = text, Size = 20, Glyphs = Glyphs.NewSheet() };
+        var label = new Label
+        {
+            Text = text,
+            Size = 20,
+            Glyphs = Glyphs.NewSheet(),
+        };
 
         var lines = label
             .GlyphsIn(new(0, 0, 100, 500))
@@ -75,7 +80,13 @@ public sealed class UiLayoutTests : IDisposable
     [Fact]
     public void ALabelShowsAReboundGlyphAndShrinksToItsBox()
     {
-        var label = new Label { Text = "<quad class=\"jump\"> to jump", Glyphs = new(), Wrap = false, ShrinkToFit = true };
+        var label = new Label
+        {
+            Text = "<quad class=\"jump\"> to jump",
+            Glyphs = new(),
+            Wrap = false,
+            ShrinkToFit = true,
+        };
         var box = new Rect(0, 0, 100, 40);
         Assert.Null(label.GlyphsIn(box)[0].Sprite);
 
