@@ -34,6 +34,8 @@ public static class SaveJson
             var member = type.Properties[i];
             if (member.AttributeProvider is not FieldInfo || member.PropertyType.IsAssignableTo(typeof(IDictionary)))
                 type.Properties.RemoveAt(i);
+            else if (type.Type == typeof(Vector3))
+                member.Name = member.Name.ToLowerInvariant();
             else if (!member.PropertyType.IsValueType && member.Set is { } set)
                 member.Set = (record, value) =>
                 {

@@ -1,0 +1,65 @@
+using Varno.Game.Platform;
+using Varno.Game.Platform.Boot;
+using Varno.Game.Platform.Customisation;
+using Varno.Game.Platform.Focus;
+using Varno.Game.Platform.Frame;
+using Varno.Game.Platform.Identity;
+using Varno.Game.Platform.Loading;
+using Varno.Game.Platform.Localisation;
+using Varno.Game.Platform.Storage;
+using static Varno.Game.Platform.Boot.Constants;
+
+namespace Varno.Content.Scenes;
+
+/// <summary>The first scene of the program, and those it loads to set the platform layer up.</summary>
+public static class BootScenes
+{
+    public const string Empty = "Empty";
+
+    [Scene(Empty)]
+    static IEnumerable<Template> Nothing() => [];
+
+    [Scene(GameContent.FirstScene)]
+    static IEnumerable<Template> Boot() => [new Template("Booter").With<PL_DefaultBooter>()];
+
+    [Scene(k_strScene_00_PlatformLayer)]
+    static IEnumerable<Template> PlatformLayer() =>
+        [
+            new Template(nameof(PLManager))
+                .With<PLManager>()
+                .With<PL_UpdateFirst>()
+                .With<PL_UpdateLast>()
+                .Child(
+                    Manager<PL_LocalisationManager>().With<LocalizableStrings>(),
+                    Manager<PL_IdentityManager>(),
+                    Manager<PLID_ControllerManager>(),
+                    Manager<PLID_UserManager>(),
+                    Manager<PLID_UserDataManager>(),
+                    Manager<PL_AppFocusManager>(),
+                    Manager<PL_LoadingScreen>(),
+                    Manager<SceneLoadingTracker>()
+                ),
+        ];
+
+    [Scene(k_strScene_00a_GameSpecificData)]
+    static IEnumerable<Template> GameSpecificData() => [Manager<V77_GameSpecific>()];
+
+    // TODO(PLUI_LoadAndSave): its view.
+    [Scene(k_strScene_00b_SaveLoadUI)]
+    static IEnumerable<Template> SaveIndicator() => [];
+
+    // TODO(PLUI_MessageDialog_View): its view.
+    [Scene(k_strScene_00c_MessageDialogUI)]
+    static IEnumerable<Template> MessageDialog() => [];
+
+    // TODO(PLUI_ButtonHelpBar): its view.
+    [Scene(k_strScene_00d_UIButtonHelperBar)]
+    static IEnumerable<Template> ButtonHelpBar() => [];
+
+    // TODO(PLUI_LoadingScreen): its view.
+    [Scene(k_strScene_00e_LoadingScreenUI)]
+    static IEnumerable<Template> LoadingView() => [];
+
+    static Template Manager<T>()
+        where T : Behaviour, new() => new Template(typeof(T).Name).With<T>();
+}

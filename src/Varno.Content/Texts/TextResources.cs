@@ -1,0 +1,58 @@
+using System.Text.Json;
+using Varno.Game.Platform.Customisation;
+using Varno.Game.Platform.Localisation;
+using static Varno.Game.Platform.Localisation.PL_LocalisationManager;
+
+namespace Varno.Content.Texts;
+
+/// <summary>
+/// Turns the files <c>Texts/Language/topic.json</c>, each a flat object from id to text, into the game's text
+/// resources. Ids that begin with "ID" are the platform layer's. A language exists once it has a file.
+/// </summary>
+public static class TextResources
+{
+    const string PlatformPrefix = "ID";
+
+    /// <summary>Every text of a language with the file it stands in, repeated ids included.</summary>
+    public static IEnumerable<(string File, string Id, string Text)> Read(ESupportedLanguages language)
+    {
+        foreach (string file in Files(language))
+        {
+            using var stream = typeof(TextResources).Assembly.GetManifestResourceStream(file)!;
+            using var topic = JsonDocument.Parse(stream);
+            foreach (var entry in topic.RootElement.EnumerateObject())
+                yield return (file, entry.Name, entry.Value.GetString() ?? "");
+        }
+    }
+
+    [CatalogueEntries]
+    static void AddTo(Catalogue catalogue)
+    {
+        foreach (var language in Enum.GetValues<ESupportedLanguages>().Where(language => Files(language).Any()))
+        foreach (string folder in (string[])[k_strPlatformLayerLanguageResourceFolder, V77_GameSpecific.TextFolder])
+        {
+            var chunk = new Lazy<TextAsset>(() => Chunk(language, forPlatform: folder != V77_GameSpecific.TextFolder));
+            catalogue.AddAsset(GenerateExpectedFilePathOfLanguageResourceFile(folder, language), () => chunk.Value);
+        }
+    }
+
+    static IEnumerable<string> Files(ESupportedLanguages language) =>
+        typeof(TextResources)
+            .Assembly.GetManifestResourceNames()
+            .Where(name => name.StartsWith($"Varno.Content.Texts.{language}.", StringComparison.Ordinal))
+            .Order(StringComparer.Ordinal);
+
+    static TextAsset Chunk(ESupportedLanguages language, bool forPlatform)
+    {
+        var texts = Read(language)
+            .Where(text => text.Id.StartsWith(PlatformPrefix, StringComparison.Ordinal) == forPlatform)
+            .ToList();
+        var chunk = new PLL_SerialisedTextIDToLanguageDictionaryChunk
+        {
+            m_strSupportedLanguageEnumAsString = language.ToString(),
+            m_astrKeys_ChunkTextIDs = [.. texts.Select(text => text.Id)],
+            m_astrValues_ChunkLanguageStrings = [.. texts.Select(text => text.Text)],
+        };
+        return new(SaveJson.Write(chunk));
+    }
+}

@@ -1,0 +1,11 @@
+namespace Varno.Game.AI;
+
+/// <summary>The kinds of character an agent may take as its target.</summary>
+public enum EnemyType
+{
+    player = 0,
+    nemesis = 1,
+    logicMini = 2,
+    enforcer = 3,
+    civilian = 4,
+}

@@ -1,0 +1,30 @@
+namespace Varno.Game.Input.Preferences;
+
+/// <summary>The saved control options of one slot.</summary>
+public sealed class ControlsPreferences
+{
+    public bool aimToggleModeOn = true;
+    public bool runToggleModeOn = true;
+    public bool faatToggleOn; // fast aim tests the whole line of fire
+    public bool faataToggleOn; // fast aim reaches further as the stick tilts
+    public bool planarVisualisationOn;
+    public bool gamepadLockOn; // movement in steps of 0.5
+    public bool mouseWheelRotateOn;
+    public bool crouchRunSwapOn;
+    public bool aimDownLinesOn;
+    public bool aimHeightArrowsOn = true;
+    public bool aimWorldLockOn;
+    public bool laserToggleOff;
+    public bool locatorToggleOff = true;
+    public bool fastAimGrenadeOn = true;
+    public bool fastAimFixedArcOn = true;
+    public bool aimAndGrenadeSwapped = true;
+    public bool alwaysAimAtGround;
+    public float zoomLevel = 7; // field of view, degrees
+    public float faataDistance = 15; // metres from the player to the fast-aim point
+    public float cameraDistanceRatioXZ = 0.5f;
+    public float cameraDistanceRatioY = 0.5f;
+    public float cameraDistanceMax = 100;
+    public float worldLockModeSensitivity = 1;
+    public float aimSensitivityGamePad = 100;
+}

@@ -1,0 +1,92 @@
+using Varno.Game.Platform.Singletons;
+
+namespace Varno.Game.Platform.Customisation;
+
+/// <summary>The one class through which a game customises the platform layer: it overrides the operations that begin with V.</summary>
+public abstract partial class PL_GameSpecificBase : SingletonBehaviour<PL_GameSpecificBase>
+{
+    public const int k_iDefault_OnlineMultiplayerMaximumPlayerCount = 4;
+
+    byte[] m_au8FixedSizeSaveDataBuffer = [];
+
+    public void LoadGameLocalisedStrings()
+    {
+        if (VGetResourcePathForGameLocalisedStrings() is { Length: > 0 } folder)
+            PLManager.Current.LocalisationManager.LoadAdditionalLanguageResourceFileFromFolder(folder);
+    }
+
+    public IEnumerator CO_SaveData_PerformPreMountChecks(Action<bool> onChecked) =>
+        VPlatform_CO_SaveData_PerformPreMountChecks(onChecked);
+
+    /// <summary>A new save, padded with zeros to the size of the file; null when there is none or it does not fit.</summary>
+    public byte[]? GetDefaultSaveData() => Pad(VPlatform_GetDefaultSaveData());
+
+    /// <summary>The game as it stands, padded with zeros to the size of the file; null when there is none or it does not fit.</summary>
+    public byte[]? GetCurrentSaveData() => Pad(VPlatform_GetCurrentSaveData());
+
+    /// <summary>Returns whether the game accepted the bytes.</summary>
+    public bool SaveDataWasLoaded(byte[] bytes) => VPlatform_SaveDataWasLoaded(bytes);
+
+    // TODO(PLO_AchievementManager): RequestAwardAchievementForActiveUser, and VInitialiseAchievements on the first run.
+    // TODO(PLO_PresenceManager): RequestSetPresenceStringForActiveUser, and VInitialisePresenceStrings on the first run.
+    // TODO(PL_OnlineManager): VInitialiseOnlineErrorHandling on the first run.
+
+    public virtual string? VGetResourcePathForGameLocalisedStrings() => null;
+
+    public abstract void VOnRequiredNetworkResourceLost_TriggerExitToMainMenu(string messageId);
+
+    public virtual void VPlatformLayer_HasAcquiredFocusFromGame() { }
+
+    public virtual void VPlatformLayer_HasReleasedFocusToGame() { }
+
+    public virtual void VOS_HasAcquiredFocusFromApp() { }
+
+    public virtual void VOS_HasReleasedFocusToApp() { }
+
+    public virtual void VOS_IsSuspendingApp() { }
+
+    public virtual int VMultiplayer_GetMaximumPlayerCount() => k_iDefault_OnlineMultiplayerMaximumPlayerCount;
+
+    public abstract string VPlatformPC_GetSavePath();
+
+    public abstract string VPlatformPC_GetSaveFileName();
+
+    protected abstract int VPlatform_GetMaxSaveDataSizeBytes();
+
+    protected abstract byte[]? VPlatform_GetDefaultSaveData();
+
+    protected abstract byte[]? VPlatform_GetCurrentSaveData();
+
+    protected abstract bool VPlatform_SaveDataWasLoaded(byte[] bytes);
+
+    protected virtual IEnumerator VPlatform_CO_SaveData_PerformPreMountChecks(Action<bool> onChecked)
+    {
+        onChecked(true);
+        yield break;
+    }
+
+    protected override void OnSingletonCreated()
+    {
+        PLManager.Current.RegisterGameSpecific(this);
+        m_au8FixedSizeSaveDataBuffer = new byte[VPlatform_GetMaxSaveDataSizeBytes()];
+    }
+
+    protected override void OnFirstRun() => LoadGameLocalisedStrings();
+
+    protected override void OnFrame() => SafelyExitCurrentGameMode_Update();
+
+    byte[]? Pad(byte[]? save)
+    {
+        var buffer = m_au8FixedSizeSaveDataBuffer;
+        if (save is null || save.Length > buffer.Length)
+        {
+            Log.Warning(
+                save is null ? "There is no game to save" : $"A save of {save.Length} bytes does not fit its file"
+            );
+            return null;
+        }
+        Array.Clear(buffer);
+        save.CopyTo(buffer, 0);
+        return buffer;
+    }
+}

@@ -1,0 +1,101 @@
+using Varno.Game.Platform.Service;
+
+namespace Varno.Game.Platform.Customisation;
+
+public sealed partial class V77_GameSpecific
+{
+    public enum EGamePresence
+    {
+        V77_PRES_MENU,
+        V77_PRES_MENU_MP,
+        V77_PRES_SP_EXPLORING,
+        V77_PRES_MP_LOBBY,
+        V77_PRES_MP_TEARS,
+        V77_PRES_MP_QUADRO,
+        V77_PRES_MP_AUTOSHOW,
+        V77_PRES_MP_V77ROYALE,
+        V77_PRES_MP_MARKET,
+        V77_PRES_MP_HRBRT,
+        V77_MISSIONPRES_,
+    }
+
+    public enum EAchievements
+    {
+        CANNOT_UNLOCK_Platinum,
+        Escape,
+        BuddingAssassin,
+        GettingIn,
+        NoMoreMeds,
+        Swish,
+        Redline,
+        TripleKill,
+        PublicEnemyNo1,
+        Whoops,
+        Completionist,
+        MountSillyad,
+        WeaponCollector,
+        CatPerson,
+        VarnoHipster,
+        MoneyHunter,
+        Tourist,
+        Ninja,
+        Ronin,
+        Roninja,
+    }
+
+    public enum EMPRoundEndReason
+    {
+        Disconnected,
+        Quit,
+        GameFinished,
+        GameConstrained,
+        GameSuspended,
+    }
+
+    public static void RequestAwardAchievementForActiveUser(EAchievements achievement)
+    {
+        if (EventTag(achievement) is { } tag)
+            Nimbrook.Event(tag);
+    }
+
+    public static void RequestSetPresenceForActiveUser(EGamePresence presence)
+    {
+        // TODO(PLO_PresenceManager): hand the presence to RequestSetPresenceStringForActiveUser.
+    }
+
+    // TODO(MissionDetails): RequestSetMissionPresenceForActiveUser(mission) sets V77_MISSIONPRES_ with its
+    // getMissionPresencePostfix, or V77_PRES_SP_EXPLORING for none.
+    // TODO(PL_OnlineManager): OnEvent_CBPotentiallyDestructiveOnlinePlatformChange and CBOnOnlineErrorWasHandled_MP.
+
+    public static void MPEvent_OnlineGame_RoundEnd(EMPRoundEndReason reason)
+    {
+        // TODO(SteamInterface): with a valid active user, shared.OnNetClientDisconnect(reason, network error).
+    }
+
+    // The service matches these letter for letter, slips included.
+    static string? EventTag(EAchievements achievement) =>
+        achievement switch
+        {
+            EAchievements.Swish => Tag("swish", "got a grenade through the hoop"),
+            EAchievements.Redline => Tag("redline", "bike race completed", ", happens in mission 36"),
+            EAchievements.TripleKill => Tag("triplekill", "kills three enemies with one grenade"),
+            EAchievements.PublicEnemyNo1 => Tag("publicenemy1", "reaches highest level in copdrop"),
+            EAchievements.Whoops => Tag("whoops", "player kills themselves with a grenade"),
+            EAchievements.MountSillyad => Tag("mountsillyad", "player unlocks all secret portals"),
+            EAchievements.WeaponCollector => Tag("weaponcollector", "player collects all weapons"),
+            EAchievements.CatPerson => Tag("catperson", "player collects all cat skins"),
+            EAchievements.VarnoHipster => Tag("varnohipster", "player collects all coats"),
+            EAchievements.MoneyHunter => Tag("moneyhunter", "player collects all cash drops"),
+            EAchievements.Tourist => Tag("tourist", "player finds all Varno Tourism sights"),
+            EAchievements.Ninja => Tag("ninjia", "player doesn't get spotted by the bad guys on eery mission"),
+            EAchievements.Ronin => Tag("ronin", "player kills every bad guy on every mission"),
+            EAchievements.Roninja => Tag(
+                "roninja",
+                "player completes all roninja missions (kills every bad guy and doesn't get spotted)"
+            ),
+            _ => null,
+        };
+
+    static string Tag(string key, string description, string remark = "") =>
+        $"{{nimbrook:event.existing{key}:{description} (based on existing achievement{remark})}}";
+}

@@ -1,0 +1,46 @@
+namespace Varno.Game.Platform.Helpers;
+
+/// <summary>Maths and timing that gameplay of every kind shares. Angles are degrees.</summary>
+public static partial class StaticMethods
+{
+    /// <summary>Scales a force or speed that was tuned for 60 physics steps a second.</summary>
+    public static float getFixedRateModifier() => 1f / 60 / Clock.FixedDelta;
+
+    public static float LimitToRange(float value, float inclusiveMinimum, float inclusiveMaximum) =>
+        value < inclusiveMinimum ? inclusiveMinimum : MathF.Min(value, inclusiveMaximum);
+
+    public static void Shuffle<T>(IList<T> list) => Rng.Shuffle(list);
+
+    /// <summary>Finds when a curve reaches a value, by halving the step <paramref name="accuracy"/> times.</summary>
+    public static float GetCurveTimeForValue(Curve curveToCheck, float value, int accuracy)
+    {
+        float time = curveToCheck.Keys[0].Time;
+        float step = curveToCheck.EndTime - time;
+        for (int i = 0; i < accuracy; i++)
+        {
+            if (MathF.Abs(value - curveToCheck.Evaluate(time + step)) < MathF.Abs(value - curveToCheck.Evaluate(time)))
+                time += step;
+            step = MathF.Abs(step / 2) * Scalar.Sign(value - curveToCheck.Evaluate(time));
+        }
+        return time;
+    }
+
+    public static Quaternion getRandomInsideCone(float conicAngle, Vector3 forwardVec) =>
+        Deflection(Rng.Range(0, conicAngle), Rng.Range(0f, 360f), forwardVec);
+
+    public static Quaternion getRandomInsideFlatTriangle(float conicAngle, Vector3 forwardVec) =>
+        Deflection(Rng.Range(0, conicAngle), Rng.Chance(0.5f) ? 180 : 0, forwardVec);
+
+    /// <summary>Fans the shots from -maxAngle to maxAngle; a single one goes straight.</summary>
+    public static Quaternion getEvenSpreadForBoundsAndNumberOfShots(float maxAngle, int numberOfShots, int shotIndex) =>
+        Quaternion.Around(
+            Vector3.Up,
+            numberOfShots > 1 ? 2 * maxAngle / (numberOfShots - 1) * shotIndex - maxAngle : 0
+        );
+
+    // TODO(WeaponRegistry): parseWeaponStringIntoLists looks up each of WeaponDesignation.ParseList in the weapon or
+    // grenade registry and appends those it finds.
+
+    static Quaternion Deflection(float angle, float roll, Vector3 forward) =>
+        Quaternion.Around(forward, roll) * Quaternion.Around(Vector3.Up, angle);
+}

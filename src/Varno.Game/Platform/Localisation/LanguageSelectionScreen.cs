@@ -1,0 +1,39 @@
+using Varno.Game.Platform.Singletons;
+using static Varno.Game.Platform.Localisation.PL_LocalisationManager;
+
+namespace Varno.Game.Platform.Localisation;
+
+/// <summary>The main menu's list of languages.</summary>
+public sealed class LanguageSelectionScreen : SingletonBehaviour<LanguageSelectionScreen>
+{
+    public static LanguageSelectionScreen? shared => Instance;
+
+    public ESupportedLanguages currentlyUsedLanguage { get; private set; }
+    public bool isShowing { get; private set; }
+
+    public void setShowing(bool showing)
+    {
+        if (isShowing == showing)
+            return;
+        isShowing = showing;
+        // TODO(MainMenu): set "showLanguageSelector" on main.mainCanvasAnimator; the list offers AvailableLanguages.
+    }
+
+    public void backButtonPressed() => setShowing(false);
+
+    public void languageSelectionButtonPressed(LanguageSelectionButton button)
+    {
+        currentlyUsedLanguage = button.language;
+        PLManager.Current.LocalisationManager.InitialiseForLanguageWithFallbackTo(
+            button.language,
+            ESupportedLanguages.English
+        );
+        Prefs.Set(SelectedLanguageKey, (int)button.language);
+        PLManager.Current.GameSpecific.LoadGameLocalisedStrings();
+        // Hidden screens too: a localiser that has run already would never do so again.
+        foreach (var localiser in Stage.FindAll<PLL_UITextLocaliser>(includeInactive: true))
+            if (localiser.IsCreated)
+                localiser.ApplyLocalisationToUIText();
+        setShowing(false);
+    }
+}

@@ -1,0 +1,35 @@
+namespace Varno.Game.Platform.Pads;
+
+/// <summary>What changed on a pad.</summary>
+public enum NBJoypadEventSource
+{
+    Analogue,
+    Connected,
+    Disconnected,
+    ButtonADown,
+    ButtonAUp,
+    ButtonXDown,
+    ButtonXUp,
+    ButtonYDown,
+    ButtonYUp,
+    ButtonBDown,
+    ButtonBUp,
+    LeftThumbstick,
+    RightThumbstick,
+    DpadNorthUp,
+    DpadNorthDown,
+    DpadSouthUp,
+    DpadSouthDown,
+    DpadWestUp,
+    DpadWestDown,
+    DpadEastUp,
+    DpadEastDown,
+    LeftTriggerDown,
+    LeftTriggerUp,
+    RightTriggerDown,
+    RightTriggerUp,
+    LeftShoulderDown,
+    LeftShoulderUp,
+    RightShoulderDown,
+    RightShoulderUp,
+}

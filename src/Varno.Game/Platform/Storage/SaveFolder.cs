@@ -1,0 +1,53 @@
+namespace Varno.Game.Platform.Storage;
+
+/// <summary>The save file and the folder it lies in. A failure is logged and answered with false or null.</summary>
+sealed class SaveFolder(string path, string fileName)
+{
+    const string MarkerName = "Save.Mount";
+
+    string FilePath => Path.Combine(path, fileName);
+
+    public bool HasSave => File.Exists(FilePath);
+
+    public bool Mount() =>
+        Attempt(
+            "prepare",
+            () =>
+            {
+                Directory.CreateDirectory(path);
+                File.WriteAllBytes(Path.Combine(path, MarkerName), "*"u8);
+            }
+        );
+
+    public byte[]? Read()
+    {
+        byte[]? bytes = null;
+        Attempt("read", () => bytes = File.ReadAllBytes(FilePath));
+        return bytes;
+    }
+
+    public bool Write(byte[] bytes) => Attempt("write", () => SafeFile.Write(FilePath, bytes));
+
+    /// <summary>Moves the save, if there is one, to a name that nothing overwrites.</summary>
+    public bool SetAside() => !HasSave || Attempt("keep", () => File.Move(FilePath, UnusedName()));
+
+    string UnusedName() =>
+        Enumerable
+            .Range(1, int.MaxValue)
+            .Select(number => $"{FilePath}.unread-{number}")
+            .First(name => !Path.Exists(name));
+
+    bool Attempt(string verb, Action access)
+    {
+        try
+        {
+            access();
+            return true;
+        }
+        catch (Exception error) when (SafeFile.IsFileFailure(error))
+        {
+            Log.Warning($"Could not {verb} the save in {path}: {error.Message}");
+            return false;
+        }
+    }
+}

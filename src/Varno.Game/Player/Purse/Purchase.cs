@@ -1,0 +1,18 @@
+using Varno.Game.Hud.Shop;
+
+namespace Varno.Game.Player.Purse;
+
+/// <summary>Something bought in a shop, with the price paid for it.</summary>
+public sealed class Purchase
+{
+    public int cost; // yen
+    public ShopItem item = new();
+
+    public Purchase() { }
+
+    public Purchase(ShopItem item)
+    {
+        cost = item.yenCost;
+        this.item = item;
+    }
+}
