@@ -1,0 +1,31 @@
+using System.Diagnostics;
+
+namespace Varno.Desktop;
+
+/// <summary>Runs the world in real time in a window.</summary>
+public static class GameLoop
+{
+    /// <summary>Returns when the game quits or the window is closed.</summary>
+    public static void Run(GameWindow window)
+    {
+        var pacer = new FramePacer();
+        var last = Stopwatch.GetTimestamp();
+        while (!Host.HasQuit)
+        {
+            window.PumpDevices();
+            var now = Stopwatch.GetTimestamp();
+            var frames = pacer.FramesDue(Stopwatch.GetElapsedTime(last, now));
+            last = now;
+            for (var i = 0; i < frames && !Host.HasQuit; i++)
+                World.RunFrame();
+
+            // TODO(AudioMixer): stream the mix to the sound device.
+            if (window.CloseRequested)
+                Host.Quit();
+            else if (frames > 0)
+                window.Draw();
+            else
+                Thread.Sleep(1);
+        }
+    }
+}

@@ -1,0 +1,115 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using Varno.Desktop.Drawing;
+using Varno.Desktop.Input;
+
+namespace Varno.Desktop;
+
+/// <summary>
+/// The one window of the process. It shows whichever world is running and feeds it the real devices, but never runs a
+/// frame itself, so the game's loop and the developers' scripts can both drive it.
+/// </summary>
+public sealed unsafe class GameWindow : IDisposable
+{
+    const int NoGraphicsExitCode = 2;
+
+    readonly SceneDrawer scene;
+    readonly KeyboardAndMouse keyboardAndMouse;
+    readonly GamePads pads = new();
+
+    /// <summary>Ends the process with one sentence where no window can be had. Quality follows the machine unless given.</summary>
+    public GameWindow(int width = 1280, int height = 720, PictureQuality? quality = null, bool waitsForDisplay = false)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogCallback(&OnRaylibWarning);
+        Raylib.SetConfigFlags(
+            ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | (waitsForDisplay ? ConfigFlags.VSyncHint : 0)
+        );
+        Raylib.InitWindow(width, height, "Varno");
+        if (!Raylib.IsWindowReady())
+            GiveUp();
+        Raylib.SetExitKey(KeyboardKey.Null);
+        scene = new SceneDrawer(quality, Statistics);
+        keyboardAndMouse = new KeyboardAndMouse();
+        FitScreen();
+    }
+
+    /// <summary>What the scene of the last picture cost.</summary>
+    public DrawStatistics Statistics { get; } = new();
+
+    public bool CloseRequested { get; private set; }
+
+    /// <summary>Takes in what the player and the desktop did since the last call, for the next frame to see.</summary>
+    public void PumpDevices()
+    {
+        Raylib.PollInputEvents();
+        CloseRequested |= Raylib.WindowShouldClose();
+        FitScreen();
+        Host.SetSuspended(Raylib.IsWindowMinimized());
+        Host.SetFocus(Raylib.IsWindowFocused());
+        keyboardAndMouse.Feed();
+        pads.Feed();
+        if (Screen.ShowsPointer && Raylib.IsCursorHidden())
+            Raylib.ShowCursor();
+        else if (!Screen.ShowsPointer && !Raylib.IsCursorHidden())
+            Raylib.HideCursor();
+    }
+
+    /// <summary>Draws the world as it stands and shows the picture.</summary>
+    public void Draw()
+    {
+        if (Raylib.IsWindowMinimized())
+            return;
+        Paint();
+        Raylib.SwapScreenBuffer();
+    }
+
+    /// <summary>Draws the world as it stands, shows the picture and writes it to a PNG file.</summary>
+    public void SaveScreenshot(string path)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        Paint();
+        var image = Raylib.LoadImageFromScreen();
+        Raylib.SwapScreenBuffer();
+        bool saved = Raylib.ExportImage(image, path);
+        Raylib.UnloadImage(image);
+        if (!saved)
+            throw new IOException($"Could not write {path}.");
+    }
+
+    public void Dispose() => Raylib.CloseWindow();
+
+    void Paint()
+    {
+        FitScreen();
+        Statistics.Reset();
+        Raylib.BeginDrawing();
+        scene.Draw(Screen.Width, Screen.Height);
+        // TODO(UIDrawer): draw the canvases over the scene; Raylib's 2D state is in place here.
+        Rlgl.DrawRenderBatchActive();
+    }
+
+    static void FitScreen()
+    {
+        // A minimised window has no size; the game keeps its layout.
+        if (Raylib.GetRenderWidth() > 0 && Raylib.GetRenderHeight() > 0)
+            Screen.Resize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+    }
+
+    // Raylib carries on into a crash after it has failed to open a window; its warning is the only chance to stop.
+    [UnmanagedCallersOnly(CallConvs = [typeof(System.Runtime.CompilerServices.CallConvCdecl)])]
+    static void OnRaylibWarning(int level, sbyte* format, sbyte* arguments)
+    {
+        var warning = new string(format);
+        if (warning.StartsWith("GLFW: Failed to initialize") || warning.StartsWith("GLFW: Failed to get primary"))
+            GiveUp();
+        if (warning.StartsWith("SHADER:"))
+            Log.Warning(Logging.GetLogMessage((nint)format, (nint)arguments));
+    }
+
+    static void GiveUp()
+    {
+        Console.Error.WriteLine("Varno cannot open its window: it needs a display and a driver for OpenGL 3.3.");
+        Environment.Exit(NoGraphicsExitCode);
+    }
+}

@@ -1,0 +1,107 @@
+using Varno.Content.Kit;
+
+namespace Varno.Dev.Scenes.Showcase;
+
+/// <summary>
+/// A harbour town 500 m across with a hundred people in view, and one of everything that the renderer can draw: its
+/// yardstick for looks and for speed. WASD walks, Q and E turn the view, a click throws sparks.
+/// </summary>
+public static class ShowcaseScene
+{
+    public const string Name = "Showcase";
+
+    const int BlocksOut = 4;
+    const int People = 110;
+
+    [Scene(Name)]
+    static IEnumerable<Template> Build()
+    {
+        var dice = new Dice(7);
+        Mesh[] blocks = [ShowcaseTown.Block(dice), ShowcaseTown.Block(dice), ShowcaseTown.Block(dice)];
+        for (var x = -BlocksOut; x <= BlocksOut; x++)
+        for (var z = -BlocksOut; z <= BlocksOut; z++)
+            yield return new Template("Block")
+                .Model((x, z) == (0, 0) ? ShowcaseTown.Square() : blocks[Math.Abs(x + 2 * z) % blocks.Length])
+                .At(new Vector3(x, 0, z) * ShowcaseTown.Pitch);
+
+        var sea = new MeshBuilder().Paint(Color.Hex(0x2A9DB0)).Floor(new(0, ShowcaseTown.WaterLevel, 0), new(900));
+        yield return new Template("Water").Model(sea.Build(), new Material { Shading = Shading.Water });
+        yield return Fountain();
+
+        for (var i = 0; i < People; i++)
+            yield return ShowcaseFigure
+                .Make(ShowcaseFigure.Clothes(dice))
+                .With(new Stroller { radius = dice.Range(6f, 18f), angle = dice.Range(0f, 360f), speed = i % 2 * 4 - 2 });
+
+        var camera = new Camera
+        {
+            IsMain = true,
+            FieldOfView = 7,
+            NearPlane = 200,
+            FarPlane = 800,
+        };
+        var hero = Hero(camera);
+        yield return hero;
+        camera.Focus = hero;
+        yield return new Template("Camera").With(camera);
+    }
+
+    static Template Hero(Camera camera)
+    {
+        var red = Color.Hex(0xE8283C);
+        var look = new Material { Palette = [red, Color.Hex(0x182230), Color.Hex(0x182230)], Silhouette = red };
+        var ring = new Decal
+        {
+            Shape = new MeshBuilder().Paint(red).Ring(Vector3.Zero, 0.42f, 0.5f).Build(),
+            Width = 2.6f,
+            Length = 2.6f,
+        };
+        var dashes = new Texture(16, 1, uv => Color.White.WithAlpha(uv.X < 0.6f ? 1 : 0));
+        var sight = new LineRenderer
+        {
+            WorldSpace = false,
+            Width = 0.14f,
+            Tint = red,
+            Material = new Material { Texture = dashes, TextureScale = new(10, 1) },
+        };
+        sight.SetPoints(new(0, 1.5f, 1), new(0, 1.5f, 11));
+        var sparks = new ParticleEmitter
+        {
+            Speed = 9,
+            Spread = 180,
+            Drag = 2,
+            StartSize = 0.9f,
+            StartColor = Color.Hex(0xFFE066),
+            EndColor = Color.Hex(0xFF5A1F),
+        };
+        var trail = new TrailRenderer
+        {
+            StartWidth = 0.6f,
+            Lifetime = 0.6f,
+            Material = Material.Additive(Color.Hex(0xFFB000, 0.6f)),
+        };
+        return ShowcaseFigure
+            .Make(look)
+            .Named("Hero")
+            .At(6, 0, -12)
+            .With(ring, sight, new ShowcaseControls { camera = camera, sparks = sparks })
+            .Child(new Template("Sparks").With(sparks, trail).At(0, 1.2f, 0));
+    }
+
+    static Template Fountain() =>
+        new Template("Spray")
+            .At(0, 3, 0)
+            .Turned(0, pitch: -90)
+            .With(
+                new ParticleEmitter
+                {
+                    Rate = 70,
+                    Lifetime = 1.2f,
+                    Speed = 4.5f,
+                    Gravity = 9.81f,
+                    StartSize = 0.3f,
+                    EndSize = 0.15f,
+                    EndColor = Color.Hex(0xBFF4F0, 0.6f),
+                }
+            );
+}
