@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using Varno.Desktop.Drawing;
@@ -14,7 +15,7 @@ public sealed unsafe class GameWindow : IDisposable
     const int NoGraphicsExitCode = 2;
 
     readonly SceneDrawer scene;
-    readonly KeyboardAndMouse keyboardAndMouse;
+    readonly KeyboardAndMouse keyboardAndMouse = new();
     readonly GamePads pads = new();
 
     /// <summary>Ends the process with one sentence where no window can be had. Quality follows the machine unless given.</summary>
@@ -30,7 +31,6 @@ public sealed unsafe class GameWindow : IDisposable
             GiveUp();
         Raylib.SetExitKey(KeyboardKey.Null);
         scene = new SceneDrawer(quality, Statistics);
-        keyboardAndMouse = new KeyboardAndMouse();
         FitScreen();
     }
 
@@ -42,12 +42,13 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Takes in what the player and the desktop did since the last call, for the next frame to see.</summary>
     public void PumpDevices()
     {
+        var clicked = X11Clicks.Waiting();
         Raylib.PollInputEvents();
         CloseRequested |= Raylib.WindowShouldClose();
         FitScreen();
         Host.SetSuspended(Raylib.IsWindowMinimized());
         Host.SetFocus(Raylib.IsWindowFocused());
-        keyboardAndMouse.Feed();
+        keyboardAndMouse.Feed(clicked);
         pads.Feed();
         if (Screen.ShowsPointer && Raylib.IsCursorHidden())
             Raylib.ShowCursor();
@@ -97,7 +98,7 @@ public sealed unsafe class GameWindow : IDisposable
     }
 
     // Raylib carries on into a crash after it has failed to open a window; its warning is the only chance to stop.
-    [UnmanagedCallersOnly(CallConvs = [typeof(System.Runtime.CompilerServices.CallConvCdecl)])]
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     static void OnRaylibWarning(int level, sbyte* format, sbyte* arguments)
     {
         var warning = new string(format);

@@ -50,7 +50,7 @@ public sealed partial class MeshBuilder
             return this;
         var along = (to - from).Normalized;
         var side = Across(along);
-        using (At(Frame(side, Vector3.Cross(along, side), along, (from + to) / 2)))
+        using (Placed(Frame(side, Vector3.Cross(along, side), along, (from + to) / 2)))
             return Box(Vector3.Zero, new(width, height ?? width, Vector3.Distance(from, to)));
     }
 
@@ -69,14 +69,14 @@ public sealed partial class MeshBuilder
     /// <summary>An upright outline (x, y), convex or not, drawn out along z: arches, gables, stairs.</summary>
     public MeshBuilder Extrusion(float fromZ, float toZ, params ReadOnlySpan<Vector2> profile)
     {
-        using (At(Frame(Vector3.UnitX, Vector3.UnitZ, Vector3.UnitY, Vector3.Zero)))
+        using (Placed(Frame(Vector3.UnitX, Vector3.UnitZ, Vector3.UnitY, Vector3.Zero)))
             return Prism(fromZ, toZ, profile);
     }
 
     /// <summary>A side view (z, y), convex or not, given a width along x: guns, hulls, cars.</summary>
     public MeshBuilder SideProfile(float width, params ReadOnlySpan<Vector2> profile)
     {
-        using (At(Frame(Vector3.UnitZ, Vector3.UnitX, Vector3.UnitY, Vector3.Zero)))
+        using (Placed(Frame(Vector3.UnitZ, Vector3.UnitX, Vector3.UnitY, Vector3.Zero)))
             return Prism(-width / 2, width / 2, profile);
     }
 

@@ -61,9 +61,9 @@ public sealed partial class MeshBuilder
 
     /// <summary>Moves and turns (in degrees) the place until the scope is disposed.</summary>
     public Scope At(Vector3 position, float yaw = 0, float pitch = 0, float roll = 0, float scale = 1) =>
-        At(Matrix4x4.FromPose(position, Quaternion.Euler(pitch, yaw, roll), new Vector3(scale)));
+        Placed(Matrix4x4.FromPose(position, Quaternion.Euler(pitch, yaw, roll), new Vector3(scale)));
 
-    public Scope At(Matrix4x4 placement)
+    public Scope Placed(Matrix4x4 placement)
     {
         var scope = Save();
         brush.Placement = placement * brush.Placement;
@@ -71,7 +71,7 @@ public sealed partial class MeshBuilder
         return scope;
     }
 
-    public Scope Scaled(Vector3 scale) => At(Matrix4x4.CreateScale(scale));
+    public Scope Scaled(Vector3 scale) => Placed(Matrix4x4.CreateScale(scale));
 
     /// <summary>Builds something twice: as given, and mirrored from right to left.</summary>
     public MeshBuilder BothSides(Action<MeshBuilder> build)

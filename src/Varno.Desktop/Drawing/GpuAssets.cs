@@ -43,7 +43,17 @@ sealed unsafe class GpuAssets(DrawStatistics statistics)
     {
         uint name = Gl.NewTexture(Gl.Repeat);
         fixed (PackedColor* texels = texture.Texels)
-            Gl.TexImage2D(Gl.Texture2D, 0, Gl.Rgba8, texture.Width, texture.Height, 0, Gl.Rgba, Gl.UnsignedByte, texels);
+            Gl.TexImage2D(
+                Gl.Texture2D,
+                0,
+                Gl.Rgba8,
+                texture.Width,
+                texture.Height,
+                0,
+                Gl.Rgba,
+                Gl.UnsignedByte,
+                texels
+            );
         Gl.GenerateMipmap(Gl.Texture2D);
         Gl.TexParameteri(Gl.Texture2D, Gl.MinFilter, Gl.LinearMipmapLinear);
         return name;

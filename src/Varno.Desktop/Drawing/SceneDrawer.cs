@@ -44,7 +44,7 @@ sealed unsafe partial class SceneDrawer
         Gl.Enable(Gl.CullFace);
         Gl.Disable(Gl.Blend);
         var lowest = cameras[0];
-        var sunlit = cameras.Find(SeesShadowCasters) ?? lowest;
+        var sunlit = cameras[Math.Max(0, cameras.FindIndex(SeesShadowCasters))];
         foreach (var camera in cameras)
             Draw(camera, camera == lowest ? camera.Background ?? Color.Black : null, camera == sunlit);
         target.Show(sunlit.Focus == null ? null : sunlit.WorldToViewportPoint(sunlit.Focus.Position).Y);

@@ -59,7 +59,10 @@ sealed unsafe class SceneTarget
         Gl.BindFramebuffer(Gl.Framebuffer, 0);
         Gl.Disable(Gl.DepthTest);
         finish.Use();
-        finish.Set("lens", new Vector4(1f / width, 1f / height, focus ?? 0, focus == null ? 0 : BlurPerHeight * height));
+        finish.Set(
+            "lens",
+            new Vector4(1f / width, 1f / height, focus ?? 0, focus == null ? 0 : BlurPerHeight * height)
+        );
         Gl.BindTexture(Gl.Texture2D, picture);
         Gl.BindVertexArray(noVertices);
         Gl.DrawArrays(Gl.Triangles, 0, 3);

@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Varno.Desktop.Input;
@@ -7,20 +5,17 @@ namespace Varno.Desktop.Input;
 /// <summary>
 /// Feeds the real keyboard and mouse to the game. Only changes are passed on, so a script can hold keys at the same time.
 /// </summary>
-sealed unsafe class KeyboardAndMouse
+sealed class KeyboardAndMouse
 {
     const int MouseButtons = 7;
 
-    // Raylib keeps only each button's latest state, which loses a click that is over within one picture.
-    static readonly Queue<(int Button, bool IsDown)> clicks = [];
-
-    readonly bool hearsClicks = ListenToClicks();
     Vector2 lastPointer;
 
-    public void Feed()
+    /// <summary>Takes what <see cref="X11Clicks.Waiting"/> said just before the events were polled.</summary>
+    public void Feed(int clicked)
     {
         FeedKeys();
-        FeedButtons();
+        FeedButtons(clicked);
         FeedPointer();
         for (int typed; (typed = Raylib.GetCharPressed()) != 0; )
             Devices.Keyboard.FeedText(char.ConvertFromUtf32(typed));
@@ -49,15 +44,16 @@ sealed unsafe class KeyboardAndMouse
         Devices.Keyboard.Feed(key, isStillDown);
     }
 
-    void FeedButtons()
+    static void FeedButtons(int clicked)
     {
-        while (clicks.TryDequeue(out var click))
-            Devices.Keyboard.Feed(Key.Mouse0 + click.Button, click.IsDown);
-        if (hearsClicks)
-            return;
-        for (var button = MouseButton.Left; (int)button < MouseButtons; button++)
-            if (Raylib.IsMouseButtonPressed(button) || Raylib.IsMouseButtonReleased(button))
-                Devices.Keyboard.Feed(Key.Mouse0 + (int)button, Raylib.IsMouseButtonDown(button));
+        for (var index = 0; index < MouseButtons; index++)
+        {
+            var button = (MouseButton)index;
+            if (Raylib.IsMouseButtonPressed(button) || (clicked >> index & 1) != 0)
+                Tap(Key.Mouse0 + index, isStillDown: Raylib.IsMouseButtonDown(button));
+            else if (Raylib.IsMouseButtonReleased(button))
+                Devices.Keyboard.Feed(Key.Mouse0 + index, false);
+        }
     }
 
     void FeedPointer()
@@ -69,22 +65,5 @@ sealed unsafe class KeyboardAndMouse
         lastPointer = pointer;
         var pixels = pointer * Screen.Width / Math.Max(1, Raylib.GetScreenWidth());
         Devices.Mouse.FeedPosition(new(pixels.X, Screen.Height - pixels.Y));
-    }
-
-    static bool ListenToClicks()
-    {
-        var currentWindow = (delegate* unmanaged[Cdecl]<nint>)NativeRaylib.Find("glfwGetCurrentContext");
-        var listen = (delegate* unmanaged[Cdecl]<nint, void*, void*>)NativeRaylib.Find("glfwSetMouseButtonCallback");
-        if (currentWindow == null || listen == null)
-            return false;
-        listen(currentWindow(), (delegate* unmanaged[Cdecl]<nint, int, int, int, void>)&OnButton);
-        return true;
-    }
-
-    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    static void OnButton(nint window, int button, int action, int modifiers)
-    {
-        if (button < MouseButtons)
-            clicks.Enqueue((button, action != 0));
     }
 }

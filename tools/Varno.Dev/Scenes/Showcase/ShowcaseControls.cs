@@ -27,5 +27,6 @@ sealed class ShowcaseControls : Behaviour
         camera.Position = Position - camera.Object.Forward * CameraDistance;
     }
 
-    static float Axis(Key less, Key more) => (Devices.Keyboard.IsHeld(more) ? 1 : 0) - (Devices.Keyboard.IsHeld(less) ? 1 : 0);
+    static float Axis(Key less, Key more) =>
+        (Devices.Keyboard.IsHeld(more) ? 1 : 0) - (Devices.Keyboard.IsHeld(less) ? 1 : 0);
 }

@@ -31,7 +31,14 @@ public static class ShowcaseScene
         for (var i = 0; i < People; i++)
             yield return ShowcaseFigure
                 .Make(ShowcaseFigure.Clothes(dice))
-                .With(new Stroller { radius = dice.Range(6f, 18f), angle = dice.Range(0f, 360f), speed = i % 2 * 4 - 2 });
+                .With(
+                    new Stroller
+                    {
+                        radius = dice.Range(6f, 18f),
+                        angle = dice.Range(0f, 360f),
+                        speed = i % 2 * 4 - 2,
+                    }
+                );
 
         var camera = new Camera
         {

@@ -59,7 +59,10 @@ static class ShowcaseTown
             town.Paint(Iron).Cylinder(new(x + 3, 0, 1), 0.12f, 4.2f, 6, 0.07f).Cone(new(x + 3, 4.7f, 1), 0.5f, 0.3f, 4);
             town.Glow(Color.Hex(0xFFE2A0)).TaperedBox(new(x + 3, 4.2f, 1), new(0.3f), new(0.5f), 0.5f);
             town.Paint(Color.Hex(0x7A5638)).Cylinder(new(x, 0, 2.4f), 0.25f, 3, 6);
-            town.Paint(Color.Hex(x == 6 ? 0xE8A030u : 0x5C9E4Cu)).Jitter(0.05f).Sphere(new(x, 4.2f, 2.4f), 1.9f).Jitter(0);
+            town.Paint(Color.Hex(x == 6 ? 0xE8A030u : 0x5C9E4Cu))
+                .Jitter(0.05f)
+                .Sphere(new(x, 4.2f, 2.4f), 1.9f)
+                .Jitter(0);
         }
         if (side >= 2)
             return;
@@ -102,7 +105,10 @@ static class ShowcaseTown
             var y = storey * Storey + 1.6f;
             town.Paint(Trim).Box(new(x, y, 0), new(1.4f, 2, 0.2f)).Box(new(x, y - 1, -0.1f), new(1.6f, 0.15f, 0.4f));
             var isLit = dice.Range(0, 7) == 0;
-            (isLit ? town.Glow(Color.Hex(0xF0D090)) : town.Paint(Color.Hex(0x30486A))).Panel(new(x, y, -0.12f), new(1.05f, 1.7f));
+            (isLit ? town.Glow(Color.Hex(0xF0D090)) : town.Paint(Color.Hex(0x30486A))).Panel(
+                new(x, y, -0.12f),
+                new(1.05f, 1.7f)
+            );
         }
     }
 }
