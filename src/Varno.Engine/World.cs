@@ -1,3 +1,5 @@
+using Varno.Engine.Physics.Simulation;
+
 namespace Varno.Engine;
 
 /// <summary>One run of a game: begins it, advances it a frame at a time and ends it.</summary>
@@ -34,7 +36,7 @@ public static class World
         while (Clock.BeginFixedStep())
         {
             steps.RunFixedSteps();
-
+            PhysicsSystem.Current.Step();
             routines.Resume(RoutinePhase.FixedStep);
         }
 

@@ -1,0 +1,160 @@
+using Jitter2.Dynamics;
+
+namespace Varno.Engine.Physics.Simulation;
+
+/// <summary>
+/// A body's place in the solver while it is switched on. The solver's body has no shapes, and sits at the centre of mass.
+/// </summary>
+sealed partial class BodyProxy(Body body, Jitter2.World solver)
+{
+    // A body sleeps after staying this long below these speeds (radians and metres per second).
+    static readonly (float Angular, float Linear) RestingSpeeds = (0.2f, 0.05f);
+    static readonly TimeSpan TimeToSleep = TimeSpan.FromSeconds(0.75);
+
+    RigidBody? rigid;
+    bool isDisturbed = true;
+
+    // The object's pose as we last left it. Any other means that the game has teleported it.
+    Vector3 position;
+    Quaternion rotation;
+
+    public Body Body => body;
+    public SceneObject Object { get; } = body.Object;
+    public List<ColliderProxy> Colliders { get; } = [];
+    public bool IsRetired { get; private set; }
+    public bool IsDynamic => !body.IsKinematic && !IsRetired;
+    public bool IsAwake => IsDynamic && (isDisturbed || rigid!.IsActive);
+
+    /// <summary>Bodies linked by joints share one of their number here, and pass through each other.</summary>
+    public BodyProxy? Assembly { get; set; }
+
+    /// <summary>How many objects lie above its own.</summary>
+    public int Depth { get; private set; }
+
+    /// <summary>How far it will go in this step if nothing stops it.</summary>
+    public Vector3 Motion { get; private set; }
+
+    /// <summary>How far it was moved ahead of its colliders, to where this step ends for it.</summary>
+    public Vector3? Lead { get; private set; }
+
+    /// <summary>Whether this step's search for contacts looked around it.</summary>
+    public bool IsSearched { get; set; }
+
+    /// <summary>A kinematic body needs none until it is jointed.</summary>
+    public RigidBody Rigid => rigid ??= CreateRigid();
+
+    public void Attach(ColliderProxy collider)
+    {
+        Colliders.Add(collider);
+        InvalidateMass();
+    }
+
+    public void Detach(ColliderProxy collider)
+    {
+        Colliders.Remove(collider);
+        InvalidateMass();
+    }
+
+    public void Disturb() => isDisturbed = true;
+
+    public void SwitchMotion()
+    {
+        InvalidateMass();
+        foreach (var collider in Colliders)
+            collider.Invalidate();
+    }
+
+    public void Retire()
+    {
+        IsRetired = true;
+        if (rigid != null)
+            solver.Remove(rigid);
+        rigid = null;
+    }
+
+    /// <summary>Hands the solver all that the game did to the body since the last step.</summary>
+    public void BeginStep()
+    {
+        (Motion, Lead) = (Vector3.Zero, null);
+        if (body.IsKinematic && Assembly == null && rigid == null)
+            return;
+
+        bool hasNewMass = UpdateMass();
+        if (hasNewMass || HasLeftItsPose)
+            Teleport();
+        if (body.IsKinematic)
+            return;
+
+        Depth = 0;
+        for (var above = Object.Parent; above != null; above = above.Parent)
+            Depth++;
+        Accelerate();
+    }
+
+    public void Wake()
+    {
+        Disturb();
+        Rigid.SetActivationState(true);
+    }
+
+    /// <summary>Moves it on to an impact, where it will stay for this step.</summary>
+    public void StopAfter(Vector3 travel)
+    {
+        (Motion, Lead) = (Vector3.Zero, travel);
+        Rigid.Position = WorldCenter + travel;
+    }
+
+    /// <summary>Hands the solver's result to the object. Parents must go first, since moving one drags its children.</summary>
+    public void EndStep()
+    {
+        var solved = Rigid;
+        if (Lead is { } lead)
+            solved.Position = WorldCenter + lead;
+        if (solved.IsActive || HasLeftItsPose)
+        {
+            var turned = (body.Locks & Locks.Rotation) == Locks.Rotation ? rotation : (Quaternion)solved.Orientation;
+            Object.SetPose((Vector3)solved.Position - turned * LocalCenter, turned);
+            (position, rotation) = (Object.Position, Object.Rotation);
+        }
+        body.Velocity = solved.IsActive ? solved.Velocity : Vector3.Zero;
+        body.AngularVelocity = solved.IsActive ? solved.AngularVelocity : Vector3.Zero;
+        isDisturbed = false;
+    }
+
+    /// <summary>Where the solver has taken a point of the body, before the object has followed.</summary>
+    public Vector3 SolvedPlaceOf(Vector3 point) =>
+        (Vector3)Rigid.Position + (Quaternion)Rigid.Orientation * (rotation.Inverted * (point - WorldCenter));
+
+    /// <summary>Moves it back out of a surface, and stops it from going in again.</summary>
+    public void PutBack(Vector3 offset, Vector3 normal)
+    {
+        Rigid.Position = (Vector3)Rigid.Position + offset;
+        Kick(normal * Mass * Math.Max(0, -Vector3.Dot(Rigid.Velocity, normal)));
+    }
+
+    public Vector3 VelocityAt(Vector3 point) =>
+        (Vector3)Rigid.Velocity + Vector3.Cross(Rigid.AngularVelocity, point - (Vector3)Rigid.Position);
+
+    bool HasLeftItsPose => Object.Position != position || Object.Rotation != rotation;
+
+    Vector3 WorldCenter => position + rotation * LocalCenter;
+
+    void Teleport()
+    {
+        if (!Object.Position.IsAllFinite)
+            Object.Position = position;
+        (position, rotation) = (Object.Position, Object.Rotation);
+        Rigid.Position = WorldCenter;
+        Rigid.Orientation = rotation.Normalized;
+        Disturb();
+    }
+
+    RigidBody CreateRigid()
+    {
+        var created = solver.CreateRigidBody();
+        created.Damping = (0, 0);
+        created.AffectedByGravity = false;
+        created.DeactivationTime = TimeToSleep;
+        return created;
+    }
+}

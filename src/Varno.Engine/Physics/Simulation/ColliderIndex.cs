@@ -1,0 +1,120 @@
+using System.Runtime.InteropServices;
+using Varno.Engine.Physics.Geometry;
+
+namespace Varno.Engine.Physics.Simulation;
+
+/// <summary>
+/// Finds colliders by place, with one tree for each of the <see cref="Groups"/> so that a query pays only for the layers
+/// it asks about. Changes are queued, and worked in before the next query.
+/// </summary>
+sealed class ColliderIndex
+{
+    // Room around a collider (metres) in which it may move without its tree being touched.
+    const float StillPadding = 0.01f;
+    const float MovingPadding = 0.5f;
+
+    readonly BoundsTree<ColliderProxy>?[] trees = new BoundsTree<ColliderProxy>[2 * Groups.Layers];
+    readonly uint[] layersMet = [.. Enumerable.Repeat(uint.MaxValue, Groups.Layers)];
+    readonly List<ColliderProxy> stale = [];
+    readonly List<ColliderProxy> found = [];
+    ulong groupsInUse;
+    uint lastId;
+
+    /// <summary>Those whose <see cref="ColliderProxy.HasChanged"/> is set, bar the retired.</summary>
+    public List<ColliderProxy> Changed { get; } = [];
+
+    public List<int> TriangleScratch { get; } = [];
+
+    public ColliderProxy Add(Collider collider)
+    {
+        var proxy = new ColliderProxy(collider, this, ++lastId);
+        proxy.Invalidate();
+        return proxy;
+    }
+
+    public void Remove(ColliderProxy proxy)
+    {
+        if (proxy.Group != ColliderProxy.Unindexed)
+            trees[proxy.Group]!.Remove(proxy.Leaf);
+    }
+
+    public void QueueRefresh(ColliderProxy proxy) => stale.Add(proxy);
+
+    public void Refresh()
+    {
+        foreach (var proxy in stale)
+        {
+            if (proxy.IsRetired)
+                continue;
+            proxy.Refresh();
+            Place(proxy);
+            if (!proxy.HasChanged)
+                Changed.Add(proxy);
+            proxy.HasChanged = true;
+        }
+        stale.Clear();
+    }
+
+    public void ForgetChanges()
+    {
+        foreach (var proxy in Changed)
+            proxy.HasChanged = proxy.IsRetired;
+        Changed.Clear();
+    }
+
+    /// <summary>The colliders that may reach into a region. The result lasts until the next call.</summary>
+    public ReadOnlySpan<ColliderProxy> Near(in Bounds region, ulong groups)
+    {
+        Refresh();
+        found.Clear();
+        for (groups &= groupsInUse; groups != 0; groups &= groups - 1)
+            trees[BitOperations.TrailingZeroCount(groups)]!.Collect(region, found);
+        return CollectionsMarshal.AsSpan(found);
+    }
+
+    /// <summary>What may block a collider within a region, going by layers; nothing, if it is a trigger.</summary>
+    public ReadOnlySpan<ColliderProxy> SolidsMetBy(ColliderProxy proxy, in Bounds region) =>
+        proxy.IsTrigger ? [] : Near(region, GroupsMetBy(proxy) & Groups.Solids);
+
+    public void Walk(ref Probe probe, ulong groups)
+    {
+        Refresh();
+        var path = probe.Path;
+        for (groups &= groupsInUse; groups != 0; groups &= groups - 1)
+            trees[BitOperations.TrailingZeroCount(groups)]!.Walk(path, ref probe);
+    }
+
+    public ulong GroupsMetBy(ColliderProxy proxy) => Groups.OfLayers(layersMet[proxy.Layer]);
+
+    public bool LayersMeet(int a, int b) => (layersMet[a] >> b & 1) != 0;
+
+    public void SetLayersMeet(int layer, uint others, bool meet)
+    {
+        for (; others != 0; others &= others - 1)
+        {
+            int other = BitOperations.TrailingZeroCount(others);
+            if (LayersMeet(layer, other) == meet)
+                continue;
+            layersMet[layer] ^= 1u << other;
+            if (other != layer)
+                layersMet[other] ^= 1u << layer;
+        }
+        foreach (var proxy in Near(Bounds.Around(Vector3.Zero, new(float.MaxValue)), Groups.OfLayers(1u << layer)))
+            proxy.Invalidate();
+    }
+
+    void Place(ColliderProxy proxy)
+    {
+        int group = Groups.IndexOf(proxy.Collider.Object.Layer.Index, proxy.Collider.IsTrigger);
+        var tree = trees[group] ??= new();
+        if (group == proxy.Group && tree.BoxOf(proxy.Leaf).Encloses(proxy.Box))
+            return;
+
+        Remove(proxy);
+        // One box that is not a number would spread to its ancestors and hide everything in them.
+        var box = proxy.Box.Extents.IsAllFinite ? proxy.Box : default;
+        proxy.Leaf = tree.Add(proxy, box.Grown(proxy.HasMoved ? MovingPadding : StillPadding));
+        proxy.Group = group;
+        groupsInUse |= 1ul << group;
+    }
+}

@@ -1,0 +1,88 @@
+namespace Varno.Engine.Physics.Simulation;
+
+/// <summary>
+/// The physics of the running world. Shapes, queries and the search for contacts are our own; Jitter2 solves the
+/// contacts and joints that we hand it.
+/// </summary>
+sealed class PhysicsSystem : WorldSystem<PhysicsSystem>
+{
+    public const float Gravity = 9.81f;
+
+    readonly List<BodyProxy> bodies = [];
+    readonly List<BodyProxy> movers = [];
+    readonly EventQueue events = new();
+    readonly TriggerWatch triggers;
+    readonly ContactTable contacts;
+    readonly ContactFinder finder;
+    readonly TunnelGuard guard;
+
+    public PhysicsSystem()
+    {
+        triggers = new(Colliders, events);
+        contacts = new(Solver, events);
+        finder = new(Colliders, contacts);
+        guard = new(Colliders);
+    }
+
+    public ColliderIndex Colliders { get; } = new();
+    public JointSet Joints { get; } = new();
+
+    public Jitter2.World Solver { get; } =
+        new()
+        {
+            SolveMode = Jitter2.SolveMode.Deterministic,
+            SubstepCount = 4,
+            SolverIterations = (3, 1),
+            CcdRelaxationFactor = 1,
+        };
+
+    public BodyProxy AddBody(Body body)
+    {
+        bodies.Add(new(body, Solver));
+        return bodies[^1];
+    }
+
+    /// <summary>Moves the bodies on by one fixed step, then delivers the contact and trigger events.</summary>
+    public void Step()
+    {
+        BeginStep();
+        finder.Search(movers);
+        contacts.Settle();
+        Solver.Step(Clock.FixedDelta, multiThread: false);
+        contacts.Bounce();
+        foreach (var body in movers)
+            guard.Check(body);
+        Joints.CloseGaps();
+        foreach (var body in movers)
+            body.EndStep();
+
+        triggers.Update();
+        Colliders.ForgetChanges();
+        events.Deliver();
+    }
+
+    protected override void OnWorldEnd() => Solver.Dispose();
+
+    void BeginStep()
+    {
+        Colliders.Refresh();
+        bodies.RemoveAll(static body => body.IsRetired);
+        Joints.Link();
+        movers.Clear();
+        foreach (var body in bodies)
+        {
+            body.BeginStep();
+            if (body.IsDynamic)
+                InsertByDepth(body);
+        }
+        Joints.Build(Solver);
+    }
+
+    void InsertByDepth(BodyProxy body)
+    {
+        int place = movers.Count;
+        while (place > 0 && movers[place - 1].Depth > body.Depth)
+            place--;
+        movers.Insert(place, body);
+    }
+}

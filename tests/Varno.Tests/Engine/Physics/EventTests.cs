@@ -1,0 +1,101 @@
+using static Varno.Tests.Engine.Physics.Rig;
+
+namespace Varno.Tests.Engine.Physics;
+
+public sealed class EventTests : IDisposable
+{
+    readonly Playtest game = new();
+
+    public void Dispose() => game.Dispose();
+
+    static SceneObject Zone(Vector3 at) =>
+        Place(at, new BoxCollider { Size = new(4), IsTrigger = true }, new Listener());
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void BothSidesHearOfEveryWayInAndOutOfATrigger(bool visitorIsTrigger)
+    {
+        var zone = Zone(default);
+        var collider = new SphereCollider { IsTrigger = visitorIsTrigger };
+        var visitor = Place(new(10, 0, 0), collider, new Listener());
+        Block(default, Vector3.One);
+        Expect("", () => { });
+
+        Expect("+", () => visitor.Position = new(2, 0, 0));
+        Expect("", () => { });
+        Assert.Equal(1, zone.Require<Listener>().Stays);
+        Expect("-", () => collider.Enabled = false);
+        Expect("+", () => collider.Enabled = true);
+        Expect("-+", () => (collider.Enabled, collider.Enabled) = (false, true));
+        Expect("-", () => collider.Ignore(zone.Require<Collider>()));
+        Expect("+", () => (collider.Enabled, collider.Enabled) = (false, true));
+        Expect("-", () => LayerMatrix.Set(Layer.Default, Layer.Default, collide: false));
+        Expect("+", () => visitor.Layer = Layer.Player);
+        Expect("-", () => visitor.Position = new(2.4f, 2.4f, 0));
+        Expect("+", () => zone.LocalScale = new(2));
+
+        void Expect(string events, Action change)
+        {
+            var (a, b) = (zone.Require<Listener>(), visitor.Require<Listener>());
+            a.Triggers = b.Triggers = "";
+            change();
+            game.RunFrames(1);
+            Assert.Equal((events, events), (a.Triggers, b.Triggers));
+        }
+    }
+
+    [Fact]
+    public void ATriggerThatAppearsAroundASleepingBodyNoticesIt()
+    {
+        Floor();
+        var ball = Ball(new(0, 0.5f, 0));
+        game.RunFrames(1).RunUntil(() => ball.IsAsleep);
+
+        var zone = Zone(default);
+        game.RunFrames(2);
+
+        Assert.Equal("+", zone.Require<Listener>().Triggers);
+    }
+
+    [Fact]
+    public void AChildsContactReachesItsBodyWithTheSpeedFromBeforeTheImpact()
+    {
+        var floor = Floor();
+        var ground = floor.Object.Add<Listener>();
+        var foot = new Template("Foot").At(0, -1, 0).With(new SphereCollider(), new Listener());
+        var thing = new Template("Thing")
+            .At(0, 3, 0)
+            .Child(foot)
+            .With(new Body { UseGravity = false, Velocity = new(0, -8, 0) }, new Listener())
+            .Instantiate();
+
+        game.Run(0.5f);
+
+        var felt = thing.Require<Listener>().First;
+        Assert.Equal((floor, thing.At("Foot")), (felt.Collider, felt.OwnCollider.Object));
+        Assert.Near(Vector3.Up, felt.Normal);
+        Assert.Near(new(0, 8, 0), felt.RelativeVelocity);
+        Assert.Same(thing, ground.First.Object);
+        Assert.Equal("", thing.At("Foot").Require<Listener>().Contacts);
+    }
+
+    [Fact]
+    public void IgnoredPairsLayersAndTriggersLetBodiesThrough()
+    {
+        var floor = Floor();
+        Body[] balls = [.. Enumerable.Range(0, 4).Select(i => Ball(new(3 * i, 0.5f, 0)))];
+        LayerMatrix.Set(Layer.Projectiles, Layer.Default | Layer.Agents, collide: false);
+        game.Run(2);
+
+        balls[0].Require<Collider>().Ignore(floor);
+        balls[1].Object.Layer = Layer.Projectiles;
+        balls[2].Require<Collider>().IsTrigger = true;
+        floor.Ignore(balls[3].Require<Collider>());
+        balls[3].Object.SetActive(false);
+        balls[3].Object.SetActive(true);
+        game.Run(1);
+
+        Assert.Equal([true, true, true, false], balls.Select(ball => ball.Position.Y < -3));
+    }
+}
