@@ -63,6 +63,8 @@ public sealed class Catalogue
         return this;
     }
 
+    internal void RemoveScene(string name) => scenes.Remove(name);
+
     internal void SetUpWorld()
     {
         foreach (var setup in setups)

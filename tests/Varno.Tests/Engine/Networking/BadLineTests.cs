@@ -8,7 +8,8 @@ public class BadLineTests
     public void MachinesAgreeDespiteLossAndDelay()
     {
         using var match = new Match(clients: 0, Probe.Prepare);
-        using UdpRelay first = BadLine(), second = BadLine();
+        using UdpRelay first = BadLine(),
+            second = BadLine();
         match.Game.FrameRan += () =>
         {
             first.Step();
@@ -31,7 +32,10 @@ public class BadLineTests
         match.RunUntilAll(() => Stage.FindAll<Probe>().Sum(probe => probe.Heard.Count) == 3 * 66 + 60, seconds: 30);
 
         var worlds = match.FromEach(() =>
-            string.Join('\n', Stage.FindAll<Probe>().Select(p => $"{p.NetId} {p.Label} {p.Score} {string.Join(',', p.Heard)}").Order())
+            string.Join(
+                '\n',
+                Stage.FindAll<Probe>().Select(p => $"{p.NetId} {p.Label} {p.Score} {string.Join(',', p.Heard)}").Order()
+            )
         );
         Assert.Single(worlds.Distinct());
         Assert.Equal(
@@ -77,7 +81,14 @@ public class BadLineTests
         );
         using var silent = new UdpRelay(NetServer.Port);
 
-        var client = match.Join(obstacle switch { "silent" => silent.Port, "no port" => -5, _ => null });
+        var client = match.Join(
+            obstacle switch
+            {
+                "silent" => silent.Port,
+                "no port" => -5,
+                _ => null,
+            }
+        );
         var error = client.Get(game =>
         {
             var connection = NetClient.Connection!;

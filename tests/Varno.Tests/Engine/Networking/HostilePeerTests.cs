@@ -22,7 +22,9 @@ public sealed class HostilePeerTests : IDisposable
         var player = connection.Player!.Require<Probe>();
         var bytes = Convert.FromHexString(arguments.Replace(" ", ""));
 
-        match.Client.Run(() => Forge.Command(command, Probe.Mine.NetId, writer => Array.ForEach(bytes, writer.WriteByte)));
+        match.Client.Run(() =>
+            Forge.Command(command, Probe.Mine.NetId, writer => Array.ForEach(bytes, writer.WriteByte))
+        );
         match.Settle();
 
         Assert.Equal(NetError.BadMessage, connection.LastError);

@@ -42,6 +42,7 @@ public class NetDiscoveryTests
     {
         public List<string> Heard { get; } = [];
 
-        protected override void OnBroadcastReceived(string senderAddress, string data) => Heard.Add($"{senderAddress} {data}");
+        protected override void OnBroadcastReceived(string senderAddress, string data) =>
+            Heard.Add($"{senderAddress} {data}");
     }
 }

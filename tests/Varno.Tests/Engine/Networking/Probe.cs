@@ -25,12 +25,12 @@ sealed class Probe : NetBehaviour
 
     public static Template Networked(string name) => new Template(name).With<NetIdentity>().With<Probe>();
 
-    /// <summary>Adds the arena and gives the manager a player that can spawn crates.</summary>
+    /// <summary>Adds the arena, strips the menu to its manager, and gives the manager a player that can spawn crates.</summary>
     public static void Prepare()
     {
         Catalogue.Current.AddScene(Arena, () => [Networked("Door"), Networked("Lamp").Inactive(), Networked("Gate")]);
-        if (!Stage.Exists(Lobby))
-            Catalogue.Current.AddScene(Lobby, () => [Content.Scenes.NetworkScenes.NetworkManager()]);
+        Catalogue.Current.RemoveScene(Lobby);
+        Catalogue.Current.AddScene(Lobby, () => [Content.Scenes.NetworkScenes.NetworkManager()]);
         var player = Networked("Walker");
         player.Require<Probe>().Crate = Networked("Crate");
         NetworkManager_Custom.netManager!.PlayerTemplate = player;

@@ -40,7 +40,8 @@ public class NetworkManagerTests
         Assert.True(NetworkManager_Custom.netManager == null && !NetServer.Active && !NetClient.Active);
 
         var roll = Probe.Named("Roll");
-        game.ExpectError("Command function CmdSay called on server.").ExpectError("RPC Function RpcSay called on client.");
+        game.ExpectError("Command function CmdSay called on server.")
+            .ExpectError("RPC Function RpcSay called on client.");
         roll.Send(roll.CmdSay, "");
         roll.Broadcast(roll.RpcSay, "");
     }

@@ -19,11 +19,13 @@ public class TransformSyncTests
         match.Settle();
         Assert.InRange(Body(player).Position.X, 1, 9);
 
-        match.Run(2).OnEach(() =>
-        {
-            Assert.Near(spot, Body(player).Position, within: 0.01f);
-            Assert.Equal(90, Body(player).Angles.Y, tolerance: 0.5f);
-        });
+        match
+            .Run(2)
+            .OnEach(() =>
+            {
+                Assert.Near(spot, Body(player).Position, within: 0.01f);
+                Assert.Equal(90, Body(player).Angles.Y, tolerance: 0.5f);
+            });
     }
 
     [Fact]
@@ -35,12 +37,14 @@ public class TransformSyncTests
         Stage.Find("Barge")!.SetPose(new(1, 2, 3), Quaternion.Euler(0, 40, 0));
         Stage.Find("Lift")!.Position = new(9, 6, 9);
 
-        match.Run(3).Client.Run(() =>
-        {
-            Assert.Near(new(1, 2, 3), Stage.Find("Barge")!.Position);
-            Assert.Equal(40, Stage.Find("Barge")!.Angles.Y, tolerance: 0.1f);
-            Assert.Near(new(0, 6, 0), Stage.Find("Lift")!.Position);
-        });
+        match
+            .Run(3)
+            .Client.Run(() =>
+            {
+                Assert.Near(new(1, 2, 3), Stage.Find("Barge")!.Position);
+                Assert.Equal(40, Stage.Find("Barge")!.Angles.Y, tolerance: 0.1f);
+                Assert.Near(new(0, 6, 0), Stage.Find("Lift")!.Position);
+            });
     }
 
     static SceneObject Body(NetId player) => NetIdentity.FindObject(player)!.At("Armature");
