@@ -16,7 +16,7 @@ public abstract partial class Behaviour
 
     /// <summary>
     /// A collider of this object, or of its body, began to overlap another, one of the two being a trigger. One of them
-    /// must have a body, or have moved since it was switched on.
+    /// must have a body, or have been moved or resized at some time.
     /// </summary>
     protected virtual void OnTriggerEnter(Collider other) { }
 

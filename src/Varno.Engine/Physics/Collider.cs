@@ -87,6 +87,10 @@ public abstract class Collider : Component
     [field: Transient]
     internal ColliderProxy? Proxy { get; private set; }
 
+    /// <summary>Whether it has ever moved or changed size while on.</summary>
+    [field: Transient]
+    internal bool HasMoved { get; set; }
+
     /// <summary>The shape in world space; for a mesh, the box around it.</summary>
     internal abstract Convex WorldShape();
 

@@ -32,8 +32,7 @@ sealed class ColliderProxy(Collider collider, ColliderIndex index, uint id)
     public BodyProxy? Body { get; private set; }
     public TriangleShell? Shell { get; private set; }
 
-    /// <summary>Has moved or changed size since it was switched on.</summary>
-    public bool HasMoved { get; private set; }
+    public bool HasMoved => collider.HasMoved;
 
     /// <summary>Its body, if physics moves that.</summary>
     public BodyProxy? Mover => Body is { IsDynamic: true } ? Body : null;
@@ -61,7 +60,7 @@ sealed class ColliderProxy(Collider collider, ColliderIndex index, uint id)
         isStale = false;
         Shape = collider.WorldShape();
         var box = Shape.Bounds;
-        HasMoved |= Group != Unindexed && box != Box;
+        collider.HasMoved |= Group != Unindexed && box != Box;
         Box = box;
         SetBody(collider.Body.OrNull()?.Proxy);
         Shell = collider.IsTrigger || Mover != null ? null : collider.WorldShell();
