@@ -54,6 +54,7 @@ public static class World
         RenderWorld.Current.Step();
         network.Transmit();
         Destruction.Current.Flush();
+        AudioWorld.Current.Advance();
     }
 
     /// <summary>Drops everything without calling the game, as the end of the process would.</summary>

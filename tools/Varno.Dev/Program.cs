@@ -1,1 +1,24 @@
-return 0;
+using Varno.Dev;
+using Varno.Dev.Bench;
+using Varno.Dev.Checking;
+using Varno.Dev.Playing;
+using Varno.Dev.Scripts;
+
+try
+{
+    return args switch
+    {
+        ["play", var file] => ScriptRunner.PlayFile(file, inWindow: false, args),
+        ["play", var file, "--window"] => ScriptRunner.PlayFile(file, inWindow: true, args),
+        ["shots", var folder, .. var names] => ScriptRunner.TakeShots(folder, names, args),
+        ["check"] => ContentCheck.Print(),
+        ["bench", .. var names] => Benchmarks.Print(names),
+        ["help"] => Help.Print(exitCode: 0),
+        _ => Help.Print(exitCode: 2),
+    };
+}
+catch (Exception e) when (e is PlaytestException or FileNotFoundException)
+{
+    Console.Error.WriteLine(e.Message);
+    return 1;
+}

@@ -1,0 +1,56 @@
+namespace Varno.Engine.Audio;
+
+/// <summary>
+/// One playing of a sound as the game sees it. It advances with the frames, so a run is the same with or without a
+/// device; what is heard is its <see cref="Channel"/>, which advances with the device.
+/// </summary>
+sealed class Voice(Speaker speaker, Sound sound, bool isMain, float volume, double delay, double from)
+{
+    readonly float firstPitch = speaker.Pitch;
+    double untilStart = Math.Max(0, delay);
+    double untilEnd = double.PositiveInfinity;
+    AudioOutput? heardOn;
+    Channel? channel;
+    bool mustRetime;
+    bool wasStopped;
+
+    public Sound Sound => sound;
+    public double Time { get; private set; } = Math.Clamp(from, 0, sound.Length);
+    public bool IsPaused { get; set; }
+    public bool IsOver { get; private set; }
+
+    bool Loops => isMain && speaker.Loops;
+    float Pitch => MathF.Max(0, isMain ? speaker.Pitch : firstPitch);
+
+    public void Stop() => IsOver = wasStopped = true;
+
+    public void Seek(float seconds) => (Time, mustRetime) = (Math.Clamp(seconds, 0, sound.Length), true);
+
+    public void EndIn(double seconds) => (untilEnd, mustRetime) = (Math.Max(0, seconds), true);
+
+    public void Advance()
+    {
+        if (IsPaused || IsOver)
+            return;
+        const double frame = 1.0 / Clock.FramesPerSecond;
+        Time += Math.Max(0, frame - untilStart) * Pitch;
+        untilStart = Math.Max(0, untilStart - frame);
+        untilEnd -= frame;
+        if (Loops)
+            Time %= sound.Length;
+        IsOver = untilEnd <= Clock.Tolerance || (!Loops && Time >= sound.Length - Clock.Tolerance);
+    }
+
+    public void Publish(AudioOutput output, Listener? listener, float masterVolume)
+    {
+        if (heardOn != output)
+            (heardOn, channel, mustRetime) = (output, null, true);
+        channel ??= output.Open(sound);
+        if (mustRetime)
+            channel.Retime(Time, untilStart, untilEnd);
+        mustRetime = false;
+        channel.Gains = speaker.Gains(listener) * volume * masterVolume;
+        channel.Cutoff = speaker.Group?.Cutoff ?? Mixer.Open;
+        (channel.Pitch, channel.Loops, channel.IsPaused, channel.IsStopped) = (Pitch, Loops, IsPaused, wasStopped);
+    }
+}

@@ -1,0 +1,30 @@
+using Varno.Dev.Scripts;
+
+namespace Varno.Dev;
+
+static class Help
+{
+    const string Usage = """
+        scripts/dev play FILE [--window]   runs a play script (- reads standard input); one that takes a shot gets a window
+        scripts/dev shots DIR [NAME...]    runs the scripts in playtests/shots, or those named, and puts their pictures in DIR
+        scripts/dev check                  loads all content and reports what is broken
+        scripts/dev bench [NAME...]        prints speed figures, one "name value unit" a line
+
+        A play script has one command a line, or several separated by ";". "#" starts a comment and double quotes keep
+        spaces. It starts in an empty world, and fails on a failed expectation or a logged error.
+
+        A BUTTON is a key (W, Space, LeftShift, Digit1, Mouse0) or a pad button (pad.South, pad.RightTrigger).
+        A PATH reads the game: a class and its members (Clock.Time, Stage.Active.Name), or @ and an active object's name
+        followed by members and component classes (@Player/Armature.Body.Velocity.Y). Numbers index lists.
+        A COMPARISON is one of == != < <= > >= contains. A vector is written 1,0,2.
+
+        """;
+
+    public static int Print(int exitCode)
+    {
+        Console.WriteLine(Usage);
+        foreach (var command in Command.All)
+            Console.WriteLine($"  {command.Usage, -46} {command.Help}");
+        return exitCode;
+    }
+}

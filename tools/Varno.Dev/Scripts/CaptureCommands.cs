@@ -1,0 +1,54 @@
+using System.Runtime.InteropServices;
+
+namespace Varno.Dev.Scripts;
+
+/// <summary>The commands that take pictures and record sound.</summary>
+static class CaptureCommands
+{
+    [ScriptCommand("resizes the picture")]
+    static void Size(ScriptRunner script, int width, int height) => Screen.Resize(width, height);
+
+    [ScriptCommand("writes the picture as a PNG")]
+    static void Shot(ScriptRunner script, string file) => script.Viewer?.Save(script.OutputPath(file, ".png"));
+
+    [ScriptCommand("writes one PNG of pictures SECONDS apart, each the middle 1/ZOOM of the screen")]
+    static void Strip(ScriptRunner script, string file, int count, float seconds, float zoom = 1)
+    {
+        using var sheet = script.Viewer == null ? null : new ContactSheet(count, zoom);
+        for (var i = 0; i < count; i++)
+        {
+            if (script.Viewer is { } viewer)
+            {
+                var path = script.OutputPath(file, ".png");
+                viewer.Save(path);
+                sheet!.Add(path);
+            }
+            script.Game.Run(seconds);
+        }
+        sheet?.Save(script.OutputPath(file, ".png"));
+    }
+
+    [ScriptCommand("lets time pass and writes what was heard as a WAV")]
+    static void Record(ScriptRunner script, string file, float seconds) =>
+        WriteWav(script.OutputPath(file, ".wav"), script.Game.Listen(seconds));
+
+    static void WriteWav(string path, float[] stereo)
+    {
+        const short floatFormat = 3, channels = 2, frameBytes = channels * sizeof(float);
+        var data = MemoryMarshal.AsBytes(stereo.AsSpan());
+        using var wav = new BinaryWriter(File.Create(path));
+        wav.Write("RIFF"u8);
+        wav.Write(36 + data.Length);
+        wav.Write("WAVEfmt "u8);
+        wav.Write(16);
+        wav.Write(floatFormat);
+        wav.Write(channels);
+        wav.Write(Sound.SampleRate);
+        wav.Write(Sound.SampleRate * frameBytes);
+        wav.Write(frameBytes);
+        wav.Write((short)(8 * sizeof(float)));
+        wav.Write("data"u8);
+        wav.Write(data.Length);
+        wav.Write(data);
+    }
+}

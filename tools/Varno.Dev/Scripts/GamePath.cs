@@ -1,0 +1,76 @@
+using System.Reflection;
+
+namespace Varno.Dev.Scripts;
+
+/// <summary>Reaches into the running game by a dotted path. Whatever goes through a missing object reads as null.</summary>
+static class GamePath
+{
+    const BindingFlags Any =
+        BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.FlattenHierarchy;
+
+    static readonly ILookup<string, Type> types = new[] { typeof(Layers), typeof(World), typeof(Content.GameContent), typeof(GamePath) }
+        .SelectMany(type => type.Assembly.GetTypes())
+        .ToLookup(type => type.Name);
+
+    public static object? Read(string path)
+    {
+        var steps = path.Split('.');
+        return steps.Skip(1).Aggregate(Start(steps[0]), (owner, name) => owner == null ? null : Step(owner, name));
+    }
+
+    public static void Write(string path, string word)
+    {
+        var (owner, name) = OwnerOf(path);
+        switch (Members(owner, name).FirstOrDefault())
+        {
+            case FieldInfo field:
+                field.SetValue(owner, Words.Convert(word, field.FieldType));
+                break;
+            case PropertyInfo property:
+                property.SetValue(owner, Words.Convert(word, property.PropertyType));
+                break;
+            default:
+                throw new FormatException($"{path} cannot be set.");
+        }
+    }
+
+    public static void Call(string path, string[] words)
+    {
+        var (owner, name) = OwnerOf(path);
+        var method =
+            Members(owner, name).OfType<MethodInfo>().FirstOrDefault(method => Words.Fit(method.GetParameters(), words.Length))
+            ?? throw new FormatException($"There is no {path} that takes {words.Length} arguments.");
+        method.Invoke(owner, BindingFlags.DoNotWrapExceptions, null, Words.Convert(method.GetParameters(), words), null);
+    }
+
+    static (object Owner, string Name) OwnerOf(string path)
+    {
+        var dot = path.LastIndexOf('.');
+        var owner = dot < 0 ? null : Read(path[..dot]);
+        return (owner ?? throw new FormatException($"{path} leads through nothing."), path[(dot + 1)..]);
+    }
+
+    static object? Start(string name) =>
+        name.StartsWith('@') ? Stage.Find(name[1..]) : types[name].FirstOrDefault() ?? throw new FormatException($"There is no class {name}.");
+
+    static object? Step(object owner, string name)
+    {
+        var value = Members(owner, name).FirstOrDefault() switch
+        {
+            FieldInfo field => field.GetValue(owner),
+            PropertyInfo property => property.GetValue(owner),
+            MethodInfo method when method.GetParameters().Length == 0 => method.Invoke(owner, null),
+            _ when owner is IEnumerable items && int.TryParse(name, out var index) => items.Cast<object>().ElementAtOrDefault(index),
+            _ when owner is SceneObject node && types.Contains(name) => node.GetAllInChildren<Component>().Find(types[name].First().IsInstanceOfType),
+            _ => throw new FormatException($"{owner} has no {name}."),
+        };
+        return value is EngineObject { IsDestroyed: true } ? null : value;
+    }
+
+    static IEnumerable<MemberInfo> Members(object owner, string name)
+    {
+        for (var type = owner as Type ?? owner.GetType(); type != null; type = type.BaseType)
+            foreach (var member in type.GetMember(name, Any))
+                yield return member;
+    }
+}
