@@ -44,7 +44,13 @@ public static class Mixers
     public static readonly MixerGroup StealthLoop = new(Main, Music, "StealthLoopVolume");
     public static readonly MixerGroup MenuMusic = new(Main, AllMusic, "MenuMusicVolume");
 
-    public static readonly MixerGroup Crowd = new(CrowdMixer, Master, "MenuSetVolume", "CrowdVolume", "EscapeMenuChannelCrowd")
+    public static readonly MixerGroup Crowd = new(
+        CrowdMixer,
+        Master,
+        "MenuSetVolume",
+        "CrowdVolume",
+        "EscapeMenuChannelCrowd"
+    )
     {
         LowPass = "CrowdLowPass",
         Trim = 10,

@@ -78,7 +78,10 @@ sealed class Channel(Sound sound)
     Vector2 Read(short[] samples)
     {
         var frame = Math.Min((int)cursor, sound.Frames - 1);
-        var next = frame + 1 < sound.Frames ? frame + 1 : Loops ? 0 : frame;
+        var next =
+            frame + 1 < sound.Frames ? frame + 1
+            : Loops ? 0
+            : frame;
         return Vector2.Mix(Frame(samples, frame), Frame(samples, next), (float)(cursor - frame)) / short.MaxValue;
     }
 

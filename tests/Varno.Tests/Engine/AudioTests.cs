@@ -87,7 +87,13 @@ public sealed class AudioTests
         var samples = Synth.Effect("Note", 0.5f, new Patch(wave) { Sustain = 1 }.Play(Synth.Hertz(note), 0.5f)).Samples;
 
         double Strength(double at) =>
-            samples.Index().Aggregate(Complex.Zero, (sum, s) => sum + Complex.FromPolarCoordinates(s.Item, Math.Tau * at * s.Index / Sound.SampleRate)).Magnitude;
+            samples
+                .Index()
+                .Aggregate(
+                    Complex.Zero,
+                    (sum, s) => sum + Complex.FromPolarCoordinates(s.Item, Math.Tau * at * s.Index / Sound.SampleRate)
+                )
+                .Magnitude;
         var strongest = Enumerable.Range(-20, 41).Select(tenths => hertz * Math.Pow(2, tenths / 120.0)).MaxBy(Strength);
 
         Assert.Equal(hertz, strongest, 0.01);

@@ -8,22 +8,36 @@ public sealed class MathsTests
     [InlineData(0, 90, 0, 1, 0, 0)]
     [InlineData(90, 0, 0, 0, -1, 0)]
     [InlineData(-45, 180, 30, 0, 0.7071f, -0.7071f)]
-    public void AnglesAreLeftHandedAndAppliedRollPitchYaw(float pitch, float yaw, float roll, float x, float y, float z) =>
-        Assert.Near(new(x, y, z), Quaternion.Euler(pitch, yaw, roll) * Vector3.Forward);
+    public void AnglesAreLeftHandedAndAppliedRollPitchYaw(
+        float pitch,
+        float yaw,
+        float roll,
+        float x,
+        float y,
+        float z
+    ) => Assert.Near(new(x, y, z), Quaternion.Euler(pitch, yaw, roll) * Vector3.Forward);
 
     [Fact]
     public void AnglesAndLookDirectionsReadBackAsTheSameRotation()
     {
         var angle = Gen.Int[-24, 24].Select(steps => steps * 15f);
         Gen.Select(angle, angle, angle)
-            .Sample((x, y, z) =>
-            {
-                var rotation = Quaternion.Euler(x, y, z);
-                var angles = rotation.Angles;
-                Assert.True(Vector3.GreaterThanOrEqualAll(angles, default) && Vector3.LessThanAll(angles, new(360)));
-                Assert.True(Quaternion.Angle(rotation, Quaternion.Euler(angles)) < 0.1f);
-                Assert.True(Quaternion.Angle(rotation, Quaternion.Look(rotation * Vector3.Forward, rotation * Vector3.Up)) < 0.1f);
-            }, iter: 2000);
+            .Sample(
+                (x, y, z) =>
+                {
+                    var rotation = Quaternion.Euler(x, y, z);
+                    var angles = rotation.Angles;
+                    Assert.True(
+                        Vector3.GreaterThanOrEqualAll(angles, default) && Vector3.LessThanAll(angles, new(360))
+                    );
+                    Assert.True(Quaternion.Angle(rotation, Quaternion.Euler(angles)) < 0.1f);
+                    Assert.True(
+                        Quaternion.Angle(rotation, Quaternion.Look(rotation * Vector3.Forward, rotation * Vector3.Up))
+                            < 0.1f
+                    );
+                },
+                iter: 2000
+            );
     }
 
     [Fact]
@@ -34,7 +48,10 @@ public sealed class MathsTests
         Assert.Near(Vector3.Up, Quaternion.Look(Vector3.Up) * Vector3.Forward);
         Assert.Near(Vector3.Back, Quaternion.FromTo(Vector3.Forward, Vector3.Back) * Vector3.Forward);
         Assert.Equal(90, MathF.Abs(Vector3.RotateTowards(Vector3.Forward, Vector3.Back, 90).Yaw), 0.01);
-        Assert.Near(Vector3.Forward, Quaternion.Mix(Quaternion.Euler(0, 350, 0), Quaternion.Euler(0, 10, 0), 0.5f) * Vector3.Forward);
+        Assert.Near(
+            Vector3.Forward,
+            Quaternion.Mix(Quaternion.Euler(0, 350, 0), Quaternion.Euler(0, 10, 0), 0.5f) * Vector3.Forward
+        );
         Assert.Equal(3, new Dice(1).Range(3, 3));
     }
 

@@ -7,7 +7,10 @@ public sealed class TemplateTests
     {
         using var game = new Playtest();
         var outside = SceneObject.Create("Outside");
-        var template = new Template("Root").At(1, 2, 3).With(new Holder(), out var holder).Child(new Template("Inner"), out var inner);
+        var template = new Template("Root")
+            .At(1, 2, 3)
+            .With(new Holder(), out var holder)
+            .Child(new Template("Inner"), out var inner);
         holder.records = [new() { target = inner }, new() { target = outside }];
         holder.byObject[inner] = 7;
         holder.onUse = () => holder.uses++;

@@ -47,7 +47,8 @@ sealed class Inspection
 
     static IEnumerable<object?> FieldValues(object item)
     {
-        const BindingFlags own = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        const BindingFlags own =
+            BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
         for (var type = item.GetType(); type != null && type != typeof(Component); type = type.BaseType)
             foreach (var field in type.GetFields(own))
                 yield return field.GetValue(item);

@@ -13,8 +13,14 @@ static class ReferenceRules
         {
             var required = ofType
                 .Key.GetFields(BindingFlags.Instance | BindingFlags.Public)
-                .Where(field => field.FieldType.IsAssignableTo(typeof(EngineObject)) || field.FieldType.IsAssignableTo(typeof(Asset)))
-                .Where(field => nullability.Create(field).ReadState == NullabilityState.NotNull && !field.IsDefined(typeof(TransientAttribute)));
+                .Where(field =>
+                    field.FieldType.IsAssignableTo(typeof(EngineObject))
+                    || field.FieldType.IsAssignableTo(typeof(Asset))
+                )
+                .Where(field =>
+                    nullability.Create(field).ReadState == NullabilityState.NotNull
+                    && !field.IsDefined(typeof(TransientAttribute))
+                );
             foreach (var field in required)
             foreach (var item in ofType)
                 inspection.Require(field.GetValue(item) != null, item, $"{field.Name} is not set");

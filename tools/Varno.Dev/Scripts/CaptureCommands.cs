@@ -34,7 +34,9 @@ static class CaptureCommands
 
     static void WriteWav(string path, float[] stereo)
     {
-        const short floatFormat = 3, channels = 2, frameBytes = channels * sizeof(float);
+        const short floatFormat = 3,
+            channels = 2,
+            frameBytes = channels * sizeof(float);
         var data = MemoryMarshal.AsBytes(stereo.AsSpan());
         using var wav = new BinaryWriter(File.Create(path));
         wav.Write("RIFF"u8);

@@ -15,7 +15,11 @@ sealed class ScriptCommandAttribute(string help) : Attribute
 sealed record Command(MethodInfo Method, string Help)
 {
     public static IReadOnlyList<Command> All { get; } =
-    [.. MarkedMethods.With<ScriptCommandAttribute>(typeof(Command).Assembly).Select(found => new Command(found.Method, found.Mark.Help))];
+    [
+        .. MarkedMethods
+            .With<ScriptCommandAttribute>(typeof(Command).Assembly)
+            .Select(found => new Command(found.Method, found.Mark.Help)),
+    ];
 
     public string Name => Method.Name.ToLowerInvariant();
     public string Usage => string.Join(' ', Parameters.Select(Describe).Prepend(Name));
@@ -30,12 +34,20 @@ sealed record Command(MethodInfo Method, string Help)
         var command =
             named.Find(command => Words.Fit(command.Parameters, words.Length - 1))
             ?? throw new FormatException($"Usage: {string.Join(", or ", named.Select(command => command.Usage))}");
-        command.Method.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [script, .. Words.Convert(command.Parameters, words[1..])], null);
+        command.Method.Invoke(
+            null,
+            BindingFlags.DoNotWrapExceptions,
+            null,
+            [script, .. Words.Convert(command.Parameters, words[1..])],
+            null
+        );
     }
 
     static string Describe(ParameterInfo parameter)
     {
         var name = parameter.Name!.ToUpperInvariant();
-        return parameter.ParameterType.IsArray ? name + "..." : parameter.IsOptional ? $"[{name}]" : name;
+        return parameter.ParameterType.IsArray ? name + "..."
+            : parameter.IsOptional ? $"[{name}]"
+            : name;
     }
 }

@@ -40,8 +40,12 @@ static class FlowCommands
     [ScriptCommand("prints the active objects under one, or the roots")]
     static void Tree(ScriptRunner script, string? name = null)
     {
-        foreach (var node in name == null ? Stage.Roots() : (Stage.Find(name)?.Tree() ?? []).Where(node => node.IsActive))
-            Console.WriteLine($"{node.Path} {node.Position:0.##} {Show(node.Components.Select(component => component.GetType().Name))}");
+        foreach (
+            var node in name == null ? Stage.Roots() : (Stage.Find(name)?.Tree() ?? []).Where(node => node.IsActive)
+        )
+            Console.WriteLine(
+                $"{node.Path} {node.Position:0.##} {Show(node.Components.Select(component => component.GetType().Name))}"
+            );
     }
 
     [ScriptCommand("prints the log so far")]
@@ -57,7 +61,8 @@ static class FlowCommands
     {
         var value = GamePath.Read(path);
         int? order =
-            value is IConvertible number and not (string or bool or Enum) && float.TryParse(word, CultureInfo.InvariantCulture, out var other)
+            value is IConvertible number and not (string or bool or Enum)
+            && float.TryParse(word, CultureInfo.InvariantCulture, out var other)
                 ? number.ToSingle(null).CompareTo(other)
                 : null;
         var isEqual = order == 0 || Show(value).Equals(word, StringComparison.OrdinalIgnoreCase);
@@ -75,5 +80,7 @@ static class FlowCommands
     }
 
     static string Show(object? value) =>
-        value is IEnumerable items and not string ? $"[{string.Join(", ", items.Cast<object>().Select(Show))}]" : value?.ToString() ?? "null";
+        value is IEnumerable items and not string
+            ? $"[{string.Join(", ", items.Cast<object>().Select(Show))}]"
+            : value?.ToString() ?? "null";
 }

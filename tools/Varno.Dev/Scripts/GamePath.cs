@@ -6,9 +6,19 @@ namespace Varno.Dev.Scripts;
 static class GamePath
 {
     const BindingFlags Any =
-        BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.FlattenHierarchy;
+        BindingFlags.Public
+        | BindingFlags.NonPublic
+        | BindingFlags.Instance
+        | BindingFlags.Static
+        | BindingFlags.FlattenHierarchy;
 
-    static readonly ILookup<string, Type> types = new[] { typeof(Layers), typeof(World), typeof(Content.GameContent), typeof(GamePath) }
+    static readonly ILookup<string, Type> types = new[]
+    {
+        typeof(Layers),
+        typeof(World),
+        typeof(Content.GameContent),
+        typeof(GamePath),
+    }
         .SelectMany(type => type.Assembly.GetTypes())
         .ToLookup(type => type.Name);
 
@@ -38,9 +48,17 @@ static class GamePath
     {
         var (owner, name) = OwnerOf(path);
         var method =
-            Members(owner, name).OfType<MethodInfo>().FirstOrDefault(method => Words.Fit(method.GetParameters(), words.Length))
+            Members(owner, name)
+                .OfType<MethodInfo>()
+                .FirstOrDefault(method => Words.Fit(method.GetParameters(), words.Length))
             ?? throw new FormatException($"There is no {path} that takes {words.Length} arguments.");
-        method.Invoke(owner, BindingFlags.DoNotWrapExceptions, null, Words.Convert(method.GetParameters(), words), null);
+        method.Invoke(
+            owner,
+            BindingFlags.DoNotWrapExceptions,
+            null,
+            Words.Convert(method.GetParameters(), words),
+            null
+        );
     }
 
     static (object Owner, string Name) OwnerOf(string path)
@@ -51,7 +69,9 @@ static class GamePath
     }
 
     static object? Start(string name) =>
-        name.StartsWith('@') ? Stage.Find(name[1..]) : types[name].FirstOrDefault() ?? throw new FormatException($"There is no class {name}.");
+        name.StartsWith('@')
+            ? Stage.Find(name[1..])
+            : types[name].FirstOrDefault() ?? throw new FormatException($"There is no class {name}.");
 
     static object? Step(object owner, string name)
     {
@@ -60,8 +80,11 @@ static class GamePath
             FieldInfo field => field.GetValue(owner),
             PropertyInfo property => property.GetValue(owner),
             MethodInfo method when method.GetParameters().Length == 0 => method.Invoke(owner, null),
-            _ when owner is IEnumerable items && int.TryParse(name, out var index) => items.Cast<object>().ElementAtOrDefault(index),
-            _ when owner is SceneObject node && types.Contains(name) => node.GetAllInChildren<Component>().Find(types[name].First().IsInstanceOfType),
+            _ when owner is IEnumerable items && int.TryParse(name, out var index) => items
+                .Cast<object>()
+                .ElementAtOrDefault(index),
+            _ when owner is SceneObject node && types.Contains(name) => node.GetAllInChildren<Component>()
+                .Find(types[name].First().IsInstanceOfType),
             _ => throw new FormatException($"{owner} has no {name}."),
         };
         return value is EngineObject { IsDestroyed: true } ? null : value;

@@ -36,7 +36,7 @@ static class InputCommands
     static void Mouse(ScriptRunner script, float x, float y) => script.Game.MoveMouse(new(x, Screen.Height - y));
 
     [ScriptCommand("moves the mouse there and clicks")]
-    static void Click(ScriptRunner script, float x, float y) => script.Game.Click(new(x, Screen.Height - y));
+    static void Click(ScriptRunner script, float x, float y) => script.Game.Click(new Vector2(x, Screen.Height - y));
 
     [ScriptCommand("turns the wheel")]
     static void Scroll(ScriptRunner script, float notches) => script.Game.Scroll(notches);

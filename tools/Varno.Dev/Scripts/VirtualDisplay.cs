@@ -5,12 +5,21 @@ namespace Varno.Dev.Scripts;
 /// <summary>Gives the tool a display where the machine has none.</summary>
 static class VirtualDisplay
 {
-    public static bool IsNeeded => OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+    public static bool IsNeeded =>
+        OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
 
     /// <summary>Runs the tool again under Xvfb and gives its exit code.</summary>
     public static int RunAgain(string[] arguments, string input = "")
     {
-        string[] command = ["-a", "-s", "-screen 0 3840x2160x24", "dotnet", typeof(VirtualDisplay).Assembly.Location, .. arguments];
+        string[] command =
+        [
+            "-a",
+            "-s",
+            "-screen 0 3840x2160x24",
+            "dotnet",
+            typeof(VirtualDisplay).Assembly.Location,
+            .. arguments,
+        ];
         using var process = Process.Start(new ProcessStartInfo("xvfb-run", command) { RedirectStandardInput = true })!;
         process.StandardInput.Write(input);
         process.StandardInput.Close();

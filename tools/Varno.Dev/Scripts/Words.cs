@@ -11,7 +11,13 @@ static partial class Words
     public static IEnumerable<string[]> Split(string line)
     {
         List<string> words = [];
-        foreach (var token in Token().Matches(line).Select(match => match.Value).TakeWhile(token => token[0] != '#').Append(";"))
+        foreach (
+            var token in Token()
+                .Matches(line)
+                .Select(match => match.Value)
+                .TakeWhile(token => token[0] != '#')
+                .Append(";")
+        )
         {
             if (token != ";")
             {
@@ -47,13 +53,16 @@ static partial class Words
         if (type.IsEnum)
             return Enum.Parse(type, word, ignoreCase: true);
         if (type == typeof(Vector3))
-            return Numbers(word) is [var x, var y, var z] ? new Vector3(x, y, z) : throw new FormatException($"{word} is not x,y,z.");
+            return Numbers(word) is [var x, var y, var z]
+                ? new Vector3(x, y, z)
+                : throw new FormatException($"{word} is not x,y,z.");
         return type.IsAssignableTo(typeof(IConvertible))
             ? System.Convert.ChangeType(word, type, CultureInfo.InvariantCulture)
             : GamePath.Read(word);
     }
 
-    static float[] Numbers(string word) => [.. word.Split(',').Select(number => float.Parse(number, CultureInfo.InvariantCulture))];
+    static float[] Numbers(string word) =>
+        [.. word.Split(',').Select(number => float.Parse(number, CultureInfo.InvariantCulture))];
 
     [GeneratedRegex("""(?:"[^"]*"|[^\s;"])+|;""")]
     private static partial Regex Token();

@@ -41,7 +41,10 @@ public sealed class Score(string name, float tempo, int bars)
     )
     {
         var pattern = text.Split('|', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
-        var steps = Enumerable.Range(from, (to ?? bars) - from).SelectMany(bar => Steps(pattern[(bar - from) % pattern.Length], bar)).ToList();
+        var steps = Enumerable
+            .Range(from, (to ?? bars) - from)
+            .SelectMany(bar => Steps(pattern[(bar - from) % pattern.Length], bar))
+            .ToList();
         for (var i = 0; i < steps.Count; i++)
         {
             var (step, start, _) = steps[i];
@@ -49,8 +52,14 @@ public sealed class Score(string name, float tempo, int bars)
                 continue;
             while (i + 1 < steps.Count && steps[i + 1].Text == "-")
                 i++;
-            var strength = step[^1] switch { '!' => 1.35f, '?' => 0.55f, _ => 1 };
-            var held = patch.Sustain > 0 ? (steps[i].End - start) * Legato : MathF.Max(steps[i].End - start, patch.Decay);
+            var strength = step[^1] switch
+            {
+                '!' => 1.35f,
+                '?' => 0.55f,
+                _ => 1,
+            };
+            var held =
+                patch.Sustain > 0 ? (steps[i].End - start) * Legato : MathF.Max(steps[i].End - start, patch.Decay);
             foreach (var note in step.TrimEnd('!', '?').Split('+'))
             {
                 var hertz = (note == "x" ? DrumHertz : Synth.Hertz(note)) * MathF.Pow(2, shift / 12f);
@@ -71,7 +80,8 @@ public sealed class Score(string name, float tempo, int bars)
         var texts = barText.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
         return texts.Select((text, i) => (text, Time(i), Time(i + 1)));
 
-        float Time(int step) => (bar + (step + (texts.Length == 16 && step % 2 == 1 ? Swing : 0)) / texts.Length) * BarSeconds;
+        float Time(int step) =>
+            (bar + (step + (texts.Length == 16 && step % 2 == 1 ? Swing : 0)) / texts.Length) * BarSeconds;
     }
 
     Sound Record(float seconds, bool loops)
@@ -82,7 +92,9 @@ public sealed class Score(string name, float tempo, int bars)
 
     short[] Render(int frames, bool loops)
     {
-        Tape left = new(frames, loops), right = new(frames, loops), send = new(frames, loops);
+        Tape left = new(frames, loops),
+            right = new(frames, loops),
+            send = new(frames, loops);
         Dictionary<(Patch, float, int), float[]> rendered = [];
         var dice = new Dice(notes.Count);
         foreach (var (tone, pan, room) in notes)

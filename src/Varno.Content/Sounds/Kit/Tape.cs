@@ -16,7 +16,9 @@ sealed class Tape(int frames, bool loops)
     {
         var mastered = new short[tapes[0].Samples.Length * tapes.Length];
         for (var i = 0; i < mastered.Length; i++)
-            mastered[i] = (short)(AudioOutput.Limit(tapes[i % tapes.Length].Samples[i / tapes.Length] * gain) * short.MaxValue);
+            mastered[i] = (short)(
+                AudioOutput.Limit(tapes[i % tapes.Length].Samples[i / tapes.Length] * gain) * short.MaxValue
+            );
         return mastered;
     }
 

@@ -54,7 +54,10 @@ sealed class ToneRenderer(Tone tone, int seed)
 
     float Envelope(float time)
     {
-        var held = time < patch.Attack ? time / patch.Attack : Scalar.Mix(patch.Sustain, 1, Decayed(time - patch.Attack, patch.Decay));
+        var held =
+            time < patch.Attack
+                ? time / patch.Attack
+                : Scalar.Mix(patch.Sustain, 1, Decayed(time - patch.Attack, patch.Decay));
         var released = 1 - Scalar.Unmix(tone.Seconds, tone.Seconds + patch.Release, time);
         var flutter = 1 - patch.Tremolo * (1 - MathF.Cos(MathF.Tau * patch.TremoloRate * time)) / 2;
         return held * released * released * flutter * patch.Gain * tone.Gain;
@@ -62,7 +65,9 @@ sealed class ToneRenderer(Tone tone, int seed)
 
     void UpdateControls(float time)
     {
-        var semitones = patch.Bend * Decayed(time, patch.BendTime) + patch.Vibrato * MathF.Sin(MathF.Tau * patch.VibratoRate * time);
+        var semitones =
+            patch.Bend * Decayed(time, patch.BendTime)
+            + patch.Vibrato * MathF.Sin(MathF.Tau * patch.VibratoRate * time);
         phaseStep = tone.Hertz * Step * MathF.Pow(2, (semitones - patch.Detune / 2) / 12);
         detunedStep = phaseStep * MathF.Pow(2, patch.Detune / 12);
         fmDepth = patch.Fm / MathF.Tau * Decayed(time, patch.FmDecay);
@@ -74,7 +79,8 @@ sealed class ToneRenderer(Tone tone, int seed)
     {
         var bent = 0f;
         if (patch.Fm != 0)
-            bent = fmDepth * MathF.Sin(MathF.Tau * (modulatorPhase = Wrapped(modulatorPhase + phaseStep * patch.FmRatio)));
+            bent =
+                fmDepth * MathF.Sin(MathF.Tau * (modulatorPhase = Wrapped(modulatorPhase + phaseStep * patch.FmRatio)));
         var sample = Shape(Wrapped((phase = Wrapped(phase + phaseStep)) + bent));
         if (patch.Detune != 0 && patch.Wave != Wave.String)
             sample = (sample + Shape(Wrapped((detunedPhase = Wrapped(detunedPhase + detunedStep)) + bent))) / 2;
