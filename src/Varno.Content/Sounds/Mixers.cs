@@ -3,7 +3,7 @@ namespace Varno.Content.Sounds;
 /// <summary>The two mixers, and the groups through which every speaker plays.</summary>
 public static class Mixers
 {
-    public static readonly Mixer Main = new(
+    public static readonly SoundMixer Main = new(
         ("MasterVolume", 0),
         ("MusicVolume", -15),
         ("SFXVolume", 0),
@@ -18,10 +18,10 @@ public static class Mixers
         Name = "Main",
     };
 
-    public static readonly Mixer CrowdMixer = new(
+    public static readonly SoundMixer CrowdMixer = new(
         ("MenuSetVolume", 0),
-        ("CrowdVolume", Mixer.Silent),
-        ("CrowdLowPass", Mixer.Open),
+        ("CrowdVolume", SoundMixer.Silent),
+        ("CrowdLowPass", SoundMixer.Open),
         ("EscapeMenuChannelCrowd", 0)
     )
     {

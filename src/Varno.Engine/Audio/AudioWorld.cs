@@ -11,7 +11,7 @@ public sealed class AudioWorld : WorldSystem<AudioWorld>
     /// <summary>Where the sound goes. Without one, everything plays just the same, unheard.</summary>
     public AudioOutput? Output { get; set; }
 
-    internal Dictionary<(Mixer, string), float> Parameters { get; } = [];
+    internal Dictionary<(SoundMixer, string), float> Parameters { get; } = [];
     internal List<Listener> Listeners { get; } = [];
     internal float Volume { get; set; } = 1;
 

@@ -41,7 +41,7 @@ sealed class Channel(Sound sound)
         var isHalting = IsPaused || IsStopped;
         var target = isHalting || samples == null ? Vector2.Zero : Gains;
         var gains = heardGains ?? target;
-        var opening = Cutoff >= Mixer.Open ? 1 : 1 - MathF.Exp(-MathF.Tau * Cutoff / Sound.SampleRate);
+        var opening = Cutoff >= SoundMixer.Open ? 1 : 1 - MathF.Exp(-MathF.Tau * Cutoff / Sound.SampleRate);
         for (var i = 0; i < stereo.Length && !IsFinished; i += 2)
         {
             var isSilent = gains.X + gains.Y + target.X + target.Y < Inaudible;

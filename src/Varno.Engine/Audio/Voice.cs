@@ -50,7 +50,7 @@ sealed class Voice(Speaker speaker, Sound sound, bool isMain, float volume, doub
             channel.Retime(Time, untilStart, untilEnd);
         mustRetime = false;
         channel.Gains = speaker.Gains(listener) * volume * masterVolume;
-        channel.Cutoff = speaker.Group?.Cutoff ?? Mixer.Open;
+        channel.Cutoff = speaker.Group?.Cutoff ?? SoundMixer.Open;
         (channel.Pitch, channel.Loops, channel.IsPaused, channel.IsStopped) = (Pitch, Loops, IsPaused, wasStopped);
     }
 }

@@ -54,15 +54,15 @@ public sealed class AudioTests
     }
 
     [Theory]
-    [InlineData(-6.02f, Mixer.Open, 0, 0.5f, 0.5f)]
-    [InlineData(Mixer.Silent, Mixer.Open, 0, 0, 0)]
+    [InlineData(-6.02f, SoundMixer.Open, 0, 0.5f, 0.5f)]
+    [InlineData(SoundMixer.Silent, SoundMixer.Open, 0, 0, 0)]
     [InlineData(0, 200, 0, 0, 0)]
-    [InlineData(0, Mixer.Open, 15, 0.5f, 1)]
-    [InlineData(0, Mixer.Open, -100, 0, 0)]
+    [InlineData(0, SoundMixer.Open, 15, 0.5f, 1)]
+    [InlineData(0, SoundMixer.Open, -100, 0, 0)]
     public void LevelsFiltersAndPlaceShapeWhatIsHeard(float decibels, float cutoff, float x, float left, float right)
     {
         using var game = new Playtest();
-        var mixer = new Mixer(("Level", 0), ("Cutoff", Mixer.Open));
+        var mixer = new SoundMixer(("Level", 0), ("Cutoff", SoundMixer.Open));
         SceneObject.Create("Ears").Add<Listener>();
         var speaker = NewSpeaker(Synth.Effect("Tone", 0.5f, new Patch(Wave.Sine) { Sustain = 1 }.Play(4000, 1)));
         speaker.Group = new MixerGroup(mixer, new MixerGroup(mixer, null, "Level") { LowPass = "Cutoff" });

@@ -1,7 +1,7 @@
 namespace Varno.Engine.Audio;
 
 /// <summary>Named parameters (levels in dB, cut-offs in Hz) whose values outlive scenes.</summary>
-public sealed class Mixer(params (string Name, float FirstValue)[] parameters) : Asset
+public sealed class SoundMixer(params (string Name, float FirstValue)[] parameters) : Asset
 {
     /// <summary>The level, in dB, at and below which nothing is heard.</summary>
     public const float Silent = -80;
@@ -32,7 +32,7 @@ public sealed class Mixer(params (string Name, float FirstValue)[] parameters) :
 }
 
 /// <summary>A route through a mixer. Its level is the sum of its parameters and its parent's.</summary>
-public sealed class MixerGroup(Mixer mixer, MixerGroup? parent, params string[] levels) : Asset
+public sealed class MixerGroup(SoundMixer mixer, MixerGroup? parent, params string[] levels) : Asset
 {
     /// <summary>The parameter that holds the cut-off of its low-pass filter, if it has one.</summary>
     public string? LowPass { get; init; }
@@ -44,12 +44,13 @@ public sealed class MixerGroup(Mixer mixer, MixerGroup? parent, params string[] 
     {
         get
         {
-            var gain = Mixer.ToGain(Trim) * (parent?.Gain ?? 1);
+            var gain = SoundMixer.ToGain(Trim) * (parent?.Gain ?? 1);
             foreach (var level in levels)
-                gain *= Mixer.ToGain(mixer.Get(level));
+                gain *= SoundMixer.ToGain(mixer.Get(level));
             return gain;
         }
     }
 
-    public float Cutoff => MathF.Min(LowPass == null ? Mixer.Open : mixer.Get(LowPass), parent?.Cutoff ?? Mixer.Open);
+    public float Cutoff =>
+        MathF.Min(LowPass == null ? SoundMixer.Open : mixer.Get(LowPass), parent?.Cutoff ?? SoundMixer.Open);
 }
