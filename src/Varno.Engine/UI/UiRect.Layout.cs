@@ -17,7 +17,13 @@ public sealed partial class UiRect
     [Transient]
     Vector2? assigned;
 
-    bool IsRoot => Get<Canvas>() is { IsRoot: true };
+    [Transient]
+bool wasLaidOut;
+
+/// <summary>Whether a row that is too full may narrow it, so that its text wraps or shrinks.</summary>
+internal bool Yields => Size.X <= 0 && Grow == 0 && Content is not Image;
+
+bool IsRoot => Get<Canvas>() is { IsRoot: true };
     bool FitsWidth => Size.X == 0 && AnchorMin.X == AnchorMax.X;
     bool FitsHeight => Size.Y == 0 && AnchorMin.Y == AnchorMax.Y;
 
@@ -25,7 +31,7 @@ public sealed partial class UiRect
     public void LayOut()
     {
         pass++;
-        LayOut(ParentRect);
+        LayOut(ParentRect, new UiParts(Object).Layout);
     }
 
     internal float PreferredWidth()
@@ -54,9 +60,20 @@ public sealed partial class UiRect
         MoveObject(parent);
     }
 
-    ILayoutContent? Content => TryGet<LayoutGroup>(out var group) ? group : Get<ILayoutContent>();
+    ILayoutContent? Content
+{
+get
+{
+ILayoutContent? graphic = null;
+foreach (var component in Object.Components)
+if (component is LayoutGroup group) return group;
+else if (component is Label label) graphic = label;
+else if (component is Image image) graphic ??= image;
+return graphic;
+}
+}
 
-    void LayOut(Rect parent)
+    void LayOut(Rect parent, LayoutGroup? group)
     {
         if (assigned == null)
         {
@@ -66,32 +83,27 @@ public sealed partial class UiRect
                 fitted.Y = PreferredHeight(AnchoredSize(parent).X);
             Place(parent);
         }
-        LayOutChildren(Object, RectIn(parent));
+        LayOutChildren(Object, RectIn(parent), group);
+        wasLaidOut = true;
     }
 
-    static void LayOutChildren(SceneObject owner, Rect area)
+    static void LayOutChildren(SceneObject owner, Rect area, LayoutGroup? group)
     {
-        var children = owner.Children;
-        if (children.Count == 0)
-            return;
-        var group = owner.Get<LayoutGroup>();
-        var arranged = group != null && group.Enabled;
-        if (arranged)
-            group!.Arrange(area);
-        for (var i = 0; i < children.Count; i++)
+        if (group != null)
+            group.Arrange(area);
+        foreach (var child in owner.Children)
         {
-            var child = children[i];
             if (!child.IsActiveSelf)
                 continue;
-            var rect = child.Get<UiRect>();
-            if (rect == null)
+            var parts = new UiParts(child);
+            if (parts.Rect == null)
+                LayOutChildren(child, area, parts.Layout);
+            else if (!parts.IsHidden || !parts.Rect.wasLaidOut)
             {
-                LayOutChildren(child, area);
-                continue;
+                if (group == null || parts.Rect.IgnoreLayout)
+                    parts.Rect.assigned = null;
+                parts.Rect.LayOut(area, parts.Layout);
             }
-            if (!arranged || rect.IgnoreLayout)
-                rect.assigned = null;
-            rect.LayOut(area);
         }
     }
 }

@@ -144,7 +144,8 @@ public sealed partial class UiRect : Component
     void MoveObject(Rect parent)
     {
         // A root has nothing to be anchored to: its canvas or its owner places it.
-        var target = IsRoot ? ObjectPosition : AnchorPoint(parent) + position;
+        var target = AnchorPoint(parent) + position;
+ if (target != ObjectPosition && IsRoot) target = ObjectPosition;
         lastPlaced = target;
         if (target != ObjectPosition)
             Object.LocalPosition = new(target, Object.LocalPosition.Z);

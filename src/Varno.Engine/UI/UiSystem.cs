@@ -3,7 +3,7 @@ namespace Varno.Engine.UI;
 /// <summary>Lays a world's canvases out once a frame, and says what is on them and what lies under a point.</summary>
 public sealed class UiSystem : WorldSystem<UiSystem>
 {
-    readonly DrawList underPointer = new();
+    readonly DrawList underPointer = new(pointerOnly: true);
 
     internal List<Canvas> Canvases { get; } = [];
     internal List<Selectable> Selectables { get; } = [];
@@ -12,8 +12,8 @@ public sealed class UiSystem : WorldSystem<UiSystem>
     public void LayOut()
     {
         foreach (var canvas in Canvases)
-            if (canvas.IsRoot)
-                canvas.LayOut();
+            if (canvas.IsRoot && !new UiParts(canvas.Object).IsHidden) canvas.LayOut();
+ else if (canvas.IsRoot) canvas.FitScreen();
     }
 
     /// <summary>Fills the list with everything visible, back to front.</summary>
@@ -31,7 +31,7 @@ public sealed class UiSystem : WorldSystem<UiSystem>
     {
         Collect(underPointer);
         for (var i = underPointer.Items.Length - 1; i >= 0; i--)
-            if (underPointer.Items[i].TakesPointerAt(point))
+            if (underPointer.Items[i].Covers(point))
                 return underPointer.Items[i].Graphic.Object;
         return null;
     }

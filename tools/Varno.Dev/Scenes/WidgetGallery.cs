@@ -42,7 +42,7 @@ static class WidgetGallery
         var icons = typeof(Icons)
             .GetFields()
             .Select(field =>
-                Column(Icon((Sprite)field.GetValue(null)!, 64), Note(Plain(field.Name)).FontSize(18))
+                Column(Icon((Sprite)field.GetValue(null)!, 64), Note(Plain(field.Name)).FontSize(18).OneLine())
                     .Stretched(false)
                     .Centered()
             );

@@ -20,6 +20,9 @@ public static class Theme
     public static readonly Color Cream = Color.Hex(0xFBF4E4);
     public static readonly Color Muted = Color.Hex(0xA3B1C4);
 
+    /// <summary>What dims the scene: bluer than the panels, or the warm streets would turn it to mud.</summary>
+    public static readonly Color Dusk = Color.Hex(0x021330);
+
     /// <summary>The accent: focus, headings, objectives.</summary>
     public static readonly Color Amber = Color.Hex(0xFFB000);
 

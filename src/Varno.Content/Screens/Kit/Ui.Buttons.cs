@@ -66,14 +66,10 @@ public static partial class Ui
 
     /// <summary>One tab: a toggle, or a button that shows as open while it is chosen.</summary>
     public static Template Tab(Words words, Selectable control)
-    {
-        var plate = Lit(Color.Clear);
-        plate.On = Theme.Cream;
-        return Control("Tab", control, plate)
+    => Control("Tab", control, Lit(Color.Clear))
             .Tall(54)
             .Centered()
             .Child(Ink(Lettering(words).FontSize(22), Theme.Muted));
-    }
 
     static Template Button(Words words, Sprite? icon, Button control, Color plate, Color ink) =>
         Control("Button", control, Lit(plate))

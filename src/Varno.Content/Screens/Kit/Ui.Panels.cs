@@ -38,8 +38,8 @@ public static partial class Ui
         Column(children).Named("Inset").Pad(24).With(new Image { Color = Theme.Well, Radius = Theme.ControlRadius });
 
     /// <summary>Dims and blocks everything behind it.</summary>
-    public static Template Scrim(float opacity = 0.7f) =>
-        Box("Scrim", new Image { Color = Theme.Ink.WithAlpha(opacity), TakesPointer = true }).Fill().Enter();
+    public static Template Scrim(float opacity = 0.74f) =>
+        Box("Scrim", new Image { Color = Theme.Dusk.WithAlpha(opacity), TakesPointer = true }).Fill().Enter();
 
     /// <summary>The slanted amber stroke that marks a heading.</summary>
     public static Template Slash(float height = 40) => Icon(Icons.Slash, height, Theme.Amber).Named("Slash");
@@ -52,7 +52,8 @@ public static partial class Ui
     public static Template Page(Words title, params IEnumerable<Template> body) =>
         Group(
                 "Page",
-                Scrim(0.86f).Set<Image>(image => image.GradientTo = Theme.Navy.WithAlpha(0.7f)),
+                Scrim(0.95f).Set<Image>(image => image.GradientTo = Theme.Dusk.WithAlpha(0.82f)),
+Icon(Icons.Slash, 300, Theme.Cream.WithAlpha(0.04f)).Named("Watermark").Pin(Anchor.TopRight, -60, 20).Enter(80),
                 Row(Slash(66), Title(title).Named("Title")).Named("Header").Pin(Anchor.TopLeft, 96, -56).Enter(-40, 0),
                 Column(body).Named("Body").Gap(24).Fill(new(96, 172, 96, 108)).Enter(0, -28, delay: 0.05f)
             )

@@ -19,15 +19,13 @@ public struct DrawItem
     /// <summary>Pixels per unit of its canvas: the scale at which most things rest.</summary>
     public float CanvasScale;
 
-    internal Vector2 Shift;
+    
     internal bool BlocksPointer;
     internal int SortOrder;
     internal int Sequence;
 
-    internal readonly bool TakesPointerAt(Vector2 point) =>
-        BlocksPointer
-        && Graphic.TakesPointer
-        && Clip.Contains(point)
+    internal readonly bool Covers(Vector2 point) =>
+         Clip.Contains(point)
         && Matrix3x2.Invert(ToScreen, out var toLocal)
-        && Rect.Contains(Vector2.Transform(point + Shift, toLocal));
+        && Rect.Contains(Vector2.Transform(point, toLocal));
 }

@@ -3,7 +3,8 @@ using System.Runtime.InteropServices;
 namespace Varno.Engine.UI.Graphics;
 
 /// <summary>The graphics of all canvases in drawing order, flattened to screen space.</summary>
-public sealed class DrawList
+/// <param name="pointerOnly">Lists just what can take the pointer, where it rests.</param>
+public sealed class DrawList(bool pointerOnly = false)
 {
     const int WorldSortOffset = -1_000_000;
 
@@ -17,18 +18,20 @@ public sealed class DrawList
 
     internal void Add(Canvas canvas)
     {
-        var root = new DrawItem
+        var parts = new UiParts(canvas.Object);
+if (parts.IsHidden) return;
+var root = new DrawItem
         {
-            Rect = canvas.Object.Get<UiRect>()!.Rect,
+            Rect = parts.Rect!.Rect,
             ToScreen = Matrix3x2.CreateScale(canvas.Scale) * Matrix3x2.CreateTranslation(Screen.Size / 2),
             Clip = new(Vector2.Zero, Screen.Size),
-            Alpha = 1,
+            Alpha = 1 - parts.Rect.Fade,
             CanvasScale = canvas.Scale,
             BlocksPointer = !canvas.WorldSpace,
             SortOrder = canvas.SortOrder + (canvas.WorldSpace ? WorldSortOffset : 0),
         };
         if (!canvas.WorldSpace || Project(canvas.Object, out root.ToScreen))
-            AddBranch(canvas.Object, root);
+            AddBranch(canvas.Object, parts, root);
     }
 
     // A canvas is small against its distance from the camera, so perspective across it is left out.
@@ -46,50 +49,38 @@ public sealed class DrawList
         return origin.Z > 0;
     }
 
-    void AddBranch(SceneObject owner, DrawItem item)
+    void AddBranch(SceneObject owner, in UiParts parts, DrawItem item)
     {
-        var group = owner.Get<CanvasGroup>();
-        if (group != null && group.Enabled)
+        if (parts.Group != null)
         {
-            if (group.Alpha <= 0)
-                return;
-            item.Alpha *= Math.Min(1, group.Alpha);
-            item.BlocksPointer &= group.BlocksPointer;
+            item.Alpha *= Math.Min(1, parts.Group.Alpha);
+            item.BlocksPointer &= parts.Group.BlocksPointer;
         }
-
-        var components = owner.Components;
-        for (var i = 0; i < components.Count; i++)
-            if (components[i] is Graphic { Enabled: true } graphic)
+        if (pointerOnly && !item.BlocksPointer)
+            return;
+        foreach (var component in owner.Components)
+            if (component is Graphic graphic && graphic.Enabled && (graphic.TakesPointer || !pointerOnly))
                 items.Add(item with { Graphic = graphic, Sequence = items.Count });
-        if (owner.Get<Mask>() is { Enabled: true })
+        if (parts.Masks)
             item.Clip = Overlap(item.Clip, item.Rect, item.ToScreen);
-
-        var children = owner.Children;
-        for (var i = 0; i < children.Count; i++)
-            if (children[i].IsActiveSelf)
-                AddChild(children[i], item);
+        foreach (var child in owner.Children)
+            if (child.IsActiveSelf && new UiParts(child) is { IsHidden: false } childParts)
+                AddBranch(child, childParts, Descend(child, childParts, item));
     }
 
-    void AddChild(SceneObject child, DrawItem item)
+    DrawItem Descend(SceneObject child, in UiParts parts, DrawItem item)
     {
-        if (child.Get<Canvas>() is { } nested)
-        {
-            if (!nested.Enabled)
-                return;
-            if (nested.SortOrder != 0)
-                item.SortOrder = nested.SortOrder;
-        }
-
+        if (parts.Canvas != null && parts.Canvas.SortOrder != 0)
+            item.SortOrder = parts.Canvas.SortOrder;
         var pose = FlatPose(child);
-        if (child.Get<UiRect>() is { } rect)
+        if (parts.Rect != null)
         {
-            item.Rect = rect.RectIn(item.Rect);
-            item.Alpha *= 1 - rect.Fade;
-            item.Shift += Vector2.TransformNormal(rect.Shift, item.ToScreen);
-            pose.Translation += rect.Shift;
+            item.Rect = parts.Rect.RectIn(item.Rect);
+            item.Alpha *= 1 - parts.Rect.Fade;
+            pose.Translation += pointerOnly ? default : parts.Rect.Shift;
         }
         item.ToScreen = pose * item.ToScreen;
-        AddBranch(child, item);
+        return item;
     }
 
     static Matrix3x2 FlatPose(SceneObject child)

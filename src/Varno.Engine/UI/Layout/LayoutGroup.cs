@@ -28,9 +28,7 @@ public abstract class LayoutGroup : Component, ILayoutContent
     {
         items ??= [];
         items.Clear();
-        var children = Object.Children;
-        for (var i = 0; i < children.Count; i++)
-            if (children[i].IsActiveSelf && children[i].Get<UiRect>() is { IgnoreLayout: false } rect)
+        foreach (var child in Object.Children) if (child.IsActiveSelf && child.Get<UiRect>() is { IgnoreLayout: false } rect)
                 items.Add(rect);
         return items;
     }

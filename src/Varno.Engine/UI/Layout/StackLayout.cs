@@ -62,11 +62,15 @@ public sealed class StackLayout : LayoutGroup
     float Length(UiRect child, float width, float share)
     {
         if (child.Grow > 0)
-            return Math.Max(0, Horizontal ? child.Size.X : child.Size.Y) + child.Grow * share;
-        return Horizontal ? child.PreferredWidth() : child.PreferredHeight(WidthInColumn(child, width));
+            return Math.Max(0, Horizontal ? child.Size.X : child.Size.Y) + child.Grow * Math.Max(0, share);
+        if (!Horizontal) return child.PreferredHeight(WidthInColumn(child, width));
+return child.PreferredWidth() * (share < 0 && child.Yields ? 1 + share : 1);
     }
 
-    /// <summary>The length that one unit of growth gets; <paramref name="spare"/> is what nobody claims.</summary>
+    /// <summary>
+    /// The length that one unit of growth gets, or below 0 the fraction that the yielding children of an overfull row
+    /// give up. <paramref name="spare"/> is what nobody claims.
+    /// </summary>
     float Share(List<UiRect> children, float room, float width, out float spare)
     {
         spare = room - Gaps(children.Count);
@@ -76,10 +80,18 @@ public sealed class StackLayout : LayoutGroup
             spare -= Length(child, width, 0);
             growth += child.Grow;
         }
-        if (growth == 0 || spare < 0)
-            return 0;
+        if (spare < 0 && Horizontal) return Squeeze(children, ref spare);
+if (growth == 0 || spare < 0) return 0;
         var share = spare / growth;
-        spare = 0;
-        return share;
-    }
+        spare = 0; return share; }
+
+static float Squeeze(List<UiRect> children, ref float spare)
+{
+var yielding = 0f;
+foreach (var child in children) yielding += child.Yields ? child.PreferredWidth() : 0;
+if (yielding == 0) return 0;
+var fraction = Math.Max(-1, spare / yielding);
+spare -= fraction * yielding;
+return fraction;
+}
 }

@@ -14,7 +14,11 @@ public sealed class Entrance : Behaviour
 
     protected override void OnEnable() => Show(0);
 
-    protected override void OnLateFrame() => Show(CanvasGroup.Over(Object).Alpha > 0 ? elapsed + Clock.RealDelta : 0);
+    protected override void OnLateFrame()
+{
+if (CanvasGroup.Over(Object).Alpha <= 0) Show(0);
+else if (elapsed < Delay + Seconds) Show(elapsed + Clock.RealDelta);
+}
 
     void Show(float time)
     {

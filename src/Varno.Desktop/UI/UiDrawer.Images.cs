@@ -1,6 +1,6 @@
 namespace Varno.Desktop.UI;
 
-sealed partial class UiRenderer
+sealed partial class UiDrawer
 {
     const float ShadowOpacity = 0.45f;
     const float RimWidth = 1.4f; // units

@@ -1,6 +1,6 @@
 namespace Varno.Desktop.UI;
 
-sealed partial class UiRenderer
+sealed partial class UiDrawer
 {
     void Draw(Label label, in DrawItem item)
     {

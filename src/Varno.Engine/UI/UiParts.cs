@@ -1,0 +1,30 @@
+namespace Varno.Engine.UI;
+
+/// <summary>An object's UI components, found in one pass, for the walks that visit every object each frame.</summary>
+readonly struct UiParts
+{
+    public readonly UiRect? Rect;
+    public readonly Canvas? Canvas;
+    public readonly LayoutGroup? Layout;
+    public readonly CanvasGroup? Group;
+    public readonly bool Masks;
+
+    public UiParts(SceneObject owner)
+    {
+        foreach (var component in owner.Components)
+            if (component is UiRect rect)
+                Rect = rect;
+            else if (component is Canvas canvas)
+                Canvas = canvas;
+            else if (!component.Enabled)
+                continue;
+            else if (component is CanvasGroup group)
+                Group = group;
+            else if (component is Mask)
+                Masks = true;
+            else if (component is LayoutGroup layout)
+                Layout = layout;
+    }
+
+    public bool IsHidden => (Group != null && Group.Alpha <= 0) || (Canvas != null && !Canvas.Enabled);
+}
