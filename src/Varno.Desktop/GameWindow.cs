@@ -3,6 +3,7 @@ using System.Runtime.InteropServices;
 using Raylib_cs;
 using Varno.Desktop.Drawing;
 using Varno.Desktop.Input;
+using Varno.Desktop.UI;
 
 namespace Varno.Desktop;
 
@@ -15,6 +16,7 @@ public sealed unsafe class GameWindow : IDisposable
     const int NoGraphicsExitCode = 2;
 
     readonly SceneDrawer scene;
+    readonly UiDrawer ui;
     readonly KeyboardAndMouse keyboardAndMouse = new();
     readonly GamePads pads = new();
 
@@ -86,7 +88,7 @@ public sealed unsafe class GameWindow : IDisposable
         Statistics.Reset();
         Raylib.BeginDrawing();
         scene.Draw(Screen.Width, Screen.Height);
-        // TODO(UIDrawer): draw the canvases over the scene; Raylib's 2D state is in place here.
+        ui.Draw();
         Rlgl.DrawRenderBatchActive();
     }
 

@@ -4,7 +4,7 @@ using SkiaSharp;
 namespace Varno.Desktop.UI;
 
 /// <summary>The one texture that all UI is drawn from, premultiplied, packed in shelves as pictures are asked for.</summary>
-sealed class Atlas : IDisposable
+sealed class Atlas
 {
     const int FirstSize = 1024;
     const int LargestSize = 4096;
@@ -41,8 +41,6 @@ sealed class Atlas : IDisposable
             new(-area.Left, -area.Top)
         );
     }
-
-    public void Dispose() => Raylib.UnloadTexture(texture);
 
     static int Fit(int length) => Math.Min(length + 2 * Gutter, LargestSize);
 

@@ -8,7 +8,7 @@ namespace Varno.Desktop.UI;
 /// Draws the current world's canvases over the picture. Each graphic is drawn in "raster space": its own space,
 /// scaled so that a unit is a texel of the atlas, and for whatever is at rest also a pixel of the window.
 /// </summary>
-sealed partial class UiDrawer : IDisposable
+sealed partial class UiDrawer
 {
     const float SizesPerDoubling = 4;
     const float LargestTile = 1400; // pixels; anything bigger is magnified
@@ -39,8 +39,6 @@ sealed partial class UiDrawer : IDisposable
         Raylib.EndBlendMode();
         Rlgl.EnableBackfaceCulling();
     }
-
-    public void Dispose() => atlas.Dispose();
 
     void Draw(in DrawItem item)
     {

@@ -48,20 +48,20 @@ public sealed class Canvas : Component
     protected override void OnDisable() => UiSystem.Current.Canvases.Remove(this);
 
     internal void LayOut()
-{
-FitScreen();
-Require<UiRect>().LayOut();
-}
+    {
+        FitScreen();
+        Require<UiRect>().LayOut();
+    }
 
-internal void FitScreen()
-{
-if (WorldSpace) return;
-var rect = Require<UiRect>();
-            rect.AnchorMin = rect.AnchorMax = rect.Pivot = Anchor.Center;
-            rect.Size = Screen.Size / Scale;
-            Object.Position = new(Screen.Size / 2, 0);
-            Object.Rotation = Quaternion.Identity;
-            Object.LocalScale = new(Scale);
-        
+    internal void FitScreen()
+    {
+        if (WorldSpace)
+            return;
+        var rect = Require<UiRect>();
+        rect.AnchorMin = rect.AnchorMax = rect.Pivot = Anchor.Center;
+        rect.Size = Screen.Size / Scale;
+        Object.Position = new(Screen.Size / 2, 0);
+        Object.Rotation = Quaternion.Identity;
+        Object.LocalScale = new(Scale);
     }
 }

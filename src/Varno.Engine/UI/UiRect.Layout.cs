@@ -18,12 +18,12 @@ public sealed partial class UiRect
     Vector2? assigned;
 
     [Transient]
-bool wasLaidOut;
+    bool wasLaidOut;
 
-/// <summary>Whether a row that is too full may narrow it, so that its text wraps or shrinks.</summary>
-internal bool Yields => Size.X <= 0 && Grow == 0 && Content is not Image;
+    /// <summary>Whether a row that is too full may narrow it, so that its text wraps or shrinks.</summary>
+    internal bool Yields => Size.X <= 0 && Grow == 0 && Content is not Image;
 
-bool IsRoot => Get<Canvas>() is { IsRoot: true };
+    bool IsRoot => Get<Canvas>() is { IsRoot: true };
     bool FitsWidth => Size.X == 0 && AnchorMin.X == AnchorMax.X;
     bool FitsHeight => Size.Y == 0 && AnchorMin.Y == AnchorMax.Y;
 
@@ -61,17 +61,20 @@ bool IsRoot => Get<Canvas>() is { IsRoot: true };
     }
 
     ILayoutContent? Content
-{
-get
-{
-ILayoutContent? graphic = null;
-foreach (var component in Object.Components)
-if (component is LayoutGroup group) return group;
-else if (component is Label label) graphic = label;
-else if (component is Image image) graphic ??= image;
-return graphic;
-}
-}
+    {
+        get
+        {
+            ILayoutContent? graphic = null;
+            foreach (var component in Object.Components)
+                if (component is LayoutGroup group)
+                    return group;
+                else if (component is Label label)
+                    graphic = label;
+                else if (component is Image image)
+                    graphic ??= image;
+            return graphic;
+        }
+    }
 
     void LayOut(Rect parent, LayoutGroup? group)
     {

@@ -145,7 +145,8 @@ public sealed partial class UiRect : Component
     {
         // A root has nothing to be anchored to: its canvas or its owner places it.
         var target = AnchorPoint(parent) + position;
- if (target != ObjectPosition && IsRoot) target = ObjectPosition;
+        if (target != ObjectPosition && IsRoot)
+            target = ObjectPosition;
         lastPlaced = target;
         if (target != ObjectPosition)
             Object.LocalPosition = new(target, Object.LocalPosition.Z);

@@ -12,8 +12,10 @@ public sealed class UiSystem : WorldSystem<UiSystem>
     public void LayOut()
     {
         foreach (var canvas in Canvases)
-            if (canvas.IsRoot && !new UiParts(canvas.Object).IsHidden) canvas.LayOut();
- else if (canvas.IsRoot) canvas.FitScreen();
+            if (canvas.IsRoot && !new UiParts(canvas.Object).IsHidden)
+                canvas.LayOut();
+            else if (canvas.IsRoot)
+                canvas.FitScreen();
     }
 
     /// <summary>Fills the list with everything visible, back to front.</summary>

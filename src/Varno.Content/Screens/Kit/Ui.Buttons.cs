@@ -65,8 +65,8 @@ public static partial class Ui
             .With(new Image { Color = Theme.Well, Radius = Theme.ControlRadius + 4 });
 
     /// <summary>One tab: a toggle, or a button that shows as open while it is chosen.</summary>
-    public static Template Tab(Words words, Selectable control)
-    => Control("Tab", control, Lit(Color.Clear))
+    public static Template Tab(Words words, Selectable control) =>
+        Control("Tab", control, Lit(Color.Clear))
             .Tall(54)
             .Centered()
             .Child(Ink(Lettering(words).FontSize(22), Theme.Muted));

@@ -53,7 +53,10 @@ public static partial class Ui
         Group(
                 "Page",
                 Scrim(0.95f).Set<Image>(image => image.GradientTo = Theme.Dusk.WithAlpha(0.82f)),
-Icon(Icons.Slash, 300, Theme.Cream.WithAlpha(0.04f)).Named("Watermark").Pin(Anchor.TopRight, -60, 20).Enter(80),
+                Icon(Icons.Slash, 300, Theme.Cream.WithAlpha(0.04f))
+                    .Named("Watermark")
+                    .Pin(Anchor.TopRight, -60, 20)
+                    .Enter(80),
                 Row(Slash(66), Title(title).Named("Title")).Named("Header").Pin(Anchor.TopLeft, 96, -56).Enter(-40, 0),
                 Column(body).Named("Body").Gap(24).Fill(new(96, 172, 96, 108)).Enter(0, -28, delay: 0.05f)
             )

@@ -1,3 +1,5 @@
+using Varno.Game.Platform.Localisation;
+
 namespace Varno.Content.Screens.Kit;
 
 public static partial class Ui
@@ -60,8 +62,8 @@ public static partial class Ui
 
     static Template Label(Words words, Label label)
     {
-        (label.Text, label.Color, label.Glyphs) = (words.Text ?? "", Theme.Cream, Glyphs.Sheet);
-        // TODO(PLL_UITextLocaliser): words that are an id get a localiser.
-        return Box("Text", label);
+        (label.Text, label.Color, label.Glyphs) = (words.IsId ? "" : words.Text ?? "", Theme.Cream, Glyphs.Sheet);
+        var box = Box("Text", label);
+        return words.IsId ? box.With(new PLL_UITextLocaliser { m_LocalisedStringID = words.Text! }) : box;
     }
 }

@@ -19,13 +19,12 @@ public struct DrawItem
     /// <summary>Pixels per unit of its canvas: the scale at which most things rest.</summary>
     public float CanvasScale;
 
-    
     internal bool BlocksPointer;
     internal int SortOrder;
     internal int Sequence;
 
     internal readonly bool Covers(Vector2 point) =>
-         Clip.Contains(point)
+        Clip.Contains(point)
         && Matrix3x2.Invert(ToScreen, out var toLocal)
         && Rect.Contains(Vector2.Transform(point, toLocal));
 }

@@ -19,8 +19,9 @@ public sealed class DrawList(bool pointerOnly = false)
     internal void Add(Canvas canvas)
     {
         var parts = new UiParts(canvas.Object);
-if (parts.IsHidden) return;
-var root = new DrawItem
+        if (parts.IsHidden)
+            return;
+        var root = new DrawItem
         {
             Rect = parts.Rect!.Rect,
             ToScreen = Matrix3x2.CreateScale(canvas.Scale) * Matrix3x2.CreateTranslation(Screen.Size / 2),

@@ -28,7 +28,8 @@ public abstract class LayoutGroup : Component, ILayoutContent
     {
         items ??= [];
         items.Clear();
-        foreach (var child in Object.Children) if (child.IsActiveSelf && child.Get<UiRect>() is { IgnoreLayout: false } rect)
+        foreach (var child in Object.Children)
+            if (child.IsActiveSelf && child.Get<UiRect>() is { IgnoreLayout: false } rect)
                 items.Add(rect);
         return items;
     }

@@ -63,8 +63,9 @@ public sealed class StackLayout : LayoutGroup
     {
         if (child.Grow > 0)
             return Math.Max(0, Horizontal ? child.Size.X : child.Size.Y) + child.Grow * Math.Max(0, share);
-        if (!Horizontal) return child.PreferredHeight(WidthInColumn(child, width));
-return child.PreferredWidth() * (share < 0 && child.Yields ? 1 + share : 1);
+        if (!Horizontal)
+            return child.PreferredHeight(WidthInColumn(child, width));
+        return child.PreferredWidth() * (share < 0 && child.Yields ? 1 + share : 1);
     }
 
     /// <summary>
@@ -80,18 +81,24 @@ return child.PreferredWidth() * (share < 0 && child.Yields ? 1 + share : 1);
             spare -= Length(child, width, 0);
             growth += child.Grow;
         }
-        if (spare < 0 && Horizontal) return Squeeze(children, ref spare);
-if (growth == 0 || spare < 0) return 0;
+        if (spare < 0 && Horizontal)
+            return Squeeze(children, ref spare);
+        if (growth == 0 || spare < 0)
+            return 0;
         var share = spare / growth;
-        spare = 0; return share; }
+        spare = 0;
+        return share;
+    }
 
-static float Squeeze(List<UiRect> children, ref float spare)
-{
-var yielding = 0f;
-foreach (var child in children) yielding += child.Yields ? child.PreferredWidth() : 0;
-if (yielding == 0) return 0;
-var fraction = Math.Max(-1, spare / yielding);
-spare -= fraction * yielding;
-return fraction;
-}
+    static float Squeeze(List<UiRect> children, ref float spare)
+    {
+        var yielding = 0f;
+        foreach (var child in children)
+            yielding += child.Yields ? child.PreferredWidth() : 0;
+        if (yielding == 0)
+            return 0;
+        var fraction = Math.Max(-1, spare / yielding);
+        spare -= fraction * yielding;
+        return fraction;
+    }
 }

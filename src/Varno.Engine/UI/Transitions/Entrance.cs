@@ -15,10 +15,12 @@ public sealed class Entrance : Behaviour
     protected override void OnEnable() => Show(0);
 
     protected override void OnLateFrame()
-{
-if (CanvasGroup.Over(Object).Alpha <= 0) Show(0);
-else if (elapsed < Delay + Seconds) Show(elapsed + Clock.RealDelta);
-}
+    {
+        if (CanvasGroup.Over(Object).Alpha <= 0)
+            Show(0);
+        else if (elapsed < Delay + Seconds)
+            Show(elapsed + Clock.RealDelta);
+    }
 
     void Show(float time)
     {

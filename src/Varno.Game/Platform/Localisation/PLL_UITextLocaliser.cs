@@ -5,10 +5,7 @@ public class PLL_UITextLocaliser : Behaviour
 {
     public string m_LocalisedStringID = "STRINGID_NOT_SET";
 
-    public void ApplyLocalisationToUIText()
-    {
-        // TODO(Label): set the label's text to LocalizableStrings.Get(m_LocalisedStringID).
-    }
+    public void ApplyLocalisationToUIText() => Require<Label>().Text = LocalizableStrings.Get(m_LocalisedStringID);
 
     protected virtual bool VShouldLocaliseAttachedTextObject() => true;
 

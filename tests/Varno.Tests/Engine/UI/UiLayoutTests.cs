@@ -54,16 +54,16 @@ public sealed class UiLayoutTests : IDisposable
     }
 
     [Fact]
-public void AnOverfullRowNarrowsItsTextAndLeavesItsIcon()
-{
-var button = Show(Ui.Button(Ui.Plain("A translation that is far too long"), icon: Icons.Gear).Wide(300));
+    public void AnOverfullRowNarrowsItsTextAndLeavesItsIcon()
+    {
+        var button = Show(Ui.Button(Ui.Plain("A translation that is far too long"), icon: Icons.Gear).Wide(300));
 
-Assert.Equal(30, button.At("Icon").Require<UiRect>().Width);
-Assert.Equal(300 - 2 * 24 - 30 - 16, button.At("Text").Require<UiRect>().Width, 0.01f);
-}
+        Assert.Equal(30, button.At("Icon").Require<UiRect>().Width);
+        Assert.Equal(300 - 2 * 24 - 30 - 16, button.At("Text").Require<UiRect>().Width, 0.01f);
+    }
 
-[Theory]
-[InlineData("aaa bbb ccc", "aaa bbb|ccc")]
+    [Theory]
+    [InlineData("aaa bbb ccc", "aaa bbb|ccc")]
     [InlineData("a\n\nb", "a|b")]
     [InlineData("aaaaaaaaaaaa", "aaaaaaaa|aaaa")]
     [InlineData("<b>aaa</b> <color=red>b</color></i>", "aaa b")]
