@@ -33,6 +33,7 @@ public sealed unsafe class GameWindow : IDisposable
             GiveUp();
         Raylib.SetExitKey(KeyboardKey.Null);
         scene = new SceneDrawer(quality, Statistics);
+        ui = new UiDrawer();
         FitScreen();
     }
 
