@@ -8,6 +8,9 @@ sealed class NetSystem : WorldSystem<NetSystem>
 {
     string? sceneToReport;
 
+    // A load is held until after the next pump, so that however quick it is, a loading display sees it for a frame.
+    bool isHoldingLoad;
+
     public NetSystem()
     {
         Objects = new(id => Server?.SendDestroyed(id));
@@ -32,6 +35,9 @@ sealed class NetSystem : WorldSystem<NetSystem>
     {
         Server?.Receive();
         Client?.Receive();
+        if (isHoldingLoad)
+            PendingLoad?.AllowActivation = true;
+        isHoldingLoad = false;
         if (sceneToReport != null && PendingLoad is null or { IsDone: true })
             FinishSceneChange(sceneToReport);
     }
@@ -50,7 +56,8 @@ sealed class NetSystem : WorldSystem<NetSystem>
     {
         AbandonSceneChange();
         PendingLoad = Stage.LoadAsync(scene);
-        sceneToReport = scene;
+        PendingLoad?.AllowActivation = false;
+        (sceneToReport, isHoldingLoad) = (scene, true);
     }
 
     /// <summary>Goes through the end of a scene change for the scene that is loaded already.</summary>

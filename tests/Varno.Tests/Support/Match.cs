@@ -123,8 +123,9 @@ public sealed class Match : IDisposable
         var index = machines.Count;
         machines.Add(create(index + 1, () => StepAllBut(index)));
         machines[index]
-            .Run(() =>
+            .Run(game =>
             {
+                game.BootInto();
                 ApplicationModel.gameType = role;
                 NetworkScenes.NetworkManager().Instantiate();
             });

@@ -67,7 +67,7 @@ public sealed partial class V77_GameSpecific
     // getMissionPresencePostfix, or V77_PRES_SP_EXPLORING for none.
     // TODO(PL_OnlineManager): OnEvent_CBPotentiallyDestructiveOnlinePlatformChange and CBOnOnlineErrorWasHandled_MP.
 
-    public static void MPEvent_OnlineGame_RoundEnd(EMPRoundEndReason reason)
+    public static void MPEvent_OnlineGame_RoundEnd(EMPRoundEndReason reason, NetError error = NetError.Ok)
     {
         // TODO(SteamInterface): with a valid active user, shared.OnNetClientDisconnect(reason, network error).
     }

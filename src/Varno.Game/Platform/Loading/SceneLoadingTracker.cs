@@ -27,9 +27,6 @@ public sealed class SceneLoadingTracker : SingletonBehaviour<SceneLoadingTracker
     public float SceneLoadProportion { get; private set; }
     public float SceneInitialiseProportion { get; private set; }
 
-    // TODO(NetworkManager): the networking layer's pending scene load.
-    static SceneLoad? NetworkLoad => null;
-
     protected override void OnFrame()
     {
         var last = SceneLoadingStatus;
@@ -45,7 +42,7 @@ public sealed class SceneLoadingTracker : SingletonBehaviour<SceneLoadingTracker
 
     ESceneLoadingStatus Measure()
     {
-        if (NetworkLoad is { IsDone: false } load)
+        if (NetManager.PendingLoad is { IsDone: false } load)
         {
             SceneLoadProportion = Scalar.Clamp01(load.Progress / SceneLoad.Built);
             return ESceneLoadingStatus.Loading;

@@ -1,3 +1,5 @@
+using Varno.Game.Platform;
+
 namespace Varno.Game.Session.Network;
 
 /// <summary>Tears the network and its manager down, then loads the scene that the game wanted to reach.</summary>
@@ -26,7 +28,8 @@ public sealed class NetworkManagerTerminator : Behaviour
             manager.Object.Destroy();
             yield return null;
         }
-        // TODO(PL_LoadingScreen): wait while PLManager.LoadingScreen is busy, then RequestLoadLevel(sceneToLoad) in place of this.
-        Stage.Load(sceneToLoad);
+        // The loading screen refuses a request while it is busy with another load.
+        while (!PLManager.Current.LoadingScreen.RequestLoadLevel(sceneToLoad))
+            yield return null;
     }
 }

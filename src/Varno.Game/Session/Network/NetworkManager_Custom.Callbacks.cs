@@ -1,3 +1,5 @@
+using static Varno.Game.Platform.Customisation.V77_GameSpecific;
+
 namespace Varno.Game.Session.Network;
 
 public sealed partial class NetworkManager_Custom
@@ -35,22 +37,13 @@ public sealed partial class NetworkManager_Custom
         base.OnServerDisconnect(connection);
     }
 
-    protected override void OnClientSceneChanged(NetConnection connection)
-    {
-        // TODO(V77_GameSpecific): when networked with a loadout, MPEvent_OnlineGame_RoundStart(its gameType).
-        base.OnClientSceneChanged(connection);
-    }
-
     protected override void OnClientDisconnect(NetConnection connection)
     {
-        // TODO(V77_GameSpecific): MPEvent_OnlineGame_RoundEnd(Disconnected, connection.LastError).
+        MPEvent_OnlineGame_RoundEnd(EMPRoundEndReason.Disconnected, connection.LastError);
         base.OnClientDisconnect(connection);
     }
 
-    protected override void OnStopClient()
-    {
-        // TODO(V77_GameSpecific): MPEvent_OnlineGame_RoundEnd(Quit, NetError.Ok).
-    }
+    protected override void OnStopClient() => MPEvent_OnlineGame_RoundEnd(EMPRoundEndReason.Quit);
 
     IEnumerator AddPlayerWhenSceneHasLoaded(NetConnection connection)
     {

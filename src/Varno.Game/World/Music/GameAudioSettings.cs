@@ -1,4 +1,5 @@
 using Varno.Game.Platform.Service;
+using Varno.Game.Session;
 
 namespace Varno.Game.World.Music;
 
@@ -11,9 +12,8 @@ public sealed class GameAudioSettings
     public const float MasterMaxDB = 0;
     const float MuteDB = -80;
 
-    // TODO(ApplicationModel): these two start at its sfxVolume and crowdVolume.
-    public float SFXVolume;
-    public float crowdVolume;
+    public float SFXVolume = ApplicationModel.sfxVolume;
+    public float crowdVolume = ApplicationModel.crowdVolume;
 
     public bool settingMusic { get; private set; }
     public bool settingMaster { get; private set; }

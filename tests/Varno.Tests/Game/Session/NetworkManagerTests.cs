@@ -1,6 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 using Varno.Content.Scenes;
+using Varno.Game.Platform;
 using Varno.Game.Session.Network;
 using Varno.Tests.Engine.Networking;
 
@@ -28,6 +29,19 @@ public class NetworkManagerTests
     }
 
     [Fact]
+    public void TheTerminatorFallsBackToTheMenuAndOutwaitsABusyLoadingScreen()
+    {
+        using var game = Playtest.Booted();
+        Catalogue.Current.RemoveScene("MainMenu");
+        Catalogue.Current.AddScene("MainMenu", () => []);
+
+        // The screen that brings the terminator is still up when the terminator first asks for it.
+        PLManager.Current.LoadingScreen.RequestLoadLevel(NetworkManager_Custom.utilityOfflineSceneName);
+
+        game.RunUntilLoaded("MainMenu");
+    }
+
+    [Fact]
     public void StoppingTheHostEndsInTheEventualSceneWithNoManager()
     {
         using var game = OpenStreet();
@@ -44,6 +58,18 @@ public class NetworkManagerTests
             .ExpectError("RPC Function RpcSay called on client.");
         roll.Send(roll.CmdSay, "");
         roll.Broadcast(roll.RpcSay, "");
+    }
+
+    [Fact]
+    public void ThePlatformSeesANetworkSceneChangeAsOneLoadingPeriod()
+    {
+        using var match = new Match(clients: 1, Probe.Prepare);
+        List<string> changes = [];
+        match.OnEach(() => PLManager.Current.Event_OnLoadingStatusChanged += (_, status, _) => changes.Add($"{status}"));
+
+        match.Start(Probe.Arena);
+
+        Assert.Equal(["Loading", "Loading", "NotLoading", "NotLoading"], changes.Order());
     }
 
     [Fact]
@@ -68,6 +94,7 @@ public class NetworkManagerTests
         {
             manager.OnlineScene = Probe.Arena;
             manager.LoadIntoSceneNow();
+            match.RunFrames(1);
             NetManager.PendingLoad!.AllowActivation = false;
             match.RunFrames(20);
             Assert.Equal(Probe.Arena, match.Client.Get(() => Stage.Active.Name));
@@ -100,7 +127,7 @@ public class NetworkManagerTests
 
     static Playtest OpenStreet(Action<NetworkManager_Custom>? configure = null)
     {
-        var game = new Playtest();
+        var game = Playtest.Booted();
         Catalogue.Current.AddScene(
             Street,
             () =>
