@@ -65,7 +65,9 @@ public class NetworkManagerTests
     {
         using var match = new Match(clients: 1, Probe.Prepare);
         List<string> changes = [];
-        match.OnEach(() => PLManager.Current.Event_OnLoadingStatusChanged += (_, status, _) => changes.Add($"{status}"));
+        match.OnEach(() =>
+            PLManager.Current.Event_OnLoadingStatusChanged += (_, status, _) => changes.Add($"{status}")
+        );
 
         match.Start(Probe.Arena);
 

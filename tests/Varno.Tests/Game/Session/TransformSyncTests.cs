@@ -46,7 +46,7 @@ public class TransformSyncTests
                 Assert.Near(new(1, 2, 3), Stage.Find("Barge")!.Position);
                 Assert.Equal(40, Stage.Find("Barge")!.Angles.Y, tolerance: 0.1f);
                 Assert.False(Stage.Find("Lift")!.Require<Animator>().Enabled);
-            Assert.Near(new(0, 6, 0), Stage.Find("Lift")!.Position);
+                Assert.Near(new(0, 6, 0), Stage.Find("Lift")!.Position);
             });
     }
 
@@ -77,7 +77,8 @@ public class TransformSyncTests
         var lift = new Template("Lift").With<NetIdentity>();
         barge.With(new SyncRotationPosition { thisTransform = barge });
         lift.With(new SyncTransformYPos { thisTransform = lift });
-        lift.With(new Animator(), out var animator).With(new LevelPlatformNetworked { animatorToDisableAsClient = animator });
+        lift.With(new Animator(), out var animator)
+            .With(new LevelPlatformNetworked { animatorToDisableAsClient = animator });
         var rocket = new Template("Rocket").With<NetIdentity>().With(new Body { IsKinematic = true }, out var body);
         rocket.With(new ProjectileSync { myRigidBody = body, useHistoricalLerping = throughHistory });
         Catalogue.Current.AddScene(Yard, () => [barge, lift, rocket]);
