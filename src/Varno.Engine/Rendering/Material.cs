@@ -9,6 +9,9 @@ public sealed class Material : Asset
     /// <summary>The colours of vertices marked with a slot, so that one mesh serves many looks.</summary>
     public Color[] Palette { get; set; } = [];
 
+    /// <summary>Gives the mesh to show in place of a renderer's own, for clothes that change the outline. Called often.</summary>
+    public Func<Mesh, Mesh>? Tailor { get; init; }
+
     public Shading Shading { get; set; }
 
     /// <summary>Blends by the alpha of the vertices and the texture even while the tint is solid.</summary>

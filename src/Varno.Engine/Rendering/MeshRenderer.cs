@@ -16,7 +16,7 @@ public class MeshRenderer : Renderer
 
     public Mesh? Mesh
     {
-        get => mesh;
+        get => mesh != null && Material?.Tailor is { } tailor ? tailor(mesh) : mesh;
         set
         {
             mesh = value;

@@ -1,0 +1,78 @@
+using Varno.Content.Kit;
+using static Varno.Content.Characters.Anatomy;
+
+namespace Varno.Content.Characters;
+
+sealed partial class BodyBuilder
+{
+    const int LimbSides = 6;
+    const float WristY = 1.04f;
+    const float SleeveTopY = 1.79f;
+    const float BootTopY = 0.42f;
+
+    void Arm(Side side)
+    {
+        var shape = ArmShape(side);
+        float cuff = look.Sleeves switch { Cover.Full => WristY, Cover.Half => 1.48f, _ => SleeveTopY };
+        if (look.Sleeves != Cover.Full)
+        {
+            mesh.Paint(look.Skin);
+            Wrap(shape, LimbSides, WristY, cuff);
+        }
+        if (look.Sleeves != Cover.None)
+        {
+            mesh.Paint(look.TopStyle == TopStyle.Waistcoat ? look.Shirt : look.Top.Shade(0.93f));
+            Wrap(shape, LimbSides, cuff, SleeveTopY, slack: look.TopStyle == TopStyle.Robe ? 0.03f : 0.012f);
+        }
+
+        float fist = 0.04f + 0.035f * build.Limbs;
+        On(side.Forearm, Has(Gear.Gloves) ? look.Shoes : look.Skin).Loft(4,
+            new(side.At(ShoulderX, GripY - 0.08f), fist * 0.7f, fist * 0.9f),
+            new(side.At(ShoulderX, GripY + 0.01f), fist, fist * 1.25f),
+            new(side.At(ShoulderX, WristY + 0.01f), fist * 0.8f, fist * 0.85f));
+    }
+
+    Section[] ArmShape(Side side) =>
+        [
+            Limb(side.At(ShoulderX, WristY), 0.052f, side.UpperArm, side.Forearm, 1),
+            Limb(side.At(ShoulderX, ElbowY), 0.074f, side.UpperArm, side.Forearm, 0.5f),
+            Limb(side.At(ShoulderX, ShoulderY - 0.02f), 0.095f, side.UpperArm, side.Forearm, 0),
+            Limb(side.At(ShoulderX - 0.04f, SleeveTopY), 0.055f, side.UpperArm, side.Forearm, 0),
+        ];
+
+    void Leg(Side side)
+    {
+        var shape = LegShape(side);
+        float top = look.TopStyle is TopStyle.Robe or TopStyle.Dress or TopStyle.Coat ? 0.9f : HipY;
+        float bottom = Has(Gear.Boots) ? BootTopY : AnkleY;
+        float cuff = look.Trousers switch { Cover.Full => bottom, Cover.Half => 0.68f, _ => top };
+        if (look.Trousers != Cover.Full)
+        {
+            mesh.Paint(look.Skin);
+            Wrap(shape, LimbSides, bottom, cuff);
+        }
+        if (look.Trousers != Cover.None)
+        {
+            mesh.Paint(look.Legs);
+            Wrap(shape, LimbSides, cuff, top, slack: 0.012f);
+        }
+        if (Has(Gear.Boots))
+        {
+            mesh.Paint(look.Shoes);
+            Wrap(shape, LimbSides, AnkleY, BootTopY, slack: 0.022f);
+        }
+        using (mesh.At(side.At(HipX - 0.01f, 0)))
+            On(side.Foot, look.Shoes).SideProfile(0.15f, new(HeelZ, 0), new(ToeZ, 0), new(ToeZ - 0.02f, 0.075f), new(0.05f, 0.16f), new(HeelZ + 0.01f, 0.16f));
+    }
+
+    Section[] LegShape(Side side) =>
+        [
+            Limb(side.At(HipX - 0.01f, AnkleY), 0.06f, side.Thigh, side.Shin, 1),
+            Limb(side.At(HipX - 0.01f, 0.45f, -0.012f), 0.092f, side.Thigh, side.Shin, 1),
+            Limb(side.At(HipX - 0.01f, KneeY, 0.008f), 0.096f, side.Thigh, side.Shin, 0.5f),
+            Limb(side.At(build.Hips * 0.5f, HipY), 0.135f, side.Thigh, side.Shin, 0),
+        ];
+
+    Section Limb(Vector3 centre, float radius, BodyPart upper, BodyPart lower, float withLower) =>
+        new(centre, radius * build.Limbs, radius * build.Limbs * 1.12f, Joint(upper, lower, withLower));
+}
