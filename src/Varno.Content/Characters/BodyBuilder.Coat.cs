@@ -46,12 +46,27 @@ sealed partial class BodyBuilder
     void CoatCollar()
     {
         mesh.Bone((int)BodyPart.Chest).Slot(Cloth, 1);
-        mesh.Loft(Sides, new(new(0, 1.64f, -0.01f), 0.48f, 0.29f), new(new(0, 1.79f, -0.01f), 0.42f, 0.23f), Ring(1.87f, 0.17f, -0.01f));
+        mesh.Loft(
+            Sides,
+            new(new(0, 1.64f, -0.01f), 0.48f, 0.29f),
+            new(new(0, 1.79f, -0.01f), 0.42f, 0.23f),
+            Ring(1.87f, 0.17f, -0.01f)
+        );
         mesh.Slot(Cloth, 0.6f);
         OpenBand(Ring(1.84f, 0.21f, -0.02f), Ring(2.02f, 0.29f, -0.05f));
         mesh.Slot(Trim).Loft(6, Ring(1.8f, 0.21f, 0.04f), Ring(1.92f, 0.19f, 0.03f));
-        mesh.Sheet(new(-0.02f, 1.86f, -0.24f), new(0.14f, 1.86f, -0.24f), new(0.24f, 1.36f, -0.44f), new(0.06f, 1.42f, -0.44f));
-        mesh.Sheet(new(-0.14f, 1.86f, -0.24f), new(0, 1.86f, -0.24f), new(-0.06f, 1.58f, -0.46f), new(-0.22f, 1.54f, -0.44f));
+        mesh.Sheet(
+            new(-0.02f, 1.86f, -0.24f),
+            new(0.14f, 1.86f, -0.24f),
+            new(0.24f, 1.36f, -0.44f),
+            new(0.06f, 1.42f, -0.44f)
+        );
+        mesh.Sheet(
+            new(-0.14f, 1.86f, -0.24f),
+            new(0, 1.86f, -0.24f),
+            new(-0.06f, 1.58f, -0.46f),
+            new(-0.22f, 1.54f, -0.44f)
+        );
     }
 
     /// <summary>Two-sided cloth between two sections, with the front panel left out.</summary>
@@ -61,6 +76,7 @@ sealed partial class BodyBuilder
             mesh.Sheet(Corner(low, i), Corner(high, i), Corner(high, i + 1), Corner(low, i + 1));
 
         static Vector3 Corner(Section section, int i) =>
-            section.Centre + Vector3.FromYaw((i + 0.5f) * 360 / Sides) * new Vector3(section.RadiusX, 0, section.RadiusZ);
+            section.Centre
+            + Vector3.FromYaw((i + 0.5f) * 360 / Sides) * new Vector3(section.RadiusX, 0, section.RadiusZ);
     }
 }

@@ -5,7 +5,7 @@ sealed partial class BodyBuilder
     void Hat()
     {
         // Pushed back a little, so that the face shows from above.
-        using var tilt = mesh.At(Matrix4x4.CreateRotationX(-0.14f, new(0, BrowY, 0.1f)));
+        using var tilt = mesh.Placed(Matrix4x4.CreateRotationX(-0.14f, new(0, BrowY, 0.1f)));
         switch (look.Headwear)
         {
             case Headwear.Cap:
@@ -14,7 +14,8 @@ sealed partial class BodyBuilder
                 break;
             case Headwear.PeakedCap:
                 HatBand(look.Top.Shade(0.5f), 0.214f, 0.1f);
-                mesh.Paint(look.Hat).Loft(Sides, Ring(2.2f, 0.215f), Ring(2.28f, 0.285f, 0.02f), Ring(2.31f, 0.24f, 0.02f));
+                mesh.Paint(look.Hat)
+                    .Loft(Sides, Ring(2.2f, 0.215f), Ring(2.28f, 0.285f, 0.02f), Ring(2.31f, 0.24f, 0.02f));
                 mesh.Paint(Brass).Box(new(0, 2.22f, 0.235f), new(0.07f, 0.08f, 0.04f));
                 Peak(Ink, 0.15f);
                 break;
@@ -33,7 +34,13 @@ sealed partial class BodyBuilder
                 Skullcap(look.Hat, 0.215f, 2.36f);
                 break;
             case Headwear.Beret:
-                mesh.Paint(look.Hat).Loft(Sides, Ring(2.12f, 0.21f), new(new(0.05f, 2.2f, 0), 0.28f, 0.26f), new(new(0.02f, 2.28f, 0), 0.13f, 0.13f));
+                mesh.Paint(look.Hat)
+                    .Loft(
+                        Sides,
+                        Ring(2.12f, 0.21f),
+                        new(new(0.05f, 2.2f, 0), 0.28f, 0.26f),
+                        new(new(0.02f, 2.28f, 0), 0.13f, 0.13f)
+                    );
                 break;
             case Headwear.BobbleCap:
                 mesh.Paint(look.Hat).Loft(Sides, Ring(2.12f, 0.21f), Ring(2.2f, 0.3f, 0.02f), Ring(2.29f, 0.15f));
@@ -62,16 +69,26 @@ sealed partial class BodyBuilder
         if (look.Headwear == Headwear.VisorHelmet)
             mesh.Glow(look.Accent).Loft(Sides, Ring(2, 0.185f, 0.045f), Ring(BrowY, 0.205f, 0.045f));
         if (look.Headwear == Headwear.HornedHelmet)
-            mesh.Paint(Color.Hex(0xF6EBD0)).BothSides(half =>
-                half.Rod(new(0.18f, 2.2f, 0), new(0.37f, 2.28f, 0), 0.07f, 0.055f, sides: 4).Rod(new(0.35f, 2.25f, 0), new(0.4f, 2.52f, 0.04f), 0.06f, 0, sides: 4));
+            mesh.Paint(Color.Hex(0xF6EBD0))
+                .BothSides(half =>
+                    half.Rod(new(0.18f, 2.2f, 0), new(0.37f, 2.28f, 0), 0.07f, 0.055f, sides: 4)
+                        .Rod(new(0.35f, 2.25f, 0), new(0.4f, 2.52f, 0.04f), 0.06f, 0, sides: 4)
+                );
     }
 
     void Brim(float radius, float rise) =>
-        mesh.Paint(look.Hat).Loft(10, Ring(BrowY + MathF.Min(rise, 0), radius), Ring(BrowY + 0.025f, rise > 0 ? radius : 0.2f));
+        mesh.Paint(look.Hat)
+            .Loft(10, Ring(BrowY + MathF.Min(rise, 0), radius), Ring(BrowY + 0.025f, rise > 0 ? radius : 0.2f));
 
     void HatBand(Color color, float radius, float height) =>
         mesh.Paint(color).Loft(Sides, Ring(BrowY - 0.02f, radius), Ring(BrowY - 0.02f + height, radius));
 
     void Peak(Color color, float length) =>
-        mesh.Paint(color).Sheet(new(-0.17f, 2.14f, 0.13f), new(-0.12f, 2.11f, 0.2f + length), new(0.12f, 2.11f, 0.2f + length), new(0.17f, 2.14f, 0.13f));
+        mesh.Paint(color)
+            .Sheet(
+                new(-0.17f, 2.14f, 0.13f),
+                new(-0.12f, 2.11f, 0.2f + length),
+                new(0.12f, 2.11f, 0.2f + length),
+                new(0.17f, 2.14f, 0.13f)
+            );
 }

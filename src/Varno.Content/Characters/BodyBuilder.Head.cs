@@ -12,9 +12,18 @@ sealed partial class BodyBuilder
 
     void Head()
     {
-        mesh.Paint(look.Skin.Shade(0.86f)).Loft(5,
-            Ring(1.8f, 0.08f) with { Skin = new((int)BodyPart.Chest) },
-            Ring(1.92f, 0.08f) with { Skin = new((int)BodyPart.Head) });
+        mesh.Paint(look.Skin.Shade(0.86f))
+            .Loft(
+                5,
+                Ring(1.8f, 0.08f) with
+                {
+                    Skin = new((int)BodyPart.Chest),
+                },
+                Ring(1.92f, 0.08f) with
+                {
+                    Skin = new((int)BodyPart.Head),
+                }
+            );
         Section[] face = [Ring(1.865f, 0.1f, 0.05f), Ring(1.97f, HeadRadius, 0.01f), Ring(BrowY, HeadRadius, 0.01f)];
         bool showsScalp = look.HairStyle is HairStyle.Bald or HairStyle.Mohawk && look.Headwear == Headwear.None;
         On(BodyPart.Head, look.Skin).Loft(Sides, showsScalp ? [.. face, Ring(2.21f, 0.15f), Ring(2.25f, 0.07f)] : face);
@@ -28,7 +37,10 @@ sealed partial class BodyBuilder
 
     void Face()
     {
-        mesh.Paint(look.Skin.Shade(0.92f)).BothSides(half => half.Triangle(new(0, 2.05f, FaceZ), new(0, 1.975f, FaceZ + 0.04f), new(0.03f, 1.975f, FaceZ)));
+        mesh.Paint(look.Skin.Shade(0.92f))
+            .BothSides(half =>
+                half.Triangle(new(0, 2.05f, FaceZ), new(0, 1.975f, FaceZ + 0.04f), new(0.03f, 1.975f, FaceZ))
+            );
         if (Has(Gear.Shades))
             Visor(Ink, 0.07f);
         else
@@ -36,7 +48,13 @@ sealed partial class BodyBuilder
         if (Has(Gear.Glasses))
             Eyes(Steel, new(0.095f, 0.08f), 0.006f);
         if (Has(Gear.Beard) && !build.IsBeardless)
-            mesh.Paint(look.Hair).Loft(6, Ring(1.79f, 0.06f, 0.14f), new(new(0, 1.89f, 0.075f), 0.165f, 0.15f), new(new(0, 1.972f, 0.04f), 0.2f, 0.18f));
+            mesh.Paint(look.Hair)
+                .Loft(
+                    6,
+                    Ring(1.79f, 0.06f, 0.14f),
+                    new(new(0, 1.89f, 0.075f), 0.165f, 0.15f),
+                    new(new(0, 1.972f, 0.04f), 0.2f, 0.18f)
+                );
     }
 
     void Eyes(Color color, Vector2 size, float proud)
@@ -47,7 +65,12 @@ sealed partial class BodyBuilder
     }
 
     void Visor(Color color, float height) =>
-        mesh.Paint(color).Loft(Sides, new(new(0, EyesY - height / 2, 0.06f), 0.19f, 0.16f), new(new(0, EyesY + height / 2, 0.06f), 0.2f, 0.165f));
+        mesh.Paint(color)
+            .Loft(
+                Sides,
+                new(new(0, EyesY - height / 2, 0.06f), 0.19f, 0.16f),
+                new(new(0, EyesY + height / 2, 0.06f), 0.2f, 0.165f)
+            );
 
     void HangingHair()
     {
@@ -57,13 +80,16 @@ sealed partial class BodyBuilder
             case HairStyle.Bald or HairStyle.Mohawk:
                 break;
             case HairStyle.Bob or HairStyle.Curls:
-                Locks(new(new(0, 1.9f, -0.06f), 0.245f, 0.19f));
+                Locks(new Section(new(0, 1.9f, -0.06f), 0.245f, 0.19f));
                 break;
             case HairStyle.Long:
-                Locks(new(new(0, 1.62f, -0.19f), 0.17f, 0.06f, Joint(BodyPart.Head, BodyPart.Chest, 0.8f)), new(new(0, 1.9f, -0.09f), 0.225f, 0.16f, new((int)BodyPart.Head)));
+                Locks(
+                    new Section(new(0, 1.62f, -0.19f), 0.17f, 0.06f, Joint(BodyPart.Head, BodyPart.Chest, 0.8f)),
+                    new(new(0, 1.9f, -0.09f), 0.225f, 0.16f, new((int)BodyPart.Head))
+                );
                 break;
             default:
-                Locks(new(new(0, 1.94f, -0.075f), 0.17f, 0.12f));
+                Locks(new Section(new(0, 1.94f, -0.075f), 0.17f, 0.12f));
                 break;
         }
         if (look.HairStyle == HairStyle.Ponytail)
@@ -84,7 +110,13 @@ sealed partial class BodyBuilder
                 Crest();
                 return;
             case HairStyle.Curls:
-                mesh.Loft(Sides, Ring(2.1f, 0.235f, -0.04f), Ring(2.2f, 0.28f, -0.02f), Ring(2.33f, 0.22f, -0.02f), Ring(2.39f, 0.1f, -0.02f));
+                mesh.Loft(
+                    Sides,
+                    Ring(2.1f, 0.235f, -0.04f),
+                    Ring(2.2f, 0.28f, -0.02f),
+                    Ring(2.33f, 0.22f, -0.02f),
+                    Ring(2.39f, 0.1f, -0.02f)
+                );
                 return;
             case HairStyle.Bun:
                 mesh.Sphere(new(0, 2.3f, -0.13f), 0.1f, sides: 6, bands: 3);
@@ -104,5 +136,11 @@ sealed partial class BodyBuilder
     }
 
     void Skullcap(Color color, float radius, float top) =>
-        mesh.Paint(color).Loft(Sides, Ring(BrowY - 0.01f, radius), Ring(Scalar.Mix(BrowY, top, 0.62f), radius * 0.87f), Ring(top, radius * 0.45f));
+        mesh.Paint(color)
+            .Loft(
+                Sides,
+                Ring(BrowY - 0.01f, radius),
+                Ring(Scalar.Mix(BrowY, top, 0.62f), radius * 0.87f),
+                Ring(top, radius * 0.45f)
+            );
 }

@@ -13,7 +13,12 @@ sealed partial class BodyBuilder
     void Arm(Side side)
     {
         var shape = ArmShape(side);
-        float cuff = look.Sleeves switch { Cover.Full => WristY, Cover.Half => 1.48f, _ => SleeveTopY };
+        float cuff = look.Sleeves switch
+        {
+            Cover.Full => WristY,
+            Cover.Half => 1.48f,
+            _ => SleeveTopY,
+        };
         if (look.Sleeves != Cover.Full)
         {
             mesh.Paint(look.Skin);
@@ -26,10 +31,13 @@ sealed partial class BodyBuilder
         }
 
         float fist = 0.04f + 0.035f * build.Limbs;
-        On(side.Forearm, Has(Gear.Gloves) ? look.Shoes : look.Skin).Loft(4,
-            new(side.At(ShoulderX, GripY - 0.08f), fist * 0.7f, fist * 0.9f),
-            new(side.At(ShoulderX, GripY + 0.01f), fist, fist * 1.25f),
-            new(side.At(ShoulderX, WristY + 0.01f), fist * 0.8f, fist * 0.85f));
+        On(side.Forearm, Has(Gear.Gloves) ? look.Shoes : look.Skin)
+            .Loft(
+                4,
+                new(side.At(ShoulderX, GripY - 0.08f), fist * 0.7f, fist * 0.9f),
+                new(side.At(ShoulderX, GripY + 0.01f), fist, fist * 1.25f),
+                new(side.At(ShoulderX, WristY + 0.01f), fist * 0.8f, fist * 0.85f)
+            );
     }
 
     Section[] ArmShape(Side side) =>
@@ -45,7 +53,12 @@ sealed partial class BodyBuilder
         var shape = LegShape(side);
         float top = look.TopStyle is TopStyle.Robe or TopStyle.Dress or TopStyle.Coat ? 0.9f : HipY;
         float bottom = Has(Gear.Boots) ? BootTopY : AnkleY;
-        float cuff = look.Trousers switch { Cover.Full => bottom, Cover.Half => 0.68f, _ => top };
+        float cuff = look.Trousers switch
+        {
+            Cover.Full => bottom,
+            Cover.Half => 0.68f,
+            _ => top,
+        };
         if (look.Trousers != Cover.Full)
         {
             mesh.Paint(look.Skin);
@@ -62,7 +75,15 @@ sealed partial class BodyBuilder
             Wrap(shape, LimbSides, AnkleY, BootTopY, slack: 0.022f);
         }
         using (mesh.At(side.At(HipX - 0.01f, 0)))
-            On(side.Foot, look.Shoes).SideProfile(0.15f, new(HeelZ, 0), new(ToeZ, 0), new(ToeZ - 0.02f, 0.075f), new(0.05f, 0.16f), new(HeelZ + 0.01f, 0.16f));
+            On(side.Foot, look.Shoes)
+                .SideProfile(
+                    0.15f,
+                    new(HeelZ, 0),
+                    new(ToeZ, 0),
+                    new(ToeZ - 0.02f, 0.075f),
+                    new(0.05f, 0.16f),
+                    new(HeelZ + 0.01f, 0.16f)
+                );
     }
 
     Section[] LegShape(Side side) =>

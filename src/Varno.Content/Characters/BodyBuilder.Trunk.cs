@@ -12,12 +12,17 @@ sealed partial class BodyBuilder
     const float CollarY = 1.83f;
 
     Section[] TrunkShape =>
-        field ??=
-        [
+        field ??= [
             Slice(CrotchY, build.Hips * 0.86f, 0.13f, 0, 0),
             Slice(1.16f, build.Hips + 0.02f, build.Hips * 0.7f, build.Belly * 0.4f - 0.01f, 0),
             Slice(RibsY, build.Waist, build.Waist * 0.74f, build.Belly, 0.55f),
-            Slice(BreastY, build.Shoulders * 0.9f, 0.06f + build.Shoulders * 0.42f + build.Bust * 0.6f, build.Bust * 0.6f + build.Belly * 0.4f, 1),
+            Slice(
+                BreastY,
+                build.Shoulders * 0.9f,
+                0.06f + build.Shoulders * 0.42f + build.Bust * 0.6f,
+                build.Bust * 0.6f + build.Belly * 0.4f,
+                1
+            ),
             Slice(YokeY, build.Shoulders, 0.15f, -0.01f, 1),
             Slice(CollarY, 0.13f, 0.1f, -0.015f, 1),
         ];
@@ -37,7 +42,14 @@ sealed partial class BodyBuilder
                 break;
             case TopStyle.Coat or TopStyle.Dress or TopStyle.Robe:
                 Clothe(look.Top, BeltY, CollarY);
-                Skirt(look.TopStyle switch { TopStyle.Robe => 0.42f, TopStyle.Dress => 0.66f, _ => 0.72f });
+                Skirt(
+                    look.TopStyle switch
+                    {
+                        TopStyle.Robe => 0.42f,
+                        TopStyle.Dress => 0.66f,
+                        _ => 0.72f,
+                    }
+                );
                 break;
             case TopStyle.Striped:
                 Clothe(look.Legs, CrotchY, BeltY);
@@ -62,10 +74,13 @@ sealed partial class BodyBuilder
     void Skirt(float hemY)
     {
         float flare = look.TopStyle == TopStyle.Dress ? 0.14f : 0.08f;
-        mesh.Paint(look.Top.Shade(0.94f)).Loft(Sides,
-            new(new(0, hemY, 0), build.Hips + flare + 0.03f, build.Hips * 0.7f + flare + 0.02f, new(Hem)),
-            new(new(0, 1.06f, 0), build.Hips + 0.075f, build.Hips * 0.7f + 0.045f, new(Hem)),
-            Cut(TrunkShape, BeltY));
+        mesh.Paint(look.Top.Shade(0.94f))
+            .Loft(
+                Sides,
+                new(new(0, hemY, 0), build.Hips + flare + 0.03f, build.Hips * 0.7f + flare + 0.02f, new(Hem)),
+                new(new(0, 1.06f, 0), build.Hips + 0.075f, build.Hips * 0.7f + 0.045f, new(Hem)),
+                Cut(TrunkShape, BeltY)
+            );
     }
 
     void Neckline()
@@ -74,7 +89,8 @@ sealed partial class BodyBuilder
         {
             case TopStyle.Jacket or TopStyle.Coat:
                 Placket(look.Shirt, RibsY, 0.015f, 0.095f);
-                On(BodyPart.Chest, look.Top.Shade(0.85f)).Loft(Sides, Ring(1.79f, 0.14f, -0.03f), Ring(1.88f, 0.135f, -0.05f));
+                On(BodyPart.Chest, look.Top.Shade(0.85f))
+                    .Loft(Sides, Ring(1.79f, 0.14f, -0.03f), Ring(1.88f, 0.135f, -0.05f));
                 break;
             case TopStyle.Waistcoat:
                 Placket(look.Shirt, BeltY, 0.06f, 0.09f);

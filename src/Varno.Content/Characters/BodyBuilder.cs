@@ -68,7 +68,11 @@ sealed partial class BodyBuilder(Build build, Look look)
     }
 
     static Section Loosened(Section section, float slack) =>
-        section with { RadiusX = section.RadiusX + slack, RadiusZ = section.RadiusZ + slack };
+        section with
+        {
+            RadiusX = section.RadiusX + slack,
+            RadiusZ = section.RadiusZ + slack,
+        };
 
     static Section Cut(Section[] shape, float y)
     {
@@ -79,7 +83,15 @@ sealed partial class BodyBuilder(Build build, Look look)
         float t = Scalar.Unmix(a.Centre.Y, b.Centre.Y, y);
 
         // All sections of one shape blend the same two bones.
-        var skin = a.Skin!.Value with { SecondWeight = Scalar.Mix(a.Skin.Value.SecondWeight, b.Skin!.Value.SecondWeight, t) };
-        return new(Vector3.Mix(a.Centre, b.Centre, t), Scalar.Mix(a.RadiusX, b.RadiusX, t), Scalar.Mix(a.RadiusZ, b.RadiusZ, t), skin);
+        var skin = a.Skin!.Value with
+        {
+            SecondWeight = Scalar.Mix(a.Skin.Value.SecondWeight, b.Skin!.Value.SecondWeight, t),
+        };
+        return new(
+            Vector3.Mix(a.Centre, b.Centre, t),
+            Scalar.Mix(a.RadiusX, b.RadiusX, t),
+            Scalar.Mix(a.RadiusZ, b.RadiusZ, t),
+            skin
+        );
     }
 }

@@ -21,11 +21,20 @@ public static class People
     /// <summary>Scenery: somebody who plays one clip for ever, and is posed only while seen.</summary>
     public static Template Extra(Look look, Clip clip, Build? build = null) =>
         Armature(Skeleton.Deboned, look, build)
-            .With(new ClipPlayer(clip) { Rig = Skeleton.Deboned.Rig, PlaysOnEnable = true, WhenUnseen = WhenUnseen.SkipPosing });
+            .With(
+                new ClipPlayer(clip)
+                {
+                    Rig = Skeleton.Deboned.Rig,
+                    PlaysOnEnable = true,
+                    WhenUnseen = WhenUnseen.SkipPosing,
+                }
+            );
 
     static Template Wear(Template armature, Skeleton skeleton, string name, Mesh mesh, Material material)
     {
-        armature.Child(new Template(name).With(new SkinnedRenderer { Mesh = mesh, Material = material }, out var renderer));
+        armature.Child(
+            new Template(name).With(new SkinnedRenderer { Mesh = mesh, Material = material }, out var renderer)
+        );
         renderer.Bind([.. Enum.GetValues<BodyPart>().Select(part => armature.At(skeleton.PathOf(part)))]);
         return armature;
     }

@@ -14,8 +14,14 @@ public static class Wardrobe
     static readonly (string Folder, Build[] Builds)[] BuildFolders =
     [
         ("01_Characters&Weapons/02_Char_BodyTypes/01_Skins", [Build.Average, Build.Slim, Build.Slender]),
-        ("01_Characters&Weapons/09_Civilians_Deboned/01_Skins", [Build.Average, Build.Slim, Build.Slender, Build.Curvy, Build.Stout, Build.Athletic]),
-        ("01_Characters&Weapons/09_BodyGuard_RoundDeux/Skins", [Build.Average, Build.Athletic, Build.Burly, Build.Curvy]),
+        (
+            "01_Characters&Weapons/09_Civilians_Deboned/01_Skins",
+            [Build.Average, Build.Slim, Build.Slender, Build.Curvy, Build.Stout, Build.Athletic]
+        ),
+        (
+            "01_Characters&Weapons/09_BodyGuard_RoundDeux/Skins",
+            [Build.Average, Build.Athletic, Build.Burly, Build.Curvy]
+        ),
     ];
 
     static readonly Look Undyed = new();
