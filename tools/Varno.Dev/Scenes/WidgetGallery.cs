@@ -64,7 +64,7 @@ static class WidgetGallery
     {
         var canvas = Canvas("Gallery", 0, widgets);
         yield return new Template("Camera").With(new Camera { IsMain = true, Background = Color.Hex(0x2A93A5) });
-        yield return new Template("Events").With(
+        yield return new Template("UiEvents").With(
             new UiEvents { FirstSelected = canvas.GetInChildren<Button>()?.Object },
             new InputModule()
         );

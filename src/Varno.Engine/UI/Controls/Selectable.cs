@@ -7,9 +7,8 @@ public partial class Selectable : Behaviour, IHoverHandler, IPressHandler, ISele
 
     public bool Interactable = true;
 
-    /// <summary>Raised when the player comes onto the control, and when they use it: the cues for its sounds.</summary>
-    public Action? Highlighted,
-        Used;
+    /// <summary>Played by the speaker on its object when the player comes onto the control, and when they use it.</summary>
+    public Sound? FocusSound, UseSound;
 
     [Transient]
     bool hovered,
@@ -95,13 +94,13 @@ public partial class Selectable : Behaviour, IHoverHandler, IPressHandler, ISele
         if (!IsInteractable)
             return false;
         flashUntil = Clock.RealTime + SubmitFlashSeconds;
-        Used?.Invoke();
+        Get<Speaker>()?.PlayOnce(UseSound);
         return true;
     }
 
     void AnnounceHighlight()
     {
         if (State == ControlState.Normal)
-            Highlighted?.Invoke();
+            Get<Speaker>()?.PlayOnce(FocusSound);
     }
 }
