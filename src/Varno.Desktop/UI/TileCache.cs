@@ -98,8 +98,12 @@ sealed class TileCache
             canvas.DrawText(caption, box.Center.X, baseline, SKTextAlign.Center, font, paint);
             return;
         }
-        using var path =
-            SKPath.ParseSvgPathData(layer.Path) ?? throw new FormatException($"Not path data: {layer.Path}");
+        using var path = SKPath.ParseSvgPathData(layer.Path);
+        if (path == null)
+        {
+            Log.Error($"A sprite's path cannot be read: {layer.Path}");
+            return;
+        }
         path.FillType = SKPathFillType.EvenOdd;
         canvas.DrawPath(path, paint);
     }

@@ -8,8 +8,17 @@ public static partial class Ui
     static readonly Color Pressed = Color.Hex(0xFFE3A3);
 
     // Quiet and dry, so that a screen's own click or jingle can play on top.
-    static readonly Sound FocusTick = Synth.Effect("FocusTick", 0.08f, (Patches.Blip with { Decay = 0.04f }).Play(1320, 0.015f));
-    static readonly Sound UseTap = Synth.Effect("UseTap", 0.2f, Patches.Marimba.Play(440, 0.03f), Patches.Blip.Play(880, 0.02f, at: 0.035f, gain: 0.5f));
+    static readonly Sound FocusTick = Synth.Effect(
+        "FocusTick",
+        0.08f,
+        (Patches.Blip with { Decay = 0.04f }).Play(1320, 0.015f)
+    );
+    static readonly Sound UseTap = Synth.Effect(
+        "UseTap",
+        0.2f,
+        Patches.Marimba.Play(440, 0.03f),
+        Patches.Blip.Play(880, 0.02f, at: 0.035f, gain: 0.5f)
+    );
 
     /// <summary>The everyday button, with a child "Text". Pass a control to use a subclass of the game's.</summary>
     public static Template Button(Words words, Action? clicked = null, Sprite? icon = null, Button? control = null) =>
@@ -133,10 +142,12 @@ public static partial class Ui
     static Template Styled(Template part, StateStyle style) => part.Colored(Color.White).With(style);
 
     static Template Control(string name, Selectable control, StateStyle plate)
-{
-(control.FocusSound, control.UseSound) = (FocusTick, UseTap);
-return Box(name, new Image { Radius = Theme.ControlRadius, TakesPointer = true }, RowLayout(24), control, plate).With(Speakers.Interface()).Tall(Theme.ControlHeight);
-}
+    {
+        (control.FocusSound, control.UseSound) = (FocusTick, UseTap);
+        return Box(name, new Image { Radius = Theme.ControlRadius, TakesPointer = true }, RowLayout(24), control, plate)
+            .With(Speakers.Interface())
+            .Tall(Theme.ControlHeight);
+    }
 
     /// <summary>A plate that gets an amber outline under the focus.</summary>
     static Template Outlined(string name, Selectable control, params IEnumerable<Template> content)

@@ -8,7 +8,8 @@ public partial class Selectable : Behaviour, IHoverHandler, IPressHandler, ISele
     public bool Interactable = true;
 
     /// <summary>Played by the speaker on its object when the player comes onto the control, and when they use it.</summary>
-    public Sound? FocusSound, UseSound;
+    public Sound? FocusSound,
+        UseSound;
 
     [Transient]
     bool hovered,

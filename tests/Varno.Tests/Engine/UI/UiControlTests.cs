@@ -121,6 +121,17 @@ public sealed class UiControlTests : IDisposable
         Assert.False(row.At("InputField").Require<InputField>().IsEditing);
     }
 
+    [Fact]
+    public void AControlTicksOnceWhenReachedAndTapsWhenUsedUnlessLocked()
+    {
+        var menu = Show(Ui.Column(Button("A"), Button("B").Disabled()).Wide(400));
+        var sounds = game.WatchSounds();
+
+        game.Hover(menu.At("A")).Click(menu.At("A")).Hover(menu.At("B")).Click(menu.At("B"));
+
+        Assert.Equal(["FocusTick", "UseTap"], sounds);
+    }
+
     static Template Button(string name) => Ui.Button(Ui.Plain(name), () => heard.Add(name)).Named(name);
 
     string Walk(params Key[] keys) =>

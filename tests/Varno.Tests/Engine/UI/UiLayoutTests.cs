@@ -1,4 +1,5 @@
 using Varno.Content.Screens.Kit;
+using Varno.Game.Platform.Localisation;
 
 namespace Varno.Tests.Engine.UI;
 
@@ -121,6 +122,18 @@ public sealed class UiLayoutTests : IDisposable
         sign.Position = new(0, 0, -20);
         UiSystem.Current.Collect(list);
         Assert.Equal(1, list.Items.Length);
+    }
+
+    [Fact]
+    public void AStringIsATextIdAndPlainWordsAreNot()
+    {
+        const string Id = "ID_OK";
+        game.BootInto();
+
+        var row = Show(Ui.Row(Ui.Text(Id), Ui.Text(Ui.Plain(Id))));
+
+        Assert.NotEqual(Id, LocalizableStrings.Get(Id));
+        Assert.Equal([LocalizableStrings.Get(Id), Id], row.GetAllInChildren<Label>().Select(label => label.Text));
     }
 
     [Fact]
