@@ -21,6 +21,9 @@ public abstract class Joint : Component
 
     internal virtual bool NeverStretches => false;
 
+    /// <summary>The share of its turning against the connected body that the body loses per second.</summary>
+    internal virtual float Damping => 0;
+
     internal abstract void LimitTurning(JointProxy joint);
 
     protected override void OnEnable() => proxy = PhysicsSystem.Current.Joints.Add(this);

@@ -10,6 +10,7 @@ namespace Varno.Engine.Physics;
 public sealed class RagdollJoint : Joint
 {
     const float RightAngle = 90;
+    const float LeastCone = 1;
 
     public Vector3 Axis { get; set; } = Vector3.UnitX;
     public Vector3 SwingAxis { get; set; } = Vector3.UnitY;
@@ -25,6 +26,7 @@ public sealed class RagdollJoint : Joint
     public float Swing2 { get; set; } = 40;
 
     internal override bool NeverStretches => true;
+    internal override float Damping => 6;
 
     internal override void LimitTurning(JointProxy joint)
     {
@@ -34,20 +36,24 @@ public sealed class RagdollJoint : Joint
             HingeJoint.Hinge(joint, axis, (-HighTwist, -LowTwist));
             return;
         }
-        var twist = joint.Add<TwistAngle>();
-        twist.Initialize(axis, axis, AngularLimit.FromDegree(-HighTwist, -LowTwist));
-        twist.Softness = joint.SoftnessFor(TurnSoftness);
-
         var third = Vector3.Cross(axis, Object.DirectionToWorld(SwingAxis)).Normalized;
-        LimitLean(joint, axis, third, Swing1);
-        LimitLean(joint, axis, Vector3.Cross(third, axis), Swing2);
+        var swingAxis = Vector3.Cross(third, axis);
+
+        // The wider swing is a cone, and the narrower cuts a band out of it. A swing about one cross axis leans the
+        // main axis toward the other.
+        var (narrow, toward) = Swing2 <= Swing1 ? (Swing2, swingAxis) : (Swing1, third);
+        LimitAngle(joint, axis, axis, 0, Math.Max(Swing1, Swing2));
+        LimitAngle(joint, toward, axis, RightAngle - narrow, RightAngle + narrow);
+
+        // The solver's own twist limit widens with the swing.
+        var atMidTwist = Quaternion.Around(axis, (LowTwist + HighTwist) / 2) * swingAxis;
+        LimitAngle(joint, swingAxis, atMidTwist, 0, Math.Max((HighTwist - LowTwist) / 2, LeastCone));
     }
 
-    /// <summary>A swing about one cross axis leans the main axis toward the other.</summary>
-    static void LimitLean(JointProxy joint, Vector3 axis, Vector3 toward, float degrees)
+    static void LimitAngle(JointProxy joint, Vector3 onConnected, Vector3 onOwn, float min, float max)
     {
-        var lean = joint.Add<ConeLimit>();
-        lean.Initialize(toward, axis, AngularLimit.FromDegree(RightAngle - degrees, RightAngle + degrees));
-        lean.Softness = joint.SoftnessFor(TurnSoftness);
+        var cone = joint.Add<ConeLimit>();
+        cone.Initialize(onConnected, onOwn, AngularLimit.FromDegree(min, max));
+        cone.Softness = joint.SoftnessFor(TurnSoftness);
     }
 }

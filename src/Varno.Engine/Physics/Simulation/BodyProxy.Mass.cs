@@ -35,8 +35,6 @@ sealed partial class BodyProxy
         Rigid.MotionType = body.IsKinematic ? MotionType.Static : MotionType.Dynamic;
         Rigid.SetMassInertia(JSymmetricMatrix.CreateScale(spread * Mass), Mass, setAsInverse: false);
         Rigid.AllowedMotion = MotionAxes.All & ~(MotionAxes)body.Locks;
-        // Without weight, a slow drift is no sign of having settled.
-        Rigid.DeactivationThreshold = body.UseGravity ? RestingSpeeds : (1e-4f, 1e-4f);
         return true;
     }
 

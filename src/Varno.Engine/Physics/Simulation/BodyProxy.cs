@@ -7,12 +7,10 @@ namespace Varno.Engine.Physics.Simulation;
 /// </summary>
 sealed partial class BodyProxy(Body body, Jitter2.World solver)
 {
-    // A body sleeps after staying this long below these speeds (radians and metres per second).
-    static readonly (float Angular, float Linear) RestingSpeeds = (0.2f, 0.05f);
-    static readonly TimeSpan TimeToSleep = TimeSpan.FromSeconds(0.75);
+    
 
     RigidBody? rigid;
-    bool isDisturbed = true;
+    
 
     // The object's pose as we last left it. Any other means that the game has teleported it.
     Vector3 position;
@@ -23,7 +21,7 @@ sealed partial class BodyProxy(Body body, Jitter2.World solver)
     public List<ColliderProxy> Colliders { get; } = [];
     public bool IsRetired { get; private set; }
     public bool IsDynamic => !body.IsKinematic && !IsRetired;
-    public bool IsAwake => IsDynamic && (isDisturbed || rigid!.IsActive);
+    
 
     /// <summary>Bodies linked by joints share one of their number here, and pass through each other.</summary>
     public BodyProxy? Assembly { get; set; }
@@ -55,7 +53,7 @@ sealed partial class BodyProxy(Body body, Jitter2.World solver)
         InvalidateMass();
     }
 
-    public void Disturb() => isDisturbed = true;
+    
 
     public void SwitchMotion()
     {
@@ -91,11 +89,7 @@ sealed partial class BodyProxy(Body body, Jitter2.World solver)
         Accelerate();
     }
 
-    public void Wake()
-    {
-        Disturb();
-        Rigid.SetActivationState(true);
-    }
+    
 
     /// <summary>Moves it on to an impact, where it will stay for this step.</summary>
     public void StopAfter(Vector3 travel)
@@ -116,9 +110,8 @@ sealed partial class BodyProxy(Body body, Jitter2.World solver)
             Object.SetPose((Vector3)solved.Position - turned * LocalCenter, turned);
             (position, rotation) = (Object.Position, Object.Rotation);
         }
-        body.Velocity = solved.IsActive ? solved.Velocity : Vector3.Zero;
-        body.AngularVelocity = solved.IsActive ? solved.AngularVelocity : Vector3.Zero;
-        isDisturbed = false;
+        ReportVelocity();
+ CountRest();
     }
 
     /// <summary>Where the solver has taken a point of the body, before the object has followed.</summary>
@@ -139,6 +132,12 @@ sealed partial class BodyProxy(Body body, Jitter2.World solver)
 
     Vector3 WorldCenter => position + rotation * LocalCenter;
 
+    void ReportVelocity()
+    {
+        (body.Velocity, body.AngularVelocity) = (Rigid.Velocity, Rigid.AngularVelocity);
+        isDisturbed = false;
+    }
+
     void Teleport()
     {
         if (!Object.Position.IsAllFinite)
@@ -154,7 +153,7 @@ sealed partial class BodyProxy(Body body, Jitter2.World solver)
         var created = solver.CreateRigidBody();
         created.Damping = (0, 0);
         created.AffectedByGravity = false;
-        created.DeactivationTime = TimeToSleep;
+        created.Tag = this;
         return created;
     }
 }

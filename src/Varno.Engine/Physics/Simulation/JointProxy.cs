@@ -45,7 +45,7 @@ sealed class JointProxy(Joint joint)
         return true;
     }
 
-    public void Build(Jitter2.World world)
+    public void BeginStep(Jitter2.World world)
     {
         solver = world;
         if (Own == null)
@@ -58,6 +58,9 @@ sealed class JointProxy(Joint joint)
             socket.Anchor2 = Own.Object.Position + Own.Object.Rotation * ownAnchor;
         }
         centers = Centers;
+
+        if (Own.IsAwake)
+            Own.Rigid.Data.AngularVelocity += (OtherRigid.AngularVelocity - Own.Rigid.AngularVelocity) * joint.Damping * Clock.FixedDelta;
     }
 
     /// <summary>Adds a constraint from the connected body, as its first, to the joint's own.</summary>

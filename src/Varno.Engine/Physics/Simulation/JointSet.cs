@@ -35,10 +35,10 @@ sealed class JointSet
         static void Join(BodyProxy a, BodyProxy b) => a.Assembly = b;
     }
 
-    public void Build(Jitter2.World solver)
+    public void BeginStep(Jitter2.World solver)
     {
         foreach (var joint in joints)
-            joint.Build(solver);
+            joint.BeginStep(solver);
     }
 
     public void CloseGaps()

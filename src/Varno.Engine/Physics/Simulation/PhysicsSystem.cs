@@ -31,7 +31,8 @@ sealed class PhysicsSystem : WorldSystem<PhysicsSystem>
         new()
         {
             SolveMode = Jitter2.SolveMode.Deterministic,
-            SubstepCount = 4,
+            AllowDeactivation = false,
+ SubstepCount = 4,
             SolverIterations = (3, 1),
             CcdRelaxationFactor = 1,
         };
@@ -55,6 +56,8 @@ sealed class PhysicsSystem : WorldSystem<PhysicsSystem>
         Joints.CloseGaps();
         foreach (var body in movers)
             body.EndStep();
+ foreach (var body in movers)
+ body.SleepIfSettled();
 
         triggers.Update();
         Colliders.ForgetChanges();
@@ -75,7 +78,7 @@ sealed class PhysicsSystem : WorldSystem<PhysicsSystem>
             if (body.IsDynamic)
                 InsertByDepth(body);
         }
-        Joints.Build(Solver);
+        Joints.BeginStep(Solver);
     }
 
     void InsertByDepth(BodyProxy body)
