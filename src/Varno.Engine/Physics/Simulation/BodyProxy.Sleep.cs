@@ -3,12 +3,15 @@ namespace Varno.Engine.Physics.Simulation;
 // The solver's own timer starts over whenever a contact comes or goes, which under a ragdoll never stops.
 sealed partial class BodyProxy
 {
-    const float RestingSpeed = 0.05f; // metres per second
-    const float RestingSpin = 0.2f; // radians per second
+    // A heap of limbs trembles for ever, so rest is judged by staying in place rather than by speed alone.
+    const float RestingDrift = 0.02f; // metres
+    const float RestingTurn = 4; // degrees
+    const float RestingSpeed = 0.3f; // metres per second
     const int StepsToSleep = 45;
 
     bool isDisturbed = true;
     int stepsAtRest;
+    (Vector3 Position, Quaternion Rotation) restingPose;
 
     public bool IsAwake => IsDynamic && (isDisturbed || rigid!.IsActive);
 
@@ -39,9 +42,18 @@ sealed partial class BodyProxy
 
     void CountRest()
     {
-        // Without weight, a slow drift is no sign of having settled.
-        float allowance = body.UseGravity ? 1 : 0;
-        bool rests = body.Velocity.Length() <= RestingSpeed * allowance && body.AngularVelocity.Length() <= RestingSpin * allowance;
-        stepsAtRest = rests && Rigid.IsActive ? stepsAtRest + 1 : 0;
+        if (!Rigid.IsActive)
+            return;
+        stepsAtRest = IsAtRest ? stepsAtRest + 1 : 0;
+        if (stepsAtRest <= 1)
+            restingPose = (WorldCenter, rotation);
     }
+
+    // Without weight, a slow drift is no sign of having settled.
+    bool IsAtRest =>
+        body.UseGravity
+            ? body.Velocity.Length() < RestingSpeed
+                && Vector3.Distance(WorldCenter, restingPose.Position) < RestingDrift
+                && Quaternion.Angle(rotation, restingPose.Rotation) < RestingTurn
+            : body.Velocity.IsZero && body.AngularVelocity.IsZero;
 }

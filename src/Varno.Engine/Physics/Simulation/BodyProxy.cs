@@ -146,6 +146,11 @@ sealed partial class BodyProxy(Body body, Jitter2.World solver)
         Rigid.Position = WorldCenter;
         Rigid.Orientation = rotation.Normalized;
         Disturb();
+        foreach (var constraint in Rigid.Constraints)
+        {
+            if ((constraint.Body1 == Rigid ? constraint.Body2 : constraint.Body1).Tag is BodyProxy { IsDynamic: true } partner)
+                partner.Wake();
+        }
     }
 
     RigidBody CreateRigid()

@@ -10,8 +10,10 @@ sealed class ContactTable(Jitter2.World solver, EventQueue events)
     /// <summary>Slower impacts (metres per second) do not bounce, so that things come to rest.</summary>
     const float LeastBounceSpeed = 1;
 
-    /// <summary>The solver lets nothing come nearer at a point it knows, so it hears only of those within this (metres).</summary>
-    const float MostHover = 0.002f;
+    // The solver lets a near point come no nearer, and things would hover. So it hears only of those that touch, or
+    // would sink in noticeably (both in metres).
+    const float MostHover = 0.0005f;
+    const float MostSink = 0.005f;
 
     record struct Entry(ColliderProxy A, ColliderProxy B, int LastSeen, Contact Contact = default);
 
@@ -24,22 +26,20 @@ sealed class ContactTable(Jitter2.World solver, EventQueue events)
     public void Add(ColliderProxy a, in Encounter encounter, ReadOnlySpan<Gap> patch)
     {
         var (b, normal, travel) = (encounter.Other, encounter.Gap.Normal, encounter.Travel);
-        var key = new PairKey(a, b, encounter.Triangle);
-        patches[key] = new(a, b, step);
-
-        // The solver wants a pair in one order, whichever side found it; its normal points at the second.
-        bool isAFirst = a.Id < b.Id;
-        var arbiter = isAFirst ? ArbiterOf(key, a, b) : ArbiterOf(key, b, a);
-        arbiter.Handle.Data.Friction = a.Material.FrictionOn(b.Material);
+        var approach = -Vector3.Dot(travel, normal);
         var middle = Vector3.Zero;
+        Arbiter? arbiter = null;
         foreach (var point in patch)
         {
             middle += point.Point / patch.Length;
-            if (point.Distance - Math.Max(encounter.Closing, 0) > MostHover)
+            if (point.Distance + approach > MostHover && encounter.Closing - point.Distance - approach < MostSink)
                 continue;
+
+            // The solver wants a pair in one order, whichever side found it; its normal points at the second.
+            arbiter ??= a.Id < b.Id ? OpenPatch(a, b, encounter.Triangle) : OpenPatch(b, a, encounter.Triangle);
             var onA = point.Point + normal * point.Distance - travel;
-            var onB = onA - normal * (point.Distance - Vector3.Dot(travel, normal));
-            if (isAFirst)
+            var onB = onA - normal * (point.Distance + approach);
+            if (a.Id < b.Id)
                 solver.RegisterContact(arbiter, onA, onB, -normal);
             else
                 solver.RegisterContact(arbiter, onB, onA, normal);
@@ -100,18 +100,23 @@ sealed class ContactTable(Jitter2.World solver, EventQueue events)
         current.Add((existed ? Callbacks.OnContactStay : Callbacks.OnContactEnter, touch));
     }
 
-    Arbiter ArbiterOf(PairKey key, ColliderProxy first, ColliderProxy second)
+    Arbiter OpenPatch(ColliderProxy first, ColliderProxy second, int triangle)
     {
-        solver.GetOrCreateArbiter(key.Colliders, (ulong)key.Triangle, RigidOf(first), RigidOf(second), out var arbiter);
-        if (arbiter.Body1 == RigidOf(first) && arbiter.Body2 == RigidOf(second))
+        var key = new PairKey(first, second, triangle);
+        patches[key] = new(first, second, step);
+        solver.GetOrCreateArbiter(key.Colliders, (ulong)triangle, RigidOf(first), RigidOf(second), out var arbiter);
+        if (arbiter.Body1 != RigidOf(first) || arbiter.Body2 != RigidOf(second))
         {
-            // What the solver remembers of fixed things is in world space, and wrong once they have moved.
-            if (HasBeenMoved(first) || HasBeenMoved(second))
-                arbiter.Handle.Data.UsageMask = 0;
-            return arbiter;
+            solver.Remove(arbiter);
+            return OpenPatch(first, second, triangle);
         }
-        solver.Remove(arbiter);
-        return ArbiterOf(key, first, second);
+
+        ref var state = ref arbiter.Handle.Data;
+        state.Friction = first.Material.FrictionOn(second.Material);
+        // What the solver remembers of fixed things is in world space, and wrong once they have moved.
+        if (HasBeenMoved(first) || HasBeenMoved(second))
+            state.UsageMask = 0;
+        return arbiter;
     }
 
     RigidBody RigidOf(ColliderProxy collider) => collider.Mover?.Rigid ?? solver.NullBody;
