@@ -17,7 +17,10 @@ static class PhysicsBench
         BuildTown();
         yield return new("physics_town_index", Timing.Of(World.RunFrame, runs: 1, warmUp: false).Median, "ms");
 
-        var rays = Enumerable.Range(0, 1000).Select(_ => new Ray(Crossing(Rows).WithY(1.5f), Vector3.FromYaw(Rng.Range(0f, 360f)))).ToArray();
+        var rays = Enumerable
+            .Range(0, 1000)
+            .Select(_ => new Ray(Crossing(Rows).WithY(1.5f), Vector3.FromYaw(Rng.Range(0f, 360f))))
+            .ToArray();
         List<Collider> found = [];
         (string Name, Action<Ray> Ask)[] queries =
         [
@@ -41,7 +44,10 @@ static class PhysicsBench
         BuildTown();
         LayerMatrix.Set(Layer.CoverZone, Layer.CoverZone, collide: false);
         var senses = new Template("Senses").With(new SphereCollider { Radius = 15, IsTrigger = true }, Layer.CoverZone);
-        var person = new Template("Person").OnLayer(Layer.Agents).With(new CapsuleCollider(), new Body { IsKinematic = true }, new Walker()).Child(senses);
+        var person = new Template("Person")
+            .OnLayer(Layer.Agents)
+            .With(new CapsuleCollider(), new Body { IsKinematic = true }, new Walker())
+            .Child(senses);
         for (var i = 0; i < 120; i++)
             person.Instantiate().SetPose(Crossing(20).WithY(1), Quaternion.Euler(0, i * 37, 0));
 
@@ -73,7 +79,8 @@ static class PhysicsBench
         void KickAbout()
         {
             if (Clock.Frame % 9 == 0)
-                hips[Clock.Frame / 9 % hips.Count].AddForce(Vector3.FromYaw(Clock.Frame * 7).WithY(1) * 2, Push.Impulse);
+                hips[Clock.Frame / 9 % hips.Count]
+                    .AddForce(Vector3.FromYaw(Clock.Frame * 7).WithY(1) * 2, Push.Impulse);
             World.RunFrame();
         }
     }
@@ -82,17 +89,22 @@ static class PhysicsBench
     {
         Block(new(0, -1, 0), new(2000, 2, 2000));
         for (var i = 0; i < Rows * Rows; i++)
-            Block(new Vector3(i % Rows, 0, i / Rows) * Spacing, new(Rng.Range(0.5f, 3f), Rng.Range(1f, 12f), Rng.Range(0.5f, 3f)));
+            Block(
+                new Vector3(i % Rows, 0, i / Rows) * Spacing,
+                new(Rng.Range(0.5f, 3f), Rng.Range(1f, 12f), Rng.Range(0.5f, 3f))
+            );
 
         static void Block(Vector3 center, Vector3 size) =>
-            SceneObject.Create("Block").Add(new BoxCollider { Center = center, Size = size }).Object.Layer = Layer.WorldCollider;
+            SceneObject.Create("Block").Add(new BoxCollider { Center = center, Size = size }).Object.Layer =
+                Layer.WorldCollider;
     }
 
     static Vector3 Crossing(int rows) => new Vector3(Rng.Range(0, rows) + 0.5f, 0, Rng.Range(0, rows) + 0.5f) * Spacing;
 
     sealed class Walker : Behaviour
     {
-        protected override void OnFrame() => Object.SetPose(Position + Object.Forward * 0.07f, Rotation * Quaternion.Euler(0, 0.5f, 0));
+        protected override void OnFrame() =>
+            Object.SetPose(Position + Object.Forward * 0.07f, Rotation * Quaternion.Euler(0, 0.5f, 0));
 
         protected override void OnTriggerEnter(Collider other) { }
     }

@@ -55,5 +55,5 @@ sealed partial class BodyProxy
             ? body.Velocity.Length() < RestingSpeed
                 && Vector3.Distance(WorldCenter, restingPose.Position) < RestingDrift
                 && Quaternion.Angle(rotation, restingPose.Rotation) < RestingTurn
-            : body.Velocity.IsZero && body.AngularVelocity.IsZero;
+            : body.Velocity.IsNearZero && body.AngularVelocity.IsNearZero;
 }

@@ -7,10 +7,7 @@ namespace Varno.Engine.Physics.Simulation;
 /// </summary>
 sealed partial class BodyProxy(Body body, Jitter2.World solver)
 {
-    
-
     RigidBody? rigid;
-    
 
     // The object's pose as we last left it. Any other means that the game has teleported it.
     Vector3 position;
@@ -21,7 +18,6 @@ sealed partial class BodyProxy(Body body, Jitter2.World solver)
     public List<ColliderProxy> Colliders { get; } = [];
     public bool IsRetired { get; private set; }
     public bool IsDynamic => !body.IsKinematic && !IsRetired;
-    
 
     /// <summary>Bodies linked by joints share one of their number here, and pass through each other.</summary>
     public BodyProxy? Assembly { get; set; }
@@ -52,8 +48,6 @@ sealed partial class BodyProxy(Body body, Jitter2.World solver)
         Colliders.Remove(collider);
         InvalidateMass();
     }
-
-    
 
     public void SwitchMotion()
     {
@@ -89,8 +83,6 @@ sealed partial class BodyProxy(Body body, Jitter2.World solver)
         Accelerate();
     }
 
-    
-
     /// <summary>Moves it on to an impact, where it will stay for this step.</summary>
     public void StopAfter(Vector3 travel)
     {
@@ -111,7 +103,7 @@ sealed partial class BodyProxy(Body body, Jitter2.World solver)
             (position, rotation) = (Object.Position, Object.Rotation);
         }
         ReportVelocity();
- CountRest();
+        CountRest();
     }
 
     /// <summary>Where the solver has taken a point of the body, before the object has followed.</summary>
@@ -148,7 +140,12 @@ sealed partial class BodyProxy(Body body, Jitter2.World solver)
         Disturb();
         foreach (var constraint in Rigid.Constraints)
         {
-            if ((constraint.Body1 == Rigid ? constraint.Body2 : constraint.Body1).Tag is BodyProxy { IsDynamic: true } partner)
+            if (
+                (constraint.Body1 == Rigid ? constraint.Body2 : constraint.Body1).Tag is BodyProxy
+                {
+                    IsDynamic: true
+                } partner
+            )
                 partner.Wake();
         }
     }

@@ -60,7 +60,8 @@ sealed class JointProxy(Joint joint)
         centers = Centers;
 
         if (Own.IsAwake)
-            Own.Rigid.Data.AngularVelocity += (OtherRigid.AngularVelocity - Own.Rigid.AngularVelocity) * joint.Damping * Clock.FixedDelta;
+            Own.Rigid.Data.AngularVelocity +=
+                (OtherRigid.AngularVelocity - Own.Rigid.AngularVelocity) * joint.Damping * Clock.FixedDelta;
     }
 
     /// <summary>Adds a constraint from the connected body, as its first, to the joint's own.</summary>

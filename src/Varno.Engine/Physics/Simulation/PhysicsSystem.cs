@@ -32,7 +32,7 @@ sealed class PhysicsSystem : WorldSystem<PhysicsSystem>
         {
             SolveMode = Jitter2.SolveMode.Deterministic,
             AllowDeactivation = false,
- SubstepCount = 4,
+            SubstepCount = 4,
             SolverIterations = (3, 1),
             CcdRelaxationFactor = 1,
         };
@@ -56,8 +56,8 @@ sealed class PhysicsSystem : WorldSystem<PhysicsSystem>
         Joints.CloseGaps();
         foreach (var body in movers)
             body.EndStep();
- foreach (var body in movers)
- body.SleepIfSettled();
+        foreach (var body in movers)
+            body.SleepIfSettled();
 
         triggers.Update();
         Colliders.ForgetChanges();

@@ -181,7 +181,7 @@ public sealed class BodyTests : IDisposable
             walker.Velocity = new(12, walker.Velocity.Y, 6);
             game.RunFrames(1);
             Assert.Near(new(12, 0, 0), walker.Velocity.Flat, 0.05f);
- Assert.InRange(walker.Position.Y, -0.01f, 0.002f);
+            Assert.InRange(walker.Position.Y, -0.01f, 0.002f);
         }
         Assert.Near(new(48, 0, 0), walker.Position, 0.03f);
     }

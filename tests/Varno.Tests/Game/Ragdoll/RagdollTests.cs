@@ -27,7 +27,12 @@ public sealed class RagdollTests : IDisposable
     [InlineData("standard", 11, 1, false)]
     [InlineData("deboned", 11, 1, true)]
     [InlineData("bodyguard", 12, 1.15625f, true)]
-    public void EachSkeletonGetsItsBodiesOnceHoweverOftenItIsBuilt(string build, int bones, float mass, bool hasMaterial)
+    public void EachSkeletonGetsItsBodiesOnceHoweverOftenItIsBuilt(
+        string build,
+        int bones,
+        float mass,
+        bool hasMaterial
+    )
     {
         var (person, first) = GoLimp(build, default);
         first.allRigidbodies[3].IsKinematic = true;
@@ -39,7 +44,10 @@ public sealed class RagdollTests : IDisposable
         Assert.Equal(first.allRigidbodies, second.allRigidbodies);
         Assert.Equal("RootJoint", second.allRigidbodies[0].Object.Name);
         Assert.Equal(mass, second.allRigidbodies.Sum(body => body.Mass));
-        Assert.Equal((bones, bones - 1), (person.GetAllInChildren<Collider>().Count, person.GetAllInChildren<Joint>().Count));
+        Assert.Equal(
+            (bones, bones - 1),
+            (person.GetAllInChildren<Collider>().Count, person.GetAllInChildren<Joint>().Count)
+        );
         Assert.All(second.allRigidbodies, body => Assert.True(!body.IsKinematic && body.Object.Layer == Layer.Ragdoll));
         Assert.All(second.allColliders, collider => Assert.Equal(hasMaterial, collider.Material != null));
     }
@@ -56,7 +64,11 @@ public sealed class RagdollTests : IDisposable
     }
 
     [Theory, MemberData(nameof(Throws))]
-    public void ThrownDownAStairItHoldsTogetherAndComesToRestWithinItsLimits(string build, float impulse, int struckBone)
+    public void ThrownDownAStairItHoldsTogetherAndComesToRestWithinItsLimits(
+        string build,
+        float impulse,
+        int struckBone
+    )
     {
         Place(default, Sheet(1000));
         for (var step = 0; step < 16; step++)
@@ -74,7 +86,8 @@ public sealed class RagdollTests : IDisposable
         Assert.InRange(ragdoll.allRigidbodies[0].Position.Y, 0, 3.9f);
     }
 
-    public static MatrixTheoryData<string, float, int> Throws => new(["standard", "deboned", "bodyguard"], [3, 12, 60], [0, 6]);
+    public static MatrixTheoryData<string, float, int> Throws =>
+        new(["standard", "deboned", "bodyguard"], [3, 12, 60], [0, 6]);
 
     [Theory]
     [InlineData("standard")]
@@ -104,7 +117,10 @@ public sealed class RagdollTests : IDisposable
         {
             game.Restart();
             Floor();
-            var bodies = Enumerable.Range(0, 5).SelectMany(i => GoLimp("deboned", new(0.1f * i, 2.2f * i, 0), 70 * i).Ragdoll.allRigidbodies).ToList();
+            var bodies = Enumerable
+                .Range(0, 5)
+                .SelectMany(i => GoLimp("deboned", new(0.1f * i, 2.2f * i, 0), 70 * i).Ragdoll.allRigidbodies)
+                .ToList();
             game.Run(1).RunUntil(() => bodies.TrueForAll(body => body.IsAsleep), seconds: 15);
             return bodies.ConvertAll(body => body.Position);
         }
@@ -135,7 +151,10 @@ public sealed class RagdollTests : IDisposable
         public void AssertWithinLimits()
         {
             var turn = (joint.Connected!.Rotation * rest).Inverted * joint.Rotation;
-            var twist = Scalar.DeltaAngle(0, -2 * Scalar.Atan2(Vector3.Dot(new(turn.X, turn.Y, turn.Z), joint.Axis), turn.W));
+            var twist = Scalar.DeltaAngle(
+                0,
+                -2 * Scalar.Atan2(Vector3.Dot(new(turn.X, turn.Y, turn.Z), joint.Axis), turn.W)
+            );
             Assert.InRange(twist, joint.LowTwist - Slack, joint.HighTwist + Slack);
             Assert.InRange(Vector3.Angle(turn * joint.Axis, joint.Axis), 0, joint.Swing1 + Slack);
             Assert.Equal(90, Vector3.Angle(turn * joint.Axis, joint.SwingAxis), Slack);
