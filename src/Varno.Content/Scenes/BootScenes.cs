@@ -1,3 +1,4 @@
+using Varno.Content.Sounds;
 using Varno.Game.Platform;
 using Varno.Game.Platform.Boot;
 using Varno.Game.Platform.Customisation;
@@ -6,6 +7,7 @@ using Varno.Game.Platform.Frame;
 using Varno.Game.Platform.Identity;
 using Varno.Game.Platform.Loading;
 using Varno.Game.Platform.Localisation;
+using Varno.Game.Platform.Service;
 using Varno.Game.Platform.Storage;
 using static Varno.Game.Platform.Boot.Constants;
 
@@ -22,6 +24,8 @@ public static class BootScenes
     [Scene(GameContent.FirstScene)]
     static IEnumerable<Template> Boot() => [new Template("Booter").With<PL_DefaultBooter>()];
 
+    // TODO(PL_InputManager): add it here, with the UiEvents and input module that every screen needs.
+    // TODO(PL_DialogManager): add it here.
     [Scene(k_strScene_00_PlatformLayer)]
     static IEnumerable<Template> PlatformLayer() =>
         [
@@ -37,7 +41,8 @@ public static class BootScenes
                     Manager<PLID_UserDataManager>(),
                     Manager<PL_AppFocusManager>(),
                     Manager<PL_LoadingScreen>(),
-                    Manager<SceneLoadingTracker>()
+                    Manager<SceneLoadingTracker>(),
+                    new Template(nameof(NBAudioInit)).With(new NBAudioInit { mainMixer = Mixers.Main })
                 ),
         ];
 

@@ -13,6 +13,11 @@ public static class TextResources
 {
     const string PlatformPrefix = "ID";
 
+    public static IReadOnlyDictionary<string, string> English =>
+        field ??= Read(ESupportedLanguages.English)
+            .DistinctBy(text => text.Id)
+            .ToDictionary(text => text.Id, text => text.Text);
+
     /// <summary>Every text of a language with the file it stands in, repeated ids included.</summary>
     public static IEnumerable<(string File, string Id, string Text)> Read(ESupportedLanguages language)
     {

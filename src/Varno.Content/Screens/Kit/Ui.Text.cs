@@ -1,3 +1,4 @@
+using Varno.Content.Texts;
 using Varno.Game.Platform.Localisation;
 
 namespace Varno.Content.Screens.Kit;
@@ -62,8 +63,11 @@ public static partial class Ui
 
     static Template Label(Words words, Label label)
     {
-        (label.Text, label.Color, label.Glyphs) = (words.IsId ? "" : words.Text ?? "", Theme.Cream, Glyphs.Sheet);
-        var box = Box("Text", label);
-        return words.IsId ? box.With(new PLL_UITextLocaliser { m_LocalisedStringID = words.Text! }) : box;
+        (label.Text, label.Color, label.Glyphs) = (words.Text ?? "", Theme.Cream, Glyphs.Sheet);
+        if (words is not { IsId: true, Text: { } id })
+            return Box("Text", label);
+        // English until the localiser first runs, so that a scene opened without the platform layer reads properly.
+        label.Text = TextResources.English.GetValueOrDefault(id, id);
+        return Box("Text", label, new PLL_UITextLocaliser { m_LocalisedStringID = id });
     }
 }

@@ -69,7 +69,7 @@ public sealed partial class V77_GameSpecific
 
     public static void MPEvent_OnlineGame_RoundEnd(EMPRoundEndReason reason, NetError error = NetError.Ok)
     {
-        // TODO(SteamInterface): with a valid active user, shared.OnNetClientDisconnect(reason, network error).
+        // TODO(SteamInterface): with a valid active user, shared.OnNetClientDisconnect(reason, error).
     }
 
     // The service matches these letter for letter, slips included.

@@ -3,6 +3,7 @@ namespace Varno.Game.Platform.Helpers;
 public static partial class StaticMethods
 {
     const float Gravity = 9.81f;
+    const float TrajectoryWidth = 0.4f;
     const float NegligibleSpeedSquared = 0.001f;
 
     /// <summary>Where to aim to meet a moving target; where it is now if the shot cannot catch it.</summary>
@@ -67,5 +68,24 @@ public static partial class StaticMethods
         float time = (target - origin).Flat.Length() / velocity.Flat.Length();
         float height = origin.Y + velocity.Y * time - Gravity * time * time / 2;
         return target.Y - height <= allowedMarginOfError;
+    }
+
+    /// <summary>Draws the flight of a throw, a point for each physics step.</summary>
+    public static void DrawTrajectoryWithLineRenderer(
+        LineRenderer line,
+        Vector3 startPos,
+        Vector3 startVelocity,
+        float arcTime
+    )
+    {
+        line.PointCount = Math.Max(0, Scalar.RoundToInt(arcTime / Clock.FixedDelta));
+        line.Width = TrajectoryWidth;
+        var (position, velocity) = (startPos, startVelocity);
+        for (int i = 0; i < line.PointCount; i++)
+        {
+            line.SetPoint(i, position);
+            velocity.Y -= Gravity * Clock.FixedDelta;
+            position += velocity * Clock.FixedDelta;
+        }
     }
 }

@@ -31,4 +31,48 @@ public static partial class StaticMethods
             yield return null;
         }
     }
+
+    /// <summary>In game time, so it holds still while the game is paused.</summary>
+    public static IEnumerator VolumeFade(Speaker source, float endVolume, float fadeLength, Action? postEvent = null) =>
+        Fade(() => source.Volume, volume => source.Volume = volume, endVolume, fadeLength, () => Clock.Time, postEvent);
+
+    /// <inheritdoc cref="VolumeFade"/>
+    public static IEnumerator PitchFade(Speaker source, float endPitch, float fadeLength, Action? postEvent = null) =>
+        Fade(() => source.Pitch, pitch => source.Pitch = pitch, endPitch, fadeLength, () => Clock.Time, postEvent);
+
+    /// <summary>In real time, so it goes on while the game is paused.</summary>
+    public static IEnumerator lerpMixerVariableToValue(
+        SoundMixer mixer,
+        string variable,
+        float value,
+        float time,
+        Action? finishedAction = null
+    ) =>
+        Fade(
+            () => mixer.Get(variable),
+            level => mixer.Set(variable, level),
+            value,
+            time,
+            () => Clock.RealTime,
+            finishedAction
+        );
+
+    static IEnumerator Fade(
+        Func<float> read,
+        Action<float> write,
+        float to,
+        float seconds,
+        Func<float> now,
+        Action? then
+    )
+    {
+        var (from, start) = (read(), now());
+        while (now() < start + seconds)
+        {
+            write(Scalar.Mix(from, to, (now() - start) / seconds));
+            yield return null;
+        }
+        write(to);
+        then?.Invoke();
+    }
 }

@@ -5,7 +5,11 @@ public class PLL_UITextLocaliser : Behaviour
 {
     public string m_LocalisedStringID = "STRINGID_NOT_SET";
 
-    public void ApplyLocalisationToUIText() => Require<Label>().Text = LocalizableStrings.Get(m_LocalisedStringID);
+    public void ApplyLocalisationToUIText()
+    {
+        if (PL_LocalisationManager.Instance != null)
+            Require<Label>().Text = PL_LocalisationManager.Instance.GetLocalisedStringForStringID(m_LocalisedStringID);
+    }
 
     protected virtual bool VShouldLocaliseAttachedTextObject() => true;
 

@@ -50,12 +50,5 @@ public static partial class Nimbrook
         public virtual string GetExperiment(string id, string control) => control;
 
         public virtual void editProfile(Action callback) { }
-
-        protected static void CallOnce(ref Action? pending)
-        {
-            var action = pending;
-            pending = null;
-            action?.Invoke();
-        }
     }
 }

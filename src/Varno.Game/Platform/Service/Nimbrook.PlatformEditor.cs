@@ -5,12 +5,12 @@ public static partial class Nimbrook
     /// <summary>A simulation that needs no service: it logs the calls and shows an advert as a button.</summary>
     public sealed class PlatformEditor : Platform
     {
+        public const string AdvertPath = "NimbrookAdvert";
+
         const float VolumeUnderAdvert = 0.2f;
 
         Action? adCallback;
         float _masterVolume = 1;
-
-        public string nimbrookTag { get; private set; } = "";
 
         public override bool CheatMode => LocalNimbrookService.IsOn(LocalNimbrookService.CheatModeKey);
         public override bool ScreenshotMode => LocalNimbrookService.IsOn(LocalNimbrookService.ScreenshotModeKey);
@@ -50,17 +50,11 @@ public static partial class Nimbrook
         {
             if (adCallback is not null)
                 throw new InvalidOperationException("You can only show one ad at a time");
-            nimbrookTag = tag;
             adCallback = complete;
             setVolume(VolumeUnderAdvert);
-        }
-
-        /// <summary>What pressing the advert's button does.</summary>
-        public void adComplete()
-        {
-            Log.Info($"AdComplete received, calling callback {adCallback} and resetting!");
-            setVolume(1);
-            CallOnce(ref adCallback);
+            var advert = Assets.Load<Template>(AdvertPath)!.Instantiate(Object);
+            advert.GetInChildren<Label>()!.Text = $"Nimbrook Ad: {tag}\n\n(click to complete)";
+            advert.GetInChildren<Button>()!.Clicked += () => adComplete(advert);
         }
 
         public override void SetIconSize(IconSize size) => Log.Info($"Nimbrook: SetIconSize({size}) (when on iOS)");
@@ -83,6 +77,17 @@ public static partial class Nimbrook
         protected override void OnFirstRun() => setVolume(_masterVolume);
 
         static void LogMobileOnly(string call) => Log.Info($"Nimbrook: {call} (when on mobile platform)");
+
+        void adComplete(SceneObject advert)
+        {
+            Log.Info($"AdComplete received, calling callback {adCallback} and resetting!");
+            advert.Destroy();
+            setVolume(1);
+            // Cleared first, so that the callback may show the next advert.
+            var complete = adCallback;
+            adCallback = null;
+            complete?.Invoke();
+        }
 
         void setVolume(float volume)
         {

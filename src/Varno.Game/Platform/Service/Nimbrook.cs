@@ -103,7 +103,7 @@ public static partial class Nimbrook
             }
         );
         platform.joypadManager = receiver.Add<NBJoypadManager>();
-        // TODO(NimbrookSettings): install the default volume handler.
+        platform.OnSetVolume = NimbrookSettings.DefaultVolumeHandler;
         return platform;
     }
 }

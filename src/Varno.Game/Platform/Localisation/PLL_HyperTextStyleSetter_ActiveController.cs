@@ -1,0 +1,71 @@
+using Varno.Game.Platform.Identity;
+using Varno.Game.Platform.Service;
+
+namespace Varno.Game.Platform.Localisation;
+
+/// <summary>Gives the label on its object the glyphs of the controller in use.</summary>
+public sealed class PLL_HyperTextStyleSetter_ActiveController : Behaviour
+{
+    public sealed record ControllerNameToStyleMap(string _strControllerName, GlyphSheet _cStyleToApply);
+
+    public PLL_Enums.Platform m_PlatformToCheckFor;
+    public PLL_Enums.ApplySettingsIf m_ApplyStyleIf;
+
+    /// <summary>The first entry serves any controller that is not listed.</summary>
+    public ControllerNameToStyleMap[] m_ControllerNameToStyleMapping = [];
+
+    static PL_IdentityManager Identity => PLManager.Current.IdentityManager;
+
+    public void SetStyleOnHyperTextFromActiveControllerName()
+    {
+        string? name = ActiveControllerName();
+        // TODO(TouchControllerStyle): an unlisted "Touch" takes its Instance.Style.
+        var entry = Array.Find(m_ControllerNameToStyleMapping, entry => entry._strControllerName == name);
+        Require<Label>().Glyphs = (entry ?? m_ControllerNameToStyleMapping[0])._cStyleToApply;
+    }
+
+    protected override void OnCreate()
+    {
+        if (PLL_Enums.PlatformMatchesAndShouldApplySettings(m_PlatformToCheckFor, m_ApplyStyleIf))
+            return;
+        Enabled = false;
+        DestroyComponent();
+    }
+
+    protected override void OnFirstRun()
+    {
+        SetStyleOnHyperTextFromActiveControllerName();
+        Identity.Event_OnIdentityManagerStateChanged += OnStateChanged;
+        Identity.PC_Event_OnActiveControllerSwapped += OnSwapped;
+        Identity.ControllerManager.Event_OnControllerWasConnected += OnPlugged;
+        Identity.ControllerManager.Event_OnControllerWasDisconnected += OnPlugged;
+    }
+
+    protected override void OnDestroy()
+    {
+        Identity.Event_OnIdentityManagerStateChanged -= OnStateChanged;
+        Identity.PC_Event_OnActiveControllerSwapped -= OnSwapped;
+        Identity.ControllerManager.Event_OnControllerWasConnected -= OnPlugged;
+        Identity.ControllerManager.Event_OnControllerWasDisconnected -= OnPlugged;
+    }
+
+    static string? ActiveControllerName()
+    {
+        var controllers = Identity.ControllerManager;
+        if (controllers.GetConnectedControllerCount() == 0)
+            return null;
+        // TODO(PL_InputManager): ask its GetJoypad(), which also knows the touch pad.
+        var pad = new JoypadState { State = Nimbrook.joypad };
+        return controllers.GetConnectedControllerTypeName(
+            pad.IsValid() ? pad : controllers.GetConnectedControllerIDAtIndexInList(0)
+        );
+    }
+
+    void OnStateChanged(PL_IdentityManager identity, PL_IdentityManager.EState previous) =>
+        SetStyleOnHyperTextFromActiveControllerName();
+
+    void OnSwapped(PL_IdentityManager identity, JoypadState from, JoypadState to) =>
+        SetStyleOnHyperTextFromActiveControllerName();
+
+    void OnPlugged(JoypadState controller) => SetStyleOnHyperTextFromActiveControllerName();
+}
