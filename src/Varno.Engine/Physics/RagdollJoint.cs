@@ -26,7 +26,7 @@ public sealed class RagdollJoint : Joint
     public float Swing2 { get; set; } = 40;
 
     internal override bool NeverStretches => true;
-    internal override float Damping => 6;
+    internal override float Damping => 3;
 
     internal override void LimitTurning(JointProxy joint)
     {

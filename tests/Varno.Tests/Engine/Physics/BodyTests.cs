@@ -227,6 +227,30 @@ public sealed class BodyTests : IDisposable
     }
 
     [Fact]
+    public void SomebodyPutIntoTheGroundRisesGentlyThenWalksUpARampAndStandsOnIt()
+    {
+        Floor();
+        Block(new(10, 0, 0), new(20, 0.2f, 4)).Object.Angles = new(0, 0, 25);
+        var capsule = new CapsuleCollider
+        {
+            Radius = 0.7f,
+            Height = 2.3f,
+            Center = new(0, 1.15f, 0),
+        };
+        var walker = Place(new(0, -0.9f, 0), capsule, new Body { Locks = Locks.Rotation }).Require<Body>();
+        for (var frame = 0; frame < 60; frame++, game.RunFrames(1))
+            Assert.InRange(walker.Position.Y, -0.9f, 0.05f);
+        Assert.Near(Vector3.Zero, walker.Position, 0.02f);
+
+        for (var frame = 0; frame < 180 && walker.Position.X < 14; frame++, game.RunFrames(1))
+            (walker.Velocity, walker.Rotation) = (new(8, walker.Velocity.Y, 0), Quaternion.Euler(0, frame, 0));
+        walker.Velocity = Vector3.Zero;
+        game.Run(3);
+
+        Assert.Near(new(14, 2.05f, 0), walker.Position, 0.25f);
+    }
+
+    [Fact]
     public void AFastThingFliesCloselyPastACornerUntouched()
     {
         Block(new(1, 0, 7.3f), Vector3.One);
