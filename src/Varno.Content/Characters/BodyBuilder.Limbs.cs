@@ -7,7 +7,7 @@ sealed partial class BodyBuilder
 {
     const int LimbSides = 6;
     const float WristY = 1.04f;
-    const float SleeveTopY = 1.79f;
+    const float SleeveTopY = 1.775f;
     const float BootTopY = 0.42f;
 
     void Arm(Side side)
@@ -44,14 +44,14 @@ sealed partial class BodyBuilder
         [
             Limb(side.At(ShoulderX, WristY), 0.052f, side.UpperArm, side.Forearm, 1),
             Limb(side.At(ShoulderX, ElbowY), 0.074f, side.UpperArm, side.Forearm, 0.5f),
-            Limb(side.At(ShoulderX, ShoulderY - 0.02f), 0.095f, side.UpperArm, side.Forearm, 0),
-            Limb(side.At(ShoulderX - 0.04f, SleeveTopY), 0.055f, side.UpperArm, side.Forearm, 0),
+            Limb(side.At(ShoulderX, ShoulderY - 0.04f), 0.092f, side.UpperArm, side.Forearm, 0),
+            Limb(side.At(ShoulderX - 0.055f, SleeveTopY), 0.055f, side.UpperArm, side.Forearm, 0),
         ];
 
     void Leg(Side side)
     {
         var shape = LegShape(side);
-        float top = look.TopStyle is TopStyle.Robe or TopStyle.Dress or TopStyle.Coat ? 0.9f : HipY;
+        float top = HemY is { } hem ? MathF.Max(hem + 0.12f, 0.7f) : HipY;
         float bottom = Has(Gear.Boots) ? BootTopY : AnkleY;
         float cuff = look.Trousers switch
         {

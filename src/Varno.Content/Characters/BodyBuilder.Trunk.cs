@@ -27,6 +27,9 @@ sealed partial class BodyBuilder
             Slice(CollarY, 0.13f, 0.1f, -0.015f, 1),
         ];
 
+    /// <summary>Where a top that hangs over the legs ends.</summary>
+    float? HemY => look.TopStyle switch { TopStyle.Robe => 0.42f, TopStyle.Dress => 0.66f, TopStyle.Coat => 0.72f, _ => null };
+
     static Section Slice(float y, float halfWidth, float halfDepth, float z, float withChest) =>
         new(new(0, y, z), halfWidth, halfDepth, Joint(BodyPart.Hips, BodyPart.Chest, withChest));
 
@@ -40,16 +43,9 @@ sealed partial class BodyBuilder
                 if (build.IsBeardless)
                     Clothe(look.Legs, 1.53f, 1.67f, slack: 0.008f);
                 break;
-            case TopStyle.Coat or TopStyle.Dress or TopStyle.Robe:
+            case var _ when HemY is { } hemY:
                 Clothe(look.Top, BeltY, CollarY);
-                Skirt(
-                    look.TopStyle switch
-                    {
-                        TopStyle.Robe => 0.42f,
-                        TopStyle.Dress => 0.66f,
-                        _ => 0.72f,
-                    }
-                );
+                Skirt(hemY);
                 break;
             case TopStyle.Striped:
                 Clothe(look.Legs, CrotchY, BeltY);
@@ -73,7 +69,7 @@ sealed partial class BodyBuilder
 
     void Skirt(float hemY)
     {
-        float flare = look.TopStyle == TopStyle.Dress ? 0.14f : 0.08f;
+        float flare = look.TopStyle == TopStyle.Dress ? 0.14f : 0.085f * build.Limbs;
         mesh.Paint(look.Top.Shade(0.94f))
             .Loft(
                 Sides,

@@ -15,6 +15,8 @@ public sealed record Build(string Name, float Shoulders, float Waist, float Hips
     public static readonly Build Stout = new("Stout", 0.31f, 0.3f, 0.29f, 1.12f) { Belly = 0.05f };
     public static readonly Build Burly = new("Burly", 0.37f, 0.27f, 0.275f, 1.32f) { Bust = 0.025f };
 
+    public static readonly Build[] All = [Average, Slender, Athletic, Curvy, Stout, Slim, Burly];
+
     /// <summary>How far the chest stands forward.</summary>
     public float Bust { get; init; }
     public float Belly { get; init; }

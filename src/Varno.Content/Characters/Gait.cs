@@ -18,9 +18,9 @@ public sealed record Gait(float Speed, float Period, float Contact)
     public static readonly Gait Walk = new(2.5f, 0.84f, 0.53f);
     public static readonly Gait Stride = new(3.5f, 0.72f, 0.45f)
     {
-        HipsY = 1.1f,
+        HipsY = 1.125f,
         Bob = 0.015f,
-        Lift = 0.19f,
+        Lift = 0.15f,
         Lean = 6,
         ArmSwing = 32,
         ArmBend = 35,
@@ -67,11 +67,11 @@ public sealed record Gait(float Speed, float Period, float Contact)
         ArmSwing = 30,
     };
 
-    public float HipsY { get; init; } = 1.115f;
+    public float HipsY { get; init; } = 1.135f;
 
     /// <summary>How far the hips rise over the planted foot; runners sink onto it.</summary>
     public float Bob { get; init; } = 0.025f;
-    public float Lift { get; init; } = 0.11f;
+    public float Lift { get; init; } = 0.085f;
 
     /// <summary>How far behind the hips the middle of a footfall lies.</summary>
     public float Trail { get; init; } = 0.06f;
@@ -153,7 +153,7 @@ public sealed record Gait(float Speed, float Period, float Contact)
     (float Along, float Lift, float Pitch) Swinging(float t)
     {
         // The foot leaves and lands still moving back a little, so it neither jerks nor stamps.
-        float followThrough = -0.4f * Speed * Period * (1 - Contact) * t * (1 - t) * (1 - 2 * t);
+        float followThrough = -0.3f * Speed * Period * (1 - Contact) * t * (1 - t) * (1 - 2 * t);
         float along = Speed * Period * Contact * (Scalar.Smooth(t) - 0.5f) + followThrough;
         float arc = MathF.Max(0, Scalar.Sin(180 * MathF.Pow(t, 0.8f)));
         return (along, Lift * arc, Scalar.SmoothStep(ToeOff, HeelStrike, t) + 70 * Lift * arc * (1 - t));

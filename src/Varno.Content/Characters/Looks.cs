@@ -36,12 +36,12 @@ public static partial class Looks
     public static Look Player { get; } =
         new()
         {
-            Hair = Hex(0xF2EEE6),
+            Hair = Hex(0x2A1E1A),
             HairStyle = HairStyle.Quiff,
             Top = Soot,
             Legs = Hex(0x2E3240),
             Shoes = Hex(0x1A181C),
-            Gear = Gear.Boots | Gear.Gloves | Gear.Shades,
+            Gear = Gear.Boots | Gear.Gloves,
         };
 
     /// <summary>The police who come by drop ship.</summary>

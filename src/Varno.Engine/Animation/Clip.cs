@@ -43,6 +43,8 @@ public sealed partial class Clip : Motion
     /// <summary>A copy stretched to another length, events included.</summary>
     public Clip Lasting(float seconds) => Copy(Name, seconds);
 
+    public override Motion Each(Func<Clip, Clip> change) => change(this);
+
     internal override void Weigh(ParameterSet parameters, float weight, List<(Clip Clip, float Weight)> mix) =>
         mix.Add((this, weight));
 

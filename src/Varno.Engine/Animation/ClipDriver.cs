@@ -57,14 +57,13 @@ public abstract class ClipDriver : Component
         if (!isPosed && WhenUnseen == WhenUnseen.Pause)
             return;
         Advance(seconds * Speed);
+        
+        // Physics may have had the bones while this was off, and clips key only some of what it moves.
+        if (mustStraighten)
+            Rig?.Straighten(Object);
+        mustStraighten = false;
         if (isPosed)
-        {
-            // Physics may have had the bones meanwhile, and clips key only some of what it moves.
-            if (mustStraighten)
-                Rig?.Straighten(Object);
-            mustStraighten = false;
             Pose();
-        }
         DeliverEvents();
     }
 

@@ -20,6 +20,9 @@ public sealed class ClipPlayer : ClipDriver
 
     /// <summary>Starts the default clip whenever it is enabled with nothing playing.</summary>
     public bool PlaysOnEnable { get; set; }
+
+    /// <summary>Seconds into the clip at which <see cref="PlaysOnEnable"/> starts it, to put neighbours out of step.</summary>
+    public float HeadStart { get; set; }
     public override IEnumerable<Clip> AllClips => Clips;
 
     /// <summary>The clip that is playing or being faded to; none once it has ended.</summary>
@@ -62,8 +65,11 @@ public sealed class ClipPlayer : ClipDriver
     protected override void OnEnable()
     {
         base.OnEnable();
-        if (PlaysOnEnable && Fader.Current == null)
-            Play();
+        if (!PlaysOnEnable || Fader.Current != null)
+            return;
+        Play();
+        if (HeadStart > 0)
+            Time = HeadStart;
     }
 
     protected override void OnDisable()

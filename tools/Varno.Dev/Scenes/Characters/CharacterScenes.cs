@@ -7,16 +7,6 @@ namespace Varno.Dev.Scenes.Characters;
 /// <summary>Line-ups of the people and of what they can do, on a bare floor.</summary>
 public static class CharacterScenes
 {
-    static readonly Build[] Builds =
-    [
-        Build.Average,
-        Build.Slender,
-        Build.Athletic,
-        Build.Curvy,
-        Build.Stout,
-        Build.Slim,
-    ];
-
     [Scene("FactionLineUp")]
     static IEnumerable<Template> Factions()
     {
@@ -37,7 +27,7 @@ public static class CharacterScenes
     [Scene("CivilianLineUp")]
     static IEnumerable<Template> Civilians() =>
         Parade(
-            [.. Looks.Civilians.Select((look, i) => People.Extra(look, Moves.LongIdle, Builds[i % Builds.Length]))],
+            [.. Looks.Civilians.Select((look, i) => People.Extra(look, Moves.LongIdle, Build.All[i % Build.All.Length]))],
             columns: 16,
             gap: 1.5f
         );
