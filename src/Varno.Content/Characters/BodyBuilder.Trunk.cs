@@ -28,7 +28,14 @@ sealed partial class BodyBuilder
         ];
 
     /// <summary>Where a top that hangs over the legs ends.</summary>
-    float? HemY => look.TopStyle switch { TopStyle.Robe => 0.42f, TopStyle.Dress => 0.66f, TopStyle.Coat => 0.72f, _ => null };
+    float? HemY =>
+        look.TopStyle switch
+        {
+            TopStyle.Robe => 0.42f,
+            TopStyle.Dress => 0.66f,
+            TopStyle.Coat => 0.72f,
+            _ => null,
+        };
 
     static Section Slice(float y, float halfWidth, float halfDepth, float z, float withChest) =>
         new(new(0, y, z), halfWidth, halfDepth, Joint(BodyPart.Hips, BodyPart.Chest, withChest));

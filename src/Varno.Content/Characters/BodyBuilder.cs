@@ -38,12 +38,15 @@ sealed partial class BodyBuilder(Build build, Look look)
     Mesh Finish()
     {
         var draft = mesh.Build();
-        return new(Array.ConvertAll(draft.Vertices, vertex => Sunlit(Drape(vertex))), draft.Indices) { Name = build.Name };
+        return new(Array.ConvertAll(draft.Vertices, vertex => Sunlit(Drape(vertex))), draft.Indices)
+        {
+            Name = build.Name,
+        };
     }
 
     /// <summary>People are nearly all upright faces, which a high sun would leave darker than the ground.</summary>
     static Vertex Sunlit(Vertex vertex) =>
-        vertex.Normal == Vector3.Zero ? vertex : vertex with { Normal = (vertex.Normal + Vector3.Up * 0.6f).Normalized };
+        vertex.Normal.IsNearZero ? vertex : vertex with { Normal = (vertex.Normal + Vector3.Up * 0.6f).Normalized };
 
     static Vertex Drape(Vertex vertex) =>
         vertex.Bone != Hem

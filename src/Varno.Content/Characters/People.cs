@@ -19,12 +19,14 @@ public static class People
         Wear(Armature(Skeleton.Standard, Looks.Player), Skeleton.Standard, "Coat", Wardrobe.Greatcoat, CrimsonCoat);
 
     /// <summary>Scenery: somebody who plays one clip for ever, and is posed only while seen.</summary>
-    public static Template Extra(Look look, Clip clip, Build? build = null, float headStart = 0) => Armature(Skeleton.Deboned, look, build)
+    public static Template Extra(Look look, Clip clip, Build? build = null, float headStart = 0) =>
+        Armature(Skeleton.Deboned, look, build)
             .With(
                 new ClipPlayer(clip)
                 {
                     Rig = Skeleton.Deboned.Rig,
-                    PlaysOnEnable = true, HeadStart = headStart,
+                    PlaysOnEnable = true,
+                    HeadStart = headStart,
                     WhenUnseen = WhenUnseen.SkipPosing,
                 }
             );

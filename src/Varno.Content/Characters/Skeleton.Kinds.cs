@@ -23,12 +23,10 @@ public sealed partial class Skeleton
 
     static Vector3 ThrowingPoint => new(0.25f, 2.05f, 0.3f);
 
-    // With x out of the back, the root's roll tells a body on its front from one on its back.
-    static Quaternion BackwardRoot => Frame(Z, Z, Y);
-
     Skeleton BuildStandard()
     {
-        var root = Add(null, "RootJoint", Y * RootY, BackwardRoot, BodyPart.Hips);
+        // With x out of the back, the root's roll tells a body on its front from one on its back.
+        var root = Add(null, "RootJoint", Y * RootY, Frame(Z, Z, Y), BodyPart.Hips);
         var spine = Add(Add(root, "Pelvis", Y * RootY), "Spine_Bot", Y * 1.27f, Upright(-Z));
         var chest = Add(spine, "Spine_Top", Y * WaistY, part: BodyPart.Chest);
         Add(chest, "throwingNub", ThrowingPoint);
@@ -55,7 +53,7 @@ public sealed partial class Skeleton
 
     Skeleton BuildBodyGuard()
     {
-        var root = Add(null, "RootJoint", Y * RootY, BackwardRoot, BodyPart.Hips);
+        var root = Add(null, "RootJoint", Y * RootY, Upright(Y), BodyPart.Hips);
         var spine = Add(root, "RD_SpineVert", Y * 1.31f, Upright(Y));
         var chest = Add(spine, "RD_SpineTop", Y * WaistY, Upright(Y), BodyPart.Chest);
         Add(chest, "throwingNub", ThrowingPoint);

@@ -35,7 +35,8 @@ public sealed class Blend : Motion
             wraps: true
         );
 
-    public override Motion Each(Func<Clip, Clip> change) => new Blend(parameter, stops.Select(stop => (stop.At, stop.Motion.Each(change))), wraps);
+    public override Motion Each(Func<Clip, Clip> change) =>
+        new Blend(parameter, stops.Select(stop => (stop.At, stop.Motion.Each(change))), wraps);
 
     internal override void Weigh(ParameterSet parameters, float weight, List<(Clip Clip, float Weight)> mix)
     {

@@ -57,7 +57,7 @@ public abstract class ClipDriver : Component
         if (!isPosed && WhenUnseen == WhenUnseen.Pause)
             return;
         Advance(seconds * Speed);
-        
+
         // Physics may have had the bones while this was off, and clips key only some of what it moves.
         if (mustStraighten)
             Rig?.Straighten(Object);

@@ -13,7 +13,9 @@ static class AnimationBench
         foreach (var (name, whenUnseen) in new[] { ("posed", WhenUnseen.Animate), ("unseen", WhenUnseen.SkipPosing) })
         {
             using var game = new Playtest();
-            var person = People.Armature(Skeleton.Standard, Looks.Player).With(new Animator(graph) { Rig = Skeleton.Standard.Rig, WhenUnseen = whenUnseen });
+            var person = People
+                .Armature(Skeleton.Standard, Looks.Player)
+                .With(new Animator(graph) { Rig = Skeleton.Standard.Rig, WhenUnseen = whenUnseen });
             for (var i = 0; i < 100; i++)
             {
                 var animator = person.Instantiate().Require<Animator>();

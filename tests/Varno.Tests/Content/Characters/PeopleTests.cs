@@ -8,7 +8,11 @@ public sealed class PeopleTests
     static readonly Skeleton[] Skeletons = [Skeleton.Standard, Skeleton.Deboned, Skeleton.BodyGuard];
 
     static Animator Person(Skeleton skeleton, StateGraph graph) =>
-        People.Armature(skeleton, Looks.Player).With(new Animator(graph) { Rig = skeleton.Rig }).Instantiate().Require<Animator>();
+        People
+            .Armature(skeleton, Looks.Player)
+            .With(new Animator(graph) { Rig = skeleton.Rig })
+            .Instantiate()
+            .Require<Animator>();
 
     static SceneObject Bone(Animator person, BodyPart part, Skeleton? skeleton = null) =>
         person.Object.At((skeleton ?? Skeleton.Standard).PathOf(part));
@@ -18,7 +22,9 @@ public sealed class PeopleTests
     {
         using var game = new Playtest();
         var (left, right) = (new Vector3(-0.2f, 1.2f, 0.6f), new Vector3(0.5f, 1.5f, 0.5f));
-        var stance = (Stance.Standing.Body(0.9f, hips: 20).Feet(0.3f, 0.2f, 0.3f) with { ChestTurn = new(15, 25, 5) }).Reaching(left, right).Pointing(0, yaw: 90);
+        var stance = (Stance.Standing.Body(0.9f, hips: 20).Feet(0.3f, 0.2f, 0.3f) with { ChestTurn = new(15, 25, 5) })
+            .Reaching(left, right)
+            .Pointing(0, yaw: 90);
         var graph = new StateGraph().State("Pose", StanceClip.Still("Pose", stance));
 
         foreach (var skeleton in Skeletons)
@@ -68,7 +74,10 @@ public sealed class PeopleTests
     public void AGunStaysOnTargetWhileTheLegsRunSideways(int weaponClass, float angleFromUp, float pitch)
     {
         using var game = new Playtest();
-        var graph = new StateGraph().State("Run", Gait.Run.Strafing("Run", "angle")).Layer().State("Aim", WeaponMoves.Aim);
+        var graph = new StateGraph()
+            .State("Run", Gait.Run.Strafing("Run", "angle"))
+            .Layer()
+            .State("Aim", WeaponMoves.Aim);
         var person = Person(Skeleton.Standard, graph);
         person.SetFloat("angle", 100);
         person.SetFloat("weaponSelect", weaponClass);
@@ -77,7 +86,11 @@ public sealed class PeopleTests
         for (var i = 0; i < 8; i++)
         {
             game.RunFrames(4);
-            Assert.Near(Quaternion.Euler(pitch, 0, 0) * Vector3.Forward, Bone(person, BodyPart.RightHand).Forward, 0.01f);
+            Assert.Near(
+                Quaternion.Euler(pitch, 0, 0) * Vector3.Forward,
+                Bone(person, BodyPart.RightHand).Forward,
+                0.01f
+            );
         }
     }
 
@@ -118,7 +131,10 @@ public sealed class PeopleTests
             Assert.True(shown.Add(body));
             Assert.Same(body, skin.Mesh);
             Assert.InRange(body.TriangleCount, 400, 800);
-            Assert.All(body.Vertices, vertex => Assert.True(vertex.Position.IsFinite && vertex.Bone < skin.Bones.Length));
+            Assert.All(
+                body.Vertices,
+                vertex => Assert.True(float.IsFinite(vertex.Position.Length()) && vertex.Bone < skin.Bones.Length)
+            );
         }
         Assert.NotEmpty(shown);
     }

@@ -6,10 +6,16 @@ public sealed class AnimatorTests
     public void ATriggerWaitsUntilItCanBeUsedAndEveryLayerSeesItOnce()
     {
         using var game = new Playtest();
-        var graph = new StateGraph().State("Busy", new Clip("Wait", 1)).State("Done")
+        var graph = new StateGraph()
+            .State("Busy", new Clip("Wait", 1))
+            .State("Done")
             .Go("Busy", "Done", 0, When.Ended, When.Trigger("go"))
-            .Layer().State("Busy", new Clip("Wait", 1)).State("Done").State("Again")
-            .Go("Busy", "Done", 0, When.Ended, When.Trigger("go")).Go("Done", "Again", 0, When.Trigger("go"));
+            .Layer()
+            .State("Busy", new Clip("Wait", 1))
+            .State("Done")
+            .State("Again")
+            .Go("Busy", "Done", 0, When.Ended, When.Trigger("go"))
+            .Go("Done", "Again", 0, When.Trigger("go"));
         var (animator, _) = Puppet.With(new Animator(graph));
 
         animator.Enabled = false;
@@ -41,7 +47,10 @@ public sealed class AnimatorTests
     public void ACrossFadeIsEvenAndCanBeInterruptedWithoutAJump()
     {
         using var game = new Playtest();
-        var graph = new StateGraph().State("Low", Puppet.Holding(0)).State("High", Puppet.Holding(10)).Toggle("Low", "High", "up", fade: 1);
+        var graph = new StateGraph()
+            .State("Low", Puppet.Holding(0))
+            .State("High", Puppet.Holding(10))
+            .Toggle("Low", "High", "up", fade: 1);
         var (animator, puppet) = Puppet.With(new Animator(graph));
 
         game.RunFrames(1);
@@ -67,8 +76,16 @@ public sealed class AnimatorTests
     public void BlendsNestIntoTwoDimensions(float speed, float angle, float level)
     {
         using var game = new Playtest();
-        var ring = Blend.Around("angle", Puppet.Holding(10), Puppet.Holding(20), Puppet.Holding(30), Puppet.Holding(40));
-        var (animator, puppet) = Puppet.With(new Animator(new StateGraph().State("Move", Blend.Along("speed", (0, Puppet.Holding(0)), (2, ring)))));
+        var ring = Blend.Around(
+            "angle",
+            Puppet.Holding(10),
+            Puppet.Holding(20),
+            Puppet.Holding(30),
+            Puppet.Holding(40)
+        );
+        var (animator, puppet) = Puppet.With(
+            new Animator(new StateGraph().State("Move", Blend.Along("speed", (0, Puppet.Holding(0)), (2, ring))))
+        );
 
         animator.SetFloat("speed", speed);
         animator.SetFloat("angle", angle);
@@ -82,7 +99,9 @@ public sealed class AnimatorTests
     {
         using var game = new Playtest();
         var ring = Blend.Around("angle", Puppet.Holding(0), Puppet.Holding(180));
-        var (animator, puppet) = Puppet.With(new Animator(new StateGraph().State("Move", ring).Lag("angle", 0.2f, isAngle: true, initial: 20)));
+        var (animator, puppet) = Puppet.With(
+            new Animator(new StateGraph().State("Move", ring).Lag("angle", 0.2f, isAngle: true, initial: 20))
+        );
         List<float> offAhead = [];
         game.FrameRan += () => offAhead.Add(puppet.level);
 
@@ -97,10 +116,15 @@ public sealed class AnimatorTests
     public void LayersReplaceOrAddOnlyWithinTheirMasks()
     {
         using var game = new Playtest();
-        static Clip Both(float yaw) => new Clip("Both", 1).Turn("Arm", (0, new(0, yaw, 0))).Turn("Leg", (0, new(0, yaw, 0)));
-        var graph = new StateGraph().State("Base", Both(10))
-            .Layer(mask: ["Arm"]).State("Over", Both(50)).Triggered("drop", fade: 0.1f)
-            .Layer(additive: true).State("Added", Both(5));
+        static Clip Both(float yaw) =>
+            new Clip("Both", 1).Turn("Arm", (0, new(0, yaw, 0))).Turn("Leg", (0, new(0, yaw, 0)));
+        var graph = new StateGraph()
+            .State("Base", Both(10))
+            .Layer(mask: ["Arm"])
+            .State("Over", Both(50))
+            .Triggered("drop", fade: 0.1f)
+            .Layer(additive: true)
+            .State("Added", Both(5));
         var (animator, puppet) = Puppet.With(new Animator(graph));
         Vector3 Yaws() => new(puppet.Object.At("Arm").Angles.Y, puppet.Object.At("Leg").Angles.Y, 0);
 
@@ -116,14 +140,24 @@ public sealed class AnimatorTests
     public void ClipsKeyAnyValueAndLeaveItUntilTheObjectStartsAfresh()
     {
         using var game = new Playtest();
-        var clip = new Clip("Show", 1).Eased(Ease.Linear)
+        var clip = new Clip("Show", 1)
+            .Eased(Ease.Linear)
             .Turn("Leg", (0, Vector3.Zero), (1, new(0, 540, 0)))
             .Show("Arm", (0, true), (0.6f, false))
             .Switch("", (Puppet p) => p.caption, (0, "ready"), (0.6f, "go"))
             .Key("", (Puppet p) => p.level, (0, 2), (1, 4));
-        var (animator, puppet) = Puppet.With(new Animator(new StateGraph().State("Rest").State("Shown", clip).State("After")
-            .Go("Rest", "Shown", 0, When.On("show")).Then("Shown", "After", 0.2f)));
-        (float, string, bool) Values() => (MathF.Round(puppet.level, 2), puppet.caption, puppet.Object.At("Arm").IsActiveSelf);
+        var (animator, puppet) = Puppet.With(
+            new Animator(
+                new StateGraph()
+                    .State("Rest")
+                    .State("Shown", clip)
+                    .State("After")
+                    .Go("Rest", "Shown", 0, When.On("show"))
+                    .Then("Shown", "After", 0.2f)
+            )
+        );
+        (float, string, bool) Values() =>
+            (MathF.Round(puppet.level, 2), puppet.caption, puppet.Object.At("Arm").IsActiveSelf);
 
         animator.SetBool("show", true);
         game.RunFrames(30);

@@ -30,7 +30,10 @@ public sealed class ClipEventTests
     public void AStateThatIsLeftInDueCourseLosesNone(float leftAt, float fade)
     {
         using var game = new Playtest();
-        var graph = new StateGraph().State("First", Puppet.Abc()).State("Next").Go("First", "Next", fade, When.Past(leftAt));
+        var graph = new StateGraph()
+            .State("First", Puppet.Abc())
+            .State("Next")
+            .Go("First", "Next", fade, When.Past(leftAt));
         var (_, puppet) = Puppet.With(new Animator(graph));
 
         game.Run(4);
@@ -42,7 +45,9 @@ public sealed class ClipEventTests
     public void AnInterruptedStateFiresOnlyWhatItReached()
     {
         using var game = new Playtest();
-        var (animator, puppet) = Puppet.With(new Animator(new StateGraph().State("First", Puppet.Abc()).Triggered("cut", fade: 0.3f)));
+        var (animator, puppet) = Puppet.With(
+            new Animator(new StateGraph().State("First", Puppet.Abc()).Triggered("cut", fade: 0.3f))
+        );
 
         game.Run(0.4f);
         animator.SetTrigger("cut");
@@ -55,8 +60,14 @@ public sealed class ClipEventTests
     public void ABlendFiresOneClipsEventsHoweverItsWeightsMove()
     {
         using var game = new Playtest();
-        var blend = Blend.Numbered("x", new Clip("Early", 1).WithEvent(0.2f, "Say", "b"), new Clip("Late", 1).WithEvent(0.8f, "Say", "b"));
-        var (animator, puppet) = Puppet.With(new Animator(new StateGraph().State("Only", blend.Each(clip => clip.WithEndEvent("Say", "c")))));
+        var blend = Blend.Numbered(
+            "x",
+            new Clip("Early", 1).WithEvent(0.2f, "Say", "b"),
+            new Clip("Late", 1).WithEvent(0.8f, "Say", "b")
+        );
+        var (animator, puppet) = Puppet.With(
+            new Animator(new StateGraph().State("Only", blend.Each(clip => clip.WithEndEvent("Say", "c"))))
+        );
 
         game.Run(0.5f);
         animator.SetFloat("x", 0.9f);
@@ -86,7 +97,11 @@ public sealed class ClipEventTests
         var clip = Puppet.Abc().WithEvent(0, "Shout").Move("Tail", (0, Vector3.One)).Move("Arm", (0, Vector3.One));
         var (player, puppet) = Puppet.With(new ClipPlayer(clip) { PlaysOnEnable = true });
 
-        Assert.Collection(player.Faults(), fault => Assert.Contains("Tail", fault), fault => Assert.Contains("Shout", fault));
+        Assert.Collection(
+            player.Faults(),
+            fault => Assert.Contains("Tail", fault),
+            fault => Assert.Contains("Shout", fault)
+        );
         game.Run(1.1f);
         Assert.Equal("abc", puppet.heard);
     }

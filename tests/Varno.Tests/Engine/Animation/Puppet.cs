@@ -16,7 +16,10 @@ sealed class Puppet : Behaviour
 
     /// <summary>A second-long clip that says a, b and c at its start, middle and end.</summary>
     public static Clip Abc(bool loops = false) =>
-        new Clip("Abc", 1, loops).WithEvent(0, nameof(Say), "a").WithEndEvent(nameof(Say), "c").WithEvent(0.5f, nameof(Say), "b");
+        new Clip("Abc", 1, loops)
+            .WithEvent(0, nameof(Say), "a")
+            .WithEndEvent(nameof(Say), "c")
+            .WithEvent(0.5f, nameof(Say), "b");
 
     public static Clip Holding(float level) => new Clip($"At{level}", 1).Key("", (Puppet p) => p.level, (0, level));
 

@@ -30,7 +30,7 @@ sealed class Probe : NetBehaviour
     {
         Catalogue.Current.AddScene(Arena, () => [Networked("Door"), Networked("Lamp").Inactive(), Networked("Gate")]);
         Catalogue.Current.RemoveScene(Lobby);
-        Catalogue.Current.AddScene(Lobby, () => [Content.Scenes.NetworkScenes.NetworkManager()]);
+        Catalogue.Current.AddScene(Lobby, () => [Varno.Content.Scenes.NetworkScenes.NetworkManager()]);
         var player = Networked("Walker");
         player.Require<Probe>().Crate = Networked("Crate");
         NetworkManager_Custom.netManager!.PlayerTemplate = player;

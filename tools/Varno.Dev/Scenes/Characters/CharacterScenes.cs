@@ -27,7 +27,11 @@ public static class CharacterScenes
     [Scene("CivilianLineUp")]
     static IEnumerable<Template> Civilians() =>
         Parade(
-            [.. Looks.Civilians.Select((look, i) => People.Extra(look, Moves.LongIdle, Build.All[i % Build.All.Length]))],
+            [
+                .. Looks.Civilians.Select(
+                    (look, i) => People.Extra(look, Moves.LongIdle, Build.All[i % Build.All.Length])
+                ),
+            ],
             columns: 16,
             gap: 1.5f
         );
