@@ -6,11 +6,12 @@ sealed partial class Batch
 {
     const float StrongestRimPower = 4;
 
+    readonly TriangleSieve sieve = new();
     readonly Matrix4x4[] bones = new Matrix4x4[byte.MaxValue + 1];
     readonly Vector4[] palette = new Vector4[byte.MaxValue + 1];
 
-    /// <summary>Adds a mesh to a pass, unless there is none, and to the shadows, if given where the sun is.</summary>
-    public void Add(MeshRenderer renderer, in Look look, Pass? pass, Vector3? sun)
+    /// <summary>Adds a mesh to a pass, unless there is none, and to the shadows.</summary>
+    public void Add(MeshRenderer renderer, in Look look, Pass? pass, bool castsShadow)
     {
         var mesh = renderer.Mesh!;
         int first = vertices.Count;
@@ -19,11 +20,11 @@ sealed partial class Batch
         AddVertices(mesh, Math.Max(1, boneCount), look, look.Tint, look.IsLit);
 
         bool mirrored = bones[0].GetDeterminant() < 0;
-        if (sun is { } light)
-            AddTriangles(Pass.Shadows, mesh, first, light, mirrored);
+        if (castsShadow)
+            AddTriangles(Pass.Shadows, mesh, first, mirrored);
         if (pass is not { } shown)
             return;
-        AddTriangles(shown, mesh, first, view.Eye, mirrored);
+        AddTriangles(shown, mesh, first, mirrored);
         EndRun(shown, look.Material);
         if (look.Material.Silhouette is { } color)
             AddSilhouette(mesh, first, color.ToVector4(), look.Material.SilhouetteRimPower, mirrored);
@@ -34,7 +35,7 @@ sealed partial class Batch
         int first = vertices.Count;
         bones[0] = placement;
         AddVertices(mesh, 1, look, tint, lit);
-        AddTriangles(pass, mesh, first, view.Eye, mirrored: false);
+        AddTriangles(pass, mesh, first, mirrored: false);
     }
 
     int PoseBones(SkinnedRenderer renderer)
@@ -80,23 +81,14 @@ sealed partial class Batch
         return MathF.Abs(vertex.Normal.Y) > 0.7f ? new(at.X, at.Z) : new(at.X + at.Z, at.Y);
     }
 
-    /// <summary>Leaves out those that face away, which a software renderer would only find out at a higher price.</summary>
-    void AddTriangles(Pass pass, Mesh mesh, int first, Vector3 eye, bool mirrored)
+    void AddTriangles(Pass pass, Mesh mesh, int first, bool mirrored)
     {
         var list = indices[(int)pass];
-        var source = mesh.Indices;
-        var posed = CollectionsMarshal.AsSpan(vertices)[first..];
-        var kept = Grow(list, source.Length);
-        int count = 0;
-        for (var i = 0; i < source.Length; i += 3)
-        {
-            var (a, b, c) = (source[i], source[mirrored ? i + 2 : i + 1], source[mirrored ? i + 1 : i + 2]);
-            var corner = posed[a].Position;
-            var outward = Vector3.Cross(posed[b].Position - corner, posed[c].Position - corner);
-            (kept[count], kept[count + 1], kept[count + 2]) = (first + a, first + b, first + c);
-            count += Vector3.Dot(outward, eye - corner) > 0 ? 3 : 0;
-        }
-        CollectionsMarshal.SetCount(list, list.Count - source.Length + count);
+        int before = list.Count;
+        var posed = CollectionsMarshal.AsSpan(vertices).Slice(first, mesh.Vertices.Length);
+        ref readonly var seenFrom = ref pass == Pass.Shadows ? ref sun : ref view;
+        int kept = sieve.Sift(posed, mesh.Indices, mirrored, seenFrom, first, Grow(list, mesh.Indices.Length));
+        CollectionsMarshal.SetCount(list, before + kept);
     }
 
     void AddSilhouette(Mesh mesh, int posedFirst, Vector4 color, float rimPower, bool mirrored)
@@ -106,6 +98,6 @@ sealed partial class Batch
         CollectionsMarshal.AsSpan(vertices).Slice(posedFirst, copy.Length).CopyTo(copy);
         foreach (ref var vertex in copy)
             vertex.Color = PackedColor.From(color with { W = rimPower / StrongestRimPower });
-        AddTriangles(Pass.Silhouettes, mesh, first, view.Eye, mirrored);
+        AddTriangles(Pass.Silhouettes, mesh, first, mirrored);
     }
 }

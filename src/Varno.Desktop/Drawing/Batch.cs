@@ -15,10 +15,12 @@ sealed partial class Batch(DrawStatistics statistics)
     readonly List<Run>[] runs = [.. Enum.GetValues<Pass>().Select(_ => new List<Run>())];
     readonly int[] passStarts = new int[Enum.GetValues<Pass>().Length];
     Viewpoint view;
+    Viewpoint sun;
 
-    public void Begin(in Viewpoint viewpoint)
+    public void Begin(in Viewpoint fromCamera, in Viewpoint fromSun)
     {
-        view = viewpoint;
+        view = fromCamera;
+        sun = fromSun;
         vertices.Clear();
         Array.ForEach(indices, static list => list.Clear());
         Array.ForEach(runs, static list => list.Clear());

@@ -10,6 +10,8 @@ sealed class ResidentMesh : IDisposable
 
     readonly GeometryBuffer buffer;
     readonly Cluster[] clusters;
+    readonly int[] shown;
+    readonly float[] distances;
     readonly nint[] offsets;
     readonly int[] counts;
 
@@ -31,6 +33,8 @@ sealed class ResidentMesh : IDisposable
             first = end;
         }
         clusters = [.. found];
+        shown = new int[clusters.Length];
+        distances = new float[clusters.Length];
         offsets = new nint[clusters.Length];
         counts = new int[clusters.Length];
 
@@ -47,16 +51,17 @@ sealed class ResidentMesh : IDisposable
         var frustum = new Frustum(localToWorld * view.WorldToClip);
         var eye = Vector3.Transform(view.Eye, worldToLocal);
         int ranges = 0;
-        int end = -1;
-        foreach (ref readonly var cluster in clusters.AsSpan())
+        for (var i = 0; i < clusters.Length; i++)
         {
-            if (!frustum.Touches(cluster.Bounds) || cluster.FacesAwayFrom(eye))
-                continue;
-            if (cluster.First != end)
-                (offsets[ranges], counts[ranges++]) = (cluster.First * sizeof(int), 0);
-            counts[ranges - 1] += cluster.Count;
-            end = cluster.First + cluster.Count;
+            ref readonly var cluster = ref clusters[i];
+            if (frustum.Touches(cluster.Bounds) && !cluster.FacesAwayFrom(eye))
+                (shown[ranges], distances[ranges++]) = (i, Vector3.DistanceSquared(eye, cluster.Bounds.Center));
         }
+
+        // Nearest first, so that what is hidden is never shaded.
+        Array.Sort(distances, shown, 0, ranges);
+        for (var i = 0; i < ranges; i++)
+            (offsets[i], counts[i]) = (clusters[shown[i]].First * sizeof(int), clusters[shown[i]].Count);
         program.Set("model", localToWorld);
         Gl.FrontFace(localToWorld.GetDeterminant() < 0 ? Gl.CounterClockwise : Gl.Clockwise);
         buffer.Draw(offsets.AsSpan(0, ranges), counts.AsSpan(0, ranges));

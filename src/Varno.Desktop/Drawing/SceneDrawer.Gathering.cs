@@ -35,10 +35,10 @@ sealed partial class SceneDrawer
         solids.Clear();
         waters.Clear();
         blended.Clear();
-        batch.Begin(view);
         if (makesShadows)
             shadows.Begin(camera);
         var sun = shadows.Frame.View;
+        batch.Begin(view, sun);
 
         foreach (var renderer in RenderWorld.Current.Renderers)
         {
@@ -48,7 +48,7 @@ sealed partial class SceneDrawer
             bool seen = view.Frustum.Touches(bounds);
             var entry = new Entry(renderer, Vector3.DistanceSquared(view.Eye, bounds.Center));
             if (renderer is MeshRenderer mesh)
-                GatherMesh(mesh, entry, seen, makesShadows && sun.Frustum.Touches(bounds) ? sun.Eye : null);
+                GatherMesh(mesh, entry, seen, makesShadows && sun.Frustum.Touches(bounds));
             else if (seen)
                 blended.Add(entry);
         }
@@ -60,19 +60,18 @@ sealed partial class SceneDrawer
         batch.Upload();
     }
 
-    void GatherMesh(MeshRenderer renderer, Entry entry, bool seen, Vector3? sun)
+    void GatherMesh(MeshRenderer renderer, Entry entry, bool seen, bool inSunsView)
     {
-        if (renderer.Mesh == null || (!seen && sun == null))
+        if (renderer.Mesh == null || (!seen && !inSunsView))
             return;
         var look = new Look(renderer);
         if (look.Tint.W <= 0)
             return;
-        if (!CastsShadow(renderer, look) || (!seen && !ShadowMayBeSeen(renderer)))
-            sun = null;
+        bool casts = inSunsView && CastsShadow(renderer, look);
 
         if (IsResident(renderer, look))
         {
-            if (sun != null)
+            if (casts)
                 shadows.Add(renderer);
             if (seen)
                 (look.Material.Shading == Shading.Water ? waters : solids).Add(entry);
@@ -83,20 +82,16 @@ sealed partial class SceneDrawer
             blended.Add(entry);
         bool acts = renderer is SkinnedRenderer || look.Material.Silhouette != null;
         Pass? pass = seen && !look.Blends ? (acts ? Pass.Actors : Pass.Scenery) : null;
-        if (pass != null || sun != null)
-            batch.Add(renderer, look, pass, sun);
+        casts = casts && (seen || ShadowMayBeSeen(renderer.Bounds));
+        if (pass != null || casts)
+            batch.Add(renderer, look, pass, casts);
     }
 
     /// <summary>Spares posing the people and props that stand well outside the picture.</summary>
-    bool ShadowMayBeSeen(MeshRenderer renderer)
+    bool ShadowMayBeSeen(Bounds bounds)
     {
-        const float LongestShadow = 12; // metres, of something that small
-        var bounds = renderer.Bounds;
-        return IsResident(renderer, new Look(renderer))
-            || view.Frustum.Touches(
-                bounds.Center + Lighting.SunDirection * LongestShadow / 2,
-                bounds.Size.Length() + LongestShadow / 2
-            );
+        const float HalfShadow = 6; // metres, generously, for something that small
+        return view.Frustum.Touches(bounds.Center + Lighting.SunDirection * HalfShadow, bounds.Size.Length() + HalfShadow);
     }
 
     void AddBlended(Renderer renderer)
@@ -106,7 +101,7 @@ sealed partial class SceneDrawer
         switch (renderer)
         {
             case MeshRenderer mesh:
-                batch.Add(mesh, look, pass, sun: null);
+                batch.Add(mesh, look, pass, castsShadow: false);
                 break;
             case RibbonRenderer ribbon:
                 batch.Add(ribbon, look, pass);

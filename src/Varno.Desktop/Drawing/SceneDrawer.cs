@@ -9,6 +9,10 @@ sealed unsafe partial class SceneDrawer
     const float DecalPull = 0.5f; // to show through bumps in the ground
     const float SilhouettePull = 0.9f; // so that feet in a stair do not light up
 
+    /// <summary>The figure itself, then the copies behind it that outline it, so that it shows on a wall of its own colour.</summary>
+    static readonly Vector2[] SilhouetteShifts = [new(0, 0), new(1, 0), new(-1, 0), new(0, 1), new(0, -1)];
+
+    readonly PictureQuality quality;
     readonly GpuAssets assets;
     readonly Batch batch;
     readonly ShadowMap shadows;
@@ -20,7 +24,7 @@ sealed unsafe partial class SceneDrawer
 
     public SceneDrawer(PictureQuality? wanted, DrawStatistics statistics)
     {
-        var quality = wanted ?? (IsSoftwareRenderer() ? PictureQuality.Fast : PictureQuality.Fine);
+        quality = wanted ?? (IsSoftwareRenderer() ? PictureQuality.Fast : PictureQuality.Fine);
         int shadowSize = quality == PictureQuality.Fine ? 4096 : 2048;
         assets = new GpuAssets(statistics);
         batch = new Batch(statistics);
@@ -74,7 +78,7 @@ sealed unsafe partial class SceneDrawer
 
     void Draw(Camera camera, Color? background, bool makesShadows)
     {
-        view = Viewpoint.Of(camera);
+        view = Viewpoint.Of(camera, quality);
         Gather(camera, makesShadows);
         Gl.Enable(Gl.DepthTest);
         if (makesShadows)
@@ -150,7 +154,12 @@ sealed unsafe partial class SceneDrawer
         Gl.Enable(Gl.StencilTest);
         Gl.StencilFunc(Gl.NotEqual, 1, 1);
         Gl.StencilOp(Gl.Keep, Gl.Keep, Gl.Replace);
-        batch.Draw(Pass.Silhouettes);
+        float outline = MathF.Ceiling(Screen.Height / 800f); // pixels
+        foreach (var shift in SilhouetteShifts)
+        {
+            silhouette.Set("shift", new Vector4(shift * outline * 2 / Screen.Size, shift.Length(), 0));
+            batch.Draw(Pass.Silhouettes);
+        }
         Gl.Disable(Gl.StencilTest);
         Gl.DepthFunc(Gl.LessOrEqual);
     }

@@ -44,7 +44,8 @@ sealed class ShadowFrame(int texels)
         View = new Viewpoint(
             worldToSun * Matrix4x4.CreateTranslation(-centre),
             Matrix4x4.CreateScale(2 / size, 2 / size, 2 / Depth),
-            camera.Position - sunDirection * SunDistance
+            camera.Position - sunDirection * SunDistance,
+            new Vector2(texels)
         );
         return true;
     }

@@ -41,7 +41,7 @@ sealed class SurfaceShaders(PictureQuality quality, int shadowSize)
         program.Set("ambient", Lighting.Ambient.ToVector4());
         program.Set("sunColor", Lighting.SunColor.ToVector4());
         program.Set("toSun", new Vector4(-Lighting.SunDirection, shadows.TexelSize));
-        program.Set("clock", new Vector4(Clock.Time, Math.Clamp(1.5f - pixelSize * 3, 0, 1), 0, 0));
+        program.Set("clock", new Vector4(Clock.Time, Math.Clamp(1.3f - pixelSize * 3, 0.25f, 1), 0, 0));
         program.Set("lampPlaces", lampPlaces);
         program.Set("lampColors", lampColors);
         return program;

@@ -4,12 +4,12 @@ out vec4 result;
 uniform sampler2D picture;
 uniform vec4 lens; // xy: the size of a pixel, z: the height in focus, w: the most blur, in pixels
 
+#ifdef FINE
 vec3 at(vec2 pixels)
 {
     return texture(picture, point + pixels * lens.xy).rgb;
 }
 
-#ifdef FINE
 // The edges are smooth already; what is left is depth of field.
 void main()
 {
@@ -19,14 +19,18 @@ void main()
     result = vec4((at(vec2(0.0)) + at(a) + at(-a) + at(b) + at(-b)) * 0.2, 1.0);
 }
 #else
-// Smooths steps by blending along the edge that the four corners of the pixel reveal.
+// Unfiltered, which costs a software renderer a fraction of a filtered read.
+vec3 at(int x, int y)
+{
+    return texelFetch(picture, clamp(ivec2(gl_FragCoord.xy) + ivec2(x, y), ivec2(0), textureSize(picture, 0) - 1), 0).rgb;
+}
+
+// Smooths the steps of an edge by blending along it, never across.
 void main()
 {
-    const vec3 luma = vec3(0.35, 0.5, 0.15);
-    float rising = dot(at(vec2(0.5, 0.5)) - at(vec2(-0.5, -0.5)), luma);
-    float falling = dot(at(vec2(0.5, -0.5)) - at(vec2(-0.5, 0.5)), luma);
-    vec2 along = vec2(falling - rising, falling + rising);
-    along *= 0.6 / (max(abs(along.x), abs(along.y)) + 0.03);
-    result = vec4((at(along) + at(-along)) * 0.5, 1.0);
+    vec3 left = at(-1, 0), right = at(1, 0), below = at(0, -1), above = at(0, 1), own = at(0, 0);
+    vec2 across = vec2(dot(abs(left - own) + abs(right - own), vec3(1.0)), dot(abs(below - own) + abs(above - own), vec3(1.0)));
+    vec2 share = 0.2 * across.yx / (max(across.x, across.y) + 0.02);
+    result = vec4(own + share.x * (left + right - 2.0 * own) + share.y * (below + above - 2.0 * own), 1.0);
 }
 #endif

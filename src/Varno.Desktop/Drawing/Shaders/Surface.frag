@@ -64,10 +64,12 @@ vec3 rippled(vec3 water, vec3 light)
         + clock.x * vec4(0.07, 0.09, 0.05, -0.11));
     vec4 chop = wave(p.x * vec4(0.11, -0.07, 0.19, 0.05) + p.y * vec4(0.31, 0.43, 0.13, -0.17) + swell * 0.27
         + clock.x * vec4(0.21, -0.17, 0.13, 0.19));
-    float height = dot(chop, vec4(0.34, 0.26, 0.2, 0.2)) * clock.y;
+    float height = dot(chop, vec4(0.34, 0.26, 0.2, 0.2));
     float bands = smoothstep(0.16, 0.22, height) - smoothstep(0.3, 0.36, -height);
-    float glint = smoothstep(0.7, 0.76, height);
-    return water * (1.0 + 0.025 * (swell.x + swell.y) + 0.05 * bands) + glint * light;
+
+    // A glint is the thin crest of the finest wave, where the others lift it.
+    float glint = smoothstep(0.9, 0.99, chop.y) * smoothstep(0.45, 0.7, height);
+    return water + clock.y * (water * (0.02 * (swell.x + swell.y) + 0.04 * bands) + glint * light);
 }
 #endif
 
@@ -79,7 +81,7 @@ void main()
     result.rgb += albedo * lamplight();
 #endif
 #ifdef WATER
-    result.rgb = rippled(result.rgb, vec3(0.2 * shaded.b + 1.6 * sunlit.b * sun) * vec3(1.2, 1.0, 0.9));
+    result.rgb = rippled(result.rgb, vec3(0.2 * shaded.b + 1.2 * sunlit.b * sun) * vec3(1.2, 1.0, 0.9));
 #endif
 #ifdef TEXTURED
     result *= texture(picture, texturePoint);

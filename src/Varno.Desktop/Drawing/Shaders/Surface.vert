@@ -38,7 +38,10 @@ void main()
     vec4 paint = color * tint;
     float facing = dot(n, toSun.xyz);
 
-    shaded = vec4(paint.rgb * mix(vec3(1.0), ambient.rgb * mix(skyBelow, skyAbove, n.y * 0.5 + 0.5), lit), paint.a);
+    // Sunlight thrown back by the ground keeps walls in the shade warm, and no two of them alike.
+    vec3 sky = ambient.rgb * mix(skyBelow, skyAbove, n.y * 0.5 + 0.5);
+    vec3 bounce = sunColor.rgb * (0.17 * (1.0 - abs(n.y)) + 0.11 * (n.x * toSun.z - n.z * toSun.x));
+    shaded = vec4(paint.rgb * mix(vec3(1.0), sky + bounce, lit), paint.a);
     sunlit = paint.rgb * sunColor.rgb * max(facing, 0.0);
 
     // Looked up a little off the surface, and more so under a glancing sun, so that nothing shadows itself.
