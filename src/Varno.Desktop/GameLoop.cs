@@ -8,6 +8,7 @@ public static class GameLoop
     /// <summary>Returns when the game quits or the window is closed.</summary>
     public static void Run(GameWindow window)
     {
+        using var speakers = new SoundDevice();
         var pacer = new FramePacer();
         var last = Stopwatch.GetTimestamp();
         while (!Host.HasQuit)
@@ -19,7 +20,6 @@ public static class GameLoop
             for (var i = 0; i < frames && !Host.HasQuit; i++)
                 World.RunFrame();
 
-            // TODO(AudioMixer): stream the mix to the sound device.
             if (window.CloseRequested)
                 Host.Quit();
             else if (frames > 0)

@@ -6,9 +6,10 @@ namespace Varno.Desktop;
 public static class Program
 {
     /// <summary>Plays from a scene until the player quits, and returns the exit code.</summary>
-    public static int Play(Func<Catalogue> content, string firstScene)
+    public static int Play(Func<Catalogue> content, string firstScene, string? dataFolder = null)
     {
-        using var log = new LogFile(Path.Combine(ThisMachine.DataFolder, "varno.log"));
+        dataFolder ??= ThisMachine.DataFolder;
+        using var log = new LogFile(Path.Combine(dataFolder, "varno.log"));
         void ReportCrash(object exception)
         {
             Log.Error($"Unhandled exception: {exception}");
@@ -19,9 +20,9 @@ public static class Program
         AppDomain.CurrentDomain.UnhandledException += (_, crash) => ReportCrash(crash.ExceptionObject);
         try
         {
-            using var window = new GameWindow(waitsForDisplay: true);
-            World.Begin(content(), ThisMachine.DataFolder, Random.Shared.Next());
+            World.Begin(content(), dataFolder, Random.Shared.Next());
             ThisMachine.DescribeToHost();
+            using var window = new GameWindow(waitsForDisplay: true);
             Stage.Load(firstScene);
             GameLoop.Run(window);
             World.End();

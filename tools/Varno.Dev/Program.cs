@@ -11,6 +11,7 @@ try
         ["play", var file] => ScriptRunner.PlayFile(file, inWindow: false, args),
         ["play", var file, "--window"] => ScriptRunner.PlayFile(file, inWindow: true, args),
         ["shots", var folder, .. var names] => ScriptRunner.TakeShots(folder, names, args),
+        ["run", var scene] => Varno.Desktop.Program.Play(Playtest.NewCatalogue, scene),
         ["check"] => ContentCheck.Print(),
         ["bench", .. var names] => Benchmarks.Print(names),
         ["help"] => Help.Print(exitCode: 0),

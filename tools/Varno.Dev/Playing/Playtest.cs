@@ -40,12 +40,15 @@ public sealed partial class Playtest : IDisposable
     /// <summary>A game that has loaded one scene and run its first frame.</summary>
     public static Playtest InScene(string scene, int seed = 1) => new Playtest(seed).Load(scene);
 
+    /// <summary>The game's content and the dev scenes.</summary>
+    public static Catalogue NewCatalogue() => GameContent.NewCatalogue().AddAll(typeof(Playtest).Assembly);
+
     /// <summary>An empty world again, as in a new process, but with the same data folder.</summary>
     public Playtest Restart()
     {
         World.End();
         StaticState.Reset();
-        World.Begin(GameContent.NewCatalogue().AddAll(typeof(Playtest).Assembly), DataFolder, seed);
+        World.Begin(NewCatalogue(), DataFolder, seed);
         return this;
     }
 

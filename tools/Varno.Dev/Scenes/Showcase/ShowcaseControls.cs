@@ -5,6 +5,7 @@ sealed class ShowcaseControls : Behaviour
 {
     const float Speed = 9;
     const float CameraDistance = 380;
+    const float SparkDistance = 300; // in front of the roofs
 
     public Camera camera = null!;
     public ParticleEmitter sparks = null!;
@@ -19,7 +20,10 @@ sealed class ShowcaseControls : Behaviour
         if (!step.IsNearZero)
             Object.Forward = step;
         if (keys.WentDown(Key.Mouse0))
+        {
+            sparks.Position = camera.ScreenToWorldPoint(new(Devices.Mouse.Position, SparkDistance));
             sparks.Emit(80);
+        }
         if (keys.WentDown(Key.Escape))
             Host.Quit();
 

@@ -1,17 +1,21 @@
+using Varno.Content.Characters;
 using Varno.Content.Kit;
 
 namespace Varno.Dev.Scenes.Showcase;
 
 /// <summary>
 /// A harbour town 500 m across with a hundred people in view, and one of everything that the renderer can draw: its
-/// yardstick for looks and for speed. WASD walks, Q and E turn the view, a click throws sparks.
+/// yardstick for looks and for speed. WASD walks, Q and E turn the view, a click throws sparks, Escape quits.
 /// </summary>
 public static class ShowcaseScene
 {
     public const string Name = "Showcase";
 
+    public static readonly Color SparkColor = Color.Hex(0x3DF0C8);
+    public static readonly Color LurkerColor = Color.Hex(0xFF30E0);
+
     const int BlocksOut = 4;
-    const int People = 110;
+    const int CrowdSize = 110;
 
     [Scene(Name)]
     static IEnumerable<Template> Build()
@@ -28,17 +32,14 @@ public static class ShowcaseScene
         yield return new Template("Water").Model(sea.Build(), new Material { Shading = Shading.Water });
         yield return Fountain();
 
-        for (var i = 0; i < People; i++)
-            yield return ShowcaseFigure
-                .Make(ShowcaseFigure.Clothes(dice))
-                .With(
-                    new Stroller
-                    {
-                        radius = dice.Range(6f, 18f),
-                        angle = dice.Range(0f, 360f),
-                        speed = i % 2 * 4 - 2,
-                    }
-                );
+        for (var i = 0; i < CrowdSize; i++)
+            yield return People
+                .Extra(dice.Pick(Looks.Civilians), Moves.Walk)
+                .With(new Stroller { radius = dice.Range(6f, 18f), angle = dice.Range(0f, 360f), speed = i % 2 * 5 - 2.5f });
+
+        var lurker = People.Extra(Looks.ResponseTeam, Moves.Idle).At(22, 0, -9).Turned(200);
+        lurker.At("Skin").Require<Renderer>().OwnMaterial.Silhouette = LurkerColor;
+        yield return lurker;
 
         var camera = new Camera
         {
@@ -56,7 +57,6 @@ public static class ShowcaseScene
     static Template Hero(Camera camera)
     {
         var red = Color.Hex(0xE8283C);
-        var look = new Material { Palette = [red, Color.Hex(0x182230), Color.Hex(0x182230)], Silhouette = red };
         var ring = new Decal
         {
             Shape = new MeshBuilder().Paint(red).Ring(Vector3.Zero, 0.42f, 0.5f).Build(),
@@ -74,12 +74,13 @@ public static class ShowcaseScene
         sight.SetPoints(new(0, 1.5f, 1), new(0, 1.5f, 11));
         var sparks = new ParticleEmitter
         {
-            Speed = 9,
+            Speed = 6,
             Spread = 180,
             Drag = 2,
             StartSize = 0.9f,
-            StartColor = Color.Hex(0xFFE066),
-            EndColor = Color.Hex(0xFF5A1F),
+            Lifetime = 2,
+ StartColor = SparkColor,
+            EndColor = SparkColor,
         };
         var trail = new TrailRenderer
         {
@@ -87,12 +88,13 @@ public static class ShowcaseScene
             Lifetime = 0.6f,
             Material = Material.Additive(Color.Hex(0xFFB000, 0.6f)),
         };
-        return ShowcaseFigure
-            .Make(look)
+        var hero = People.Extra(Looks.Player, Moves.Idle);
+        hero.At("Skin").Require<Renderer>().OwnMaterial.Silhouette = red;
+        return hero
             .Named("Hero")
             .At(6, 0, -12)
             .With(ring, sight, new ShowcaseControls { camera = camera, sparks = sparks })
-            .Child(new Template("Sparks").With(sparks, trail).At(0, 1.2f, 0));
+            .Child(new Template("Sparks").With(sparks), new Template("Trail").With(trail).At(0, 1.2f, 0));
     }
 
     static Template Fountain() =>

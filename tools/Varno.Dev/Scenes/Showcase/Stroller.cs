@@ -1,6 +1,6 @@
 namespace Varno.Dev.Scenes.Showcase;
 
-/// <summary>Walks a <see cref="ShowcaseFigure"/> round the origin.</summary>
+/// <summary>Walks somebody round the origin.</summary>
 sealed class Stroller : Behaviour
 {
     public float radius;
@@ -12,9 +12,5 @@ sealed class Stroller : Behaviour
         angle += float.RadiansToDegrees(speed * Clock.Delta / radius);
         Position = Quaternion.Euler(0, angle, 0) * Vector3.UnitZ * radius;
         Rotation = Quaternion.Euler(0, angle + MathF.Sign(speed) * 90, 0);
-        var swing = 30 * MathF.Sin(float.DegreesToRadians(angle) * radius * 3);
-        var bones = Require<SkinnedRenderer>().Bones;
-        for (var limb = 1; limb < bones.Length; limb++)
-            bones[limb].LocalAngles = new(limb is 1 or 4 ? swing : -swing, 0, 0);
     }
 }

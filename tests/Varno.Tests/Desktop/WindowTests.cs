@@ -1,0 +1,71 @@
+using Varno.Dev.Scenes.Showcase;
+
+namespace Varno.Tests.Desktop;
+
+public sealed class WindowTests
+{
+    static readonly string Game = typeof(Varno.Desktop.Program).Assembly.Location;
+    static readonly string DevTool = typeof(Playtest).Assembly.Location;
+
+    public WindowTests() => Assert.SkipUnless(OperatingSystem.IsLinux(), "These need Xvfb.");
+
+    [Fact]
+    public void ThePictureAnswersRealKeysAndClicksAtAnyWindowSize()
+    {
+        using var desktop = new VirtualDesktop();
+        var game = desktop.Start("dotnet", [DevTool, "run", ShowcaseScene.Name]);
+        void WaitForLurker(Func<Vector2, bool> place, string where) =>
+            desktop.WaitFor(ShowcaseScene.LurkerColor, seen => seen.Count > 10 && seen.All(place), $"a silhouette {where}");
+
+        WaitForLurker(pixel => pixel.X > 700, "behind the house");
+
+        desktop.Send("mousemove 300 150 click --delay 0 1");
+        desktop.WaitFor(
+            ShowcaseScene.SparkColor,
+            seen => seen.Count(pixel => Vector2.Distance(pixel, new(300, 150)) < 60) > 500,
+            "sparks at the pointer"
+        );
+
+        desktop.Send("search --name Varno windowsize 640 360");
+        WaitForLurker(pixel => pixel.X is > 320 and < 640, "in the smaller window");
+
+        desktop.Send("keydown d");
+        WaitForLurker(pixel => pixel.X < 300, "that the view has moved past");
+
+        desktop.Send("keyup d key --delay 0 Escape");
+        Assert.Equal(0, VirtualDesktop.ExitCodeOf(game));
+        Assert.DoesNotContain("Error", File.ReadAllText(desktop.LogPath));
+    }
+
+    [Theory]
+    [InlineData("DISPLAY", "")]
+    [InlineData("MESA_GL_VERSION_OVERRIDE", "2.1")]
+    public void WithoutGraphicsTheGameSaysSoInOneSentence(string variable, string value)
+    {
+        using var desktop = new VirtualDesktop();
+
+        var game = desktop.Start("dotnet", [Game], (variable, value));
+
+        Assert.Equal(2, VirtualDesktop.ExitCodeOf(game));
+        Assert.Matches(@"^Varno cannot open its window[^\n]*\n$", game.StandardError.ReadToEnd());
+    }
+
+    [Fact]
+    public void ACrashIsLoggedAndTheMessageSaysWhere()
+    {
+        using var desktop = new VirtualDesktop();
+        var (console, message) = (Console.Error, new StringWriter());
+        Console.SetError(message);
+
+        var exitCode = Varno.Desktop.Program.Play(
+            () => throw new InvalidOperationException("No content today."),
+            "Any",
+            Path.GetDirectoryName(desktop.LogPath)
+        );
+
+        Console.SetError(console);
+        Assert.Equal(1, exitCode);
+        Assert.Contains(desktop.LogPath, message.ToString());
+        Assert.Contains("No content today.", File.ReadAllText(desktop.LogPath));
+    }
+}
