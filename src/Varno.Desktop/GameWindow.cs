@@ -15,6 +15,15 @@ public sealed unsafe class GameWindow : IDisposable
 {
     const int NoGraphicsExitCode = 2;
 
+    static readonly string[] FatalWarnings =
+    [
+        "GLFW: Failed to initialize",
+        "GLFW: Failed to get primary monitor",
+        "GLFW: Error: 65542", // no OpenGL
+        "GLFW: Error: 65543", // too old a version
+        "GLFW: Error: 65545", // no fitting pixel format
+    ];
+
     readonly SceneDrawer scene;
     readonly UiDrawer ui;
     readonly KeyboardAndMouse keyboardAndMouse = new();
@@ -104,11 +113,11 @@ public sealed unsafe class GameWindow : IDisposable
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     static void OnRaylibWarning(int level, sbyte* format, sbyte* arguments)
     {
-        var warning = new string(format);
-        if (warning.StartsWith("GLFW: Failed to initialize") || warning.StartsWith("GLFW: Failed to get primary"))
+        var warning = Logging.GetLogMessage((nint)format, (nint)arguments);
+        if (FatalWarnings.Any(warning.StartsWith))
             GiveUp();
-        if (warning.StartsWith("SHADER:"))
-            Log.Warning(Logging.GetLogMessage((nint)format, (nint)arguments));
+        if (warning.StartsWith("SHADER:") && !warning.Contains("Failed to find"))
+            Log.Warning(warning);
     }
 
     static void GiveUp()

@@ -20,7 +20,7 @@ sealed unsafe class SoundDevice : IDisposable
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady())
             return;
-        stream = Raylib.LoadAudioStream(Sound.SampleRate, BitsPerSample, Channels);
+        stream = Raylib.LoadAudioStream(Engine.Audio.Sound.SampleRate, BitsPerSample, Channels);
         Raylib.SetAudioStreamCallback(stream, &Fill);
         Raylib.PlayAudioStream(stream);
         AudioWorld.Current.Output = Output;

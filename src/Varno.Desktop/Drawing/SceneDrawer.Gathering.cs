@@ -91,7 +91,10 @@ sealed partial class SceneDrawer
     bool ShadowMayBeSeen(Bounds bounds)
     {
         const float HalfShadow = 6; // metres, generously, for something that small
-        return view.Frustum.Touches(bounds.Center + Lighting.SunDirection * HalfShadow, bounds.Size.Length() + HalfShadow);
+        return view.Frustum.Touches(
+            bounds.Center + Lighting.SunDirection * HalfShadow,
+            bounds.Size.Length() + HalfShadow
+        );
     }
 
     void AddBlended(Renderer renderer)

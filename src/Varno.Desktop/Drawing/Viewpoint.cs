@@ -15,7 +15,11 @@ readonly struct Viewpoint(Matrix4x4 worldToView, Matrix4x4 viewToClip, Vector3 e
     public Vector3 Right => new(worldToView.M11, worldToView.M21, worldToView.M31);
     public Vector3 Up => new(worldToView.M12, worldToView.M22, worldToView.M32);
 
-    public static Viewpoint Of(Camera camera, PictureQuality quality) => new(camera.WorldToView, camera.ViewToClip, camera.Position, Screen.Size) { SampleSpread = quality == PictureQuality.Fine ? 0.5f : 0 };
+    public static Viewpoint Of(Camera camera, PictureQuality quality) =>
+        new(camera.WorldToView, camera.ViewToClip, camera.Position, Screen.Size)
+        {
+            SampleSpread = quality == PictureQuality.Fine ? 0.5f : 0,
+        };
 
     /// <summary>Like <see cref="WorldToClip"/>, but nearer by a fraction of the distance, which changes depth alone.</summary>
     public Matrix4x4 Pulled(float fraction) => worldToView * Matrix4x4.CreateScale(1 - fraction) * viewToClip;

@@ -23,9 +23,11 @@ sealed class KeyboardAndMouse
 
     static void FeedKeys()
     {
+        var withAlt = IsAltHeld(KeyboardKey.LeftAlt) || IsAltHeld(KeyboardKey.RightAlt);
         for (KeyboardKey pressed; (pressed = (KeyboardKey)Raylib.GetKeyPressed()) != KeyboardKey.Null; )
         {
-            if (pressed == KeyboardKey.Enter && (IsAltHeld(KeyboardKey.LeftAlt) || IsAltHeld(KeyboardKey.RightAlt)))
+            withAlt |= pressed is KeyboardKey.LeftAlt or KeyboardKey.RightAlt;
+            if (pressed == KeyboardKey.Enter && withAlt)
                 Raylib.ToggleBorderlessWindowed();
             else if (KeyMap.Keys.TryGetValue(pressed, out var key))
                 Tap(key, isStillDown: Raylib.IsKeyDown(pressed));

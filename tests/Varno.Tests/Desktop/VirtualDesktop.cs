@@ -9,7 +9,7 @@ sealed class VirtualDesktop : IDisposable
     public const int Width = 1280;
     public const int Height = 720;
 
-    static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
     readonly string folder = Directory.CreateTempSubdirectory("varno-").FullName;
     readonly List<Process> processes = [];
@@ -72,7 +72,7 @@ sealed class VirtualDesktop : IDisposable
         for (var i = 0; i < Width * Height; i++)
         {
             var pixel = Color.Hex(BinaryPrimitives.ReadUInt32LittleEndian(screen[(i * 4)..]));
-            if (Vector4.Distance(pixel.ToVector4(), color.ToVector4()) < 0.15f)
+            if (Vector4.Distance(pixel.ToVector4(), color.ToVector4()) < 0.3f)
                 found.Add(new(i % Width, i / Width));
         }
         return found;

@@ -15,7 +15,11 @@ public sealed class WindowTests
         using var desktop = new VirtualDesktop();
         var game = desktop.Start("dotnet", [DevTool, "run", ShowcaseScene.Name]);
         void WaitForLurker(Func<Vector2, bool> place, string where) =>
-            desktop.WaitFor(ShowcaseScene.LurkerColor, seen => seen.Count > 10 && seen.All(place), $"a silhouette {where}");
+            desktop.WaitFor(
+                ShowcaseScene.LurkerColor,
+                seen => seen.Count > 10 && seen.All(place),
+                $"a silhouette {where}"
+            );
 
         WaitForLurker(pixel => pixel.X > 700, "behind the house");
 
@@ -28,6 +32,11 @@ public sealed class WindowTests
 
         desktop.Send("search --name Varno windowsize 640 360");
         WaitForLurker(pixel => pixel.X is > 320 and < 640, "in the smaller window");
+
+        desktop.Send("key --delay 0 alt+Return");
+        WaitForLurker(pixel => pixel.X > 700, "on the full screen");
+        desktop.Send("key --delay 0 alt+Return");
+        WaitForLurker(pixel => pixel.X < 640, "back in the window");
 
         desktop.Send("keydown d");
         WaitForLurker(pixel => pixel.X < 300, "that the view has moved past");

@@ -118,7 +118,15 @@ public sealed class RenderingTests
     {
         using var game = new Playtest();
         var emitter = new Template("Smoke")
-            .With(new ParticleEmitter { Rate = 30, Burst = 10, Lifetime = 2, Variation = 0 })
+            .With(
+                new ParticleEmitter
+                {
+                    Rate = 30,
+                    Burst = 10,
+                    Lifetime = 2,
+                    Variation = 0,
+                }
+            )
             .Instantiate()
             .Require<ParticleEmitter>();
 
@@ -161,7 +169,8 @@ public sealed class RenderingTests
         Assert.Equal((Color.White, Sun.Warm), (Lighting.Ambient, Lighting.SunColor));
     }
 
-    static Camera NewCamera() => new Template("Camera").With(new Camera { FieldOfView = 90 }).Instantiate().Require<Camera>();
+    static Camera NewCamera() =>
+        new Template("Camera").With(new Camera { FieldOfView = 90 }).Instantiate().Require<Camera>();
 
     sealed class Witness : Behaviour
     {

@@ -11,7 +11,7 @@ public static class ShowcaseScene
 {
     public const string Name = "Showcase";
 
-    public static readonly Color SparkColor = Color.Hex(0x3DF0C8);
+    public static readonly Color SparkColor = Color.Hex(0x30FF40);
     public static readonly Color LurkerColor = Color.Hex(0xFF30E0);
 
     const int BlocksOut = 4;
@@ -35,7 +35,14 @@ public static class ShowcaseScene
         for (var i = 0; i < CrowdSize; i++)
             yield return People
                 .Extra(dice.Pick(Looks.Civilians), Moves.Walk)
-                .With(new Stroller { radius = dice.Range(6f, 18f), angle = dice.Range(0f, 360f), speed = i % 2 * 5 - 2.5f });
+                .With(
+                    new Stroller
+                    {
+                        radius = dice.Range(6f, 18f),
+                        angle = dice.Range(0f, 360f),
+                        speed = i % 2 * 5 - 2.5f,
+                    }
+                );
 
         var lurker = People.Extra(Looks.ResponseTeam, Moves.Idle).At(22, 0, -9).Turned(200);
         lurker.At("Skin").Require<Renderer>().OwnMaterial.Silhouette = LurkerColor;
@@ -79,7 +86,7 @@ public static class ShowcaseScene
             Drag = 2,
             StartSize = 0.9f,
             Lifetime = 2,
- StartColor = SparkColor,
+            StartColor = SparkColor,
             EndColor = SparkColor,
         };
         var trail = new TrailRenderer
@@ -90,8 +97,7 @@ public static class ShowcaseScene
         };
         var hero = People.Extra(Looks.Player, Moves.Idle);
         hero.At("Skin").Require<Renderer>().OwnMaterial.Silhouette = red;
-        return hero
-            .Named("Hero")
+        return hero.Named("Hero")
             .At(6, 0, -12)
             .With(ring, sight, new ShowcaseControls { camera = camera, sparks = sparks })
             .Child(new Template("Sparks").With(sparks), new Template("Trail").With(trail).At(0, 1.2f, 0));

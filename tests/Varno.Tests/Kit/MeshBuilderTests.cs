@@ -1,6 +1,6 @@
 using Varno.Content.Kit;
 
-namespace Varno.Tests.Content;
+namespace Varno.Tests.Kit;
 
 public sealed class MeshBuilderTests
 {
@@ -60,7 +60,12 @@ public sealed class MeshBuilderTests
         Assert.Near(new(11, 0, 0), (vertices[0].Position + vertices[2].Position) / 2);
         Assert.Equal((3, 4), (vertices[0].Slot, vertices[0].Bone));
         Assert.Equal(
-            new Vertex { Position = new(-0.5f, 0, -0.5f), Normal = Vector3.UnitY, Color = PackedColor.From(Color.White) },
+            new Vertex
+            {
+                Position = new(-0.5f, 0, -0.5f),
+                Normal = Vector3.UnitY,
+                Color = PackedColor.From(Color.White),
+            },
             vertices[4]
         );
     }
