@@ -33,8 +33,8 @@ sealed partial class BodyBuilder
     {
         var waist = Loosened(Cut(TrunkShape, BeltY), CoatSlack);
         Section seat = new(new(0, 1.04f, -0.01f), build.Hips + 0.13f, build.Hips * 0.7f + 0.11f);
-        Section border = new(new(0, 0.62f, -0.06f), build.Hips + 0.21f, build.Hips * 0.7f + 0.21f);
-        Section hem = new(new(0, 0.55f, -0.07f), build.Hips + 0.22f, build.Hips * 0.7f + 0.225f);
+        Section border = new(new(0, 0.62f, -0.04f), build.Hips + 0.24f, build.Hips * 0.7f + 0.25f);
+        Section hem = new(new(0, 0.55f, -0.05f), build.Hips + 0.255f, build.Hips * 0.7f + 0.27f);
         mesh.Bone(Hem).Slot(Cloth, 0.95f);
         OpenBand(seat, waist);
         OpenBand(border, seat);

@@ -20,7 +20,7 @@ sealed partial class BodyBuilder
         if (Has(Gear.Scarf))
         {
             On(BodyPart.Chest, look.Accent).Loft(6, Ring(1.78f, 0.2f, 0.01f), Ring(1.89f, 0.17f, 0.01f));
-            mesh.Beam(Front(0.07f, 1.8f, 0.05f), Front(0.1f, 1.48f, 0.04f), 0.1f, 0.04f);
+            mesh.Beam(Front(0.07f, 1.78f, 0.04f), Front(0.1f, 1.52f, 0.015f), 0.1f, 0.04f);
         }
         if (Has(Gear.ShoulderPads | Gear.Spikes))
             foreach (var side in Side.Both)

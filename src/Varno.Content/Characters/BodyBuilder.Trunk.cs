@@ -76,7 +76,7 @@ sealed partial class BodyBuilder
 
     void Skirt(float hemY)
     {
-        float flare = look.TopStyle == TopStyle.Dress ? 0.14f : 0.085f * build.Limbs;
+        float flare = look.TopStyle == TopStyle.Dress ? 0.12f : 0.085f * build.Limbs;
         mesh.Paint(look.Top.Shade(0.94f))
             .Loft(
                 Sides,

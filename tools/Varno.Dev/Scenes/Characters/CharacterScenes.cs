@@ -1,5 +1,6 @@
 using Varno.Content.Characters;
 using Varno.Content.Kit;
+using Varno.Dev.Scenes.Showcase;
 using Varno.Game.AI.Factions;
 
 namespace Varno.Dev.Scenes.Characters;
@@ -7,6 +8,8 @@ namespace Varno.Dev.Scenes.Characters;
 /// <summary>Line-ups of the people and of what they can do, on a bare floor.</summary>
 public static class CharacterScenes
 {
+    const float CameraDistance = 380;
+
     [Scene("FactionLineUp")]
     static IEnumerable<Template> Factions()
     {
@@ -98,6 +101,21 @@ public static class CharacterScenes
         );
     }
 
+    /// <summary>The player and two of every faction among a hundred walkers, through the game's own lens.</summary>
+    [Scene("Crowd")]
+    static IEnumerable<Template> Crowd()
+    {
+        var dice = new Dice(3);
+        var armed = Enum.GetValues<Faction>()[1..].SelectMany(faction => Looks.Of(faction).Take(2));
+        foreach (var look in armed.Concat(Looks.Civilians).Concat(Looks.Civilians).Take(100))
+        {
+            var route = new Stroller { radius = dice.Range(4f, 30f), angle = dice.Range(0f, 360f), speed = dice.Pick([-1, 1]) * Gait.Walk.Speed };
+            yield return People.Extra(look, Moves.Walk, dice.Pick(Build.All), headStart: dice.Value()).With(route);
+        }
+        yield return Playing(People.PlayerArmature(), Skeleton.Standard, Moves.Idle).Turned(200);
+        yield return Studio(fieldOfView: 7, pitch: 35);
+    }
+
     public static Template Armed()
     {
         var bar = new MeshBuilder()
@@ -126,7 +144,6 @@ public static class CharacterScenes
         float pitch = 28
     )
     {
-        const float CameraDistance = 380;
         const float RowGap = 5.6f;
         var rows = (people.Length + columns - 1) / columns;
         foreach (var (i, person) in people.Index())
@@ -134,20 +151,15 @@ public static class CharacterScenes
                 .At((i % columns - (columns - 1) / 2f) * gap, 0, ((rows - 1) / 2f - i / columns) * RowGap)
                 .Turned(facing);
 
-        var floor = new MeshBuilder().Paint(Color.Hex(0xE6D8BE)).Floor(Vector3.Zero, new(200));
-        yield return new Template("Floor").Model(floor.Build());
-
         var viewHeight = MathF.Max((columns + 0.5f) * gap * 9 / 16, rows * RowGap * Scalar.Sin(pitch) + 1);
-        var camera = new Camera
-        {
-            IsMain = true,
-            FieldOfView = Scalar.Atan2(viewHeight, CameraDistance),
-            NearPlane = 200,
-            FarPlane = 800,
-        };
-        yield return new Template("Camera")
-            .With(camera)
-            .Turned(0, pitch)
-            .At(Vector3.Up * 1.1f + Quaternion.Euler(pitch, 0, 0) * Vector3.Back * CameraDistance);
+        yield return Studio(Scalar.Atan2(viewHeight, CameraDistance), pitch);
+    }
+
+    static Template Studio(float fieldOfView, float pitch)
+    {
+        var floor = new MeshBuilder().Paint(Color.Hex(0xE6D8BE)).Floor(Vector3.Zero, new(200));
+        var camera = new Camera { IsMain = true, FieldOfView = fieldOfView, NearPlane = 200, FarPlane = 800 };
+        var eye = Vector3.Up * 1.1f + Quaternion.Euler(pitch, 0, 0) * Vector3.Back * CameraDistance;
+        return new Template("Studio").Model(floor.Build()).Child(new Template("Camera").With(camera).Turned(0, pitch).At(eye));
     }
 }
