@@ -69,7 +69,7 @@ sealed partial class BodyBuilder
         if (look.Headwear == Headwear.VisorHelmet)
             mesh.Glow(look.Accent).Loft(Sides, Ring(2, 0.185f, 0.045f), Ring(BrowY, 0.205f, 0.045f));
         if (look.Headwear == Headwear.HornedHelmet)
-            mesh.Paint(Color.Hex(0xF6EBD0))
+            mesh.Paint(Ink)
                 .BothSides(half =>
                     half.Rod(new(0.18f, 2.2f, 0), new(0.37f, 2.28f, 0), 0.07f, 0.055f, sides: 4)
                         .Rod(new(0.35f, 2.25f, 0), new(0.4f, 2.52f, 0.04f), 0.06f, 0, sides: 4)

@@ -19,16 +19,9 @@ sealed partial class BodyBuilder
             Cover.Half => 1.48f,
             _ => SleeveTopY,
         };
-        if (look.Sleeves != Cover.Full)
-        {
-            mesh.Paint(look.Skin);
-            Wrap(shape, LimbSides, WristY, cuff);
-        }
-        if (look.Sleeves != Cover.None)
-        {
-            mesh.Paint(look.TopStyle == TopStyle.Waistcoat ? look.Shirt : look.Top.Shade(0.93f));
-            Wrap(shape, LimbSides, cuff, SleeveTopY, slack: look.TopStyle == TopStyle.Robe ? 0.03f : 0.012f);
-        }
+        var sleeve = look.TopStyle == TopStyle.Waistcoat ? look.Shirt : look.Top.Shade(0.93f);
+        Stretch(shape, look.Skin, WristY, cuff);
+        Stretch(shape, sleeve, cuff, SleeveTopY, slack: look.TopStyle == TopStyle.Robe ? 0.03f : 0.012f);
 
         float fist = 0.04f + 0.035f * build.Limbs;
         On(side.Forearm, Has(Gear.Gloves) ? look.Shoes : look.Skin)
@@ -59,21 +52,9 @@ sealed partial class BodyBuilder
             Cover.Half => 0.68f,
             _ => top,
         };
-        if (look.Trousers != Cover.Full)
-        {
-            mesh.Paint(look.Skin);
-            Wrap(shape, LimbSides, bottom, cuff);
-        }
-        if (look.Trousers != Cover.None)
-        {
-            mesh.Paint(look.Legs);
-            Wrap(shape, LimbSides, cuff, top, slack: 0.012f);
-        }
-        if (Has(Gear.Boots))
-        {
-            mesh.Paint(look.Shoes);
-            Wrap(shape, LimbSides, AnkleY, BootTopY, slack: 0.022f);
-        }
+        Stretch(shape, look.Shoes, AnkleY, bottom, slack: 0.022f);
+        Stretch(shape, look.Skin, bottom, cuff);
+        Stretch(shape, look.Legs, cuff, top, slack: 0.012f);
         using (mesh.At(side.At(HipX - 0.01f, 0)))
             On(side.Foot, look.Shoes)
                 .SideProfile(
@@ -94,6 +75,15 @@ sealed partial class BodyBuilder
             Limb(side.At(build.Hips * 0.5f, HipY), 0.135f, side.Thigh, side.Shin, 0),
         ];
 
+    /// <summary>A length of limb in one colour, if there is any.</summary>
+    void Stretch(Section[] shape, Color color, float from, float to, float slack = 0)
+    {
+        if (to <= from)
+            return;
+        mesh.Paint(color);
+        Wrap(shape, LimbSides, from, to, slack);
+    }
+
     Section Limb(Vector3 centre, float radius, BodyPart upper, BodyPart lower, float withLower) =>
-        new(centre, radius * build.Limbs, radius * build.Limbs * 1.12f, Joint(upper, lower, withLower));
+        new(centre, radius * build.Limbs, radius * build.Limbs * 1.2f, Joint(upper, lower, withLower));
 }

@@ -15,15 +15,15 @@ sealed partial class BodyBuilder
         field ??= [
             Slice(CrotchY, build.Hips * 0.86f, 0.13f, 0, 0),
             Slice(1.16f, build.Hips + 0.02f, build.Hips * 0.7f, build.Belly * 0.4f - 0.01f, 0),
-            Slice(RibsY, build.Waist, build.Waist * 0.74f, build.Belly, 0.55f),
+            Slice(RibsY, build.Waist, build.Waist * 0.82f, build.Belly, 0.55f),
             Slice(
                 BreastY,
                 build.Shoulders * 0.9f,
-                0.06f + build.Shoulders * 0.42f + build.Bust * 0.6f,
+                0.075f + build.Shoulders * 0.42f + build.Bust * 0.6f,
                 build.Bust * 0.6f + build.Belly * 0.4f,
                 1
             ),
-            Slice(YokeY, build.Shoulders, 0.15f, -0.01f, 1),
+            Slice(YokeY, build.Shoulders, 0.165f, -0.01f, 1),
             Slice(CollarY, 0.13f, 0.1f, -0.015f, 1),
         ];
 

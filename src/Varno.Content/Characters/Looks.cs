@@ -94,7 +94,7 @@ public static partial class Looks
                 Shirt = Hex(0xF0F4F0),
                 Shoes = Hex(0x3C3028),
                 Headwear = Headwear.HardHat,
-                Hat = Hex(0xFFDC1E),
+                Hat = Hex(0xFF8A14),
                 Gear = Gear.Boots | Gear.Gloves | Gear.Belt | (face == 2 ? Gear.Beard : 0),
             },
             Faction.Punks => person with
@@ -158,13 +158,12 @@ public static partial class Looks
             Faction.Bikers => person with
             {
                 TopStyle = TopStyle.Waistcoat,
-                Top = Hex(0x6A3418),
-                Shirt = person.Skin,
-                Legs = Hex(0x263A5C),
-                Sleeves = Cover.None,
+                Top = Hex(0xFFE810),
+                Shirt = Soot,
+                Legs = Soot,
                 HairStyle = HairStyle.Long,
                 Headwear = Headwear.HornedHelmet,
-                Hat = Hex(0x3A3A44),
+                Hat = Hex(0xFFE010),
                 Gear = Gear.Beard | Gear.Boots | Gear.Gloves | Gear.Belt | Gear.Shades,
             },
             Faction.Police => person with

@@ -109,7 +109,12 @@ public static class CharacterScenes
         var armed = Enum.GetValues<Faction>()[1..].SelectMany(faction => Looks.Of(faction).Take(2));
         foreach (var look in armed.Concat(Looks.Civilians).Concat(Looks.Civilians).Take(100))
         {
-            var route = new Stroller { radius = dice.Range(4f, 30f), angle = dice.Range(0f, 360f), speed = dice.Pick([-1, 1]) * Gait.Walk.Speed };
+            var route = new Stroller
+            {
+                radius = dice.Range(4f, 30f),
+                angle = dice.Range(0f, 360f),
+                speed = dice.Pick([-1, 1]) * Gait.Walk.Speed,
+            };
             yield return People.Extra(look, Moves.Walk, dice.Pick(Build.All), headStart: dice.Value()).With(route);
         }
         yield return Playing(People.PlayerArmature(), Skeleton.Standard, Moves.Idle).Turned(200);
@@ -158,8 +163,16 @@ public static class CharacterScenes
     static Template Studio(float fieldOfView, float pitch)
     {
         var floor = new MeshBuilder().Paint(Color.Hex(0xE6D8BE)).Floor(Vector3.Zero, new(200));
-        var camera = new Camera { IsMain = true, FieldOfView = fieldOfView, NearPlane = 200, FarPlane = 800 };
+        var camera = new Camera
+        {
+            IsMain = true,
+            FieldOfView = fieldOfView,
+            NearPlane = 200,
+            FarPlane = 800,
+        };
         var eye = Vector3.Up * 1.1f + Quaternion.Euler(pitch, 0, 0) * Vector3.Back * CameraDistance;
-        return new Template("Studio").Model(floor.Build()).Child(new Template("Camera").With(camera).Turned(0, pitch).At(eye));
+        return new Template("Studio")
+            .Model(floor.Build())
+            .Child(new Template("Camera").With(camera).Turned(0, pitch).At(eye));
     }
 }
