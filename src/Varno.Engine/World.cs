@@ -46,6 +46,7 @@ public static class World
         routines.Resume(RoutinePhase.Frame);
         steps.RunFirstRuns();
 
+        NavWorld.Current.Step();
         AnimationSystem.Current.RunFrame();
         steps.RunLateSteps();
         UiSystem.Current.LayOut();

@@ -1,0 +1,120 @@
+namespace Varno.Engine.Navigation;
+
+public sealed partial class NavAgent
+{
+    /// <summary>Within this many metres of a corner it looks whether it can head for the next.</summary>
+    const float LookAhead = 2.5f;
+    const float LinkReach = 0.5f;
+    const float ArrivalReach = 0.02f;
+
+    /// <summary>Frames between checks that it has not been jostled out of sight of its corner.</summary>
+    const int SightInterval = 20;
+
+    /// <summary>The velocity it would like, were nobody in the way.</summary>
+    [field: Transient]
+    public Vector3 DesiredVelocity { get; private set; }
+
+    /// <summary>What avoidance adds to the desired velocity.</summary>
+    [field: Transient]
+    internal Vector2 Swerve { get; set; }
+
+    /// <summary>How far avoidance moves it out of others this frame.</summary>
+    [field: Transient]
+    internal Vector2 Shove { get; set; }
+
+    internal Vector3 Feet => spot.Position;
+    internal bool IsWalking => graph != null && !IsOnLink;
+
+    internal void Steer()
+    {
+        (DesiredVelocity, Swerve, Shove) = (default, default, default);
+        if (!Place() || IsOnLink || !HasPath)
+            return;
+        var isTimeToLook = (Clock.Frame + Id) % SightInterval == 0;
+        if (isTimeToLook && (IsPathStale || !CanReach(SteeringTarget)))
+            Replan();
+        if (!HasPath || IsStopped || Speed <= 0)
+            return;
+        PassCorners();
+        if (IsOnLink)
+            return;
+
+        var offset = (SteeringTarget - spot.Position).Flat;
+        var speed = Speed;
+        if (offset.Length() <= StoppingDistance + Speed * Speed / Acceleration + 1)
+            speed = MathF.Min(speed, ArrivalSpeed(RemainingDistance - StoppingDistance));
+        DesiredVelocity = offset.Normalized * speed;
+    }
+
+    internal void Advance(float delta)
+    {
+        if (Link is { } link && CrossesLinks)
+            Cross(link, delta);
+        if (!IsWalking)
+            return;
+
+        var wanted = (DesiredVelocity + Swerve.AtHeight(0)).ClampLength(DesiredVelocity.Length());
+        Velocity = Vector3.MoveTowards(Velocity.Flat, wanted, Acceleration * delta);
+        var move = Velocity.XZ * delta;
+        if (HasArrived(move.Length()))
+        {
+            move = (Destination - spot.Position).XZ;
+            (nextCorner, Velocity) = (path.Points.Count, default);
+        }
+        if ((move + Shove).IsNearZero)
+            return;
+
+        var before = spot.Position;
+        if (!graph!.Slide(ref spot, move + Shove, Areas))
+            Velocity = Velocity.ClampLength((spot.Position - before).Flat.Length() / delta + Acceleration * delta);
+        MoveObject();
+        if (TurnSpeed > 0 && !Velocity.IsNearZero)
+            Rotation = Quaternion.RotateTowards(Rotation, Quaternion.Look(Velocity), TurnSpeed * delta);
+    }
+
+    bool CanReach(Vector3 point)
+    {
+        var walker = spot;
+        return graph!.Walk(ref walker, point.XZ, Areas);
+    }
+
+    bool HasArrived(float stride) =>
+        nextCorner == path.Points.Count - 1
+        && !IsStopped
+        && Speed > 0
+        && Vector3.Distance(Destination, spot.Position) <= stride + ArrivalReach;
+
+    // Braking at half its acceleration leaves the other half for steering, so it never circles its goal.
+    float ArrivalSpeed(float distance) =>
+        distance <= 0 ? 0
+        : Brakes || distance < Radius ? MathF.Sqrt(Acceleration * distance)
+        : Speed;
+
+    void PassCorners()
+    {
+        while (nextCorner < path.Points.Count - 1)
+        {
+            var distance = Vector3.Distance(SteeringTarget, spot.Position);
+            if (path.Links[nextCorner] is var link && link != null)
+            {
+                if (distance < LinkReach + Velocity.Length() * Clock.Delta)
+                    (Link, Velocity) = (new(link, SteeringTarget, path.Points[nextCorner + 1]), default);
+                return;
+            }
+            if (
+                distance > ArrivalReach
+                && (distance > LookAhead || !graph!.CanWalk(spot, path.Points[nextCorner + 1], Areas))
+            )
+                return;
+            nextCorner++;
+        }
+    }
+
+    void Cross(LinkCrossing link, float delta)
+    {
+        var end = link.End + Vector3.Up * BaseOffset;
+        Position = Vector3.MoveTowards(Position, end, Speed * delta);
+        if (Position.IsNear(end))
+            CompleteLink();
+    }
+}

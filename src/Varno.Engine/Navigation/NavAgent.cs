@@ -1,0 +1,207 @@
+namespace Varno.Engine.Navigation;
+
+/// <summary>
+/// Walks its object over the mesh to a destination, round other agents. It snaps to the mesh when it is enabled or
+/// its object is moved. Orders to one that is switched off or off the mesh are ignored.
+/// </summary>
+public sealed partial class NavAgent : Component
+{
+    /// <summary>How far from the mesh an agent may be put and still snap to it, in metres.</summary>
+    const float SnapReach = 5;
+
+    /// <summary>A destination that moves less than this keeps its path.</summary>
+    const float SameDestination = 0.05f;
+    const float SameUnreachableDestination = 1;
+
+    [Transient]
+    readonly NavPath path = new();
+
+    [Transient]
+    NavGraph? graph;
+
+    [Transient]
+    Spot spot;
+
+    /// <summary>Where the agent last left its object; anywhere else means that something has moved it.</summary>
+    [Transient]
+    Vector3 placedAt;
+
+    [Transient]
+    int nextCorner;
+
+    [Transient]
+    int pathVersion;
+
+    [Transient]
+    Vector3 askedFor;
+
+    /// <summary>Metres per second. At 0 it stands but keeps its path.</summary>
+    public float Speed { get; set; } = 3.5f;
+    public float Acceleration { get; set; } = 30;
+
+    /// <summary>Degrees per second at which it turns its object the way it goes; 0 leaves the turning to others.</summary>
+    public float TurnSpeed { get; set; }
+    public float Radius { get; set; } = 0.6f;
+
+    /// <summary>Metres by which its object rides above the mesh.</summary>
+    public float BaseOffset { get; set; }
+    public float StoppingDistance { get; set; }
+
+    /// <summary>Whether it slows down to arrive, rather than running in at full speed.</summary>
+    public bool Brakes { get; set; } = true;
+
+    /// <summary>From 0, for whom all make way, to 99, who makes way for all.</summary>
+    public int Priority { get; set; } = 50;
+    public bool Avoids { get; set; } = true;
+    public NavAreas Areas { get; set; } = NavAreas.All;
+
+    /// <summary>Holds it where it is without dropping its path.</summary>
+    public bool IsStopped { get; set; }
+
+    /// <summary>When false it waits at the start of a link until a script has moved it across and calls <see cref="CompleteLink"/>.</summary>
+    public bool CrossesLinks { get; set; } = true;
+
+    /// <summary>Exactly zero at rest.</summary>
+    [field: Transient]
+    public Vector3 Velocity { get; set; }
+
+    /// <summary>The link it is on.</summary>
+    [field: Transient]
+    public LinkCrossing? Link { get; private set; }
+
+    /// <summary>How the last search for a path went; complete before there was any.</summary>
+    [field: Transient]
+    public PathStatus PathStatus { get; private set; }
+
+    public bool IsOnLink => Link != null;
+    public bool IsOnMesh => IsRunning && Place();
+
+    /// <summary>False again once it has arrived.</summary>
+    public bool HasPath => nextCorner < path.Points.Count;
+
+    /// <summary>Whether an obstacle or a link has changed since the path was found. It finds another as it next moves.</summary>
+    public bool IsPathStale => HasPath && pathVersion != NavWorld.Current.Version;
+
+    /// <summary>The end of its last path, or where it stands if it has had none.</summary>
+    public Vector3 Destination => path.Points.Count > 0 ? path.Points[^1] : Position;
+
+    /// <summary>The corner it is heading for.</summary>
+    public Vector3 SteeringTarget => HasPath ? path.Points[nextCorner] : Position;
+
+    /// <summary>Metres along the path; 0 without one.</summary>
+    public float RemainingDistance =>
+        HasPath ? Vector3.Distance(spot.Position, SteeringTarget) + path.LengthFrom(nextCorner) : 0;
+
+    /// <summary>Finds a path at once; false if there is none. Cheap enough to call every frame.</summary>
+    public bool SetDestination(Vector3 destination)
+    {
+        if (!IsOnMesh)
+            return false;
+        var tolerance = PathStatus == PathStatus.Partial ? SameUnreachableDestination : SameDestination;
+        if (HasPath && Vector3.Distance(destination, askedFor) < tolerance)
+            return true;
+        askedFor = destination;
+        Replan();
+        return PathStatus != PathStatus.Invalid;
+    }
+
+    /// <summary>Follows a copy of a stored path, joining it by a new one if its first leg is out of reach.</summary>
+    public bool SetPath(NavPath stored)
+    {
+        if (!IsOnMesh || stored.Points.Count == 0)
+            return false;
+        path.CopyFrom(stored);
+        askedFor = Destination;
+        BeginPath();
+        if (HasPath && !graph!.CanWalk(spot, SteeringTarget, Areas))
+            Replan();
+        return true;
+    }
+
+    /// <summary>A copy of what is left of its path.</summary>
+    public NavPath GetPath()
+    {
+        var rest = new NavPath { Status = HasPath ? PathStatus : PathStatus.Invalid };
+        if (HasPath)
+            rest.Add(spot.Position);
+        for (var i = nextCorner; i < path.Points.Count; i++)
+            rest.Add(path.Points[i], path.Links[i]);
+        return rest;
+    }
+
+    public void ResetPath()
+    {
+        path.Clear();
+        PathStatus = PathStatus.Complete;
+    }
+
+    /// <summary>Puts it somewhere else, at rest and without a path; false if there is no mesh there.</summary>
+    public bool Warp(Vector3 position)
+    {
+        Forget();
+        Position = position;
+        return IsOnMesh;
+    }
+
+    public void CompleteLink()
+    {
+        if (Link is not { } crossed)
+            return;
+        (Link, graph) = (null, null);
+        Position = crossed.End + Vector3.Up * BaseOffset;
+        Place();
+    }
+
+    protected override void OnEnable()
+    {
+        NavWorld.Current.Agents.Add(this);
+        Place();
+    }
+
+    protected override void OnDisable()
+    {
+        NavWorld.Current.Agents.Remove(this);
+        Forget();
+    }
+
+    void Forget()
+    {
+        ResetPath();
+        (graph, Link, Velocity) = (null, null, default);
+    }
+
+    /// <summary>Makes sure that the spot is where the object is; false if that is off the mesh.</summary>
+    bool Place()
+    {
+        var current = NavWorld.Current.Graph;
+        var isOnCurrent = current != null && graph == current;
+        var moved = Vector3.Distance(Position, placedAt);
+        if (IsOnLink || (isOnCurrent && moved < 1e-3f && current!.Admits(spot.Tile, Areas)))
+            return true;
+
+        var nearest = current?.Nearest(Position - Vector3.Up * BaseOffset, SnapReach, Areas);
+        graph = nearest == null ? null : current;
+        if (nearest == null)
+            return false;
+        spot = nearest.Value;
+        MoveObject();
+        if (HasPath && (!isOnCurrent || moved > Radius))
+            Replan();
+        return true;
+    }
+
+    void MoveObject()
+    {
+        Position = spot.Position + Vector3.Up * BaseOffset;
+        placedAt = Position;
+    }
+
+    void Replan()
+    {
+        var from = Link is { } link ? graph!.Nearest(link.End, SnapReach, Areas) : spot;
+        graph!.FindPath(from ?? spot, askedFor, Areas, path);
+        BeginPath();
+    }
+
+    void BeginPath() => (PathStatus, nextCorner, pathVersion) = (path.Status, 1, NavWorld.Current.Version);
+}

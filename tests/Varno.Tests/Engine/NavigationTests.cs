@@ -1,0 +1,160 @@
+namespace Varno.Tests.Engine;
+
+public sealed class NavigationTests : IDisposable
+{
+    static readonly Vector3 West = new(-20, 0, 0);
+    static readonly Vector3 UnderTheDeck = new(22, 0, 0);
+    static readonly Vector3 OnTheDeck = new(22, 4, 0);
+    static readonly Vector3 OnTheIsland = new(0, 0, 40);
+
+    readonly Playtest game = new();
+
+    // A yard, split by a wall with one doorway; beyond it a ramp up to a deck; an island off the north side.
+    public NavigationTests()
+    {
+        Catalogue.Current.AddScene(
+            "Yard",
+            () =>
+                [
+                    Box(new(0, -0.5f, 0), new(60, 1, 60)),
+                    Box(new(0, 2, -15.75f), new(1, 4, 28.5f)),
+                    Box(new(0, 2, 15.75f), new(1, 4, 28.5f)),
+                    Box(new(22, 3.75f, 0), new(16, 0.5f, 30)),
+                    Box(new(22, 1.76f, -19.9f), new(5, 0.5f, 10.8f)).Turned(0, pitch: -21.8f),
+                    Box(new(-15, 3, -15), new(8, 6, 8)).Turned(30),
+                    Box(new(0, -0.5f, 40), new(10, 1, 10)),
+                    new Template("Door").With(new NavObstacle { Size = new(1, 4, 4) }).Inactive(),
+                    new Template("Jump")
+                        .With(
+                            new NavLink
+                            {
+                                Start = new(-3, 0, 29),
+                                End = new(-3, 0, 36),
+                                IsTwoWay = false,
+                            }
+                        )
+                        .Inactive(),
+                    new Template("Lawn").At(-20, 0, 15).With(new NavCost { Size = new(8, 2, 8), Cost = 10 }),
+                    new Template("Mesh").With<NavSurface>(),
+                ]
+        );
+        game.Load("Yard");
+    }
+
+    public void Dispose() => game.Dispose();
+
+    static Template Box(Vector3 at, Vector3 size) => new Template("Box").At(at).With(new BoxCollider { Size = size });
+
+    static NavAgent AgentAt(Vector3 position) =>
+        new Template("Agent").At(position).With(new NavAgent { Speed = 6 }).Instantiate().Require<NavAgent>();
+
+    static void SwitchOn(string name) => Stage.Active.Roots.Single(root => root.Name == name).SetActive(true);
+
+    [Fact]
+    public void QueriesTellStoreysApartFollowRampsAndKeepOutOfSolids()
+    {
+        Assert.True(Nav.Nearest(OnTheDeck + Vector3.Up, 2, out var deck));
+        Assert.Near(OnTheDeck, deck);
+        Assert.True(Nav.Nearest(UnderTheDeck + Vector3.Up, 2, out var ground));
+        Assert.Near(UnderTheDeck, ground);
+        Assert.True(
+            Cast.Ray(new(22, 9, -19), Vector3.Down, out var onRamp) & Nav.Nearest(onRamp.Point, 1, out var ramp)
+        );
+        Assert.Near(onRamp.Point, ramp, 0.05f);
+        Assert.False(Nav.Nearest(new(-15, 0, -15), 3, out _));
+        Assert.False(Nav.Nearest(new(0, 0, 0), 1, out _, NavAreas.Large));
+
+        Assert.True(Nav.ClosestEdge(new(-3, 0, 10), out var edge, out var inward));
+        Assert.Near(new(-1.1f, 0, 10), edge, 0.25f);
+        Assert.Near(Vector3.Left, inward);
+    }
+
+    [Fact]
+    public void PathsArePulledTightAndAvoidDearGround()
+    {
+        Assert.Equal([West, UnderTheDeck], Nav.FindPath(West, UnderTheDeck).Corners);
+
+        var bent = Nav.FindPath(new(-10, 0, 10), new(10, 0, 10));
+        Assert.InRange(bent.Corners.Count, 3, 4);
+        Assert.InRange(bent.Length, 26, 28.5f);
+
+        Assert.InRange(Nav.FindPath(new(-20, 0, 5), new(-20, 0, 25)).Length, 22, 27);
+    }
+
+    [Fact]
+    public void ObstaclesLinksAndMasksDecideWhatCanBeReached()
+    {
+        Assert.Equal(PathStatus.Invalid, Nav.FindPath(West, new(500, 0, 0)).Status);
+        Assert.Equal(PathStatus.Partial, Nav.FindPath(West, UnderTheDeck, NavAreas.Large).Status);
+        var shortOfTheIsland = Nav.FindPath(West, OnTheIsland);
+        Assert.Equal(PathStatus.Partial, shortOfTheIsland.Status);
+        Assert.InRange(shortOfTheIsland.Corners[^1].Z, 29, 30);
+
+        SwitchOn("Jump");
+        Assert.Equal(PathStatus.Complete, Nav.FindPath(West, OnTheIsland).Status);
+        Assert.Equal(PathStatus.Partial, Nav.FindPath(OnTheIsland, West).Status);
+        Assert.Equal(PathStatus.Partial, Nav.FindPath(West, OnTheIsland, NavAreas.Walkable).Status);
+
+        SwitchOn("Door");
+        Assert.Equal(PathStatus.Partial, Nav.FindPath(West, UnderTheDeck).Status);
+    }
+
+    [Fact]
+    public void AnAgentKeepsItsPathAtSpeedZeroWaitsAtALinkAndComesExactlyToRest()
+    {
+        SwitchOn("Jump");
+        var agent = AgentAt(West + Vector3.Up);
+        (agent.CrossesLinks, agent.Speed) = (false, 0);
+        agent.SetPath(Nav.FindPath(West, OnTheIsland));
+        game.Run(1);
+        Assert.True(agent.HasPath);
+        Assert.Near(West, agent.Position);
+
+        agent.Speed = 6;
+        game.RunUntil(() => agent.IsOnLink).Run(1);
+        Assert.Near(agent.Link!.Value.Start, agent.Position, 0.7f);
+        agent.CompleteLink();
+        game.RunUntil(() => !agent.HasPath);
+
+        Assert.Near(OnTheIsland, agent.Position);
+        Assert.Equal(Vector3.Zero, agent.Velocity);
+    }
+
+    [Fact]
+    public void AgentsMeetingHeadOnPassWithoutWalkingThroughEachOther()
+    {
+        var (a, b) = (AgentAt(new(-25, 0, 0)), AgentAt(new(-5, 0, 0)));
+        a.SetDestination(b.Position);
+        b.SetDestination(a.Position);
+        var nearest = float.MaxValue;
+        game.FrameRan += () => nearest = MathF.Min(nearest, Vector3.Distance(a.Position, b.Position));
+
+        game.RunUntil(() => !a.HasPath && !b.HasPath, seconds: 5);
+
+        Assert.True(nearest > 0.9f, $"They came within {nearest}.");
+    }
+
+    [Fact]
+    public void AHundredAgentsGetThroughADoorwayAndUpAStoreyWithoutLeavingTheMesh()
+    {
+        var goals = Enumerable
+            .Range(0, 100)
+            .ToDictionary(
+                i => AgentAt(new(-25 + i % 10 * 2, 0, -8 + i / 10 * 2)),
+                i => new Vector3(15.5f + i % 10 * 1.4f, 4, -12 + i / 10 * 2.6f)
+            );
+        HashSet<NavAgent> arrived = [];
+        game.FrameRan += () =>
+        {
+            foreach (var (agent, goal) in goals)
+            {
+                agent.SetDestination(goal);
+                Assert.True(Nav.Nearest(agent.Position, 0.05f, out _));
+                if (Vector3.Distance(agent.Position, goal) < 0.2f)
+                    arrived.Add(agent);
+            }
+        };
+
+        game.RunUntil(() => arrived.Count == goals.Count, seconds: 45);
+    }
+}
