@@ -1,0 +1,42 @@
+using Varno.Game.Platform.Helpers;
+using Varno.Game.Platform.Saving;
+
+namespace Varno.Game.Session;
+
+public sealed partial class GameShortcuts
+{
+    public void forceSavePressed() => forceSaveData(null);
+
+    /// <summary>Saves the whole game. The action runs once the save is requested, before the file is written.</summary>
+    public void forceSaveData(Action? actionOnceSaveKickedOff = null) =>
+        AfterSaving(() =>
+        {
+            WriteEveryRecord();
+            GameSaveManager.Instance.RequestAutoSave();
+            actionOnceSaveKickedOff?.Invoke();
+        });
+
+    void AfterSaving(Action action) => Run(StaticMethods.checkAutoSaveProgressBeforeContinuing(action));
+
+    // An owner that is not in the scene keeps the record it has.
+    static void WriteEveryRecord()
+    {
+        // TODO(MissionManager): saveStatus.
+        // TODO(PlayerPurse): savePurse.
+        // TODO(ShopBargeSpawnManager): saveBargeStatus.
+        // TODO(GuardPostManager): savePostStatus.
+        // TODO(StoryEventController): saveStatus.
+        // TODO(SpawnPointController): saveSpawns.
+        // TODO(TerminalController): saveTerminalsStatus.
+        // TODO(PlayerClothing): saveOutfitInventoryStatus.
+        // TODO(PlayerTrackaInventory): saveTrackaInventoryStatus.
+        // TODO(SecretDoorController): saveDoorOpenedStatus.
+        // TODO(MultiplayerAudioController): saveAudioStatus.
+        // TODO(GameProgressHandler): saveProgressData.
+        // TODO(GameDifficultyController): saveStatus.
+        // TODO(ScoreAttackRecords): saveStatus.
+        // TODO(MissionManager): during a mission, the weapon inventory's setStateFromInventoryStatus(the mission's
+        // startingInventoryStatus, onRespawn: false, shouldAnimateWeaponSelect: true), then loadWeaponSkins.
+        // TODO(PlayerWeaponInventory): saveInventoryStatus.
+    }
+}

@@ -1,0 +1,95 @@
+using Varno.Game.Platform;
+using Varno.Game.Platform.Boot;
+
+namespace Varno.Game.Session;
+
+/// <summary>
+/// The switchboard of the running game: says whether the player is playing or in a screen, opens and closes the escape
+/// menu, saves on demand and owns the ways out of a game.
+/// </summary>
+public sealed partial class GameShortcuts : Behaviour
+{
+    public const string k_strSceneName_MainMenu = "MainMenu";
+    public const string k_strSceneName_SinglePlayer = "Main_StartingArea";
+    public const string k_strSceneName_DLCSinglePlayer = "DLC_01_Challenge";
+    public const string k_strSceneName_MultiplayerMenu = "MultiplayerMenu";
+
+    public static GameShortcuts? shortcuts;
+    public static bool menuShown;
+    public static bool controlsShown;
+
+    /// <summary>The scene is being left, so objects can skip their clean-up.</summary>
+    public static bool quittingScene;
+
+    public static string currentScene = "";
+
+    static string CurrentScene => currentScene.Length > 0 ? currentScene : currentScene = Stage.Active.Name;
+
+    // TODO(TerminalCanvas): or isShowing.
+    // TODO(ShopCanvas): or isShowing.
+    static bool TerminalOrShopShows => false;
+
+    // TODO(WeaponWheelCanvas): isShowing.
+    static bool WeaponWheelShows => false;
+
+    // TODO(MissionUpdate): shared exists and completeShowing.
+    static bool MissionResultShows => false;
+
+    // TODO(MapCameraController): controller exists and mapShown.
+    static bool MapShows => false;
+
+    // TODO(DeathScreenController): controller exists and isVisible.
+    static bool DeathScreenShows => false;
+
+    static bool AScreenTakesTheControls =>
+        !canToggleEscapeMenu() || menuShown || isLoading() || MissionResultShows || MapShows;
+
+    public static bool canToggleEscapeMenu() => !TerminalOrShopShows && !WeaponWheelShows;
+
+    public static bool isShowingEscapeMenu() => menuShown;
+
+    // TODO(BikeMovement): playerBike exists and is bikeActive.
+    public static bool IsBiking() => false;
+
+    public static bool atMainMenu() => CurrentScene == k_strSceneName_MainMenu;
+
+    public static bool atTitleScreen() => Stage.Active.Name == Constants.k_strScene_02_TitleScreen;
+
+    public static bool isInAnOfflineMenu() => Stage.Active.Name == k_strSceneName_MainMenu || atTitleScreen();
+
+    public static bool isInMultiplayerMenu() => Stage.Active.Name == k_strSceneName_MultiplayerMenu;
+
+    // TODO(CinematicCamera): frozenForCinematic.
+    public static bool isPlayingACinematic() => false;
+
+    public static bool isLoading() => PLManager.Get()?.IsLoading() == true;
+
+    public static bool anyMenuShown() =>
+        AScreenTakesTheControls || isPlayingACinematic() || DeathScreenShows || atMainMenu() || atTitleScreen();
+
+    public static bool isTouchOrController() => true;
+
+    // TODO(PL_InputManager): GetJoypad().IsTouch.
+    public static bool isTouch() => false;
+
+    /// <summary>Stays true during a cinematic and behind the death screen.</summary>
+    public static bool isInActiveGamePlay() =>
+        !AScreenTakesTheControls && !isInAnOfflineMenu() && !isInMultiplayerMenu();
+
+    public static bool anyScrollMenuShown() => TerminalOrShopShows || menuShown || atMainMenu();
+
+    protected override void OnCreate()
+    {
+        currentScene = Stage.Active.Name;
+        shortcuts = this;
+        quittingScene = false;
+    }
+
+    protected override void OnDisable() => menuShown = controlsShown = false;
+
+    protected override void OnDestroy()
+    {
+        if (shortcuts == this)
+            shortcuts = null;
+    }
+}
