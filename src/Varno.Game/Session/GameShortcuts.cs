@@ -62,7 +62,7 @@ public sealed partial class GameShortcuts : Behaviour
     // TODO(CinematicCamera): frozenForCinematic.
     public static bool isPlayingACinematic() => false;
 
-    public static bool isLoading() => PLManager.Get()?.IsLoading() == true;
+    public static bool isLoading() => PLManager.Get().OrNull()?.IsLoading() == true;
 
     public static bool anyMenuShown() =>
         AScreenTakesTheControls || isPlayingACinematic() || DeathScreenShows || atMainMenu() || atTitleScreen();
