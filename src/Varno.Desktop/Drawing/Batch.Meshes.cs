@@ -6,7 +6,6 @@ sealed partial class Batch
 {
     const float StrongestRimPower = 4;
 
-    readonly TriangleSieve sieve = new();
     readonly Matrix4x4[] bones = new Matrix4x4[byte.MaxValue + 1];
     readonly Vector4[] palette = new Vector4[byte.MaxValue + 1];
 
@@ -81,14 +80,26 @@ sealed partial class Batch
         return MathF.Abs(vertex.Normal.Y) > 0.7f ? new(at.X, at.Z) : new(at.X + at.Z, at.Y);
     }
 
+    /// <summary>Leaves out those that face away, which a software renderer would only find out at a higher price.</summary>
     void AddTriangles(Pass pass, Mesh mesh, int first, bool mirrored)
     {
+        var eye = pass == Pass.Shadows ? sun : view.Eye;
         var list = indices[(int)pass];
-        int before = list.Count;
-        var posed = CollectionsMarshal.AsSpan(vertices).Slice(first, mesh.Vertices.Length);
-        ref readonly var seenFrom = ref pass == Pass.Shadows ? ref sun : ref view;
-        int kept = sieve.Sift(posed, mesh.Indices, mirrored, seenFrom, first, Grow(list, mesh.Indices.Length));
-        CollectionsMarshal.SetCount(list, before + kept);
+        var source = mesh.Indices;
+        var posed = CollectionsMarshal.AsSpan(vertices)[first..];
+        var kept = Grow(list, source.Length);
+        int count = 0;
+        for (var i = 0; i < source.Length; i += 3)
+        {
+            var (a, b, c) = (source[i], source[mirrored ? i + 2 : i + 1], source[mirrored ? i + 1 : i + 2]);
+            var corner = posed[a].Position;
+            var outward = Vector3.Cross(posed[b].Position - corner, posed[c].Position - corner);
+
+            // Written either way and then counted or not: a branch here would be mispredicted half the time.
+            (kept[count], kept[count + 1], kept[count + 2]) = (first + a, first + b, first + c);
+            count += 3 * (Vector3.Dot(outward, eye - corner) > 0 ? 1 : 0);
+        }
+        CollectionsMarshal.SetCount(list, list.Count - source.Length + count);
     }
 
     void AddSilhouette(Mesh mesh, int posedFirst, Vector4 color, float rimPower, bool mirrored)

@@ -15,12 +15,12 @@ sealed partial class Batch(DrawStatistics statistics)
     readonly List<Run>[] runs = [.. Enum.GetValues<Pass>().Select(_ => new List<Run>())];
     readonly int[] passStarts = new int[Enum.GetValues<Pass>().Length];
     Viewpoint view;
-    Viewpoint sun;
+    Vector3 sun;
 
-    public void Begin(in Viewpoint fromCamera, in Viewpoint fromSun)
+    public void Begin(in Viewpoint fromCamera, Vector3 sunPosition)
     {
         view = fromCamera;
-        sun = fromSun;
+        sun = sunPosition;
         vertices.Clear();
         Array.ForEach(indices, static list => list.Clear());
         Array.ForEach(runs, static list => list.Clear());

@@ -38,7 +38,7 @@ sealed partial class SceneDrawer
         if (makesShadows)
             shadows.Begin(camera);
         var sun = shadows.Frame.View;
-        batch.Begin(view, sun);
+        batch.Begin(view, sun.Eye);
 
         foreach (var renderer in RenderWorld.Current.Renderers)
         {

@@ -12,7 +12,6 @@ sealed unsafe partial class SceneDrawer
     /// <summary>The figure itself, then the copies behind it that outline it, so that it shows on a wall of its own colour.</summary>
     static readonly Vector2[] SilhouetteShifts = [new(0, 0), new(1, 0), new(-1, 0), new(0, 1), new(0, -1)];
 
-    readonly PictureQuality quality;
     readonly GpuAssets assets;
     readonly Batch batch;
     readonly ShadowMap shadows;
@@ -24,7 +23,7 @@ sealed unsafe partial class SceneDrawer
 
     public SceneDrawer(PictureQuality? wanted, DrawStatistics statistics)
     {
-        quality = wanted ?? (IsSoftwareRenderer() ? PictureQuality.Fast : PictureQuality.Fine);
+        var quality = wanted ?? (IsSoftwareRenderer() ? PictureQuality.Fast : PictureQuality.Fine);
         int shadowSize = quality == PictureQuality.Fine ? 4096 : 2048;
         assets = new GpuAssets(statistics);
         batch = new Batch(statistics);
@@ -78,7 +77,7 @@ sealed unsafe partial class SceneDrawer
 
     void Draw(Camera camera, Color? background, bool makesShadows)
     {
-        view = Viewpoint.Of(camera, quality);
+        view = Viewpoint.Of(camera);
         Gather(camera, makesShadows);
         Gl.Enable(Gl.DepthTest);
         if (makesShadows)

@@ -44,8 +44,7 @@ sealed class ShadowFrame(int texels)
         View = new Viewpoint(
             worldToSun * Matrix4x4.CreateTranslation(-centre),
             Matrix4x4.CreateScale(2 / size, 2 / size, 2 / Depth),
-            camera.Position - sunDirection * SunDistance,
-            new Vector2(texels)
+            camera.Position - sunDirection * SunDistance
         );
         return true;
     }
