@@ -2,11 +2,11 @@ namespace Varno.Desktop.Drawing;
 
 /// <summary>
 /// A large mesh kept on the graphics card. Its triangles are sorted into clusters by place and by the way they face,
-/// so that a city block that is half in view costs a quarter of its triangles, in one draw call.
+/// so that a city block that is half in view costs a fraction of its triangles, in one draw call.
 /// </summary>
 sealed class ResidentMesh : IDisposable
 {
-    const float CellSize = 12; // metres
+    const float CellSize = 16; // metres
 
     readonly GeometryBuffer buffer;
     readonly Cluster[] clusters;
@@ -74,11 +74,11 @@ sealed class ResidentMesh : IDisposable
     static long ClusterKey(Mesh mesh, int triangle)
     {
         ref readonly var corner = ref mesh.Vertices[mesh.Indices[triangle * 3]];
-        var facing = Vector3.Round(corner.Normal * 1.3f) + Vector3.One;
         var cell = (corner.Position - mesh.Bounds.Min) / CellSize;
         static long Bits(float value) => Math.Min((long)value, 1023);
 
-        // What faces up comes last: walls then hide much of the ground before it is shaded.
+        // A software renderer pays for each cluster, so only the six square facings get their own.
+        var facing = Vector3.Truncate(corner.Normal * 1.05f) + Vector3.One;
         long bucket = (long)(facing.Y * 9 + facing.X * 3 + facing.Z);
         return bucket << 30 | Bits(cell.Z) << 20 | Bits(cell.X) << 10 | Bits(cell.Y);
     }

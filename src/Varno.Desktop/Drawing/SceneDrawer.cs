@@ -93,6 +93,9 @@ sealed unsafe partial class SceneDrawer
         DrawResident(solids, water: false);
         DrawPass(Pass.Scenery, view.WorldToClip);
         DrawResident(waters, water: true);
+
+        // Lets a software renderer's threads shade the scenery while this one prepares the people.
+        Gl.Flush();
         SetBlending(true);
         DrawPass(Pass.Decals, view.Pulled(DecalPull / distance));
         DrawSilhouettes(view.Pulled(SilhouettePull / distance));
