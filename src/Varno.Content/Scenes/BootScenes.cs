@@ -1,4 +1,6 @@
 using Varno.Content.Sounds;
+using Varno.Game.Input.Controls;
+using Varno.Game.Input.Manager;
 using Varno.Game.Platform;
 using Varno.Game.Platform.Boot;
 using Varno.Game.Platform.Customisation;
@@ -24,7 +26,7 @@ public static class BootScenes
     [Scene(GameContent.FirstScene)]
     static IEnumerable<Template> Boot() => [new Template("Booter").With<PL_DefaultBooter>()];
 
-    // TODO(PL_InputManager): add it here, with the UiEvents and input module that every screen needs.
+    // TODO(PLUI_InputModule): use it in place of the plain module, with a PLUI_NavigationMode.
     // TODO(PL_DialogManager): add it here.
     [Scene(k_strScene_00_PlatformLayer)]
     static IEnumerable<Template> PlatformLayer() =>
@@ -40,6 +42,8 @@ public static class BootScenes
                     Manager<PLID_UserManager>(),
                     Manager<PLID_UserDataManager>(),
                     Manager<PL_AppFocusManager>(),
+                    Manager<PL_InputManager>(),
+                    Manager<UiEvents>().With<InputModule>(),
                     Manager<PL_LoadingScreen>(),
                     Manager<SceneLoadingTracker>(),
                     new Template(nameof(NBAudioInit)).With(new NBAudioInit { mainMixer = Mixers.Main })
@@ -47,7 +51,7 @@ public static class BootScenes
         ];
 
     [Scene(k_strScene_00a_GameSpecificData)]
-    static IEnumerable<Template> GameSpecificData() => [Manager<V77_GameSpecific>()];
+    static IEnumerable<Template> GameSpecificData() => [Manager<V77_GameSpecific>(), Manager<GameControls>().With<KeyLocking>()];
 
     // TODO(PLUI_LoadAndSave): its view.
     [Scene(k_strScene_00b_SaveLoadUI)]

@@ -1,3 +1,4 @@
+using Varno.Game.Input.Manager;
 using Varno.Game.Platform.Boot;
 using Varno.Game.Platform.Customisation;
 using Varno.Game.Platform.Focus;
@@ -34,6 +35,7 @@ public sealed partial class PLManager : SingletonBehaviour<PLManager>
     // These managers are created with this one and live as long.
     public PL_LocalisationManager LocalisationManager => PL_LocalisationManager.Instance!;
     public PL_IdentityManager IdentityManager => PL_IdentityManager.Instance!;
+    public PL_InputManager InputManager => PL_InputManager.Instance!;
     public PL_LoadingScreen LoadingScreen => PL_LoadingScreen.Instance!;
     public PL_AppFocusManager GameFocusManager => PL_AppFocusManager.Instance!;
     public PL_GameSpecificBase GameSpecific { get; private set; } = null!;
@@ -41,7 +43,6 @@ public sealed partial class PLManager : SingletonBehaviour<PLManager>
     public SPL_UserID ActiveUser => IdentityManager.ActiveIdentity.GetUserID();
     public JoypadState ActiveController => IdentityManager.ActiveIdentity.GetControllerID();
 
-    // TODO(PL_InputManager): the InputManager getter.
     // TODO(PL_DialogManager): the DialogManager getter.
     // TODO(PL_OnlineManager): the OnlineManager getter.
     // TODO(PLUI_LoadAndSave): LoadAndSaveUI, and RegisterUI_LoadAndSave, which stores it and makes it persistent.

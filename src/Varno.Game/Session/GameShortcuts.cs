@@ -1,3 +1,4 @@
+using Varno.Game.Input.Manager;
 using Varno.Game.Platform;
 using Varno.Game.Platform.Boot;
 
@@ -69,8 +70,7 @@ public sealed partial class GameShortcuts : Behaviour
 
     public static bool isTouchOrController() => true;
 
-    // TODO(PL_InputManager): GetJoypad().IsTouch.
-    public static bool isTouch() => false;
+    public static bool isTouch() => PL_InputManager.GetJoypad().IsTouch;
 
     /// <summary>Stays true during a cinematic and behind the death screen.</summary>
     public static bool isInActiveGamePlay() =>

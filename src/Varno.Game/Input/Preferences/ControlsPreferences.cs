@@ -27,4 +27,6 @@ public sealed class ControlsPreferences
     public float cameraDistanceMax = 100;
     public float worldLockModeSensitivity = 1;
     public float aimSensitivityGamePad = 100;
+
+    public ControlsPreferences Copy() => (ControlsPreferences)MemberwiseClone();
 }

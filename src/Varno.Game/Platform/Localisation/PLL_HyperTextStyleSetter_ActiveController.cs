@@ -1,5 +1,5 @@
+using Varno.Game.Input.Manager;
 using Varno.Game.Platform.Identity;
-using Varno.Game.Platform.Service;
 
 namespace Varno.Game.Platform.Localisation;
 
@@ -54,8 +54,7 @@ public sealed class PLL_HyperTextStyleSetter_ActiveController : Behaviour
         var controllers = Identity.ControllerManager;
         if (controllers.GetConnectedControllerCount() == 0)
             return null;
-        // TODO(PL_InputManager): ask its GetJoypad(), which also knows the touch pad.
-        var pad = new JoypadState { State = Nimbrook.joypad };
+        var pad = PL_InputManager.GetJoypad();
         return controllers.GetConnectedControllerTypeName(
             pad.IsValid() ? pad : controllers.GetConnectedControllerIDAtIndexInList(0)
         );

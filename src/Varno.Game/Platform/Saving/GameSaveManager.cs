@@ -23,6 +23,8 @@ public sealed partial class GameSaveManager
     /// <summary>Exists from boot; its records can be used once the title has loaded the save.</summary>
     public static GameSaveManager Instance => Singleton<GameSaveManager>.Instance!;
 
+    public static bool IsLoaded => Singleton<GameSaveManager>.Instance?.m_cGameSaveData is not null;
+
     GameSaveData Model => m_cGameSaveData ?? throw new InvalidOperationException("No save has been loaded yet.");
 
     public static void CreateInstance() => Singleton<GameSaveManager>.CreateFrom(new());

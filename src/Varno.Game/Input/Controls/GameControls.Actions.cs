@@ -1,0 +1,62 @@
+using static Varno.Game.Input.Manager.PL_InputManager;
+using static Varno.Game.Input.Manager.PL_InputManager.EJoyPadButtons;
+using static Varno.Game.Input.Preferences.V77_KeyAction;
+
+namespace Varno.Game.Input.Controls;
+
+public sealed partial class GameControls
+{
+    public bool escapeKeyPressed() => Pressed(Key.Escape) || Pressed(Select);
+
+    public bool pauseMenuKeyPressed() => Pressed(Key.Escape) || PressedOnPadOrScreen(Dpad_Down);
+
+    public bool mapKeyPressed() => Pressed(eMap) || PressedOnPadOrScreen(Pause);
+
+    public bool acceptButtonPressed() => Pressed(eJump) || PressedOnPadOrScreen(Face_Bottom);
+
+    /// <summary>The pad's and the touch screen's; Escape is <see cref="escapeKeyPressed"/>.</summary>
+    public bool cancelButtonPressed() => PressedOnPadOrScreen(Face_Right);
+
+    public bool interactKeyPressed(bool gameplay) => Pressed(eUse) || Pressed(InteractButton(gameplay));
+
+    public bool interactKeyDown(bool gameplay) => Held(eUse) || Held(InteractButton(gameplay));
+
+    public bool interactKeyUp(bool gameplay) => Released(eUse) || Released(InteractButton(gameplay));
+
+    public bool leaveBike() => Pressed(eUse) || Released(Face_Left);
+
+    public bool catButtonPressed() => Pressed(eCat) || Pressed(Dpad_Left);
+
+    public bool clothingButtonPressed() => Pressed(eClothing) || Pressed(Dpad_Right);
+
+    public bool begunJump() => Pressed(eJump) || Pressed(Face_Bottom);
+
+    public bool isJumping() => Held(eJump) || Held(Face_Bottom);
+
+    public bool endedJump() => Released(eJump) || Released(Face_Bottom);
+
+    public bool begunCrouch() => crouchRunSwapOn ? Pressed(eRun) || Pressed(Face_Top) : Pressed(eCrouch) || Pressed(Face_Left);
+
+    public bool begunSkinChange() => Pressed(eSkin) || Pressed(Face_Right);
+
+    public bool endedSkinChange() => Released(eSkin) || Released(Face_Right);
+
+    // TODO(WireChatCanvas): not the pad's button while isShowing.
+    public bool begunCoatToggle() => Pressed(eCoat) || Pressed(Dpad_Down);
+
+    public bool begunClockwiseCamera() =>
+        Pressed(eCSpin) || PressedOnPadOrScreen(Shoulder_Left_Top) || (mouseWheelRotateOn && Manager.GetMouseWheel() < 0);
+
+    public bool begunAntiClockwiseCamera() =>
+        Pressed(eCCSpin) || PressedOnPadOrScreen(Shoulder_Right_Top) || (mouseWheelRotateOn && Manager.GetMouseWheel() > 0);
+
+    public bool previousWeapon() => begunClockwiseCamera();
+
+    public bool nextWeapon() => begunAntiClockwiseCamera();
+
+    public bool begunWeaponWheel() => Pressed(eWeaponWheel) || Pressed(Dpad_Up);
+
+    public bool begunLocator() => Pressed(Key.L);
+
+    static EJoyPadButtons InteractButton(bool gameplay) => gameplay ? Shoulder_Right_Bottom : Face_Top;
+}

@@ -1,0 +1,22 @@
+using Varno.Game.Input.Manager;
+
+namespace Varno.Game.Input.Controls;
+
+/// <summary>A mouse button as the world sees it: a press that begins on a button or a list belongs to that, to its end.</summary>
+struct MousePress
+{
+    public bool Began { get; private set; }
+    public bool IsHeld { get; private set; }
+    public bool Ended { get; private set; }
+
+    static bool IsPointerOverUi => UiEvents.Current != null && UiEvents.Current.IsPointerOverUi;
+
+    public void Update(Key button, bool mayBegin)
+    {
+        var input = PL_InputManager.Instance!;
+        bool isMouse = input.LastUsedDevice != InputDevice.Touch; // some systems report a finger as the mouse too
+        Began = mayBegin && isMouse && input.KeyboardHasJustBeenPressed(button) && !IsPointerOverUi;
+        Ended = IsHeld && !input.KeyboardIsPressed(button);
+        IsHeld = Began || (IsHeld && !Ended);
+    }
+}

@@ -1,0 +1,63 @@
+using Varno.Game.Platform;
+using Varno.Game.Platform.Frame;
+using Varno.Game.Platform.Identity;
+using Varno.Game.Platform.Service;
+using Varno.Game.Platform.Singletons;
+
+namespace Varno.Game.Input.Manager;
+
+/// <summary>
+/// Answers questions about the pad, the keys and the mouse. While a message dialog is up, the pad and the keys read as
+/// at rest to everyone but the dialog.
+/// </summary>
+public sealed partial class PL_InputManager : SingletonBehaviour<PL_InputManager>
+{
+    public const string k_strIconConfirm = "<quad class=\"btn_confirm\">";
+    public const string k_strIconSpace = "<quad class=\"key_space\">";
+    public const string k_strIconConfirmOrSpace = $"{k_strIconConfirm} / {k_strIconSpace}";
+
+    bool m_bAtLeastOneMessageDialogIsActive;
+
+    // TODO(PLUI_NavigationMode): the UINavigation getter.
+    static PLID_ControllerManager Controllers => PLID_ControllerManager.Instance!;
+
+    /// <summary>The pad last used or, without one, the on-screen pad. Never the mouse and keys.</summary>
+    public static JoypadState GetJoypad()
+    {
+        var pad = new JoypadState { State = Nimbrook.joypad };
+        return pad;
+    }
+
+    public static JoypadState MouseAndKeys() => JoypadState.MouseAndKeys;
+
+    public bool HasMouseAndKeyboardInput() => Platform_HasMouseAndKeyboardInput();
+
+    public bool Platform_HasMouseAndKeyboardInput() => Controllers.HasMouseAndKeyboardControl;
+
+    public string GetEngageButtonIconStringForUIDisplay()
+    {
+        if (!HasMouseAndKeyboardInput())
+            return k_strIconConfirm;
+        return Controllers.GetConnectedControllerCount() == 1 ? k_strIconSpace : k_strIconConfirmOrSpace;
+    }
+
+    protected override void OnSingletonCreated() => PL_UpdateFirst.Event_OnPreUpdate += fnOnEvent_PreUpdate;
+
+    protected override void OnSingletonDestroyed() => PL_UpdateFirst.Event_OnPreUpdate -= fnOnEvent_PreUpdate;
+
+    void fnOnEvent_PreUpdate()
+    {
+        if (PLManager.Current.IsLoading())
+            return;
+        UpdateCurrentInputState();
+        // TODO(PLUI_NavigationMode): UINavigation.OnInputManagerPreUpdate().
+    }
+
+    void UpdateCurrentInputState()
+    {
+        SampleMouse();
+        m_bAtLeastOneMessageDialogIsActive = PLManager.Current.GameFocusManager.PlatformLayerHasFocus();
+        NoteDeviceInUse();
+        Platform_UpdateCurrentInputState();
+    }
+}
