@@ -51,7 +51,8 @@ public static class BootScenes
         ];
 
     [Scene(k_strScene_00a_GameSpecificData)]
-    static IEnumerable<Template> GameSpecificData() => [Manager<V77_GameSpecific>(), Manager<GameControls>().With<KeyLocking>()];
+    static IEnumerable<Template> GameSpecificData() =>
+        [Manager<V77_GameSpecific>(), Manager<GameControls>().With<KeyLocking>()];
 
     // TODO(PLUI_LoadAndSave): its view.
     [Scene(k_strScene_00b_SaveLoadUI)]

@@ -35,7 +35,8 @@ public sealed partial class GameControls
 
     public bool endedJump() => Released(eJump) || Released(Face_Bottom);
 
-    public bool begunCrouch() => crouchRunSwapOn ? Pressed(eRun) || Pressed(Face_Top) : Pressed(eCrouch) || Pressed(Face_Left);
+    public bool begunCrouch() =>
+        crouchRunSwapOn ? Pressed(eRun) || Pressed(Face_Top) : Pressed(eCrouch) || Pressed(Face_Left);
 
     public bool begunSkinChange() => Pressed(eSkin) || Pressed(Face_Right);
 
@@ -45,10 +46,14 @@ public sealed partial class GameControls
     public bool begunCoatToggle() => Pressed(eCoat) || Pressed(Dpad_Down);
 
     public bool begunClockwiseCamera() =>
-        Pressed(eCSpin) || PressedOnPadOrScreen(Shoulder_Left_Top) || (mouseWheelRotateOn && Manager.GetMouseWheel() < 0);
+        Pressed(eCSpin)
+        || PressedOnPadOrScreen(Shoulder_Left_Top)
+        || (mouseWheelRotateOn && Manager.GetMouseWheel() < 0);
 
     public bool begunAntiClockwiseCamera() =>
-        Pressed(eCCSpin) || PressedOnPadOrScreen(Shoulder_Right_Top) || (mouseWheelRotateOn && Manager.GetMouseWheel() > 0);
+        Pressed(eCCSpin)
+        || PressedOnPadOrScreen(Shoulder_Right_Top)
+        || (mouseWheelRotateOn && Manager.GetMouseWheel() > 0);
 
     public bool previousWeapon() => begunClockwiseCamera();
 

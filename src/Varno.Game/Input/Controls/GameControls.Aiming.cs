@@ -57,7 +57,8 @@ public sealed partial class GameControls
 
     public void resetAimToggle() => aimToggle &= !aimToggleModeOn;
 
-    public bool begunThrowingGrenade() => (Pressed(eGrenade) && isAimingOrHasIntent()) || (!UsesMouse && Pressed(GrenadeButton));
+    public bool begunThrowingGrenade() =>
+        (Pressed(eGrenade) && isAimingOrHasIntent()) || (!UsesMouse && Pressed(GrenadeButton));
 
     public bool isThrowingGrenade() => Held(eGrenade) || (!UsesMouse && Held(GrenadeButton));
 

@@ -52,5 +52,6 @@ public sealed partial class GameControls
         return gamepadLockOn ? Scalar.RoundToInt(2 * value) / 2f : value;
     }
 
-    float KeyAxis(V77_KeyAction negative, V77_KeyAction positive) => (Held(positive) ? 1 : 0) - (Held(negative) ? 1 : 0);
+    float KeyAxis(V77_KeyAction negative, V77_KeyAction positive) =>
+        (Held(positive) ? 1 : 0) - (Held(negative) ? 1 : 0);
 }

@@ -33,7 +33,8 @@ public sealed partial class GameControls : SingletonBehaviour<GameControls>
 
     protected override void OnSingletonCreated() => Object.KeepAcrossScenes();
 
-    protected override void OnFirstRun() => Manager.PC_m_bAutoSwapActiveControllerBetweenMouseAndKeysAndController = true;
+    protected override void OnFirstRun() =>
+        Manager.PC_m_bAutoSwapActiveControllerBetweenMouseAndKeysAndController = true;
 
     protected override void OnFrame()
     {
@@ -65,5 +66,6 @@ public sealed partial class GameControls : SingletonBehaviour<GameControls>
     static bool Released(EJoyPadButtons button) => Manager.ButtonHasJustBeenReleased(button);
 
     // Some screens have buttons of their own that stand for a pad's.
-    static bool PressedOnPadOrScreen(EJoyPadButtons button) => Pressed(button) || GetButtonState(MouseAndKeys(), button).WasPressed;
+    static bool PressedOnPadOrScreen(EJoyPadButtons button) =>
+        Pressed(button) || GetButtonState(MouseAndKeys(), button).WasPressed;
 }

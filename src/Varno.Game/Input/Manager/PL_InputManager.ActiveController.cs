@@ -16,7 +16,11 @@ public sealed partial class PL_InputManager
 
     public bool Platform_Internal_NoActiveController_EngageButtonHasJustBeenPressed(in JoypadState controller) =>
         controller.IsValid()
-        && (controller.buttonA.WasPressed || controller.command.WasPressed || (controller.IsMouseAndKeys && Devices.Keyboard.WentDown(Key.Space)));
+        && (
+            controller.buttonA.WasPressed
+            || controller.command.WasPressed
+            || (controller.IsMouseAndKeys && Devices.Keyboard.WentDown(Key.Space))
+        );
 
     public JoypadState TitleScreen_GetControllerID_IfButtonHasJustBeenPressed_Confirm() =>
         m_bAtLeastOneMessageDialogIsActive ? JoypadState.Invalid : FirstEngagedController();
@@ -41,11 +45,15 @@ public sealed partial class PL_InputManager
             LastUsedDevice = InputDevice.MouseAndKeys;
         else if (pad.State.device is { IsConnected: true } device && IsHandled(device))
             LastUsedDevice = InputDevice.Pad;
-        else if (GetMousePositionDelta().Length() >= DeliberateMouseMove || (LastUsedDevice == InputDevice.Pad && !pad.IsValid()))
+        else if (
+            GetMousePositionDelta().Length() >= DeliberateMouseMove
+            || (LastUsedDevice == InputDevice.Pad && !pad.IsValid())
+        )
             LastUsedDevice = InputDevice.MouseAndKeys;
     }
 
-    static bool IsHandled(GamePad pad) => pad.AnyWentDown || pad.LeftStick != Vector2.Zero || pad.RightStick != Vector2.Zero;
+    static bool IsHandled(GamePad pad) =>
+        pad.AnyWentDown || pad.LeftStick != Vector2.Zero || pad.RightStick != Vector2.Zero;
 
     void Platform_UpdateCurrentInputState()
     {

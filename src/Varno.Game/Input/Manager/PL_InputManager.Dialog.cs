@@ -4,10 +4,13 @@ namespace Varno.Game.Input.Manager;
 
 public sealed partial class PL_InputManager : IPLI_UIInputsMessageDialog
 {
-    JoypadState DialogPad => m_bAtLeastOneMessageDialogIsActive && GetJoypad() is var pad && pad.IsValid() ? pad : JoypadState.Invalid;
+    JoypadState DialogPad =>
+        m_bAtLeastOneMessageDialogIsActive && GetJoypad() is var pad && pad.IsValid() ? pad : JoypadState.Invalid;
 
     public bool ControllerInputIsActive() =>
-        ControllerMovementInputHasJustMovedFromRest() || ControllerConfirmButtonPressed() || ControllerCancelButtonPressed();
+        ControllerMovementInputHasJustMovedFromRest()
+        || ControllerConfirmButtonPressed()
+        || ControllerCancelButtonPressed();
 
     public bool ControllerMovementInputHasJustMovedFromRest() =>
         LeftRest(DialogPad, EJoyPadSticks.Primary) || LeftRest(DialogPad, EJoyPadSticks.Dpad);

@@ -13,28 +13,36 @@ public sealed partial class PL_InputManager
 
     public bool KeyIsPressed(in JoypadState controller, Key key) => HasKeys(controller) && Devices.Keyboard.IsHeld(key);
 
-    public bool KeyHasJustBeenPressed(in JoypadState controller, Key key) => HasKeys(controller) && Devices.Keyboard.WentDown(key);
+    public bool KeyHasJustBeenPressed(in JoypadState controller, Key key) =>
+        HasKeys(controller) && Devices.Keyboard.WentDown(key);
 
-    public bool KeyHasJustBeenReleased(in JoypadState controller, Key key) => HasKeys(controller) && Devices.Keyboard.WentUp(key);
+    public bool KeyHasJustBeenReleased(in JoypadState controller, Key key) =>
+        HasKeys(controller) && Devices.Keyboard.WentUp(key);
 
     public bool KeyboardIsPressed(Key key) => HasMouseAndKeyboardInput() && KeyIsPressed(MouseAndKeys(), key);
 
-    public bool KeyboardHasJustBeenPressed(Key key) => HasMouseAndKeyboardInput() && KeyHasJustBeenPressed(MouseAndKeys(), key);
+    public bool KeyboardHasJustBeenPressed(Key key) =>
+        HasMouseAndKeyboardInput() && KeyHasJustBeenPressed(MouseAndKeys(), key);
 
-    public bool KeyboardHasJustBeenReleased(Key key) => HasMouseAndKeyboardInput() && KeyHasJustBeenReleased(MouseAndKeys(), key);
+    public bool KeyboardHasJustBeenReleased(Key key) =>
+        HasMouseAndKeyboardInput() && KeyHasJustBeenReleased(MouseAndKeys(), key);
 
-    public bool MouseButtonIsPressed(EMouseButtons button) => HasMouseAndKeyboardInput() && Devices.Keyboard.IsHeld(KeyOf(button));
+    public bool MouseButtonIsPressed(EMouseButtons button) =>
+        HasMouseAndKeyboardInput() && Devices.Keyboard.IsHeld(KeyOf(button));
 
-    public bool MouseButtonHasJustBeenPressed(EMouseButtons button) => HasMouseAndKeyboardInput() && Devices.Keyboard.WentDown(KeyOf(button));
+    public bool MouseButtonHasJustBeenPressed(EMouseButtons button) =>
+        HasMouseAndKeyboardInput() && Devices.Keyboard.WentDown(KeyOf(button));
 
-    public bool MouseButtonHasJustBeenReleased(EMouseButtons button) => HasMouseAndKeyboardInput() && Devices.Keyboard.WentUp(KeyOf(button));
+    public bool MouseButtonHasJustBeenReleased(EMouseButtons button) =>
+        HasMouseAndKeyboardInput() && Devices.Keyboard.WentUp(KeyOf(button));
 
     /// <summary>Notches turned this frame; away from the player is positive.</summary>
     public float GetMouseWheel() => HasMouseAndKeyboardInput() ? Devices.Mouse.Scroll : 0;
 
     public Vector2 GetMousePosition() => HasMouseAndKeyboardInput() ? Devices.Mouse.Position : Vector2.Zero;
 
-    public Vector2 GetMousePositionDelta() => HasMouseAndKeyboardInput() ? m_v2MousePos_Current - m_v2MousePos_Last : Vector2.Zero;
+    public Vector2 GetMousePositionDelta() =>
+        HasMouseAndKeyboardInput() ? m_v2MousePos_Current - m_v2MousePos_Last : Vector2.Zero;
 
     public bool MouseIsMoving() => mouseMovingFramesLeft > 0;
 

@@ -7,15 +7,18 @@ public sealed partial class PL_InputManager
 {
     public bool ButtonIsPressed(EJoyPadButtons button) => ButtonIsPressed(GetJoypad(), button);
 
-    public bool ButtonIsPressed(in JoypadState controller, EJoyPadButtons button) => GetButtonState(Heard(controller), button).state;
+    public bool ButtonIsPressed(in JoypadState controller, EJoyPadButtons button) =>
+        GetButtonState(Heard(controller), button).state;
 
     public bool ButtonHasJustBeenPressed(EJoyPadButtons button) => ButtonHasJustBeenPressed(GetJoypad(), button);
 
-    public bool ButtonHasJustBeenPressed(in JoypadState controller, EJoyPadButtons button) => GetButtonState(Heard(controller), button).WasPressed;
+    public bool ButtonHasJustBeenPressed(in JoypadState controller, EJoyPadButtons button) =>
+        GetButtonState(Heard(controller), button).WasPressed;
 
     public bool ButtonHasJustBeenReleased(EJoyPadButtons button) => ButtonHasJustBeenReleased(GetJoypad(), button);
 
-    public bool ButtonHasJustBeenReleased(in JoypadState controller, EJoyPadButtons button) => GetButtonState(Heard(controller), button).WasReleased;
+    public bool ButtonHasJustBeenReleased(in JoypadState controller, EJoyPadButtons button) =>
+        GetButtonState(Heard(controller), button).WasReleased;
 
     public float GetAxis(EJoyPadAxes axis) => GetAxis(GetJoypad(), axis);
 
@@ -23,19 +26,23 @@ public sealed partial class PL_InputManager
 
     public bool HasJustMovedFromRest(EJoyPadAxes axis) => HasJustMovedFromRest(GetJoypad(), axis);
 
-    public bool HasJustMovedFromRest(in JoypadState controller, EJoyPadAxes axis) => GetAxisState(Heard(controller), axis) is { state: not 0 } now && now.state + now.difference == 0;
+    public bool HasJustMovedFromRest(in JoypadState controller, EJoyPadAxes axis) =>
+        GetAxisState(Heard(controller), axis) is { state: not 0 } now && now.state + now.difference == 0;
 
     public bool HasJustReturnedToRest(EJoyPadAxes axis) => HasJustReturnedToRest(GetJoypad(), axis);
 
-    public bool HasJustReturnedToRest(in JoypadState controller, EJoyPadAxes axis) => GetAxisState(Heard(controller), axis) is { state: 0, difference: not 0 };
+    public bool HasJustReturnedToRest(in JoypadState controller, EJoyPadAxes axis) =>
+        GetAxisState(Heard(controller), axis) is { state: 0, difference: not 0 };
 
     public bool HasJustMovedFromRest(EJoyPadSticks stick) => HasJustMovedFromRest(GetJoypad(), stick);
 
-    public bool HasJustMovedFromRest(in JoypadState controller, EJoyPadSticks stick) => LeftRest(Heard(controller), stick);
+    public bool HasJustMovedFromRest(in JoypadState controller, EJoyPadSticks stick) =>
+        LeftRest(Heard(controller), stick);
 
     public bool HasJustReturnedToRest(EJoyPadSticks stick) => HasJustReturnedToRest(GetJoypad(), stick);
 
-    public bool HasJustReturnedToRest(in JoypadState controller, EJoyPadSticks stick) => GetStickState(Heard(controller), stick).IsNearZero && !GetStickDifference(Heard(controller), stick).IsNearZero;
+    public bool HasJustReturnedToRest(in JoypadState controller, EJoyPadSticks stick) =>
+        GetStickState(Heard(controller), stick).IsNearZero && !GetStickDifference(Heard(controller), stick).IsNearZero;
 
     public bool AnyButtonHasJustBeenPressed() => AnyButtonHasJustBeenPressed(GetJoypad());
 
