@@ -30,7 +30,6 @@ static class PictureBench
         );
         yield return new("showcase_picture", picture.Median, "ms");
         yield return new("showcase_picture_p99", picture.P99, "ms");
-        yield return new("showcase_picture_alloc", picture.BytesEach, "bytes");
         yield return new("showcase_draw_calls", window.Statistics.DrawCalls, "calls");
         yield return new("showcase_triangles", window.Statistics.Triangles, "triangles");
     }
