@@ -1,3 +1,5 @@
+using Varno.Content.Screens.Overlays;
+using Varno.Game.Session.Dialogs;
 using Varno.Content.Sounds;
 using Varno.Game.Input.Controls;
 using Varno.Game.Input.Manager;
@@ -26,8 +28,6 @@ public static class BootScenes
     [Scene(GameContent.FirstScene)]
     static IEnumerable<Template> Boot() => [new Template("Booter").With<PL_DefaultBooter>()];
 
-    // TODO(PLUI_InputModule): use it in place of the plain module, with a PLUI_NavigationMode.
-    // TODO(PL_DialogManager): add it here.
     [Scene(k_strScene_00_PlatformLayer)]
     static IEnumerable<Template> PlatformLayer() =>
         [
@@ -41,9 +41,10 @@ public static class BootScenes
                     Manager<PLID_ControllerManager>(),
                     Manager<PLID_UserManager>(),
                     Manager<PLID_UserDataManager>(),
-                    Manager<PL_AppFocusManager>(),
+                    Manager<PL_DialogManager>(),
+Manager<PL_AppFocusManager>(),
                     Manager<PL_InputManager>(),
-                    Manager<UiEvents>().With<InputModule>(),
+PlatformOverlays.MenuNavigation(),
                     Manager<PL_LoadingScreen>(),
                     Manager<SceneLoadingTracker>(),
                     new Template(nameof(NBAudioInit)).With(new NBAudioInit { mainMixer = Mixers.Main })
@@ -54,21 +55,17 @@ public static class BootScenes
     static IEnumerable<Template> GameSpecificData() =>
         [Manager<V77_GameSpecific>(), Manager<GameControls>().With<KeyLocking>()];
 
-    // TODO(PLUI_LoadAndSave): its view.
     [Scene(k_strScene_00b_SaveLoadUI)]
-    static IEnumerable<Template> SaveIndicator() => [];
+    static IEnumerable<Template> SaveIndicator() => [PlatformOverlays.SaveIndicator()];
 
-    // TODO(PLUI_MessageDialog_View): its view.
     [Scene(k_strScene_00c_MessageDialogUI)]
-    static IEnumerable<Template> MessageDialog() => [];
+    static IEnumerable<Template> MessageDialog() => [PlatformOverlays.MessageDialog()];
 
-    // TODO(PLUI_ButtonHelpBar): its view.
     [Scene(k_strScene_00d_UIButtonHelperBar)]
-    static IEnumerable<Template> ButtonHelpBar() => [];
+    static IEnumerable<Template> ButtonHelpBar() => [PlatformOverlays.HelpBar()];
 
-    // TODO(PLUI_LoadingScreen): its view.
     [Scene(k_strScene_00e_LoadingScreenUI)]
-    static IEnumerable<Template> LoadingView() => [];
+    static IEnumerable<Template> LoadingView() => [PlatformOverlays.LoadingView()];
 
     static Template Manager<T>()
         where T : Behaviour, new() => new Template(typeof(T).Name).With<T>();

@@ -1,4 +1,6 @@
 using Varno.Game.Input.Manager;
+using Varno.Game.Session.Dialogs;
+using Varno.Game.Session.Overlays;
 using Varno.Game.Platform.Boot;
 using Varno.Game.Platform.Customisation;
 using Varno.Game.Platform.Focus;
@@ -38,17 +40,19 @@ public sealed partial class PLManager : SingletonBehaviour<PLManager>
     public PL_InputManager InputManager => PL_InputManager.Instance!;
     public PL_LoadingScreen LoadingScreen => PL_LoadingScreen.Instance!;
     public PL_AppFocusManager GameFocusManager => PL_AppFocusManager.Instance!;
+    public PL_DialogManager DialogManager => PL_DialogManager.Instance!;
     public PL_GameSpecificBase GameSpecific { get; private set; } = null!;
+
+    // The views arrive with scenes of their own, later in the boot.
+    public PLUI_LoadAndSave? LoadAndSaveUI => PLUI_LoadAndSave.Instance;
+    public PLUI_MessageDialog_View? MessageDialogUI => PLUI_MessageDialog_View.Instance;
+    public PLUI_LoadingScreen? LoadingScreenUI => PLUI_LoadingScreen.Instance;
+    public PLUI_ButtonHelpBar? UIButtonHelpBar => PLUI_ButtonHelpBar.Instance;
 
     public SPL_UserID ActiveUser => IdentityManager.ActiveIdentity.GetUserID();
     public JoypadState ActiveController => IdentityManager.ActiveIdentity.GetControllerID();
 
-    // TODO(PL_DialogManager): the DialogManager getter.
     // TODO(PL_OnlineManager): the OnlineManager getter.
-    // TODO(PLUI_LoadAndSave): LoadAndSaveUI, and RegisterUI_LoadAndSave, which stores it and makes it persistent.
-    // TODO(PLUI_MessageDialog_View): MessageDialogUI and RegisterUI_MessageDialog, likewise.
-    // TODO(PLUI_LoadingScreen): LoadingScreenUI and RegisterUI_LoadingScreen, likewise.
-    // TODO(PLUI_ButtonHelpBar): UIButtonHelpBar and RegisterUI_UIButtonHelpBar, likewise.
 
     public static PLManager? Get() => Instance;
 

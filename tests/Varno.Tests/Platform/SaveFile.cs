@@ -1,7 +1,6 @@
 using System.Text;
 using Varno.Dev.Playing;
 using Varno.Game.Platform;
-using Varno.Game.Platform.Localisation;
 using Varno.Game.Platform.Saving;
 
 namespace Varno.Tests.Platform;
@@ -43,11 +42,11 @@ static class SaveFile
 
     public static Playtest Acknowledge(this Playtest game, string messageId)
     {
-        game.RunUntil(() => PlatformNotice.Open.Count > 0);
-        var notice = Assert.Single(PlatformNotice.Open);
+        var platform = PLManager.Current;
+        game.RunUntil(() => platform.MessageDialogUI!.GetCurrentlyDisplayedDialog() != null);
+        var notice = Assert.Single(platform.DialogManager.Dialogs);
         Assert.Equal(messageId, notice.MessageId);
-        Assert.NotEqual(messageId, LocalizableStrings.Get(messageId));
-        notice.Acknowledge();
-        return game;
+        Assert.NotEqual(messageId, platform.MessageDialogUI!.m_Message.Text);
+        return game.Click("OK");
     }
 }

@@ -38,6 +38,9 @@ static class InputCommands
     [ScriptCommand("moves the mouse there and clicks")]
     static void Click(ScriptRunner script, float x, float y) => script.Game.Click(new Vector2(x, Screen.Height - y));
 
+    [ScriptCommand("clicks the visible button with this text, once it shows")]
+    static void Click(ScriptRunner script, string text) => script.Game.Click(text);
+
     [ScriptCommand("turns the wheel")]
     static void Scroll(ScriptRunner script, float notches) => script.Game.Scroll(notches);
 

@@ -1,3 +1,4 @@
+using Varno.Game.Session.Menus;
 using Varno.Content.Sounds;
 using Varno.Content.Sounds.Kit;
 
@@ -94,8 +95,7 @@ public static partial class Ui
 
     static Button Wire(Button? control, Action? clicked)
     {
-        // TODO(PLUI_Button): the kit's buttons are of that class, so that hovering one makes it the remembered item.
-        control = control.OrNull() ?? new Button();
+        control = control.OrNull() ?? new PLUI_Button();
         control.Clicked += clicked;
         return control;
     }

@@ -1,3 +1,5 @@
+using Varno.Game.Session.Menus;
+
 namespace Varno.Content.Screens.Kit;
 
 public static partial class Ui
@@ -65,8 +67,7 @@ public static partial class Ui
         var display = Text().Pin(Anchor.Left).OneLine().Set<Label>(label => label.RichText = false).Child(caret);
         var hint = Text(placeholder).Named("Placeholder").Colored(Theme.Muted.WithAlpha(0.7f)).Fill().OneLine();
 
-        // TODO(PLUI_InputField): the kit's fields are of that class.
-        control = control.OrNull() ?? new InputField();
+        control = control.OrNull() ?? new PLUI_InputField();
         (control.Display, control.Caret, control.Placeholder) = (
             display.Get<Label>(),
             caret.Get<UiRect>(),

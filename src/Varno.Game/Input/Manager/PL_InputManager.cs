@@ -1,3 +1,4 @@
+using Varno.Game.Session.Menus;
 using Varno.Game.Platform;
 using Varno.Game.Platform.Frame;
 using Varno.Game.Platform.Identity;
@@ -18,7 +19,7 @@ public sealed partial class PL_InputManager : SingletonBehaviour<PL_InputManager
 
     bool m_bAtLeastOneMessageDialogIsActive;
 
-    // TODO(PLUI_NavigationMode): the UINavigation getter.
+public PLUI_NavigationMode UINavigation => PLUI_NavigationMode.Instance!;
     static PLID_ControllerManager Controllers => PLID_ControllerManager.Instance!;
 
     /// <summary>The pad last used or, without one, the on-screen pad. Never the mouse and keys.</summary>
@@ -50,7 +51,6 @@ public sealed partial class PL_InputManager : SingletonBehaviour<PL_InputManager
         if (PLManager.Current.IsLoading())
             return;
         UpdateCurrentInputState();
-        // TODO(PLUI_NavigationMode): UINavigation.OnInputManagerPreUpdate().
     }
 
     void UpdateCurrentInputState()

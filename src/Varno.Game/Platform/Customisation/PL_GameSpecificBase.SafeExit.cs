@@ -1,3 +1,5 @@
+using Varno.Game.Session.Dialogs;
+
 namespace Varno.Game.Platform.Customisation;
 
 public abstract partial class PL_GameSpecificBase
@@ -71,14 +73,17 @@ public abstract partial class PL_GameSpecificBase
         IEnumerator work
     )
     {
-        // TODO(PLD_MsgDlgMdl_PleaseWait): unless waitId is empty, push one here; after the work, wait until it has left
-        // the stack, or is topmost and RequestCloseDialog answers Closed.
+var dialogs = PLManager.Current.DialogManager;
+var pleaseWait = new PLD_MsgDlgMdl_PleaseWait(null, PLD_MessageDialog_Model.NoticeTitleId, waitId);
+if (waitId.Length > 0) dialogs.PushDialogOntoDisplayStackIfNotAlreadyInStack(pleaseWait);
         if (confirmationId.Length > 0)
             PlatformNotice.Show(confirmationId);
         while (PlatformNotice.IsOpen(confirmationId))
             yield return null;
         while (work.MoveNext())
             yield return work.Current;
+pleaseWait.RequestCloseDialog();
+while (dialogs.IsInStack(pleaseWait)) yield return null;
     }
 
     protected virtual IEnumerator VUserSignOut_GetEnumeratorToSafelyExitCurrentGameMode(

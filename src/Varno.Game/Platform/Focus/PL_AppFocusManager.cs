@@ -24,8 +24,7 @@ public sealed class PL_AppFocusManager : SingletonBehaviour<PL_AppFocusManager>
     void OnPreUpdate()
     {
         m_bAppHasFinishedBooting |= PL_TitleScreen.Instance != null;
-        // TODO(PL_DialogManager): pass DialogManager.AtLeastOneDialogIsActive().
-        SetPlatformLayerFocus(false);
+        SetPlatformLayerFocus(PLManager.Current.DialogManager.AtLeastOneDialogIsActive());
         SetAppFocus(Platform_AppHasFocus());
     }
 

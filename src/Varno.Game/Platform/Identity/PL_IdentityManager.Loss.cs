@@ -1,3 +1,4 @@
+using Varno.Game.Session.Dialogs;
 using Varno.Game.Platform.Boot;
 
 namespace Varno.Game.Platform.Identity;
@@ -12,8 +13,6 @@ public sealed partial class PL_IdentityManager
         Processing,
         CanExit,
     }
-
-    const int SignedOutNoticePriority = 9;
 
     ESafeExitState m_eSafeExitState;
 
@@ -73,20 +72,23 @@ public sealed partial class PL_IdentityManager
 
     void ShowWhatWasLost()
     {
-        if (StateIs(EState.Acquired_UserInvalid))
+        if (StateIs(EState.Acquired_UserInvalid)) {
             PlatformNotice.Show(
                 "IDMSG_ACTIVEUSER_SIGNEDOUT",
                 CBOnDialogClosed_ActiveUserSignout,
-                SignedOutNoticePriority
+                PL_DialogManager.k_iDialogPriority_ActiveUserSignedOut
             );
-        // TODO(PLD_MsgDlgMdl_ReaquireController): otherwise push one ("IDMSG_CONTROLLER_ACTIVEDISCONNECT_CHOOSENEW") that
-        // ends in OnSignedIn(its confirmed controller, the active user); in Acquired_NoControllers also push a
-        // PLD_MsgDlgMdl_NoControllers ("IDMSG_CONTROLLER_ALLDISCONNECTED").
+return; }
+const string Title = PLD_MessageDialog_Model.NoticeTitleId;
+var dialogs = PLManager.Current.DialogManager;
+dialogs.PushDialogOntoDisplayStackIfNotAlreadyInStack(new PLD_MsgDlgMdl_ReaquireController((dialog, _) => OnSignedIn(((PLD_MsgDlgMdl_ReaquireController)dialog).GetConfirmedController(), ActiveIdentity.GetUserID()), Title, "IDMSG_CONTROLLER_ACTIVEDISCONNECT_CHOOSENEW"));
+if (StateIs(EState.Acquired_NoControllers))
+dialogs.PushDialogOntoDisplayStackIfNotAlreadyInStack(new PLD_MsgDlgMdl_NoControllers(Title, "IDMSG_CONTROLLER_ALLDISCONNECTED"));
     }
 
     void CBOnDialogClosed_ActiveUserSignout()
     {
-        // TODO(PL_DialogManager): CALL_ONLY_FROM_IDENTITYMANAGER_ClearAllDialogs().
+PLManager.Current.DialogManager.CALL_ONLY_FROM_IDENTITYMANAGER_ClearAllDialogs();
         // TODO(PL_OnlineManager): have it forget its errors.
         PlatformLayerUseOnly_ForceActiveUserSignOutAndReturnToTitleWithoutPoppingUpADialog();
     }

@@ -5,9 +5,6 @@ namespace Varno.Game.Platform.Loading;
 /// <summary>Loads a scene behind the loading view, which stays up long enough not to flicker.</summary>
 public sealed class PL_LoadingScreen : SingletonBehaviour<PL_LoadingScreen>
 {
-    // TODO(PLUI_LoadingScreen): use its m_MinimumLoadingScreenDisplayTime.
-    const float MinimumDisplayTime = 0.5f; // seconds
-
     /// <summary>A load was requested and its scene is not active yet.</summary>
     public bool P_bIsLoading { get; private set; }
     public bool P_bIsDisplaying { get; private set; }
@@ -36,7 +33,7 @@ public sealed class PL_LoadingScreen : SingletonBehaviour<PL_LoadingScreen>
         if (Stage.LoadAsync(sceneName) is { } load)
         {
             load.AllowActivation = false;
-            yield return Wait.RealSeconds(MinimumDisplayTime);
+            yield return Wait.RealSeconds(PLManager.Current.LoadingScreenUI.OrNull()?.GetMinimumLoadingScreenDisplayTime() ?? 0);
             yield return Wait.Until(() => load.Progress >= SceneLoad.Built);
             load.AllowActivation = true;
             P_bIsLoading = false;
@@ -52,6 +49,7 @@ public sealed class PL_LoadingScreen : SingletonBehaviour<PL_LoadingScreen>
     void SetDisplaying(bool displaying)
     {
         P_bIsDisplaying = displaying;
-        // TODO(PLUI_LoadingScreen): Show or Hide PLManager's LoadingScreenUI.
+var view = PLManager.Current.LoadingScreenUI;
+if (displaying) view.OrNull()?.Show(); else view.OrNull()?.Hide();
     }
 }

@@ -1,0 +1,19 @@
+using Varno.Game.Platform.Singletons;
+using Varno.Game.Platform;
+
+namespace Varno.Game.Session.Overlays;
+
+/// <summary>The view that covers the platform layer's scene loads.</summary>
+public sealed class PLUI_LoadingScreen : SingletonBehaviour<PLUI_LoadingScreen>
+{
+    public float m_MinimumLoadingScreenDisplayTime = 0.5f; // seconds
+    public SceneObject m_LoadingScreenCanvas = null!;
+
+    public void Show() => m_LoadingScreenCanvas.SetActive(true);
+
+    public void Hide() => m_LoadingScreenCanvas.SetActive(false);
+
+    public float GetMinimumLoadingScreenDisplayTime() => m_MinimumLoadingScreenDisplayTime;
+
+    protected override void OnSingletonCreated() => PLManager.Current.MakePersisitent(this);
+}
