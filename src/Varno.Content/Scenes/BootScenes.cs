@@ -1,5 +1,4 @@
 using Varno.Content.Screens.Overlays;
-using Varno.Game.Session.Dialogs;
 using Varno.Content.Sounds;
 using Varno.Game.Input.Controls;
 using Varno.Game.Input.Manager;
@@ -13,6 +12,7 @@ using Varno.Game.Platform.Loading;
 using Varno.Game.Platform.Localisation;
 using Varno.Game.Platform.Service;
 using Varno.Game.Platform.Storage;
+using Varno.Game.Session.Dialogs;
 using static Varno.Game.Platform.Boot.Constants;
 
 namespace Varno.Content.Scenes;
@@ -42,9 +42,9 @@ public static class BootScenes
                     Manager<PLID_UserManager>(),
                     Manager<PLID_UserDataManager>(),
                     Manager<PL_DialogManager>(),
-Manager<PL_AppFocusManager>(),
+                    Manager<PL_AppFocusManager>(),
                     Manager<PL_InputManager>(),
-PlatformOverlays.MenuNavigation(),
+                    PlatformOverlays.MenuNavigation(),
                     Manager<PL_LoadingScreen>(),
                     Manager<SceneLoadingTracker>(),
                     new Template(nameof(NBAudioInit)).With(new NBAudioInit { mainMixer = Mixers.Main })

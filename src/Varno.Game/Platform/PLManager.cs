@@ -1,6 +1,4 @@
 using Varno.Game.Input.Manager;
-using Varno.Game.Session.Dialogs;
-using Varno.Game.Session.Overlays;
 using Varno.Game.Platform.Boot;
 using Varno.Game.Platform.Customisation;
 using Varno.Game.Platform.Focus;
@@ -9,6 +7,8 @@ using Varno.Game.Platform.Identity;
 using Varno.Game.Platform.Loading;
 using Varno.Game.Platform.Localisation;
 using Varno.Game.Platform.Singletons;
+using Varno.Game.Session.Dialogs;
+using Varno.Game.Session.Overlays;
 
 namespace Varno.Game.Platform;
 

@@ -10,7 +10,7 @@ public sealed partial class Playtest
             .Select(label => label.GetInParents<Selectable>())
             .FirstOrDefault(control =>
                 control != null
-                && UiSystem.Current.ObjectAt(control.UiRect.ScreenCenter)?.IsWithin(control.Object) == true
+                && UiSystem.Current.ObjectAt(control.UiRect.ScreenCenter).OrNull()?.IsWithin(control.Object) == true
             );
 
     /// <summary>Waits for the control with that text to show, then clicks it through the real mouse.</summary>

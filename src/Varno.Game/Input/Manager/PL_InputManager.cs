@@ -1,9 +1,9 @@
-using Varno.Game.Session.Menus;
 using Varno.Game.Platform;
 using Varno.Game.Platform.Frame;
 using Varno.Game.Platform.Identity;
 using Varno.Game.Platform.Service;
 using Varno.Game.Platform.Singletons;
+using Varno.Game.Session.Menus;
 
 namespace Varno.Game.Input.Manager;
 
@@ -19,7 +19,7 @@ public sealed partial class PL_InputManager : SingletonBehaviour<PL_InputManager
 
     bool m_bAtLeastOneMessageDialogIsActive;
 
-public PLUI_NavigationMode UINavigation => PLUI_NavigationMode.Instance!;
+    public PLUI_NavigationMode UINavigation => PLUI_NavigationMode.Instance!;
     static PLID_ControllerManager Controllers => PLID_ControllerManager.Instance!;
 
     /// <summary>The pad last used or, without one, the on-screen pad. Never the mouse and keys.</summary>

@@ -73,17 +73,19 @@ public abstract partial class PL_GameSpecificBase
         IEnumerator work
     )
     {
-var dialogs = PLManager.Current.DialogManager;
-var pleaseWait = new PLD_MsgDlgMdl_PleaseWait(null, PLD_MessageDialog_Model.NoticeTitleId, waitId);
-if (waitId.Length > 0) dialogs.PushDialogOntoDisplayStackIfNotAlreadyInStack(pleaseWait);
+        var dialogs = PLManager.Current.DialogManager;
+        var pleaseWait = new PLD_MsgDlgMdl_PleaseWait(null, PLD_MessageDialog_Model.NoticeTitleId, waitId);
+        if (waitId.Length > 0)
+            dialogs.PushDialogOntoDisplayStackIfNotAlreadyInStack(pleaseWait);
         if (confirmationId.Length > 0)
             PlatformNotice.Show(confirmationId);
         while (PlatformNotice.IsOpen(confirmationId))
             yield return null;
         while (work.MoveNext())
             yield return work.Current;
-pleaseWait.RequestCloseDialog();
-while (dialogs.IsInStack(pleaseWait)) yield return null;
+        pleaseWait.RequestCloseDialog();
+        while (dialogs.IsInStack(pleaseWait))
+            yield return null;
     }
 
     protected virtual IEnumerator VUserSignOut_GetEnumeratorToSafelyExitCurrentGameMode(

@@ -1,5 +1,5 @@
-using Varno.Game.Session.Dialogs;
 using Varno.Game.Platform.Boot;
+using Varno.Game.Session.Dialogs;
 
 namespace Varno.Game.Platform.Identity;
 
@@ -72,23 +72,37 @@ public sealed partial class PL_IdentityManager
 
     void ShowWhatWasLost()
     {
-        if (StateIs(EState.Acquired_UserInvalid)) {
+        if (StateIs(EState.Acquired_UserInvalid))
+        {
             PlatformNotice.Show(
                 "IDMSG_ACTIVEUSER_SIGNEDOUT",
                 CBOnDialogClosed_ActiveUserSignout,
                 PL_DialogManager.k_iDialogPriority_ActiveUserSignedOut
             );
-return; }
-const string Title = PLD_MessageDialog_Model.NoticeTitleId;
-var dialogs = PLManager.Current.DialogManager;
-dialogs.PushDialogOntoDisplayStackIfNotAlreadyInStack(new PLD_MsgDlgMdl_ReaquireController((dialog, _) => OnSignedIn(((PLD_MsgDlgMdl_ReaquireController)dialog).GetConfirmedController(), ActiveIdentity.GetUserID()), Title, "IDMSG_CONTROLLER_ACTIVEDISCONNECT_CHOOSENEW"));
-if (StateIs(EState.Acquired_NoControllers))
-dialogs.PushDialogOntoDisplayStackIfNotAlreadyInStack(new PLD_MsgDlgMdl_NoControllers(Title, "IDMSG_CONTROLLER_ALLDISCONNECTED"));
+            return;
+        }
+        const string Title = PLD_MessageDialog_Model.NoticeTitleId;
+        var dialogs = PLManager.Current.DialogManager;
+        dialogs.PushDialogOntoDisplayStackIfNotAlreadyInStack(
+            new PLD_MsgDlgMdl_ReaquireController(
+                (dialog, _) =>
+                    OnSignedIn(
+                        ((PLD_MsgDlgMdl_ReaquireController)dialog).GetConfirmedController(),
+                        ActiveIdentity.GetUserID()
+                    ),
+                Title,
+                "IDMSG_CONTROLLER_ACTIVEDISCONNECT_CHOOSENEW"
+            )
+        );
+        if (StateIs(EState.Acquired_NoControllers))
+            dialogs.PushDialogOntoDisplayStackIfNotAlreadyInStack(
+                new PLD_MsgDlgMdl_NoControllers(Title, "IDMSG_CONTROLLER_ALLDISCONNECTED")
+            );
     }
 
     void CBOnDialogClosed_ActiveUserSignout()
     {
-PLManager.Current.DialogManager.CALL_ONLY_FROM_IDENTITYMANAGER_ClearAllDialogs();
+        PLManager.Current.DialogManager.CALL_ONLY_FROM_IDENTITYMANAGER_ClearAllDialogs();
         // TODO(PL_OnlineManager): have it forget its errors.
         PlatformLayerUseOnly_ForceActiveUserSignOutAndReturnToTitleWithoutPoppingUpADialog();
     }

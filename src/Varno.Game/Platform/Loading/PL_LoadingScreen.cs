@@ -33,7 +33,9 @@ public sealed class PL_LoadingScreen : SingletonBehaviour<PL_LoadingScreen>
         if (Stage.LoadAsync(sceneName) is { } load)
         {
             load.AllowActivation = false;
-            yield return Wait.RealSeconds(PLManager.Current.LoadingScreenUI.OrNull()?.GetMinimumLoadingScreenDisplayTime() ?? 0);
+            yield return Wait.RealSeconds(
+                PLManager.Current.LoadingScreenUI.OrNull()?.GetMinimumLoadingScreenDisplayTime() ?? 0
+            );
             yield return Wait.Until(() => load.Progress >= SceneLoad.Built);
             load.AllowActivation = true;
             P_bIsLoading = false;
@@ -49,7 +51,10 @@ public sealed class PL_LoadingScreen : SingletonBehaviour<PL_LoadingScreen>
     void SetDisplaying(bool displaying)
     {
         P_bIsDisplaying = displaying;
-var view = PLManager.Current.LoadingScreenUI;
-if (displaying) view.OrNull()?.Show(); else view.OrNull()?.Hide();
+        var view = PLManager.Current.LoadingScreenUI;
+        if (displaying)
+            view.OrNull()?.Show();
+        else
+            view.OrNull()?.Hide();
     }
 }

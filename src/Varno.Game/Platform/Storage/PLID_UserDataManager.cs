@@ -92,16 +92,27 @@ public sealed partial class PLID_UserDataManager : SingletonBehaviour<PLID_UserD
 
     void SetState(EState state) => (m_eState_Last, m_eState) = (m_eState, state);
 
-void UpdateIndicator() {
-if (PLManager.Current.LoadAndSaveUI.OrNull() is not { } indicator) return;
-if (m_eState is EState.SaveRequested or EState.Saving or EState.DefaultSaveCreationRequested or EState.CreatingDefaultSave) indicator.DisplayUI_Saving();
-else if (m_eState is EState.LoadRequested or EState.Loading) indicator.DisplayUI_Loading();
-else indicator.HideAllUI();
-}
+    void UpdateIndicator()
+    {
+        if (PLManager.Current.LoadAndSaveUI.OrNull() is not { } indicator)
+            return;
+        if (
+            m_eState
+            is EState.SaveRequested
+                or EState.Saving
+                or EState.DefaultSaveCreationRequested
+                or EState.CreatingDefaultSave
+        )
+            indicator.DisplayUI_Saving();
+        else if (m_eState is EState.LoadRequested or EState.Loading)
+            indicator.DisplayUI_Loading();
+        else
+            indicator.HideAllUI();
+    }
 
     void OnStateEntered()
     {
-UpdateIndicator();
+        UpdateIndicator();
         ActiveUserDataState = m_eState switch
         {
             EState.NoActiveUser => EActiveUserDataState.UnMounted,

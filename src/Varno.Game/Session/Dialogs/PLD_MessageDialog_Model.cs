@@ -61,7 +61,10 @@ public class PLD_MessageDialog_Model(
     public EUpdateStatus Update(PLUI_MessageDialog_View view)
     {
         var button = view.CheckDialogUIForButtonPress(this);
-        if (VOnUpdate(view) == EUpdateStatus.KeepDisplaying && button == PLUI_MessageDialog_View.EButtonPressResult.None)
+        if (
+            VOnUpdate(view) == EUpdateStatus.KeepDisplaying
+            && button == PLUI_MessageDialog_View.EButtonPressResult.None
+        )
             return EUpdateStatus.KeepDisplaying;
         onClosed?.Invoke(this, button);
         return EUpdateStatus.StopDisplaying;

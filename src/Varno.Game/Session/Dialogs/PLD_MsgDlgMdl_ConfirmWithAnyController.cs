@@ -11,5 +11,6 @@ public sealed class PLD_MsgDlgMdl_ConfirmWithAnyController(
     int priority = PL_DialogManager.k_iDialogPriority_Default
 ) : PLD_MessageDialog_Model(onClosed, titleId, messageId, buttonId, priority: priority)
 {
-    protected override EUpdateStatus VOnUpdate(PLUI_MessageDialog_View view) => StopIf(PLManager.Current.InputManager.GetControllerID_IfButtonHasJustBeenPressed_Confirm().IsValid());
+    protected override EUpdateStatus VOnUpdate(PLUI_MessageDialog_View view) =>
+        StopIf(PLManager.Current.InputManager.GetControllerID_IfButtonHasJustBeenPressed_Confirm().IsValid());
 }

@@ -28,7 +28,9 @@ public class PLD_MsgDlgMdl_PleaseWait(
     public CloseRequestResult RequestCloseDialog()
     {
         m_bPleaseKeepDisplaying = false;
-        return MinimumTimeHasPassed ? CloseRequestResult.Closed : CloseRequestResult.MinimumTimeHasNotPassedWillCloseLater;
+        return MinimumTimeHasPassed
+            ? CloseRequestResult.Closed
+            : CloseRequestResult.MinimumTimeHasNotPassedWillCloseLater;
     }
 
     public bool IsWaitingToClose() => !m_bPleaseKeepDisplaying && !MinimumTimeHasPassed;

@@ -1,5 +1,5 @@
-using Varno.Game.Platform.Identity;
 using Varno.Game.Platform;
+using Varno.Game.Platform.Identity;
 
 namespace Varno.Game.Session.Dialogs;
 
@@ -8,7 +8,13 @@ public sealed class PLD_MsgDlgMdl_ReaquireController(
     PLD_MessageDialog_Model.OnClosed? onClosed,
     string titleId,
     string messageId
-) : PLD_MessageDialog_Model(onClosed, titleId, messageId, priority: PL_DialogManager.k_iDialogPriority_ActivePadReacquire)
+)
+    : PLD_MessageDialog_Model(
+        onClosed,
+        titleId,
+        messageId,
+        priority: PL_DialogManager.k_iDialogPriority_ActivePadReacquire
+    )
 {
     JoypadState m_sConfirmedControllerID = JoypadState.Invalid;
 

@@ -36,7 +36,10 @@ public sealed class PL_DialogManager : SingletonBehaviour<PL_DialogManager>
         if (IsInStack(model))
             return;
         topNeedsShowing = true;
-        m_lstDialogModelStack.Insert(m_lstDialogModelStack.FindLastIndex(other => other.Priority <= model.Priority) + 1, model);
+        m_lstDialogModelStack.Insert(
+            m_lstDialogModelStack.FindLastIndex(other => other.Priority <= model.Priority) + 1,
+            model
+        );
         model.VWasAddedToStack(this);
     }
 

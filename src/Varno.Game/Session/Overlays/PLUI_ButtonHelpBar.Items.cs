@@ -1,6 +1,6 @@
+using Varno.Game.Input.Manager;
 using Varno.Game.Platform;
 using Varno.Game.Platform.Localisation;
-using Varno.Game.Input.Manager;
 
 namespace Varno.Game.Session.Overlays;
 
@@ -36,7 +36,11 @@ public sealed partial class PLUI_ButtonHelpBar
         var flags = GetDisplayFlagsOfDisplayedBar();
         m_Canvas.SetActive(flags != EDisplayFlags.NoOptionsSet);
         flags |= dynamicFlags;
-        Set(m_NavigationText, EDisplayFlags.Navigation, Hint("ID_NAVIGATE", "stk_primary stk_dpad", "key_uparrow key_downarrow"));
+        Set(
+            m_NavigationText,
+            EDisplayFlags.Navigation,
+            Hint("ID_NAVIGATE", "stk_primary stk_dpad", "key_uparrow key_downarrow")
+        );
         Set(m_ConfirmText, EDisplayFlags.Confirm, Hint("ID_CONFIRM", "btn_confirm", "key_return"));
         Set(m_CancelText, EDisplayFlags.Cancel, Hint("ID_CANCEL", "btn_cancel", "key_escape"));
         Set(m_BackText, EDisplayFlags.Back, Hint("ID_BACK", "btn_cancel", "key_escape"));

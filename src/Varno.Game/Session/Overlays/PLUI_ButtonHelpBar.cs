@@ -1,5 +1,5 @@
-using Varno.Game.Platform.Singletons;
 using Varno.Game.Platform;
+using Varno.Game.Platform.Singletons;
 using Varno.Game.Session.Dialogs;
 
 namespace Varno.Game.Session.Overlays;
@@ -40,7 +40,10 @@ public sealed partial class PLUI_ButtonHelpBar : SingletonBehaviour<PLUI_ButtonH
     public void Show(object requester, EDisplayFlags flags, fnGetCustomButtonHelpString? customText = null)
     {
         var frame = new HelperBarStackFrame(requester, flags, customText);
-        m_lstDisplayStack.Insert(m_lstDisplayStack.FindLastIndex(other => frame.IsDialog || !other.IsDialog) + 1, frame);
+        m_lstDisplayStack.Insert(
+            m_lstDisplayStack.FindLastIndex(other => frame.IsDialog || !other.IsDialog) + 1,
+            frame
+        );
     }
 
     public void ShowIfNotAlreadyShowingFor(object requester, EDisplayFlags flags)

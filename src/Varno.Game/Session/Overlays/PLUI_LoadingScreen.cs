@@ -1,5 +1,5 @@
-using Varno.Game.Platform.Singletons;
 using Varno.Game.Platform;
+using Varno.Game.Platform.Singletons;
 
 namespace Varno.Game.Session.Overlays;
 

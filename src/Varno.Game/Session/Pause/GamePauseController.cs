@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Varno.Game.Session.Pause;
 
 /// <summary>Stops game time while any screen asks for it, and plays the slow motion at the player's death.</summary>
