@@ -3,27 +3,39 @@ namespace Varno.Engine.Rendering;
 /// <summary>Vertex-coloured triangles, clockwise seen from outside. Never changed once made, so it is freely shared.</summary>
 public sealed class Mesh : Asset
 {
+    readonly Lazy<(Vertex[] Vertices, int[] Indices, Vector2[]? Uvs)> geometry;
+
     public Mesh(Vertex[] vertices, int[] indices, Vector2[]? uvs = null)
     {
-        Vertices = vertices;
-        Indices = indices;
-        Uvs = uvs;
+        geometry = new((vertices, indices, uvs));
         Bounds = vertices.Length == 0 ? default : Bounds.Empty;
         foreach (ref readonly var vertex in vertices.AsSpan())
             Bounds = Bounds.Including(vertex.Position);
     }
 
-    public Vertex[] Vertices { get; }
+    Mesh(Bounds bounds, Func<Mesh> build)
+    {
+        Bounds = bounds;
+        geometry = new(() => build().geometry.Value);
+    }
+
+    public Vertex[] Vertices => geometry.Value.Vertices;
 
     /// <summary>Three to a triangle.</summary>
-    public int[] Indices { get; }
+    public int[] Indices => geometry.Value.Indices;
 
     /// <summary>Texture coordinates by vertex. Without them a texture is wrapped round the mesh, once a metre.</summary>
-    public Vector2[]? Uvs { get; }
+    public Vector2[]? Uvs => geometry.Value.Uvs;
 
     public Bounds Bounds { get; }
 
     public int TriangleCount => Indices.Length / 3;
+
+    /// <summary>
+    /// A mesh that is built when its triangles are first wanted, which in a headless run is never. It must keep within
+    /// the bounds given, since it is culled by them.
+    /// </summary>
+    public static Mesh Deferred(Bounds bounds, Func<Mesh> build) => new(bounds, build);
 
     /// <summary>The bare corner positions, to go with <see cref="Indices"/> in a collider.</summary>
     public Vector3[] Positions() => Array.ConvertAll(Vertices, vertex => vertex.Position);

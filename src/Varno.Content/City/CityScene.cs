@@ -1,0 +1,17 @@
+namespace Varno.Content.City;
+
+/// <summary>The city. Each concern adds its objects with one line.</summary>
+public static class CityScene
+{
+    public const string Name = "Main_StartingArea";
+
+    [Scene(Name)]
+    static IEnumerable<Template> Build()
+    {
+        yield return CityScenery.Lights();
+        yield return CityScenery.Sea();
+        yield return CityScenery.Solids();
+        yield return CityScenery.Blocks();
+        yield return CityScenery.Interiors();
+    }
+}

@@ -1,0 +1,78 @@
+using Varno.Content.City.Building;
+using Varno.Content.City.Models;
+
+namespace Varno.Content.City;
+
+/// <summary>Turns the city's plan into objects. What is seen is kept apart from what is solid, so that it can be culled.</summary>
+public static class CityScenery
+{
+    public static Template Lights() =>
+        new Template("00_Lights").Child(new Template("MainDirectional") { Rotation = Sun.Afternoon }.With<Sun>());
+
+    public static Template Sea() =>
+        new Template("Sea")
+            .Child(new Template("Water").Model(Seascape.Water, new Material { Shading = Shading.Water }))
+            .Child(Seascape.Islands.Select(island => new Template("Island").Model(island)));
+
+    /// <summary>Every collider. Those that lie along the axes share an object for each layer.</summary>
+    public static Template Solids()
+    {
+        var root = new Template("CitySolids");
+        foreach (var group in CityPlan.Draft.Solids.GroupBy(solid => (solid.Layer, solid.Rotation)))
+        {
+            var (layer, rotation) = group.Key;
+            var toLocal = Quaternion.Inverse(rotation);
+            var holder = new Template("Solids") { Rotation = rotation }.OnLayer(layer).Tagged(Tag.WorldCollider);
+            foreach (var solid in group)
+                holder.With(new BoxCollider { Center = Vector3.Transform(solid.Centre, toLocal), Size = solid.Size });
+            root.Child(holder);
+        }
+        return root.Static();
+    }
+
+    /// <summary>The scenery in squares of <see cref="CityBlock.Size"/> metres, each one mesh and its treetops.</summary>
+    public static Template Blocks() => new Template("CityBlocks").Child(CityPlan.Draft.Blocks.Select(Block)).Static();
+
+    public static Template Interiors() => new Template("Interiors").Child(CityPlan.Layout.Interiors.Select(Interior));
+
+    // TODO(CulledArea): add the area and a sphere marker round block.Mesh.Bounds.
+    static Template Block(CityBlock block) =>
+        new Template(block.Name)
+            .Tagged(Tag.CulledArea)
+            .Child(new Template("Scenery").Model(block.Mesh))
+            .Child(block.Treetops.Select(Treetop));
+
+    // TODO(TreeScript): fade the crown.
+    static Template Treetop(Treetop top) =>
+        new Template("Tree")
+            .At(top.Foot)
+            .Turned(top.Yaw)
+            .Scaled(top.Scale)
+            .Model(top.Crown)
+            .Tagged(Tag.Tree)
+            .With(
+                new SphereCollider
+                {
+                    Center = top.Crown.Bounds.Center,
+                    Radius = MathF.Max(top.Crown.Bounds.Extents.X, top.Crown.Bounds.Extents.Y),
+                    IsTrigger = true,
+                },
+                Layer.TreeTops
+            );
+
+    // TODO(RoofLiftCollider): on "Inside", lifting "Roof" out of sight.
+    static Template Interior(Interior interior)
+    {
+        var size = interior.Floor.Lot.Size.AtHeight(interior.Height);
+        var inside = new BoxCollider
+        {
+            Center = new(0, size.Y / 2 - 0.5f, 0),
+            Size = size,
+            IsTrigger = true,
+        };
+        return new Template(interior.Floor.Name)
+            .At(interior.Floor.Centre)
+            .Child(new Template("Roof").Model(interior.Shell))
+            .Child(new Template("Inside").With(inside, Layer.PlayerInteractOnly));
+    }
+}

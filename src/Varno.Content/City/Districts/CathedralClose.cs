@@ -1,0 +1,128 @@
+using Varno.Content.City.Building;
+using Varno.Content.City.Models;
+using static Varno.Content.City.Building.DistrictStyle;
+using static Varno.Content.City.Compass;
+using static Varno.Content.City.Models.Furniture;
+using static Varno.Content.City.Models.Plants;
+
+namespace Varno.Content.City.Districts;
+
+/// <summary>Pale limestone under violet slate: the cathedral on its terrace, a graveyard, a maze and a flower market.</summary>
+sealed class CathedralClose(CityDraft draft) : District(draft, Style)
+{
+    static readonly DistrictStyle Style = new()
+    {
+        Street = new(0xCCC8CE, 0xC2BEC8, Bond.Setts),
+        Plaza = new(0xECE6DE, 0xB4AEC2, Bond.Chequer),
+        Stone = Color.Hex(0xA29CA8),
+        Trim = Color.Hex(0xF4F0E8),
+        Walls = Colours(0xE8DEC8, 0xD4C8D8, 0xDCD0B8, 0xC0C4D4),
+        Tiles = Colours(0x655A94, 0x54507E, 0x72629A),
+        Accents = Colours(0x7C48B0, 0xC83860, 0x3C6CC8, 0xE0AC38),
+        Facade = Facade.Lancet,
+        Roofs = [Roof.Mansard],
+        Trees = [TreeKind.Cypress, TreeKind.Jacaranda, TreeKind.Cypress],
+        Clutter = [Planter, LowWall, Planter, Cart],
+    };
+
+    public override void LayGround()
+    {
+        Land((-6, 64, 186, 136), 0);
+        Land((-6, 136, 170, 214), 0);
+        Land((44, 122, 116, 228), 3);
+        Land((116, 154, 162, 220), 3);
+        Landing((114, 64, 142, 70));
+        Square("Cathedral Square", (52, 126, 108, 158));
+        Square("Flower Market", (56, 68, 104, 92));
+        Pave((122, 160, 158, 202), Paving.Lawn);
+        Pave((2, 140, 38, 182), Paving.Lawn);
+    }
+
+    public override void Build()
+    {
+        Cathedral();
+        Graveyard();
+        Maze();
+        Streets();
+    }
+
+    void Cathedral()
+    {
+        GreatHall("Cathedral", (62, 160, 98, 216), 3, Landmarks.Cathedral, Style.Plaza, South);
+        Mark((78, 162, 82, 204), Markings.Carpet(42));
+        Line(Column, (69, 168), (69, 208), 6);
+        Line(Column, (91, 168), (91, 208), 6);
+        Line(LowWall, (74, 172), (74, 196), 4);
+        Line(LowWall, (86, 172), (86, 196), 4);
+        Put(Counter, 80, 211);
+        Several(Statue, (74, 212, 180), (86, 212, 180), (58, 130, 180), (102, 130, 180));
+        Stairs((70, 116, 90, 122), North);
+        Stairs((38, 128, 44, 136), East);
+        Stairs((116, 128, 122, 136), West);
+        Stairs((38, 190, 44, 196), East);
+        Mark((72, 134, 88, 150), Markings.Rose(8, 0x8474AC));
+        Several(Planter, (64, 140, 90), (96, 140, 90), (66, 152, 0), (94, 152, 0));
+        Several(Lamp, (70, 126, 0), (90, 126, 0), (74, 157, 0), (86, 157, 0));
+        Avenue((50, 144), (50, 184), 4, East);
+        Avenue((110, 144), (110, 212), 6, West);
+        Nook(80, 220);
+        Nook(47, 225);
+    }
+
+    void Graveyard()
+    {
+        Stairs((136, 148, 144, 154), North);
+        foreach (float z in (ReadOnlySpan<float>)[166, 174, 186, 195])
+        {
+            Line(Tomb, (126, z), (134, z), 3, 180);
+            Line(Tomb, (146, z), (154, z), 3, 180);
+        }
+        Put(Statue, 140, 192, 180);
+        SecretRoom(140, 212, South);
+        Trees((124, 180), (156, 180), (124, 208), (156, 208), (130, 214), (150, 214));
+        Nook(140, 218);
+        Nook(166, 210);
+    }
+
+    void Maze()
+    {
+        Lot[] hedges =
+        [
+            (2, 140, 16, 141.4f), (22, 140, 38, 141.4f), (2, 180.6f, 30, 182), (2, 142, 3.4f, 180), (36.6f, 142, 38, 182),
+            (8, 147, 31, 148.4f), (8, 149, 9.4f, 168), (14, 174, 31, 175.4f), (30, 154, 31.4f, 173.4f),
+            (14, 154, 24, 155.4f), (14, 156, 15.4f, 168), (20, 167, 29.4f, 168.4f),
+        ];
+        foreach (var hedge in hedges)
+            Hedge(hedge);
+        Reserve((2, 140, 38, 182));
+        Put(Statue, 24, 162, 270);
+        Houses((0, 200, 36, 210), 2, 3, 2);
+        Avenue((6, 187), (30, 187), 3, North);
+        Nook(27, 171);
+        Nook(18, 212);
+    }
+
+    void Streets()
+    {
+        Line(Stall, (62, 74), (70, 74), 2);
+        Line(Stall, (90, 74), (98, 74), 2);
+        Several(Cart, (64, 85, 20), (96, 86, 160), (72, 88, 0));
+        Bunting((58, 80), (76, 80));
+        Bunting((85, 80), (103, 80));
+        Houses((2, 80, 28, 90), 2, 1);
+        Houses((42, 70, 52, 90), 1, 2);
+        Houses((112, 78, 156, 90), 2, 1, 1, 2);
+        Stairs((134, 66, 142, 70), East);
+        Houses((2, 112, 32, 122), 1, 2, 2);
+        Flats((48, 110, 64, 120), 1);
+        Flats((96, 110, 112, 120), 1);
+        Hall("Library", (128, 112, 148, 126), 2, South, North);
+        Several(Counter, (132, 119, 90), (144, 119, 90));
+        Houses((156, 112, 182, 124), 2, 3);
+        Put(Fountain, 152, 139);
+        Trees((128, 142), (164, 146), (181, 72), (181, 88), (8, 70), (20, 70), (150, 70));
+        Float(Boats.Barge, 12, 60.5f, 90);
+        Nook(56, 115, 4);
+        Nook(183, 133);
+    }
+}

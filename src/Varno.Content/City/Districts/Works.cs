@@ -1,0 +1,109 @@
+using Varno.Content.City.Building;
+using Varno.Content.City.Models;
+using static Varno.Content.City.Building.DistrictStyle;
+using static Varno.Content.City.Compass;
+using static Varno.Content.City.Models.Furniture;
+using static Varno.Content.City.Models.Plants;
+
+namespace Varno.Content.City.Districts;
+
+/// <summary>Rust and hazard yellow: the factory, its tanks and cranes, a maze of containers and the sea platform.</summary>
+sealed class Works(CityDraft draft) : District(draft, Style)
+{
+    static readonly DistrictStyle Style = new()
+    {
+        Street = new(0xB8B0A2, 0xACA496, Bond.Flags),
+        Plaza = new(0xA09888, 0x968E80, Bond.Poured),
+        Stone = Color.Hex(0x7C6C60),
+        Trim = Color.Hex(0xD0C8B8),
+        Railing = Tones.Gold,
+        Walls = Colours(0xB4643C, 0x7C8C8C, 0xC8B48C, 0x8C5444),
+        Tiles = Colours(0x8C9498, 0xA86C48, 0x6C8484),
+        Accents = Colours(0xDC6C2C, 0x3474A8, 0xB83C30, 0x4C946C, 0xE0B030),
+        Facade = Facade.Corrugated,
+        Roofs = [Roof.Sawtooth],
+        Trees = [],
+        Clutter = [Barrels, Crates, Barrier, Pipes, Skip],
+    };
+
+    static readonly Lot Platform = (196, -258, 250, -204);
+
+    public override void LayGround()
+    {
+        Land((110, -196, 252, -110), 0);
+        Land((110, -214, 184, -196), 0);
+        Land(Platform, 0, new(0x7C8894, 0x6C7884, Bond.Lattice));
+        Landing((116, -220, 144, -208));
+        Unfenced((146, -214, 184, -212));
+        Square("Factory Yard", (184, -192, 240, -168));
+        Square("Container Yard", (116, -204, 180, -162));
+    }
+
+    public override void Build()
+    {
+        Factory();
+        TankFarm();
+        Docks();
+        SeaPlatform();
+    }
+
+    void Factory()
+    {
+        GreatHall("Factory", (196, -164, 240, -128), 3, Landmarks.Factory, Style.Plaza, West, South, North);
+        Several(Container, (204, -135, 90), (232, -157, 90));
+        Several(Pipes, (208, -156, 90), (228, -136, 90), (233, -146, 0));
+        Several(Barrier, (208, -146, 90), (226, -150, 0));
+        Several(WaterTank, (212, -138, 0), (224, -141, 0), (200, -160, 0), (236, -132, 0));
+        Line(Landmarks.Smokestack, (246, -158), (246, -134), 3);
+        Flats((180, -140, 190, -120), 1, 1);
+        Put(CrateSteps, 185, -142.6f);
+        Houses((214, -122, 248, -113), 1, 2);
+        Several(Barrier, (184, -158, 90), (192, -172, 0), (220, -176, 90), (232, -184, 0));
+        Put(Container, 194, -186, 80);
+        Put(Pipes, 232, -172, 90);
+        Mark((198, -186, 214, -170), Markings.Hazard(new(16)));
+        SecretRoom(246, -184, West);
+        Nook(185, -126, 4);
+        Nook(250, -146);
+        Nook(250, -193);
+    }
+
+    void TankFarm()
+    {
+        Several(Landmarks.StorageTank, (122, -135, 0), (142, -120, 0), (155, -120, 90), (154, -135, 180));
+        Several(Pipes, (134, -128, 90));
+        Several(Barrels, (117, -114, 0), (130, -141, 0));
+        Nook(148.5f, -113);
+    }
+
+    void Docks()
+    {
+        Houses((114, -174, 138, -162), 1, 1);
+        Several(Container, (148, -168, 90), (160, -168, 90), (174, -172, 0), (154, -178, 90), (164, -186, 0), (174, -190, 0), (154, -194, 90), (132, -182, 90), (124, -196, 0), (136, -196, 0));
+        Several(Crates, (141, -168, 90), (169, -180, 0), (130, -191, 0));
+        Put(Barrels, 154, -186);
+        Line(Landmarks.Crane, (154, -208), (174, -208), 2);
+        Stairs((136, -214, 144, -208), East);
+        Line(Bollard, (118, -219), (142, -219), 2);
+        Float(Boats.Freighter, 164, -232, 270);
+        Nook(160, -168, 2.8f);
+        Nook(174, -190, 2.8f);
+        Nook(118, -210);
+    }
+
+    /// <summary>Three by three bays, with cover where they meet.</summary>
+    void SeaPlatform()
+    {
+        Bridge((218, -204, 226, -196));
+        Reserve(Platform);
+        for (var bay = 0; bay < 9; bay++)
+        {
+            var lot = Lot.Around(Platform.Centre + new Vector2(bay % 3 - 1, bay / 3 - 1) * 18, new(15));
+            Mark(lot, bay == 4 ? Markings.Rose(7, 0xB83C30) : Markings.Hazard(lot.Size));
+        }
+        Several(Barrier, (214, -231, 90), (232, -231, 90), (223, -222, 0), (223, -240, 0));
+        Several(Crates, (205, -222, 0), (241, -222, 0), (205, -240, 0), (241, -240, 0), (214, -213, 90), (232, -213, 90), (214, -249, 90), (232, -249, 90));
+        Several(WaterTank, (214, -222, 0), (232, -222, 0), (214, -240, 0), (232, -240, 0));
+        Several(Lamp, (198, -206, 0), (248, -206, 0), (198, -256, 0), (248, -256, 0));
+    }
+}
