@@ -44,7 +44,8 @@ public sealed class CityLayout
     public IReadOnlyList<string> Mistakes => draft.Mistakes;
 
     /// <summary>The height of the land, leaving out all that is built on it; null over water.</summary>
-    public float? GroundAt(float x, float z) => draft.Terrain[new Vector2(x, z)] is { IsLand: true } cell ? cell.Y : null;
+    public float? GroundAt(float x, float z) =>
+        draft.Terrain[new Vector2(x, z)] is { IsLand: true } cell ? cell.Y : null;
 
     /// <summary>Whether the land round a point is level and free of scenery and traffic.</summary>
     public bool IsClear(Vector3 point, float radius) =>

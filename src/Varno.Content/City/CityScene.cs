@@ -1,9 +1,11 @@
+using Varno.Game.Session;
+
 namespace Varno.Content.City;
 
 /// <summary>The city. Each concern adds its objects with one line.</summary>
 public static class CityScene
 {
-    public const string Name = "Main_StartingArea";
+    public const string Name = GameShortcuts.k_strSceneName_SinglePlayer;
 
     [Scene(Name)]
     static IEnumerable<Template> Build()

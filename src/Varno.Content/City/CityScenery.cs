@@ -22,7 +22,9 @@ public static class CityScenery
         {
             var (layer, rotation) = group.Key;
             var toLocal = Quaternion.Inverse(rotation);
-            var holder = new Template("Solids") { Rotation = rotation }.OnLayer(layer).Tagged(Tag.WorldCollider);
+            var holder = new Template("Solids") { Rotation = rotation }
+                .OnLayer(layer)
+                .Tagged(Tag.WorldCollider);
             foreach (var solid in group)
                 holder.With(new BoxCollider { Center = Vector3.Transform(solid.Centre, toLocal), Size = solid.Size });
             root.Child(holder);

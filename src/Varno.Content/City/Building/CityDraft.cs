@@ -47,7 +47,11 @@ sealed class CityDraft
     public void Ramp(Vector3 from, Vector3 to, float width, float thickness, Layer layer)
     {
         var along = to - from;
-        var rotation = Quaternion.Euler(-float.RadiansToDegrees(MathF.Atan2(along.Y, along.Flat.Length())), along.Yaw, 0);
+        var rotation = Quaternion.Euler(
+            -float.RadiansToDegrees(MathF.Atan2(along.Y, along.Flat.Length())),
+            along.Yaw,
+            0
+        );
         var centre = (from + to) / 2 - Vector3.Transform(Vector3.Up, rotation) * thickness / 2;
         Solids.Add(new(centre, new(width, thickness, along.Length()), rotation, layer));
     }

@@ -10,7 +10,13 @@ abstract partial class District
     /// <summary>Metres of bare ground, each way, beyond which a spot is given something to look at and hide behind.</summary>
     const float BarestGround = 11;
 
-    protected void Put(Prop prop, float x, float z, float yaw = 0, [CallerArgumentExpression(nameof(prop))] string name = "")
+    protected void Put(
+        Prop prop,
+        float x,
+        float z,
+        float yaw = 0,
+        [CallerArgumentExpression(nameof(prop))] string name = ""
+    )
     {
         var foot = Ground(new(x, z));
         foreach (var (at, size) in prop.Parts ?? [(Vector3.Zero, prop.Size)])
@@ -26,7 +32,14 @@ abstract partial class District
     }
 
     /// <summary>Spaces copies evenly from one point to another, ends included.</summary>
-    protected void Line(Prop prop, (float X, float Z) from, (float X, float Z) to, int count, float yaw = 0, [CallerArgumentExpression(nameof(prop))] string name = "")
+    protected void Line(
+        Prop prop,
+        (float X, float Z) from,
+        (float X, float Z) to,
+        int count,
+        float yaw = 0,
+        [CallerArgumentExpression(nameof(prop))] string name = ""
+    )
     {
         foreach (var point in Spaced(from, to, count))
             Put(prop, point.X, point.Y, yaw, name);
@@ -42,8 +55,7 @@ abstract partial class District
         Stand(prop, Ground(new(x, z)) + Vector3.Up * up, yaw);
 
     /// <summary>Sets something on the water, out of reach.</summary>
-    protected void Float(Prop prop, float x, float z, float yaw = 0) =>
-        Paint(prop, new(x, Places.SeaLevel, z), yaw);
+    protected void Float(Prop prop, float x, float z, float yaw = 0) => Paint(prop, new(x, Places.SeaLevel, z), yaw);
 
     protected void Tree(float x, float z, TreeKind? kind = null)
     {
@@ -111,7 +123,10 @@ abstract partial class District
             if (Terrain[x, z].Style != style || Terrain[x, z].Use != Use.None)
                 continue;
             var spot = Terrain.CentreOf(x, z);
-            if (!Terrain.IsClear(Lot.Around(spot, new(4)), Use.Reserved) || !Terrain.IsClear(Lot.Around(spot, new(BarestGround - 1)), Occupied))
+            if (
+                !Terrain.IsClear(Lot.Around(spot, new(4)), Use.Reserved)
+                || !Terrain.IsClear(Lot.Around(spot, new(BarestGround - 1)), Occupied)
+            )
                 continue;
             var paving = Terrain[x, z].Paving!;
             bool isGreen = paving.Bond is Bond.Turf or Bond.Wild;
@@ -119,7 +134,12 @@ abstract partial class District
             if (style.Trees.Length > 0 && dice.Chance(isGreen ? 0.55f : 0.3f))
                 Tree(spot.X, spot.Y);
             else if (isGreen)
-                Put(paving == Paving.Sand || dice.Chance(0.4f) ? Plants.Boulder : Plants.Shrub, spot.X, spot.Y, dice.Range(0, 4) * 90);
+                Put(
+                    paving == Paving.Sand || dice.Chance(0.4f) ? Plants.Boulder : Plants.Shrub,
+                    spot.X,
+                    spot.Y,
+                    dice.Range(0, 4) * 90
+                );
             else
                 Put(dice.Pick(style.Clutter), spot.X, spot.Y, dice.Range(0, 4) * 90);
             Reserve(Lot.Around(spot, new(dice.Range(10f, 18f))));

@@ -108,7 +108,11 @@ abstract partial class District
         }
         foreach (var side in doors)
             Reserve(Lot.Around(lot.Edge(side), new(doorSize.X + 4)));
-        draft.Block(foot + Vector3.Up * (house.Height - 0.4f), lot.Size.AtHeight(0.4f), Layer.CursorIgnoreWorldCollider);
+        draft.Block(
+            foot + Vector3.Up * (house.Height - 0.4f),
+            lot.Size.AtHeight(0.4f),
+            Layer.CursorIgnoreWorldCollider
+        );
 
         house = house with { Doors = doors, DoorSize = doorSize };
         var bounds = Bounds.Around(Vector3.Up * house.Extent.Y / 2, house.Extent).Grown(2);
@@ -132,8 +136,18 @@ abstract partial class District
         {
             var (foot, size) = (middle.Offset(offset, 0), new Vector3(piece, StubHeight, WallThickness));
             draft.Block(foot, size, Layer.WorldCollider, middle.Heading);
-            draft.Block(foot + Vector3.Up * StubHeight, size.WithY(house.Height - StubHeight), Layer.CursorIgnoreWorldCollider, middle.Heading);
-            draft.Draw(foot, middle.Heading, size, mesh => DrawStub(mesh, size - new Vector3(0.1f, 0, 0.1f), house.Wall));
+            draft.Block(
+                foot + Vector3.Up * StubHeight,
+                size.WithY(house.Height - StubHeight),
+                Layer.CursorIgnoreWorldCollider,
+                middle.Heading
+            );
+            draft.Draw(
+                foot,
+                middle.Heading,
+                size,
+                mesh => DrawStub(mesh, size - new Vector3(0.1f, 0, 0.1f), house.Wall)
+            );
         }
     }
 

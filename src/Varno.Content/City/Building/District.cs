@@ -31,7 +31,8 @@ abstract partial class District(CityDraft draft, DistrictStyle style)
 
     protected void Water(Lot lot) => Terrain.Edit(lot, (ref cell) => cell = default);
 
-    protected void Pave(Lot lot, Paving paving) => Terrain.Edit(lot, (ref cell) => cell.Paving = cell.IsLand ? paving : null);
+    protected void Pave(Lot lot, Paving paving) =>
+        Terrain.Edit(lot, (ref cell) => cell.Paving = cell.IsLand ? paving : null);
 
     protected void Unfenced(Lot lot) => Terrain.Mark(lot, Use.Unfenced);
 
@@ -88,8 +89,11 @@ abstract partial class District(CityDraft draft, DistrictStyle style)
     /// <summary>Spans the water in a lot from bank to bank. The wide ones are stone and carry a road.</summary>
     protected void Bridge(Lot lot)
     {
-        bool Banks(Compass one, Compass other) => Terrain[lot.Edge(one, 1)].IsLand && Terrain[lot.Edge(other, 1)].IsLand;
-        var (back, way) = Banks(Compass.South, Compass.North) ? (Compass.South, Compass.North) : (Compass.West, Compass.East);
+        bool Banks(Compass one, Compass other) =>
+            Terrain[lot.Edge(one, 1)].IsLand && Terrain[lot.Edge(other, 1)].IsLand;
+        var (back, way) = Banks(Compass.South, Compass.North)
+            ? (Compass.South, Compass.North)
+            : (Compass.West, Compass.East);
         if (!Banks(back, way) || Terrain[lot.Centre].IsLand)
             draft.Mistakes.Add($"The bridge at {lot} does not join two banks");
         var from = lot.Edge(back).AtHeight(Ground(lot.Edge(back, 1)).Y);
@@ -111,7 +115,9 @@ abstract partial class District(CityDraft draft, DistrictStyle style)
             lot.Centre.AtHeight(Places.SeaLevel),
             (int)way,
             size.AtHeight(MathF.Max(near, far) + 4),
-            size.X >= 10 ? mesh => Bridges.Stone(mesh, size, near, bank) : mesh => Bridges.Timber(mesh, size, near, far, bank)
+            size.X >= 10
+                ? mesh => Bridges.Stone(mesh, size, near, bank)
+                : mesh => Bridges.Timber(mesh, size, near, far, bank)
         );
     }
 

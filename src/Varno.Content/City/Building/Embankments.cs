@@ -76,7 +76,7 @@ sealed class Embankments(CityDraft draft)
         draft.Draw(
             edge.Position.WithY(drop.Low),
             edge.Heading + 180,
-            new(length, height, 2),
+            drop.Wild == null ? new(length, height, 2) : new(length + 3, height, 3),
             drop.Wild is { } ground
                 ? mesh => Masonry.Crag(mesh, length, height, ground, drop.OverWater, new Dice(seed))
                 : mesh => Masonry.Quay(mesh, length, height, drop.Style, drop.OverWater)

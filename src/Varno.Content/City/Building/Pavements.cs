@@ -37,7 +37,13 @@ static class Pavements
             mesh =>
             {
                 foreach (var (x, z) in land)
-                    DrawCell(mesh, draft.Terrain[x, z], x, z, Terrain.CentreOf(x, z).AtHeight(draft.Terrain[x, z].Y) - foot);
+                    DrawCell(
+                        mesh,
+                        draft.Terrain[x, z],
+                        x,
+                        z,
+                        Terrain.CentreOf(x, z).AtHeight(draft.Terrain[x, z].Y) - foot
+                    );
             }
         );
     }
@@ -70,7 +76,9 @@ static class Pavements
         }
         bool turned = bond == Bond.Setts && (x + z) % 2 == 0;
         var aside = (turned ? Vector3.Right : Vector3.Forward) * Tile / 4;
-        Vector2 size = turned ? new(Tile / 2 - Joint, Tile - Joint) : new(Tile - (bond == Bond.Setts ? Joint : 0), Tile / 2 - Joint);
+        Vector2 size = turned
+            ? new(Tile / 2 - Joint, Tile - Joint)
+            : new(Tile - (bond == Bond.Setts ? Joint : 0), Tile / 2 - Joint);
         mesh.Floor(centre - aside, size).Floor(centre + aside, size);
     }
 

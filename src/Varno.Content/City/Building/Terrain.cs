@@ -15,7 +15,8 @@ sealed class Terrain
 
     public Cell this[Vector2 point] => this[IndexOf(point.X), IndexOf(point.Y)];
 
-    public static Vector2 CentreOf(int x, int z) => new Vector2(x + 0.5f, z + 0.5f) * CellSize + new Vector2(Places.Map.West);
+    public static Vector2 CentreOf(int x, int z) =>
+        new Vector2(x + 0.5f, z + 0.5f) * CellSize + new Vector2(Places.Map.West);
 
     public void Edit(Lot lot, Change change)
     {

@@ -83,7 +83,7 @@ sealed class Stacks(CityDraft draft) : District(draft, Style)
         Stairs((-222, -68, -216, -60), West);
         Mark((-213, -73, -195, -55), Markings.Rose(9, 0xB8504C));
         Reserve((-222, -82, -186, -46));
-        Several(Barrier, (-212, -75, 0), (-196, -75, 0), (-212, -53, 0), (-196, -53, 0));
+        Several(Barricade, (-212, -75, 0), (-196, -75, 0), (-212, -53, 0), (-196, -53, 0));
         Several(Column, (-204, -78, 0), (-204, -50, 0));
         Put(Gateway, -182, -64, 90);
         Line(Bench, (-218, -86), (-200, -86), 4);

@@ -78,8 +78,8 @@ sealed class TannersQuay(CityDraft draft) : District(draft, Style)
     void FishMarket()
     {
         Houses((-140, -198, -116, -189), 1, 2);
-        Flats((-162, -197, -152, -189), 1);
-        Put(CrateSteps, -157, -199.6f);
+        Flats((-162, -196, -152, -188), 1);
+        Put(CrateSteps, -157, -198.6f);
         Houses((-110, -230, -98, -222), 1);
         Line(Stall, (-150, -217), (-126, -217), 4);
         Line(Stall, (-146, -203), (-122, -203), 3, 180);

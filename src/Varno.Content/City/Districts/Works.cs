@@ -23,7 +23,7 @@ sealed class Works(CityDraft draft) : District(draft, Style)
         Facade = Facade.Corrugated,
         Roofs = [Roof.Sawtooth],
         Trees = [],
-        Clutter = [Barrels, Crates, Barrier, Pipes, Skip],
+        Clutter = [Barrels, Crates, Barricade, Pipes, Skip],
     };
 
     static readonly Lot Platform = (196, -258, 250, -204);
@@ -52,13 +52,13 @@ sealed class Works(CityDraft draft) : District(draft, Style)
         GreatHall("Factory", (196, -164, 240, -128), 3, Landmarks.Factory, Style.Plaza, West, South, North);
         Several(Container, (204, -135, 90), (232, -157, 90));
         Several(Pipes, (208, -156, 90), (228, -136, 90), (233, -146, 0));
-        Several(Barrier, (208, -146, 90), (226, -150, 0));
+        Several(Barricade, (208, -146, 90), (226, -150, 0));
         Several(WaterTank, (212, -138, 0), (224, -141, 0), (200, -160, 0), (236, -132, 0));
         Line(Landmarks.Smokestack, (246, -158), (246, -134), 3);
         Flats((180, -140, 190, -120), 1, 1);
         Put(CrateSteps, 185, -142.6f);
         Houses((214, -122, 248, -113), 1, 2);
-        Several(Barrier, (184, -158, 90), (192, -172, 0), (220, -176, 90), (232, -184, 0));
+        Several(Barricade, (184, -158, 90), (192, -172, 0), (220, -176, 90), (232, -184, 0));
         Put(Container, 194, -186, 80);
         Put(Pipes, 232, -172, 90);
         Mark((198, -186, 214, -170), Markings.Hazard(new(16)));
@@ -79,8 +79,20 @@ sealed class Works(CityDraft draft) : District(draft, Style)
     void Docks()
     {
         Houses((114, -174, 138, -162), 1, 1);
-        Several(Container, (148, -168, 90), (160, -168, 90), (174, -172, 0), (154, -178, 90), (164, -186, 0), (174, -190, 0), (154, -194, 90), (132, -182, 90), (124, -196, 0), (136, -196, 0));
-        Several(Crates, (141, -168, 90), (169, -180, 0), (130, -191, 0));
+        Several(
+            Container,
+            (148, -168, 90),
+            (160, -168, 90),
+            (174, -172, 0),
+            (154, -178, 90),
+            (164, -186, 0),
+            (174, -190, 0),
+            (154, -194, 90),
+            (132, -182, 90),
+            (124, -196, 0),
+            (136, -196, 0)
+        );
+        Several(Crates, (141, -168, 90), (171, -190, 90), (130, -191, 0));
         Put(Barrels, 154, -186);
         Line(Landmarks.Crane, (154, -208), (174, -208), 2);
         Stairs((136, -214, 144, -208), East);
@@ -101,8 +113,18 @@ sealed class Works(CityDraft draft) : District(draft, Style)
             var lot = Lot.Around(Platform.Centre + new Vector2(bay % 3 - 1, bay / 3 - 1) * 18, new(15));
             Mark(lot, bay == 4 ? Markings.Rose(7, 0xB83C30) : Markings.Hazard(lot.Size));
         }
-        Several(Barrier, (214, -231, 90), (232, -231, 90), (223, -222, 0), (223, -240, 0));
-        Several(Crates, (205, -222, 0), (241, -222, 0), (205, -240, 0), (241, -240, 0), (214, -213, 90), (232, -213, 90), (214, -249, 90), (232, -249, 90));
+        Several(Barricade, (214, -231, 90), (232, -231, 90), (223, -222, 0), (223, -240, 0));
+        Several(
+            Crates,
+            (205, -222, 0),
+            (241, -222, 0),
+            (205, -240, 0),
+            (241, -240, 0),
+            (214, -213, 90),
+            (232, -213, 90),
+            (214, -249, 90),
+            (232, -249, 90)
+        );
         Several(WaterTank, (214, -222, 0), (232, -222, 0), (214, -240, 0), (232, -240, 0));
         Several(Lamp, (198, -206, 0), (248, -206, 0), (198, -256, 0), (248, -256, 0));
     }

@@ -11,11 +11,19 @@ static class Bridges
     public static void Stone(MeshBuilder mesh, Vector2 size, float height, DistrictStyle style)
     {
         float half = size.Y / 2;
-        var arch = Enumerable.Range(0, 9).Select(i => new Vector2(MathF.Cos(i * MathF.PI / 8) * (half - 0.8f), MathF.Sin(i * MathF.PI / 8) * (height - 0.9f)));
+        var arch = Enumerable
+            .Range(0, 9)
+            .Select(i => new Vector2(
+                MathF.Cos(i * MathF.PI / 8) * (half - 0.8f),
+                MathF.Sin(i * MathF.PI / 8) * (height - 0.9f)
+            ));
         using (mesh.Save())
             mesh.Paint(style.Stone)
                 .DarkenFoot(0, height)
-                .SideProfile(size.X, [new(-half, 0), new(-half, height - 0.02f), new(half, height - 0.02f), new(half, 0), .. arch]);
+                .SideProfile(
+                    size.X,
+                    [new(-half, 0), new(-half, height - 0.02f), new(half, height - 0.02f), new(half, 0), .. arch]
+                );
         mesh.Paint(Paving.Asphalt.Main).Floor(new(0, height, 0), size);
         mesh.BothSides(side =>
         {
@@ -40,10 +48,13 @@ static class Bridges
         mesh.BothSides(side =>
         {
             float x = size.X / 2 - 0.2f;
-            side.Beam(Deck(x, -half, 1.1f), Deck(x, half, 1.1f), 0.22f).Beam(Deck(x, -half, 0.55f), Deck(x, half, 0.55f), 0.1f);
+            side.Beam(Deck(x, -half, 1.1f), Deck(x, half, 1.1f), 0.22f)
+                .Beam(Deck(x, -half, 0.55f), Deck(x, half, 0.55f), 0.1f);
             for (var post = 0; post <= (int)half; post++)
                 side.Block(Deck(x, post * size.Y / (int)half - half), new(0.22f, 1.35f, 0.22f));
-            side.Paint(Bark).Beam(Deck(x, -half, -3), Deck(x, -half / 3, -0.5f), 0.35f).Beam(Deck(x, half, -3), Deck(x, half / 3, -0.5f), 0.35f);
+            side.Paint(Bark)
+                .Beam(Deck(x, -half, -3), Deck(x, -half / 3, -0.5f), 0.35f)
+                .Beam(Deck(x, half, -3), Deck(x, half / 3, -0.5f), 0.35f);
         });
     }
 }

@@ -13,7 +13,9 @@ static partial class Furniture
         (mesh, finish) =>
         {
             mesh.Paint(Chalk).Slab(0, 0, 0, 1.3f, 0.45f, 3).Cylinder(new(1.4f, 0, -0.8f), 0.06f, 3.2f, 4);
-            mesh.Paint(finish.Accent).Slab(0, 0.45f, 0.4f, 1.1f, 0.15f, 2.1f).Beam(new(0, 0.5f, -0.6f), new(0, 1.1f, -1.5f), 1.1f, 0.15f);
+            mesh.Paint(finish.Accent)
+                .Slab(0, 0.45f, 0.4f, 1.1f, 0.15f, 2.1f)
+                .Beam(new(0, 0.5f, -0.6f), new(0, 1.1f, -1.5f), 1.1f, 0.15f);
             using (mesh.At(new(1.4f, 0, -0.8f)))
                 mesh.Canopy(2.8f, 1.8f, 0.7f, finish.Accent, Chalk, 10);
         }
@@ -27,22 +29,35 @@ static partial class Furniture
         new(3.2f, 3.2f, 3.2f),
         (mesh, finish) =>
         {
-            mesh.Paint(Chalk).Slab(0, 0, 0, 3.2f, 3, 3.2f).Paint(finish.Accent).TaperedBox(new(0, 3, 0), new(3.8f), new(0, 3.8f), 1.2f);
-            mesh.EachWall(new(3.2f), (_, _) => mesh.Plate(-1.1f, 0, 0.5f, 3).Plate(0, 0, 0.5f, 3).Plate(1.1f, 0, 0.5f, 3));
+            mesh.Paint(Chalk)
+                .Slab(0, 0, 0, 3.2f, 3, 3.2f)
+                .Paint(finish.Accent)
+                .TaperedBox(new(0, 3, 0), new(3.8f), new(0, 3.8f), 1.2f);
+            mesh.EachWall(
+                new(3.2f),
+                (_, _) => mesh.Plate(-1.1f, 0, 0.5f, 3).Plate(0, 0, 0.5f, 3).Plate(1.1f, 0, 0.5f, 3)
+            );
         }
     );
 
     public static readonly Prop GolfFlag = new(
         new(0.15f, 3.6f, 0.15f),
         (mesh, _) =>
-            mesh.Paint(Gloom).Disc(new(0, 0.08f, 0), 0.4f, 8).Paint(Chalk).Slab(0, 0, 0, 0.1f, 3.6f, 0.1f).Paint(Vermilion).Sheet(new(0, 3.6f, 0), new(1.4f, 3.1f, 0.5f), new(0, 2.6f, 0))
+            mesh.Paint(Gloom)
+                .Disc(new(0, 0.08f, 0), 0.4f, 8)
+                .Paint(Chalk)
+                .Slab(0, 0, 0, 0.1f, 3.6f, 0.1f)
+                .Paint(Vermilion)
+                .Sheet(new(0, 3.6f, 0), new(1.4f, 3.1f, 0.5f), new(0, 2.6f, 0))
     );
 
     public static readonly Prop StoneLantern = new(
         new(1, 2.8f, 1),
         (mesh, _) =>
         {
-            mesh.Paint(Granite.Shade(1.2f)).Lathe(Vector3.Zero, 4, new(0.8f, 0), new(0.35f, 0.4f), new(0.35f, 1.4f), new(0.75f, 1.7f)).Cone(new(0, 2.3f, 0), 1.1f, 0.7f, 4);
+            mesh.Paint(Granite.Shade(1.2f))
+                .Lathe(Vector3.Zero, 4, new(0.8f, 0), new(0.35f, 0.4f), new(0.35f, 1.4f), new(0.75f, 1.7f))
+                .Cone(new(0, 2.3f, 0), 1.1f, 0.7f, 4);
             mesh.Glow(Lamplight).Slab(0, 1.7f, 0, 0.65f, 0.6f, 0.65f);
         }
     );
@@ -51,7 +66,10 @@ static partial class Furniture
         new(2.2f, 1.4f, 2.2f),
         (mesh, _) =>
         {
-            mesh.Paint(Granite).Slab(0, 0, 0, 2.2f, 0.4f, 2.2f).Paint(Verdigris.Shade(0.8f)).Lathe(new(0, 0.4f, 0), 8, new(0.5f, 0), new(1.15f, 0.6f), new(0.95f, 1));
+            mesh.Paint(Granite)
+                .Slab(0, 0, 0, 2.2f, 0.4f, 2.2f)
+                .Paint(Verdigris.Shade(0.8f))
+                .Lathe(new(0, 0.4f, 0), 8, new(0.5f, 0), new(1.15f, 0.6f), new(0.95f, 1));
             mesh.Glow(Gold).Disc(new(0, 1.42f, 0), 0.7f, 8);
         }
     );
@@ -61,8 +79,12 @@ static partial class Furniture
         new(12, 8, 4),
         (mesh, finish) =>
         {
-            mesh.Paint(Vermilion).BothSides(post => post.Cylinder(new(4.2f, 0, 0), 0.5f, 6)).Slab(0, 4.6f, 0, 10, 0.5f, 0.5f);
-            mesh.Paint(Gold).Slab(0, 4.8f, 0, 1.8f, 1, 0.7f).SweptRoof(6, new(12, 3.4f), 1.5f, finish.Style.Tiles[0], Vermilion);
+            mesh.Paint(Vermilion)
+                .BothSides(post => post.Cylinder(new(4.2f, 0, 0), 0.5f, 6))
+                .Slab(0, 4.6f, 0, 10, 0.5f, 0.5f);
+            mesh.Paint(Gold)
+                .Slab(0, 4.8f, 0, 1.8f, 1, 0.7f)
+                .SweptRoof(6, new(12, 3.4f), 1.5f, finish.Style.Tiles[0], Vermilion);
         }
     )
     {
@@ -73,8 +95,13 @@ static partial class Furniture
         new(1.6f, 1.1f, 3),
         (mesh, finish) =>
         {
-            mesh.Paint(Granite.Shade(finish.Dice.Range(1.1f, 1.4f))).Slab(0, 0, 0, 1.4f, 0.85f, 2.8f).TaperedBox(new(0, 0.85f, 0), new(1.7f, 3.1f), new(1, 2.5f), 0.3f);
-            mesh.Slab(0, 0, -1.4f, 1.3f, 1.7f, 0.3f).Cone(new(0, 1.7f, -1.4f), 0.5f, 0.5f, 4).Paint(finish.Dice.Pick(Blooms)).Cone(new(0, 1.15f, 0.4f), 0.35f, 0.3f, 5);
+            mesh.Paint(Granite.Shade(finish.Dice.Range(1.1f, 1.4f)))
+                .Slab(0, 0, 0, 1.4f, 0.85f, 2.8f)
+                .TaperedBox(new(0, 0.85f, 0), new(1.7f, 3.1f), new(1, 2.5f), 0.3f);
+            mesh.Slab(0, 0, -1.4f, 1.3f, 1.7f, 0.3f)
+                .Cone(new(0, 1.7f, -1.4f), 0.5f, 0.5f, 4)
+                .Paint(finish.Dice.Pick(Blooms))
+                .Cone(new(0, 1.15f, 0.4f), 0.35f, 0.3f, 5);
         }
     );
 
@@ -82,12 +109,15 @@ static partial class Furniture
         new(3.4f, 1.4f, 1.8f),
         (mesh, finish) =>
         {
-            mesh.Paint(finish.Accent.Shade(0.65f)).TaperedBox(Vector3.Zero, new(2.9f, 1.6f), new(3.4f, 1.8f), 1.25f, underside: false);
-            mesh.Paint(Iron.Shade(1.4f)).BothSides(lid => lid.Slab(0.84f, 1.25f, 0, 1.55f, 0.15f, 1.7f)).Sphere(new(2, 0.4f, 0.3f), 0.5f, 5, 3);
+            mesh.Paint(finish.Accent.Shade(0.65f))
+                .TaperedBox(Vector3.Zero, new(2.9f, 1.6f), new(3.4f, 1.8f), 1.25f, underside: false);
+            mesh.Paint(Iron.Shade(1.4f))
+                .BothSides(lid => lid.Slab(0.84f, 1.25f, 0, 1.55f, 0.15f, 1.7f))
+                .Sphere(new(2, 0.4f, 0.3f), 0.5f, 5, 3);
         }
     );
 
-    public static readonly Prop Barrier = new(
+    public static readonly Prop Barricade = new(
         new(4, 1.2f, 1),
         (mesh, _) =>
         {
@@ -106,8 +136,14 @@ static partial class Furniture
                 2,
                 _ =>
                 {
-                    mesh.Glow(finish.Accent).Plate(0, 1.2f, 5.6f, 3.2f, 0.32f).Glow(Chalk).Arch(-1.6f, 1.6f, 1.5f, 2.3f, 0.35f);
-                    mesh.Plate(1, 3.2f, 2.8f, 0.5f, 0.35f).Glow(Gloom).Plate(0.7f, 2.4f, 2.2f, 0.3f, 0.35f).Plate(0.9f, 1.8f, 2.6f, 0.3f, 0.35f);
+                    mesh.Glow(finish.Accent)
+                        .Plate(0, 1.2f, 5.6f, 3.2f, 0.32f)
+                        .Glow(Chalk)
+                        .Arch(-1.6f, 1.6f, 1.5f, 2.3f, 0.35f);
+                    mesh.Plate(1, 3.2f, 2.8f, 0.5f, 0.35f)
+                        .Glow(Gloom)
+                        .Plate(0.7f, 2.4f, 2.2f, 0.3f, 0.35f)
+                        .Plate(0.9f, 1.8f, 2.6f, 0.3f, 0.35f);
                 }
             );
         }
@@ -128,7 +164,10 @@ static partial class Furniture
         (mesh, finish) =>
         {
             foreach (var (x, y) in (ReadOnlySpan<(float, float)>)[(-0.55f, 0.5f), (0.55f, 0.5f), (0, 1.05f)])
-                mesh.Paint(y > 1 ? finish.Accent : Steel).Rod(new(x, y, -3), new(x, y, 3), 0.5f).Paint(Gloom).Rod(new(x, y, -3.02f), new(x, y, 3.02f), 0.35f);
+                mesh.Paint(y > 1 ? finish.Accent : Steel)
+                    .Rod(new(x, y, -3), new(x, y, 3), 0.5f)
+                    .Paint(Gloom)
+                    .Rod(new(x, y, -3.02f), new(x, y, 3.02f), 0.35f);
         }
     );
 
@@ -148,7 +187,12 @@ static partial class Furniture
         {
             mesh.Paint(Steel).SideProfile(3, new(-1, 0), new(1, 1.15f), new(1, 0)).Paint(Pane.Shade(1.2f));
             foreach (float x in Bays(3, 1))
-                mesh.Quad(new(x - 0.44f, 0.1f, -0.9f), new(x - 0.44f, 1.13f, 0.9f), new(x + 0.44f, 1.13f, 0.9f), new(x + 0.44f, 0.1f, -0.9f));
+                mesh.Quad(
+                    new(x - 0.44f, 0.1f, -0.9f),
+                    new(x - 0.44f, 1.13f, 0.9f),
+                    new(x + 0.44f, 1.13f, 0.9f),
+                    new(x + 0.44f, 0.1f, -0.9f)
+                );
         }
     );
 
@@ -157,8 +201,19 @@ static partial class Furniture
         new(2.4f, 1.5f, 5),
         (mesh, finish) =>
         {
-            mesh.Paint(finish.Accent).BevelledBox(new(0, 0.7f, 0), new(2.4f, 0.8f, 5), 0.25f).Slab(0, 1.68f, -0.4f, 1.8f, 0.08f, 1.8f);
-            mesh.Paint(Pane).TaperedBox(new(0, 1.1f, -0.3f), new(2.1f, 2.9f), new(1.8f, 1.8f), 0.6f, new(0, -0.1f), underside: false).Paint(Gloom);
+            mesh.Paint(finish.Accent)
+                .BevelledBox(new(0, 0.7f, 0), new(2.4f, 0.8f, 5), 0.25f)
+                .Slab(0, 1.68f, -0.4f, 1.8f, 0.08f, 1.8f);
+            mesh.Paint(Pane)
+                .TaperedBox(
+                    new(0, 1.1f, -0.3f),
+                    new(2.1f, 2.9f),
+                    new(1.8f, 1.8f),
+                    0.6f,
+                    new(0, -0.1f),
+                    underside: false
+                )
+                .Paint(Gloom);
             mesh.Around(2, _ => mesh.Rod(new(-1.25f, 0.45f, 1.5f), new(1.25f, 0.45f, 1.5f), 0.45f, sides: 8));
             mesh.Glow(Lamplight).BothSides(lamp => lamp.Slab(0.7f, 0.65f, 2.48f, 0.45f, 0.2f, 0.1f));
         }
@@ -169,7 +224,10 @@ static partial class Furniture
         new(6, 3.4f, 0.5f),
         (mesh, finish) =>
         {
-            mesh.Paint(Shallows.Shade(0.8f)).Slab(0, 0, 0, 5.6f, 3.2f, 0.15f).Paint(Iron).BothSides(post => post.Slab(2.9f, 0, 0, 0.25f, 3.2f, 0.25f));
+            mesh.Paint(Shallows.Shade(0.8f))
+                .Slab(0, 0, 0, 5.6f, 3.2f, 0.15f)
+                .Paint(Iron)
+                .BothSides(post => post.Slab(2.9f, 0, 0, 0.25f, 3.2f, 0.25f));
             mesh.Paint(finish.Accent).Slab(0, 3.2f, 0.7f, 6.4f, 0.2f, 2.2f);
         }
     );

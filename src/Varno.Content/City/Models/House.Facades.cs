@@ -29,27 +29,45 @@ sealed partial record House
             case Facade.Whitewashed:
                 Glass(mesh.Paint(Accent).Arch(0, 0.5f, 1.5f, 2.1f), dice).Arch(0, 0.65f, 1.1f, 1.75f, 0.07f);
                 if (storey > 0 && dice.Chance(0.35f))
-                    mesh.Paint(Style.Trim).Slab(0, 0, -0.45f, 2.2f, 0.8f, 0.9f).Paint(Blooms[0]).Slab(0, 0.8f, -0.7f, 1.8f, 0.2f, 0.4f);
+                    mesh.Paint(Style.Trim)
+                        .Slab(0, 0, -0.45f, 2.2f, 0.8f, 0.9f)
+                        .Paint(Blooms[0])
+                        .Slab(0, 0.8f, -0.7f, 1.8f, 0.2f, 0.4f);
                 break;
             case Facade.Timbered:
                 mesh.Paint(Vermilion).Plate(-1.3f, -0.4f, 0.3f, 3.6f, 0.08f).Plate(1.3f, -0.4f, 0.3f, 3.6f, 0.08f);
-                mesh.Paint(Bark).Plate(0, 0.7f, 1.8f, 1.6f).Plate(0, 0.7f, 0.1f, 1.6f, 0.1f).Plate(0, 1.45f, 1.8f, 0.1f, 0.1f);
+                mesh.Paint(Bark)
+                    .Plate(0, 0.7f, 1.8f, 1.6f)
+                    .Plate(0, 0.7f, 0.1f, 1.6f, 0.1f)
+                    .Plate(0, 1.45f, 1.8f, 0.1f, 0.1f);
                 mesh.Paint(Lamplight).Plate(0, 0.85f, 1.5f, 1.3f, 0.07f);
                 break;
             case Facade.Lancet:
                 mesh.Arch(0, 0.3f, 1.45f, 2.5f, pointed: true);
-                (dice.Chance(0.3f) ? mesh.Paint(dice.Pick(Style.Accents)) : Glass(mesh, dice)).Arch(0, 0.5f, 1, 2, 0.07f, pointed: true);
+                (dice.Chance(0.3f) ? mesh.Paint(dice.Pick(Style.Accents)) : Glass(mesh, dice)).Arch(
+                    0,
+                    0.5f,
+                    1,
+                    2,
+                    0.07f,
+                    pointed: true
+                );
                 break;
             case Facade.Tenement:
                 Glass(mesh.Paint(Wall.Shade(0.7f)).Plate(0, 0.8f, 2.1f, 1.6f), dice).Plate(0, 0.95f, 1.8f, 1.3f, 0.07f);
                 if (storey > 0 && dice.Chance(0.3f))
-                    mesh.Paint(Steel.Shade(1.2f)).Slab(0.4f, 0.1f, -0.3f, 1.1f, 0.7f, 0.6f).Paint(Iron).Plate(0.4f, 0.2f, 0.6f, 0.5f, 0.62f);
+                    mesh.Paint(Steel.Shade(1.2f))
+                        .Slab(0.4f, 0.1f, -0.3f, 1.1f, 0.7f, 0.6f)
+                        .Paint(Iron)
+                        .Plate(0.4f, 0.2f, 0.6f, 0.5f, 0.62f);
                 else if (dice.Chance(0.35f))
                     mesh.Awning(0, 2.7f, 2.2f, 0.8f, dice.Pick(Style.Accents));
                 break;
             case Facade.Corrugated:
                 mesh.Paint(Wall.Shade(0.8f)).Plate(-1.3f, 0, 0.2f, 3, 0.02f).Plate(0, 0, 0.2f, 3, 0.02f);
-                Glass(mesh.Paint(Iron).Plate(0, 1.5f, 2.2f, 1.1f), dice).Plate(-0.52f, 1.6f, 0.9f, 0.9f, 0.07f).Plate(0.52f, 1.6f, 0.9f, 0.9f, 0.07f);
+                Glass(mesh.Paint(Iron).Plate(0, 1.5f, 2.2f, 1.1f), dice)
+                    .Plate(-0.52f, 1.6f, 0.9f, 0.9f, 0.07f)
+                    .Plate(0.52f, 1.6f, 0.9f, 0.9f, 0.07f);
                 break;
             case Facade.Glazed:
                 mesh.Paint(Color.Mix(Tiles, Chalk, dice.Range(0f, 0.2f) + storey * 0.03f)).Plate(0, 0.25f, 2.5f, 2.45f);
@@ -60,7 +78,10 @@ sealed partial record House
     static void FlowerBox(MeshBuilder mesh, Dice dice)
     {
         if (dice.Chance(0.2f))
-            mesh.Paint(Leaf).Slab(0, 0.35f, -0.25f, 1.5f, 0.4f, 0.5f).Paint(dice.Pick(Blooms)).Floor(new(0, 0.77f, -0.28f), new(1.2f, 0.3f));
+            mesh.Paint(Leaf)
+                .Slab(0, 0.35f, -0.25f, 1.5f, 0.4f, 0.5f)
+                .Paint(dice.Pick(Blooms))
+                .Floor(new(0, 0.77f, -0.28f), new(1.2f, 0.3f));
     }
 
     void DrawDoor(MeshBuilder mesh)

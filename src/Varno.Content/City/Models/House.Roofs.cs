@@ -27,7 +27,13 @@ sealed partial record House
                 break;
             case Roof.Gabled:
                 mesh.TiledRoof(0, eaves with { X = size.X }, size with { Y = 0 }, rise + 0.6f, Tiles);
-                mesh.Paint(Wall).SideProfile(size.X + 0.1f, new(-size.Y / 2 + 0.3f, 0), new(0, rise + 0.15f), new(size.Y / 2 - 0.3f, 0));
+                mesh.Paint(Wall)
+                    .SideProfile(
+                        size.X + 0.1f,
+                        new(-size.Y / 2 + 0.3f, 0),
+                        new(0, rise + 0.15f),
+                        new(size.Y / 2 - 0.3f, 0)
+                    );
                 mesh.Paint(Style.Trim).Slab(0, rise + 0.45f, 0, size.X, 0.22f, 0.35f);
                 DrawDormers(mesh, size, 0.7f, 1.3f);
                 DrawChimney(mesh, size, rise, dice);
@@ -35,7 +41,10 @@ sealed partial record House
             case Roof.Domed:
                 DrawDeck(mesh, size, dice);
                 mesh.Paint(Wall).Cylinder(Vector3.Zero, rise * 1.15f, 1, 12);
-                mesh.Paint(Tiles).Dome(Vector3.Up, new(rise * 1.08f), 12, 4).Paint(Gold).Cone(new(0, rise * 1.08f + 0.9f, 0), 0.25f, 1.2f, 4);
+                mesh.Paint(Tiles)
+                    .Dome(Vector3.Up, new(rise * 1.08f), 12, 4)
+                    .Paint(Gold)
+                    .Cone(new(0, rise * 1.08f + 0.9f, 0), 0.25f, 1.2f, 4);
                 break;
             case Roof.Swept:
                 mesh.SweptRoof(0, size + new Vector2(2.2f), rise + 0.6f, Tiles, Vermilion);
@@ -64,7 +73,12 @@ sealed partial record House
                 {
                     mesh.Paint(Shallows.Shade(0.75f)).Plate(across, 0.4f, 1.7f, 1.4f);
                     mesh.Paint(sheeting.Shade(1.08f));
-                    mesh.Quad(new(across - 0.8f, 2.24f, 0), new(across - 0.8f, 0.04f, tooth), new(across + 0.8f, 0.04f, tooth), new(across + 0.8f, 2.24f, 0));
+                    mesh.Quad(
+                        new(across - 0.8f, 2.24f, 0),
+                        new(across - 0.8f, 0.04f, tooth),
+                        new(across + 0.8f, 0.04f, tooth),
+                        new(across + 0.8f, 2.24f, 0)
+                    );
                 }
             }
     }
@@ -79,7 +93,9 @@ sealed partial record House
             mesh.Floor(new(x, 0.04f, z), sheet);
         mesh.Jitter(0).Paint(Style.Trim).EachWall(size, (_, width) => mesh.Slab(0, 0, 0.05f, width + 0.4f, 0.3f, 0.5f));
         using (mesh.At(new(dice.Range(-0.2f, 0.2f) * size.X, 0, dice.Range(-0.15f, 0.15f) * size.Y)))
-            mesh.Slab(0, 0, 0, 2.8f, 0.15f, 1.8f).Paint(Pane.Shade(1.7f)).BothSides(half => half.Floor(new(0.65f, 0.17f, 0), new(1.15f, 1.4f)));
+            mesh.Slab(0, 0, 0, 2.8f, 0.15f, 1.8f)
+                .Paint(Pane.Shade(1.7f))
+                .BothSides(half => half.Floor(new(0.65f, 0.17f, 0), new(1.15f, 1.4f)));
     }
 
     void DrawDormers(MeshBuilder mesh, Vector2 size, float y, float inset) =>
@@ -91,7 +107,8 @@ sealed partial record House
                     using (mesh.At(new(x, y, inset - size.Y / 2)))
                     {
                         mesh.Paint(Style.Trim).Slab(0, 0, 1, 1.3f, 1.4f, 2).Paint(Pane).Plate(0, 0.35f, 0.85f, 0.9f);
-                        mesh.Paint(Tiles.Shade(0.9f)).TaperedBox(new(0, 1.4f, 1.1f), new(1.7f, 2.5f), new(0, 2.5f), 0.55f, underside: false);
+                        mesh.Paint(Tiles.Shade(0.9f))
+                            .TaperedBox(new(0, 1.4f, 1.1f), new(1.7f, 2.5f), new(0, 2.5f), 0.55f, underside: false);
                     }
             }
         );
@@ -100,6 +117,9 @@ sealed partial record House
     {
         using var at = mesh.At(new(dice.Range(-0.3f, 0.3f) * size.X, 0, size.Y * (dice.Chance(0.5f) ? 0.16f : -0.16f)));
         mesh.Paint(Wall.Shade(0.9f)).Slab(0, 0, 0, 1, rise + 0.7f, 0.9f);
-        mesh.Paint(Style.Trim).Slab(0, rise + 0.7f, 0, 1.25f, 0.2f, 1.15f).Paint(Iron).Slab(0, rise + 0.9f, 0, 0.5f, 0.3f, 0.5f);
+        mesh.Paint(Style.Trim)
+            .Slab(0, rise + 0.7f, 0, 1.25f, 0.2f, 1.15f)
+            .Paint(Iron)
+            .Slab(0, rise + 0.9f, 0, 0.5f, 0.3f, 0.5f);
     }
 }

@@ -66,7 +66,8 @@ sealed partial record House(Vector2 Size, int Storeys, DistrictStyle Style, int 
         {
             float floor = storey == 0 ? 0.4f : 1 + storey * Storey;
             if (storey > 0)
-                mesh.Paint(Style.Facade == Facade.Timbered ? Vermilion : Style.Trim).Plate(0, floor - 0.15f, width, 0.25f);
+                mesh.Paint(Style.Facade == Facade.Timbered ? Vermilion : Style.Trim)
+                    .Plate(0, floor - 0.15f, width, 0.25f);
             if (storey == 0 && isShop)
             {
                 DrawShop(mesh, width, dice);

@@ -14,7 +14,11 @@ static class Markings
     public static void Pool(MeshBuilder mesh, Vector2 size, Finish finish)
     {
         mesh.Paint(finish.Style.Trim).EachWall(size, (_, width) => mesh.Slab(0, 0, 0, width + 0.6f, 0.2f, 0.6f));
-        mesh.Paint(Shallows.Shade(0.86f)).Floor(Low, size).Paint(Shallows).Floor(High, size - new Vector2(1.8f)).Paint(Color.Mix(Shallows, Chalk, 0.6f));
+        mesh.Paint(Shallows.Shade(0.86f))
+            .Floor(Low, size)
+            .Paint(Shallows)
+            .Floor(High, size - new Vector2(1.8f))
+            .Paint(Color.Mix(Shallows, Chalk, 0.6f));
         for (var i = 0; i < size.X * size.Y / 12; i++)
             mesh.Floor((finish.Dice.InsideUnitCircle() * (size / 2 - Vector2.One)).AtHeight(0.08f), new(1.1f, 0.12f));
     }
@@ -25,7 +29,24 @@ static class Markings
         {
             mesh.Jitter(0.05f).Paint(Color.Hex(rgb)).Ring(Low, 0, radius).Jitter(0);
             mesh.Paint(finish.Style.Trim).Ring(High, radius * 0.94f, radius);
-            mesh.Around(8, i => mesh.Triangle(High with { X = -radius / 7 }, High with { Z = radius * (i % 2 == 0 ? 0.9f : 0.7f) }, High with { X = radius / 7 }));
+            mesh.Around(
+                8,
+                i =>
+                    mesh.Triangle(
+                        High with
+                        {
+                            X = -radius / 7,
+                        },
+                        High with
+                        {
+                            Z = radius * (i % 2 == 0 ? 0.9f : 0.7f),
+                        },
+                        High with
+                        {
+                            X = radius / 7,
+                        }
+                    )
+            );
         };
 
     /// <summary>A rounded patch: a putting green, a bunker, a pond.</summary>
@@ -45,7 +66,11 @@ static class Markings
     public static void BallCourt(MeshBuilder mesh, Finish finish)
     {
         var size = new Vector2(24, 14);
-        mesh.Paint(Color.Hex(0xC8584A)).Floor(Low, size).Paint(finish.Style.Trim).Ring(High, 2, 2.2f).Floor(High, new(0.2f, size.Y));
+        mesh.Paint(Color.Hex(0xC8584A))
+            .Floor(Low, size)
+            .Paint(finish.Style.Trim)
+            .Ring(High, 2, 2.2f)
+            .Floor(High, new(0.2f, size.Y));
         mesh.EachWall(size, (_, width) => mesh.Floor(High, new(width, 0.2f)));
         mesh.BothSides(end => end.Paint(Verdigris).Floor(High with { X = 9.4f }, new(5, 4.6f)));
     }
@@ -71,9 +96,13 @@ static class Markings
             );
 
     public static void Rug(MeshBuilder mesh, Finish finish) =>
-        mesh.Paint(finish.Accent).Floor(Low, new(7, 5)).Paint(Color.Mix(finish.Accent, Chalk, 0.5f)).Floor(High, new(5.6f, 3.6f));
+        mesh.Paint(finish.Accent)
+            .Floor(Low, new(7, 5))
+            .Paint(Color.Mix(finish.Accent, Chalk, 0.5f))
+            .Floor(High, new(5.6f, 3.6f));
 
     /// <summary>A red runner along z.</summary>
     public static Action<MeshBuilder, Finish> Carpet(float length) =>
-        (mesh, _) => mesh.Paint(Gold).Floor(Low, new(4.6f, length)).Paint(Vermilion.Shade(0.85f)).Floor(High, new(4, length));
+        (mesh, _) =>
+            mesh.Paint(Gold).Floor(Low, new(4.6f, length)).Paint(Vermilion.Shade(0.85f)).Floor(High, new(4, length));
 }

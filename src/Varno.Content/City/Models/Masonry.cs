@@ -51,7 +51,9 @@ static class Masonry
         if (style.Railing is { } railing)
         {
             mesh.Paint(style.Trim).Slab(0, 0, 0, length, 0.35f, 0.6f);
-            mesh.Paint(railing).Slab(0, ParapetHeight - 0.1f, 0, length, 0.16f, 0.2f).Slab(0, 0.66f, 0, length, 0.08f, 0.08f);
+            mesh.Paint(railing)
+                .Slab(0, ParapetHeight - 0.1f, 0, length, 0.16f, 0.2f)
+                .Slab(0, 0.66f, 0, length, 0.08f, 0.08f);
             foreach (float x in Bays(length, 2))
                 mesh.Slab(x, 0.35f, 0, 0.16f, 0.7f, 0.16f);
         }
@@ -77,7 +79,12 @@ static class Masonry
             .BothSides(side =>
             {
                 using (side.At(new(size.X / 2 - 0.15f, 0, 0)))
-                    side.SideProfile(0.4f, new(-size.Z / 2 - 0.4f, 0), new(size.Z / 2, size.Y + 0.25f), new(size.Z / 2, 0));
+                    side.SideProfile(
+                        0.4f,
+                        new(-size.Z / 2 - 0.4f, 0),
+                        new(size.Z / 2, size.Y + 0.25f),
+                        new(size.Z / 2, 0)
+                    );
             });
     }
 
@@ -99,7 +106,8 @@ static class Masonry
     static void Strand(MeshBuilder mesh, float length, float height, Color sand)
     {
         const float Reach = 2.4f;
-        mesh.Paint(sand.Shade(0.93f)).TaperedBox(Vector3.Zero, new(length + Reach * 2, Reach * 2), new(length, 0), height, underside: false);
+        mesh.Paint(sand.Shade(0.93f))
+            .TaperedBox(Vector3.Zero, new(length + Reach * 2, Reach * 2), new(length, 0), height, underside: false);
         mesh.Paint(Chalk).Floor(new(0, 0.04f, 0), new(length + Reach * 2 + 0.8f, Reach * 2 + 1));
     }
 }

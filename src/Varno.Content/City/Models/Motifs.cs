@@ -23,7 +23,15 @@ static class Motifs
             float spring = y + height - half * (pointed ? 1.7f : 1);
             Vector3 At(float across, float up) => new(x + across * half, up, -proud);
             float shoulder = float.Lerp(spring, y + height, pointed ? 0.55f : 0.72f);
-            return mesh.Face(At(-1, y), At(-1, spring), At(-0.7f, shoulder), At(0, y + height), At(0.7f, shoulder), At(1, spring), At(1, y));
+            return mesh.Face(
+                At(-1, y),
+                At(-1, spring),
+                At(-0.7f, shoulder),
+                At(0, y + height),
+                At(0.7f, shoulder),
+                At(1, spring),
+                At(1, y)
+            );
         }
 
         /// <summary>A sloping, striped canopy whose back edge is at x, y.</summary>
@@ -68,7 +76,11 @@ static class Motifs
                 wedges,
                 i =>
                     mesh.Paint(i % 2 == 0 ? one : other)
-                        .Triangle(new(0, y + height, 0), new(0, y, radius), (Vector3.FromYaw(360f / wedges) * radius).WithY(y))
+                        .Triangle(
+                            new(0, y + height, 0),
+                            new(0, y, radius),
+                            (Vector3.FromYaw(360f / wedges) * radius).WithY(y)
+                        )
             );
 
         /// <summary>A roof whose slopes sweep out to broad eaves.</summary>
@@ -78,7 +90,8 @@ static class Motifs
             var ridge = size - new Vector2(MathF.Min(size.X, size.Y) * 0.96f);
             mesh.Paint(edge).Slab(0, y - 0.25f, 0, size.X, 0.25f, size.Y);
             mesh.Paint(tiles).TaperedBox(new(0, y, 0), size, waist, height * 0.25f, underside: false);
-            mesh.Paint(tiles.Shade(1.1f)).TaperedBox(new(0, y + height * 0.25f, 0), waist, ridge, height * 0.75f, underside: false);
+            mesh.Paint(tiles.Shade(1.1f))
+                .TaperedBox(new(0, y + height * 0.25f, 0), waist, ridge, height * 0.75f, underside: false);
             mesh.Paint(Gold).Slab(0, y + height - 0.1f, 0, ridge.X + 0.3f, 0.4f, ridge.Y + 0.3f);
             foreach (var corner in Corners(size / 2))
                 mesh.Paint(edge).Rod((corner * 0.9f).WithY(y + 0.1f), (corner * 1.05f).WithY(y + 0.9f), 0.3f, 0.05f, 4);

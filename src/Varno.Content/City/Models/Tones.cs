@@ -18,5 +18,12 @@ static class Tones
     public static readonly Color Gold = Color.Hex(0xF2BC3C);
     public static readonly Color Verdigris = Color.Hex(0x5DB09A);
     public static readonly Color Shallows = Color.Hex(0x56CAD0);
-    public static readonly Color[] Blooms = [Color.Hex(0xF06A8A), Gold, Chalk, Color.Hex(0xB07CE0), Color.Hex(0xF2783C)];
+    public static readonly Color[] Blooms =
+    [
+        Color.Hex(0xF06A8A),
+        Gold,
+        Chalk,
+        Color.Hex(0xB07CE0),
+        Color.Hex(0xF2783C),
+    ];
 }

@@ -18,12 +18,18 @@ sealed class TreeKind
 
     public static readonly TreeKind Cypress = new(
         1.6f,
-        mesh => mesh.Paint(Color.Hex(0x2F6E4C)).Lathe(new(0, 1.2f, 0), 7, new(0.6f, 0), new(1.25f, 1.4f), new(1, 3.8f), new(0, 6.8f))
+        mesh =>
+            mesh.Paint(Color.Hex(0x2F6E4C))
+                .Lathe(new(0, 1.2f, 0), 7, new(0.6f, 0), new(1.25f, 1.4f), new(1, 3.8f), new(0, 6.8f))
     );
 
     public static readonly TreeKind Pine = new(
         2.8f,
-        mesh => mesh.Paint(Color.Hex(0x35785A)).Cone(new(0, 2.4f, 0), 2.6f, 2.8f, 7).Cone(new(0, 4, 0), 2, 2.5f, 7).Cone(new(0, 5.5f, 0), 1.3f, 2.2f, 7)
+        mesh =>
+            mesh.Paint(Color.Hex(0x35785A))
+                .Cone(new(0, 2.4f, 0), 2.6f, 2.8f, 7)
+                .Cone(new(0, 4, 0), 2, 2.5f, 7)
+                .Cone(new(0, 5.5f, 0), 1.3f, 2.2f, 7)
     );
 
     public static readonly TreeKind Palm = new(
@@ -36,9 +42,12 @@ sealed class TreeKind
                     i =>
                     {
                         float lift = i % 2 * 0.6f;
-                        Vector3 root = new(0, 5.8f, 0), rib = new(0, 6.6f + lift, 1.7f), tip = new(0, 5.2f + lift, 3.5f);
+                        Vector3 root = new(0, 5.8f, 0),
+                            rib = new(0, 6.6f + lift, 1.7f),
+                            tip = new(0, 5.2f + lift, 3.5f);
                         var edge = new Vector3(0.75f, 6.1f + lift, 1.7f);
-                        mesh.Paint(Leaf.Shade(1 + lift / 3)).BothSides(frond => frond.Sheet(root, rib, edge).Sheet(rib, tip, edge));
+                        mesh.Paint(Leaf.Shade(1 + lift / 3))
+                            .BothSides(frond => frond.Sheet(root, rib, edge).Sheet(rib, tip, edge));
                     }
                 )
     );
@@ -61,12 +70,18 @@ sealed class TreeKind
         var mesh = new MeshBuilder().Jitter(0.05f);
         crown(mesh);
         Crown = mesh.Build("Crown");
-        Trunk = new(new(0.6f, height, 0.6f), (trunk, _) => trunk.Paint(Bark).Cylinder(Vector3.Zero, 0.36f, height, 6, 0.22f));
+        Trunk = new(
+            new(0.6f, height, 0.6f),
+            (trunk, _) => trunk.Paint(Bark).Cylinder(Vector3.Zero, 0.36f, height, 6, 0.22f)
+        );
         TrunkInPit = Trunk with
         {
             Draw = (pit, finish) =>
             {
-                pit.Paint(finish.Style.Trim.Shade(0.92f)).Slab(0, 0, 0, 2.2f, 0.2f, 2.2f).Paint(Bark).Floor(new(0, 0.21f, 0), new(1.7f));
+                pit.Paint(finish.Style.Trim.Shade(0.92f))
+                    .Slab(0, 0, 0, 2.2f, 0.2f, 2.2f)
+                    .Paint(Bark)
+                    .Floor(new(0, 0.21f, 0), new(1.7f));
                 Trunk.Draw(pit, finish);
             },
         };
