@@ -1,0 +1,26 @@
+namespace Varno.Game.Weapons.Bullets;
+
+/// <summary>What becomes of a bullet that has reached a target.</summary>
+public enum BulletOutcome
+{
+    FliesOn,
+    Stops,
+
+    /// <summary>Stops, with sparks and a clang.</summary>
+    Ricochets,
+}
+
+// TODO(PlayerReactions): implement IBulletTarget. FliesOn, untouched, for a near miss, a remote copy, ragdollSet, or a
+// Trigger touch by the player's own bullet; otherwise hitByBullet, credit the owner if the hit counted, and Stops.
+// TODO(AgentReactions): implement IBulletTarget: hitByBullet, and FliesOn.
+// TODO(AgentEnforcerReactions): implement IBulletTarget: hitByBullet, and Stops.
+// TODO(NemesisReactions): implement IBulletTarget: hitByBullet, and Stops.
+// TODO(MiniTankDamage): implement IBulletTarget: but for a Trigger touch, hitFromAngle(HitAngle.On(Object, hit.Point),
+// false), and Ricochets.
+// TODO(TurretAgent): implement IBulletTarget: hitByBullet(), and Ricochets.
+
+/// <summary>Something that bullets hurt. It sits on the object of the collider that they meet.</summary>
+public interface IBulletTarget
+{
+    BulletOutcome TakeBullet(in BulletHit hit);
+}

@@ -1,0 +1,17 @@
+namespace Varno.Game.Weapons.Explosives;
+
+// TODO(PlayerReactions): implement IBlastTarget: on the local player only, hitByGrenade(push, blast.Owner,
+// blast.GrenadeId), SetPlayerGotNetworkWeaponKillWithId(blast.Owner) if the hit counted, and true.
+// TODO(AgentReactions): implement IBlastTarget: hitByGrenade(push, blast.Owner) on every machine, and false.
+// TODO(AgentEnforcerReactions): implement IBlastTarget: on the server only, hitByGrenade(push, blast.Owner), and true.
+// TODO(NemesisReactions): implement IBlastTarget: on the server only, hitByGrenade(push, blast.Owner), and true.
+// TODO(TankDamage): implement IBlastTarget: on the server only, hitFromAngle(HitAngle.On(Object, blast.Centre)); false.
+// TODO(MiniTankDamage): implement IBlastTarget: hitFromAngle(HitAngle.On(Object, blast.Centre), true), and false.
+// TODO(TurretAgent): implement IBlastTarget: loseLife() unless the blast is Timed, and false.
+
+/// <summary>Something that blasts hurt. It sits beside a collider on one of <see cref="WeaponLayers.Victims"/>.</summary>
+public interface IBlastTarget
+{
+    /// <returns>Whether a player, an enforcer or a rival was hit on this machine, which achievements count.</returns>
+    bool TakeBlast(in Blast blast, Vector3 push);
+}
