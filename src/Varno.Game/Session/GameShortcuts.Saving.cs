@@ -1,5 +1,6 @@
 using Varno.Game.Platform.Helpers;
 using Varno.Game.Platform.Saving;
+using Varno.Game.Player.Purse;
 
 namespace Varno.Game.Session;
 
@@ -22,7 +23,7 @@ public sealed partial class GameShortcuts
     static void WriteEveryRecord()
     {
         // TODO(MissionManager): saveStatus.
-        // TODO(PlayerPurse): savePurse.
+        PlayerPurse.current.OrNull()?.savePurse();
         // TODO(ShopBargeSpawnManager): saveBargeStatus.
         // TODO(GuardPostManager): savePostStatus.
         // TODO(StoryEventController): saveStatus.

@@ -1,0 +1,9 @@
+namespace Varno.Game.World.Pickups;
+
+/// <summary>Announces cash.</summary>
+public sealed class MoneyPickupPopup : PickupPopup
+{
+    public Label amountText = null!;
+
+    public void setDisplayWithAmount(int moneyAmount) => amountText.Text = $"+{moneyAmount}";
+}

@@ -1,0 +1,22 @@
+namespace Varno.Game.World.Pickups;
+
+/// <summary>A sign over the player that says what was picked up, turned to the camera.</summary>
+public abstract class PickupPopup : Behaviour
+{
+    /// <summary>As long as a pickup takes to fly into the player.</summary>
+    static readonly Wait Delay = Wait.Seconds(0.5f);
+
+    /// <summary>A routine that waits for the pickup to arrive, then shows a popup where its taker stands.</summary>
+    public static IEnumerator Show<T>(Template template, SceneObject taker, Action<T> fill)
+        where T : PickupPopup
+    {
+        yield return Delay;
+        fill(template.Instantiate(taker.Position, Quaternion.Identity).Require<T>());
+    }
+
+    protected override void OnLateFrame()
+    {
+        if (Camera.Main is { } camera)
+            Rotation = camera.Rotation;
+    }
+}
