@@ -16,7 +16,7 @@ public abstract class PickupPopup : Behaviour
 
     protected override void OnLateFrame()
     {
-        if (Camera.Main is { } camera)
+        if (Camera.Main.OrNull() is { } camera)
             Rotation = camera.Rotation;
     }
 }
