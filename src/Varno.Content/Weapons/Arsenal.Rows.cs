@@ -76,14 +76,27 @@ public static partial class Arsenal
         /// Comes after the rate and the volley, which size the pool. The range is the player's, in metres; forgiveness
         /// is the width of the box in which his near misses count; punch is how hard a body is thrown.
         /// </summary>
-        Weapon Bullets(float speed, float playerSpeed, Color color, float calibre = 0.17f, float range = 70, float forgiveness = 1.1f, float punch = 3)
+        Weapon Bullets(
+            float speed,
+            float playerSpeed,
+            Color color,
+            float calibre = 0.17f,
+            float range = 70,
+            float forgiveness = 1.1f,
+            float punch = 3
+        )
         {
             weapon.weaponPower = Power(speed);
             weapon.playerWeaponPower = Power(playerSpeed);
             float lifetime = range / playerSpeed;
             float inFlight = weapon.rateOfFire * Math.Max(1, weapon.numberOfMultiShots) * lifetime;
             int count = Scalar.CeilToInt(inFlight + 1) * weapon.Shooters;
-            return weapon.Pooling(Rounds.Bullet($"{weapon.weaponName}Bullet", color, calibre, lifetime), count, forgiveness, punch);
+            return weapon.Pooling(
+                Rounds.Bullet($"{weapon.weaponName}Bullet", color, calibre, lifetime),
+                count,
+                forgiveness,
+                punch
+            );
         }
 
         Weapon Pooling(Template round, int count, float forgiveness, float punch)

@@ -60,7 +60,14 @@ public static partial class Arsenal
                 .Fires(rate: 2.5f, spread: 0, noise: 3, Hush("SilencedPistol", 1100), Azure, flash: 0)
                 .Bullets(speed: 26, playerSpeed: 38, Azure, calibre: 0.14f, range: 40, punch: 1.5f),
             Row(pistol, 5, "pistolFatShotPistol", GunModels.FatShotPistol)
-                .Fires(rate: 1.1f, spread: 15, noise: 38, Report("FatShotPistol", 58, 700, 0.32f, 0.9f), Ember, flash: 2.2f)
+                .Fires(
+                    rate: 1.1f,
+                    spread: 15,
+                    noise: 38,
+                    Report("FatShotPistol", 58, 700, 0.32f, 0.9f),
+                    Ember,
+                    flash: 2.2f
+                )
                 .Volley(7, even: false)
                 .Bullets(speed: 22, playerSpeed: 32, Ember, calibre: 0.22f, range: 18, punch: 7),
         ];
@@ -71,7 +78,14 @@ public static partial class Arsenal
                 .Fires(rate: 7, spread: 1.5f, noise: 34, Report("Rifle", 100, 1900, 0.1f, 0.65f), Amber, flash: 1.4f)
                 .Bullets(speed: 26, playerSpeed: 46, Amber),
             Row(rifle, 1, "crapRifle", GunModels.ScrapRifle)
-                .Fires(rate: 5, spread: 4.5f, noise: 34, Report("ScrapRifle", 140, 850, 0.12f, 0.65f), Rose, flash: 1.4f)
+                .Fires(
+                    rate: 5,
+                    spread: 4.5f,
+                    noise: 34,
+                    Report("ScrapRifle", 140, 850, 0.12f, 0.65f),
+                    Rose,
+                    flash: 1.4f
+                )
                 .Bullets(speed: 21, playerSpeed: 32, Rose, calibre: 0.2f, forgiveness: 1.8f),
             Row(rifle, 2, "riflePhimmiGun", GunModels.PhimmiGun)
                 .Fires(rate: 12, spread: 4, noise: 16, Report("PhimmiGun", 170, 2500, 0.06f, 0.5f), Violet, flash: 0.9f)
@@ -93,7 +107,14 @@ public static partial class Arsenal
                 .Fires(rate: 0.9f, spread: 0, noise: 44, Report("Sniper", 62, 2100, 0.34f, 0.9f), Violet, flash: 2.2f)
                 .Bullets(speed: 44, playerSpeed: 80, Violet, calibre: 0.22f, range: 140, forgiveness: 2.2f, punch: 3),
             Row(sniper, 1, "autoSniper", GunModels.AutoSniper)
-                .Fires(rate: 2.6f, spread: 0.6f, noise: 50, Report("AutoSniper", 76, 1700, 0.22f, 0.8f), Ember, flash: 2)
+                .Fires(
+                    rate: 2.6f,
+                    spread: 0.6f,
+                    noise: 50,
+                    Report("AutoSniper", 76, 1700, 0.22f, 0.8f),
+                    Ember,
+                    flash: 2
+                )
                 .Bullets(speed: 40, playerSpeed: 68, Ember, calibre: 0.2f, range: 120, punch: 2.5f)
                 .Set(w => w.isAutofire = true),
             Row(sniper, 2, "silencedSniper", GunModels.SilencedSniper)

@@ -58,7 +58,9 @@ static class HeldWeapons
 
     public static void AddSpin(Template held)
     {
-        var spin = new Clip("Spin", 0.3f, loops: true).Eased(Ease.Linear).Turn(MovingPart, (0, default), (0.3f, new(0, 0, 360)));
+        var spin = new Clip("Spin", 0.3f, loops: true)
+            .Eased(Ease.Linear)
+            .Turn(MovingPart, (0, default), (0.3f, new(0, 0, 360)));
         var graph = new StateGraph()
             .State("Rest")
             .State("Spin", spin)
@@ -72,7 +74,12 @@ static class HeldWeapons
         var beam = new LineRenderer
         {
             Width = 0.5f,
-            Material = new() { Shading = Shading.Unlit, Transparent = true, Texture = new(1, 16, BeamShade) },
+            Material = new()
+            {
+                Shading = Shading.Unlit,
+                Transparent = true,
+                Texture = new(1, 16, BeamShade),
+            },
         };
         held.Require<WeaponObject>().beamLine = beam;
         var graph = new StateGraph()
@@ -86,7 +93,9 @@ static class HeldWeapons
         held.With(new Animator(graph))
             .Child(new Template("Beam").With(beam))
             .Child(new Template("Whine").With(Speakers.InWorld(WeaponSounds.BeamCharge).PlayingOnEnable()).Inactive())
-            .Child(new Template("Hum").With(Speakers.InWorld(WeaponSounds.BeamHum).Looping().PlayingOnEnable()).Inactive());
+            .Child(
+                new Template("Hum").With(Speakers.InWorld(WeaponSounds.BeamHum).Looping().PlayingOnEnable()).Inactive()
+            );
 
         static Clip Phase(string name, float seconds, float swell, bool charging, bool firing) =>
             new Clip(name, seconds)
@@ -105,7 +114,10 @@ static class HeldWeapons
         var nock = new Vector3(0, 0, HandModels.BowStringZ);
         var tip = Vector3.Up * HandModels.BowHalfSpan;
         var bent = new MeshBuilder().Paint(GunParts.Ivory).Tube(0.014f, 4, tip, Vector3.Back, -tip).Build();
-        var atRest = new Clip("Rest", 0.1f).Show(MovingPart, (0, true)).Show("Bent", (0, false)).Move("Arrow", (0, nock));
+        var atRest = new Clip("Rest", 0.1f)
+            .Show(MovingPart, (0, true))
+            .Show("Bent", (0, false))
+            .Move("Arrow", (0, nock));
         var drawing = new Clip("Draw", DrawSeconds)
             .Eased(Ease.Out)
             .Show(MovingPart, (0, false))
@@ -120,7 +132,12 @@ static class HeldWeapons
             .State("Empty", new Clip("Empty", 0.1f).Show("Arrow", (0, false)))
             .State("Loaded", new Clip("Loaded", 0.1f).Show("Arrow", (0, true)))
             .Toggle("Empty", "Loaded", "ammo");
-        var path = new LineRenderer { Width = 0.12f, StartColor = Color.Hex(0xE8283C), EndColor = Color.Hex(0xFFB000) };
+        var path = new LineRenderer
+        {
+            Width = 0.12f,
+            StartColor = Color.Hex(0xE8283C),
+            EndColor = Color.Hex(0xFFB000),
+        };
         var arrow = new Template("Shaft").Model(Rounds.ArrowMesh).At(0, 0.04f, Rounds.ArrowLength);
 
         // TODO(PowerUpWeapon): add it here, with this line as its powerUpLine, a maxForce of about 3600 and a second to charge.

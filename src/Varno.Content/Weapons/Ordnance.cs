@@ -13,7 +13,12 @@ public static class Ordnance
 {
     const int ClusterId = 2;
     static readonly Color Alarm = Color.Hex(0xFF2030);
-    static readonly SurfaceMaterial Casing = new() { Friction = 0.9f, Bounciness = 0.3f, BounceCombine = Combine.Maximum };
+    static readonly SurfaceMaterial Casing = new()
+    {
+        Friction = 0.9f,
+        Bounciness = 0.3f,
+        BounceCombine = Combine.Maximum,
+    };
 
     static readonly Clip Blink = new Clip("Blink", 0.3f, loops: true).Show("Lamp", (0, true), (0.12f, false));
     static readonly Mesh Lamp = new MeshBuilder().Glow(Alarm).Sphere(default, 0.33f, sides: 6, bands: 4).Build();
@@ -36,10 +41,23 @@ public static class Ordnance
             flare.Disc(default, 0.34f, sides: 8);
         var smoke = WeaponEffects.Puffs(0, 0.8f, 2, 0.85f, Color.White, Color.Hex(0x8C847C));
         smoke.Rate = 45;
-        var life = new RocketLifeCycle { shouldSpiral = true, spiralAmount = 0.5f, spiralFrameDelay = 2 };
+        var life = new RocketLifeCycle
+        {
+            shouldSpiral = true,
+            spiralAmount = 0.5f,
+            spiralFrameDelay = 2,
+        };
         return Spawned("Rocket", Armed(life, RocketLifeCycle.BlastRadius), new() { maxLifeTime = 6 })
             .Model(hull.Build())
-            .With(new Body { UseGravity = false, IsContinuous = true, Locks = Locks.Rotation }, new SphereCollider { Radius = 0.18f })
+            .With(
+                new Body
+                {
+                    UseGravity = false,
+                    IsContinuous = true,
+                    Locks = Locks.Rotation,
+                },
+                new SphereCollider { Radius = 0.18f }
+            )
             .With(Speakers.InWorld(WeaponSounds.RocketMotor).Looping().PlayingOnEnable())
             .Child(new Template("Flare").At(0, 0, -0.95f).Model(flare.Build()).With(new BulletLookAtCam()))
             .Child(new Template("Smoke").At(0, 0, -1.5f).Turned(180).With(smoke));
@@ -49,13 +67,23 @@ public static class Ordnance
     {
         var bomblet = Live("Bomblet", HandModels.Bomblet, new GrenadeLife { countDownTime = 2.2f });
         bomblet.Require<ProjectileDetails>().grenadeId = ClusterId;
-        var cluster = new ClusterGrenade { countDownTime = 2.2f, maxNumberToSpawn = 4, spawnedNadeTemplate = bomblet };
+        var cluster = new ClusterGrenade
+        {
+            countDownTime = 2.2f,
+            maxNumberToSpawn = 4,
+            spawnedNadeTemplate = bomblet,
+        };
         var frag = new GrenadeLife { countDownTime = 2, shouldExtendArcPastFuse = true };
         var sticky = new StickyGrenade { countDownTime = 3, shouldExtendArcPastFuse = true };
         return
         [
             Row(0, "Frag", HandModels.Frag, Live("FragGrenade", HandModels.Frag, frag)),
-            Row(1, "Sticky Grenade", HandModels.Sticky, Live("StickyGrenade", HandModels.Sticky, sticky).With(Speakers.InWorld(WeaponSounds.Squelch))),
+            Row(
+                1,
+                "Sticky Grenade",
+                HandModels.Sticky,
+                Live("StickyGrenade", HandModels.Sticky, sticky).With(Speakers.InWorld(WeaponSounds.Squelch))
+            ),
             Row(ClusterId, "Cluster Grenade", HandModels.Cluster, Live("ClusterGrenade", HandModels.Cluster, cluster)),
             Row(3, "Banana", HandModels.Banana, Bananas(), inMatches: false),
         ];
@@ -76,10 +104,21 @@ public static class Ordnance
     /// <summary>A grenade that blinks and leaves a streak, so that nobody is surprised by it.</summary>
     static Template Live(string name, WeaponModel model, GrenadeLife life)
     {
-        var streak = new TrailRenderer { Lifetime = 0.35f, StartWidth = 0.2f, EndWidth = 0.02f, StartColor = Alarm.WithAlpha(0.7f), EndColor = Alarm.WithAlpha(0) };
+        var streak = new TrailRenderer
+        {
+            Lifetime = 0.35f,
+            StartWidth = 0.2f,
+            EndWidth = 0.02f,
+            StartColor = Alarm.WithAlpha(0.7f),
+            EndColor = Alarm.WithAlpha(0),
+        };
         var grenade = Spawned(name, Armed(life, GrenadeLife.BlastRadius), new()).Tumbling(model);
         return grenade
-            .With(streak, new ClipPlayer(Blink) { PlaysOnEnable = true }, new ProjectileSync { myRigidBody = grenade.Require<Body>() })
+            .With(
+                streak,
+                new ClipPlayer(Blink) { PlaysOnEnable = true },
+                new ProjectileSync { myRigidBody = grenade.Require<Body>() }
+            )
             .Child(new Template("Lamp").Model(Lamp), Heard(WeaponSounds.Pin));
     }
 
@@ -111,7 +150,9 @@ public static class Ordnance
 
     /// <summary>A box rather than a ball, so that it stops near where it lands.</summary>
     static Template Tumbling(this Template thrown, WeaponModel model) =>
-        thrown.Model(model.Whole).With(new Body { AngularDrag = 2 }, new BoxCollider { Size = new(0.34f), Material = Casing });
+        thrown
+            .Model(model.Whole)
+            .With(new Body { AngularDrag = 2 }, new BoxCollider { Size = new(0.34f), Material = Casing });
 
     static Explosive Armed(Explosive life, float radius, Color? tint = null)
     {

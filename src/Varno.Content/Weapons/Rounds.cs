@@ -27,7 +27,12 @@ static class Rounds
             .Glow(color)
             .Sphere(new(0, 0, -calibre), new Vector3(calibre, calibre, calibre * 2.6f), sides: 6, bands: 4)
             .Glow(Color.Mix(color, Color.White, 0.85f))
-            .Sphere(new(0, calibre * 0.45f, -calibre * 0.6f), new Vector3(0.62f, 0.7f, 1.6f) * calibre, sides: 6, bands: 3);
+            .Sphere(
+                new(0, calibre * 0.45f, -calibre * 0.6f),
+                new Vector3(0.62f, 0.7f, 1.6f) * calibre,
+                sides: 6,
+                bands: 3
+            );
         return Round(name, slug.Build(), color, calibre * 1.6f, new() { maxLifeTime = lifetime }, falls: false);
     }
 
@@ -39,7 +44,12 @@ static class Rounds
 
     static Template Round(string name, Mesh mesh, Color color, float trailWidth, ProjectileDetails details, bool falls)
     {
-        var box = new BoxCollider { IsTrigger = true, Enabled = false, Size = new(0.3f) };
+        var box = new BoxCollider
+        {
+            IsTrigger = true,
+            Enabled = false,
+            Size = new(0.3f),
+        };
         details.extraRadius = new() { thisCol = box };
         details.shouldFaceRigidbodyDirection = true;
         var trail = new TrailRenderer
@@ -53,7 +63,15 @@ static class Rounds
         };
         return new Template(name)
             .Model(mesh)
-            .With(new Body { IsKinematic = true, IsContinuous = true, UseGravity = falls, Locks = Locks.Rotation })
+            .With(
+                new Body
+                {
+                    IsKinematic = true,
+                    IsContinuous = true,
+                    UseGravity = falls,
+                    Locks = Locks.Rotation,
+                }
+            )
             .With(new SphereCollider { Radius = Radius }, trail, details, new BasicBulletTrigger())
             .Child(new Template("ExtraRadius").With(new Body { IsKinematic = true }, box, details.extraRadius))
             .OnLayer(Layer.Projectiles, withChildren: true);

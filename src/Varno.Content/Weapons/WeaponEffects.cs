@@ -34,8 +34,19 @@ public static class WeaponEffects
     public static Template Explosion(float radius, Color? tint = null)
     {
         var fire = tint ?? Flame;
-        var ring = new Decal { Shape = Hoop, Width = 2 * radius, Length = 2 * radius, Tint = fire };
-        var scorch = new Decal { Shape = Spot, Width = radius * 0.7f, Length = radius * 0.7f };
+        var ring = new Decal
+        {
+            Shape = Hoop,
+            Width = 2 * radius,
+            Length = 2 * radius,
+            Tint = fire,
+        };
+        var scorch = new Decal
+        {
+            Shape = Spot,
+            Width = radius * 0.7f,
+            Length = radius * 0.7f,
+        };
         var soot = Color.Hex(0x282020, 0.45f);
         var clip = new Clip("Blast", 3)
             .Eased(Ease.Out)
@@ -50,9 +61,14 @@ public static class WeaponEffects
         var smoke = Puffs(12, 1.5f, radius * 1.6f, radius * 0.42f, Color.Hex(0x4A4248), Dust);
         smoke.Gravity = -9;
         return new Template("Explosion")
-            .With(Speakers.InWorld(reach: 160), new MuzzleSound { muzzleOptions = WeaponSounds.Blasts, shouldPlayOnEnable = true })
+            .With(
+                Speakers.InWorld(reach: 160),
+                new MuzzleSound { muzzleOptions = WeaponSounds.Blasts, shouldPlayOnEnable = true }
+            )
             .With(new ClipPlayer(clip) { PlaysOnEnable = true }, new DestroyWithTimer { delay = 3 })
-            .Child(new Template("Flash").Child(new Template("Ball").Model(Ball, Material.Unlit(WhiteHot)).Scaled(radius)))
+            .Child(
+                new Template("Flash").Child(new Template("Ball").Model(Ball, Material.Unlit(WhiteHot)).Scaled(radius))
+            )
             .Child(new Template("Ring").With(ring), new Template("Scorch").With(scorch))
             .Child(Upward("Flames", flames), Upward("Smoke", smoke))
             .Child(Upward("Sparks", Sparks(24, radius * 3.4f, 80, fire, size: 0.45f, lifetime: 0.8f)));
@@ -64,7 +80,11 @@ public static class WeaponEffects
         var smoke = Puffs(3, 0.45f, 4, 0.32f + length * 0.12f, Color.White, Dust.WithAlpha(0.3f));
         smoke.Spread = 18;
         var burst = new Template("MuzzleBurst")
-            .With(Speakers.InWorld(reach: HeardWithin), new MuzzleSound { muzzleOptions = takes }, new BulletBurstTimedReset())
+            .With(
+                Speakers.InWorld(reach: HeardWithin),
+                new MuzzleSound { muzzleOptions = takes },
+                new BulletBurstTimedReset()
+            )
             .With(smoke);
         return length == 0 ? burst : burst.Flashing(Star(color, length)).With(Sparks(3, 14, 22, color));
     }
@@ -72,7 +92,11 @@ public static class WeaponEffects
     /// <summary>Steel on steel.</summary>
     internal static Template Parry() =>
         new Template("Parry")
-            .With(Speakers.InWorld(), new MuzzleSound { muzzleOptions = WeaponSounds.Clangs }, new BulletBurstTimedReset())
+            .With(
+                Speakers.InWorld(),
+                new MuzzleSound { muzzleOptions = WeaponSounds.Clangs },
+                new BulletBurstTimedReset()
+            )
             .With(Sparks(14, 9, 180, Flame))
             .Flashing(Star(Flame, 1.2f));
 
@@ -99,7 +123,14 @@ public static class WeaponEffects
             EndColor = to,
         };
 
-    static ParticleEmitter Sparks(int count, float speed, float spread, Color color, float size = 0.26f, float lifetime = 0.3f) =>
+    static ParticleEmitter Sparks(
+        int count,
+        float speed,
+        float spread,
+        Color color,
+        float size = 0.26f,
+        float lifetime = 0.3f
+    ) =>
         new()
         {
             Shape = Shard,
@@ -120,12 +151,16 @@ public static class WeaponEffects
         var mist = Puffs(6, 0.3f, 9, 0.85f, Blood.Shade(1.25f), Blood);
         mist.Spread = 35;
         return new Template("BloodSpray")
-            .With(Speakers.InWorld(reach: HeardWithin), new MuzzleSound { muzzleOptions = WeaponSounds.BodyHits, shouldPlayOnEnable = true })
+            .With(
+                Speakers.InWorld(reach: HeardWithin),
+                new MuzzleSound { muzzleOptions = WeaponSounds.BodyHits, shouldPlayOnEnable = true }
+            )
             .With(mist, Sparks(18, 10, 32, Blood, size: 0.34f, lifetime: 0.55f), new DestroyWithTimer { delay = 1 })
             .Flashing(Star(Blood, 1.5f));
     }
 
-    static Template Upward(string name, ParticleEmitter emitter) => new Template(name).Turned(0, pitch: -90).With(emitter);
+    static Template Upward(string name, ParticleEmitter emitter) =>
+        new Template(name).Turned(0, pitch: -90).With(emitter);
 
     static Template Flashing(this Template effect, Mesh flash) =>
         effect
@@ -139,7 +174,13 @@ public static class WeaponEffects
         var star = new MeshBuilder().Glow(WhiteHot).Sphere(heart, length * 0.19f, sides: 6, bands: 4).Glow(color);
         star.Rod(heart, Vector3.Forward * length, length * 0.16f, 0.005f, sides: 4);
         for (int i = 0; i < 4; i++)
-            star.Rod(heart, heart + Quaternion.Euler(0, 0, 90 * i) * new Vector3(0.46f, 0, 0.26f) * length, length * 0.11f, 0.005f, sides: 4);
+            star.Rod(
+                heart,
+                heart + Quaternion.Euler(0, 0, 90 * i) * new Vector3(0.46f, 0, 0.26f) * length,
+                length * 0.11f,
+                0.005f,
+                sides: 4
+            );
         return star.Build();
     }
 }

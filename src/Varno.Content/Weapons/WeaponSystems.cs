@@ -17,7 +17,11 @@ public static class WeaponSystems
         return registries.With(
             new WeaponRegistry { weaponArray = [.. Arsenal.Weapons] },
             new GrenadeRegistry { grenadeArray = Ordnance.Grenades },
-            new SampleRegistry { metalImpactSamples = [.. WeaponSounds.Impacts], ricochetSamples = [.. WeaponSounds.Whines] },
+            new SampleRegistry
+            {
+                metalImpactSamples = [.. WeaponSounds.Impacts],
+                ricochetSamples = [.. WeaponSounds.Whines],
+            },
             new ProjectilesInSceneController { richochetTemplate = WeaponEffects.Ricochet() }
         );
     }
@@ -25,7 +29,12 @@ public static class WeaponSystems
     [WorldSetup]
     static void PartLayers()
     {
-        var unconcerned = Layer.Projectiles | Layer.PlayerInteractOnly | Layer.CoverZone | Layer.DangerEdgeMarkerTrigger | Layer.TreeTops;
+        var unconcerned =
+            Layer.Projectiles
+            | Layer.PlayerInteractOnly
+            | Layer.CoverZone
+            | Layer.DangerEdgeMarkerTrigger
+            | Layer.TreeTops;
         LayerMatrix.Set(Layer.Projectiles, unconcerned, collide: false);
         LayerMatrix.Set(Layer.Water, ~Layer.Projectiles, collide: false);
     }
@@ -36,7 +45,11 @@ public static class WeaponSystems
         yield return new Template(PoolScene)
             .With(new PrePooledWeapons())
             .Child(
-                Group(BulletGroup, w => w.projectile.IsPooled ? w.projectile.projectileTemplate : null, w => w.projectile.expectedMaxNumberOfBulletsInScene),
+                Group(
+                    BulletGroup,
+                    w => w.projectile.IsPooled ? w.projectile.projectileTemplate : null,
+                    w => w.projectile.expectedMaxNumberOfBulletsInScene
+                ),
                 Group(PlayerBurstGroup, w => w.projectile.playerMuzzleAnimation, BurstsFor),
                 Group(BurstGroup, w => w.projectile.muzzleAnimation, BurstsFor),
                 Group(WeaponObjectGroup, w => w.weaponTemplate, w => w.expectedMaxNumberInScene),
@@ -45,7 +58,9 @@ public static class WeaponSystems
     }
 
     static int BurstsFor(Weapon weapon) =>
-        weapon.weaponClass == WeaponType.melee ? 1 : Scalar.CeilToInt(weapon.rateOfFire * BulletBurstTimedReset.Seconds + 1) * weapon.Shooters;
+        weapon.weaponClass == WeaponType.melee
+            ? 1
+            : Scalar.CeilToInt(weapon.rateOfFire * BulletBurstTimedReset.Seconds + 1) * weapon.Shooters;
 
     static Template Group(string name, Func<Weapon, Template?> template, Func<Weapon, int> count) =>
         new Template(name).Child(
@@ -57,5 +72,7 @@ public static class WeaponSystems
 
     /// <summary>The copies are named like instances, which is how a hand finds the weapon in it.</summary>
     static Template Folder(string name, Template item, int count) =>
-        new Template(name).Child(Enumerable.Range(0, count).Select(_ => item.Copy().Named($"{item.Name}(Clone)").Inactive()));
+        new Template(name).Child(
+            Enumerable.Range(0, count).Select(_ => item.Copy().Named($"{item.Name}(Clone)").Inactive())
+        );
 }

@@ -38,11 +38,16 @@ static class GunParts
 
         public MeshBuilder Grip() => m.Hanger(0.02f, 0.24f, -0.06f, depth: 0.115f);
 
-        public MeshBuilder Guard() =>
-            m.Tube(0.012f, 4, new(0, 0.09f, 0.17f), new(0, 0.01f, 0.15f), new(0, 0, 0.04f));
+        public MeshBuilder Guard() => m.Tube(0.012f, 4, new(0, 0.09f, 0.17f), new(0, 0.01f, 0.15f), new(0, 0, 0.04f));
 
         public MeshBuilder Stock(float length, float drop = 0.2f) =>
-            m.SideProfile(0.08f, new(-0.06f, 0.19f), new(-0.06f, 0.08f), new(-length, 0.17f - drop), new(-length, 0.17f));
+            m.SideProfile(
+                0.08f,
+                new(-0.06f, 0.19f),
+                new(-0.06f, 0.08f),
+                new(-length, 0.17f - drop),
+                new(-length, 0.17f)
+            );
 
         public MeshBuilder Sight(float z, float y = 0.21f) => m.Box(new(0, y, z), new(0.025f, 0.05f, 0.035f));
 

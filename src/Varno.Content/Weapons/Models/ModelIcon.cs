@@ -31,21 +31,29 @@ public static class ModelIcon
             .ToList();
         string outlines = string.Concat(faces.Select(face => face.Path));
         var painted = faces.SelectMany(face => new[] { face, face with { Stroke = SeamWidth } });
-        return new(sheet, [Strokes.Line(outlines, EdgeWidth, Theme.Cream), Strokes.Line(outlines, InkWidth, Theme.Ink), .. painted]);
+        return new(
+            sheet,
+            [Strokes.Line(outlines, EdgeWidth, Theme.Cream), Strokes.Line(outlines, InkWidth, Theme.Ink), .. painted]
+        );
 
         string Outline(Vertex[] triangle) => $"M{string.Join('L', triangle.Select(corner => Point(corner.Position)))}z";
 
         string Point(Vector3 at) =>
-            string.Create(CultureInfo.InvariantCulture, $"{sheet.X / 2 + at.Z * scale:0.#} {sheet.Y / 2 - at.Y * scale:0.#}");
+            string.Create(
+                CultureInfo.InvariantCulture,
+                $"{sheet.X / 2 + at.Z * scale:0.#} {sheet.Y / 2 - at.Y * scale:0.#}"
+            );
     }
 
     static Vector3 NormalOf(Vertex[] triangle) =>
-        Vector3.Cross(triangle[1].Position - triangle[0].Position, triangle[2].Position - triangle[0].Position).Normalized;
+        Vector3
+            .Cross(triangle[1].Position - triangle[0].Position, triangle[2].Position - triangle[0].Position)
+            .Normalized;
 
     static Color ColorOf(Vertex[] triangle)
     {
         var paint = triangle[0].Color.ToVector();
-        bool glows = triangle[0].Normal == Vector3.Zero;
+        bool glows = triangle[0].Normal.IsNearZero;
         float light = glows ? 1 : 0.8f + 0.4f * Vector3.Dot(NormalOf(triangle), Light);
         return new(Scalar.Clamp01(paint.X * light), Scalar.Clamp01(paint.Y * light), Scalar.Clamp01(paint.Z * light));
     }

@@ -32,10 +32,13 @@ public sealed class WeaponModel
 
     /// <summary>All of it in one piece.</summary>
     public Mesh Whole =>
-        field ??= Mesh.Combine(new[] { Frame, Furniture, Moving }.OfType<Mesh>().Select(part => (part, Matrix4x4.Identity)));
+        field ??= Mesh.Combine(
+            new[] { Frame, Furniture, Moving }.OfType<Mesh>().Select(part => (part, Matrix4x4.Identity))
+        );
 
     /// <summary>Turned for display, about its own middle.</summary>
-    public Mesh Display => field ??= Centred(Moved(Whole, Matrix4x4.CreateFromQuaternion(Quaternion.Euler(DisplayTurn))));
+    public Mesh Display =>
+        field ??= Centred(Moved(Whole, Matrix4x4.CreateFromQuaternion(Quaternion.Euler(DisplayTurn))));
 
     public Sprite Icon => field ??= ModelIcon.Of(Display);
 
