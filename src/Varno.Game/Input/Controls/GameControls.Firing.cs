@@ -6,7 +6,10 @@ namespace Varno.Game.Input.Controls;
 
 public sealed partial class GameControls
 {
+    const float LongestDraw = 0.8f; // real seconds
+
     MousePress firePress;
+    float clickWaitsUntil;
     bool firePressIsInPlay; // a click in the weapon wheel chooses, but is no shot
 
     bool IsMouseFiring => firePress.IsHeld && firePressIsInPlay;
@@ -19,9 +22,15 @@ public sealed partial class GameControls
 
     void UpdateFiring()
     {
-        firePress.Update(Key.Mouse0, mayBegin: true);
+        // A quick click is over before the weapon is out, so it is held until its shot can be fired.
+        firePress.Update(Key.Mouse0, mayBegin: true, mayEnd: Clock.RealTime >= clickWaitsUntil);
         if (firePress.Began)
+        {
             firePressIsInPlay = !GameShortcuts.anyMenuShown();
+            clickWaitsUntil = Clock.RealTime + LongestDraw;
+        }
+        if (!firePressIsInPlay || !PlayState.IsHolstered || !PlayState.HasAWeaponToDraw)
+            clickWaitsUntil = 0;
     }
 
     // The on-screen aim stick is the trigger too: pushed right out for automatic fire, or let go from there for one shot.

@@ -80,10 +80,7 @@ public sealed partial class GameControls
         // TODO(PlayerMovement): setLocatorHidden(on) on the local player, when there is one.
     }
 
-    public void setPlanarVisualisationToggle(bool mode)
-    {
-        planarVisualisationOn = mode;
-    }
+    public void setPlanarVisualisationToggle(bool mode) => planarVisualisationOn = mode;
 
     public void setZoomLevel(float value)
     {

@@ -9,14 +9,14 @@ struct MousePress
     public bool IsHeld { get; private set; }
     public bool Ended { get; private set; }
 
-    static bool IsPointerOverUi => UiEvents.Current != null && UiEvents.Current.IsPointerOverUi;
+    public static bool IsPointerOverUi => UiEvents.Current != null && UiEvents.Current.IsPointerOverUi;
 
-    public void Update(Key button, bool mayBegin)
+    public void Update(Key button, bool mayBegin, bool mayEnd = true)
     {
         var input = PL_InputManager.Instance!;
         bool isMouse = input.LastUsedDevice != InputDevice.Touch; // some systems report a finger as the mouse too
         Began = mayBegin && isMouse && input.KeyboardHasJustBeenPressed(button) && !IsPointerOverUi;
-        Ended = IsHeld && !input.KeyboardIsPressed(button);
+        Ended = IsHeld && mayEnd && !input.KeyboardIsPressed(button);
         IsHeld = Began || (IsHeld && !Ended);
     }
 }

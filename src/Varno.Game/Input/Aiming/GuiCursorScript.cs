@@ -1,0 +1,85 @@
+using Varno.Game.Input.Controls;
+using Varno.Game.Platform;
+using Varno.Game.Session;
+
+namespace Varno.Game.Input.Aiming;
+
+/// <summary>The crosshair on the screen. It stands in for the system's pointer, which comes back for menus and buttons.</summary>
+[ExecutionOrder(1000)] // after the camera has moved
+public sealed class GuiCursorScript : Behaviour
+{
+    static readonly Vector2 OffScreen = new(-500, -500);
+
+    public static GuiCursorScript? shared;
+
+    public Animator mainAnim = null!;
+    public Animator reloadAnim = null!;
+    public Animator heightAnim = null!;
+
+    /// <summary>On the cross that marks where a blocked shot will end.</summary>
+    public Animator missingObjAnim = null!;
+
+    /// <summary>Stays on the cursor's screen position while aiming, rather than on its reticule.</summary>
+    public bool shouldFollowRealMousePos;
+    public bool shouldHideCursor;
+
+    Vector3 missingPoint;
+
+    public bool isInMenu { get; private set; }
+    public bool showingMissingX { get; private set; }
+
+    static GameControls Controls => GameControls.controls;
+
+    public void setMissingObject(bool shouldShow, Vector3 pos, Vector3 origin)
+    {
+        showingMissingX = shouldShow;
+        missingObjAnim.SetBool("isMissing", shouldShow);
+        if (!shouldShow)
+            return; // it fades where it is
+        missingPoint = pos;
+        missingObjAnim.SetFloat("missingDistance", Vector3.Distance(pos, origin));
+    }
+
+    protected override void OnCreate() => shared = this;
+
+    protected override void OnDisable() => Screen.ShowsPointer = true;
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(shared, this))
+            shared = null;
+    }
+
+    protected override void OnLateFrame()
+    {
+        isInMenu = GameShortcuts.anyMenuShown() || PLManager.Current.GameFocusManager.PlatformLayerHasFocus();
+        bool needsPointer =
+            isInMenu || (Controls.UsesMouse && MousePress.IsPointerOverUi && !Controls.isAimingOrHasIntent());
+        Screen.ShowsPointer = needsPointer && Controls.UsesMouse;
+        mainAnim.SetBool("isMenu", needsPointer);
+        if (isInMenu || shouldHideCursor)
+            setMissingObject(false, Vector3.Zero, Vector3.Zero);
+
+        var camera = Camera.Main;
+        if (camera == null)
+            return;
+        Position = new(shouldHideCursor ? OffScreen : ScreenPosition(camera), 0);
+        missingObjAnim.Position = new(camera.WorldToScreenPoint(missingPoint).XY, 0);
+    }
+
+    Vector2 ScreenPosition(Camera camera)
+    {
+        var cursor = MouseCursorScript.shared;
+        if (cursor == null)
+            return PLManager.Current.InputManager.GetMousePosition();
+        bool onReticule =
+            !Controls.UsesMouse
+            && Controls.isAiming()
+            && !shouldFollowRealMousePos
+            && !isInMenu
+            && !GameShortcuts.IsBiking();
+        return onReticule
+            ? camera.WorldToScreenPoint(cursor.targetReticule.Position).XY
+            : MouseCursorScript.controllerScreenPos;
+    }
+}

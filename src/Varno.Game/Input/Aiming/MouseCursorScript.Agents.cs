@@ -1,0 +1,57 @@
+using Varno.Game.Session;
+
+namespace Varno.Game.Input.Aiming;
+
+// The people near the cursor, and clicking on them with empty hands.
+public sealed partial class MouseCursorScript
+{
+    const float NearestAgentRadius = 5;
+    const float FollowerEyeHeight = 3.5f;
+
+    public LayerMask enemyLayerMask = Layer.Agents | Layer.BodyGuard | Layer.TargetAgent | Layer.Player;
+    public LayerMask agentAndPlayerLayerMask =
+        Layer.Agents | Layer.PanicAgent | Layer.BodyGuard | Layer.TargetAgent | Layer.Player | Layer.Default;
+    public SceneObject? followerEyeTemplate;
+
+    readonly List<Collider> nearby = [];
+
+    /// <summary>Whom a shot is lowered for if they crouch. Nobody while the mouse points right at someone.</summary>
+    public SceneObject? agentClosestToCrosshair { get; private set; }
+
+    public SceneObject? followerEye { get; private set; }
+
+    public Hit raycastToAgentsAndPlayers(Vector2 screenPosition) =>
+        CastFromCamera(screenPosition, agentAndPlayerLayerMask, triggers: true);
+
+    SceneObject? NearestAgent()
+    {
+        SceneObject? nearest = null;
+        float least = float.PositiveInfinity;
+        // TODO(AgentEnforcerPathing): count only those with it, TargetPathing, NemesisPathing or PlayerMovement.
+        foreach (var collider in Overlap.Sphere(Position, NearestAgentRadius, enemyLayerMask, triggers: false, nearby))
+        {
+            float distance = Vector3.DistanceSquared(collider.Position, Position);
+            if (distance < least && collider.Object != PlayState.Player)
+                (nearest, least) = (collider.Object, distance);
+        }
+        return nearest;
+    }
+
+    void TestClick(bool aiming)
+    {
+        if (!Controls.begunFiring() || !PlayState.IsUnarmed || GameShortcuts.anyMenuShown())
+            return;
+        followerEye.OrNull()?.Destroy();
+        var hit = raycastToAgentsAndPlayers(controllerScreenPos);
+        if (hit.Collider == null || hit.Object == PlayState.Player)
+            return;
+        // TODO(AgentClickedScript): agentWasClicked on an "Armature" or a "CatTech_Armature" that has one.
+        if (hit.Object.Name == "Armature")
+            followerEye = followerEyeTemplate
+                .OrNull()
+                ?.Instantiate(hit.Object.Position + Vector3.Up * FollowerEyeHeight, Quaternion.Identity, hit.Object);
+        if (!aiming)
+            return;
+        // TODO(VarnoTourismTrigger): wasClicked on a hit tagged VarnoTourist.
+    }
+}

@@ -1,0 +1,136 @@
+namespace Varno.Game.Input.Aiming;
+
+// Whether a shot reaches the reticule, and where it goes if not.
+public sealed partial class MouseCursorScript
+{
+    const float SurfaceMargin = 0.15f; // the surface aimed at is not in its own way
+    const float ShootOverCoverWithin = 3.2f;
+    const float ignoreMouseAdjustmentHeightThreshold = 1;
+    const float delayBetweenTreeChecks = 0.4f; // real seconds
+    const float TreeClearance = 10;
+
+    float groundAimHeight;
+    float timeOfLastTreeCheck;
+
+    public Vector3 obstructedHitPos { get; private set; }
+    public float obstructedHitDist { get; private set; }
+
+    bool FollowsReticule =>
+        PlayState.PlayerMayAim
+        && ((Controls.isAiming() && !IsRidingWithPad) || (faatActive && (Controls.UsesMouse || Controls.faatToggleOn)));
+
+    /// <summary>Called in each frame of aiming. A weapon that aims at the ground does so only while it has a clear line to it.</summary>
+    public void evalObstructedState(
+        Vector3 origin,
+        Vector3 firingNub,
+        bool ignoreLowWall,
+        bool shouldAimAtGroundFirst,
+        float distanceOffGround,
+        bool isSecondRecursion = false
+    )
+    {
+        groundAimHeight = distanceOffGround;
+        setAimingToGround(shouldAimAtGroundFirst && !isSecondRecursion);
+        PlaceReticule();
+        bool blocked = IsBlocked(origin, WallsAndCover, out var hit) && !PlayState.WeaponIgnoresWalls;
+        if (blocked && isAimingOnGround)
+        {
+            evalObstructedState(origin, firingNub, ignoreLowWall, true, distanceOffGround, isSecondRecursion: true);
+            return;
+        }
+        if (
+            blocked
+            && !ignoreLowWall
+            && hit.Object.Layer == Layer.LowWallCollider
+            && hit.Distance < ShootOverCoverWithin
+        )
+            blocked = IsBlocked(origin, Walls, out hit);
+
+        aimingState = blocked ? AimingState.obstructed : AimingState.clear;
+        if (blocked)
+            (obstructedHitPos, obstructedHitDist) = (hit.Point, hit.Distance);
+        MoveFiringPoint(); // now, since the shot may leave in this same step
+        bool looksLevel = Controls.UsesMouse ? isPlanar && Controls.planarVisualisationOn : faatActive;
+        screenCursor.setMissingObject(blocked && !PlayState.IsUnarmed && !looksLevel, hit.Point, origin);
+        FadeTrees(origin);
+    }
+
+    /// <summary>Halves its way to the lowest point between base and top that can be seen from the target.</summary>
+    public Vector3 recursivelyDetermineBestFiringPosition(
+        int timesToRecur,
+        Vector3 basePos,
+        Vector3 topPos,
+        Vector3 targetPos,
+        Vector3 bestCase,
+        bool moveUpFromTarget,
+        bool aimingUp
+    )
+    {
+        if (timesToRecur <= 1)
+            return !bestCase.IsNearZero ? bestCase
+                : moveUpFromTarget ? topPos
+                : basePos;
+        var mid = (basePos + topPos) / 2;
+        if (
+            !Cast.Sphere(targetPos, 0.1f, mid - targetPos, out var hit, Vector3.Distance(mid, targetPos), WallsAndCover)
+        )
+            return recursivelyDetermineBestFiringPosition(timesToRecur - 1, basePos, mid, targetPos, mid, false, false);
+        var along = hit.Point.WithY(basePos.Y) - targetPos;
+        var normal = Vector3.Cross(Vector3.Cross(along, Vector3.Up), along).Normalized;
+        if (aimingUp && new Ray(basePos, Vector3.Up).HitsPlane(targetPos, normal, out float rise))
+            topPos = basePos + Vector3.Up * rise;
+        return recursivelyDetermineBestFiringPosition(timesToRecur - 1, mid, topPos, targetPos, bestCase, true, false);
+    }
+
+    bool IsBlocked(Vector3 origin, LayerMask mask, out Hit hit)
+    {
+        var line = targetReticule.Position - origin;
+        return Cast.Ray(origin, line, out hit, Math.Max(0, line.Length() - SurfaceMargin), mask, triggers: false);
+    }
+
+    void PlaceReticule()
+    {
+        var offset = isAimingOnGround && !pointsAtABody ? Vector3.Up * groundAimHeight : reticuleOffset;
+        targetReticule.Position = Position + offset;
+        downPole.Position = Position + offset.Flat;
+        downPole.LocalScale = new(1, offset.Y, 1);
+        footprint.Position = Controls.isThrowingGrenade() ? Position : downPole.Position;
+    }
+
+    void MoveFiringPoint()
+    {
+        isObstructed = FollowsReticule && aimingState == AimingState.obstructed;
+        var level = isObstructed && !pointsAtABody ? LevelShot() : null;
+        isPlanar = level.HasValue;
+        isPlanarObstructed &= isPlanar;
+        if (FollowsReticule)
+            aimEndingNub.Position = modifiedFiringPosition.Position = level ?? targetReticule.Position;
+        else
+            screenCursor.setMissingObject(false, Vector3.Zero, Vector3.Zero);
+    }
+
+    // Aiming past an edge at ground far below would only hit the edge, so the shot is kept level instead.
+    Vector3? LevelShot()
+    {
+        var (player, camera) = (PlayState.Player, Camera.Main);
+        if (player == null || camera == null)
+            return null;
+        float feet = player.Position.Y;
+        var ray = camera.ScreenPointToRay(camera.WorldToScreenPoint(staticReticule.Position).XY);
+        bool pastAnEdge =
+            Cast.Ray(ray, out var ground, mask: Walls, triggers: false)
+            && ground.Point.Y < feet - SurfaceMargin
+            && obstructedHitPos.Y > feet - ignoreMouseAdjustmentHeightThreshold;
+        return pastAnEdge ? AtHeight(ray, feet + FiringHeight) : null;
+    }
+
+    void FadeTrees(Vector3 origin)
+    {
+        if (Clock.RealTime - timeOfLastTreeCheck < delayBetweenTreeChecks)
+            return;
+        timeOfLastTreeCheck = Clock.RealTime;
+        var line = targetReticule.Position - origin;
+        Cast.SphereAll(origin, TreeClearance, line, hits, line.Length(), Layer.TreeTops);
+        // TODO(TreeScript): for each of the hits tagged Tree, recievedHideMessage on its tree or its part's main tree.
+    }
+}

@@ -1,0 +1,168 @@
+using Varno.Game.Input.Manager;
+using Varno.Game.Session;
+
+namespace Varno.Game.Input.Aiming;
+
+// Where on the screen the cursor is, and what in the world lies under it.
+public sealed partial class MouseCursorScript
+{
+    const string CatchNetName = "MasterSuperiorNet";
+    const float FiringHeight = 2.1f; // of a level shot, above the player's feet
+    const float PadReticuleHeight = 1.9f;
+    const float ChestHeight = 1.4f;
+    const float FastAimMinTilt = 0.05f;
+    const float FloorMinNormalY = 0.6f;
+
+    // Multiples of the aim sensitivity, in pixels a second on a screen 1080 high.
+    const float startSpeed = 3;
+    const float modifier = 5; // added over maxAccelTime seconds at full tilt
+    const float maxAccelTime = 1;
+
+    public LayerMask layerMask = Layer.WorldCollider | Layer.LowWallCollider;
+
+    /// <summary>What the mouse can point at besides the scenery.</summary>
+    public LayerMask targetLayerMask =
+        Layer.Agents | Layer.PanicAgent | Layer.BodyGuard | Layer.TargetAgent | Layer.Player | Layer.Default;
+
+    readonly List<Hit> hits = [];
+    Vector3 reticuleOffset = Vector3.Up * PadReticuleHeight;
+    bool pointsAtABody;
+
+    public Hit raycastToPhysics(Vector2 screenPosition) => CastFromCamera(screenPosition, layerMask);
+
+    static Hit CastFromCamera(Vector2 screenPosition, LayerMask mask, bool triggers = false) =>
+        Camera.Main != null
+        && Cast.Ray(Camera.Main.ScreenPointToRay(screenPosition), out var hit, mask: mask, triggers: triggers)
+            ? hit
+            : default;
+
+    static Vector3? AtHeight(Ray ray, float y) =>
+        ray.HitsPlane(Vector3.Up * y, Vector3.Up, out float distance) ? ray.At(distance) : null;
+
+    void MoveCursor(Camera camera)
+    {
+        bool wasStickAiming = IsStickAiming;
+        bool inPlay = !GameShortcuts.anyMenuShown();
+        bool worldLocked = inPlay && Controls.aimWorldLockOn && Controls.isAiming();
+        bool moved = true;
+        if (Controls.UsesMouse)
+            faatActive = Controls.aimingIntentOn() && !Controls.isAiming() && PlayState.PlayerMayAim;
+        if (Controls.UsesMouse && !worldLocked)
+            controllerScreenPos = PL_InputManager.Instance!.GetMousePosition();
+        else if (inPlay && PlayState.CameraIsTurning && !wasStickAiming)
+            moved = false;
+        else if (inPlay)
+            moved = Steer(camera);
+
+        if (moved)
+            Land(camera.ScreenPointToRay(controllerScreenPos));
+        else // It keeps its place in the world, and the view slides past it.
+            controllerScreenPos = camera.WorldToScreenPoint(Position).XY;
+        staticReticule.Position = Position + reticuleOffset;
+    }
+
+    bool Steer(Camera camera)
+    {
+        var player = PlayState.Player;
+        faatActive = false;
+        if (player == null || !PlayState.PlayerMayAim)
+            return true;
+        bool fastAim = IsRidingWithPad || !Controls.isAiming();
+        var step = fastAim ? default : ScreenStep();
+        var wanted = fastAim
+            ? camera.WorldToScreenPoint(FastAim(camera, player.Position)).XY
+            : controllerScreenPos + step;
+        controllerScreenPos = Vector2.Clamp(wanted, Vector2.Zero, Screen.Size);
+        return fastAim || step != Vector2.Zero;
+    }
+
+    static Vector2 ScreenStep()
+    {
+        if (Controls.UsesMouse)
+            return Controls.getMouseDelta() * Controls.worldLockModeSensitivity;
+        float speed = startSpeed + modifier * Math.Min(Controls.getTimeControllerCursorActive(), maxAccelTime);
+        return Controls.getAimStick(remapDeadzone: true)
+            * Controls.aimSensitivityGamePad
+            * speed
+            * Clock.Delta
+            * Screen.Height
+            / 1080;
+    }
+
+    Vector3 FastAim(Camera camera, Vector3 feet)
+    {
+        var stick = Controls.getAimStick(remapDeadzone: false);
+        faatActive = stick.Length() > FastAimMinTilt;
+        if (!faatActive)
+            return feet;
+        var right = camera.Object.Right;
+        var direction = right * stick.X + Vector3.Cross(right, Vector3.Up) * stick.Y;
+        var point =
+            feet
+            + Vector3.Up * FiringHeight
+            + (Controls.faataToggleOn ? direction : direction.Normalized) * Controls.faataDistance;
+        if (!Controls.faatToggleOn)
+            modifiedFiringPosition.Position = point;
+        return point;
+    }
+
+    void Land(Ray ray)
+    {
+        var player = PlayState.Player;
+        bool landed = Cast.Ray(ray, out var surface, mask: layerMask, triggers: false);
+        bool overTheVoid = !landed || surface.Object.Name == CatchNetName;
+        if (overTheVoid && player != null)
+            Position = AtHeight(ray, player.Position.Y) ?? Position;
+        else if (landed)
+            Position = surface.Point;
+
+        reticuleOffset = Vector3.Up * PadReticuleHeight;
+        pointsAtABody =
+            Controls.UsesMouse && PointAtBody(ray, landed ? surface.Distance : float.PositiveInfinity, player);
+        if (!Controls.UsesMouse || pointsAtABody)
+            return;
+        // The mouse's reticule stays on the pointer's own ray. Over a floor it rides at chest height, so that a shot
+        // which leads a runner meets them instead of the ground; anything else is shot where it is pointed at.
+        bool isFloor =
+            overTheVoid || (surface.Normal.Y > FloorMinNormalY && surface.Object.Layer == Layer.WorldCollider);
+        reticuleOffset = isFloor ? (AtHeight(ray, Position.Y + ChestHeight) ?? Position) - Position : Vector3.Zero;
+    }
+
+    // Someone who shows only as a silhouette behind a house counts too, if the player has a clear shot at them.
+    bool PointAtBody(Ray ray, float surfaceDistance, SceneObject? player)
+    {
+        foreach (var hit in Cast.RayAll(ray.Origin, ray.Direction, hits, mask: targetLayerMask, triggers: false))
+        {
+            if (player != null && hit.Object.IsWithin(player))
+                continue;
+            var inside = MidwayThrough(hit, ray);
+            if (
+                hit.Distance > surfaceDistance
+                && (
+                    player == null
+                    || Cast.Line(
+                        player.Position + Vector3.Up * FiringHeight,
+                        inside,
+                        out _,
+                        WallsAndCover,
+                        triggers: false
+                    )
+                )
+            )
+                continue;
+            Position = inside.WithY(hit.Collider.Bounds.Min.Y);
+            reticuleOffset = inside - Position;
+            return true;
+        }
+        return false;
+    }
+
+    // A shot from the side would only graze the point at which the camera's ray goes in.
+    static Vector3 MidwayThrough(Hit entry, Ray ray)
+    {
+        var beyond = ray.At(entry.Distance + entry.Collider.Bounds.Size.Length() + 1);
+        return entry.Collider.CastRay(new(beyond, -ray.Direction), out var exit)
+            ? (entry.Point + exit.Point) / 2
+            : entry.Point;
+    }
+}

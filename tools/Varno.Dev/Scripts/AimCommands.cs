@@ -1,0 +1,23 @@
+namespace Varno.Dev.Scripts;
+
+/// <summary>The commands that aim and fire through the real mouse or pad.</summary>
+static class AimCommands
+{
+    [ScriptCommand("holds the right button with the mouse over a point of the world")]
+    static void Aim(ScriptRunner script, float x, float y, float z) => script.Game.AimAt(new Vector3(x, y, z));
+
+    [ScriptCommand("holds the right button with the mouse over an object")]
+    static void AimAt(ScriptRunner script, string path) => script.Game.AimAt(Find(path));
+
+    [ScriptCommand("tilts the pad's aim stick toward an object")]
+    static void StickAt(ScriptRunner script, string path) => script.Game.StickAt(Find(path));
+
+    [ScriptCommand("pulls the trigger of the device in use")]
+    static void Fire(ScriptRunner script, float seconds = 0.05f) => script.Game.Fire(seconds);
+
+    [ScriptCommand("lets go of the right button and the aim stick")]
+    static void StopAiming(ScriptRunner script) => script.Game.StopAiming();
+
+    static SceneObject Find(string path) =>
+        Stage.Find(path) ?? throw new Playing.PlaytestException($"There is no {path}.");
+}
