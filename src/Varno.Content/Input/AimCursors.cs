@@ -4,7 +4,7 @@ using Varno.Game.Input.Aiming;
 
 namespace Varno.Content.Input;
 
-/// <summary>Everything that shows where the player aims. A level needs one <see cref="Build"/>.</summary>
+/// <summary>Everything that shows where the player aims.</summary>
 public static class AimCursors
 {
     const int DownLines = 8;

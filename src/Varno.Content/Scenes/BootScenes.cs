@@ -1,6 +1,6 @@
+using Varno.Content.Input;
 using Varno.Content.Screens.Overlays;
 using Varno.Content.Sounds;
-using Varno.Game.Input.Controls;
 using Varno.Game.Input.Manager;
 using Varno.Game.Platform;
 using Varno.Game.Platform.Boot;
@@ -52,8 +52,7 @@ public static class BootScenes
         ];
 
     [Scene(k_strScene_00a_GameSpecificData)]
-    static IEnumerable<Template> GameSpecificData() =>
-        [Manager<V77_GameSpecific>(), Manager<GameControls>().With<KeyLocking>()];
+    static IEnumerable<Template> GameSpecificData() => [Manager<V77_GameSpecific>(), InputSystems.ForTheRun()];
 
     [Scene(k_strScene_00b_SaveLoadUI)]
     static IEnumerable<Template> SaveIndicator() => [PlatformOverlays.SaveIndicator()];

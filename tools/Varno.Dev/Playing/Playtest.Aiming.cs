@@ -56,9 +56,7 @@ public sealed partial class Playtest
 
     static Vector3 MiddleOf(SceneObject target)
     {
-        var body = target
-            .GetAllInChildren<Collider>()
-            .Find(collider => collider is { IsRunning: true, IsTrigger: false });
+        var body = target.GetAllInChildren<Collider>().Find(collider => collider.IsRunning && !collider.IsTrigger);
         return body != null ? body.Bounds.Center : target.Position + Vector3.Up * ChestHeight;
     }
 

@@ -1,3 +1,4 @@
+using Varno.Game.Input.Preferences;
 using static Varno.Game.Input.Manager.PL_InputManager;
 using static Varno.Game.Input.Manager.PL_InputManager.EJoyPadButtons;
 using static Varno.Game.Input.Preferences.V77_KeyAction;
@@ -62,6 +63,29 @@ public sealed partial class GameControls
     public bool begunWeaponWheel() => Pressed(eWeaponWheel) || Pressed(Dpad_Up);
 
     public bool begunLocator() => Pressed(Key.L);
+
+    /// <summary>What to show in a prompt for an action.</summary>
+    public EJoyPadButtons PadButtonFor(V77_KeyAction action) =>
+        action switch
+        {
+            eLeft => Primary_Left,
+            eRight => Primary_Right,
+            eUp => Primary_Up,
+            eDown => Primary_Down,
+            eJump => Face_Bottom,
+            eCrouch => crouchRunSwapOn ? Face_Top : Face_Left,
+            eRun => RunButton,
+            eCCSpin => Shoulder_Right_Top,
+            eCSpin => Shoulder_Left_Top,
+            eSkin => Face_Right,
+            eUse => InteractButton(gameplay: true),
+            eWeaponWheel => Dpad_Up,
+            eCoat => Dpad_Down,
+            eCat => Dpad_Left,
+            eClothing => Dpad_Right,
+            eGrenade => GrenadeButton,
+            _ => Pause,
+        };
 
     static EJoyPadButtons InteractButton(bool gameplay) => gameplay ? Shoulder_Right_Bottom : Face_Top;
 }

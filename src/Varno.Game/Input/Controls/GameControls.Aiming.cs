@@ -33,7 +33,7 @@ public sealed partial class GameControls
     /// <summary>There has been intent, and the weapon is not yet due to be put away.</summary>
     public bool latentIntent { get; private set; }
 
-    EJoyPadButtons AimButton => aimAndGrenadeSwapped ? Dpad_Down : Shoulder_Left_Bottom;
+    public EJoyPadButtons AimButton => aimAndGrenadeSwapped ? Dpad_Down : Shoulder_Left_Bottom;
     EJoyPadButtons GrenadeButton => aimAndGrenadeSwapped ? Shoulder_Left_Bottom : Dpad_Down;
 
     public bool begunAiming() => aimingBegan;

@@ -40,6 +40,6 @@ public sealed partial class GameControls
             return false;
         if (isAutofire)
             return aimingControllerIntent && getAimStick(remapDeadzone: false).Length() > FullTilt;
-        return stoppedAiming && prevAimMagnitude > FullTilt;
+        return stoppedAiming && prevAimMagnitude > FullTilt && !GetTouchInputController()!.IsRightThumbstickDown();
     }
 }

@@ -1,5 +1,6 @@
 using Varno.Game.Platform;
 using Varno.Game.Platform.Identity;
+using Varno.Game.Platform.Service;
 
 namespace Varno.Game.Input.Manager;
 
@@ -38,16 +39,16 @@ public sealed partial class PL_InputManager
 
     void NoteDeviceInUse()
     {
-        var pad = GetJoypad();
+        var pad = Nimbrook.joypad;
         if (Devices.TouchScreen.Touches.Count > 0)
             LastUsedDevice = InputDevice.Touch;
         else if (Devices.Keyboard.AnyWentDown || GetMouseWheel() != 0)
             LastUsedDevice = InputDevice.MouseAndKeys;
-        else if (pad.State.device is { IsConnected: true } device && IsHandled(device))
+        else if (pad.device is { IsConnected: true } device && IsHandled(device))
             LastUsedDevice = InputDevice.Pad;
         else if (
             GetMousePositionDelta().Length() >= DeliberateMouseMove
-            || (LastUsedDevice == InputDevice.Pad && !pad.IsValid())
+            || (LastUsedDevice == InputDevice.Pad && !pad.connected)
         )
             LastUsedDevice = InputDevice.MouseAndKeys;
     }

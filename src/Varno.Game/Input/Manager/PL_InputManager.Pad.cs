@@ -57,7 +57,7 @@ public sealed partial class PL_InputManager
     /// <summary>With <paramref name="remapDeadzone"/>, an on-screen stick starts from 0 at the rim of its dead zone.</summary>
     public Vector2 GetStick(EJoyPadSticks stick, bool remapDeadzone = false)
     {
-        const float Deadzone = 0.2f;
+        const float Deadzone = OnScreen.TouchThumbstick.Deadzone;
         var pad = GetJoypad();
         var value = GetStick(pad, stick);
         return pad.IsTouch && remapDeadzone ? value.Normalized * (value.Length() - Deadzone) / (1 - Deadzone) : value;

@@ -1,3 +1,4 @@
+using Varno.Game.Input.OnScreen;
 using Varno.Game.Platform;
 using Varno.Game.Platform.Frame;
 using Varno.Game.Platform.Identity;
@@ -22,14 +23,15 @@ public sealed partial class PL_InputManager : SingletonBehaviour<PL_InputManager
     public PLUI_NavigationMode UINavigation => PLUI_NavigationMode.Instance!;
     static PLID_ControllerManager Controllers => PLID_ControllerManager.Instance!;
 
-    /// <summary>The pad last used or, without one, the on-screen pad. Never the mouse and keys.</summary>
-    public static JoypadState GetJoypad()
-    {
-        var pad = new JoypadState { State = Nimbrook.joypad };
-        return pad;
-    }
+    /// <summary>The on-screen pad while the player uses touch, otherwise the pad last used. Never the mouse and keys.</summary>
+    public static JoypadState GetJoypad() =>
+        GetTouchInputController().OrNull() is { } touch && Instance!.LastUsedDevice == InputDevice.Touch
+            ? touch.TouchInputState
+            : new() { State = Nimbrook.joypad };
 
-    public static JoypadState MouseAndKeys() => JoypadState.MouseAndKeys;
+    public static TouchInputController? GetTouchInputController() => TouchInputController.Instance;
+
+    public static JoypadState MouseAndKeys() => TouchInputController.MouseAndKeysInputState;
 
     public bool HasMouseAndKeyboardInput() => Platform_HasMouseAndKeyboardInput();
 

@@ -1,3 +1,4 @@
+using Varno.Game.Input.OnScreen;
 using Varno.Game.Platform.Service;
 using Varno.Game.Platform.Singletons;
 
@@ -29,8 +30,7 @@ public sealed class PLID_ControllerManager : SingletonBehaviour<PLID_ControllerM
         foreach (var pad in Nimbrook.joypads)
             if (pad.connected)
                 connected.Add(new() { State = pad });
-        // TODO(TouchInputController): add its MouseAndKeysInputState, which carries the on-screen buttons.
-        connected.Add(JoypadState.MouseAndKeys);
+        connected.Add(TouchInputController.MouseAndKeysInputState);
         controllers.Report(bForceFullValidation, Event_OnControllerWasConnected, Event_OnControllerWasDisconnected);
     }
 }

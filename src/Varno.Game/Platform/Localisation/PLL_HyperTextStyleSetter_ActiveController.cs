@@ -1,4 +1,5 @@
 using Varno.Game.Input.Manager;
+using Varno.Game.Input.OnScreen;
 using Varno.Game.Platform.Identity;
 
 namespace Varno.Game.Platform.Localisation;
@@ -19,9 +20,10 @@ public sealed class PLL_HyperTextStyleSetter_ActiveController : Behaviour
     public void SetStyleOnHyperTextFromActiveControllerName()
     {
         string? name = ActiveControllerName();
-        // TODO(TouchControllerStyle): an unlisted "Touch" takes its Instance.Style.
         var entry = Array.Find(m_ControllerNameToStyleMapping, entry => entry._strControllerName == name);
-        Require<Label>().Glyphs = (entry ?? m_ControllerNameToStyleMapping[0])._cStyleToApply;
+        var touchStyle = PL_InputManager.GetJoypad().IsTouch ? TouchControllerStyle.Instance.OrNull()?.Style : null;
+        Require<Label>().Glyphs =
+            entry?._cStyleToApply ?? touchStyle ?? m_ControllerNameToStyleMapping[0]._cStyleToApply;
     }
 
     protected override void OnCreate()

@@ -50,7 +50,7 @@ public record struct NBJoypadState
         command.Set(device.IsHeld(PadButton.Start) || device.IsHeld(PadButton.Select));
     }
 
-    static void SetAxes(ref NBGamepadFloatState x, ref NBGamepadFloatState y, Vector2 upPositive)
+    public static void SetAxes(ref NBGamepadFloatState x, ref NBGamepadFloatState y, Vector2 upPositive)
     {
         x.Set(upPositive.X);
         y.Set(-upPositive.Y);

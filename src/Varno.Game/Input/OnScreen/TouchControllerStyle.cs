@@ -1,0 +1,9 @@
+using Varno.Game.Platform.Singletons;
+
+namespace Varno.Game.Input.OnScreen;
+
+/// <summary>The glyphs that show a pad's buttons as they look on the on-screen pad.</summary>
+public sealed class TouchControllerStyle : SingletonBehaviour<TouchControllerStyle>
+{
+    public GlyphSheet Style = null!;
+}
