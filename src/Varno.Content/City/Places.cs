@@ -133,11 +133,11 @@ public static class Places
     /// <summary>The ends of the level avenue that crosses the ring through the Grand Basin.</summary>
     public static readonly IReadOnlyList<Vector3> Corso = [new(-160, 0, -70), new(170, 0, -70)];
 
-    /// <summary>The two canals, 14 m wide, that run straight from sea to sea.</summary>
+    /// <summary>Lanes 5 m wide, clear of the moorings, along the two canals that run straight from sea to sea.</summary>
     public static readonly IReadOnlyList<(Vector3 From, Vector3 To)> Waterways =
     [
-        (new(-300, SeaLevel, -103), new(300, SeaLevel, -103)),
-        (new(-300, SeaLevel, 57), new(300, SeaLevel, 57)),
+        (new(-260, SeaLevel, -99.5f), new(260, SeaLevel, -99.5f)),
+        (new(-260, SeaLevel, 53.5f), new(260, SeaLevel, 53.5f)),
     ];
 
     /// <summary>The districts, whose bounds share out the whole map along the canals.</summary>

@@ -17,10 +17,20 @@ static class CityBench
 
         var meshes = RenderWorld.Current.Renderers.ToArray().OfType<MeshRenderer>().ToArray();
         var triangles = 0;
-        yield return new("city_all_meshes", Once(() => triangles = meshes.Sum(renderer => renderer.Mesh!.TriangleCount)), "ms");
+        yield return new(
+            "city_all_meshes",
+            Once(() => triangles = meshes.Sum(renderer => renderer.Mesh!.TriangleCount)),
+            "ms"
+        );
         yield return new("city_triangles", triangles, "triangles");
 
-        int[] views = [.. CityPlan.Layout.OpenSpots(Places.Map, spacing: 12).SelectMany(spot => Enumerable.Range(0, 8).Select(turn => TrianglesSeen(meshes, spot, turn * 45))).Order()];
+        int[] views =
+        [
+            .. CityPlan
+                .Layout.OpenSpots(Places.Map, spacing: 12)
+                .SelectMany(spot => Enumerable.Range(0, 8).Select(turn => TrianglesSeen(meshes, spot, turn * 45)))
+                .Order(),
+        ];
         yield return new("city_median_view", views[views.Length / 2], "triangles");
         yield return new("city_busiest_view", views[^1], "triangles");
     }

@@ -5,7 +5,7 @@ namespace Varno.Content.City.Building;
 /// <summary>A square of the city whose scenery is drawn, and culled, as one mesh.</summary>
 sealed class CityBlock(string name)
 {
-    public const int Size = 32;
+    public const int Size = 24;
 
     /// <summary>Metres by which eaves, awnings and signs may stick out of the size that a piece declares.</summary>
     const float Overhang = 2;

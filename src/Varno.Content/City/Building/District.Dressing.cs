@@ -54,8 +54,8 @@ abstract partial class District
     protected void PutOnRoof(Prop prop, float x, float z, float up, float yaw = 0) =>
         Stand(prop, Ground(new(x, z)) + Vector3.Up * up, yaw);
 
-    /// <summary>Sets something on the water, out of reach.</summary>
-    protected void Float(Prop prop, float x, float z, float yaw = 0) => Paint(prop, new(x, Places.SeaLevel, z), yaw);
+    /// <summary>Sets something on the water.</summary>
+    protected void Float(Prop prop, float x, float z, float yaw = 0) => Stand(prop, new(x, Places.SeaLevel, z), yaw);
 
     protected void Tree(float x, float z, TreeKind? kind = null)
     {
@@ -102,8 +102,11 @@ abstract partial class District
     }
 
     /// <summary>Paints on the ground, about the middle of a lot.</summary>
-    protected void Mark(Lot lot, Action<MeshBuilder, Finish> draw) =>
+    protected void Mark(Lot lot, Action<MeshBuilder, Finish> draw)
+    {
+        Reserve(lot);
         Paint(new(lot.Size.AtHeight(0), draw), Ground(lot.Centre), 0);
+    }
 
     /// <summary>Strings flags or lanterns between two poles.</summary>
     protected void Bunting((float X, float Z) from, (float X, float Z) to)

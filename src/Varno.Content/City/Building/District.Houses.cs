@@ -24,7 +24,12 @@ abstract partial class District
     /// <summary>A hall with wide doors and a crown of its own, modelled about the middle of the floor.</summary>
     protected void GreatHall(string name, Lot lot, int storeys, Prop crown, Paving floor, params Compass[] doors)
     {
-        var house = NextHouse(lot, storeys, Roof.None) with { Wall = style.Walls[0], Crown = crown };
+        var house = NextHouse(lot, storeys, Roof.None) with
+        {
+            Wall = style.Walls[0],
+            Crown = crown,
+            HasTallWindows = style.Facade == Facade.Lancet,
+        };
         Hall(name, lot, house, new(6, 5), doors);
         Pave(lot, floor);
     }
@@ -151,6 +156,9 @@ abstract partial class District
         }
     }
 
-    void DrawStub(MeshBuilder mesh, Vector3 size, Color wall) =>
-        mesh.Paint(wall).Block(Vector3.Zero, size).Paint(style.Trim).Floor(Vector3.Up * (size.Y + 0.01f), size.XZ);
+    static void DrawStub(MeshBuilder mesh, Vector3 size, Color wall) =>
+        mesh.Paint(wall)
+            .Block(Vector3.Zero, size)
+            .Paint(Tones.Iron.Shade(1.5f))
+            .Floor(Vector3.Up * (size.Y + 0.01f), size.XZ);
 }

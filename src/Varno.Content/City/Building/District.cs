@@ -29,6 +29,29 @@ abstract partial class District(CityDraft draft, DistrictStyle style)
                 }
         );
 
+    /// <summary>Raises ragged, round patches of land, leaving whatever is already as high.</summary>
+    protected void Knolls(float y, Paving paving, params (float X, float Z, float Radius)[] knolls)
+    {
+        foreach (var (x, z, radius) in knolls)
+            for (var across = -radius; across < radius; across += 4)
+            {
+                float half = MathF.Round(MathF.Sqrt(radius * radius - (across + 2) * (across + 2)) / 2) * 2;
+                Terrain.Edit(
+                    (x - half, z + across, x + half, z + across + 4),
+                    (ref cell) =>
+                        cell =
+                            cell.Surface < y
+                                ? new Cell
+                                {
+                                    Y = y,
+                                    Paving = paving,
+                                    Style = style,
+                                }
+                                : cell
+                );
+            }
+    }
+
     protected void Water(Lot lot) => Terrain.Edit(lot, (ref cell) => cell = default);
 
     protected void Pave(Lot lot, Paving paving) =>
@@ -49,6 +72,7 @@ abstract partial class District(CityDraft draft, DistrictStyle style)
     protected void Square(string name, Lot lot, Paving? paving = null)
     {
         Pave(lot, paving ?? style.Plaza);
+        Reserve(lot);
         draft.Squares.Add(new(name, lot, Ground(lot.Centre).Y));
     }
 
@@ -61,12 +85,15 @@ abstract partial class District(CityDraft draft, DistrictStyle style)
         int stretches = (int)(size.Y / 8);
         for (var i = 0; i < stretches; i++)
         {
+            var stretch = new Place(lot.Slice(i, stretches).Centre.AtHeight(0), lot.RunsEastWest ? 90 : 0);
+            var extent = size with { Y = size.Y / stretches };
             bool isCrossing = i % 7 == 3;
+            bool IsRoad(float right, float ahead) => Terrain[stretch.Offset(right, ahead).XZ].Use.HasFlag(Use.Road);
             draft.Draw(
-                lot.Slice(i, stretches).Centre.AtHeight(0),
-                lot.RunsEastWest ? 90 : 0,
-                new(size.X, 0, size.Y / stretches),
-                mesh => Masonry.RoadMarks(mesh, new(size.X, size.Y / stretches), isCrossing)
+                stretch.Position,
+                stretch.Heading,
+                extent.AtHeight(0),
+                mesh => Markings.Road(mesh, extent, isCrossing, IsRoad)
             );
         }
     }

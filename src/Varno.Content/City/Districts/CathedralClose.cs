@@ -13,7 +13,7 @@ sealed class CathedralClose(CityDraft draft) : District(draft, Style)
     static readonly DistrictStyle Style = new()
     {
         Street = new(0xCCC8CE, 0xC2BEC8, Bond.Setts),
-        Plaza = new(0xECE6DE, 0xB4AEC2, Bond.Chequer),
+        Plaza = new(0xECE6DE, 0xD2CCD6, Bond.Chequer),
         Stone = Color.Hex(0xA29CA8),
         Trim = Color.Hex(0xF4F0E8),
         Walls = Colours(0xE8DEC8, 0xD4C8D8, 0xDCD0B8, 0xC0C4D4),
@@ -48,20 +48,32 @@ sealed class CathedralClose(CityDraft draft) : District(draft, Style)
 
     void Cathedral()
     {
-        GreatHall("Cathedral", (62, 160, 98, 216), 3, Landmarks.Cathedral, Style.Plaza, South);
+        GreatHall(
+            "Cathedral",
+            (62, 160, 98, 216),
+            3,
+            Landmarks.Cathedral,
+            new(0x9C94B4, 0x8C84A8, Bond.Lattice),
+            South
+        );
         Mark((78, 162, 82, 204), Markings.Carpet(42));
         Line(Column, (69, 168), (69, 208), 6);
         Line(Column, (91, 168), (91, 208), 6);
-        Line(LowWall, (74, 172), (74, 196), 4);
-        Line(LowWall, (86, 172), (86, 196), 4);
-        Put(Counter, 80, 211);
-        Several(Statue, (74, 212, 180), (86, 212, 180), (58, 130, 180), (102, 130, 180));
+        Line(Pew, (74, 172), (74, 196), 4);
+        Line(Pew, (86, 172), (86, 196), 4);
+        Line(Candelabrum, (64.5f, 172), (64.5f, 204), 5);
+        Line(Candelabrum, (95.5f, 172), (95.5f, 204), 5);
+        Put(Counter, 80, 210.5f);
+        Put(Organ, 80, 214.2f);
+        Several(Statue, (66, 212, 180), (94, 212, 180), (58, 130, 180), (102, 130, 180));
         Stairs((70, 116, 90, 122), North);
         Stairs((38, 128, 44, 136), East);
         Stairs((116, 128, 122, 136), West);
         Stairs((38, 190, 44, 196), East);
         Mark((72, 134, 88, 150), Markings.Rose(8, 0x8474AC));
         Several(Planter, (64, 140, 90), (96, 140, 90), (66, 152, 0), (94, 152, 0));
+        Garden((54, 136, 60, 148), 2);
+        Garden((100, 136, 106, 148), 2);
         Several(Lamp, (70, 126, 0), (90, 126, 0), (74, 157, 0), (86, 157, 0));
         Avenue((50, 144), (50, 184), 4, East);
         Avenue((110, 144), (110, 212), 6, West);
@@ -115,7 +127,10 @@ sealed class CathedralClose(CityDraft draft) : District(draft, Style)
     {
         Line(Stall, (62, 74), (70, 74), 2);
         Line(Stall, (90, 74), (98, 74), 2);
-        Several(Cart, (64, 85, 20), (96, 86, 160), (72, 88, 0));
+        Line(Stall, (62, 88), (70, 88), 2, 180);
+        Line(Stall, (90, 88), (98, 88), 2, 180);
+        Several(Cart, (66, 82, 20), (94, 83, 160));
+        Several(Shrub, (76, 89, 0), (84, 89, 0), (58, 70, 0), (102, 72, 0));
         Bunting((58, 80), (76, 80));
         Bunting((85, 80), (103, 80));
         Houses((2, 80, 28, 90), 2, 1);
@@ -127,8 +142,12 @@ sealed class CathedralClose(CityDraft draft) : District(draft, Style)
         Flats((96, 110, 112, 120), 1);
         Hall("Library", (128, 112, 148, 126), 2, South, North);
         Several(Counter, (132, 119, 90), (144, 119, 90));
+        Several(Bookcase, (132, 124.6f, 0), (144, 124.6f, 0), (132, 113.4f, 0), (144, 113.4f, 0));
         Houses((156, 112, 182, 124), 2, 3);
         Put(Fountain, 152, 139);
+        Houses((170, 126, 182, 132), 1);
+        Put(Attractions.Pergola, 20, 131);
+        Put(Attractions.Pergola, 57, 196, 90);
         Trees((128, 142), (164, 146), (181, 72), (181, 88), (8, 70), (20, 70), (150, 70));
         Float(Boats.Barge, 12, 60.5f, 90);
         Nook(56, 115, 4);

@@ -13,7 +13,7 @@ sealed class Exchange(CityDraft draft) : District(draft, Style)
     static readonly DistrictStyle Style = new()
     {
         Street = new(0xD4DAE0, 0xCAD2DA, Bond.Flags),
-        Plaza = new(0xE8ECEE, 0x9CB0C4, Bond.Lattice),
+        Plaza = new(0xE8ECEE, 0xB8C6D4, Bond.Lattice),
         Stone = Color.Hex(0x7C8CA0),
         Trim = Color.Hex(0xF4F6F8),
         Railing = Color.Hex(0x4C7CB0),
@@ -50,6 +50,10 @@ sealed class Exchange(CityDraft draft) : District(draft, Style)
         Pool((114, -54, 124, -30));
         Pool((140, -54, 150, -30));
         Put(Sculpture, 132, -32);
+        Line(Attractions.Flagpole, (114, -59), (150, -59), 7);
+        Several(Bench, (126, -36, 90), (126, -51, 90), (138, -36, 270), (138, -51, 270));
+        Several(CafeTable, (127, -22, 0), (137, -22, 40));
+        Put(Billboard, 152, -17);
         Several(Planter, (132, -55, 0), (119, -25, 0), (145, -25, 0));
         Avenue((158, -58), (158, -10), 5, West);
         Avenue((109, -60), (109, -40), 2, East);
@@ -64,12 +68,15 @@ sealed class Exchange(CityDraft draft) : District(draft, Style)
 
     void Gala()
     {
-        GreatHall("GalaHall", (110, 8, 154, 40), 2, Landmarks.GalaHall, new(0xF0E4CC, 0x8C3444, Bond.Chequer), South);
+        GreatHall("GalaHall", (110, 8, 154, 40), 2, Landmarks.GalaHall, new(0xE8D4B0, 0xD8BC94, Bond.Chequer), South);
         Mark((130, -14, 134, 8), Markings.Carpet(22));
         Line(Column, (118, 14), (118, 34), 3);
         Line(Column, (146, 14), (146, 34), 3);
         Several(Counter, (113, 24, 90), (151, 24, 90), (125, 36, 0), (139, 36, 0));
-        Put(Sculpture, 132, 36);
+        Put(Piano, 132, 36, 200);
+        Mark((124, 16, 140, 32), Markings.Rose(8, 0x9C3848));
+        Several(PottedPalm, (113, 11, 0), (151, 11, 0), (113, 37, 0), (151, 37, 0), (127, 10.5f, 0), (137, 10.5f, 0));
+        Several(Sofa, (122, 10, 0), (142, 10, 0));
         Line(Lamp, (126, -12), (126, 4), 3);
         Line(Lamp, (138, -12), (138, 4), 3);
         Garden((112, -10, 122, 2), 1);
@@ -90,8 +97,14 @@ sealed class Exchange(CityDraft draft) : District(draft, Style)
         Hall("MeetingRoom", (190, 24, 210, 40), 1, South);
         Put(Counter, 200, 36);
         Several(Sofa, (193, 32, 90), (207, 32, 270));
+        Several(PottedPalm, (192, 38, 0), (208, 38, 0), (192, 26, 0), (208, 26, 0));
+        Mark((196, 29, 204, 35), Markings.Rug);
+        Flats((206, 10, 216, 20), 2);
+        Flats((214, -44, 226, -34), 2);
+        Several(CafeTable, (192, -3, 0), (209, 4, 30));
+        Put(Attractions.Pergola, 200, -32);
         Put(Fountain, 200, 2);
-        Put(Sculpture, 208, -28);
+        Put(Sculpture, 209, -26);
         Garden((190, -50, 208, -40), 2);
         Garden((190, 12, 196, 20), 1);
         Several(Planter, (192, -26, 90), (212, -8, 90), (212, -20, 90));

@@ -57,13 +57,19 @@ sealed class GrandBasin(CityDraft draft) : District(draft, Style)
         Put(Fountain, 0, -44);
         Stairs((-38, -46, -32, -36), West);
         Stairs((32, -46, 38, -36), East);
-        Trees((-27, -31), (-27, -51), (27, -29), (27, -52), (-12, -30), (9, -30));
+        Houses((-36, -56, -26, -48), 2);
+        Houses((26, -56, 36, -48), 2);
+        Houses((26, -34, 36, -26), 1);
+        Trees((-27, -31), (-12, -30), (9, -30), (-20, -51), (21, -53));
+        Line(Attractions.Flagpole, (-6, -27.5f), (4, -27.5f), 3);
+        Bunting((-24, -47), (-11, -34));
+        Bunting((24, -47), (12, -38));
         Several(CafeTable, (-20, -36, 0), (-15, -40, 40), (-21, -44, 70));
         Several(Planter, (-12, -54, 0), (12, -54, 0), (15, -43, 90));
-        Several(Bench, (-2, -29, 180), (20, -52, 0));
-        Several(Lamp, (-9, -61, 0), (9, -61, 0), (-22, -50, 0), (22, -39, 0));
-        Put(Crates, 22, -46, 70);
-        Put(Kiosk, -33, -58);
+        Several(Bench, (-4, -32, 180), (3, -32, 180));
+        Several(Lamp, (-9, -61, 0), (9, -61, 0));
+        Put(Stall, 25, -41, 270);
+        Put(Kiosk, -33, -60);
         Put(PosterColumn, 34, -59);
     }
 
@@ -74,8 +80,10 @@ sealed class GrandBasin(CityDraft draft) : District(draft, Style)
         Houses((-68, -38, -58, -30), 2);
         Put(CrateSteps, -80.6f, -34, 90);
         Stairs((-48, -62, -42, -56), North);
-        Several(CafeTable, (-44, -28, 0), (-51, -25, 50));
-        Trees((-42, -51), (-53, -33));
+        Put(Attractions.Pergola, -60, -24);
+        Houses((-50, -34, -40, -26), 2);
+        Several(CafeTable, (-54, -48, 0), (-42, -51, 50));
+        Tree(-54, -33);
         Nook(-73, -34, 4);
         Nook(-84, -50);
 
@@ -84,7 +92,8 @@ sealed class GrandBasin(CityDraft draft) : District(draft, Style)
         Put(Landmarks.Campanile, 79, -27);
         Stairs((42, -62, 48, -56), North);
         Stairs((44, -20, 52, -14), South);
-        Trees((42, -25), (53, -51), (54, -29));
+        Trees((42, -31), (53, -51), (54, -29));
+        Several(CafeTable, (42, -51, 0), (63, -40, 0));
         Put(Statue, 74, -39, 270);
         Nook(84, -22);
     }
@@ -126,6 +135,8 @@ sealed class GrandBasin(CityDraft draft) : District(draft, Style)
         Houses((44, 34, 72, 44), 2, 3, 2);
         Put(Barrels, 83, 20);
         Put(Crates, 46, 14, 90);
+        Several(Crates, (64, -5, 90), (80, -3, 90));
+        Several(CafeTable, (43, -8, 0));
         Nook(58, 47);
     }
 
@@ -133,6 +144,7 @@ sealed class GrandBasin(CityDraft draft) : District(draft, Style)
     {
         Hall("Pizzeria", (-80, 30, -66, 44), 1, South);
         Put(Counter, -73, 42);
+        Several(PottedPalm, (-78, 32, 0), (-68, 32, 0));
         Houses((-62, 34, -42, 44), 3, 2);
         Houses((-82, -6, -66, 6), 2, 1);
         SecretRoom(-56, -2, North);

@@ -13,7 +13,7 @@ sealed class Lido(CityDraft draft) : District(draft, Style)
     static readonly DistrictStyle Style = new()
     {
         Street = new(0xF0E6D6, 0xEADFCC, Bond.Flags),
-        Plaza = new(0xF4EADA, 0xF2C6BC, Bond.Chequer),
+        Plaza = new(0xF4EADA, 0xF4D6CA, Bond.Chequer),
         Stone = Color.Hex(0xE2CDB0),
         Trim = Color.Hex(0xFDF9F0),
         Railing = Color.Hex(0x38AFC0),
@@ -32,6 +32,7 @@ sealed class Lido(CityDraft draft) : District(draft, Style)
         Land((-74, -178, 98, -110), 0);
         Land((-74, -222, 14, -178), -3, Paving.Sand);
         Land((-60, -232, 0, -222), -3, Paving.Sand);
+        Knolls(-3, Paving.Sand, (-44, -226, 14), (-26, -228, 10), (4, -222, 10), (-62, -220, 10));
         Land((14, -226, 98, -178), 0, Paving.Lawn);
         Land((38, -240, 92, -226), 0, Paving.Lawn);
         Land((-12, -256, -6, -232), -3, Paving.Planks);
@@ -61,8 +62,11 @@ sealed class Lido(CityDraft draft) : District(draft, Style)
         Pool((-40, -140, -22, -132));
         Several(Lounger, (-44, -136, 90), (-18, -138, 270), (-18, -133, 270));
         Put(Landmarks.BigWheel, 20, -118);
-        Several(Kiosk, (-6, -134, 0), (30, -136, 0));
-        Bunting((-2, -128), (32, -128));
+        Put(Attractions.Carousel, -2, -135);
+        Put(Kiosk, 30, -136);
+        Several(Cart, (22, -133, 30), (8, -123, 100));
+        Several(Planter, (21, -140, 0), (32, -123, 90));
+        Bunting((4, -128), (32, -128));
         Trees((-10, -141), (36, -141), (-10, -120), (-46, -126));
         Houses((44, -138, 74, -128), 2, 1, 2);
         SecretRoom(88, -136, West);
@@ -82,6 +86,8 @@ sealed class Lido(CityDraft draft) : District(draft, Style)
         Several(CafeTable, (-54, -170, 0), (-47, -172, 40), (-12, -171, 0), (-5, -169, 60), (2, -172, 20));
         Several(Planter, (-40, -167, 90), (-20, -167, 90));
         Put(Kiosk, 12, -168);
+        Put(Attractions.Pergola, -63, -168);
+        Line(Attractions.Flagpole, (-40, -176), (-20, -176), 2);
         Houses((26, -174, 56, -164), 1, 1, 2);
     }
 
@@ -97,7 +103,7 @@ sealed class Lido(CityDraft draft) : District(draft, Style)
         Several(Stall, (-36, -196, 180));
         Several(Boulder, (-14, -203, 20), (-56, -228, 0), (10, -218, 70));
         Put(Kiosk, -14, -260);
-        Float(Boats.Yacht, -28, -248, 60);
+        Float(Boats.Yacht, -28, -250, 60);
         Float(Boats.Skiff, 4, -244, 10);
         Float(Boats.Yacht, 22, -250, 300);
         Float(Boats.Buoy, -56, -246);
@@ -110,22 +116,19 @@ sealed class Lido(CityDraft draft) : District(draft, Style)
     {
         Hall("Clubhouse", (68, -176, 88, -164), 1, South, North);
         Several(Sofa, (71, -170, 90), (85, -170, 270));
+        Several(PottedPalm, (70, -166, 0), (86, -166, 0));
+        Put(Attractions.Pergola, 82, -181);
         var (green, fringe) = (Color.Hex(0xA2D46C), Color.Hex(0x6CA44C));
         (float X, float Z)[] holes = [(78, -226), (30, -214), (76, -194)];
         foreach (var (x, z) in holes)
         {
             Mark((x - 9, z - 7, x + 9, z + 7), Markings.Patch(new(18, 14), green, fringe));
-            Reserve((x - 9, z - 7, x + 9, z + 7));
             Put(GolfFlag, x + 4.5f, z);
         }
         Lot[] bunkers = [(56, -226, 67, -219), (82, -215, 94, -208), (40, -198, 50, -191)];
         foreach (var bunker in bunkers)
-        {
             Mark(bunker, Markings.Patch(bunker.Size, Paving.Sand.Main, fringe));
-            Reserve(bunker);
-        }
         Mark((62, -212, 78, -203), Markings.Patch(new(15, 9), Tones.Shallows, Tones.Granite));
-        Reserve((62, -212, 78, -203));
         Mark((26, -190, 34, -182), Markings.Patch(new(8), green, fringe));
         Hedge((40, -182, 60, -180.6f));
         Several(Car, (62, -186, 40));

@@ -13,7 +13,7 @@ sealed class Stacks(CityDraft draft) : District(draft, Style)
     static readonly DistrictStyle Style = new()
     {
         Street = new(0x8E96A2, 0x848C9A, Bond.Flags),
-        Plaza = new(0x9C8CA4, 0x7E8EA0, Bond.Chequer),
+        Plaza = new(0x9C90A8, 0x8A90A4, Bond.Chequer),
         Stone = Color.Hex(0x667080),
         Trim = Color.Hex(0xC8CCD0),
         Railing = Color.Hex(0x2CB4A8),
@@ -65,12 +65,13 @@ sealed class Stacks(CityDraft draft) : District(draft, Style)
         Put(Gateway, -127, -60);
         Stairs((-106, -58, -102, -50), South);
         Mark((-138, 29, -114, 43), Markings.BallCourt);
-        Reserve((-138, 29, -114, 43));
         Several(Bench, (-130, 46, 180), (-122, 46, 180));
         Put(Billboard, -146, 38, 90);
         Put(Skip, -110, 24, 90);
+        Houses((-112, 28, -102, 44), 3, 4);
         Houses((-150, -92, -124, -82), 2, 3);
         Hall("NoodleBar", (-112, -92, -102, -80), 1, North, West);
+        Put(Counter, -106, -90);
         Nook(-144, -12, 7);
         Nook(-144, 6, 7);
         Nook(-110, 2, 4);
@@ -81,7 +82,7 @@ sealed class Stacks(CityDraft draft) : District(draft, Style)
     {
         Stairs((-192, -68, -186, -60), East);
         Stairs((-222, -68, -216, -60), West);
-        Mark((-213, -73, -195, -55), Markings.Rose(9, 0xB8504C));
+        Mark((-213, -73, -195, -55), Markings.Circles(9, 0xB8504C, 0xE4CCA0, 3));
         Reserve((-222, -82, -186, -46));
         Several(Barricade, (-212, -75, 0), (-196, -75, 0), (-212, -53, 0), (-196, -53, 0));
         Several(Column, (-204, -78, 0), (-204, -50, 0));
@@ -90,7 +91,9 @@ sealed class Stacks(CityDraft draft) : District(draft, Style)
         Line(Bench, (-218, -42), (-200, -42), 4, 180);
         Houses((-238, -92, -228, -40), 3, 4, 3, 4);
         Houses((-182, -94, -170, -84), 2);
-        Several(Billboard, (-174, -46, 0));
+        Houses((-182, -44, -170, -36), 3);
+        Line(Attractions.Flagpole, (-224, -84), (-224, -44), 2);
+        Put(Billboard, -174, -54);
         Several(Car, (-170, -76, 0), (-169, -20, 0), (-169, 30, 180));
         Bridge((-194, -34, -188, -26));
         Bridge((-226, -34, -220, -26));
@@ -112,6 +115,8 @@ sealed class Stacks(CityDraft draft) : District(draft, Style)
         Flats((-214, 4, -204, 14), 1);
         SecretRoom(-184, 40, South);
         Houses((-192, 14, -182, 26), 2);
+        Houses((-176, 8, -168, 24), 3, 2);
+        Several(Attractions.DryingRack, (-222, -4, 90), (-212, -3, 0));
         Several(Stall, (-184, -12, 270), (-184, -20, 270));
         Bunting((-200, 6), (-182, 8));
         Nook(-203, -15, 4);

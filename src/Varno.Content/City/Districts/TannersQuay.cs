@@ -56,9 +56,11 @@ sealed class TannersQuay(CityDraft draft) : District(draft, Style)
         Put(Bed, -233, -207, 180);
         Put(Sofa, -226, -217.8f);
         Put(Counter, -223, -206);
+        Put(Bookcase, -233, -218.6f);
+        Several(PottedPalm, (-220, -218, 0), (-228.5f, -205.8f, 0));
         Mark((-232, -215, -224, -209), Markings.Rug);
-        Houses((-236, -236, -206, -226), 3, 2, 2);
-        Houses((-236, -198, -214, -188), 3, 2);
+        Houses((-236, -236, -206, -226), 2, 1, 2);
+        Houses((-236, -198, -214, -188), 2, 3);
         Flats((-194, -234, -184, -224), 1);
         Stairs((-196, -216, -190, -208), West);
         Stairs((-196, -198, -190, -192), West);
@@ -70,6 +72,7 @@ sealed class TannersQuay(CityDraft draft) : District(draft, Style)
         Put(Bench, -202, -190, 180);
         Put(Lamp, -215, -206);
         Put(Barrels, -200, -234);
+        Put(Attractions.DryingRack, -202, -228, 90);
         Bunting((-212, -223), (-212, -201));
         Nook(-238, -212);
         Nook(-189, -229, 4);
@@ -94,6 +97,8 @@ sealed class TannersQuay(CityDraft draft) : District(draft, Style)
         Bridge((-112, -186, -106, -176));
         Line(Bollard, (-160, -239), (-140, -239), 2);
         Put(Landmarks.Lighthouse, -118, -259);
+        Several(Attractions.DryingRack, (-100, -204, 0));
+        Several(Bench, (-125, -256, 270), (-111, -256, 90));
         Float(Boats.Skiff, -127, -240, 10);
         Float(Boats.Yacht, -107, -240, 190);
         Float(Boats.Barge, -170, -228);
@@ -114,11 +119,15 @@ sealed class TannersQuay(CityDraft draft) : District(draft, Style)
         Hall("Tavern", (-104, -172, -92, -160), 1, North, West);
         Put(Counter, -96, -169.5f);
         Avenue((-150, -138), (-150, -114), 3, East);
-        Several(CafeTable, (-115, -137, 0), (-114, -130, 30), (-119, -125, 60));
+        Several(CafeTable, (-115, -138, 0), (-113, -131, 30));
         Several(Planter, (-140, -126, 0), (-138, -116, 0));
         Put(PosterColumn, -143, -120);
+        Put(Attractions.Pergola, -116, -119, 90);
+        Put(Cart, -143, -132, 60);
+        Several(Bench, (-128, -125, 180));
         Several(Car, (-132, -158.5f, 90), (-122, -158.5f, 90));
-        Trees((-152, -162), (-160, -170), (-110, -161));
+        Trees((-146, -161), (-110, -161));
+        Houses((-166, -172, -152, -162), 2);
         Nook(-89, -114);
         Nook(-128, -174);
     }
@@ -132,7 +141,15 @@ sealed class TannersQuay(CityDraft draft) : District(draft, Style)
         Several(Bench, (-185, -122, 90), (-180, -114, 180));
         Flats((-210, -156, -192, -144), 1, 1);
         SecretRoom(-204, -168, East);
-        Several(Barrels, (-192, -162, 0), (-188, -166, 0), (-176, -158, 0));
+        Several(
+            Attractions.DyeVat,
+            (-193, -162, 0),
+            (-189, -162, 0),
+            (-191, -172, 0),
+            (-180, -160, 0),
+            (-176, -160, 0)
+        );
+        Several(Attractions.DryingRack, (-186, -156, 0), (-170, -163, 90));
         Put(Cart, -174, -168, 20);
         Tree(-172, -148);
         Float(Boats.Barge, -210, -181, 90);

@@ -13,7 +13,7 @@ sealed class TempleHill(CityDraft draft) : District(draft, Style)
     static readonly DistrictStyle Style = new()
     {
         Street = new(0xCFCDBC, 0xC4C4B2, Bond.Flags),
-        Plaza = new(0xE6DEC8, 0xC9A890, Bond.Lattice),
+        Plaza = new(0xE6DEC8, 0xD6C0A4, Bond.Lattice),
         Stone = Color.Hex(0x8E9488),
         Trim = Color.Hex(0xE6E2D4),
         Railing = Tones.Vermilion,
@@ -38,6 +38,20 @@ sealed class TempleHill(CityDraft draft) : District(draft, Style)
         Land((-238, 152, -166, 236), 6, Scree);
         Land((-232, 166, -178, 240), 9, Scree);
         Land((-226, 180, -190, 236), 12, Snow);
+        Knolls(0, Paving.Meadow, (-228, 112, 12), (-240, 140, 12), (-242, 186, 14), (-146, 224, 14), (-222, 86, 8));
+        Knolls(
+            3,
+            Paving.Meadow,
+            (-226, 140, 10),
+            (-190, 138, 10),
+            (-154, 152, 10),
+            (-152, 178, 8),
+            (-158, 226, 12),
+            (-240, 176, 10)
+        );
+        Knolls(6, Scree, (-228, 154, 8), (-174, 154, 10), (-166, 196, 8), (-172, 234, 10), (-240, 214, 10));
+        Knolls(9, Scree, (-226, 168, 8), (-202, 166, 8), (-178, 186, 6), (-184, 236, 8), (-212, 240, 12));
+        Knolls(12, Snow, (-200, 180, 6), (-226, 194, 6), (-190, 222, 6));
         Land((-128, 120, -40, 212), 3);
         Land((-114, 160, -54, 212), 6);
         Landing((-70, 64, -42, 70));
@@ -60,11 +74,13 @@ sealed class TempleHill(CityDraft draft) : District(draft, Style)
         Put(Counter, -59, 88);
         Garden((-110, 74, -98, 90), 2);
         Pool((-92, 70, -76, 77));
+        Several(Boulder, (-91, 82, 0), (-77, 81, 90));
         Several(StoneLantern, (-92, 90, 0), (-76, 90, 0), (-95, 68, 0), (-73, 74, 0));
         Stairs((-70, 66, -62, 70), West);
         Garden((-44, 80, -26, 90), 2);
         Avenue((-146, 69), (-118, 69), 3, South);
         Houses((-186, 68, -172, 78), 1);
+        Put(Attractions.BellPavilion, -206, 74);
         foreach (
             var (x, z) in (ReadOnlySpan<(float, float)>)
                 [
@@ -94,7 +110,7 @@ sealed class TempleHill(CityDraft draft) : District(draft, Style)
         Stairs((-90, 154, -78, 160), North);
         Stairs((-120, 196, -114, 202), East);
         Stairs((-54, 166, -48, 172), West);
-        Mark((-92, 130, -76, 146), Markings.Rose(7, 0xC46A50));
+        Mark((-92, 130, -76, 146), Markings.Circles(7.5f, 0xCFC4AA, 0xEEE8D6, 9));
         Line(StoneLantern, (-94, 126), (-94, 150), 4);
         Line(StoneLantern, (-74, 126), (-74, 150), 4);
         Several(Censer, (-100, 134, 0), (-68, 134, 0), (-100, 146, 0), (-68, 146, 0), (-94, 165, 0), (-74, 165, 0));
@@ -107,6 +123,9 @@ sealed class TempleHill(CityDraft draft) : District(draft, Style)
         Several(Column, (-94, 178, 0), (-74, 178, 0), (-94, 190, 0), (-74, 190, 0));
         Several(Censer, (-89, 191, 0), (-79, 191, 0));
         Put(Landmarks.Pagoda, -60, 205);
+        Several(Attractions.BellPavilion, (-116, 141, 0), (-52, 141, 0));
+        Mark((-86, 174, -82, 190), Markings.Carpet(15));
+        Several(Candelabrum, (-99, 193, 0), (-69, 193, 0), (-99, 175, 0), (-69, 175, 0));
         Trees((-108, 166), (-60, 176), (-108, 206), (-122, 172), (-122, 186), (-46, 184), (-46, 198));
         Nook(-84, 200);
         Nook(-125, 209);
@@ -140,9 +159,10 @@ sealed class TempleHill(CityDraft draft) : District(draft, Style)
         Put(Peak(11, 22), -212, 224);
         Put(Peak(5, 11), -197, 228);
         Put(Peak(4, 9), -221, 206);
-        Mark((-210, 190, -198, 202), Markings.Rose(5.5f, 0xB4ACA4));
+        Mark((-210, 190, -198, 202), Markings.Circles(5.5f, 0xC8584A, 0xC4BCB4, 5));
         Several(Boulder, (-212, 192, 90), (-203, 186, 0), (-196, 206, 30), (-206, 207, 0));
-        Several(StoneLantern, (-194, 192, 0), (-220, 184, 0), (-174, 142, 0), (-203, 156, 0));
+        Several(StoneLantern, (-194, 192, 0), (-220, 184, 0), (-174, 141, 0), (-203, 155, 0));
+        Reserve((-232, 174, -184, 240));
         Bunting((-214, 184), (-194, 184));
         foreach (
             var (x, z) in (ReadOnlySpan<(float, float)>)
@@ -166,8 +186,8 @@ sealed class TempleHill(CityDraft draft) : District(draft, Style)
                 ]
         )
             Tree(x, z, TreeKind.Pine);
-        Nook(-235, 200);
+        Nook(-235, 202);
         Nook(-192, 216);
-        Nook(-234, 146);
+        Nook(-246, 140);
     }
 }

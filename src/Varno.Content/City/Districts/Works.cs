@@ -50,17 +50,21 @@ sealed class Works(CityDraft draft) : District(draft, Style)
     void Factory()
     {
         GreatHall("Factory", (196, -164, 240, -128), 3, Landmarks.Factory, Style.Plaza, West, South, North);
-        Several(Container, (204, -135, 90), (232, -157, 90));
-        Several(Pipes, (208, -156, 90), (228, -136, 90), (233, -146, 0));
-        Several(Barricade, (208, -146, 90), (226, -150, 0));
-        Several(WaterTank, (212, -138, 0), (224, -141, 0), (200, -160, 0), (236, -132, 0));
+        Put(Container, 204, -134, 90);
+        Several(Conveyor, (207, -156, 90), (229, -156, 90), (229, -137, 90), (234, -146, 0));
+        Several(Press, (200, -156, 90), (236, -157, 90), (236, -136, 90), (211, -138, 0), (226, -146, 90));
+        Several(Crates, (208, -146, 90), (224, -131, 0));
+        Several(Barrels, (199, -139, 0), (212, -161, 0));
+        Mark((214, -162, 222, -130), Markings.Hazard(new(7, 31)));
         Line(Landmarks.Smokestack, (246, -158), (246, -134), 3);
         Flats((180, -140, 190, -120), 1, 1);
         Put(CrateSteps, 185, -142.6f);
         Houses((214, -122, 248, -113), 1, 2);
-        Several(Barricade, (184, -158, 90), (192, -172, 0), (220, -176, 90), (232, -184, 0));
-        Put(Container, 194, -186, 80);
-        Put(Pipes, 232, -172, 90);
+        Several(Barricade, (184, -158, 90), (196, -174, 90), (218, -176, 90), (234, -188, 0));
+        Several(Attractions.Lorry, (194, -184, 10), (227, -179, 0), (187, -168, 90));
+        Several(Barrels, (213, -190, 0), (200, -167, 0), (237, -176, 0));
+        Put(Attractions.PipeBridge(22), 178, -186, 90);
+        Put(Pipes, 232, -170, 90);
         Mark((198, -186, 214, -170), Markings.Hazard(new(16)));
         SecretRoom(246, -184, West);
         Nook(185, -126, 4);
@@ -71,7 +75,10 @@ sealed class Works(CityDraft draft) : District(draft, Style)
     void TankFarm()
     {
         Several(Landmarks.StorageTank, (122, -135, 0), (142, -120, 0), (155, -120, 90), (154, -135, 180));
-        Several(Pipes, (134, -128, 90));
+        Put(Attractions.PipeBridge(24), 146, -127.5f);
+        Put(Attractions.PipeBridge(18), 170, -116);
+        Put(Pipes, 122, -127, 90);
+        Mark((116, -142, 128, -129), Markings.Hazard(new(12)));
         Several(Barrels, (117, -114, 0), (130, -141, 0));
         Nook(148.5f, -113);
     }
@@ -83,17 +90,18 @@ sealed class Works(CityDraft draft) : District(draft, Style)
             Container,
             (148, -168, 90),
             (160, -168, 90),
-            (174, -172, 0),
             (154, -178, 90),
             (164, -186, 0),
             (174, -190, 0),
             (154, -194, 90),
             (132, -182, 90),
-            (124, -196, 0),
             (136, -196, 0)
         );
         Several(Crates, (141, -168, 90), (171, -190, 90), (130, -191, 0));
         Put(Barrels, 154, -186);
+        Several(Attractions.ContainerStack, (173, -171, 0), (122, -196, 180));
+        Several(Barricade, (144, -177, 0), (144, -198, 90), (121, -180, 0));
+        Mark((112, -204, 182, -200), Markings.Rails(70));
         Line(Landmarks.Crane, (154, -208), (174, -208), 2);
         Stairs((136, -214, 144, -208), East);
         Line(Bollard, (118, -219), (142, -219), 2);
@@ -111,7 +119,7 @@ sealed class Works(CityDraft draft) : District(draft, Style)
         for (var bay = 0; bay < 9; bay++)
         {
             var lot = Lot.Around(Platform.Centre + new Vector2(bay % 3 - 1, bay / 3 - 1) * 18, new(15));
-            Mark(lot, bay == 4 ? Markings.Rose(7, 0xB83C30) : Markings.Hazard(lot.Size));
+            Mark(lot, bay == 4 ? Markings.Circles(7, 0xB83C30, 0x5C6874, 3) : Markings.Hazard(lot.Size));
         }
         Several(Barricade, (214, -231, 90), (232, -231, 90), (223, -222, 0), (223, -240, 0));
         Several(

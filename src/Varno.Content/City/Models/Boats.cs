@@ -31,7 +31,10 @@ static class Boats
                 mesh.Paint(finish.Dice.Pick(finish.Style.Accents).Shade(0.85f))
                     .Slab(0, 1.2f, z + 1, 3.2f, finish.Dice.Range(0.6f, 1.5f), 1.9f);
         }
-    );
+    )
+    {
+        Parts = [(Vector3.Zero, new(4.6f, 1.2f, 14)), (new(0, 1.2f, -1.2f), new(3.2f, 1.4f, 10))],
+    };
 
     public static readonly Prop Yacht = new(
         new(3.4f, 11, 10),
@@ -45,7 +48,10 @@ static class Boats
                 .Paint(finish.Accent)
                 .Sheet(new(0.8f, 1.8f, 1.3f), new(0, 9.5f, 1.1f), new(0, 1.4f, 4.8f));
         }
-    );
+    )
+    {
+        Parts = [(Vector3.Zero, new(3, 1, 9))],
+    };
 
     public static readonly Prop Freighter = new(
         new(14, 16, 56),
@@ -63,7 +69,10 @@ static class Boats
                 using (mesh.At(new(x, 4.5f, z - 1)))
                     Furniture.Container.Draw(mesh, finish with { Accent = finish.Dice.Pick(finish.Style.Accents) });
         }
-    );
+    )
+    {
+        Parts = [(new(0, 0, -2), new(13, 4.5f, 50)), (new(0, 4.5f, -5.5f), new(10, 2.8f, 38))],
+    };
 
     public static readonly Prop Buoy = new(
         new(1.6f, 2.6f, 1.6f),

@@ -75,6 +75,23 @@ sealed partial record House
         }
     }
 
+    void DrawStainedGlass(MeshBuilder mesh, float width, bool hasDoorway, Dice dice)
+    {
+        if (hasDoorway)
+            mesh.Paint(Style.Trim)
+                .Arch(0, 0, 9.4f, Height, 0.03f, pointed: true)
+                .Paint(Style.Stone)
+                .Arch(0, 0, 8, Height - 1, 0.06f, pointed: true);
+        foreach (float x in Bays(width - 2, 6).Where(x => !hasDoorway || MathF.Abs(x) > DoorSize.X))
+        {
+            mesh.Paint(Style.Trim).Arch(x, 1.8f, 3.2f, Height - 2.6f, pointed: true);
+            foreach (float light in (ReadOnlySpan<float>)[-0.65f, 0.65f])
+                mesh.Glow(dice.Pick(Style.Accents).Shade(0.85f))
+                    .Arch(x + light, 2.2f, 1.1f, Height - 5, 0.07f, pointed: true);
+            mesh.Glow(Gold).Arch(x, Height - 2.8f, 0.9f, 1.3f, 0.07f, pointed: true);
+        }
+    }
+
     static void FlowerBox(MeshBuilder mesh, Dice dice)
     {
         if (dice.Chance(0.2f))

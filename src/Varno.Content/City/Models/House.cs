@@ -28,6 +28,9 @@ sealed partial record House(Vector2 Size, int Storeys, DistrictStyle Style, int 
     /// <summary>Without windows.</summary>
     public bool IsBlind { get; init; }
 
+    /// <summary>With one row of stained glass as high as all its storeys.</summary>
+    public bool HasTallWindows { get; init; }
+
     public float Height => 1 + Storey * Storeys;
     public Vector3 Extent => Crown?.Size ?? Size.AtHeight(Height + 7);
 
@@ -58,7 +61,9 @@ sealed partial record House(Vector2 Size, int Storeys, DistrictStyle Style, int 
             mesh.Paint(Gloom).Plate(0, 0, DoorSize.X, DoorSize.Y, 0.17f);
             mesh.Paint(Accent).Slab(0, DoorSize.Y + 0.2f, -0.3f, DoorSize.X + 1.4f, 0.25f, 0.7f);
         }
-        if (IsBlind)
+        if (HasTallWindows)
+            DrawStainedGlass(mesh, width, hasDoorway, dice);
+        if (IsBlind || HasTallWindows)
             return;
 
         bool isShop = Doors.Length == 0 && dice.Chance(0.65f);

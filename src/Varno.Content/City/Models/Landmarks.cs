@@ -248,10 +248,10 @@ static class Landmarks
         new(42, 20, 30),
         (mesh, finish) =>
         {
-            mesh.SweptRoof(7, new(41, 29), 6, Gold.Shade(0.92f), Vermilion).Paint(Vermilion).Slab(0, 8, 0, 24, 5, 13);
+            mesh.SweptRoof(7, new(41, 29), 6, Color.Hex(0xE0A040), Vermilion).Paint(Vermilion).Slab(0, 8, 0, 24, 5, 13);
             using (mesh.At(new(0, 10.2f, 0)))
                 mesh.EachWall(new(24, 13), (_, width) => Glazing(mesh, width, 2.2f, Chalk, finish.Dice));
-            mesh.SweptRoof(13, new(30, 19), 6, Gold.Shade(0.92f), Vermilion);
+            mesh.SweptRoof(13, new(30, 19), 6, Color.Hex(0xE0A040), Vermilion);
         }
     );
 
@@ -260,7 +260,12 @@ static class Landmarks
         new(46, 20, 34),
         (mesh, _) =>
         {
-            mesh.TiledRoof(7, new(44, 32), new(36, 26), 1.5f, Chalk.Shade(0.9f), 2)
+            foreach (var corner in Corners(new(17, 11)))
+                mesh.Paint(Chalk)
+                    .Cylinder(corner.WithY(7), 3.4f, 2.4f, 10)
+                    .Paint(Gold)
+                    .Dome(corner.WithY(9.4f), new(3.1f, 2.6f, 3.1f));
+            mesh.TiledRoof(7, new(43.6f, 31.6f), new(26, 25), 1.5f, Color.Hex(0x5880A8), 6)
                 .Paint(Gold)
                 .Cylinder(new(0, 8.5f, 0), 12.4f, 0.8f, 16);
             mesh.Jitter(0.09f)

@@ -11,6 +11,46 @@ static class Markings
     static readonly Vector3 Low = new(0, 0.03f, 0);
     static readonly Vector3 High = new(0, 0.06f, 0);
 
+    /// <summary>A stretch of road along z. Its lines break off wherever another road lies to the side.</summary>
+    public static void Road(MeshBuilder mesh, Vector2 size, bool isCrossing, Func<float, float, bool> isRoadAt)
+    {
+        var isJunction = false;
+        mesh.Paint(Chalk.Shade(0.92f));
+        foreach (float side in (ReadOnlySpan<float>)[-1, 1])
+        foreach (float z in Bays(size.Y, 1))
+            if (isRoadAt(side * (size.X / 2 + 1), z))
+                isJunction = true;
+            else
+                mesh.Floor(Low + new Vector3(side * (size.X / 2 - 0.2f), 0, z), new(0.4f, size.Y / (int)size.Y));
+        if (isJunction)
+            return;
+        if (!isCrossing)
+            mesh.Paint(Gold).Floor(Low, new(0.25f, size.Y / 2));
+        else
+            foreach (float x in Bays(size.X - 1, 1.5f))
+                mesh.Floor(Low with { X = x }, new(0.8f, 4));
+    }
+
+    /// <summary>Circles in two colours by turns: raked gravel, a dance floor, a fighting ring.</summary>
+    public static Action<MeshBuilder, Finish> Circles(float radius, uint one, uint other, int rings) =>
+        (mesh, _) =>
+        {
+            for (var i = 0; i < rings; i++)
+                mesh.Paint(Color.Hex((rings - i) % 2 == 1 ? one : other))
+                    .Ring(Low, radius * i / rings, radius * (i + 1) / rings);
+        };
+
+    /// <summary>A railway along x.</summary>
+    public static Action<MeshBuilder, Finish> Rails(float length) =>
+        (mesh, _) =>
+        {
+            foreach (float x in Bays(length, 1.3f))
+                mesh.Paint(Bark.Shade(1.2f)).Floor(Low with { X = x }, new(0.5f, 3));
+            mesh.Paint(Steel.Shade(1.3f))
+                .Floor(High with { Z = 1 }, new(length, 0.2f))
+                .Floor(High with { Z = -1 }, new(length, 0.2f));
+        };
+
     public static void Pool(MeshBuilder mesh, Vector2 size, Finish finish)
     {
         mesh.Paint(finish.Style.Trim).EachWall(size, (_, width) => mesh.Slab(0, 0, 0, width + 0.6f, 0.2f, 0.6f));

@@ -70,11 +70,16 @@ static class Masonry
     /// <summary>Rises toward +z.</summary>
     public static void Stairs(MeshBuilder mesh, Vector3 size, DistrictStyle style)
     {
-        int steps = (int)MathF.Ceiling(size.Y / 0.3f);
+        int steps = (int)MathF.Ceiling(size.Y / 0.375f);
         float tread = size.Z / steps;
         for (var i = 0; i < steps; i++)
-            mesh.Paint(style.Trim.Shade(i % 2 == 0 ? 0.97f : 0.93f))
-                .Slab(0, 0, tread * (i + 0.5f) - size.Z / 2, size.X - 0.2f, size.Y * (i + 0.6f) / steps, tread);
+        {
+            var (top, z) = (size.Y * (i + 0.6f) / steps, tread * (i + 0.5f) - size.Z / 2);
+            mesh.Paint(Color.Mix(style.Trim, style.Stone, 0.45f)).Slab(0, 0, z, size.X - 0.2f, top, tread);
+
+            // A pale nosing tells the steps apart from above, where no riser shows.
+            mesh.Paint(style.Trim).Floor(new(0, top + 0.01f, z - tread * 0.2f), new(size.X - 0.2f, tread * 0.6f));
+        }
         mesh.Paint(Color.Mix(style.Stone, style.Trim, 0.5f))
             .BothSides(side =>
             {
@@ -88,25 +93,13 @@ static class Masonry
             });
     }
 
-    /// <summary>For a stretch of road that runs along z.</summary>
-    public static void RoadMarks(MeshBuilder mesh, Vector2 size, bool isCrossing)
-    {
-        mesh.Paint(Chalk.Shade(0.92f));
-        mesh.BothSides(side => side.Floor(new(size.X / 2 - 0.2f, 0.03f, 0), new(0.4f, size.Y)));
-        if (!isCrossing)
-            mesh.Paint(Gold).Floor(new(0, 0.03f, 0), new(0.25f, size.Y / 2));
-        else
-            foreach (float x in Bays(size.X - 1, 1.5f))
-                mesh.Floor(new(x, 0.03f, 0), new(0.8f, 4));
-    }
-
     static void Surf(MeshBuilder mesh, float length, float reach) =>
         mesh.Paint(Shallows.Shade(0.9f)).Floor(new(0, 0.03f, 0), new(length + reach, reach * 2));
 
     static void Strand(MeshBuilder mesh, float length, float height, Color sand)
     {
         const float Reach = 2.4f;
-        mesh.Paint(sand.Shade(0.93f))
+        mesh.Paint(sand.Shade(1.08f))
             .TaperedBox(Vector3.Zero, new(length + Reach * 2, Reach * 2), new(length, 0), height, underside: false);
         mesh.Paint(Chalk).Floor(new(0, 0.04f, 0), new(length + Reach * 2 + 0.8f, Reach * 2 + 1));
     }

@@ -93,9 +93,32 @@ static class Motifs
             mesh.Paint(tiles.Shade(1.1f))
                 .TaperedBox(new(0, y + height * 0.25f, 0), waist, ridge, height * 0.75f, underside: false);
             mesh.Paint(Gold).Slab(0, y + height - 0.1f, 0, ridge.X + 0.3f, 0.4f, ridge.Y + 0.3f);
+            mesh.Paint(tiles.Shade(0.8f));
+            mesh.EachWall(
+                size,
+                (_, width) =>
+                {
+                    float run = MathF.Min(size.X, size.Y);
+                    foreach (float x in Bays(width - 1, 1.3f))
+                    {
+                        // A rib runs up the slope until it meets the hip.
+                        float reach = MathF.Min(width / 2 - MathF.Abs(x), run * 0.48f);
+                        float knee = MathF.Min(reach, run * 0.19f);
+                        Vector3 bend = new(x, y + 0.05f + height * 0.25f * knee / (run * 0.19f), knee);
+                        mesh.Rib(new(x, y + 0.05f, 0), bend)
+                            .Rib(bend, bend + new Vector3(0, height * 0.75f / (run * 0.29f), 1) * (reach - knee));
+                    }
+                }
+            );
             foreach (var corner in Corners(size / 2))
                 mesh.Paint(edge).Rod((corner * 0.9f).WithY(y + 0.1f), (corner * 1.05f).WithY(y + 0.9f), 0.3f, 0.05f, 4);
             return mesh;
+        }
+
+        MeshBuilder Rib(Vector3 from, Vector3 to)
+        {
+            var half = new Vector3(0.14f, 0, 0);
+            return mesh.Quad(from - half, to - half, to + half, from + half);
         }
 
         /// <summary>A roof that narrows to a ridge or a flat top, in courses of slightly different shades.</summary>
