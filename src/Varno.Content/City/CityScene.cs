@@ -15,5 +15,6 @@ public static class CityScene
         yield return CityScenery.Solids();
         yield return CityScenery.Blocks();
         yield return CityScenery.Interiors();
+        yield return CityNavigation.Mesh();
     }
 }
