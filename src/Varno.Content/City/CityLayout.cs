@@ -26,8 +26,11 @@ public sealed class CityLayout
     /// <summary>The carriageways and the bridges.</summary>
     public IReadOnlyList<OpenSpace> Streets => draft.Streets;
 
-    /// <summary>The ground before each house's front door, facing away from it.</summary>
-    public IReadOnlyList<Place> Doorsteps => draft.Doorsteps;
+    /// <summary>Every bridge and flight of stairs.</summary>
+public IReadOnlyList<Passage> Passages => draft.Passages;
+
+/// <summary>Clear ground before the fronts of houses, facing away from them.</summary>
+    public IReadOnlyList<Place> Doorsteps => field ??= [.. draft.Doorsteps.Where(step => IsClear(step.Position, 1))];
 
     public IReadOnlyList<Interior> Interiors => draft.Interiors;
 
@@ -70,6 +73,9 @@ public readonly record struct CoverPiece(Vector3 Foot, Vector3 Size, float Yaw)
 
 /// <summary>A straight edge, and the level direction in which one falls off it.</summary>
 public readonly record struct DropEdge(Vector3 From, Vector3 To, Vector3 Outward);
+
+/// <summary>A way between two pieces of land, by the ground just beyond its ends.</summary>
+public readonly record struct Passage(Vector3 From, Vector3 To);
 
 /// <summary>A level stretch to walk on.</summary>
 public readonly record struct OpenSpace(string Name, Lot Lot, float Y)

@@ -40,6 +40,6 @@ public static class CitySurvey
             CityScenery.Blocks(),
             CityScenery.Interiors(),
             new Template("Camera").With(new Camera { IsMain = true }),
-            new Template("Navigation").With<NavSurface>(),
+            CityNavigation.Mesh(),
         ];
 }

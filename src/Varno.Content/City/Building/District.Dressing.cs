@@ -7,8 +7,10 @@ namespace Varno.Content.City.Building;
 // Street furniture, greenery and landmarks.
 abstract partial class District
 {
-    /// <summary>Metres of bare ground, each way, beyond which a spot is given something to look at and hide behind.</summary>
-    const float BarestGround = 11;
+    /// <summary>A bare square of this many metres is given something to look at and hide behind.</summary>
+    const float BarestGround = 10;
+
+    readonly List<Bounds> footprints = [];
 
     protected void Put(
         Prop prop,
@@ -19,13 +21,14 @@ abstract partial class District
     )
     {
         var foot = Ground(new(x, z));
-        foreach (var (at, size) in prop.Parts ?? [(Vector3.Zero, prop.Size)])
-        {
-            var pose = Matrix4x4.FromPose(foot, Quaternion.Euler(0, yaw, 0), Vector3.One);
-            var box = Bounds.Around(at, size).Transformed(pose);
-            if (at.Y == 0 && !draft.Interiors.Exists(interior => interior.Floor.Lot.Contains(foot)))
+        var pose = Matrix4x4.FromPose(foot, Quaternion.Euler(0, yaw, 0), Vector3.One);
+        var boxes = prop.Boxes.Select(box => Bounds.Around(box.Foot, box.Size).Transformed(pose)).ToArray();
+        if (footprints.Exists(other => boxes.Any(box => box.Grown(-0.1f).Intersects(other))))
+            draft.Mistakes.Add($"{name} at {foot.XZ} stands in something else");
+        footprints.AddRange(boxes);
+        if (!draft.Interiors.Exists(interior => interior.Floor.Lot.Contains(foot)))
+            foreach (var box in boxes)
                 Claim((box.Min.X, box.Min.Z, box.Max.X, box.Max.Z), Use.Scenery, name);
-        }
         if (prop.IsCover)
             draft.Cover.Add(new(foot, prop.Size, yaw));
         Stand(prop, foot, yaw);
@@ -128,7 +131,7 @@ abstract partial class District
             var spot = Terrain.CentreOf(x, z);
             if (
                 !Terrain.IsClear(Lot.Around(spot, new(4)), Use.Reserved)
-                || !Terrain.IsClear(Lot.Around(spot, new(BarestGround - 1)), Occupied)
+                || !Terrain.IsClear(Lot.Around(spot, new(BarestGround)), Occupied)
             )
                 continue;
             var paving = Terrain[x, z].Paving!;
@@ -155,7 +158,7 @@ abstract partial class District
     void Stand(Prop prop, Vector3 foot, float yaw)
     {
         var place = new Place(foot, yaw);
-        foreach (var (at, size) in prop.Parts ?? [(Vector3.Zero, prop.Size)])
+        foreach (var (at, size) in prop.Boxes)
             draft.Block(place.Offset(at.X, at.Z, at.Y), size, LayerFor(size + Vector3.Up * at.Y), yaw);
         foreach (var (at, heading, _) in prop.Seats)
             draft.Seats.Add(new(place.Offset(at.X, at.Z), yaw + heading));

@@ -107,7 +107,7 @@ abstract partial class District(CityDraft draft, DistrictStyle style)
         if (rise <= 0 || rise > size.Y * 0.6f)
             draft.Mistakes.Add($"The stairs at {lot} rise by {rise}");
         Claim(lot, Use.Building | Use.Passage, "Stairs");
-        Reserve(Lot.Around(lot.Centre, lot.Size + Vector2.Abs(Vector3.FromYaw((int)up).XZ) * 8));
+        NotePassage(lot, up);
         var place = new Place(foot, (int)up);
         draft.Ramp(place.Offset(0, -size.Y / 2), place.Offset(0, size.Y / 2, rise), size.X, rise, Layer.WorldCollider);
         draft.Draw(foot, (int)up, size.AtHeight(rise), mesh => Masonry.Stairs(mesh, size.AtHeight(rise), style));
@@ -127,7 +127,7 @@ abstract partial class District(CityDraft draft, DistrictStyle style)
         var to = lot.Edge(way).AtHeight(Ground(lot.Edge(way, 1)).Y);
         var size = lot.SizeFacing(way);
         Terrain.Mark(lot, Use.Passage);
-        Reserve(Lot.Around(lot.Centre, lot.Size + Vector2.Abs(Vector3.FromYaw((int)way).XZ) * 8));
+        NotePassage(lot, way);
         draft.Streets.Add(new("Bridge", lot, (from.Y + to.Y) / 2));
 
         draft.Ramp(from, to, size.X, 0.8f, Layer.WorldCollider);
@@ -155,7 +155,15 @@ abstract partial class District(CityDraft draft, DistrictStyle style)
         Reserve(Lot.Around(new(x, z), new(3)));
     }
 
-    Vector3 Ground(Vector2 point) => point.AtHeight(Terrain[point].Surface);
+    void NotePassage(Lot lot, Compass way)
+{
+    const float Approach = 4;
+    Reserve(Lot.Around(lot.Centre, lot.Size + Vector2.Abs(Vector3.FromYaw((int)way).XZ) * Approach * 2));
+    var beyond = lot.Edge(way, 1.5f);
+    draft.Passages.Add(new(Ground(lot.Centre * 2 - beyond), Ground(beyond)));
+}
+
+Vector3 Ground(Vector2 point) => point.AtHeight(Terrain[point].Surface);
 
     void Claim(Lot lot, Use use, string what)
     {

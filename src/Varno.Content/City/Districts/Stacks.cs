@@ -12,8 +12,8 @@ sealed class Stacks(CityDraft draft) : District(draft, Style)
 {
     static readonly DistrictStyle Style = new()
     {
-        Street = new(0x8E96A2, 0x848C9A, Bond.Flags),
-        Plaza = new(0x9C90A8, 0x8A90A4, Bond.Chequer),
+        Street = new(0xA2A8B0, 0x989EAA, Bond.Flags),
+        Plaza = new(0xB0A0B4, 0x9CA0B2, Bond.Chequer),
         Stone = Color.Hex(0x667080),
         Trim = Color.Hex(0xC8CCD0),
         Railing = Color.Hex(0x2CB4A8),

@@ -25,7 +25,7 @@ sealed partial record House(Vector2 Size, int Storeys, DistrictStyle Style, int 
     public Compass[] Doors { get; init; } = [];
     public Vector2 DoorSize { get; init; }
 
-    /// <summary>Without windows.</summary>
+    /// <summary>With a seal on each wall in place of windows.</summary>
     public bool IsBlind { get; init; }
 
     /// <summary>With one row of stained glass as high as all its storeys.</summary>
@@ -63,7 +63,9 @@ sealed partial record House(Vector2 Size, int Storeys, DistrictStyle Style, int 
         }
         if (HasTallWindows)
             DrawStainedGlass(mesh, width, hasDoorway, dice);
-        if (IsBlind || HasTallWindows)
+        if (IsBlind)
+DrawStrongroomWall(mesh, width, hasDoorway);
+if (IsBlind || HasTallWindows)
             return;
 
         bool isShop = Doors.Length == 0 && dice.Chance(0.65f);

@@ -78,7 +78,7 @@ static class Masonry
             mesh.Paint(Color.Mix(style.Trim, style.Stone, 0.45f)).Slab(0, 0, z, size.X - 0.2f, top, tread);
 
             // A pale nosing tells the steps apart from above, where no riser shows.
-            mesh.Paint(style.Trim).Floor(new(0, top + 0.01f, z - tread * 0.2f), new(size.X - 0.2f, tread * 0.6f));
+            mesh.Paint(style.Trim.Shade(i % 2 == 0 ? 0.97f : 0.88f)).Floor(new(0, top + 0.01f, z - tread * 0.2f), new(size.X - 0.2f, tread * 0.6f));
         }
         mesh.Paint(Color.Mix(style.Stone, style.Trim, 0.5f))
             .BothSides(side =>
@@ -99,7 +99,7 @@ static class Masonry
     static void Strand(MeshBuilder mesh, float length, float height, Color sand)
     {
         const float Reach = 2.4f;
-        mesh.Paint(sand.Shade(1.08f))
+        mesh.Paint(sand.Shade(0.97f))
             .TaperedBox(Vector3.Zero, new(length + Reach * 2, Reach * 2), new(length, 0), height, underside: false);
         mesh.Paint(Chalk).Floor(new(0, 0.04f, 0), new(length + Reach * 2 + 0.8f, Reach * 2 + 1));
     }

@@ -1,0 +1,107 @@
+using Varno.Content.City;
+using Varno.Dev.Playing;
+using Varno.Dev.Scenes;
+using Varno.Game;
+
+namespace Varno.Tests.Content.City;
+
+public class CityTests
+{
+    static readonly CityLayout Layout = CityPlan.Layout;
+
+    [Fact]
+    public void TheLandIsSolidWhereverItIsSeenAndTheOriginIsOutOfPlay()
+    {
+        using var game = Playtest.InScene(CitySurvey.Name);
+
+        for (var x = Places.Map.West + 1; x < Places.Map.East; x += 2)
+        for (var z = Places.Map.South + 1; z < Places.Map.North; z += 2)
+            if (Layout.GroundAt(x, z) is { } y)
+                Assert.True(IsFloor(new(x, y, z)), $"There is a hole at {x}, {z}");
+        Assert.False(Cast.Ray(Vector3.Up * 50, Vector3.Down, out _));
+    }
+
+    [Fact]
+    public void TheRoadsAreLevelAndClearFromKerbToKerb()
+    {
+        using var game = Playtest.InScene(CitySurvey.Name);
+        var legs = Places.BikeLoop.Zip([.. Places.BikeLoop.Skip(1), Places.BikeLoop[0]]).Append((Places.Corso[0], Places.Corso[1]));
+
+        foreach (var (from, to) in legs)
+        {
+            var road = new Place(from, (to - from).Yaw);
+            float length = Vector3.Distance(from, to);
+            Assert.Empty(Overlap.Box(road.Offset(0, length / 2, up: 2.05f), new(11, 4, length), road.Rotation, triggers: false));
+            for (var along = 0.5f; along < length; along++)
+                Assert.True(IsFloor(road.Offset(0, along)), $"The road is broken at {road.Offset(0, along)}");
+        }
+    }
+
+    [Fact]
+    public void WhatTheLayoutNotesIsReallyThere()
+    {
+        using var game = Playtest.InScene(CitySurvey.Name);
+
+        Assert.All(
+            Layout.Cover,
+            piece =>
+                Assert.Contains(
+                    Overlap.Sphere(piece.Foot + Vector3.Up, 0.05f, triggers: false),
+                    solid => solid.Object.Layer == (piece.IsLow ? Layer.LowWallCollider : Layer.WorldCollider)
+                )
+        );
+        Assert.All(
+            Layout.DropEdges,
+            edge =>
+            {
+                var middle = (edge.From + edge.To) / 2;
+                Assert.True(IsFloor(middle - edge.Outward / 2));
+                Assert.False(IsFloor(middle + edge.Outward / 2));
+            }
+        );
+        Assert.All(
+            Layout.OpenSpots(Places.Map, spacing: 5).Concat(Layout.Doorsteps.Select(step => step.Position)),
+            spot => Assert.Empty(Overlap.Sphere(spot + Vector3.Up, 0.7f, triggers: false))
+        );
+    }
+
+    [Fact]
+    public void EveryDistrictHasItsShareOfHidingPlaces()
+    {
+        Assert.InRange(Layout.Nooks.Count, 60, int.MaxValue);
+        Assert.All(
+            Places.Districts,
+            district =>
+            {
+                Assert.Equal(district.Zone, Places.ZoneAt(district.Centre.Position));
+                Assert.Single(Layout.SecretRooms, room => district.Bounds.Contains(room.Floor.Centre));
+                Assert.InRange(Layout.Nooks.Count(district.Bounds.Contains), 6, int.MaxValue);
+            }
+        );
+    }
+
+    [Fact]
+    public void ADeferredMeshIsBuiltOnceAndOnlyWhenItsTrianglesAreWanted()
+    {
+        using var game = new Playtest();
+        var builds = 0;
+        var mesh = Mesh.Deferred(
+            Bounds.Around(Vector3.Zero, Vector3.One),
+            () =>
+            {
+                builds++;
+                return new Varno.Content.Kit.MeshBuilder().Floor(Vector3.Zero, Vector2.One).Build();
+            }
+        );
+        new Template("Floor").Model(mesh).Instantiate();
+        new Template("Camera").At(0, 0, -5).With(new Camera { IsMain = true }).Instantiate();
+
+        game.RunFrames(2);
+
+        Assert.Equal(0, builds);
+        Assert.Equal((2, 4, 1), (mesh.TriangleCount, mesh.Vertices.Length, builds));
+    }
+
+    static bool IsFloor(Vector3 point) =>
+        Cast.RayAll(point + Vector3.Up * 0.05f, Vector3.Down, [], 0.1f, Layer.WorldCollider).Exists(hit => hit.Object.HasTag(Tag.WorldCollider));
+}
