@@ -27,9 +27,9 @@ public sealed class CityLayout
     public IReadOnlyList<OpenSpace> Streets => draft.Streets;
 
     /// <summary>Every bridge and flight of stairs.</summary>
-public IReadOnlyList<Passage> Passages => draft.Passages;
+    public IReadOnlyList<Passage> Passages => draft.Passages;
 
-/// <summary>Clear ground before the fronts of houses, facing away from them.</summary>
+    /// <summary>Clear ground before the fronts of houses, facing away from them.</summary>
     public IReadOnlyList<Place> Doorsteps => field ??= [.. draft.Doorsteps.Where(step => IsClear(step.Position, 1))];
 
     public IReadOnlyList<Interior> Interiors => draft.Interiors;

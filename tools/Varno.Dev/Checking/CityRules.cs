@@ -41,9 +41,13 @@ static class CityRules
         }
 
         foreach (var (from, to) in CityPlan.Layout.Passages)
-inspection.Require(CanWalkTo(from) && CanWalkTo(to) && Nav.IsClear(from, to, out _), $"The way from {from} to {to}", "is blocked");
+            inspection.Require(
+                CanWalkTo(from) && CanWalkTo(to) && Nav.IsClear(from, to, out _),
+                $"The way from {from} to {to}",
+                "is blocked"
+            );
 
-var reach = new JumpReach(Places.Map, Places.Start.Position);
+        var reach = new JumpReach(Places.Map, Places.Start.Position);
         foreach (var nook in CityPlan.Layout.Nooks)
             inspection.Require(IsFree(nook, 0.7f) && reach.Includes(nook), $"Nook {nook}", "cannot be reached");
     }

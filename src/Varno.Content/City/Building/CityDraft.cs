@@ -16,7 +16,7 @@ sealed class CityDraft
     public List<OpenSpace> Streets { get; } = [];
     public List<OpenSpace> Rooftops { get; } = [];
     public List<Place> Doorsteps { get; } = [];
-public List<Passage> Passages { get; } = [];
+    public List<Passage> Passages { get; } = [];
     public List<Interior> Interiors { get; } = [];
     public List<Interior> SecretRooms { get; } = [];
     public List<Vector3> Nooks { get; } = [];

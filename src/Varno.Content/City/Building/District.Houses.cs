@@ -96,7 +96,7 @@ abstract partial class District
         foreach (var side in sides)
         {
             var step = Ground(plot.Edge(side, 1.5f));
-            if (step.Y == Ground(plot.Centre).Y )
+            if (step.Y == Ground(plot.Centre).Y)
                 draft.Doorsteps.Add(new(step, (int)side));
         }
     }

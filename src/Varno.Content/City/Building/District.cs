@@ -156,14 +156,14 @@ abstract partial class District(CityDraft draft, DistrictStyle style)
     }
 
     void NotePassage(Lot lot, Compass way)
-{
-    const float Approach = 4;
-    Reserve(Lot.Around(lot.Centre, lot.Size + Vector2.Abs(Vector3.FromYaw((int)way).XZ) * Approach * 2));
-    var beyond = lot.Edge(way, 1.5f);
-    draft.Passages.Add(new(Ground(lot.Centre * 2 - beyond), Ground(beyond)));
-}
+    {
+        const float Approach = 4;
+        Reserve(Lot.Around(lot.Centre, lot.Size + Vector2.Abs(Vector3.FromYaw((int)way).XZ) * Approach * 2));
+        var beyond = lot.Edge(way, 1.5f);
+        draft.Passages.Add(new(Ground(lot.Centre * 2 - beyond), Ground(beyond)));
+    }
 
-Vector3 Ground(Vector2 point) => point.AtHeight(Terrain[point].Surface);
+    Vector3 Ground(Vector2 point) => point.AtHeight(Terrain[point].Surface);
 
     void Claim(Lot lot, Use use, string what)
     {

@@ -13,7 +13,7 @@ sealed record Prop(Vector3 Size, Action<MeshBuilder, Finish> Draw)
 
     public Place[] Seats { get; init; } = [];
 
-public (Vector3 Foot, Vector3 Size)[] Boxes => Parts ?? [(Vector3.Zero, Size)];
+    public (Vector3 Foot, Vector3 Size)[] Boxes => Parts ?? [(Vector3.Zero, Size)];
 
     /// <summary>Wide and high enough to hide a person, and small enough to run round.</summary>
     public bool IsCover => Parts == null && Size.Y >= 1.1f && MathF.Max(Size.X, Size.Z) is >= 2 and <= 13;

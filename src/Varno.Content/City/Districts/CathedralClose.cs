@@ -90,7 +90,7 @@ sealed class CathedralClose(CityDraft draft) : District(draft, Style)
             Line(Tomb, (146, z), (154, z), 3, 180);
         }
         Put(Statue, 140, 192, 180);
-Reserve((120, 158, 160, 204));
+        Reserve((120, 158, 160, 204));
         SecretRoom(140, 212, South);
         Trees((124, 180), (156, 180), (124, 208), (156, 208), (130, 214), (150, 214));
         Nook(140, 218);

@@ -110,7 +110,7 @@ sealed class Exchange(CityDraft draft) : District(draft, Style)
         Several(Planter, (192, -26, 90), (212, -8, 90), (212, -20, 90));
         Mark((215, -83, 233, -65), Markings.Helipad);
         Several(Vent, (240, -86, 0), (240, -62, 90));
-Reserve((210, -90, 244, -56));
+        Reserve((210, -90, 244, -56));
         SecretRoom(186, -88, North);
         Flats((198, -82, 208, -68), 1);
         Put(CrateSteps, 195.4f, -74, 90);

@@ -74,8 +74,8 @@ sealed class TempleHill(CityDraft draft) : District(draft, Style)
         Put(Counter, -59, 88);
         Garden((-110, 74, -98, 90), 2);
         Pool((-92, 70, -76, 77));
-Trees((-96, 72), (-71, 92), (-48, 75));
-Several(Bench, (-88, 79.5f, 180), (-81, 79.5f, 180));
+        Trees((-96, 72), (-71, 92), (-48, 75));
+        Several(Bench, (-88, 79.5f, 180), (-81, 79.5f, 180));
         Several(Boulder, (-91, 82, 0), (-77, 81, 90));
         Several(StoneLantern, (-92, 90, 0), (-76, 90, 0), (-95, 68, 0), (-73, 74, 0));
         Stairs((-70, 66, -62, 70), West);

@@ -93,16 +93,17 @@ sealed partial record House
     }
 
     /// <summary>The lit diamond is the same in every district, so that a player learns what it means.</summary>
-void DrawStrongroomWall(MeshBuilder mesh, float width, bool hasDoorway)
-{
-    mesh.Paint(Style.Trim).BothSides(side => side.Slab(width / 2 - 0.45f, 0, 0, 1, Height, 0.3f));
-    if (hasDoorway)
-        return;
-    mesh.Arch(0, 0.5f, 3.4f, 3).Paint(Wall.Shade(0.6f)).Arch(0, 0.5f, 2.8f, 2.7f, 0.07f);
-    mesh.Glow(Color.Hex(0x3DF0C8)).Quad(new(0, 1, -0.1f), new(-0.55f, 1.8f, -0.1f), new(0, 2.6f, -0.1f), new(0.55f, 1.8f, -0.1f));
-}
+    void DrawStrongroomWall(MeshBuilder mesh, float width, bool hasDoorway)
+    {
+        mesh.Paint(Style.Trim).BothSides(side => side.Slab(width / 2 - 0.45f, 0, 0, 1, Height, 0.3f));
+        if (hasDoorway)
+            return;
+        mesh.Arch(0, 0.5f, 3.4f, 3).Paint(Wall.Shade(0.6f)).Arch(0, 0.5f, 2.8f, 2.7f, 0.07f);
+        mesh.Glow(Color.Hex(0x3DF0C8))
+            .Quad(new(0, 1, -0.1f), new(-0.55f, 1.8f, -0.1f), new(0, 2.6f, -0.1f), new(0.55f, 1.8f, -0.1f));
+    }
 
-static void FlowerBox(MeshBuilder mesh, Dice dice)
+    static void FlowerBox(MeshBuilder mesh, Dice dice)
     {
         if (dice.Chance(0.2f))
             mesh.Paint(Leaf)

@@ -64,8 +64,8 @@ sealed partial record House(Vector2 Size, int Storeys, DistrictStyle Style, int 
         if (HasTallWindows)
             DrawStainedGlass(mesh, width, hasDoorway, dice);
         if (IsBlind)
-DrawStrongroomWall(mesh, width, hasDoorway);
-if (IsBlind || HasTallWindows)
+            DrawStrongroomWall(mesh, width, hasDoorway);
+        if (IsBlind || HasTallWindows)
             return;
 
         bool isShop = Doors.Length == 0 && dice.Chance(0.65f);

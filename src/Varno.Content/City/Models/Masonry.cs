@@ -78,7 +78,8 @@ static class Masonry
             mesh.Paint(Color.Mix(style.Trim, style.Stone, 0.45f)).Slab(0, 0, z, size.X - 0.2f, top, tread);
 
             // A pale nosing tells the steps apart from above, where no riser shows.
-            mesh.Paint(style.Trim.Shade(i % 2 == 0 ? 0.97f : 0.88f)).Floor(new(0, top + 0.01f, z - tread * 0.2f), new(size.X - 0.2f, tread * 0.6f));
+            mesh.Paint(style.Trim.Shade(i % 2 == 0 ? 0.97f : 0.88f))
+                .Floor(new(0, top + 0.01f, z - tread * 0.2f), new(size.X - 0.2f, tread * 0.6f));
         }
         mesh.Paint(Color.Mix(style.Stone, style.Trim, 0.5f))
             .BothSides(side =>

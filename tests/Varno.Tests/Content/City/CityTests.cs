@@ -25,13 +25,17 @@ public class CityTests
     public void TheRoadsAreLevelAndClearFromKerbToKerb()
     {
         using var game = Playtest.InScene(CitySurvey.Name);
-        var legs = Places.BikeLoop.Zip([.. Places.BikeLoop.Skip(1), Places.BikeLoop[0]]).Append((Places.Corso[0], Places.Corso[1]));
+        var legs = Places
+            .BikeLoop.Zip([.. Places.BikeLoop.Skip(1), Places.BikeLoop[0]])
+            .Append((Places.Corso[0], Places.Corso[1]));
 
         foreach (var (from, to) in legs)
         {
             var road = new Place(from, (to - from).Yaw);
             float length = Vector3.Distance(from, to);
-            Assert.Empty(Overlap.Box(road.Offset(0, length / 2, up: 2.05f), new(11, 4, length), road.Rotation, triggers: false));
+            Assert.Empty(
+                Overlap.Box(road.Offset(0, length / 2, up: 2.05f), new(11, 4, length), road.Rotation, triggers: false)
+            );
             for (var along = 0.5f; along < length; along++)
                 Assert.True(IsFloor(road.Offset(0, along)), $"The road is broken at {road.Offset(0, along)}");
         }
@@ -103,5 +107,6 @@ public class CityTests
     }
 
     static bool IsFloor(Vector3 point) =>
-        Cast.RayAll(point + Vector3.Up * 0.05f, Vector3.Down, [], 0.1f, Layer.WorldCollider).Exists(hit => hit.Object.HasTag(Tag.WorldCollider));
+        Cast.RayAll(point + Vector3.Up * 0.05f, Vector3.Down, [], 0.1f, Layer.WorldCollider)
+            .Exists(hit => hit.Object.HasTag(Tag.WorldCollider));
 }
