@@ -52,13 +52,14 @@ public static class WeaponEffects
             .Eased(Ease.Out)
             .Scale("Flash", (0, 0.5f), (0.06f, 1), (0.16f, 0.6f))
             .Show("Flash", (0, true), (0.16f, false))
+            .Show("Smoke", (0, false), (0.18f, true))
             .Key("Ring", (Decal d) => d.Width, (0, 1), (0.22f, 2 * radius))
             .Key("Ring", (Decal d) => d.Length, (0, 1), (0.22f, 2 * radius))
             .Key("Ring", (Decal d) => d.Tint, (0.2f, fire), (0.6f, fire.WithAlpha(0)))
             .Key("Scorch", (Decal d) => d.Tint, (1.8f, soot), (3, soot.WithAlpha(0)));
-        var flames = Puffs(26, 0.55f, radius * 3.4f, radius * 0.55f, Color.Mix(WhiteHot, fire, 0.4f), tint ?? Ember);
+        var flames = Puffs(30, 0.6f, radius * 3.6f, radius * 0.62f, fire, tint?.Shade(0.7f) ?? Ember.Shade(0.85f));
         flames.Material = Unlit;
-        var smoke = Puffs(12, 1.5f, radius * 1.6f, radius * 0.42f, Color.Hex(0x4A4248), Dust);
+        var smoke = Puffs(14, 1.5f, radius * 2.4f, radius * 0.42f, Color.Hex(0x4A4248), Dust);
         smoke.Gravity = -9;
         return new Template("Explosion")
             .With(
@@ -70,7 +71,7 @@ public static class WeaponEffects
                 new Template("Flash").Child(new Template("Ball").Model(Ball, Material.Unlit(WhiteHot)).Scaled(radius))
             )
             .Child(new Template("Ring").With(ring), new Template("Scorch").With(scorch))
-            .Child(Upward("Flames", flames), Upward("Smoke", smoke))
+            .Child(Upward("Flames", flames), Upward("Smoke", smoke).Inactive())
             .Child(Upward("Sparks", Sparks(24, radius * 3.4f, 80, fire, size: 0.45f, lifetime: 0.8f)));
     }
 
@@ -104,8 +105,8 @@ public static class WeaponEffects
         new Template("Ricochet")
             .With(Speakers.InWorld(), out var speaker)
             .With(new BulletImpact { ricochetPlayer = speaker }, new RicochetTimedReset())
-            .Flashing(new MeshBuilder().Glow(Flame).Sphere(default, 0.42f, sides: 5, bands: 3).Build())
-            .Child(Upward("Sparks", Sparks(7, 8, 100, Ember)))
+            .Flashing(new MeshBuilder().Glow(Flame).Sphere(default, 0.55f, sides: 5, bands: 3).Build())
+            .Child(Upward("Sparks", Sparks(8, 10, 100, Ember, size: 0.36f)))
             .Child(Upward("Dust", Puffs(3, 0.35f, 3, 0.6f, Color.White, Dust)));
 
     /// <summary>Balls of smoke or fire that slow down and shrink away.</summary>

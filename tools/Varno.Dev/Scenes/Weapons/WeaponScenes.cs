@@ -49,6 +49,7 @@ static class WeaponScenes
                 .With(new Marksman { weapon = gun })
                 .At(-32, 0, (guns.Length / 2f - lane) * LaneWidth)
                 .Turned(90);
+        yield return People.Extra(Looks.Civilians[0], Moves.Idle).With(new Bleeder()).At(28, 0, 0).Turned(90);
         yield return Solid("Ground", new(0, -1, 0), new(200, 2, 200), Color.Hex(0xE6D8BE));
         yield return Solid("Wall", new(0, 1.5f, 0), new(1, 3, 62), Color.Hex(0xC8785A));
         foreach (var (lane, grenade) in Ordnance.Grenades.Index())
@@ -76,6 +77,12 @@ static class WeaponScenes
         var armature = People.PlayerArmature().With(new Animator(graph) { Rig = Skeleton.Standard.Rig });
         armature.Part(Skeleton.Standard.PathOf(BodyPart.RightHand)).Child(weapon.weaponTemplate!.Copy());
         return armature;
+    }
+
+    sealed class Bleeder : Behaviour
+    {
+        protected override void OnFirstRun() =>
+            Every(0.2f, 1, () => WeaponEffects.BloodSpray.Instantiate(Position + Vector3.Up * 1.5f, Rotation));
     }
 
     sealed class HostAtOnce : Behaviour
