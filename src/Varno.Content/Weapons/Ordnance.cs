@@ -1,7 +1,6 @@
 using Varno.Content.Kit;
 using Varno.Content.Sounds;
 using Varno.Content.Weapons.Models;
-using Varno.Game.Session.Network;
 using Varno.Game.Weapons;
 using Varno.Game.Weapons.Bullets;
 using Varno.Game.Weapons.Explosives;
@@ -112,13 +111,9 @@ public static class Ordnance
             StartColor = Alarm.WithAlpha(0.7f),
             EndColor = Alarm.WithAlpha(0),
         };
-        var grenade = Spawned(name, Armed(life, GrenadeLife.BlastRadius), new()).Tumbling(model);
-        return grenade
-            .With(
-                streak,
-                new ClipPlayer(Blink) { PlaysOnEnable = true },
-                new ProjectileSync { myRigidBody = grenade.Require<Body>() }
-            )
+        return Spawned(name, Armed(life, GrenadeLife.BlastRadius), new())
+            .Tumbling(model)
+            .With(streak, new ClipPlayer(Blink) { PlaysOnEnable = true })
             .Child(new Template("Lamp").Model(Lamp), Heard(WeaponSounds.Pin));
     }
 

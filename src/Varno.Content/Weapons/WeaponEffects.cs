@@ -17,7 +17,11 @@ public static class WeaponEffects
     static readonly Color Blood = Color.Hex(0xC80C28);
     static readonly Color Dust = Color.Hex(0x8C847C);
     static readonly Material Unlit = Material.Unlit(Color.White);
-    static readonly Mesh Ball = new MeshBuilder().Paint(Color.White).Sphere(default, 0.5f, sides: 7, bands: 4).Build();
+    static readonly Mesh Ball = new MeshBuilder()
+        .Paint(Color.White)
+        .Jitter(0.1f)
+        .Sphere(default, 0.5f, sides: 7, bands: 4)
+        .Build();
     static readonly Mesh Shard = new MeshBuilder().Paint(Color.White).Sphere(default, 0.5f, sides: 3, bands: 2).Build();
     static readonly Mesh Hoop = new MeshBuilder().Paint(Color.White).Ring(default, 0.44f, 0.5f, sides: 32).Build();
     static readonly Mesh Spot = new MeshBuilder().Paint(Color.White).Disc(default, 0.5f).Build();
@@ -57,8 +61,9 @@ public static class WeaponEffects
             .Key("Ring", (Decal d) => d.Length, (0, 1), (0.22f, 2 * radius))
             .Key("Ring", (Decal d) => d.Tint, (0.2f, fire), (0.6f, fire.WithAlpha(0)))
             .Key("Scorch", (Decal d) => d.Tint, (1.8f, soot), (3, soot.WithAlpha(0)));
-        var flames = Puffs(30, 0.6f, radius * 3.6f, radius * 0.62f, fire, tint?.Shade(0.7f) ?? Ember.Shade(0.85f));
-        flames.Material = Unlit;
+        var flames = Puffs(22, 0.65f, radius * 3.4f, radius * 0.56f, tint ?? Ember, (tint ?? Ember).Shade(0.6f));
+        var heart = Puffs(18, 0.42f, radius * 4.6f, radius * 0.48f, WhiteHot, fire);
+        flames.Material = heart.Material = Unlit;
         var smoke = Puffs(14, 1.5f, radius * 2.4f, radius * 0.42f, Color.Hex(0x4A4248), Dust);
         smoke.Gravity = -9;
         return new Template("Explosion")
@@ -71,7 +76,7 @@ public static class WeaponEffects
                 new Template("Flash").Child(new Template("Ball").Model(Ball, Material.Unlit(WhiteHot)).Scaled(radius))
             )
             .Child(new Template("Ring").With(ring), new Template("Scorch").With(scorch))
-            .Child(Upward("Flames", flames), Upward("Smoke", smoke).Inactive())
+            .Child(Upward("Flames", flames), Upward("Heart", heart), Upward("Smoke", smoke).Inactive())
             .Child(Upward("Sparks", Sparks(24, radius * 3.4f, 80, fire, size: 0.45f, lifetime: 0.8f)));
     }
 

@@ -1,3 +1,5 @@
+using Varno.Game.Weapons;
+
 namespace Varno.Game.Multiplayer;
 
 /// <summary>The loadout of a match: what every player starts with and what the pads offer.</summary>
@@ -5,7 +7,10 @@ public sealed class MultiplayerMapDetails
 {
     public MultiplayerGameType gameType;
 
-    // TODO(Weapon): startingWeapons, startingGrenades, possibleWeaponSpawns and possibleGrenadeSpawns.
+    public List<Weapon> startingWeapons = [];
+    public List<Grenade> startingGrenades = [];
+    public List<Weapon> possibleWeaponSpawns = [];
+    public List<Grenade> possibleGrenadeSpawns = [];
 
     public int pistolAmmo;
     public int rifleAmmo;

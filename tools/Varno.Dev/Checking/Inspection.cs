@@ -1,5 +1,6 @@
 using System.Reflection;
 using Varno.Dev.Playing;
+using Varno.Game.Weapons;
 
 namespace Varno.Dev.Checking;
 
@@ -40,7 +41,7 @@ sealed class Inspection
         item switch
         {
             SceneObject node => [node.Parent, node.Children, node.Components],
-            Asset => [],
+            Asset and not (Weapon or Grenade) => [],
             Component component => [component.Object, .. FieldValues(item)],
             _ => FieldValues(item),
         };

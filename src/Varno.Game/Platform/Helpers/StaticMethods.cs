@@ -38,9 +38,6 @@ public static partial class StaticMethods
             numberOfShots > 1 ? 2 * maxAngle / (numberOfShots - 1) * shotIndex - maxAngle : 0
         );
 
-    // TODO(WeaponRegistry): parseWeaponStringIntoLists reads "class,subId#class,subId", looks each entry up in the weapon
-    // registry (class 6: the grenade registry, id truncated) and appends those it finds.
-
     static Quaternion Deflection(float angle, float roll, Vector3 forward) =>
         Quaternion.Around(forward, roll) * Quaternion.Around(Vector3.Up, angle);
 }

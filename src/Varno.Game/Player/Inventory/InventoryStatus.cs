@@ -18,7 +18,8 @@ public sealed class InventoryStatus
     public int sniperAmmo;
     public float juiceAmount = 300;
 
-    // TODO(Weapon): tryToAddWeaponToStatus(weapon) adds its class and sub id.
+    public bool tryToAddWeaponToStatus(Weapon weapon) =>
+        tryToAddWeaponTypeToStatus(weapon.weaponClass, weapon.weaponSubId);
 
     public bool tryToAddWeaponTypeToStatus(WeaponType type, float subId)
     {

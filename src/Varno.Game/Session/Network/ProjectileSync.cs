@@ -1,3 +1,5 @@
+using Varno.Game.Weapons.Bullets;
+
 namespace Varno.Game.Session.Network;
 
 /// <summary>Carries a projectile's position from the machine with authority over it to the others.</summary>
@@ -42,8 +44,8 @@ public sealed class ProjectileSync : NetBehaviour
 
     protected override void OnFrame()
     {
-        // TODO(ProjectileDetails): nothing either when this object's details are marked isNetworked.
-        if (HasAuthority || pauseTransmission)
+        // Every machine flies its own copy of a networked projectile.
+        if (HasAuthority || pauseTransmission || Get<ProjectileDetails>()?.isNetworked == true)
             return;
         if (useHistoricalLerping)
             FollowQueue();

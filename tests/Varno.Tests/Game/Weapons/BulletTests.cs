@@ -21,7 +21,10 @@ public sealed class BulletTests
             game.Run(1);
 
             var hit = Assert.Single(target.Bullets);
-            Assert.Equal((shooter.NetId, gun.weaponClass, gun.weaponSubId), (hit.Owner, hit.WeaponType, hit.WeaponSubId));
+            Assert.Equal(
+                (shooter.NetId, gun.weaponClass, gun.weaponSubId),
+                (hit.Owner, hit.WeaponType, hit.WeaponSubId)
+            );
             Assert.Equal(gun.weaponPower * Clock.FixedDelta, hit.Velocity.Z, 0.5f);
             Assert.Equal(gun.projectile.impactForce, hit.Force);
         }
@@ -42,7 +45,7 @@ public sealed class BulletTests
         Yard.Fire("pistol", asPlayer: asPlayer);
         game.Run(1);
 
-        Assert.Single(bystander.Bullets);
+        Assert.Single(bystander.Bullets, hit => !hit.FromExtraTrigger);
         Assert.Equal(26, Assert.Single(target.Bullets).Velocity.Z, 0.5f);
     }
 
@@ -100,7 +103,10 @@ public sealed class BulletTests
     {
         using var game = Yard.Open();
         var target = Dummy.At(0, 6);
-        var bone = new Template("Bone").At(0, 1.5f, 6.5f).With(new SphereCollider { Radius = 0.2f }, Layer.Ragdoll).Instantiate();
+        var bone = new Template("Bone")
+            .At(0, 1.5f, 6.5f)
+            .With(new SphereCollider { Radius = 0.2f }, Layer.Ragdoll)
+            .Instantiate();
         var arrow = Yard.Fire("bow");
         game.RunUntil(() => arrow.stuck, 1);
 

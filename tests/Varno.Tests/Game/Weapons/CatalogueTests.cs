@@ -1,4 +1,5 @@
 using Varno.Content.Weapons;
+using Varno.Game.Platform.Helpers;
 using Varno.Game.Weapons;
 using Varno.Game.World;
 
@@ -8,7 +9,10 @@ public sealed class CatalogueTests
 {
     [Theory]
     [InlineData(WeaponType.melee, "sword shieldFlat golfClub")]
-    [InlineData(WeaponType.pistol, "pistol enforcerPistol pistolShotPistol pistol77 pistolSilenced pistolFatShotPistol")]
+    [InlineData(
+        WeaponType.pistol,
+        "pistol enforcerPistol pistolShotPistol pistol77 pistolSilenced pistolFatShotPistol"
+    )]
     [InlineData(WeaponType.rifle, "rifle crapRifle riflePhimmiGun rifleSPRAPRA rifleMiniGun")]
     [InlineData(WeaponType.sniper, "sniper autoSniper silencedSniper")]
     [InlineData(WeaponType.special, "rpg rpgHLR77HeavyLaser bow")]
@@ -27,8 +31,18 @@ public sealed class CatalogueTests
         Assert.Empty(WeaponRegistry.getWeaponArrayStaticly());
         Weapon[] rows =
         [
-            new() { weaponName = "twin", weaponClass = WeaponType.rifle, startingDLC = DLCCode.BrovantisCastles },
-            new() { weaponName = "twin", weaponClass = WeaponType.pistol, weaponSubId = 1 },
+            new()
+            {
+                weaponName = "twin",
+                weaponClass = WeaponType.rifle,
+                startingDLC = DLCCode.BrovantisCastles,
+            },
+            new()
+            {
+                weaponName = "twin",
+                weaponClass = WeaponType.pistol,
+                weaponSubId = 1,
+            },
             new() { weaponName = "first", weaponClass = WeaponType.pistol },
         ];
 
@@ -46,12 +60,32 @@ public sealed class CatalogueTests
         using var game = Yard.Open();
 
         var texts = Arsenal
-            .Weapons.SelectMany(w => new[] { w.getLocalisedDisplayName(), w.getLocalisedDescription(), w.getLocalisedKilledText() })
-            .Concat(Ordnance.Grenades.SelectMany(g => new[] { g.getLocalisedDisplayName(), g.getLocalisedDescription(), g.getLocalisedKilledText() }))
+            .Weapons.SelectMany(w =>
+                new[] { w.getLocalisedDisplayName(), w.getLocalisedDescription(), w.getLocalisedKilledText() }
+            )
+            .Concat(
+                Ordnance.Grenades.SelectMany(g =>
+                    new[] { g.getLocalisedDisplayName(), g.getLocalisedDescription(), g.getLocalisedKilledText() }
+                )
+            )
             .ToList();
 
         Assert.Distinct(texts);
         Assert.DoesNotContain(texts, text => text.StartsWith("V77_", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void ALoadoutListSkipsUnknownEntriesAndStopsAtBrokenOnes()
+    {
+        using var game = Yard.Open();
+        (List<Weapon> weapons, List<Grenade> grenades) = ([], []);
+
+        Assert.Throws<FormatException>(() =>
+            StaticMethods.parseWeaponStringIntoLists("3,1#2,9#6,1.7#6,9#4#2,0", weapons, grenades)
+        );
+
+        Assert.Equal("crapRifle", Assert.Single(weapons).weaponName);
+        Assert.Equal("Sticky Grenade", Assert.Single(grenades).displayName);
     }
 
     [Theory]

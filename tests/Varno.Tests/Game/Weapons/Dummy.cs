@@ -20,7 +20,15 @@ public sealed class Dummy : Behaviour, IBulletTarget, IBlastTarget, IBlastWitnes
             .With<NetIdentity>()
             .Child(
                 new Template(Shooters.Armature)
-                    .With(new CapsuleCollider { Radius = 0.7f, Height = 2.3f, Center = new(0, 1.15f, 0) }, Layer.Agents)
+                    .With(
+                        new CapsuleCollider
+                        {
+                            Radius = 0.7f,
+                            Height = 2.3f,
+                            Center = new(0, 1.15f, 0),
+                        },
+                        Layer.Agents
+                    )
                     .With<Dummy>()
             );
 

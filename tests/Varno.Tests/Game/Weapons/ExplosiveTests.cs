@@ -124,7 +124,9 @@ public sealed class ExplosiveTests
         var target = Dummy.At(0, 6);
         Yard.WallAt(0, 3);
 
-        var explosion = SceneObject.Create("Explosion").Add(new ExplosionDestroyWithTimer { explosionRadius = 8, shouldCareAboutObstruction = caresAboutWalls });
+        var explosion = SceneObject
+            .Create("Explosion")
+            .Add(new ExplosionDestroyWithTimer { explosionRadius = 8, shouldCareAboutObstruction = caresAboutWalls });
         game.Run(2.2f);
 
         Assert.Equal((hits, 0), (target.Blasts.Count, target.Frights));

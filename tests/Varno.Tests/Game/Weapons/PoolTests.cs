@@ -24,7 +24,11 @@ public sealed class PoolTests
         }
 
         static List<WeaponObject> Draw(Weapon weapon, SceneObject hand) =>
-            [.. Enumerable.Range(0, weapon.expectedMaxNumberInScene + 1).Select(_ => Yard.Pools.weaponObjectForWeaponInHandTransform(weapon, hand))];
+            [
+                .. Enumerable
+                    .Range(0, weapon.expectedMaxNumberInScene + 1)
+                    .Select(_ => Yard.Pools.weaponObjectForWeaponInHandTransform(weapon, hand)),
+            ];
     }
 
     [Fact]
@@ -85,7 +89,10 @@ public sealed class PoolTests
         var bow = Arsenal.Named("bow");
         Assert.Null(Yard.Fire("bow"));
 
-        game.RunUntil(() => Yard.Pools.BulletsOf(bow).Free.Count == bow.projectile.expectedMaxNumberOfBulletsInScene, 30);
+        game.RunUntil(
+            () => Yard.Pools.BulletsOf(bow).Free.Count == bow.projectile.expectedMaxNumberOfBulletsInScene,
+            30
+        );
 
         Assert.Empty(sounds);
         Assert.NotNull(Yard.Fire("bow"));

@@ -1,4 +1,5 @@
 using Varno.Content.Weapons;
+using Varno.Game.Platform.Service;
 using Varno.Game.Weapons;
 using Varno.Game.Weapons.Bullets;
 using Varno.Game.Weapons.Explosives;
@@ -28,7 +29,9 @@ static class Yard
     /// <summary>A single player's game, whose player stands well behind the muzzle.</summary>
     public static Playtest Open(bool instantiateWeapons = false)
     {
-        var game = Playtest.Booted();
+        var game = new Playtest();
+        Nimbrook.RunningPlatform = Nimbrook.BackEnd.Editor; // the one that logs achievements
+        game.BootInto();
         AddScene(instantiateWeapons);
         game.Load(Scene);
         var network = new NetManager { PlayerTemplate = Dummy.Character("Thrower").At(0, 0, -100) };
@@ -43,7 +46,14 @@ static class Yard
     {
         var gun = Arsenal.Named(weapon);
         var force = Vector3.Forward * gun.weaponPower;
-        return Pools.FireBullet(gun, Muzzle, force, shooter.OrNull()?.NetId ?? default, shooter.OrNull()?.Collider, asPlayer)!;
+        return Pools.FireBullet(
+            gun,
+            Muzzle,
+            force,
+            shooter.OrNull()?.NetId ?? default,
+            shooter.OrNull()?.Collider,
+            asPlayer
+        )!;
     }
 
     public static GrenadeLife Throw(int id, Vector3 velocity)
@@ -57,5 +67,8 @@ static class Yard
     }
 
     static Template Block(Vector3 centre, Vector3 size) =>
-        new Template("Block").At(centre).Tagged(Tag.WorldCollider).With(new BoxCollider { Size = size }, Layer.WorldCollider);
+        new Template("Block")
+            .At(centre)
+            .Tagged(Tag.WorldCollider)
+            .With(new BoxCollider { Size = size }, Layer.WorldCollider);
 }

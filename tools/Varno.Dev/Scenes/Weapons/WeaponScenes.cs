@@ -17,7 +17,11 @@ static class WeaponScenes
     [Scene("WeaponLineUp")]
     static IEnumerable<Template> InHand() =>
         CharacterScenes.Parade(
-            [.. Arsenal.Weapons.Where(weapon => weapon.weaponTemplate != null).Select(Holding)],
+            [
+                .. Arsenal
+                    .Weapons.Where(weapon => weapon.weaponTemplate != null)
+                    .Select(weapon => Holding(weapon).With(new AtWork())),
+            ],
             columns: 7,
             gap: 2.7f,
             facing: 115,
@@ -53,10 +57,24 @@ static class WeaponScenes
         yield return Solid("Ground", new(0, -1, 0), new(200, 2, 200), Color.Hex(0xE6D8BE));
         yield return Solid("Wall", new(0, 1.5f, 0), new(1, 3, 62), Color.Hex(0xC8785A));
         foreach (var (lane, grenade) in Ordnance.Grenades.Index())
-            yield return new Template("Thrower").With(new Marksman { grenade = grenade }).At(8, 0, 21 - 14 * lane).Turned(90);
-        yield return new Template(WeaponRegistry.ObjectName).WithWeapons().With(new NetManager { AutoCreatePlayer = false }, new HostAtOnce());
-        var lens = new Camera { IsMain = true, FieldOfView = 7, NearPlane = 200, FarPlane = 800 };
-        yield return new Template("Camera").With(lens).Turned(0, 35).At(Quaternion.Euler(35, 0, 0) * Vector3.Back * 380);
+            yield return new Template("Thrower")
+                .With(new Marksman { grenade = grenade })
+                .At(8, 0, 21 - 14 * lane)
+                .Turned(90);
+        yield return new Template(WeaponRegistry.ObjectName)
+            .WithWeapons()
+            .With(new NetManager { AutoCreatePlayer = false }, new HostAtOnce());
+        var lens = new Camera
+        {
+            IsMain = true,
+            FieldOfView = 7,
+            NearPlane = 200,
+            FarPlane = 800,
+        };
+        yield return new Template("Camera")
+            .With(lens)
+            .Turned(0, 35)
+            .At(Quaternion.Euler(35, 0, 0) * Vector3.Back * 380);
     }
 
     static Template Solid(string name, Vector3 centre, Vector3 size, Color color) =>
@@ -77,6 +95,19 @@ static class WeaponScenes
         var armature = People.PlayerArmature().With(new Animator(graph) { Rig = Skeleton.Standard.Rig });
         armature.Part(Skeleton.Standard.PathOf(BodyPart.RightHand)).Child(weapon.weaponTemplate!.Copy());
         return armature;
+    }
+
+    /// <summary>Draws the bow and lights the beam.</summary>
+    sealed class AtWork : Behaviour
+    {
+        protected override void OnFrame()
+        {
+            var held = GetInChildren<WeaponObject>()!;
+            foreach (string flag in (string[])["ammo", "draw", "isFiring"])
+                if (held.anim != null && held.anim.HasParameter(flag))
+                    held.anim.SetBool(flag, true);
+            held.beamLine.OrNull()?.SetPoints(held.firingNub.Position, held.firingNub.PointToWorld(Vector3.Forward));
+        }
     }
 
     sealed class Bleeder : Behaviour
