@@ -1,3 +1,4 @@
+using Varno.Content.Levels;
 using Varno.Game.Session;
 
 namespace Varno.Content.City;
@@ -10,7 +11,8 @@ public static class CityScene
     [Scene(Name)]
     static IEnumerable<Template> Build()
     {
-        yield return CityScenery.Lights();
+        foreach (var system in LevelSystems.All(Places.Start.Position, netHeight: Places.NetLevel))
+            yield return system;
         yield return CityScenery.Sea();
         yield return CityScenery.Solids();
         yield return CityScenery.Blocks();

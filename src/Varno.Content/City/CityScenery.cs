@@ -6,9 +6,6 @@ namespace Varno.Content.City;
 /// <summary>Turns the city's plan into objects. What is seen is kept apart from what is solid, so that it can be culled.</summary>
 public static class CityScenery
 {
-    public static Template Lights() =>
-        new Template("00_Lights").Child(new Template("MainDirectional") { Rotation = Sun.Afternoon }.With<Sun>());
-
     public static Template Sea() =>
         new Template("Sea")
             .Child(new Template("Water").Model(Seascape.Water, new Material { Shading = Shading.Water }))

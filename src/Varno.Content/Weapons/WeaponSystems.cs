@@ -26,19 +26,6 @@ public static class WeaponSystems
         );
     }
 
-    [WorldSetup]
-    static void PartLayers()
-    {
-        var unconcerned =
-            Layer.Projectiles
-            | Layer.PlayerInteractOnly
-            | Layer.CoverZone
-            | Layer.DangerEdgeMarkerTrigger
-            | Layer.TreeTops;
-        LayerMatrix.Set(Layer.Projectiles, unconcerned, collide: false);
-        LayerMatrix.Set(Layer.Water, ~Layer.Projectiles, collide: false);
-    }
-
     [Scene(PoolScene)]
     static IEnumerable<Template> Pools()
     {

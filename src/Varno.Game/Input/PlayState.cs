@@ -1,16 +1,16 @@
+using Varno.Game.Player.Movement;
+using Varno.Game.Player.Cameras;
+
 namespace Varno.Game.Input;
 
 /// <summary>What the controls, the cursors and the touch layer need to know of the player and the screens.</summary>
 static class PlayState
 {
-    // TODO(PlayerMovement): the object of current.
-    public static SceneObject? Player => Stage.Find(Tag.Player);
+    public static SceneObject? Player => PlayerMovement.current.OrNull()?.Object;
 
-    // TODO(PlayerMovement): current exists and is neither onFirstMission nor frozenInAnim.
-    public static bool PlayerMayAim => Player != null;
+    public static bool PlayerMayAim => PlayerMovement.current.OrNull() is { onFirstMission: false, frozenInAnim: false };
 
-    // TODO(MainCameraStatus): busyAnimating.
-    public static bool CameraIsTurning => false;
+    public static bool CameraIsTurning => MainCameraStatus.busyAnimating;
 
     // TODO(PlayerWeaponInventory): current.selectedWeaponType is unarmed.
     public static bool IsUnarmed => false;

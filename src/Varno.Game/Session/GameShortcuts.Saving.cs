@@ -1,3 +1,4 @@
+using Varno.Game.World.SpawnPoints;
 using Varno.Game.Platform.Helpers;
 using Varno.Game.Platform.Saving;
 using Varno.Game.Player.Purse;
@@ -27,7 +28,7 @@ public sealed partial class GameShortcuts
         // TODO(ShopBargeSpawnManager): saveBargeStatus.
         // TODO(GuardPostManager): savePostStatus.
         // TODO(StoryEventController): saveStatus.
-        // TODO(SpawnPointController): saveSpawns.
+        SpawnPointController.controller.OrNull()?.saveSpawns();
         // TODO(TerminalController): saveTerminalsStatus.
         // TODO(PlayerClothing): saveOutfitInventoryStatus.
         // TODO(PlayerTrackaInventory): saveTrackaInventoryStatus.

@@ -1,3 +1,4 @@
+using Varno.Game.Player.Cameras;
 using Varno.Game.Input.Manager;
 using Varno.Game.Platform;
 using Varno.Game.Platform.Boot;
@@ -60,8 +61,7 @@ public sealed partial class GameShortcuts : Behaviour
 
     public static bool isInMultiplayerMenu() => Stage.Active.Name == k_strSceneName_MultiplayerMenu;
 
-    // TODO(CinematicCamera): frozenForCinematic.
-    public static bool isPlayingACinematic() => false;
+    public static bool isPlayingACinematic() => CinematicCamera.frozenForCinematic;
 
     public static bool isLoading() => PLManager.Get().OrNull()?.IsLoading() == true;
 

@@ -1,3 +1,5 @@
+using Varno.Game.Player.Movement;
+using Varno.Game.Player.Cameras;
 using Varno.Game.Input.Preferences;
 using Varno.Game.Platform.Helpers;
 using Varno.Game.Platform.Saving;
@@ -77,7 +79,7 @@ public sealed partial class GameControls
     public void setLocatorToggle(bool on)
     {
         locatorToggleOff = !on;
-        // TODO(PlayerMovement): setLocatorHidden(on) on the local player, when there is one.
+        PlayerMovement.current.OrNull()?.setLocatorHidden(on);
     }
 
     public void setPlanarVisualisationToggle(bool mode) => planarVisualisationOn = mode;
@@ -85,7 +87,7 @@ public sealed partial class GameControls
     public void setZoomLevel(float value)
     {
         zoomLevel = value;
-        // TODO(MainCameraController): controller.setCameraFieldOfView(value), when there is one.
+        MainCameraController.controller.OrNull()?.setCameraFieldOfView(value);
     }
 
     public void setFaatToggle(bool on) => faatToggleOn = on;

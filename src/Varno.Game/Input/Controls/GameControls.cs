@@ -23,7 +23,7 @@ public sealed partial class GameControls : SingletonBehaviour<GameControls>
 
     public bool UsesMouse => m_State == InputState.MouseKeyboard;
 
-    static PL_InputManager Manager => PL_InputManager.Instance!;
+    internal static PL_InputManager Manager => PL_InputManager.Instance!;
 
     public InputState GetInputState() => m_State;
 

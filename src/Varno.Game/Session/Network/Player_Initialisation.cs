@@ -1,26 +1,32 @@
+using Varno.Game.Player.Movement;
+using Varno.Game.World.Levels;
+
 namespace Varno.Game.Session.Network;
 
 /// <summary>Sets a new player object up for this machine: as its own player, or as the copy of someone else's.</summary>
+[ExecutionOrder(-10)] // the player's other behaviours first run knowing where they are and whose they are
 public sealed class Player_Initialisation : NetBehaviour
 {
     protected override void OnFirstRun()
     {
-        var armature = Object.Find("Armature");
-        // TODO(PlayerMovement): stop when the armature has none; set its isNetworked to ApplicationModel.IsNetworked.
-        if (armature == null)
+        var movement = Object.Find("Armature")?.Get<PlayerMovement>();
+        if (movement == null)
             return;
+        movement.isNetworked = ApplicationModel.IsNetworked;
 
         // TODO(RoyaleCanvas): on the host of a royale, tryToAddPlayer(movement) when the canvas exists.
-        // TODO(SinglePlayerLevel): in single player, initPlayer(Object).
+        if (!ApplicationModel.IsNetworked)
+            SinglePlayerLevel.level.OrNull()?.initPlayer(Object);
         // TODO(MultiplayerLevel): in a match, initPlayer(Object) for the local player.
+
         // TODO(PlayerClothing): after either initPlayer, randomiseAppearance(false).
         if (!IsLocalPlayer)
-            GreetRemotePlayer(armature);
+            GreetRemotePlayer(movement.Object);
     }
 
     static void GreetRemotePlayer(SceneObject armature)
     {
-        // TODO(PlayerSync): when PlayerBallistics.current exists, updateOtherPlayersWithDetails() on the local player's relay.
+        PlayerMovement.current.OrNull()?.sync.updateOtherPlayersWithDetails();
         armature.At("MapMarker").SetActive(false);
     }
 }

@@ -1,3 +1,5 @@
+using Varno.Game.Player.Movement;
+
 namespace Varno.Game.Session.Network;
 
 /// <summary>Carries the local player's position to its copies on the other machines.</summary>
@@ -14,9 +16,11 @@ public class Player_SyncPosition : NetBehaviour
     [SyncHook(nameof(SyncPositionValues))]
     readonly Synced<Vector3> syncPos = new(Vector3.Zero);
 
+    PlayerMovement? playerMov;
     float lerpRate;
 
-    // TODO(PlayerMovement): in OnCreate, find playerMov on the child "Armature".
+    protected override void OnCreate() => playerMov = Object.Find("Armature")?.Get<PlayerMovement>();
+
     protected override void OnFirstRun() => lerpRate = normalLerpRate;
 
     protected override void OnFixedStep()
@@ -35,8 +39,8 @@ public class Player_SyncPosition : NetBehaviour
 
     protected virtual void LerpPosition()
     {
-        // TODO(PlayerMovement): nothing either when playerMov is missing, teleporting or ragdolling.
-        if (!IsLocalPlayer)
+        var isHeld = playerMov != null && (playerMov.isTeleporting || playerMov.isRagdolling);
+        if (!IsLocalPlayer && !isHeld)
             FollowSyncedPosition();
     }
 

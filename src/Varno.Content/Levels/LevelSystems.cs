@@ -1,0 +1,78 @@
+using Varno.Content.Input;
+using Varno.Content.Weapons;
+using Varno.Game.Weapons;
+using Varno.Content.Scenes;
+using Varno.Content.Screens.Kit;
+using Varno.Game;
+using Varno.Game.World;
+using Varno.Game.World.Levels;
+using Varno.Game.World.SpawnPoints;
+
+namespace Varno.Content.Levels;
+
+/// <summary>Everything that a playable scene needs besides its scenery. A feature joins by one line in one of these lists.</summary>
+public static class LevelSystems
+{
+    const float NetWidth = 3000;
+    const float NetThickness = 6;
+
+    /// <param name="start">Where a new player stands.</param>
+    /// <param name="netHeight">The top of the catch net, below everything that can be stood on.</param>
+    /// <param name="cutScenes">See <see cref="CameraRig.Cinematic"/>.</param>
+    public static IEnumerable<Template> All(Vector3 start, DLCCode content = DLCCode.Base, float netHeight = -15, StateGraph? cutScenes = null)
+    {
+        yield return NetworkScenes.NetworkManager();
+        yield return Registries();
+        yield return Level(start, content);
+        yield return new Template("SpawnPointController").With<SpawnPointController>();
+        yield return CatchNet(netHeight);
+        yield return Lights();
+        yield return BasicFunctionality();
+        yield return InputSystems.ForALevel();
+        yield return CameraRig.Cinematic(cutScenes);
+    }
+
+    /// <summary>The game's tables, which the rules find by this object's name.</summary>
+    static Template Registries()
+    {
+        var registries = new Template(WeaponRegistry.ObjectName);
+        registries.WithWeapons();
+        return registries;
+    }
+
+    /// <summary>The camera and the canvases, which the rules find by their paths from here.</summary>
+    static Template BasicFunctionality()
+    {
+        var root = new Template("00_BasicFunctionality");
+        root.Child(CameraRig.Pivot());
+        root.Child(Ui.Canvas("CanvasSinglePlayer", sortOrder: 0, Hud()));
+        return root;
+    }
+
+    /// <summary>As big as the screen; each display pins itself to a corner.</summary>
+    static Template Hud()
+    {
+        var hud = Ui.Group("SystemScaler");
+        return hud;
+    }
+
+    static Template Lights() =>
+        new Template("00_Lights").Child(new Template("MainDirectional") { Rotation = Sun.Afternoon }.With<Sun>());
+
+    static Template Level(Vector3 start, DLCCode content) =>
+        new Template("Level")
+            .Child(new Template("PlayerSpawn").At(start), out var spawn)
+            .With(new Level { playerSpawn = spawn, associatedDLC = content, shouldAutoStartMusic = true });
+
+    // Its floor counts as ground, so that a player over the void is known to be falling.
+    static Template CatchNet(float height)
+    {
+        var size = new Vector3(NetWidth, NetThickness, NetWidth);
+        return new Template("CatchNet")
+            .At(0, height - NetThickness / 2, 0)
+            .OnLayer(Layer.CursorIgnoreWorldCollider)
+            .With(new BoxCollider { Size = size, IsTrigger = true })
+            .With(new BoxCollider { Size = size, Center = Vector3.Down * NetThickness })
+            .With<MasterSuperiorNetCatch>();
+    }
+}

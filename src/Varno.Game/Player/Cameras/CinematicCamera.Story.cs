@@ -1,0 +1,84 @@
+namespace Varno.Game.Player.Cameras;
+
+// The story's cut scenes, and the calls that their animations make.
+public sealed partial class CinematicCamera
+{
+    const float OpeningGlideTime = 1; // seconds
+
+    Action? radioTowerAnimEndAction;
+
+    public void startOpeningCinematic()
+    {
+        anim.SetTrigger("openingScene");
+        Show(true);
+        followCameraFocus = frozenForCinematic = snapRotation = true;
+    }
+
+    public void openingCinematicFinished() => moveCameraToMainCamPosition(OpeningGlideTime, EndOpening);
+
+    public void firstMissionDriveOffCinematicFinished() => carRideCircularCinematicStart();
+
+    public void carRideCircularCinematicStart()
+    {
+        anim.Enabled = snapRotation = true;
+        anim.SetTrigger("carRideScene");
+        // TODO(M_1_MissionActions): ScreenBlock.shared.fadeOut, then the active mission's circularCarRideCinematicShowing().
+    }
+
+    public void finishCircularCinematic()
+    {
+        // TODO(M_1_MissionActions): do this once ScreenBlock.shared.fadeIn has ended; then call the active mission's
+        // circularCarRideCinematicFinished(), fade out, and call it again.
+        FocusOn(originalCameraFocusObject);
+        HandBack();
+        frozenForCinematic = false;
+    }
+
+    public void startkillNoDeathExposition(Vector3 cameraFocusPosition)
+    {
+        optionalCameraFocus.Position = cameraFocusPosition;
+        Show(true);
+        anim.Enabled = followCameraFocus = frozenForCinematic = snapRotation = true;
+        anim.SetTrigger("killNoDeathExposition");
+    }
+
+    public void endKillNoDeathExposition()
+    {
+        Show(false);
+        anim.Enabled = followCameraFocus = frozenForCinematic = false;
+    }
+
+    public void runRaceTrackAnim() => playAnimWithTrigger("raceIntro", false);
+
+    public void runFactoryDestroyAnim() => playAnimWithTrigger("factoryDestroy", false);
+
+    public void runEndCinematic() => playAnimWithTrigger("endZoom", false);
+
+    public void runRadioTowerAnim(Action? endAction)
+    {
+        radioTowerAnimEndAction = endAction;
+        playAnimWithTrigger("protocol77Intro", false);
+    }
+
+    // TODO(RadioTower): radioAnimStartTowerLift, an animation event: shared.setOpen(true).
+    public void radioTowerAnimFinished() => radioTowerAnimEndAction?.Invoke();
+
+    public void startPan1() => anim.SetTrigger("pan1");
+
+    public void startPan2() => anim.SetTrigger("pan2");
+
+    public void startingPan1()
+    {
+        Show(true);
+        followCameraFocus = false;
+    }
+
+    public void startingPan2() => startingPan1();
+
+    // TODO(BrovantiIntro): the animation events CALLBACK_BrovantiIntro{FlyingCar,Meeting,Combat,Stealth,Parkour}Reached.
+
+    // TODO(BrovantiEnding): the animation events CALLBACK_BrovantiEndingEndSequence{PopOverlay,Finished}.
+
+    // TODO(M_1_MissionActions): then the active mission's startCinematicFinished().
+    static void EndOpening() => frozenForCinematic = false;
+}

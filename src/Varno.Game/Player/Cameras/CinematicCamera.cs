@@ -1,0 +1,147 @@
+using Varno.Game.Player.Movement;
+
+namespace Varno.Game.Player.Cameras;
+
+/// <summary>The camera of cut scenes. It takes over from the main camera, and is moved by its animator or after a focus.</summary>
+public sealed partial class CinematicCamera : Behaviour
+{
+    public static CinematicCamera? shared;
+    public static bool frozenForCinematic;
+
+    public Camera cineCamera = null!;
+    public Listener mic = null!;
+    public SceneObject optionalCameraFocus = null!;
+    public bool followCameraFocus;
+    public bool snapRotation;
+    public float rotationLerpSpeed = 10;
+
+    SceneObject originalCameraFocusObject = null!;
+
+    public Animator anim { get; private set; } = null!;
+
+    static MainCameraController Main => MainCameraController.controller!;
+
+    /// <summary>Plays the animation of that name, seen and heard from this camera.</summary>
+    public void playAnimWithTrigger(string trigger, bool makeConvoCanvasTrackThiscamera)
+    {
+        // TODO(InWorldConversationCanvas): with makeConvoCanvasTrackThiscamera, shared.camToTrackBubble = cineCamera.
+        setMainMic(true);
+        Show(true);
+        anim.Enabled = true;
+        anim.SetTrigger(trigger);
+    }
+
+    /// <summary>Starts from the main camera's view, and turns toward the object.</summary>
+    public void setCameraToFollowNewObjectTemporarily(SceneObject followObject)
+    {
+        anim.Enabled = snapRotation = false;
+        cineCamera.Position = Main.mainCam.Position;
+        cineCamera.Object.LookAt(Main.Position);
+        originalCameraFocusObject.Position = Main.Position;
+        FocusOn(followObject);
+        Show(true);
+        followCameraFocus = frozenForCinematic = true;
+    }
+
+    /// <summary>Looks at a point as the main camera would.</summary>
+    public void moveCameraToMainCameraEquivalentAroundPoint(Vector3 point)
+    {
+        anim.Enabled = false;
+        FocusOn(originalCameraFocusObject);
+        optionalCameraFocus.Position = point;
+        cineCamera.Position = point + (Main.mainCam.Position - Main.Position);
+        cineCamera.Object.LookAt(point);
+    }
+
+    /// <summary>Glides to the main camera in real seconds, and hands over to it.</summary>
+    public void moveCameraToMainCamPosition(float duration, Action? postAction)
+    {
+        anim.Enabled = false;
+        FocusOn(optionalCameraFocus);
+        Run(iterateCameraToMainCamPosition(duration, postAction));
+    }
+
+    public void switchOffCinematicCamera()
+    {
+        FocusOn(originalCameraFocusObject);
+        HandBack();
+        setMainMic(false);
+    }
+
+    public void reset() => anim.SetTrigger("reset");
+
+    public void turnOff()
+    {
+        reset();
+        Show(false);
+        followCameraFocus = false;
+        setMainMic(false);
+    }
+
+    /// <summary>True hears the world from this camera, false from the player's.</summary>
+    public void setMainMic(bool shouldUseMic)
+    {
+        Main.mic.Enabled = !shouldUseMic;
+        mic.Enabled = shouldUseMic;
+    }
+
+    protected override void OnCreate()
+    {
+        shared = this;
+        anim = Require<Animator>();
+        originalCameraFocusObject = optionalCameraFocus;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (!ReferenceEquals(shared, this))
+            return;
+        shared = null;
+        frozenForCinematic = false;
+    }
+
+    protected override void OnLateFrame()
+    {
+        if (!followCameraFocus || optionalCameraFocus == null)
+            return;
+        var look = Quaternion.Look(optionalCameraFocus.Position - cineCamera.Position);
+        cineCamera.Rotation = Quaternion.Mix(cineCamera.Rotation, look, snapRotation ? 1 : rotationLerpSpeed * Clock.FixedDelta);
+    }
+
+    IEnumerator iterateCameraToMainCamPosition(float duration, Action? postAction)
+    {
+        for (float timer = 0; timer < duration; timer += Clock.RealDelta)
+        {
+            CloseInOnMainCamera(timer / duration);
+            yield return null;
+        }
+        CloseInOnMainCamera(1);
+        HandBack();
+        postAction?.Invoke();
+    }
+
+    void CloseInOnMainCamera(float share)
+    {
+        cineCamera.Position = Vector3.Mix(cineCamera.Position, Main.mainCam.Position, share);
+        if (optionalCameraFocus == null || PlayerMovement.current == null)
+            return;
+        // A followed object belongs to the scene, and must not be dragged to the player.
+        originalCameraFocusObject.Position = Vector3.Mix(optionalCameraFocus.Position, PlayerMovement.current.Position, share);
+        FocusOn(originalCameraFocusObject);
+    }
+
+    void FocusOn(SceneObject focus) => cineCamera.Focus = optionalCameraFocus = focus;
+
+    void Show(bool shown)
+    {
+        cineCamera.Enabled = shown;
+        Main.setCameraEnabled(!shown);
+    }
+
+    void HandBack()
+    {
+        Show(false);
+        followCameraFocus = false;
+        anim.Enabled = true;
+    }
+}

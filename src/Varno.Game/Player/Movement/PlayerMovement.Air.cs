@@ -1,0 +1,128 @@
+using Varno.Game.Input.Controls;
+using Varno.Game.Platform.Helpers;
+
+namespace Varno.Game.Player.Movement;
+
+public sealed partial class PlayerMovement
+{
+    const float jumpForce = 350;
+    const float landCastStartHeight = 1.1f;
+    const float landCastRadialOffset = 0.01f;
+    const float landCastOffset = 0.04f;
+    const float fallCastRadialOffset = 0.02f;
+    const float fallCastOffset = 0.4f;
+    const float TakeOffTime = 0.3f; // seconds after which a jump may land while still rising
+    const float FloorRayHeight = 0.8f;
+    const float FloorReach = 5;
+
+    /// <summary>Off the ground, by a jump or a fall.</summary>
+    public bool jumping;
+
+    /// <summary>Off the ground without having jumped; so is <see cref="falling"/>.</summary>
+    public bool inAir;
+    public bool falling;
+
+    /// <summary>Set and cleared within the step in which the player lands.</summary>
+    public bool landing;
+
+    bool jumpHardReset;
+    Routine? jumpResetRoutine;
+    float yVelocityAtJump;
+    bool downcastOnSlope;
+
+    public bool IsAirborne => jumping || inAir || falling || landing;
+
+    /// <summary>Throws the player, who flies on until touching something.</summary>
+    public void Launch(Vector3 launchVelocity)
+    {
+        rigidBody.Velocity = launchVelocity;
+        playerCapsule.Material = slippery;
+        shouldKeepMomentum = true;
+        BeginFall();
+    }
+
+    void listenForJump()
+    {
+        if (Controls.begunJump() && !jumping && !inAir && !downcastOnSlope && !KeyLocking.shared.jumpLocked)
+            Jump();
+        if (!jumping || (rigidBody.Velocity.Y >= yVelocityAtJump && !jumpHardReset))
+            return;
+        jumpResetRoutine?.Stop();
+        anim.setInAir(inAir);
+        if (GapBelow(landCastRadialOffset) > landCastOffset)
+            return;
+        landing = true;
+        anim.setLanding(true);
+        ComeToGround();
+    }
+
+    void Jump()
+    {
+        // TODO(PlatformMovementTracker): start from attachedPlatform's velocity.Y instead of 0.
+        rigidBody.Velocity = rigidBody.Velocity.WithY(0);
+        rigidBody.AddForce(Vector3.Up * jumpForce * StaticMethods.getFixedRateModifier());
+        jumping = true;
+        anim.setJumping(true);
+        yVelocityAtJump = rigidBody.Velocity.Y;
+        jumpResetRoutine?.Stop();
+        jumpResetRoutine = Run(waitBeforeResettingJump());
+    }
+
+    IEnumerator waitBeforeResettingJump()
+    {
+        yield return Wait.Seconds(TakeOffTime);
+        jumpHardReset = true;
+    }
+
+    void listenForFalling()
+    {
+        if (GapBelow(fallCastRadialOffset) < fallCastOffset)
+            return;
+        jumpHardReset = true;
+        BeginFall();
+    }
+
+    void BeginFall()
+    {
+        jumping = falling = inAir = true;
+        anim.setLanding(landing);
+        anim.setJumping(true);
+        anim.setFalling(true);
+    }
+
+    void ComeToGround()
+    {
+        jumpResetRoutine?.Stop();
+        jumpHardReset = landing = falling = inAir = jumping = false;
+        anim.setLanding(false);
+        anim.setInAir(false);
+        anim.setFalling(false);
+        anim.setJumping(false);
+    }
+
+    // The sphere is a little slimmer than the capsule, so that it passes the walls which the capsule touches.
+    float GapBelow(float slimmerBy)
+    {
+        var radius = capsuleRadius - slimmerBy;
+        var origin = Position + Vector3.Up * landCastStartHeight;
+        Cast.Sphere(origin, radius, Vector3.Down, out var hit, mask: worldColliderAndLowWallLayerMask, triggers: false);
+        return hit.Distance - (landCastStartHeight - radius);
+    }
+
+    void fixProjectorToFloor()
+    {
+        // TODO(PlatformMovementTracker): clear attachedPlatform; within FloorReach of a floor tagged Platform, attach
+        // its tracker and setLocalPosition(floor.Point).
+        if (!CastAtWorld(Position + Vector3.Up * FloorRayHeight, Vector3.Down, float.PositiveInfinity, out var floor))
+        {
+            downcastOnSlope = false;
+            return;
+        }
+        // TODO(PlayerMarkerController): ringMarker goes FloorRayHeight above floor.Point; setHeightOfDownLine(floor.Distance).
+        if (floor.Distance < FloorReach)
+            downcastOnSlope = floor.Object.HasTag(Tag.MountainSlope);
+    }
+
+    static bool CastAtWorld(Vector3 origin, Vector3 direction, float distance, out Hit hit) =>
+        Cast.Ray(origin, direction, out hit, distance, worldColliderAndLowWallLayerMask, triggers: false);
+}

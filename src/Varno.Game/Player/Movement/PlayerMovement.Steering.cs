@@ -1,0 +1,133 @@
+using Varno.Game.Input;
+
+namespace Varno.Game.Player.Movement;
+
+public sealed partial class PlayerMovement
+{
+    const float MaxSteeredRise = 6.4f; // metres a second
+    const float StepDownPull = 0.3f; // metres a second, added each frame
+    const float StepDownReach = 2;
+
+    /// <summary>Where the body faces while it does not aim.</summary>
+    public Vector3 facingVector = Vector3.Right;
+
+    bool isRunningNow;
+    bool isSteered;
+    Vector2 oldInput;
+    SceneObject? slopeObject;
+
+    protected override void OnContactEnter(Contact contact)
+    {
+        if (IsRemote || isRagdolling)
+            return;
+        shouldKeepMomentum = false;
+        if (contact.Object.HasTag(Tag.MountainSlope))
+            slopeObject = contact.Object;
+    }
+
+    protected override void OnContactExit(Contact contact)
+    {
+        if (contact.Object == slopeObject)
+            slopeObject = null;
+    }
+
+    void listenForTranslation()
+    {
+        if (isTeleporting)
+        {
+            anim.setIsMoving(false);
+            return;
+        }
+        // TODO(PlatformMovementTracker): on attachedPlatform, move to its localPlayerPosition (keeping the height while IsAirborne).
+        var input = new Vector2(Controls.getHorizontalAxis(), Controls.getVerticalAxis());
+        isSteered = input != Vector2.Zero;
+        if (isSteered)
+            Steer(Controls.gamepadLockOn ? SnapToDiagonal(input) : input);
+        else
+            Halt();
+        // TODO(PlayerAsset77): with the pack worn and no shouldKeepMomentum, cut the upward speed to 10.
+        if (!AimOwnsFacing())
+            Face(facingVector);
+    }
+
+    /// <summary>Turns the body to a level direction.</summary>
+    internal void Face(Vector3 direction)
+    {
+        var rotation = Quaternion.Look(direction.Flat);
+        if (!direction.Flat.IsNearZero && !rotation.IsNear(Rotation))
+            Rotation = rotation;
+    }
+
+    static Vector2 SnapToDiagonal(Vector2 input) =>
+        Vector2.Abs(input) is { X: 0.5f, Y: 1 } or { X: 1, Y: 0.5f }
+            ? new(Scalar.Sign(input.X), Scalar.Sign(input.Y))
+            : input;
+
+    void Halt()
+    {
+        cameraPos = storedCameraPos;
+        if (!inAir)
+            anim.setIsMoving(false);
+        if (shouldKeepMomentum)
+            return;
+        var rise = rigidBody.Velocity.Y;
+        var halted = Vector3.Up * (IsAirborne ? rise : MathF.Min(rise, 0));
+        if (halted != rigidBody.Velocity)
+            rigidBody.Velocity = halted;
+    }
+
+    void Steer(Vector2 input)
+    {
+        anim.setIsMoving(true);
+        anim.setRunning(isRunningNow);
+        facingVector = (getXDirectionReference() * input.X + getZDirectionReference() * input.Y).Normalized;
+        // TODO(PlayerMarkerController): pointRotationGroupAtRelativePosition(facingVector).
+
+        // TODO(PlayerAsset77): 1.5 times as fast while the pack is worn and isBoosting.
+        Drive(facingVector * (isRunningNow ? sprintSpeed : walkSpeed) * crouchSpeedMultiplier);
+        HoldBackFromSlope();
+
+        // A stick held still keeps its way through a turn of the view.
+        if (input != oldInput)
+            cameraPos = storedCameraPos;
+        oldInput = input;
+        anim.setMovementAngleFloat(Scalar.Repeat(facingVector.Yaw - Object.Angles.Y, 360));
+    }
+
+    void Drive(Vector3 translatingVelocity)
+    {
+        // TODO(PlatformMovementTracker): on attachedPlatform, only move Position by translatingVelocity * Clock.Delta.
+        var rise = rigidBody.Velocity.Y;
+        if (!IsAirborne && !airCollider.Enabled)
+            rigidBody.Velocity = translatingVelocity.WithY(IsSteppingDown() ? rise - StepDownPull : MathF.Min(rise, 0));
+        else if (shouldKeepMomentum)
+            Position += translatingVelocity * Clock.Delta;
+        else // TODO(PlayerAsset77): no limit while the pack is worn.
+            rigidBody.Velocity = translatingVelocity.WithY(MathF.Min(rise, MaxSteeredRise));
+    }
+
+    bool IsSteppingDown()
+    {
+        var third = Vector3.Up * playerCapsule.Height / 3;
+        var (from, ahead) = (Position + third, Position + facingVector - third);
+        return !CastAtWorld(from, ahead - from, Vector3.Distance(from, ahead), out _)
+            && CastAtWorld(ahead, Vector3.Down, StepDownReach, out _);
+    }
+
+    void HoldBackFromSlope()
+    {
+        if (slopeObject == null)
+            return;
+        var towardsSlope = (slopeObject.Position - Position).Flat;
+        if (Vector3.Dot(rigidBody.Velocity, towardsSlope) > 0)
+            rigidBody.Velocity -= rigidBody.Velocity.ProjectOn(towardsSlope);
+    }
+
+    bool AimOwnsFacing()
+    {
+        var isThrowing = Controls.isThrowingGrenade();
+        if (!Controls.isAimingOrHasIntent())
+            return isThrowing && !crouching && Controls.GetInputState() != InputState.Controller;
+        return crouchDelayInAffect || isThrowing || ((!crouching || IsFiring) && (!HoldsMelee || AlwaysPointsWhereAiming));
+    }
+}

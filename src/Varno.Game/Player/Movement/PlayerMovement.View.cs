@@ -1,0 +1,33 @@
+using Varno.Game.Session;
+using Varno.Game.Player.Cameras;
+
+namespace Varno.Game.Player.Movement;
+
+public sealed partial class PlayerMovement
+{
+    /// <summary>The view, 1 to 8, that input is read in. It catches up with the camera when the input changes.</summary>
+    public int cameraPos = 1;
+
+    /// <summary>The view that the camera shows or is turning to.</summary>
+    public int storedCameraPos = 1;
+
+    public void setCameraPos(int pos) => cameraPos = storedCameraPos = pos;
+
+    public Vector3 getXDirectionReference() => Views.Right(cameraPos);
+
+    public Vector3 getZDirectionReference() => Views.Ahead(cameraPos);
+
+    void listenForCamera()
+    {
+        // TODO(WeaponWheelCanvas): nothing while isShowing.
+        var (clockwise, anticlockwise) = (Controls.begunClockwiseCamera(), Controls.begunAntiClockwiseCamera());
+        if ((!clockwise && !anticlockwise) || GameShortcuts.anyScrollMenuShown())
+            return;
+        storedCameraPos = Views.Turned(storedCameraPos, (clockwise ? 1 : 0) - (anticlockwise ? 1 : 0));
+        // TODO(MapCameraController): catch up at once while mapShown too; give it the same two calls as the camera.
+        if (onBike)
+            cameraPos = storedCameraPos;
+        MainCameraController.controller.OrNull()?.setCameraInteger(storedCameraPos);
+        MainCameraController.controller.OrNull()?.setCameraClockWise(anticlockwise);
+    }
+}

@@ -1,0 +1,86 @@
+using Varno.Game.Player.Movement;
+
+namespace Varno.Game.Player.Relay;
+
+public sealed partial class PlayerSync
+{
+    const float PadTeleportHold = 0.3f; // seconds
+
+    public void SetSendPlayerToPosition(Vector3 pos) => overflow.SetSendPlayerToPosition(pos);
+
+    public void setRagdolling(bool ragdolling)
+    {
+        movement.isRagdolling = ragdolling;
+        if (isNetworked)
+            Send(CmdSetRagdolling, ragdolling);
+    }
+
+    [Command]
+    void CmdSetRagdolling(bool ragdolling) => Broadcast(RpcRagdolling, ragdolling);
+
+    [RemoteCall]
+    void RpcRagdolling(bool ragdolling)
+    {
+        if (!IsLocalPlayer)
+            movement.isRagdolling = ragdolling;
+    }
+
+    public void setTeleporting(bool tele)
+    {
+        movement.isTeleporting = tele;
+        if (isNetworked)
+            Send(CmdSetTeleporting, tele);
+    }
+
+    [Command]
+    void CmdSetTeleporting(bool tele) => Broadcast(RpcTeleporting, tele);
+
+    [RemoteCall]
+    void RpcTeleporting(bool tele)
+    {
+        if (!IsLocalPlayer)
+            movement.isTeleporting = tele;
+    }
+
+    public void setCrouchValues(float capsuleHeight, float crouchSpeedModifier, Vector3 capsuleCenterVec, bool isCrouching)
+    {
+        ShapeCapsule(capsuleHeight, crouchSpeedModifier, capsuleCenterVec);
+        if (isNetworked)
+            Send(CmdSetCrouchValues, capsuleHeight, crouchSpeedModifier, capsuleCenterVec, isCrouching);
+    }
+
+    [Command]
+    void CmdSetCrouchValues(float capsuleHeight, float crouchSpeedModifier, Vector3 capsuleCenterVec, bool isCrouching)
+    {
+        if (
+            capsuleHeight is >= PlayerMovement.crouchHeight and <= PlayerMovement.standHeight
+            && capsuleCenterVec.Length() <= PlayerMovement.standHeight
+        )
+            Broadcast(RpcCrouchValues, capsuleHeight, crouchSpeedModifier, capsuleCenterVec, isCrouching);
+    }
+
+    [RemoteCall]
+    void RpcCrouchValues(float capsuleHeight, float crouchSpeedModifier, Vector3 capsuleCenterVec, bool isCrouching)
+    {
+        if (IsLocalPlayer)
+            return;
+        ShapeCapsule(capsuleHeight, crouchSpeedModifier, capsuleCenterVec);
+        movement.crouching = isCrouching;
+    }
+
+    void ShapeCapsule(float height, float speedModifier, Vector3 center)
+    {
+        playerCapsule.Height = height;
+        playerCapsule.Center = center;
+        movement.crouchSpeedMultiplier = speedModifier;
+    }
+
+    // TODO(TeleporterDetails): SetTeleport, CmdTeleport and RpcTeleport, which ends in ArriveByTeleporter on every copy.
+    /// <summary>Puts this copy down at a teleporter's far end, and throws it unless the launch is zero.</summary>
+    public void ArriveByTeleporter(Vector3 position, Vector3 launch)
+    {
+        movement.TeleportTo(position, PadTeleportHold);
+        if (!launch.IsNearZero && IsLocalPlayer)
+            movement.Launch(launch);
+    }
+}

@@ -1,0 +1,55 @@
+using Varno.Game.Player.Movement;
+using Varno.Game.Session;
+
+namespace Varno.Game.Player.Relay;
+
+/// <summary>
+/// Carries what a player does to its copies on the other machines. Each change is a Set method, a command and a remote
+/// call, and each feature keeps its own in a partial file.
+/// </summary>
+public sealed partial class PlayerSync : NetBehaviour
+{
+    /// <summary>The last answer of <see cref="isLocal"/>.</summary>
+    public bool isLocalBool;
+    public bool isNetworked;
+
+    public SceneObject armature { get; private set; } = null!;
+    public PlayerSyncOverflow overflow { get; private set; } = null!;
+    public PlayerMovement movement { get; private set; } = null!;
+    public PlayerRotation rotation { get; private set; } = null!;
+    public PlayerAnimationController animController { get; private set; } = null!;
+    public CapsuleCollider playerCapsule { get; private set; } = null!;
+    public Animator animator { get; private set; } = null!;
+    public Body body { get; private set; } = null!;
+
+    /// <summary>Whether this is the local player of a match, whose changes the other machines must hear of.</summary>
+    bool SpeaksToOthers => isNetworked && IsLocalPlayer;
+
+    public bool isLocal() => isLocalBool = IsLocalPlayer;
+
+    /// <summary>Sends the local player's state again, for a machine that has just joined.</summary>
+    public void updateOtherPlayersWithDetails()
+    {
+        animController.sendInitialValues();
+        // TODO(PlayerClothing): sendInitialValues().
+
+        // TODO(PlayerWeaponSwitch): sendInitialValues().
+
+        // TODO(PlayerTrackaInventory): sendInitialValues().
+
+        // TODO(PlayerWeaponInventory): sendInitialValues().
+    }
+
+    protected override void OnCreate()
+    {
+        isNetworked = ApplicationModel.IsNetworked;
+        armature = Object.At("Armature");
+        overflow = Require<PlayerSyncOverflow>();
+        movement = armature.Require<PlayerMovement>();
+        rotation = armature.Require<PlayerRotation>();
+        animController = armature.Require<PlayerAnimationController>();
+        playerCapsule = armature.Require<CapsuleCollider>();
+        animator = armature.Require<Animator>();
+        body = armature.Require<Body>();
+    }
+}

@@ -1,0 +1,48 @@
+using Varno.Game.Session;
+
+namespace Varno.Game.World.Levels;
+
+/// <summary>Every playable scene has one. As the scene loads it gives way to the level of this machine's role.</summary>
+public class Level : Behaviour
+{
+    public Template? playerTemplate;
+
+    /// <summary>Where the player starts when the save names no place.</summary>
+    public SceneObject? playerSpawn;
+    public bool shouldAutoStartMusic;
+    public DLCCode associatedDLC;
+
+    // TODO(MultiplayerLevel): its level in a match.
+    public static Level? Running => SinglePlayerLevel.level;
+
+    /// <summary>The level's own spawn, or else the first spawn pad.</summary>
+    public SceneObject? DefaultSpawn => playerSpawn != null ? playerSpawn : Stage.Find(Tag.CheckPoint);
+
+    public static DLCCode getCurrentAssociatedDLC() => Running != null ? Running.associatedDLC : DLCCode.Base;
+
+    protected override void OnCreate()
+    {
+        // TODO(MultiplayerLevel): in a match, Become<MultiplayerLevel>().
+        if (ApplicationModel.IsNetworked)
+            return;
+        Become<SinglePlayerLevel>();
+        Stage.Find("MultiplayerCanvas")?.SetActive(false);
+    }
+
+    void Become<T>()
+        where T : Level, new()
+    {
+        if (Object.Has<T>())
+            return;
+        Object.Add(
+            new T
+            {
+                playerTemplate = playerTemplate,
+                playerSpawn = playerSpawn,
+                shouldAutoStartMusic = shouldAutoStartMusic,
+                associatedDLC = associatedDLC,
+            }
+        );
+        DestroyComponent();
+    }
+}

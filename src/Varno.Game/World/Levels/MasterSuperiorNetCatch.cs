@@ -1,0 +1,55 @@
+using Varno.Game.Player.Movement;
+using Varno.Game.World.SpawnPoints;
+
+namespace Varno.Game.World.Levels;
+
+/// <summary>The net under the world, a trigger over a solid floor. It deals with whatever falls that far.</summary>
+public sealed class MasterSuperiorNetCatch : Behaviour
+{
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (!PlayerMovement.IsLocalBody(other))
+            CatchOther(other.Object);
+        else if (IsFree(PlayerMovement.current!))
+            FallOffWorld(PlayerMovement.current!);
+        else
+            PutOnSafeGround(PlayerMovement.current!);
+    }
+
+    protected override void OnContactEnter(Contact contact)
+    {
+        if (!contact.Object.TryGet<PlayerMovement>(out var player))
+            CatchOther(contact.Object);
+        else if (IsFree(player) && !player.IsRemote)
+            FallOffWorld(player);
+    }
+
+    static bool IsFree(PlayerMovement player) => !player.frozenInAnim && !player.isRagdolling && !player.isTeleporting;
+
+    // TODO(PlayerReactions): instead, generalRagdollPlayer, respawnAfterPlayerFallsOffWorld and playerDied.
+    static void FallOffWorld(PlayerMovement player) => PutOnSafeGround(player);
+
+    static void PutOnSafeGround(PlayerMovement player)
+    {
+        player.rigidBody.Velocity = Vector3.Zero;
+        // TODO(MissionManager): in a mission, its defaultSpawnObject when set, else the level's start.
+
+        // TODO(CoffeeMachineController): else the spawn location of currentSaveMachine, with showSpawnStateForCoffeeMachine.
+        var spawn = SpawnPointController.controller.OrNull()?.getSpawnPointClosestToPosition(player.Position);
+        spawn ??= SpawnPoint.AtLevelStart();
+        spawn.TurnCamera();
+        player.Position = spawn.worldPosition;
+    }
+
+    static void CatchOther(SceneObject fallen)
+    {
+        // TODO(BikeCollisionPart): of the player's bike: take the rider off without the get-off action; park the bike.
+
+        // TODO(BodyGuardPathing): an "Armature" of a bodyguard is reported dead and destroyed; a leader or an unarmed
+        // target goes through its normal death reporting, so that its mission can end.
+
+        // TODO(NemesisManager): despawn a nemesis.
+
+        // TODO(CivilianRegister): a civilian is processed as dead, leaves its spawner's list and is destroyed.
+    }
+}

@@ -1,0 +1,40 @@
+using Varno.Game.World.SpawnPoints;
+
+namespace Varno.Game.World.Levels;
+
+/// <summary>Places the player where the save left off, and starts the music.</summary>
+public sealed class SinglePlayerLevel : Level
+{
+    public static SinglePlayerLevel? level;
+
+    /// <summary>The player's root object.</summary>
+    public static SceneObject? player;
+
+    public void initPlayer(SceneObject playerObj)
+    {
+        player = playerObj;
+        var spawns = SpawnPointController.controller;
+        if (spawns != null && !spawns.storedStartSpawn.IsNearZero)
+        {
+            // TODO(CoffeeMachine): each machine within 3 m on PlayerInteractOnly becomes the controller's
+            // currentSaveMachine and currentSilentSaveMachine, saved and hasBeenSpawnedIn.
+            playerObj.Position = spawns.storedStartSpawn;
+        }
+        else if (DefaultSpawn is { } spawn)
+            playerObj.Position = spawn.Position;
+        // TODO(ScoreBoard): ownPlayer = playerObj.
+
+        // TODO(FollowTarget): the one on "ObjectiveCompass", if any, follows the player's "Armature".
+    }
+
+    // TODO(MultiplayerLevel): clear its level.
+    protected override void OnCreate() => level = this;
+
+    // TODO(SoundLoopController): on the first run, startAmbient() when shouldAutoStartMusic.
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(level, this))
+            level = null;
+    }
+}

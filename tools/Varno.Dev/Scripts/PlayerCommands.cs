@@ -1,0 +1,24 @@
+using Varno.Content.City;
+
+namespace Varno.Dev.Scripts;
+
+/// <summary>The commands that start a game with a player, and move the player about.</summary>
+static class PlayerCommands
+{
+    [ScriptCommand("boots into a playable scene, until the player is in control")]
+    static void Start(ScriptRunner script, string scene = CityScene.Name) => script.Game.Restart().Start(scene);
+
+    [ScriptCommand("puts the player at X,Y,Z or at a named place of the city")]
+    static void Place(ScriptRunner script, string where) => script.Game.Place(Locate(where));
+
+    [ScriptCommand("runs there by the keys, along the navigation mesh")]
+    static void Go(ScriptRunner script, string where) => script.Game.GoTo(Locate(where));
+
+    static Vector3 Locate(string where)
+    {
+        foreach (var (name, place) in Places.All)
+            if (name.Equals(where, StringComparison.OrdinalIgnoreCase))
+                return place.Position;
+        return (Vector3)Words.Convert(where, typeof(Vector3))!;
+    }
+}
