@@ -41,7 +41,11 @@ public static class CameraRig
                 .With(new Animator(ViewGraph) { Unscaled = true }, new ViewSwivel(), new MainCameraStatus())
                 .With(follower, new MainCameraController(), new ControllerZoom())
                 .Child(
-                    new Template("Main Camera").At(Offset).Turned(0, Pitch).With(main).Child(new Template("UI Camera").With(ui)),
+                    new Template("Main Camera")
+                        .At(Offset)
+                        .Turned(0, Pitch)
+                        .With(main)
+                        .Child(new Template("UI Camera").With(ui)),
                     new Template("Mic").At(0, 3, 0).With<Listener>(),
                     focus
                 )
@@ -60,12 +64,25 @@ public static class CameraRig
         var mic = new Listener { Enabled = false };
         return new Template("CinematicCamera")
             .With(new Animator(cutScenes ?? new StateGraph().Triggered("reset")))
-            .With(new CinematicCamera { cineCamera = camera, mic = mic, optionalCameraFocus = focus })
+            .With(
+                new CinematicCamera
+                {
+                    cineCamera = camera,
+                    mic = mic,
+                    optionalCameraFocus = focus,
+                }
+            )
             .Child(new Template("Camera").With(camera), focus.With(mic));
     }
 
     static Camera Lens(LayerMask layers) =>
-        new() { FieldOfView = FieldOfView, NearPlane = NearPlane, FarPlane = MainCameraController.NormalFarPlane, Layers = layers };
+        new()
+        {
+            FieldOfView = FieldOfView,
+            NearPlane = NearPlane,
+            FarPlane = MainCameraController.NormalFarPlane,
+            Layers = layers,
+        };
 
     static StateGraph BuildViewGraph()
     {

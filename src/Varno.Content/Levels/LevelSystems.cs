@@ -1,9 +1,9 @@
 using Varno.Content.Input;
-using Varno.Content.Weapons;
-using Varno.Game.Weapons;
 using Varno.Content.Scenes;
 using Varno.Content.Screens.Kit;
+using Varno.Content.Weapons;
 using Varno.Game;
+using Varno.Game.Weapons;
 using Varno.Game.World;
 using Varno.Game.World.Levels;
 using Varno.Game.World.SpawnPoints;
@@ -19,7 +19,12 @@ public static class LevelSystems
     /// <param name="start">Where a new player stands.</param>
     /// <param name="netHeight">The top of the catch net, below everything that can be stood on.</param>
     /// <param name="cutScenes">See <see cref="CameraRig.Cinematic"/>.</param>
-    public static IEnumerable<Template> All(Vector3 start, DLCCode content = DLCCode.Base, float netHeight = -15, StateGraph? cutScenes = null)
+    public static IEnumerable<Template> All(
+        Vector3 start,
+        DLCCode content = DLCCode.Base,
+        float netHeight = -15,
+        StateGraph? cutScenes = null
+    )
     {
         yield return NetworkScenes.NetworkManager();
         yield return Registries();
@@ -56,13 +61,20 @@ public static class LevelSystems
         return hud;
     }
 
-    static Template Lights() =>
+    public static Template Lights() =>
         new Template("00_Lights").Child(new Template("MainDirectional") { Rotation = Sun.Afternoon }.With<Sun>());
 
     static Template Level(Vector3 start, DLCCode content) =>
         new Template("Level")
             .Child(new Template("PlayerSpawn").At(start), out var spawn)
-            .With(new Level { playerSpawn = spawn, associatedDLC = content, shouldAutoStartMusic = true });
+            .With(
+                new Level
+                {
+                    playerSpawn = spawn,
+                    associatedDLC = content,
+                    shouldAutoStartMusic = true,
+                }
+            );
 
     // Its floor counts as ground, so that a player over the void is known to be falling.
     static Template CatchNet(float height)

@@ -14,7 +14,12 @@ public static class SpawnPads
     const int Points = 8;
 
     static readonly Color Brass = Color.Hex(0xC99A4A);
-    static readonly Sound Chime = Synth.Effect("SpawnUnlocked", 0.45f, echo: 0.8f, Patches.Bell.Run("D5 A5 E6 F#6", 0.09f));
+    static readonly Sound Chime = Synth.Effect(
+        "SpawnUnlocked",
+        0.45f,
+        echo: 0.8f,
+        Patches.Bell.Run("D5 A5 E6 F#6", 0.09f)
+    );
 
     static readonly Mesh Plate = new MeshBuilder()
         .Paint(Brass)
@@ -23,7 +28,10 @@ public static class SpawnPads
         .Disc(Vector3.Up * 0.08f, Radius - 0.16f, sides: 24)
         .Add(Rose(new MeshBuilder().Paint(Brass), 0.1f))
         .Build();
-    static readonly Mesh Lights = Rose(new MeshBuilder().Glow(Theme.Teal).Ring(Vector3.Up * 0.13f, Radius - 0.32f, Radius - 0.16f), 0.13f);
+    static readonly Mesh Lights = Rose(
+        new MeshBuilder().Glow(Theme.Teal).Ring(Vector3.Up * 0.13f, Radius - 0.32f, Radius - 0.16f),
+        0.13f
+    );
     static readonly Mesh Halo = new MeshBuilder().Glow(Theme.Teal).Ring(Vector3.Zero, Radius - 0.25f, Radius).Build();
 
     static readonly StateGraph Ground = new StateGraph()
@@ -48,19 +56,38 @@ public static class SpawnPads
         new Template($"SpawnPad_{id}")
             .Tagged(Tag.CheckPoint)
             .With(new SphereCollider { Radius = Radius, IsTrigger = true }, Layer.PlayerInteractOnly)
-            .With(new SpawnUnlockGroup { id = id, shouldRotateCamera = view != null, cameraRotationInt = view ?? 1 })
+            .With(
+                new SpawnUnlockGroup
+                {
+                    id = id,
+                    shouldRotateCamera = view != null,
+                    cameraRotationInt = view ?? 1,
+                }
+            )
             .Child(
-                new Template("SpawnUnlockPoint").Model(Plate).With(new Animator(Ground)).Child(new Template("Lights").Model(Lights)),
+                new Template("SpawnUnlockPoint")
+                    .Model(Plate)
+                    .With(new Animator(Ground))
+                    .Child(new Template("Lights").Model(Lights)),
                 new Template("SpawnUnlockPopUp")
                     .With(new Animator(PopUp))
-                    .Child(new Template("Halo").Model(Halo).Inactive(), new Template("UnlockSoundEffect").With(Speakers.InWorld(Chime)))
+                    .Child(
+                        new Template("Halo").Model(Halo).Inactive(),
+                        new Template("UnlockSoundEffect").With(Speakers.InWorld(Chime))
+                    )
             );
 
     static Mesh Rose(MeshBuilder mesh, float height)
     {
         for (var point = 0; point < Points; point++)
             using (mesh.At(Vector3.Zero, yaw: point * 360f / Points))
-                mesh.Polygon(height, new(0, 0), new(-0.2f, 0.42f), new(0, point % 2 == 0 ? 1.55f : 1.05f), new(0.2f, 0.42f));
+                mesh.Polygon(
+                    height,
+                    new(0, 0),
+                    new(-0.2f, 0.42f),
+                    new(0, point % 2 == 0 ? 1.55f : 1.05f),
+                    new(0.2f, 0.42f)
+                );
         return mesh.Build();
     }
 }

@@ -61,9 +61,12 @@ public static class PlayerGraph
             .FromAny("Idle", 0, When.Trigger("ragDoll"));
 
         // Whoever lands on the move runs straight on.
-        string[] Sources(string gait) => [.. gaits.Where(other => other != gait), .. gait.EndsWith("Idle") ? [] : new[] { "Land" }];
+        string[] Sources(string gait) =>
+            [.. gaits.Where(other => other != gait), .. gait.EndsWith("Idle") ? [] : new[] { "Land" }];
         foreach (var (name, _, when) in standing)
-            graph.Go(Sources(name), name, GaitFade, [.. when, When.Off("crouch")]).Go(Sources(name), name, ArmFade, [.. when, When.On("aim")]);
+            graph
+                .Go(Sources(name), name, GaitFade, [.. when, When.Off("crouch")])
+                .Go(Sources(name), name, ArmFade, [.. when, When.On("aim")]);
         foreach (var (name, _, when) in crouched)
             graph.Go(Sources(name), name, GaitFade, [.. when, .. ducked]);
         return graph;

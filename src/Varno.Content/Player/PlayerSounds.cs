@@ -11,16 +11,46 @@ public static class PlayerSounds
     const int StepVariants = 5;
 
     static readonly Patch Heel = Patches.Thump with { Decay = 0.07f };
-    static readonly Patch Scuff = new(Wave.Noise) { Filter = Filter.BandPass, Cutoff = 1500, Resonance = 0.3f, Decay = 0.06f };
+    static readonly Patch Scuff = new(Wave.Noise)
+    {
+        Filter = Filter.BandPass,
+        Cutoff = 1500,
+        Resonance = 0.3f,
+        Decay = 0.06f,
+    };
 
     static readonly Sound[] WalkSteps = Steps("WalkStep", Gait.Stride, peak: 0.16f, grit: 1300);
     static readonly Sound[] RunSteps = Steps("RunStep", Gait.Run, peak: 0.24f, grit: 1900);
-    static readonly Sound JumpUp = Synth.Effect("JumpUp", 0.2f, Scuff.Play(1, 0.05f), Patches.Whoosh.Play(1, 0.16f, gain: 0.7f));
-    static readonly Sound JumpLand = Synth.Effect("JumpLand", 0.36f, Patches.Thump.Play(70, 0.14f), Scuff.Play(1, 0.06f, gain: 0.7f), Heel.Play(105, 0.06f, at: 0.045f, gain: 0.6f));
+    static readonly Sound JumpUp = Synth.Effect(
+        "JumpUp",
+        0.2f,
+        Scuff.Play(1, 0.05f),
+        Patches.Whoosh.Play(1, 0.16f, gain: 0.7f)
+    );
+    static readonly Sound JumpLand = Synth.Effect(
+        "JumpLand",
+        0.36f,
+        Patches.Thump.Play(70, 0.14f),
+        Scuff.Play(1, 0.06f, gain: 0.7f),
+        Heel.Play(105, 0.06f, at: 0.045f, gain: 0.6f)
+    );
     static readonly Sound BowStretch = Synth.Effect(
         "BowStretch",
         0.2f,
-        (new Patch(Wave.Saw) { Attack = 0.15f, Sustain = 1, Bend = -9, BendTime = 0.9f, Tremolo = 0.9f, TremoloRate = 27, Filter = Filter.BandPass, Cutoff = 900, Resonance = 0.6f }).Play(130, 0.9f)
+        (
+            new Patch(Wave.Saw)
+            {
+                Attack = 0.15f,
+                Sustain = 1,
+                Bend = -9,
+                BendTime = 0.9f,
+                Tremolo = 0.9f,
+                TremoloRate = 27,
+                Filter = Filter.BandPass,
+                Cutoff = 900,
+                Resonance = 0.6f,
+            }
+        ).Play(130, 0.9f)
     );
 
     public static void AddTo(Template armature) =>

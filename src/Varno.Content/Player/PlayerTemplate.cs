@@ -39,14 +39,25 @@ public static class PlayerTemplate
             Height = PlayerMovement.standHeight,
             Center = new(0, PlayerMovement.standCenter, 0),
         };
-        var airCollider = new BoxCollider { Size = new(0.9f, 2, 0.9f), Center = capsule.Center, Enabled = false };
+        var airCollider = new BoxCollider
+        {
+            Size = new(0.9f, 2, 0.9f),
+            Center = capsule.Center,
+            Enabled = false,
+        };
         armature.With(
             new Body { Mass = 1, Locks = Locks.Rotation },
             capsule,
             airCollider,
             new Animator(PlayerGraph.Graph) { Rig = Skeleton.Standard.Rig },
             new PlayerAnimationController(),
-            new PlayerMovement { playerCapsule = capsule, airCollider = airCollider, slippery = Slippery, gripping = Gripping },
+            new PlayerMovement
+            {
+                playerCapsule = capsule,
+                airCollider = airCollider,
+                slippery = Slippery,
+                gripping = Gripping,
+            },
             new PlayerRotation { focalDisplacementDeadzoneRadius = 3 }
         );
     }
@@ -54,7 +65,9 @@ public static class PlayerTemplate
     /// <summary>A pointer over the player's head that shows through walls and crowds.</summary>
     static Template Locator()
     {
-        var pointer = new MeshBuilder().Glow(Theme.Amber).Lathe(Vector3.Zero, 4, new(0, 0), new(0.34f, 0.55f), new(0, 0.72f));
+        var pointer = new MeshBuilder()
+            .Glow(Theme.Amber)
+            .Lathe(Vector3.Zero, 4, new(0, 0), new(0.34f, 0.55f), new(0, 0.72f));
         var bob = new Clip("Bob", 1.6f, loops: true)
             .Scale("Pointer", (0, 1f))
             .Move("Pointer", (0, Vector3.Zero), (0.8f, Vector3.Up * 0.2f), (1.6f, Vector3.Zero));
@@ -65,6 +78,15 @@ public static class PlayerTemplate
         return new Template("Locator")
             .At(0, 2.9f, 0)
             .With(new Animator(graph))
-            .Child(new Template("Pointer").With(new MeshRenderer { Mesh = pointer.Build(), Material = new() { AlwaysOnTop = true }, CastsShadow = false }));
+            .Child(
+                new Template("Pointer").With(
+                    new MeshRenderer
+                    {
+                        Mesh = pointer.Build(),
+                        Material = new() { AlwaysOnTop = true },
+                        CastsShadow = false,
+                    }
+                )
+            );
     }
 }

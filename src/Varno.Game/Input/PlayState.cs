@@ -1,5 +1,5 @@
-using Varno.Game.Player.Movement;
 using Varno.Game.Player.Cameras;
+using Varno.Game.Player.Movement;
 
 namespace Varno.Game.Input;
 
@@ -8,7 +8,8 @@ static class PlayState
 {
     public static SceneObject? Player => PlayerMovement.current.OrNull()?.Object;
 
-    public static bool PlayerMayAim => PlayerMovement.current.OrNull() is { onFirstMission: false, frozenInAnim: false };
+    public static bool PlayerMayAim =>
+        PlayerMovement.current.OrNull() is { onFirstMission: false, frozenInAnim: false };
 
     public static bool CameraIsTurning => MainCameraStatus.busyAnimating;
 

@@ -1,7 +1,7 @@
-using Varno.Game.World.SpawnPoints;
 using Varno.Game.Platform.Helpers;
 using Varno.Game.Platform.Saving;
 using Varno.Game.Player.Purse;
+using Varno.Game.World.SpawnPoints;
 
 namespace Varno.Game.Session;
 

@@ -1,7 +1,7 @@
-using Varno.Game.Player.Cameras;
 using Varno.Game.Input.Manager;
 using Varno.Game.Platform;
 using Varno.Game.Platform.Boot;
+using Varno.Game.Player.Cameras;
 
 namespace Varno.Game.Session;
 

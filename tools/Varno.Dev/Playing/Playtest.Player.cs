@@ -18,7 +18,8 @@ public sealed partial class Playtest
     public static Playtest InCity(int seed = 1) => new Playtest(seed).Start(CityScene.Name);
 
     /// <summary>Boots into a playable scene, and runs until the player is in control.</summary>
-    public Playtest Start(string scene) => BootInto(scene).RunUntil(() => PlayerMovement.current != null).RunFrames(2).Place(Player.Position);
+    public Playtest Start(string scene) =>
+        BootInto(scene).RunUntil(() => PlayerMovement.current != null).RunFrames(2).Place(Player.Position);
 
     /// <summary>The point so many metres in front of the player's feet.</summary>
     public Vector3 Ahead(float metres) => Player.Position + Player.Object.Forward * metres;

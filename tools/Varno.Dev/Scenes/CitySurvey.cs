@@ -1,4 +1,5 @@
 using Varno.Content.City;
+using Varno.Content.Levels;
 
 namespace Varno.Dev.Scenes;
 
@@ -34,7 +35,7 @@ public static class CitySurvey
     [Scene(Name)]
     static IEnumerable<Template> Build() =>
         [
-            CityScenery.Lights(),
+            LevelSystems.Lights(),
             CityScenery.Sea(),
             CityScenery.Solids(),
             CityScenery.Blocks(),

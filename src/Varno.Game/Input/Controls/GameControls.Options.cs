@@ -1,8 +1,8 @@
-using Varno.Game.Player.Movement;
-using Varno.Game.Player.Cameras;
 using Varno.Game.Input.Preferences;
 using Varno.Game.Platform.Helpers;
 using Varno.Game.Platform.Saving;
+using Varno.Game.Player.Cameras;
+using Varno.Game.Player.Movement;
 
 namespace Varno.Game.Input.Controls;
 

@@ -105,7 +105,11 @@ public sealed partial class CinematicCamera : Behaviour
         if (!followCameraFocus || optionalCameraFocus == null)
             return;
         var look = Quaternion.Look(optionalCameraFocus.Position - cineCamera.Position);
-        cineCamera.Rotation = Quaternion.Mix(cineCamera.Rotation, look, snapRotation ? 1 : rotationLerpSpeed * Clock.FixedDelta);
+        cineCamera.Rotation = Quaternion.Mix(
+            cineCamera.Rotation,
+            look,
+            snapRotation ? 1 : rotationLerpSpeed * Clock.FixedDelta
+        );
     }
 
     IEnumerator iterateCameraToMainCamPosition(float duration, Action? postAction)
@@ -126,7 +130,11 @@ public sealed partial class CinematicCamera : Behaviour
         if (optionalCameraFocus == null || PlayerMovement.current == null)
             return;
         // A followed object belongs to the scene, and must not be dragged to the player.
-        originalCameraFocusObject.Position = Vector3.Mix(optionalCameraFocus.Position, PlayerMovement.current.Position, share);
+        originalCameraFocusObject.Position = Vector3.Mix(
+            optionalCameraFocus.Position,
+            PlayerMovement.current.Position,
+            share
+        );
         FocusOn(originalCameraFocusObject);
     }
 

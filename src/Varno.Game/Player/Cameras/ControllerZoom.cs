@@ -1,8 +1,8 @@
-using Varno.Game.Input.Controls;
-using Varno.Game.Session.Pause;
-using Varno.Game.Input.Manager;
 using Varno.Game.Input;
+using Varno.Game.Input.Controls;
+using Varno.Game.Input.Manager;
 using Varno.Game.Player.Movement;
+using Varno.Game.Session.Pause;
 
 namespace Varno.Game.Player.Cameras;
 

@@ -1,5 +1,5 @@
-using Varno.Game.Session.Pause;
 using Varno.Game.Player.Movement;
+using Varno.Game.Session.Pause;
 
 namespace Varno.Game.Player.Cameras;
 

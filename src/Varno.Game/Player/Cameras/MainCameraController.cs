@@ -92,7 +92,8 @@ public sealed class MainCameraController : Behaviour
         zoomedInLocalPos = mainCam.Object.LocalPosition;
     }
 
-    protected override void OnFirstRun() => Every(WatchdogPeriod, WatchdogPeriod, periodicallyCheckThatACameraIsEnabled);
+    protected override void OnFirstRun() =>
+        Every(WatchdogPeriod, WatchdogPeriod, periodicallyCheckThatACameraIsEnabled);
 
     // TODO(TreeScript): each frame, cast from the player to the camera on LowWallCollider and TreeTops; every hit tagged
     // Tree gets recievedHideMessage, on its TreePart's mainTree or else its own TreeScript.

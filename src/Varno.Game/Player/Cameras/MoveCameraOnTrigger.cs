@@ -14,7 +14,12 @@ public sealed class MoveCameraOnTrigger : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (stopTrigger || !PlayerMovement.IsLocalBody(other) || objectToLookAt == null || PlayerRotation.current == null)
+        if (
+            stopTrigger
+            || !PlayerMovement.IsLocalBody(other)
+            || objectToLookAt == null
+            || PlayerRotation.current == null
+        )
             return;
         stopTrigger = true;
         PlayerRotation.current.temporarilyUseCinematicCameraObject(objectToLookAt, timeToLookAtObject);

@@ -70,7 +70,8 @@ public class PlayerAnimationController : Behaviour
 
     public virtual void setWeaponSelectedFloat(float weaponFloat) => sync.SetAnimFloat(weaponFloat, "weaponSelect");
 
-    public virtual void setWeaponSubIdFloat(float weaponSubIdFloat) => sync.SetAnimFloat(weaponSubIdFloat, "weaponSubId");
+    public virtual void setWeaponSubIdFloat(float weaponSubIdFloat) =>
+        sync.SetAnimFloat(weaponSubIdFloat, "weaponSubId");
 
     public virtual void setSheathWeapon() => sync.SetAnimTrigger("sheathWeapon");
 

@@ -72,7 +72,7 @@ public sealed partial class PlayerMovement
             return;
         var rise = rigidBody.Velocity.Y;
         var halted = Vector3.Up * (IsAirborne ? rise : MathF.Min(rise, 0));
-        if (halted != rigidBody.Velocity)
+        if (!halted.IsNear(rigidBody.Velocity))
             rigidBody.Velocity = halted;
     }
 
@@ -128,6 +128,8 @@ public sealed partial class PlayerMovement
         var isThrowing = Controls.isThrowingGrenade();
         if (!Controls.isAimingOrHasIntent())
             return isThrowing && !crouching && Controls.GetInputState() != InputState.Controller;
-        return crouchDelayInAffect || isThrowing || ((!crouching || IsFiring) && (!HoldsMelee || AlwaysPointsWhereAiming));
+        return crouchDelayInAffect
+            || isThrowing
+            || ((!crouching || IsFiring) && (!HoldsMelee || AlwaysPointsWhereAiming));
     }
 }

@@ -1,5 +1,5 @@
-using Varno.Game.Session;
 using Varno.Game.Player.Cameras;
+using Varno.Game.Session;
 
 namespace Varno.Game.Player.Movement;
 

@@ -1,8 +1,8 @@
 using Varno.Game.Input.Controls;
-using Varno.Game.Session.Pause;
-using Varno.Game.Session;
 using Varno.Game.Player.Cameras;
 using Varno.Game.Player.Relay;
+using Varno.Game.Session;
+using Varno.Game.Session.Pause;
 
 namespace Varno.Game.Player.Movement;
 
@@ -61,7 +61,7 @@ public sealed partial class PlayerMovement : Behaviour
     /// <summary>Whether this is the copy of a player on another machine.</summary>
     public bool IsRemote => isNetworked && !sync.isLocal();
 
-    static GameControls Controls => GameControls.controls!;
+    static GameControls Controls => GameControls.controls;
 
     /// <summary>Whether a collider is the local player's, for triggers that the other players must not set off.</summary>
     public static bool IsLocalBody(Collider collider) => current != null && collider.Object == current.Object;
@@ -94,7 +94,8 @@ public sealed partial class PlayerMovement : Behaviour
         anim.setRunning(false);
     }
 
-    public void setLocatorHidden(bool hidden) => Object.At("Locator").Require<Animator>().SetBool("LocatorBool", hidden);
+    public void setLocatorHidden(bool hidden) =>
+        Object.At("Locator").Require<Animator>().SetBool("LocatorBool", hidden);
 
     public Vector3 getCharacterVelocity()
     {

@@ -1,9 +1,9 @@
-using Varno.Game.Input.Controls;
-using Varno.Game.Session.Pause;
-using Varno.Game.Session;
-using Varno.Game.Input.Aiming;
 using Varno.Game.Input;
+using Varno.Game.Input.Aiming;
+using Varno.Game.Input.Controls;
 using Varno.Game.Player.Cameras;
+using Varno.Game.Session;
+using Varno.Game.Session.Pause;
 
 namespace Varno.Game.Player.Movement;
 
@@ -25,14 +25,17 @@ public sealed partial class PlayerRotation : Behaviour
     SceneObject headTransform = null!;
     PlayerMovement movement = null!;
 
-    static GameControls Controls => GameControls.controls!;
+    static GameControls Controls => GameControls.controls;
 
     static bool IsFastAiming => MouseCursorScript.shared != null && MouseCursorScript.shared.faatActive;
 
     public Vector3 getTargetPosition() => lookTarget != null ? lookTarget.Position : Vector3.Zero;
 
     /// <summary>The cursor's place on the ground; zero on a remote copy.</summary>
-    public Vector3 getTargetBasePosition() => movement.IsRemote || MouseCursorScript.mouseObject == null ? Vector3.Zero : MouseCursorScript.mouseObject.Position;
+    public Vector3 getTargetBasePosition() =>
+        movement.IsRemote || MouseCursorScript.mouseObject == null
+            ? Vector3.Zero
+            : MouseCursorScript.mouseObject.Position;
 
     public Vector3 getTargetOffBasePosition() =>
         movement.IsRemote ? Vector3.Zero : getTargetBasePosition() + Vector3.Up * OffBaseHeight;
@@ -112,7 +115,9 @@ public sealed partial class PlayerRotation : Behaviour
         if (movement.onBike)
         {
             // The rider sits as the bike does.
-            movement.anim.setMovementAngleFloat(Scalar.Repeat(-Vector3.SignedAngle(Object.Forward, aim, Vector3.Up), 360));
+            movement.anim.setMovementAngleFloat(
+                Scalar.Repeat(-Vector3.SignedAngle(Object.Forward, aim, Vector3.Up), 360)
+            );
             pitch -= 90 - Vector3.Angle(Object.Forward, Vector3.Up);
         }
         else if (TurnsToTarget(shouldSetAiming, isThrowing))

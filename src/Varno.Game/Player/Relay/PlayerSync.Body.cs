@@ -42,7 +42,12 @@ public sealed partial class PlayerSync
             movement.isTeleporting = tele;
     }
 
-    public void setCrouchValues(float capsuleHeight, float crouchSpeedModifier, Vector3 capsuleCenterVec, bool isCrouching)
+    public void setCrouchValues(
+        float capsuleHeight,
+        float crouchSpeedModifier,
+        Vector3 capsuleCenterVec,
+        bool isCrouching
+    )
     {
         ShapeCapsule(capsuleHeight, crouchSpeedModifier, capsuleCenterVec);
         if (isNetworked)

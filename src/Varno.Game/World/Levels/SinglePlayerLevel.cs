@@ -20,7 +20,7 @@ public sealed class SinglePlayerLevel : Level
             // currentSaveMachine and currentSilentSaveMachine, saved and hasBeenSpawnedIn.
             playerObj.Position = spawns.storedStartSpawn;
         }
-        else if (DefaultSpawn is { } spawn)
+        else if (DefaultSpawn.OrNull() is { } spawn)
             playerObj.Position = spawn.Position;
         // TODO(ScoreBoard): ownPlayer = playerObj.
 

@@ -42,7 +42,9 @@ public static class RangeScene
         foreach (var system in LevelSystems.All(Start))
             yield return system;
         yield return Ground();
-        yield return new Template("Navigation").With(new NavSurface { Layers = Layer.WorldCollider | Layer.LowWallCollider });
+        yield return new Template("Navigation").With(
+            new NavSurface { Layers = Layer.WorldCollider | Layer.LowWallCollider }
+        );
 
         yield return Ramp("Ramp", RampFoot, width: 6, length: 10, TerraceHeight);
         yield return Ramp("SteepRamp", new(-7, 0, 36.5f), width: 4, length: 5.5f, TerraceHeight);
@@ -68,11 +70,17 @@ public static class RangeScene
         var mesh = new MeshBuilder().Paint(Brick).Block(new(0, -4, 0), new(HalfWidth * 2, 3.9f, HalfWidth * 2));
         for (var x = -HalfWidth; x < HalfWidth; x += tile)
         for (var z = -HalfWidth; z < HalfWidth; z += tile)
-            mesh.Paint(Paving.Shade((x + z) % (2 * tile) == 0 ? 1 : 0.95f)).Floor(new(x + tile / 2, 0, z + tile / 2), new(tile));
-        return Solid("Ground", mesh.Build(), new BoxCollider { Size = new(HalfWidth * 2, 4, HalfWidth * 2), Center = new(0, -2, 0) });
+            mesh.Paint(Paving.Shade((x + z) % (2 * tile) == 0 ? 1 : 0.95f))
+                .Floor(new(x + tile / 2, 0, z + tile / 2), new(tile));
+        return Solid(
+            "Ground",
+            mesh.Build(),
+            new BoxCollider { Size = new(HalfWidth * 2, 4, HalfWidth * 2), Center = new(0, -2, 0) }
+        );
     }
 
-    static Template Platform(string name, Vector3 top, Vector2 size) => Block(name, top.Flat, size.AtHeight(top.Y), Stone);
+    static Template Platform(string name, Vector3 top, Vector2 size) =>
+        Block(name, top.Flat, size.AtHeight(top.Y), Stone);
 
     static Template Block(string name, Vector3 foot, Vector3 size, Color color)
     {
@@ -82,9 +90,17 @@ public static class RangeScene
     }
 
     static Template Ramp(string name, Vector3 foot, float width, float length, float height) =>
-        Shell(name, new MeshBuilder().Paint(Brick).SideProfile(width, new(0, 0), new(length, height), new(length, 0)).Build()).At(foot);
+        Shell(
+                name,
+                new MeshBuilder()
+                    .Paint(Brick)
+                    .SideProfile(width, new(0, 0), new(length, height), new(length, 0))
+                    .Build()
+            )
+            .At(foot);
 
-    static Template Shell(string name, Mesh mesh) => Solid(name, mesh, new MeshCollider(mesh.Positions(), mesh.Indices));
+    static Template Shell(string name, Mesh mesh) =>
+        Solid(name, mesh, new MeshCollider(mesh.Positions(), mesh.Indices));
 
     static Template Solid(string name, Mesh mesh, Collider collider) =>
         new Template(name).Model(mesh).With(collider, Layer.WorldCollider).Tagged(Tag.WorldCollider).Static();
