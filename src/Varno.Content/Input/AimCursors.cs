@@ -32,11 +32,11 @@ public static class AimCursors
     {
         var cursor = new MouseCursorScript
         {
-            laserSight = Line(Laser.WithAlpha(0.75f), 0.07f),
-            laserSightDotted = Line(Color.Hex(0xFFD9D0), 0.04f, Dashes),
-            laserSightBlocked = Line(Theme.Ink.WithAlpha(0.45f), 0.07f),
-            laserSightBlockedOverlay = Line(Theme.Cream.WithAlpha(0.4f), 0.05f, Dashes, throughWalls: true),
-            downLines = [.. Enumerable.Range(0, DownLines).Select(_ => Line(Color.White, 0.04f, Dashes))],
+            laserSight = Line(Laser.WithAlpha(0.8f), 0.13f),
+            laserSightDotted = Line(Color.Hex(0xFFD9D0), 0.05f, Dashes),
+            laserSightBlocked = Line(Theme.Ink.WithAlpha(0.45f), 0.11f),
+            laserSightBlockedOverlay = Line(Theme.Cream.WithAlpha(0.5f), 0.07f, Dashes, throughWalls: true),
+            downLines = [.. Enumerable.Range(0, DownLines).Select(_ => Line(Color.White, 0.07f, Dashes))],
             clearDownColor = Laser.WithAlpha(0.6f),
             obstructedDownColor = Theme.Muted.WithAlpha(0.6f),
             followerEyeTemplate = Assets.Shared(FollowerEye),
@@ -61,7 +61,7 @@ public static class AimCursors
     /// <summary>The line that shows where a grenade will fly.</summary>
     public static LineRenderer ThrowArc()
     {
-        var arc = Line(Theme.Amber, 0.15f, Dashes, throughWalls: true);
+        var arc = Line(Color.Hex(0xFF7A1A), 0.15f, Dashes, throughWalls: true);
         arc.Material!.TextureScale = new(24, 1);
         return arc;
     }

@@ -1,5 +1,6 @@
 using Varno.Content.Screens.Kit;
 using Varno.Game.Input.Controls;
+using Varno.Game.Input.Definitions;
 using Varno.Game.Input.OnScreen;
 using Varno.Game.Input.Prompts;
 
@@ -12,6 +13,7 @@ public static class InputSystems
         new Template(nameof(GameControls))
             .With<GameControls>()
             .With<KeyLocking>()
+.With(new PLI_ControllerInputDefinitionManager { m_asControllerInputDefinitions = ControllerTable.All() })
             .With(
                 new QuadManager { activeStyleSheet = Glyphs.Sheet },
                 new TouchControllerStyle { Style = TouchControls.Style() }

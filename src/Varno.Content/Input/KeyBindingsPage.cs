@@ -30,7 +30,8 @@ public static class KeyBindingsPage
             Spacer(),
             ButtonRow(
                 Button("CONTROLS_BACK", list.backFromKeyBindingsPressed, Icons.Back).Named("Back"),
-                Button("CONTROLS_RESET", list.resetToDefaultsPressed, Icons.Refresh).Named("Reset")
+                Button("CONTROLS_RESET", list.resetToDefaultsPressed, Icons.Refresh).Named("Reset"),
+Spacer() // the button that opens this page is here, and a double click must not reset the keys
             )
         );
         var prompt = Modal(
@@ -39,7 +40,7 @@ public static class KeyBindingsPage
             Text("KEYS_PROMPT").Named("Hint").Centered(),
             Text("KEYS_TAKEN").Named("Taken").Centered().Colored(Theme.Red).Inactive(),
             Text("KEYS_UNUSABLE").Named("Unusable").Centered().Colored(Theme.Red).Inactive(),
-            Button("KEYS_CANCEL", list.cancelInputScreenPressed).Named("Cancel")
+            ButtonRow(Button("KEYS_CANCEL", list.cancelInputScreenPressed).Named("Cancel"))
         );
         return Group("KeyBindings", page, prompt.Inactive())
             .With(new Animator(Prompting()) { Unscaled = true }, out list.validationAnim)

@@ -52,6 +52,17 @@ public sealed partial class Playtest
         return RunFrames(1);
     }
 
+    /// <summary>In how many of the frames that pass during some play a condition holds.</summary>
+    public int CountFrames(Func<bool> holds, Action play)
+    {
+        int frames = 0;
+        void Count() => frames += holds() ? 1 : 0;
+        FrameRan += Count;
+        play();
+        FrameRan -= Count;
+        return frames;
+    }
+
     public Playtest Type(string text)
     {
         Devices.Keyboard.FeedText(text);

@@ -13,6 +13,9 @@ static class FlowCommands
     [ScriptCommand("starts as the program does, keeping the data folder")]
     static void Launch(ScriptRunner script) => script.Game.Restart().Load(GameContent.FirstScene);
 
+    [ScriptCommand("starts over in a scene, with the platform layer up and a save loaded")]
+    static void Boot(ScriptRunner script, string scene) => script.Game.Restart().BootInto(scene);
+
     [ScriptCommand("loads a scene")]
     static void Scene(ScriptRunner script, string name) => script.Game.Load(name);
 

@@ -1,4 +1,5 @@
 using Varno.Game.Session;
+using Varno.Game.Weapons;
 
 namespace Varno.Game.Input.Aiming;
 
@@ -10,7 +11,7 @@ public sealed partial class MouseCursorScript
 
     public LayerMask enemyLayerMask = Layer.Agents | Layer.BodyGuard | Layer.TargetAgent | Layer.Player;
     public LayerMask agentAndPlayerLayerMask =
-        Layer.Agents | Layer.PanicAgent | Layer.BodyGuard | Layer.TargetAgent | Layer.Player | Layer.Default;
+        WeaponLayers.Victims | Layer.Default;
     public SceneObject? followerEyeTemplate;
 
     readonly List<Collider> nearby = [];

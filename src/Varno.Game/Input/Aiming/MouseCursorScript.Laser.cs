@@ -33,11 +33,7 @@ public sealed partial class MouseCursorScript
         }
         DrawDownLines(new(origin, target - origin), Vector3.Distance(origin, target));
         ShowHeight(target.Y - origin.Y);
-        // Under fast aim the shot does not follow the reticule, so the reticule's obstruction says nothing about it.
-        if (!isObstructed)
-            DrawLaser(origin, target, target);
-        else
-            DrawLaser(origin, BreakPoint(origin, target), target);
+        DrawLaser(origin, isObstructed ? BreakPoint(origin, target) : target, target);
     }
 
     public void hideLaserSight()

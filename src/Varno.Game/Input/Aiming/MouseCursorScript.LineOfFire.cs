@@ -9,6 +9,7 @@ public sealed partial class MouseCursorScript
     const float delayBetweenTreeChecks = 0.4f; // real seconds
     const float TreeClearance = 10;
 
+    Vector3 firingOrigin;
     float groundAimHeight;
     float timeOfLastTreeCheck;
 
@@ -29,7 +30,7 @@ public sealed partial class MouseCursorScript
         bool isSecondRecursion = false
     )
     {
-        groundAimHeight = distanceOffGround;
+        (firingOrigin, groundAimHeight) = (origin, distanceOffGround);
         setAimingToGround(shouldAimAtGroundFirst && !isSecondRecursion);
         PlaceReticule();
         bool blocked = IsBlocked(origin, WallsAndCover, out var hit) && !PlayState.WeaponIgnoresWalls;
@@ -50,8 +51,7 @@ public sealed partial class MouseCursorScript
         if (blocked)
             (obstructedHitPos, obstructedHitDist) = (hit.Point, hit.Distance);
         MoveFiringPoint(); // now, since the shot may leave in this same step
-        bool looksLevel = Controls.UsesMouse ? isPlanar && Controls.planarVisualisationOn : faatActive;
-        screenCursor.setMissingObject(blocked && !PlayState.IsUnarmed && !looksLevel, hit.Point, origin);
+        screenCursor.setMissingObject(isObstructed && !PlayState.IsUnarmed && !IsStickAiming, hit.Point, origin);
         FadeTrees(origin);
     }
 
@@ -99,10 +99,12 @@ public sealed partial class MouseCursorScript
 
     void MoveFiringPoint()
     {
-        isObstructed = FollowsReticule && aimingState == AimingState.obstructed;
+        isObstructed = FollowsReticule && aimingState == AimingState.obstructed && !Controls.isThrowingGrenade();
         var level = isObstructed && !pointsAtABody ? LevelShot() : null;
         isPlanar = level.HasValue;
         isPlanarObstructed &= isPlanar;
+        if (Controls.UsesMouse && level is { } point) // that point is under the pointer too, so it is no miss
+            isObstructed = Cast.Line(firingOrigin, point, out _, Walls, triggers: false);
         if (FollowsReticule)
             aimEndingNub.Position = modifiedFiringPosition.Position = level ?? targetReticule.Position;
         else

@@ -1,5 +1,6 @@
 using Varno.Game.Input.Manager;
 using Varno.Game.Session;
+using Varno.Game.Weapons;
 
 namespace Varno.Game.Input.Aiming;
 
@@ -22,7 +23,7 @@ public sealed partial class MouseCursorScript
 
     /// <summary>What the mouse can point at besides the scenery.</summary>
     public LayerMask targetLayerMask =
-        Layer.Agents | Layer.PanicAgent | Layer.BodyGuard | Layer.TargetAgent | Layer.Player | Layer.Default;
+        WeaponLayers.Victims | Layer.Default;
 
     readonly List<Hit> hits = [];
     Vector3 reticuleOffset = Vector3.Up * PadReticuleHeight;

@@ -1,5 +1,6 @@
 using Varno.Game.Input.Controls;
 using Varno.Game.Session;
+using Varno.Game.Weapons;
 
 namespace Varno.Game.Input.Aiming;
 
@@ -44,7 +45,7 @@ public sealed partial class MouseCursorScript : Behaviour
 
     static GameControls Controls => GameControls.controls;
     static LayerMask Walls => Layer.WorldCollider | Layer.CursorIgnoreWorldCollider;
-    static LayerMask WallsAndCover => Walls | Layer.LowWallCollider;
+    static LayerMask WallsAndCover => WeaponLayers.Walls;
 
     // With a pad, the bike leaves only fast aim.
     static bool IsRidingWithPad => !Controls.UsesMouse && GameShortcuts.IsBiking();
@@ -56,6 +57,7 @@ public sealed partial class MouseCursorScript : Behaviour
     public void turnOffCrosshair()
     {
         isVisible = false;
+        aimingState = AimingState.clear;
         setAimHeightState(AimHeightState.level);
     }
 

@@ -101,7 +101,7 @@ public sealed partial class GameControls
             timeControllerCursorStartedMoving = Clock.RealTime;
         if (IsMouseFiring || (Held(eGrenade) && !GameShortcuts.anyMenuShown()))
             mouseIntentUntil = Clock.RealTime + MouseIntentHold;
-        bool intends = tilt > IntentTilt || Clock.RealTime < mouseIntentUntil;
+        bool intends = tilt > IntentTilt || (UsesMouse && Clock.RealTime < mouseIntentUntil);
         intentBegan = intends && !aimingControllerIntent;
         if (intends)
             KeepIntent(tilt);

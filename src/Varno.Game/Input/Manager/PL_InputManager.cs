@@ -1,3 +1,4 @@
+using Varno.Game.Input.Definitions;
 using Varno.Game.Input.OnScreen;
 using Varno.Game.Platform;
 using Varno.Game.Platform.Frame;
@@ -20,6 +21,7 @@ public sealed partial class PL_InputManager : SingletonBehaviour<PL_InputManager
 
     bool m_bAtLeastOneMessageDialogIsActive;
 
+    public PLI_ControllerInputDefinitionManager ControllerInputDefinitionManager => PLI_ControllerInputDefinitionManager.Instance!;
     public PLUI_NavigationMode UINavigation => PLUI_NavigationMode.Instance!;
     static PLID_ControllerManager Controllers => PLID_ControllerManager.Instance!;
 

@@ -1,0 +1,8 @@
+namespace Varno.Game.Input.Definitions;
+
+/// <summary>Whether a button is read from a key or from an axis.</summary>
+public enum EPLI_ButtonType
+{
+    Button,
+    Axis,
+}
