@@ -36,7 +36,12 @@ static class ControllerTable
             ),
             new(
                 "Unknown Controller",
-                [.. Buttons(10, 16, 17, 9, 10, 9, 16, 19, 18, 17, 13, 14, 11, 12), .. Pushes(5, -6), .. Buttons(6, 5, 7, 8), .. Pushes(-2, 2, -1, 1, -4, 4, -3, 3)],
+                [
+                    .. Buttons(10, 16, 17, 9, 10, 9, 16, 19, 18, 17, 13, 14, 11, 12),
+                    .. Pushes(5, -6),
+                    .. Buttons(6, 5, 7, 8),
+                    .. Pushes(-2, 2, -1, 1, -4, 4, -3, 3),
+                ],
                 [.. Axes(-2, 1, -4, 3), new("Vertical", PadDeadzone), new("Horizontal", PadDeadzone), .. Axes(5, 6)],
                 [Stick(1, -2), Stick(3, -4), new("Horizontal", 1, "Vertical", 1, PadDeadzone)]
             ),
@@ -45,7 +50,10 @@ static class ControllerTable
     static Template LetteredPad(string name, int rightTrigger) =>
         new(
             name,
-            [.. Buttons(6, 0, 1, 7, 6, 7, 0, 3, 2, 1, 4, 5, 8, 9), .. Pushes(9, rightTrigger, -7, 7, -6, 6, 2, -2, -1, 1, 5, -5, -4, 4)],
+            [
+                .. Buttons(6, 0, 1, 7, 6, 7, 0, 3, 2, 1, 4, 5, 8, 9),
+                .. Pushes(9, rightTrigger, -7, 7, -6, 6, 2, -2, -1, 1, 5, -5, -4, 4),
+            ],
             [.. Axes(-2, 1, -5, 4, 7, 6, 9, 10)],
             [Stick(1, -2), Stick(4, -5), Stick(6, 7)]
         );
@@ -69,16 +77,23 @@ static class ControllerTable
                 Keys(KeysAcross, 1),
                 .. Enumerable.Repeat(never, 4),
             ],
-            [new(KeysAlong, KeyDeadzone), new(KeysAcross, KeyDeadzone), .. Enumerable.Repeat(new SPLI_InputAxisDefinition(NoAxis, KeyDeadzone), 6)],
+            [
+                new(KeysAlong, KeyDeadzone),
+                new(KeysAcross, KeyDeadzone),
+                .. Enumerable.Repeat(new SPLI_InputAxisDefinition(NoAxis, KeyDeadzone), 6),
+            ],
             [new(KeysAcross, 1, KeysAlong, 1, KeyDeadzone), still, still]
         );
     }
 
-    static IEnumerable<Button> Buttons(params int[] numbers) => numbers.Select(number => new Button($"joystick {{0}} button {number}", EPLI_ButtonType.Button));
+    static IEnumerable<Button> Buttons(params int[] numbers) =>
+        numbers.Select(number => new Button($"joystick {{0}} button {number}", EPLI_ButtonType.Button));
 
-    static IEnumerable<Button> Pushes(params int[] axes) => axes.Select(axis => new Button(Name(axis), EPLI_ButtonType.Axis, 0, Math.Sign(axis), PadThreshold));
+    static IEnumerable<Button> Pushes(params int[] axes) =>
+        axes.Select(axis => new Button(Name(axis), EPLI_ButtonType.Axis, 0, Math.Sign(axis), PadThreshold));
 
-    static IEnumerable<SPLI_InputAxisDefinition> Axes(params int[] axes) => axes.Select(axis => new SPLI_InputAxisDefinition(Name(axis), PadDeadzone, -Math.Sign(axis), Math.Sign(axis)));
+    static IEnumerable<SPLI_InputAxisDefinition> Axes(params int[] axes) =>
+        axes.Select(axis => new SPLI_InputAxisDefinition(Name(axis), PadDeadzone, -Math.Sign(axis), Math.Sign(axis)));
 
     static SPLI_InputStickDefinition Stick(int x, int y) => new(Name(x), 1, Name(y), Math.Sign(y), PadDeadzone);
 

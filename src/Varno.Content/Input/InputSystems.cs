@@ -13,7 +13,7 @@ public static class InputSystems
         new Template(nameof(GameControls))
             .With<GameControls>()
             .With<KeyLocking>()
-.With(new PLI_ControllerInputDefinitionManager { m_asControllerInputDefinitions = ControllerTable.All() })
+            .With(new PLI_ControllerInputDefinitionManager { m_asControllerInputDefinitions = ControllerTable.All() })
             .With(
                 new QuadManager { activeStyleSheet = Glyphs.Sheet },
                 new TouchControllerStyle { Style = TouchControls.Style() }

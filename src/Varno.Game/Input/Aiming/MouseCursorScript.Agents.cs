@@ -10,8 +10,7 @@ public sealed partial class MouseCursorScript
     const float FollowerEyeHeight = 3.5f;
 
     public LayerMask enemyLayerMask = Layer.Agents | Layer.BodyGuard | Layer.TargetAgent | Layer.Player;
-    public LayerMask agentAndPlayerLayerMask =
-        WeaponLayers.Victims | Layer.Default;
+    public LayerMask agentAndPlayerLayerMask = WeaponLayers.Victims | Layer.Default;
     public SceneObject? followerEyeTemplate;
 
     readonly List<Collider> nearby = [];

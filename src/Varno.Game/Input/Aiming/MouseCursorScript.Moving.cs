@@ -22,8 +22,7 @@ public sealed partial class MouseCursorScript
     public LayerMask layerMask = Layer.WorldCollider | Layer.LowWallCollider;
 
     /// <summary>What the mouse can point at besides the scenery.</summary>
-    public LayerMask targetLayerMask =
-        WeaponLayers.Victims | Layer.Default;
+    public LayerMask targetLayerMask = WeaponLayers.Victims | Layer.Default;
 
     readonly List<Hit> hits = [];
     Vector3 reticuleOffset = Vector3.Up * PadReticuleHeight;

@@ -7,11 +7,35 @@ namespace Varno.Game.Input.Definitions;
 public static class NamedInputs
 {
     // Every pad reaches us in one layout, which is numbered as the fallback definition expects.
-    static readonly PadButton?[] Buttons = [null, null, null, null, null, Up, Down, Left, Right, Start, Select, LeftStick, RightStick, LeftBumper, RightBumper, null, South, East, West, North];
+    static readonly PadButton?[] Buttons =
+    [
+        null,
+        null,
+        null,
+        null,
+        null,
+        Up,
+        Down,
+        Left,
+        Right,
+        Start,
+        Select,
+        LeftStick,
+        RightStick,
+        LeftBumper,
+        RightBumper,
+        null,
+        South,
+        East,
+        West,
+        North,
+    ];
 
     public static bool IsHeld(string name) =>
         name.Split(' ') is ["joystick", var pad, "button", var number]
-            ? int.TryParse(number, out int index) && Buttons.ElementAtOrDefault(index) is { } button && Pad(pad)?.IsHeld(button) == true
+            ? int.TryParse(number, out int index)
+                && Buttons.ElementAtOrDefault(index) is { } button
+                && Pad(pad)?.IsHeld(button) == true
             : Enum.TryParse(name, ignoreCase: true, out Key key) && Devices.Keyboard.IsHeld(key);
 
     /// <summary>From -1 to 1. A stick's second axis is positive downward.</summary>
@@ -38,7 +62,9 @@ public static class NamedInputs
             _ => 0,
         };
 
-    static GamePad? Pad(string number) => int.TryParse(number, out int index) ? Nimbrook.joypads.ElementAtOrDefault(index).device : null;
+    static GamePad? Pad(string number) =>
+        int.TryParse(number, out int index) ? Nimbrook.joypads.ElementAtOrDefault(index).device : null;
 
-    static float Between(Key negative, Key positive) => (Devices.Keyboard.IsHeld(positive) ? 1 : 0) - (Devices.Keyboard.IsHeld(negative) ? 1 : 0);
+    static float Between(Key negative, Key positive) =>
+        (Devices.Keyboard.IsHeld(positive) ? 1 : 0) - (Devices.Keyboard.IsHeld(negative) ? 1 : 0);
 }

@@ -4,7 +4,13 @@ using static Varno.Game.Input.Manager.PL_InputManager;
 namespace Varno.Game.Input.Definitions;
 
 /// <summary>The named inputs of one particular controller.</summary>
-public sealed class PLI_ControllerInputDefinition(JoypadState controller, string typeName, SPLI_InputButtonDefinition[] buttons, SPLI_InputAxisDefinition[] axes, SPLI_InputStickDefinition[] sticks)
+public sealed class PLI_ControllerInputDefinition(
+    JoypadState controller,
+    string typeName,
+    SPLI_InputButtonDefinition[] buttons,
+    SPLI_InputAxisDefinition[] axes,
+    SPLI_InputStickDefinition[] sticks
+)
 {
     public JoypadState GetControllerID() => controller;
 

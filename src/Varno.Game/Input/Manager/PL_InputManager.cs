@@ -21,7 +21,8 @@ public sealed partial class PL_InputManager : SingletonBehaviour<PL_InputManager
 
     bool m_bAtLeastOneMessageDialogIsActive;
 
-    public PLI_ControllerInputDefinitionManager ControllerInputDefinitionManager => PLI_ControllerInputDefinitionManager.Instance!;
+    public PLI_ControllerInputDefinitionManager ControllerInputDefinitionManager =>
+        PLI_ControllerInputDefinitionManager.Instance!;
     public PLUI_NavigationMode UINavigation => PLUI_NavigationMode.Instance!;
     static PLID_ControllerManager Controllers => PLID_ControllerManager.Instance!;
 

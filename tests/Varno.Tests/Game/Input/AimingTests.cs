@@ -29,7 +29,14 @@ public sealed class AimingTests : IDisposable
             Turn(view);
             game.PointAt(target.Position + Vector3.Up * height);
 
-            Assert.True(Cast.Ray(Shooter.Muzzle, game.FiringPoint - Shooter.Muzzle, out var hit, mask: WeaponLayers.Walls | Layer.Agents));
+            Assert.True(
+                Cast.Ray(
+                    Shooter.Muzzle,
+                    game.FiringPoint - Shooter.Muzzle,
+                    out var hit,
+                    mask: WeaponLayers.Walls | Layer.Agents
+                )
+            );
             Assert.Same(target, hit.Object);
             AssertUnderThePointer(game.FiringPoint);
         }
@@ -61,7 +68,10 @@ public sealed class AimingTests : IDisposable
         Stage.Find("InTheOpen")!.Position = level ? new(2, 0, 14) : new(x, 0, z);
         game.AimAt(new Vector3(x, y, z), seconds: 0.1f);
 
-        Assert.Equal((blocked, blocked, blocked), (Cursor.isObstructed, Cursor.screenCursor.showingMissingX, Cursor.laserSightBlocked.PointCount > 0));
+        Assert.Equal(
+            (blocked, blocked, blocked),
+            (Cursor.isObstructed, Cursor.screenCursor.showingMissingX, Cursor.laserSightBlocked.PointCount > 0)
+        );
         Assert.Equal(level, Math.Abs(game.FiringPoint.Y - 2.1f) < 0.01f);
         AssertUnderThePointer(game.FiringPoint);
 
@@ -127,5 +137,6 @@ public sealed class AimingTests : IDisposable
 
     static void Turn(int view) => Stage.Find("Pivot")!.Angles = new(35, view * 45, 0);
 
-    static void AssertUnderThePointer(Vector3 point) => Assert.InRange(Vector2.Distance(Camera.Main!.WorldToScreenPoint(point).XY, Devices.Mouse.Position), 0, 0.5f);
+    static void AssertUnderThePointer(Vector3 point) =>
+        Assert.InRange(Vector2.Distance(Camera.Main!.WorldToScreenPoint(point).XY, Devices.Mouse.Position), 0, 0.5f);
 }

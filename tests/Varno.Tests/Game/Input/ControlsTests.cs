@@ -72,9 +72,17 @@ public sealed class ControlsTests : IDisposable
     [Fact]
     public void AClickThatBeginsOnAButtonOrInAMenuNeverFires()
     {
-        var button = Ui.Canvas("Hud", 0, Ui.Button(Ui.Plain("Buy")).Wide(300).Pin(Anchor.Center)).Instantiate().At("Button");
+        var button = Ui.Canvas("Hud", 0, Ui.Button(Ui.Plain("Buy")).Wide(300).Pin(Anchor.Center))
+            .Instantiate()
+            .At("Button");
         game.RunFrames(2).Hover(button).Hold(Key.Mouse0).RunFrames(2);
-        Assert.Equal(0, game.CountFrames(() => Controls.isFiring(true) || Controls.endedFiring(), () => game.MoveMouse(new(50, 50)).Run(0.2f).Release(Key.Mouse0).Run(0.2f)));
+        Assert.Equal(
+            0,
+            game.CountFrames(
+                () => Controls.isFiring(true) || Controls.endedFiring(),
+                () => game.MoveMouse(new(50, 50)).Run(0.2f).Release(Key.Mouse0).Run(0.2f)
+            )
+        );
 
         GameShortcuts.menuShown = true;
         game.Hold(Key.Mouse0).RunFrames(2);
@@ -111,7 +119,13 @@ public sealed class ControlsTests : IDisposable
     public void SticksAndTriggersReportTheirEdgesOnce()
     {
         var input = PL_InputManager.Instance!;
-        void Flick() => game.LeftStick(0, 1).Hold(PadButton.RightTrigger).RunFrames(4).LeftStick(0, 0).Release(PadButton.RightTrigger).RunFrames(4);
+        void Flick() =>
+            game.LeftStick(0, 1)
+                .Hold(PadButton.RightTrigger)
+                .RunFrames(4)
+                .LeftStick(0, 0)
+                .Release(PadButton.RightTrigger)
+                .RunFrames(4);
 
         Assert.Equal(4, game.CountFrames(() => input.ButtonIsPressed(EJoyPadButtons.Primary_Up), Flick));
         Assert.Equal(1, game.CountFrames(() => input.HasJustMovedFromRest(EJoyPadSticks.Primary), Flick));
@@ -124,7 +138,10 @@ public sealed class ControlsTests : IDisposable
     public void APadCanBeReadThroughItsDefinition()
     {
         game.LeftStick(0, 1).Hold(PadButton.South).RunFrames(2);
-        var pad = PL_InputManager.Instance!.ControllerInputDefinitionManager.GetControllerInputDefinitionForControllerID(GetJoypad());
+        var pad =
+            PL_InputManager.Instance!.ControllerInputDefinitionManager.GetControllerInputDefinitionForControllerID(
+                GetJoypad()
+            );
 
         Assert.True(pad.GetButtonInputDefinition(EJoyPadButtons.Confirm).ButtonIsCurrentlyPressed());
         Assert.False(pad.GetButtonInputDefinition(EJoyPadButtons.Secondary_Right).ButtonIsCurrentlyPressed());
@@ -144,5 +161,4 @@ public sealed class ControlsTests : IDisposable
         game.RunFrames(1);
         Assert.True(Controls.laserToggleOff);
     }
-
 }

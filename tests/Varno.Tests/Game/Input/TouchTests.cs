@@ -53,7 +53,13 @@ public sealed class TouchTests : IDisposable
     [InlineData(0, 40, 0, 0)] // too short
     [InlineData(31, 100, 20, 0)] // more fingers than there are slots
     public void ASwipeTurnsTheViewOnce(int finger, float right, float down, int turns) =>
-        Assert.Equal(turns, game.CountFrames(Controls.begunClockwiseCamera, () => Drag(finger, new(600, 650), new(600 + right, 650 - down))));
+        Assert.Equal(
+            turns,
+            game.CountFrames(
+                Controls.begunClockwiseCamera,
+                () => Drag(finger, new(600, 650), new(600 + right, 650 - down))
+            )
+        );
 
     void Drag(int finger, Vector2 from, Vector2 to)
     {

@@ -17,13 +17,31 @@ public static class InputScenes
     [Scene(AimRange)]
     static IEnumerable<Template> Range() =>
         [
-            new Template("Pivot").Turned(45, 35).Child(new Template("Camera").At(0, 0, -380).With(new Camera { IsMain = true, FieldOfView = 7, NearPlane = 200, FarPlane = 600 })),
+            new Template("Pivot")
+                .Turned(45, 35)
+                .Child(
+                    new Template("Camera")
+                        .At(0, 0, -380)
+                        .With(
+                            new Camera
+                            {
+                                IsMain = true,
+                                FieldOfView = 7,
+                                NearPlane = 200,
+                                FarPlane = 600,
+                            }
+                        )
+                ),
             Block("Terrace", new(22, -8, 0), new(76, 8, 120), 0xD9C7A4),
             Block("Quay", new(0, -9, 0), new(200, 1, 200), 0xB5A78E),
             Block("House", new(12, 0, 0), new(4, 7, 8), 0xC9593F),
             Block("NearCover", new(0, 0, -3), new(3, 1.5f, 0.5f), 0x8A93A0).OnLayer(Layer.LowWallCollider),
             Block("FarCover", new(-6, 0, 6), new(3, 1.5f, 3), 0x8A93A0).OnLayer(Layer.LowWallCollider),
-            Person("Player", Vector3.Zero, 0).OnLayer(Layer.Player).Tagged(Tag.Player).With<Sighter>().With(AimCursors.ThrowArc()),
+            Person("Player", Vector3.Zero, 0)
+                .OnLayer(Layer.Player)
+                .Tagged(Tag.Player)
+                .With<Sighter>()
+                .With(AimCursors.ThrowArc()),
             Person("InTheOpen", new(2, 0, 14), 1),
             Person("ByTheHouse", new(12, 0, 7.5f), 2),
             Person("BehindTheHouse", new(18, 0, 0), 3),
@@ -40,7 +58,12 @@ public static class InputScenes
             Stage.Find("Pages")!.At("KeyBindings").SetActive(shown);
         }
 
-        yield return Ui.Canvas("Pages", 0, ControlsPage.Build(() => ShowKeys(false), () => ShowKeys(true)), KeyBindingsPage.Build(() => ShowKeys(false)).Inactive());
+        yield return Ui.Canvas(
+            "Pages",
+            0,
+            ControlsPage.Build(() => ShowKeys(false), () => ShowKeys(true)),
+            KeyBindingsPage.Build(() => ShowKeys(false)).Inactive()
+        );
     }
 
     [Scene(InputTester)]
@@ -51,7 +74,11 @@ public static class InputScenes
                 0,
                 Ui.Block(Theme.Navy).Fill(),
                 Ui.Text().FontSize(18).Pin(Anchor.TopLeft, 24, -24).Wide(800).With<PL_InputControllerTester>(),
-                Ui.Text().FontSize(18).Pin(Anchor.TopRight, 0, -24).Wide(960).With(new PL_EngineInputPadTester { m_IndexOfPadToCheck = 0 })
+                Ui.Text()
+                    .FontSize(18)
+                    .Pin(Anchor.TopRight, 0, -24)
+                    .Wide(960)
+                    .With(new PL_EngineInputPadTester { m_IndexOfPadToCheck = 0 })
             ),
         ];
 
@@ -65,6 +92,14 @@ public static class InputScenes
     static Template Person(string name, Vector3 at, int look) =>
         new Template(name)
             .At(at)
-            .With(new CapsuleCollider { Center = Vector3.Up * 1.11f, Height = 2.22f, Radius = 0.6f }, Layer.Agents)
+            .With(
+                new CapsuleCollider
+                {
+                    Center = Vector3.Up * 1.11f,
+                    Height = 2.22f,
+                    Radius = 0.6f,
+                },
+                Layer.Agents
+            )
             .Child(People.Extra(Looks.Civilians[look], Moves.Idle));
 }

@@ -12,6 +12,7 @@ sealed class PL_EngineInputPadTester : Behaviour
         var axes = Enumerable.Range(1, 10).Select(number => $"stick {m_IndexOfPadToCheck} axis {number}");
         var buttons = Enumerable.Range(0, 20).Select(number => $"joystick {m_IndexOfPadToCheck} button {number}");
         Require<Label>().Text =
-            string.Concat(axes.Select(name => $" {name}: {NamedInputs.Axis(name)}\n")) + string.Concat(buttons.Select(name => $" {name}: {NamedInputs.IsHeld(name)}\n"));
+            string.Concat(axes.Select(name => $" {name}: {NamedInputs.Axis(name)}\n"))
+            + string.Concat(buttons.Select(name => $" {name}: {NamedInputs.IsHeld(name)}\n"));
     }
 }

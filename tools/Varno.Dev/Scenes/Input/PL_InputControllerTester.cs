@@ -19,5 +19,6 @@ sealed class PL_InputControllerTester : Behaviour
     }
 
     static string Lines<T>(Func<T, object> read)
-        where T : struct, Enum => string.Concat(Enum.GetValues<T>().SkipLast(1).Select(name => $" {name}: {read(name)}\n"));
+        where T : struct, Enum =>
+        string.Concat(Enum.GetValues<T>().SkipLast(1).Select(name => $" {name}: {read(name)}\n"));
 }
