@@ -73,7 +73,7 @@ static class HeldWeapons
     {
         var beam = new LineRenderer
         {
-            Width = 0.5f,
+            Width = 0.36f,
             Material = new()
             {
                 Shading = Shading.Unlit,
