@@ -8,6 +8,17 @@ namespace Varno.Tests.Game.Weapons;
 public sealed class PoolTests
 {
     [Fact]
+    public void ALevelBeginsWithItsPoolsFilled()
+    {
+        using var game = Playtest.InRange();
+
+        Assert.All(
+            Arsenal.Weapons.Where(weapon => weapon.projectile.IsPooled),
+            gun => Assert.Equal(gun.projectile.expectedMaxNumberOfBulletsInScene, Yard.Pools.BulletsOf(gun).Free.Count)
+        );
+    }
+
+    [Fact]
     public void EveryWeaponIsFoundInTheHandAndItsPoolGrowsOnDemand()
     {
         using var game = Yard.Open();
