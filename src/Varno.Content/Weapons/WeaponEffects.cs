@@ -61,7 +61,14 @@ public static class WeaponEffects
             .Key("Ring", (Decal d) => d.Length, (0, 1), (0.22f, 2 * radius))
             .Key("Ring", (Decal d) => d.Tint, (0.2f, fire), (0.6f, fire.WithAlpha(0)))
             .Key("Scorch", (Decal d) => d.Tint, (1.8f, soot), (3, soot.WithAlpha(0)));
-        var flames = Puffs(22, 0.65f, radius * 3.4f, radius * 0.56f, tint ?? Color.Mix(Flame, Ember, 0.5f), (tint ?? Ember).Shade(0.7f));
+        var flames = Puffs(
+            22,
+            0.65f,
+            radius * 3.4f,
+            radius * 0.56f,
+            tint ?? Color.Mix(Flame, Ember, 0.5f),
+            (tint ?? Ember).Shade(0.7f)
+        );
         var heart = Puffs(18, 0.42f, radius * 4.6f, radius * 0.48f, WhiteHot, fire);
         flames.Material = heart.Material = Unlit;
         var smoke = Puffs(14, 1.5f, radius * 2.4f, radius * 0.42f, Color.Hex(0x4A4248), Dust);
