@@ -31,7 +31,7 @@ public static class KeyBindingsPage
             ButtonRow(
                 Button("CONTROLS_BACK", list.backFromKeyBindingsPressed, Icons.Back).Named("Back"),
                 Button("CONTROLS_RESET", list.resetToDefaultsPressed, Icons.Refresh).Named("Reset"),
-                Spacer() // the button that opens this page is here, and a double click must not reset the keys
+                Row() // the button that opens this page is here, and a double click must not reset the keys
             )
         );
         var prompt = Modal(

@@ -31,8 +31,7 @@ public sealed partial class Playtest
     /// <summary>Tilts the pad's aim stick toward a point, from the player: fast aim.</summary>
     public Playtest StickAt(Vector3 point, float seconds = 0.6f)
     {
-        var player = Stage.Find(Tag.Player) ?? throw new PlaytestException("There is no player to aim from.");
-        var way = (point - player.Position).Flat.Normalized;
+        var way = (point - Player.Position).Flat.Normalized;
         var right = View.Object.Right;
         return RightStick(Vector3.Dot(way, right), Vector3.Dot(way, Vector3.Cross(right, Vector3.Up))).Run(seconds);
     }

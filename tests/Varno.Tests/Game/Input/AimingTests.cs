@@ -1,6 +1,7 @@
 using Varno.Dev.Scenes.Input;
 using Varno.Game.Input.Aiming;
 using Varno.Game.Input.Controls;
+using Varno.Game.Player.Cameras;
 using Varno.Game.Session;
 using Varno.Game.Weapons;
 
@@ -8,10 +9,13 @@ namespace Varno.Tests.Game.Input;
 
 public sealed class AimingTests : IDisposable
 {
-    readonly Playtest game = Playtest.Booted(InputScenes.AimRange);
+    readonly Playtest game = new Playtest().Start(InputScenes.AimRange);
 
     static MouseCursorScript Cursor => MouseCursorScript.shared!;
     static Sighter Shooter => Stage.Find<Sighter>()!;
+
+    // The view would otherwise lean toward the pointer between pointing and looking.
+    public AimingTests() => GameControls.controls.cameraDistanceMax = 0;
 
     public void Dispose() => game.Dispose();
 
@@ -135,7 +139,15 @@ public sealed class AimingTests : IDisposable
         Assert.True(Screen.ShowsPointer);
     }
 
-    static void Turn(int view) => Stage.Find("Pivot")!.Angles = new(35, view * 45, 0);
+    void Turn(int view)
+    {
+        for (int turns = 0; Math.Abs(Scalar.DeltaAngle(Camera.Main!.Object.Forward.Yaw, view * 45)) > 1; turns++)
+        {
+            Assert.InRange(turns, 0, 8);
+            _ = GameControls.controls.UsesMouse ? game.Tap(Key.E) : game.Tap(PadButton.RightBumper);
+            game.RunUntil(() => !MainCameraStatus.busyAnimating).Run(0.2f);
+        }
+    }
 
     static void AssertUnderThePointer(Vector3 point) =>
         Assert.InRange(Vector2.Distance(Camera.Main!.WorldToScreenPoint(point).XY, Devices.Mouse.Position), 0, 0.5f);

@@ -13,7 +13,7 @@ namespace Varno.Tests.Game.Input;
 
 public sealed class ControlsTests : IDisposable
 {
-    readonly Playtest game = Playtest.Booted(InputScenes.AimRange);
+    readonly Playtest game = new Playtest().Start(InputScenes.AimRange);
 
     static GameControls Controls => GameControls.controls;
     static Vector2 Movement => new(Controls.getHorizontalAxis(), Controls.getVerticalAxis());

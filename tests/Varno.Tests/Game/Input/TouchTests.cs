@@ -7,7 +7,7 @@ namespace Varno.Tests.Game.Input;
 
 public sealed class TouchTests : IDisposable
 {
-    readonly Playtest game = Playtest.Booted(InputScenes.AimRange);
+    readonly Playtest game = new Playtest().Start(InputScenes.AimRange);
 
     static GameControls Controls => GameControls.controls;
     static TouchInputController Pad => TouchInputController.Instance!;

@@ -1,12 +1,13 @@
 using Varno.Content.Characters;
 using Varno.Content.Input;
 using Varno.Content.Kit;
+using Varno.Content.Levels;
 using Varno.Content.Screens.Kit;
 using Varno.Game.Input.Controls;
 
 namespace Varno.Dev.Scenes.Input;
 
-/// <summary>Scenes for trying the controls. Enter them with "boot", since they need the platform layer.</summary>
+/// <summary>Scenes for trying the controls. Enter them with "start" or "boot", since they need the platform layer.</summary>
 public static class InputScenes
 {
     public const string AimRange = "AimRange";
@@ -17,35 +18,16 @@ public static class InputScenes
     [Scene(AimRange)]
     static IEnumerable<Template> Range() =>
         [
-            new Template("Pivot")
-                .Turned(45, 35)
-                .Child(
-                    new Template("Camera")
-                        .At(0, 0, -380)
-                        .With(
-                            new Camera
-                            {
-                                IsMain = true,
-                                FieldOfView = 7,
-                                NearPlane = 200,
-                                FarPlane = 600,
-                            }
-                        )
-                ),
+            .. LevelSystems.All(Vector3.Zero),
             Block("Terrace", new(22, -8, 0), new(76, 8, 120), 0xD9C7A4),
             Block("Quay", new(0, -9, 0), new(200, 1, 200), 0xB5A78E),
             Block("House", new(12, 0, 0), new(4, 7, 8), 0xC9593F),
             Block("NearCover", new(0, 0, -3), new(3, 1.5f, 0.5f), 0x8A93A0).OnLayer(Layer.LowWallCollider),
             Block("FarCover", new(-6, 0, 6), new(3, 1.5f, 3), 0x8A93A0).OnLayer(Layer.LowWallCollider),
-            Person("Player", Vector3.Zero, 0)
-                .OnLayer(Layer.Player)
-                .Tagged(Tag.Player)
-                .With<Sighter>()
-                .With(AimCursors.ThrowArc()),
             Person("InTheOpen", new(2, 0, 14), 1),
             Person("ByTheHouse", new(12, 0, 7.5f), 2),
             Person("BehindTheHouse", new(18, 0, 0), 3),
-            InputSystems.ForALevel(),
+            new Template("Sighter").With<Sighter>().With(AimCursors.ThrowArc()),
         ];
 
     [Scene(ControlPages)]

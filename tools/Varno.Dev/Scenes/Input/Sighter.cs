@@ -1,20 +1,24 @@
 using Varno.Game.Input.Aiming;
 using Varno.Game.Input.Controls;
 using Varno.Game.Platform.Helpers;
+using Varno.Game.Player.Movement;
 
 namespace Varno.Dev.Scenes.Input;
 
-/// <summary>A tailor's dummy that sights through the aiming cursor, so that the cursor can be tried without a weapon.</summary>
+/// <summary>Sights from the player's head through the aiming cursor, so that the cursor can be tried without a weapon.</summary>
+[ExecutionOrder(500)]
 public sealed class Sighter : Behaviour
 {
     const float FlightSeconds = 2;
 
     public bool AimsAtGround;
 
-    public Vector3 Muzzle => Position + Vector3.Up * 2.12f;
+    public Vector3 Muzzle => PlayerMovement.current!.Position + Vector3.Up * 2.12f;
 
     protected override void OnFrame()
     {
+        if (PlayerMovement.current == null)
+            return;
         var cursor = MouseCursorScript.shared!;
         float flight = GameControls.controls.isThrowingGrenade() ? FlightSeconds : 0;
         var velocity = StaticMethods.calculateBestThrowSpeed(Muzzle, cursor.Position, FlightSeconds);
@@ -27,6 +31,5 @@ public sealed class Sighter : Behaviour
         cursor.evalObstructedState(Muzzle, Muzzle, ignoreLowWall: false, AimsAtGround, distanceOffGround: 0.3f);
         var target = cursor.modifiedFiringPosition.Position;
         cursor.aimAtPoint(Muzzle, target);
-        Object.LookAt(target.WithY(Position.Y));
     }
 }
