@@ -56,6 +56,7 @@ public sealed partial class PlayerRotation
         if (
             camera == null
             || !Controls.isAimingOrHasIntent()
+            || (Controls.UsesMouse && !Controls.isAiming()) // a click must not slide its target from under the pointer
             || Vector3.Distance(getTargetPosition(), Position) <= focalDisplacementDeadzoneRadius
         )
         {

@@ -47,6 +47,15 @@ public sealed class AimingTests : IDisposable
     }
 
     [Fact]
+    public void FiringWithoutAimingLeavesTheTargetUnderThePointer()
+    {
+        GameControls.controls.cameraDistanceMax = 100;
+        var chest = Stage.Find("InTheOpen")!.Position + Vector3.Up;
+        game.PointAt(chest).Hold(Key.Mouse0).Run(1);
+        Assert.InRange(Vector3.Distance(chest, game.FiringPoint), 0, 0.3f);
+    }
+
+    [Fact]
     public void OverTheGroundShotsPassThePointerAtChestHeightAndThrowsLandUnderIt()
     {
         var spot = new Vector3(-8, 0, -9);
