@@ -2,6 +2,7 @@ using Varno.Game.Platform.Helpers;
 using Varno.Game.Platform.Saving;
 using Varno.Game.Player.Purse;
 using Varno.Game.World.SpawnPoints;
+using Varno.Game.Session.Volumes;
 
 namespace Varno.Game.Session;
 
@@ -33,7 +34,7 @@ public sealed partial class GameShortcuts
         // TODO(PlayerClothing): saveOutfitInventoryStatus.
         // TODO(PlayerTrackaInventory): saveTrackaInventoryStatus.
         // TODO(SecretDoorController): saveDoorOpenedStatus.
-        // TODO(MultiplayerAudioController): saveAudioStatus.
+MultiplayerAudioController.controller.OrNull()?.saveAudioStatus();
         // TODO(GameProgressHandler): saveProgressData.
         // TODO(GameDifficultyController): saveStatus.
         // TODO(ScoreAttackRecords): saveStatus.

@@ -2,6 +2,9 @@ using Varno.Game.Input.Manager;
 using Varno.Game.Platform;
 using Varno.Game.Platform.Boot;
 using Varno.Game.Player.Cameras;
+using Varno.Game.Session.Loading;
+using Varno.Game.Session.Popups;
+using Varno.Game.World;
 
 namespace Varno.Game.Session;
 
@@ -9,6 +12,7 @@ namespace Varno.Game.Session;
 /// The switchboard of the running game: says whether the player is playing or in a screen, opens and closes the escape
 /// menu, saves on demand and owns the ways out of a game.
 /// </summary>
+[ExecutionOrder(-50)] // so that it sees a screen that Escape is about to close
 public sealed partial class GameShortcuts : Behaviour
 {
     public const string k_strSceneName_MainMenu = "MainMenu";
@@ -24,6 +28,8 @@ public sealed partial class GameShortcuts : Behaviour
     public static bool quittingScene;
 
     public static string currentScene = "";
+
+    public static DLCCode CurrentContent => CurrentScene == k_strSceneName_DLCSinglePlayer ? DLCCode.BrovantisCastles : DLCCode.Base;
 
     static string CurrentScene => currentScene.Length > 0 ? currentScene : currentScene = Stage.Active.Name;
 
@@ -41,10 +47,11 @@ public sealed partial class GameShortcuts : Behaviour
     static bool MapShows => false;
 
     // TODO(DeathScreenController): controller exists and isVisible.
-    static bool DeathScreenShows => false;
+    public static bool DeathScreenShows => false;
 
+    // Still in the frame of closing, or the press that closed the menu would act in the game too.
     static bool AScreenTakesTheControls =>
-        !canToggleEscapeMenu() || menuShown || isLoading() || MissionResultShows || MapShows;
+        !canToggleEscapeMenu() || menuShown || menuClosedInFrame == Clock.Frame || isLoading() || GameEndCanvas.isShowing || MissionResultShows || MapShows;
 
     public static bool canToggleEscapeMenu() => !TerminalOrShopShows && !WeaponWheelShows;
 
@@ -63,7 +70,7 @@ public sealed partial class GameShortcuts : Behaviour
 
     public static bool isPlayingACinematic() => CinematicCamera.frozenForCinematic;
 
-    public static bool isLoading() => PLManager.Get().OrNull()?.IsLoading() == true;
+    public static bool isLoading() => LoadingScreen.isShowing || PLManager.Get().OrNull()?.IsLoading() == true;
 
     public static bool anyMenuShown() =>
         AScreenTakesTheControls || isPlayingACinematic() || DeathScreenShows || atMainMenu() || atTitleScreen();
@@ -89,6 +96,7 @@ public sealed partial class GameShortcuts : Behaviour
 
     protected override void OnDestroy()
     {
+ButtonHelpBar_ShowOrHide(false);
         if (shortcuts == this)
             shortcuts = null;
     }

@@ -1,4 +1,7 @@
 using Varno.Game.Platform.Saving;
+using Varno.Game.Session.Loading;
+using Varno.Game.Session.Start;
+using Varno.Game.World;
 
 namespace Varno.Game.Platform.Boot;
 
@@ -9,11 +12,11 @@ public sealed class FirstRunFastPath : Behaviour
 
     protected override void OnFirstRun()
     {
-        if (Prefs.Has(NotFirstRunKey))
+        if (Prefs.Has(NotFirstRunKey) || !GameSaveManager.IsLoaded)
             return;
         Prefs.Set(NotFirstRunKey, 1);
         GameSaveManager.Instance.SetCurrentSaveSlot(0);
-        // TODO(GameDifficultyController): set shared.currentDifficulty to easy, bypassing its setter.
-        // TODO(MainMenu): main.startSinglePlayer(DLCCode.Base); this behaviour belongs in the main-menu scene.
+MainMenuLoadingScreen.shared.OrNull()?.Hurry();
+MainMenu.main.OrNull()?.startSinglePlayer(DLCCode.Base);
     }
 }

@@ -1,4 +1,7 @@
 using Varno.Game.Platform.Saving;
+using Varno.Game.Session;
+using Varno.Game.Session.Dialogs;
+using Varno.Game.Session.Pause;
 
 namespace Varno.Game.Platform.Customisation;
 
@@ -8,6 +11,10 @@ public sealed partial class V77_GameSpecific : PL_GameSpecificBase
     public const int k_iFixedSaveSizeBytes = 0x60000;
     public const string TextFolder = "V77_Strings";
     public const string MainMenuScene = "MainMenu";
+
+readonly PLD_MsgDlgMdl_DisplayUntilConditionMet m_cDialog_SystemPause = new(null, PLD_MessageDialog_Model.NoticeTitleId, "IDMSG_SYSTEM_PAUSE_DIALOG");
+
+bool IsInSinglePlay => GameShortcuts.shortcuts != null && GameShortcuts.isInActiveGamePlay() && !GameShortcuts.DeathScreenShows && !ApplicationModel.IsNetworked && !IsSafelyExitingAGameMode();
 
     public override string VGetResourcePathForGameLocalisedStrings() => TextFolder;
 
@@ -19,16 +26,29 @@ public sealed partial class V77_GameSpecific : PL_GameSpecificBase
     public override void VOnRequiredNetworkResourceLost_TriggerExitToMainMenu(string messageId) =>
         SafelyExitCurrentGameMode_StartExiting(messageId, "IDMSG_SYSTEM_PLEASEWAIT_DIALOG", MainMenuScene, null);
 
-    // TODO(GamePauseController): VPlatformLayer_HasAcquiredFocusFromGame opens the escape menu and pauses for this
-    // object in active single play (not dead, loading or exiting); VPlatformLayer_HasReleasedFocusToGame resumes.
+public override void VPlatformLayer_HasAcquiredFocusFromGame()
+{
+    if (!IsInSinglePlay) return;
+    EnsurePauseMenuIsActivatedIfPossible();
+    GamePauseController.controller.OrNull()?.pauseForObserver(this);
+}
+
+public override void VPlatformLayer_HasReleasedFocusToGame() => GamePauseController.controller.OrNull()?.resumeForObserver(this);
 
     public override void VOS_HasAcquiredFocusFromApp()
     {
-        // TODO(GameShortcuts): in active single play (not loading or exiting, no dialog up), although its own client
-        // is connected, EnsurePauseMenuIsActivatedIfPossible and show "IDMSG_SYSTEM_PAUSE_DIALOG" until
-        // VOS_HasReleasedFocusToApp.
+if (IsInSinglePlay && !PL_DialogManager.IsShowingAny) {
+EnsurePauseMenuIsActivatedIfPossible();
+PLManager.Current.DialogManager.PushDialogOntoDisplayStackIfNotAlreadyInStack(m_cDialog_SystemPause);
+}
         MPEvent_OnlineGame_RoundEnd(EMPRoundEndReason.GameConstrained);
     }
+
+public override void VOS_HasReleasedFocusToApp() => m_cDialog_SystemPause.ConditionMetStopDisplaying();
+
+public void EnsurePauseMenuIsActivatedIfPossible() {
+if (!GameShortcuts.menuShown && GameShortcuts.canToggleEscapeMenu()) GameShortcuts.shortcuts.OrNull()?.toggleEscapeMenu();
+}
 
     public override void VOS_IsSuspendingApp() => MPEvent_OnlineGame_RoundEnd(EMPRoundEndReason.GameSuspended);
 

@@ -1,4 +1,5 @@
 using Varno.Game.Platform.Singletons;
+using Varno.Game.Session.Start;
 using static Varno.Game.Platform.Localisation.PL_LocalisationManager;
 
 namespace Varno.Game.Platform.Localisation;
@@ -16,7 +17,7 @@ public sealed class LanguageSelectionScreen : SingletonBehaviour<LanguageSelecti
         if (isShowing == showing)
             return;
         isShowing = showing;
-        // TODO(MainMenu): set "showLanguageSelector" on main.mainCanvasAnimator; the list offers AvailableLanguages.
+MainMenu.ShowPage(MainMenu.LanguageFlag, showing);
     }
 
     public void backButtonPressed() => setShowing(false);

@@ -19,7 +19,8 @@ public sealed partial class NetworkManager_Custom : NetManager
     /// <summary>The scene to reach once the network has gone offline; empty for none.</summary>
     public string eventualOfflineScene = "";
 
-    bool startedInMenu = true;
+    /// <summary>False when a level was opened directly.</summary>
+    public bool StartedInMenu { get; private set; } = true;
 
     public void setOfflineScene(string newOfflineScene)
     {
@@ -68,14 +69,14 @@ public sealed partial class NetworkManager_Custom : NetManager
             return;
         }
         netManager = this;
-        startedInMenu = Stage.Active.Name is MainMenuScene or MultiplayerMenuScene;
+        StartedInMenu = Stage.Active.Name is MainMenuScene or MultiplayerMenuScene;
         Protocol = $"Varno {ApplicationModel.gameVersion}";
         Object.KeepAcrossScenes();
     }
 
     protected override void OnFirstRun()
     {
-        if (startedInMenu || ApplicationModel.IsNetworked)
+        if (StartedInMenu || ApplicationModel.IsNetworked)
             return;
         OnlineScene = Stage.Active.Name;
         setOfflineScene(MainMenuScene);

@@ -33,8 +33,8 @@ public sealed class GamePauseController : Behaviour
 
     public void resumeForObserver(Behaviour pauseObserver)
     {
-        pauseObservers.Remove(pauseObserver);
-        Apply();
+        if (pauseObservers.Remove(pauseObserver))
+            Apply();
     }
 
     /// <summary>Slows the game to a stop, where it stays until the observer resumes.</summary>

@@ -1,0 +1,25 @@
+using Varno.Content.Screens.Loading;
+using Varno.Content.Screens.Overlays;
+using Varno.Content.Screens.Start;
+using Varno.Content.Sounds;
+using Varno.Game.Platform.Boot;
+using Varno.Game.Session;
+using Varno.Game.Session.Volumes;
+
+namespace Varno.Content.Scenes;
+
+/// <summary>The main menu, over a view of the city.</summary>
+public static class MainMenuScene
+{
+    [Scene(GameShortcuts.k_strSceneName_MainMenu)]
+    static IEnumerable<Template> Build()
+    {
+        var volumes = new MenuAudioController();
+        var music = new Speaker { Sound = MenuMusic.Theme, Group = Mixers.MenuMusic }.Looping().PlayingOnEnable();
+        yield return NetworkScenes.NetworkManager();
+        yield return new Template("MasterOverlordSphere_Menu").With(new GameShortcuts(), volumes, music, new FirstRunFastPath());
+        yield return MainMenuScreen.Build(volumes);
+        yield return PopupScreens.ToastAndSpinner();
+        yield return LoadingScreens.MenuOverlay();
+    }
+}

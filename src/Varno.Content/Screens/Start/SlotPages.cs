@@ -1,0 +1,94 @@
+using Varno.Content.Screens.Kit;
+using Varno.Content.Screens.Title;
+using Varno.Game.Platform.Saving;
+using Varno.Game.Player.Difficulty;
+using Varno.Game.Session.Start;
+using Varno.Game.World;
+using static Varno.Content.Screens.Kit.Ui;
+
+namespace Varno.Content.Screens.Start;
+
+/// <summary>The way from "Play" to a game: a slot, then what to play and how hard.</summary>
+public static class SlotPages
+{
+    public static Template Slots(SaveGameCanvas canvas)
+    {
+        canvas.slotButtons = [.. Enumerable.Range(0, (int)GameSaveManager.k_uMaxSaveSlots).Select(_ => new SaveGameSlotButton())];
+        return Menus.SubPage(
+            "SLOTS_TITLE",
+            canvas.backButtonPressed,
+            Spacer(),
+            Row(canvas.slotButtons.Select(Slot)).Gap(32),
+            Spacer()
+        );
+    }
+
+    public static Template DeleteWarning(DeleteSaveWarningCanvas warning)
+    {
+        var page = Menus.Warning("SLOTS_DELETE_TITLE", "SLOTS_DELETE_MESSAGE", "SLOTS_DELETE_ACCEPT", warning.acceptPressed, warning.cancelPressed);
+        page.Part("Panel/Buttons").Fading().Out(out warning.buttons);
+        return page;
+    }
+
+    public static Template ContentSelect(MainMenuDLCMenuCanvas canvas)
+    {
+        canvas.toggles = new Toggle[Enum.GetValues<GameDifficulty>().Length];
+        GameDifficulty[] order = [GameDifficulty.easy, GameDifficulty.normal, GameDifficulty.hard];
+        var difficulties = Choices(order.Select(difficulty => Difficulty(canvas, difficulty))).Gap(14);
+        return Menus.SubPage(
+            "START_TITLE",
+            canvas.backButtonPressed,
+            Spacer(),
+            Row(
+                    Content(DLCCode.Base, "START_CITY", "START_CITY_ABOUT").Grow(1.15f),
+                    Panel(Header("START_DIFFICULTY"), difficulties, Spacer(), Note("START_DIFFICULTY_NOTE")).Gap(16).Grow()
+                )
+                .Gap(32)
+                .Stretched(),
+            Spacer()
+        );
+    }
+
+    static Template Slot(SaveGameSlotButton slot, int index)
+    {
+        var ring = Ring(Theme.Teal, 260).Pin(Anchor.Center).Child(Heading().FontSize(48).Pin(Anchor.Center).Out(out slot.percentageText));
+        slot.percentageRing = ring.At("Fill").Require<Image>();
+        var game = Group("Game", ring, Caption("SLOTS_CONTINUE").Colored(Theme.Teal).FontSize(26).Pin(Anchor.Bottom));
+        var empty = Group(
+            "Empty",
+            Ring(Theme.Teal, 260, fill: 0).Pin(Anchor.Center).Child(Icon(Icons.Play, 84, Theme.Muted).Pin(Anchor.Center, 6)),
+            Caption("SLOTS_NEW").FontSize(26).Pin(Anchor.Bottom)
+        );
+        (slot.gameLook, slot.emptyLook) = (game.Inactive(), empty);
+        var card = ListRow(
+            slot.slotButtonPressed,
+            Column(Heading($"SLOTS_SLOT_{index + 1}").Centered(), Box("State").Tall(400).Child(game, empty)).Pad((0, 28)).Grow()
+        );
+        return Column(card, Button("SLOTS_DELETE", slot.deleteSlotPressed, Icons.Trash).Centered()).Gap(16).Grow().With(slot);
+    }
+
+    static Template Content(DLCCode code, Words name, Words about)
+    {
+        var start = new DLCButton { dlc = code };
+        var picture = Block(Color.Hex(0xB85C78))
+            .Set<Image>(image => image.GradientTo = Color.Hex(0xFFC36B))
+            .Tall(280)
+            .With<Mask>()
+            .Child(Icon(HarbourPicture.Town, 250, Color.White).Pin(Anchor.Bottom));
+        return Panel(
+                picture,
+                Header(name),
+                Text(about),
+                Spacer(),
+                PrimaryButton("START_GO", start.buttonPressed, Icons.Play).Centered().Tall(76).With(start).First()
+            )
+            .Gap(20);
+    }
+
+    static Template Difficulty(MainMenuDLCMenuCanvas canvas, GameDifficulty difficulty)
+    {
+        var id = $"START_{difficulty.ToString().ToUpperInvariant()}";
+        var choice = Choice(id, changed: isOn => canvas.difficultyToggled(difficulty, isOn));
+        return Column(choice.Out(out canvas.toggles[(int)difficulty]), Column(Note($"{id}_ABOUT")).Pad((24, 4))).Gap(6);
+    }
+}

@@ -1,0 +1,81 @@
+using Varno.Game.Platform.Service;
+
+namespace Varno.Game.Session.Cheats;
+
+/// <summary>The testers' panel of cheats, which exists only in the service's cheat mode.</summary>
+public sealed class CheatCodes : Behaviour
+{
+    static readonly string[] HudCanvases =
+    [
+        "CanvasSinglePlayer",
+        "OnScreenMarkerCanvas",
+        "OnScreenButtonsCanvas",
+        "OnScreenMultiplayerButtonsCanvas",
+        "MultiplayerCanvas",
+        "ObjectivesCanvas",
+        "TipsCanvas",
+    ];
+
+    public static CheatCodes? shared;
+
+    public SceneObject panel = null!;
+    public SceneObject buttons = null!;
+    public Label toggleLabel = null!;
+    public Speaker? cheatAudio;
+
+    SceneObject?[] hud = [];
+    SceneObject? playerCompass;
+
+    /// <summary>Each cheat's code word, and what it does.</summary>
+    public IEnumerable<(string Code, Action Apply)> All =>
+        [
+            // TODO(PlayerWeaponInventory): "weapons" gives every weapon, grenade, skin, outfit and animal, and ammunition.
+            ("fps", fpsCheat),
+            // TODO(GuiCursorScript): "cursor" flips shouldHideCursor.
+            // TODO(TerminalController): "unlock" places the next story walk-in and activates every terminal.
+            // TODO(BikeSpawnManager): "ride" spawns the bike at its default point.
+            // TODO(SpawnPointController): "port" pops every unlock group, unsaved and silently.
+            // TODO(TerminalCanvas): "list" closes the escape menu and shows terminal 0 without the login.
+            // TODO(PlayerReactions): "goddart" flips godMode.
+            // TODO(PlayerPurse): "gold" adds 10000 yen and 10000 reputation.
+            // TODO(MissionActions): "skipo" closes the escape menu and completes the current objective.
+            // TODO(GameProgressHandler): "finish" and "sortof" write the two completed saves of GameShortcuts.
+            ("test", () => GameShortcuts.shortcuts.OrNull()?.clearSaveData(shouldQuit: false)),
+            ("arron", () => playerCompass.OrNull()?.SetActive(true)),
+            ("arroff", () => playerCompass.OrNull()?.SetActive(false)),
+            ("guioff", () => ShowHud(false)),
+            ("guion", () => ShowHud(true)),
+            // TODO(NemesisManager): "lolm", "lola" and "lols" spawn a melee, assault and sniper nemesis.
+        ];
+
+    public void toggleCheats()
+    {
+        buttons.SetActive(!buttons.IsActiveSelf);
+        toggleLabel.Text = $"Cheats {buttons.IsActiveSelf}";
+    }
+
+    public void fpsCheat()
+    {
+        if (FPSCounter.shared != null)
+            FPSCounter.shared.shouldShow = !FPSCounter.shared.shouldShow;
+    }
+
+    public void cheatSound() => cheatAudio.OrNull()?.Play();
+
+    protected override void OnCreate() => shared = this;
+
+    protected override void OnFirstRun()
+    {
+        panel.SetActive(Nimbrook.CheatMode);
+        if (!Nimbrook.CheatMode)
+            return;
+        hud = [.. HudCanvases.Select(Stage.Find)];
+        playerCompass = Stage.Find("ObjectiveCompass");
+    }
+
+    void ShowHud(bool shown)
+    {
+        foreach (var canvas in hud)
+            canvas.OrNull()?.SetActive(shown);
+    }
+}

@@ -1,0 +1,22 @@
+namespace Varno.Game.Session.Cheats;
+
+/// <summary>Shows the smoothed time between pictures.</summary>
+public sealed class FPSCounter : Behaviour
+{
+    const float Smoothing = 0.1f;
+
+    public static FPSCounter? shared;
+
+    public Label label = null!;
+    public bool shouldShow;
+
+    float deltaTime = Clock.RealDelta;
+
+    protected override void OnFirstRun() => shared = this;
+
+    protected override void OnFrame()
+    {
+        deltaTime += (Screen.SecondsPerPicture - deltaTime) * Smoothing;
+        label.Text = shouldShow ? $"{deltaTime * 1000:0.0} ms ({1 / deltaTime:0.} fps)" : "";
+    }
+}

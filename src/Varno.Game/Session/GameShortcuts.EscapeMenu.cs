@@ -1,0 +1,128 @@
+using Varno.Game.Input.Controls;
+using Varno.Game.Session.Menus;
+using Varno.Game.Session.Overlays;
+using Varno.Game.Session.Pause;
+using Varno.Game.Session.Volumes;
+
+namespace Varno.Game.Session;
+
+public sealed partial class GameShortcuts
+{
+    const PLUI_ButtonHelpBar.EDisplayFlags EscapeMenuHints =
+        PLUI_ButtonHelpBar.EDisplayFlags.Navigation
+        | PLUI_ButtonHelpBar.EDisplayFlags.Confirm
+        | PLUI_ButtonHelpBar.EDisplayFlags.Back
+        | PLUI_ButtonHelpBar.EDisplayFlags.UserName;
+
+    static int menuClosedInFrame = -1;
+
+    static EscapeMenuButtonInterface? Menu => EscapeMenuButtonInterface.shared;
+
+    // TODO(MapCameraController): controller exists.
+    static bool SceneHasAMap => false;
+
+    /// <summary>Closes the innermost open screen of the escape menu, or else opens or closes the menu.</summary>
+    public void toggleEscapeMenu()
+    {
+        if (Menu == null || isLeaving)
+            return;
+        if (Menu.Shows(EscapeMenuButtonInterface.KeyBindingsFlag))
+            toggleKeyBindings();
+        else if (controlsShown)
+            toggleControls();
+        else if (!Menu.CloseSubScreen())
+            SetMenuShown(!menuShown);
+        MultiplayerAudioController.controller.OrNull()?.checkIfChangedAndSave();
+    }
+
+    public void returnToGame()
+    {
+        if (Menu == null || isLeaving)
+            return;
+        SetMenuShown(false);
+        MultiplayerAudioController.controller.OrNull()?.checkIfChangedAndSave();
+    }
+
+    public void roninjaListToggled() => Menu.OrNull()?.Flip(EscapeMenuButtonInterface.RoninjaListFlag);
+
+    public void tourismListToggled() => Menu.OrNull()?.Flip(EscapeMenuButtonInterface.TourismListFlag);
+
+    public void toggleControls()
+    {
+        controlsShown = !controlsShown;
+        Menu.OrNull()?.anim.SetBool(EscapeMenuButtonInterface.ControlsFlag, controlsShown);
+        if (controlsShown)
+            return;
+        // TODO(GameDifficultyController): saveStatus, when there is one.
+        GameControls.Instance.OrNull()?.savePreferences();
+    }
+
+    public void toggleKeyBindings()
+    {
+        // TODO(KeyBindingList): while a key is being edited only cancelInputScreenPressed; else flip isShowing too.
+        Menu.OrNull()?.Flip(EscapeMenuButtonInterface.KeyBindingsFlag);
+    }
+
+    public void ButtonHelpBar_ShowOrHide(bool bShouldTurnOn)
+    {
+        if (bShouldTurnOn)
+            PLUI_ButtonHelpBar.Instance.OrNull()?.ShowIfNotAlreadyShowingFor(this, EscapeMenuHints);
+        else
+            PLUI_ButtonHelpBar.Instance.OrNull()?.HideAllInStackShownBy(this);
+    }
+
+    // The menu's pages answer cancel themselves, innermost first.
+    protected override void OnFrame()
+    {
+        if (GameControls.Instance.OrNull() is not { } controls || Menu == null || isLoading())
+            return;
+        if (menuShown)
+            AnswerPadShortcuts(controls);
+        else if (AsksForMenu(controls) && canToggleEscapeMenu() && !MenuInput.CancelWasTaken)
+            toggleEscapeMenu();
+    }
+
+    // A pad reaches the menu from the map, or with the map's own button where there is none.
+    static bool AsksForMenu(GameControls controls) =>
+        controls.escapeKeyPressed() || (MapShows && controls.pauseMenuKeyPressed()) || StartStandsInForMap(controls);
+
+    static bool StartStandsInForMap(GameControls controls) =>
+        !SceneHasAMap && !controls.UsesMouse && controls.mapKeyPressed();
+
+    void AnswerPadShortcuts(GameControls controls)
+    {
+        if (controls.UsesMouse || !Menu!.ShowsFirstPage)
+            return;
+        if (StartStandsInForMap(controls))
+            toggleEscapeMenu();
+        else if (Menu.shouldShowMission && controls.interactKeyPressed(gameplay: false) && !MenuInput.ConfirmPressed)
+            Menu.restartButtonPressed();
+        else if (Menu.shouldShowMission && controls.begunCrouch())
+            Menu.cancelButtonPressed();
+    }
+
+    void SetMenuShown(bool shown)
+    {
+        (menuShown, controlsShown) = (shown, false);
+        if (!shown)
+            menuClosedInFrame = Clock.Frame;
+        if (!shown && MenuInput.Pad.buttonB && KeyLocking.Instance != null)
+            KeyLocking.shared.skinLocked = true;
+        if (!ApplicationModel.IsNetworked)
+            PauseForMenu(shown);
+        // TODO(SoundLoopController): setEscapeMenuShowing(shown).
+        Menu!.setEnablerShouldShow(shown);
+        ButtonHelpBar_ShowOrHide(shown);
+    }
+
+    void PauseForMenu(bool shown)
+    {
+        // TODO(MissionManager): on opening, the menu's shouldShowMission says whether a mission is active that is not
+        // shouldPreventCancelAndRestart, and no MissionResultShows.
+        // TODO(MapCanvas): when it isActive, updateDpadState(!shown), but not true while isBusyInWarning.
+        if (shown)
+            GamePauseController.controller.OrNull()?.pauseForObserver(this);
+        else
+            GamePauseController.controller.OrNull()?.resumeForObserver(this);
+    }
+}

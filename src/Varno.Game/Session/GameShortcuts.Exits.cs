@@ -1,0 +1,72 @@
+using Varno.Game.Platform;
+using Varno.Game.Platform.Helpers;
+using Varno.Game.Session.Dialogs;
+using Varno.Game.Session.Network;
+
+namespace Varno.Game.Session;
+
+public sealed partial class GameShortcuts
+{
+    bool isLeaving;
+
+    static bool IsInASavedGame =>
+        !ApplicationModel.IsNetworked && CurrentScene is k_strSceneName_SinglePlayer or k_strSceneName_DLCSinglePlayer;
+
+    public void exitToMain() => Exit(LeaveForMainMenu, "Saved and exited to Main");
+
+    public void exitGame() => Exit(Quit, "Saved and exited game");
+
+    public void waitUntilGameSavedBeforeExitingToMain() => Run(LeaveOnceSaved(LeaveForMainMenu));
+
+    public void waitUntilGameSavedBeforeExitingGame() => Run(LeaveOnceSaved(Quit));
+
+    static void LeaveForMainMenu()
+    {
+        // TODO(SteamInterface): in a match, leaveLobby when there is one.
+        var network = NetworkManager_Custom.netManager;
+        // A host that stops goes to its offline scene by itself.
+        if (network == null || network.OfflineScene == "")
+            Stage.Load(k_strSceneName_MainMenu);
+        network.OrNull()?.StopHost();
+    }
+
+    static void Quit()
+    {
+        Host.Quit();
+        NetworkManager_Custom.netManager.OrNull()?.StopHost();
+    }
+
+    void Exit(Action leave, string savedMessage)
+    {
+        if (isLeaving)
+            return;
+        isLeaving = true;
+        if (IsInASavedGame)
+            forceSaveData(() => Run(LeaveOnceSaved(leave, savedMessage)));
+        else
+            Leave(leave);
+    }
+
+    IEnumerator LeaveOnceSaved(Action leave, string? savedMessage = null)
+    {
+        isLeaving = true;
+        yield return StaticMethods.checkAutoSaveProgressBeforeContinuing(null);
+        if (PLManager.Current.LastAutoSaveFailed)
+        {
+            // The storage tells the player in its next frame; let them read it.
+            yield return null;
+            yield return Wait.While(() => PL_DialogManager.IsShowingAny);
+        }
+        else if (savedMessage != null)
+            Log.Info(savedMessage);
+        Leave(leave);
+    }
+
+    void Leave(Action leave)
+    {
+        menuShown = controlsShown = false;
+        PauseForMenu(false);
+        quittingScene = true;
+        leave();
+    }
+}

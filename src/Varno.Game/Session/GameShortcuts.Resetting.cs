@@ -1,0 +1,50 @@
+using Varno.Game.Platform.Saving;
+
+namespace Varno.Game.Session;
+
+// Emptying the slot, and the cheats that fill it.
+public sealed partial class GameShortcuts
+{
+    /// <summary>Empties the slot's progress and saves; its options stay.</summary>
+    public void clearSaveData(bool shouldQuit) =>
+        AfterSaving(() =>
+        {
+            EmptyEveryRecord(GameSaveManager.Instance);
+            // TODO(PlayerPurse): clearPurseButDontSave, which empties the live purse too.
+            // TODO(PlayerWeaponInventory): clearInventoryStatusButDontSave, likewise.
+            // TODO(PlayerClothing): clearOutfitInventoryStatusButDontSave, likewise.
+            // TODO(PlayerTrackaInventory): clearTrackaInventoryStatusButDontSave, likewise.
+            // TODO(MissionManager): clearStatusButDontSave, likewise.
+            // TODO(ShopBargeSpawnManager): clearBargeStatusButDontSave, likewise.
+            // TODO(SpawnPointController): clearSpawnsButDontSave, likewise.
+            GameSaveManager.Instance.RequestAutoSave();
+            if (shouldQuit)
+                waitUntilGameSavedBeforeExitingToMain();
+            Log.Info("Save data Cleared");
+        });
+
+    // TODO(GameProgressHandler): forceSaveCompletedDataAndQuit and forceSaveAlmostCompletedDataAndQuit: after saving,
+    // give every weapon (almost: not "golfClub"), grenade and skin and 1000 rounds of each class, have each owner
+    // write its completed record (almost: leaving one), store 100 or 98 per cent, save and exit to the main menu.
+
+    static void EmptyEveryRecord(GameSaveManager saves)
+    {
+        var content = CurrentContent;
+        saves.SetStatusTracker(new());
+        saves.SetPurseContents(new());
+        saves.SetShopUnlockStatusForDLC(new(), content);
+        saves.SetGuardPostManagerStatusForDLC(new(), content);
+        saves.SetStoryEventStatus(new());
+        saves.SetSpawnPointsStatusForDLC(new(), content);
+        saves.SetTerminalsStatusForDLC(new(), content);
+        saves.SetClothingInventoryStatus(new());
+        saves.SetTrackaInventoryStatus(new());
+        saves.SetInventoryStatus(new());
+        saves.SetSecretDoorsStatusForDLC(new(), content);
+        saves.SetCollectiblesStatusForDLC(new(), content);
+        saves.SetTourismStatusForDLC(new(), content);
+        saves.SetGameProgressForDLC(new(), content);
+        saves.SetMissionScoreRecords(new());
+        saves.SetGameDifficultyStatus(new());
+    }
+}

@@ -1,0 +1,120 @@
+using Varno.Game.Platform.Loading;
+using Varno.Game.Session.Dialogs;
+using Varno.Game.Session.Menus;
+using Varno.Game.Session.Network;
+
+namespace Varno.Game.Session.Loading;
+
+/// <summary>Covers a level while it gets ready, then offers the Go button that starts the session.</summary>
+public sealed class LoadingScreen : Behaviour
+{
+    public static LoadingScreen? shared;
+    public static bool isShowing;
+
+    public Animator anim = null!;
+    public Image loadedSlider = null!;
+    public Label percentageLoadedText = null!;
+    public Label loadInText = null!;
+    public Label playersInRoomText = null!;
+
+    bool awaitsGo;
+    bool hasStarted;
+
+    static SceneLoadingTracker? Tracker => SceneLoadingTracker.Instance;
+
+    // A level opened directly, by a developer or a test, starts by itself.
+    static bool CameFromAMenu => NetworkManager_Custom.netManager.OrNull()?.StartedInMenu == true;
+
+    public void updatePlayersInRoomText()
+    {
+        // TODO(ScoreBoard): show its playerTagList's count of multiplayerPlayerMax. The host sets "playersReady" from
+        // two players on (a royale's Go waits for it) and calls sendPlayerCountUpdateToClients.
+    }
+
+    public void finishedLoading() => anim.SetTrigger("loadingComplete");
+
+    public void readyForInput() => awaitsGo = true;
+
+    public void donePressed()
+    {
+        if (hasStarted)
+            return;
+        hasStarted = true;
+        anim.SetTrigger("go");
+        if (!ApplicationModel.IsNetworked)
+            StartSinglePlayer();
+        // TODO(ScoreBoard): in a royale the host calls triggerLoadingCanvasClearOnClients, and everyone resumes for this.
+    }
+
+    public void finishedHiding()
+    {
+        isShowing = false;
+        // TODO(DeathCircleAnimator): the host of a royale calls startCircle and stops the discovery's broadcast.
+        Object.SetActive(false);
+    }
+
+    protected override void OnCreate()
+    {
+        shared = this;
+        isShowing = CameFromAMenu;
+        anim.Object.At("Cover").SetActive(isShowing);
+    }
+
+    protected override void OnFirstRun()
+    {
+        // TODO(MissionManager): in single player, once there is a currentStoryMission, show its localised blurb, or
+        // "V77_UI_17_01" when it is completed already.
+        loadInText.Text = ApplicationModel.IsNetworked ? "" : NetworkManager_Custom.loadInBlurb ?? "";
+        updatePlayersInRoomText();
+        Run(FollowProgress());
+    }
+
+    protected override void OnFrame()
+    {
+        if (awaitsGo && MenuInput.ConfirmPressed && !PL_DialogManager.IsShowingAny)
+            donePressed();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (shared == this)
+            isShowing = false;
+    }
+
+    static void StartSinglePlayer()
+    {
+        // TODO(MissionManager): in the base game, with no story mission or the first, setMissionWithIdAsActive(1) in
+        // place of the ambient music.
+        // TODO(SoundLoopController): startAmbient, unless the first mission or the expansion's intro starts.
+        // TODO(GangSpawnerManager): initSpawners.
+        // TODO(RandomEventController): in the base game, setFutureNemesisSpawn.
+        // TODO(GameProgressHandler): updateCompletionState(true, true, true, true).
+        // TODO(StoryEventController): initWorldState; in the expansion, first playBrovantiIntro unless it was watched.
+        // TODO(PlayerWeaponInventory): validateWeaponSkinsFromPurchasesAndCollections.
+        // TODO(CollectibleRegistry): tryUpdateCollectibleStatus(false).
+    }
+
+    IEnumerator FollowProgress()
+    {
+        // The player arrives with the next frames' messages.
+        yield return null;
+        yield return null;
+        while (Tracker != null && Tracker.SceneLoadingStatus != SceneLoadingTracker.ESceneLoadingStatus.NotLoading)
+        {
+            ShowProgress(Tracker.SceneInitialiseProportion);
+            yield return null;
+        }
+        ShowProgress(1);
+        finishedLoading();
+        if (CameFromAMenu)
+            yield break;
+        donePressed();
+        finishedHiding();
+    }
+
+    void ShowProgress(float proportion)
+    {
+        loadedSlider.Fill = Scalar.Clamp01(proportion);
+        percentageLoadedText.Text = $"{(int)(loadedSlider.Fill * 100)}%";
+    }
+}

@@ -1,0 +1,68 @@
+using Varno.Game.Platform.Localisation;
+using Varno.Game.Platform.Saving;
+using Varno.Game.Session.Network;
+using Varno.Game.Session.Volumes;
+using Varno.Game.World;
+
+namespace Varno.Game.Session.Loading;
+
+/// <summary>Covers the main menu as a game starts, and outlives it until the game's own loading screen is up.</summary>
+public sealed class MainMenuLoadingScreen : Behaviour
+{
+    public const string FirstBlurbId = "V77_MISSIONBLURB_1";
+    const string EmptyScene = "Empty";
+    const float PauseBeforeAction = 1; // seconds
+    const float Hurried = 100;
+
+    public static MainMenuLoadingScreen? shared;
+
+    public Animator anim = null!;
+    public Label loadInText = null!;
+
+    Action? postFadeAction;
+
+    public bool IsCovering { get; private set; }
+
+    public void showLoadingWithAction(Action? action)
+    {
+        postFadeAction = action;
+        IsCovering = true;
+        MenuAudioController.shared.OrNull()?.leaveMenu();
+        anim.SetTrigger("fadeToBlack");
+    }
+
+    /// <summary>Cuts instead of fading, for a menu that should not be seen at all.</summary>
+    public void Hurry() => anim.Speed = Hurried;
+
+    public void finishedFade() => Run(ReplaceMenu());
+
+    public void resetScreen()
+    {
+        IsCovering = false;
+        anim.SetTrigger("restart");
+    }
+
+    public void loadCurrentBlurbForDLC(DLCCode code)
+    {
+        var blurb =
+            code != DLCCode.Base
+                ? LocalizableStrings.Get("V77_DLC1_UI_EntryBlurb")
+                : GameSaveManager.Instance.GetStatusTracker().currentStoryBlurb.Replace(@"\n", "\n");
+        NetworkManager_Custom.loadInBlurb = loadInText.Text = blurb != "" ? blurb : LocalizableStrings.Get(FirstBlurbId);
+    }
+
+    protected override void OnCreate() => shared = this;
+
+    IEnumerator ReplaceMenu()
+    {
+        Object.KeepAcrossScenes();
+        Stage.Load(EmptyScene);
+        yield return Wait.Seconds(PauseBeforeAction);
+        if (postFadeAction == null)
+            yield break;
+        postFadeAction();
+        postFadeAction = null;
+        yield return Wait.While(() => Stage.Active.Name == EmptyScene);
+        Object.Destroy();
+    }
+}

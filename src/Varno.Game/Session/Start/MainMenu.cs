@@ -1,0 +1,144 @@
+using Varno.Game.Platform;
+using Varno.Game.Platform.Customisation;
+using Varno.Game.Platform.Helpers;
+using Varno.Game.Platform.Localisation;
+using Varno.Game.Platform.Saving;
+using Varno.Game.Platform.Service;
+using Varno.Game.Session.Loading;
+using Varno.Game.Session.Menus;
+using Varno.Game.Session.Network;
+using Varno.Game.Session.Overlays;
+using Varno.Game.Session.Volumes;
+using Varno.Game.World;
+
+namespace Varno.Game.Session.Start;
+
+/// <summary>Routes the main menu's buttons, and starts every single-player game.</summary>
+[ExecutionOrder(-10)] // before the first run's shortcut asks it to start
+public sealed class MainMenu : Behaviour
+{
+    // The animator's bools, each of which shows a page.
+    public const string SaveSlotsFlag = "showSaveSlots";
+    public const string ContentSelectFlag = "showContentSelect";
+    public const string DeleteWarningFlag = "showDeleteSaveWarning";
+    public const string LanguageFlag = "showLanguageSelector";
+    public const string SoundFlag = "showSound";
+
+    const int DefaultPort = 7777;
+    const PLUI_ButtonHelpBar.EDisplayFlags Hints =
+        PLUI_ButtonHelpBar.EDisplayFlags.Navigation
+        | PLUI_ButtonHelpBar.EDisplayFlags.Confirm
+        | PLUI_ButtonHelpBar.EDisplayFlags.UserName;
+
+    public static MainMenu? main;
+    public static bool lanMode;
+
+    public Animator mainCanvasAnimator = null!;
+    public Label versionText = null!;
+    public MenuPage firstPage = null!;
+
+    bool isLeaving;
+    bool showsBackHint;
+
+    static PLUI_ButtonHelpBar? HelpBar => PLUI_ButtonHelpBar.Instance;
+    static NetworkManager_Custom Network => NetworkManager_Custom.netManager!;
+
+    // TODO(MultiplayerMenu_PC): multiplayerButtonPressed and its button, the presences of the menu and of each map.
+
+    public static void ShowPage(string flag, bool shown) => main.OrNull()?.mainCanvasAnimator.SetBool(flag, shown);
+
+    public void singlePlayerButtonPressed() => SaveGameCanvas.shared.OrNull()?.setShowing();
+
+    public void showDLCOptions() => MainMenuDLCMenuCanvas.shared.OrNull()?.setShowing();
+
+    public void languagePressed() => LanguageSelectionScreen.shared.OrNull()?.setShowing(true);
+
+    public void soundPressed() => ShowPage(SoundFlag, true);
+
+    public void soundClosed()
+    {
+        ShowPage(SoundFlag, false);
+        evaluateAudioStatusBeforeContinuting(null);
+    }
+
+    public void exitGameButtonPressed() => evaluateAudioStatusBeforeContinuting(Host.Quit);
+
+    public void startSinglePlayer(DLCCode forDLC)
+    {
+        if (isLeaving)
+            return;
+        isLeaving = true;
+        mainCanvasAnimator.Object.Require<CanvasGroup>().Interactable = false;
+        evaluateAudioStatusBeforeContinuting(() => StartHosting(forDLC));
+    }
+
+    public void platformMainMenuOnTriggerGame()
+    {
+        HelpBar.OrNull()?.HideAllInStackShownBy(this);
+        V77_GameSpecific.RequestSetPresenceForActiveUser(V77_GameSpecific.EGamePresence.V77_PRES_SP_EXPLORING);
+        PLManager.Current.FromGame_InformLoadingStarted();
+    }
+
+    public void InitialiseNetworkManagerForLoopbackConnection()
+    {
+        Network.discovery.OrNull()?.Stop();
+        (Network.NetworkAddress, Network.NetworkPort) = ("localhost", DefaultPort);
+    }
+
+    /// <summary>Saves the volumes if they have changed, and acts once nothing is being written.</summary>
+    public void evaluateAudioStatusBeforeContinuting(Action? action) => Run(SaveVolumesThen(action));
+
+    protected override void OnCreate() => main = this;
+
+    protected override void OnFirstRun()
+    {
+        Clock.Scale = 1;
+        versionText.Text = $"ver. {ApplicationModel.gameVersion}";
+        InitialiseNetworkManagerForLoopbackConnection();
+        V77_GameSpecific.RequestSetPresenceForActiveUser(V77_GameSpecific.EGamePresence.V77_PRES_MENU);
+        HelpBar.OrNull()?.Show(this, Hints);
+    }
+
+    protected override void OnLateFrame()
+    {
+        if (isLeaving || showsBackHint != firstPage.IAmOnTopOfTheMenuStack())
+            return;
+        showsBackHint = !showsBackHint;
+        HelpBar.OrNull()?.Hide(this);
+        HelpBar.OrNull()?.Show(this, showsBackHint ? Hints | PLUI_ButtonHelpBar.EDisplayFlags.Back : Hints);
+    }
+
+    protected override void OnFocusChanged(bool focused)
+    {
+        if (!focused)
+            evaluateAudioStatusBeforeContinuting(null);
+    }
+
+    protected override void OnQuit() => evaluateAudioStatusBeforeContinuting(null);
+
+    protected override void OnDestroy() => HelpBar.OrNull()?.HideAllInStackShownBy(this);
+
+    static IEnumerator SaveVolumesThen(Action? action)
+    {
+        if (MenuAudioController.shared != null && MenuAudioController.shared.checkIfChangedAndSave())
+            GameSaveManager.Instance.RequestAutoSave();
+        return StaticMethods.checkAutoSaveProgressBeforeContinuing(action);
+    }
+
+    void StartHosting(DLCCode content)
+    {
+        Nimbrook.LogEvent("play");
+        lanMode = false;
+        ApplicationModel.gameType = GameType.singlePlayer;
+        Network.OnlineScene = DLCManager.getSinglePlayerSceneStringForDLC(content);
+        Network.setOfflineScene(GameShortcuts.k_strSceneName_MainMenu);
+        var overlay = MainMenuLoadingScreen.shared!;
+        overlay.loadCurrentBlurbForDLC(content);
+        overlay.showLoadingWithAction(() =>
+        {
+            Network.AutoCreatePlayer = true;
+            Network.StartHost();
+        });
+        platformMainMenuOnTriggerGame();
+    }
+}

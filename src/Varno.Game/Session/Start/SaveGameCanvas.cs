@@ -1,0 +1,40 @@
+using Varno.Game.Platform.Saving;
+using Varno.Game.World;
+
+namespace Varno.Game.Session.Start;
+
+/// <summary>The page of the three save slots.</summary>
+public sealed class SaveGameCanvas : Behaviour
+{
+    public static SaveGameCanvas? shared;
+
+    public SaveGameSlotButton[] slotButtons = [];
+
+    public bool isShowing { get; private set; }
+
+    public void setShowing()
+    {
+        isShowing = true;
+        initCanvas();
+        MainMenu.ShowPage(MainMenu.SaveSlotsFlag, true);
+    }
+
+    public void initCanvas()
+    {
+        var saves = GameSaveManager.Instance;
+        for (uint slot = 0; slot < slotButtons.Length; slot++)
+            slotButtons[slot].setSlotUIFromGameProgressForIndex(
+                saves.GetProgressForSlotAndDLC(slot, DLCCode.Base),
+                saves.GetMissionScoreRecordsForSlot(slot),
+                slot
+            );
+    }
+
+    public void backButtonPressed()
+    {
+        isShowing = false;
+        MainMenu.ShowPage(MainMenu.SaveSlotsFlag, false);
+    }
+
+    protected override void OnCreate() => shared = this;
+}

@@ -1,0 +1,48 @@
+using Varno.Game.Missions.Challenges;
+using Varno.Game.Missions.Progress;
+using Varno.Game.Platform.Saving;
+using Varno.Game.Session.Volumes;
+
+namespace Varno.Game.Session.Start;
+
+/// <summary>One save slot: how far its game has come, and the buttons that play and delete it.</summary>
+public sealed class SaveGameSlotButton : Behaviour
+{
+    public SceneObject emptyLook = null!;
+    public SceneObject gameLook = null!;
+    public Label percentageText = null!;
+    public Image percentageRing = null!;
+
+    uint slotIndex;
+
+    /// <summary>A slot without progress has just been reset, and is as good as new.</summary>
+    public void setSlotUIFromGameProgressForIndex(GameProgress? prog, MissionScoreRecords records, uint index)
+    {
+        slotIndex = index;
+        var percentage = prog?.gameCompletionPercentage ?? 0;
+        // TODO(ScoreAttackRecords): cap the medals at getTotalPossibleMedals, and show both in a medalsText.
+        var holdsAGame = percentage > 0 || records.getTotalPlayerMedals() > 0;
+        emptyLook.SetActive(!holdsAGame);
+        gameLook.SetActive(holdsAGame);
+        percentageText.Text = $"{MathF.Round(percentage * 100) / 100}%";
+        percentageRing.Fill = percentage / 100;
+    }
+
+    public void slotButtonPressed()
+    {
+        MakeCurrent();
+        MainMenu.main.OrNull()?.showDLCOptions();
+    }
+
+    public void deleteSlotPressed()
+    {
+        MakeCurrent();
+        MainMenu.ShowPage(MainMenu.DeleteWarningFlag, true);
+    }
+
+    void MakeCurrent()
+    {
+        GameSaveManager.Instance.SetCurrentSaveSlot(slotIndex);
+        MenuAudioController.shared.OrNull()?.loadAudioStatus();
+    }
+}

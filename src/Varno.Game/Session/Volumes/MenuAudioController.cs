@@ -1,0 +1,25 @@
+using Varno.Game.Platform.Helpers;
+
+namespace Varno.Game.Session.Volumes;
+
+/// <summary>The volume sliders of the main menu, and the fading of its music.</summary>
+public sealed class MenuAudioController : VolumeController
+{
+    const string MenuMusic = "MenuMusicVolume";
+    const float FadedOut = -65; // dB
+    const float FadeSeconds = 1;
+
+    public static MenuAudioController? shared;
+
+    public void leaveMenu() => Run(fadeOutMainMusic());
+
+    public IEnumerator fadeOutMainMusic() =>
+        StaticMethods.lerpMixerVariableToValue(mainMixer, MenuMusic, FadedOut, FadeSeconds);
+
+    protected override void OnFirstRun()
+    {
+        shared = this;
+        mainMixer.Set(MenuMusic, 0);
+        base.OnFirstRun();
+    }
+}

@@ -1,0 +1,167 @@
+using Varno.Content.Screens;
+using Varno.Game.Input.Options;
+using Varno.Game.Platform;
+using Varno.Game.Platform.Service;
+using Varno.Game.Session;
+using Varno.Game.Session.Cheats;
+using Varno.Game.Session.Pause;
+using Varno.Game.Session.Popups;
+using Varno.Game.Session.Widgets;
+
+namespace Varno.Tests.Game.Session;
+
+public sealed class EscapeMenuTests
+{
+    [Fact]
+    public void EachEscapeClosesOneScreenAndTheLastResumes()
+    {
+        using var game = MenuVerbs.InBareLevel().Tap(Key.Escape).Click("Controls").Click("Keys").Click("Jump");
+        List<(bool Editing, bool Keys, bool Controls, bool Menu, float Scale)> seen = [];
+
+        for (var press = 0; press < 4; press++)
+        {
+            game.Tap(Key.Escape);
+            seen.Add((KeyBindingList.isCurrentlyEditing, KeyBindingList.isShowing, GameShortcuts.controlsShown, GameShortcuts.menuShown, Clock.Scale));
+        }
+
+        Assert.Equal(
+            [(false, true, true, true, 0), (false, false, true, true, 0), (false, false, false, true, 0), (false, false, false, false, 1)],
+            seen
+        );
+        Assert.False(PLManager.Current.UIButtonHelpBar!.m_Canvas.IsActive);
+    }
+
+    [Fact]
+    public void TheKeysCarryOnFromTheMouseAndAClosedPageGivesTheSelectionBack()
+    {
+        using var game = MenuVerbs.InBareLevel().Tap(Key.Escape);
+        Assert.Equal("Resume", MenuVerbs.Selected);
+
+        game.Hover(Playtest.FindControl("Controls")!.Object);
+        Assert.Null(MenuVerbs.Selected);
+        game.MoveMouse(new(5, 5)).RunFrames(1).Tap(Key.DownArrow);
+        Assert.Equal("Controls", MenuVerbs.Selected);
+
+        game.Taps(Key.DownArrow, Key.Return);
+        Assert.Equal("Overall", MenuVerbs.Selected);
+        game.Tap(Key.Escape);
+        Assert.Equal("Sound", MenuVerbs.Selected);
+    }
+
+    [Fact]
+    public void ThePadPressThatResumesIsNotAlsoAPressInTheGame()
+    {
+        using var game = MenuVerbs.InBareLevel();
+        GameShortcuts.shortcuts!.toggleEscapeMenu();
+
+        game.Tap(PadButton.Up).Hold(PadButton.South).RunUntil(() => !GameShortcuts.menuShown);
+
+        Assert.False(GameShortcuts.isInActiveGamePlay());
+        game.RunFrames(1);
+        Assert.True(GameShortcuts.isInActiveGamePlay());
+    }
+
+    [Theory]
+    [InlineData(GameType.singlePlayer, true)]
+    [InlineData(GameType.server, false)]
+    public void OnlySinglePlayerPausesWhenTheWindowLosesFocusOrTheMenuOpens(GameType type, bool pauses)
+    {
+        using var game = MenuVerbs.InBareLevel();
+        ApplicationModel.gameType = type;
+        var dialogs = PLManager.Current.DialogManager;
+
+        Host.SetFocus(false);
+        game.RunFrames(5);
+        Assert.Equal(pauses, dialogs.AtLeastOneDialogIsActive());
+        Host.SetFocus(true);
+        game.RunFrames(5);
+        Assert.False(dialogs.AtLeastOneDialogIsActive());
+        Assert.Equal((pauses, pauses), (GameShortcuts.menuShown, Clock.Scale == 0));
+
+        game.Tap(Key.Escape);
+        Assert.Equal((!pauses, 1), (GameShortcuts.menuShown, Clock.Scale));
+    }
+
+    [Fact]
+    public void DeathSlowsTheGameToAStopThatOnlyItsOwnObserverEnds()
+    {
+        using var game = MenuVerbs.InBareLevel();
+        var (pause, death) = (GamePauseController.controller!, SceneObject.Create("Death").Add<TimeStarter>());
+        game.RunFrames(1);
+
+        pause.performDeathSlowDown(death);
+        foreach (var (seconds, scale) in (ReadOnlySpan<(float, float)>)[(7.9f, 0.5f), (1.1f, 0.05f), (1.1f, 0)])
+        {
+            game.Run(seconds);
+            Assert.Equal(scale, Clock.Scale, 0.002f);
+        }
+
+        pause.performDeathSlowDown(death);
+        game.Run(1).Taps(Key.Escape, Key.Escape).Run(1);
+        Assert.Equal(0, Clock.Scale);
+        pause.resumeForObserver(death);
+        Assert.Equal(1, Clock.Scale);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void CheatsExistOnlyInCheatMode(bool cheatMode)
+    {
+        using var game = Playtest.Booted();
+        Prefs.Set(LocalNimbrookService.CheatModeKey, cheatMode ? "true" : "false");
+        SessionScreens.ForLevel().Instantiate();
+
+        game.RunFrames(5);
+        Assert.Equal(cheatMode, MenuVerbs.Shows("Cheats False"));
+        game.Tap(Key.Escape);
+        Assert.Equal(cheatMode, MenuVerbs.Shows("Cheats"));
+    }
+
+    [Fact]
+    public void AToastPausesUntilItIsDismissedAndDropsASecond()
+    {
+        using var game = MenuVerbs.InBareLevel();
+        List<string> dismissed = [];
+
+        foreach (var message in (string[])["First", "Second"])
+            MenuToast.shared!.showToastWithMessageAndPostAction(message, () => dismissed.Add(message));
+        Assert.Equal(0, Clock.Scale);
+        game.Tap(Key.Escape);
+
+        Assert.Equal(["First"], dismissed);
+        Assert.Equal((false, 1), (GameShortcuts.menuShown, Clock.Scale));
+    }
+
+    [Fact]
+    public void BubblesFollowTheirSpeakerAndGoEachInItsOwnTime()
+    {
+        using var game = MenuVerbs.InBareLevel();
+        SceneObject.Create("Camera").Add(new Camera { IsMain = true });
+        var (canvas, speaker) = (PopupDialogCanvas.shared!, SceneObject.Create("Speaker"));
+        speaker.Position = new(0, -2, 10);
+
+        canvas.showBubbleForText("Ada", "Soon gone", isBlue: true, 1, speaker, new(0, 2, 0));
+        canvas.showBubbleForText("Bo", "Stays", isBlue: false, 5, speaker, new(0, 2, 0));
+        game.Run(3.2f);
+
+        var bubble = Assert.Single(canvas.activeBubbles);
+        Assert.Equal(Screen.Height / 2f, bubble.Position.Y, 1f);
+        Assert.Equal(1, bubble.Require<CanvasGroup>().Alpha);
+        canvas.removeAllBubbles();
+        game.Run(5);
+        Assert.True(bubble == null);
+    }
+
+    [Fact]
+    public void TheEndScreenAsksBeforeErasingAndLetsThePlayerPlayOn()
+    {
+        using var game = MenuVerbs.InBareLevel();
+        Stage.Find("GameEndEnabler")!.Require<ChildCanvasEnabler>().setShouldShow(true);
+
+        game.Click("Erase and exit").Click("Cancel");
+        Assert.False(GameShortcuts.isInActiveGamePlay());
+        game.Click("Keep playing").RunUntil(GameShortcuts.isInActiveGamePlay, seconds: 1);
+        Assert.False(game.HasLogged("Save data Cleared"));
+    }
+}
