@@ -11,6 +11,7 @@ public static class GameLoop
         using var speakers = new SoundDevice();
         var pacer = new FramePacer();
         var last = Stopwatch.GetTimestamp();
+        var lastPicture = last;
         while (!Host.HasQuit)
         {
             window.PumpDevices();
@@ -23,7 +24,9 @@ public static class GameLoop
             if (window.CloseRequested)
                 Host.Quit();
             else if (frames > 0)
-                window.Draw();
+{ window.Draw();
+Screen.SecondsPerPicture = (float)Stopwatch.GetElapsedTime(lastPicture, now).TotalSeconds;
+lastPicture = now; }
             else
                 Thread.Sleep(1);
         }

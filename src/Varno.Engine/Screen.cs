@@ -6,11 +6,11 @@ public static class Screen
     public static int Width { get; private set; }
     public static int Height { get; private set; }
     public static Vector2 Size => new(Width, Height);
-    /// <summary>How long the window took over its last picture, for a frame counter to show.</summary>
-    public static float SecondsPerPicture { get; set; } = Clock.RealDelta;
-
     public static float Aspect => (float)Width / Height;
     public static float DotsPerInch { get; set; }
+
+    /// <summary>How long the window took over its last picture, for a frame counter to show.</summary>
+    public static float SecondsPerPicture { get; set; } = Clock.RealDelta;
 
     /// <summary>Whether the system's mouse pointer is shown.</summary>
     public static bool ShowsPointer { get; set; }

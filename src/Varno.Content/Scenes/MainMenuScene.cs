@@ -1,3 +1,4 @@
+using Varno.Content.City;
 using Varno.Content.Screens.Loading;
 using Varno.Content.Screens.Overlays;
 using Varno.Content.Screens.Start;
@@ -16,6 +17,7 @@ public static class MainMenuScene
     {
         var volumes = new MenuAudioController();
         var music = new Speaker { Sound = MenuMusic.Theme, Group = Mixers.MenuMusic }.Looping().PlayingOnEnable();
+foreach (var part in MenuView.Build()) yield return part;
         yield return NetworkScenes.NetworkManager();
         yield return new Template("MasterOverlordSphere_Menu").With(new GameShortcuts(), volumes, music, new FirstRunFastPath());
         yield return MainMenuScreen.Build(volumes);

@@ -1,4 +1,5 @@
 using Varno.Game.Input.Controls;
+using Varno.Game.Input.Options;
 using Varno.Game.Session.Menus;
 using Varno.Game.Session.Overlays;
 using Varno.Game.Session.Pause;
@@ -26,7 +27,7 @@ public sealed partial class GameShortcuts
     {
         if (Menu == null || isLeaving)
             return;
-        if (Menu.Shows(EscapeMenuButtonInterface.KeyBindingsFlag))
+        if (KeyBindingList.isShowing)
             toggleKeyBindings();
         else if (controlsShown)
             toggleControls();
@@ -59,8 +60,9 @@ public sealed partial class GameShortcuts
 
     public void toggleKeyBindings()
     {
-        // TODO(KeyBindingList): while a key is being edited only cancelInputScreenPressed; else flip isShowing too.
-        Menu.OrNull()?.Flip(EscapeMenuButtonInterface.KeyBindingsFlag);
+if (KeyBindingList.isCurrentlyEditing) { KeyBindingList.shared.OrNull()?.cancelInputScreenPressed(); return; }
+KeyBindingList.isShowing = !KeyBindingList.isShowing;
+        Menu.OrNull()?.anim.SetBool(EscapeMenuButtonInterface.KeyBindingsFlag, KeyBindingList.isShowing);
     }
 
     public void ButtonHelpBar_ShowOrHide(bool bShouldTurnOn)
@@ -103,7 +105,7 @@ public sealed partial class GameShortcuts
 
     void SetMenuShown(bool shown)
     {
-        (menuShown, controlsShown) = (shown, false);
+        (menuShown, controlsShown, KeyBindingList.isShowing) = (shown, false, false);
         if (!shown)
             menuClosedInFrame = Clock.Frame;
         if (!shown && MenuInput.Pad.buttonB && KeyLocking.Instance != null)

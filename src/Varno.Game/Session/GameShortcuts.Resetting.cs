@@ -1,4 +1,5 @@
 using Varno.Game.Platform.Saving;
+using Varno.Game.Player.Purse;
 
 namespace Varno.Game.Session;
 
@@ -10,8 +11,8 @@ public sealed partial class GameShortcuts
         AfterSaving(() =>
         {
             EmptyEveryRecord(GameSaveManager.Instance);
-            // TODO(PlayerPurse): clearPurseButDontSave, which empties the live purse too.
-            // TODO(PlayerWeaponInventory): clearInventoryStatusButDontSave, likewise.
+PlayerPurse.current.OrNull()?.clearPurseButDontSave();
+            // TODO(PlayerWeaponInventory): clearInventoryStatusButDontSave, which empties the live one too.
             // TODO(PlayerClothing): clearOutfitInventoryStatusButDontSave, likewise.
             // TODO(PlayerTrackaInventory): clearTrackaInventoryStatusButDontSave, likewise.
             // TODO(MissionManager): clearStatusButDontSave, likewise.

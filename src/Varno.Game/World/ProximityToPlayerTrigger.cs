@@ -14,7 +14,7 @@ public sealed class ProximityToPlayerTrigger : Behaviour
 
     public void checkInBubble()
     {
-        if (proximityTriggerAction == null || !Overlap.AnyInSphere(Position, radiusToCheck, Layer.Player))
+        if (proximityTriggerAction == null || Overlap.Sphere(Position, radiusToCheck, Layer.Player).Count == 0)
             return;
         CancelTimers();
         DestroyComponent();

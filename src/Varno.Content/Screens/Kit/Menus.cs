@@ -11,7 +11,7 @@ public static class Menus
     public static Template AsPage(this Template screen, Action? back, bool isModal = false)
     {
         var first =
-            screen.GetInChildren<PLUI_ControlledMenuDefaultItem>(includeInactive: true)?.Object
+            screen.GetInChildren<PLUI_ControlledMenuDefaultItem>(includeInactive: true)?.Object.OrNull()
             ?? screen.GetInChildren<Selectable>()?.Object;
         screen.GetOrAdd<NavigationScope>();
         screen.GetOrAdd<CanvasGroup>();
@@ -20,9 +20,9 @@ public static class Menus
 
     public static Template First(this Template control) => control.With<PLUI_ControlledMenuDefaultItem>();
 
-    /// <summary>A full page with a way back for the mouse in its corner.</summary>
+    /// <summary>A full page with a way back at its foot.</summary>
     public static Template SubPage(Words title, Action back, params IEnumerable<Template> body) =>
-        Page(title, body).Child(Button("ID_BACK", back, Icons.Back).Pin(Anchor.TopRight, -96, -66)).AsPage(back);
+        Page(title, [.. body, Row(Button("ID_BACK", back, Icons.Back).Centered().Wide(320))]).AsPage(back);
 
     /// <summary>A question about something that cannot be undone, which starts on the safe answer.</summary>
     public static Template Warning(Words title, Words message, Words accept, Action accepted, Action declined) =>

@@ -25,7 +25,7 @@ public static class CheatScreens
     }
 
     public static Template Page(CheatCodes cheats, Action back) =>
-        Menus.SubPage("PAUSE_CHEATS", back, Grid(4, Buttons(cheats)));
+        Menus.SubPage("PAUSE_CHEATS", back, Grid(4, Buttons(cheats)), Spacer());
 
     public static Template OnlyInCheatMode(Template widget) =>
         widget.With(new PL_BuildSpecific { m_BuildType = PL_BuildSpecific.EBuild.AnyDebug, enableWithCheatMode = true });

@@ -1,3 +1,4 @@
+using Varno.Content.Input;
 using Varno.Content.Screens.Kit;
 using Varno.Content.Screens.Options;
 using Varno.Game.Session;
@@ -27,8 +28,8 @@ public static class EscapeMenuScreen
             (RoninjaListFlag, ProgressPanel.Grades(progress, menu.back)),
             (TourismListFlag, ProgressPanel.Sights(progress, menu.back)),
             (SoundFlag, SoundPanel.Build(volumes, menu.back)),
-            (ControlsFlag, Menus.SubPage("PAUSE_CONTROLS", menu.back)),
-            (KeyBindingsFlag, Menus.SubPage("PAUSE_CONTROLS", menu.back)),
+            (ControlsFlag, ControlsPage.Build(menu.controls, menu.customiseInputPressed).AsPage(menu.back)),
+            (KeyBindingsFlag, KeyBindingsPage.Build(menu.customiseInputPressed).AsPage(menu.back)),
             (CheatsFlag, CheatScreens.Page(cheats, menu.back)),
             (RestartWarningFlag, Warning("RESTART", menu.restartMissionConfirmed, menu.restartMissionCanceled)),
             (CancelWarningFlag, Warning("ABANDON", menu.cancelMissionConfirmed, menu.cancelMissionCanceled)),

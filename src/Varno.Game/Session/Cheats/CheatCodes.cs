@@ -1,4 +1,6 @@
+using Varno.Game.Input.Aiming;
 using Varno.Game.Platform.Service;
+using Varno.Game.Player.Purse;
 
 namespace Varno.Game.Session.Cheats;
 
@@ -31,13 +33,13 @@ public sealed class CheatCodes : Behaviour
         [
             // TODO(PlayerWeaponInventory): "weapons" gives every weapon, grenade, skin, outfit and animal, and ammunition.
             ("fps", fpsCheat),
-            // TODO(GuiCursorScript): "cursor" flips shouldHideCursor.
+("cursor", cursorCheat),
             // TODO(TerminalController): "unlock" places the next story walk-in and activates every terminal.
             // TODO(BikeSpawnManager): "ride" spawns the bike at its default point.
             // TODO(SpawnPointController): "port" pops every unlock group, unsaved and silently.
             // TODO(TerminalCanvas): "list" closes the escape menu and shows terminal 0 without the login.
             // TODO(PlayerReactions): "goddart" flips godMode.
-            // TODO(PlayerPurse): "gold" adds 10000 yen and 10000 reputation.
+("gold", rewardsCheat),
             // TODO(MissionActions): "skipo" closes the escape menu and completes the current objective.
             // TODO(GameProgressHandler): "finish" and "sortof" write the two completed saves of GameShortcuts.
             ("test", () => GameShortcuts.shortcuts.OrNull()?.clearSaveData(shouldQuit: false)),
@@ -59,6 +61,10 @@ public sealed class CheatCodes : Behaviour
         if (FPSCounter.shared != null)
             FPSCounter.shared.shouldShow = !FPSCounter.shared.shouldShow;
     }
+
+public void cursorCheat() { if (GuiCursorScript.shared != null) GuiCursorScript.shared.shouldHideCursor = !GuiCursorScript.shared.shouldHideCursor; }
+
+public void rewardsCheat() { const int Reward = 10_000; PlayerPurse.current.OrNull()?.addFunds(Reward, shouldShowPopUp: true); PlayerPurse.current.OrNull()?.addReputation(Reward, shouldSave: false); }
 
     public void cheatSound() => cheatAudio.OrNull()?.Play();
 

@@ -1,3 +1,4 @@
+using Varno.Game.Input.Options;
 using Varno.Game.Session.Dialogs;
 
 namespace Varno.Game.Session.Menus;
@@ -55,7 +56,7 @@ public class PLUI_MenuController : Behaviour
     {
         if (!IAmOnTopOfTheMenuStack() || PL_DialogManager.IsShowingAny || !IsUsable(m_goDefaultUIElement))
             return;
-        if (PLUI_InputModule.Main.OrNull() is not { } module)
+        if (PLUI_InputModule.Main.OrNull() is not { } module || KeyBindingList.isCurrentlyEditing)
             return;
         if (!IsUsable(module.FollowsMouse ? Remembered : module.Events.Selected))
             SelectLastOrDefaultItem();

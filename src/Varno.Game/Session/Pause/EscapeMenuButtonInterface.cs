@@ -49,15 +49,13 @@ public sealed class EscapeMenuButtonInterface : Behaviour
         get
         {
             foreach (var flag in SubScreens)
-                if (Shows(flag))
+                if (anim.GetBool(flag))
                     return flag;
             return null;
         }
     }
 
-    public bool Shows(string flag) => anim.GetBool(flag);
-
-    public void Flip(string flag) => anim.SetBool(flag, !Shows(flag));
+    public void Flip(string flag) => anim.SetBool(flag, !anim.GetBool(flag));
 
     /// <summary>Closes the innermost page over the first one; false when there is none.</summary>
     public bool CloseSubScreen()
