@@ -24,9 +24,11 @@ public static class GameLoop
             if (window.CloseRequested)
                 Host.Quit();
             else if (frames > 0)
-{ window.Draw();
-Screen.SecondsPerPicture = (float)Stopwatch.GetElapsedTime(lastPicture, now).TotalSeconds;
-lastPicture = now; }
+            {
+                window.Draw();
+                Screen.SecondsPerPicture = (float)Stopwatch.GetElapsedTime(lastPicture, now).TotalSeconds;
+                lastPicture = now;
+            }
             else
                 Thread.Sleep(1);
         }

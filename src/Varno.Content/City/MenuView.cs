@@ -42,7 +42,13 @@ public static class MenuView
 
     static Template Drift()
     {
-        var camera = new Camera { IsMain = true, FieldOfView = 15, NearPlane = Distance / 3, FarPlane = Distance * 3 };
+        var camera = new Camera
+        {
+            IsMain = true,
+            FieldOfView = 15,
+            NearPlane = Distance / 3,
+            FarPlane = Distance * 3,
+        };
         var drift = new Clip("Drift", DriftSeconds, loops: true).Turn(
             "",
             (0, new(Pitch, -22, 0)),
@@ -60,7 +66,9 @@ public static class MenuView
     {
         var dice = new Dice(12);
         var strollers = Walks.SelectMany(walk =>
-            Enumerable.Range(0, 1 + (int)(Vector2.Distance(walk.From, walk.To) / 20)).Select(_ => Stroller(walk.From, walk.To, dice))
+            Enumerable
+                .Range(0, 1 + (int)(Vector2.Distance(walk.From, walk.To) / 20))
+                .Select(_ => Stroller(walk.From, walk.To, dice))
         );
         var idlers = Idlers.Select(idler => Person(idler.Pastime, dice).At(idler.At.AtHeight(0)).Turned(idler.Yaw));
         return new Template("People").Child(strollers).Child(idlers);

@@ -16,10 +16,18 @@ public static class MainMenuScene
     static IEnumerable<Template> Build()
     {
         var volumes = new MenuAudioController();
-        var music = new Speaker { Sound = MenuMusic.Theme, Group = Mixers.MenuMusic }.Looping().PlayingOnEnable();
-foreach (var part in MenuView.Build()) yield return part;
+        var music = new Speaker { Sound = MenuMusic.Theme, Group = Mixers.MenuMusic }
+            .Looping()
+            .PlayingOnEnable();
+        foreach (var part in MenuView.Build())
+            yield return part;
         yield return NetworkScenes.NetworkManager();
-        yield return new Template("MasterOverlordSphere_Menu").With(new GameShortcuts(), volumes, music, new FirstRunFastPath());
+        yield return new Template("MasterOverlordSphere_Menu").With(
+            new GameShortcuts(),
+            volumes,
+            music,
+            new FirstRunFastPath()
+        );
         yield return MainMenuScreen.Build(volumes);
         yield return PopupScreens.ToastAndSpinner();
         yield return LoadingScreens.MenuOverlay();

@@ -60,8 +60,12 @@ public sealed partial class GameShortcuts
 
     public void toggleKeyBindings()
     {
-if (KeyBindingList.isCurrentlyEditing) { KeyBindingList.shared.OrNull()?.cancelInputScreenPressed(); return; }
-KeyBindingList.isShowing = !KeyBindingList.isShowing;
+        if (KeyBindingList.isCurrentlyEditing)
+        {
+            KeyBindingList.shared.OrNull()?.cancelInputScreenPressed();
+            return;
+        }
+        KeyBindingList.isShowing = !KeyBindingList.isShowing;
         Menu.OrNull()?.anim.SetBool(EscapeMenuButtonInterface.KeyBindingsFlag, KeyBindingList.isShowing);
     }
 

@@ -11,7 +11,7 @@ public sealed partial class GameShortcuts
         AfterSaving(() =>
         {
             EmptyEveryRecord(GameSaveManager.Instance);
-PlayerPurse.current.OrNull()?.clearPurseButDontSave();
+            PlayerPurse.current.OrNull()?.clearPurseButDontSave();
             // TODO(PlayerWeaponInventory): clearInventoryStatusButDontSave, which empties the live one too.
             // TODO(PlayerClothing): clearOutfitInventoryStatusButDontSave, likewise.
             // TODO(PlayerTrackaInventory): clearTrackaInventoryStatusButDontSave, likewise.

@@ -34,7 +34,7 @@ public sealed partial class GameShortcuts
         // TODO(PlayerClothing): saveOutfitInventoryStatus.
         // TODO(PlayerTrackaInventory): saveTrackaInventoryStatus.
         // TODO(SecretDoorController): saveDoorOpenedStatus.
-MultiplayerAudioController.controller.OrNull()?.saveAudioStatus();
+        MultiplayerAudioController.controller.OrNull()?.saveAudioStatus();
         // TODO(GameProgressHandler): saveProgressData.
         // TODO(GameDifficultyController): saveStatus.
         // TODO(ScoreAttackRecords): saveStatus.

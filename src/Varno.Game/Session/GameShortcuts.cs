@@ -29,7 +29,8 @@ public sealed partial class GameShortcuts : Behaviour
 
     public static string currentScene = "";
 
-    public static DLCCode CurrentContent => CurrentScene == k_strSceneName_DLCSinglePlayer ? DLCCode.BrovantisCastles : DLCCode.Base;
+    public static DLCCode CurrentContent =>
+        CurrentScene == k_strSceneName_DLCSinglePlayer ? DLCCode.BrovantisCastles : DLCCode.Base;
 
     static string CurrentScene => currentScene.Length > 0 ? currentScene : currentScene = Stage.Active.Name;
 
@@ -51,7 +52,13 @@ public sealed partial class GameShortcuts : Behaviour
 
     // Still in the frame of closing, or the press that closed the menu would act in the game too.
     static bool AScreenTakesTheControls =>
-        !canToggleEscapeMenu() || menuShown || menuClosedInFrame == Clock.Frame || isLoading() || GameEndCanvas.isShowing || MissionResultShows || MapShows;
+        !canToggleEscapeMenu()
+        || menuShown
+        || menuClosedInFrame == Clock.Frame
+        || isLoading()
+        || GameEndCanvas.isShowing
+        || MissionResultShows
+        || MapShows;
 
     public static bool canToggleEscapeMenu() => !TerminalOrShopShows && !WeaponWheelShows;
 
@@ -96,7 +103,7 @@ public sealed partial class GameShortcuts : Behaviour
 
     protected override void OnDestroy()
     {
-ButtonHelpBar_ShowOrHide(false);
+        ButtonHelpBar_ShowOrHide(false);
         if (shortcuts == this)
             shortcuts = null;
     }

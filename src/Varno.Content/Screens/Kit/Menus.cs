@@ -15,7 +15,14 @@ public static class Menus
             ?? screen.GetInChildren<Selectable>()?.Object;
         screen.GetOrAdd<NavigationScope>();
         screen.GetOrAdd<CanvasGroup>();
-        return screen.With(new MenuPage { back = back, isModal = isModal, m_goDefaultUIElement = first });
+        return screen.With(
+            new MenuPage
+            {
+                back = back,
+                isModal = isModal,
+                m_goDefaultUIElement = first,
+            }
+        );
     }
 
     public static Template First(this Template control) => control.With<PLUI_ControlledMenuDefaultItem>();

@@ -14,7 +14,10 @@ public static class LoadingScreens
 
     static readonly StateGraph OverlayGraph = new StateGraph()
         .State("Clear", Menus.Fade("Cover", 0, 0, Moment))
-        .State("Covering", Menus.Fade("Cover", 0, 1, FadeSeconds).WithEndEvent(nameof(MainMenuLoadingScreen.finishedFade)))
+        .State(
+            "Covering",
+            Menus.Fade("Cover", 0, 1, FadeSeconds).WithEndEvent(nameof(MainMenuLoadingScreen.finishedFade))
+        )
         .Go("Clear", "Covering", 0, When.Trigger("fadeToBlack"))
         .Go("Covering", "Clear", 0, When.Trigger("restart"));
 
@@ -35,7 +38,8 @@ public static class LoadingScreens
     {
         var screen = new MainMenuLoadingScreen { anim = new(OverlayGraph) { Unscaled = true } };
         var cover = Cover(out screen.loadInText, Progress(out _, out _)).With(new CanvasGroup { Alpha = 0 });
-        return Canvas("MainMenuLoadingScreen", Constants.k_CanvasSortOrder_LoadingScreen, cover).With(screen.anim, screen);
+        return Canvas("MainMenuLoadingScreen", Constants.k_CanvasSortOrder_LoadingScreen, cover)
+            .With(screen.anim, screen);
     }
 
     public static Template InLevel()
@@ -48,7 +52,8 @@ public static class LoadingScreens
             go.AsPage(back: null).Enter(24).Inactive(),
             Strong().Pin(Anchor.TopRight, y: 44).Out(out screen.playersInRoomText)
         );
-        return Canvas("LoadingScreen", Constants.k_CanvasSortOrder_LoadingScreen, cover.Fading()).With(screen.anim, screen);
+        return Canvas("LoadingScreen", Constants.k_CanvasSortOrder_LoadingScreen, cover.Fading())
+            .With(screen.anim, screen);
     }
 
     static Template Cover(out Label blurb, params Template[] status) =>

@@ -17,7 +17,8 @@ public static class SoundPanel
         return Modal(
                 "MENU_SOUND",
                 Volume("SOUND_MASTER", 0, volumes.SetMasterVolume).Out(out volumes.masterSlider),
-                Volume("SOUND_MUSIC", GameAudioSettings.MusicMaxDB, volumes.SetMusicVolume).Out(out volumes.musicSlider),
+                Volume("SOUND_MUSIC", GameAudioSettings.MusicMaxDB, volumes.SetMusicVolume)
+                    .Out(out volumes.musicSlider),
                 Volume("SOUND_EFFECTS", 0, volumes.SetSFXVolume).Out(out volumes.sfxSlider),
                 Volume("SOUND_CROWD", 0, volumes.SetCrowdVolume).Out(out volumes.crowdSlider),
                 ButtonRow(PrimaryButton("MENU_DONE", close)).Pad(new(0, 16, 0, 0))

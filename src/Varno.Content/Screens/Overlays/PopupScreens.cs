@@ -35,7 +35,13 @@ public static class PopupScreens
 
     public static Template SpeechBubbles() =>
         Canvas("PopupDialogCanvas", BubbleOrder)
-            .With(new PopupDialogCanvas { blueSpeechBubble = Bubble(Color.Hex(0x1673C9)), pinkSpeechBubble = Bubble(Color.Hex(0xD12F7C)) });
+            .With(
+                new PopupDialogCanvas
+                {
+                    blueSpeechBubble = Bubble(Color.Hex(0x1673C9)),
+                    pinkSpeechBubble = Bubble(Color.Hex(0xD12F7C)),
+                }
+            );
 
     /// <summary>Shown by asking the enabler on "GameEndEnabler".</summary>
     public static Template GameEnd()
@@ -50,7 +56,8 @@ public static class PopupScreens
         );
         end.clearWarning = warning.Inactive();
         var screen = Group("GameEnd", question.AsPage(end.continuePlaying), warning).Fading().With(end.anim, end);
-        return Canvas("GameEndEnabler", GameEndOrder, screen.Inactive()).With(new ChildCanvasEnabler { childTransform = screen });
+        return Canvas("GameEndEnabler", GameEndOrder, screen.Inactive())
+            .With(new ChildCanvasEnabler { childTransform = screen });
     }
 
     static Template Bubble(Color accent)
@@ -64,8 +71,17 @@ public static class PopupScreens
             .Pad((24, 16))
             .Wide(420)
             .Pin(Anchor.Bottom, y: 14)
-            .With(new Image { Color = Theme.Cream, Radius = 16, Shadow = 10 });
+            .With(
+                new Image
+                {
+                    Color = Theme.Cream,
+                    Radius = 16,
+                    Shadow = 10,
+                }
+            );
         var tail = Block(Theme.Cream, 3).Sized(22, 22).Pin(Anchor.Center, y: 14).Turned(0, roll: 45);
-        return Box("SpeechBubble", new CanvasGroup { Alpha = 0 }, new Animator(BubbleGraph), popup).Sized(1, 1).Child(card, tail);
+        return Box("SpeechBubble", new CanvasGroup { Alpha = 0 }, new Animator(BubbleGraph), popup)
+            .Sized(1, 1)
+            .Child(card, tail);
     }
 }

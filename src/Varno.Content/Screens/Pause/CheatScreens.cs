@@ -20,7 +20,12 @@ public static class CheatScreens
         var toggle = PointerOnly(Button(Plain("Cheats False"), cheats.toggleCheats)).Out(out cheats.toggleLabel);
         var panel = Column(toggle, buttons).Wide(340).Pin(Anchor.TopLeft, 36, -260).Inactive();
         (cheats.panel, cheats.buttons, cheats.cheatAudio) = (panel, buttons, Speakers.Interface(Jingle));
-        return Canvas("Cheats", SortOrder, panel, Strong().FontSize(22).Outlined().Dock(Anchor.TopLeft, 6).Out(out Label rate))
+        return Canvas(
+                "Cheats",
+                SortOrder,
+                panel,
+                Strong().FontSize(22).Outlined().Dock(Anchor.TopLeft, 6).Out(out Label rate)
+            )
             .With(cheats.cheatAudio, cheats, new FPSCounter { label = rate });
     }
 
@@ -28,10 +33,13 @@ public static class CheatScreens
         Menus.SubPage("PAUSE_CHEATS", back, Grid(4, Buttons(cheats)), Spacer());
 
     public static Template OnlyInCheatMode(Template widget) =>
-        widget.With(new PL_BuildSpecific { m_BuildType = PL_BuildSpecific.EBuild.AnyDebug, enableWithCheatMode = true });
+        widget.With(
+            new PL_BuildSpecific { m_BuildType = PL_BuildSpecific.EBuild.AnyDebug, enableWithCheatMode = true }
+        );
 
     static IEnumerable<Template> Buttons(CheatCodes cheats) =>
         cheats.All.Select(cheat => Button(Plain(cheat.Code), cheat.Apply + cheats.cheatSound).Centered());
 
-    static Template PointerOnly(Template button) => button.Tall(46).Set<Selectable>(control => control.Navigable = false);
+    static Template PointerOnly(Template button) =>
+        button.Tall(46).Set<Selectable>(control => control.Navigable = false);
 }

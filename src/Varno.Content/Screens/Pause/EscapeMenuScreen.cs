@@ -45,7 +45,13 @@ public static class EscapeMenuScreen
 
     /// <summary>Asks the question of one of the menu's drastic commands.</summary>
     public static Template Warning(string command, Action accepted, Action declined) =>
-        Menus.Warning($"PAUSE_{command}_TITLE", $"PAUSE_{command}_MESSAGE", $"PAUSE_{command}_ACCEPT", accepted, declined);
+        Menus.Warning(
+            $"PAUSE_{command}_TITLE",
+            $"PAUSE_{command}_MESSAGE",
+            $"PAUSE_{command}_ACCEPT",
+            accepted,
+            declined
+        );
 
     static Template FirstPage(EscapeMenuButtonInterface menu, Template mission, Template progress)
     {
@@ -64,6 +70,9 @@ public static class EscapeMenuScreen
     }
 
     static Template MissionButtons(EscapeMenuButtonInterface menu) =>
-        Column(MenuButton("PAUSE_RESTART", menu.restartButtonPressed), MenuButton("PAUSE_ABANDON", menu.cancelButtonPressed))
+        Column(
+                MenuButton("PAUSE_RESTART", menu.restartButtonPressed),
+                MenuButton("PAUSE_ABANDON", menu.cancelButtonPressed)
+            )
             .Gap(8);
 }

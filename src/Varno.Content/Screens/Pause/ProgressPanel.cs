@@ -78,5 +78,6 @@ public static class ProgressPanel
     }
 
     static Template Mark(Sprite icon) =>
-        Icon(icon, 36, Theme.Muted.WithAlpha(0.3f)).Child(Icon(icon, 36, Theme.Amber).Named("Earned").Pin(Anchor.Center));
+        Icon(icon, 36, Theme.Muted.WithAlpha(0.3f))
+            .Child(Icon(icon, 36, Theme.Amber).Named("Earned").Pin(Anchor.Center));
 }

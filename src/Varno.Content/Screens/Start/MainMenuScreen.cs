@@ -58,7 +58,9 @@ public static class MainMenuScreen
                 Block(Theme.Dusk.WithAlpha(0.9f)).Wide(480),
                 Block(Theme.Dusk.WithAlpha(0.9f))
                     .Wide(760)
-                    .Set<Image>(image => (image.GradientTo, image.GradientDirection) = (Theme.Dusk.WithAlpha(0), Vector2.UnitX))
+                    .Set<Image>(image =>
+                        (image.GradientTo, image.GradientDirection) = (Theme.Dusk.WithAlpha(0), Vector2.UnitX)
+                    )
             )
             .Gap(0)
             .Stretched()

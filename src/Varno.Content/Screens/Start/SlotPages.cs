@@ -13,7 +13,10 @@ public static class SlotPages
 {
     public static Template Slots(SaveGameCanvas canvas)
     {
-        canvas.slotButtons = [.. Enumerable.Range(0, (int)GameSaveManager.k_uMaxSaveSlots).Select(_ => new SaveGameSlotButton())];
+        canvas.slotButtons =
+        [
+            .. Enumerable.Range(0, (int)GameSaveManager.k_uMaxSaveSlots).Select(_ => new SaveGameSlotButton()),
+        ];
         return Menus.SubPage(
             "SLOTS_TITLE",
             canvas.backButtonPressed,
@@ -25,7 +28,13 @@ public static class SlotPages
 
     public static Template DeleteWarning(DeleteSaveWarningCanvas warning)
     {
-        var page = Menus.Warning("SLOTS_DELETE_TITLE", "SLOTS_DELETE_MESSAGE", "SLOTS_DELETE_ACCEPT", warning.acceptPressed, warning.cancelPressed);
+        var page = Menus.Warning(
+            "SLOTS_DELETE_TITLE",
+            "SLOTS_DELETE_MESSAGE",
+            "SLOTS_DELETE_ACCEPT",
+            warning.acceptPressed,
+            warning.cancelPressed
+        );
         page.Part("Panel/Buttons").Fading().Out(out warning.buttons);
         return page;
     }
@@ -41,7 +50,9 @@ public static class SlotPages
             Spacer(),
             Row(
                     Content(DLCCode.Base, "START_CITY", "START_CITY_ABOUT").Grow(1.15f),
-                    Panel(Header("START_DIFFICULTY"), difficulties, Spacer(), Note("START_DIFFICULTY_NOTE")).Gap(16).Grow()
+                    Panel(Header("START_DIFFICULTY"), difficulties, Spacer(), Note("START_DIFFICULTY_NOTE"))
+                        .Gap(16)
+                        .Grow()
                 )
                 .Gap(32)
                 .Stretched(),
@@ -51,20 +62,29 @@ public static class SlotPages
 
     static Template Slot(SaveGameSlotButton slot, int index)
     {
-        var ring = Ring(Theme.Teal, 260).Pin(Anchor.Center).Child(Heading().FontSize(48).Pin(Anchor.Center).Out(out slot.percentageText));
+        var ring = Ring(Theme.Teal, 260)
+            .Pin(Anchor.Center)
+            .Child(Heading().FontSize(48).Pin(Anchor.Center).Out(out slot.percentageText));
         slot.percentageRing = ring.At("Fill").Require<Image>();
         var game = Group("Game", ring, Caption("SLOTS_CONTINUE").Colored(Theme.Teal).FontSize(26).Pin(Anchor.Bottom));
         var empty = Group(
             "Empty",
-            Ring(Theme.Teal, 260, fill: 0).Pin(Anchor.Center).Child(Icon(Icons.Play, 84, Theme.Muted).Pin(Anchor.Center, 6)),
+            Ring(Theme.Teal, 260, fill: 0)
+                .Pin(Anchor.Center)
+                .Child(Icon(Icons.Play, 84, Theme.Muted).Pin(Anchor.Center, 6)),
             Caption("SLOTS_NEW").FontSize(26).Pin(Anchor.Bottom)
         );
         (slot.gameLook, slot.emptyLook) = (game.Inactive(), empty);
         var card = ListRow(
             slot.slotButtonPressed,
-            Column(Heading($"SLOTS_SLOT_{index + 1}").Centered(), Box("State").Tall(400).Child(game, empty)).Pad((0, 28)).Grow()
+            Column(Heading($"SLOTS_SLOT_{index + 1}").Centered(), Box("State").Tall(400).Child(game, empty))
+                .Pad((0, 28))
+                .Grow()
         );
-        return Column(card, Button("SLOTS_DELETE", slot.deleteSlotPressed, Icons.Trash).Centered()).Gap(16).Grow().With(slot);
+        return Column(card, Button("SLOTS_DELETE", slot.deleteSlotPressed, Icons.Trash).Centered())
+            .Gap(16)
+            .Grow()
+            .With(slot);
     }
 
     static Template Content(DLCCode code, Words name, Words about)

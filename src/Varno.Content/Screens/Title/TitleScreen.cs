@@ -16,7 +16,7 @@ public static class TitleScreen
         Ui.Canvas(
             "Title",
             0,
-Harbour(),
+            Harbour(),
             Picture(Logos.Varno, 270).Named("Logo").Pin(Anchor.Top, y: -50).Enter(y: 30),
             Ui.Row(Ui.Spinner(30), Ui.Caption("IDMSG_ENGAGE_SCREEN_PROMPT_FORMAT").Colored(Theme.Cream).FontSize(26))
                 .Named("Prompt")
@@ -24,10 +24,14 @@ Harbour(),
                 .Enter(delay: 0.2f)
         );
 
-public static Template Harbour() => Ui.Group("Harbour", Sky(),
+    public static Template Harbour() =>
+        Ui.Group(
+            "Harbour",
+            Sky(),
             Picture(HarbourPicture.Town, 500).Pin(Anchor.Bottom, y: Horizon),
             Sea(),
-            Picture(HarbourPicture.Barge, 90).Pin(Anchor.Bottom, -520, 105));
+            Picture(HarbourPicture.Barge, 90).Pin(Anchor.Bottom, -520, 105)
+        );
 
     static Template Picture(Sprite sprite, float height, Color? color = null) =>
         Ui.Icon(sprite, height, color ?? Color.White);

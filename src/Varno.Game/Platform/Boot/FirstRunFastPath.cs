@@ -16,7 +16,7 @@ public sealed class FirstRunFastPath : Behaviour
             return;
         Prefs.Set(NotFirstRunKey, 1);
         GameSaveManager.Instance.SetCurrentSaveSlot(0);
-MainMenuLoadingScreen.shared.OrNull()?.Hurry();
-MainMenu.main.OrNull()?.startSinglePlayer(DLCCode.Base);
+        MainMenuLoadingScreen.shared.OrNull()?.Hurry();
+        MainMenu.main.OrNull()?.startSinglePlayer(DLCCode.Base);
     }
 }

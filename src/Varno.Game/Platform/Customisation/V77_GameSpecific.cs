@@ -12,9 +12,18 @@ public sealed partial class V77_GameSpecific : PL_GameSpecificBase
     public const string TextFolder = "V77_Strings";
     public const string MainMenuScene = "MainMenu";
 
-readonly PLD_MsgDlgMdl_DisplayUntilConditionMet m_cDialog_SystemPause = new(null, PLD_MessageDialog_Model.NoticeTitleId, "IDMSG_SYSTEM_PAUSE_DIALOG");
+    readonly PLD_MsgDlgMdl_DisplayUntilConditionMet m_cDialog_SystemPause = new(
+        null,
+        PLD_MessageDialog_Model.NoticeTitleId,
+        "IDMSG_SYSTEM_PAUSE_DIALOG"
+    );
 
-bool IsInSinglePlay => GameShortcuts.shortcuts != null && GameShortcuts.isInActiveGamePlay() && !GameShortcuts.DeathScreenShows && !ApplicationModel.IsNetworked && !IsSafelyExitingAGameMode();
+    bool IsInSinglePlay =>
+        GameShortcuts.shortcuts != null
+        && GameShortcuts.isInActiveGamePlay()
+        && !GameShortcuts.DeathScreenShows
+        && !ApplicationModel.IsNetworked
+        && !IsSafelyExitingAGameMode();
 
     public override string VGetResourcePathForGameLocalisedStrings() => TextFolder;
 
@@ -26,29 +35,34 @@ bool IsInSinglePlay => GameShortcuts.shortcuts != null && GameShortcuts.isInActi
     public override void VOnRequiredNetworkResourceLost_TriggerExitToMainMenu(string messageId) =>
         SafelyExitCurrentGameMode_StartExiting(messageId, "IDMSG_SYSTEM_PLEASEWAIT_DIALOG", MainMenuScene, null);
 
-public override void VPlatformLayer_HasAcquiredFocusFromGame()
-{
-    if (!IsInSinglePlay) return;
-    EnsurePauseMenuIsActivatedIfPossible();
-    GamePauseController.controller.OrNull()?.pauseForObserver(this);
-}
+    public override void VPlatformLayer_HasAcquiredFocusFromGame()
+    {
+        if (!IsInSinglePlay)
+            return;
+        EnsurePauseMenuIsActivatedIfPossible();
+        GamePauseController.controller.OrNull()?.pauseForObserver(this);
+    }
 
-public override void VPlatformLayer_HasReleasedFocusToGame() => GamePauseController.controller.OrNull()?.resumeForObserver(this);
+    public override void VPlatformLayer_HasReleasedFocusToGame() =>
+        GamePauseController.controller.OrNull()?.resumeForObserver(this);
 
     public override void VOS_HasAcquiredFocusFromApp()
     {
-if (IsInSinglePlay && !PL_DialogManager.IsShowingAny) {
-EnsurePauseMenuIsActivatedIfPossible();
-PLManager.Current.DialogManager.PushDialogOntoDisplayStackIfNotAlreadyInStack(m_cDialog_SystemPause);
-}
+        if (IsInSinglePlay && !PL_DialogManager.IsShowingAny)
+        {
+            EnsurePauseMenuIsActivatedIfPossible();
+            PLManager.Current.DialogManager.PushDialogOntoDisplayStackIfNotAlreadyInStack(m_cDialog_SystemPause);
+        }
         MPEvent_OnlineGame_RoundEnd(EMPRoundEndReason.GameConstrained);
     }
 
-public override void VOS_HasReleasedFocusToApp() => m_cDialog_SystemPause.ConditionMetStopDisplaying();
+    public override void VOS_HasReleasedFocusToApp() => m_cDialog_SystemPause.ConditionMetStopDisplaying();
 
-public void EnsurePauseMenuIsActivatedIfPossible() {
-if (!GameShortcuts.menuShown && GameShortcuts.canToggleEscapeMenu()) GameShortcuts.shortcuts.OrNull()?.toggleEscapeMenu();
-}
+    public void EnsurePauseMenuIsActivatedIfPossible()
+    {
+        if (!GameShortcuts.menuShown && GameShortcuts.canToggleEscapeMenu())
+            GameShortcuts.shortcuts.OrNull()?.toggleEscapeMenu();
+    }
 
     public override void VOS_IsSuspendingApp() => MPEvent_OnlineGame_RoundEnd(EMPRoundEndReason.GameSuspended);
 

@@ -17,7 +17,7 @@ public sealed class LanguageSelectionScreen : SingletonBehaviour<LanguageSelecti
         if (isShowing == showing)
             return;
         isShowing = showing;
-MainMenu.ShowPage(MainMenu.LanguageFlag, showing);
+        MainMenu.ShowPage(MainMenu.LanguageFlag, showing);
     }
 
     public void backButtonPressed() => setShowing(false);

@@ -33,13 +33,13 @@ public sealed class CheatCodes : Behaviour
         [
             // TODO(PlayerWeaponInventory): "weapons" gives every weapon, grenade, skin, outfit and animal, and ammunition.
             ("fps", fpsCheat),
-("cursor", cursorCheat),
+            ("cursor", cursorCheat),
             // TODO(TerminalController): "unlock" places the next story walk-in and activates every terminal.
             // TODO(BikeSpawnManager): "ride" spawns the bike at its default point.
             // TODO(SpawnPointController): "port" pops every unlock group, unsaved and silently.
             // TODO(TerminalCanvas): "list" closes the escape menu and shows terminal 0 without the login.
             // TODO(PlayerReactions): "goddart" flips godMode.
-("gold", rewardsCheat),
+            ("gold", rewardsCheat),
             // TODO(MissionActions): "skipo" closes the escape menu and completes the current objective.
             // TODO(GameProgressHandler): "finish" and "sortof" write the two completed saves of GameShortcuts.
             ("test", () => GameShortcuts.shortcuts.OrNull()?.clearSaveData(shouldQuit: false)),
@@ -62,9 +62,18 @@ public sealed class CheatCodes : Behaviour
             FPSCounter.shared.shouldShow = !FPSCounter.shared.shouldShow;
     }
 
-public void cursorCheat() { if (GuiCursorScript.shared != null) GuiCursorScript.shared.shouldHideCursor = !GuiCursorScript.shared.shouldHideCursor; }
+    public void cursorCheat()
+    {
+        if (GuiCursorScript.shared != null)
+            GuiCursorScript.shared.shouldHideCursor = !GuiCursorScript.shared.shouldHideCursor;
+    }
 
-public void rewardsCheat() { const int Reward = 10_000; PlayerPurse.current.OrNull()?.addFunds(Reward, shouldShowPopUp: true); PlayerPurse.current.OrNull()?.addReputation(Reward, shouldSave: false); }
+    public void rewardsCheat()
+    {
+        const int Reward = 10_000;
+        PlayerPurse.current.OrNull()?.addFunds(Reward, shouldShowPopUp: true);
+        PlayerPurse.current.OrNull()?.addReputation(Reward, shouldSave: false);
+    }
 
     public void cheatSound() => cheatAudio.OrNull()?.Play();
 

@@ -48,7 +48,8 @@ public sealed class MainMenuLoadingScreen : Behaviour
             code != DLCCode.Base
                 ? LocalizableStrings.Get("V77_DLC1_UI_EntryBlurb")
                 : GameSaveManager.Instance.GetStatusTracker().currentStoryBlurb.Replace(@"\n", "\n");
-        NetworkManager_Custom.loadInBlurb = loadInText.Text = blurb != "" ? blurb : LocalizableStrings.Get(FirstBlurbId);
+        NetworkManager_Custom.loadInBlurb = loadInText.Text =
+            blurb != "" ? blurb : LocalizableStrings.Get(FirstBlurbId);
     }
 
     protected override void OnCreate() => shared = this;

@@ -11,7 +11,9 @@ public sealed class DLCButton : Behaviour
     public void buttonPressed()
     {
         if (MainMenuDLCMenuCanvas.shared != null)
-            GameSaveManager.Instance.SetGameDifficultyStatus(new() { difficulty = MainMenuDLCMenuCanvas.shared.difficultyToStart });
+            GameSaveManager.Instance.SetGameDifficultyStatus(
+                new() { difficulty = MainMenuDLCMenuCanvas.shared.difficultyToStart }
+            );
         MainMenu.main.OrNull()?.startSinglePlayer(dlc);
     }
 }

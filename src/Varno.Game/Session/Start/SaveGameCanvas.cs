@@ -23,11 +23,12 @@ public sealed class SaveGameCanvas : Behaviour
     {
         var saves = GameSaveManager.Instance;
         for (uint slot = 0; slot < slotButtons.Length; slot++)
-            slotButtons[slot].setSlotUIFromGameProgressForIndex(
-                saves.GetProgressForSlotAndDLC(slot, DLCCode.Base),
-                saves.GetMissionScoreRecordsForSlot(slot),
-                slot
-            );
+            slotButtons[slot]
+                .setSlotUIFromGameProgressForIndex(
+                    saves.GetProgressForSlotAndDLC(slot, DLCCode.Base),
+                    saves.GetMissionScoreRecordsForSlot(slot),
+                    slot
+                );
     }
 
     public void backButtonPressed()

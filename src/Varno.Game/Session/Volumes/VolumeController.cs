@@ -24,9 +24,11 @@ public abstract class VolumeController : Behaviour
 
     public void SetSFXVolume(float value) => ApplicationModel.sfxVolume = Change(mainMixer, "SFXVolume", value);
 
-    public void SetCrowdVolume(float value) => ApplicationModel.crowdVolume = Change(crowdMixer, "MenuSetVolume", value);
+    public void SetCrowdVolume(float value) =>
+        ApplicationModel.crowdVolume = Change(crowdMixer, "MenuSetVolume", value);
 
-    public void SetMasterVolume(float value) => ApplicationModel.masterVolume = Change(mainMixer, "MasterVolume", value);
+    public void SetMasterVolume(float value) =>
+        ApplicationModel.masterVolume = Change(mainMixer, "MasterVolume", value);
 
     public void loadAudioStatus()
     {
