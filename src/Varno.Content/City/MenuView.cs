@@ -1,4 +1,5 @@
 using Varno.Content.Characters;
+using Varno.Content.Levels;
 
 namespace Varno.Content.City;
 
@@ -15,14 +16,14 @@ public static class MenuView
     // Between the square's furniture, as (x, z).
     static readonly (Vector2 From, Vector2 To)[] Walks =
     [
-        (new(-44, -66), new(44, -66)),
-        (new(-40, -68.5f), new(48, -69)),
-        (new(-48, -72), new(40, -71.5f)),
-        (new(-44, -75), new(44, -74.5f)),
+        (new(-44, -63), new(44, -63)),
+        (new(-30, -59.3f), new(30, -59.3f)),
+        (new(-44, -77.3f), new(44, -77.3f)),
+        (new(0, -56), new(0, -88)),
         (new(-22, -57.5f), new(22, -57)),
         (new(-7.5f, -60), new(-9, -34)),
         (new(7.5f, -59), new(9, -34)),
-        (new(-24, -33.5f), new(22, -34.5f)),
+        (new(-10, -35), new(22, -35)),
         (new(19, -49), new(18, -36)),
     ];
 
@@ -38,7 +39,7 @@ public static class MenuView
     ];
 
     public static IEnumerable<Template> Build() =>
-        [CityScenery.Lights(), CityScenery.Sea(), CityScenery.Blocks(), CityScenery.Interiors(), Drift(), Crowd()];
+        [LevelSystems.Lights(), CityScenery.Sea(), CityScenery.Blocks(), CityScenery.Interiors(), Drift(), Crowd()];
 
     static Template Drift()
     {

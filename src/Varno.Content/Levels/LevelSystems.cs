@@ -1,5 +1,6 @@
 using Varno.Content.Input;
 using Varno.Content.Scenes;
+using Varno.Content.Screens;
 using Varno.Content.Screens.Kit;
 using Varno.Content.Weapons;
 using Varno.Game;
@@ -34,6 +35,7 @@ public static class LevelSystems
         yield return Lights();
         yield return BasicFunctionality();
         yield return InputSystems.ForALevel();
+        yield return SessionScreens.ForLevel();
         yield return CameraRig.Cinematic(cutScenes);
     }
 

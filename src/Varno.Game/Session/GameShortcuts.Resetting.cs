@@ -1,5 +1,7 @@
 using Varno.Game.Platform.Saving;
 using Varno.Game.Player.Purse;
+using Varno.Game.World.Levels;
+using Varno.Game.World.SpawnPoints;
 
 namespace Varno.Game.Session;
 
@@ -17,7 +19,7 @@ public sealed partial class GameShortcuts
             // TODO(PlayerTrackaInventory): clearTrackaInventoryStatusButDontSave, likewise.
             // TODO(MissionManager): clearStatusButDontSave, likewise.
             // TODO(ShopBargeSpawnManager): clearBargeStatusButDontSave, likewise.
-            // TODO(SpawnPointController): clearSpawnsButDontSave, likewise.
+SpawnPointController.controller.OrNull()?.clearSpawnsButDontSave();
             GameSaveManager.Instance.RequestAutoSave();
             if (shouldQuit)
                 waitUntilGameSavedBeforeExitingToMain();
@@ -30,7 +32,7 @@ public sealed partial class GameShortcuts
 
     static void EmptyEveryRecord(GameSaveManager saves)
     {
-        var content = CurrentContent;
+        var content = Level.getCurrentAssociatedDLC();
         saves.SetStatusTracker(new());
         saves.SetPurseContents(new());
         saves.SetShopUnlockStatusForDLC(new(), content);

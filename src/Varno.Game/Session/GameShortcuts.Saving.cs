@@ -1,8 +1,8 @@
 using Varno.Game.Platform.Helpers;
 using Varno.Game.Platform.Saving;
 using Varno.Game.Player.Purse;
-using Varno.Game.World.SpawnPoints;
 using Varno.Game.Session.Volumes;
+using Varno.Game.World.SpawnPoints;
 
 namespace Varno.Game.Session;
 

@@ -4,7 +4,6 @@ using Varno.Game.Platform.Boot;
 using Varno.Game.Player.Cameras;
 using Varno.Game.Session.Loading;
 using Varno.Game.Session.Popups;
-using Varno.Game.World;
 
 namespace Varno.Game.Session;
 
@@ -28,9 +27,6 @@ public sealed partial class GameShortcuts : Behaviour
     public static bool quittingScene;
 
     public static string currentScene = "";
-
-    public static DLCCode CurrentContent =>
-        CurrentScene == k_strSceneName_DLCSinglePlayer ? DLCCode.BrovantisCastles : DLCCode.Base;
 
     static string CurrentScene => currentScene.Length > 0 ? currentScene : currentScene = Stage.Active.Name;
 

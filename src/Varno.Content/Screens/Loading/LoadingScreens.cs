@@ -61,6 +61,7 @@ public static class LoadingScreens
             "Cover",
             Scrim(1),
             TitleScreen.Harbour(),
+Icon(Logos.Varno, 110, Color.White).Pin(Anchor.TopLeft, 96, -56),
             Row(
                     Slash(84),
                     Text().FontSize(30).Grow().Out(out blurb),
@@ -72,7 +73,7 @@ public static class LoadingScreens
                 .Pad((96, 0))
                 .Across(Anchor.Bottom)
                 .Tall(190)
-                .With(new Image { Color = Theme.Ink.WithAlpha(0.86f) })
+                .With(new Image { Color = Theme.Navy, GradientTo = Theme.Ink })
         );
 
     static Template Progress(out Image fill, out Label percentage)

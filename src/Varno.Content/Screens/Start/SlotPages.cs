@@ -23,7 +23,7 @@ public static class SlotPages
             Spacer(),
             Row(canvas.slotButtons.Select(Slot)).Gap(32),
             Spacer()
-        );
+        ).Out(out canvas.page);
     }
 
     public static Template DeleteWarning(DeleteSaveWarningCanvas warning)

@@ -1,6 +1,7 @@
 using Varno.Game.Input.Aiming;
 using Varno.Game.Platform.Service;
 using Varno.Game.Player.Purse;
+using Varno.Game.World.SpawnPoints;
 
 namespace Varno.Game.Session.Cheats;
 
@@ -36,7 +37,7 @@ public sealed class CheatCodes : Behaviour
             ("cursor", cursorCheat),
             // TODO(TerminalController): "unlock" places the next story walk-in and activates every terminal.
             // TODO(BikeSpawnManager): "ride" spawns the bike at its default point.
-            // TODO(SpawnPointController): "port" pops every unlock group, unsaved and silently.
+("port", teleportersUnlock),
             // TODO(TerminalCanvas): "list" closes the escape menu and shows terminal 0 without the login.
             // TODO(PlayerReactions): "goddart" flips godMode.
             ("gold", rewardsCheat),
@@ -74,6 +75,8 @@ public sealed class CheatCodes : Behaviour
         PlayerPurse.current.OrNull()?.addFunds(Reward, shouldShowPopUp: true);
         PlayerPurse.current.OrNull()?.addReputation(Reward, shouldSave: false);
     }
+
+public void teleportersUnlock() { foreach (var group in Stage.FindAll<SpawnUnlockGroup>()) group.pop(shouldSave: false, shouldPlaySound: false); }
 
     public void cheatSound() => cheatAudio.OrNull()?.Play();
 

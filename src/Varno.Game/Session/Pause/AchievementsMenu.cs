@@ -1,4 +1,5 @@
 using Varno.Game.World;
+using Varno.Game.World.Levels;
 
 namespace Varno.Game.Session.Pause;
 
@@ -45,7 +46,7 @@ public sealed class AchievementsMenu : Behaviour
 
     protected override void OnEnable()
     {
-        var isExpansion = GameShortcuts.CurrentContent != DLCCode.Base;
+        var isExpansion = Level.getCurrentAssociatedDLC() != DLCCode.Base;
         foreach (var item in medalsObjects)
             item.SetActive(isExpansion);
         foreach (var item in nonMedalsObjects)

@@ -1,4 +1,5 @@
 using Varno.Game.Platform.Saving;
+using Varno.Game.Session.Menus;
 using Varno.Game.World;
 
 namespace Varno.Game.Session.Start;
@@ -9,6 +10,7 @@ public sealed class SaveGameCanvas : Behaviour
     public static SaveGameCanvas? shared;
 
     public SaveGameSlotButton[] slotButtons = [];
+    public MenuPage page = null!;
 
     public bool isShowing { get; private set; }
 
@@ -16,6 +18,7 @@ public sealed class SaveGameCanvas : Behaviour
     {
         isShowing = true;
         initCanvas();
+        page.m_goDefaultUIElement = slotButtons[GameSaveManager.Instance.GetCurrentSaveSlot()].GetInChildren<Button>(includeInactive: true)?.Object;
         MainMenu.ShowPage(MainMenu.SaveSlotsFlag, true);
     }
 
