@@ -27,6 +27,14 @@ public static class Menus
 
     public static Template First(this Template control) => control.With<PLUI_ControlledMenuDefaultItem>();
 
+    /// <summary>Moving off either end of a column of controls leads to its other end.</summary>
+    public static Template Wrapping(this Template column)
+    {
+        var controls = column.GetAllInChildren<Selectable>();
+        (controls[0].Up, controls[^1].Down) = (controls[^1], controls[0]);
+        return column;
+    }
+
     /// <summary>A full page with a way back at its foot.</summary>
     public static Template SubPage(Words title, Action back, params IEnumerable<Template> body) =>
         Page(title, [.. body, Row(Button("ID_BACK", back, Icons.Back).Centered().Wide(320))]).AsPage(back);

@@ -37,7 +37,7 @@ public sealed class EscapeMenuTests
         using var game = MenuVerbs.InBareLevel().Tap(Key.Escape);
         Assert.Equal("Resume", MenuVerbs.Selected);
 
-        game.Hover(Playtest.FindControl("Controls")!.Object);
+        game.MoveMouse(new(5, 5)).RunFrames(1).Hover(Playtest.FindControl("Controls")!.Object);
         Assert.Null(MenuVerbs.Selected);
         game.MoveMouse(new(5, 5)).RunFrames(1).Tap(Key.DownArrow);
         Assert.Equal("Controls", MenuVerbs.Selected);

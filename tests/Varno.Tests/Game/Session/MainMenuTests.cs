@@ -58,7 +58,7 @@ public sealed class MainMenuTests
         game.RunUntil(GameShortcuts.isInActiveGamePlay);
 
         GameShortcuts.shortcuts!.toggleEscapeMenu();
-        game.RunFrames(2).LeftStick(0, -1).Run(1.5f).LeftStick(0, 0);
+        game.RunFrames(2).LeftStick(0, 1).Run(0.4f).LeftStick(0, 0);
         Assert.Equal("Save and quit", MenuVerbs.Selected);
         game.Tap(PadButton.South).RunUntil(() => Host.HasQuit);
 
