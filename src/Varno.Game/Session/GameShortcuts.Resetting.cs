@@ -19,7 +19,7 @@ public sealed partial class GameShortcuts
             // TODO(PlayerTrackaInventory): clearTrackaInventoryStatusButDontSave, likewise.
             // TODO(MissionManager): clearStatusButDontSave, likewise.
             // TODO(ShopBargeSpawnManager): clearBargeStatusButDontSave, likewise.
-SpawnPointController.controller.OrNull()?.clearSpawnsButDontSave();
+            SpawnPointController.controller.OrNull()?.clearSpawnsButDontSave();
             GameSaveManager.Instance.RequestAutoSave();
             if (shouldQuit)
                 waitUntilGameSavedBeforeExitingToMain();

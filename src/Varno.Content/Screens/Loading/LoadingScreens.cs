@@ -61,7 +61,7 @@ public static class LoadingScreens
             "Cover",
             Scrim(1),
             TitleScreen.Harbour(),
-Icon(Logos.Varno, 110, Color.White).Pin(Anchor.TopLeft, 96, -56),
+            Icon(Logos.Varno, 110, Color.White).Pin(Anchor.TopLeft, 96, -56),
             Row(
                     Slash(84),
                     Text().FontSize(30).Grow().Out(out blurb),

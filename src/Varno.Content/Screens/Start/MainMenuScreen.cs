@@ -47,7 +47,8 @@ public static class MainMenuScreen
                     )
                     .Wide(480)
                     .Pin(Anchor.Left, 96, -110)
-                    .Wrapping().Cascade(),
+                    .Wrapping()
+                    .Cascade(),
                 Note().Pin(Anchor.BottomLeft, 120, 96).Out(out menu.versionText)
             )
             .AsPage(back: null);

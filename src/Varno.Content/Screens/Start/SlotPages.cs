@@ -17,13 +17,15 @@ public static class SlotPages
         [
             .. Enumerable.Range(0, (int)GameSaveManager.k_uMaxSaveSlots).Select(_ => new SaveGameSlotButton()),
         ];
-        return Menus.SubPage(
-            "SLOTS_TITLE",
-            canvas.backButtonPressed,
-            Spacer(),
-            Row(canvas.slotButtons.Select(Slot)).Gap(32),
-            Spacer()
-        ).Out(out canvas.page);
+        return Menus
+            .SubPage(
+                "SLOTS_TITLE",
+                canvas.backButtonPressed,
+                Spacer(),
+                Row(canvas.slotButtons.Select(Slot)).Gap(32),
+                Spacer()
+            )
+            .Out(out canvas.page);
     }
 
     public static Template DeleteWarning(DeleteSaveWarningCanvas warning)

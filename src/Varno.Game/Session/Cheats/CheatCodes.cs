@@ -37,7 +37,7 @@ public sealed class CheatCodes : Behaviour
             ("cursor", cursorCheat),
             // TODO(TerminalController): "unlock" places the next story walk-in and activates every terminal.
             // TODO(BikeSpawnManager): "ride" spawns the bike at its default point.
-("port", teleportersUnlock),
+            ("port", teleportersUnlock),
             // TODO(TerminalCanvas): "list" closes the escape menu and shows terminal 0 without the login.
             // TODO(PlayerReactions): "goddart" flips godMode.
             ("gold", rewardsCheat),
@@ -76,7 +76,11 @@ public sealed class CheatCodes : Behaviour
         PlayerPurse.current.OrNull()?.addReputation(Reward, shouldSave: false);
     }
 
-public void teleportersUnlock() { foreach (var group in Stage.FindAll<SpawnUnlockGroup>()) group.pop(shouldSave: false, shouldPlaySound: false); }
+    public void teleportersUnlock()
+    {
+        foreach (var group in Stage.FindAll<SpawnUnlockGroup>())
+            group.pop(shouldSave: false, shouldPlaySound: false);
+    }
 
     public void cheatSound() => cheatAudio.OrNull()?.Play();
 

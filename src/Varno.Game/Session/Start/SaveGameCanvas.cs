@@ -18,7 +18,9 @@ public sealed class SaveGameCanvas : Behaviour
     {
         isShowing = true;
         initCanvas();
-        page.m_goDefaultUIElement = slotButtons[GameSaveManager.Instance.GetCurrentSaveSlot()].GetInChildren<Button>(includeInactive: true)?.Object;
+        page.m_goDefaultUIElement = slotButtons[GameSaveManager.Instance.GetCurrentSaveSlot()]
+            .GetInChildren<Button>(includeInactive: true)
+            ?.Object;
         MainMenu.ShowPage(MainMenu.SaveSlotsFlag, true);
     }
 

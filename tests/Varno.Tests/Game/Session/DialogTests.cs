@@ -18,7 +18,13 @@ public sealed class DialogTests
         List<string> closed = [];
         foreach (var (id, priority) in (ReadOnlySpan<(string, int)>)[("a", 0), ("b", 10), ("c", 0), ("d", 8)])
             PlatformNotice.Show(id, () => closed.Add(id), priority);
-        Action[] answers = [() => game.Click("OK"), () => game.Tap(Key.Return), () => game.Tap(PadButton.South), () => game.Tap(Key.Escape)];
+        Action[] answers =
+        [
+            () => game.Click("OK"),
+            () => game.Tap(Key.Return),
+            () => game.Tap(PadButton.South),
+            () => game.Tap(Key.Escape),
+        ];
 
         foreach (var (index, answer) in answers.Index())
         {
@@ -35,7 +41,14 @@ public sealed class DialogTests
         using var game = MenuVerbs.InBareLevel().Taps(Key.Escape, Key.DownArrow);
         var answer = PLUI_MessageDialog_View.EButtonPressResult.None;
         Dialogs.PushDialogOntoDisplayStackIfNotAlreadyInStack(
-            new((_, button) => answer = button, Title, "Sure?", "ID_OK", "ID_CANCEL", PLD_MessageDialog_Model.EDefaultButton.Two)
+            new(
+                (_, button) => answer = button,
+                Title,
+                "Sure?",
+                "ID_OK",
+                "ID_CANCEL",
+                PLD_MessageDialog_Model.EDefaultButton.Two
+            )
         );
 
         game.RunFrames(3);

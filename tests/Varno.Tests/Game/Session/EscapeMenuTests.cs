@@ -21,11 +21,24 @@ public sealed class EscapeMenuTests
         for (var press = 0; press < 4; press++)
         {
             game.Tap(Key.Escape);
-            seen.Add((KeyBindingList.isCurrentlyEditing, KeyBindingList.isShowing, GameShortcuts.controlsShown, GameShortcuts.menuShown, Clock.Scale));
+            seen.Add(
+                (
+                    KeyBindingList.isCurrentlyEditing,
+                    KeyBindingList.isShowing,
+                    GameShortcuts.controlsShown,
+                    GameShortcuts.menuShown,
+                    Clock.Scale
+                )
+            );
         }
 
         Assert.Equal(
-            [(false, true, true, true, 0), (false, false, true, true, 0), (false, false, false, true, 0), (false, false, false, false, 1)],
+            [
+                (false, true, true, true, 0),
+                (false, false, true, true, 0),
+                (false, false, false, true, 0),
+                (false, false, false, false, 1),
+            ],
             seen
         );
         Assert.False(PLManager.Current.UIButtonHelpBar!.m_Canvas.IsActive);

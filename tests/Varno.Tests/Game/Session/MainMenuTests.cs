@@ -63,7 +63,10 @@ public sealed class MainMenuTests
         game.Tap(PadButton.South).RunUntil(() => Host.HasQuit);
 
         game.Restart().BootInto();
-        Assert.Equal((1u, GameDifficulty.hard), (Saves.GetCurrentSaveSlot(), Saves.GetGameDifficultyStatus().difficulty));
+        Assert.Equal(
+            (1u, GameDifficulty.hard),
+            (Saves.GetCurrentSaveSlot(), Saves.GetGameDifficultyStatus().difficulty)
+        );
     }
 
     [Fact]
