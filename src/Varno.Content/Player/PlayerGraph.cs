@@ -8,6 +8,7 @@ public static class PlayerGraph
     const string MoveAngle = "moveAngleFloat";
     const float GaitFade = 0.12f; // seconds
     const float ArmFade = 0.08f;
+    const float LeapTime = 1; // seconds after which a jump turns into a fall
 
     public static StateGraph Graph { get; } =
         Arms(Body(new StateGraph()).Layer())
@@ -51,7 +52,7 @@ public static class PlayerGraph
             .Go([.. gaits, "Land", "Jump"], "Fall", 0.25f, When.On("falling"))
             .Go([.. gaits, "Land"], "Jump", 0.05f, When.On("jump"))
             .Go(["Jump", "Fall"], "Land", 0.05f, When.Off("jump"))
-            .Go("Jump", "Fall", 0.5f, When.Past(1.6f))
+            .Go("Jump", "Fall", 0.5f, When.Past(LeapTime / Moves.Jump.Length))
             .Go("Land", "Idle", 0.1f, When.Past(0.8f), When.Off("crouch"))
             .Go("Land", "CrouchIdle", 0.1f, [.. ducked, .. still])
             .Go("Land", "Idle", 0.1f, When.Ended)

@@ -1,3 +1,4 @@
+using Varno.Game.Input.Controls;
 using Varno.Game.Player.Cameras;
 
 namespace Varno.Dev.Playing;
@@ -10,17 +11,19 @@ public sealed partial class Playtest
 
     static readonly Key[] MoveKeys = [Key.W, Key.D, Key.S, Key.A];
 
-    /// <summary>Runs or walks to a point along the navigation mesh, and fails if there is no way or it gets stuck.</summary>
-    public Playtest GoTo(Vector3 goal, bool run = true)
+    /// <summary>Runs to a point along the navigation mesh, and fails if there is no way or it gets stuck.</summary>
+    public Playtest GoTo(Vector3 goal)
     {
         var path = Nav.FindPath(Player.Position, goal);
         if (path.Status != PathStatus.Complete)
             Fail($"There is no way from {Player.Position} to {goal}.");
-        if (run)
+        var wasRunning = GameControls.controls.runToggle;
+        if (!wasRunning)
             Hold(Key.LeftShift);
         foreach (var corner in path.Corners)
             SteerTo(corner);
-        return Release(Key.LeftShift).Release(MoveKeys).RunFrames(2);
+        Release(Key.LeftShift).Release(MoveKeys).RunFrames(2);
+        return GameControls.controls.runToggle == wasRunning ? this : Tap(Key.LeftShift);
     }
 
     /// <summary>Holds those of the movement keys that lead nearest to a direction in the world.</summary>

@@ -19,6 +19,16 @@ public sealed class ControllerZoom : Behaviour
 
     Routine? zoomRoutine;
 
+    // The controls keep their zoom from scene to scene.
+    protected override void OnFirstRun()
+    {
+        var controls = GameControls.controls;
+        if (controls == null)
+            return;
+        zoomedIn = controls.zoomLevel < FitToScreen((zoomDefault + zoomedInDefault) / 2);
+        controls.setZoomLevel(controls.zoomLevel);
+    }
+
     protected override void OnLateFrame()
     {
         var controls = GameControls.controls;

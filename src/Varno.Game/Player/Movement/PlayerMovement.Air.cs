@@ -29,6 +29,7 @@ public sealed partial class PlayerMovement
     Routine? jumpResetRoutine;
     float yVelocityAtJump;
     bool downcastOnSlope;
+    Vector3 floorNormal = Vector3.Up;
 
     public bool IsAirborne => jumping || inAir || falling || landing;
 
@@ -119,6 +120,7 @@ public sealed partial class PlayerMovement
             return;
         }
         // TODO(PlayerMarkerController): ringMarker goes FloorRayHeight above floor.Point; setHeightOfDownLine(floor.Distance).
+        floorNormal = floor.Normal;
         if (floor.Distance < FloorReach)
             downcastOnSlope = floor.Object.HasTag(Tag.MountainSlope);
     }

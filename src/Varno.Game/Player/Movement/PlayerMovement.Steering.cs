@@ -7,6 +7,7 @@ public sealed partial class PlayerMovement
     const float MaxSteeredRise = 6.4f; // metres a second
     const float StepDownPull = 0.3f; // metres a second, added each frame
     const float StepDownReach = 2;
+    const float SteepestFloor = 0.7f; // the height of its normal
 
     /// <summary>Where the body faces while it does not aim.</summary>
     public Vector3 facingVector = Vector3.Right;
@@ -99,11 +100,18 @@ public sealed partial class PlayerMovement
         // TODO(PlatformMovementTracker): on attachedPlatform, only move Position by translatingVelocity * Clock.Delta.
         var rise = rigidBody.Velocity.Y;
         if (!IsAirborne && !airCollider.Enabled)
-            rigidBody.Velocity = translatingVelocity.WithY(IsSteppingDown() ? rise - StepDownPull : MathF.Min(rise, 0));
+            rigidBody.Velocity = translatingVelocity.WithY(RiseOnGround(translatingVelocity, rise));
         else if (shouldKeepMomentum)
             Position += translatingVelocity * Clock.Delta;
         else // TODO(PlayerAsset77): no limit while the pack is worn.
             rigidBody.Velocity = translatingVelocity.WithY(MathF.Min(rise, MaxSteeredRise));
+    }
+
+    // Left to gravity, a runner would sail off the top of every stair.
+    float RiseOnGround(Vector3 translatingVelocity, float rise)
+    {
+        var alongFloor = -Vector3.Dot(translatingVelocity, floorNormal) / MathF.Max(floorNormal.Y, SteepestFloor);
+        return MathF.Min(IsSteppingDown() ? rise - StepDownPull : MathF.Min(rise, 0), alongFloor);
     }
 
     bool IsSteppingDown()

@@ -31,6 +31,7 @@ public sealed partial class PlayerSync : NetBehaviour
     public void updateOtherPlayersWithDetails()
     {
         animController.sendInitialValues();
+        setCrouchValues(playerCapsule.Height, movement.crouchSpeedMultiplier, playerCapsule.Center, movement.crouching);
         // TODO(PlayerClothing): sendInitialValues().
 
         // TODO(PlayerWeaponSwitch): sendInitialValues().

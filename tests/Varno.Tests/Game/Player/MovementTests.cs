@@ -1,0 +1,205 @@
+using Varno.Content.City;
+using Varno.Content.Scenes;
+using Varno.Dev.Scenes.Range;
+using Varno.Game.Player.Cameras;
+using Varno.Game.Player.Movement;
+
+namespace Varno.Tests.Game.Player;
+
+public class MovementTests
+{
+    [Theory]
+    [InlineData(3.5f, "Walk")]
+    [InlineData(7.5f, "Run", Key.LeftShift)]
+    [InlineData(2.625f, "CrouchWalk", Key.C)]
+    [InlineData(5.625f, "CrouchRun", Key.C, Key.LeftShift)]
+    public void EachGaitHasItsSpeedAndAnimationAndStopsDead(float speed, string state, params Key[] keys)
+    {
+        using var game = Playtest.InRange().Hold(keys).Hold(Key.W).Run(0.5f);
+
+        Assert.Equal(speed, Travel(game, 1).Length(), tolerance: 0.05f);
+        Assert.Equal(state, game.Player.anim.animator.StateName);
+
+        game.Release(Key.W).RunFrames(2);
+        Assert.Near(Vector3.Zero, Travel(game, 0.5f), within: 0.01f);
+        Assert.EndsWith("Idle", game.Player.anim.animator.StateName);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void UpAndRightAreSoOnScreenInEveryView(bool byPad)
+    {
+        using var game = Playtest.InRange();
+        for (var view = 1; view <= Views.Count; view++)
+        {
+            var camera = Camera.Main!.Object;
+            Assert.Near(Vector3.FromYaw(45 * view), camera.Forward.Flat.Normalized, within: 0.01f);
+
+            (byPad ? game.LeftStick(0, 1) : game.Hold(Key.W)).RunFrames(3);
+            Assert.Near(camera.Forward.Flat.Normalized, Travel(game, 0.2f).Normalized, within: 0.01f);
+            (byPad ? game.LeftStick(1, 0) : game.Release(Key.W).Hold(Key.D)).RunFrames(3);
+            Assert.Near(camera.Right, Travel(game, 0.2f).Normalized, within: 0.01f);
+            Assert.Near(camera.Right, game.Player.Object.Forward, within: 0.01f);
+
+            (byPad ? game.LeftStick(0, 0).Tap(PadButton.LeftBumper) : game.Release(Key.D).Tap(Key.Q)).Run(1);
+        }
+    }
+
+    [Fact]
+    public void AHeldKeyKeepsItsWayThroughATurnOfTheView()
+    {
+        using var game = Playtest.InRange().Hold(Key.W).Run(0.2f).Tap(Key.Q).Run(0.5f);
+        Assert.Equal(45, Travel(game, 0.2f).Yaw, tolerance: 1f);
+
+        game.Release(Key.W).RunFrames(2).Hold(Key.W).RunFrames(2);
+        Assert.Equal(90, Travel(game, 0.2f).Yaw, tolerance: 1f);
+    }
+
+    [Fact]
+    public void ARunningJumpClearsItsHeightAndLengthAndCannotBeRepeatedInTheAir()
+    {
+        using var game = Playtest.InRange().Hold(Key.LeftShift, Key.W).Run(0.3f);
+        var (start, top) = (game.Player.Position, 0f);
+        game.FrameRan += () => top = MathF.Max(top, game.Player.Position.Y);
+
+        game.Tap(Key.Space).Run(0.4f).Tap(Key.Space);
+        Assert.Equal("Jump", game.Player.anim.animator.StateName);
+        game.RunUntil(() => !game.Player.IsAirborne);
+
+        Assert.InRange(top, 1.65f, 1.8f);
+        Assert.InRange(Vector3.Distance(start, game.Player.Position), 8.5f, 9.3f);
+        Assert.Equal("Run", game.Run(0.1f).Player.anim.animator.StateName);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AJumpAgainstALedgeClimbsItOrSlidesBackDown(bool isLow)
+    {
+        var ledge = isLow ? RangeScene.LowLedge : RangeScene.HighLedge;
+        using var game = Playtest.InRange().Place(ledge.Flat + Vector3.Back * 6);
+
+        game.Steer(Vector3.Forward).Run(1).Tap(Key.Space).Run(1.5f);
+
+        Assert.False(game.Player.IsAirborne);
+        Assert.Equal(isLow ? ledge.Y : 0, game.Player.Position.Y, tolerance: 0.05f);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-7)]
+    public void RampsAreClimbedStoodOnAndRunDownWithoutLeavingThem(float x)
+    {
+        using var game = Playtest.InRange().Place(RangeScene.RampFoot + new Vector3(x, 0, -2)).Hold(Key.LeftShift);
+        var airborneFrames = 0;
+        game.FrameRan += () => airborneFrames += game.Player.IsAirborne ? 1 : 0;
+
+        game.Steer(Vector3.Forward).RunUntil(() => game.Player.Position.Y > 2, seconds: 3);
+        game.Release(Key.W, Key.A).Run(0.3f);
+        Assert.Near(Vector3.Zero, Travel(game, 2), within: 0.02f);
+
+        game.Steer(Vector3.Forward).RunUntil(() => game.Player.Position.Z > 46, seconds: 3);
+        Assert.Equal(RangeScene.TerraceHeight, game.Player.Position.Y, tolerance: 0.05f);
+        game.Steer(Vector3.Back).RunUntil(() => game.Player.Position.Z < 30, seconds: 3);
+        Assert.Equal(0, airborneFrames);
+    }
+
+    [Fact]
+    public void WalkingOffALedgeFallsAndLands()
+    {
+        using var game = Playtest.InRange().Place(RangeScene.Terrace + Vector3.Right * 8);
+        var sounds = game.WatchSounds();
+
+        game.Steer(Vector3.Right).RunUntil(() => game.Player.falling, seconds: 2).Release(Key.W, Key.D).RunFrames(2);
+        Assert.Equal("Fall", game.Player.anim.animator.StateName);
+        game.RunUntil(() => !game.Player.IsAirborne, seconds: 2).Run(0.6f);
+
+        Assert.Equal(0, game.Player.Position.Y, tolerance: 0.05f);
+        Assert.Equal("Idle", game.Player.anim.animator.StateName);
+        Assert.Single(sounds, "JumpLand");
+    }
+
+    [Fact]
+    public void AMountainIsNeitherWalkedNorJumpedUp()
+    {
+        using var game = Playtest.InRange().Place(RangeScene.Mountain + Vector3.Forward * 15).Steer(Vector3.Back);
+
+        for (var i = 0; i < 10; i++)
+            game.Run(0.6f).Tap(Key.Space);
+
+        Assert.InRange(game.Run(2).Player.Position.Y, -0.1f, 2.5f);
+    }
+
+    [Fact]
+    public void AFrozenOrPlacedPlayerTakesNoInputUntilReleased()
+    {
+        using var game = Playtest.InRange().Hold(Key.W).Run(0.2f);
+
+        game.Player.setFrozenInAnim(true, ejectFromBikeOnFreeze: false);
+        Assert.Near(Vector3.Zero, Travel(game.Tap(Key.Space), 0.5f), within: 0.01f);
+        game.Player.setFrozenInAnim(false, ejectFromBikeOnFreeze: false);
+
+        game.Player.sync.SetSendPlayerToPosition(RangeScene.Terrace);
+        Assert.Near(RangeScene.Terrace, game.Run(0.9f).Player.Position, within: 0.1f);
+        Assert.Equal(3.5f, Travel(game.Run(0.3f), 1).Length(), tolerance: 0.05f);
+    }
+
+    [Fact]
+    public void ALaunchedPlayerKeepsFlyingUntilTouchingDown()
+    {
+        using var game = Playtest.InRange();
+
+        game.Player.sync.ArriveByTeleporter(RangeScene.Start + Vector3.Up, new(0, 9, -10));
+        game.RunUntil(() => !game.Player.IsAirborne).Run(0.3f);
+
+        Assert.InRange(RangeScene.Start.Z - game.Player.Position.Z, 18, 21);
+        Assert.Near(Vector3.Zero, Travel(game, 0.5f), within: 0.01f);
+    }
+
+    [Fact]
+    public void StepsKeepTimeWithTheGaitNeverRepeatAndFallSilentInTheAir()
+    {
+        using var game = Playtest.InRange();
+        var sounds = game.WatchSounds();
+
+        game.Hold(Key.S).Run(3.6f);
+        Assert.InRange(sounds.Count, 10, 11);
+        Assert.All(sounds, name => Assert.StartsWith("WalkStep", name));
+        Assert.DoesNotContain(sounds.Zip(sounds.Skip(1)), pair => pair.First == pair.Second);
+
+        sounds.Clear();
+        game.Hold(Key.Space, Key.LeftShift).Run(1.35f);
+        Assert.Equal(["JumpUp", "JumpLand", "RunStep"], sounds.Select(name => name.TrimEnd([.. "01234"])));
+    }
+
+    [Fact]
+    public void ASingleStepClipRepeats()
+    {
+        using var game = new Playtest();
+        var audio = Assets.Load<Template>(NetworkScenes.PlayerTemplatePath)!.At("Armature").Require<PlayerAudio>();
+        audio.walkSteps = [audio.walkSteps[0]];
+        var sounds = game.Start(RangeScene.Name).WatchSounds();
+
+        game.Hold(Key.W).Run(1);
+
+        Assert.Equal(["WalkStep0", "WalkStep0", "WalkStep0"], sounds);
+    }
+
+    [Fact]
+    public void ThePlayerRunsFromTheStartOfTheCityToTheApartmentByTheKeys()
+    {
+        using var game = Playtest.InCity();
+        Assert.Near(Places.Start.Position, game.Player.Position, within: 0.1f);
+
+        game.GoTo(Places.Apartment.Position);
+
+        Assert.Near(Places.Apartment.Position, game.Player.Position, within: 0.6f);
+    }
+
+    static Vector3 Travel(Playtest game, float seconds)
+    {
+        var from = game.Player.Position;
+        return game.Run(seconds).Player.Position - from;
+    }
+}
