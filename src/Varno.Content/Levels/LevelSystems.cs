@@ -1,3 +1,4 @@
+using Varno.Content.Combat;
 using Varno.Content.Input;
 using Varno.Content.Scenes;
 using Varno.Content.Screens;
@@ -53,6 +54,7 @@ public static class LevelSystems
         var root = new Template("00_BasicFunctionality");
         root.Child(CameraRig.Pivot());
         root.Child(Ui.Canvas("CanvasSinglePlayer", sortOrder: 0, Hud()));
+        root.Child(WeaponWheel.Screen());
         return root;
     }
 
@@ -60,6 +62,7 @@ public static class LevelSystems
     static Template Hud()
     {
         var hud = Ui.Group("SystemScaler");
+        hud.Child(CombatHud.Displays());
         return hud;
     }
 

@@ -1,4 +1,5 @@
 using Varno.Content.Characters;
+using Varno.Content.Combat;
 using Varno.Content.Kit;
 using Varno.Content.Scenes;
 using Varno.Content.Screens.Kit;
@@ -21,6 +22,7 @@ public static class PlayerTemplate
         var armature = People.PlayerArmature().Tagged(Tag.Player).OnLayer(Layer.Player);
         AddMovement(armature);
         PlayerSounds.AddTo(armature);
+        armature.WithBelt();
         armature.Child("MapMarker").Child(Locator());
 
         // TODO(CharacterDetails): on the root, of agent type Player.

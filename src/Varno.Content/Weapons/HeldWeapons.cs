@@ -2,6 +2,7 @@ using Varno.Content.Kit;
 using Varno.Content.Sounds;
 using Varno.Content.Weapons.Models;
 using Varno.Game.Weapons;
+using Varno.Game.Weapons.Charging;
 
 namespace Varno.Content.Weapons;
 
@@ -140,8 +141,18 @@ static class HeldWeapons
         };
         var arrow = new Template("Shaft").Model(Rounds.ArrowMesh).At(0, 0.04f, Rounds.ArrowLength);
 
-        // TODO(PowerUpWeapon): add it here, with this line as its powerUpLine, a maxForce of about 3600 and a second to charge.
-        held.With(new Animator(graph))
+        var charge = new PowerUpWeapon
+        {
+            usesPowerUpLine = true,
+            powerUpLine = path,
+            isArcFirstWeapon = true,
+            maxForce = 3000,
+            maxPowerUpTime = 1.5f,
+            powerUpCurve = Curve.Linear((0, 0.16f), (1, 1)),
+            RaySegScale = 0.5f,
+            MaxRaySegCount = 300,
+        };
+        held.With(new Animator(graph), charge)
             .Child(new Template("Bent").Model(bent).At(nock).Inactive())
             .Child(new Template("Arrow").At(nock).Child(arrow).Inactive())
             .Child(new Template("PowerUpLine").With(path));

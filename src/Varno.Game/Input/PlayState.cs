@@ -1,5 +1,7 @@
+using Varno.Game.Player.Belt;
 using Varno.Game.Player.Cameras;
 using Varno.Game.Player.Movement;
+using Varno.Game.Weapons;
 
 namespace Varno.Game.Input;
 
@@ -13,20 +15,15 @@ static class PlayState
 
     public static bool CameraIsTurning => MainCameraStatus.busyAnimating;
 
-    // TODO(PlayerWeaponInventory): current.selectedWeaponType is unarmed.
-    public static bool IsUnarmed => false;
+    public static bool IsUnarmed => Belt.OrNull()?.selectedWeaponType == WeaponType.unarmed;
 
-    // TODO(PlayerWeaponInventory): current.selectedWeaponType is neither unarmed nor melee.
-    public static bool HoldsAGun => true;
+    public static bool HoldsAGun => Belt.OrNull()?.selectedWeaponType is not (WeaponType.unarmed or WeaponType.melee);
 
-    // TODO(PlayerWeaponInventory): current.holsteredWeaponType is not unarmed.
-    public static bool HasAWeaponToDraw => true;
+    public static bool HasAWeaponToDraw => Belt.OrNull()?.holsteredWeaponType != WeaponType.unarmed;
 
-    // TODO(PlayerWeaponInventory): current.weaponHolstered.
-    public static bool IsHolstered => false;
+    public static bool IsHolstered => Belt.OrNull()?.weaponHolstered == true;
 
-    // TODO(PlayerWeaponInventory): current.selectedWeapon.shouldIgnoreCollisionLines.
-    public static bool WeaponIgnoresWalls => false;
+    public static bool WeaponIgnoresWalls => Belt.OrNull()?.selectedWeapon.shouldIgnoreCollisionLines == true;
 
     // TODO(MapCameraController): or controller exists and mapShown.
     // TODO(DeathScreenController): or controller exists and isShowing.
@@ -34,4 +31,6 @@ static class PlayState
 
     // TODO(InteractPromptController): controller exists and its prompt is visible.
     public static bool UsePromptShows => false;
+
+    static PlayerWeaponInventory? Belt => PlayerWeaponInventory.current;
 }

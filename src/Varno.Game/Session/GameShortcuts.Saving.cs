@@ -1,5 +1,6 @@
 using Varno.Game.Platform.Helpers;
 using Varno.Game.Platform.Saving;
+using Varno.Game.Player.Belt;
 using Varno.Game.Player.Purse;
 using Varno.Game.Session.Volumes;
 using Varno.Game.World.SpawnPoints;
@@ -38,8 +39,7 @@ public sealed partial class GameShortcuts
         // TODO(GameProgressHandler): saveProgressData.
         // TODO(GameDifficultyController): saveStatus.
         // TODO(ScoreAttackRecords): saveStatus.
-        // TODO(MissionManager): during a mission, the weapon inventory's setStateFromInventoryStatus(the mission's
-        // startingInventoryStatus, onRespawn: false, shouldAnimateWeaponSelect: true), then loadWeaponSkins.
-        // TODO(PlayerWeaponInventory): saveInventoryStatus.
+        // TODO(MissionManager): during a mission, SaveAsAtMissionStart(its startingInventoryStatus) instead.
+        PlayerWeaponInventory.current.OrNull()?.saveInventoryStatus();
     }
 }

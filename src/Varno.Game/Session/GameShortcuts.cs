@@ -4,6 +4,7 @@ using Varno.Game.Platform.Boot;
 using Varno.Game.Player.Cameras;
 using Varno.Game.Session.Loading;
 using Varno.Game.Session.Popups;
+using Varno.Game.Weapons.Wheel;
 
 namespace Varno.Game.Session;
 
@@ -34,9 +35,6 @@ public sealed partial class GameShortcuts : Behaviour
     // TODO(ShopCanvas): or isShowing.
     static bool TerminalOrShopShows => false;
 
-    // TODO(WeaponWheelCanvas): isShowing.
-    static bool WeaponWheelShows => false;
-
     // TODO(MissionUpdate): shared exists and completeShowing.
     static bool MissionResultShows => false;
 
@@ -56,7 +54,7 @@ public sealed partial class GameShortcuts : Behaviour
         || MissionResultShows
         || MapShows;
 
-    public static bool canToggleEscapeMenu() => !TerminalOrShopShows && !WeaponWheelShows;
+    public static bool canToggleEscapeMenu() => !TerminalOrShopShows && !WeaponWheelCanvas.isShowing;
 
     public static bool isShowingEscapeMenu() => menuShown;
 

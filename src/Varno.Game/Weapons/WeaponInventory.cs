@@ -40,8 +40,6 @@ public class WeaponInventory : Behaviour
 
     public void setSelectedWeapon(Weapon weapon) => selectedWeapon = weapon;
 
-    // TODO(PlayerWeaponInventory): override SpendSpareGrenades: on `current`, spend min(wanted, grenadeAmmo) grenades.
-
     /// <summary>Gives up to so many grenades to a bursting cluster, and says how many. Agents have none to spare.</summary>
     public virtual int SpendSpareGrenades(int wanted) => 0;
 

@@ -1,3 +1,4 @@
+using Varno.Game.Weapons.Charging;
 using Varno.Game.Weapons.Pools;
 
 namespace Varno.Game.Weapons;
@@ -21,9 +22,14 @@ public sealed class WeaponObject : Behaviour
     /// <summary>The muzzle, where shots start.</summary>
     public SceneObject firingNub { get; private set; } = null!;
 
-    // TODO(PowerUpWeapon): getReferenceToPowerUpScript(), which finds the component beside this one once and sets its
-    // weaponObject; and firePressed(direction, target), fireInterrupted() and fireReleased(FireWeaponDelegate), which
-    // pass on to its begunPowerUp, interruptPowerUp and releasedPowerUp and do nothing without it.
+    /// <summary>None unless the weapon is charged by holding fire.</summary>
+    public PowerUpWeapon? getReferenceToPowerUpScript() => Get<PowerUpWeapon>();
+
+    public void firePressed(Vector3 direction, Vector3 target) => Get<PowerUpWeapon>()?.begunPowerUp(direction, target);
+
+    public void fireInterrupted() => Get<PowerUpWeapon>()?.interruptPowerUp();
+
+    public void fireReleased(FireWeaponDelegate fire) => Get<PowerUpWeapon>()?.releasedPowerUp(fire);
 
     /// <summary>Puts it away and gives it back to the pool.</summary>
     public void hideWeapon()

@@ -17,7 +17,7 @@ public sealed class ShopItem
     public SkinType skinType;
     public int skinId;
 
-    // TODO(PlayerWeaponInventory): checkIfItemIsOwnedByPlayer asks the player's inventories for these goods.
+    // TODO(ShopCanvas): checkIfItemIsOwnedByPlayer asks the belt, the wardrobe and the trackers for these goods.
 
     /// <summary>Two items are equal when they are the same goods, whatever the price or the amount.</summary>
     public override bool Equals(object? obj) =>

@@ -1,3 +1,4 @@
+using Varno.Game.Player.Belt;
 using Varno.Game.Session;
 using static Varno.Game.Input.Manager.PL_InputManager;
 using static Varno.Game.Input.Manager.PL_InputManager.EJoyPadButtons;
@@ -125,6 +126,7 @@ public sealed partial class GameControls
         if (!latentIntent || Clock.RealTime - intentTime <= HolsterDelay)
             return;
         latentIntent = false;
-        // TODO(PlayerWeaponSwitch): unless isAiming(), current.holsterToggle(), when there is one.
+        if (!isAiming())
+            PlayerWeaponSwitch.current.OrNull()?.makeSureWeaponIsPutAway();
     }
 }

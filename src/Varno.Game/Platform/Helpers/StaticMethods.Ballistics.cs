@@ -2,7 +2,7 @@ namespace Varno.Game.Platform.Helpers;
 
 public static partial class StaticMethods
 {
-    const float Gravity = 9.81f;
+    public const float Gravity = 9.81f;
     const float TrajectoryWidth = 0.4f;
     const float NegligibleSpeedSquared = 0.001f;
 

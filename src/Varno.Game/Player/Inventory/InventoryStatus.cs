@@ -51,6 +51,14 @@ public sealed class InventoryStatus
     public bool checkIfHolsterSlotExists(WeaponType type) =>
         Array.Exists(holsterSlots, slot => slot?.holsterType == type);
 
+    /// <summary>A snapshot that can be edited without changing this one. Edits replace arrays, so those may be shared.</summary>
+    public InventoryStatus Copy()
+    {
+        var copy = (InventoryStatus)MemberwiseClone();
+        copy.holsterSlots = Array.ConvertAll(holsterSlots, slot => new HolsterDetails { holsterType = slot.holsterType, currentIndex = slot.currentIndex, subIds = slot.subIds });
+        return copy;
+    }
+
     static bool TryAppend<T>(ref T[] items, T item)
     {
         if (Array.IndexOf(items, item) >= 0)

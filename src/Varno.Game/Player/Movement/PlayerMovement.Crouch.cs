@@ -41,7 +41,7 @@ public sealed partial class PlayerMovement
         if (!crouching || IsCapsuleLow)
             return;
         Run(waitBeforeSettingCapsuleToCrouch());
-        // TODO(PlayerBallistics): clear crouchNeedsReset.
+        Ballistics.crouchNeedsReset = false;
     }
 
     IEnumerator waitBeforeSettingCapsuleToCrouch()
@@ -54,7 +54,7 @@ public sealed partial class PlayerMovement
             LowerCapsule();
         }
         crouchDelayInAffect = false;
-        // TODO(PlayerBallistics): clear firstShotTaken.
+        Ballistics.firstShotTaken = false;
     }
 
     void RaiseCapsule()
@@ -62,7 +62,7 @@ public sealed partial class PlayerMovement
         if (playerCapsule.Height == standHeight)
             return;
         sync.setCrouchValues(standHeight, 1, new(0, standCenter, 0), isCrouching: false);
-        // TODO(PlayerBallistics): clear crouchNeedsReset.
+        Ballistics.crouchNeedsReset = false;
     }
 
     void LowerCapsule() => sync.setCrouchValues(crouchHeight, crouchSpeed, new(0, crouchCenter, 0), isCrouching: true);

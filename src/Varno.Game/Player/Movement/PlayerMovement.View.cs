@@ -1,5 +1,6 @@
 using Varno.Game.Player.Cameras;
 using Varno.Game.Session;
+using Varno.Game.Weapons.Wheel;
 
 namespace Varno.Game.Player.Movement;
 
@@ -19,9 +20,8 @@ public sealed partial class PlayerMovement
 
     void listenForCamera()
     {
-        // TODO(WeaponWheelCanvas): nothing while isShowing.
         var (clockwise, anticlockwise) = (Controls.begunClockwiseCamera(), Controls.begunAntiClockwiseCamera());
-        if ((!clockwise && !anticlockwise) || GameShortcuts.anyScrollMenuShown())
+        if ((!clockwise && !anticlockwise) || WeaponWheelCanvas.isShowing || GameShortcuts.anyScrollMenuShown())
             return;
         storedCameraPos = Views.Turned(storedCameraPos, (clockwise ? 1 : 0) - (anticlockwise ? 1 : 0));
         // TODO(MapCameraController): catch up at once while mapShown too; give it the same two calls as the camera.

@@ -1,17 +1,17 @@
+using Varno.Game.Player.Attack;
+using Varno.Game.Weapons;
+
 namespace Varno.Game.Player.Movement;
 
 // What moving and turning need to know of the weapon in hand.
 public sealed partial class PlayerMovement
 {
-    // TODO(PlayerWeaponInventory): pass the selected weapon's isAutofire.
-    internal bool IsFiring => Controls.isFiring(false);
+    internal PlayerBallistics Ballistics => Require<PlayerBallistics>();
+    internal bool IsFiring => Controls.isFiring(InHand?.isAutofire == true);
+    internal bool HoldsMelee => InHand?.weaponClass == WeaponType.melee;
+    internal bool AlwaysPointsWhereAiming => InHand?.shouldAlwaysPointWhereAiming == true;
+    bool HasJustFired => Ballistics.firstShotTaken || Ballistics.fireDelayInAffect;
 
-    // TODO(PlayerWeaponInventory): whether the selected weapon type is melee.
-    internal bool HoldsMelee => false;
-
-    // TODO(PlayerWeaponInventory): the selected weapon's shouldAlwaysPointWhereAiming.
-    internal bool AlwaysPointsWhereAiming => false;
-
-    // TODO(PlayerBallistics): its firstShotTaken or fireDelayInAffect.
-    bool HasJustFired => false;
+    /// <summary>None before the belt's first run.</summary>
+    Weapon? InHand => Ballistics.inventory.selectedWeapon;
 }

@@ -127,8 +127,7 @@ public sealed partial class PlayerRotation : Behaviour
 
         if (!isThrowing)
             movement.anim.setVerticalRotationAngleFloat(pitch);
-        // TODO(PlayerBallistics): nor lower the weapon while its crouchNeedsReset is set.
-        if (Controls.isAimingOrHasIntent() && (shouldSetAiming || !movement.crouchDelayInAffect))
+        if (Controls.isAimingOrHasIntent() && (shouldSetAiming || !(movement.crouchDelayInAffect || movement.Ballistics.crouchNeedsReset)))
             movement.anim.setAiming(shouldSetAiming);
     }
 

@@ -34,11 +34,11 @@ public sealed partial class PlayerSync : NetBehaviour
         setCrouchValues(playerCapsule.Height, movement.crouchSpeedMultiplier, playerCapsule.Center, movement.crouching);
         // TODO(PlayerClothing): sendInitialValues().
 
-        // TODO(PlayerWeaponSwitch): sendInitialValues().
+        WeaponSwitch.sendInitialValues();
 
         // TODO(PlayerTrackaInventory): sendInitialValues().
 
-        // TODO(PlayerWeaponInventory): sendInitialValues().
+        Belt.sendInitialValues();
     }
 
     protected override void OnCreate()

@@ -6,6 +6,14 @@ public abstract class PickupPopup : Behaviour
     /// <summary>As long as a pickup takes to fly into the player.</summary>
     static readonly Wait Delay = Wait.Seconds(0.5f);
 
+    /// <summary>The metres by which a popup makes way for the next.</summary>
+    const float RowHeight = 3.4f;
+
+    static int shownSoFar;
+
+    int number;
+    float raised;
+
     /// <summary>A routine that waits for the pickup to arrive, then shows a popup where its taker stands.</summary>
     public static IEnumerator Show<T>(Template template, SceneObject taker, Action<T> fill)
         where T : PickupPopup
@@ -14,9 +22,14 @@ public abstract class PickupPopup : Behaviour
         fill(template.Instantiate(taker.Position, Quaternion.Identity).Require<T>());
     }
 
+    protected override void OnCreate() => number = ++shownSoFar;
+
     protected override void OnLateFrame()
     {
-        if (Camera.Main.OrNull() is { } camera)
-            Rotation = camera.Rotation;
+        if (Camera.Main != null)
+            Rotation = Camera.Main.Rotation;
+        float step = ((shownSoFar - number) * RowHeight - raised) / 4;
+        raised += step;
+        Position += Object.Up * step;
     }
 }

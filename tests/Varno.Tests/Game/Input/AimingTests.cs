@@ -77,6 +77,7 @@ public sealed class AimingTests : IDisposable
     [InlineData(-30, -8, 0, false, true)] // on the quay below the edge
     public void ABlockedShotIsShownAndKeptLevelPastAnEdge(float x, float y, float z, bool blocked, bool level)
     {
+        game.Arm("pistol").Hold(Key.Mouse1).Run(0.5f);
         Turn(4);
         Stage.Find("InTheOpen")!.Position = level ? new(2, 0, 14) : new(x, 0, z);
         game.AimAt(new Vector3(x, y, z), seconds: 0.1f);

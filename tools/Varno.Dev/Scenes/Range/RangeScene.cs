@@ -1,3 +1,6 @@
+using Varno.Content.Characters;
+using Varno.Content.City.Building;
+using Varno.Content.Combat;
 using Varno.Content.Kit;
 using Varno.Content.Levels;
 using Varno.Game;
@@ -28,6 +31,9 @@ public static class RangeScene
     public static readonly Vector3 LowCover = new(35, 0, 5);
     public static readonly Vector3 Wall = new(-30, 0, 5);
     public static readonly Vector3 Mountain = new(0, 0, -45);
+
+    /// <summary>The south-west corner of a pad for every weapon, grenade and kind of ammunition.</summary>
+    public static readonly Vector3 Armoury = new(20, 0, -38);
     public static readonly Vector3 NearPad = new(-24, 0, 28);
     public static readonly Vector3 FarPad = new(50, 0, -40);
 
@@ -60,6 +66,7 @@ public static class RangeScene
         var peak = new MeshBuilder().Paint(Color.Hex(0x8C9A6B)).Jitter(0.06f).Cone(Vector3.Zero, 12, 10, sides: 12);
         yield return Shell("Mountain", peak.Build()).At(Mountain).Tagged(Tag.MountainSlope);
 
+        yield return Pads.Armoury().At(Armoury);
         yield return SpawnPads.Pad("near").At(NearPad);
         yield return SpawnPads.Pad("far", view: 5).At(FarPad);
     }

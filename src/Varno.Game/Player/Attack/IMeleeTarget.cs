@@ -1,0 +1,16 @@
+namespace Varno.Game.Player.Attack;
+
+/// <summary>A blow from a player's melee weapon that was not parried.</summary>
+public readonly record struct MeleeHit(PlayerBallistics Striker, Vector3 Origin, Vector3 Force, NetId Owner, float WeaponSubId);
+
+// TODO(PlayerReactions): implement IMeleeTarget (only the local player is struck): hitByMelee, and if the hit counted,
+// SetPlayerGotKillWithId(hit.Owner).
+// TODO(AgentReactions): implement IMeleeTarget: hitByMelee.
+// TODO(AgentEnforcerReactions): implement IMeleeTarget: hitByMelee.
+// TODO(NemesisReactions): implement IMeleeTarget: hitByMelee.
+// TODO(M_36_BikeAgent): implement IMeleeTarget: hitBySword(), and hit.Striker.ShowSparks(Position).
+/// <summary>Something that a player's melee weapon hurts. It sits on the object of the collider that is struck.</summary>
+public interface IMeleeTarget
+{
+    void TakeStrike(in MeleeHit hit);
+}

@@ -1,0 +1,64 @@
+using Varno.Game.Player.Inventory;
+
+namespace Varno.Game.Weapons.Pads;
+
+/// <summary>Offers a weapon or a kind of grenade, with some ammunition. In a match it draws from the loadout each time.</summary>
+public sealed class WeaponSpawnPad : SpawnPad
+{
+    const string Model = "ObjectContainer/ItemContainer/ItemPlane";
+
+    public WeaponType weaponType;
+
+    /// <summary>The weapon's sub id, or the grenade's id.</summary>
+    public float weaponId;
+    public int ammoToStart;
+    public Template weaponSpawnTemplate = null!;
+    public Template grenadeSpawnTemplate = null!;
+
+    public Weapon? weaponUsed => WeaponRegistry.registry.getWeaponWithTypeAndId(weaponType, weaponId);
+
+    public Grenade? grenadeUsed =>
+        weaponType == WeaponType.grenade ? GrenadeRegistry.registry.getGrenadeWithId((int)weaponId) : null;
+
+    public void setNewWeapon(int weapType, int weapId) => (weaponType, weaponId) = ((WeaponType)weapType, weapId);
+
+    /// <summary>Adds what the pad offers to a snapshot of the belt.</summary>
+    public void AddTo(InventoryStatus record)
+    {
+        if (grenadeUsed is { } grenade)
+            record.tryToAddGrenadeIdToStatus(grenade.id);
+        else if (weaponUsed is { } weapon)
+            record.tryToAddWeaponToStatus(weapon);
+    }
+
+    protected override BeltPickup? MakeItem()
+    {
+        if (grenadeUsed is { } grenade)
+        {
+            var grenades = LayOut<GrenadePickup>(grenadeSpawnTemplate);
+            (grenades.grenadeId, grenades.ammoToStart) = (weaponId, ammoToStart);
+            return Dressed(grenades, grenade.pickupMaterial);
+        }
+        if (weaponUsed is not { } weapon)
+            return null;
+        var pickup = LayOut<WeaponPickup>(weaponSpawnTemplate);
+        (pickup.weaponType, pickup.weaponId, pickup.ammoToStart) = (weaponType, weaponId, ammoToStart);
+        return Dressed(pickup, weapon.pickupMaterial);
+    }
+
+    protected override void ChooseItem()
+    {
+        // TODO(MultiplayerLevel): setNewWeapon to an even draw from the currentLoadoutProfile's possibleWeaponSpawns and
+        // possibleGrenadeSpawns, unless there are none.
+        Require<WeaponSpawnPadTracker>().SetNewWeapon((int)weaponType, (int)weaponId);
+    }
+
+    // TODO(MissionManager): override OnCollected: during a mission, AddTo its startingInventoryStatus and its
+    // currentInventoryStatus, so that a restart keeps the item.
+
+    static BeltPickup Dressed(BeltPickup pickup, Material? look)
+    {
+        pickup.Object.Parent!.At(Model).Require<MeshRenderer>().Material = look;
+        return pickup;
+    }
+}

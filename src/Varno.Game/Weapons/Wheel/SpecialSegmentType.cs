@@ -1,0 +1,10 @@
+namespace Varno.Game.Weapons.Wheel;
+
+/// <summary>What a segment of the wheel holds, if not a class of weapon.</summary>
+public enum SpecialSegmentType
+{
+    none,
+    grenade,
+    clothing,
+    pet,
+}

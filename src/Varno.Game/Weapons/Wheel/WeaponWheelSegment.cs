@@ -1,0 +1,104 @@
+using Varno.Game.Input.Controls;
+using Varno.Game.Player.Belt;
+
+namespace Varno.Game.Weapons.Wheel;
+
+/// <summary>One ninth of the weapon wheel: shows an item of its rack, steps through the rest, and chooses.</summary>
+public sealed class WeaponWheelSegment : Behaviour
+{
+    public WeaponType weaponType;
+    public SpecialSegmentType specialSegmentType;
+    public Animator segAnim = null!;
+    public Animator weaponAnim = null!;
+    public Image weaponImage = null!;
+    public Label ammoAmount = null!;
+    public WeaponWheelCentre centre = null!;
+
+    /// <summary>Shown while the player owns nothing for this segment.</summary>
+    public Sprite emptyImage = null!;
+
+    WheelRack? rack;
+    bool highlighted;
+    bool cycleAnimationBusy;
+
+    static WeaponWheelController Wheel => WeaponWheelController.controller!;
+
+    /// <summary>Takes stock as the wheel opens.</summary>
+    public void Fill()
+    {
+        rack = PlayerWeaponInventory.current != null ? RackFrom(PlayerWeaponInventory.current) : null;
+        cycleAnimationBusy = false;
+        segAnim.SetBool("isAvailable", rack is not null);
+        setSelected(rack?.IsInUse == true);
+        setHighlighted(false);
+        switchWeaponImageToWaitingWeapon();
+    }
+
+    public void setHighlighted(bool nextState)
+    {
+        highlighted = nextState;
+        segAnim.SetBool("isHighlighted", nextState);
+        updateCenterDetails();
+    }
+
+    public void setSelected(bool nextState) => segAnim.SetBool("isSelected", nextState);
+
+    public void reset()
+    {
+        weaponAnim.SetTrigger("reset");
+        cycleAnimationBusy = false;
+    }
+
+    public void switchWeaponImageToWaitingWeapon()
+    {
+        var item = rack?.Item;
+        weaponImage.Sprite = item?.Image ?? emptyImage;
+        ammoAmount.Text = $"{item?.Ammo}";
+        updateCenterDetails();
+    }
+
+    public void cycleAnimationHalfway() => cycleAnimationBusy = false;
+
+    /// <summary>Called in each frame in which the player points at it.</summary>
+    public void ReadInput()
+    {
+        if (rack is null || cycleAnimationBusy)
+            return;
+        var controls = GameControls.controls;
+        if (rack.Count > 1 && controls.nextWeapon())
+            Step(rack, 1, "right");
+        else if (rack.Count > 1 && controls.previousWeapon())
+            Step(rack, -1, "left");
+        if (!(controls.endedFiring() || controls.acceptButtonPressed()) || !rack.Choose())
+            return;
+        Wheel.ring.clearSelectedFlags();
+        setSelected(true);
+        Wheel.triggerWheelHiding();
+    }
+
+    // TODO(PlayerClothing): a WheelRack for clothing: getOwnedOutfitsWithoutCivilian at currentWheelIndex, none if empty.
+    // Choosing one whose id is neither 0 nor currentOutfitId calls ClothingButton.shared's enableButton(id) and
+    // manuallySetToggle(false).
+    // TODO(PlayerTrackaInventory): a WheelRack for pet: trackas at currentWheelIndex, none if empty; Choose is just true.
+    WheelRack? RackFrom(PlayerWeaponInventory belt) =>
+        specialSegmentType switch
+        {
+            SpecialSegmentType.none when belt.getHolsterSlotForType(weaponType) is { } slot => new WeaponRack(belt, slot),
+            SpecialSegmentType.grenade => new GrenadeRack(belt),
+            _ => null,
+        };
+
+    void updateCenterDetails()
+    {
+        if (highlighted)
+            centre.Show(rack);
+    }
+
+    void Step(WheelRack items, int by, string animation)
+    {
+        items.Index = Scalar.Repeat(items.Index + by, items.Count);
+        weaponAnim.SetTrigger(animation);
+        cycleAnimationBusy = Wheel.animationBusy = true;
+        Wheel.speaker.PlayOnce(Wheel.stepSound);
+    }
+}

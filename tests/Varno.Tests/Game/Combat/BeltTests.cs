@@ -1,0 +1,120 @@
+using Varno.Content.Combat;
+using Varno.Content.Weapons;
+using Varno.Dev.Scenes.Range;
+using Varno.Game.Platform.Saving;
+using Varno.Game.Player.Inventory;
+using Varno.Game.Player.Purse;
+using Varno.Game.Session;
+using Varno.Game.Weapons;
+using Varno.Game.Weapons.Pads;
+using Varno.Game.Weapons.Popups;
+
+namespace Varno.Tests.Game.Combat;
+
+public class BeltTests
+{
+    static InventoryStatus Saved => GameSaveManager.Instance.GetInventoryStatus();
+
+    static InventoryStatus Loadout(WeaponType type, params float[] subIds) =>
+        new() { holsterSlots = [new() { holsterType = type, subIds = subIds }], selectedHolster = type, rifleAmmo = 500 };
+
+    static void Take(Playtest game, string pad) =>
+        game.RunUntil(() => !Stage.Find(pad)!.Require<SpawnPad>().waitingToSpawn).Place(Stage.Find(pad)!.Position).Run(0.1f).Place(RangeScene.Start);
+
+    [Fact]
+    public void WhatIsPickedUpAndEarnedIsFoundAgainAfterASave()
+    {
+        using var game = Playtest.InRange();
+        foreach (string pad in new[] { "WeaponPad_pistol", "WeaponPad_pistolSilenced", "WeaponPad_rifle", "GrenadePad_2", "AmmoPad_sniper" })
+            Take(game, pad);
+        game.Tap(Key.Digit4).AimAt(game.Ahead(10)).Fire().StopAiming();
+        PlayerPurse.current!.addFunds(700, shouldShowPopUp: true);
+        Assert.True(PlayerPurse.current.performPurchase(new() { yenCost = 450 }));
+        Assert.False(PlayerPurse.current.performPurchase(new() { yenCost = 251 }));
+        GameShortcuts.shortcuts!.forceSaveData();
+
+        game.Run(3).Restart().Start(RangeScene.Name).Run(0.5f);
+
+        var belt = game.Belt;
+        Assert.Equal(["pistol", "pistolSilenced"], belt.getWeaponsOfTypeFromBelt(WeaponType.pistol).Select(weapon => weapon.weaponName));
+        Assert.Equal([0, 2], belt.ownedGrenades.Select(grenade => grenade.id));
+        Assert.Equal((60, 89, 12, 4), (belt.pistolAmmo, belt.rifleAmmo, belt.sniperAmmo, belt.grenadeAmmo));
+        Assert.Equal("89", belt.weaponButtons[0].ammoText.Text);
+        Assert.Equal("250", Stage.Find<PurseDisplay>()!.cashText.Text);
+        Assert.Single(PlayerPurse.current!.purchases);
+    }
+
+    [Fact]
+    public void APadRefillsAndThenGivesOnlyAmmunition()
+    {
+        using var game = Playtest.InRange();
+        Take(game, "WeaponPad_sniper");
+        game.Run(0.6f);
+        Assert.Equal(Arsenal.Named("sniper").getLocalisedDisplayName(), Stage.Find<WeaponPickupPopup>()!.nameText.Text);
+
+        // The bubble of a drawn weapon reaches the pads, but must not empty them.
+        game.Tap(Key.Digit5).Place(Stage.Find("Armoury")!.Position + Vector3.Back * 3).AimAt(game.Ahead(5)).Run(0.5f).StopAiming();
+        Take(game, "WeaponPad_sniper");
+        game.Run(0.6f);
+
+        Assert.Equal("12", Stage.Find<AmmoPickupPopup>()!.amountText.Text);
+        Assert.Equal(24, game.Belt.sniperAmmo);
+        Assert.Equal(3, game.Belt.getNumberOfOwnedWeaponsAndGrenades());
+    }
+
+    [Fact]
+    public void APadOfSomethingUnknownStaysEmpty()
+    {
+        using var game = Playtest.InRange();
+        var pad = Pads.Grenade(99).Instantiate().Require<SpawnPad>();
+
+        game.Run(3);
+
+        Assert.True(pad.Item == null);
+    }
+
+    [Fact]
+    public void ALentLoadoutIsNeverSavedButWhatIsFoundMeanwhileIsKept()
+    {
+        using var game = Playtest.InRange();
+        game.Arm("pistol", ammo: 7).Belt.LendLoadout(Loadout(WeaponType.rifle, 4));
+        Assert.False(game.Belt.checkIfWeaponExists(Arsenal.Named("pistol")));
+
+        Take(game, "WeaponPad_sword");
+
+        Assert.Equal([WeaponType.unarmed, WeaponType.pistol, WeaponType.melee], Saved.holsterSlots.Select(slot => slot.holsterType));
+        Assert.Equal((7, 0), (Saved.pistolAmmo, Saved.rifleAmmo));
+        game.Belt.TakeBackLoadout();
+        Assert.True(game.Belt.checkIfWeaponExists(Arsenal.Named("sword")));
+        Assert.Null(game.Belt.getHolsterSlotForType(WeaponType.rifle));
+    }
+
+    [Fact]
+    public void ASaveDuringAMissionLeavesTheLiveBeltAlone()
+    {
+        using var game = Playtest.InRange();
+        var starting = game.Arm("pistol", ammo: 7).Belt.getInventoryStatus();
+        game.Arm("pistol77", ammo: 20);
+
+        game.Belt.SaveAsAtMissionStart(starting);
+
+        Assert.Equal((7, 27), (Saved.pistolAmmo, game.Belt.pistolAmmo));
+        Assert.Equal([0, 3], Saved.holsterSlots[1].subIds);
+        Assert.Equal([0], starting.holsterSlots[1].subIds);
+    }
+
+    [Fact]
+    public void ARestoreSkipsWhatIsUnknownAndKeepsTheWeaponInHand()
+    {
+        using var game = Playtest.InRange();
+        var record = Loadout(WeaponType.rifle, 42, 0, 2);
+        record.tryToAddWeaponTypeToStatus(WeaponType.sniper, 42);
+        (record.grenadeIds, record.selectedGrenadeIndex, record.selectedHolster) = ([9, 1], 7, WeaponType.sniper);
+
+        game.Belt.setStateFromInventoryStatus(record, onRespawn: false, shouldAnimateWeaponSelect: true);
+        Assert.Equal((WeaponType.unarmed, 1), (game.Belt.holsteredWeaponType, game.Belt.selectedGrenade.id));
+
+        game.Arm("riflePhimmiGun").Belt.ReplaceWith(record);
+        Assert.Equal("riflePhimmiGun", game.Belt.getHolsterSlotForType(game.Belt.holsteredWeaponType)!.current!.weaponName);
+    }
+}

@@ -1,0 +1,45 @@
+using Varno.Game.Session.Pause;
+using Varno.Game.Weapons;
+using Varno.Game.Weapons.Wheel;
+
+namespace Varno.Tests.Game.Combat;
+
+public class WeaponWheelTests
+{
+    static WeaponWheelCanvas Ring => WeaponWheelController.controller!.ring;
+
+    static Playtest Point(Playtest game, float degrees, float radius) =>
+        game.MoveMouse(Screen.Size / 2 + Vector3.FromYaw(degrees).XZ * radius * Ring.Object.Scale.X).RunFrames(2);
+
+    [Fact]
+    public void TheMouseStepsToAWeaponAndAClickChoosesItWithoutAShot()
+    {
+        using var game = Playtest.InRange();
+        game.Arm("pistol77").Arm("pistol").Arm("rifle").Tap(Key.Tab).Run(0.3f);
+        Assert.True(GamePauseController.paused);
+
+        Point(Point(game, 340, 200), 60, 100).Tap(Key.E).Run(0.3f);
+        Assert.Equal("1 / 2", Ring.Highlighted!.centre.weaponNumberText.Text);
+        game.Fire().Run(0.6f);
+
+        Assert.False(GamePauseController.paused || WeaponWheelCanvas.isShowing);
+        Assert.Equal("pistol77", game.AimAt(game.Ahead(10)).Belt.selectedWeapon.weaponName);
+        Assert.Equal((200, 100), (game.Belt.pistolAmmo, game.Belt.rifleAmmo));
+    }
+
+    [Fact]
+    public void ThePadChoosesAClassAndCancellingKeepsASteppedGrenade()
+    {
+        using var game = Playtest.InRange();
+        game.Arm("rpg").Arm("rifle").ArmGrenade(3).Tap(PadButton.Up).Run(0.3f);
+        game.LeftStick(1, 0).RunFrames(3).LeftStick(0.2f, 0.2f).RunFrames(3).Tap(PadButton.South).LeftStick(0, 0).Run(0.6f);
+        Assert.Equal(WeaponType.special, game.Belt.holsteredWeaponType);
+
+        game.Tap(PadButton.Up).Run(0.3f).RightStick(0.6f, -0.8f).RunFrames(3).RightStick(0, 0);
+        game.Tap(PadButton.RightBumper).Tap(PadButton.East).Run(1);
+
+        Assert.False(WeaponWheelCanvas.isShowing);
+        Assert.Equal(0, game.Belt.selectedGrenade.id);
+        Assert.Same(game.Belt.selectedGrenade.wheelImage, game.Belt.grenadeButtons[0].picture.Sprite);
+    }
+}
