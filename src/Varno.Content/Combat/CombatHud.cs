@@ -13,7 +13,9 @@ public static class CombatHud
     const float PanelHeight = 112;
     const float WeaponWidth = 330;
 
-    static readonly Sprite Endless = Icons.Icon(Strokes.Line("M12 12C9 6.5 2 6.5 2 12s7 5.5 10 0 10-5.5 10 0-7 5.5-10 0z", 2.4f));
+    static readonly Sprite Endless = Icons.Icon(
+        Strokes.Line("M12 12C9 6.5 2 6.5 2 12s7 5.5 10 0 10-5.5 10 0-7 5.5-10 0z", 2.4f)
+    );
 
     public static Template[] Displays() =>
         [
@@ -33,13 +35,27 @@ public static class CombatHud
             .Go("Counted", "Endless", 0, When.Above("ammoType", 0.5f))
             .Declare(new Parameter("ammoType", ParameterKind.Float, (float)AmmoType.infinite));
         var fist = Arsenal.Named("unarmed").weaponDisplayImage;
-        return Plate("MainWeaponCanvasGroup", panel, graph, WeaponWidth, Icon(fist, 66, Color.White).Wide(180), Count(52).Sized(104, 66).Pin(Anchor.TopRight, -18, -10))
+        return Plate(
+                "MainWeaponCanvasGroup",
+                panel,
+                graph,
+                WeaponWidth,
+                Icon(fist, 66, Color.White).Wide(180),
+                Count(52).Sized(104, 66).Pin(Anchor.TopRight, -18, -10)
+            )
             .Child(
                 Icon(Endless, 48, Theme.Muted).Named("Endless").Pin(Anchor.TopRight, -22, -19),
-                Caption(Plain("")).Named("WeaponName").OneLine().FontSize(19).Sized(WeaponWidth - 36, 26).Pin(Anchor.Bottom, 0, 9).Out(out panel.weaponName)
+                Caption(Plain(""))
+                    .Named("WeaponName")
+                    .OneLine()
+                    .FontSize(19)
+                    .Sized(WeaponWidth - 36, 26)
+                    .Pin(Anchor.Bottom, 0, 9)
+                    .Out(out panel.weaponName)
             );
 
-        static Clip Counter(bool counts) => new Clip("Counter", 0.1f).Show("AmmoText", (0, counts)).Show("Endless", (0, !counts));
+        static Clip Counter(bool counts) =>
+            new Clip("Counter", 0.1f).Show("AmmoText", (0, counts)).Show("Endless", (0, !counts));
     }
 
     public static Template Grenades() =>
@@ -68,7 +84,8 @@ public static class CombatHud
             .With(display);
     }
 
-    static Template Count(float size) => Heading(Plain("0")).Named("AmmoText").FontSize(size).OneLine().Align(Anchor.Right);
+    static Template Count(float size) =>
+        Heading(Plain("0")).Named("AmmoText").FontSize(size).OneLine().Align(Anchor.Right);
 
     static Template Plate(string name, AmmoPanel panel, StateGraph graph, float width, Template picture, Template count)
     {
@@ -81,14 +98,26 @@ public static class CombatHud
             .Sized(width, PanelHeight)
             .With(panel)
             .With(new Animator(graph), out panel.anim)
-            .Child(flash, picture.Named("WeaponImage").Pin(Anchor.TopLeft, 18, -10).Out(out panel.picture), count.Out(out panel.ammoText));
+            .Child(
+                flash,
+                picture.Named("WeaponImage").Pin(Anchor.TopLeft, 18, -10).Out(out panel.picture),
+                count.Out(out panel.ammoText)
+            );
     }
 
-    static StateGraph Swapping(string trigger, Clip swap) => new StateGraph().State("Rest").Triggered(trigger, swap).Then(trigger, "Rest");
+    static StateGraph Swapping(string trigger, Clip swap) =>
+        new StateGraph().State("Rest").Triggered(trigger, swap).Then(trigger, "Rest");
 
     /// <summary>The picture is out of sight 0.2 s in, which is when the game changes it.</summary>
     static Clip Swap() =>
         new Clip("Swap", 0.42f)
             .Key("WeaponImage", (UiRect rect) => rect.Fade, (0, 0), (0.16f, 1), (0.24f, 1), (0.4f, 0))
-            .Key("WeaponImage", (UiRect rect) => rect.Shift, (0, Vector2.Zero), (0.2f, new(0, -22)), (0.22f, new(0, 22)), (0.4f, Vector2.Zero));
+            .Key(
+                "WeaponImage",
+                (UiRect rect) => rect.Shift,
+                (0, Vector2.Zero),
+                (0.2f, new(0, -22)),
+                (0.22f, new(0, 22)),
+                (0.4f, Vector2.Zero)
+            );
 }

@@ -17,7 +17,11 @@ public static class PadItems
     {
         Shading = Shading.Unlit,
         Transparent = true,
-        Texture = new(32, 32, at => Color.White.WithAlpha(0.6f * Scalar.Smooth(Scalar.Clamp01(1 - 2 * (at - new Vector2(0.5f)).Length())))),
+        Texture = new(
+            32,
+            32,
+            at => Color.White.WithAlpha(0.6f * Scalar.Smooth(Scalar.Clamp01(1 - 2 * (at - new Vector2(0.5f)).Length())))
+        ),
     };
 
     public static Template Weapon() => Floating("WeaponItem", "GunPickupCollider", new WeaponPickup(), 1.9f);
@@ -31,7 +35,11 @@ public static class PadItems
     /// <summary>A turning item whose "ObjectContainer/ItemContainer/ItemPlane" shows the model that its material names.</summary>
     public static Template Floating(string name, string colliderName, ItemPickup pickup, float scale) =>
         Item(name, colliderName, pickup, "ObjectContainer", HoverHeight)
-            .Child(new Template("ObjectContainer").Child(new Template("ItemContainer").Scaled(scale).Child(new Template("ItemPlane").Model(Crate))));
+            .Child(
+                new Template("ObjectContainer").Child(
+                    new Template("ItemContainer").Scaled(scale).Child(new Template("ItemPlane").Model(Crate))
+                )
+            );
 
     static Template Item(string name, string colliderName, ItemPickup pickup, string model, float height)
     {
@@ -40,8 +48,19 @@ public static class PadItems
             .Move(model, (0, low), (TurnSeconds / 2, high), (TurnSeconds, low))
             .Eased(Ease.Linear)
             .Turn(model, (0, default), (TurnSeconds, new(0, 360, 0)));
-        var reach = new SphereCollider { IsTrigger = true, Radius = 0.8f, Center = Vector3.Up };
-        var light = new Decal { Width = 4, Length = 4, Material = Halo, Tint = Theme.Teal };
+        var reach = new SphereCollider
+        {
+            IsTrigger = true,
+            Radius = 0.8f,
+            Center = Vector3.Up,
+        };
+        var light = new Decal
+        {
+            Width = 4,
+            Length = 4,
+            Material = Halo,
+            Tint = Theme.Teal,
+        };
         return new Template(name)
             .With(new ClipPlayer(hover) { PlaysOnEnable = true, WhenUnseen = WhenUnseen.Pause })
             .Child(

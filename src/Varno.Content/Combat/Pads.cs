@@ -24,7 +24,10 @@ public static class Pads
         .Cylinder(Vector3.Zero, 0.7f, 0.15f, sides: 16)
         .Build("Plinth");
 
-    static readonly Material[] ClassLooks = [.. WeaponClasses.Colors.Select(color => new Material { Palette = [color] })];
+    static readonly Material[] ClassLooks =
+    [
+        .. WeaponClasses.Colors.Select(color => new Material { Palette = [color] }),
+    ];
     static readonly Material WeaponPlinth = new() { Palette = [Theme.Teal] };
 
     public static Template Weapon(string weaponName, int? ammo = null, float refill = RefillSeconds)
@@ -72,7 +75,8 @@ public static class Pads
             Place(Ammo(type, refill: Refill), type, 0);
         return armoury;
 
-        void Place(Template pad, WeaponType row, float column) => armoury.Child(pad.At(column * spacing, 0, ((int)row - 1) * spacing));
+        void Place(Template pad, WeaponType row, float column) =>
+            armoury.Child(pad.At(column * spacing, 0, ((int)row - 1) * spacing));
     }
 
     static Template Offering(string name, WeaponType type, float id, int? ammo, float refill) =>

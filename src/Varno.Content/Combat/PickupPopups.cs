@@ -48,7 +48,8 @@ public static class PickupPopups
             .Eased(Ease.Out)
             .Move("Sign", (0, new(0, 2.4f, 0)), (0.25f, new(0, 5, 0)), (seconds, new(0, 6, 0)))
             .Key("Sign", (CanvasGroup group) => group.Alpha, (0, 0), (0.15f, 1), (seconds - 0.35f, 1), (seconds, 0));
-        var sign = WorldCanvas("Sign", UnitsPerMetre, Chip(content).Gap(12).Pad((18, 8)).Pin(Anchor.Center)).Fading(shown: false);
+        var sign = WorldCanvas("Sign", UnitsPerMetre, Chip(content).Gap(12).Pad((18, 8)).Pin(Anchor.Center))
+            .Fading(shown: false);
         return new Template(popup.GetType().Name)
             .With(popup, new ClipPlayer(rise) { PlaysOnEnable = true }, new DestroyWithTimer { delay = seconds })
             .Child(sign);

@@ -14,7 +14,12 @@ public static class PlayerWeapons
     /// <summary>For the player's "Armature".</summary>
     public static Template WithBelt(this Template armature)
     {
-        var bubble = new SphereCollider { IsTrigger = true, Enabled = false, Center = Vector3.Up };
+        var bubble = new SphereCollider
+        {
+            IsTrigger = true,
+            Enabled = false,
+            Center = Vector3.Up,
+        };
         var arc = AimCursors.ThrowArc();
         var speaker = Speakers.InWorld();
         return armature

@@ -5,7 +5,16 @@ namespace Varno.Content.Combat;
 /// <summary>The sign and the colour by which each class of weapon is known, in the order of <see cref="WeaponType"/>.</summary>
 static class WeaponClasses
 {
-    public static readonly Sprite[] Signs = [Icons.Fist, Icons.Sword, Icons.Pistol, Icons.Rifle, Icons.Sniper, Icons.Launcher, Icons.Grenade];
+    public static readonly Sprite[] Signs =
+    [
+        Icons.Fist,
+        Icons.Sword,
+        Icons.Pistol,
+        Icons.Rifle,
+        Icons.Sniper,
+        Icons.Launcher,
+        Icons.Grenade,
+    ];
 
     public static readonly Color[] Colors =
     [

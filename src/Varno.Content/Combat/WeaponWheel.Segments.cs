@@ -21,7 +21,14 @@ public static partial class WeaponWheel
         var at = Outward(heading, OuterRadius - WedgeSize.Y / 2);
         bool isClass = segment.specialSegmentType == SpecialSegmentType.none;
         segment.centre = centre;
-        var display = Group("WeaponDisplayAnimator", Icon(segment.emptyImage, 66, Color.White).Named("WeaponImage").Wide(116).Pin(Anchor.Center, 0, 10).Out(out segment.weaponImage))
+        var display = Group(
+                "WeaponDisplayAnimator",
+                Icon(segment.emptyImage, 66, Color.White)
+                    .Named("WeaponImage")
+                    .Wide(116)
+                    .Pin(Anchor.Center, 0, 10)
+                    .Out(out segment.weaponImage)
+            )
             .With(new WeaponWheelCycleAnimation())
             .With(new Animator(Cycling()) { Unscaled = true }, out segment.weaponAnim);
         return Box(isClass ? $"{segment.weaponType}" : $"{segment.specialSegmentType}", segment)
@@ -30,9 +37,18 @@ public static partial class WeaponWheel
             .With(new Animator(SegmentLooks()) { Unscaled = true }, out segment.segAnim)
             .Child(
                 Icon(Wedge).Named("Wedge").Sized(WedgeSize.X, WedgeSize.Y).Turned(0, roll: -heading),
-                Icon(WedgeRim, color: Theme.Teal).Named("InUse").Sized(WedgeSize.X, WedgeSize.Y).Turned(0, roll: -heading),
+                Icon(WedgeRim, color: Theme.Teal)
+                    .Named("InUse")
+                    .Sized(WedgeSize.X, WedgeSize.Y)
+                    .Turned(0, roll: -heading),
                 Group("WeaponDisplay", display),
-                Heading().Named("Ammo").FontSize(21).Centered().Sized(90, 26).Pin(Anchor.Center, 0, -35).Out(out segment.ammoAmount)
+                Heading()
+                    .Named("Ammo")
+                    .FontSize(21)
+                    .Centered()
+                    .Sized(90, 26)
+                    .Pin(Anchor.Center, 0, -35)
+                    .Out(out segment.ammoAmount)
             );
     }
 
@@ -45,7 +61,9 @@ public static partial class WeaponWheel
                 .Scale("WeaponDisplay", (0, scale));
 
         static Clip Stocked(float alpha, float scale) =>
-            new Clip("Stocked", 0.1f).Key(Picture, (Image image) => image.Color, (0, Color.White.WithAlpha(alpha))).Scale(Picture, (0, scale));
+            new Clip("Stocked", 0.1f)
+                .Key(Picture, (Image image) => image.Color, (0, Color.White.WithAlpha(alpha)))
+                .Scale(Picture, (0, scale));
 
         return new StateGraph()
             .State("Rest", Lit(Theme.Slate.WithAlpha(0.94f), Theme.Cream, 1))
@@ -67,7 +85,14 @@ public static partial class WeaponWheel
         static Clip Slide(float way) =>
             new Clip("Slide", 2 * Half)
                 .Key("WeaponImage", (UiRect rect) => rect.Fade, (0, 0), (Half, 1), (2 * Half, 0))
-                .Key("WeaponImage", (UiRect rect) => rect.Shift, (0, Vector2.Zero), (Half, new(-way, 0)), (Half + 0.01f, new(way, 0)), (2 * Half, Vector2.Zero))
+                .Key(
+                    "WeaponImage",
+                    (UiRect rect) => rect.Shift,
+                    (0, Vector2.Zero),
+                    (Half, new(-way, 0)),
+                    (Half + 0.01f, new(way, 0)),
+                    (2 * Half, Vector2.Zero)
+                )
                 .WithEvent(Half, nameof(WeaponWheelCycleAnimation.switchOutWeaponImage))
                 .WithEndEvent(nameof(WeaponWheelCycleAnimation.switchAnimationFinished));
 

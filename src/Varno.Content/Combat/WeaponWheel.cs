@@ -30,7 +30,9 @@ public static partial class WeaponWheel
             ForSpecial(SpecialSegmentType.pet, Icons.Cat),
             .. LeftHalf.Select(ForClass),
         ];
-        var needle = Box("Needle").Sized(2 * HubRadius, 2 * HubRadius).Child(Icon(Icons.ChevronUp, 22, Theme.Amber).Pin(Anchor.Top, 0, -1));
+        var needle = Box("Needle")
+            .Sized(2 * HubRadius, 2 * HubRadius)
+            .Child(Icon(Icons.ChevronUp, 22, Theme.Amber).Pin(Anchor.Top, 0, -1));
         ring.needle = needle;
         var canvas = Box("WeaponWheelCanvas", ring)
             .Sized(2 * OuterRadius, 2 * OuterRadius)
@@ -55,9 +57,11 @@ public static partial class WeaponWheel
         };
         return Canvas("WeaponWheelWrapper", sortOrder: 12, canvas).With(wrapper, controller, controller.speaker);
 
-        static WeaponWheelSegment ForClass(WeaponType type) => new() { weaponType = type, emptyImage = WeaponClasses.Signs[(int)type] };
+        static WeaponWheelSegment ForClass(WeaponType type) =>
+            new() { weaponType = type, emptyImage = WeaponClasses.Signs[(int)type] };
 
-        static WeaponWheelSegment ForSpecial(SpecialSegmentType type, Sprite sign) => new() { specialSegmentType = type, emptyImage = sign };
+        static WeaponWheelSegment ForSpecial(SpecialSegmentType type, Sprite sign) =>
+            new() { specialSegmentType = type, emptyImage = sign };
     }
 
     static StateGraph Appearing()
@@ -89,8 +93,21 @@ public static partial class WeaponWheel
             .Sized(2 * HubRadius, 2 * HubRadius)
             .With(centre)
             .Child(
-                Heading().FontSize(25).OneLine().Centered().Sized(216, 32).Pin(Anchor.Center, 0, 70).Out(out centre.weaponNameText),
-                Text().FontSize(16).Colored(Theme.Muted).Centered().Sized(236, 108).Pin(Anchor.Center, 0, -6).Set<Label>(label => label.ShrinkToFit = true).Out(out centre.weaponDescriptionText),
+                Heading()
+                    .FontSize(25)
+                    .OneLine()
+                    .Centered()
+                    .Sized(216, 32)
+                    .Pin(Anchor.Center, 0, 70)
+                    .Out(out centre.weaponNameText),
+                Text()
+                    .FontSize(16)
+                    .Colored(Theme.Muted)
+                    .Centered()
+                    .Sized(236, 108)
+                    .Pin(Anchor.Center, 0, -6)
+                    .Set<Label>(label => label.ShrinkToFit = true)
+                    .Out(out centre.weaponDescriptionText),
                 meters.Wide(210).Pin(Anchor.Center, 0, -6),
                 Row(
                         Strong().FontSize(20).Colored(Color.White).Out(out centre.previousHint),

@@ -1,7 +1,13 @@
 namespace Varno.Game.Player.Attack;
 
 /// <summary>A blow from a player's melee weapon that was not parried.</summary>
-public readonly record struct MeleeHit(PlayerBallistics Striker, Vector3 Origin, Vector3 Force, NetId Owner, float WeaponSubId);
+public readonly record struct MeleeHit(
+    PlayerBallistics Striker,
+    Vector3 Origin,
+    Vector3 Force,
+    NetId Owner,
+    float WeaponSubId
+);
 
 // TODO(PlayerReactions): implement IMeleeTarget (only the local player is struck): hitByMelee, and if the hit counted,
 // SetPlayerGotKillWithId(hit.Owner).

@@ -64,7 +64,8 @@ public sealed partial class PlayerBallistics
 
     void WorkGrenade()
     {
-        bool begins = Controls.begunThrowingGrenade() && !IsPadOnBike && (!Sights.IsFastAiming || Controls.fastAimGrenadeOn);
+        bool begins =
+            Controls.begunThrowingGrenade() && !IsPadOnBike && (!Sights.IsFastAiming || Controls.fastAimGrenadeOn);
         // A throw that a menu or a fall interrupted is still paid for.
         if (begins && (isThrowingGrenade || inventory.useAmmoForWeaponType(WeaponType.grenade)))
         {
@@ -96,6 +97,11 @@ public sealed partial class PlayerBallistics
             target = Position + Object.Forward * Controls.faataDistance;
         throwVelocity = StaticMethods.calculateBestThrowSpeed(throwingNub.Position, target, flight);
         if (drawArc)
-            StaticMethods.DrawTrajectoryWithLineRenderer(grenadeTrajectory, throwingNub.Position, throwVelocity, flight);
+            StaticMethods.DrawTrajectoryWithLineRenderer(
+                grenadeTrajectory,
+                throwingNub.Position,
+                throwVelocity,
+                flight
+            );
     }
 }

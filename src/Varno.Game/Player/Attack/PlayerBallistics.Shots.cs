@@ -32,7 +32,9 @@ public sealed partial class PlayerBallistics
     Vector3 ToAimPoint => playerRot.getTargetPosition() + getAutoCrouchOffset(firingNub.Position) - firingNub.Position;
 
     float BulletForce =>
-        Weapon.playerWeaponPower != 0 && !ApplicationModel.IsNetworked && !IsHard ? Weapon.playerWeaponPower : Weapon.weaponPower;
+        Weapon.playerWeaponPower != 0 && !ApplicationModel.IsNetworked && !IsHard
+            ? Weapon.playerWeaponPower
+            : Weapon.weaponPower;
 
     // TODO(GameDifficultyController): ask the controller's currentDifficulty rather than the save.
     static bool IsHard => GameSaveManager.Instance.GetGameDifficultyStatus().difficulty == GameDifficulty.hard;
@@ -62,7 +64,14 @@ public sealed partial class PlayerBallistics
             ? direction.ClampLength(charge.maxForce)
             : direction.Normalized * BulletForce;
         var pools = ProjectilesInSceneController.controller;
-        pools.FireBullet(Weapon, position, force, ownerID, playerCapsule.Enabled ? playerCapsule : null, countNearMisses: true);
+        pools.FireBullet(
+            Weapon,
+            position,
+            force,
+            ownerID,
+            playerCapsule.Enabled ? playerCapsule : null,
+            countNearMisses: true
+        );
         if (shouldShowMuzzle)
             pools.burstForWeaponAtPosition(Weapon, position, fromPlayer: true, Quaternion.Look(direction));
     }
@@ -71,7 +80,11 @@ public sealed partial class PlayerBallistics
         sync.SetNetworkWeaponFired(Weapon.weaponName, position, direction, sync.NetId);
 
     public void showMuzzleFlash(Vector3 position, Vector3 direction) =>
-        ShowFlash(Weapon.projectile.playerMuzzleAnimation.OrNull() ?? Weapon.projectile.muzzleAnimation, position, direction);
+        ShowFlash(
+            Weapon.projectile.playerMuzzleAnimation.OrNull() ?? Weapon.projectile.muzzleAnimation,
+            position,
+            direction
+        );
 
     public void createPanicFireBubble(float radius)
     {
@@ -113,7 +126,16 @@ public sealed partial class PlayerBallistics
     }
 
     bool IsMuzzleInWall() =>
-        Overlap.Capsule(CapsuleTop, firingNub.Position, 0.01f, Layer.WorldCollider | Layer.CursorIgnoreWorldCollider, triggers: false, into: nearby).Count > 0;
+        Overlap
+            .Capsule(
+                CapsuleTop,
+                firingNub.Position,
+                0.01f,
+                Layer.WorldCollider | Layer.CursorIgnoreWorldCollider,
+                triggers: false,
+                into: nearby
+            )
+            .Count > 0;
 
     void Discharge()
     {
@@ -162,7 +184,9 @@ public sealed partial class PlayerBallistics
         if (Clock.RealTime - timeOfLastSoundBubble < delayBetweenSoundBubbles)
             return;
         timeOfLastSoundBubble = Clock.RealTime;
-        sync.SetCreatePanicFireBubble(ApplicationModel.IsNetworked ? Weapon.multiplayerPanicRadius : Weapon.panicRadius);
+        sync.SetCreatePanicFireBubble(
+            ApplicationModel.IsNetworked ? Weapon.multiplayerPanicRadius : Weapon.panicRadius
+        );
     }
 
     void HoldFire()

@@ -17,13 +17,15 @@ static class Sights
     public static void HideLaser() => Cursor.OrNull()?.hideLaserSight();
 
     public static void TestLineOfFire(Vector3 origin, Vector3 muzzle, Weapon weapon) =>
-        Cursor.OrNull()?.evalObstructedState(
-            origin,
-            muzzle,
-            ignoreLowWall: false,
-            weapon.shouldAimAtGround || GameControls.controls.alwaysAimAtGround,
-            weapon.distanceOffGroundToAim
-        );
+        Cursor
+            .OrNull()
+            ?.evalObstructedState(
+                origin,
+                muzzle,
+                ignoreLowWall: false,
+                weapon.shouldAimAtGround || GameControls.controls.alwaysAimAtGround,
+                weapon.distanceOffGroundToAim
+            );
 
     /// <summary>Hides the laser and forgets any obstruction.</summary>
     public static void Lower()

@@ -44,10 +44,22 @@ public sealed partial class PlayerWeaponInventory
     }
 
     IEnumerator waitToPopupAmmo(WeaponType type, int amount) =>
-        PickupPopup.Show<AmmoPickupPopup>(ammoPickupPopupTemplate, Object, popup => popup.setDisplayWithTypeAndAmount(type, amount));
+        PickupPopup.Show<AmmoPickupPopup>(
+            ammoPickupPopupTemplate,
+            Object,
+            popup => popup.setDisplayWithTypeAndAmount(type, amount)
+        );
 
     IEnumerator waitToPopupWeapon(WeaponType type, float subId) =>
         type == WeaponType.grenade
-            ? PickupPopup.Show<GrenadePickupPopup>(grenadePickupPopupTemplate, Object, popup => popup.setDisplayWithTypeAndAmount(subId))
-            : PickupPopup.Show<WeaponPickupPopup>(weaponPickupPopupTemplate, Object, popup => popup.setDisplayWithTypeAndAmount(type, subId));
+            ? PickupPopup.Show<GrenadePickupPopup>(
+                grenadePickupPopupTemplate,
+                Object,
+                popup => popup.setDisplayWithTypeAndAmount(subId)
+            )
+            : PickupPopup.Show<WeaponPickupPopup>(
+                weaponPickupPopupTemplate,
+                Object,
+                popup => popup.setDisplayWithTypeAndAmount(type, subId)
+            );
 }

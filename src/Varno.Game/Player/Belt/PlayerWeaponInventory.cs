@@ -80,7 +80,8 @@ public sealed partial class PlayerWeaponInventory : WeaponInventory
 
     public Weapon[] getWeaponsOfTypeFromBelt(WeaponType type) => [.. getHolsterSlotForType(type)?.weapons ?? []];
 
-    public int getNumberOfOwnedWeaponsAndGrenades() => holsterSlots.Sum(slot => slot.weapons.Count) + ownedGrenades.Count;
+    public int getNumberOfOwnedWeaponsAndGrenades() =>
+        holsterSlots.Sum(slot => slot.weapons.Count) + ownedGrenades.Count;
 
     public int getNumberOfOwnedWeaponsAndGrenadesForDLC(DLCCode code) =>
         holsterSlots.Sum(slot => slot.weapons.Count(weapon => weapon.startingDLC == code))

@@ -76,7 +76,10 @@ public sealed partial class PlayerWeaponSwitch
 
     void TakeInHand(Weapon weapon)
     {
-        currentWeaponObject = ProjectilesInSceneController.controller.weaponObjectForWeaponInHandTransform(weapon, handTransform);
+        currentWeaponObject = ProjectilesInSceneController.controller.weaponObjectForWeaponInHandTransform(
+            weapon,
+            handTransform
+        );
         inventory.PaintHeldWeapon();
         inventory.audioSource.PlayOnce(weapon.weaponDrawSound);
     }

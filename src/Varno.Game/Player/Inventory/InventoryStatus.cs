@@ -55,7 +55,15 @@ public sealed class InventoryStatus
     public InventoryStatus Copy()
     {
         var copy = (InventoryStatus)MemberwiseClone();
-        copy.holsterSlots = Array.ConvertAll(holsterSlots, slot => new HolsterDetails { holsterType = slot.holsterType, currentIndex = slot.currentIndex, subIds = slot.subIds });
+        copy.holsterSlots = Array.ConvertAll(
+            holsterSlots,
+            slot => new HolsterDetails
+            {
+                holsterType = slot.holsterType,
+                currentIndex = slot.currentIndex,
+                subIds = slot.subIds,
+            }
+        );
         return copy;
     }
 

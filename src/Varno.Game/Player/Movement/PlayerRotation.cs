@@ -127,7 +127,10 @@ public sealed partial class PlayerRotation : Behaviour
 
         if (!isThrowing)
             movement.anim.setVerticalRotationAngleFloat(pitch);
-        if (Controls.isAimingOrHasIntent() && (shouldSetAiming || !(movement.crouchDelayInAffect || movement.Ballistics.crouchNeedsReset)))
+        if (
+            Controls.isAimingOrHasIntent()
+            && (shouldSetAiming || !(movement.crouchDelayInAffect || movement.Ballistics.crouchNeedsReset))
+        )
             movement.anim.setAiming(shouldSetAiming);
     }
 

@@ -27,17 +27,31 @@ public sealed partial class PlayerSync
     [RemoteCall]
     void RpcNetworkWeaponFired(NetId ownerID, NetId bulletId, string weaponName, Vector3 direction)
     {
-        if (FindProjectile(bulletId).OrNull() is not { } rocket || WeaponRegistry.registry.getWeaponWithName(weaponName) is not { } weapon)
+        if (
+            FindProjectile(bulletId).OrNull() is not { } rocket
+            || WeaponRegistry.registry.getWeaponWithName(weaponName) is not { } weapon
+        )
             return;
         rocket.LaunchNetworked(weapon, ownerID, direction);
         body.AddForce(-direction * StaticMethods.getFixedRateModifier() * weapon.weaponBackForce);
     }
 
-    public void SetGrenadeThrown(Vector3 position, Vector3 direction, Quaternion facingDirection, NetId ownerID, int grenadeTypeId) =>
-        Send(CmdGrenadeThrown, position, direction, facingDirection, ownerID, grenadeTypeId);
+    public void SetGrenadeThrown(
+        Vector3 position,
+        Vector3 direction,
+        Quaternion facingDirection,
+        NetId ownerID,
+        int grenadeTypeId
+    ) => Send(CmdGrenadeThrown, position, direction, facingDirection, ownerID, grenadeTypeId);
 
     [Command]
-    void CmdGrenadeThrown(Vector3 position, Vector3 direction, Quaternion facingDirection, NetId ownerID, int grenadeTypeId)
+    void CmdGrenadeThrown(
+        Vector3 position,
+        Vector3 direction,
+        Quaternion facingDirection,
+        NetId ownerID,
+        int grenadeTypeId
+    )
     {
         BeltEvents.Used(WeaponType.grenade);
         var template = GrenadeRegistry.registry.getGrenadeWithId(grenadeTypeId)?.grenadeTemplate;

@@ -74,7 +74,8 @@ public sealed partial class PowerUpWeapon : Behaviour
     {
         if (!isPoweringUp || Clock.Delta == 0)
             return;
-        float charge = maxForce * powerUpCurve.Evaluate(Scalar.Clamp01((Clock.Time - timeFiringBegun) / maxPowerUpTime));
+        float charge =
+            maxForce * powerUpCurve.Evaluate(Scalar.Clamp01((Clock.Time - timeFiringBegun) / maxPowerUpTime));
         (aimingDirection, currentForce) = isArcFirstWeapon ? Lob(charge) : (aim, charge);
         if (usesPowerUpLine)
             SimulatePath(aimingDirection * currentForce * Clock.FixedDelta);

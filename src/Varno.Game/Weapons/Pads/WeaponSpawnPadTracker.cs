@@ -19,5 +19,6 @@ public sealed class WeaponSpawnPadTracker : SpawnPadTracker
     }
 
     [RemoteCall]
-    void RpcNewWeapon(int newWeaponType, int weaponId) => Require<WeaponSpawnPad>().setNewWeapon(newWeaponType, weaponId);
+    void RpcNewWeapon(int newWeaponType, int weaponId) =>
+        Require<WeaponSpawnPad>().setNewWeapon(newWeaponType, weaponId);
 }

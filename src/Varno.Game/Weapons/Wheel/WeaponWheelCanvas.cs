@@ -8,7 +8,8 @@ namespace Varno.Game.Weapons.Wheel;
 public sealed class WeaponWheelCanvas : Behaviour
 {
     /// <summary>The band, in the ring's own units, in which the mouse points.</summary>
-    public const float InnerRadius = 135, OuterRadius = 315;
+    public const float InnerRadius = 135,
+        OuterRadius = 315;
     const float LeastTilt = 0.3f;
 
     public Animator anim = null!;

@@ -20,7 +20,8 @@ public sealed class WeaponWheelCentre : Behaviour
     public Image loudnessSlider = null!;
 
     /// <summary>The glyphs on either side of the number, which say how to step.</summary>
-    public Label previousHint = null!, nextHint = null!;
+    public Label previousHint = null!,
+        nextHint = null!;
 
     bool? hintsAreForMouse;
 

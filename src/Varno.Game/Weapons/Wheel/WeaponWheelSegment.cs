@@ -83,7 +83,10 @@ public sealed class WeaponWheelSegment : Behaviour
     WheelRack? RackFrom(PlayerWeaponInventory belt) =>
         specialSegmentType switch
         {
-            SpecialSegmentType.none when belt.getHolsterSlotForType(weaponType) is { } slot => new WeaponRack(belt, slot),
+            SpecialSegmentType.none when belt.getHolsterSlotForType(weaponType) is { } slot => new WeaponRack(
+                belt,
+                slot
+            ),
             SpecialSegmentType.grenade => new GrenadeRack(belt),
             _ => null,
         };

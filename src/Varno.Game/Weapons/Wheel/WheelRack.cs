@@ -1,7 +1,13 @@
 namespace Varno.Game.Weapons.Wheel;
 
 /// <summary>What a segment of the wheel shows of one item. A weapon with bars to show is handed on as it is.</summary>
-public readonly record struct WheelItem(Sprite Image, string Name, string Description, int? Ammo = null, Weapon? Measured = null);
+public readonly record struct WheelItem(
+    Sprite Image,
+    string Name,
+    string Description,
+    int? Ammo = null,
+    Weapon? Measured = null
+);
 
 /// <summary>The things that one segment of the wheel steps through. It holds at least one.</summary>
 public abstract class WheelRack

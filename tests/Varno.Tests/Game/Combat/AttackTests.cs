@@ -10,7 +10,8 @@ namespace Varno.Tests.Game.Combat;
 
 public class AttackTests
 {
-    static int BulletsOf(string weapon) => ProjectilesInSceneController.controller.BulletsOf(Arsenal.Named(weapon)).InUse.Count;
+    static int BulletsOf(string weapon) =>
+        ProjectilesInSceneController.controller.BulletsOf(Arsenal.Named(weapon)).InUse.Count;
 
     static Playtest Aim(Playtest game, Dummy dummy, bool pad) => pad ? game.StickAt(dummy.Object) : game.AimAt(dummy);
 

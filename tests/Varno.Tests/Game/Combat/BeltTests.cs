@@ -16,16 +16,33 @@ public class BeltTests
     static InventoryStatus Saved => GameSaveManager.Instance.GetInventoryStatus();
 
     static InventoryStatus Loadout(WeaponType type, params float[] subIds) =>
-        new() { holsterSlots = [new() { holsterType = type, subIds = subIds }], selectedHolster = type, rifleAmmo = 500 };
+        new()
+        {
+            holsterSlots = [new() { holsterType = type, subIds = subIds }],
+            selectedHolster = type,
+            rifleAmmo = 500,
+        };
 
     static void Take(Playtest game, string pad) =>
-        game.RunUntil(() => !Stage.Find(pad)!.Require<SpawnPad>().waitingToSpawn).Place(Stage.Find(pad)!.Position).Run(0.1f).Place(RangeScene.Start);
+        game.RunUntil(() => !Stage.Find(pad)!.Require<SpawnPad>().waitingToSpawn)
+            .Place(Stage.Find(pad)!.Position)
+            .Run(0.1f)
+            .Place(RangeScene.Start);
 
     [Fact]
     public void WhatIsPickedUpAndEarnedIsFoundAgainAfterASave()
     {
         using var game = Playtest.InRange();
-        foreach (string pad in new[] { "WeaponPad_pistol", "WeaponPad_pistolSilenced", "WeaponPad_rifle", "GrenadePad_2", "AmmoPad_sniper" })
+        foreach (
+            string pad in new[]
+            {
+                "WeaponPad_pistol",
+                "WeaponPad_pistolSilenced",
+                "WeaponPad_rifle",
+                "GrenadePad_2",
+                "AmmoPad_sniper",
+            }
+        )
             Take(game, pad);
         game.Tap(Key.Digit4).AimAt(game.Ahead(10)).Fire().StopAiming();
         PlayerPurse.current!.addFunds(700, shouldShowPopUp: true);
@@ -36,7 +53,10 @@ public class BeltTests
         game.Run(3).Restart().Start(RangeScene.Name).Run(0.5f);
 
         var belt = game.Belt;
-        Assert.Equal(["pistol", "pistolSilenced"], belt.getWeaponsOfTypeFromBelt(WeaponType.pistol).Select(weapon => weapon.weaponName));
+        Assert.Equal(
+            ["pistol", "pistolSilenced"],
+            belt.getWeaponsOfTypeFromBelt(WeaponType.pistol).Select(weapon => weapon.weaponName)
+        );
         Assert.Equal([0, 2], belt.ownedGrenades.Select(grenade => grenade.id));
         Assert.Equal((60, 89, 12, 4), (belt.pistolAmmo, belt.rifleAmmo, belt.sniperAmmo, belt.grenadeAmmo));
         Assert.Equal("89", belt.weaponButtons[0].ammoText.Text);
@@ -53,7 +73,11 @@ public class BeltTests
         Assert.Equal(Arsenal.Named("sniper").getLocalisedDisplayName(), Stage.Find<WeaponPickupPopup>()!.nameText.Text);
 
         // The bubble of a drawn weapon reaches the pads, but must not empty them.
-        game.Tap(Key.Digit5).Place(Stage.Find("Armoury")!.Position + Vector3.Back * 3).AimAt(game.Ahead(5)).Run(0.5f).StopAiming();
+        game.Tap(Key.Digit5)
+            .Place(Stage.Find("Armoury")!.Position + Vector3.Back * 3)
+            .AimAt(game.Ahead(5))
+            .Run(0.5f)
+            .StopAiming();
         Take(game, "WeaponPad_sniper");
         game.Run(0.6f);
 
@@ -82,7 +106,10 @@ public class BeltTests
 
         Take(game, "WeaponPad_sword");
 
-        Assert.Equal([WeaponType.unarmed, WeaponType.pistol, WeaponType.melee], Saved.holsterSlots.Select(slot => slot.holsterType));
+        Assert.Equal(
+            [WeaponType.unarmed, WeaponType.pistol, WeaponType.melee],
+            Saved.holsterSlots.Select(slot => slot.holsterType)
+        );
         Assert.Equal((7, 0), (Saved.pistolAmmo, Saved.rifleAmmo));
         game.Belt.TakeBackLoadout();
         Assert.True(game.Belt.checkIfWeaponExists(Arsenal.Named("sword")));
@@ -115,6 +142,9 @@ public class BeltTests
         Assert.Equal((WeaponType.unarmed, 1), (game.Belt.holsteredWeaponType, game.Belt.selectedGrenade.id));
 
         game.Arm("riflePhimmiGun").Belt.ReplaceWith(record);
-        Assert.Equal("riflePhimmiGun", game.Belt.getHolsterSlotForType(game.Belt.holsteredWeaponType)!.current!.weaponName);
+        Assert.Equal(
+            "riflePhimmiGun",
+            game.Belt.getHolsterSlotForType(game.Belt.holsteredWeaponType)!.current!.weaponName
+        );
     }
 }

@@ -92,7 +92,9 @@ public class CombatMatchTests
     public void APadOfAMatchIsTheSameOnEveryMachineEvenOneThatJoinsLate()
     {
         const string Pad = "WeaponPad_rifle";
-        using var match = Apart(Match.InScene("PadYard", prepare: () => Catalogue.Current.AddScene("PadYard", PadYard)));
+        using var match = Apart(
+            Match.InScene("PadYard", prepare: () => Catalogue.Current.AddScene("PadYard", PadYard))
+        );
         match.Client.Run(game => game.Place(Stage.Find(Pad)!.Position).Run(1).Place(new(5, 0, 15)));
 
         match.OnEach(() => Assert.True(Stage.Find(Pad)!.Require<SpawnPad>().Item == null));
@@ -102,13 +104,17 @@ public class CombatMatchTests
         match.Run(3).Join();
         match.RunUntilAll(() => NetClient.Player != null).Run(0.5f);
 
-        match.OnEach(() => Assert.Equal("silencedSniper", Assert.Single(Stage.FindAll<WeaponPickup>()).OfferedWeapon!.weaponName));
+        match.OnEach(() =>
+            Assert.Equal("silencedSniper", Assert.Single(Stage.FindAll<WeaponPickup>()).OfferedWeapon!.weaponName)
+        );
     }
 
     static IEnumerable<Template> PadYard() =>
         [
             .. LevelSystems.All(RangeScene.Start),
-            new Template("Ground").Tagged(Tag.WorldCollider).With(new BoxCollider { Size = new(99, 2, 99), Center = Vector3.Down }, Layer.WorldCollider),
+            new Template("Ground")
+                .Tagged(Tag.WorldCollider)
+                .With(new BoxCollider { Size = new(99, 2, 99), Center = Vector3.Down }, Layer.WorldCollider),
             Pads.Weapon("rifle", refill: 3).ForMatch().At(12, 0, 15),
         ];
 }

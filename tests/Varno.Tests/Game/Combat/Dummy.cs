@@ -14,7 +14,15 @@ sealed class Dummy : Behaviour, IBulletTarget, IBlastTarget, IMeleeTarget, IGunf
 
     public static Dummy At(Vector3 position) =>
         new Template(Shooters.Armature)
-            .With(new CapsuleCollider { Radius = 0.7f, Height = 2.3f, Center = new(0, 1.15f, 0) }, Layer.Agents)
+            .With(
+                new CapsuleCollider
+                {
+                    Radius = 0.7f,
+                    Height = 2.3f,
+                    Center = new(0, 1.15f, 0),
+                },
+                Layer.Agents
+            )
             .With<Dummy>()
             .Instantiate(position, Quaternion.Identity)
             .Require<Dummy>();

@@ -32,7 +32,13 @@ public class WeaponWheelTests
     {
         using var game = Playtest.InRange();
         game.Arm("rpg").Arm("rifle").ArmGrenade(3).Tap(PadButton.Up).Run(0.3f);
-        game.LeftStick(1, 0).RunFrames(3).LeftStick(0.2f, 0.2f).RunFrames(3).Tap(PadButton.South).LeftStick(0, 0).Run(0.6f);
+        game.LeftStick(1, 0)
+            .RunFrames(3)
+            .LeftStick(0.2f, 0.2f)
+            .RunFrames(3)
+            .Tap(PadButton.South)
+            .LeftStick(0, 0)
+            .Run(0.6f);
         Assert.Equal(WeaponType.special, game.Belt.holsteredWeaponType);
 
         game.Tap(PadButton.Up).Run(0.3f).RightStick(0.6f, -0.8f).RunFrames(3).RightStick(0, 0);
