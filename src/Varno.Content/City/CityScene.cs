@@ -18,5 +18,6 @@ public static class CityScene
         yield return CityScenery.Blocks();
         yield return CityScenery.Interiors();
         yield return CityNavigation.Mesh();
+        yield return CitySpawns.Pads();
     }
 }

@@ -72,7 +72,7 @@ public static class SpawnPads
                 new Template("SpawnUnlockPopUp")
                     .With(new Animator(PopUp))
                     .Child(
-                        new Template("Halo").Model(Halo).Inactive(),
+                        new Template("Halo").With(new MeshRenderer { Mesh = Halo, CastsShadow = false }).Inactive(),
                         new Template("UnlockSoundEffect").With(Speakers.InWorld(Chime))
                     )
             );

@@ -1,4 +1,3 @@
-using Varno.Content.City;
 using Varno.Content.Scenes;
 using Varno.Dev.Scenes.Range;
 using Varno.Game.Player.Cameras;
@@ -184,17 +183,6 @@ public class MovementTests
         game.Hold(Key.W).Run(1);
 
         Assert.Equal(["WalkStep0", "WalkStep0", "WalkStep0"], sounds);
-    }
-
-    [Fact]
-    public void ThePlayerRunsFromTheStartOfTheCityToTheApartmentByTheKeys()
-    {
-        using var game = Playtest.InCity();
-        Assert.Near(Places.Start.Position, game.Player.Position, within: 0.1f);
-
-        game.GoTo(Places.Apartment.Position);
-
-        Assert.Near(Places.Apartment.Position, game.Player.Position, within: 0.6f);
     }
 
     static Vector3 Travel(Playtest game, float seconds)

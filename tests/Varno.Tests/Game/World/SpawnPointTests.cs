@@ -1,3 +1,4 @@
+using Varno.Content.City;
 using Varno.Dev.Scenes.Range;
 using Varno.Game.Platform.Saving;
 using Varno.Game.World.SpawnPoints;
@@ -27,6 +28,20 @@ public class SpawnPointTests
         Spawns.clearSpawnsButDontSave();
         Assert.Null(Spawns.getSpawnPointClosestToPosition(RangeScene.Terrace));
         Assert.Near(RangeScene.Start, Spawns.getRandomSpawnPoint().worldPosition);
+    }
+
+    [Fact]
+    public void ARunByTheKeysThroughEveryDistrictUnlocksEveryPad()
+    {
+        using var game = Playtest.InCity();
+        Assert.Near(Places.Start.Position, game.Player.Position, within: 0.1f);
+
+        foreach (var (_, place) in CitySpawns.Sites)
+            game.GoTo(place.Position);
+
+        var unlocked = Spawns.spawnPointObjects();
+        Assert.Equal(CitySpawns.Sites.Count, unlocked.DistinctBy(point => point.id).Count());
+        Assert.Equal(Places.Districts.Count, unlocked.DistinctBy(point => Places.ZoneAt(point.worldPosition)).Count());
     }
 
     [Theory]
