@@ -15,7 +15,8 @@ public sealed class Score(string name, float tempo, int bars)
     const float Legato = 0.92f;
     const int StereoSpread = 41;
 
-    readonly List<(Tone Tone, float Pan, float Room)> notes = [];
+    // Tracks are read only when the piece is first heard, so that declaring one costs next to nothing.
+    readonly List<(IEnumerable<Tone> Tones, float Pan, float Room)> tracks = [];
 
     /// <summary>How late every second sixteenth comes, as a share of its length.</summary>
     public float Swing { get; init; }
@@ -40,9 +41,21 @@ public sealed class Score(string name, float tempo, int bars)
         int shift = 0
     )
     {
+        tracks.Add((Tones(patch, text, gain, from, to ?? bars, shift), pan, room));
+        return this;
+    }
+
+    /// <summary>Exactly its bars long, with the last notes ringing into the first.</summary>
+    public Sound Loop() => Record(bars * BarSeconds, loops: true);
+
+    /// <summary>Played once, with so many seconds after its last bar to ring out.</summary>
+    public Sound Once(float tail = 2) => Record(bars * BarSeconds + tail, loops: false);
+
+    IEnumerable<Tone> Tones(Patch patch, string text, float gain, int from, int to, int shift)
+    {
         var pattern = text.Split('|', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
         var steps = Enumerable
-            .Range(from, (to ?? bars) - from)
+            .Range(from, Math.Max(0, to - from))
             .SelectMany(bar => Steps(pattern[(bar - from) % pattern.Length], bar))
             .ToList();
         for (var i = 0; i < steps.Count; i++)
@@ -63,17 +76,10 @@ public sealed class Score(string name, float tempo, int bars)
             foreach (var note in step.TrimEnd('!', '?').Split('+'))
             {
                 var hertz = (note == "x" ? DrumHertz : Synth.Hertz(note)) * MathF.Pow(2, shift / 12f);
-                notes.Add((patch.Play(hertz, held, start, gain * strength), pan, room));
+                yield return patch.Play(hertz, held, start, gain * strength);
             }
         }
-        return this;
     }
-
-    /// <summary>Exactly its bars long, with the last notes ringing into the first.</summary>
-    public Sound Loop() => Record(bars * BarSeconds, loops: true);
-
-    /// <summary>Played once, with so many seconds after its last bar to ring out.</summary>
-    public Sound Once(float tail = 2) => Record(bars * BarSeconds + tail, loops: false);
 
     IEnumerable<(string Text, float Start, float End)> Steps(string barText, int bar)
     {
@@ -96,8 +102,9 @@ public sealed class Score(string name, float tempo, int bars)
             right = new(frames, loops),
             send = new(frames, loops);
         Dictionary<(Patch, float, int), float[]> rendered = [];
-        var dice = new Dice(notes.Count);
-        foreach (var (tone, pan, room) in notes)
+        var dice = new Dice(frames);
+        foreach (var (tones, pan, room) in tracks)
+        foreach (var tone in tones)
         {
             var key = (tone.Patch, tone.Hertz, Scalar.RoundToInt(tone.Seconds * 200));
             if (!rendered.TryGetValue(key, out var samples))

@@ -19,15 +19,17 @@ public static class Synth
     /// <summary>The pitch in Hz of a note such as "A4", "F#3" or "Bb2".</summary>
     public static float Hertz(string note)
     {
-        var semitone = "C D EF G A B".IndexOf(note[0]) + note.Count('#') - note.AsSpan(1).Count('b');
         if (note[0] is < 'A' or > 'G' || !char.IsAsciiDigit(note[^1]))
             throw new FormatException($"\"{note}\" is not a note.");
-        return 440 * MathF.Pow(2, (semitone - 9) / 12f + (note[^1] - '4'));
+        return 440 * MathF.Pow(2, (Semitone(note) - 9) / 12f + (note[^1] - '4'));
     }
 
     /// <summary>Notes one after another, for jingles: <c>Patches.Bell.Run("C5 E5 G5", 0.08f)</c>.</summary>
     public static Tone[] Run(this Patch patch, string notes, float gap, float hold = 0.25f, float at = 0) =>
         [.. notes.Split(' ').Select((note, i) => patch.Play(Hertz(note), hold, at + i * gap))];
+
+    /// <summary>Semitones above C of a note's name.</summary>
+    internal static int Semitone(string note) => "C D EF G A B".IndexOf(note[0]) + note.Count('#') - note.AsSpan(1).Count('b');
 
     static Sound Record(string name, float peak, float seconds, float echo, bool loops, Tone[] tones)
     {
