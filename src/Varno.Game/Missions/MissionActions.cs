@@ -1,0 +1,122 @@
+using Varno.Game.Missions.Objectives;
+
+namespace Varno.Game.Missions;
+
+/// <summary>The behaviour of a running mission. Each scripted mission is a subclass that calls the base within its own steps.</summary>
+public partial class MissionActions : Behaviour
+{
+    /// <summary>Metres from a spawn within which a coffee machine counts as its own.</summary>
+    internal const float MachineReach = 3;
+
+    public MissionDetails mission = null!;
+
+    /// <summary>The primary objective in progress.</summary>
+    public MissionObjective? activeObjective;
+
+    /// <summary>This copy takes over from a failed run, at its last checkpoint.</summary>
+    public bool isRestarting;
+    MissionForcedInventoryProfile? weaponInventoryProfile;
+
+    public virtual void startMission()
+    {
+        if (!isRestarting)
+        {
+            mission.currentInventoryStatus = MissionPlayer.Belt();
+            mission.ninjaAchieved = mission.ninjaStatusAtLastCheckpoint = true;
+            // TODO(ScoreAttackMission): with a returnLocation, save quietly at the machine within 20 of that instead.
+            // TODO(CoffeeMachineController): save quietly at the machine within MachineReach of defaultSpawnObject.
+        }
+        MissionManager.manager!.terminalsDisabled = true;
+        MissionManager.manager.enableTerminalTriggersAfterTime();
+        // TODO(InteractPromptController): hide the prompt.
+
+        foreach (var objective in mission.Objectives)
+            objective.initObjective();
+        foreach (var objective in mission.ObjectivesUpToCheckPoint)
+            updateObjectiveToCompleteStateOnRestart(objective);
+        if (mission.ObjectiveToStart is { } first)
+            Activate(first);
+        // TODO(MissionAgentTracker): lay down again the agents that were dead at the checkpoint, and forget those added in code.
+        weaponInventoryProfile.OrNull()?.switchPlayerInventoryToForced(parkOwnBelt: !isRestarting);
+    }
+
+    public virtual void completeMission()
+    {
+        // TODO(ScoreAttackMission): its MissionCompleted comes first.
+        ReleasePlayer();
+        // TODO(WireChatCanvas): with shouldHaveWireChatBeforeCompletionScreen, play convoBeforeComplete and Finish after it; without a canvas, Finish at once.
+        Finish();
+        if (NBEventToTriggerOnComplete != 0)
+            Nimbrook.Event(nbEvents[NBEventToTriggerOnComplete]);
+    }
+
+    /// <summary>Undoes what the mission did to the player.</summary>
+    public virtual void cancelCallback() => ReleasePlayer();
+
+    /// <summary>Removes what the mission put in the world, before its object goes.</summary>
+    public virtual void clearBeforeDeletion()
+    {
+        // TODO(MissionAgentTracker): remove the tracked agents, targets and nemeses.
+    }
+
+    /// <summary>A challenge's countdown has ended.</summary>
+    public virtual void startScoreAttack() { }
+
+    public void initObjectiveCanvas()
+    {
+        // TODO(MissionUpdate): setActiveObjective(activeObjective, mission.isStory), then setNewObjective(activeObjective, false).
+    }
+
+    public void updateObjectiveToCompleteStateOnRestart(MissionObjective objToComplete)
+    {
+        objToComplete.objectiveState = ObjectiveState.complete;
+        // TODO(BodyGuardReactions): lay an active kill target down again, and report it to its area and its clear group.
+    }
+
+    // TODO(MissionAgentTracker): true when the mission canGetRonin and its tracker says checkIfAllAgentsAreDead.
+    public bool evaluateRoninStatus() => false;
+
+    public void clearObjectivesManually()
+    {
+        MissionManager.PointCompassAt(null);
+        // TODO(MissionUpdate): setActiveObjective(null, false), then processMapMarkers.
+    }
+
+    public void hideGuiStuff() => ShowHud(false);
+
+    public void showGuiStuff() => ShowHud(true);
+
+    public IEnumerator waitBeforeContinuing(float time, Action act) => StaticMethods.delayBeforeAction(time, act);
+
+    public IEnumerator waitBeforeSwitchingOffSection(string childPath) => waitBeforeContinuing(2, () => Object.At(childPath).SetActive(false));
+
+    protected override void OnCreate()
+    {
+        weaponInventoryProfile = Get<MissionForcedInventoryProfile>();
+        if (mission.defaultSpawnObject != null)
+            mission.latestSpawnPoint = mission.defaultSpawnObject.Position;
+    }
+
+    static void ShowHud(bool shown)
+    {
+        //HUD
+    }
+
+    void ReleasePlayer()
+    {
+        weaponInventoryProfile.OrNull()?.giveBackPlayerInventory();
+        MissionPlayer.Release();
+    }
+
+    void Finish()
+    {
+        // A conversation that a cancellation cut short still runs its follow-up.
+        if (MissionManager.activeMissionDetails != mission)
+            return;
+        mission.roninAchieved = evaluateRoninStatus();
+        // TODO(MissionUpdate): finishMission.
+        MissionManager.PointCompassAt(null);
+        MissionManager.completeCurrentMission();
+        // TODO(StoryEventController): missionWasCompleted.
+    }
+}

@@ -1,0 +1,89 @@
+namespace Varno.Game.Missions;
+
+// The order of the story, and the triggers and agents that offer missions in the streets while none is running.
+public sealed partial class MissionManager
+{
+    const float WalkInHeading = 45;
+
+    public readonly SideQuestBranch[] sideQuestLines =
+    [
+        new([21, 23, 24], triggerMissionId: 18),
+        new([32, 33, 34], triggerMissionId: 9),
+        new([22, 29, 36], triggerMissionId: 10),
+        new([120, 122, 117], triggerMissionId: 10),
+        new([128, 129, 130], triggerMissionId: 13),
+    ];
+
+    public readonly List<SceneObject> sideQuestWalkInTriggers = [];
+    public readonly List<SceneObject> extraTerminalMarkers = [];
+    public readonly List<SceneObject> nuBabaAgents = [];
+    public Template walkTriggerTemplate = null!;
+
+    /// <summary>The table's entry for the story mission that is running or comes next.</summary>
+    public MissionDetails? currentStoryMission;
+    public SceneObject? currentStoryWalkInTrigger;
+
+    int CurrentSequence => currentStoryMission.OrNull()?.storyMissionSequence ?? 0;
+
+    // TODO(NuBabaAgentTrigger): add nuBabaAgentTemplate and spawnNuBabaAgentForMission, which fills nuBabaAgents.
+
+    public int getNumberOfAvailableSideQuestMissions() => OpenSideQuests().Count();
+
+    public void setFurthestCompletedStoryMission()
+    {
+        foreach (var entry in listOfCompletedDetails)
+            if (entry.isStory && entry.storyMissionSequence > CurrentSequence)
+                currentStoryMission = entry;
+    }
+
+    /// <summary>Puts the walk-in triggers of the story and of every open side quest in the streets.</summary>
+    public void setNextStoryMissionWalkIn(bool afterStoryMissionCompletion)
+    {
+        if (activeMissionDetails != null)
+            return;
+        var next = afterStoryMissionCompletion
+            ? availableMissionDetails.Where(entry => entry.isStory && entry.storyMissionSequence > CurrentSequence).MinBy(entry => entry.storyMissionSequence)
+            : currentStoryMission;
+        DestroyAll(extraTerminalMarkers);
+        if (next != null)
+        {
+            currentStoryMission = next;
+            currentStoryWalkInTrigger.OrNull()?.Destroy();
+            currentStoryWalkInTrigger = next.isTriggeredByWalkIn ? PlaceWalkIn(next) : null;
+        }
+
+        DestroyAll(sideQuestWalkInTriggers);
+        // TODO(TerminalController): showActiveTerminalMarkers.
+        sideQuestWalkInTriggers.AddRange(OpenSideQuests().Select(PlaceWalkIn).OfType<SceneObject>());
+    }
+
+    static void DestroyAll(List<SceneObject> objects)
+    {
+        objects.ForEach(each => each.Destroy());
+        objects.Clear();
+    }
+
+    IEnumerable<MissionDetails> OpenSideQuests() =>
+        sideQuestLines.Select(line => getMissionForMissionId(line.getCurrentActiveMission(this))).OfType<MissionDetails>();
+
+    void RemoveOffers()
+    {
+        currentStoryWalkInTrigger.OrNull()?.Destroy();
+        currentStoryWalkInTrigger = null;
+        // TODO(MissionUpdate): processMapMarkers.
+        DestroyAll(sideQuestWalkInTriggers);
+        DestroyAll(nuBabaAgents);
+        DestroyAll(extraTerminalMarkers);
+        // TODO(TerminalController): hideAllTerminalMarkers.
+    }
+
+    SceneObject? PlaceWalkIn(MissionDetails mission)
+    {
+        if (mission.walkInTriggerLocation == null)
+            return null;
+        var trigger = walkTriggerTemplate.Instantiate(mission.walkInTriggerLocation.Position, Quaternion.Euler(0, WalkInHeading, 0));
+        trigger.Require<MissionStartTrigger>().missionIdToTrigger = mission.missionId;
+        // TODO(TerminalController): while its MissionPrerequisites are not met and shouldPointToTerminals, put a terminal MissionMarker (terminalMarkerObjectTemplate) under each of terminalsToPointTo, into extraTerminalMarkers.
+        return trigger;
+    }
+}

@@ -1,0 +1,213 @@
+namespace Varno.Game.Missions;
+
+/// <summary>Owns the table of missions and the one that is running: starts, cancels, restarts and completes it.</summary>
+public sealed partial class MissionManager : Behaviour
+{
+    // Seconds.
+    const float TerminalRest = 1.5f;
+    const float FinishedMissionLingers = 0.5f;
+
+    public static MissionManager? manager;
+    public static MissionDetails? activeMissionDetails;
+
+    /// <summary>The running mission's object, which outlives its completion by a moment.</summary>
+    public static SceneObject? activeMissionObject;
+
+    public MissionDetails[] availableMissionDetails = [];
+
+    /// <summary>While set, terminals and shops ignore the player.</summary>
+    public bool terminalsDisabled;
+
+    /// <summary>The script of the running mission.</summary>
+    public static MissionActions? ActiveMission => activeMissionDetails.OrNull()?.Get<MissionActions>();
+
+    /// <summary>Shows the compass pointing at an object, or hides it.</summary>
+    public static void PointCompassAt(SceneObject? target)
+    {
+        // TODO(MissionUpdate): the child "PrimaryObjective" of "ObjectiveCompass" is active while there is a target, which its LookAtVerticalOnly faces.
+    }
+
+    public static void completeCurrentMission() => manager!.Complete(activeMissionDetails!);
+
+    public void setMissionWithIdAsActive(int missionId)
+    {
+        var entry = getMissionForMissionId(missionId);
+        if (entry == null)
+            return;
+        // TODO(NemesisManager): clearAllNemeses.
+        RemoveOffers();
+        if (activeMissionDetails != null && activeMissionDetails.missionId == missionId)
+            return;
+        activeMissionDetails.OrNull()?.Object.Destroy();
+
+        var mission = MakeActive(entry.missionTemplate.Instantiate());
+        if (mission.isStory)
+            currentStoryMission = entry;
+        mission.startingInventoryStatus = MissionPlayer.Belt();
+        ActiveMission!.startMission();
+        ClearTheStage(mission);
+        // TODO(WireChatCanvas): with shouldStartWithConversation, play convoToStart.
+        Announce(mission);
+    }
+
+    public void cancelCurrentMission()
+    {
+        // TODO(GangSpawnerManager): restartSpawners.
+        var (mission, script) = (activeMissionDetails, ActiveMission);
+        if (mission == null || script == null)
+            return;
+        RestoreTheStage(mission);
+        // TODO(WireChatCanvas): interrupt a conversation that is showing.
+        // TODO(InWorldConversationCanvas): interrupt a conversation that is showing.
+        // TODO(RandomEventController): comingOutOfMissionIntoOpenWorld.
+        // TODO(CountDownTimer): hideCountDownBeforeFinished.
+        // TODO(MissionUpdate): cancelCurrentObjective, hideFailedMissionScreen.
+        script.cancelCallback();
+        script.clearBeforeDeletion();
+        (activeMissionDetails, terminalsDisabled) = (null, false);
+        PointCompassAt(null);
+        // TODO(OnScreenMarkerManager): clearMissionMarkers.
+        setNextStoryMissionWalkIn(afterStoryMissionCompletion: false);
+        // TODO(MissionUpdate): processMapMarkers.
+        ClearProjectiles();
+        mission.Object.Destroy();
+        V77_GameSpecific.RequestSetMissionPresenceForActiveUser(null);
+    }
+
+    /// <summary>Goes back to the last checkpoint.</summary>
+    public void restartCurrentMission()
+    {
+        var mission = activeMissionDetails;
+        // TODO(GangSpawnerManager): without a mission, restartSpawners.
+        if (mission == null)
+            return;
+        MissionPlayer.MoveTo(RestartPoint(mission, fromCheckPoint: true));
+        MissionPlayer.Wear(mission.currentInventoryStatus);
+        // TODO(CountDownTimer): hideCountDownBeforeFinished.
+        // TODO(NemesisManager): clearAllNemeses.
+        // TODO(WantedSystem): destroyCurrentResponseTeam.
+        performMissionSwap(mission);
+        PlayerMovement.current!.resetAnimatorValues();
+        // TODO(WantedSystem): resetPlayerScore, and end the wanted state.
+        // TODO(MissionUpdate): hideFailedMissionScreen.
+        // TODO(PlayerAggroManager): clearAllAggroFromPlayer.
+    }
+
+    /// <summary>Goes back to the beginning, if the mission allows that.</summary>
+    public void hardRestartCurrentMission()
+    {
+        var mission = activeMissionDetails;
+        if (mission == null || mission.shouldPreventHardRestart)
+        {
+            restartCurrentMission();
+            return;
+        }
+        MissionPlayer.MoveTo(RestartPoint(mission, fromCheckPoint: false));
+        MissionPlayer.Wear(mission.startingInventoryStatus);
+        cancelCurrentMission();
+        setMissionWithIdAsActive(mission.missionId);
+    }
+
+    public void enableTerminalTriggersAfterTime() => After(TerminalRest, () => terminalsDisabled = false);
+
+    protected override void OnCreate() => manager = this;
+
+    protected override void OnFirstRun()
+    {
+        if (ApplicationModel.gameType != GameType.singlePlayer)
+            return;
+        // TODO(ScoreAttackRecords): with populateMissionsFromScoreRecords, put its challenges at the head of the table.
+        loadStatus();
+        setFurthestCompletedStoryMission();
+        setNextStoryMissionWalkIn(afterStoryMissionCompletion: true);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (manager == this)
+            manager = null;
+    }
+
+    static MissionDetails MakeActive(SceneObject instance)
+    {
+        activeMissionObject = instance;
+        return activeMissionDetails = instance.Require<MissionDetails>();
+    }
+
+    static void ClearProjectiles() => ProjectilesInSceneController.controller.OrNull()?.clearOutAllProjectiles();
+
+    /// <summary>Takes out of the open world what would get in the mission's way.</summary>
+    static void ClearTheStage(MissionDetails mission)
+    {
+        // TODO(GuardPostManager): with shouldHideOutposts, hideAllGuardPosts.
+        // TODO(CoffeeMachineController): with shouldIgnoreCoffeeMachines, updateAllMachinesState(lockedNormal).
+        // TODO(GangSpawnerManager): pauseSpawners.
+        // TODO(CivilianRegister): with colliderToDisallowCivsIn, removeSpheresFromInsideBoxCollider.
+    }
+
+    static void RestoreTheStage(MissionDetails mission)
+    {
+        // TODO(GuardPostManager): with shouldHideOutposts, resetGuardPosts.
+        // TODO(CoffeeMachineController): with shouldIgnoreCoffeeMachines, and unless MissionPlayer.IsHuntedOrWanted, all machines become ready.
+        // TODO(CivilianRegister): with colliderToDisallowCivsIn, clearNoCivZone.
+    }
+
+    static Vector3 RestartPoint(MissionDetails mission, bool fromCheckPoint)
+    {
+        var planned = fromCheckPoint ? mission.latestSpawnPoint : mission.defaultSpawnObject.OrNull()?.Position ?? default;
+        // TODO(CoffeeMachineController): the current machine comes first when fromCheckPoint and coffeeMachineUnlockedOnce, or when nothing is planned; a planned point goes to the machine within 3 of it. Either shows its spawn effect.
+        return planned.IsNearZero ? MissionPlayer.NearestSpawnPoint() : planned;
+    }
+
+    void Announce(MissionDetails mission)
+    {
+        Log.Info("StartMission:" + mission.getLocalisedMissionName());
+        V77_GameSpecific.RequestSetMissionPresenceForActiveUser(mission);
+        Run(mission.shouldShowObjective ? MissionPlayer.Show(mission.objectiveObjectToShow) : MissionPlayer.PointTheWay(delay: 1));
+        if (mission.shouldHideAcceptedScreen)
+            ActiveMission!.initObjectiveCanvas();
+        if (mission.shouldRotateCamera)
+            MissionPlayer.TurnView(mission.cameraRotationInt);
+        // TODO(MissionAcceptedScreen): show it, unless shouldHideUIStuff or shouldHideAcceptedScreen.
+    }
+
+    void performMissionSwap(MissionDetails old)
+    {
+        var fresh = getMissionForMissionId(old.missionId)!.missionTemplate.Instantiate();
+        var script = fresh.Require<MissionActions>();
+        script.isRestarting = true;
+        script.mission.ResumeFrom(old);
+
+        old.Require<MissionActions>().clearBeforeDeletion();
+        // TODO(CoverScript): clearCoverObjects of every object tagged AIEnforcer.
+        old.Object.Destroy();
+        MakeActive(fresh);
+        ClearProjectiles();
+        script.startMission();
+        if (!script.mission.shouldHideUIStuff)
+            script.initObjectiveCanvas();
+    }
+
+    void Complete(MissionDetails mission)
+    {
+        MissionPlayer.Pay(getReputationRewardForMission(mission), getCashRewardForMission(mission));
+        enableTerminalTriggersAfterTime();
+        RecordCompletion(mission);
+        RestoreTheStage(mission);
+        // TODO(MissionUpdate): hand it shouldAutoStartNextMission, idOfNextMissionToStart and idOfJustFinishedMission.
+        // TODO(GangSpawnerManager): restartSpawners.
+        mission.Require<MissionActions>().clearBeforeDeletion();
+        activeMissionDetails = null;
+        mission.Object.Destroy(FinishedMissionLingers);
+        // TODO(MissionAcceptedScreen): hide it if it is showing.
+        if (!mission.shouldAutoStartNextMission)
+        {
+            V77_GameSpecific.RequestSetMissionPresenceForActiveUser(null);
+            setNextStoryMissionWalkIn(mission.isStory);
+            // TODO(RandomEventController): comingOutOfMissionIntoOpenWorld.
+        }
+        // TODO(MissionUpdate): with shouldSkipCompletedScreen, startNextMissionAndReset.
+        // TODO(GameProgressHandler): updateCompletionState(false, false, false, true).
+        GameShortcuts.shortcuts!.forceSaveData();
+    }
+}

@@ -1,0 +1,49 @@
+using Varno.Game.Player.Inventory;
+
+namespace Varno.Game.Missions;
+
+/// <summary>The things that missions do to the player.</summary>
+public static class MissionPlayer
+{
+    // Seconds.
+    const float ShowingTime = 5;
+    const float TimeToReturn = 3;
+
+    // TODO(PlayerAggroManager): true while it isAggroed.
+    // TODO(WantedSystem): true while it isWanted.
+    public static bool IsHuntedOrWanted => false;
+
+    public static bool IsDown => PlayerMovement.current!.isRagdolling;
+
+    //BELT
+
+    /// <summary>Looks at something for a while, then points the way to the objective.</summary>
+    public static IEnumerator Show(SceneObject? sight)
+    {
+        LookAt(sight);
+        yield return Wait.Seconds(ShowingTime);
+        PlayerRotation.current!.cinematicCameraActive = false;
+        yield return PointTheWay(TimeToReturn);
+    }
+
+    public static IEnumerator PointTheWay(float delay = 0)
+    {
+        if (delay > 0)
+            yield return Wait.Seconds(delay);
+        // TODO(PlayerMarkerController): highlightObjectiveDirection.
+    }
+
+    /// <summary>Turns the cinematic camera on an object; none gives the camera back to the player.</summary>
+    public static void LookAt(SceneObject? sight) =>
+        (PlayerRotation.current!.cinematicCameraObject, PlayerRotation.current.cinematicCameraActive) = (sight, sight != null);
+
+    public static void TurnView(int viewPosition) => MainCameraController.controller!.autoSwivelToCorrectRotation(viewPosition);
+
+    /// <summary>Gives back the controls and the camera, whatever the mission had done with them.</summary>
+    public static void Release()
+    {
+        // TODO(PlayerShield): on easy difficulty, resetShield.
+        PlayerMovement.current!.setFrozenInAnim(false, true);
+        LookAt(null);
+    }
+}

@@ -1,0 +1,73 @@
+namespace Varno.Game.Missions.Objectives;
+
+/// <summary>One thing to do in a mission, and what follows from doing it.</summary>
+public sealed class MissionObjective
+{
+    public int objectiveId;
+    public ObjectiveState objectiveState;
+    public ObjectiveType objectiveType;
+    public ObjectiveMarkerType markerType;
+    public int speakerId;
+
+    /// <summary>Whether completing a later objective completes this one too.</summary>
+    public bool isSkippable;
+    public Collider? triggerCollider;
+    public SceneObject? locateTarget;
+    public SceneObject? killTarget;
+    public KillObjectiveType killType;
+    public SceneObject? clearGroup;
+
+    /// <summary>Where the compass and the map point.</summary>
+    public SceneObject? mapMarkerLocation;
+    public bool shouldShowGroundMarker;
+    public float mapMarkerRadius;
+    public bool isCheckPoint;
+
+    /// <summary>The checkpoint only switches areas.</summary>
+    public bool checkPointDoesntSaveProgress;
+
+    /// <summary>A checkpoint only while the player is neither hunted nor wanted.</summary>
+    public bool isAggroDependentCheckpoint;
+    public SceneObject[] areasToHideAtCheckPoint = [];
+    public SceneObject[] areasToHideRespawnAtCheckPoint = [];
+    public SceneObject[] areasToRevealAtCheckPoint = [];
+    public bool triggersConversation;
+
+    // TODO(Conversation): add the field convoToTrigger.
+    public bool shouldShowNextObjective;
+    public SceneObject? nextObjectiveObjectToShow;
+    public bool shouldRotateCameraOnCompletion;
+
+    /// <summary>A view position, from 1 to 8.</summary>
+    public int cameraRotationInt;
+    public SceneObject? checkPointSpawn;
+    public MissionActions parentMission = null!;
+
+    public bool MakesCheckPoint => isCheckPoint || isAggroDependentCheckpoint;
+
+    /// <summary>Tells the thing in the world that completes it about this objective.</summary>
+    public void initObjective()
+    {
+        if (objectiveType == ObjectiveType.trigger && triggerCollider != null && triggerCollider.TryGet<ObjectiveTrigger>(out var trigger))
+            trigger.triggerObjective = this;
+        // TODO(AgentClickedScript): a locate objective adds one to BodyOf(locateTarget), whose click calls TryToComplete.
+        // TODO(TargetPathing): on BodyOf(locateTarget) set its locateObjective, on BodyOf(killTarget) its killObjective.
+        // TODO(ClearObjective): a clear objective becomes the clearObjective of the one on clearGroup.
+    }
+
+    public string getLocalisedObjectiveName() =>
+        parentMission.OrNull()?.mission.ObjectiveText(objectiveId) ?? $"FAIL-LOCALE-MObj_{objectiveId}";
+
+    public bool TryToComplete() => parentMission.tryToCompleteObjective(objectiveId);
+
+    /// <summary>The object that carries an agent's components, given it or its root.</summary>
+    internal static SceneObject? BodyOf(SceneObject? agent) => agent == null || agent.Name == "Armature" ? agent : agent.Find("Armature");
+
+    internal void SwitchAreas(bool onRestart)
+    {
+        foreach (var area in onRestart ? areasToHideAtCheckPoint.Concat(areasToHideRespawnAtCheckPoint) : areasToHideAtCheckPoint)
+            area.OrNull()?.SetActive(false);
+        foreach (var area in areasToRevealAtCheckPoint)
+            area.OrNull()?.SetActive(true);
+    }
+}
