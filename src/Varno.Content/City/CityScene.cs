@@ -19,5 +19,6 @@ public static class CityScene
         yield return CityScenery.Interiors();
         yield return CityNavigation.Mesh();
         yield return CitySpawns.Pads();
+        yield return LevelMusic.CityZones();
     }
 }

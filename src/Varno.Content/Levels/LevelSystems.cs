@@ -34,6 +34,8 @@ public static class LevelSystems
         yield return new Template("SpawnPointController").With<SpawnPointController>();
         yield return CatchNet(netHeight);
         yield return Lights();
+        yield return LevelMusic.Controller();
+        yield return MissionTable.Manager(content);
         yield return BasicFunctionality();
         yield return InputSystems.ForALevel();
         yield return SessionScreens.ForLevel();

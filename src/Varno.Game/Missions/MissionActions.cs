@@ -8,6 +8,8 @@ public partial class MissionActions : Behaviour
     /// <summary>Metres from a spawn within which a coffee machine counts as its own.</summary>
     internal const float MachineReach = 3;
 
+    static readonly string[] HudCanvases = ["CanvasSinglePlayer", "OnScreenButtonsCanvas", "OnScreenMarkerCanvas", "ObjectivesCanvas"];
+
     public MissionDetails mission = null!;
 
     /// <summary>The primary objective in progress.</summary>
@@ -37,7 +39,7 @@ public partial class MissionActions : Behaviour
         if (mission.ObjectiveToStart is { } first)
             Activate(first);
         // TODO(MissionAgentTracker): lay down again the agents that were dead at the checkpoint, and forget those added in code.
-        weaponInventoryProfile.OrNull()?.switchPlayerInventoryToForced(parkOwnBelt: !isRestarting);
+        weaponInventoryProfile.OrNull()?.switchPlayerInventoryToForced();
     }
 
     public virtual void completeMission()
@@ -99,7 +101,10 @@ public partial class MissionActions : Behaviour
 
     static void ShowHud(bool shown)
     {
-        //HUD
+        PL_InputManager.GetTouchInputController().OrNull()?.SetShouldShowBasedOnMission(shown);
+        var root = Stage.Find("00_BasicFunctionality");
+        foreach (var canvas in HudCanvases)
+            root.OrNull()?.Find(canvas)?.SetActive(shown);
     }
 
     void ReleasePlayer()

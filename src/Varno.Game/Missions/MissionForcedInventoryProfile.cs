@@ -7,15 +7,17 @@ public sealed class MissionForcedInventoryProfile : Behaviour
 {
     public InventoryStatus inventoryToForce = new();
 
-    /// <param name="parkOwnBelt">False on a restart, when the player wears the lent belt and their own is parked already.</param>
-    public void switchPlayerInventoryToForced(bool parkOwnBelt)
+    public void switchPlayerInventoryToForced()
     {
         Require<MissionDetails>().currentInventoryStatus = inventoryToForce;
-        //FORCE
+        var belt = PlayerWeaponInventory.current!;
+        var drawnClass = belt.holsteredWeaponType;
+        belt.LendLoadout(inventoryToForce);
+        if (inventoryToForce.selectedHolsterClass != drawnClass)
+            belt.weaponSwitch.changeToWeaponType(inventoryToForce.selectedHolsterClass);
+        belt.setSelectedGrenadeIndex(inventoryToForce.selectedGrenadeIndex);
+        belt.weaponSwitch.changeGrenade();
     }
 
-    public void giveBackPlayerInventory()
-    {
-        //GIVEBACK
-    }
+    public void giveBackPlayerInventory() => PlayerWeaponInventory.current!.TakeBackLoadout();
 }

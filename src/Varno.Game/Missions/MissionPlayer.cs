@@ -15,7 +15,31 @@ public static class MissionPlayer
 
     public static bool IsDown => PlayerMovement.current!.isRagdolling;
 
-    //BELT
+    public static int Reputation => PlayerPurse.current.OrNull()?.playerReputation ?? 0;
+
+    public static InventoryStatus Belt() => PlayerWeaponInventory.current!.getInventoryStatus();
+
+    /// <summary>Puts the belt back as it was when a snapshot was taken.</summary>
+    public static void Wear(InventoryStatus? belt)
+    {
+        if (belt != null)
+            PlayerWeaponInventory.current!.ReplaceWith(belt);
+    }
+
+    public static void Pay(int reputation, int cash)
+    {
+        PlayerPurse.current!.addReputation(reputation, shouldSave: false);
+        PlayerPurse.current.addFunds(cash, shouldShowPopUp: true);
+    }
+
+    public static void MoveTo(Vector3 position)
+    {
+        PlayerMovement.current!.Position = position;
+        PlayerMovement.current.rigidBody.Velocity = Vector3.Zero;
+    }
+
+    public static Vector3 NearestSpawnPoint() =>
+        (SpawnPointController.controller.OrNull()?.getSpawnPointClosestToPosition(PlayerMovement.current!.Position) ?? SpawnPoint.AtLevelStart()).worldPosition;
 
     /// <summary>Looks at something for a while, then points the way to the objective.</summary>
     public static IEnumerator Show(SceneObject? sight)

@@ -25,7 +25,7 @@ public sealed partial class GameShortcuts
     // An owner that is not in the scene keeps the record it has.
     static void WriteEveryRecord()
     {
-        // TODO(MissionManager): saveStatus.
+        MissionManager.manager.OrNull()?.saveStatus();
         PlayerPurse.current.OrNull()?.savePurse();
         // TODO(ShopBargeSpawnManager): saveBargeStatus.
         // TODO(GuardPostManager): savePostStatus.

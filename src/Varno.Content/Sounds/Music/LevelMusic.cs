@@ -5,6 +5,17 @@ namespace Varno.Content.Sounds.Music;
 /// <summary>The object that plays a level's music, crowd and stingers.</summary>
 public static class LevelMusic
 {
+    /// <summary>A trigger over each district. They stop short of each other, so a step back over a bridge changes nothing.</summary>
+    public static Template CityZones() =>
+        new Template("CityZones").Child(
+            Places.Districts.Select(district =>
+                new Template(district.Name)
+                    .At(district.Bounds.Centre.AtHeight(0))
+                    .With(new BoxCollider { Size = district.Bounds.Grown(-6).Size.AtHeight(80), IsTrigger = true }, Layer.PlayerInteractOnly)
+                    .With(new PlayerCityZone { zone = district.Zone })
+            )
+        );
+
     public static Template Controller()
     {
         var root = new Template("SoundLoopController");

@@ -63,8 +63,13 @@ public sealed partial class V77_GameSpecific
         // TODO(PLO_PresenceManager): hand the presence to RequestSetPresenceStringForActiveUser.
     }
 
-    // TODO(MissionDetails): RequestSetMissionPresenceForActiveUser(mission) sets V77_MISSIONPRES_ with its
-    // getMissionPresencePostfix, or V77_PRES_SP_EXPLORING for none.
+    public static void RequestSetMissionPresenceForActiveUser(MissionDetails? mission)
+    {
+        if (mission == null)
+            RequestSetPresenceForActiveUser(EGamePresence.V77_PRES_SP_EXPLORING);
+        // TODO(PLO_PresenceManager): for a mission, request V77_MISSIONPRES_ with its getMissionPresencePostfix.
+    }
+
     // TODO(PL_OnlineManager): OnEvent_CBPotentiallyDestructiveOnlinePlatformChange and CBOnOnlineErrorWasHandled_MP.
 
     public static void MPEvent_OnlineGame_RoundEnd(EMPRoundEndReason reason, NetError error = NetError.Ok)

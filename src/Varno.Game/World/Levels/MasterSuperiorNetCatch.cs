@@ -32,7 +32,11 @@ public sealed class MasterSuperiorNetCatch : Behaviour
     static void PutOnSafeGround(PlayerMovement player)
     {
         player.rigidBody.Velocity = Vector3.Zero;
-        // TODO(MissionManager): in a mission, its defaultSpawnObject when set, else the level's start.
+        if (MissionManager.activeMissionDetails.OrNull() is { } mission)
+        {
+            player.Position = mission.defaultSpawnObject.OrNull()?.Position ?? SpawnPoint.AtLevelStart().worldPosition;
+            return;
+        }
 
         // TODO(CoffeeMachineController): else the spawn location of currentSaveMachine, with showSpawnStateForCoffeeMachine.
         var spawn = SpawnPointController.controller.OrNull()?.getSpawnPointClosestToPosition(player.Position);

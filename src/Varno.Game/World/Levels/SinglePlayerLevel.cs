@@ -30,7 +30,11 @@ public sealed class SinglePlayerLevel : Level
     // TODO(MultiplayerLevel): clear its level.
     protected override void OnCreate() => level = this;
 
-    // TODO(SoundLoopController): on the first run, startAmbient() when shouldAutoStartMusic.
+    protected override void OnFirstRun()
+    {
+        if (shouldAutoStartMusic)
+            SoundLoopController.controller.OrNull()?.startAmbient();
+    }
 
     protected override void OnDestroy()
     {

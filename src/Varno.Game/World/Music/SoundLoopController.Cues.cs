@@ -25,8 +25,7 @@ public sealed partial class SoundLoopController
 
     Routine? currentCinematicWaitRoutine;
 
-    // TODO(MissionManager): true while the active mission's id is ApartmentMission.
-    static bool InApartmentMission => false;
+    static bool InApartmentMission => MissionManager.activeMissionDetails.OrNull()?.missionId == ApartmentMission;
 
     /// <summary>Plays a track once, then goes back to the district's music.</summary>
     public void playClipAsCinematic(Sound? cinematicClip) => PlayCue(cinematicClip, via: null);
