@@ -1,3 +1,6 @@
+using Varno.Game.Platform.Service;
+using Varno.Game.Input.Manager;
+using Varno.Game.Platform.Helpers;
 using Varno.Game.Missions.Objectives;
 
 namespace Varno.Game.Missions;

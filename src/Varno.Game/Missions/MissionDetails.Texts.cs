@@ -1,3 +1,4 @@
+using Varno.Game.Platform.Localisation;
 using static Varno.Game.Missions.MissionType;
 
 namespace Varno.Game.Missions;

@@ -13,8 +13,8 @@ public sealed class MissionForcedInventoryProfile : Behaviour
         var belt = PlayerWeaponInventory.current!;
         var drawnClass = belt.holsteredWeaponType;
         belt.LendLoadout(inventoryToForce);
-        if (inventoryToForce.selectedHolsterClass != drawnClass)
-            belt.weaponSwitch.changeToWeaponType(inventoryToForce.selectedHolsterClass);
+        if (inventoryToForce.selectedHolster != drawnClass)
+            belt.weaponSwitch.changeToWeaponType(inventoryToForce.selectedHolster);
         belt.setSelectedGrenadeIndex(inventoryToForce.selectedGrenadeIndex);
         belt.weaponSwitch.changeGrenade();
     }

@@ -1,3 +1,8 @@
+using Varno.Game.World.Levels;
+using Varno.Game.World;
+using Varno.Game.Platform.Localisation;
+using Varno.Game.Platform.Service;
+using Varno.Game.Platform.Saving;
 using Varno.Game.Missions.Progress;
 using static Varno.Game.Platform.Customisation.V77_GameSpecific;
 

@@ -1,3 +1,8 @@
+using Varno.Game.Weapons.Pools;
+using Varno.Game.Player.Movement;
+using Varno.Game.Platform.Customisation;
+using Varno.Game.Session;
+
 namespace Varno.Game.Missions;
 
 /// <summary>Owns the table of missions and the one that is running: starts, cancels, restarts and completes it.</summary>

@@ -1,3 +1,7 @@
+using Varno.Game.Player.Movement;
+using Varno.Game.World.SpawnPoints;
+using Varno.Game.Player.Cameras;
+using Varno.Game.Player.Purse;
 using Varno.Game.Player.Inventory;
 
 namespace Varno.Game.Missions;

@@ -1,3 +1,5 @@
+using Varno.Game.Platform.Localisation;
+
 namespace Varno.Game.Missions;
 
 /// <summary>What the player must have done before a walk-in mission can be taken.</summary>

@@ -1,3 +1,6 @@
+using Varno.Game.Session.Pause;
+using Varno.Game.Input.Controls;
+
 namespace Varno.Game.Missions;
 
 /// <summary>A spot in the street where the player can take a mission.</summary>

@@ -1,3 +1,4 @@
+using Varno.Game.Missions;
 using Varno.Game.Platform.Helpers;
 using Varno.Game.Platform.Saving;
 using Varno.Game.Player.Belt;

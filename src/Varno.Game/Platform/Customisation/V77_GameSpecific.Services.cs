@@ -1,3 +1,4 @@
+using Varno.Game.Missions;
 using Varno.Game.Platform.Service;
 
 namespace Varno.Game.Platform.Customisation;

@@ -1,3 +1,4 @@
+using Varno.Game.Missions;
 using Varno.Game.Player.Movement;
 using Varno.Game.World.SpawnPoints;
 

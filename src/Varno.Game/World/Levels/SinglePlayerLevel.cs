@@ -1,3 +1,4 @@
+using Varno.Game.World.Music;
 using Varno.Game.World.SpawnPoints;
 
 namespace Varno.Game.World.Levels;

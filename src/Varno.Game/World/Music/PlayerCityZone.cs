@@ -1,3 +1,6 @@
+using Varno.Game.Player.Movement;
+using Varno.Game.Platform.Helpers;
+
 namespace Varno.Game.World.Music;
 
 /// <summary>A trigger over a district, which tells the music when the player arrives.</summary>

@@ -1,3 +1,6 @@
+using Varno.Game.Missions;
+using Varno.Game.Platform.Helpers;
+
 namespace Varno.Game.World.Music;
 
 // The tracks with which missions take the music over.

@@ -1,3 +1,5 @@
+using Varno.Game.Platform.Helpers;
+
 namespace Varno.Game.World.Music;
 
 // The pause menu silences everything, and the map silences the world.

@@ -1,3 +1,6 @@
+using Varno.Game.World.Levels;
+using Varno.Game.Platform.Helpers;
+
 namespace Varno.Game.World.Music;
 
 /// <summary>Plays a level's music: each district's own, its alert loop during a hunt, and the stealth layer over it.</summary>
