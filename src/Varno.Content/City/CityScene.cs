@@ -1,4 +1,5 @@
 using Varno.Content.Levels;
+using Varno.Content.Sounds.Music;
 using Varno.Game.Session;
 
 namespace Varno.Content.City;

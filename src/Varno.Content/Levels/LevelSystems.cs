@@ -1,8 +1,10 @@
 using Varno.Content.Combat;
 using Varno.Content.Input;
+using Varno.Content.Missions;
 using Varno.Content.Scenes;
 using Varno.Content.Screens;
 using Varno.Content.Screens.Kit;
+using Varno.Content.Sounds.Music;
 using Varno.Content.Weapons;
 using Varno.Game;
 using Varno.Game.Weapons;

@@ -1,3 +1,6 @@
+using Varno.Game.Missions;
+using Varno.Game.World;
+
 namespace Varno.Content.Missions;
 
 /// <summary>The mission manager with its table: every template that is an asset under the content's mission folder.</summary>
@@ -12,7 +15,10 @@ public static class MissionTable
             {
                 availableMissionDetails =
                 [
-                    .. Assets.LoadAll<Template>($"Missions/{content}").Select(mission => mission.Require<MissionDetails>()).OrderBy(mission => mission.missionId),
+                    .. Assets
+                        .LoadAll<Template>($"Missions/{content}")
+                        .Select(mission => mission.Require<MissionDetails>())
+                        .OrderBy(mission => mission.missionId),
                 ],
                 walkTriggerTemplate = WalkInTrigger(),
             }

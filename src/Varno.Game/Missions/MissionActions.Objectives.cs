@@ -15,7 +15,8 @@ public partial class MissionActions
     {
         if (MissionPlayer.IsDown || FindObjective(objId) is not { } objective)
             return false;
-        var isUnderWay = objective.objectiveState == inProgress || (objective == dueObjective && !IsFinished(objective));
+        var isUnderWay =
+            objective.objectiveState == inProgress || (objective == dueObjective && !IsFinished(objective));
         if (!isUnderWay && !TrySkipAheadTo(objective))
             return false;
         if (IsPrimary(objective))
@@ -26,7 +27,10 @@ public partial class MissionActions
 
     public virtual bool tryToSkipObjective(int objId)
     {
-        if (FindObjective(objId) is not { objectiveState: inProgress, isSkippable: true } objective || !IsPrimary(objective))
+        if (
+            FindObjective(objId) is not { objectiveState: inProgress, isSkippable: true } objective
+            || !IsPrimary(objective)
+        )
             return false;
         updateObjectiveWithIdToState(objId, skipped);
         return true;
@@ -57,7 +61,11 @@ public partial class MissionActions
     /// <summary>Puts a marker on a trigger objective that had none.</summary>
     public virtual void setPrimaryTriggerObjectiveVisible(int objIndex, float mapMarkerRadius)
     {
-        if (mission.primaryObjectives.ElementAtOrDefault(objIndex) is not { objectiveType: ObjectiveType.trigger } objective || objective.triggerCollider == null)
+        if (
+            mission.primaryObjectives.ElementAtOrDefault(objIndex)
+                is not { objectiveType: ObjectiveType.trigger } objective
+            || objective.triggerCollider == null
+        )
             return;
         (objective.mapMarkerLocation, objective.mapMarkerRadius) = (objective.triggerCollider.Object, mapMarkerRadius);
         objective.shouldShowGroundMarker = true;
@@ -116,7 +124,8 @@ public partial class MissionActions
             _ => "V77_MISSIONFAILED_GENERIC_3",
         };
 
-    MissionObjective? FindObjective(int objId) => mission.Objectives.FirstOrDefault(objective => objective.objectiveId == objId);
+    MissionObjective? FindObjective(int objId) =>
+        mission.Objectives.FirstOrDefault(objective => objective.objectiveId == objId);
 
     bool IsPrimary(MissionObjective objective) => mission.primaryObjectives.Contains(objective);
 
@@ -126,7 +135,11 @@ public partial class MissionActions
     bool TrySkipAheadTo(MissionObjective objective)
     {
         var earlier = mission.primaryObjectives.TakeWhile(other => other != objective).ToList();
-        if (objective.objectiveState != notStarted || !IsPrimary(objective) || !earlier.TrueForAll(other => other.isSkippable))
+        if (
+            objective.objectiveState != notStarted
+            || !IsPrimary(objective)
+            || !earlier.TrueForAll(other => other.isSkippable)
+        )
             return false;
         earlier.ForEach(other => other.objectiveState = complete);
         return true;

@@ -1,7 +1,7 @@
-using Varno.Game.Platform.Service;
 using Varno.Game.Input.Manager;
-using Varno.Game.Platform.Helpers;
 using Varno.Game.Missions.Objectives;
+using Varno.Game.Platform.Helpers;
+using Varno.Game.Platform.Service;
 
 namespace Varno.Game.Missions;
 
@@ -11,7 +11,13 @@ public partial class MissionActions : Behaviour
     /// <summary>Metres from a spawn within which a coffee machine counts as its own.</summary>
     internal const float MachineReach = 3;
 
-    static readonly string[] HudCanvases = ["CanvasSinglePlayer", "OnScreenButtonsCanvas", "OnScreenMarkerCanvas", "ObjectivesCanvas"];
+    static readonly string[] HudCanvases =
+    [
+        "CanvasSinglePlayer",
+        "OnScreenButtonsCanvas",
+        "OnScreenMarkerCanvas",
+        "ObjectivesCanvas",
+    ];
 
     public MissionDetails mission = null!;
 
@@ -93,7 +99,8 @@ public partial class MissionActions : Behaviour
 
     public IEnumerator waitBeforeContinuing(float time, Action act) => StaticMethods.delayBeforeAction(time, act);
 
-    public IEnumerator waitBeforeSwitchingOffSection(string childPath) => waitBeforeContinuing(2, () => Object.At(childPath).SetActive(false));
+    public IEnumerator waitBeforeSwitchingOffSection(string childPath) =>
+        waitBeforeContinuing(2, () => Object.At(childPath).SetActive(false));
 
     protected override void OnCreate()
     {

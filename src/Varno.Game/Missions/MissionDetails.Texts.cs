@@ -52,16 +52,19 @@ public sealed partial class MissionDetails
     public string getLocalisedMissionDesc() => LookUp($"V77_MISSIONDESC_{Family}") ?? $"FAIL-LOCALE-MD_{missionId}";
 
     /// <summary>The story so far, for the loading screens.</summary>
-    public string getLocalisedMissionBlurb() => (IsGeneric ? null : LookUp($"V77_MISSIONBLURB_{missionId}")) ?? $"FAIL-LOCALE-MB_{missionId}";
+    public string getLocalisedMissionBlurb() =>
+        (IsGeneric ? null : LookUp($"V77_MISSIONBLURB_{missionId}")) ?? $"FAIL-LOCALE-MB_{missionId}";
 
-    public string getLocalisedMissionPrerequisites() => LookUp($"V77_MISSIONPREQ_{missionId}") ?? $"FAIL-LOCALE-MP_{missionId}";
+    public string getLocalisedMissionPrerequisites() =>
+        LookUp($"V77_MISSIONPREQ_{missionId}") ?? $"FAIL-LOCALE-MP_{missionId}";
 
     public string getMissionPresencePostfix() =>
         Enum.IsDefined(missionType) && LocalizableStrings.shared != null
             ? Family + Colour
             : $"FAIL-INVALID-MISSIONTYPE: {missionType} mission: {missionId}";
 
-    internal string? ObjectiveText(int objectiveId) => LookUp($"V77_MISSIONOBJ_{Family}_{(IsChallenge ? 0 : objectiveId)}");
+    internal string? ObjectiveText(int objectiveId) =>
+        LookUp($"V77_MISSIONOBJ_{Family}_{(IsChallenge ? 0 : objectiveId)}");
 
     static string? LookUp(string id) => LocalizableStrings.shared.OrNull()?.getStringForStringCode(id);
 }

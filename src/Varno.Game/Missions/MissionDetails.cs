@@ -96,7 +96,8 @@ public sealed partial class MissionDetails : Behaviour
     /// <summary>The primary objectives that a restart need not do again.</summary>
     public IEnumerable<MissionObjective> ObjectivesUpToCheckPoint => primaryObjectives.Take(CheckPointIndex + 1);
 
-    int CheckPointIndex => checkPointActive && currentCheckPointObjective != null ? currentCheckPointObjective.objectiveId : -1;
+    int CheckPointIndex =>
+        checkPointActive && currentCheckPointObjective != null ? currentCheckPointObjective.objectiveId : -1;
 
     /// <summary>Carries a failed run's state over into this fresh copy, as of its last checkpoint.</summary>
     internal void ResumeFrom(MissionDetails old)

@@ -1,3 +1,4 @@
+using Varno.Game.Player.Belt;
 using Varno.Game.Player.Inventory;
 
 namespace Varno.Game.Missions;

@@ -42,7 +42,9 @@ public sealed partial class MissionManager
         if (activeMissionDetails != null)
             return;
         var next = afterStoryMissionCompletion
-            ? availableMissionDetails.Where(entry => entry.isStory && entry.storyMissionSequence > CurrentSequence).MinBy(entry => entry.storyMissionSequence)
+            ? availableMissionDetails
+                .Where(entry => entry.isStory && entry.storyMissionSequence > CurrentSequence)
+                .MinBy(entry => entry.storyMissionSequence)
             : currentStoryMission;
         DestroyAll(extraTerminalMarkers);
         if (next != null)
@@ -64,7 +66,9 @@ public sealed partial class MissionManager
     }
 
     IEnumerable<MissionDetails> OpenSideQuests() =>
-        sideQuestLines.Select(line => getMissionForMissionId(line.getCurrentActiveMission(this))).OfType<MissionDetails>();
+        sideQuestLines
+            .Select(line => getMissionForMissionId(line.getCurrentActiveMission(this)))
+            .OfType<MissionDetails>();
 
     void RemoveOffers()
     {
@@ -81,7 +85,10 @@ public sealed partial class MissionManager
     {
         if (mission.walkInTriggerLocation == null)
             return null;
-        var trigger = walkTriggerTemplate.Instantiate(mission.walkInTriggerLocation.Position, Quaternion.Euler(0, WalkInHeading, 0));
+        var trigger = walkTriggerTemplate.Instantiate(
+            mission.walkInTriggerLocation.Position,
+            Quaternion.Euler(0, WalkInHeading, 0)
+        );
         trigger.Require<MissionStartTrigger>().missionIdToTrigger = mission.missionId;
         // TODO(TerminalController): while its MissionPrerequisites are not met and shouldPointToTerminals, put a terminal MissionMarker (terminalMarkerObjectTemplate) under each of terminalsToPointTo, into extraTerminalMarkers.
         return trigger;

@@ -1,9 +1,9 @@
-using Varno.Game.World.Levels;
-using Varno.Game.World;
-using Varno.Game.Platform.Localisation;
-using Varno.Game.Platform.Service;
-using Varno.Game.Platform.Saving;
 using Varno.Game.Missions.Progress;
+using Varno.Game.Platform.Localisation;
+using Varno.Game.Platform.Saving;
+using Varno.Game.Platform.Service;
+using Varno.Game.World;
+using Varno.Game.World.Levels;
 using static Varno.Game.Platform.Customisation.V77_GameSpecific;
 
 namespace Varno.Game.Missions;
@@ -22,11 +22,14 @@ public sealed partial class MissionManager
     public List<int> listOfRoninjadIds = [];
     Dictionary<int, int> missionCompletionCount = [];
 
-    public IEnumerable<MissionDetails> listOfCompletedDetails => availableMissionDetails.Where(entry => checkIfMissionIsCompleted(entry.missionId));
+    public IEnumerable<MissionDetails> listOfCompletedDetails =>
+        availableMissionDetails.Where(entry => checkIfMissionIsCompleted(entry.missionId));
 
-    public MissionDetails? getMissionForMissionId(int id) => Array.Find(availableMissionDetails, entry => entry.missionId == id);
+    public MissionDetails? getMissionForMissionId(int id) =>
+        Array.Find(availableMissionDetails, entry => entry.missionId == id);
 
-    public MissionDetails? getCompletedMissionForId(int id) => checkIfMissionIsCompleted(id) ? getMissionForMissionId(id) : null;
+    public MissionDetails? getCompletedMissionForId(int id) =>
+        checkIfMissionIsCompleted(id) ? getMissionForMissionId(id) : null;
 
     public bool checkIfMissionIsCompleted(int id) => listOfCompletedIds.Contains(id);
 
@@ -49,7 +52,9 @@ public sealed partial class MissionManager
 
     public int getNumberOfAvailableTerminalMissionsForTerminalId(int terminalId) =>
         detailsOfMissionsForTerminalId(terminalId)
-            .Count(entry => !checkIfMissionIsCompleted(entry.missionId) && entry.reputationRequirement <= MissionPlayer.Reputation);
+            .Count(entry =>
+                !checkIfMissionIsCompleted(entry.missionId) && entry.reputationRequirement <= MissionPlayer.Reputation
+            );
 
     // TODO(TerminalController): add getNumberOfAvailableTerminalMissions, the sum of that over the active terminals but 0.
 
@@ -125,7 +130,10 @@ public sealed partial class MissionManager
             listOfCompletedIds.Add(id);
         missionCompletionCount[id] = getNumberOfTimesMissionCompleted(id) + 1;
 
-        var (isNinja, isRonin) = (mission.canGetNinja && mission.ninjaAchieved, mission.canGetRonin && mission.roninAchieved);
+        var (isNinja, isRonin) = (
+            mission.canGetNinja && mission.ninjaAchieved,
+            mission.canGetRonin && mission.roninAchieved
+        );
         if (isNinja && isRonin)
             Grade(id, listOfRoninjadIds, "roninja", EAchievements.Roninja, CanGetRoninja);
         if (isRonin)
@@ -141,7 +149,11 @@ public sealed partial class MissionManager
             return;
         Nimbrook.Event($"{{nimbrook:event.complete{grade}mission:player completes a {grade} mission}}");
         graded.Add(id);
-        if (graded.Count >= availableMissionDetails.Count(canGet) && SinglePlayerLevel.level != null && Level.getCurrentAssociatedDLC() == DLCCode.Base)
+        if (
+            graded.Count >= availableMissionDetails.Count(canGet)
+            && SinglePlayerLevel.level != null
+            && Level.getCurrentAssociatedDLC() == DLCCode.Base
+        )
             RequestAwardAchievementForActiveUser(forAll);
     }
 }

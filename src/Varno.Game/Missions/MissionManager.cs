@@ -1,7 +1,7 @@
-using Varno.Game.Weapons.Pools;
-using Varno.Game.Player.Movement;
 using Varno.Game.Platform.Customisation;
+using Varno.Game.Player.Movement;
 using Varno.Game.Session;
+using Varno.Game.Weapons.Pools;
 
 namespace Varno.Game.Missions;
 
@@ -159,7 +159,9 @@ public sealed partial class MissionManager : Behaviour
 
     static Vector3 RestartPoint(MissionDetails mission, bool fromCheckPoint)
     {
-        var planned = fromCheckPoint ? mission.latestSpawnPoint : mission.defaultSpawnObject.OrNull()?.Position ?? default;
+        var planned = fromCheckPoint
+            ? mission.latestSpawnPoint
+            : mission.defaultSpawnObject.OrNull()?.Position ?? default;
         // TODO(CoffeeMachineController): the current machine comes first when fromCheckPoint and coffeeMachineUnlockedOnce, or when nothing is planned; a planned point goes to the machine within 3 of it. Either shows its spawn effect.
         return planned.IsNearZero ? MissionPlayer.NearestSpawnPoint() : planned;
     }
@@ -168,7 +170,11 @@ public sealed partial class MissionManager : Behaviour
     {
         Log.Info("StartMission:" + mission.getLocalisedMissionName());
         V77_GameSpecific.RequestSetMissionPresenceForActiveUser(mission);
-        Run(mission.shouldShowObjective ? MissionPlayer.Show(mission.objectiveObjectToShow) : MissionPlayer.PointTheWay(delay: 1));
+        Run(
+            mission.shouldShowObjective
+                ? MissionPlayer.Show(mission.objectiveObjectToShow)
+                : MissionPlayer.PointTheWay(delay: 1)
+        );
         if (mission.shouldHideAcceptedScreen)
             ActiveMission!.initObjectiveCanvas();
         if (mission.shouldRotateCamera)

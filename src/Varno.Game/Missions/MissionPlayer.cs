@@ -1,8 +1,9 @@
-using Varno.Game.Player.Movement;
-using Varno.Game.World.SpawnPoints;
+using Varno.Game.Player.Belt;
 using Varno.Game.Player.Cameras;
-using Varno.Game.Player.Purse;
 using Varno.Game.Player.Inventory;
+using Varno.Game.Player.Movement;
+using Varno.Game.Player.Purse;
+using Varno.Game.World.SpawnPoints;
 
 namespace Varno.Game.Missions;
 
@@ -43,7 +44,10 @@ public static class MissionPlayer
     }
 
     public static Vector3 NearestSpawnPoint() =>
-        (SpawnPointController.controller.OrNull()?.getSpawnPointClosestToPosition(PlayerMovement.current!.Position) ?? SpawnPoint.AtLevelStart()).worldPosition;
+        (
+            SpawnPointController.controller.OrNull()?.getSpawnPointClosestToPosition(PlayerMovement.current!.Position)
+            ?? SpawnPoint.AtLevelStart()
+        ).worldPosition;
 
     /// <summary>Looks at something for a while, then points the way to the objective.</summary>
     public static IEnumerator Show(SceneObject? sight)
@@ -63,9 +67,13 @@ public static class MissionPlayer
 
     /// <summary>Turns the cinematic camera on an object; none gives the camera back to the player.</summary>
     public static void LookAt(SceneObject? sight) =>
-        (PlayerRotation.current!.cinematicCameraObject, PlayerRotation.current.cinematicCameraActive) = (sight, sight != null);
+        (PlayerRotation.current!.cinematicCameraObject, PlayerRotation.current.cinematicCameraActive) = (
+            sight,
+            sight != null
+        );
 
-    public static void TurnView(int viewPosition) => MainCameraController.controller!.autoSwivelToCorrectRotation(viewPosition);
+    public static void TurnView(int viewPosition) =>
+        MainCameraController.controller!.autoSwivelToCorrectRotation(viewPosition);
 
     /// <summary>Gives back the controls and the camera, whatever the mission had done with them.</summary>
     public static void Release()

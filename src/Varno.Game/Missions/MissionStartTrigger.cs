@@ -1,5 +1,5 @@
-using Varno.Game.Session.Pause;
 using Varno.Game.Input.Controls;
+using Varno.Game.Session.Pause;
 
 namespace Varno.Game.Missions;
 
@@ -13,7 +13,8 @@ public sealed class MissionStartTrigger : Behaviour
     public MissionDetails Mission => MissionManager.manager!.getMissionForMissionId(missionIdToTrigger)!;
 
     /// <summary>The mission's prerequisites, for as long as they are not met.</summary>
-    public MissionPrerequisites? Unmet => Mission.TryGet<MissionPrerequisites>(out var needs) && !needs.getPrerequisitesMet() ? needs : null;
+    public MissionPrerequisites? Unmet =>
+        Mission.TryGet<MissionPrerequisites>(out var needs) && !needs.getPrerequisitesMet() ? needs : null;
 
     protected override void OnTriggerEnter(Collider other)
     {

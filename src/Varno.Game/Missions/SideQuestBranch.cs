@@ -9,6 +9,8 @@ public sealed class SideQuestBranch(int[] sideQuestIds, int triggerMissionId)
     public int getCurrentActiveMission(MissionManager progress)
     {
         var next = Array.FindLastIndex(sideQuestIds, progress.checkIfMissionIsCompleted) + 1;
-        return progress.checkIfMissionIsCompleted(triggerMissionId) && next < sideQuestIds.Length ? sideQuestIds[next] : NoMission;
+        return progress.checkIfMissionIsCompleted(triggerMissionId) && next < sideQuestIds.Length
+            ? sideQuestIds[next]
+            : NoMission;
     }
 }

@@ -25,7 +25,10 @@ public sealed partial class Chords(string symbols)
     /// note, 8 the octave, and "c" all of it, voiced within the octave so that the parts move little.
     /// </summary>
     public string Play(string figure, int octave) =>
-        string.Join(" | ", symbols.Split(' ').Select(symbol => Degree().Replace(figure, degree => Notes(symbol, degree.Value, octave))));
+        string.Join(
+            " | ",
+            symbols.Split(' ').Select(symbol => Degree().Replace(figure, degree => Notes(symbol, degree.Value, octave)))
+        );
 
     static string Notes(string symbol, string degree, int octave)
     {

@@ -29,7 +29,8 @@ public static class Synth
         [.. notes.Split(' ').Select((note, i) => patch.Play(Hertz(note), hold, at + i * gap))];
 
     /// <summary>Semitones above C of a note's name.</summary>
-    internal static int Semitone(string note) => "C D EF G A B".IndexOf(note[0]) + note.Count('#') - note.AsSpan(1).Count('b');
+    internal static int Semitone(string note) =>
+        "C D EF G A B".IndexOf(note[0]) + note.Count('#') - note.AsSpan(1).Count('b');
 
     static Sound Record(string name, float peak, float seconds, float echo, bool loops, Tone[] tones)
     {

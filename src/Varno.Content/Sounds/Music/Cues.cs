@@ -38,7 +38,20 @@ public static class Cues
     public static readonly Sound Stealth = new Score("Stealth", 100, 4)
         .Track(Kick with { Drive = 0 }, "x! x . . x! x . . x! x . . x! x . .", room: 0.1f)
         .Track(Hat, "x! x x? x x! x x? x x! x x? x x! x x? x", 1.4f, pan: 0.4f)
-        .Track(Whoosh with { Attack = 2, Decay = 0.6f, Cutoff = 2400, Sweep = -2, SweepTime = 4 }, "x | -", 0.6f, pan: -0.3f, room: 0.6f)
+        .Track(
+            Whoosh with
+            {
+                Attack = 2,
+                Decay = 0.6f,
+                Cutoff = 2400,
+                Sweep = -2,
+                SweepTime = 4,
+            },
+            "x | -",
+            0.6f,
+            pan: -0.3f,
+            room: 0.6f
+        )
         .Loop();
 
     static Score Overture(string name, int bars) =>

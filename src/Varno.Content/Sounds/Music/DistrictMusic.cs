@@ -8,9 +8,35 @@ namespace Varno.Content.Sounds.Music;
 /// <summary>Each district's tune, played by a band of its own, and the same tune as a chase.</summary>
 public static class DistrictMusic
 {
-    static readonly Patch Organ = new(Wave.Sine) { Fm = 1.1f, FmRatio = 2, FmDecay = 100, Attack = 0.06f, Sustain = 1, Release = 0.25f, Detune = 0.06f, Gain = 0.3f };
-    static readonly Patch Synthesiser = Reed with { Wave = Wave.Saw, Cutoff = 1500, Sweep = 1.5f, Resonance = 0.4f, Vibrato = 0.1f, Gain = 0.4f };
-    static readonly Patch Pulse = Synthesiser with { Attack = 0.003f, Decay = 0.2f, Sustain = 0, Cutoff = 700, Sweep = 2.2f, Vibrato = 0 };
+    static readonly Patch Organ = new(Wave.Sine)
+    {
+        Fm = 1.1f,
+        FmRatio = 2,
+        FmDecay = 100,
+        Attack = 0.06f,
+        Sustain = 1,
+        Release = 0.25f,
+        Detune = 0.06f,
+        Gain = 0.3f,
+    };
+    static readonly Patch Synthesiser = Reed with
+    {
+        Wave = Wave.Saw,
+        Cutoff = 1500,
+        Sweep = 1.5f,
+        Resonance = 0.4f,
+        Vibrato = 0.1f,
+        Gain = 0.4f,
+    };
+    static readonly Patch Pulse = Synthesiser with
+    {
+        Attack = 0.003f,
+        Decay = 0.2f,
+        Sustain = 0,
+        Cutoff = 700,
+        Sweep = 2.2f,
+        Vibrato = 0,
+    };
     static readonly Patch Upright = Guitar with { Cutoff = 500, Decay = 0.9f, Gain = 1.3f };
     static readonly Patch Shaker = Hat with { Attack = 0.02f, Cutoff = 5500, Gain = 0.16f };
     static readonly Patch Woodblock = Marimba with { Decay = 0.07f };
@@ -71,7 +97,16 @@ public static class DistrictMusic
     static Score Garden(Tune tune) =>
         new Score(tune.Name, 72, Tune.Bars) { Hall = 3 }
             .Track(Flute with { Breath = 0.14f, Bend = -0.8f, Vibrato = 0.2f }, tune.Melody, room: 0.6f, pan: 0.2f)
-            .Track(Guitar with { Cutoff = 4200 }, tune.Chords.Play("1 5 8 . 3 . 5 8?", 3), 0.8f, pan: -0.35f, room: 0.4f)
+            .Track(
+                Guitar with
+                {
+                    Cutoff = 4200,
+                },
+                tune.Chords.Play("1 5 8 . 3 . 5 8?", 3),
+                0.8f,
+                pan: -0.35f,
+                room: 0.4f
+            )
             .Track(Strings, tune.Chords.Play("1+5", 2), 0.8f)
             .Track(Tom with { Decay = 0.8f }, "E2 . . . . . . B1? | E2 . . E2? . . . .", 0.8f, room: 0.5f)
             .Track(Woodblock, ". . . B5 | . . . . . . B5? B5", 0.3f, pan: 0.5f, room: 0.6f)
@@ -88,7 +123,16 @@ public static class DistrictMusic
     static Score BackStreet(Tune tune) =>
         new Score(tune.Name, 84, Tune.Bars) { Swing = 0.25f }
             .Track(Guitar with { Cutoff = 3800 }, tune.Melody, 1.2f, pan: 0.25f, room: 0.4f)
-            .Track(Keys with { Vibrato = 0.08f, VibratoRate = 1.3f }, tune.Chords.Play("c - - - - c? - -", 3), 0.55f, pan: -0.3f)
+            .Track(
+                Keys with
+                {
+                    Vibrato = 0.08f,
+                    VibratoRate = 1.3f,
+                },
+                tune.Chords.Play("c - - - - c? - -", 3),
+                0.55f,
+                pan: -0.3f
+            )
             .Track(Bass, tune.Chords.Play("1 - - . . . . 1 . . 5 - . . 7 .", 1), room: 0, shift: 12)
             .Track(Kick, "x . . . . . . x? . . x . . . . .", room: 0)
             .Track(Snare, ". x . x", 0.7f)

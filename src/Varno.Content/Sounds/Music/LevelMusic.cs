@@ -1,3 +1,4 @@
+using Varno.Content.City;
 using Varno.Game.World.Music;
 
 namespace Varno.Content.Sounds.Music;
@@ -11,7 +12,10 @@ public static class LevelMusic
             Places.Districts.Select(district =>
                 new Template(district.Name)
                     .At(district.Bounds.Centre.AtHeight(0))
-                    .With(new BoxCollider { Size = district.Bounds.Grown(-6).Size.AtHeight(80), IsTrigger = true }, Layer.PlayerInteractOnly)
+                    .With(
+                        new BoxCollider { Size = district.Bounds.Grown(-6).Size.AtHeight(80), IsTrigger = true },
+                        Layer.PlayerInteractOnly
+                    )
                     .With(new PlayerCityZone { zone = district.Zone })
             )
         );
@@ -19,7 +23,15 @@ public static class LevelMusic
     public static Template Controller()
     {
         var root = new Template("SoundLoopController");
-        Speaker Through(MixerGroup group, Sound? sound = null, float volume = 1) => root.Add(new Speaker { Group = group, Sound = sound, Volume = volume });
+        Speaker Through(MixerGroup group, Sound? sound = null, float volume = 1) =>
+            root.Add(
+                new Speaker
+                {
+                    Group = group,
+                    Sound = sound,
+                    Volume = volume,
+                }
+            );
 
         return root.With(
             new SoundLoopController

@@ -13,7 +13,14 @@ sealed record Tune(string Name, string Harmony, string Melody)
     public const float ChaseTempo = 128;
 
     static readonly Patch Crash = Hat with { Decay = 1.6f, Cutoff = 4500, Gain = 0.3f };
-    static readonly Patch Riser = Whoosh with { Attack = 0.85f, Decay = 0.1f, Cutoff = 5000, Sweep = -3, SweepTime = 2.5f };
+    static readonly Patch Riser = Whoosh with
+    {
+        Attack = 0.85f,
+        Decay = 0.1f,
+        Cutoff = 5000,
+        Sweep = -3,
+        SweepTime = 2.5f,
+    };
     static readonly Patch Stab = Brass with { Decay = 0.22f, Sustain = 0, Attack = 0.008f };
 
     public Chords Chords { get; } = new(Harmony);

@@ -48,7 +48,11 @@ public sealed class MissionObjective
     /// <summary>Tells the thing in the world that completes it about this objective.</summary>
     public void initObjective()
     {
-        if (objectiveType == ObjectiveType.trigger && triggerCollider != null && triggerCollider.TryGet<ObjectiveTrigger>(out var trigger))
+        if (
+            objectiveType == ObjectiveType.trigger
+            && triggerCollider != null
+            && triggerCollider.TryGet<ObjectiveTrigger>(out var trigger)
+        )
             trigger.triggerObjective = this;
         // TODO(AgentClickedScript): a locate objective adds one to BodyOf(locateTarget), whose click calls TryToComplete.
         // TODO(TargetPathing): on BodyOf(locateTarget) set its locateObjective, on BodyOf(killTarget) its killObjective.
@@ -61,11 +65,16 @@ public sealed class MissionObjective
     public bool TryToComplete() => parentMission.tryToCompleteObjective(objectiveId);
 
     /// <summary>The object that carries an agent's components, given it or its root.</summary>
-    internal static SceneObject? BodyOf(SceneObject? agent) => agent == null || agent.Name == "Armature" ? agent : agent.Find("Armature");
+    internal static SceneObject? BodyOf(SceneObject? agent) =>
+        agent == null || agent.Name == "Armature" ? agent : agent.Find("Armature");
 
     internal void SwitchAreas(bool onRestart)
     {
-        foreach (var area in onRestart ? areasToHideAtCheckPoint.Concat(areasToHideRespawnAtCheckPoint) : areasToHideAtCheckPoint)
+        foreach (
+            var area in onRestart
+                ? areasToHideAtCheckPoint.Concat(areasToHideRespawnAtCheckPoint)
+                : areasToHideAtCheckPoint
+        )
             area.OrNull()?.SetActive(false);
         foreach (var area in areasToRevealAtCheckPoint)
             area.OrNull()?.SetActive(true);

@@ -1,5 +1,5 @@
-using Varno.Game.Player.Movement;
 using Varno.Game.Platform.Helpers;
+using Varno.Game.Player.Movement;
 
 namespace Varno.Game.World.Music;
 
@@ -26,5 +26,6 @@ public sealed class PlayerCityZone : Behaviour
             playerInZone = false;
     }
 
-    static bool IsLocalPlayer(Collider other) => PlayerMovement.current != null && other.Object == PlayerMovement.current.Object;
+    static bool IsLocalPlayer(Collider other) =>
+        PlayerMovement.current != null && other.Object == PlayerMovement.current.Object;
 }

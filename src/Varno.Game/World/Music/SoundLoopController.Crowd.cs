@@ -44,7 +44,11 @@ public sealed partial class SoundLoopController
         if (debugCivSettingCall)
             Log.Info($"Setting number of visible civs:{count}");
         if (crowdsInitialised && !mapShowing)
-            Approach("CrowdVolume", crowdsPaused ? SoundMixer.Silent : Scalar.Mix(EmptyStreetLevel, FullStreetLevel, count / FullStreet), share: 0.5f);
+            Approach(
+                "CrowdVolume",
+                crowdsPaused ? SoundMixer.Silent : Scalar.Mix(EmptyStreetLevel, FullStreetLevel, count / FullStreet),
+                share: 0.5f
+            );
     }
 
     public void setCivilianProximityCount(int count)

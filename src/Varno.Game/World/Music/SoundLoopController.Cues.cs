@@ -70,11 +70,14 @@ public sealed partial class SoundLoopController
     }
 
     public void playIntoProtocol77Loop() =>
-        stopMusic(2, () =>
-        {
-            inCutSceneMusic = mainLoopPlayer.Loops = true;
-            PlayAfterIntro(protocol77Intro, protocol77Loop, gap: 0);
-        });
+        stopMusic(
+            2,
+            () =>
+            {
+                inCutSceneMusic = mainLoopPlayer.Loops = true;
+                PlayAfterIntro(protocol77Intro, protocol77Loop, gap: 0);
+            }
+        );
 
     public void exitCinematicMusic(float fadeTime)
     {
@@ -85,11 +88,18 @@ public sealed partial class SoundLoopController
             inCutSceneMusic = false;
             return;
         }
-        Run(StaticMethods.VolumeFade(mainLoopPlayer, 0, fadeTime, () =>
-        {
-            mainLoopPlayer.Stop();
-            inCutSceneMusic = false;
-        }));
+        Run(
+            StaticMethods.VolumeFade(
+                mainLoopPlayer,
+                0,
+                fadeTime,
+                () =>
+                {
+                    mainLoopPlayer.Stop();
+                    inCutSceneMusic = false;
+                }
+            )
+        );
     }
 
     public void setLoopToWaitForCinematicOver() => Run(waitUntilCutSceneFinishedBeforeGoingBackToNormal());
@@ -114,11 +124,19 @@ public sealed partial class SoundLoopController
             return;
         inCutSceneMusic = true;
         currentCinematicWaitRoutine?.Stop();
-        fadeMainToClipViaClip(cue, false, 0, via, CueFade, CueFade, () =>
-        {
-            mainLoopPlayer.Loops = false;
-            currentCinematicWaitRoutine = Run(waitUntilCutSceneFinishedBeforeGoingBackToNormal());
-        });
+        fadeMainToClipViaClip(
+            cue,
+            false,
+            0,
+            via,
+            CueFade,
+            CueFade,
+            () =>
+            {
+                mainLoopPlayer.Loops = false;
+                currentCinematicWaitRoutine = Run(waitUntilCutSceneFinishedBeforeGoingBackToNormal());
+            }
+        );
     }
 
     void PlayAfterIntro(Sound intro, Sound loop, float gap)
@@ -133,10 +151,17 @@ public sealed partial class SoundLoopController
     {
         yield return Wait.While(() => (inCutSceneMusic && mainLoopPlayer.IsPlaying) || escapeMenuShowing);
         (readyForAmbient, inCutSceneMusic) = (true, false);
-        Run(StaticMethods.VolumeFade(mainLoopPlayer, 1, 1, () =>
-        {
-            mainLoopPlayer.Loops = true;
-            StartZoneMusic();
-        }));
+        Run(
+            StaticMethods.VolumeFade(
+                mainLoopPlayer,
+                1,
+                1,
+                () =>
+                {
+                    mainLoopPlayer.Loops = true;
+                    StartZoneMusic();
+                }
+            )
+        );
     }
 }

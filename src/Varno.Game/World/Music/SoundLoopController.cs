@@ -1,5 +1,5 @@
-using Varno.Game.World.Levels;
 using Varno.Game.Platform.Helpers;
+using Varno.Game.World.Levels;
 
 namespace Varno.Game.World.Music;
 
@@ -180,7 +180,14 @@ public sealed partial class SoundLoopController : Behaviour
         if (!isReturn && scape.firstEntryCinematicSample != null)
             playClipAsCinematic(scape.firstEntryCinematicSample);
         else
-            fadeMainToClipViaClip(scape.ambientLoop, shuffleStartPosition: isReturn, startTime, via, fadeOutTime, QuickFade);
+            fadeMainToClipViaClip(
+                scape.ambientLoop,
+                shuffleStartPosition: isReturn,
+                startTime,
+                via,
+                fadeOutTime,
+                QuickFade
+            );
     }
 
     void PlayTransition(Sound clip)

@@ -1,3 +1,8 @@
+using Varno.Game.Missions;
+using Varno.Game.Missions.Objectives;
+using Varno.Game.Player.Belt;
+using Varno.Game.Player.Purse;
+
 namespace Varno.Tests.Game.Missions;
 
 public sealed class MissionLifeTests : IDisposable
@@ -107,11 +112,19 @@ public sealed class MissionLifeTests : IDisposable
     // Three places to walk to, of which the first is a checkpoint that opens a gate.
     MissionDetails NewErrand()
     {
-        var root = new Template("Errand").Child(new Template("Start").At(start), out var spawn).Child(new Template("Gate"), out var gate);
+        var root = new Template("Errand")
+            .Child(new Template("Start").At(start), out var spawn)
+            .Child(new Template("Gate"), out var gate);
         var script = root.Add<MissionActions>();
         MissionObjective Visit(int index)
         {
-            root.Child(new Template("Stop").At(Stop(index)).With(new SphereCollider { IsTrigger = true }, Layer.PlayerInteractOnly).With<ObjectiveTrigger>(), out var stop);
+            root.Child(
+                new Template("Stop")
+                    .At(Stop(index))
+                    .With(new SphereCollider { IsTrigger = true }, Layer.PlayerInteractOnly)
+                    .With<ObjectiveTrigger>(),
+                out var stop
+            );
             return new()
             {
                 objectiveId = index,
@@ -123,20 +136,22 @@ public sealed class MissionLifeTests : IDisposable
                 parentMission = script,
             };
         }
-        return script.mission = root.Add(new MissionDetails
-        {
-            missionId = Errand,
-            isStory = true,
-            storyMissionSequence = 1,
-            isTriggeredByWalkIn = true,
-            walkInTriggerLocation = spawn,
-            defaultSpawnObject = spawn,
-            shouldHideAcceptedScreen = true,
-            shouldSkipCompletedScreen = true,
-            reward = 1000,
-            reputationEarned = 40,
-            canGetNinja = true,
-            primaryObjectives = [Visit(0), Visit(1), Visit(2)],
-        });
+        return script.mission = root.Add(
+            new MissionDetails
+            {
+                missionId = Errand,
+                isStory = true,
+                storyMissionSequence = 1,
+                isTriggeredByWalkIn = true,
+                walkInTriggerLocation = spawn,
+                defaultSpawnObject = spawn,
+                shouldHideAcceptedScreen = true,
+                shouldSkipCompletedScreen = true,
+                reward = 1000,
+                reputationEarned = 40,
+                canGetNinja = true,
+                primaryObjectives = [Visit(0), Visit(1), Visit(2)],
+            }
+        );
     }
 }

@@ -1,10 +1,14 @@
+using Varno.Content.City;
 using Varno.Content.Sounds.Kit;
+using Varno.Content.Sounds.Music;
+using Varno.Game.World.Music;
 
 namespace Varno.Tests.Game.World;
 
 public sealed class MusicTests
 {
-    static string? Playing => SoundLoopController.controller!.mainLoopPlayer is var main && main.IsPlaying ? main.Sound!.Name : null;
+    static string? Playing =>
+        SoundLoopController.controller!.mainLoopPlayer is var main && main.IsPlaying ? main.Sound!.Name : null;
 
     [Fact]
     public void TheMusicFollowsTheDistrictAndTheHunt()
@@ -50,17 +54,24 @@ public sealed class MusicTests
         Sound[] loops =
         [
             .. DistrictMusic.SoundScapes().SelectMany(scape => new[] { scape.ambientLoop, scape.actionLoop! }),
-            Cues.MenuTheme, Cues.Apartment, Cues.Escape, Cues.Protocol, Cues.Tension,
+            Cues.MenuTheme,
+            Cues.Apartment,
+            Cues.Escape,
+            Cues.Protocol,
+            Cues.Tension,
         ];
 
-        Assert.All(loops, loop =>
-        {
-            var samples = loop.Samples;
-            var loudness = Math.Sqrt(samples.Average(sample => (double)sample * sample)) / short.MaxValue;
-            Assert.True(loop.Length >= 45, $"{loop} lasts {loop.Length} s.");
-            Assert.Equal(Score.Loudness, loudness, 0.005);
-            Assert.True(samples.Max(sample => Math.Abs((int)sample)) < short.MaxValue, $"{loop} clips.");
-            Assert.True(Math.Abs(samples[0] - samples[^2]) < 0.05 * short.MaxValue, $"{loop} clicks at its seam.");
-        });
+        Assert.All(
+            loops,
+            loop =>
+            {
+                var samples = loop.Samples;
+                var loudness = Math.Sqrt(samples.Average(sample => (double)sample * sample)) / short.MaxValue;
+                Assert.True(loop.Length >= 45, $"{loop} lasts {loop.Length} s.");
+                Assert.Equal(Score.Loudness, loudness, 0.005);
+                Assert.True(samples.Max(sample => Math.Abs((int)sample)) < short.MaxValue, $"{loop} clips.");
+                Assert.True(Math.Abs(samples[0] - samples[^2]) < 0.05 * short.MaxValue, $"{loop} clicks at its seam.");
+            }
+        );
     }
 }
