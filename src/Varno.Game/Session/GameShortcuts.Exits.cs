@@ -36,20 +36,22 @@ public sealed partial class GameShortcuts
         NetworkManager_Custom.netManager.OrNull()?.StopHost();
     }
 
+void BeginLeaving() { isLeaving = true; Menu.OrNull()?.Lock(); }
+
     void Exit(Action leave, string savedMessage)
     {
         if (isLeaving)
             return;
-        isLeaving = true;
+        BeginLeaving();
         if (IsInASavedGame)
-            forceSaveData(() => Run(LeaveOnceSaved(leave, savedMessage)));
+            SaveEverything(() => Run(LeaveOnceSaved(leave, savedMessage)));
         else
             Leave(leave);
     }
 
     IEnumerator LeaveOnceSaved(Action leave, string? savedMessage = null)
     {
-        isLeaving = true;
+        BeginLeaving();
         yield return StaticMethods.checkAutoSaveProgressBeforeContinuing(null);
         if (PLManager.Current.LastAutoSaveFailed)
         {

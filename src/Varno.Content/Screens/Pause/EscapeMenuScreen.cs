@@ -38,6 +38,7 @@ public static class EscapeMenuScreen
         menu.parentEnabler = new ChildCanvasEnabler { childTransform = firstPage };
         return Canvas("EscapeMenu", SortOrder, firstPage.Inactive())
             .Child(pages.Select(each => each.Page))
+            .Fading()
             .Showing([(MissionFlag, mission), .. pages])
             .Out(out menu.anim)
             .With(menu.parentEnabler, menu, volumes);

@@ -74,6 +74,9 @@ public sealed class EscapeMenuButtonInterface : Behaviour
         parentEnabler.setShouldShow(shouldShow);
     }
 
+    /// <summary>Takes no more presses, while the game is being left.</summary>
+    public void Lock() => Require<CanvasGroup>().Interactable = false;
+
     public void back() => Shortcuts.OrNull()?.toggleEscapeMenu();
 
     public void backToGame() => Shortcuts.OrNull()?.returnToGame();

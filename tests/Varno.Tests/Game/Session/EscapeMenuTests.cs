@@ -65,9 +65,10 @@ public sealed class EscapeMenuTests
     public void ThePadPressThatResumesIsNotAlsoAPressInTheGame()
     {
         using var game = MenuVerbs.InBareLevel();
-        GameShortcuts.shortcuts!.toggleEscapeMenu();
+        game.Tap(PadButton.Start);
+        Assert.True(GameShortcuts.menuShown);
 
-        game.Tap(PadButton.Up).Hold(PadButton.South).RunUntil(() => !GameShortcuts.menuShown);
+        game.Hold(PadButton.South).RunUntil(() => !GameShortcuts.menuShown);
 
         Assert.False(GameShortcuts.isInActiveGamePlay());
         game.RunFrames(1);

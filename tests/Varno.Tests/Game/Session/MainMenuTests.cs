@@ -145,7 +145,10 @@ public sealed class MainMenuTests
         game.Tap(Key.Escape).Click("Erase progress").Taps(Key.DownArrow, Key.Return);
         Assert.Equal(500, Saves.GetPurseContent().cash);
 
-        game.Click("Erase progress").Click("Erase for good").RunUntilLoaded(Menu).Restart().BootInto();
+        PLManager.Current.IdentityManager.UserDataManager.m_MinimumTimeForAutoSave = 1;
+        game.Click("Erase progress").Click("Erase for good");
+        GameShortcuts.shortcuts!.forceSaveData(() => Assert.Fail("A save brought the erased game back."));
+        game.RunUntilLoaded(Menu).Restart().BootInto();
         Assert.Equal((0, -9), (Saves.GetPurseContent().cash, Saves.GetGameAudioSettings().crowdVolume));
     }
 }
