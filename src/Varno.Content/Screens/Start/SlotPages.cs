@@ -66,7 +66,7 @@ public static class SlotPages
     {
         var ring = Ring(Theme.Teal, 260)
             .Pin(Anchor.Center)
-            .Child(Heading().FontSize(48).Pin(Anchor.Center).Out(out slot.percentageText));
+            .Child(Heading().FontSize(40).Pin(Anchor.Center).Out(out slot.percentageText));
         slot.percentageRing = ring.At("Fill").Require<Image>();
         var game = Group("Game", ring, Caption("SLOTS_CONTINUE").Colored(Theme.Teal).FontSize(26).Pin(Anchor.Bottom));
         var empty = Group(

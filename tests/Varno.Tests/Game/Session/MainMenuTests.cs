@@ -4,6 +4,7 @@ using Varno.Game.Input.Controls;
 using Varno.Game.Input.Preferences;
 using Varno.Game.Platform;
 using Varno.Game.Platform.Boot;
+using Varno.Game.Platform.Localisation;
 using Varno.Game.Platform.Saving;
 using Varno.Game.Platform.Service;
 using Varno.Game.Player.Difficulty;
@@ -89,6 +90,20 @@ public sealed class MainMenuTests
         game.Restart().BootInto();
         Assert.Equal(0, Saves.GetProgressForSlotAndDLC(0, DLCCode.Base)!.gameCompletionPercentage);
         Assert.Equal(57.333f, Saves.GetProgressForSlotAndDLC(1, DLCCode.Base)!.gameCompletionPercentage);
+    }
+
+    [Fact]
+    public void TheKeysAloneChooseALanguage()
+    {
+        using var game = new Playtest().AtMainMenu().Taps(Key.UpArrow, Key.UpArrow, Key.UpArrow, Key.Return);
+        Assert.Equal("English", MenuVerbs.Selected);
+        game.Taps(Key.DownArrow, Key.DownArrow);
+        Assert.Equal("Back", MenuVerbs.Selected);
+
+        game.Taps(Key.UpArrow, Key.Return);
+
+        Assert.True(Prefs.Has(PL_LocalisationManager.SelectedLanguageKey));
+        Assert.Equal("Language", MenuVerbs.Selected);
     }
 
     [Theory]
