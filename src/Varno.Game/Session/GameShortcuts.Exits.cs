@@ -36,7 +36,11 @@ public sealed partial class GameShortcuts
         NetworkManager_Custom.netManager.OrNull()?.StopHost();
     }
 
-void BeginLeaving() { isLeaving = true; Menu.OrNull()?.Lock(); }
+    void BeginLeaving()
+    {
+        isLeaving = true;
+        Menu.OrNull()?.Lock();
+    }
 
     void Exit(Action leave, string savedMessage)
     {

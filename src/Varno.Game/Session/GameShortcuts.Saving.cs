@@ -14,12 +14,13 @@ public sealed partial class GameShortcuts
 
     /// <summary>Saves the whole game. The action runs once the save is requested, before the file is written.</summary>
     public void forceSaveData(Action? actionOnceSaveKickedOff = null)
-{
-    // The way out has saved already, or has just erased what this would bring back.
-    if (!isLeaving) SaveEverything(actionOnceSaveKickedOff);
-}
+    {
+        // The way out has saved already, or has just erased what this would bring back.
+        if (!isLeaving)
+            SaveEverything(actionOnceSaveKickedOff);
+    }
 
-void SaveEverything(Action? actionOnceSaveKickedOff) =>
+    void SaveEverything(Action? actionOnceSaveKickedOff) =>
         AfterSaving(() =>
         {
             WriteEveryRecord();

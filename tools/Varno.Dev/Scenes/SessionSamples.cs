@@ -29,5 +29,8 @@ public static class SessionSamples
     public static void TheEnd() => Stage.Find("GameEndEnabler")!.Require<ChildCanvasEnabler>().setShouldShow(true);
 
     public static void Progress(float percentage) =>
-        GameSaveManager.Instance.SetGameProgressForDLC(new GameProgress { gameCompletionPercentage = percentage }, DLCCode.Base);
+        GameSaveManager.Instance.SetGameProgressForDLC(
+            new GameProgress { gameCompletionPercentage = percentage },
+            DLCCode.Base
+        );
 }
