@@ -3,16 +3,15 @@ using Varno.Game.Input.Aiming;
 using Varno.Game.Input.Controls;
 using Varno.Game.Player.Cameras;
 using Varno.Game.Session;
-using Varno.Game.Weapons;
+using Varno.Game.Weapons.Bullets;
 
 namespace Varno.Tests.Game.Input;
 
 public sealed class AimingTests : IDisposable
 {
-    readonly Playtest game = new Playtest().Start(InputScenes.AimRange);
+    readonly Playtest game = new Playtest().Start(InputScenes.AimRange).Arm("pistol");
 
     static MouseCursorScript Cursor => MouseCursorScript.shared!;
-    static Sighter Shooter => Stage.Find<Sighter>()!;
 
     // The view would otherwise lean toward the pointer between pointing and looking.
     public AimingTests() => GameControls.controls.cameraDistanceMax = 0;
@@ -20,39 +19,35 @@ public sealed class AimingTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Theory]
-    [InlineData("InTheOpen", Key.Mouse1)]
-    [InlineData("InTheOpen", Key.Mouse0)]
-    [InlineData("ByTheHouse", Key.Mouse1)] // the house hides them in some views
-    public void WhoeverIsUnderThePointerIsHitFromHeadToFootInEveryView(string name, Key button)
+    [InlineData("InTheOpen", true)]
+    [InlineData("InTheOpen", false)]
+    [InlineData("ByTheHouse", true)] // the house hides them in some views
+    public void WhoeverIsUnderThePointerIsHitFromHeadToFootInEveryView(string name, bool aims)
     {
-        var target = Stage.Find(name)!;
-        game.Hold(button);
+        var target = Stage.Find(name)!.Add<Tally>();
         foreach (int view in Enumerable.Range(0, 8))
-        foreach (float height in (float[])[0.2f, 1.1f, 2.1f])
+        foreach (float height in (float[])[0.4f, 1.1f, 1.9f])
         {
             Turn(view);
+            target.Hits = 0;
             game.PointAt(target.Position + Vector3.Up * height);
+            _ = aims ? game.Hold(Key.Mouse1).Run(0.6f) : game;
+            game.Fire().Run(1);
 
-            Assert.True(
-                Cast.Ray(
-                    Shooter.Muzzle,
-                    game.FiringPoint - Shooter.Muzzle,
-                    out var hit,
-                    mask: WeaponLayers.Walls | Layer.Agents
-                )
-            );
-            Assert.Same(target, hit.Object);
-            AssertUnderThePointer(game.FiringPoint);
+            Assert.True(target.Hits == 1, $"{target.Hits} hits at {height} m in view {view}");
         }
     }
 
     [Fact]
-    public void FiringWithoutAimingLeavesTheTargetUnderThePointer()
+    public void OneQuickClickDrawsTheWeaponAndHitsWhatWasClickedOn()
     {
         GameControls.controls.cameraDistanceMax = 100;
-        var chest = Stage.Find("InTheOpen")!.Position + Vector3.Up;
-        game.PointAt(chest).Hold(Key.Mouse0).Run(1);
-        Assert.InRange(Vector3.Distance(chest, game.FiringPoint), 0, 0.3f);
+        var target = Stage.Find("InTheOpen")!.Add<Tally>();
+        Assert.True(game.Belt.weaponHolstered);
+
+        game.PointAt(target.Object).Tap(Key.Mouse0).Run(2);
+        Assert.Equal(1, target.Hits);
+        Assert.True(game.Run(2.5f).Belt.weaponHolstered);
     }
 
     [Fact]
@@ -80,7 +75,7 @@ public sealed class AimingTests : IDisposable
         game.Arm("pistol").Hold(Key.Mouse1).Run(0.5f);
         Turn(4);
         Stage.Find("InTheOpen")!.Position = level ? new(2, 0, 14) : new(x, 0, z);
-        game.AimAt(new Vector3(x, y, z), seconds: 0.1f);
+        game.AimAt(new Vector3(x, y, z));
 
         Assert.Equal(
             (blocked, blocked, blocked),
@@ -97,10 +92,10 @@ public sealed class AimingTests : IDisposable
     public void AWeaponAimsAtTheGroundOnlyWhileItCanSeeIt()
     {
         Turn(4);
-        Shooter.AimsAtGround = true;
-        game.AimAt(new Vector3(-8, 0, -9), seconds: 0.1f);
-        Assert.Equal(0.3f, game.FiringPoint.Y, 0.01f);
-        game.AimAt(new Vector3(-9, 0, 9), seconds: 0.1f);
+        game.Arm("rpg");
+        game.AimAt(new Vector3(-8, 0, -9));
+        Assert.Equal(game.Belt.selectedWeapon.distanceOffGroundToAim, game.FiringPoint.Y, 0.01f);
+        game.AimAt(new Vector3(-9, 0, 9));
         Assert.InRange(game.FiringPoint.Y, 1, 2);
     }
 
@@ -133,7 +128,7 @@ public sealed class AimingTests : IDisposable
     {
         GameControls.controls.aimDownLinesOn = on;
         Stage.Find("InTheOpen")!.Position = new(0, 0, distance);
-        game.AimAt(new Vector3(0, 1.8f, distance), seconds: 0.1f);
+        game.AimAt(new Vector3(0, 1.8f, distance));
         Assert.Equal(lines, Cursor.downLines.Count(line => line.PointCount > 0));
     }
 
@@ -161,4 +156,17 @@ public sealed class AimingTests : IDisposable
 
     static void AssertUnderThePointer(Vector3 point) =>
         Assert.InRange(Vector2.Distance(Camera.Main!.WorldToScreenPoint(point).XY, Devices.Mouse.Position), 0, 0.5f);
+
+    sealed class Tally : Behaviour, IBulletTarget
+    {
+        public int Hits;
+
+        public BulletOutcome TakeBullet(in BulletHit hit)
+        {
+            if (hit.Touch != BulletTouch.Contact)
+                return BulletOutcome.FliesOn;
+            Hits++;
+            return BulletOutcome.Stops;
+        }
+    }
 }

@@ -27,7 +27,6 @@ public static class InputScenes
             Person("InTheOpen", new(2, 0, 14), 1),
             Person("ByTheHouse", new(12, 0, 7.5f), 2),
             Person("BehindTheHouse", new(18, 0, 0), 3),
-            new Template("Sighter").With<Sighter>().With(AimCursors.ThrowArc()),
         ];
 
     [Scene(ControlPages)]
