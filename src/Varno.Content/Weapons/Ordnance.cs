@@ -68,7 +68,7 @@ public static class Ordnance
         bomblet.Require<ProjectileDetails>().grenadeId = ClusterId;
         var cluster = new ClusterGrenade
         {
-            countDownTime = 2.2f,
+            countDownTime = 3, // as long as the fixed arc of a pad's throw
             maxNumberToSpawn = 4,
             spawnedNadeTemplate = bomblet,
         };

@@ -1,4 +1,5 @@
 using Varno.Game.Platform.Saving;
+using Varno.Game.Player.Belt;
 using Varno.Game.Player.Purse;
 using Varno.Game.World.Levels;
 using Varno.Game.World.SpawnPoints;
@@ -14,8 +15,8 @@ public sealed partial class GameShortcuts
         {
             EmptyEveryRecord(GameSaveManager.Instance);
             PlayerPurse.current.OrNull()?.clearPurseButDontSave();
-            // TODO(PlayerWeaponInventory): clearInventoryStatusButDontSave, which empties the live one too.
-            // TODO(PlayerClothing): clearOutfitInventoryStatusButDontSave, likewise.
+            PlayerWeaponInventory.current.OrNull()?.clearInventoryStatusButDontSave();
+            // TODO(PlayerClothing): clearOutfitInventoryStatusButDontSave, which empties the live one too.
             // TODO(PlayerTrackaInventory): clearTrackaInventoryStatusButDontSave, likewise.
             // TODO(MissionManager): clearStatusButDontSave, likewise.
             // TODO(ShopBargeSpawnManager): clearBargeStatusButDontSave, likewise.

@@ -107,7 +107,12 @@ public sealed partial class PlayerWeaponInventory
         return new();
     }
 
-    public void clearInventoryStatusButDontSave() => GameSaveManager.Instance.SetInventoryStatus(clearInventoryState());
+    public void clearInventoryStatusButDontSave()
+    {
+        tempInventoryStatus = null;
+        GameSaveManager.Instance.SetInventoryStatus(new());
+        ReplaceWith(new());
+    }
 
     static HolsterDetails Describe(WeaponHolsterSlot slot) =>
         new()

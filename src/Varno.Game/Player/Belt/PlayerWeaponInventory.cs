@@ -37,6 +37,11 @@ public sealed partial class PlayerWeaponInventory : WeaponInventory
     public PlayerWeaponSwitch weaponSwitch { get; private set; } = null!;
     public PlayerSync sync { get; private set; } = null!;
 
+    /// <summary>How many weapons and kinds of grenade the base game has.</summary>
+    public static int BaseCollectionSize =>
+        WeaponRegistry.registry.weaponArrayForDLC(DLCCode.Base).Length
+        + GrenadeRegistry.registry.grenadeArrayForDLC(DLCCode.Base).Length;
+
     static Weapon Unarmed => WeaponRegistry.registry.getWeaponWithTypeAndId(WeaponType.unarmed, 0)!;
 
     /// <summary>False when it is on the belt already. Saving also counts it as collected.</summary>
@@ -167,10 +172,7 @@ public sealed partial class PlayerWeaponInventory : WeaponInventory
     void SaveAddition()
     {
         saveInventoryStatus();
-        int all =
-            WeaponRegistry.registry.weaponArrayForDLC(DLCCode.Base).Length
-            + GrenadeRegistry.registry.grenadeArrayForDLC(DLCCode.Base).Length;
-        if (getNumberOfOwnedWeaponsAndGrenadesForDLC(DLCCode.Base) != all)
+        if (getNumberOfOwnedWeaponsAndGrenadesForDLC(DLCCode.Base) != BaseCollectionSize)
             return;
         V77_GameSpecific.RequestAwardAchievementForActiveUser(V77_GameSpecific.EAchievements.WeaponCollector);
         // TODO(SteamAchievements): rewardAchievement(WeaponCollector).

@@ -1,6 +1,8 @@
 using Varno.Game.Input.Aiming;
 using Varno.Game.Platform.Service;
+using Varno.Game.Player.Belt;
 using Varno.Game.Player.Purse;
+using Varno.Game.Weapons;
 using Varno.Game.World.SpawnPoints;
 
 namespace Varno.Game.Session.Cheats;
@@ -32,7 +34,7 @@ public sealed class CheatCodes : Behaviour
     /// <summary>Each cheat's code word, and what it does.</summary>
     public IEnumerable<(string Code, Action Apply)> All =>
         [
-            // TODO(PlayerWeaponInventory): "weapons" gives every weapon, grenade, skin, outfit and animal, and ammunition.
+            ("weapons", activateWeaponCheat),
             ("fps", fpsCheat),
             ("cursor", cursorCheat),
             // TODO(TerminalController): "unlock" places the next story walk-in and activates every terminal.
@@ -55,6 +57,23 @@ public sealed class CheatCodes : Behaviour
     {
         buttons.SetActive(!buttons.IsActiveSelf);
         toggleLabel.Text = $"Cheats {buttons.IsActiveSelf}";
+    }
+
+    public void activateWeaponCheat()
+    {
+        const int Rounds = 1000;
+        if (PlayerWeaponInventory.current.OrNull() is not { } belt)
+            return;
+        foreach (var weapon in WeaponRegistry.registry.weaponArray)
+            belt.addWeaponToBelt(weapon, shouldSave: false);
+        foreach (var grenade in GrenadeRegistry.registry.grenadeArray)
+            belt.addGrenadeToInventory(grenade, shouldSave: false);
+        for (var type = WeaponType.pistol; type <= WeaponType.grenade; type++)
+            belt.addAmmoForWeaponType(Rounds, type);
+        // TODO(SkinRegistry): give every weapon, coat and cat skin, without saving.
+        // TODO(PlayerClothing): give every outfit, likewise.
+        // TODO(PlayerTrackaInventory): give every animal, likewise.
+        // TODO(CollectibleRegistry): tryUpdateCollectibleStatus(false).
     }
 
     public void fpsCheat()

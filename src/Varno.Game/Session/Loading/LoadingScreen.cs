@@ -1,4 +1,5 @@
 using Varno.Game.Platform.Loading;
+using Varno.Game.Player.Belt;
 using Varno.Game.Session.Dialogs;
 using Varno.Game.Session.Menus;
 using Varno.Game.Session.Network;
@@ -90,7 +91,7 @@ public sealed class LoadingScreen : Behaviour
         // TODO(RandomEventController): in the base game, setFutureNemesisSpawn.
         // TODO(GameProgressHandler): updateCompletionState(true, true, true, true).
         // TODO(StoryEventController): initWorldState; in the expansion, first playBrovantiIntro unless it was watched.
-        // TODO(PlayerWeaponInventory): validateWeaponSkinsFromPurchasesAndCollections.
+        PlayerWeaponInventory.current.OrNull()?.validateWeaponSkinsFromPurchasesAndCollections();
         // TODO(CollectibleRegistry): tryUpdateCollectibleStatus(false).
     }
 

@@ -1,3 +1,4 @@
+using Varno.Game.Player.Belt;
 using Varno.Game.World;
 using Varno.Game.World.Levels;
 
@@ -57,7 +58,12 @@ public sealed class AchievementsMenu : Behaviour
         // TODO(MissionManager): the story, side and three grade counts, each capped at what is possible; and in table
         // order, roninjaList.Add(name, ninja, ronin, both) for each mission that can earn a grade, null where it cannot.
         // TODO(GuardPostManager): cleared posts, capped, of the starting ones.
-        // TODO(PlayerWeaponInventory): owned base weapons and grenades (not capped), and weapon skins.
+        if (PlayerWeaponInventory.current.OrNull() is { } belt)
+            weaponsText.Text = Count(
+                belt.getNumberOfOwnedWeaponsAndGrenadesForDLC(DLCCode.Base),
+                PlayerWeaponInventory.BaseCollectionSize
+            );
+        // TODO(SkinRegistry): the weapon skins that the belt owns, of all in the table.
         // TODO(PlayerClothing): owned base coats.
         // TODO(PlayerTrackaInventory): owned cat skins.
         // TODO(CollectibleRegistry): getCashCollectiblesText.
