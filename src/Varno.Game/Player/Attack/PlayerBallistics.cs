@@ -93,6 +93,7 @@ public sealed partial class PlayerBallistics : Behaviour
         if (movement.isRagdolling || GameShortcuts.anyMenuShown())
         {
             CeaseFire();
+            grenadeTrajectory.PointCount = 0;
             return;
         }
         ReadInput();

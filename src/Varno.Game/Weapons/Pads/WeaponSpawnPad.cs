@@ -1,3 +1,4 @@
+using Varno.Game.Missions;
 using Varno.Game.Player.Inventory;
 
 namespace Varno.Game.Weapons.Pads;
@@ -22,15 +23,6 @@ public sealed class WeaponSpawnPad : SpawnPad
 
     public void setNewWeapon(int weapType, int weapId) => (weaponType, weaponId) = ((WeaponType)weapType, weapId);
 
-    /// <summary>Adds what the pad offers to a snapshot of the belt.</summary>
-    public void AddTo(InventoryStatus record)
-    {
-        if (grenadeUsed is { } grenade)
-            record.tryToAddGrenadeIdToStatus(grenade.id);
-        else if (weaponUsed is { } weapon)
-            record.tryToAddWeaponToStatus(weapon);
-    }
-
     protected override BeltPickup? MakeItem()
     {
         if (grenadeUsed is { } grenade)
@@ -53,12 +45,26 @@ public sealed class WeaponSpawnPad : SpawnPad
         Require<WeaponSpawnPadTracker>().SetNewWeapon((int)weaponType, (int)weaponId);
     }
 
-    // TODO(MissionManager): override OnCollected: during a mission, AddTo its startingInventoryStatus and its
-    // currentInventoryStatus, so that a restart keeps the item.
+    /// <summary>The pad will not fill again, so restarting the mission must not take its item away.</summary>
+    protected override void OnCollected()
+    {
+        if (MissionManager.activeMissionDetails.OrNull() is not { } mission)
+            return;
+        AddTo(mission.startingInventoryStatus);
+        AddTo(mission.currentInventoryStatus);
+    }
 
     static BeltPickup Dressed(BeltPickup pickup, Material? look)
     {
         pickup.Object.Parent!.At(Model).Require<MeshRenderer>().Material = look;
         return pickup;
+    }
+
+    void AddTo(InventoryStatus? record)
+    {
+        if (grenadeUsed is { } grenade)
+            record?.tryToAddGrenadeIdToStatus(grenade.id);
+        else if (weaponUsed is { } weapon)
+            record?.tryToAddWeaponToStatus(weapon);
     }
 }
