@@ -3,6 +3,7 @@ using Varno.Content.Screens.Loading;
 using Varno.Content.Screens.Overlays;
 using Varno.Content.Screens.Start;
 using Varno.Content.Sounds;
+using Varno.Content.Sounds.Music;
 using Varno.Game.Platform.Boot;
 using Varno.Game.Session;
 using Varno.Game.Session.Volumes;
@@ -16,7 +17,7 @@ public static class MainMenuScene
     static IEnumerable<Template> Build()
     {
         var volumes = new MenuAudioController();
-        var music = new Speaker { Sound = MenuMusic.Theme, Group = Mixers.MenuMusic }
+        var music = new Speaker { Sound = Cues.MenuTheme, Group = Mixers.MenuMusic }
             .Looping()
             .PlayingOnEnable();
         foreach (var part in MenuView.Build())

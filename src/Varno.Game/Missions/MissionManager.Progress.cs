@@ -25,6 +25,12 @@ public sealed partial class MissionManager
     public IEnumerable<MissionDetails> listOfCompletedDetails =>
         availableMissionDetails.Where(entry => checkIfMissionIsCompleted(entry.missionId));
 
+    /// <summary>Where the story stands, for the loading screens.</summary>
+    public string StoryBlurb =>
+        currentStoryMission == null ? ""
+        : checkIfMissionIsCompleted(currentStoryMission.missionId) ? LocalizableStrings.Get(StoryOverText)
+        : currentStoryMission.getLocalisedMissionBlurb();
+
     public MissionDetails? getMissionForMissionId(int id) =>
         Array.Find(availableMissionDetails, entry => entry.missionId == id);
 
@@ -80,10 +86,7 @@ public sealed partial class MissionManager
         GameSaveManager.Instance.SetStatusTracker(
             new StatusTracker
             {
-                currentStoryBlurb =
-                    currentStoryMission == null ? ""
-                    : checkIfMissionIsCompleted(currentStoryMission.missionId) ? LocalizableStrings.Get(StoryOverText)
-                    : currentStoryMission.getLocalisedMissionBlurb(),
+                currentStoryBlurb = StoryBlurb,
                 completedMissionIds = [.. listOfCompletedIds],
                 roninjadMissionIds = [.. listOfRoninjadIds],
                 roninedMissionIds = [.. listOfRoninedIds],
@@ -121,7 +124,7 @@ public sealed partial class MissionManager
         cancelCurrentMission();
     }
 
-    static bool CanGetRoninja(MissionDetails mission) => mission.canGetNinja && mission.canGetRonin;
+    public static bool CanGetRoninja(MissionDetails mission) => mission.canGetNinja && mission.canGetRonin;
 
     void RecordCompletion(MissionDetails mission)
     {

@@ -1,9 +1,11 @@
 using Varno.Game.Input.Controls;
 using Varno.Game.Input.Options;
+using Varno.Game.Missions;
 using Varno.Game.Session.Menus;
 using Varno.Game.Session.Overlays;
 using Varno.Game.Session.Pause;
 using Varno.Game.Session.Volumes;
+using Varno.Game.World.Music;
 
 namespace Varno.Game.Session;
 
@@ -116,15 +118,17 @@ public sealed partial class GameShortcuts
             KeyLocking.shared.skinLocked = true;
         if (!ApplicationModel.IsNetworked)
             PauseForMenu(shown);
-        // TODO(SoundLoopController): setEscapeMenuShowing(shown).
+        SoundLoopController.controller.OrNull()?.setEscapeMenuShowing(shown);
         Menu!.setEnablerShouldShow(shown);
         ButtonHelpBar_ShowOrHide(shown);
     }
 
     void PauseForMenu(bool shown)
     {
-        // TODO(MissionManager): on opening, the menu's shouldShowMission says whether a mission is active that is not
-        // shouldPreventCancelAndRestart, and no MissionResultShows.
+        if (shown)
+            Menu!.shouldShowMission =
+                MissionManager.activeMissionDetails.OrNull() is { shouldPreventCancelAndRestart: false }
+                && !MissionResultShows;
         // TODO(MapCanvas): when it isActive, updateDpadState(!shown), but not true while isBusyInWarning.
         if (shown)
             GamePauseController.controller.OrNull()?.pauseForObserver(this);

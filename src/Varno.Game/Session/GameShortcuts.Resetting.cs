@@ -1,3 +1,4 @@
+using Varno.Game.Missions;
 using Varno.Game.Platform.Saving;
 using Varno.Game.Player.Belt;
 using Varno.Game.Player.Purse;
@@ -18,7 +19,7 @@ public sealed partial class GameShortcuts
             PlayerWeaponInventory.current.OrNull()?.clearInventoryStatusButDontSave();
             // TODO(PlayerClothing): clearOutfitInventoryStatusButDontSave, which empties the live one too.
             // TODO(PlayerTrackaInventory): clearTrackaInventoryStatusButDontSave, likewise.
-            // TODO(MissionManager): clearStatusButDontSave, likewise.
+            MissionManager.manager.OrNull()?.clearStatusButDontSave();
             // TODO(ShopBargeSpawnManager): clearBargeStatusButDontSave, likewise.
             SpawnPointController.controller.OrNull()?.clearSpawnsButDontSave();
             GameSaveManager.Instance.RequestAutoSave();

@@ -47,7 +47,9 @@ public sealed partial class GameShortcuts
         // TODO(GameProgressHandler): saveProgressData.
         // TODO(GameDifficultyController): saveStatus.
         // TODO(ScoreAttackRecords): saveStatus.
-        // TODO(MissionManager): during a mission, SaveAsAtMissionStart(its startingInventoryStatus) instead.
-        PlayerWeaponInventory.current.OrNull()?.saveInventoryStatus();
+        if (MissionManager.activeMissionDetails.OrNull()?.startingInventoryStatus is { } beltAtStart)
+            PlayerWeaponInventory.current.OrNull()?.SaveAsAtMissionStart(beltAtStart);
+        else
+            PlayerWeaponInventory.current.OrNull()?.saveInventoryStatus();
     }
 }

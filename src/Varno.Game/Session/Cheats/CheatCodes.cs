@@ -1,4 +1,5 @@
 using Varno.Game.Input.Aiming;
+using Varno.Game.Missions;
 using Varno.Game.Platform.Service;
 using Varno.Game.Player.Belt;
 using Varno.Game.Player.Purse;
@@ -43,7 +44,7 @@ public sealed class CheatCodes : Behaviour
             // TODO(TerminalCanvas): "list" closes the escape menu and shows terminal 0 without the login.
             // TODO(PlayerReactions): "goddart" flips godMode.
             ("gold", rewardsCheat),
-            // TODO(MissionActions): "skipo" closes the escape menu and completes the current objective.
+            ("skipo", skipObjective),
             // TODO(GameProgressHandler): "finish" and "sortof" write the two completed saves of GameShortcuts.
             ("test", () => GameShortcuts.shortcuts.OrNull()?.clearSaveData(shouldQuit: false)),
             ("arron", () => playerCompass.OrNull()?.SetActive(true)),
@@ -118,5 +119,11 @@ public sealed class CheatCodes : Behaviour
     {
         foreach (var canvas in hud)
             canvas.OrNull()?.SetActive(shown);
+    }
+
+    static void skipObjective()
+    {
+        GameShortcuts.shortcuts.OrNull()?.returnToGame();
+        MissionManager.ActiveMission.OrNull()?.completeCurrentObjective();
     }
 }

@@ -1,8 +1,10 @@
+using Varno.Game.Missions;
 using Varno.Game.Platform.Loading;
 using Varno.Game.Player.Belt;
 using Varno.Game.Session.Dialogs;
 using Varno.Game.Session.Menus;
 using Varno.Game.Session.Network;
+using Varno.Game.World.Music;
 
 namespace Varno.Game.Session.Loading;
 
@@ -63,8 +65,6 @@ public sealed class LoadingScreen : Behaviour
 
     protected override void OnFirstRun()
     {
-        // TODO(MissionManager): in single player, once there is a currentStoryMission, show its localised blurb, or
-        // "V77_UI_17_01" when it is completed already.
         loadInText.Text = ApplicationModel.IsNetworked ? "" : NetworkManager_Custom.loadInBlurb ?? "";
         updatePlayersInRoomText();
         Run(FollowProgress());
@@ -84,9 +84,16 @@ public sealed class LoadingScreen : Behaviour
 
     static void StartSinglePlayer()
     {
-        // TODO(MissionManager): in the base game, with no story mission or the first, setMissionWithIdAsActive(1) in
-        // place of the ambient music.
-        // TODO(SoundLoopController): startAmbient, unless the first mission or the expansion's intro starts.
+        const int firstMission = 1;
+        var missions = MissionManager.manager;
+        if (
+            missions != null
+            && missions.currentStoryMission.OrNull()?.missionId == firstMission
+            && !missions.checkIfMissionIsCompleted(firstMission)
+        )
+            missions.setMissionWithIdAsActive(firstMission);
+        else
+            SoundLoopController.controller.OrNull()?.startAmbient();
         // TODO(GangSpawnerManager): initSpawners.
         // TODO(RandomEventController): in the base game, setFutureNemesisSpawn.
         // TODO(GameProgressHandler): updateCompletionState(true, true, true, true).
@@ -99,6 +106,8 @@ public sealed class LoadingScreen : Behaviour
     {
         // The player arrives with the next frames' messages.
         yield return null;
+        if (MissionManager.manager.OrNull()?.StoryBlurb is { Length: > 0 } blurb)
+            loadInText.Text = blurb;
         yield return null;
         while (Tracker != null && Tracker.SceneLoadingStatus != SceneLoadingTracker.ESceneLoadingStatus.NotLoading)
         {

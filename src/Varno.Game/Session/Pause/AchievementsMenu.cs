@@ -1,4 +1,5 @@
 using Varno.Game.Player.Belt;
+using Varno.Game.Missions;
 using Varno.Game.World;
 using Varno.Game.World.Levels;
 
@@ -55,8 +56,8 @@ public sealed class AchievementsMenu : Behaviour
         roninjaList.Clear();
         tourismList.Clear();
 
-        // TODO(MissionManager): the story, side and three grade counts, each capped at what is possible; and in table
-        // order, roninjaList.Add(name, ninja, ronin, both) for each mission that can earn a grade, null where it cannot.
+        if (MissionManager.manager != null)
+            ShowMissions(MissionManager.manager);
         // TODO(GuardPostManager): cleared posts, capped, of the starting ones.
         if (PlayerWeaponInventory.current.OrNull() is { } belt)
             weaponsText.Text = Count(
@@ -70,5 +71,28 @@ public sealed class AchievementsMenu : Behaviour
         // TODO(SecretDoorController): getSecretDoorsString.
         // TODO(VarnoTourismController): getVarnoTourismString, and tourismList.Add(name, hasBeenClicked) for each sight.
         // TODO(ScoreAttackRecords): each medal's count of the challenges, and their sum, capped, of the possible medals.
+    }
+
+    void ShowMissions(MissionManager missions)
+    {
+        var table = missions.availableMissionDetails;
+        void Show(Label label, List<int> achievedIds, Func<MissionDetails, bool> counts) =>
+            label.Text = Count(
+                table.Count(entry => counts(entry) && achievedIds.Contains(entry.missionId)),
+                table.Count(counts)
+            );
+
+        Show(mainMissionsText, missions.listOfCompletedIds, entry => entry.isStory);
+        Show(sideMissionsText, missions.listOfCompletedIds, entry => !entry.isStory);
+        Show(ninjaText, missions.listOfNinjadIds, entry => entry.canGetNinja);
+        Show(roninText, missions.listOfRoninedIds, entry => entry.canGetRonin);
+        Show(roninjaText, missions.listOfRoninjadIds, MissionManager.CanGetRoninja);
+        foreach (var entry in table.Where(entry => entry.canGetNinja || entry.canGetRonin))
+            roninjaList.Add(
+                entry.getLocalisedMissionName(),
+                entry.canGetNinja ? missions.checkIfMissionWithIdIsNinjad(entry.missionId) : null,
+                entry.canGetRonin ? missions.checkIfMissionWithIdIsRonined(entry.missionId) : null,
+                MissionManager.CanGetRoninja(entry) ? missions.checkIfMissionWithIdIsRoninjad(entry.missionId) : null
+            );
     }
 }

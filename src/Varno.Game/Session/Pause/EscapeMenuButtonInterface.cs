@@ -1,3 +1,4 @@
+using Varno.Game.Missions;
 using Varno.Game.Platform.Customisation;
 using Varno.Game.Session.Widgets;
 
@@ -116,15 +117,23 @@ public sealed class EscapeMenuButtonInterface : Behaviour
 
     public void cancelMissionCanceled() => anim.SetBool(CancelWarningFlag, false);
 
-    // TODO(MissionManager): when there is one, cancelCurrentMission and backToGame.
-    public void cancelMissionConfirmed() => cancelMissionCanceled();
+    public void cancelMissionConfirmed()
+    {
+        cancelMissionCanceled();
+        MissionManager.manager.OrNull()?.cancelCurrentMission();
+        backToGame();
+    }
 
     public void restartButtonPressed() => anim.SetBool(RestartWarningFlag, true);
 
     public void restartMissionCanceled() => anim.SetBool(RestartWarningFlag, false);
 
-    // TODO(MissionManager): when there is one, hardRestartCurrentMission and backToGame.
-    public void restartMissionConfirmed() => restartMissionCanceled();
+    public void restartMissionConfirmed()
+    {
+        restartMissionCanceled();
+        MissionManager.manager.OrNull()?.hardRestartCurrentMission();
+        backToGame();
+    }
 
     protected override void OnCreate() => shared = this;
 }

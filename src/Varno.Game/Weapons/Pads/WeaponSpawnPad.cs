@@ -23,6 +23,15 @@ public sealed class WeaponSpawnPad : SpawnPad
 
     public void setNewWeapon(int weapType, int weapId) => (weaponType, weaponId) = ((WeaponType)weapType, weapId);
 
+    /// <summary>Adds what the pad offers to a snapshot of the belt.</summary>
+    public void AddTo(InventoryStatus record)
+    {
+        if (grenadeUsed is { } grenade)
+            record.tryToAddGrenadeIdToStatus(grenade.id);
+        else if (weaponUsed is { } weapon)
+            record.tryToAddWeaponToStatus(weapon);
+    }
+
     protected override BeltPickup? MakeItem()
     {
         if (grenadeUsed is { } grenade)
@@ -45,26 +54,25 @@ public sealed class WeaponSpawnPad : SpawnPad
         Require<WeaponSpawnPadTracker>().SetNewWeapon((int)weaponType, (int)weaponId);
     }
 
-    /// <summary>The pad will not fill again, so restarting the mission must not take its item away.</summary>
+    // A restart puts the belt back as the mission recorded it, and this pad never refills.
     protected override void OnCollected()
     {
-        if (MissionManager.activeMissionDetails.OrNull() is not { } mission)
+        var mission = MissionManager.activeMissionDetails;
+        if (mission == null)
             return;
-        AddTo(mission.startingInventoryStatus);
-        AddTo(mission.currentInventoryStatus);
+        foreach (
+            var record in new[]
+            {
+                mission.startingInventoryStatus,
+                mission.currentInventoryStatus,
+            }.OfType<InventoryStatus>()
+        )
+            AddTo(record);
     }
 
     static BeltPickup Dressed(BeltPickup pickup, Material? look)
     {
         pickup.Object.Parent!.At(Model).Require<MeshRenderer>().Material = look;
         return pickup;
-    }
-
-    void AddTo(InventoryStatus? record)
-    {
-        if (grenadeUsed is { } grenade)
-            record?.tryToAddGrenadeIdToStatus(grenade.id);
-        else if (weaponUsed is { } weapon)
-            record?.tryToAddWeaponToStatus(weapon);
     }
 }

@@ -1,7 +1,10 @@
+using Varno.Game.Input.Controls;
+using Varno.Game.Input.Preferences;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Objectives;
 using Varno.Game.Player.Belt;
 using Varno.Game.Player.Purse;
+using Varno.Game.Weapons;
 
 namespace Varno.Tests.Game.Missions;
 
@@ -30,7 +33,7 @@ public sealed class MissionLifeTests : IDisposable
         var purse = PlayerPurse.current!;
         var (cash, reputation) = (purse.playerMoney, purse.playerReputation);
         Manager.setNextStoryMissionWalkIn(afterStoryMissionCompletion: true);
-        game.Run(0.5f).Tap(Key.E);
+        game.Run(0.5f).Tap(GameControls.controls.keyBindings.getKeyCodeForAction(V77_KeyAction.eUse));
         Finish();
         Manager.setMissionWithIdAsActive(Errand);
         Finish();
@@ -77,7 +80,7 @@ public sealed class MissionLifeTests : IDisposable
     {
         var belt = PlayerWeaponInventory.current!;
         var lent = belt.getInventoryStatus();
-        belt.populateBeltWithAvailableWeapons();
+        belt.addGrenadeToInventory(GrenadeRegistry.registry.getGrenadeWithId(2)!, shouldSave: false);
         var owned = BeltSize;
         Manager.availableMissionDetails[0].Object.Add(new MissionForcedInventoryProfile { inventoryToForce = lent });
 
