@@ -1,5 +1,5 @@
-using Varno.Game.Player.Belt;
 using Varno.Game.Missions;
+using Varno.Game.Player.Belt;
 using Varno.Game.World;
 using Varno.Game.World.Levels;
 
