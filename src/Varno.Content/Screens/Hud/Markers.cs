@@ -1,0 +1,135 @@
+using Varno.Content.Screens.Kit;
+using static Varno.Content.Screens.Kit.Ui;
+using static Varno.Game.Hud.Markers.OnScreenMarkerType;
+
+namespace Varno.Content.Screens.Hud;
+
+/// <summary>The screen markers: a disc with a picture, and a point that turns toward what it marks.</summary>
+public static class Markers
+{
+    const float Large = 60;
+    const float Small = 42;
+
+    static readonly Color Sky = Color.Hex(0x6CC4FF);
+    static readonly Color Violet = Color.Hex(0xC08BFF);
+    static readonly Sprite Point = Icons.Icon(
+        Strokes.Line("M3 3h18l-9 15z", 5, Color.White.Shade(0.1f)),
+        Strokes.Solid("M3 3h18l-9 15z")
+    );
+    static readonly Sprite Lens = Icons.Icon(Strokes.Line(Strokes.Circle(10, 10, 6.5f) + "M15 15l6 6", 3));
+    static readonly Sprite Exclamation = Icons.Icon(Strokes.Line("M12 4v10M12 20v.1", 4.4f));
+
+    /// <summary>Each mood's trigger, with what it shows.</summary>
+    static readonly (string Trigger, Sprite? Picture, Color Color)[] Moods =
+    [
+        ("Chill", null, Theme.Muted),
+        ("Scanning", Icons.Eye, Theme.Cream),
+        ("Searching", Lens, Theme.Amber),
+        ("Spotting", Icons.Eye, Theme.Amber),
+        ("Protective", Icons.Shield, Theme.Amber),
+        ("Aggro", Exclamation, Theme.Red),
+        ("Scared", Exclamation, Sky),
+        ("Dead", null, Color.Clear),
+    ];
+
+    public static Template Layers()
+    {
+        var manager = new OnScreenMarkerManager { templates = [.. Enum.GetValues<OnScreenMarkerType>().Select(For)] };
+        // Objectives lie over the HUD's displays, or one in a corner would be lost.
+        var (bottom, top) = (Canvas("Bottom", sortOrder: -1), Canvas("Top", sortOrder: 1));
+        (manager.bottomMarkerParent, manager.topMarkerParent) = (bottom, top);
+        return new Template("OnScreenMarkerCanvas").With(manager).Child(bottom, top);
+    }
+
+    /// <summary>The badge of an objective, for a marker or a line of text.</summary>
+    public static Template ObjectiveBadge(float size, params Graphic[] alsoColored)
+    {
+        var icon = new ObjectiveIcon
+        {
+            pictures = [Icons.Diamond, Icons.Chat, Icons.Crosshair, Lens, Icons.Clock, Icons.Coin, Icons.Terminal],
+            storyColor = Theme.Amber,
+            sideColor = Theme.Teal,
+            optionalColor = Theme.Cream,
+        };
+        var disc = Disc(Icons.Diamond, Theme.Amber, size).Named("IconWrapper");
+        var padlock = Disc(Icons.Lock, Theme.Red, size * 0.55f).Named("LockedWrapper").Pin(Anchor.TopRight, 10, 8);
+        (icon.picture, icon.colored) = (disc.At("Icon").Require<Image>(), [disc.Require<Image>(), .. alsoColored]);
+        icon.padlock = padlock.Inactive();
+        return disc.With(icon).Child(padlock);
+    }
+
+    /// <summary>A picture on a coloured disc with a dark edge, which reads against any street.</summary>
+    public static Template Disc(Sprite picture, Color color, float size) =>
+        Block(color, Theme.Round)
+            .Named("Disc")
+            .Sized(size, size)
+            .Child(
+                Box("Edge", new Image { Color = Theme.Ink, Radius = Theme.Round, Border = 3 }).Fill(-2),
+                Icon(picture, size * 0.6f, color == Theme.Red ? Theme.Cream : Theme.Navy)
+            );
+
+    static Template For(OnScreenMarkerType type) =>
+        type switch
+        {
+            mission => Objective(),
+            miniTarget => Pin(Icons.Crosshair, Theme.Red),
+            nemesis => Pin(Icons.Skull, Theme.Red, Large),
+            nemesisAlly => Pin(Icons.Heart, Theme.Teal),
+            player => Pin(Icons.Person, Theme.Cream, Large),
+            bike => Pin(Icons.Bike, Sky),
+            guardPost => Pin(Icons.Flag, Theme.Red),
+            refillStation => Pin(Icons.Ammo, Theme.Cream),
+            shop => Pin(Icons.Bag, Sky),
+            nuBabaAgentType => Pin(Icons.Chat, Violet),
+            secret => Pin(Icons.Star, Violet),
+            secretButton => Pin(Icons.Power, Violet),
+            activeTerminal => Pin(Icons.Terminal, Theme.Teal),
+            medalTerminal => Pin(Icons.Medal, Theme.Amber),
+            cash => Pin(Icons.Coin, Theme.Amber),
+            cat => Moody(Icons.Cat),
+            protectTarget => Moody(Icons.Shield),
+            // TODO(TankEmotionController): the spider tank's marker needs a "HealthBarGroup" that shows "maxLogicLives".
+            logicMini or maxLogic => Moody(Icons.Gear),
+            _ => Moody(Icons.Person),
+        };
+
+    static Template Objective()
+    {
+        var arrow = Arrow(Theme.Amber, Large).Out<Image>(out var point);
+        return Marker(arrow).Child(ObjectiveBadge(Large, point));
+    }
+
+    static Template Pin(Sprite picture, Color color, float size = Small) =>
+        Marker(Arrow(color, size)).Child(Disc(picture, color, size));
+
+    static Template Marker(Template arrow) =>
+        Box("Marker", new GuiMarker { arrow = arrow }).Sized(Large, Large).Child(arrow);
+
+    static Template Arrow(Color color, float size) =>
+        Box("Arrow").Sized(size, size).Child(Icon(Point, size * 0.5f, color).Pin(Anchor.Center, 0, -size * 0.64f));
+
+    static Template Moody(Sprite calm)
+    {
+        var marker = new GuiMarker();
+        var graph = new StateGraph().State("Start", Only("Chill"));
+        foreach (var mood in Moods)
+            graph.Triggered(mood.Trigger, Only(mood.Trigger));
+        graph
+            .Layer()
+            .State("Stranger", new Clip("Stranger", 0.1f).Show("Friend", (0, false)))
+            .State("Friend", new Clip("Friend", 0.1f).Show("Friend", (0, true)))
+            .Toggle("Stranger", "Friend", "isFriendly");
+        return Box("Marker", marker)
+            .Sized(Small, Small)
+            .With(new Animator(graph), out marker.anim)
+            .Child(
+                Moods.Select(mood =>
+                    (mood.Color.A > 0 ? Disc(mood.Picture ?? calm, mood.Color, Small) : Box("")).Named(mood.Trigger).Inactive()
+                )
+            )
+            .Child(Disc(Icons.Heart, Theme.Teal, 22).Named("Friend").Pin(Anchor.TopRight, 6, 6).Inactive());
+
+        static Clip Only(string shown) =>
+            Moods.Aggregate(new Clip(shown, 0.1f), (clip, mood) => clip.Show(mood.Trigger, (0, mood.Trigger == shown)));
+    }
+}

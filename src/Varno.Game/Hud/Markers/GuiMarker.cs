@@ -1,0 +1,57 @@
+namespace Varno.Game.Hud.Markers;
+
+/// <summary>Follows a world object across the screen, and waits at the edge while the object is beyond it.</summary>
+[ExecutionOrder(200)] // after the camera has moved
+public sealed class GuiMarker : Behaviour
+{
+    const float EdgeMargin = 56; // canvas units
+    const float FarAway = -5000; // screens
+
+    public OnScreenMarkerType type;
+
+    /// <summary>While off, the marker stays where it is: call <see cref="disableMarker"/> first to hide it.</summary>
+    public bool markerActive = true;
+
+    public SceneObject? worldTransform;
+    public Vector3 offset;
+    public bool isFreeFromScreenEdge;
+    public bool shouldOnlyWorkOnMap;
+
+    /// <summary>Points down at the object, or out of the screen toward it.</summary>
+    public SceneObject? arrow;
+
+    /// <summary>Of the markers that show a mood, which each mood's trigger sets.</summary>
+    public Animator? anim;
+
+    Canvas canvas = null!;
+
+    public bool IsAtEdge { get; private set; }
+
+    // TODO(MapCameraController): while it isShowing, every marker goes by its mapCamera.
+    Camera? View => shouldOnlyWorkOnMap ? null : MainCameraController.controller.OrNull()?.mainCam;
+
+    public void disableMarker() => Position = new(Screen.Size * FarAway, 0);
+
+    protected override void OnFirstRun() => canvas = GetInParents<Canvas>()!;
+
+    protected override void OnLateFrame()
+    {
+        if (worldTransform == null)
+            Object.Destroy();
+        else if (markerActive && View is { } view)
+            Place(view.WorldToScreenPoint(worldTransform.Position + offset));
+        else if (markerActive)
+            disableMarker();
+    }
+
+    void Place(Vector3 projected)
+    {
+        var point = projected.Z < 0 ? -projected.XY : projected.XY;
+        var margin = new Vector2(EdgeMargin * canvas.Object.Scale.X);
+        var place = isFreeFromScreenEdge ? point : Vector2.Clamp(point, margin, Screen.Size - margin);
+        IsAtEdge = place != point;
+        Position = new(place, 0);
+        var turn = IsAtEdge ? Vector2.SignedAngle(-Vector2.UnitY, point - Screen.Size / 2) : 0;
+        arrow.OrNull()?.LocalAngles = new(0, 0, turn);
+    }
+}

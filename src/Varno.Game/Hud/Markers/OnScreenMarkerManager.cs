@@ -1,0 +1,77 @@
+using static Varno.Game.Hud.Markers.OnScreenMarkerType;
+
+namespace Varno.Game.Hud.Markers;
+
+/// <summary>Gives world objects the screen markers by which the player finds them.</summary>
+public sealed class OnScreenMarkerManager : Behaviour
+{
+    public static OnScreenMarkerManager? manager;
+
+    /// <summary>One for each <see cref="OnScreenMarkerType"/>, in its order.</summary>
+    public Template[] templates = [];
+
+    public SceneObject topMarkerParent = null!;
+    public SceneObject bottomMarkerParent = null!;
+
+    readonly List<GuiMarker> markers = [];
+
+    public GuiMarker addMarkerType(OnScreenMarkerType type, SceneObject worldTransform)
+    {
+        var layer = type is mission or miniTarget ? topMarkerParent : bottomMarkerParent;
+        var marker = templates[(int)type].Instantiate(layer).Require<GuiMarker>();
+        var marksAPlace = type is guardPost or refillStation or shop or secret or cash or secretButton;
+        (marker.type, marker.worldTransform, marker.offset) = (type, worldTransform, Vector3.Up * HeightOf(type));
+        marker.isFreeFromScreenEdge = marksAPlace || type == medalTerminal;
+        marker.shouldOnlyWorkOnMap = marksAPlace || type == player;
+        marker.disableMarker();
+        markers.RemoveDestroyed();
+        markers.Add(marker);
+        return marker;
+    }
+
+    /// <summary>Takes away the latest marker of an object, if it has any.</summary>
+    public void removeMarker(SceneObject worldTransform)
+    {
+        if (markers.FindLast(marker => marker != null && ReferenceEquals(marker.worldTransform, worldTransform)) is not { } last)
+            return;
+        markers.Remove(last);
+        last.Object.Destroy();
+    }
+
+    /// <summary>Destroys the mission markers together with the objects that they stand on.</summary>
+    public void clearMissionMarkers()
+    {
+        foreach (var marker in markers.FindAll(marker => marker != null && marker.type == mission))
+        {
+            marker.worldTransform.OrNull()?.Destroy();
+            marker.Object.Destroy();
+        }
+    }
+
+    public void clearMiscMarkers()
+    {
+        foreach (var marker in markers)
+            marker.OrNull()?.Object.Destroy();
+        markers.Clear();
+    }
+
+    protected override void OnCreate() => manager = this;
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(manager, this))
+            manager = null;
+    }
+
+    /// <summary>Metres above its object.</summary>
+    static float HeightOf(OnScreenMarkerType type) =>
+        type switch
+        {
+            miniTarget => 5.5f,
+            nemesis or nemesisAlly or refillStation or mission or maxLogic => 5,
+            shop => 4,
+            cat => 2,
+            guardPost or secret or cash or secretButton => 0,
+            _ => 3.5f,
+        };
+}

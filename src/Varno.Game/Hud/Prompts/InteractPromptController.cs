@@ -1,0 +1,56 @@
+namespace Varno.Game.Hud.Prompts;
+
+/// <summary>Says that something nearby can be used, or why not. Callers set what it says, then make it visible.</summary>
+public sealed class InteractPromptController : Behaviour
+{
+    public static InteractPromptController? controller;
+
+    public SceneObject prompt = null!;
+    public SceneObject useGroup = null!;
+    public SceneObject lockedGroup = null!;
+    public SceneObject detailsGroup = null!;
+    public Label reasonLockedText = null!;
+    public Label missionNameText = null!;
+    public Label missionDetailsText = null!;
+
+    public bool isVisible { get; private set; }
+
+    /// <summary>Hiding it also takes back the lock and the mission's details.</summary>
+    public void setInteractPromptVisible(bool visible)
+    {
+        isVisible = visible;
+        prompt.SetActive(visible);
+        if (visible)
+            return;
+        ShowLock(false);
+        detailsGroup.SetActive(false);
+    }
+
+    public void setMissionDetails(MissionDetails? mission)
+    {
+        if (mission == null)
+            return;
+        missionNameText.Text = mission.getLocalisedMissionName();
+        missionDetailsText.Text = mission.DescriptionInLines;
+    }
+
+    public void setShowMission() => detailsGroup.SetActive(true);
+
+    public void setLockedText(string reasonLocked) => reasonLockedText.Text = reasonLocked;
+
+    public void setLocked() => ShowLock(true);
+
+    protected override void OnCreate() => controller = this;
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(controller, this))
+            controller = null;
+    }
+
+    void ShowLock(bool locked)
+    {
+        lockedGroup.SetActive(locked);
+        useGroup.SetActive(!locked);
+    }
+}

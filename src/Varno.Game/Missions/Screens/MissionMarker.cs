@@ -1,0 +1,41 @@
+namespace Varno.Game.Missions.Screens;
+
+/// <summary>Marks an objective, an offer or a terminal. Whoever makes it sets it up before its first frame.</summary>
+public sealed class MissionMarker : GenericMarker
+{
+    public bool isOptionalType;
+    public bool isSideMissionType;
+    public float objectiveIdFloat;
+    public float speakerIdFloat;
+    public ObjectiveMarkerType markerType;
+    public bool isLocked;
+
+    /// <summary>Its parts on the ground, which take the colour of its badge.</summary>
+    public Renderer[] groundParts = [];
+
+    public void setMarkerDetails(
+        ObjectiveMarkerType objMarkerType,
+        bool isOptional,
+        bool isSideMission,
+        float objectiveId,
+        float speakerId
+    )
+    {
+        (markerType, isOptionalType, isSideMissionType) = (objMarkerType, isOptional, isSideMission);
+        (objectiveIdFloat, speakerIdFloat) = (objectiveId, speakerId);
+    }
+
+    public void setLocked() => isLocked = true;
+
+    protected override void OnFirstRun()
+    {
+        AddMarker(OnScreenMarkerType.mission);
+        if (guiMarker.OrNull()?.GetInChildren<ObjectiveIcon>(includeInactive: true) is not { } icon)
+            return;
+        icon.Show(markerType, isSideMissionType, isOptionalType, isLocked);
+        foreach (var part in groundParts)
+            part.OwnMaterial.Tint = icon.Color;
+    }
+
+    protected override void OnDestroy() => RemoveMarker();
+}
