@@ -3,6 +3,7 @@ using Varno.Content.Input;
 using Varno.Content.Missions;
 using Varno.Content.Scenes;
 using Varno.Content.Screens;
+using Varno.Content.Screens.Hud;
 using Varno.Content.Screens.Kit;
 using Varno.Content.Sounds.Music;
 using Varno.Content.Weapons;
@@ -58,6 +59,7 @@ public static class LevelSystems
         var root = new Template("00_BasicFunctionality");
         root.Child(CameraRig.Pivot());
         root.Child(Ui.Canvas("CanvasSinglePlayer", sortOrder: 0, Hud()));
+        root.Child(Markers.Layers());
         root.Child(WeaponWheel.Screen());
         return root;
     }
@@ -67,6 +69,7 @@ public static class LevelSystems
     {
         var hud = Ui.Group("SystemScaler");
         hud.Child(CombatHud.Displays());
+        hud.Child(Prompts.UsePrompt(), Prompts.Tips());
         return hud;
     }
 

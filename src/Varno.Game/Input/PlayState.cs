@@ -1,3 +1,4 @@
+using Varno.Game.Hud.Prompts;
 using Varno.Game.Player.Belt;
 using Varno.Game.Player.Cameras;
 using Varno.Game.Player.Movement;
@@ -29,8 +30,7 @@ static class PlayState
     // TODO(DeathScreenController): or controller exists and isShowing.
     public static bool HudIsCovered => false;
 
-    // TODO(InteractPromptController): controller exists and its prompt is visible.
-    public static bool UsePromptShows => false;
+    public static bool UsePromptShows => InteractPromptController.controller.OrNull()?.isVisible == true;
 
     static PlayerWeaponInventory? Belt => PlayerWeaponInventory.current;
 }

@@ -1,3 +1,4 @@
+using Varno.Game.Hud.Prompts;
 using Varno.Game.Input.Manager;
 using Varno.Game.Missions.Objectives;
 using Varno.Game.Platform.Helpers;
@@ -39,7 +40,7 @@ public partial class MissionActions : Behaviour
         }
         MissionManager.manager!.terminalsDisabled = true;
         MissionManager.manager.enableTerminalTriggersAfterTime();
-        // TODO(InteractPromptController): hide the prompt.
+        InteractPromptController.controller.OrNull()?.setInteractPromptVisible(false);
 
         foreach (var objective in mission.Objectives)
             objective.initObjective();

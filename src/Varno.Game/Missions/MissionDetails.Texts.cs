@@ -51,6 +51,9 @@ public sealed partial class MissionDetails
 
     public string getLocalisedMissionDesc() => LookUp($"V77_MISSIONDESC_{Family}") ?? $"FAIL-LOCALE-MD_{missionId}";
 
+    /// <summary>The description, with the line breaks that translators write as a backslash and an n.</summary>
+    public string DescriptionInLines => getLocalisedMissionDesc().Replace("\\n", "\n", StringComparison.Ordinal);
+
     /// <summary>The story so far, for the loading screens.</summary>
     public string getLocalisedMissionBlurb() =>
         (IsGeneric ? null : LookUp($"V77_MISSIONBLURB_{missionId}")) ?? $"FAIL-LOCALE-MB_{missionId}";

@@ -1,3 +1,4 @@
+using Varno.Game.Hud.Markers;
 using Varno.Game.Platform.Customisation;
 using Varno.Game.Player.Movement;
 using Varno.Game.Session;
@@ -71,7 +72,7 @@ public sealed partial class MissionManager : Behaviour
         script.clearBeforeDeletion();
         (activeMissionDetails, terminalsDisabled) = (null, false);
         PointCompassAt(null);
-        // TODO(OnScreenMarkerManager): clearMissionMarkers.
+        OnScreenMarkerManager.manager.OrNull()?.clearMissionMarkers();
         setNextStoryMissionWalkIn(afterStoryMissionCompletion: false);
         // TODO(MissionUpdate): processMapMarkers.
         ClearProjectiles();

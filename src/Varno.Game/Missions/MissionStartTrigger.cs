@@ -1,3 +1,4 @@
+using Varno.Game.Hud.Prompts;
 using Varno.Game.Input.Controls;
 using Varno.Game.Session.Pause;
 
@@ -21,7 +22,7 @@ public sealed class MissionStartTrigger : Behaviour
         if (!other.HasTag(Tag.Player) || MissionManager.activeMissionDetails != null)
             return;
         shouldStartMission |= Unmet == null;
-        // TODO(InteractPromptController): setMissionDetails(Mission); while Unmet, setLockedText with its reason and setLocked; with shouldStartMission, setShowMission.
+        Describe();
         SetPlayerInZone(true);
     }
 
@@ -47,9 +48,23 @@ public sealed class MissionStartTrigger : Behaviour
         }
     }
 
+    void Describe()
+    {
+        if (InteractPromptController.controller.OrNull() is not { } prompt)
+            return;
+        prompt.setMissionDetails(Mission);
+        if (Unmet.OrNull() is { } needs)
+        {
+            prompt.setLockedText(needs.getPrerequisitesFailedReason());
+            prompt.setLocked();
+        }
+        if (shouldStartMission)
+            prompt.setShowMission();
+    }
+
     void SetPlayerInZone(bool inside)
     {
         playerInZone = inside;
-        // TODO(InteractPromptController): setInteractPromptVisible(inside).
+        InteractPromptController.controller.OrNull()?.setInteractPromptVisible(inside);
     }
 }

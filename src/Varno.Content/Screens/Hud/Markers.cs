@@ -1,4 +1,6 @@
 using Varno.Content.Screens.Kit;
+using Varno.Game.Hud.Markers;
+using Varno.Game.Missions.Screens;
 using static Varno.Content.Screens.Kit.Ui;
 using static Varno.Game.Hud.Markers.OnScreenMarkerType;
 
@@ -64,7 +66,16 @@ public static class Markers
             .Named("Disc")
             .Sized(size, size)
             .Child(
-                Box("Edge", new Image { Color = Theme.Ink, Radius = Theme.Round, Border = 3 }).Fill(-2),
+                Box(
+                        "Edge",
+                        new Image
+                        {
+                            Color = Theme.Ink,
+                            Radius = Theme.Round,
+                            Border = 3,
+                        }
+                    )
+                    .Fill(-2),
                 Icon(picture, size * 0.6f, color == Theme.Red ? Theme.Cream : Theme.Navy)
             );
 
@@ -124,7 +135,9 @@ public static class Markers
             .With(new Animator(graph), out marker.anim)
             .Child(
                 Moods.Select(mood =>
-                    (mood.Color.A > 0 ? Disc(mood.Picture ?? calm, mood.Color, Small) : Box("")).Named(mood.Trigger).Inactive()
+                    (mood.Color.A > 0 ? Disc(mood.Picture ?? calm, mood.Color, Small) : Box(""))
+                        .Named(mood.Trigger)
+                        .Inactive()
                 )
             )
             .Child(Disc(Icons.Heart, Theme.Teal, 22).Named("Friend").Pin(Anchor.TopRight, 6, 6).Inactive());

@@ -1,4 +1,5 @@
 using Varno.Content.Screens.Kit;
+using Varno.Game.Hud.Prompts;
 using static Varno.Content.Screens.Kit.Ui;
 
 namespace Varno.Content.Screens.Hud;
@@ -10,7 +11,12 @@ public static class Prompts
     public static Template TipZone(Tip tip, Vector3 size) =>
         new Template($"Tip{tip}")
             .With(
-                new BoxCollider { Size = size, Center = Vector3.Up * (size.Y / 2 - 0.5f), IsTrigger = true },
+                new BoxCollider
+                {
+                    Size = size,
+                    Center = Vector3.Up * (size.Y / 2 - 0.5f),
+                    IsTrigger = true,
+                },
                 Layer.PlayerInteractOnly
             )
             .With(new TipTrigger { tipToShow = (int)tip });
@@ -39,7 +45,11 @@ public static class Prompts
 
     public static Template Tips()
     {
-        var ui = new TipsCanvas { gamepadPosition = new(Theme.ScreenMargin, 150), touchPosition = new(Theme.ScreenMargin, 230) };
+        var ui = new TipsCanvas
+        {
+            gamepadPosition = new(Theme.ScreenMargin, 150),
+            touchPosition = new(Theme.ScreenMargin, 230),
+        };
         var panel = Card(
                 Row(Icon(Icons.Info, 26, Theme.Teal), Caption("HUD_TIP").Colored(Theme.Teal)).Gap(10),
                 Text().Named("Tip").Out(out ui.text)

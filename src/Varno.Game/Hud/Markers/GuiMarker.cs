@@ -1,3 +1,5 @@
+using Varno.Game.Player.Cameras;
+
 namespace Varno.Game.Hud.Markers;
 
 /// <summary>Follows a world object across the screen, and waits at the edge while the object is beyond it.</summary>
@@ -21,7 +23,7 @@ public sealed class GuiMarker : Behaviour
     public SceneObject? arrow;
 
     /// <summary>Of the markers that show a mood, which each mood's trigger sets.</summary>
-    public Animator? anim;
+    public Animator anim = null!;
 
     Canvas canvas = null!;
 
@@ -38,7 +40,7 @@ public sealed class GuiMarker : Behaviour
     {
         if (worldTransform == null)
             Object.Destroy();
-        else if (markerActive && View is { } view)
+        else if (markerActive && View.OrNull() is { } view)
             Place(view.WorldToScreenPoint(worldTransform.Position + offset));
         else if (markerActive)
             disableMarker();

@@ -32,7 +32,8 @@ public sealed class OnScreenMarkerManager : Behaviour
     /// <summary>Takes away the latest marker of an object, if it has any.</summary>
     public void removeMarker(SceneObject worldTransform)
     {
-        if (markers.FindLast(marker => marker != null && ReferenceEquals(marker.worldTransform, worldTransform)) is not { } last)
+        var last = markers.FindLast(marker => marker != null && ReferenceEquals(marker.worldTransform, worldTransform));
+        if (last == null)
             return;
         markers.Remove(last);
         last.Object.Destroy();

@@ -1,3 +1,5 @@
+using Varno.Game.Player.Movement;
+
 namespace Varno.Game.Hud.Prompts;
 
 /// <summary>Hides a hint on how to move once the player has moved, with whatever device.</summary>

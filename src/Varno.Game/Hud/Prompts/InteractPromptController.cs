@@ -1,3 +1,5 @@
+using Varno.Game.Missions;
+
 namespace Varno.Game.Hud.Prompts;
 
 /// <summary>Says that something nearby can be used, or why not. Callers set what it says, then make it visible.</summary>

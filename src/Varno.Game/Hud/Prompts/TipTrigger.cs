@@ -1,3 +1,6 @@
+using Varno.Game.Input;
+using Varno.Game.Platform.Helpers;
+
 namespace Varno.Game.Hud.Prompts;
 
 /// <summary>Shows a tip while the player stands in its collider.</summary>

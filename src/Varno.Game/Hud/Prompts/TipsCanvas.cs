@@ -1,3 +1,6 @@
+using Varno.Game.Platform.Localisation;
+using Varno.Game.Session;
+
 namespace Varno.Game.Hud.Prompts;
 
 /// <summary>Shows one tip at a time: the text "TIP_" and its number.</summary>

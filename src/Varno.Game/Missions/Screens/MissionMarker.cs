@@ -1,3 +1,6 @@
+using Varno.Game.Hud.Markers;
+using Varno.Game.Missions.Objectives;
+
 namespace Varno.Game.Missions.Screens;
 
 /// <summary>Marks an objective, an offer or a terminal. Whoever makes it sets it up before its first frame.</summary>

@@ -1,3 +1,5 @@
+using Varno.Game.Missions.Objectives;
+
 namespace Varno.Game.Missions.Screens;
 
 /// <summary>The badge of an objective or an offer: a picture for its kind, on the colour of its mission.</summary>
