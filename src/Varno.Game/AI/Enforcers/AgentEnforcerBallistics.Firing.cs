@@ -1,0 +1,109 @@
+namespace Varno.Game.AI.Enforcers;
+
+// The fast tick, which acts on the last solution, and what a shot does on every machine.
+public partial class AgentEnforcerBallistics
+{
+    const float AimSeconds = 0.2f;
+
+    public float delayBetweenSoundBubbles = 4; // real seconds
+    public bool canFire;
+    public bool startedAiming;
+    public bool fullyAiming;
+
+    float timeOfLastSoundBubble;
+
+    public void fireWeapon(Vector3 firingDirection)
+    {
+        if (firingNub == null)
+            return;
+        canFire = false;
+        if (Weapon.projectile.networkable)
+            networkWeaponFired(firingNub.Position, firingDirection);
+        else if (Weapon.isMultiShotWeapon)
+            FireVolley(firingNub.Position, firingDirection);
+        else
+            sync.SetWeaponFired(firingNub.Position, firingDirection, sync.NetId, true);
+        MakeNoise();
+        After(1 / Weapon.rateOfFire, Rearm);
+    }
+
+    public void networkWeaponFired(Vector3 position, Vector3 direction) =>
+        sync.SetNetworkWeaponFired(Weapon.weaponName, position, direction, sync.NetId);
+
+    public void weaponFired(Vector3 position, Vector3 direction, NetId ownerID, bool shouldShowMuzzle)
+    {
+        if (navAgent.IsOnLink)
+            return;
+        anim.setFireTrigger();
+        var pools = ProjectilesInSceneController.controller;
+        var force = direction * StaticMethods.getFixedRateModifier() * Weapon.weaponPower;
+        pools.FireBullet(Weapon, position, force, ownerID, capsule.Enabled ? capsule : null);
+        if (shouldShowMuzzle)
+            pools.burstForWeaponAtPosition(Weapon, position, fromPlayer: false, Quaternion.Look(direction));
+    }
+
+    public void showMuzzleFlash(Vector3 position, Vector3 direction)
+    {
+        Weapon.projectile.muzzleAnimation.OrNull()?.Instantiate(position, Quaternion.Look(direction));
+        Weapon.projectile.muzzleLight.OrNull()?.Instantiate(position, Quaternion.Look(direction));
+    }
+
+    public void createPanicFireBubble(float radius)
+    {
+        foreach (var collider in Overlap.Sphere(Position, radius, reactionLayerMask))
+            if (collider.Get<IAgentFireWitness>() is { } witness && Gunfire.IsOnScreen(collider.Object))
+                witness.HearAgentFire(this);
+    }
+
+    void Attack()
+    {
+        if (isDisabled || isSimple || !isHunting || !Object.IsActive || pathing.IsDown)
+            return;
+        if (target == null || !getTargetNotRagdolling())
+            currentTargetDied();
+        else if (hasMeleeSolution && Weapon.weaponClass == WeaponType.melee)
+            Strike(target);
+        else if (hasFiringSolution && Weapon.weaponClass != WeaponType.melee)
+            AimAndFire(target.Position);
+    }
+
+    void AimAndFire(Vector3 quarry)
+    {
+        pathing.Face(quarry);
+        anim.setVerticalRotationAngleFloat(Vector3.Angle(quarry - Position, Vector3.Up));
+        if (pathing.crouching)
+            pathing.setCrouchCollider(false);
+        anim.setAiming(true);
+        if (!startedAiming)
+        {
+            startedAiming = true;
+            After(AimSeconds, FinishAiming);
+        }
+        if (canFire && fullyAiming)
+            fireWeapon((preNormalizedCachedFiringDirection + quarry - targetPositionAtLastSolution).Normalized);
+    }
+
+    // The spread adds up from pellet to pellet.
+    void FireVolley(Vector3 muzzle, Vector3 direction)
+    {
+        for (int i = 0; i < Weapon.numberOfMultiShots; i++)
+        {
+            direction = (StaticMethods.getRandomInsideFlatTriangle(Weapon.playerAccuracyOffset, direction) * direction).Normalized;
+            sync.SetWeaponFired(muzzle, direction, sync.NetId, shouldShowMuzzle: i == 0);
+        }
+    }
+
+    void MakeNoise()
+    {
+        if (Clock.RealTime - timeOfLastSoundBubble < delayBetweenSoundBubbles)
+            return;
+        timeOfLastSoundBubble = Clock.RealTime;
+        sync.SetCreatePanicFireBubble(ApplicationModel.IsNetworked ? Weapon.multiplayerPanicRadius : Weapon.panicRadius);
+    }
+
+    void Rearm() => canFire = true;
+
+    void FinishAiming() => fullyAiming = startedAiming;
+
+    void StopAiming() => fullyAiming = startedAiming = false;
+}

@@ -1,0 +1,77 @@
+namespace Varno.Game.AI.Enforcers;
+
+// Where it goes when it is not hunting: to an activity, back on patrol, or off the edge of the level.
+public partial class AgentEnforcerPathing
+{
+    const float AtActivityWithin = 0.2f;
+    const float ActivityDelay = 0.5f; // seconds
+    const float EvacuationReach = 50;
+    const float PanicSeconds = 5;
+
+    public bool runningToEdge;
+    public Vector3 edgeEvac;
+    public bool busyWithActivity;
+    public Vector3 activityLocation;
+    public bool activitySet;
+
+    public void goToOtherActivity(Vector3 position)
+    {
+        activitySet = false;
+        activityLocation = Nav.Nearest(position, 1, out var onMesh, agent.Areas) ? onMesh : position;
+        Run(waitBeforeSettingNewDestination(ActivityDelay, activityLocation));
+    }
+
+    public void evacuateOffEdge()
+    {
+        // TODO(BodyGuardBehaviour): one that cannot walk has left the mesh, and its currentBehaviourState becomes dead.
+        if (!CanWalk)
+            return;
+        var markers = Overlap.Sphere(Position, EvacuationReach, Layer.DangerEdgeMarkerTrigger);
+        if (markers.Count == 0)
+            return;
+        var marker = Rng.Pick(markers);
+        // TODO(EdgeEvac): go on only if the marker carries one.
+        runningToEdge = true;
+        edgeEvac = marker.Position;
+        agent.SetDestination(edgeEvac);
+    }
+
+    /// <summary>Pauses the body's own work; whoever calls it switches the other components.</summary>
+    public void setDisabled(bool disable)
+    {
+        if (disable == isDisabled)
+            return;
+        isDisabled = disable;
+        if (disable || IsDown || !CanWalk)
+            return;
+        // TODO(AgentPatrolScript): one on this object resumes its patrol instead.
+        if (busyWithActivity)
+            goToOtherActivity(activityLocation);
+    }
+
+    // TODO(AgentRegister): getPathTargets() falls back on the crowd's path targets, and keeps them.
+    public SceneObject[] getPathTargets() => pathTargets;
+
+    public IEnumerator waitBeforeSettingNewDestination(float delay, Vector3 destination)
+    {
+        yield return Wait.Seconds(delay);
+        setNewDestination(destination, true);
+    }
+
+    public IEnumerator waitAndCeasePanic()
+    {
+        yield return Wait.Seconds(PanicSeconds);
+        agent.Speed = walkSpeed;
+    }
+
+    // TODO(BodyGuardBehaviour): the routine waitBeforeSettingAsDead(), which after 3.5 s makes its state dead.
+
+    void SettleAtActivity()
+    {
+        if (Vector3.Distance(Position, activityLocation) >= AtActivityWithin)
+            return;
+        // TODO(CivilianActivity): the field activity. Unless activitySet, its setAgentActivity on this agent; and in
+        // any case take its rotationForAgent.
+        activitySet = true;
+    }
+}

@@ -1,0 +1,56 @@
+namespace Varno.Game.AI.Enforcers;
+
+// Running from a grenade that is about to land close by.
+public partial class AgentEnforcerPathing : IGrenadeWitness
+{
+    const float SafeDistance = 9;
+
+    public float grenadeReactionDistance = 35;
+    public bool shouldLookForGrenade;
+    public bool isThreatenedByGrenade;
+    public bool newGrenadeFlag;
+    public SceneObject? threateningGrenade;
+    public Vector3 grenadeThreatPosition;
+    public Vector3 safePlaceAwayFromGrenade;
+
+    public void SeeGrenade(SceneObject grenade, Vector3 landingPosition)
+    {
+        if (!aggroDisabled && (sync.isLocalBool || !isNetworked))
+            grenadeDetectedToLandNearby(grenade, landingPosition);
+    }
+
+    public void grenadeDetectedToLandNearby(SceneObject grenade, Vector3 landingPosition)
+    {
+        newGrenadeFlag = shouldLookForGrenade = true;
+        threateningGrenade = grenade;
+        grenadeThreatPosition = landingPosition;
+    }
+
+    public virtual void calculateSafePlaceFromGrenade() =>
+        safePlaceAwayFromGrenade = grenadeThreatPosition + Rng.InsideUnitCircle().Normalized.AtHeight(0) * SafeDistance;
+
+    void LookForGrenade()
+    {
+        if (threateningGrenade == null)
+        {
+            shouldLookForGrenade = isThreatenedByGrenade = false;
+            return;
+        }
+        var grenade = threateningGrenade.Position;
+        bool isOnEdge = ballistics.isSearching || (ballistics.isHunting && ballistics.targetIsIncognito);
+        if (!isOnEdge && Vector3.Distance(grenade, Position) >= grenadeReactionDistance)
+        {
+            isThreatenedByGrenade = false;
+            return;
+        }
+        if (isThreatenedByGrenade && !newGrenadeFlag)
+            return;
+        if (Cast.Line(Position + Vector3.Up, grenade, out _, worldColliderAndLowWallLayerMask))
+            return;
+        newGrenadeFlag = false;
+        ballistics.considerGrenadeThrow(true);
+        isThreatenedByGrenade = true;
+        calculateSafePlaceFromGrenade();
+        agent.SetDestination(safePlaceAwayFromGrenade);
+    }
+}

@@ -1,0 +1,180 @@
+namespace Varno.Game.AI.Enforcers;
+
+/// <summary>An enforcer's body: drives its navigation agent, and tells the animator what it is doing on foot.</summary>
+public partial class AgentEnforcerPathing : AIUpdateable, IEnemy
+{
+    public const float StandHeight = 2.4f;
+    public const float StandCenter = 1.25f;
+
+    const float CrouchHeight = 1;
+    const float CrouchSpeedShare = 0.75f;
+    const float DestinationDeadBand = 0.5f;
+    const float TickSeconds = 0.6f;
+    const float HuntingSpeed = 8;
+    const float Acceleration = 50;
+
+    public bool isNetworked;
+    public float slowAimSpeed; // metres a second
+    public float walkSpeed = 2.5f;
+    public float runSpeed = 6;
+    public SceneObject[] pathTargets = [];
+    public SceneObject? pathTarget;
+    public bool isRagdolling;
+    public bool crouching;
+    public bool isDisabled;
+    public bool aggroDisabled;
+    public Vector3 dest;
+
+    // TODO(ClearObjective): the field clearObjectiveObject, the objective that it counts for.
+    // TODO(GuardPost): the field guardPost.
+    // TODO(RestrictedArea): the field guardingArea.
+    // TODO(ClothingInventory): the property clothing, from this object, which need not have one.
+
+    public static LayerMask worldColliderAndLowWallLayerMask => WeaponLayers.Walls;
+
+    public AgentEnforcerSync sync { get; private set; } = null!;
+    public AgentEnforcerBallistics ballistics { get; private set; } = null!;
+    public AgentEnforcerAnimationController anim { get; private set; } = null!;
+    public WeaponInventory inventory { get; private set; } = null!;
+    public AgentEnforcerWeaponSwitch weaponSwitch { get; private set; } = null!;
+    public AgentEnforcerReactions reactions { get; private set; } = null!;
+    public AgentEnforcerResponseTeamSuit? enforcerSuit { get; private set; }
+    public FactionDetails faction { get; private set; } = null!;
+    public Body body { get; private set; } = null!;
+    public NavAgent agent { get; private set; } = null!;
+    public Animator animator { get; private set; } = null!;
+    public CapsuleCollider thisCollider { get; private set; } = null!;
+    public SkinnedRenderer? skin { get; private set; }
+
+    /// <summary>True from the very hit, whereas <see cref="isRagdolling"/> rises a frame later.</summary>
+    public bool IsDown => isRagdolling || reactions.RagdollLife != null;
+
+    EnemyType IEnemy.EnemyType => EnemyType.enforcer;
+    float IEnemy.Height => thisCollider.Height;
+
+    public bool CanWalk => agent.Enabled && agent.IsOnMesh;
+
+    bool IsSuspended => GamePauseController.paused || !Object.IsActive || isDisabled;
+
+    public override void Initialize() => pathingStart();
+
+    public override void OnUpdate(float dt)
+    {
+        pathingUpdate(dt);
+        base.OnUpdate(dt);
+    }
+
+    public override void InDestroy() => pathingDestroy();
+
+    public virtual void pathingStart()
+    {
+        runSpeed = HuntingSpeed;
+        agent.Acceleration = Acceleration;
+        beginHunters();
+        StartSampling();
+    }
+
+    public virtual void pathingDestroy()
+    {
+        StopRoutines();
+        CancelTimers();
+    }
+
+    /// <summary>Only the deciding copy walks; the others follow its position.</summary>
+    public virtual void beginHunters()
+    {
+        if (!sync.isLocalBool)
+            agent.Enabled = false;
+    }
+
+    public virtual void pathingUpdate(float dt)
+    {
+        if (IsSuspended)
+            return;
+        if (!sync.isLocalBool)
+        {
+            anim.setMovementSpeed(0);
+            return;
+        }
+        if (IsDown)
+            return;
+        if (busyWithActivity)
+            SettleAtActivity();
+        if (isFalling)
+            ListenForGround();
+        if (shouldLookForGrenade)
+            LookForGrenade();
+    }
+
+    public virtual void changeTargetToNewRandom() { }
+
+    public virtual void setNewDestination(Vector3 position, bool forcePathing)
+    {
+        if (!CanWalk || (!forcePathing && Vector3.Distance(position, dest) <= DestinationDeadBand))
+            return;
+        dest = position;
+        agent.SetDestination(position);
+    }
+
+    public void beginToHunt() => SetPace(runSpeed, running: true);
+
+    public void endHunt() => SetPace(walkSpeed, running: false);
+
+    public void slowToAim() => SetPace(inventory.isShieldAgent ? walkSpeed : slowAimSpeed, running: false);
+
+    public void setBeginToHunt() => sync.SetBeginToHunt();
+
+    public void setSlowAim() => sync.SetSlowToAim();
+
+    public void setEndHunt()
+    {
+        sync.SetEndHunt();
+        changeTargetToNewRandom();
+    }
+
+    public void setIsRagdolling(bool ragdolling) => isRagdolling = ragdolling;
+
+    public bool getIsRagdolling() => isRagdolling;
+
+    public void setCrouchCollider(bool isCrouching)
+    {
+        float height = isCrouching ? CrouchHeight : StandHeight;
+        if (thisCollider.Height == height)
+            return;
+        thisCollider.Height = height;
+        thisCollider.Center = Vector3.Up * (isCrouching ? CrouchHeight / 2 : StandCenter);
+        agent.Speed = isCrouching ? runSpeed * CrouchSpeedShare : runSpeed;
+    }
+
+    protected override void OnCreate()
+    {
+        updateDelay = TickSeconds;
+        sync = Object.Parent!.Require<AgentEnforcerSync>();
+        ballistics = Require<AgentEnforcerBallistics>();
+        anim = Require<AgentEnforcerAnimationController>();
+        inventory = Require<WeaponInventory>();
+        weaponSwitch = Require<AgentEnforcerWeaponSwitch>();
+        reactions = Require<AgentEnforcerReactions>();
+        enforcerSuit = Get<AgentEnforcerResponseTeamSuit>();
+        faction = Require<FactionDetails>();
+        body = Require<Body>();
+        animator = Require<Animator>();
+        thisCollider = Require<CapsuleCollider>();
+        skin = Object.Find("Skin")?.Get<SkinnedRenderer>();
+        agent = Require<NavAgent>();
+        agent.Speed = walkSpeed;
+        agent.TurnSpeed = 0;
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (sync.isLocalBool && pathTarget != null && other.Object.Name == pathTarget.Name)
+            changeTargetToNewRandom();
+    }
+
+    void SetPace(float speed, bool running)
+    {
+        agent.Speed = speed;
+        anim.setRunning(running);
+    }
+}

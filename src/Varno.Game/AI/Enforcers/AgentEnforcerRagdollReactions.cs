@@ -1,0 +1,116 @@
+namespace Varno.Game.AI.Enforcers;
+
+/// <summary>The life of a downed enforcer, on its root bone: who is credited, who takes fright, and the way back up.</summary>
+public sealed class AgentEnforcerRagdollReactions : Behaviour
+{
+    const float PanicRadius = 7;
+    const float RandomImpulse = 7.5f;
+    const float TumbleSeconds = 2;
+    const float GetUpSeconds = 3;
+
+    public NetId killerNetworkViewId;
+    public SceneObject? killer;
+    public bool shouldStayDown;
+    public bool shouldApplyRandomForce;
+
+    /// <summary>By the motorbike, which bodyguards notice whichever way they face.</summary>
+    public bool runOver;
+
+    public AgentEnforcerPathing pathing { get; private set; } = null!;
+
+    /// <summary>Whether the local player or an ally of theirs did it.</summary>
+    public bool IsPlayersKill => killer != null && (killer.Get<NetIdentity>()?.IsLocalPlayer == true || killer.Has<PlayerAlly>());
+
+    AgentEnforcerSync sync => pathing.sync;
+
+    public void setKillerNetworkViewId(NetId killerViewId)
+    {
+        killerNetworkViewId = killerViewId;
+        if (killer == null)
+            killer = NetIdentity.FindObject(killerViewId);
+    }
+
+    public void createPanicBubble(float radius)
+    {
+        foreach (var collider in Overlap.Sphere(Position, radius))
+            if (collider.Object != pathing.Object)
+                collider.Get<IBodyWitness>()?.SeeBody(this);
+    }
+
+    /// <summary>Leaves the bones as they lie.</summary>
+    public void disableRagdoll() => Strip(Object);
+
+    public void getUp()
+    {
+        bool isFaceDown = Object.Angles.Z < 180;
+        CancelTimers();
+        disableRagdoll();
+        // It rises where it came to rest, which may be far from where it was hit.
+        if (Nav.Nearest(Position, PanicRadius, out var ground, pathing.agent.Areas))
+            pathing.Position = ground;
+        pathing.animator.Enabled = true;
+        pathing.animator.SetTrigger(isFaceDown ? "getUpFront" : "getUpBack");
+        After(GetUpSeconds, enableAgent);
+    }
+
+    public void enableAgent()
+    {
+        pathing.isRagdolling = false;
+        pathing.animator.Enabled = pathing.thisCollider.Enabled = true;
+        pathing.Get<EmotionalController>()?.setState(EmotionState.chill);
+        DestroyComponent();
+        if (!sync.isLocalBool)
+            return;
+        pathing.agent.Enabled = true;
+        pathing.changeTargetToNewRandom();
+    }
+
+    public void enableParentComponents() => pathing.agent.Enabled = pathing.animator.Enabled = pathing.thisCollider.Enabled = true;
+
+    public IEnumerator waitBeforeGetUp(float delay)
+    {
+        yield return Wait.Seconds(delay);
+        if (!shouldStayDown)
+            sync.SetGetUp();
+    }
+
+    protected override void OnCreate() => pathing = Object.Parent!.Require<AgentEnforcerPathing>();
+
+    protected override void OnFirstRun()
+    {
+        After(TumbleSeconds, disableRagdoll);
+        if (sync.isLocalBool)
+        {
+            CreditKill();
+            sync.SetCreatePanicBubble(PanicRadius);
+        }
+        pathing.isRagdolling = true;
+        if (!sync.isLocalBool)
+            return;
+        // TODO(TargetPathing): one on the "Armature" gets isRagdolling, then targetWasKilled().
+        if (shouldApplyRandomForce)
+            Get<Body>()?.AddForce(Rng.InsideUnitSphere() * StaticMethods.getFixedRateModifier() * RandomImpulse, Push.Impulse);
+    }
+
+    void CreditKill()
+    {
+        setKillerNetworkViewId(killerNetworkViewId);
+        if (pathing.faction.faction == Faction.Civilian || !IsPlayersKill)
+            return;
+        // TODO(BodyGuardPathing): a bodyguard's targetsPathing.myGang, if any, hasBeenAttackedByPlayer.
+        // TODO(WantedSystem): for Police, addWantedPoints(15).
+        // TODO(PlayerScore): for Police copKilled(), and for any other faction gangsterKilled().
+    }
+
+    static void Strip(SceneObject bone)
+    {
+        // A held shield keeps its plate: it goes back to a pool.
+        if (bone.Has<WeaponObject>())
+            return;
+        bone.Get<Joint>()?.DestroyComponent();
+        bone.Get<Body>()?.DestroyComponent();
+        bone.Get<Collider>()?.DestroyComponent();
+        foreach (var child in bone.Children)
+            Strip(child);
+    }
+}

@@ -1,0 +1,54 @@
+namespace Varno.Game.AI.Enforcers;
+
+/// <summary>
+/// An enforcer's relay, on its root object. It says whether this copy is the one that decides, and repeats what that
+/// copy does on all the others.
+/// </summary>
+public sealed partial class AgentEnforcerSync : NetBehaviour
+{
+    const float FirstRecheck = 1; // seconds
+    const float RecheckInterval = 10;
+
+    public bool isLocalBool;
+    public bool isNetworked;
+
+    public SceneObject armature { get; private set; } = null!;
+    public AgentEnforcerBallistics ballistics { get; private set; } = null!;
+    public AgentEnforcerAnimationController animController { get; private set; } = null!;
+    public AgentEnforcerPathing pathing { get; private set; } = null!;
+    public AgentEnforcerReactions reactions { get; private set; } = null!;
+    public AgentEnforcerWeaponSwitch weaponSwitch { get; private set; } = null!;
+
+    /// <summary>The server would not listen to any other copy.</summary>
+    bool Relays => isNetworked && isLocalBool;
+
+    /// <summary>Inside a command: a client may only shoot in the name of the enforcer that it runs.</summary>
+    bool MayActAs(NetId ownerID) => !SenderIsRemote || ownerID == NetId;
+
+    public bool isLocal() => isLocalBool;
+
+    public void checkLocalStatus() => isLocalBool = IsLocalPlayer || IsServer || HasAuthority;
+
+    public void destroyThisAgent() => Send(CmdDestroyAgent);
+
+    protected override void OnCreate()
+    {
+        isNetworked = ApplicationModel.IsNetworked;
+        armature = Object.At(Shooters.Armature);
+        ballistics = armature.Require<AgentEnforcerBallistics>();
+        animController = armature.Require<AgentEnforcerAnimationController>();
+        pathing = armature.Require<AgentEnforcerPathing>();
+        reactions = armature.Require<AgentEnforcerReactions>();
+        weaponSwitch = armature.Require<AgentEnforcerWeaponSwitch>();
+        checkLocalStatus();
+    }
+
+    protected override void OnFirstRun()
+    {
+        checkLocalStatus();
+        Every(FirstRecheck, RecheckInterval, checkLocalStatus);
+    }
+
+    [Command]
+    void CmdDestroyAgent() => Object.Destroy();
+}

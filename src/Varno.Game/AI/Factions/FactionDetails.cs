@@ -1,0 +1,7 @@
+namespace Varno.Game.AI.Factions;
+
+/// <summary>Names the faction of an agent or a spawner.</summary>
+public sealed class FactionDetails : Behaviour
+{
+    public Faction faction;
+}

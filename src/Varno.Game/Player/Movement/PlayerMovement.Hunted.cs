@@ -1,0 +1,12 @@
+using Varno.Game.AI;
+
+namespace Varno.Game.Player.Movement;
+
+// The player as those who hunt it see it.
+public sealed partial class PlayerMovement : IEnemy
+{
+    EnemyType IEnemy.EnemyType => EnemyType.player;
+    bool IEnemy.IsDown => isRagdolling;
+    float IEnemy.Height => playerCapsule.Height;
+    Vector3 IEnemy.MoveVelocity => Clock.Delta > 0 ? velocity / Clock.Delta : Vector3.Zero;
+}
