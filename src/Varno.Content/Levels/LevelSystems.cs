@@ -8,6 +8,8 @@ using Varno.Content.Screens.Kit;
 using Varno.Content.Sounds.Music;
 using Varno.Content.Weapons;
 using Varno.Game;
+using Varno.Game.AI.Factions;
+using Varno.Game.AI.Scheduling;
 using Varno.Game.Weapons;
 using Varno.Game.World;
 using Varno.Game.World.Levels;
@@ -35,6 +37,7 @@ public static class LevelSystems
         yield return Registries();
         yield return Level(start, content);
         yield return new Template("SpawnPointController").With<SpawnPointController>();
+        yield return new Template("AI").With<AIUpdateManager>().With<FactionManager>();
         yield return CatchNet(netHeight);
         yield return Lights();
         yield return LevelMusic.Controller();

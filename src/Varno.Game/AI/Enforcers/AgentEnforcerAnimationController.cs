@@ -1,3 +1,6 @@
+using Varno.Game.Player.Movement;
+using Varno.Game.Weapons;
+
 namespace Varno.Game.AI.Enforcers;
 
 /// <summary>Sets an agent's animator parameters on this machine alone, through the operations of the player's controller.</summary>
@@ -40,7 +43,8 @@ public sealed class AgentEnforcerAnimationController : PlayerAnimationController
 
     public override void setWeaponSelectedFloat(float weaponFloat) => animator.SetFloat("weaponSelect", weaponFloat);
 
-    public override void setWeaponSubIdFloat(float weaponSubIdFloat) => animator.SetFloat("weaponSubId", weaponSubIdFloat);
+    public override void setWeaponSubIdFloat(float weaponSubIdFloat) =>
+        animator.SetFloat("weaponSubId", weaponSubIdFloat);
 
     public override void setAiming(bool aiming) => animator.SetBool("aim", aiming);
 

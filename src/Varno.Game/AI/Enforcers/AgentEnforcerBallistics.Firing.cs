@@ -1,3 +1,9 @@
+using Varno.Game.Platform.Helpers;
+using Varno.Game.Player.Attack;
+using Varno.Game.Session;
+using Varno.Game.Weapons;
+using Varno.Game.Weapons.Pools;
+
 namespace Varno.Game.AI.Enforcers;
 
 // The fast tick, which acts on the last solution, and what a shot does on every machine.
@@ -88,7 +94,9 @@ public partial class AgentEnforcerBallistics
     {
         for (int i = 0; i < Weapon.numberOfMultiShots; i++)
         {
-            direction = (StaticMethods.getRandomInsideFlatTriangle(Weapon.playerAccuracyOffset, direction) * direction).Normalized;
+            direction = (
+                StaticMethods.getRandomInsideFlatTriangle(Weapon.playerAccuracyOffset, direction) * direction
+            ).Normalized;
             sync.SetWeaponFired(muzzle, direction, sync.NetId, shouldShowMuzzle: i == 0);
         }
     }
@@ -98,7 +106,9 @@ public partial class AgentEnforcerBallistics
         if (Clock.RealTime - timeOfLastSoundBubble < delayBetweenSoundBubbles)
             return;
         timeOfLastSoundBubble = Clock.RealTime;
-        sync.SetCreatePanicFireBubble(ApplicationModel.IsNetworked ? Weapon.multiplayerPanicRadius : Weapon.panicRadius);
+        sync.SetCreatePanicFireBubble(
+            ApplicationModel.IsNetworked ? Weapon.multiplayerPanicRadius : Weapon.panicRadius
+        );
     }
 
     void Rearm() => canFire = true;

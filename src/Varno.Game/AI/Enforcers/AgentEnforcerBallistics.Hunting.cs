@@ -1,3 +1,7 @@
+using Varno.Game.AI.Factions;
+using Varno.Game.Player.Movement;
+using Varno.Game.Weapons;
+
 namespace Varno.Game.AI.Enforcers;
 
 // Whom it hunts, and how a hunt begins and ends.
@@ -89,7 +93,10 @@ public partial class AgentEnforcerBallistics
         hasFiringSolution = hasMeleeSolution = shieldAimingSet = isSlowingToAim = false;
         target = null;
         pathing.setEndHunt();
-        if (inventory.isShieldAgent || (putAwayWeapon && weaponSwitch.IsDrawnOrDrawing && !inventory.shouldStartWithWeaponOut))
+        if (
+            inventory.isShieldAgent
+            || (putAwayWeapon && weaponSwitch.IsDrawnOrDrawing && !inventory.shouldStartWithWeaponOut)
+        )
             weaponSwitch.putAwayWeapon();
         if (faction.faction == Faction.Police)
             pathing.evacuateOffEdge();

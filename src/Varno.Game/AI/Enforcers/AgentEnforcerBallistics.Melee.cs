@@ -1,3 +1,6 @@
+using Varno.Game.Player.Attack;
+using Varno.Game.Weapons.Bullets;
+
 namespace Varno.Game.AI.Enforcers;
 
 // Closing in with a blade, and striking.

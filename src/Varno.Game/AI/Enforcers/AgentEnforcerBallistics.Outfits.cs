@@ -11,7 +11,12 @@ public partial class AgentEnforcerBallistics
 
     void LoseIfDisguised(SceneObject quarry)
     {
-        if (!shouldDisallowIncognito && !targetIsIncognito && DistanceTo(quarry.Position) > autoSpottingRange && HasChangedOutfit(quarry))
+        if (
+            !shouldDisallowIncognito
+            && !targetIsIncognito
+            && DistanceTo(quarry.Position) > autoSpottingRange
+            && HasChangedOutfit(quarry)
+        )
             lostTarget();
     }
 

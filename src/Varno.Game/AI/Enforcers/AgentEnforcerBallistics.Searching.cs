@@ -1,3 +1,6 @@
+using Varno.Game.AI.Factions;
+using Varno.Game.Platform.Helpers;
+
 namespace Varno.Game.AI.Enforcers;
 
 // Running to and fro round the place where the target was last seen.
@@ -79,7 +82,8 @@ public partial class AgentEnforcerBallistics
         return found;
     }
 
-    float SearchOffset() => Rng.Range(minRandomSearchVectorMagnitude, maxRandomSearchVectorMagnitude) * (Rng.Chance(0.5f) ? 1 : -1);
+    float SearchOffset() =>
+        Rng.Range(minRandomSearchVectorMagnitude, maxRandomSearchVectorMagnitude) * (Rng.Chance(0.5f) ? 1 : -1);
 
     IEnumerator deployDrone(Vector3 pos, SceneObject? owner)
     {

@@ -1,3 +1,9 @@
+using Varno.Game.AI.Factions;
+using Varno.Game.Platform.Helpers;
+using Varno.Game.Player.Movement;
+using Varno.Game.Session.Pause;
+using Varno.Game.Weapons;
+
 namespace Varno.Game.AI.Enforcers;
 
 // The slow tick: whether it sees its target, and where to shoot if it does.
@@ -69,7 +75,9 @@ public partial class AgentEnforcerBallistics
     public void setLastSeenPositionTakingNavMeshIntoAccount(Vector3 pos)
     {
         if (!Nav.Nearest(pos, 1, out var point, navAgent.Areas) && !Nav.ClosestEdge(pos, out point, out _))
-            point = Cast.Ray(pos, Vector3.Down, out var ground, mask: worldColliderAndLowWallLayerMask) ? ground.Point : pos;
+            point = Cast.Ray(pos, Vector3.Down, out var ground, mask: worldColliderAndLowWallLayerMask)
+                ? ground.Point
+                : pos;
         setLastSeenPosition(point);
     }
 
@@ -153,8 +161,12 @@ public partial class AgentEnforcerBallistics
     {
         var eye = Eye;
         float shotSpeed = Weapon.weaponPower * Clock.FixedDelta;
-        var aim = StaticMethods.FirstOrderIntercept(eye, Vector3.Zero, shotSpeed, aimPoint, getTargetMoveVelocity()) - eye;
-        if (Cast.Sphere(eye, LeadClearance, aim, out var hit, aim.Length(), enforcerFiringLayerMask) && hit.Object != quarry)
+        var aim =
+            StaticMethods.FirstOrderIntercept(eye, Vector3.Zero, shotSpeed, aimPoint, getTargetMoveVelocity()) - eye;
+        if (
+            Cast.Sphere(eye, LeadClearance, aim, out var hit, aim.Length(), enforcerFiringLayerMask)
+            && hit.Object != quarry
+        )
             aim = aimPoint - eye;
         aim += Rng.InsideUnitSphere() * accuracyOffsetMax;
         if (Weapon.shouldAimAtGround)
@@ -179,7 +191,12 @@ public partial class AgentEnforcerBallistics
 
     void SearchIfAtLastSeen()
     {
-        if (HuntsPlayer && !shouldAlwaysKnowPlayerPosition && !isSearching && DistanceTo(lastSeenPosition) < AtLastSeenWithin)
+        if (
+            HuntsPlayer
+            && !shouldAlwaysKnowPlayerPosition
+            && !isSearching
+            && DistanceTo(lastSeenPosition) < AtLastSeenWithin
+        )
             sync.SetSearching();
     }
 
@@ -193,7 +210,11 @@ public partial class AgentEnforcerBallistics
 
     void SpotPlayerCloseBy()
     {
-        if (!isSearching || PlayerMovement.current.OrNull() is not { } player || DistanceTo(player.Position) >= autoSpottingRange)
+        if (
+            !isSearching
+            || PlayerMovement.current.OrNull() is not { } player
+            || DistanceTo(player.Position) >= autoSpottingRange
+        )
             return;
         setHunting(player.Object);
         foundTarget();

@@ -1,3 +1,7 @@
+using Varno.Game.AI.Factions;
+using Varno.Game.AI.Scheduling;
+using Varno.Game.Weapons;
+
 namespace Varno.Game.AI.Enforcers;
 
 /// <summary>
@@ -35,7 +39,8 @@ public partial class AgentEnforcerBallistics : AIUpdateable
     public bool hasInitialised;
     public SceneObject? firingNub;
 
-    public static LayerMask enforcerFiringLayerMask => WeaponLayers.WallsAndShields | Layer.Player | Layer.BodyGuard | Layer.TargetAgent;
+    public static LayerMask enforcerFiringLayerMask =>
+        WeaponLayers.WallsAndShields | Layer.Player | Layer.BodyGuard | Layer.TargetAgent;
     public static LayerMask worldColliderAndLowWallLayerMask => WeaponLayers.Walls;
     public static LayerMask worldColliderLayerMask => Layer.WorldCollider | Layer.CursorIgnoreWorldCollider;
     public static LayerMask reactionLayerMask => Layer.Agents | Layer.TargetAgent;

@@ -1,3 +1,5 @@
+using Varno.Game.Player.Attack;
+
 namespace Varno.Game.AI.Enforcers;
 
 // Running from a grenade that is about to land close by.

@@ -1,3 +1,8 @@
+using Varno.Game.AI.Factions;
+using Varno.Game.AI.Scheduling;
+using Varno.Game.Session.Pause;
+using Varno.Game.Weapons;
+
 namespace Varno.Game.AI.Enforcers;
 
 /// <summary>An enforcer's body: drives its navigation agent, and tells the animator what it is doing on foot.</summary>

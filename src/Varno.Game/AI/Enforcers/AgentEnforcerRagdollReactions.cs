@@ -1,3 +1,8 @@
+using Varno.Game.AI.Factions;
+using Varno.Game.Platform.Helpers;
+using Varno.Game.Player;
+using Varno.Game.Weapons;
+
 namespace Varno.Game.AI.Enforcers;
 
 /// <summary>The life of a downed enforcer, on its root bone: who is credited, who takes fright, and the way back up.</summary>
@@ -19,7 +24,8 @@ public sealed class AgentEnforcerRagdollReactions : Behaviour
     public AgentEnforcerPathing pathing { get; private set; } = null!;
 
     /// <summary>Whether the local player or an ally of theirs did it.</summary>
-    public bool IsPlayersKill => killer != null && (killer.Get<NetIdentity>()?.IsLocalPlayer == true || killer.Has<PlayerAlly>());
+    public bool IsPlayersKill =>
+        killer != null && (killer.Get<NetIdentity>()?.IsLocalPlayer == true || killer.Has<PlayerAlly>());
 
     AgentEnforcerSync sync => pathing.sync;
 
@@ -65,7 +71,8 @@ public sealed class AgentEnforcerRagdollReactions : Behaviour
         pathing.changeTargetToNewRandom();
     }
 
-    public void enableParentComponents() => pathing.agent.Enabled = pathing.animator.Enabled = pathing.thisCollider.Enabled = true;
+    public void enableParentComponents() =>
+        pathing.agent.Enabled = pathing.animator.Enabled = pathing.thisCollider.Enabled = true;
 
     public IEnumerator waitBeforeGetUp(float delay)
     {
@@ -89,7 +96,8 @@ public sealed class AgentEnforcerRagdollReactions : Behaviour
             return;
         // TODO(TargetPathing): one on the "Armature" gets isRagdolling, then targetWasKilled().
         if (shouldApplyRandomForce)
-            Get<Body>()?.AddForce(Rng.InsideUnitSphere() * StaticMethods.getFixedRateModifier() * RandomImpulse, Push.Impulse);
+            Get<Body>()
+                ?.AddForce(Rng.InsideUnitSphere() * StaticMethods.getFixedRateModifier() * RandomImpulse, Push.Impulse);
     }
 
     void CreditKill()

@@ -1,3 +1,7 @@
+using Varno.Game.AI.Factions;
+using Varno.Game.Platform.Helpers;
+using Varno.Game.Ragdoll;
+
 namespace Varno.Game.AI.Enforcers;
 
 // Going limp, which the relay has every machine do, and sinking away. A hit on one who is down only bleeds and pushes.
@@ -19,7 +23,12 @@ public partial class AgentEnforcerReactions
 
     SceneObject RootJoint => Object.At(EnforcerBones.RootJoint);
 
-    public void bulletRagdollAgent(Vector3 collisionPoint, Vector3 bulletVelocity, float bulletForce, NetId bulletOwnerId)
+    public void bulletRagdollAgent(
+        Vector3 collisionPoint,
+        Vector3 bulletVelocity,
+        float bulletForce,
+        NetId bulletOwnerId
+    )
     {
         GoDown(bulletOwnerId);
         Bleed(bloodSpray, collisionPoint, bulletVelocity);
@@ -55,7 +64,9 @@ public partial class AgentEnforcerReactions
 
     public void injectRagdoll()
     {
-        RagdollFactory builder = EnforcerBones.IsBodyGuard(Object) ? new RagdollFactoryGeneratedDeboneBodyGuard() : new RagdollFactoryGenerated();
+        RagdollFactory builder = EnforcerBones.IsBodyGuard(Object)
+            ? new RagdollFactoryGeneratedDeboneBodyGuard()
+            : new RagdollFactoryGenerated();
         builder.CreateRagdollComponents(Object.Parent!);
         foreach (var bone in builder.allRigidbodies)
             (bone.IsKinematic, bone.UseGravity) = (false, true);
@@ -82,21 +93,33 @@ public partial class AgentEnforcerReactions
         pathing.body.IsKinematic = true;
         pathing.weaponSwitch.ShowTrail(false);
         RagdollLife = RootJoint.Add(
-            new AgentEnforcerRagdollReactions { runOver = runOver, shouldStayDown = shouldStayDown, shouldApplyRandomForce = withRandomForce }
+            new AgentEnforcerRagdollReactions
+            {
+                runOver = runOver,
+                shouldStayDown = shouldStayDown,
+                shouldApplyRandomForce = withRandomForce,
+            }
         );
         RagdollLife.setKillerNetworkViewId(killer);
         injectRagdoll();
     }
 
-    static void Bleed(Template? spray, Vector3 point, Vector3 direction) => spray.OrNull()?.Instantiate(point, Quaternion.Look(direction));
+    static void Bleed(Template? spray, Vector3 point, Vector3 direction) =>
+        spray.OrNull()?.Instantiate(point, Quaternion.Look(direction));
 
-    void Shove(Vector3 impulse) => RootJoint.Get<Body>()?.AddForce(impulse * StaticMethods.getFixedRateModifier(), Push.Impulse);
+    void Shove(Vector3 impulse) =>
+        RootJoint.Get<Body>()?.AddForce(impulse * StaticMethods.getFixedRateModifier(), Push.Impulse);
 
     IEnumerator sinkBeforeDespawn()
     {
         RagdollLife.OrNull()?.disableRagdoll();
         pathing.agent.Enabled = false;
-        yield return StaticMethods.TranslateTransform(Object, Position, Position + Vector3.Down * SinkDepth, SinkSeconds);
+        yield return StaticMethods.TranslateTransform(
+            Object,
+            Position,
+            Position + Vector3.Down * SinkDepth,
+            SinkSeconds
+        );
         Object.Parent!.Destroy();
     }
 }

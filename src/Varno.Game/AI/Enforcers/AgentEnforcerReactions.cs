@@ -1,3 +1,10 @@
+using Varno.Game.Platform.Helpers;
+using Varno.Game.Player.Attack;
+using Varno.Game.Player.Movement;
+using Varno.Game.Weapons;
+using Varno.Game.Weapons.Bullets;
+using Varno.Game.Weapons.Explosives;
+
 namespace Varno.Game.AI.Enforcers;
 
 /// <summary>Where harm reaches an enforcer: any hit fells it. It also notices a player who comes close with a weapon drawn.</summary>
@@ -28,10 +35,16 @@ public partial class AgentEnforcerReactions : Behaviour, IBulletTarget, IBlastTa
 
     public void TakeStrike(in MeleeHit hit) => hitByMelee(hit.Origin, hit.Force, hit.Owner);
 
-    public virtual void hitByBullet(Vector3 collisionPoint, Vector3 bulletVelocity, float bulletForce, NetId bulletOwnerId, bool fromExtraTrigger) =>
-        sync.SetBulletRagdollAgent(collisionPoint, bulletVelocity, bulletForce, bulletOwnerId);
+    public virtual void hitByBullet(
+        Vector3 collisionPoint,
+        Vector3 bulletVelocity,
+        float bulletForce,
+        NetId bulletOwnerId,
+        bool fromExtraTrigger
+    ) => sync.SetBulletRagdollAgent(collisionPoint, bulletVelocity, bulletForce, bulletOwnerId);
 
-    public virtual void hitByGrenade(Vector3 forceVec, NetId grenadeOwnerId) => sync.SetGrenadeRagdollAgent(forceVec, grenadeOwnerId);
+    public virtual void hitByGrenade(Vector3 forceVec, NetId grenadeOwnerId) =>
+        sync.SetGrenadeRagdollAgent(forceVec, grenadeOwnerId);
 
     public virtual void hitByMelee(Vector3 collisionPoint, Vector3 forceVec, NetId meleeOwnerId) =>
         sync.SetMeleeRagdollAgent(collisionPoint, forceVec, meleeOwnerId);
@@ -42,11 +55,17 @@ public partial class AgentEnforcerReactions : Behaviour, IBulletTarget, IBlastTa
     /// <summary>Whether a character is in its field of view, with nothing between its head and their chest.</summary>
     public bool CanSee(SceneObject character) =>
         ballistics.IsFacing(character.Position)
-        && StaticMethods.calculateVisibilityFromTransformToAnother(guardHead, character, worldColliderAndLowWallLayerMask, true);
+        && StaticMethods.calculateVisibilityFromTransformToAnother(
+            guardHead,
+            character,
+            worldColliderAndLowWallLayerMask,
+            true
+        );
 
     /// <summary>The player whose drawn weapon this collider announces, unless that player is down.</summary>
     protected static PlayerMovement? ArmedPlayerOf(Collider other) =>
-        other.Object.Name == PlayerBubbleName && other.Object.Parent.OrNull()?.Get<PlayerMovement>() is { isRagdolling: false } player
+        other.Object.Name == PlayerBubbleName
+        && other.Object.Parent.OrNull()?.Get<PlayerMovement>() is { isRagdolling: false } player
             ? player
             : null;
 

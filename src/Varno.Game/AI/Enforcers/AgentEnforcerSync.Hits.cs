@@ -6,7 +6,12 @@ public sealed partial class AgentEnforcerSync
     /// <summary>The server and a client with authority both decide, and each must hear of the other's verdict.</summary>
     bool AppliesHit => !isLocalBool || !pathing.IsDown;
 
-    public void SetBulletRagdollAgent(Vector3 collisionPoint, Vector3 bulletVelocity, float bulletForce, NetId bulletOwnerId)
+    public void SetBulletRagdollAgent(
+        Vector3 collisionPoint,
+        Vector3 bulletVelocity,
+        float bulletForce,
+        NetId bulletOwnerId
+    )
     {
         if (!isLocalBool)
             return;
@@ -16,7 +21,12 @@ public sealed partial class AgentEnforcerSync
     }
 
     [Command]
-    void CmdBulletRagdollAgent(Vector3 collisionPoint, Vector3 bulletVelocity, float bulletForce, NetId bulletOwnerId) => Broadcast(RpcBulletRagdollAgent, collisionPoint, bulletVelocity, bulletForce, bulletOwnerId);
+    void CmdBulletRagdollAgent(
+        Vector3 collisionPoint,
+        Vector3 bulletVelocity,
+        float bulletForce,
+        NetId bulletOwnerId
+    ) => Broadcast(RpcBulletRagdollAgent, collisionPoint, bulletVelocity, bulletForce, bulletOwnerId);
 
     [RemoteCall]
     void RpcBulletRagdollAgent(Vector3 collisionPoint, Vector3 bulletVelocity, float bulletForce, NetId bulletOwnerId)
@@ -35,7 +45,8 @@ public sealed partial class AgentEnforcerSync
     }
 
     [Command]
-    void CmdGrenadeRagdollAgent(Vector3 forceVec, NetId grenadeOwnerId) => Broadcast(RpcGrenadeRagdollAgent, forceVec, grenadeOwnerId);
+    void CmdGrenadeRagdollAgent(Vector3 forceVec, NetId grenadeOwnerId) =>
+        Broadcast(RpcGrenadeRagdollAgent, forceVec, grenadeOwnerId);
 
     [RemoteCall]
     void RpcGrenadeRagdollAgent(Vector3 forceVec, NetId grenadeOwnerId)
@@ -54,7 +65,8 @@ public sealed partial class AgentEnforcerSync
     }
 
     [Command]
-    void CmdMeleeRagdollAgent(Vector3 collisionPoint, Vector3 forceVec, NetId meleeOwnerId) => Broadcast(RpcMeleeRagdollAgent, collisionPoint, forceVec, meleeOwnerId);
+    void CmdMeleeRagdollAgent(Vector3 collisionPoint, Vector3 forceVec, NetId meleeOwnerId) =>
+        Broadcast(RpcMeleeRagdollAgent, collisionPoint, forceVec, meleeOwnerId);
 
     [RemoteCall]
     void RpcMeleeRagdollAgent(Vector3 collisionPoint, Vector3 forceVec, NetId meleeOwnerId)
@@ -73,7 +85,8 @@ public sealed partial class AgentEnforcerSync
     }
 
     [Command]
-    void CmdBikeRagdollAgent(Vector3 collisionPoint, Vector3 forceVec, NetId meleeOwnerId) => Broadcast(RpcBikeRagdollAgent, collisionPoint, forceVec, meleeOwnerId);
+    void CmdBikeRagdollAgent(Vector3 collisionPoint, Vector3 forceVec, NetId meleeOwnerId) =>
+        Broadcast(RpcBikeRagdollAgent, collisionPoint, forceVec, meleeOwnerId);
 
     [RemoteCall]
     void RpcBikeRagdollAgent(Vector3 collisionPoint, Vector3 forceVec, NetId meleeOwnerId)

@@ -1,3 +1,7 @@
+using Varno.Game.Weapons;
+using Varno.Game.Weapons.Bullets;
+using Varno.Game.Weapons.Explosives;
+
 namespace Varno.Game.AI.Enforcers;
 
 // Rockets, grenades and drones, which the server spawns for every machine.
@@ -5,7 +9,8 @@ public sealed partial class AgentEnforcerSync
 {
     const float FuseSeconds = 3;
 
-    public void SetDroneDeployed(Vector3 position, Vector3 direction, NetId ownerID) => Send(CmdDroneDeployed, position, direction, ownerID);
+    public void SetDroneDeployed(Vector3 position, Vector3 direction, NetId ownerID) =>
+        Send(CmdDroneDeployed, position, direction, ownerID);
 
     [Command]
     void CmdDroneDeployed(Vector3 position, Vector3 direction, NetId ownerID)
@@ -24,11 +29,22 @@ public sealed partial class AgentEnforcerSync
         // and that target's TargetPathing adds it to its droneArray.
     }
 
-    public void SetGrenadeThrown(Vector3 position, Vector3 direction, Quaternion facingDirection, NetId ownerID, int grenadeTypeId) =>
-        Send(CmdGrenadeThrown, position, direction, facingDirection, ownerID, grenadeTypeId);
+    public void SetGrenadeThrown(
+        Vector3 position,
+        Vector3 direction,
+        Quaternion facingDirection,
+        NetId ownerID,
+        int grenadeTypeId
+    ) => Send(CmdGrenadeThrown, position, direction, facingDirection, ownerID, grenadeTypeId);
 
     [Command]
-    void CmdGrenadeThrown(Vector3 position, Vector3 direction, Quaternion facingDirection, NetId ownerID, int grenadeTypeId)
+    void CmdGrenadeThrown(
+        Vector3 position,
+        Vector3 direction,
+        Quaternion facingDirection,
+        NetId ownerID,
+        int grenadeTypeId
+    )
     {
         if (!TrySpawn(ballistics.GrenadeTemplate, position, facingDirection.Normalized, ownerID, out var grenade))
             return;
@@ -50,7 +66,10 @@ public sealed partial class AgentEnforcerSync
     void CmdNetworkWeaponFired(string weaponName, Vector3 position, Vector3 direction, NetId ownerID)
     {
         var fired = WeaponRegistry.registry.getWeaponWithName(weaponName)?.projectile;
-        if (fired is { networkable: true } && TrySpawn(fired.projectileTemplate, position, Quaternion.Look(direction), ownerID, out var rocket))
+        if (
+            fired is { networkable: true }
+            && TrySpawn(fired.projectileTemplate, position, Quaternion.Look(direction), ownerID, out var rocket)
+        )
             Broadcast(RpcNetworkWeaponFired, ownerID, rocket, weaponName, direction.Normalized);
     }
 
@@ -63,7 +82,8 @@ public sealed partial class AgentEnforcerSync
         animController.setFireTrigger();
     }
 
-    static T? Find<T>(NetId id) where T : Component => NetIdentity.FindObject(id).OrNull()?.Get<T>();
+    static T? Find<T>(NetId id)
+        where T : Component => NetIdentity.FindObject(id).OrNull()?.Get<T>();
 
     bool TrySpawn(Template? template, Vector3 position, Quaternion rotation, NetId ownerID, out NetId spawned)
     {

@@ -1,3 +1,6 @@
+using Varno.Game.Session;
+using Varno.Game.Weapons;
+
 namespace Varno.Game.AI.Enforcers;
 
 /// <summary>

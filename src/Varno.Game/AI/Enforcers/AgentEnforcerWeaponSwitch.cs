@@ -1,3 +1,8 @@
+using Varno.Game.Player.Movement;
+using Varno.Game.Session;
+using Varno.Game.Weapons;
+using Varno.Game.Weapons.Pools;
+
 namespace Varno.Game.AI.Enforcers;
 
 /// <summary>Draws, holsters and changes the weapon in an enforcer's hand. Of two changes that overlap, the later counts.</summary>
@@ -43,7 +48,10 @@ public sealed class AgentEnforcerWeaponSwitch : Behaviour
         animScript.setDrawWeapon();
         if (weapon == null || weapon.weaponTemplate == null)
             return;
-        currentWeaponObject = ProjectilesInSceneController.controller.weaponObjectForWeaponInHandTransform(weapon, handTransform);
+        currentWeaponObject = ProjectilesInSceneController.controller.weaponObjectForWeaponInHandTransform(
+            weapon,
+            handTransform
+        );
         ballistics.firingNub = currentWeaponObject.firingNub;
         if (weapon.weaponDrawSound != null)
             Get<Speaker>()?.PlayOnce(weapon.weaponDrawSound);

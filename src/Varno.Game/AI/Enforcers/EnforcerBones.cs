@@ -13,9 +13,14 @@ public static class EnforcerBones
     public static bool IsBodyGuard(SceneObject armature) => armature.Find(GuardSpine) != null;
 
     public static SceneObject Hand(SceneObject armature) =>
-        Pick(armature, GuardChest + "/RD_R_UpperArm/RD_R_ArmLower/R_Hand", Neck + "/R_Clavicle/R_UpperArm/R_Forearm/R_Hand");
+        Pick(
+            armature,
+            GuardChest + "/RD_R_UpperArm/RD_R_ArmLower/R_Hand",
+            Neck + "/R_Clavicle/R_UpperArm/R_Forearm/R_Hand"
+        );
 
-    public static SceneObject Head(SceneObject armature) => Pick(armature, GuardChest + "/RD_Head/HeadNub", Neck + "/Head");
+    public static SceneObject Head(SceneObject armature) =>
+        Pick(armature, GuardChest + "/RD_Head/HeadNub", Neck + "/Head");
 
     public static SceneObject ThrowingNub(SceneObject armature) =>
         Pick(armature, GuardChest + "/throwingNub", Chest + "/throwingNub");

@@ -1,3 +1,5 @@
+using Varno.Game.AI.Factions;
+
 namespace Varno.Game.AI.Enforcers;
 
 /// <summary>Keeps the icon of an enforcer who answers to no group in step with its hunt. Bodyguards set their own.</summary>

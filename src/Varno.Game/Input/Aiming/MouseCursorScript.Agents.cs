@@ -27,15 +27,18 @@ public sealed partial class MouseCursorScript
     {
         SceneObject? nearest = null;
         float least = float.PositiveInfinity;
-        // TODO(AgentEnforcerPathing): count only those with it, TargetPathing, NemesisPathing or PlayerMovement.
         foreach (var collider in Overlap.Sphere(Position, NearestAgentRadius, enemyLayerMask, triggers: false, nearby))
         {
             float distance = Vector3.DistanceSquared(collider.Position, Position);
-            if (distance < least && collider.Object != PlayState.Player)
+            if (distance < least && collider.Object != PlayState.Player && IsFighter(collider.Object))
                 (nearest, least) = (collider.Object, distance);
         }
         return nearest;
     }
+
+    static bool IsFighter(SceneObject character) =>
+        character.Layer == Layer.TargetAgent
+        || character.Get<IEnemy>()?.EnemyType is EnemyType.player or EnemyType.nemesis or EnemyType.enforcer;
 
     void TestClick(bool aiming)
     {

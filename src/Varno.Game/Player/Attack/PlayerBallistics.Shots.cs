@@ -1,3 +1,4 @@
+using Varno.Game.AI.Enforcers;
 using Varno.Game.Platform.Helpers;
 using Varno.Game.Platform.Saving;
 using Varno.Game.Player.Belt;
@@ -114,10 +115,10 @@ public sealed partial class PlayerBallistics
         return storedCrouchOffset;
     }
 
-    // TODO(AgentEnforcerPathing): or its crouching.
     // TODO(AgentPathing): or its crouching.
     // TODO(NemesisPathing): or its crouching.
-    static bool IsCrouching(SceneObject agent) => agent.Get<PlayerMovement>()?.crouching == true;
+    static bool IsCrouching(SceneObject agent) =>
+        agent.Get<PlayerMovement>()?.crouching == true || agent.Get<AgentEnforcerPathing>()?.crouching == true;
 
     void ShowFlash(Template? flash, Vector3 position, Vector3 direction)
     {
