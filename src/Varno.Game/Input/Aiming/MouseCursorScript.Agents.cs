@@ -1,3 +1,4 @@
+using Varno.Game.AI;
 using Varno.Game.Session;
 using Varno.Game.Weapons;
 
