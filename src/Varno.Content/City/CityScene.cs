@@ -18,6 +18,7 @@ public static class CityScene
         yield return CityScenery.Solids();
         yield return CityScenery.Blocks();
         yield return CityScenery.Interiors();
+        yield return CityCulling.Controller(CityTraffic.All());
         yield return CityNavigation.Mesh();
         yield return CitySpawns.Pads();
         yield return LevelMusic.CityZones();

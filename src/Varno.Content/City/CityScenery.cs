@@ -6,6 +6,20 @@ namespace Varno.Content.City;
 /// <summary>Turns the city's plan into objects. What is seen is kept apart from what is solid, so that it can be culled.</summary>
 public static class CityScenery
 {
+    const float LiftSeconds = 0.35f;
+
+    static readonly Clip RoofRising = new Clip("Lift", LiftSeconds)
+        .Move("Shell", (0, Vector3.Zero), (LiftSeconds, new(0, 6, 0)))
+        .Key("Shell", (MeshRenderer shell) => shell.Tint, (0, Color.White), (LiftSeconds, Color.White.WithAlpha(0)))
+        .Enable<MeshRenderer>("Shell", (0, true), (LiftSeconds - 0.01f, false));
+
+    static readonly StateGraph RoofLift = new StateGraph()
+        .State("Down")
+        .State("Lifted", RoofRising)
+        .State("Dropped", RoofRising, speed: -1)
+        .Go(["Down", "Dropped"], "Lifted", 0, When.Trigger("roofOff"))
+        .Go("Lifted", "Dropped", 0, When.Trigger("roofOn"));
+
     public static Template Sea() =>
         new Template("Sea")
             .Child(new Template("Water").Model(Seascape.Water, new Material { Shading = Shading.Water }))
@@ -30,24 +44,22 @@ public static class CityScenery
     }
 
     /// <summary>The scenery in squares of <see cref="CityBlock.Size"/> metres, each one mesh and its treetops.</summary>
-    public static Template Blocks() => new Template("CityBlocks").Child(CityPlan.Draft.Blocks.Select(Block)).Static();
+    public static Template Blocks() => CityCulling.Areas(CityPlan.Draft.Blocks, Block).Static();
 
     public static Template Interiors() => new Template("Interiors").Child(CityPlan.Layout.Interiors.Select(Interior));
 
-    // TODO(CulledArea): add the area and a sphere marker round block.Mesh.Bounds.
     static Template Block(CityBlock block) =>
         new Template(block.Name)
-            .Tagged(Tag.CulledArea)
             .Child(new Template("Scenery").Model(block.Mesh))
             .Child(block.Treetops.Select(Treetop));
 
-    // TODO(TreeScript): fade the crown.
     static Template Treetop(Treetop top) =>
         new Template("Tree")
             .At(top.Foot)
             .Turned(top.Yaw)
             .Scaled(top.Scale)
-            .Model(top.Crown)
+            .With(new MeshRenderer { Mesh = top.Crown }, out var crown)
+            .With(new TreeScript { treeRenderer = crown })
             .Tagged(Tag.Tree)
             .With(
                 new SphereCollider
@@ -59,7 +71,6 @@ public static class CityScenery
                 Layer.TreeTops
             );
 
-    // TODO(RoofLiftCollider): on "Inside", lifting "Roof" out of sight.
     static Template Interior(Interior interior)
     {
         var size = interior.Floor.Lot.Size.AtHeight(interior.Height);
@@ -71,7 +82,7 @@ public static class CityScenery
         };
         return new Template(interior.Floor.Name)
             .At(interior.Floor.Centre)
-            .Child(new Template("Roof").Model(interior.Shell))
-            .Child(new Template("Inside").With(inside, Layer.PlayerInteractOnly));
+            .Child(new Template("Roof").Child(new Template("Shell").Model(interior.Shell)).With(new Animator(RoofLift), out var lift))
+            .Child(new Template("Inside").With(inside, Layer.PlayerInteractOnly).With(new RoofLiftCollider { roofAnimatorToLift = lift }));
     }
 }

@@ -3,7 +3,8 @@ namespace Varno.Engine.Rendering;
 /// <summary>Vertex-coloured triangles, clockwise seen from outside. Never changed once made, so it is freely shared.</summary>
 public sealed class Mesh : Asset
 {
-    readonly Lazy<(Vertex[] Vertices, int[] Indices, Vector2[]? Uvs)> geometry;
+    readonly Func<Mesh>? build;
+    Lazy<(Vertex[] Vertices, int[] Indices, Vector2[]? Uvs)> geometry;
 
     public Mesh(Vertex[] vertices, int[] indices, Vector2[]? uvs = null)
     {
@@ -15,7 +16,7 @@ public sealed class Mesh : Asset
 
     Mesh(Bounds bounds, Func<Mesh> build)
     {
-        Bounds = bounds;
+        (Bounds, this.build) = (bounds, build);
         geometry = new(() => build().geometry.Value);
     }
 
@@ -36,6 +37,19 @@ public sealed class Mesh : Asset
     /// the bounds given, since it is culled by them.
     /// </summary>
     public static Mesh Deferred(Bounds bounds, Func<Mesh> build) => new(bounds, build);
+
+    /// <summary>Whether its triangles are in memory.</summary>
+    public bool IsLoaded => geometry.IsValueCreated;
+
+    /// <summary>Builds a deferred mesh now rather than when it is first drawn.</summary>
+    public void Load() => _ = geometry.Value;
+
+    /// <summary>Lets go of a deferred mesh's triangles until they are next wanted.</summary>
+    public void Unload()
+    {
+        if (build != null)
+            geometry = new(() => build().geometry.Value);
+    }
 
     /// <summary>The bare corner positions, to go with <see cref="Indices"/> in a collider.</summary>
     public Vector3[] Positions() => Array.ConvertAll(Vertices, vertex => vertex.Position);

@@ -132,7 +132,6 @@ public sealed partial class MouseCursorScript
             return;
         timeOfLastTreeCheck = Clock.RealTime;
         var line = targetReticule.Position - origin;
-        Cast.SphereAll(origin, TreeClearance, line, hits, line.Length(), Layer.TreeTops);
-        // TODO(TreeScript): for each of the hits tagged Tree, recievedHideMessage on its tree or its part's main tree.
+        TreeScript.HideAll(Cast.SphereAll(origin, TreeClearance, line, hits, line.Length(), Layer.TreeTops));
     }
 }

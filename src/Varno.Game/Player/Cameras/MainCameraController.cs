@@ -20,6 +20,8 @@ public sealed class MainCameraController : Behaviour
     Vector3 zoomedInLocalPos;
     Routine? zoomRoutine;
 
+    readonly List<Hit> treesInTheWay = [];
+
     public Camera mainCam { get; private set; } = null!;
     public Camera uiCam { get; private set; } = null!;
     public Listener mic { get; private set; } = null!;
@@ -57,11 +59,7 @@ public sealed class MainCameraController : Behaviour
 
     public void setCameraZoomFarPlaneProfileToNormalOverTime(float time) => BlendProfile(1, NormalFarPlane, time);
 
-    public void setCameraInteger(int i)
-    {
-        mainAnimator.SetInt("cameraPosition", i);
-        // TODO(InteriorController): controller.setCameraInt(i) when it exists.
-    }
+    public void setCameraInteger(int i) => mainAnimator.SetInt("cameraPosition", i);
 
     /// <summary>True for a turn toward lower view numbers, in which the city turns clockwise on screen.</summary>
     public void setCameraClockWise(bool clockwise)
@@ -95,8 +93,13 @@ public sealed class MainCameraController : Behaviour
     protected override void OnFirstRun() =>
         Every(WatchdogPeriod, WatchdogPeriod, periodicallyCheckThatACameraIsEnabled);
 
-    // TODO(TreeScript): each frame, cast from the player to the camera on LowWallCollider and TreeTops; every hit tagged
-    // Tree gets recievedHideMessage, on its TreePart's mainTree or else its own TreeScript.
+    protected override void OnFrame()
+    {
+        if (PlayerMovement.current == null)
+            return;
+        var chest = PlayerMovement.current.Position + Vector3.Up;
+        TreeScript.HideAll(Cast.RayAll(chest, mainCam.Position - chest, treesInTheWay, mask: Layer.TreeTops));
+    }
 
     protected override void OnDestroy()
     {

@@ -1,0 +1,85 @@
+namespace Varno.Tests.Game.World;
+
+public sealed class CullingTests
+{
+    static AreaCullingController Culling => AreaCullingController.shared!;
+    static int AreasOn => Culling.allAreas.Count(area => area.currentlyVisible);
+
+    static CulledArea AreaAt(Place place) => Culling.allAreas.MinBy(area => Vector3.Distance(area.sphereMarkers[0].Position, place.Position))!;
+
+    static MeshRenderer SceneryOf(CulledArea area) => area.GetInChildren<MeshRenderer>(includeInactive: true)!;
+
+    [Fact]
+    public void FarAreasGoOffAndComeBackForThePlayerOrAnObserver()
+    {
+        using var game = Playtest.InCity();
+        var far = AreaAt(Places.Graveyard);
+        game.Run(45);
+        Assert.False(SceneryOf(far).IsRunning);
+        Assert.InRange(AreasOn, 4, Culling.allAreas.Length / 3);
+
+        Culling.addObserverRequiringAllShown(game.Player);
+        game.Run(5);
+        Assert.Equal(Culling.allAreas.Length, AreasOn);
+        Culling.removeObserverRequiringAllShown(game.Player);
+        Assert.False(far.currentlyVisible);
+
+        game.Place(Places.Graveyard.Position);
+        Assert.True(SceneryOf(far).IsRunning);
+    }
+
+    [Fact]
+    public void WithLittleMemoryMeshesAreStreamedAndAStandInShowsTheWholeCity()
+    {
+        using var game = new Playtest();
+        Host.MemoryMegabytes = 2000;
+        game.Start(CityScene.Name).Run(1);
+        var scenery = SceneryOf(AreaAt(Places.Start));
+        var (mesh, bus) = (scenery.Mesh!, Stage.Find("Bus")!.Require<MeshRenderer>());
+
+        // The second round starts before the first has been taken down.
+        for (var round = 0; round < 2; round++)
+        {
+            Culling.addObserverRequiringAllShown(game.Player);
+            Assert.True(Culling.showingVoxels && AreasOn == 0 && scenery.Mesh == null && !mesh.IsLoaded && bus.Material != null);
+            Culling.removeObserverRequiringAllShown(game.Player);
+            Assert.True(Culling.showingVoxels && MaterialMap.Instance!.isLoading);
+        }
+
+        game.RunUntil(() => !Culling.showingVoxels, seconds: 1).Run(5);
+        Assert.True(scenery.Mesh == mesh && mesh.IsLoaded && bus.Material == null);
+    }
+
+    [Fact]
+    public void ARoofLiftsAndATreeFadesWhileTheyWouldHideThePlayer()
+    {
+        using var game = Playtest.InCity();
+        var roof = Stage.FindAll<RoofLiftCollider>().MinBy(each => Vector3.Distance(each.Position, Places.Apartment.Position))!;
+        var shell = roof.roofAnimatorToLift.GetInChildren<MeshRenderer>()!;
+        game.Place(Places.Apartment.Position).Run(1);
+        Assert.False(shell.Enabled);
+
+        game.Place(Places.FountainSquare.Position);
+        var tree = Stage.FindAll<TreeScript>().MinBy(each => Vector3.Distance(each.Position, game.Player.Position))!;
+        Assert.True(Cast.Ray(tree.Require<Collider>().Bounds.Center, Camera.Main!.Object.Forward, out var behind, mask: Layer.WorldCollider));
+        game.Place(behind.Point).Run(1.5f);
+        Assert.True(shell.Enabled && shell.Tint.A > 0.99f);
+        Assert.Equal(0.1, tree.treeRenderer.Tint.A, 0.01);
+
+        game.Place(Places.FountainSquare.Position).Run(1);
+        Assert.Equal(1, tree.treeRenderer.Tint.A);
+    }
+
+    [Fact]
+    public void BoatsRunOnlyOnTheCanalInSightAndTheBusStopsAndGoesOn()
+    {
+        using var game = Playtest.InCity();
+        game.Place(Places.FountainSquare.Position).Run(1);
+        Assert.Equal([true, false], TrafficController.shared!.vehicleLines.Select(line => line.isEnabled));
+
+        var bus = Stage.Find("Bus")!.Require<Animator>();
+        game.RunUntil(() => bus.StateName == "Waiting", seconds: 110).Run(1);
+        Assert.False(Nav.Nearest(bus.Position, 1, out _));
+        game.RunUntil(() => bus.StateName == "Lap", seconds: 7);
+    }
+}
