@@ -1,6 +1,7 @@
 using Varno.Content.City.Building;
 using Varno.Content.City.Models;
 using Varno.Content.Kit;
+using Varno.Game.World.Culling;
 
 namespace Varno.Content.City;
 
@@ -14,25 +15,52 @@ public static class CityCulling
     /// <summary>Boxes with less ground than this, in square metres, are left out of the stand-in.</summary>
     const float SmallestShape = 12;
 
-    static readonly Mesh LowRes = Mesh.Deferred(Bounds.Around(Vector3.Zero, Places.Map.Size.AtHeight(ZoneHeight)), BuildLowRes);
+    static readonly Mesh LowRes = Mesh.Deferred(
+        Bounds.Around(Vector3.Zero, Places.Map.Size.AtHeight(ZoneHeight)),
+        BuildLowRes
+    );
 
     /// <param name="moving">The parent of the things that move about the city.</param>
     public static Template Controller(Template moving) =>
         new Template("AreaCullingController")
-            .Child(moving.With(new DynamicObjectMaterialSwap { lowResMaterial = Material.Unlit(Tones.Concrete) }, out var swap))
-            .With(new MaterialMap { lowResMeshScene = LowResScene }, new AreaCullingController { dynamicObjectsMatSwap = swap }, new AnimatorFrustumCulling());
+            .Child(
+                moving.With(
+                    new DynamicObjectMaterialSwap { lowResMaterial = Material.Unlit(Tones.Concrete) },
+                    out var swap
+                )
+            )
+            .With(
+                new MaterialMap { lowResMeshScene = LowResScene },
+                new AreaCullingController { dynamicObjectsMatSwap = swap },
+                new AnimatorFrustumCulling()
+            );
 
     /// <summary>An area for each square of blocks, and over it a zone that keeps it and its neighbours on.</summary>
     internal static Template Areas(IEnumerable<CityBlock> blocks, Func<CityBlock, Template> scenery)
     {
-        var areas = blocks.GroupBy(block => Vector2.Round(block.Mesh.Bounds.Center.XZ / AreaSize)).ToDictionary(square => square.Key, square => Area(square, scenery));
+        var areas = blocks
+            .GroupBy(block => Vector2.Round(block.Mesh.Bounds.Center.XZ / AreaSize))
+            .ToDictionary(square => square.Key, square => Area(square, scenery));
         return new Template("CityBlocks").Child(areas.Values).Child(areas.Keys.Select(Zone));
 
         Template Zone(Vector2 square) =>
             new Template("AreaCullingZone")
                 .At((square * AreaSize).AtHeight(0))
-                .With(new BoxCollider { Size = new(AreaSize, ZoneHeight, AreaSize), IsTrigger = true }, Layer.PlayerInteractOnly)
-                .With(new AreaCullingZone { areasVisibleFromZone = [.. areas.Where(area => Vector2.Distance(area.Key, square) < 1.5f).Select(area => area.Value.Require<CulledArea>())] });
+                .With(
+                    new BoxCollider { Size = new(AreaSize, ZoneHeight, AreaSize), IsTrigger = true },
+                    Layer.PlayerInteractOnly
+                )
+                .With(
+                    new AreaCullingZone
+                    {
+                        areasVisibleFromZone =
+                        [
+                            .. areas
+                                .Where(area => Vector2.Distance(area.Key, square) < 1.5f)
+                                .Select(area => area.Value.Require<CulledArea>()),
+                        ],
+                    }
+                );
     }
 
     static Template Area(IGrouping<Vector2, CityBlock> square, Func<CityBlock, Template> scenery)
@@ -41,7 +69,12 @@ public static class CityCulling
         var isAtTheRim = !Places.Map.Grown(-AreaSize).Contains(bounds.Center);
         return new Template("Area")
             .Tagged(Tag.CulledArea)
-            .Child(new Template("Sphere").At(bounds.Center).With(new AreaCullingBoundSphere { radius = bounds.Extents.Length() }), out var sphere)
+            .Child(
+                new Template("Sphere")
+                    .At(bounds.Center)
+                    .With(new AreaCullingBoundSphere { radius = bounds.Extents.Length() }),
+                out var sphere
+            )
             .Child(square.Select(scenery))
             .With(new CulledArea { boundingSphereParent = sphere, edgeScatterBuilding = isAtTheRim });
     }

@@ -1,5 +1,6 @@
 using Varno.Content.City.Building;
 using Varno.Content.City.Models;
+using Varno.Game.World.Culling;
 
 namespace Varno.Content.City;
 
@@ -49,9 +50,7 @@ public static class CityScenery
     public static Template Interiors() => new Template("Interiors").Child(CityPlan.Layout.Interiors.Select(Interior));
 
     static Template Block(CityBlock block) =>
-        new Template(block.Name)
-            .Child(new Template("Scenery").Model(block.Mesh))
-            .Child(block.Treetops.Select(Treetop));
+        new Template(block.Name).Child(new Template("Scenery").Model(block.Mesh)).Child(block.Treetops.Select(Treetop));
 
     static Template Treetop(Treetop top) =>
         new Template("Tree")
@@ -82,7 +81,15 @@ public static class CityScenery
         };
         return new Template(interior.Floor.Name)
             .At(interior.Floor.Centre)
-            .Child(new Template("Roof").Child(new Template("Shell").Model(interior.Shell)).With(new Animator(RoofLift), out var lift))
-            .Child(new Template("Inside").With(inside, Layer.PlayerInteractOnly).With(new RoofLiftCollider { roofAnimatorToLift = lift }));
+            .Child(
+                new Template("Roof")
+                    .Child(new Template("Shell").Model(interior.Shell))
+                    .With(new Animator(RoofLift), out var lift)
+            )
+            .Child(
+                new Template("Inside")
+                    .With(inside, Layer.PlayerInteractOnly)
+                    .With(new RoofLiftCollider { roofAnimatorToLift = lift })
+            );
     }
 }

@@ -1,3 +1,6 @@
+using Varno.Game.Platform.Helpers;
+using Varno.Game.Player.Movement;
+
 namespace Varno.Game.World;
 
 /// <summary>A trigger that only the local player sets off.</summary>
@@ -9,7 +12,9 @@ public abstract class PlayerTrigger : Behaviour
     protected virtual void OnPlayerExit() { }
 
     /// <summary>The trigger's shape must be convex.</summary>
-    protected bool HoldsPlayer => PlayerMovement.current != null && StaticMethods.IsInsideConvex(Require<Collider>(), PlayerMovement.current.Position);
+    protected bool HoldsPlayer =>
+        PlayerMovement.current != null
+        && StaticMethods.IsInsideConvex(Require<Collider>(), PlayerMovement.current.Position);
 
     protected sealed override void OnTriggerEnter(Collider other)
     {
@@ -23,5 +28,6 @@ public abstract class PlayerTrigger : Behaviour
             OnPlayerExit();
     }
 
-    static bool IsLocalPlayer(Collider other) => PlayerMovement.current != null && other.Object == PlayerMovement.current.Object;
+    static bool IsLocalPlayer(Collider other) =>
+        PlayerMovement.current != null && other.Object == PlayerMovement.current.Object;
 }

@@ -1,3 +1,5 @@
+using Varno.Game.World.Culling;
+
 namespace Varno.Game.Input.Aiming;
 
 // Whether a shot reaches the reticule, and where it goes if not.

@@ -1,6 +1,7 @@
 using Varno.Game.Platform.Service;
 using Varno.Game.Player.Movement;
 using Varno.Game.Session;
+using Varno.Game.World.Culling;
 
 namespace Varno.Game.Player.Cameras;
 

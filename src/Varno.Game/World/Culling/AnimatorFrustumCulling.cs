@@ -16,8 +16,14 @@ public sealed class AnimatorFrustumCulling : Behaviour
         var animatorsToCull = Stage.FindAll<AnimatorToCull>();
         var animators = animatorsToCull.ConvertAll(culled => culled.Require<Animator>());
         animators.ForEach(animator => animator.Enabled = false);
-        animatorCullingGroup = new CullingGroup { Camera = Camera.Main, StateChanged = change => animators[change.Index].Enabled = change.IsVisible };
-        animatorCullingGroup.SetSpheres([.. animatorsToCull.Select(culled => new BoundingSphere(culled.Position, culled.boundingSphereRadius))]);
+        animatorCullingGroup = new CullingGroup
+        {
+            Camera = Camera.Main,
+            StateChanged = change => animators[change.Index].Enabled = change.IsVisible,
+        };
+        animatorCullingGroup.SetSpheres([
+            .. animatorsToCull.Select(culled => new BoundingSphere(culled.Position, culled.boundingSphereRadius)),
+        ]);
     }
 
     protected override void OnDestroy() => animatorCullingGroup?.Dispose();

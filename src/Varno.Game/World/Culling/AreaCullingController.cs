@@ -1,3 +1,5 @@
+using Varno.Game.Session;
+
 namespace Varno.Game.World.Culling;
 
 /// <summary>Keeps on the areas that the player's zone lists and those that the camera sees, and switches the rest off.</summary>
@@ -51,7 +53,8 @@ public sealed class AreaCullingController : Behaviour
             showAllZones(false);
     }
 
-    internal List<CulledArea> QueueFor(CulledArea area) => area.edgeScatterBuilding ? edgeAreasWaitingToHide : areasWaitingToHide;
+    internal List<CulledArea> QueueFor(CulledArea area) =>
+        area.edgeScatterBuilding ? edgeAreasWaitingToHide : areasWaitingToHide;
 
     protected override void OnCreate()
     {
@@ -103,7 +106,9 @@ public sealed class AreaCullingController : Behaviour
     {
         allBoundSpheres = [.. allAreas.SelectMany(area => area.sphereMarkers)];
         cullingGroup = new CullingGroup { Camera = Camera.Main, StateChanged = sphereStateChanged };
-        cullingGroup.SetSpheres([.. allBoundSpheres.Select(marker => new BoundingSphere(marker.Position, marker.radius))]);
+        cullingGroup.SetSpheres([
+            .. allBoundSpheres.Select(marker => new BoundingSphere(marker.Position, marker.radius)),
+        ]);
     }
 
     void sphereStateChanged(CullingEvent change)

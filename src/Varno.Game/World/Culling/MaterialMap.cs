@@ -1,3 +1,5 @@
+using Varno.Game.Session;
+
 namespace Varno.Game.World.Culling;
 
 /// <summary>

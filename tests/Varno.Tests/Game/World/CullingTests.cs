@@ -1,3 +1,7 @@
+using Varno.Content.City;
+using Varno.Game.World.Culling;
+using Varno.Game.World.Traffic;
+
 namespace Varno.Tests.Game.World;
 
 public sealed class CullingTests
@@ -5,7 +9,8 @@ public sealed class CullingTests
     static AreaCullingController Culling => AreaCullingController.shared!;
     static int AreasOn => Culling.allAreas.Count(area => area.currentlyVisible);
 
-    static CulledArea AreaAt(Place place) => Culling.allAreas.MinBy(area => Vector3.Distance(area.sphereMarkers[0].Position, place.Position))!;
+    static CulledArea AreaAt(Place place) =>
+        Culling.allAreas.MinBy(area => Vector3.Distance(area.sphereMarkers[0].Position, place.Position))!;
 
     static MeshRenderer SceneryOf(CulledArea area) => area.GetInChildren<MeshRenderer>(includeInactive: true)!;
 
@@ -41,7 +46,9 @@ public sealed class CullingTests
         for (var round = 0; round < 2; round++)
         {
             Culling.addObserverRequiringAllShown(game.Player);
-            Assert.True(Culling.showingVoxels && AreasOn == 0 && scenery.Mesh == null && !mesh.IsLoaded && bus.Material != null);
+            Assert.True(
+                Culling.showingVoxels && AreasOn == 0 && scenery.Mesh == null && !mesh.IsLoaded && bus.Material != null
+            );
             Culling.removeObserverRequiringAllShown(game.Player);
             Assert.True(Culling.showingVoxels && MaterialMap.Instance!.isLoading);
         }
@@ -54,14 +61,23 @@ public sealed class CullingTests
     public void ARoofLiftsAndATreeFadesWhileTheyWouldHideThePlayer()
     {
         using var game = Playtest.InCity();
-        var roof = Stage.FindAll<RoofLiftCollider>().MinBy(each => Vector3.Distance(each.Position, Places.Apartment.Position))!;
+        var roof = Stage
+            .FindAll<RoofLiftCollider>()
+            .MinBy(each => Vector3.Distance(each.Position, Places.Apartment.Position))!;
         var shell = roof.roofAnimatorToLift.GetInChildren<MeshRenderer>()!;
         game.Place(Places.Apartment.Position).Run(1);
         Assert.False(shell.Enabled);
 
         game.Place(Places.FountainSquare.Position);
         var tree = Stage.FindAll<TreeScript>().MinBy(each => Vector3.Distance(each.Position, game.Player.Position))!;
-        Assert.True(Cast.Ray(tree.Require<Collider>().Bounds.Center, Camera.Main!.Object.Forward, out var behind, mask: Layer.WorldCollider));
+        Assert.True(
+            Cast.Ray(
+                tree.Require<Collider>().Bounds.Center,
+                Camera.Main!.Object.Forward,
+                out var behind,
+                mask: Layer.WorldCollider
+            )
+        );
         game.Place(behind.Point).Run(1.5f);
         Assert.True(shell.Enabled && shell.Tint.A > 0.99f);
         Assert.Equal(0.1, tree.treeRenderer.Tint.A, 0.01);
