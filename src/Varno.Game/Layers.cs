@@ -23,5 +23,8 @@ public static class Layers
 
         /// <summary>Shields, not the canals.</summary>
         public static Layer Water => new(17);
+
+        /// <summary>Triggers that only tell agents where they are, such as patrol points.</summary>
+        public static Layer AgentInteractOnly => new(24);
     }
 }

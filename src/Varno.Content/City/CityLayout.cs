@@ -54,6 +54,14 @@ public sealed class CityLayout
     public bool IsClear(Vector3 point, float radius) =>
         draft.Terrain.IsClear(Lot.Around(point.XZ, new(radius * 2)), Use.Scenery | Use.Building | Use.Road);
 
+    /// <summary>Whether a point is on the land with no collider within a radius, of at most 1.2 m, of someone's chest.</summary>
+    public bool HasRoom(Vector3 foot, float radius = 1) =>
+        GroundAt(foot.X, foot.Z) is { } y
+        && MathF.Abs(y - foot.Y) < 0.1f
+        && !Solids.Touches(foot + Vector3.Up * (radius + 0.05f), radius);
+
+    internal SolidIndex Solids => field ??= new(draft.Solids);
+
     /// <summary>Clear spots out of doors, on a lattice of the given spacing in metres.</summary>
     public IEnumerable<Vector3> OpenSpots(Lot within, float spacing, float radius = 1.5f)
     {

@@ -1,5 +1,6 @@
 using Varno.Content.Levels;
 using Varno.Content.Sounds.Music;
+using Varno.Content.Tactics;
 using Varno.Game.Session;
 
 namespace Varno.Content.City;
@@ -20,6 +21,7 @@ public static class CityScene
         yield return CityScenery.Interiors();
         yield return CityCulling.Controller(CityTraffic.All());
         yield return CityNavigation.Mesh();
+        yield return CityTactics.All();
         yield return CitySpawns.Pads();
         yield return LevelMusic.CityZones();
     }

@@ -17,6 +17,7 @@ static class CollisionLayers
         MeetsOnly(Layer.PlayerInteractOnly, Layer.Player);
         MeetsOnly(Layer.DangerEdgeMarkerTrigger, Layer.Player);
         MeetsOnly(Layer.CoverZone, agents | Layer.Player);
+        MeetsOnly(Layer.AgentInteractOnly, agents);
         MeetsOnly(Layer.Water, Layer.Projectiles);
     }
 

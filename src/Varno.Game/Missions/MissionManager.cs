@@ -1,4 +1,5 @@
 using Varno.Game.Hud.Markers;
+using Varno.Game.AI.Cover;
 using Varno.Game.Platform.Customisation;
 using Varno.Game.Player.Movement;
 using Varno.Game.Session;
@@ -191,7 +192,8 @@ public sealed partial class MissionManager : Behaviour
         script.mission.ResumeFrom(old);
 
         old.Require<MissionActions>().clearBeforeDeletion();
-        // TODO(CoverScript): clearCoverObjects of every object tagged AIEnforcer.
+        foreach (var enforcer in Stage.FindAll(Tag.AIEnforcer))
+            enforcer.GetInChildren<CoverScript>()?.clearCoverObjects();
         old.Object.Destroy();
         MakeActive(fresh);
         ClearProjectiles();

@@ -14,7 +14,7 @@ public sealed partial class Playtest
     /// <summary>Runs to a point along the navigation mesh, and fails if there is no way or it gets stuck.</summary>
     public Playtest GoTo(Vector3 goal)
     {
-        var path = Nav.FindPath(Player.Position, goal);
+        var path = Nav.FindPath(Player.Position, goal, NavAreas.Walkable);
         if (path.Status != PathStatus.Complete)
             Fail($"There is no way from {Player.Position} to {goal}.");
         var wasRunning = GameControls.controls.runToggle;

@@ -1,8 +1,10 @@
 using Varno.Content.Characters;
+using Varno.Content.City;
 using Varno.Content.City.Building;
 using Varno.Content.Combat;
 using Varno.Content.Kit;
 using Varno.Content.Levels;
+using Varno.Content.Tactics;
 using Varno.Game;
 
 namespace Varno.Dev.Scenes.Range;
@@ -59,9 +61,19 @@ public static class RangeScene
         yield return Platform("LowLedge", LowLedge, new(8, 8));
         yield return Platform("HighLedge", HighLedge, new(8, 8));
 
+        yield return JumpLinks.Between(LowLedge.Flat + Vector3.Back * 6, LowLedge + Vector3.Back * 2);
+        yield return JumpLinks.Between(HighLedge.Flat + Vector3.Back * 6, HighLedge + Vector3.Back * 2);
+        yield return JumpLinks.Between(Terrace + Vector3.Left * 8.5f, Terrace + Vector3.Left * 18.5f);
+
         foreach (var offset in new Vector3[] { new(0, 0, 0), new(6, 0, 12), new(6, 0, -12), new(14, 0, 0) })
-            yield return Block("LowCover", LowCover + offset, new(1, 1.3f, 6), Slate).OnLayer(Layer.LowWallCollider);
-        yield return Block("Wall", Wall, new(1, 5, 20), Brick);
+        {
+            var piece = new CoverPiece(LowCover + offset, new(1, 1.3f, 6), 0);
+            yield return Block("LowCover", piece.Foot, piece.Size, Slate).OnLayer(Layer.LowWallCollider);
+            yield return new Template("Cover").Child(CoverZones.Around(piece));
+        }
+        var wall = new CoverPiece(Wall, new(1, 5, 20), 0);
+        yield return Block("Wall", wall.Foot, wall.Size, Brick);
+        yield return new Template("Cover").Child(CoverZones.Around(wall, spot => spot.Z > 0 || spot.X > Wall.X));
         yield return Block("Wall", Wall + new Vector3(-8, 0, -9.5f), new(15, 5, 1), Brick);
         var peak = new MeshBuilder().Paint(Color.Hex(0x8C9A6B)).Jitter(0.06f).Cone(Vector3.Zero, 12, 10, sides: 12);
         yield return Shell("Mountain", peak.Build()).At(Mountain).Tagged(Tag.MountainSlope);

@@ -1,0 +1,42 @@
+using Varno.Content.City;
+using Varno.Content.Tactics;
+using Varno.Game.AI.Cover;
+using Varno.Game.AI.Police;
+
+namespace Varno.Dev.Checking;
+
+static class TacticsRules
+{
+    const float DropReach = 40;
+    const float EdgeReach = 50;
+
+    [CheckRule]
+    static void CoverAndLinksLieOnTheMesh(Inspection inspection)
+    {
+        inspection.LoadCityStreets();
+        var tactics = CityTactics.All();
+        var spots = tactics
+            .GetAllInChildren<CoverZoneEdgePoint>(includeInactive: true)
+            .SelectMany(edge => new[] { edge.Object, edge.peekPoint.OrNull() ?? edge.Object })
+            .Select(point => (point.Name, point.Position));
+        var ends = tactics
+            .GetAllInChildren<NavLink>(includeInactive: true)
+            .SelectMany(link => new[] { ("JumpLink", link.Position), ("JumpLink", link.Position + link.End) });
+        foreach (var (name, point) in spots.Concat(ends).Distinct())
+            inspection.Require(Nav.Nearest(point, 0.45f, out _), $"{name} at {point}", "is off the navigation mesh");
+    }
+
+    [CheckRule]
+    static void ThePoliceCanComeAndGoEverywhere(Inspection inspection)
+    {
+        inspection.LoadCityStreets();
+        var edges = CityTactics.All().GetAllInChildren<EdgeEvac>(includeInactive: true);
+        foreach (var spot in CityPlan.Layout.OpenSpots(Places.Map, spacing: 12))
+        {
+            bool hasRoom = Nav.Nearest(spot, DropReach, out _, NavAreas.Medium | NavAreas.Large);
+            inspection.Require(hasRoom, spot, "has no room for a drop nearby");
+            bool hasEdge = edges.Exists(edge => Vector3.Distance(edge.Position, spot) < EdgeReach);
+            inspection.Require(hasEdge, spot, "has no edge marker nearby");
+        }
+    }
+}
