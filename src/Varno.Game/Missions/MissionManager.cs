@@ -1,5 +1,5 @@
-using Varno.Game.Hud.Markers;
 using Varno.Game.AI.Cover;
+using Varno.Game.Hud.Markers;
 using Varno.Game.Platform.Customisation;
 using Varno.Game.Player.Movement;
 using Varno.Game.Session;

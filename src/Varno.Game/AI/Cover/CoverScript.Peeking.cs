@@ -1,3 +1,5 @@
+using Varno.Game.AI.Enforcers;
+
 namespace Varno.Game.AI.Cover;
 
 public partial class CoverScript
@@ -39,7 +41,8 @@ public partial class CoverScript
 
     void Hide()
     {
-        // TODO(AgentEnforcerBallistics): clear aimingOverride.
+        if (TryGet(out AgentEnforcerBallistics? brain))
+            brain.aimingOverride = false;
         int wait = Rng.Range(waitBeforePeekMin, waitBeforePeekMax);
         peekState = firstPeek ? PeekState.peeking : PeekState.waitingToPeek;
         if (!firstPeek)

@@ -1,8 +1,9 @@
+using Varno.Game.World.Culling;
+
 namespace Varno.Game.AI.Cover;
 
-// TODO(Streamer): derive from it, so that the culled area calls startDisable and startEnable.
 /// <summary>Switches the cover zones of a block off and on with the block, one zone a frame.</summary>
-public sealed class CoverZoneStreamer : Behaviour
+public sealed class CoverZoneStreamer : Streamer
 {
     List<CoverZone> zonesInChildren = [];
 
@@ -11,9 +12,9 @@ public sealed class CoverZoneStreamer : Behaviour
 
     protected override void OnCreate() => zonesInChildren = Object.GetAllInChildren<CoverZone>();
 
-    public void startDisable() => Switch(on: false);
+    public override void startDisable() => Switch(on: false);
 
-    public void startEnable() => Switch(on: true);
+    public override void startEnable() => Switch(on: true);
 
     void Switch(bool on)
     {

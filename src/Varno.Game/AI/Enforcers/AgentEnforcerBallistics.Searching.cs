@@ -1,3 +1,4 @@
+using Varno.Game.AI.Cover;
 using Varno.Game.AI.Factions;
 using Varno.Game.Platform.Helpers;
 
@@ -36,7 +37,7 @@ public partial class AgentEnforcerBallistics
         if (isUnderWay || !Object.IsActive)
             return;
         navAgent.Speed = pathing.runSpeed;
-        // TODO(CoverScript): comeOutOfCover() on this object's.
+        Get<CoverScript>()?.comeOutOfCover();
         searchRoutine?.Stop();
         searchRoutine = Run(searchAndStop(0));
     }

@@ -1,3 +1,6 @@
+using Varno.Game.AI.Patrols;
+using Varno.Game.AI.Police;
+
 namespace Varno.Game.AI.Enforcers;
 
 // Where it goes when it is not hunting: to an activity, back on patrol, or off the edge of the level.
@@ -30,7 +33,8 @@ public partial class AgentEnforcerPathing
         if (markers.Count == 0)
             return;
         var marker = Rng.Pick(markers);
-        // TODO(EdgeEvac): go on only if the marker carries one.
+        if (!marker.Object.Has<EdgeEvac>())
+            return;
         runningToEdge = true;
         edgeEvac = marker.Position;
         agent.SetDestination(edgeEvac);
@@ -44,8 +48,9 @@ public partial class AgentEnforcerPathing
         isDisabled = disable;
         if (disable || IsDown || !CanWalk)
             return;
-        // TODO(AgentPatrolScript): one on this object resumes its patrol instead.
-        if (busyWithActivity)
+        if (TryGet(out AgentPatrolScript? patrol))
+            patrol.resumePatrol();
+        else if (busyWithActivity)
             goToOtherActivity(activityLocation);
     }
 
