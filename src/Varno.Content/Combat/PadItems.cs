@@ -41,7 +41,8 @@ public static class PadItems
                 )
             );
 
-    static Template Item(string name, string colliderName, ItemPickup pickup, string model, float height)
+    /// <summary>Walking into it takes it. Add the child named by <paramref name="model"/>, which hovers and turns.</summary>
+    public static Template Item(string name, string colliderName, ItemPickup pickup, string model, float height)
     {
         var (low, high) = (Vector3.Up * height, Vector3.Up * (height + 0.2f));
         var hover = new Clip("Hover", TurnSeconds, loops: true)

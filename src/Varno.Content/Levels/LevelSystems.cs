@@ -1,6 +1,8 @@
 using Varno.Content.Combat;
 using Varno.Content.Input;
 using Varno.Content.Missions;
+using Varno.Content.Player.Dress;
+using Varno.Content.Player.Life;
 using Varno.Content.Scenes;
 using Varno.Content.Screens;
 using Varno.Content.Screens.Hud;
@@ -10,6 +12,8 @@ using Varno.Content.Weapons;
 using Varno.Game;
 using Varno.Game.AI.Factions;
 using Varno.Game.AI.Scheduling;
+using Varno.Game.Player.Aggro;
+using Varno.Game.Player.Difficulty;
 using Varno.Game.Weapons;
 using Varno.Game.World;
 using Varno.Game.World.Levels;
@@ -53,6 +57,8 @@ public static class LevelSystems
     {
         var registries = new Template(WeaponRegistry.ObjectName);
         registries.WithWeapons();
+        registries.WithWardrobe();
+        registries.With(new GameDifficultyController(), new PlayerAggroManager());
         return registries;
     }
 
@@ -61,6 +67,7 @@ public static class LevelSystems
     {
         var root = new Template("00_BasicFunctionality");
         root.Child(CameraRig.Pivot());
+        root.Child(PlayerMarkers.Rig(), ScreenOverlays.EdgeOutline(), ScreenOverlays.Blackout());
         root.Child(Ui.Canvas("CanvasSinglePlayer", sortOrder: 0, Hud()));
         root.Child(Markers.Layers());
         root.Child(WeaponWheel.Screen());
@@ -71,6 +78,7 @@ public static class LevelSystems
     static Template Hud()
     {
         var hud = Ui.Group("SystemScaler");
+        hud.Child(LifeHud.Displays());
         hud.Child(CombatHud.Displays());
         hud.Child(Prompts.UsePrompt(), Prompts.Tips());
         return hud;

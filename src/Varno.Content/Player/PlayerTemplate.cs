@@ -1,3 +1,4 @@
+using Varno.Content.Player.Life;
 using Varno.Content.Characters;
 using Varno.Content.Combat;
 using Varno.Content.Kit;
@@ -23,6 +24,7 @@ public static class PlayerTemplate
         AddMovement(armature);
         PlayerSounds.AddTo(armature);
         armature.WithBelt();
+        armature.WithLife();
         armature.Child("MapMarker").Child(Locator());
 
         // TODO(CharacterDetails): on the root, of agent type Player.

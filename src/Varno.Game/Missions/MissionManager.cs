@@ -1,6 +1,7 @@
 using Varno.Game.AI.Cover;
 using Varno.Game.Hud.Markers;
 using Varno.Game.Platform.Customisation;
+using Varno.Game.Player.Aggro;
 using Varno.Game.Player.Movement;
 using Varno.Game.Session;
 using Varno.Game.Weapons.Pools;
@@ -97,7 +98,7 @@ public sealed partial class MissionManager : Behaviour
         PlayerMovement.current!.resetAnimatorValues();
         // TODO(WantedSystem): resetPlayerScore, and end the wanted state.
         // TODO(MissionUpdate): hideFailedMissionScreen.
-        // TODO(PlayerAggroManager): clearAllAggroFromPlayer.
+        PlayerAggroManager.manager.OrNull()?.clearAllAggroFromPlayer();
     }
 
     /// <summary>Goes back to the beginning, if the mission allows that.</summary>

@@ -1,6 +1,9 @@
+using Varno.Game.Player.Aggro;
 using Varno.Game.Player.Belt;
 using Varno.Game.Player.Cameras;
+using Varno.Game.Player.Difficulty;
 using Varno.Game.Player.Inventory;
+using Varno.Game.Player.Markers;
 using Varno.Game.Player.Movement;
 using Varno.Game.Player.Purse;
 using Varno.Game.World.SpawnPoints;
@@ -14,9 +17,8 @@ public static class MissionPlayer
     const float ShowingTime = 5;
     const float TimeToReturn = 3;
 
-    // TODO(PlayerAggroManager): true while it isAggroed.
-    // TODO(WantedSystem): true while it isWanted.
-    public static bool IsHuntedOrWanted => false;
+    // TODO(WantedSystem): also while it isWanted.
+    public static bool IsHuntedOrWanted => PlayerAggroManager.manager.OrNull() is { isAggroed: true };
 
     public static bool IsDown => PlayerMovement.current!.isRagdolling;
 
@@ -62,7 +64,7 @@ public static class MissionPlayer
     {
         if (delay > 0)
             yield return Wait.Seconds(delay);
-        // TODO(PlayerMarkerController): highlightObjectiveDirection.
+        PlayerMarkerController.controller.OrNull()?.highlightObjectiveDirection();
     }
 
     /// <summary>Turns the cinematic camera on an object; none gives the camera back to the player.</summary>
@@ -78,7 +80,7 @@ public static class MissionPlayer
     /// <summary>Gives back the controls and the camera, whatever the mission had done with them.</summary>
     public static void Release()
     {
-        // TODO(PlayerShield): on easy difficulty, resetShield.
+        PlayerShield.InForce.OrNull()?.resetShield();
         PlayerMovement.current!.setFrozenInAnim(false, true);
         LookAt(null);
     }

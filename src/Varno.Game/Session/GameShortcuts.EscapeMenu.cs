@@ -1,6 +1,7 @@
 using Varno.Game.Input.Controls;
 using Varno.Game.Input.Options;
 using Varno.Game.Missions;
+using Varno.Game.Player.Difficulty;
 using Varno.Game.Session.Menus;
 using Varno.Game.Session.Overlays;
 using Varno.Game.Session.Pause;
@@ -56,7 +57,7 @@ public sealed partial class GameShortcuts
         Menu.OrNull()?.anim.SetBool(EscapeMenuButtonInterface.ControlsFlag, controlsShown);
         if (controlsShown)
             return;
-        // TODO(GameDifficultyController): saveStatus, when there is one.
+        GameDifficultyController.shared.OrNull()?.saveStatus();
         GameControls.Instance.OrNull()?.savePreferences();
     }
 

@@ -2,6 +2,7 @@ using Varno.Game.Missions;
 using Varno.Game.Platform.Saving;
 using Varno.Game.Player.Belt;
 using Varno.Game.Player.Purse;
+using Varno.Game.Player.Wardrobe;
 using Varno.Game.World.Levels;
 using Varno.Game.World.SpawnPoints;
 
@@ -17,7 +18,7 @@ public sealed partial class GameShortcuts
             EmptyEveryRecord(GameSaveManager.Instance);
             PlayerPurse.current.OrNull()?.clearPurseButDontSave();
             PlayerWeaponInventory.current.OrNull()?.clearInventoryStatusButDontSave();
-            // TODO(PlayerClothing): clearOutfitInventoryStatusButDontSave, which empties the live one too.
+            PlayerClothing.current.OrNull()?.clearOutfitInventoryStatusButDontSave();
             // TODO(PlayerTrackaInventory): clearTrackaInventoryStatusButDontSave, likewise.
             MissionManager.manager.OrNull()?.clearStatusButDontSave();
             // TODO(ShopBargeSpawnManager): clearBargeStatusButDontSave, likewise.

@@ -2,7 +2,9 @@ using Varno.Game.Missions;
 using Varno.Game.Platform.Helpers;
 using Varno.Game.Platform.Saving;
 using Varno.Game.Player.Belt;
+using Varno.Game.Player.Difficulty;
 using Varno.Game.Player.Purse;
+using Varno.Game.Player.Wardrobe;
 using Varno.Game.Session.Volumes;
 using Varno.Game.World.SpawnPoints;
 
@@ -40,12 +42,12 @@ public sealed partial class GameShortcuts
         // TODO(StoryEventController): saveStatus.
         SpawnPointController.controller.OrNull()?.saveSpawns();
         // TODO(TerminalController): saveTerminalsStatus.
-        // TODO(PlayerClothing): saveOutfitInventoryStatus.
+        PlayerClothing.current.OrNull()?.saveOutfitInventoryStatus();
         // TODO(PlayerTrackaInventory): saveTrackaInventoryStatus.
         // TODO(SecretDoorController): saveDoorOpenedStatus.
         MultiplayerAudioController.controller.OrNull()?.saveAudioStatus();
         // TODO(GameProgressHandler): saveProgressData.
-        // TODO(GameDifficultyController): saveStatus.
+        GameDifficultyController.shared.OrNull()?.saveStatus();
         // TODO(ScoreAttackRecords): saveStatus.
         if (MissionManager.activeMissionDetails.OrNull()?.startingInventoryStatus is { } beltAtStart)
             PlayerWeaponInventory.current.OrNull()?.SaveAsAtMissionStart(beltAtStart);

@@ -1,4 +1,5 @@
 using Varno.Game.Input.Controls;
+using Varno.Game.Player.Markers;
 using Varno.Game.Session;
 using Varno.Game.Weapons;
 
@@ -67,7 +68,8 @@ public sealed partial class MouseCursorScript : Behaviour
 
     protected override void OnCreate() => (shared, mouseObject) = (this, Object);
 
-    // TODO(PlayerMarkerController): on the first run, make modifiedFiringPosition its planarMarkerLookTarget.
+    protected override void OnFirstRun() => PlayerMarkerController.controller.OrNull()?.planarMarkerLookTarget = modifiedFiringPosition;
+
     protected override void OnDestroy()
     {
         if (ReferenceEquals(shared, this))
@@ -116,7 +118,7 @@ public sealed partial class MouseCursorScript : Behaviour
             each.SetBool("isPlanar", planar);
             each.SetBool("isPlanarObstructed", planar && isPlanarObstructed);
         }
-        // TODO(PlayerMarkerController): controller.setPlanarState(planar) when it changes.
+        PlayerMarkerController.controller.OrNull()?.setPlanarState(planar);
         animator.SetBool("isOff", IsStickAiming);
         animator.SetFloat("isOffGround", isAimingOnGround ? 0 : 0.1f);
         guiAnimator.SetBool("isOff", !Controls.UsesMouse && !isVisible);

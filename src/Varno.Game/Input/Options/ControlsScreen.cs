@@ -37,11 +37,11 @@ public sealed partial class ControlsScreen : Behaviour
 
     static GameControls Controls => GameControls.controls;
 
-    // TODO(GameDifficultyController): shared.currentDifficulty and setDifficulty, when there is one.
+    // Outside a level only the save holds it.
     static GameDifficulty Difficulty
     {
-        get => GameSaveManager.Instance.GetGameDifficultyStatus().difficulty;
-        set => GameSaveManager.Instance.GetGameDifficultyStatus().difficulty = value;
+        get => GameDifficultyController.shared.OrNull()?.currentDifficulty ?? GameSaveManager.Instance.GetGameDifficultyStatus().difficulty;
+        set { GameSaveManager.Instance.GetGameDifficultyStatus().difficulty = value; GameDifficultyController.shared.OrNull()?.setDifficulty(value); }
     }
 
     public void resetDefaultsPressed()

@@ -9,8 +9,6 @@ public readonly record struct MeleeHit(
     float WeaponSubId
 );
 
-// TODO(PlayerReactions): implement IMeleeTarget (only the local player is struck): hitByMelee, and if the hit counted,
-// SetPlayerGotKillWithId(hit.Owner).
 // TODO(AgentReactions): implement IMeleeTarget: hitByMelee.
 // TODO(NemesisReactions): implement IMeleeTarget: hitByMelee.
 // TODO(M_36_BikeAgent): implement IMeleeTarget: hitBySword(), and hit.Striker.ShowSparks(Position).

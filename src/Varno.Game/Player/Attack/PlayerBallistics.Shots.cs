@@ -37,8 +37,7 @@ public sealed partial class PlayerBallistics
             ? Weapon.playerWeaponPower
             : Weapon.weaponPower;
 
-    // TODO(GameDifficultyController): ask the controller's currentDifficulty rather than the save.
-    static bool IsHard => GameSaveManager.Instance.GetGameDifficultyStatus().difficulty == GameDifficulty.hard;
+    static bool IsHard => GameDifficultyController.shared.OrNull()?.currentDifficulty == GameDifficulty.hard;
 
     /// <summary>One shot or one volley of the gun in hand.</summary>
     public void fireWeapon()

@@ -29,7 +29,7 @@ public sealed partial class PlayerWeaponInventory
             rifleAmmo = rifleAmmo,
             specialAmmo = specialAmmo,
             sniperAmmo = sniperAmmo,
-            // TODO(PlayerJuice): juiceAmount is the sibling's current juice.
+            juiceAmount = sync.juice.currentJuice,
         };
 
     public void saveInventoryStatus() => Store(OwnBelt());
@@ -85,7 +85,7 @@ public sealed partial class PlayerWeaponInventory
         switchHolsteredWeaponTo(type);
         if (shouldAnimateWeaponSelect)
             weaponSwitch.changeToWeaponType(type);
-        // TODO(PlayerJuice): updateJuiceBarAmount(record.juiceAmount) on the sibling.
+        sync.juice.updateJuiceBarAmount(record.juiceAmount);
         RestoreGrenades(record, onRespawn);
         (grenadeAmmo, pistolAmmo, rifleAmmo) = (record.grenadeAmmo, record.pistolAmmo, record.rifleAmmo);
         (specialAmmo, sniperAmmo) = (record.specialAmmo, record.sniperAmmo);

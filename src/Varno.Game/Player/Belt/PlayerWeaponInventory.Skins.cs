@@ -79,8 +79,7 @@ public sealed partial class PlayerWeaponInventory
             held.skin.Material = selectedSkin.skinMaterial;
     }
 
-    // TODO(SkinRegistry): the weapon skin with this id.
-    static Skin? FindSkin(int id) => null;
+    static Skin? FindSkin(int id) => SkinRegistry.registry.OrNull()?.getSkinWithTypeAndId(SkinType.weapon, id);
 
     void AddSkin(int id)
     {

@@ -1,4 +1,5 @@
 using Varno.Game.Platform.Service;
+using Varno.Game.Player.Aggro;
 using Varno.Game.Player.Movement;
 using Varno.Game.Session;
 using Varno.Game.World.Culling;
@@ -52,7 +53,7 @@ public sealed class MainCameraController : Behaviour
 
     public void setCameraZoomFarPlaneProfileOverTime(float zoomScale, float farClipPlane, float time)
     {
-        // TODO(PlayerAggroManager): nothing while manager.isAggroed.
+        if (PlayerAggroManager.manager.OrNull() is { isAggroed: true }) return;
 
         // TODO(WantedSystem): nothing while shared.isWanted.
         BlendProfile(zoomScale, farClipPlane, time);

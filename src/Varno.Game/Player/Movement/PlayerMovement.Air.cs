@@ -1,5 +1,6 @@
 using Varno.Game.Input.Controls;
 using Varno.Game.Platform.Helpers;
+using Varno.Game.Player.Markers;
 
 namespace Varno.Game.Player.Movement;
 
@@ -119,7 +120,11 @@ public sealed partial class PlayerMovement
             downcastOnSlope = false;
             return;
         }
-        // TODO(PlayerMarkerController): ringMarker goes FloorRayHeight above floor.Point; setHeightOfDownLine(floor.Distance).
+        if (PlayerMarkerController.controller.OrNull() is { } markers)
+{
+markers.setPositionOfRingMarker(floor.Point);
+markers.setHeightOfDownLine(MathF.Max(floor.Distance - FloorRayHeight, 0));
+}
         floorNormal = floor.Normal;
         if (floor.Distance < FloorReach)
             downcastOnSlope = floor.Object.HasTag(Tag.MountainSlope);

@@ -1,9 +1,13 @@
 using Varno.Game.Input;
+using Varno.Game.Player.Juice;
+using Varno.Game.Player.Markers;
 
 namespace Varno.Game.Player.Movement;
 
 public sealed partial class PlayerMovement
 {
+    const float MaxBoostedRise = 10; // metres a second
+    const float BoostedPace = 1.5f;
     const float MaxSteeredRise = 6.4f; // metres a second
     const float StepDownPull = 0.3f; // metres a second, added each frame
     const float StepDownReach = 2;
@@ -16,6 +20,8 @@ public sealed partial class PlayerMovement
     bool isSteered;
     Vector2 oldInput;
     SceneObject? slopeObject;
+
+    PlayerAsset77 Booster => Require<PlayerAsset77>();
 
     protected override void OnContactEnter(Contact contact)
     {
@@ -46,7 +52,7 @@ public sealed partial class PlayerMovement
             Steer(Controls.gamepadLockOn ? SnapToDiagonal(input) : input);
         else
             Halt();
-        // TODO(PlayerAsset77): with the pack worn and no shouldKeepMomentum, cut the upward speed to 10.
+        if (Booster.isActive && !shouldKeepMomentum && rigidBody.Velocity.Y > MaxBoostedRise) rigidBody.Velocity = rigidBody.Velocity.WithY(MaxBoostedRise);
         if (!AimOwnsFacing())
             Face(facingVector);
     }
@@ -82,10 +88,10 @@ public sealed partial class PlayerMovement
         anim.setIsMoving(true);
         anim.setRunning(isRunningNow);
         facingVector = (getXDirectionReference() * input.X + getZDirectionReference() * input.Y).Normalized;
-        // TODO(PlayerMarkerController): pointRotationGroupAtRelativePosition(facingVector).
+        PlayerMarkerController.controller.OrNull()?.pointRotationGroupAtRelativePosition(facingVector);
 
-        // TODO(PlayerAsset77): 1.5 times as fast while the pack is worn and isBoosting.
-        Drive(facingVector * (isRunningNow ? sprintSpeed : walkSpeed) * crouchSpeedMultiplier);
+        float boost = Booster.isBoosting ? BoostedPace : 1;
+        Drive(facingVector * (isRunningNow ? sprintSpeed : walkSpeed) * crouchSpeedMultiplier * boost);
         HoldBackFromSlope();
 
         // A stick held still keeps its way through a turn of the view.
@@ -103,8 +109,8 @@ public sealed partial class PlayerMovement
             rigidBody.Velocity = translatingVelocity.WithY(RiseOnGround(translatingVelocity, rise));
         else if (shouldKeepMomentum)
             Position += translatingVelocity * Clock.Delta;
-        else // TODO(PlayerAsset77): no limit while the pack is worn.
-            rigidBody.Velocity = translatingVelocity.WithY(MathF.Min(rise, MaxSteeredRise));
+        else
+            rigidBody.Velocity = translatingVelocity.WithY(Booster.isActive ? rise : MathF.Min(rise, MaxSteeredRise));
     }
 
     // Left to gravity, a runner would sail off the top of every stair.

@@ -32,7 +32,7 @@ public sealed partial class PlayerSync : NetBehaviour
     {
         animController.sendInitialValues();
         setCrouchValues(playerCapsule.Height, movement.crouchSpeedMultiplier, playerCapsule.Center, movement.crouching);
-        // TODO(PlayerClothing): sendInitialValues().
+        clothing.sendInitialValues();
 
         WeaponSwitch.sendInitialValues();
 

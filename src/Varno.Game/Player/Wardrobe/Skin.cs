@@ -1,3 +1,4 @@
+using Varno.Game.Platform.Localisation;
 using Varno.Game.World;
 
 namespace Varno.Game.Player.Wardrobe;
@@ -5,12 +6,18 @@ namespace Varno.Game.Player.Wardrobe;
 /// <summary>A coat of paint for the player's weapons, cat or coat: a shared, read-only row of the skin table.</summary>
 public sealed class Skin : Asset
 {
-    public string skinName = "";
     public int id;
     public SkinType type;
     public Sprite shopImage = null!;
     public Material? skinMaterial;
     public Material? pickupMaterial;
-    public string skinDesc = "";
     public DLCCode startingDLC;
+
+    string Kind => type.ToString().ToUpperInvariant();
+
+    public string getLocalisedDisplayName() => LocalizableStrings.Get($"V77_{Kind}SKIN_{id}");
+
+    public string getLocalisedDescription() => LocalizableStrings.Get($"V77_{Kind}SKINDESC_{id}");
+
+    public string getLocalisedSkinType() => LocalizableStrings.Get($"V77_SKINTYPE_{(int)type}");
 }

@@ -2,7 +2,9 @@ using Varno.Game.Input.Aiming;
 using Varno.Game.Missions;
 using Varno.Game.Platform.Service;
 using Varno.Game.Player.Belt;
+using Varno.Game.Player.Life;
 using Varno.Game.Player.Purse;
+using Varno.Game.Player.Wardrobe;
 using Varno.Game.Weapons;
 using Varno.Game.World.SpawnPoints;
 
@@ -42,7 +44,7 @@ public sealed class CheatCodes : Behaviour
             // TODO(BikeSpawnManager): "ride" spawns the bike at its default point.
             ("port", teleportersUnlock),
             // TODO(TerminalCanvas): "list" closes the escape menu and shows terminal 0 without the login.
-            // TODO(PlayerReactions): "goddart" flips godMode.
+            ("goddart", ToggleGodMode),
             ("gold", rewardsCheat),
             ("skipo", skipObjective),
             // TODO(GameProgressHandler): "finish" and "sortof" write the two completed saves of GameShortcuts.
@@ -71,10 +73,25 @@ public sealed class CheatCodes : Behaviour
             belt.addGrenadeToInventory(grenade, shouldSave: false);
         for (var type = WeaponType.pistol; type <= WeaponType.grenade; type++)
             belt.addAmmoForWeaponType(Rounds, type);
-        // TODO(SkinRegistry): give every weapon, coat and cat skin, without saving.
-        // TODO(PlayerClothing): give every outfit, likewise.
-        // TODO(PlayerTrackaInventory): give every animal, likewise.
+        GiveWardrobe(belt, belt.Require<PlayerClothing>());
+        // TODO(PlayerTrackaInventory): give every animal and cat skin, without saving.
         // TODO(CollectibleRegistry): tryUpdateCollectibleStatus(false).
+    }
+
+    static void GiveWardrobe(PlayerWeaponInventory belt, PlayerClothing wardrobe)
+    {
+        foreach (var skin in SkinRegistry.registry!.weaponSkins)
+            belt.addSkinToInventory(skin, shouldSave: false);
+        foreach (var skin in SkinRegistry.registry.coatSkins)
+            wardrobe.addCoatSkinToWardrobe(skin, shouldSave: false);
+        foreach (var outfit in OutfitRegistry.registry!.outfitArray)
+            wardrobe.addOutfitToWardrobe(outfit, shouldSave: false);
+    }
+
+    static void ToggleGodMode()
+    {
+        if (PlayerReactions.current.OrNull() is { } player)
+            player.godMode = !player.godMode;
     }
 
     public void fpsCheat()

@@ -19,8 +19,8 @@ public sealed class Player_Initialisation : NetBehaviour
             SinglePlayerLevel.level.OrNull()?.initPlayer(Object);
         // TODO(MultiplayerLevel): in a match, initPlayer(Object) for the local player.
 
-        // TODO(PlayerClothing): after either initPlayer, randomiseAppearance(false).
-        if (!IsLocalPlayer)
+        if (IsLocalPlayer) movement.sync.clothing.randomiseAppearance(animated: false);
+        else
             GreetRemotePlayer(movement.Object);
     }
 

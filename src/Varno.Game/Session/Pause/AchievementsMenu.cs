@@ -1,5 +1,6 @@
 using Varno.Game.Missions;
 using Varno.Game.Player.Belt;
+using Varno.Game.Player.Wardrobe;
 using Varno.Game.World;
 using Varno.Game.World.Levels;
 
@@ -64,8 +65,11 @@ public sealed class AchievementsMenu : Behaviour
                 belt.getNumberOfOwnedWeaponsAndGrenadesForDLC(DLCCode.Base),
                 PlayerWeaponInventory.BaseCollectionSize
             );
-        // TODO(SkinRegistry): the weapon skins that the belt owns, of all in the table.
-        // TODO(PlayerClothing): owned base coats.
+        if (SkinRegistry.registry.OrNull() is { } skins && PlayerClothing.current.OrNull() is { } wardrobe)
+{
+skinsText.Text = Count(wardrobe.Require<PlayerWeaponInventory>().getNumberOfOwnedSkins(), skins.weaponSkins.Length);
+coatsText.Text = Count(wardrobe.getNumberOfOwnedCoatsForDLC(DLCCode.Base), skins.skinArrayForDLCAndType(DLCCode.Base, SkinType.coat).Length);
+}
         // TODO(PlayerTrackaInventory): owned cat skins.
         // TODO(CollectibleRegistry): getCashCollectiblesText.
         // TODO(SecretDoorController): getSecretDoorsString.

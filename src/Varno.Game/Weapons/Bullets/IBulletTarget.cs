@@ -10,8 +10,6 @@ public enum BulletOutcome
     Ricochets,
 }
 
-// TODO(PlayerReactions): implement IBulletTarget. FliesOn, untouched, for a near miss, a remote copy, ragdollSet, or a
-// Trigger touch by the player's own bullet; otherwise hitByBullet, credit the owner if the hit counted, and Stops.
 // TODO(AgentReactions): implement IBulletTarget: hitByBullet, and FliesOn.
 // TODO(NemesisReactions): implement IBulletTarget: hitByBullet, and Stops.
 // TODO(MiniTankDamage): implement IBulletTarget: but for a Trigger touch, hitFromAngle(HitAngle.On(Object, hit.Point),

@@ -1,7 +1,5 @@
 namespace Varno.Game.Weapons.Explosives;
 
-// TODO(PlayerReactions): implement IBlastTarget: on the local player only, hitByGrenade(push, blast.Owner,
-// blast.GrenadeId), SetPlayerGotNetworkWeaponKillWithId(blast.Owner) if the hit counted, and true.
 // TODO(AgentReactions): implement IBlastTarget: hitByGrenade(push, blast.Owner) on every machine, and false.
 // TODO(NemesisReactions): implement IBlastTarget: on the server only, hitByGrenade(push, blast.Owner), and true.
 // TODO(TankDamage): implement IBlastTarget: on the server only, hitFromAngle(HitAngle.On(Object, blast.Centre)); false.

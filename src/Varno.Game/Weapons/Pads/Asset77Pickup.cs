@@ -1,3 +1,4 @@
+using Varno.Game.Player.Juice;
 using Varno.Game.Player.Movement;
 using Varno.Game.World.Pickups;
 
@@ -10,7 +11,7 @@ public sealed class Asset77Pickup : ItemPickup
     {
         if (PlayerMovement.current == null || other.Object != PlayerMovement.current.Object)
             return;
-        // TODO(PlayerAsset77): current.setActive(true); without one, leave the pack where it is.
+        other.Require<PlayerAsset77>().setActive(true);
         suckUpToObject(other.Object);
     }
 }

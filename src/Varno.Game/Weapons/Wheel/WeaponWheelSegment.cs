@@ -1,5 +1,6 @@
 using Varno.Game.Input.Controls;
 using Varno.Game.Player.Belt;
+using Varno.Game.Player.Wardrobe;
 
 namespace Varno.Game.Weapons.Wheel;
 
@@ -76,9 +77,6 @@ public sealed class WeaponWheelSegment : Behaviour
         Wheel.triggerWheelHiding();
     }
 
-    // TODO(PlayerClothing): a WheelRack for clothing: getOwnedOutfitsWithoutCivilian at currentWheelIndex, none if empty.
-    // Choosing one whose id is neither 0 nor currentOutfitId calls ClothingButton.shared's enableButton(id) and
-    // manuallySetToggle(false).
     // TODO(PlayerTrackaInventory): a WheelRack for pet: trackas at currentWheelIndex, none if empty; Choose is just true.
     WheelRack? RackFrom(PlayerWeaponInventory belt) =>
         specialSegmentType switch
@@ -88,6 +86,7 @@ public sealed class WeaponWheelSegment : Behaviour
                 slot
             ),
             SpecialSegmentType.grenade => new GrenadeRack(belt),
+            SpecialSegmentType.clothing when new OutfitRack(belt.Require<PlayerClothing>()) is { Count: > 0 } outfits => outfits,
             _ => null,
         };
 

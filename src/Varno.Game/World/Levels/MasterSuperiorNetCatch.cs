@@ -27,8 +27,13 @@ public sealed class MasterSuperiorNetCatch : Behaviour
 
     static bool IsFree(PlayerMovement player) => !player.frozenInAnim && !player.isRagdolling && !player.isTeleporting;
 
-    // TODO(PlayerReactions): instead, generalRagdollPlayer, respawnAfterPlayerFallsOffWorld and playerDied.
-    static void FallOffWorld(PlayerMovement player) => PutOnSafeGround(player);
+    static void FallOffWorld(PlayerMovement player)
+{
+var reactions = player.sync.reactions;
+if (reactions.ragdollSet) return;
+reactions.generalRagdollPlayer();
+reactions.respawnAfterPlayerFallsOffWorld();
+}
 
     static void PutOnSafeGround(PlayerMovement player)
     {

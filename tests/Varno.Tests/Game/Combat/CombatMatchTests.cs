@@ -76,16 +76,16 @@ public class CombatMatchTests
     public void StrikesThatMeetAreParriedAndOneAloneLands()
     {
         using var match = Match.InScene(RangeScene.Name);
-        match.Host.Run(game => game.Place(new(5, 0, 5), heading: 90).Arm("sword").Player.Object.Add<Dummy>());
+        match.Host.Run(game => game.Place(new(5, 0, 5), heading: 90).Arm("sword"));
         match.Client.Run(game => game.Run(1).Place(new(6.6f, 0, 5), heading: 270).Arm("sword").Hold(Key.Mouse1));
         match.Host.Run(game => game.Place(new(5, 0, 5), heading: 90).Hold(Key.Mouse1).Run(1).Fire());
-        var host = match.Game.Player.Require<Dummy>();
+        var host = match.Game.Player.sync.reactions;
 
         match.Client.Run(game => game.Fire().Run(1));
-        Assert.Equal(0, host.Hits);
+        Assert.False(host.ragdollSet);
 
         match.Client.Run(game => game.Fire().Run(1));
-        Assert.Equal(1, host.Hits);
+        Assert.True(host.ragdollSet);
     }
 
     [Fact]

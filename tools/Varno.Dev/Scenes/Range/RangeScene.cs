@@ -5,6 +5,8 @@ using Varno.Content.Combat;
 using Varno.Content.Kit;
 using Varno.Content.Levels;
 using Varno.Content.Tactics;
+using Varno.Content.Player.Dress;
+using Varno.Content.Player.Life;
 using Varno.Game;
 
 namespace Varno.Dev.Scenes.Range;
@@ -36,6 +38,9 @@ public static class RangeScene
 
     /// <summary>The south-west corner of a pad for every weapon, grenade and kind of ammunition.</summary>
     public static readonly Vector3 Armoury = new(20, 0, -38);
+    public static readonly Vector3 Boutique = new(-55, 0, -28);
+    public static readonly Vector3 Charger = new(-36, 0, -21);
+    public static readonly Vector3 Booster = new(-46, 0, -21);
     public static readonly Vector3 NearPad = new(-24, 0, 28);
     public static readonly Vector3 FarPad = new(50, 0, -40);
 
@@ -78,6 +83,11 @@ public static class RangeScene
         var peak = new MeshBuilder().Paint(Color.Hex(0x8C9A6B)).Jitter(0.06f).Cone(Vector3.Zero, 12, 10, sides: 12);
         yield return Shell("Mountain", peak.Build()).At(Mountain).Tagged(Tag.MountainSlope);
 
+        yield return WardrobePads.Boutique().At(Boutique);
+        yield return JuiceStation.Create().At(Charger);
+        yield return BoosterPack.Pad().At(Booster);
+        foreach (var yaw in new[] { 0, 90, 180, 270 })
+            yield return PlayerMarkers.Drop(HalfWidth * 2).At(Vector3.FromYaw(yaw) * HalfWidth).Turned(yaw);
         yield return Pads.Armoury().At(Armoury);
         yield return SpawnPads.Pad("near").At(NearPad);
         yield return SpawnPads.Pad("far", view: 5).At(FarPad);

@@ -1,0 +1,13 @@
+namespace Varno.Game.Player.Aggro;
+
+// TODO(NemesisPathing): implement IHunter: out of the hunt while isRagdolling.
+// TODO(MiniTankBehaviour): implement IHunter: out of the hunt when dead.
+// TODO(TankBehaviour): implement IHunter: out of the hunt when dead.
+// TODO(TurretAgent): implement IHunter: out of the hunt when isDead.
+
+/// <summary>A behaviour that <see cref="PlayerAggroManager"/> can list as hunting the player.</summary>
+public interface IHunter
+{
+    /// <summary>It is beaten, and is dropped at the next maintenance even if it never says so.</summary>
+    bool IsOutOfTheHunt { get; }
+}

@@ -1,0 +1,85 @@
+using Varno.Game.Missions;
+using Varno.Game.Player.Cameras;
+using Varno.Game.Player.Life;
+using Varno.Game.Player.Markers;
+using Varno.Game.World.Music;
+
+namespace Varno.Game.Player.Aggro;
+
+public sealed partial class PlayerAggroManager
+{
+    const float ZoomBackSeconds = 0.5f;
+
+    bool initAggroStatus;
+
+    public bool isAggroed { get; private set; }
+
+    // TODO(WantedSystem): it exists and isWanted.
+    static bool IsWanted => false;
+
+    public void updateStatusBasedOnList()
+    {
+        updateGeneralStatus();
+        updateScreenEdgeStatus();
+    }
+
+    public void updateGeneralStatus()
+    {
+        if (getTotalAggroers() > 0)
+        {
+            if (!isAggroed)
+                BecomeHunted();
+            return;
+        }
+        if (!isAggroed && initAggroStatus)
+            return;
+        initAggroStatus = true;
+        if (!IsWanted)
+            BecomeCalm();
+    }
+
+    public void updateScreenEdgeStatus()
+    {
+        var outline = ScreenEdgeOutlineCanvas.shared;
+        int hunters = getTotalAggroers();
+        if (outline == null || (hunters == 0 && IsWanted))
+            return;
+        outline.setAggroed(hunters > 0);
+        outline.setIncognito(targetAggroList.Count(static leader => !IsGone(leader) && leader.HoldsPlayerIncognito) == hunters);
+    }
+
+    /// <summary>A checkpoint that was reached with hunters about counts once they are shaken off.</summary>
+    static void movedToAggroForMissionCheckpointsUpdate()
+    {
+        var mission = MissionManager.activeMissionDetails;
+        if (mission == null || mission.currentAggroCheckPointObjective is not { } objective)
+            return;
+        if (PlayerReactions.current.OrNull() is not { ragdollSet: false } || MissionPlayer.IsDown)
+            return;
+        objective.parentMission.TakeCheckPoint(objective, quietly: false);
+    }
+
+    void BecomeHunted()
+    {
+        isAggroed = true;
+        if (MainCameraController.controller.OrNull() is { currentZoomFactor: not 1 } camera)
+            camera.setCameraZoomFarPlaneProfileToNormalOverTime(ZoomBackSeconds);
+        // TODO(CoffeeMachineController): updateAllMachinesState(lockedAggro), with no action afterwards.
+
+        SoundLoopController.controller.OrNull()?.transitionToState(LoopState.action);
+    }
+
+    void BecomeCalm()
+    {
+        isAggroed = false;
+        SoundLoopController.controller.OrNull()?.transitionToState(LoopState.normal);
+
+        // TODO(LastSeenController): clearAllObservers().
+
+        movedToAggroForMissionCheckpointsUpdate();
+
+        // TODO(CoffeeMachineController): updateAllMachinesState(lockedNormal in a mission that shouldIgnoreCoffeeMachines,
+        // else ready); then, unless the player is limp, save quietly with states at a currentSilentSaveMachine that is
+        // not the currentSaveMachine.
+    }
+}

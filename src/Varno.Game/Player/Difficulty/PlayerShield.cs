@@ -1,0 +1,45 @@
+namespace Varno.Game.Player.Difficulty;
+
+/// <summary>The charges that take hits for the player in an easy game.</summary>
+public sealed class PlayerShield : NetBehaviour
+{
+    public const int maxShield = 3;
+
+    public static PlayerShield? current;
+
+    public Template shieldPopTemplate = null!;
+
+    public int currentShield { get; private set; } = maxShield;
+
+    /// <summary>The local player's shield, if the game grants one.</summary>
+    public static PlayerShield? InForce => GameDifficultyController.GrantsShield ? current.OrNull() : null;
+
+    /// <returns>Whether a charge took the hit.</returns>
+    public bool protectWithShield()
+    {
+        if (currentShield < 1)
+            return false;
+        currentShield--;
+        shieldPopTemplate.Instantiate(Object);
+        PlayerShieldHud.setShieldsPopped(maxShield - currentShield);
+        return true;
+    }
+
+    public void resetShield()
+    {
+        currentShield = maxShield;
+        PlayerShieldHud.resetAllShields();
+    }
+
+    protected override void OnFirstRun()
+    {
+        if (IsLocalPlayer)
+            current = this;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(current, this))
+            current = null;
+    }
+}

@@ -1,0 +1,44 @@
+namespace Varno.Game.Player.Difficulty;
+
+/// <summary>A row of icons for the shield's charges. The static methods act on every row.</summary>
+public sealed class PlayerShieldHud : Behaviour
+{
+    public static readonly List<PlayerShieldHud> shared = [];
+
+    public List<PlayerShieldHudIcon> shields { get; private set; } = [];
+
+    public static void setVisible(bool visible)
+    {
+        foreach (var row in shared)
+            row.Require<CanvasGroup>().Alpha = visible ? 1 : 0;
+    }
+
+    /// <summary>Pops the last icons, so many in all.</summary>
+    public static void setShieldsPopped(int shieldsPopped)
+    {
+        foreach (var icon in shared.SelectMany(row => row.shields.TakeLast(shieldsPopped)))
+            icon.pop();
+    }
+
+    public static void resetAllShields()
+    {
+        foreach (var icon in shared.SelectMany(row => row.shields))
+            icon.resetAnim();
+    }
+
+    protected override void OnCreate()
+    {
+        shared.Add(this);
+        shields = Object.GetAllInChildren<PlayerShieldHudIcon>();
+    }
+
+    protected override void OnFirstRun()
+    {
+        if (GameDifficultyController.shared.OrNull() is not { } difficulty)
+            return;
+        difficulty.loadStatus();
+        difficulty.evalDiffAndUpdateUI();
+    }
+
+    protected override void OnDestroy() => shared.Remove(this);
+}

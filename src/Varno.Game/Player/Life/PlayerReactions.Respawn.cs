@@ -1,0 +1,63 @@
+using Varno.Game.Missions;
+using Varno.Game.Player.Belt;
+using Varno.Game.Player.Difficulty;
+using Varno.Game.Session;
+using Varno.Game.World.SpawnPoints;
+
+namespace Varno.Game.Player.Life;
+
+public sealed partial class PlayerReactions
+{
+    public void fullyRespawnPlayerFromRagdollState(bool shouldForceSpawnPos, Vector3 spawnPosToForce)
+    {
+        if (sync.isLocal())
+            StartAfresh();
+        sync.SetGetUp();
+        if (ApplicationModel.IsNetworked)
+            PlaceInMatch();
+        else
+        {
+            PlayerShield.InForce.OrNull()?.resetShield();
+            Position = shouldForceSpawnPos ? spawnPosToForce : ChooseRespawnPosition();
+        }
+        // TODO(TrackaCatCanvasController): if isInRestrictedArea, setAnimationTrigger("exitRestrictedArea").
+        isInRestrictedArea = false;
+    }
+
+    internal void GetUp()
+    {
+        ragdollSet = false;
+        rootJoint.Get<PlayerRagdollReactions>()?.getUp();
+    }
+
+    void StartAfresh()
+    {
+        if (sync.clothing.randomiseAppreanceOnDeath && !sync.clothing.preventChanges)
+            sync.clothing.ChangeToFreshLook(animated: false);
+        movement.anim.setFiring(false);
+        Require<PlayerWeaponSwitch>().makeSureWeaponIsPutAway();
+        // TODO(InteractPromptController): setInteractPromptVisible(false).
+        movement.ForgetSlope();
+    }
+
+    void PlaceInMatch()
+    {
+        var spawn = SpawnPointController.controller.OrNull()?.getRandomSpawnPoint() ?? SpawnPoint.AtLevelStart();
+        spawn.TurnCamera();
+        movement.isTeleporting = true;
+        // At once, or a client would get up where it fell and only move when the server answers.
+        Position = spawn.worldPosition;
+        sync.SetSendPlayerToPosition(spawn.worldPosition);
+    }
+
+    Vector3 ChooseRespawnPosition()
+    {
+        // A mission's restart places the player itself.
+if (MissionManager.activeMissionDetails != null) return Position;
+
+        // TODO(CoffeeMachineController): else the spawnLocation of currentSaveMachine, with showSpawnStateForCoffeeMachine.
+        var spawn = SpawnPointController.controller.OrNull()?.getSpawnPointClosestToPosition(Position) ?? SpawnPoint.AtLevelStart();
+        spawn.TurnCamera();
+        return spawn.worldPosition;
+    }
+}

@@ -1,0 +1,77 @@
+namespace Varno.Game.Player.Markers;
+
+/// <summary>Fades the screen to black and back, and runs an action when each fade has finished.</summary>
+public sealed class ScreenBlock : Behaviour
+{
+    public static ScreenBlock? shared;
+
+    Action? postFadeInAction;
+    Action? postFadeOutAction;
+    bool resetOutOfFade;
+
+    /// <summary>A fade-in has finished, and no fade-out since.</summary>
+    public bool isShowing { get; private set; }
+
+    public Animator screenAnim { get; private set; } = null!;
+
+    public void fadeIn(Action? postAction)
+    {
+        if (isShowing)
+        {
+            postAction?.Invoke();
+            return;
+        }
+        resetOutOfFade = false;
+        setTriggerForScreenText("fadeIn", postAction);
+    }
+
+    /// <summary>Asked for during a fade-in, the action runs at once and the screen clears when that fade has ended.</summary>
+    public void fadeOut(Action? postAction)
+    {
+        resetOutOfFade = !isShowing;
+        if (!isShowing)
+        {
+            postAction?.Invoke();
+            return;
+        }
+        screenAnim.SetTrigger("fadeOut");
+        postFadeOutAction = postAction;
+    }
+
+    public void setTriggerForScreenText(string trig, Action? postAction)
+    {
+        screenAnim.SetTrigger(trig);
+        postFadeInAction = postAction;
+    }
+
+    public void fadedIn()
+    {
+        isShowing = true;
+        screenAnim.ClearTrigger("fadeIn");
+        RunOnce(ref postFadeInAction);
+        if (resetOutOfFade)
+            fadeOut(postFadeOutAction);
+    }
+
+    public void fadedOut()
+    {
+        isShowing = false;
+        screenAnim.ClearTrigger("fadeOut");
+        RunOnce(ref postFadeOutAction);
+    }
+
+    protected override void OnCreate() => (shared, screenAnim) = (this, Require<Animator>());
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(shared, this))
+            shared = null;
+    }
+
+    // Cleared first, because the action may ask for the next fade.
+    static void RunOnce(ref Action? waiting)
+    {
+        (var action, waiting) = (waiting, null);
+        action?.Invoke();
+    }
+}

@@ -1,0 +1,9 @@
+namespace Varno.Game.Player.Wardrobe;
+
+/// <summary>Offers an outfit.</summary>
+public sealed class OutfitSpawnPad : WardrobePad
+{
+    public int outfitId;
+
+    protected override void Fit(SceneObject pickup) => pickup.At("OutfitPickupCollider").Require<OutfitPickup>().outfitId = outfitId;
+}

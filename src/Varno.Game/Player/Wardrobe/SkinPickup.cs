@@ -1,0 +1,10 @@
+using Varno.Game.World.Pickups;
+
+namespace Varno.Game.Player.Wardrobe;
+
+/// <summary>A skin lying ready to be taken.</summary>
+public sealed class SkinPickup : ItemPickup
+{
+    public SkinType skinType;
+    public int skinId;
+}

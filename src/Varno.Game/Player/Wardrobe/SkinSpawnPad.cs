@@ -1,0 +1,16 @@
+namespace Varno.Game.Player.Wardrobe;
+
+/// <summary>Offers a skin.</summary>
+public sealed class SkinSpawnPad : WardrobePad
+{
+    public SkinType skinType;
+    public int skinId;
+
+    protected override void Fit(SceneObject pickup)
+    {
+        var offer = pickup.At("SkinPickupCollider").Require<SkinPickup>();
+        (offer.skinType, offer.skinId) = (skinType, skinId);
+        if (SkinRegistry.registry.OrNull()?.getSkinWithTypeAndId(skinType, skinId) is { } skin)
+            pickup.At("ObjectContainer/ItemContainer/ItemPlane").Require<Renderer>().Material = skin.pickupMaterial;
+    }
+}
