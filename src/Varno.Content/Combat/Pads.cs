@@ -54,7 +54,8 @@ public static class Pads
             );
 
     /// <summary>The plinth alone, for a pad of another kind.</summary>
-    public static Template Bare(string name, Color light) => new Template(name).Model(Plinth, new Material { Palette = [light] });
+    public static Template Bare(string name, Color light) =>
+        new Template(name).Model(Plinth, new Material { Palette = [light] });
 
     /// <summary>Makes a weapon or ammunition pad one that the server of a match runs.</summary>
     public static Template ForMatch(this Template pad)

@@ -1,7 +1,7 @@
-using Varno.Content.Player.Life;
 using Varno.Content.Characters;
 using Varno.Content.Combat;
 using Varno.Content.Kit;
+using Varno.Content.Player.Life;
 using Varno.Content.Scenes;
 using Varno.Content.Screens.Kit;
 using Varno.Game;

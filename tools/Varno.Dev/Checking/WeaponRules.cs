@@ -26,7 +26,8 @@ static class WeaponRules
     {
         foreach (var target in inspection.All<Component>().Where(component => component is IBlastTarget))
             inspection.Require(
-                target.Object.GetAll<Collider>().Count(collider => collider.Enabled) == 1 && WeaponLayers.Victims.Contains(target.Object.Layer),
+                target.Object.GetAll<Collider>().Count(collider => collider.Enabled) == 1
+                    && WeaponLayers.Victims.Contains(target.Object.Layer),
                 target,
                 "needs exactly one collider, on a layer that blasts reach"
             );

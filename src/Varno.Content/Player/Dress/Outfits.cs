@@ -34,7 +34,14 @@ public static class Outfits
     static Outfit Of(Faction faction)
     {
         var portrait = Portrait(Looks.Of(faction)[0]);
-        return new() { Name = $"{faction}", id = (int)faction, materialFolderSuffix = $"{(int)faction}", shopImage = portrait, wheelImage = portrait };
+        return new()
+        {
+            Name = $"{faction}",
+            id = (int)faction,
+            materialFolderSuffix = $"{(int)faction}",
+            shopImage = portrait,
+            wheelImage = portrait,
+        };
     }
 
     static Sprite Portrait(Look look)

@@ -14,7 +14,15 @@ public static class Skins
     static readonly Mesh PaintTin = new MeshBuilder()
         .Paint(GunParts.Steel)
         .Cylinder(new(0, -0.4f, 0), 0.36f, 0.7f, sides: 12)
-        .Tube(0.025f, 4, new(-0.37f, 0.2f, 0), new(-0.3f, 0.6f, 0), new(0, 0.72f, 0), new(0.3f, 0.6f, 0), new(0.37f, 0.2f, 0))
+        .Tube(
+            0.025f,
+            4,
+            new(-0.37f, 0.2f, 0),
+            new(-0.3f, 0.6f, 0),
+            new(0, 0.72f, 0),
+            new(0.3f, 0.6f, 0),
+            new(0.37f, 0.2f, 0)
+        )
         .Slot(0)
         .Cylinder(new(0, -0.28f, 0), 0.375f, 0.46f, sides: 12)
         .Disc(new(0, 0.31f, 0), 0.31f)
@@ -27,7 +35,12 @@ public static class Skins
         .Sphere(Vector3.Zero, new Vector3(0.48f, 0.4f, 0.42f))
         .Slot(1)
         .Sphere(new(0, -0.12f, 0.32f), new Vector3(0.2f, 0.14f, 0.14f))
-        .BothSides(side => side.Slot(1).Cone(new(0.27f, 0.24f, 0), 0.17f, 0.38f, sides: 4).Glow(Theme.Teal).Sphere(new(0.19f, 0.09f, 0.35f), 0.075f))
+        .BothSides(side =>
+            side.Slot(1)
+                .Cone(new(0.27f, 0.24f, 0), 0.17f, 0.38f, sides: 4)
+                .Glow(Theme.Teal)
+                .Sphere(new(0.19f, 0.09f, 0.35f), 0.075f)
+        )
         .Build("CatHead");
 
     static readonly Sprite CoatIcon = Icons.Icon(Solid("M8 2l4 3 4-3 5 3 2 11h-3l-2-7 1.5 13h-15L6 9l-2 7H1L3 5z"));
@@ -73,9 +86,16 @@ public static class Skins
         (0xE8B020, 0xFFF6D0)
     );
 
-    static Mesh HungCoat => field ??= Mesh.Combine([(Wardrobe.Greatcoat, Matrix4x4.CreateTranslation(-Wardrobe.Greatcoat.Bounds.Center) * Matrix4x4.CreateScale(0.8f))]);
+    static Mesh HungCoat =>
+        field ??= Mesh.Combine([
+            (
+                Wardrobe.Greatcoat,
+                Matrix4x4.CreateTranslation(-Wardrobe.Greatcoat.Bounds.Center) * Matrix4x4.CreateScale(0.8f)
+            ),
+        ]);
 
-    static Skin[] Table(SkinType type, params (uint Main, uint Trim)[] rows) => [.. rows.Select((row, id) => Row(type, id, Color.Hex(row.Main), Color.Hex(row.Trim)))];
+    static Skin[] Table(SkinType type, params (uint Main, uint Trim)[] rows) =>
+        [.. rows.Select((row, id) => Row(type, id, Color.Hex(row.Main), Color.Hex(row.Trim)))];
 
     static Skin Row(SkinType type, int id, Color main, Color trim) =>
         new()
@@ -83,24 +103,62 @@ public static class Skins
             Name = $"{type}{id}",
             type = type,
             id = id,
-            shopImage = Picture(type switch { SkinType.weapon => Icons.Pistol, SkinType.cat => Icons.Cat, _ => CoatIcon }, main, trim),
-            skinMaterial = type != SkinType.weapon ? new() { Palette = [main, trim] } : id == 0 ? null : Lacquer(main),
+            shopImage = Picture(
+                type switch
+                {
+                    SkinType.weapon => Icons.Pistol,
+                    SkinType.cat => Icons.Cat,
+                    _ => CoatIcon,
+                },
+                main,
+                trim
+            ),
+            skinMaterial =
+                type != SkinType.weapon ? new() { Palette = [main, trim] }
+                : id == 0 ? null
+                : Lacquer(main),
             pickupMaterial = new()
             {
                 Palette = [main, trim],
-                Tailor = _ => type switch { SkinType.weapon => PaintTin, SkinType.cat => CatHead, _ => HungCoat },
+                Tailor = _ =>
+                    type switch
+                    {
+                        SkinType.weapon => PaintTin,
+                        SkinType.cat => CatHead,
+                        _ => HungCoat,
+                    },
             },
         };
 
     static Sprite Picture(Sprite icon, Color main, Color trim) =>
-        new(icon.Size, [icon.Layers[0] with { Stroke = 1.6f, Color = trim }, .. icon.Layers.Select(layer => layer with { Color = main })]);
+        new(
+            icon.Size,
+            [
+                icon.Layers[0] with
+                {
+                    Stroke = 1.6f,
+                    Color = trim,
+                },
+                .. icon.Layers.Select(layer => layer with { Color = main }),
+            ]
+        );
 
     /// <summary>Repaints any mesh in one colour, keeping a trace of its light and dark parts.</summary>
     static Material Lacquer(Color color)
     {
         var painted = new Dictionary<Mesh, Mesh>();
-        return new() { Tailor = mesh => painted.TryGetValue(mesh, out var done) ? done : painted[mesh] = new([.. mesh.Vertices.Select(Paint)], mesh.Indices) };
+        return new()
+        {
+            Tailor = mesh =>
+                painted.TryGetValue(mesh, out var done)
+                    ? done
+                    : painted[mesh] = new([.. mesh.Vertices.Select(Paint)], mesh.Indices),
+        };
 
-        Vertex Paint(Vertex corner) => corner with { Color = PackedColor.From(color.Shade(0.8f + 0.2f * corner.Color.ToVector().Y)) };
+        Vertex Paint(Vertex corner) =>
+            corner with
+            {
+                Color = PackedColor.From(color.Shade(0.8f + 0.2f * corner.Color.ToVector().Y)),
+            };
     }
 }

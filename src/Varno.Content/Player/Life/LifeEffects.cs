@@ -15,9 +15,16 @@ public static class LifeEffects
 
     static readonly Material Bright = Material.Unlit(Color.White);
     static readonly Material Glass = new() { Shading = Shading.Unlit, Transparent = true };
-    static readonly Mesh Bubble = new MeshBuilder().Paint(ShieldBlue).Jitter(0.25f).Sphere(Vector3.Zero, 1, 12, 7).Build("Bubble");
+    static readonly Mesh Bubble = new MeshBuilder()
+        .Paint(ShieldBlue)
+        .Jitter(0.25f)
+        .Sphere(Vector3.Zero, 1, 12, 7)
+        .Build("Bubble");
     static readonly Mesh Hoop = new MeshBuilder().Paint(Color.White).Ring(Vector3.Zero, 0.85f, 1).Build("Hoop");
-    static readonly Mesh Shard = new MeshBuilder().Paint(Color.White).Lathe(Vector3.Down / 2, 3, new(0, 0), new(0.3f, 0.5f), new(0, 1)).Build("Shard");
+    static readonly Mesh Shard = new MeshBuilder()
+        .Paint(Color.White)
+        .Lathe(Vector3.Down / 2, 3, new(0, 0), new(0.3f, 0.5f), new(0, 1))
+        .Build("Shard");
 
     public static Template ShieldPop()
     {
@@ -25,10 +32,17 @@ public static class LifeEffects
         var burst = new Clip("Burst", Seconds)
             .Eased(Ease.Out)
             .Scale("Bubble", (0, 1.2f), (0.4f, 2.3f))
-            .Key("Bubble", (MeshRenderer bubble) => bubble.Tint, (0, Color.White.WithAlpha(0.8f)), (0.15f, Color.White.WithAlpha(0.5f)), (0.45f, Color.White.WithAlpha(0)));
+            .Key(
+                "Bubble",
+                (MeshRenderer bubble) => bubble.Tint,
+                (0, Color.White.WithAlpha(0.8f)),
+                (0.15f, Color.White.WithAlpha(0.5f)),
+                (0.45f, Color.White.WithAlpha(0))
+            );
         var shards = Sparks(ShieldBlue, speed: 8, spread: 180);
         shards.Burst = 26;
-        return Brief("ShieldPop", burst, LifeSounds.ShieldPop).Child(Ghost("Bubble", Bubble).At(0, 1.1f, 0).With(shards));
+        return Brief("ShieldPop", burst, LifeSounds.ShieldPop)
+            .Child(Ghost("Bubble", Bubble).At(0, 1.1f, 0).With(shards));
     }
 
     /// <summary>Hoops of light that run up the body.</summary>
@@ -37,9 +51,18 @@ public static class LifeEffects
         const int Hoops = 3;
         var rise = new Clip("Rise", 1.1f).Eased(Ease.Out);
         for (int i = 0; i < Hoops; i++)
-            rise = rise.Move($"Hoop{i}", (i * 0.15f, Vector3.Up * 0.1f), (0.7f + i * 0.15f, Vector3.Up * (3.2f - i * 0.8f)))
+            rise = rise.Move(
+                    $"Hoop{i}",
+                    (i * 0.15f, Vector3.Up * 0.1f),
+                    (0.7f + i * 0.15f, Vector3.Up * (3.2f - i * 0.8f))
+                )
                 .Scale($"Hoop{i}", (i * 0.15f, 1.9f), (0.7f + i * 0.15f, 0.9f))
-                .Key($"Hoop{i}", (MeshRenderer hoop) => hoop.Tint, (0.4f + i * 0.15f, Theme.Amber), (0.75f + i * 0.15f, Theme.Amber.WithAlpha(0)));
+                .Key(
+                    $"Hoop{i}",
+                    (MeshRenderer hoop) => hoop.Tint,
+                    (0.4f + i * 0.15f, Theme.Amber),
+                    (0.75f + i * 0.15f, Theme.Amber.WithAlpha(0))
+                );
         var motes = Sparks(Theme.Amber, speed: 6, spread: 14);
         (motes.Burst, motes.Radius, motes.Lifetime) = (24, 0.9f, 0.8f);
         return Brief("Respawn", rise, LifeSounds.Respawn)
@@ -48,7 +71,8 @@ public static class LifeEffects
     }
 
     /// <summary>Sparks that crackle round a body, about its middle.</summary>
-    public static Template Static() => Crackle("ElectroStatic").With(Speakers.InWorld(LifeSounds.Static).PlayingOnEnable());
+    public static Template Static() =>
+        Crackle("ElectroStatic").With(Speakers.InWorld(LifeSounds.Static).PlayingOnEnable());
 
     public static Template Crackle(string name)
     {
@@ -60,7 +84,12 @@ public static class LifeEffects
     public static Template FindPopup()
     {
         var popup = new GenericPickupPopup();
-        return PickupPopups.Popup(popup, 2.4f, Ui.Icon(Icons.Star, 34, Theme.Amber), Ui.Strong().Out(out popup.titleText));
+        return PickupPopups.Popup(
+            popup,
+            2.4f,
+            Ui.Icon(Icons.Star, 34, Theme.Amber),
+            Ui.Strong().Out(out popup.titleText)
+        );
     }
 
     [Asset(PlayerJuice.FlatMaterialPath)]
@@ -69,7 +98,12 @@ public static class LifeEffects
         const int Size = 8;
         var dice = new Dice(77);
         Color[] flecks = [Theme.Teal, Theme.Teal.Shade(0.6f), Color.White, Theme.Navy];
-        return new() { Shading = Shading.Unlit, Texture = new(Size, Size, _ => dice.Pick(flecks)), TextureScale = new(0.6f) };
+        return new()
+        {
+            Shading = Shading.Unlit,
+            Texture = new(Size, Size, _ => dice.Pick(flecks)),
+            TextureScale = new(0.6f),
+        };
     }
 
     static ParticleEmitter Sparks(Color color, float speed, float spread) =>
@@ -87,8 +121,20 @@ public static class LifeEffects
             EndColor = color,
         };
 
-    static Template Ghost(string name, Mesh mesh) => new Template(name).With(new MeshRenderer { Mesh = mesh, Material = Glass, CastsShadow = false });
+    static Template Ghost(string name, Mesh mesh) =>
+        new Template(name).With(
+            new MeshRenderer
+            {
+                Mesh = mesh,
+                Material = Glass,
+                CastsShadow = false,
+            }
+        );
 
     static Template Brief(string name, Clip clip, Sound sound) =>
-        new Template(name).With(new ClipPlayer(clip) { PlaysOnEnable = true }, Speakers.InWorld(sound).PlayingOnEnable(), new DestroyWithTimer { delay = clip.Length });
+        new Template(name).With(
+            new ClipPlayer(clip) { PlaysOnEnable = true },
+            Speakers.InWorld(sound).PlayingOnEnable(),
+            new DestroyWithTimer { delay = clip.Length }
+        );
 }

@@ -29,7 +29,15 @@ public static class LifeHud
         bar.fill = track.At("Fill").Require<Image>();
         var refusal = new Clip("Refusal", 0.45f)
             .Key("Alarm", (Image alarm) => alarm.Alpha, (0, 0.7f), (0.45f, 0))
-            .Key("", (UiRect rect) => rect.Shift, (0, default), (0.06f, new(-10, 0)), (0.15f, new(8, 0)), (0.25f, new(-4, 0)), (0.35f, default))
+            .Key(
+                "",
+                (UiRect rect) => rect.Shift,
+                (0, default),
+                (0.06f, new(-10, 0)),
+                (0.15f, new(8, 0)),
+                (0.25f, new(-4, 0)),
+                (0.35f, default)
+            )
             .Enable<Speaker>("", (0, true), (0.4f, false));
         var graph = new StateGraph()
             .State("Steady", Pulse(Theme.Teal, Theme.Teal))
@@ -45,7 +53,11 @@ public static class LifeHud
         speaker.Enabled = false;
         return Plate("JuiceSlider", BarWidth, BarHeight)
             .With(bar, speaker, new Animator(graph))
-            .Child(Block(Theme.Red.WithAlpha(0), 14).Named("Alarm").Fill(), Icon(Icons.Bolt, 34, Color.White).Named("Bolt").Pin(Anchor.Left, 15), track);
+            .Child(
+                Block(Theme.Red.WithAlpha(0), 14).Named("Alarm").Fill(),
+                Icon(Icons.Bolt, 34, Color.White).Named("Bolt").Pin(Anchor.Left, 15),
+                track
+            );
 
         static Clip Pulse(Color from, Color to) =>
             new Clip("Pulse", 0.5f, loops: true)
@@ -54,7 +66,12 @@ public static class LifeHud
     }
 
     static Template Shields() =>
-        Chip(Enumerable.Range(0, PlayerShield.maxShield).Select(_ => Charge())).Named("Shields").Gap(8).Pad((15, 8)).Fading(shown: false).With<PlayerShieldHud>();
+        Chip(Enumerable.Range(0, PlayerShield.maxShield).Select(_ => Charge()))
+            .Named("Shields")
+            .Gap(8)
+            .Pad((15, 8))
+            .Fading(shown: false)
+            .With<PlayerShieldHud>();
 
     static Template Charge()
     {
@@ -67,7 +84,10 @@ public static class LifeHud
             .Child(Icon(Icons.Shield, 34, LifeEffects.ShieldBlue).Named("Charge").Pin(Anchor.Center));
 
         static Clip Swell(float from, float to, bool shown) =>
-            new Clip("Swell", 0.35f).Eased(Ease.Out).Scale("Charge", (0, from), (0.35f, to)).Key("Charge", (Image icon) => icon.Alpha, (0, 1), (0.35f, shown ? 1 : 0));
+            new Clip("Swell", 0.35f)
+                .Eased(Ease.Out)
+                .Scale("Charge", (0, from), (0.35f, to))
+                .Key("Charge", (Image icon) => icon.Alpha, (0, 1), (0.35f, shown ? 1 : 0));
     }
 
     // Out of sight until there is a disguise to wear.
@@ -83,8 +103,16 @@ public static class LifeHud
             .With(new Animator(graph), out button.rotationAnim)
             .Child(
                 Block(Theme.Teal.WithAlpha(0), 14).Set<Image>(rim => rim.Border = 4).Named("Rim").Fill(),
-                Icon(Icons.Shirt, 66, Color.White).Named("ClothingImage").Pin(Anchor.Top, 0, -10).Out(out button.clothingImage),
-                Caption("HUD_DISGUISE").FontSize(15).Centered().OneLine().Sized(ButtonSize - 12, 24).Pin(Anchor.Bottom, 0, 8)
+                Icon(Icons.Shirt, 66, Color.White)
+                    .Named("ClothingImage")
+                    .Pin(Anchor.Top, 0, -10)
+                    .Out(out button.clothingImage),
+                Caption("HUD_DISGUISE")
+                    .FontSize(15)
+                    .Centered()
+                    .OneLine()
+                    .Sized(ButtonSize - 12, 24)
+                    .Pin(Anchor.Bottom, 0, 8)
             );
 
         static Clip Flip(float rim) =>
@@ -94,5 +122,8 @@ public static class LifeHud
     }
 
     static Template Plate(string name, float width, float height) =>
-        Block(Theme.Navy.WithAlpha(0.9f), 14).Set<Image>(image => image.Rim = Theme.Hairline).Named(name).Sized(width, height);
+        Block(Theme.Navy.WithAlpha(0.9f), 14)
+            .Set<Image>(image => image.Rim = Theme.Hairline)
+            .Named(name)
+            .Sized(width, height);
 }

@@ -20,13 +20,24 @@ public static class ScreenOverlays
             .State("Seen", Shade(Theme.Red))
             .State("Sought", Shade(Theme.Amber))
             .Toggle("Seen", "Sought", "incognito", 0.35f);
-        return Canvas("ScreenEdgeOutlineCanvas", sortOrder: -1, Sides.Select(Side)).Fading(shown: false).With(new ScreenEdgeOutlineCanvas(), new Animator(graph));
+        return Canvas("ScreenEdgeOutlineCanvas", sortOrder: -1, Sides.Select(Side))
+            .Fading(shown: false)
+            .With(new ScreenEdgeOutlineCanvas(), new Animator(graph));
 
         static Clip Glow(float low, float high, float seconds) =>
-            new Clip("Glow", seconds, loops: true).Key("", (CanvasGroup group) => group.Alpha, (0, low), (seconds / 3, high), (seconds, low));
+            new Clip("Glow", seconds, loops: true).Key(
+                "",
+                (CanvasGroup group) => group.Alpha,
+                (0, low),
+                (seconds / 3, high),
+                (seconds, low)
+            );
 
         static Clip Shade(Color color) =>
-            Sides.Aggregate(new Clip("Shade", 1), (clip, side) => clip.Key(side.Name, (Image glow) => glow.Tint, (0, color)));
+            Sides.Aggregate(
+                new Clip("Shade", 1),
+                (clip, side) => clip.Key(side.Name, (Image glow) => glow.Tint, (0, color))
+            );
     }
 
     /// <summary>Under the menus and dialogs, and on real time so that a cut also ends while the game stands still.</summary>
@@ -38,20 +49,35 @@ public static class ScreenOverlays
             .State("FadingOut", Fade(1, 0).WithEndEvent(nameof(ScreenBlock.fadedOut)))
             .Go(["Clear", "FadingOut"], "FadingIn", 0, When.Trigger("fadeIn"))
             .Go("FadingIn", "FadingOut", 0, When.Trigger("fadeOut"));
-        return Canvas("ScreenBlock", sortOrder: 4, Block(Theme.Ink).Fill()).Fading(shown: false).With(new ScreenBlock(), new Animator(graph) { Unscaled = true });
+        return Canvas("ScreenBlock", sortOrder: 4, Block(Theme.Ink).Fill())
+            .Fading(shown: false)
+            .With(new ScreenBlock(), new Animator(graph) { Unscaled = true });
 
-        static Clip Fade(float from, float to) => new Clip("Fade", FadeSeconds).Key("", (CanvasGroup group) => group.Alpha, (0, from), (FadeSeconds, to));
+        static Clip Fade(float from, float to) =>
+            new Clip("Fade", FadeSeconds).Key("", (CanvasGroup group) => group.Alpha, (0, from), (FadeSeconds, to));
     }
 
-    static (string Name, Vector2 Edge)[] Sides => [("Top", Anchor.Top), ("Bottom", Anchor.Bottom), ("Left", Anchor.Left), ("Right", Anchor.Right)];
+    static (string Name, Vector2 Edge)[] Sides =>
+        [("Top", Anchor.Top), ("Bottom", Anchor.Bottom), ("Left", Anchor.Left), ("Right", Anchor.Right)];
 
     static Template Side((string Name, Vector2 Edge) side)
     {
         var inward = (Anchor.Center - side.Edge) * 2;
         var halfLength = (Vector2.One - Vector2.Abs(inward)) / 2;
         return new Template(side.Name).With(
-            new UiRect { AnchorMin = side.Edge - halfLength, AnchorMax = side.Edge + halfLength, Pivot = side.Edge, Size = Vector2.Abs(inward) * GlowDepth },
-            new Image { Color = Color.White.WithAlpha(0.6f), GradientTo = Color.White.WithAlpha(0), GradientDirection = inward }
+            new UiRect
+            {
+                AnchorMin = side.Edge - halfLength,
+                AnchorMax = side.Edge + halfLength,
+                Pivot = side.Edge,
+                Size = Vector2.Abs(inward) * GlowDepth,
+            },
+            new Image
+            {
+                Color = Color.White.WithAlpha(0.6f),
+                GradientTo = Color.White.WithAlpha(0),
+                GradientDirection = inward,
+            }
         );
     }
 }

@@ -1,5 +1,5 @@
-using Varno.Content.Player.Dress;
 using Varno.Content.Input;
+using Varno.Content.Player.Dress;
 using Varno.Content.Screens.Kit;
 using Varno.Content.Screens.Options;
 using Varno.Game.Session;
@@ -67,7 +67,9 @@ public static class EscapeMenuScreen
                 MenuButton(isMatch ? "PAUSE_LEAVE" : "PAUSE_EXIT", menu.exitToMain),
                 MenuButton(isMatch ? "MENU_QUIT" : "PAUSE_QUIT", menu.exitGame)
             );
-        var body = Row(commands.Gap(8).Wide(640).Wrapping().Cascade(), Column(progress, SkinCarousels.All()).Grow()).Gap(64).Align(Anchor.TopLeft);
+        var body = Row(commands.Gap(8).Wide(640).Wrapping().Cascade(), Column(progress, SkinCarousels.All()).Grow())
+            .Gap(64)
+            .Align(Anchor.TopLeft);
         return Page(isMatch ? "PAUSE_MATCH_TITLE" : "PAUSE_TITLE", body).Named("FirstPage").AsPage(menu.back);
     }
 

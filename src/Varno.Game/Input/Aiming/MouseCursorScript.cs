@@ -68,7 +68,8 @@ public sealed partial class MouseCursorScript : Behaviour
 
     protected override void OnCreate() => (shared, mouseObject) = (this, Object);
 
-    protected override void OnFirstRun() => PlayerMarkerController.controller.OrNull()?.planarMarkerLookTarget = modifiedFiringPosition;
+    protected override void OnFirstRun() =>
+        PlayerMarkerController.controller.OrNull()?.planarMarkerLookTarget = modifiedFiringPosition;
 
     protected override void OnDestroy()
     {

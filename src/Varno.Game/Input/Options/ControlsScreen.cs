@@ -40,8 +40,14 @@ public sealed partial class ControlsScreen : Behaviour
     // Outside a level only the save holds it.
     static GameDifficulty Difficulty
     {
-        get => GameDifficultyController.shared.OrNull()?.currentDifficulty ?? GameSaveManager.Instance.GetGameDifficultyStatus().difficulty;
-        set { GameSaveManager.Instance.GetGameDifficultyStatus().difficulty = value; GameDifficultyController.shared.OrNull()?.setDifficulty(value); }
+        get =>
+            GameDifficultyController.shared.OrNull()?.currentDifficulty
+            ?? GameSaveManager.Instance.GetGameDifficultyStatus().difficulty;
+        set
+        {
+            GameSaveManager.Instance.GetGameDifficultyStatus().difficulty = value;
+            GameDifficultyController.shared.OrNull()?.setDifficulty(value);
+        }
     }
 
     public void resetDefaultsPressed()

@@ -45,7 +45,9 @@ public sealed partial class PlayerAggroManager
         if (outline == null || (hunters == 0 && IsWanted))
             return;
         outline.setAggroed(hunters > 0);
-        outline.setIncognito(targetAggroList.Count(static leader => !IsGone(leader) && leader.HoldsPlayerIncognito) == hunters);
+        outline.setIncognito(
+            targetAggroList.Count(static leader => !IsGone(leader) && leader.HoldsPlayerIncognito) == hunters
+        );
     }
 
     /// <summary>A checkpoint that was reached with hunters about counts once they are shaken off.</summary>

@@ -51,18 +51,30 @@ public sealed partial class PlayerAggroManager : Behaviour
     public void clearAllAggroFromPlayer() => updateStatusBasedOnList();
 
     public int getTotalAggroers() =>
-        targetAggroList.Count + nemesisAggroList.Count + logicMiniAggroList.Count + maxLogicAggroList.Count + turretAggroList.Count;
+        targetAggroList.Count
+        + nemesisAggroList.Count
+        + logicMiniAggroList.Count
+        + maxLogicAggroList.Count
+        + turretAggroList.Count;
 
     public void performMaintenanceOnDiscreteAggroList()
     {
-        if (Prune(targetAggroList) + Prune(nemesisAggroList) + Prune(logicMiniAggroList) + Prune(maxLogicAggroList) + Prune(turretAggroList) > 0)
+        if (
+            Prune(targetAggroList)
+                + Prune(nemesisAggroList)
+                + Prune(logicMiniAggroList)
+                + Prune(maxLogicAggroList)
+                + Prune(turretAggroList)
+            > 0
+        )
             updateGeneralStatus();
         updateScreenEdgeStatus();
     }
 
     protected override void OnCreate() => manager = this;
 
-    protected override void OnFirstRun() => Every(MaintenancePeriod, MaintenancePeriod, performMaintenanceOnDiscreteAggroList);
+    protected override void OnFirstRun() =>
+        Every(MaintenancePeriod, MaintenancePeriod, performMaintenanceOnDiscreteAggroList);
 
     protected override void OnDestroy()
     {
@@ -79,7 +91,8 @@ public sealed partial class PlayerAggroManager : Behaviour
     {
         if (hunters.Contains(hunter))
             return;
-        if (getTotalAggroers() == 0) MissionManager.activeMissionDetails.OrNull()?.ninjaAchieved = false;
+        if (getTotalAggroers() == 0)
+            MissionManager.activeMissionDetails.OrNull()?.ninjaAchieved = false;
         hunters.Add(hunter);
         updateStatusBasedOnList();
     }

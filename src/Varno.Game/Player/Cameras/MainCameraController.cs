@@ -53,7 +53,8 @@ public sealed class MainCameraController : Behaviour
 
     public void setCameraZoomFarPlaneProfileOverTime(float zoomScale, float farClipPlane, float time)
     {
-        if (PlayerAggroManager.manager.OrNull() is { isAggroed: true }) return;
+        if (PlayerAggroManager.manager.OrNull() is { isAggroed: true })
+            return;
 
         // TODO(WantedSystem): nothing while shared.isWanted.
         BlendProfile(zoomScale, farClipPlane, time);

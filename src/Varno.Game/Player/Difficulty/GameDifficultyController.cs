@@ -22,7 +22,8 @@ public sealed class GameDifficultyController : Behaviour
 
     public void evalDiffAndUpdateUI() => PlayerShieldHud.setVisible(GrantsShield);
 
-    public void saveStatus() => GameSaveManager.Instance.SetGameDifficultyStatus(new() { difficulty = currentDifficulty });
+    public void saveStatus() =>
+        GameSaveManager.Instance.SetGameDifficultyStatus(new() { difficulty = currentDifficulty });
 
     public void loadStatus() => currentDifficulty = GameSaveManager.Instance.GetGameDifficultyStatus().difficulty;
 

@@ -50,7 +50,9 @@ public sealed class PlayerAsset77 : NetBehaviour
         if (!isActive || GamePauseController.paused)
             return;
         var juice = Require<PlayerJuice>();
-        SetBoosting(GameControls.controls.isJumping() && juiceUsage < juice.currentJuice && !KeyLocking.shared.jumpLocked);
+        SetBoosting(
+            GameControls.controls.isJumping() && juiceUsage < juice.currentJuice && !KeyLocking.shared.jumpLocked
+        );
         if (!isBoosting)
             return;
         Require<Body>().AddForce(Vector3.Up * boostForce * StaticMethods.getFixedRateModifier());

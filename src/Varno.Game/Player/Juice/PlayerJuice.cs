@@ -48,7 +48,8 @@ public sealed partial class PlayerJuice : Behaviour
             currentJuice = MathF.Max(currentJuice - amountOfJuiceToUse, 0);
     }
 
-    public void addJuice(float juiceToAdd) => currentJuice = MathF.Min(currentJuice + juiceToAdd, totalJuice + overChargeBuffer);
+    public void addJuice(float juiceToAdd) =>
+        currentJuice = MathF.Min(currentJuice + juiceToAdd, totalJuice + overChargeBuffer);
 
     /// <summary>Sets the amount without the bar showing it as a charge or a drain.</summary>
     public void updateJuiceBarAmount(float amount) => previousFrameJuiceAmount = currentJuice = MathF.Max(amount, 0);

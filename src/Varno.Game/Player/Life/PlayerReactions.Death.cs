@@ -21,15 +21,26 @@ public sealed partial class PlayerReactions
     // The flag is set only when the ragdoll first runs, and a second hit may come before that.
     bool IsLimp => movement.isRagdolling || rootJoint.Has<PlayerRagdollReactions>();
 
-    public void bulletRagdollPlayer(Vector3 collisionPoint, Vector3 bulletVelocity, float bulletForce, NetId bulletOwnerId, int weaponId, float weaponSubId)
+    public void bulletRagdollPlayer(
+        Vector3 collisionPoint,
+        Vector3 bulletVelocity,
+        float bulletForce,
+        NetId bulletOwnerId,
+        int weaponId,
+        float weaponSubId
+    )
     {
         Die(bulletOwnerId, KillText((WeaponType)weaponId, weaponSubId));
         bloodSpray.Instantiate(collisionPoint, Quaternion.Look(bulletVelocity));
         Shove(bulletVelocity * bulletForce * SharpPush);
     }
 
-    public void meleeRagdollPlayer(Vector3 collisionPoint, Vector3 forceVec, NetId meleeOwnerId, float meleeWeaponSubId) =>
-        bulletRagdollPlayer(collisionPoint, forceVec, 1, meleeOwnerId, (int)WeaponType.melee, meleeWeaponSubId);
+    public void meleeRagdollPlayer(
+        Vector3 collisionPoint,
+        Vector3 forceVec,
+        NetId meleeOwnerId,
+        float meleeWeaponSubId
+    ) => bulletRagdollPlayer(collisionPoint, forceVec, 1, meleeOwnerId, (int)WeaponType.melee, meleeWeaponSubId);
 
     public void grenadeRagdollPlayer(Vector3 forceVec, NetId grenadeOwnerId, int grenadeId)
     {

@@ -9,7 +9,13 @@ namespace Varno.Game.Player.Life;
 public sealed partial class PlayerReactions
 {
     public void showGenericPopupWithTitle(string titleToShow) =>
-        Run(PickupPopup.Show<GenericPickupPopup>(genericPickupPopupTemplate, Object, popup => popup.setDisplayWithTitle(titleToShow)));
+        Run(
+            PickupPopup.Show<GenericPickupPopup>(
+                genericPickupPopupTemplate,
+                Object,
+                popup => popup.setDisplayWithTitle(titleToShow)
+            )
+        );
 
     protected override void OnTriggerEnter(Collider other)
     {
@@ -43,9 +49,11 @@ public sealed partial class PlayerReactions
                 return "V77_UI_23_03";
             case SkinType.weapon:
                 Require<PlayerWeaponInventory>().addSkinToInventory(skin, shouldSave: true);
-                if (MissionManager.activeMissionDetails.OrNull() is { } mission) {
-mission.startingInventoryStatus?.tryToAddWeaponSkinToStatus(skin.id);
-mission.currentInventoryStatus?.tryToAddWeaponSkinToStatus(skin.id); }
+                if (MissionManager.activeMissionDetails.OrNull() is { } mission)
+                {
+                    mission.startingInventoryStatus?.tryToAddWeaponSkinToStatus(skin.id);
+                    mission.currentInventoryStatus?.tryToAddWeaponSkinToStatus(skin.id);
+                }
                 return "V77_UI_23_05";
             // TODO(PlayerTrackaInventory): a cat skin: addCatSkinToInventory(skin, true), titled "V77_UI_23_04".
             default:

@@ -53,10 +53,13 @@ public sealed partial class PlayerReactions
     Vector3 ChooseRespawnPosition()
     {
         // A mission's restart places the player itself.
-if (MissionManager.activeMissionDetails != null) return Position;
+        if (MissionManager.activeMissionDetails != null)
+            return Position;
 
         // TODO(CoffeeMachineController): else the spawnLocation of currentSaveMachine, with showSpawnStateForCoffeeMachine.
-        var spawn = SpawnPointController.controller.OrNull()?.getSpawnPointClosestToPosition(Position) ?? SpawnPoint.AtLevelStart();
+        var spawn =
+            SpawnPointController.controller.OrNull()?.getSpawnPointClosestToPosition(Position)
+            ?? SpawnPoint.AtLevelStart();
         spawn.TurnCamera();
         return spawn.worldPosition;
     }

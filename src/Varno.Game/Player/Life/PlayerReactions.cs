@@ -35,11 +35,26 @@ public sealed partial class PlayerReactions : Behaviour, IBulletTarget, IBlastTa
     PlayerMovement movement => sync.movement;
 
     /// <returns>Whether the hit counted.</returns>
-    public bool hitByBullet(Vector3 collisionPoint, Vector3 bulletVelocity, float bulletForce, NetId bulletOwnerId, WeaponType weaponType, float weaponSubId, bool fromExtraTrigger = false)
+    public bool hitByBullet(
+        Vector3 collisionPoint,
+        Vector3 bulletVelocity,
+        float bulletForce,
+        NetId bulletOwnerId,
+        WeaponType weaponType,
+        float weaponSubId,
+        bool fromExtraTrigger = false
+    )
     {
         if (!LetsHitThrough())
             return false;
-        sync.SetBulletRagdollPlayer(collisionPoint, bulletVelocity, bulletForce, bulletOwnerId, (int)weaponType, weaponSubId);
+        sync.SetBulletRagdollPlayer(
+            collisionPoint,
+            bulletVelocity,
+            bulletForce,
+            bulletOwnerId,
+            (int)weaponType,
+            weaponSubId
+        );
         return true;
     }
 
@@ -102,7 +117,7 @@ public sealed partial class PlayerReactions : Behaviour, IBulletTarget, IBlastTa
     public void updateCrowdVolume()
     {
         Overlap.Sphere(Position, CrowdRadius, Layer.Agents | Layer.PanicAgent, into: crowd);
-SoundLoopController.controller.OrNull()?.setCivilianProximityCount(crowd.Count);
+        SoundLoopController.controller.OrNull()?.setCivilianProximityCount(crowd.Count);
     }
 
     protected override void OnCreate()
@@ -126,5 +141,7 @@ SoundLoopController.controller.OrNull()?.setCivilianProximityCount(crowd.Count);
     }
 
     bool LetsHitThrough() =>
-        PlayerMovement.current.OrNull()?.frozenInAnim != true && !godMode && PlayerShield.InForce.OrNull()?.protectWithShield() != true;
+        PlayerMovement.current.OrNull()?.frozenInAnim != true
+        && !godMode
+        && PlayerShield.InForce.OrNull()?.protectWithShield() != true;
 }

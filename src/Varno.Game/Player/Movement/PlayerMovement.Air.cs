@@ -121,10 +121,10 @@ public sealed partial class PlayerMovement
             return;
         }
         if (PlayerMarkerController.controller.OrNull() is { } markers)
-{
-markers.setPositionOfRingMarker(floor.Point);
-markers.setHeightOfDownLine(MathF.Max(floor.Distance - FloorRayHeight, 0));
-}
+        {
+            markers.setPositionOfRingMarker(floor.Point);
+            markers.setHeightOfDownLine(MathF.Max(floor.Distance - FloorRayHeight, 0));
+        }
         floorNormal = floor.Normal;
         if (floor.Distance < FloorReach)
             downcastOnSlope = floor.Object.HasTag(Tag.MountainSlope);

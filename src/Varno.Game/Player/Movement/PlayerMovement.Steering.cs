@@ -52,7 +52,8 @@ public sealed partial class PlayerMovement
             Steer(Controls.gamepadLockOn ? SnapToDiagonal(input) : input);
         else
             Halt();
-        if (Booster.isActive && !shouldKeepMomentum && rigidBody.Velocity.Y > MaxBoostedRise) rigidBody.Velocity = rigidBody.Velocity.WithY(MaxBoostedRise);
+        if (Booster.isActive && !shouldKeepMomentum && rigidBody.Velocity.Y > MaxBoostedRise)
+            rigidBody.Velocity = rigidBody.Velocity.WithY(MaxBoostedRise);
         if (!AimOwnsFacing())
             Face(facingVector);
     }

@@ -6,24 +6,81 @@ public sealed partial class PlayerSync
 {
     public PlayerReactions reactions => armature.Require<PlayerReactions>();
 
-    public void SetBulletRagdollPlayer(Vector3 collisionPoint, Vector3 bulletVelocity, float bulletForce, NetId bulletOwnerId, int weaponId, float weaponSubId)
+    public void SetBulletRagdollPlayer(
+        Vector3 collisionPoint,
+        Vector3 bulletVelocity,
+        float bulletForce,
+        NetId bulletOwnerId,
+        int weaponId,
+        float weaponSubId
+    )
     {
-        reactions.bulletRagdollPlayer(collisionPoint, bulletVelocity, bulletForce, bulletOwnerId, weaponId, weaponSubId);
+        reactions.bulletRagdollPlayer(
+            collisionPoint,
+            bulletVelocity,
+            bulletForce,
+            bulletOwnerId,
+            weaponId,
+            weaponSubId
+        );
         if (SpeaksToOthers)
-            Send(CmdBulletRagdollPlayer, collisionPoint, bulletVelocity, bulletForce, bulletOwnerId, weaponId, weaponSubId);
+            Send(
+                CmdBulletRagdollPlayer,
+                collisionPoint,
+                bulletVelocity,
+                bulletForce,
+                bulletOwnerId,
+                weaponId,
+                weaponSubId
+            );
     }
 
     [Command]
-    void CmdBulletRagdollPlayer(Vector3 collisionPoint, Vector3 bulletVelocity, float bulletForce, NetId bulletOwnerId, int weaponId, float weaponSubId) => Broadcast(RpcBulletRagdollPlayer, collisionPoint, bulletVelocity, bulletForce, bulletOwnerId, weaponId, weaponSubId);
+    void CmdBulletRagdollPlayer(
+        Vector3 collisionPoint,
+        Vector3 bulletVelocity,
+        float bulletForce,
+        NetId bulletOwnerId,
+        int weaponId,
+        float weaponSubId
+    ) =>
+        Broadcast(
+            RpcBulletRagdollPlayer,
+            collisionPoint,
+            bulletVelocity,
+            bulletForce,
+            bulletOwnerId,
+            weaponId,
+            weaponSubId
+        );
 
     [RemoteCall]
-    void RpcBulletRagdollPlayer(Vector3 collisionPoint, Vector3 bulletVelocity, float bulletForce, NetId bulletOwnerId, int weaponId, float weaponSubId)
+    void RpcBulletRagdollPlayer(
+        Vector3 collisionPoint,
+        Vector3 bulletVelocity,
+        float bulletForce,
+        NetId bulletOwnerId,
+        int weaponId,
+        float weaponSubId
+    )
     {
         if (!IsLocalPlayer)
-            reactions.bulletRagdollPlayer(collisionPoint, bulletVelocity, bulletForce, bulletOwnerId, weaponId, weaponSubId);
+            reactions.bulletRagdollPlayer(
+                collisionPoint,
+                bulletVelocity,
+                bulletForce,
+                bulletOwnerId,
+                weaponId,
+                weaponSubId
+            );
     }
 
-    public void SetMeleeRagdollPlayer(Vector3 collisionPoint, Vector3 forceVec, NetId meleeOwnerId, float meleeWeaponSubId)
+    public void SetMeleeRagdollPlayer(
+        Vector3 collisionPoint,
+        Vector3 forceVec,
+        NetId meleeOwnerId,
+        float meleeWeaponSubId
+    )
     {
         reactions.meleeRagdollPlayer(collisionPoint, forceVec, meleeOwnerId, meleeWeaponSubId);
         if (SpeaksToOthers)
@@ -31,7 +88,8 @@ public sealed partial class PlayerSync
     }
 
     [Command]
-    void CmdMeleeRagdollPlayer(Vector3 collisionPoint, Vector3 forceVec, NetId meleeOwnerId, float meleeWeaponSubId) => Broadcast(RpcMeleeRagdollPlayer, collisionPoint, forceVec, meleeOwnerId, meleeWeaponSubId);
+    void CmdMeleeRagdollPlayer(Vector3 collisionPoint, Vector3 forceVec, NetId meleeOwnerId, float meleeWeaponSubId) =>
+        Broadcast(RpcMeleeRagdollPlayer, collisionPoint, forceVec, meleeOwnerId, meleeWeaponSubId);
 
     [RemoteCall]
     void RpcMeleeRagdollPlayer(Vector3 collisionPoint, Vector3 forceVec, NetId meleeOwnerId, float meleeWeaponSubId)
@@ -48,7 +106,8 @@ public sealed partial class PlayerSync
     }
 
     [Command]
-    void CmdGrenadeRagdollPlayer(Vector3 forceVec, NetId grenadeOwnerId, int grenadeId) => Broadcast(RpcGrenadeRagdollPlayer, forceVec, grenadeOwnerId, grenadeId);
+    void CmdGrenadeRagdollPlayer(Vector3 forceVec, NetId grenadeOwnerId, int grenadeId) =>
+        Broadcast(RpcGrenadeRagdollPlayer, forceVec, grenadeOwnerId, grenadeId);
 
     [RemoteCall]
     void RpcGrenadeRagdollPlayer(Vector3 forceVec, NetId grenadeOwnerId, int grenadeId)

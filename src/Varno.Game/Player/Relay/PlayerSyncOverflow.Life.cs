@@ -35,7 +35,10 @@ public sealed partial class PlayerSyncOverflow
     public void SetBikeRagdollPlayer(Vector3 collisionPoint, Vector3 forceVec, NetId meleeOwnerId)
     {
         reactions.bikeRagdollPlayer(collisionPoint, forceVec, meleeOwnerId);
-        if (isNetworked && NetIdentity.Find(meleeOwnerId).OrNull()?.Get<PlayerSyncOverflow>() is { IsLocalPlayer: true } rider)
+        if (
+            isNetworked
+            && NetIdentity.Find(meleeOwnerId).OrNull()?.Get<PlayerSyncOverflow>() is { IsLocalPlayer: true } rider
+        )
             rider.Send(rider.CmdBikeRagdollPlayer, collisionPoint, forceVec, NetId);
     }
 
@@ -47,6 +50,10 @@ public sealed partial class PlayerSyncOverflow
     void RpcBikeRagdollPlayer(Vector3 collisionPoint, Vector3 forceVec, NetId victimId)
     {
         if (!IsLocalPlayer)
-            NetIdentity.Find(victimId).OrNull()?.Get<PlayerSyncOverflow>()?.reactions.bikeRagdollPlayer(collisionPoint, forceVec, NetId);
+            NetIdentity
+                .Find(victimId)
+                .OrNull()
+                ?.Get<PlayerSyncOverflow>()
+                ?.reactions.bikeRagdollPlayer(collisionPoint, forceVec, NetId);
     }
 }

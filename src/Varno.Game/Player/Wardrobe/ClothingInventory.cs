@@ -97,7 +97,11 @@ public sealed class ClothingInventory : Behaviour
     Material? ChooseMaterial(OutfitRegistry registry)
     {
         if (!usesAllSkins)
-            return string.IsNullOrEmpty(materialsFolderSuffix) ? null : registry.getRandomMaterialForFaction((Faction)factionIntToPreset);
-        return ApplicationModel.IsNetworked ? OutfitRegistry.AnyOf(registry.allMaterials) : registry.getRandomMaterialForFaction(Faction.Civilian);
+            return string.IsNullOrEmpty(materialsFolderSuffix)
+                ? null
+                : registry.getRandomMaterialForFaction((Faction)factionIntToPreset);
+        return ApplicationModel.IsNetworked
+            ? OutfitRegistry.AnyOf(registry.allMaterials)
+            : registry.getRandomMaterialForFaction(Faction.Civilian);
     }
 }

@@ -31,7 +31,8 @@ public sealed class OutfitRegistry : Behaviour
 
     public Outfit[] outfitArrayForDLC(DLCCode code) => Array.FindAll(outfitArray, outfit => outfit.startingDLC == code);
 
-    public Material? getRandomMaterialForFaction(Faction materialFaction) => AnyOf(factionMaterials.GetValueOrDefault(materialFaction, []));
+    public Material? getRandomMaterialForFaction(Faction materialFaction) =>
+        AnyOf(factionMaterials.GetValueOrDefault(materialFaction, []));
 
     public Material? getRandomMaterialForOutfit(Outfit outfit) => AnyOf(MaterialsIn(outfit.materialFolderSuffix));
 

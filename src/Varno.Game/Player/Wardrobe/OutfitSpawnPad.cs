@@ -5,5 +5,6 @@ public sealed class OutfitSpawnPad : WardrobePad
 {
     public int outfitId;
 
-    protected override void Fit(SceneObject pickup) => pickup.At("OutfitPickupCollider").Require<OutfitPickup>().outfitId = outfitId;
+    protected override void Fit(SceneObject pickup) =>
+        pickup.At("OutfitPickupCollider").Require<OutfitPickup>().outfitId = outfitId;
 }

@@ -49,7 +49,8 @@ public sealed partial class PlayerClothing
         Wear(materials[matInd], skins[skinInd], animated);
     }
 
-    public void setTempStoreOfAppearance() => (tempMatStore, tempMeshStore) = (skinMeshRenderer.Material, skinMeshRenderer.Mesh);
+    public void setTempStoreOfAppearance() =>
+        (tempMatStore, tempMeshStore) = (skinMeshRenderer.Material, skinMeshRenderer.Mesh);
 
     /// <summary>A costume for a mission, which hunters see through.</summary>
     public void setCustomAppearance(Material? matToSet, Mesh? meshToSet)
@@ -75,7 +76,11 @@ public sealed partial class PlayerClothing
 
     public void ensurePlayerVisibleBehindObjects()
     {
-        if (SkinRegistry.registry.OrNull() is not { } registry || !sync.isLocal() || !GameControls.controls.behindHighlightsShown)
+        if (
+            SkinRegistry.registry.OrNull() is not { } registry
+            || !sync.isLocal()
+            || !GameControls.controls.behindHighlightsShown
+        )
             return;
         foreach (var renderer in (ReadOnlySpan<Renderer>)[skinMeshRenderer, coatRenderer])
         {

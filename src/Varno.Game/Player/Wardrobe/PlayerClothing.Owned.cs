@@ -42,7 +42,10 @@ public sealed partial class PlayerClothing
             return true;
         Nimbrook.Event("{nimbrook:event.collectcoat:player collects a coat}");
         saveOutfitInventoryStatus();
-        if (getNumberOfOwnedCoatsForDLC(DLCCode.Base) == SkinRegistry.registry!.skinArrayForDLCAndType(DLCCode.Base, SkinType.coat).Length)
+        if (
+            getNumberOfOwnedCoatsForDLC(DLCCode.Base)
+            == SkinRegistry.registry!.skinArrayForDLCAndType(DLCCode.Base, SkinType.coat).Length
+        )
             V77_GameSpecific.RequestAwardAchievementForActiveUser(V77_GameSpecific.EAchievements.VarnoHipster);
         return true;
     }
@@ -51,7 +54,8 @@ public sealed partial class PlayerClothing
 
     public bool checkIfCoatIsOwned(Skin coatSkin) => ownedCoatSkins.Exists(own => own.id == coatSkin.id);
 
-    public List<Outfit> getOwnedOutfitsWithoutCivilian() => ownedOutfits.FindAll(outfit => outfit.id != Outfit.CivilianId);
+    public List<Outfit> getOwnedOutfitsWithoutCivilian() =>
+        ownedOutfits.FindAll(outfit => outfit.id != Outfit.CivilianId);
 
     public int getNumberOfOwnedOutfits() => ownedOutfits.Count;
 
@@ -64,7 +68,10 @@ public sealed partial class PlayerClothing
     public void saveOutfitInventoryStatus() => Save(ownedOutfits, ownedCoatSkins);
 
     public void saveCompletedOutfitInventoryStatus(bool leaveOne) =>
-        Save(OutfitRegistry.registry!.outfitArray, SkinRegistry.registry!.coatSkins.Where(skin => !leaveOne || skin.id != LastCoatId));
+        Save(
+            OutfitRegistry.registry!.outfitArray,
+            SkinRegistry.registry!.coatSkins.Where(skin => !leaveOne || skin.id != LastCoatId)
+        );
 
     public void clearOutfitInventoryStatusButDontSave()
     {

@@ -47,7 +47,9 @@ public sealed partial class PlayerClothing : Behaviour
         skinMeshRenderer = Object.At("Skin").Require<SkinnedRenderer>();
         coatRenderer = Object.At("Coat").Require<SkinnedRenderer>();
         skins = Assets.LoadAll<Mesh>(OutfitRegistry.RegularMeshFolder);
-        materials = ApplicationModel.IsNetworked ? Assets.LoadAll<Material>(OutfitRegistry.MaterialFolder) : OutfitRegistry.MaterialsIn($"{Outfit.CivilianId}");
+        materials = ApplicationModel.IsNetworked
+            ? Assets.LoadAll<Material>(OutfitRegistry.MaterialFolder)
+            : OutfitRegistry.MaterialsIn($"{Outfit.CivilianId}");
 
         // In a match the coat would pick its wearer out of any crowd, so that is left to each player.
         coatRenderer.Enabled = !ApplicationModel.IsNetworked;
@@ -68,7 +70,12 @@ public sealed partial class PlayerClothing : Behaviour
             return;
         if (GameControls.controls.begunCoatToggle())
             sync.overflow.SetToggleCoat();
-        if (GameControls.controls.begunSkinChange() && !GameShortcuts.anyMenuShown() && !KeyLocking.shared.skinLocked && !sync.movement.onFirstMission)
+        if (
+            GameControls.controls.begunSkinChange()
+            && !GameShortcuts.anyMenuShown()
+            && !KeyLocking.shared.skinLocked
+            && !sync.movement.onFirstMission
+        )
             BuyFreshLook();
     }
 
@@ -80,7 +87,11 @@ public sealed partial class PlayerClothing : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!sync.isLocal() || !other.TryGet<OutfitPickup>(out var pickup) || FindOutfit(pickup.outfitId) is not { } outfit)
+        if (
+            !sync.isLocal()
+            || !other.TryGet<OutfitPickup>(out var pickup)
+            || FindOutfit(pickup.outfitId) is not { } outfit
+        )
             return;
         addOutfitToWardrobe(outfit, shouldSave: true);
         pickup.suckUpToObject(Object);
@@ -89,7 +100,11 @@ public sealed partial class PlayerClothing : Behaviour
 
     void BuyFreshLook()
     {
-        if (!juice.useJuice(ApplicationModel.IsNetworked ? multiplayerClothingChangeJuiceAmount : clothingChangeJuiceAmount))
+        if (
+            !juice.useJuice(
+                ApplicationModel.IsNetworked ? multiplayerClothingChangeJuiceAmount : clothingChangeJuiceAmount
+            )
+        )
             return;
         ChangeToFreshLook(animated: true);
         ClothingButton.shared.OrNull()?.manuallySetToggle(false);

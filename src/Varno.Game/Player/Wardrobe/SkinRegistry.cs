@@ -20,9 +20,11 @@ public sealed class SkinRegistry : Behaviour
     public static Skin? staticlyGetSkinWithTypeAndId(SkinType skinType, int id) =>
         Stage.Find(WeaponRegistry.ObjectName)?.Get<SkinRegistry>()?.getSkinWithTypeAndId(skinType, id);
 
-    public Skin? getSkinWithTypeAndId(SkinType skinType, int id) => Array.FindLast(TableOf(skinType), skin => skin.id == id);
+    public Skin? getSkinWithTypeAndId(SkinType skinType, int id) =>
+        Array.FindLast(TableOf(skinType), skin => skin.id == id);
 
-    public Skin[] skinArrayForDLCAndType(DLCCode code, SkinType skinType) => Array.FindAll(TableOf(skinType), skin => skin.startingDLC == code);
+    public Skin[] skinArrayForDLCAndType(DLCCode code, SkinType skinType) =>
+        Array.FindAll(TableOf(skinType), skin => skin.startingDLC == code);
 
     protected override void OnCreate() => registry = this;
 

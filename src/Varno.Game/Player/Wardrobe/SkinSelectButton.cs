@@ -38,8 +38,14 @@ public sealed class SkinSelectButton : Behaviour
     {
         (skins, currentIndex) = typeCarousel switch
         {
-            SkinType.coat when PlayerClothing.current.OrNull() is { } wardrobe => (wardrobe.ownedCoatSkins.ToArray(), wardrobe.currentCoatIndex),
-            SkinType.weapon when PlayerWeaponInventory.current.OrNull() is { } belt => (belt.ownedWeaponSkins.ToArray(), belt.selectedSkinIndex),
+            SkinType.coat when PlayerClothing.current.OrNull() is { } wardrobe => (
+                wardrobe.ownedCoatSkins.ToArray(),
+                wardrobe.currentCoatIndex
+            ),
+            SkinType.weapon when PlayerWeaponInventory.current.OrNull() is { } belt => (
+                belt.ownedWeaponSkins.ToArray(),
+                belt.selectedSkinIndex
+            ),
             // TODO(PlayerTrackaInventory): cat: ownedCatSkins and currentCatIndex, and in PutOn setSelectedCatSkin.
             _ => ([], 0),
         };

@@ -19,7 +19,8 @@ public sealed class Player_Initialisation : NetBehaviour
             SinglePlayerLevel.level.OrNull()?.initPlayer(Object);
         // TODO(MultiplayerLevel): in a match, initPlayer(Object) for the local player.
 
-        if (IsLocalPlayer) movement.sync.clothing.randomiseAppearance(animated: false);
+        if (IsLocalPlayer)
+            movement.sync.clothing.randomiseAppearance(animated: false);
         else
             GreetRemotePlayer(movement.Object);
     }

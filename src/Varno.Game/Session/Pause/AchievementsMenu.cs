@@ -66,10 +66,16 @@ public sealed class AchievementsMenu : Behaviour
                 PlayerWeaponInventory.BaseCollectionSize
             );
         if (SkinRegistry.registry.OrNull() is { } skins && PlayerClothing.current.OrNull() is { } wardrobe)
-{
-skinsText.Text = Count(wardrobe.Require<PlayerWeaponInventory>().getNumberOfOwnedSkins(), skins.weaponSkins.Length);
-coatsText.Text = Count(wardrobe.getNumberOfOwnedCoatsForDLC(DLCCode.Base), skins.skinArrayForDLCAndType(DLCCode.Base, SkinType.coat).Length);
-}
+        {
+            skinsText.Text = Count(
+                wardrobe.Require<PlayerWeaponInventory>().getNumberOfOwnedSkins(),
+                skins.weaponSkins.Length
+            );
+            coatsText.Text = Count(
+                wardrobe.getNumberOfOwnedCoatsForDLC(DLCCode.Base),
+                skins.skinArrayForDLCAndType(DLCCode.Base, SkinType.coat).Length
+            );
+        }
         // TODO(PlayerTrackaInventory): owned cat skins.
         // TODO(CollectibleRegistry): getCashCollectiblesText.
         // TODO(SecretDoorController): getSecretDoorsString.

@@ -15,7 +15,8 @@ sealed class OutfitRack(PlayerClothing wardrobe) : WheelRack
         set => wardrobe.currentWheelIndex = value;
     }
 
-    public override WheelItem Item => new(Outfit.wheelImage, Outfit.getLocalisedDisplayName(), Outfit.getLocalisedDescription());
+    public override WheelItem Item =>
+        new(Outfit.wheelImage, Outfit.getLocalisedDisplayName(), Outfit.getLocalisedDescription());
 
     Outfit Outfit => disguises[Index];
 

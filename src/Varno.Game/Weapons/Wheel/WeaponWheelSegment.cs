@@ -86,7 +86,8 @@ public sealed class WeaponWheelSegment : Behaviour
                 slot
             ),
             SpecialSegmentType.grenade => new GrenadeRack(belt),
-            SpecialSegmentType.clothing when new OutfitRack(belt.Require<PlayerClothing>()) is { Count: > 0 } outfits => outfits,
+            SpecialSegmentType.clothing when new OutfitRack(belt.Require<PlayerClothing>()) is { Count: > 0 } outfits =>
+                outfits,
             _ => null,
         };
 

@@ -28,12 +28,13 @@ public sealed class MasterSuperiorNetCatch : Behaviour
     static bool IsFree(PlayerMovement player) => !player.frozenInAnim && !player.isRagdolling && !player.isTeleporting;
 
     static void FallOffWorld(PlayerMovement player)
-{
-var reactions = player.sync.reactions;
-if (reactions.ragdollSet) return;
-reactions.generalRagdollPlayer();
-reactions.respawnAfterPlayerFallsOffWorld();
-}
+    {
+        var reactions = player.sync.reactions;
+        if (reactions.ragdollSet)
+            return;
+        reactions.generalRagdollPlayer();
+        reactions.respawnAfterPlayerFallsOffWorld();
+    }
 
     static void PutOnSafeGround(PlayerMovement player)
     {
