@@ -4,9 +4,9 @@ using Varno.Content.City.Building;
 using Varno.Content.Combat;
 using Varno.Content.Kit;
 using Varno.Content.Levels;
-using Varno.Content.Tactics;
 using Varno.Content.Player.Dress;
 using Varno.Content.Player.Life;
+using Varno.Content.Tactics;
 using Varno.Game;
 
 namespace Varno.Dev.Scenes.Range;
