@@ -73,7 +73,7 @@ public static class PlayerGraph
         return graph;
     }
 
-    static StateGraph Arms(StateGraph graph) =>
+    internal static StateGraph Arms(StateGraph graph) =>
         graph
             .State("Carry", WeaponMoves.Carry)
             .State("Aim", WeaponMoves.Aim)

@@ -14,7 +14,7 @@ static class PlayerCommands
     [ScriptCommand("runs there by the keys, along the navigation mesh")]
     static void Go(ScriptRunner script, string where) => script.Game.GoTo(Locate(where));
 
-    static Vector3 Locate(string where)
+    public static Vector3 Locate(string where)
     {
         foreach (var (name, place) in Places.All)
             if (name.Equals(where, StringComparison.OrdinalIgnoreCase))

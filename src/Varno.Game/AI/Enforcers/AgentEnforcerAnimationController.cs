@@ -16,6 +16,9 @@ public sealed class AgentEnforcerAnimationController : PlayerAnimationController
     /// <summary>Set during a jump, when the measured speed means nothing.</summary>
     public bool overrideRunning;
     public float speedThresholdBeforeRunning = 4;
+    public Sound[] footsteps = [];
+
+    int stepsTaken;
 
     public override void setMovementSpeed(float speed)
     {
@@ -88,4 +91,11 @@ public sealed class AgentEnforcerAnimationController : PlayerAnimationController
     }
 
     protected override void OnCreate() => animator = Require<Animator>();
+
+    // Called by the walking clips.
+    void footstep()
+    {
+        if (footsteps.Length > 0)
+            Get<Speaker>()?.PlayOnce(footsteps[stepsTaken++ % footsteps.Length]);
+    }
 }

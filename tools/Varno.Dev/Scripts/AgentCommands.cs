@@ -1,0 +1,35 @@
+using Varno.Content.Agents;
+using Varno.Dev.Playing;
+using Varno.Game.AI.Enforcers;
+using Varno.Game.AI.Factions;
+
+namespace Varno.Dev.Scripts;
+
+/// <summary>The commands that give the player somebody to fight.</summary>
+static class AgentCommands
+{
+    [ScriptCommand("spawns an enforcer facing the player; WHO is a faction, RiotPolice or ResponseTeam")]
+    static void Spawn(ScriptRunner script, string who, string where, string weapon = "")
+    {
+        var template = Enum.TryParse<Faction>(who, ignoreCase: true, out var faction)
+            ? Agents.Of(faction, weapon == "" ? [] : [weapon])
+            : Assets.Load<Template>($"{Agents.Folder}/{who}");
+        if (template == null)
+            throw new PlaytestException($"There is no enforcer called {who}");
+        script.Game.Spawn(template, PlayerCommands.Locate(where));
+    }
+
+    [ScriptCommand("sets every enforcer on the player")]
+    static void Provoke(ScriptRunner script)
+    {
+        foreach (var brain in Stage.FindAll<AgentEnforcerBallistics>().Where(brain => !brain.pathing.IsDown))
+            brain.setHunting(script.Game.Player.Object);
+    }
+
+    [ScriptCommand("gives the enforcers one mood icon each, in turn")]
+    static void Moods(ScriptRunner script)
+    {
+        foreach (var (i, icon) in Stage.FindAll<EmotionalController>().Index())
+            icon.setState(EmotionState.aggro + i % 4);
+    }
+}
