@@ -5,6 +5,7 @@ using Varno.Content.Player.Life;
 using Varno.Content.Scenes;
 using Varno.Content.Screens.Kit;
 using Varno.Game;
+using Varno.Game.Player.Markers;
 using Varno.Game.Player.Movement;
 using Varno.Game.Player.Relay;
 using Varno.Game.Session.Network;
@@ -25,7 +26,7 @@ public static class PlayerTemplate
         PlayerSounds.AddTo(armature);
         armature.WithBelt();
         armature.WithLife();
-        armature.Child("MapMarker").Child(Locator());
+        armature.Child(new Template("MapMarker").With<PlayerMarker>()).Child(Locator());
 
         // TODO(CharacterDetails): on the root, of agent type Player.
         return new Template("Player")

@@ -1,6 +1,7 @@
 using Varno.Content.Kit;
 using Varno.Content.Screens.Kit;
 using Varno.Content.Sounds;
+using Varno.Game.Hud.Markers;
 using Varno.Game.Player.Juice;
 
 namespace Varno.Content.Player.Life;
@@ -53,7 +54,7 @@ public static class JuiceStation
                 },
                 Layer.PlayerInteractOnly
             )
-            .With(new Animator(graph), new JuiceRefillTrigger { juiceChargePerInterval = 2.5f })
+            .With(new Animator(graph), new RefillStationMarker(), new JuiceRefillTrigger { juiceChargePerInterval = 2.5f })
             .Child(
                 new Template("Hoop").Model(Hoop).Inactive(),
                 LifeEffects

@@ -1,3 +1,4 @@
+using Varno.Game.Hud.Prompts;
 using Varno.Game.Missions;
 using Varno.Game.Player.Belt;
 using Varno.Game.Player.Difficulty;
@@ -36,7 +37,7 @@ public sealed partial class PlayerReactions
             sync.clothing.ChangeToFreshLook(animated: false);
         movement.anim.setFiring(false);
         Require<PlayerWeaponSwitch>().makeSureWeaponIsPutAway();
-        // TODO(InteractPromptController): setInteractPromptVisible(false).
+        InteractPromptController.controller.OrNull()?.setInteractPromptVisible(false);
         movement.ForgetSlope();
     }
 

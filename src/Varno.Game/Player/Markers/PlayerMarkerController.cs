@@ -3,9 +3,6 @@ using Varno.Game.Session.Pause;
 
 namespace Varno.Game.Player.Markers;
 
-// TODO(OnScreenMarkerManager): PlayerMarker, a GenericMarker on the player's "MapMarker" that adds a marker of type player
-// when enabled (waiting for the manager if need be), and removes it when disabled.
-
 /// <summary>The markers round the local player: a ring on the ground, a line down to it, the heading and the aiming plane.</summary>
 public sealed class PlayerMarkerController : Behaviour
 {

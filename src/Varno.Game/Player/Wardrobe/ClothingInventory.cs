@@ -60,8 +60,9 @@ public sealed class ClothingInventory : Behaviour
     {
         if (shouldIgnoreStartFunction)
             return;
-        // TODO(FactionDetails): without shouldOverwriteFaction, factionIntToPreset takes a faction other than Civilian;
-        // with it and a faction to impose, the body's civilian walker gets an empty pathTargets.
+        if (!shouldOverwriteFaction && TryGet<FactionDetails>(out var details) && details.faction != Faction.Civilian)
+factionIntToPreset = (int)details.faction;
+// TODO(AgentPathing): with a faction to impose, the body's civilian walker gets an empty pathTargets.
         ImposeFaction();
         Dress();
     }
@@ -71,7 +72,7 @@ public sealed class ClothingInventory : Behaviour
         if (!shouldOverwriteFaction || factionIntToPreset == Outfit.CivilianId)
             return;
         (usesAllSkins, materialsFolderSuffix) = (false, $"{factionIntToPreset}");
-        // TODO(FactionDetails): the body's faction becomes factionIntToPreset.
+        Get<FactionDetails>()?.faction = (Faction)factionIntToPreset;
     }
 
     void Dress()

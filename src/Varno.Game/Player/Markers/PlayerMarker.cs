@@ -1,0 +1,6 @@
+using Varno.Game.Hud.Markers;
+
+namespace Varno.Game.Player.Markers;
+
+/// <summary>Shows where the player is, from the screen's edge when the view is elsewhere.</summary>
+public sealed class PlayerMarker() : StandingMarker(OnScreenMarkerType.player);

@@ -1,0 +1,125 @@
+using Varno.Dev.Playing;
+using Varno.Dev.Scenes.Range;
+using Varno.Game.Player.Difficulty;
+using Varno.Game.Player.Juice;
+using Varno.Game.Player.Life;
+using Varno.Game.Player.Markers;
+using Varno.Game.Weapons.Explosives;
+using Varno.Game.Weapons.Pads;
+
+namespace Varno.Tests.Game.Player;
+
+public sealed class PlayerLifeTests : IDisposable
+{
+    readonly Playtest game = Playtest.InRange();
+    int deaths;
+
+    public PlayerLifeTests() => Reactions.PlayerDiedEvent += () => deaths++;
+
+    static PlayerReactions Reactions => PlayerReactions.current!;
+    static bool[] PoppedIcons => [.. PlayerShieldHud.shared[0].shields.Select(icon => icon.popped)];
+    SceneObject Hips => game.Player.Object.At("RootJoint");
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void OnEasyTheFourthOwnGrenadeKillsAndThePlayerComesBackWhole()
+    {
+        game.Place(new(-10, 0, 12)).ArmGrenade(0);
+        for (int charges = 2; charges >= 0; charges--)
+        {
+            StandOnOwnGrenade(() => PlayerShield.current!.currentShield == charges);
+            Assert.Equal([charges < 1, charges < 2, true], PoppedIcons);
+        }
+        Assert.Equal(0, deaths);
+
+        StandOnOwnGrenade(() => game.Player.isRagdolling);
+        game.Run(2.2f);
+        Assert.InRange(Hips.Position.Y, 0, 0.7f);
+
+        game.RunUntil(() => !game.Player.isRagdolling).Run(0.5f);
+        Assert.Equal(1, deaths);
+        Assert.Equal([false, false, false], PoppedIcons);
+        Assert.Near(RangeScene.Start, game.Player.Position, 0.2f);
+        Assert.Near(game.Player.Position + Vector3.Up, Hips.Position, 0.4f);
+        Assert.Empty(Hips.GetAllInChildren<Body>());
+        game.GoTo(RangeScene.Start + Vector3.Right * 6);
+    }
+
+    [Fact]
+    public void HitsThatComeTogetherKillOnceAndStopWhatThePlayerWasDoing()
+    {
+        GameDifficultyController.shared!.setDifficulty(GameDifficulty.normal);
+        game.Place(RangeScene.Booster).Run(1).Arm("rifle").Tap(Key.C).Run(0.5f);
+
+        Strike();
+        Reactions.hitByGrenade(Vector3.Up, NetId.None, grenadeId: 99);
+        game.Run(0.5f);
+        Strike();
+
+        Assert.Equal(1, deaths);
+        Assert.True(game.Belt.weaponHolstered);
+        Assert.False(game.Player.crouching || PlayerAsset77.current!.isActive);
+        Assert.Equal(0, PlayerShieldHud.shared[0].Require<CanvasGroup>().Alpha);
+        Assert.Single(Stage.FindAll<Asset77Pickup>());
+    }
+
+    [Fact]
+    public void AHitInACutSceneCostsNothingAndOneOnACopyWithoutARagdollPushesNothing()
+    {
+        game.Player.setFrozenInAnim(true, false);
+        Assert.False(Strike());
+        Assert.Equal(PlayerShield.maxShield, PlayerShield.current!.currentShield);
+
+        game.Player.isRagdolling = true;
+        Reactions.grenadeRagdollPlayer(Vector3.Up * 50, NetId.None, 0);
+        Assert.Near(RangeScene.Start, game.Run(0.2f).Player.Position, 0.1f);
+        Assert.Equal(0, deaths);
+    }
+
+    [Fact]
+    public void WalkingOffTheEdgeIsWarnedOfAndKillsOnceDespiteTheShield()
+    {
+        game.Place(new(RangeScene.HalfWidth - 3, 0, 5)).Run(0.5f);
+        Assert.Single(Stage.FindAll<DangerEdge>(), edge => edge.Object.Parent!.At("DangerEdgeMarker").Require<Animator>().GetBool("isActive"));
+
+        game.Steer(Vector3.Right).RunUntil(() => game.Player.isRagdolling).Release(Key.W, Key.A, Key.S, Key.D);
+        game.RunUntil(() => !game.Player.isRagdolling).Run(1);
+
+        Assert.Equal(1, deaths);
+        Assert.Near(RangeScene.Start, game.Player.Position, 0.2f);
+    }
+
+    [Fact]
+    public void TheBoosterClimbsUntilTheJuiceIsSpentAndAStationRefillsJuiceAndShield()
+    {
+        var juice = PlayerJuice.current!;
+        Strike();
+        juice.updateJuiceBarAmount(30);
+        game.Place(RangeScene.Booster).Run(1).Hold(Key.Space).Run(1.5f);
+        Assert.InRange(game.Player.Position.Y, 8, 16);
+        Assert.InRange(juice.currentJuice, 0, 0.41f);
+        Assert.False(PlayerAsset77.current!.isBoosting);
+
+        game.Release(Key.Space).Run(4).GoTo(RangeScene.Charger).Run(3).Tap(Key.Space).Run(2);
+        Assert.Equal(juice.totalJuice + juice.overChargeBuffer, juice.currentJuice);
+        Assert.Equal(PlayerShield.maxShield, PlayerShield.current!.currentShield);
+        game.GoTo(RangeScene.Booster);
+        Assert.False(juice.juiceCharging);
+    }
+
+    static bool Strike() => Reactions.hitByMelee(Reactions.Position, Vector3.Up * 15, NetId.None, 0);
+
+    void StandOnOwnGrenade(Func<bool> isHit)
+    {
+        game.PointAt(game.Ahead(4)).Throw().RunUntil(() => Stage.Find<GrenadeLife>() != null);
+        for (int frame = 0; frame < 600 && !isHit(); frame++)
+        {
+            if (Stage.Find<GrenadeLife>() is { } grenade && !Reactions.ragdollSet)
+                game.Player.Position = grenade.Position.Flat + Vector3.Right * 1.5f;
+            game.RunFrames(1);
+        }
+        Assert.True(isHit());
+        game.Run(0.3f).RunUntil(() => Reactions.ragdollSet || Stage.Find<GrenadeLife>() == null);
+    }
+}
