@@ -54,7 +54,11 @@ public static class JuiceStation
                 },
                 Layer.PlayerInteractOnly
             )
-            .With(new Animator(graph), new RefillStationMarker(), new JuiceRefillTrigger { juiceChargePerInterval = 2.5f })
+            .With(
+                new Animator(graph),
+                new RefillStationMarker(),
+                new JuiceRefillTrigger { juiceChargePerInterval = 2.5f }
+            )
             .Child(
                 new Template("Hoop").Model(Hoop).Inactive(),
                 LifeEffects

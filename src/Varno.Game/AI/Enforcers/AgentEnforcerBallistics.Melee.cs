@@ -1,4 +1,6 @@
 using Varno.Game.Player.Attack;
+using Varno.Game.Player.Life;
+using Varno.Game.Weapons;
 using Varno.Game.Weapons.Bullets;
 
 namespace Varno.Game.AI.Enforcers;
@@ -97,7 +99,8 @@ public partial class AgentEnforcerBallistics
             player.wasParried(origin);
             wasParried(origin);
         }
-        // TODO(PlayerReactions): otherwise its hitByMelee(origin, force, sync.NetId, Weapon.weaponSubId).
+        else if (victim.TryGet(out PlayerReactions? struck))
+            struck.hitByMelee(origin, force, sync.NetId, Weapon.weaponSubId);
         // TODO(AgentReactions): its hitByMelee(origin, force, sync.NetId).
         if (sync.isLocalBool && victim.TryGet(out AgentEnforcerReactions? enforcer))
             HitEnforcer(enforcer, origin, force);

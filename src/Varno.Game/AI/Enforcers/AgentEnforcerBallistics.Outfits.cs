@@ -1,13 +1,17 @@
+using Varno.Game.Player.Wardrobe;
+
 namespace Varno.Game.AI.Enforcers;
 
 // A target that changes outfit out of sight is lost, until it shows the old one again or comes too close to a search.
 public partial class AgentEnforcerBallistics
 {
-    // TODO(PlayerClothing): targetProfile, which RememberOutfit copies from the wearer's currentProfile, and
-    // HasChangedOutfit compares with it.
-    static void RememberOutfit(SceneObject wearer) { }
+    OutfitProfile? targetProfile;
 
-    static bool HasChangedOutfit(SceneObject wearer) => false;
+    void RememberOutfit(SceneObject wearer) =>
+        targetProfile = wearer.Get<PlayerClothing>()?.currentProfile ?? targetProfile;
+
+    bool HasChangedOutfit(SceneObject wearer) =>
+        wearer.TryGet(out PlayerClothing? clothes) && clothes.currentProfile != targetProfile;
 
     void LoseIfDisguised(SceneObject quarry)
     {

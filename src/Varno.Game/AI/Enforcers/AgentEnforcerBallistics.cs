@@ -1,5 +1,7 @@
 using Varno.Game.AI.Factions;
 using Varno.Game.AI.Scheduling;
+using Varno.Game.Input.Controls;
+using Varno.Game.Player.Wardrobe;
 using Varno.Game.Weapons;
 
 namespace Varno.Game.AI.Enforcers;
@@ -16,6 +18,7 @@ public partial class AgentEnforcerBallistics : AIUpdateable
     const float FastTickSeconds = 0.2f;
     const float EngagementRange = 70;
     const float ResumeDelay = 0.3f;
+    const float HighlightDelay = 0.5f; // until it has been dressed
 
     /// <summary>Degrees, from edge to edge. At 0 it is blind.</summary>
     public float angleOfVision;
@@ -83,8 +86,22 @@ public partial class AgentEnforcerBallistics : AIUpdateable
         hasInitialised = true;
         maximumEngagementRange = EngagementRange;
         Every(FirstShieldCheck, ShieldCheckInterval, periodicallyAllowNewShieldCheck);
-        // TODO(SkinRegistry): half a second on, if GameControls.controls.behindHighlightsShown, the body's clothing (or
-        // else its enforcerSuit) gets setHighlightBehindWithColor(enemyBehindObjectColor, enemyBehindObjectColorWeakness).
+        After(HighlightDelay, ShowThroughWalls);
+    }
+
+    void ShowThroughWalls()
+    {
+        if (!GameControls.controls.behindHighlightsShown || SkinRegistry.registry.OrNull() is not { } skins)
+            return;
+        if (pathing.clothing != null)
+            pathing.clothing.setHighlightBehindWithColor(
+                skins.enemyBehindObjectColor,
+                skins.enemyBehindObjectColorWeakness
+            );
+        else
+            pathing
+                .enforcerSuit.OrNull()
+                ?.setHighlightBehindWithColor(skins.enemyBehindObjectColor, skins.enemyBehindObjectColorWeakness);
     }
 
     public virtual void ballisticsDestroy()

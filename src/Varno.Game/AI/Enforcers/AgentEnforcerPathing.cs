@@ -1,5 +1,6 @@
 using Varno.Game.AI.Factions;
 using Varno.Game.AI.Scheduling;
+using Varno.Game.Player.Wardrobe;
 using Varno.Game.Session.Pause;
 using Varno.Game.Weapons;
 
@@ -33,7 +34,6 @@ public partial class AgentEnforcerPathing : AIUpdateable, IEnemy
     // TODO(ClearObjective): the field clearObjectiveObject, the objective that it counts for.
     // TODO(GuardPost): the field guardPost.
     // TODO(RestrictedArea): the field guardingArea.
-    // TODO(ClothingInventory): the property clothing, from this object, which need not have one.
 
     public static LayerMask worldColliderAndLowWallLayerMask => WeaponLayers.Walls;
 
@@ -43,6 +43,7 @@ public partial class AgentEnforcerPathing : AIUpdateable, IEnemy
     public WeaponInventory inventory { get; private set; } = null!;
     public AgentEnforcerWeaponSwitch weaponSwitch { get; private set; } = null!;
     public AgentEnforcerReactions reactions { get; private set; } = null!;
+    public ClothingInventory? clothing => Get<ClothingInventory>();
     public AgentEnforcerResponseTeamSuit? enforcerSuit { get; private set; }
     public FactionDetails faction { get; private set; } = null!;
     public Body body { get; private set; } = null!;

@@ -45,7 +45,7 @@ public sealed partial class PlayerReactions : Behaviour, IBulletTarget, IBlastTa
         bool fromExtraTrigger = false
     )
     {
-        if (!LetsHitThrough())
+        if (movement.IsRemote || !LetsHitThrough())
             return false;
         sync.SetBulletRagdollPlayer(
             collisionPoint,
@@ -61,7 +61,7 @@ public sealed partial class PlayerReactions : Behaviour, IBulletTarget, IBlastTa
     /// <returns>Whether the hit counted.</returns>
     public bool hitByGrenade(Vector3 forceVec, NetId grenadeOwnerId, int grenadeId)
     {
-        if (!LetsHitThrough())
+        if (movement.IsRemote || !LetsHitThrough())
             return false;
         sync.SetGrenadeRagdollPlayer(forceVec, grenadeOwnerId, grenadeId);
         return true;
@@ -70,7 +70,7 @@ public sealed partial class PlayerReactions : Behaviour, IBulletTarget, IBlastTa
     /// <returns>Whether the hit counted.</returns>
     public bool hitByMelee(Vector3 collisionPoint, Vector3 forceVec, NetId meleeOwnerId, float meleeWeaponSubId)
     {
-        if (!LetsHitThrough())
+        if (movement.IsRemote || !LetsHitThrough())
             return false;
         sync.SetMeleeRagdollPlayer(collisionPoint, forceVec, meleeOwnerId, meleeWeaponSubId);
         return true;
@@ -108,11 +108,7 @@ public sealed partial class PlayerReactions : Behaviour, IBulletTarget, IBlastTa
     }
 
     // TODO(ScoreBoard): SetPlayerGotKillWithId(hit.Owner) if the hit counted.
-    public void TakeStrike(in MeleeHit hit)
-    {
-        if (!movement.IsRemote)
-            hitByMelee(hit.Origin, hit.Force, hit.Owner, hit.WeaponSubId);
-    }
+    public void TakeStrike(in MeleeHit hit) => hitByMelee(hit.Origin, hit.Force, hit.Owner, hit.WeaponSubId);
 
     public void updateCrowdVolume()
     {

@@ -61,8 +61,8 @@ public sealed class ClothingInventory : Behaviour
         if (shouldIgnoreStartFunction)
             return;
         if (!shouldOverwriteFaction && TryGet<FactionDetails>(out var details) && details.faction != Faction.Civilian)
-factionIntToPreset = (int)details.faction;
-// TODO(AgentPathing): with a faction to impose, the body's civilian walker gets an empty pathTargets.
+            factionIntToPreset = (int)details.faction;
+        // TODO(AgentPathing): with a faction to impose, the body's civilian walker gets an empty pathTargets.
         ImposeFaction();
         Dress();
     }

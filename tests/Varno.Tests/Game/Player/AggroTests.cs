@@ -11,7 +11,8 @@ public sealed class AggroTests : IDisposable
     readonly Playtest game = Playtest.InRange();
 
     static PlayerAggroManager Aggro => PlayerAggroManager.manager!;
-    static (bool, bool) Outline => (ScreenEdgeOutlineCanvas.shared!.isAggroed, ScreenEdgeOutlineCanvas.shared.isIncognito);
+    static (bool, bool) Outline =>
+        (ScreenEdgeOutlineCanvas.shared!.isAggroed, ScreenEdgeOutlineCanvas.shared.isIncognito);
 
     public void Dispose() => game.Dispose();
 

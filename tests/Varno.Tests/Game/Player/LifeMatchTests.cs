@@ -76,10 +76,20 @@ public sealed class LifeMatchTests : IDisposable
     {
         var id = PlayerOf(match.Client);
         match.Client.Run(game => PlayerJuice.current!.updateJuiceBarAmount(1));
-        match.Client.Run(game => game.Place(Stage.Find("OutfitPad_Suits")!.Position).Run(1.5f).Place(Stage.Find("SkinPad_coat1")!.Position).Run(1.5f));
+        match.Client.Run(game =>
+            game.Place(Stage.Find("OutfitPad_Suits")!.Position)
+                .Run(1.5f)
+                .Place(Stage.Find("SkinPad_coat1")!.Position)
+                .Run(1.5f)
+        );
 
         match.OnEach(() => Assert.True(Copy(id).juice.ShowsStatic));
-        Assert.Equal([0, 4], match.FromEach(() => GameSaveManager.Instance.GetClothingInventoryStatus()).Select(saved => saved.ownedClothingIds.Length + saved.ownedCoatSkinIds.Length));
+        Assert.Equal(
+            [0, 4],
+            match
+                .FromEach(() => GameSaveManager.Instance.GetClothingInventoryStatus())
+                .Select(saved => saved.ownedClothingIds.Length + saved.ownedCoatSkinIds.Length)
+        );
 
         match.Client.Run(game => game.Place(RangeScene.Charger).Run(0.5f));
         match.OnEach(() => Assert.False(Copy(id).juice.ShowsStatic));
@@ -89,5 +99,9 @@ public sealed class LifeMatchTests : IDisposable
 
     static PlayerSync Copy(NetId player) => NetIdentity.FindObject(player)!.Require<PlayerSync>();
 
-    static (string, int) LookOf(NetId player) => (Copy(player).clothing.currentProfile!.outfitMaterial.Name, Copy(player).clothing.skinMeshRenderer.Mesh!.TriangleCount);
+    static (string, int) LookOf(NetId player) =>
+        (
+            Copy(player).clothing.currentProfile!.outfitMaterial.Name,
+            Copy(player).clothing.skinMeshRenderer.Mesh!.TriangleCount
+        );
 }

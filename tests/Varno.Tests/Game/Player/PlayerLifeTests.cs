@@ -81,7 +81,10 @@ public sealed class PlayerLifeTests : IDisposable
     public void WalkingOffTheEdgeIsWarnedOfAndKillsOnceDespiteTheShield()
     {
         game.Place(new(RangeScene.HalfWidth - 3, 0, 5)).Run(0.5f);
-        Assert.Single(Stage.FindAll<DangerEdge>(), edge => edge.Object.Parent!.At("DangerEdgeMarker").Require<Animator>().GetBool("isActive"));
+        Assert.Single(
+            Stage.FindAll<DangerEdge>(),
+            edge => edge.Object.Parent!.At("DangerEdgeMarker").Require<Animator>().GetBool("isActive")
+        );
 
         game.Steer(Vector3.Right).RunUntil(() => game.Player.isRagdolling).Release(Key.W, Key.A, Key.S, Key.D);
         game.RunUntil(() => !game.Player.isRagdolling).Run(1);

@@ -61,7 +61,12 @@ public sealed class WardrobeTests : IDisposable
     {
         Collect("OutfitPad_Police", "SkinPad_coat9", "SkinPad_weapon2");
         Juice.updateJuiceBarAmount(123);
-        game.Tap(Key.Escape).Click("Coat - Crimson").Run(0.5f).Click("Finish - Standard Issue").Run(0.5f).Tap(Key.Escape);
+        game.Tap(Key.Escape)
+            .Click("Coat - Crimson")
+            .Run(0.5f)
+            .Click("Finish - Standard Issue")
+            .Run(0.5f)
+            .Tap(Key.Escape);
         GameShortcuts.shortcuts!.forceSaveData();
 
         game.Run(3).Restart().Start(RangeScene.Name).Arm("rifle").AimAt(game.Ahead(8));
@@ -78,7 +83,12 @@ public sealed class WardrobeTests : IDisposable
     {
         var texts = Outfits
             .All.SelectMany(outfit => new[] { outfit.getLocalisedDisplayName(), outfit.getLocalisedDescription() })
-            .Concat(Skins.Weapons.Concat(Skins.Cats).Concat(Skins.Coats).SelectMany(skin => new[] { skin.getLocalisedDisplayName(), skin.getLocalisedDescription() }))
+            .Concat(
+                Skins
+                    .Weapons.Concat(Skins.Cats)
+                    .Concat(Skins.Coats)
+                    .SelectMany(skin => new[] { skin.getLocalisedDisplayName(), skin.getLocalisedDescription() })
+            )
             .ToList();
 
         Assert.Distinct(texts);
@@ -93,13 +103,19 @@ public sealed class WardrobeTests : IDisposable
         var clothes = body.Require<ClothingInventory>();
         game.RunFrames(1);
         Assert.Equal(Faction.Bikers, body.Require<FactionDetails>().faction);
-        Assert.Contains(clothes.skinMeshRenderer.Material, Assets.LoadAll<Material>($"{OutfitRegistry.MaterialFolder}/8"));
+        Assert.Contains(
+            clothes.skinMeshRenderer.Material,
+            Assets.LoadAll<Material>($"{OutfitRegistry.MaterialFolder}/8")
+        );
 
         clothes.setHighlightBehindWithColor(Color.White, 1);
         clothes.shouldOverwriteFaction = false;
         clothes.reInitClothing();
 
-        Assert.Contains(clothes.skinMeshRenderer.Material, Assets.LoadAll<Material>($"{OutfitRegistry.MaterialFolder}/0"));
+        Assert.Contains(
+            clothes.skinMeshRenderer.Material,
+            Assets.LoadAll<Material>($"{OutfitRegistry.MaterialFolder}/0")
+        );
         Assert.False(clothes.isHighlightingBehind);
         Assert.All(OutfitRegistry.registry!.allMaterials, shared => Assert.Null(shared.Silhouette));
     }
