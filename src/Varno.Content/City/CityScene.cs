@@ -20,6 +20,7 @@ public static class CityScene
         yield return CityScenery.Blocks();
         yield return CityScenery.Interiors();
         yield return CityCulling.Controller(CityTraffic.All());
+        yield return Gossips.All();
         yield return CityNavigation.Mesh();
         yield return CityTactics.All();
         yield return CitySpawns.Pads();

@@ -49,6 +49,7 @@ public static class LevelSystems
         yield return BasicFunctionality();
         yield return InputSystems.ForALevel();
         yield return SessionScreens.ForLevel();
+        yield return ConversationScreens.ForLevel();
         yield return CameraRig.Cinematic(cutScenes);
     }
 

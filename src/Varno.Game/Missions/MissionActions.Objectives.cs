@@ -80,8 +80,10 @@ public partial class MissionActions
         if (!IsFinished(objective))
             return;
         Action followUp = state == complete ? () => FollowCompletion(objective) : () => FollowSkip(objective);
-        // TODO(InWorldConversationCanvas): with triggersConversation, play convoToTrigger and follow up when it ends.
-        followUp();
+        if (objective.convoToTrigger != null && InWorldConversationCanvas.shared != null)
+            InWorldConversationCanvas.shared.Play(objective.convoToTrigger, followUp);
+        else
+            followUp();
     }
 
     public void completeCurrentObjective()

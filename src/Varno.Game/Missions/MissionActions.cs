@@ -56,8 +56,10 @@ public partial class MissionActions : Behaviour
     {
         // TODO(ScoreAttackMission): its MissionCompleted comes first.
         ReleasePlayer();
-        // TODO(WireChatCanvas): with shouldHaveWireChatBeforeCompletionScreen, play convoBeforeComplete and Finish after it; without a canvas, Finish at once.
-        Finish();
+        if (mission.convoBeforeComplete != null && WireChatCanvas.shared != null)
+            WireChatCanvas.shared.Play(mission.convoBeforeComplete, Finish);
+        else
+            Finish();
         if (NBEventToTriggerOnComplete != 0)
             Nimbrook.Event(nbEvents[NBEventToTriggerOnComplete]);
     }
@@ -126,9 +128,6 @@ public partial class MissionActions : Behaviour
 
     void Finish()
     {
-        // A conversation that a cancellation cut short still runs its follow-up.
-        if (MissionManager.activeMissionDetails != mission)
-            return;
         mission.roninAchieved = evaluateRoninStatus();
         // TODO(MissionUpdate): finishMission.
         MissionManager.PointCompassAt(null);

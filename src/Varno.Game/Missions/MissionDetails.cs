@@ -28,7 +28,9 @@ public sealed partial class MissionDetails : Behaviour
     /// <summary>Where its walk-in trigger or its street agent stands.</summary>
     public SceneObject? walkInTriggerLocation;
     public bool isStory;
-    public bool shouldStartWithConversation;
+
+    /// <summary>A radio call that plays as it starts.</summary>
+    public Conversation? convoToStart;
     public bool shouldShowObjective;
     public SceneObject? objectiveObjectToShow;
     public bool shouldHideOutposts;
@@ -51,7 +53,9 @@ public sealed partial class MissionDetails : Behaviour
 
     /// <summary>A view position, from 1 to 8.</summary>
     public int cameraRotationInt;
-    public bool shouldHaveWireChatBeforeCompletionScreen;
+
+    /// <summary>A radio call that plays before the success screen.</summary>
+    public Conversation? convoBeforeComplete;
     public BoxCollider? colliderToDisallowCivsIn;
     public SceneObject? objectForNubabaAgentToLookToward;
     public bool shouldIgnoreCoffeeMachines;
@@ -59,7 +63,6 @@ public sealed partial class MissionDetails : Behaviour
     public bool shouldPreventCancelAndRestart;
     public bool shouldntSaveAgentStates;
 
-    // TODO(Conversation): add the fields convoToStart and convoBeforeComplete.
     // TODO(AnimatorCustomControlObject): add the field controlForNuBabaAgent.
 
     // The state of the run.

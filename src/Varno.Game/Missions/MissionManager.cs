@@ -54,7 +54,8 @@ public sealed partial class MissionManager : Behaviour
         mission.startingInventoryStatus = MissionPlayer.Belt();
         ActiveMission!.startMission();
         ClearTheStage(mission);
-        // TODO(WireChatCanvas): with shouldStartWithConversation, play convoToStart.
+        if (mission.convoToStart != null)
+            WireChatCanvas.shared.OrNull()?.Play(mission.convoToStart);
         Announce(mission);
     }
 
@@ -65,8 +66,7 @@ public sealed partial class MissionManager : Behaviour
         if (mission == null || script == null)
             return;
         RestoreTheStage(mission);
-        // TODO(WireChatCanvas): interrupt a conversation that is showing.
-        // TODO(InWorldConversationCanvas): interrupt a conversation that is showing.
+        InterruptConversations();
         // TODO(RandomEventController): comingOutOfMissionIntoOpenWorld.
         // TODO(CountDownTimer): hideCountDownBeforeFinished.
         // TODO(MissionUpdate): cancelCurrentObjective, hideFailedMissionScreen.
@@ -94,6 +94,7 @@ public sealed partial class MissionManager : Behaviour
         // TODO(CountDownTimer): hideCountDownBeforeFinished.
         // TODO(NemesisManager): clearAllNemeses.
         // TODO(WantedSystem): destroyCurrentResponseTeam.
+        InterruptConversations();
         performMissionSwap(mission);
         PlayerMovement.current!.resetAnimatorValues();
         // TODO(WantedSystem): resetPlayerScore, and end the wanted state.
@@ -140,6 +141,13 @@ public sealed partial class MissionManager : Behaviour
     {
         activeMissionObject = instance;
         return activeMissionDetails = instance.Require<MissionDetails>();
+    }
+
+    // What was to follow them belongs to a run that is over.
+    static void InterruptConversations()
+    {
+        WireChatCanvas.shared.OrNull()?.interruptToEnd();
+        InWorldConversationCanvas.shared.OrNull()?.interruptToEnd();
     }
 
     static void ClearProjectiles() => ProjectilesInSceneController.controller.OrNull()?.clearOutAllProjectiles();

@@ -43,8 +43,9 @@ public sealed partial class GameControls
 
     public bool endedSkinChange() => Released(eSkin) || Released(Face_Right);
 
-    // TODO(WireChatCanvas): not the pad's button while isShowing.
-    public bool begunCoatToggle() => Pressed(eCoat) || Pressed(Dpad_Down);
+    public bool begunCoatToggle() => Pressed(eCoat) || (Pressed(Dpad_Down) && !WireChatCanvas.isShowing);
+
+    public bool conversationAdvancePressed() => Pressed(eUse) || Devices.Keyboard.WentDown(Key.Return) || Pressed(Dpad_Down);
 
     public bool begunClockwiseCamera() =>
         Pressed(eCSpin)

@@ -31,9 +31,9 @@ public sealed class MissionObjective
     public SceneObject[] areasToHideAtCheckPoint = [];
     public SceneObject[] areasToHideRespawnAtCheckPoint = [];
     public SceneObject[] areasToRevealAtCheckPoint = [];
-    public bool triggersConversation;
 
-    // TODO(Conversation): add the field convoToTrigger.
+    /// <summary>Played when it is completed, before anything else follows.</summary>
+    public Conversation? convoToTrigger;
     public bool shouldShowNextObjective;
     public SceneObject? nextObjectiveObjectToShow;
     public bool shouldRotateCameraOnCompletion;

@@ -24,7 +24,8 @@ public sealed partial class CinematicCamera : Behaviour
     /// <summary>Plays the animation of that name, seen and heard from this camera.</summary>
     public void playAnimWithTrigger(string trigger, bool makeConvoCanvasTrackThiscamera)
     {
-        // TODO(InWorldConversationCanvas): with makeConvoCanvasTrackThiscamera, shared.camToTrackBubble = cineCamera.
+        if (makeConvoCanvasTrackThiscamera && InWorldConversationCanvas.shared != null)
+            InWorldConversationCanvas.shared.camToTrackBubble = cineCamera;
         setMainMic(true);
         Show(true);
         anim.Enabled = true;

@@ -1,0 +1,167 @@
+using static Varno.Game.Missions.Conversations.ConversationEventType;
+
+namespace Varno.Game.Missions.Conversations;
+
+/// <summary>Plays a conversation between two speakers who are there, each line in a card over whoever says it.</summary>
+public sealed class InWorldConversationCanvas : ConversationPlayer
+{
+    /// <summary>Canvas units between a card and its speaker's head, and between it and the screen's edge.</summary>
+    const float Margin = 40;
+    const float HeadHeight = 2.6f; // metres
+
+    public static InWorldConversationCanvas? shared;
+
+    public SpeechCard rightCard = null!;
+
+    /// <summary>The hints for going on and skipping.</summary>
+    public SceneObject[] buttons = [];
+
+    // What a caller may set for one conversation.
+    public SceneObject? leftSpeakerWorldObj;
+    public SceneObject? rightSpeakerWorldObj;
+    public Camera? camToTrackBubble;
+    public Vector3 bubbleOffset;
+
+    /// <summary>The player can neither hurry nor skip it.</summary>
+    public bool shouldHideSkipButton;
+    public bool shouldStopTime;
+
+    public static bool isShowing => shared != null && shared.IsPlaying;
+
+    // With no buttons, a line that waits for the player would wait for ever.
+    protected override float Patience => shouldHideSkipButton ? 4 : float.PositiveInfinity;
+    protected override bool IsHeld => GameShortcuts.menuShown;
+    protected override bool TakesInput => !shouldHideSkipButton;
+
+    public void showConvoWithPartiesAndActions(
+        Conversation convoToUse,
+        SceneObject? leftObj,
+        SceneObject? rightObj,
+        Action[]? inConvoActions = null,
+        Action? actionForAfterPost = null,
+        Vector3 bubbleOffsetToSet = default,
+        bool shouldHideSkipButtonState = false
+    )
+    {
+        (leftSpeakerWorldObj, rightSpeakerWorldObj) = (leftObj, rightObj);
+        (bubbleOffset, shouldHideSkipButton) = (bubbleOffsetToSet, shouldHideSkipButtonState);
+        Play(convoToUse, actionForAfterPost, inConvoActions ?? []);
+    }
+
+    /// <summary>The same behind a fade through black, and if asked another afterwards.</summary>
+    public void fadeIntoConvoWithPartiesAndActions(
+        Conversation convoToUse,
+        SceneObject? leftObj,
+        SceneObject? rightObj,
+        Action? firstScreenBlack = null,
+        Action? firstScreenReveal = null,
+        Action[]? inConvoActions = null,
+        Action? actionForAfterPost = null,
+        bool shouldFadeAgain = false,
+        Action? secondScreenBlack = null,
+        Action? secondScreenReveal = null,
+        Vector3 bubbleOffsetToSet = default,
+        bool shouldHideSkipButtonState = false
+    )
+    {
+        ShowTouchControls(firstScreenBlack == null);
+        FadeThroughBlack(firstScreenBlack, () =>
+        {
+            firstScreenReveal?.Invoke();
+            showConvoWithPartiesAndActions(convoToUse, leftObj, rightObj, inConvoActions, Afterwards, bubbleOffsetToSet, shouldHideSkipButtonState);
+        });
+
+        void Afterwards()
+        {
+            actionForAfterPost?.Invoke();
+            if (shouldFadeAgain)
+                FadeThroughBlack(secondScreenBlack, secondScreenReveal);
+        }
+    }
+
+    protected override void OnCreate() => shared = this;
+
+    protected override void OnDestroy()
+    {
+        if (shared == this)
+            shared = null;
+    }
+
+    protected override void OnOpened()
+    {
+        if (shouldStopTime)
+            GamePauseController.controller.OrNull()?.pauseForObserver(this);
+    }
+
+    protected override void OnClosed()
+    {
+        if (shouldStopTime)
+            GamePauseController.controller.OrNull()?.resumeForObserver(this);
+        (leftSpeakerWorldObj, rightSpeakerWorldObj, camToTrackBubble) = (null, null, null);
+        (bubbleOffset, shouldHideSkipButton, shouldStopTime) = (default, false, false);
+        ShowTouchControls(true);
+    }
+
+    protected override bool SkipPressed() => base.SkipPressed() || GameControls.controls.cancelButtonPressed();
+
+    protected override bool Show(ConversationEvent step)
+    {
+        var kind = step.eventType;
+        if (kind is TwoSpeakersEnter or TwoSpeakersEnterInvisible or SpeakerOneEnters or SpeakerOneEntersInvisible)
+            leftCard.Enter(step.leftSpeakerId, step.leftSpeakerMood);
+        if (kind is TwoSpeakersEnter or TwoSpeakersEnterInvisible or SpeakerTwoEnters or SpeakerTwoEntersInvisible)
+            rightCard.Enter(step.rightSpeakerId, step.rightSpeakerMood);
+        if (kind is TwoSpeakersLeave or SpeakerOneLeaves)
+            leftCard.Leave();
+        if (kind is TwoSpeakersLeave or SpeakerTwoLeaves)
+            rightCard.Leave();
+        if (kind is SpeakerOneSetMood)
+            leftCard.SetMood(step.leftSpeakerMood);
+        if (kind is SpeakerTwoSetMood)
+            rightCard.SetMood(step.rightSpeakerMood);
+        if (kind is SpeakerOneSpeaks)
+            Speak(leftCard, rightCard, step.sectionId, step.leftTextId, step.leftSpeakerMood);
+        if (kind is SpeakerTwoSpeaks)
+            Speak(rightCard, leftCard, step.sectionId, step.rightTextId, step.rightSpeakerMood);
+        return kind != none;
+    }
+
+    protected override void OnLateFrame()
+    {
+        Place(leftCard, leftSpeakerWorldObj, restingAt: 0.35f);
+        Place(rightCard, rightSpeakerWorldObj, restingAt: 0.65f);
+    }
+
+    static void ShowTouchControls(bool shown) => PL_InputManager.GetTouchInputController().OrNull()?.SetShouldShowBasedOnConversation(shown);
+
+    static void FadeThroughBlack(Action? atBlack, Action? revealed) =>
+        ScreenBlock.shared!.fadeIn(() =>
+        {
+            atBlack?.Invoke();
+            ScreenBlock.shared.fadeOut(revealed);
+        });
+
+    void Speak(SpeechCard card, SpeechCard other, int section, int line, SpeakerMood mood)
+    {
+        other.Hide();
+        card.Say(section, line, mood);
+        foreach (var button in buttons)
+            button.SetActive(!shouldHideSkipButton);
+    }
+
+    /// <param name="restingAt">Where across the screen a card stands that has nobody to hover over.</param>
+    void Place(SpeechCard card, SceneObject? speaker, float restingAt)
+    {
+        if (!card.Object.IsActive)
+            return;
+        var camera = camToTrackBubble.OrNull() ?? Camera.Main;
+        var point = speaker == null || camera == null
+            ? new Vector2(restingAt, 0.2f)
+            : camera.WorldToViewportPoint(speaker.Position + Vector3.Up * HeadHeight + bubbleOffset).XY;
+
+        var (rect, screen) = (card.Require<UiRect>(), Require<UiRect>().Rect.Size);
+        var lowest = new Vector2(rect.Width / 2 + Margin, Margin);
+        var highest = screen - new Vector2(lowest.X, rect.Height + Margin);
+        rect.AnchoredPosition = Vector2.Max(lowest, Vector2.Min(point * screen + new Vector2(0, Margin), highest)) - new Vector2(screen.X / 2, 0);
+    }
+}

@@ -1,0 +1,48 @@
+using static Varno.Game.Missions.Conversations.ConversationEventType;
+
+namespace Varno.Game.Missions.Conversations;
+
+/// <summary>Plays a conversation as a radio call, one speaker at a time, while the game goes on.</summary>
+public sealed class WireChatCanvas : ConversationPlayer
+{
+    public static WireChatCanvas? shared;
+
+    /// <summary>The crackle with which a call comes in.</summary>
+    public Speaker StartSource = null!;
+
+    public static bool isShowing => shared != null && shared.IsPlaying;
+
+    protected override float Patience => 10;
+
+    // TODO(NuBabaAgentCanvas): not while its offer is showing and is all that pauses the game.
+    protected override bool IsHeld => GamePauseController.paused;
+
+    protected override void OnCreate() => shared = this;
+
+    protected override void OnDestroy()
+    {
+        if (shared == this)
+            shared = null;
+    }
+
+    protected override void OnOpened() => StartSource.Play();
+
+    protected override bool Show(ConversationEvent step)
+    {
+        switch (step.eventType)
+        {
+            case SpeakerOneEnters:
+                leftCard.Enter(step.leftSpeakerId, step.leftSpeakerMood);
+                return true;
+            case SpeakerOneSpeaks:
+                leftCard.Say(step.sectionId, step.leftTextId, step.leftSpeakerMood);
+                return true;
+            case SpeakerOneSetMood:
+                leftCard.SetMood(step.leftSpeakerMood);
+                return true;
+            default:
+                Log.Warning($"Unexpected item in WireChatConvo:{step.eventType}");
+                return false;
+        }
+    }
+}

@@ -1,0 +1,76 @@
+namespace Varno.Tests.Game.Missions;
+
+public sealed class ConversationTests : IDisposable
+{
+    static readonly Conversation TwoLines = new Talk(900).Say(StoryCast.Tycho).Call(0).Say(StoryCast.Player).End();
+
+    readonly Playtest game = Playtest.InRange();
+    readonly List<string> heard = [];
+
+    public void Dispose() => game.Dispose();
+
+    static ConversationPlayer PlayerOf(bool radio) => radio ? WireChatCanvas.shared! : InWorldConversationCanvas.shared!;
+
+    ConversationPlayer Start(bool radio, Conversation conversation)
+    {
+        PlayerOf(radio).Play(conversation, () => heard.Add("after"), () => heard.Add("action"));
+        game.Run(1);
+        return PlayerOf(radio);
+    }
+
+    [Theory]
+    [InlineData(true, "key")]
+    [InlineData(true, "pad")]
+    [InlineData(false, "key")]
+    [InlineData(false, "pad")]
+    [InlineData(false, "mouse")]
+    public void EachPressGoesOnOneLineAndWhatFollowsRunsOnce(bool radio, string device)
+    {
+        var player = Start(radio, TwoLines);
+        void Press() => (device == "key" ? game.Tap(Key.F) : device == "pad" ? game.Tap(PadButton.Down) : game.Click(player.leftCard.portrait.Object)).Run(0.5f);
+        Assert.Equal("Tycho", player.leftCard.nameText.Text);
+
+        Press();
+        Assert.Equal("You", player.leftCard.nameText.Text);
+        Press();
+
+        Assert.Equal(["action", "after"], heard);
+        Assert.False(player.IsPlaying || player.leftCard.Object.IsActive);
+    }
+
+    [Fact]
+    public void SkippingRunsWhatFollowsButAnInterruptionOrAReplacementDropsIt()
+    {
+        Start(radio: true, TwoLines).interruptToEnd();
+        Start(radio: true, TwoLines).Play(TwoLines, () => heard.Add("replacement"));
+        game.Run(1).Tap(Key.Backspace).Run(30);
+
+        Assert.Equal(["replacement"], heard);
+    }
+
+    [Fact]
+    public void ACallGoesOnByItselfButNotWhilePaused()
+    {
+        var radio = Start(radio: true, TwoLines);
+        game.Tap(Key.Escape).Run(30).Tap(Key.Escape);
+        Assert.Empty(heard);
+
+        game.RunUntil(() => !radio.IsPlaying, seconds: 21);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void BadEventsAndAMissingEndNeverStallIt(bool radio)
+    {
+        InWorldConversationCanvas.shared!.shouldHideSkipButton = true;
+        var player = Start(radio, new(
+            new(ConversationEventType.none) { shouldWaitForInput = true },
+            new(ConversationEventType.CallEngineEvent) { engineEventId = 5, shouldWaitForInput = true },
+            new(ConversationEventType.CallEngineEvent) { shouldWaitForInput = true }));
+
+        game.RunUntil(() => !player.IsPlaying, seconds: 11);
+
+        Assert.Equal(["action", "after"], heard);
+    }
+}
