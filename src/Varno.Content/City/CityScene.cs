@@ -1,5 +1,6 @@
 using Varno.Content.Levels;
 using Varno.Content.Sounds.Music;
+using Varno.Content.Story;
 using Varno.Content.Tactics;
 using Varno.Game.Session;
 

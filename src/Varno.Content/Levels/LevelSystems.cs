@@ -8,6 +8,7 @@ using Varno.Content.Screens;
 using Varno.Content.Screens.Hud;
 using Varno.Content.Screens.Kit;
 using Varno.Content.Sounds.Music;
+using Varno.Content.Story;
 using Varno.Content.Weapons;
 using Varno.Game;
 using Varno.Game.AI.Factions;

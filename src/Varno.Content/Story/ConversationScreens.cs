@@ -1,5 +1,7 @@
 using Varno.Content.Screens.Kit;
+using Varno.Content.Sounds;
 using Varno.Content.Sounds.Kit;
+using Varno.Game.Missions.Conversations;
 using static Varno.Content.Screens.Kit.Ui;
 
 namespace Varno.Content.Story;
@@ -12,17 +14,23 @@ public static class ConversationScreens
     const float CardWidth = 800;
     const float PortraitSize = 148;
 
-    static readonly Sound Crackle = Synth.Effect("RadioCrackle", 0.3f,
+    static readonly Sound Crackle = Synth.Effect(
+        "RadioCrackle",
+        0.3f,
         (Patches.Snare with { Tremolo = 0.9f, TremoloRate = 38, Decay = 0.4f }).Play(0, 0.14f, gain: 0.5f),
-        Patches.Blip.Play(1175, 0.05f, at: 0.16f), Patches.Blip.Play(1568, 0.07f, at: 0.25f));
+        Patches.Blip.Play(1175, 0.05f, at: 0.16f),
+        Patches.Blip.Play(1568, 0.07f, at: 0.25f)
+    );
 
     public static Template ForLevel() =>
-        new Template("Conversations").With(new SpeakerRegistry { speakerArray = [.. StoryCast.All] }).Child(Radio(), InWorld());
+        new Template("Conversations")
+            .With(new SpeakerRegistry { speakerArray = [.. StoryCast.All] })
+            .Child(Radio(), InWorld());
 
     static Template Radio()
     {
         var radio = new WireChatCanvas { StartSource = Speakers.Interface(Crackle) };
-        var card = Card(radio, padSkip: null, out radio.leftCard, out _).Pin(Anchor.Top, 0, -150);
+        var card = Card(radio, padSkip: null, out radio.leftCard, out _).Dock(Anchor.Top);
         return Canvas("WireChatWrapper", SortOrder, card).With(radio, radio.StartSource);
     }
 
@@ -38,14 +46,30 @@ public static class ConversationScreens
     static Template Card(ConversationPlayer player, Sprite? padSkip, out SpeechCard card, out Template buttons)
     {
         card = new SpeechCard { voice = Speakers.Interface() };
-        var portrait = Block(Color.White, Theme.ControlRadius).Sized(PortraitSize, PortraitSize).Out(out card.backdrop)
-            .Child(Block(Theme.Navy.WithAlpha(0.35f), Theme.ControlRadius).Fill(), Icon(null, PortraitSize).Fill().Out(out card.portrait));
+        var portrait = Block(Color.White, Theme.ControlRadius)
+            .Sized(PortraitSize, PortraitSize)
+            .Out(out card.backdrop)
+            .Child(
+                Block(Theme.Navy.WithAlpha(0.35f), Theme.ControlRadius).Fill(),
+                Icon(null, PortraitSize).Fill().Out(out card.portrait)
+            );
         buttons = Row(
                 Hint(Plain("<quad class=\"action_use\">"), Glyphs.Of("btn_dpad_down"), "TALK_NEXT", player.Advance),
-                Hint(Plain("<quad class=\"key_backspace\">"), padSkip, "TALK_SKIP", player.endButtonPressed))
+                Hint(Plain("<quad class=\"key_backspace\">"), padSkip, "TALK_SKIP", player.endButtonPressed)
+            )
             .Gap(22);
-        var words = Column(Row(Caption().OneLine().Grow().Out(out card.nameText), buttons), Text().FontSize(31).Out(out card.lineText)).Gap(6).Grow();
-        return Panel(Row(portrait, words).Gap(22).Align(Anchor.TopLeft)).Pad(16).Wide(CardWidth).Enter(y: -20).With(card, card.voice).Inactive();
+        var words = Column(
+                Row(Caption().OneLine().Grow().Out(out card.nameText), buttons),
+                Text().FontSize(31).Out(out card.lineText)
+            )
+            .Gap(6)
+            .Grow();
+        return Panel(Row(portrait, words).Gap(22).Align(Anchor.TopLeft))
+            .Pad(16)
+            .Wide(CardWidth)
+            .Enter(y: -20)
+            .With(card, card.voice)
+            .Inactive();
     }
 
     static Template Hint(Words key, Sprite? pad, Words meaning, Action clicked)
@@ -54,6 +78,14 @@ public static class ConversationScreens
         var padHint = pad == null ? null : Row(Glyph(pad, 30), Note(meaning)).Gap(6).Inactive();
         return Row(new[] { keyHint, padHint }.OfType<Template>())
             .Named(meaning.Text!)
-            .With(new Image { Color = Color.Clear, TakesPointer = true }, new SpeechButton { clicked = clicked, keyHint = keyHint, padHint = padHint });
+            .With(
+                new Image { Color = Color.Clear, TakesPointer = true },
+                new SpeechButton
+                {
+                    clicked = clicked,
+                    keyHint = keyHint,
+                    padHint = padHint,
+                }
+            );
     }
 }

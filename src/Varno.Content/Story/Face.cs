@@ -75,7 +75,11 @@ sealed record Face(uint Skin, uint Hair, uint Clothes)
         [
             Solid(Oval(x, EyeLine, 4.6f, opening), face.Eyes < 0.3f ? Ink : Color.White),
             Solid(Oval(x + face.Glance, EyeLine, 2.2f, MathF.Min(opening, 2.4f)), Ink),
-            Line(Invariant($"M{x - side * 5} {brow + face.Frown * 0.7f}L{x + side * 5} {brow - face.Frown * 0.5f}"), 2.4f, Color.Mix(Color.Hex(Hair), Ink, 0.45f)),
+            Line(
+                Invariant($"M{x - side * 5} {brow + face.Frown * 0.7f}L{x + side * 5} {brow - face.Frown * 0.5f}"),
+                2.4f,
+                Color.Mix(Color.Hex(Hair), Ink, 0.45f)
+            ),
         ];
     }
 
@@ -87,7 +91,12 @@ sealed record Face(uint Skin, uint Hair, uint Clothes)
         var rightCorner = Invariant($"{50 + half} {y - face.Skew * 0.6f}");
         return face.Gape == 0
             ? Line(Invariant($"{start}Q50 {y + face.Smile * 1.4f} {rightCorner}"), 2, lips)
-            : Solid(Invariant($"{start}Q50 {y + face.Smile - face.Gape} {rightCorner}Q50 {y + face.Smile + face.Gape * 1.3f} {50 - half} {y}z"), lips);
+            : Solid(
+                Invariant(
+                    $"{start}Q50 {y + face.Smile - face.Gape} {rightCorner}Q50 {y + face.Smile + face.Gape * 1.3f} {50 - half} {y}z"
+                ),
+                lips
+            );
     }
 
     static string Oval(float x, float y, float across, float up) =>
@@ -95,5 +104,13 @@ sealed record Face(uint Skin, uint Hair, uint Clothes)
 
     /// <param name="Frown">How far the brows' inner ends drop; below 0 they rise.</param>
     /// <param name="Skew">Lifts one brow and one corner of the mouth.</param>
-    sealed record Expression(float Frown = 0, float Lift = 0, float Eyes = 1, float Smile = 1, float Gape = 0, float Skew = 0, float Glance = 0);
+    sealed record Expression(
+        float Frown = 0,
+        float Lift = 0,
+        float Eyes = 1,
+        float Smile = 1,
+        float Gape = 0,
+        float Skew = 0,
+        float Glance = 0
+    );
 }

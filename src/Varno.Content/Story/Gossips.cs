@@ -1,4 +1,6 @@
 using Varno.Content.Characters;
+using Varno.Content.City;
+using Varno.Game.Missions.Conversations;
 
 namespace Varno.Content.Story;
 
@@ -21,7 +23,10 @@ public static class Gossips
     static Template Gossip(Place step, int index) =>
         new Template("Gossip")
             .At(step)
-            .Child(People.Extra(Looks.Civilians[index * 7 % Looks.Civilians.Count], Moves.Idle, headStart: index), out var body)
+            .Child(
+                People.Extra(Looks.Civilians[index * 7 % Looks.Civilians.Count], Moves.Idle, headStart: index),
+                out var body
+            )
             .With(new SphereCollider { Radius = Earshot, IsTrigger = true }, Layer.PlayerInteractOnly)
             .With(new DialogPopupTrigger { defaultTransformToFollow = body, isBlue = index % 2 == 0 });
 }

@@ -1,4 +1,5 @@
 using Varno.Content.Sounds.Kit;
+using Varno.Game.Missions.Conversations;
 using static Varno.Content.Screens.Kit.Strokes;
 
 namespace Varno.Content.Story;
@@ -10,49 +11,176 @@ public static class StoryCast
     const string Crop = "M27 44q-3-29 23-29t23 29l-4-12q-19-6-38 0z";
     const string Bob = "M22 45q0-32 28-32t28 32l2 27H20z";
 
-    static readonly Patch Mumble = new(Wave.Saw) { Filter = Filter.BandPass, Cutoff = 900, Resonance = 0.6f, Attack = 0.015f, Decay = 0.2f, Bend = 2, Sweep = -0.6f };
+    static readonly Patch Mumble = new(Wave.Saw)
+    {
+        Filter = Filter.BandPass,
+        Cutoff = 900,
+        Resonance = 0.6f,
+        Attack = 0.015f,
+        Decay = 0.2f,
+        Bend = 2,
+        Sweep = -0.6f,
+    };
 
-    public static readonly ConversationSpeaker Player = Member(0, 0xFF6B78, 210,
-        new(0xE0A878, 0x2A1E22, 0xC81E34) { BackHair = "M26 42q0-28 24-28t24 28l3 20H23z", FrontHair = Fringe, Extras = [Shape("M24 86l8-17 11 15-5 16zM76 86l-8-17-11 15 5 16z", 0x98142A), Shape("M39 78q11 7 22 0l2 7q-13 8-26 0z", 0xFFB000)] });
+    public static readonly ConversationSpeaker Player = Member(
+        0,
+        0xFF6B78,
+        210,
+        new(0xE0A878, 0x2A1E22, 0xC81E34)
+        {
+            BackHair = "M26 42q0-28 24-28t24 28l3 20H23z",
+            FrontHair = Fringe,
+            Extras =
+            [
+                Shape("M24 86l8-17 11 15-5 16zM76 86l-8-17-11 15 5 16z", 0x98142A),
+                Shape("M39 78q11 7 22 0l2 7q-13 8-26 0z", 0xFFB000),
+            ],
+        }
+    );
 
-    public static readonly ConversationSpeaker Tycho = Member(1, 0x5CD0FF, 150,
-        new(0xF0C49A, 0xC8642C, 0x2F5C7A) { FrontHair = Crop, Extras = [Shape("M24 34q2-21 27-21q24 0 26 17l9 6q-30-6-62-2z", 0x4A5466), Shape("M38 63q5-6 12-2q7-4 12 2q-6 2-12 0q-6 2-12 0z", 0xB4542A), Stroke("M25 54q0 15 14 16", 2, 0x1E2230), Shape(Box(21, 45, 8, 14, 3), 0x1E2230)] });
+    public static readonly ConversationSpeaker Tycho = Member(
+        1,
+        0x5CD0FF,
+        150,
+        new(0xF0C49A, 0xC8642C, 0x2F5C7A)
+        {
+            FrontHair = Crop,
+            Extras =
+            [
+                Shape("M24 34q2-21 27-21q24 0 26 17l9 6q-30-6-62-2z", 0x4A5466),
+                Shape("M38 63q5-6 12-2q7-4 12 2q-6 2-12 0q-6 2-12 0z", 0xB4542A),
+                Stroke("M25 54q0 15 14 16", 2, 0x1E2230),
+                Shape(Box(21, 45, 8, 14, 3), 0x1E2230),
+            ],
+        }
+    );
 
-    public static readonly ConversationSpeaker NuBaba = Member(2, 0xFFC94A, 250,
-        new(0xB87E54, 0xEDE8E2, 0x6A3A8C) { BackHair = Circle(50, 13, 11), FrontHair = "M26 48q-3-31 24-31t24 31q-6-15-24-21q-18 6-24 21z", Extras = [Stroke("M33 8l34 9", 2.2f, 0xF2BC3C), Spectacles(0xF2BC3C), Shape(Circle(26, 61, 3.4f) + Circle(74, 61, 3.4f), 0xF2BC3C), Stroke("M36 81q14 16 28 0", 3.4f, 0xF4F0E6)] });
+    public static readonly ConversationSpeaker NuBaba = Member(
+        2,
+        0xFFC94A,
+        250,
+        new(0xB87E54, 0xEDE8E2, 0x6A3A8C)
+        {
+            BackHair = Circle(50, 13, 11),
+            FrontHair = "M26 48q-3-31 24-31t24 31q-6-15-24-21q-18 6-24 21z",
+            Extras =
+            [
+                Stroke("M33 8l34 9", 2.2f, 0xF2BC3C),
+                Spectacles(0xF2BC3C),
+                Shape(Circle(26, 61, 3.4f) + Circle(74, 61, 3.4f), 0xF2BC3C),
+                Stroke("M36 81q14 16 28 0", 3.4f, 0xF4F0E6),
+            ],
+        }
+    );
 
-    public static readonly ConversationSpeaker Reza = Member(3, 0x7CE07A, 125,
-        new(0xC48E62, 0x241C1C, 0x2E7A5A) { FrontHair = Crop, Extras = [Shape("M28 54q3 9 11 7q-1 12 11 12t11-12q8 2 11-7q1 29-22 30q-23-1-22-30z", 0x241C1C), Shape("M27 33q0-21 23-21t23 21z", 0xE8A23A), Shape(Box(25, 28, 50, 8, 3), 0xC8822A)] });
+    public static readonly ConversationSpeaker Reza = Member(
+        3,
+        0x7CE07A,
+        125,
+        new(0xC48E62, 0x241C1C, 0x2E7A5A)
+        {
+            FrontHair = Crop,
+            Extras =
+            [
+                Shape("M28 54q3 9 11 7q-1 12 11 12t11-12q8 2 11-7q1 29-22 30q-23-1-22-30z", 0x241C1C),
+                Shape("M27 33q0-21 23-21t23 21z", 0xE8A23A),
+                Shape(Box(25, 28, 50, 8, 3), 0xC8822A),
+            ],
+        }
+    );
 
-    public static readonly ConversationSpeaker Newsreader = Member(4, 0xC8B4FF, 290,
-        new(0xF4CFAE, 0xF0CC62, 0x3A4CA8) { BackHair = Bob, FrontHair = "M25 50q-4-36 25-36t25 34q-10-8-15-21q-10 14-29 13z", Extras = [Shape("M38 78l12 10-8 7zM62 78L50 88l8 7z", 0xF4F0E6)] });
+    public static readonly ConversationSpeaker Newsreader = Member(
+        4,
+        0xC8B4FF,
+        290,
+        new(0xF4CFAE, 0xF0CC62, 0x3A4CA8)
+        {
+            BackHair = Bob,
+            FrontHair = "M25 50q-4-36 25-36t25 34q-10-8-15-21q-10 14-29 13z",
+            Extras = [Shape("M38 78l12 10-8 7zM62 78L50 88l8 7z", 0xF4F0E6)],
+        }
+    );
 
-    public static readonly ConversationSpeaker Police = Member(5, 0x7CA4FF, 110,
-        new(0xD8A078, 0x3A2820, 0x24449A) { Extras = [Shape("M22 26q28-24 56 0l-6 11H28z", 0x24449A), Shape("M26 35h48q-4 8-24 8t-24-8z", 0x141A2A), Shape(Burst(50, 25, 5, 6, 2.8f), 0xF2BC3C), Shape("M40 60h20l2 4H38z", 0x3A2820)] });
+    public static readonly ConversationSpeaker Police = Member(
+        5,
+        0x7CA4FF,
+        110,
+        new(0xD8A078, 0x3A2820, 0x24449A)
+        {
+            Extras =
+            [
+                Shape("M22 26q28-24 56 0l-6 11H28z", 0x24449A),
+                Shape("M26 35h48q-4 8-24 8t-24-8z", 0x141A2A),
+                Shape(Burst(50, 25, 5, 6, 2.8f), 0xF2BC3C),
+                Shape("M40 60h20l2 4H38z", 0x3A2820),
+            ],
+        }
+    );
 
-    public static readonly ConversationSpeaker Guard = Member(6, 0xFF9A4A, 100,
-        new(0xE4B080, 0x2A2426, 0xE07A1E) { Extras = [Shape("M28 31h44v6H28z", 0xC8302A), Shape("M32 80l9-2 36 22H60z", 0x8A2A22)] });
+    public static readonly ConversationSpeaker Guard = Member(
+        6,
+        0xFF9A4A,
+        100,
+        new(0xE4B080, 0x2A2426, 0xE07A1E)
+        {
+            Extras = [Shape("M28 31h44v6H28z", 0xC8302A), Shape("M32 80l9-2 36 22H60z", 0x8A2A22)],
+        }
+    );
 
     /// <summary>Nu-Baba's people, who offer work in the streets.</summary>
-    public static readonly ConversationSpeaker Agent = Member(7, 0x3DF0C8, 180,
-        new(0x8A5A3C, 0x1A1618, 0x26262E) { FrontHair = Crop, Extras = [Shape("M32 45h36v5q-2 6-9 6t-9-7q-2 7-9 7t-9-6z", 0x141A2A), Shape("M47 86h6l2 14H45z", 0x6A3A8C)] });
+    public static readonly ConversationSpeaker Agent = Member(
+        7,
+        0x3DF0C8,
+        180,
+        new(0x8A5A3C, 0x1A1618, 0x26262E)
+        {
+            FrontHair = Crop,
+            Extras =
+            [
+                Shape("M32 45h36v5q-2 6-9 6t-9-7q-2 7-9 7t-9-6z", 0x141A2A),
+                Shape("M47 86h6l2 14H45z", 0x6A3A8C),
+            ],
+        }
+    );
 
-    public static readonly ConversationSpeaker Sasha = Member(8, 0xFF8AD8, 240,
-        new(0xF0C8A8, 0xE04AA0, 0x30303C) { BackHair = Bob, FrontHair = Fringe, Extras = [Stroke("M41 76q9 5 18 0", 3, 0x141A2A)] });
+    public static readonly ConversationSpeaker Sasha = Member(
+        8,
+        0xFF8AD8,
+        240,
+        new(0xF0C8A8, 0xE04AA0, 0x30303C)
+        {
+            BackHair = Bob,
+            FrontHair = Fringe,
+            Extras = [Stroke("M41 76q9 5 18 0", 3, 0x141A2A)],
+        }
+    );
 
-    public static IReadOnlyList<ConversationSpeaker> All { get; } = [Player, Tycho, NuBaba, Reza, Newsreader, Police, Guard, Agent, Sasha];
+    public static IReadOnlyList<ConversationSpeaker> All { get; } =
+    [Player, Tycho, NuBaba, Reza, Newsreader, Police, Guard, Agent, Sasha];
 
     static SpriteLayer Shape(string path, uint color) => Solid(path, Color.Hex(color));
 
     static SpriteLayer Stroke(string path, float width, uint color) => Line(path, width, Color.Hex(color));
 
-    static SpriteLayer Spectacles(uint color) => Stroke(Circle(40, 49.5f, 7) + Circle(60, 49.5f, 7) + "M47 49h6", 1.5f, color);
+    static SpriteLayer Spectacles(uint color) =>
+        Stroke(Circle(40, 49.5f, 7) + Circle(60, 49.5f, 7) + "M47 49h6", 1.5f, color);
 
     /// <param name="pitch">Of their voice, in Hz.</param>
     static ConversationSpeaker Member(int id, uint color, float pitch, Face face)
     {
         var dice = new Dice(id);
-        Tone[] syllables = [.. Enumerable.Range(0, 4).Select(i => (Mumble with { Cutoff = dice.Range(600f, 1400) }).Play(pitch * dice.Range(0.85f, 1.25f), 0.05f, at: i * 0.085f))];
+        Tone[] syllables =
+        [
+            .. Enumerable
+                .Range(0, 4)
+                .Select(i =>
+                    (Mumble with { Cutoff = dice.Range(600f, 1400) }).Play(
+                        pitch * dice.Range(0.85f, 1.25f),
+                        0.05f,
+                        at: i * 0.085f
+                    )
+                ),
+        ];
         return new(id, Color.Hex(color), Synth.Effect($"Voice{id}", 0.25f, syllables), face.Portraits());
     }
 }

@@ -1,3 +1,4 @@
+using Varno.Game.Missions.Conversations;
 using static Varno.Game.Missions.Conversations.ConversationEventType;
 
 namespace Varno.Content.Story;
@@ -32,12 +33,18 @@ public sealed class Talk(int section)
     }
 
     /// <summary>Calls one of the script's in-chat actions, then pauses.</summary>
-    public Talk Call(int action, float seconds = 0) => Add(new(CallEngineEvent) { engineEventId = action, postDelay = seconds });
+    public Talk Call(int action, float seconds = 0) =>
+        Add(new(CallEngineEvent) { engineEventId = action, postDelay = seconds });
 
     public Conversation End() => new([.. events, new(EndConversation)]) { Name = $"Conversation {section}" };
 
     ConversationEvent Line(ConversationEventType kind, float? seconds) =>
-        new(kind) { sectionId = section, shouldWaitForInput = seconds == null, postDelay = seconds ?? 0 };
+        new(kind)
+        {
+            sectionId = section,
+            shouldWaitForInput = seconds == null,
+            postDelay = seconds ?? 0,
+        };
 
     Talk Add(ConversationEvent step)
     {

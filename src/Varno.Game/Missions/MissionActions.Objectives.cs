@@ -1,3 +1,4 @@
+using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Objectives;
 using static Varno.Game.Missions.Objectives.ObjectiveState;
 

@@ -1,5 +1,6 @@
 using Varno.Game.Hud.Prompts;
 using Varno.Game.Input.Manager;
+using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Objectives;
 using Varno.Game.Platform.Helpers;
 using Varno.Game.Platform.Service;

@@ -1,5 +1,6 @@
 using Varno.Game.AI.Cover;
 using Varno.Game.Hud.Markers;
+using Varno.Game.Missions.Conversations;
 using Varno.Game.Platform.Customisation;
 using Varno.Game.Player.Aggro;
 using Varno.Game.Player.Movement;

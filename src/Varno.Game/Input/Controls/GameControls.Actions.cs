@@ -1,4 +1,5 @@
 using Varno.Game.Input.Preferences;
+using Varno.Game.Missions.Conversations;
 using static Varno.Game.Input.Manager.PL_InputManager;
 using static Varno.Game.Input.Manager.PL_InputManager.EJoyPadButtons;
 using static Varno.Game.Input.Preferences.V77_KeyAction;
@@ -45,7 +46,8 @@ public sealed partial class GameControls
 
     public bool begunCoatToggle() => Pressed(eCoat) || (Pressed(Dpad_Down) && !WireChatCanvas.isShowing);
 
-    public bool conversationAdvancePressed() => Pressed(eUse) || Devices.Keyboard.WentDown(Key.Return) || Pressed(Dpad_Down);
+    public bool conversationAdvancePressed() =>
+        Pressed(eUse) || Devices.Keyboard.WentDown(Key.Return) || Pressed(Dpad_Down);
 
     public bool begunClockwiseCamera() =>
         Pressed(eCSpin)

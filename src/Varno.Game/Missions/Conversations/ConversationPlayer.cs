@@ -1,3 +1,6 @@
+using Varno.Game.Input.Controls;
+using Varno.Game.Platform;
+using Varno.Game.Session;
 using static Varno.Game.Missions.Conversations.ConversationEventType;
 
 namespace Varno.Game.Missions.Conversations;

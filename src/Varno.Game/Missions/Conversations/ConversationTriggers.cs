@@ -1,3 +1,5 @@
+using Varno.Game.World;
+
 namespace Varno.Game.Missions.Conversations;
 
 /// <summary>Starts a conversation in the world each time the player walks in.</summary>
@@ -9,7 +11,14 @@ public sealed class ConversationTrigger : PlayerTrigger
     public bool shouldHideSkipButton;
 
     protected override void OnPlayerEnter() =>
-        InWorldConversationCanvas.shared.OrNull()?.showConvoWithPartiesAndActions(conversation, leftSpeakerFollowObject, rightSpeakerFollowObject, shouldHideSkipButtonState: shouldHideSkipButton);
+        InWorldConversationCanvas
+            .shared.OrNull()
+            ?.showConvoWithPartiesAndActions(
+                conversation,
+                leftSpeakerFollowObject,
+                rightSpeakerFollowObject,
+                shouldHideSkipButtonState: shouldHideSkipButton
+            );
 }
 
 /// <summary>Starts a radio call each time the player walks in.</summary>

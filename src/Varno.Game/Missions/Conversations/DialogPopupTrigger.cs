@@ -1,3 +1,7 @@
+using Varno.Game.Platform.Localisation;
+using Varno.Game.Session.Popups;
+using Varno.Game.World;
+
 namespace Varno.Game.Missions.Conversations;
 
 /// <summary>Has somebody make a remark as the player goes by.</summary>

@@ -1,3 +1,8 @@
+using Varno.Game.Input.Controls;
+using Varno.Game.Input.Manager;
+using Varno.Game.Player.Markers;
+using Varno.Game.Session;
+using Varno.Game.Session.Pause;
 using static Varno.Game.Missions.Conversations.ConversationEventType;
 
 namespace Varno.Game.Missions.Conversations;
@@ -65,11 +70,22 @@ public sealed class InWorldConversationCanvas : ConversationPlayer
     )
     {
         ShowTouchControls(firstScreenBlack == null);
-        FadeThroughBlack(firstScreenBlack, () =>
-        {
-            firstScreenReveal?.Invoke();
-            showConvoWithPartiesAndActions(convoToUse, leftObj, rightObj, inConvoActions, Afterwards, bubbleOffsetToSet, shouldHideSkipButtonState);
-        });
+        FadeThroughBlack(
+            firstScreenBlack,
+            () =>
+            {
+                firstScreenReveal?.Invoke();
+                showConvoWithPartiesAndActions(
+                    convoToUse,
+                    leftObj,
+                    rightObj,
+                    inConvoActions,
+                    Afterwards,
+                    bubbleOffsetToSet,
+                    shouldHideSkipButtonState
+                );
+            }
+        );
 
         void Afterwards()
         {
@@ -132,7 +148,8 @@ public sealed class InWorldConversationCanvas : ConversationPlayer
         Place(rightCard, rightSpeakerWorldObj, restingAt: 0.65f);
     }
 
-    static void ShowTouchControls(bool shown) => PL_InputManager.GetTouchInputController().OrNull()?.SetShouldShowBasedOnConversation(shown);
+    static void ShowTouchControls(bool shown) =>
+        PL_InputManager.GetTouchInputController().OrNull()?.SetShouldShowBasedOnConversation(shown);
 
     static void FadeThroughBlack(Action? atBlack, Action? revealed) =>
         ScreenBlock.shared!.fadeIn(() =>
@@ -155,13 +172,16 @@ public sealed class InWorldConversationCanvas : ConversationPlayer
         if (!card.Object.IsActive)
             return;
         var camera = camToTrackBubble.OrNull() ?? Camera.Main;
-        var point = speaker == null || camera == null
-            ? new Vector2(restingAt, 0.2f)
-            : camera.WorldToViewportPoint(speaker.Position + Vector3.Up * HeadHeight + bubbleOffset).XY;
+        var point =
+            speaker == null || camera == null
+                ? new Vector2(restingAt, 0.2f)
+                : camera.WorldToViewportPoint(speaker.Position + Vector3.Up * HeadHeight + bubbleOffset).XY;
 
         var (rect, screen) = (card.Require<UiRect>(), Require<UiRect>().Rect.Size);
         var lowest = new Vector2(rect.Width / 2 + Margin, Margin);
         var highest = screen - new Vector2(lowest.X, rect.Height + Margin);
-        rect.AnchoredPosition = Vector2.Max(lowest, Vector2.Min(point * screen + new Vector2(0, Margin), highest)) - new Vector2(screen.X / 2, 0);
+        rect.AnchoredPosition =
+            Vector2.Max(lowest, Vector2.Min(point * screen + new Vector2(0, Margin), highest))
+            - new Vector2(screen.X / 2, 0);
     }
 }

@@ -1,3 +1,5 @@
+using Varno.Game.Platform.Localisation;
+
 namespace Varno.Game.Missions.Conversations;
 
 /// <summary>Somebody who talks in conversations.</summary>
@@ -22,7 +24,8 @@ public sealed class SpeakerRegistry : Behaviour
 
     public ConversationSpeaker[] speakerArray = [];
 
-    public static ConversationSpeaker? findSpeakerWithId(int id) => registry.OrNull()?.speakerArray.FirstOrDefault(speaker => speaker.id == id);
+    public static ConversationSpeaker? findSpeakerWithId(int id) =>
+        registry.OrNull()?.speakerArray.FirstOrDefault(speaker => speaker.id == id);
 
     protected override void OnCreate() => registry = this;
 

@@ -1,3 +1,6 @@
+using Varno.Game.Input.Controls;
+using Varno.Game.Platform.Localisation;
+
 namespace Varno.Game.Missions.Conversations;
 
 /// <summary>One side of a conversation: the speaker's portrait, name and line. A click on it goes on.</summary>

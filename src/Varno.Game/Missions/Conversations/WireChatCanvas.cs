@@ -1,3 +1,4 @@
+using Varno.Game.Session.Pause;
 using static Varno.Game.Missions.Conversations.ConversationEventType;
 
 namespace Varno.Game.Missions.Conversations;

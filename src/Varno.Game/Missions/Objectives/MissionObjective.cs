@@ -1,3 +1,5 @@
+using Varno.Game.Missions.Conversations;
+
 namespace Varno.Game.Missions.Objectives;
 
 /// <summary>One thing to do in a mission, and what follows from doing it.</summary>

@@ -1,3 +1,4 @@
+using Varno.Game.Missions.Conversations;
 using Varno.Game.Player.Movement;
 
 namespace Varno.Game.Player.Cameras;

@@ -1,3 +1,6 @@
+using Varno.Content.Story;
+using Varno.Game.Missions.Conversations;
+
 namespace Varno.Tests.Game.Missions;
 
 public sealed class ConversationTests : IDisposable
@@ -9,7 +12,8 @@ public sealed class ConversationTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
-    static ConversationPlayer PlayerOf(bool radio) => radio ? WireChatCanvas.shared! : InWorldConversationCanvas.shared!;
+    static ConversationPlayer PlayerOf(bool radio) =>
+        radio ? WireChatCanvas.shared! : InWorldConversationCanvas.shared!;
 
     ConversationPlayer Start(bool radio, Conversation conversation)
     {
@@ -27,7 +31,12 @@ public sealed class ConversationTests : IDisposable
     public void EachPressGoesOnOneLineAndWhatFollowsRunsOnce(bool radio, string device)
     {
         var player = Start(radio, TwoLines);
-        void Press() => (device == "key" ? game.Tap(Key.F) : device == "pad" ? game.Tap(PadButton.Down) : game.Click(player.leftCard.portrait.Object)).Run(0.5f);
+        void Press() =>
+            (
+                device == "key" ? game.Tap(Key.F)
+                : device == "pad" ? game.Tap(PadButton.Down)
+                : game.Click(player.leftCard.portrait.Object)
+            ).Run(0.5f);
         Assert.Equal("Tycho", player.leftCard.nameText.Text);
 
         Press();
@@ -64,10 +73,14 @@ public sealed class ConversationTests : IDisposable
     public void BadEventsAndAMissingEndNeverStallIt(bool radio)
     {
         InWorldConversationCanvas.shared!.shouldHideSkipButton = true;
-        var player = Start(radio, new(
-            new(ConversationEventType.none) { shouldWaitForInput = true },
-            new(ConversationEventType.CallEngineEvent) { engineEventId = 5, shouldWaitForInput = true },
-            new(ConversationEventType.CallEngineEvent) { shouldWaitForInput = true }));
+        var player = Start(
+            radio,
+            new(
+                new(ConversationEventType.none) { shouldWaitForInput = true },
+                new(ConversationEventType.CallEngineEvent) { engineEventId = 5, shouldWaitForInput = true },
+                new(ConversationEventType.CallEngineEvent) { shouldWaitForInput = true }
+            )
+        );
 
         game.RunUntil(() => !player.IsPlaying, seconds: 11);
 
