@@ -1,6 +1,9 @@
 using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
 using Varno.Content;
 using Varno.Dev.Playing;
+using Varno.Game.Missions;
 
 namespace Varno.Dev.Scripts;
 
@@ -49,6 +52,28 @@ static class FlowCommands
             Console.WriteLine(
                 $"{node.Path} {node.Position:0.##} {Show(node.Components.Select(component => component.GetType().Name))}"
             );
+    }
+
+    [ScriptCommand("prints a fingerprint of every object's name, state and pose")]
+    static void Digest(ScriptRunner script)
+    {
+        var nodes = Stage.Roots(includeInactive: true).SelectMany(root => root.Tree()).ToList();
+        var text = string.Concat(nodes.Select(node => $"{node.Name}{node.IsActive}{node.Position}{node.Rotation}"));
+        Console.WriteLine(
+            $"{nodes.Count} objects, {Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(text)))}"
+        );
+    }
+
+    [ScriptCommand("starts a mission by its id, with the player at its spawn")]
+    static void Mission(ScriptRunner script, int id)
+    {
+        var entry =
+            MissionManager.manager!.getMissionForMissionId(id).OrNull()
+            ?? throw new FormatException($"There is no mission {id}.");
+        if (entry.defaultSpawnObject != null)
+            script.Game.Place(entry.defaultSpawnObject.Position);
+        MissionManager.manager!.cancelCurrentMission();
+        MissionManager.manager.setMissionWithIdAsActive(id);
     }
 
     [ScriptCommand("prints the log so far")]
