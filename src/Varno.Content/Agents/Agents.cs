@@ -48,18 +48,13 @@ public static class Agents
         }.ToTemplate();
 
     [Asset($"{Folder}/{nameof(ResponseTeam)}")]
-    static Template NewResponseTeam()
-    {
-        var recipe = new Enforcer(Faction.Police, "rifle")
+    static Template NewResponseTeam() => new Enforcer(Faction.Police, "rifle")
         {
             Name = nameof(ResponseTeam),
             Look = Looks.ResponseTeam,
             Skeleton = Skeleton.BodyGuard,
             StartsArmed = true,
             HasPlainIcon = true,
-        };
-        var officer = recipe.ToTemplate();
-        officer.Part(Shooters.Armature).With<AgentEnforcerResponseTeamSuit>();
-        return officer;
-    }
+Suited = true,
+}.ToTemplate();
 }

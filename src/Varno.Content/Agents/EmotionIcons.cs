@@ -12,8 +12,8 @@ public static class EmotionIcons
     const string Facing = "Facing";
     const string Badge = Facing + "/Badge";
     const string Picture = Badge + "/Picture";
-    const float Size = 1.1f;
-    const float Lift = 1.1f; // up the screen, so that it clears the head from any pitch
+    const float Size = 0.9f;
+    const float Lift = 0.95f; // up the screen, so that it clears the head from any pitch
     const int TexelsPerFrame = 64;
 
     static readonly Material OnTop = new() { AlwaysOnTop = true };

@@ -1,3 +1,4 @@
+using Varno.Game.Player.Wardrobe;
 using Varno.Content.Characters;
 using Varno.Content.Combat;
 using Varno.Content.Sounds;
@@ -17,6 +18,7 @@ namespace Varno.Content.Agents;
 public sealed record Enforcer(Faction Faction, params string[] Weapons)
 {
     const float Radius = 0.6f;
+    const float StandOff = 11;
 
     /// <summary>Clients find a spawned agent's template by its name.</summary>
     public string Name { get; init; } = $"{Faction}_{string.Join('_', Weapons)}";
@@ -34,10 +36,13 @@ public sealed record Enforcer(Faction Faction, params string[] Weapons)
     /// <summary>Shows its mood by one particle, without sounds or a marker at the edge of the screen.</summary>
     public bool HasPlainIcon { get; init; }
 
+    /// <summary>Wears the response team's suit, which nothing re-dresses, rather than clothes.</summary>
+    public bool Suited { get; init; }
+
     /// <summary>One who answers to no group.</summary>
     public Template ToTemplate()
     {
-        var loner = ToTemplate(new(), new(), new());
+        var loner = ToTemplate(new(), new() { standOffDistance = StandOff }, new());
         loner.Part(Shooters.Armature).With<EnforcerMood>();
         return loner;
     }
@@ -61,6 +66,7 @@ public sealed record Enforcer(Faction Faction, params string[] Weapons)
             .With(new FactionDetails { faction = Faction })
             .With(new WeaponInventory { possibleWeaponNames = Weapons, shouldStartWithWeaponOut = StartsArmed })
             .With(new AgentEnforcerWeaponSwitch(), body, brain, reactions);
+        armature.With(Suited ? new AgentEnforcerResponseTeamSuit() : new ClothingInventory { shouldIgnoreStartFunction = true });
         if (HasPlainIcon)
             armature.Child(EmotionIcons.PlainMarker()).With<EmotionalControllerV2>();
         else

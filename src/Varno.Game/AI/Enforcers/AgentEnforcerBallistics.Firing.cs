@@ -12,6 +12,9 @@ public partial class AgentEnforcerBallistics
     const float AimSeconds = 0.2f;
 
     public float delayBetweenSoundBubbles = 4; // real seconds
+
+    /// <summary>Unless 0, metres at which it stops short of a target in plain view, so that its shots can be dodged.</summary>
+    public float standOffDistance;
     public bool canFire;
     public bool startedAiming;
     public bool fullyAiming;
@@ -72,6 +75,22 @@ public partial class AgentEnforcerBallistics
         else if (hasFiringSolution && Weapon.weaponClass != WeaponType.melee)
             AimAndFire(target.Position);
     }
+
+    void KeepDistance()
+    {
+        navAgent.IsStopped = isHunting && target != null && StandsOff(target);
+        if (navAgent.IsStopped)
+            pathing.Face(target!.Position);
+    }
+
+    bool StandsOff(SceneObject quarry) =>
+        MayThink
+        && !(pathing.IsDown || pathing.isThreatenedByGrenade || movingAwayFromShield || targetIsIncognito)
+        && (Weapon.weaponClass != WeaponType.melee || Weapon.weaponName == AgentEnforcerWeaponSwitch.ShieldName)
+        && DistanceTo(quarry.Position) < standOffDistance
+        && Enemy is { } enemy
+        && Cast.Line(Eye, AimPointOn(quarry, enemy), out var hit, enforcerFiringLayerMask & ~shieldLayerMask)
+        && hit.Object == quarry;
 
     void AimAndFire(Vector3 quarry)
     {

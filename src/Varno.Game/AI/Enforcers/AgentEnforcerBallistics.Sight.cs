@@ -89,12 +89,14 @@ public partial class AgentEnforcerBallistics
             return;
         if (firingNub == null)
             firingNub = weaponSwitch.currentWeaponObject.OrNull()?.firingNub;
-        var aimPoint = quarry.Position + Vector3.Up * (enemy.Height * AimShare);
+        var aimPoint = AimPointOn(quarry, enemy);
         if (Weapon.weaponClass == WeaponType.melee)
             LookForStrike(quarry, aimPoint);
         else
             LookForShot(quarry, aimPoint);
     }
+
+    static Vector3 AimPointOn(SceneObject quarry, IEnemy enemy) => quarry.Position + Vector3.Up * (enemy.Height * AimShare);
 
     void LookForShot(SceneObject quarry, Vector3 aimPoint)
     {

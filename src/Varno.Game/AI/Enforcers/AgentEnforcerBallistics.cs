@@ -72,6 +72,8 @@ public partial class AgentEnforcerBallistics : AIUpdateable
 
     public override void OnFastUpdate(float dt)
     {
+        if (standOffDistance > 0)
+            KeepDistance();
         Attack();
         base.OnFastUpdate(dt);
     }

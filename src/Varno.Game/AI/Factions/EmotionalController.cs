@@ -1,13 +1,9 @@
+using Varno.Game.Hud.Markers;
 using Varno.Game.AI.Enforcers;
 
 namespace Varno.Game.AI.Factions;
 
-// TODO(OnScreenMarkerManager): in the first run, guiMarker = addMarkerType(agentEmotion, Object), not markerActive,
-// with "isFriendly" as isFriendlyToPlayer; removeMarker on destruction. Show passes its trigger on to the marker's
-// animator and makes it markerActive, except that "Chill" and "Dead" disableMarker() it. ShowFriendliness makes it
-// markerActive and passes the flag on.
-
-/// <summary>Shows an agent's mood as an icon over its head, through the animator of the child "EmotionalMarker".</summary>
+/// <summary>Shows an agent's mood over its head, through the child "EmotionalMarker", and at the edge of the screen.</summary>
 public class EmotionalController : Behaviour
 {
     public const string MarkerName = "EmotionalMarker";
@@ -16,6 +12,7 @@ public class EmotionalController : Behaviour
     public bool isFriendlyToPlayer;
 
     public Animator? emotionAnim { get; private set; }
+    public GuiMarker? guiMarker { get; private set; }
     protected AgentEnforcerPathing? pathing { get; private set; }
 
     public virtual void setChill()
@@ -52,12 +49,29 @@ public class EmotionalController : Behaviour
     {
         isFriendlyToPlayer = isFriendly;
         ShowFriendliness();
+        if (guiMarker != null)
+            guiMarker.markerActive = true;
     }
 
     protected override void OnCreate()
     {
         emotionAnim = Object.Find(MarkerName)?.Get<Animator>();
         pathing = Get<AgentEnforcerPathing>();
+    }
+
+    protected override void OnFirstRun()
+    {
+        if (emotionAnim == null || OnScreenMarkerManager.manager == null)
+            return;
+        guiMarker = OnScreenMarkerManager.manager.addMarkerType(OnScreenMarkerType.agentEmotion, Object);
+        ShowFriendliness();
+        ShowOnMarker(EmotionState.chill);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (guiMarker != null)
+            OnScreenMarkerManager.manager.OrNull()?.removeMarker(Object);
     }
 
     // An animator starts afresh when its object is switched back on.
@@ -71,12 +85,32 @@ public class EmotionalController : Behaviour
     /// <summary>Changes the icon to that of <see cref="state"/>.</summary>
     protected virtual void Show(EmotionState previous)
     {
-        // Of two changes in one frame, only the later may count.
-        emotionAnim.OrNull()?.ClearTrigger(TriggerOf(previous));
-        emotionAnim.OrNull()?.SetTrigger(TriggerOf(state));
+        Trigger(emotionAnim, previous);
+        ShowOnMarker(previous);
     }
 
-    protected virtual void ShowFriendliness() => emotionAnim.OrNull()?.SetBool("isFriendly", isFriendlyToPlayer);
+    protected virtual void ShowFriendliness()
+    {
+        emotionAnim.OrNull()?.SetBool("isFriendly", isFriendlyToPlayer);
+        guiMarker.OrNull()?.anim.SetBool("isFriendly", isFriendlyToPlayer);
+    }
+
+    void ShowOnMarker(EmotionState previous)
+    {
+        if (guiMarker == null)
+            return;
+        guiMarker.markerActive = state is not (EmotionState.chill or EmotionState.searching or EmotionState.dead);
+        if (!guiMarker.markerActive)
+            guiMarker.disableMarker();
+        Trigger(guiMarker.anim, previous);
+    }
+
+    // Of two changes in one frame, only the later may count.
+    void Trigger(Animator? icon, EmotionState previous)
+    {
+        icon.OrNull()?.ClearTrigger(TriggerOf(previous));
+        icon.OrNull()?.SetTrigger(TriggerOf(state));
+    }
 
     static string TriggerOf(EmotionState mood) =>
         mood switch
