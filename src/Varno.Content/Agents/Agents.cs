@@ -48,13 +48,14 @@ public static class Agents
         }.ToTemplate();
 
     [Asset($"{Folder}/{nameof(ResponseTeam)}")]
-    static Template NewResponseTeam() => new Enforcer(Faction.Police, "rifle")
+    static Template NewResponseTeam() =>
+        new Enforcer(Faction.Police, "rifle")
         {
             Name = nameof(ResponseTeam),
             Look = Looks.ResponseTeam,
             Skeleton = Skeleton.BodyGuard,
             StartsArmed = true,
             HasPlainIcon = true,
-Suited = true,
-}.ToTemplate();
+            Suited = true,
+        }.ToTemplate();
 }

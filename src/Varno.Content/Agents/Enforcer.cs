@@ -1,4 +1,3 @@
-using Varno.Game.Player.Wardrobe;
 using Varno.Content.Characters;
 using Varno.Content.Combat;
 using Varno.Content.Sounds;
@@ -6,6 +5,7 @@ using Varno.Content.Weapons;
 using Varno.Game;
 using Varno.Game.AI.Enforcers;
 using Varno.Game.AI.Factions;
+using Varno.Game.Player.Wardrobe;
 using Varno.Game.Session.Network;
 using Varno.Game.Weapons;
 
@@ -66,7 +66,9 @@ public sealed record Enforcer(Faction Faction, params string[] Weapons)
             .With(new FactionDetails { faction = Faction })
             .With(new WeaponInventory { possibleWeaponNames = Weapons, shouldStartWithWeaponOut = StartsArmed })
             .With(new AgentEnforcerWeaponSwitch(), body, brain, reactions);
-        armature.With(Suited ? new AgentEnforcerResponseTeamSuit() : new ClothingInventory { shouldIgnoreStartFunction = true });
+        armature.With(
+            Suited ? new AgentEnforcerResponseTeamSuit() : new ClothingInventory { shouldIgnoreStartFunction = true }
+        );
         if (HasPlainIcon)
             armature.Child(EmotionIcons.PlainMarker()).With<EmotionalControllerV2>();
         else

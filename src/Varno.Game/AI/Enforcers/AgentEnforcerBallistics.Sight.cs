@@ -96,7 +96,8 @@ public partial class AgentEnforcerBallistics
             LookForShot(quarry, aimPoint);
     }
 
-    static Vector3 AimPointOn(SceneObject quarry, IEnemy enemy) => quarry.Position + Vector3.Up * (enemy.Height * AimShare);
+    static Vector3 AimPointOn(SceneObject quarry, IEnemy enemy) =>
+        quarry.Position + Vector3.Up * (enemy.Height * AimShare);
 
     void LookForShot(SceneObject quarry, Vector3 aimPoint)
     {

@@ -1,5 +1,5 @@
-using Varno.Game.Hud.Markers;
 using Varno.Game.AI.Enforcers;
+using Varno.Game.Hud.Markers;
 
 namespace Varno.Game.AI.Factions;
 

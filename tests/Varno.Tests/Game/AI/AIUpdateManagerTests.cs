@@ -20,7 +20,10 @@ public class AIUpdateManagerTests
     {
         using var game = new Playtest();
         SceneObject.Create("AI").Add<AIUpdateManager>();
-        var thinkers = Enumerable.Range(0, 6).Select(_ => SceneObject.Create("Agent").Add(new Thinker { updateDelay = 0.55f })).ToList();
+        var thinkers = Enumerable
+            .Range(0, 6)
+            .Select(_ => SceneObject.Create("Agent").Add(new Thinker { updateDelay = 0.55f }))
+            .ToList();
 
         game.Run(6);
         Clock.Scale = 0;

@@ -1,11 +1,11 @@
-using Varno.Game.Weapons.Pools;
+using Varno.Content.Agents;
 using Varno.Content.Characters;
 using Varno.Dev.Scenes.Range;
-using Varno.Game.Weapons.Bullets;
-using Varno.Content.Agents;
-using Varno.Game.Platform.Helpers;
-using Varno.Game.AI.Factions;
 using Varno.Game.AI.Enforcers;
+using Varno.Game.AI.Factions;
+using Varno.Game.Platform.Helpers;
+using Varno.Game.Weapons.Bullets;
+using Varno.Game.Weapons.Pools;
 
 namespace Varno.Tests.Game.AI;
 
@@ -25,7 +25,10 @@ public class EnforcerBodyTests
     {
         using var game = Playtest.InRange().Arm(weapon);
         var at = RangeScene.Start + Vector3.Right * distance;
-        var recipe = new Enforcer(Faction.Police, "rifle") { Skeleton = hasGuardSkeleton ? Skeleton.BodyGuard : Skeleton.Standard };
+        var recipe = new Enforcer(Faction.Police, "rifle")
+        {
+            Skeleton = hasGuardSkeleton ? Skeleton.BodyGuard : Skeleton.Standard,
+        };
         var officer = game.Spawn(recipe.ToTemplate(), at, heading: 90);
         var sounds = game.WatchSounds();
 
@@ -44,7 +47,10 @@ public class EnforcerBodyTests
     {
         using var game = Playtest.InRange();
         var gunman = game.Spawn(Agents.Of(Faction.Police, "rifle"), Near);
-        var bearer = game.Spawn(new Enforcer(Faction.Police, "shieldFlat") { StartsArmed = true }.ToTemplate(), new(5, 0, 20));
+        var bearer = game.Spawn(
+            new Enforcer(Faction.Police, "shieldFlat") { StartsArmed = true }.ToTemplate(),
+            new(5, 0, 20)
+        );
         gunman.ballistics.setHunting(game.Player.Object);
         game.RunUntil(() => gunman.ballistics.fullyAiming);
         var shield = bearer.weaponSwitch.currentWeaponObject!;
@@ -96,7 +102,8 @@ public class EnforcerBodyTests
         officer.ballistics.target = game.Player.Object;
         officer.setEnforcerFalling();
 
-        game.RunUntil(() => officer.ballistics.isHunting, seconds: 3).RunUntil(() => officer.ballistics.hasFiringSolution, seconds: 3);
+        game.RunUntil(() => officer.ballistics.isHunting, seconds: 3)
+            .RunUntil(() => officer.ballistics.hasFiringSolution, seconds: 3);
 
         Assert.True(officer.CanWalk && !officer.isFalling);
     }
@@ -109,7 +116,13 @@ public class EnforcerBodyTests
         var punk = game.Spawn(Agents.Of(Faction.Punks), new(5, 0, -15));
         var hand = officer.ballistics.throwingNub.Position;
 
-        officer.sync.SetGrenadeThrown(hand, StaticMethods.calculateBestThrowSpeed(hand, punk.Position, 2.8f), officer.Rotation, officer.sync.NetId, 0);
+        officer.sync.SetGrenadeThrown(
+            hand,
+            StaticMethods.calculateBestThrowSpeed(hand, punk.Position, 2.8f),
+            officer.Rotation,
+            officer.sync.NetId,
+            0
+        );
 
         game.RunUntil(() => punk.IsDown, seconds: 4);
         Assert.Equal(officer.sync.Object, punk.reactions.RagdollLife!.killer);

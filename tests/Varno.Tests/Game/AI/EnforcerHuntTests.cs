@@ -1,11 +1,11 @@
+using Varno.Content.Agents;
 using Varno.Dev.Scenes.Range;
+using Varno.Game.AI.Enforcers;
+using Varno.Game.AI.Factions;
 using Varno.Game.Player.Life;
 using Varno.Game.Player.Wardrobe;
 using Varno.Game.Weapons;
-using Varno.Content.Agents;
 using Varno.Game.Weapons.Bullets;
-using Varno.Game.AI.Enforcers;
-using Varno.Game.AI.Factions;
 
 namespace Varno.Tests.Game.AI;
 
@@ -42,7 +42,9 @@ public class EnforcerHuntTests
         using var game = Playtest.InRange().Arm(weapon);
         var officer = game.Spawn(Agents.Police, Start + Vector3.Right * 14, heading);
 
-        game.AimAt(officer).Steer(Vector3.Right).RunUntil(() => Vector3.Distance(game.Player.Position, officer.Position) < 5);
+        game.AimAt(officer)
+            .Steer(Vector3.Right)
+            .RunUntil(() => Vector3.Distance(game.Player.Position, officer.Position) < 5);
 
         Assert.Equal(notices, officer.ballistics.isHunting);
         Assert.Equal(notices ? EmotionState.aggro : EmotionState.chill, Mood(officer));
@@ -113,7 +115,9 @@ public class EnforcerHuntTests
         Assert.InRange(Vector3.Distance(brain.Position, BesideWall), 0, 12);
 
         var searchStart = brain.Position;
-        game.RunUntil(() => Vector3.Distance(brain.Position, searchStart) > 5).RunUntil(() => !brain.isHunting, seconds: 45).Run(1);
+        game.RunUntil(() => Vector3.Distance(brain.Position, searchStart) > 5)
+            .RunUntil(() => !brain.isHunting, seconds: 45)
+            .Run(1);
         Assert.Equal(EmotionState.chill, Mood(brain));
         Assert.False(brain.weaponSwitch.weaponOut);
         Assert.False(game.Player.isRagdolling);
@@ -173,7 +177,11 @@ public class EnforcerHuntTests
     {
         using var game = Invulnerable();
         var officer = game.Spawn(Agents.Police, new(-10, 0, -10)).ballistics;
-        AgentEnforcerPathing[] punks = [game.Spawn(Agents.Of(Faction.Punks), new(8, 0, -12)), game.Spawn(Agents.Of(Faction.Punks), new(-12, 0, 12))];
+        AgentEnforcerPathing[] punks =
+        [
+            game.Spawn(Agents.Of(Faction.Punks), new(8, 0, -12)),
+            game.Spawn(Agents.Of(Faction.Punks), new(-12, 0, 12)),
+        ];
 
         foreach (var punk in punks)
             officer.tryAddEnemyToList(punk.Object);

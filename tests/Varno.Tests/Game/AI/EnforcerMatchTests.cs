@@ -1,8 +1,8 @@
+using Varno.Content.Agents;
 using Varno.Dev.Scenes.Range;
+using Varno.Game.AI.Enforcers;
 using Varno.Game.Weapons;
 using Varno.Game.Weapons.Bullets;
-using Varno.Content.Agents;
-using Varno.Game.AI.Enforcers;
 
 namespace Varno.Tests.Game.AI;
 
@@ -44,7 +44,9 @@ public class EnforcerMatchTests
 
         officer.ballistics.setHunting(Shooters.FindArmature(client)!);
 
-        match.RunUntilAll(() => Relay(id).ballistics.isHunting && Relay(id).weaponSwitch.weaponOut && Relay(id).armature.Position.X > -15);
+        match.RunUntilAll(() =>
+            Relay(id).ballistics.isHunting && Relay(id).weaponSwitch.weaponOut && Relay(id).armature.Position.X > -15
+        );
         match.RunUntil(() => match.Client.Get(game => game.Player.isRagdolling), seconds: 15);
     }
 
@@ -53,15 +55,22 @@ public class EnforcerMatchTests
     {
         using var match = NewMatch();
         var host = NetClient.Player!.NetId;
-        var id = NetServer.Spawn(Agents.Police.Instantiate(new(-20, 0, 0), Quaternion.Identity), NetServer.Connections.Single(link => !link.IsLocal));
-        match.Run(1.2f).Client.Run(() =>
-        {
-            Relay(id).SetNetworkWeaponFired("rpg", new(-20, 9, 0), Vector3.Up, host);
-            Relay(id).SetGrenadeThrown(new(-20, 9, 5), Vector3.Up, Quaternion.Identity, host, 0);
-            Relay(id).SetNetworkWeaponFired("rifle", new(-20, 9, 0), Vector3.Up, id);
-            Relay(id).SetNetworkWeaponFired("rpg", new(-20, 9, -5), Vector3.Up, id);
-        });
+        var id = NetServer.Spawn(
+            Agents.Police.Instantiate(new(-20, 0, 0), Quaternion.Identity),
+            NetServer.Connections.Single(link => !link.IsLocal)
+        );
+        match
+            .Run(1.2f)
+            .Client.Run(() =>
+            {
+                Relay(id).SetNetworkWeaponFired("rpg", new(-20, 9, 0), Vector3.Up, host);
+                Relay(id).SetGrenadeThrown(new(-20, 9, 5), Vector3.Up, Quaternion.Identity, host, 0);
+                Relay(id).SetNetworkWeaponFired("rifle", new(-20, 9, 0), Vector3.Up, id);
+                Relay(id).SetNetworkWeaponFired("rpg", new(-20, 9, -5), Vector3.Up, id);
+            });
 
-        match.Settle().OnEach(() => Assert.Equal(id, Assert.Single(Stage.FindAll<ProjectileDetails>()).ownerNetworkViewID));
+        match
+            .Settle()
+            .OnEach(() => Assert.Equal(id, Assert.Single(Stage.FindAll<ProjectileDetails>()).ownerNetworkViewID));
     }
 }
