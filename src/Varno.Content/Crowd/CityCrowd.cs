@@ -1,0 +1,66 @@
+namespace Varno.Content.Crowd;
+
+/// <summary>Who lives where: a busy neighbourhood for each square, and quieter ones for the streets between.</summary>
+public static class CityCrowd
+{
+    const float SquareSpacing = 6;
+    const float StreetSpacing = 12;
+    const float StreetPatch = 68;
+    const float Scatter = 0.6f;
+    const float ShortestSpan = 24;
+
+    // A door brings about four people.
+    const int SquareWaypointsToADoor = 3;
+    const int StreetWaypointsToADoor = 6;
+
+    /// <summary>Where the public has no business.</summary>
+    static readonly Lot[] Private =
+    [
+        Lot.Around(Places.BossArena.Position.XZ, new(80)),
+        Lot.Around(Places.FightingArena.Position.XZ, new(36)),
+        Lot.Around(Places.Helipad.Position.XZ, new(36)),
+        Lot.Around(Places.MountainTop.Position.XZ, new(100)),
+    ];
+
+    public static IReadOnlyList<Neighbourhood> Neighbourhoods => field ??= [.. Squares().Concat(Streets())];
+
+    static CityLayout Layout => CityPlan.Layout;
+
+    public static Template Crowd() => CrowdSystems.Crowd(Neighbourhoods).Child(CityPastimes.All());
+
+    internal static bool IsPublic(Vector3 point) =>
+        !Private.Any(lot => lot.Contains(point))
+        && !Layout.Interiors.Concat(Layout.SecretRooms).Any(room => room.Floor.Lot.Contains(point));
+
+    static IEnumerable<Neighbourhood> Squares() =>
+        Layout.Squares.SelectMany(square => Settle(square.Name, Layout.OpenSpots(square.Lot, SquareSpacing, 1), SquareWaypointsToADoor));
+
+    static IEnumerable<Neighbourhood> Streets() =>
+        Layout
+            .OpenSpots(Places.Map, StreetSpacing / 2, 1)
+            .Where(spot => !Layout.Squares.Any(square => square.Lot.Contains(spot)))
+            .DistinctBy(spot => Cell(spot, StreetSpacing))
+            .GroupBy(spot => (Zone: Places.ZoneAt(spot), Patch: Cell(spot, StreetPatch)))
+            .SelectMany(patch => Settle($"{patch.Key.Zone} {patch.Key.Patch}", patch, StreetWaypointsToADoor));
+
+    internal static (int X, int Z) Cell(Vector3 point, float size) =>
+        (Scalar.FloorToInt(point.X / size), Scalar.FloorToInt(point.Z / size));
+
+    /// <summary>The neighbourhood on these spots, unless they lie too close together for a stroll.</summary>
+    static IEnumerable<Neighbourhood> Settle(string name, IEnumerable<Vector3> spots, int waypointsToADoor)
+    {
+        var dice = new Dice(name.Length);
+        var waypoints = spots.Where(IsPublic).Select(spot => spot + dice.InsideUnitCircle().AtHeight(0) * Scatter).ToList();
+        if (!waypoints.Any(a => waypoints.Any(b => Vector3.Distance(a, b) >= ShortestSpan)))
+            yield break;
+
+        var middle = waypoints.Aggregate(Vector3.Add) / waypoints.Count;
+        var doors = Layout
+            .Doorsteps.Select(step => step.Position)
+            .Where(IsPublic)
+            .OrderBy(door => Vector3.Distance(door, middle))
+            .Take(Math.Max(2, waypoints.Count / waypointsToADoor))
+            .Select(door => new CrowdDoor(door));
+        yield return new(name, waypoints, [.. doors]);
+    }
+}

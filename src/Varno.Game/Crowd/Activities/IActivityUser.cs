@@ -1,0 +1,12 @@
+namespace Varno.Game.Crowd.Activities;
+
+// TODO(AgentEnforcerPathing): implement IActivityUser.
+// TODO(TrackaCat): implement IActivityUser.
+/// <summary>An agent that can be sent to an activity.</summary>
+public interface IActivityUser
+{
+    CivilianActivity? activity { get; set; }
+    bool busyWithActivity { get; set; }
+
+    void goToOtherActivity(Vector3 activityPos);
+}

@@ -1,0 +1,14 @@
+namespace Varno.Game.Crowd.Civilians;
+
+/// <summary>Runs an action the first time the player picks this agent out with the cursor.</summary>
+public class AgentClickedScript : Behaviour
+{
+    public Action? clickedEvent;
+
+    public virtual void agentWasClicked()
+    {
+        Log.Info("agent was clicked");
+        clickedEvent?.Invoke();
+        clickedEvent = null;
+    }
+}

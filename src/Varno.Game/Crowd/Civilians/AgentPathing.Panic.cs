@@ -1,0 +1,120 @@
+namespace Varno.Game.Crowd.Civilians;
+
+// Taking fright, and running for a despawn point.
+public partial class AgentPathing : IGunfireWitness, IBlastWitness
+{
+    const float EscapeCone = 45; // degrees to either side of straight away from the threat
+    const float HaltedWithin = 2;
+    const float GraceAfterHiding = 10; // real seconds
+
+    public bool isPanicked;
+    public bool isLeaving;
+    public bool fearless;
+    public StandingCrowdSpawner? parentCrowdSpawner;
+
+    public virtual void HearGunfire(Gunfire gunfire)
+    {
+        if (!isPanicked && Gunfire.IsOnScreen(Object))
+            setBeginToPanic(gunfire.Shooter.Position);
+    }
+
+    public void NoticeBlast(in Blast blast) => setBeginToPanic(blast.Centre);
+
+    /// <summary>Frightens every civilian round a point, such as where somebody has fallen.</summary>
+    public static void PanicAround(Vector3 threat, float radius)
+    {
+        foreach (var collider in Overlap.Sphere(threat, radius))
+            collider.Get<AgentPathing>()?.setBeginToPanic(threat);
+    }
+
+    public virtual void setBeginToPanic(Vector3 threatPosition)
+    {
+        parentCrowdSpawner.OrNull()?.agentPanickedAction?.Invoke();
+        if (fearless)
+            return;
+        var exits = Exits();
+        DropActivity();
+        if (thisCollider.Enabled)
+        {
+            // A despawner that it stands in already must be entered anew.
+            thisCollider.Enabled = false;
+            thisCollider.Enabled = true;
+        }
+
+        var exit = ExitAwayFrom(threatPosition, exits);
+        if (exit == null)
+            Log.Info($"{Object.Path} has nowhere to flee to");
+        else
+            setLeaveArea(exit, null);
+    }
+
+    public virtual void setLeaveArea(SceneObject despawnObject, NavPath? pathToUse)
+    {
+        if (fearless)
+            return;
+        if (!presetDestinationFlag && !isRagdolling && CanNavigate)
+        {
+            if (pathToUse?.Status == PathStatus.Complete)
+            {
+                Log.Info("setting pre-path");
+                agent.SetPath(pathToUse);
+            }
+            else
+                agent.SetDestination(despawnObject.Position);
+        }
+        if (!isPanicked)
+            CountPanicked(1);
+        agent.Speed = runSpeed;
+        isPanicked = isLeaving = true;
+        Object.Layer = Layer.PanicAgent;
+    }
+
+    public void setStopPanicking()
+    {
+        agent.Speed = walkSpeed;
+        if (isPanicked)
+            CountPanicked(-1);
+        isPanicked = isLeaving = false;
+    }
+
+    public IEnumerator waitAndCeasePanic()
+    {
+        yield return Wait.Seconds(Rng.Range(5f, 15f));
+        agent.Speed = walkSpeed;
+        isPanicked = false;
+    }
+
+    /// <summary>Gives the body back to the crowd.</summary>
+    public void Despawn()
+    {
+        setStopPanicking();
+        Register?.processDeadAgent(civBoundingSphere);
+        originSpawn.OrNull()?.civiliansUsingSpawner.Remove(Object.Parent!);
+    }
+
+    static void CountPanicked(int change) => Register?.numberOfVisiblePanickedCivs += change;
+
+    IReadOnlyList<SceneObject> Exits()
+    {
+        if (originSpawn == null && Register is { visibleSpawners.Count: > 0 } register)
+            originSpawn = register.visibleSpawners[0];
+        return originSpawn != null ? originSpawn.availableDespawns : Register?.civilianSpawnPositions ?? [];
+    }
+
+    SceneObject? ExitAwayFrom(Vector3 threat, IReadOnlyList<SceneObject> exits)
+    {
+        foreach (var exit in exits)
+            if (Vector3.Angle(Position - threat, exit.Position - Position) < EscapeCone)
+                return exit;
+        return exits.Count > 0 ? Rng.Pick(exits) : originSpawn.OrNull()?.Object;
+    }
+
+    void KeepFleeing()
+    {
+        agent.Speed = runSpeed;
+        if (civBoundingSphere == null || Clock.RealTime - civBoundingSphere.timeSinceHidden <= GraceAfterHiding)
+            return;
+        if (HasLostItsWay || (agent.RemainingDistance < HaltedWithin && agent.Velocity == Vector3.Zero))
+            setBeginToPanic(Position + Object.Forward);
+    }
+}
