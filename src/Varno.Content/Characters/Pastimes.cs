@@ -9,6 +9,7 @@ public static class Pastimes
 {
     /// <summary>Of the bench that <see cref="Sit"/> needs under the origin.</summary>
     public const float SeatHeight = 0.58f;
+    public const float BenchReach = 1.2f;
 
     static readonly Stance Seated = Standing
         .Body(SeatHeight + 0.14f, hips: -10, chest: 2)
@@ -37,16 +38,13 @@ public static class Pastimes
         Elbows = 70,
     };
 
-    public static Clip Sit { get; } =
-        Loop(
-            "Sit",
-            9,
-            (0, Seated),
-            (2.5f, Looking(Seated, 5)),
-            (3.2f, Looking(Seated, 45)),
-            (5, Looking(Seated, 38)),
-            (6, Looking(Seated, -35)),
-            (8, Looking(Seated, -28))
+    public static Clip Sit { get; } = Sitting("Sit", Seated);
+
+    /// <summary>On a solid seat, <see cref="BenchReach"/> behind the nearest spot that can be walked to.</summary>
+    public static Clip SitBack { get; } =
+        Sitting(
+            "SitBack",
+            (Seated with { Hips = Seated.Hips + Vector3.Back * BenchReach }).Feet(0.2f, AnkleY, 0.55f - BenchReach)
         );
 
     public static Clip Talk { get; } =
@@ -182,7 +180,7 @@ public static class Pastimes
             }
         );
 
-    public static Clip[] All { get; } = [Sit, Talk, Listen, Phone, Watch, Cheer, Wave, Exercise, Yoga, Dance];
+    public static Clip[] All { get; } = [Sit, SitBack, Talk, Listen, Phone, Watch, Cheer, Wave, Exercise, Yoga, Dance];
 
     static Stance Looking(Stance stance, float degreesRight) =>
         stance with
@@ -200,4 +198,16 @@ public static class Pastimes
             LeftHand = Vector3.Mix(Standing.LeftHand, new(-0.5f, 1.52f, 0.42f), left),
             RightHand = Vector3.Mix(Standing.RightHand, new(0.5f, 1.52f, 0.42f), right),
         };
+
+    static Clip Sitting(string name, Stance seated) =>
+        Loop(
+            name,
+            9,
+            (0, seated),
+            (2.5f, Looking(seated, 5)),
+            (3.2f, Looking(seated, 45)),
+            (5, Looking(seated, 38)),
+            (6, Looking(seated, -35)),
+            (8, Looking(seated, -28))
+        );
 }

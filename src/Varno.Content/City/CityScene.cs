@@ -1,3 +1,4 @@
+using Varno.Content.Crowd;
 using Varno.Content.Levels;
 using Varno.Content.Sounds.Music;
 using Varno.Content.Story;
@@ -23,6 +24,7 @@ public static class CityScene
         yield return CityCulling.Controller(CityTraffic.All());
         yield return Gossips.All();
         yield return CityNavigation.Mesh();
+        yield return CityCrowd.Crowd();
         yield return CityTactics.All();
         yield return CitySpawns.Pads();
         yield return LevelMusic.CityZones();

@@ -1,3 +1,6 @@
+using Varno.Content.City;
+using Varno.Game.Crowd.Activities;
+
 namespace Varno.Content.Crowd;
 
 /// <summary>People who stay put. Places are relative to the template that is returned.</summary>
@@ -28,7 +31,12 @@ public static class Activities
     static CivilianActivity Activity(Template area, Place place, Clip pastime)
     {
         area.Child(Facing("Spot", place, out var ahead), out var spot);
-        return new() { activityLocationObject = spot, objectToLookAt = ahead, control = Civilians.Doing(pastime) };
+        return new()
+        {
+            activityLocationObject = spot,
+            objectToLookAt = ahead,
+            control = Civilians.Doing(pastime),
+        };
     }
 
     static Template Standing(Place place, Clip pastime) =>

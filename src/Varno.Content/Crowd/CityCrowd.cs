@@ -1,17 +1,19 @@
+using Varno.Content.City;
+
 namespace Varno.Content.Crowd;
 
 /// <summary>Who lives where: a busy neighbourhood for each square, and quieter ones for the streets between.</summary>
 public static class CityCrowd
 {
-    const float SquareSpacing = 6;
-    const float StreetSpacing = 12;
-    const float StreetPatch = 68;
+    const float SquareSpacing = 8;
+    const float StreetSpacing = 20;
+    const float StreetPatch = 80;
     const float Scatter = 0.6f;
     const float ShortestSpan = 24;
 
-    // A door brings about four people.
-    const int SquareWaypointsToADoor = 3;
-    const int StreetWaypointsToADoor = 6;
+    // A door brings about three people.
+    const int SquareWaypointsToADoor = 2;
+    const int StreetWaypointsToADoor = 3;
 
     /// <summary>Where the public has no business.</summary>
     static readonly Lot[] Private =
@@ -33,11 +35,13 @@ public static class CityCrowd
         && !Layout.Interiors.Concat(Layout.SecretRooms).Any(room => room.Floor.Lot.Contains(point));
 
     static IEnumerable<Neighbourhood> Squares() =>
-        Layout.Squares.SelectMany(square => Settle(square.Name, Layout.OpenSpots(square.Lot, SquareSpacing, 1), SquareWaypointsToADoor));
+        Layout.Squares.SelectMany(square =>
+            Settle(square.Name, Layout.OpenSpots(square.Lot, SquareSpacing, 1), SquareWaypointsToADoor)
+        );
 
     static IEnumerable<Neighbourhood> Streets() =>
         Layout
-            .OpenSpots(Places.Map, StreetSpacing / 2, 1)
+            .OpenSpots(Places.Map, StreetSpacing / 4, 1)
             .Where(spot => !Layout.Squares.Any(square => square.Lot.Contains(spot)))
             .DistinctBy(spot => Cell(spot, StreetSpacing))
             .GroupBy(spot => (Zone: Places.ZoneAt(spot), Patch: Cell(spot, StreetPatch)))
@@ -50,7 +54,10 @@ public static class CityCrowd
     static IEnumerable<Neighbourhood> Settle(string name, IEnumerable<Vector3> spots, int waypointsToADoor)
     {
         var dice = new Dice(name.Length);
-        var waypoints = spots.Where(IsPublic).Select(spot => spot + dice.InsideUnitCircle().AtHeight(0) * Scatter).ToList();
+        var waypoints = spots
+            .Where(IsPublic)
+            .Select(spot => spot + dice.InsideUnitCircle().AtHeight(0) * Scatter)
+            .ToList();
         if (!waypoints.Any(a => waypoints.Any(b => Vector3.Distance(a, b) >= ShortestSpan)))
             yield break;
 

@@ -1,3 +1,6 @@
+using Varno.Content.Characters;
+using Varno.Content.City;
+
 namespace Varno.Content.Crowd;
 
 /// <summary>What the city's people stop for: seats, chats and views, and the gatherings that go on all day.</summary>
@@ -39,7 +42,11 @@ static class CityPastimes
     static IEnumerable<Template> InSquare(OpenSpace square)
     {
         var dice = new Dice(square.Name.Length);
-        return Clearings(square).Zip([.. Shows.GetValueOrDefault(square.Name, []), .. Stops], (spot, make) => make().At(spot).Turned(dice.Range(0f, 360)));
+        return Clearings(square)
+            .Zip(
+                [.. Shows.GetValueOrDefault(square.Name, []), .. Stops],
+                (spot, make) => make().At(spot).Turned(dice.Range(0f, 360))
+            );
     }
 
     /// <summary>Open spots well apart, from the middle outward, that no set piece has a claim on.</summary>
@@ -47,7 +54,9 @@ static class CityPastimes
     {
         var claimed = Places.All.Select(named => named.Place).ToList();
         var clearings = new List<Vector3>();
-        foreach (var spot in Layout.OpenSpots(square.Lot, 2, Room).OrderBy(spot => Vector3.Distance(spot, square.Centre)))
+        foreach (
+            var spot in Layout.OpenSpots(square.Lot, 2, Room).OrderBy(spot => Vector3.Distance(spot, square.Centre))
+        )
             if (
                 clearings.All(other => Vector3.Distance(spot, other) > Apart)
                 && claimed.All(place => Vector3.Distance(spot, place.Position) > place.Clearance + Room)
@@ -60,7 +69,15 @@ static class CityPastimes
         Layout
             .Seats.Where(seat => CityCrowd.IsPublic(seat.Position))
             .GroupBy(seat => CityCrowd.Cell(seat.Position, SeatPatch))
-            .Select(patch => Activities.Area("Seats", stay: 45, patch.Take(SeatsToAPatch).Select(seat => Seat(seat, patch.First().Position))).At(patch.First().Position));
+            .Select(patch =>
+                Activities
+                    .Area(
+                        "Seats",
+                        stay: 45,
+                        patch.Take(SeatsToAPatch).Select(seat => Seat(seat, patch.First().Position))
+                    )
+                    .At(patch.First().Position)
+            );
 
     /// <summary>A café chair can be walked to, but a bench is solid and is sat on from in front.</summary>
     static (Place, Clip) Seat(Place seat, Vector3 origin) =>
@@ -69,28 +86,53 @@ static class CityPastimes
             : (seat with { Position = seat.Offset(0, Pastimes.BenchReach) - origin }, Pastimes.SitBack);
 
     static Template Chat(int people) =>
-        Activities.Area("Chat", stay: 35, Circle(people, 1.1f).Select((place, i) => (place, i == 0 ? Pastimes.Talk : Pastimes.Listen)));
+        Activities.Area(
+            "Chat",
+            stay: 35,
+            Circle(people, 1.1f).Select((place, i) => (place, i == 0 ? Pastimes.Talk : Pastimes.Listen))
+        );
 
     static Template Alone(params Clip[] pastimes) =>
         Activities.Area("Pause", stay: 25, pastimes.Select((pastime, i) => (new Place(1.5f * i, 0, 0), pastime)));
 
-    static Template Friends() => Activities.Gathering("Friends", Circle(3, 1.2f).Zip([Pastimes.Talk, Pastimes.Listen, Pastimes.Phone]));
+    static Template Friends() =>
+        Activities.Gathering("Friends", Circle(3, 1.2f).Zip([Pastimes.Talk, Pastimes.Listen, Pastimes.Phone]));
 
-    static Template Party() => Activities.Gathering("Party", Circle(6, 2.2f).Select((place, i) => (place, i % 3 == 2 ? Pastimes.Cheer : Pastimes.Dance)));
+    static Template Party() =>
+        Activities.Gathering(
+            "Party",
+            Circle(6, 2.2f).Select((place, i) => (place, i % 3 == 2 ? Pastimes.Cheer : Pastimes.Dance))
+        );
 
     static Template Busker() =>
         Activities.Gathering(
             "Busker",
-            [(new(0, 0, -1, 0), Pastimes.Dance), .. Circle(10, 2.9f).Where(place => place.Position.Z > 0).Zip([Pastimes.Cheer, Pastimes.Listen, Pastimes.Watch, Pastimes.Cheer, Pastimes.Listen])]
+            [
+                (new(0, 0, -1, 0), Pastimes.Dance),
+                .. Circle(10, 2.9f)
+                    .Where(place => place.Position.Z > 0)
+                    .Zip([Pastimes.Cheer, Pastimes.Listen, Pastimes.Watch, Pastimes.Cheer, Pastimes.Listen]),
+            ]
         );
 
     static Template Class(Clip pastime) =>
         Activities.Gathering(
             "Class",
-            new Place[] { new(0, 0, 2.6f, 180), new(-2.4f, 0, 0), new(0, 0, 0), new(2.4f, 0, 0), new(-1.2f, 0, -2.2f), new(1.2f, 0, -2.2f) }.Select(place => (place, pastime))
+            new Place[]
+            {
+                new(0, 0, 2.6f, 180),
+                new(-2.4f, 0, 0),
+                new(0, 0, 0),
+                new(2.4f, 0, 0),
+                new(-1.2f, 0, -2.2f),
+                new(1.2f, 0, -2.2f),
+            }.Select(place => (place, pastime))
         );
 
     /// <summary>Places that face the middle.</summary>
     static IEnumerable<Place> Circle(int count, float radius) =>
-        Enumerable.Range(0, count).Select(i => 360f * i / count).Select(yaw => new Place(Vector3.FromYaw(yaw) * radius, yaw + 180));
+        Enumerable
+            .Range(0, count)
+            .Select(i => 360f * i / count)
+            .Select(yaw => new Place(Vector3.FromYaw(yaw) * radius, yaw + 180));
 }

@@ -1,3 +1,12 @@
+using Varno.Content.Characters;
+using Varno.Content.Kit;
+using Varno.Content.Weapons;
+using Varno.Game.AI.Factions;
+using Varno.Game.Crowd.Civilians;
+using Varno.Game.Crowd.Virtual;
+using Varno.Game.Player.Wardrobe;
+using Varno.Game.Weapons;
+
 namespace Varno.Content.Crowd;
 
 /// <summary>The bodies of people who only live here.</summary>
@@ -9,10 +18,11 @@ public static class Civilians
     static readonly Color Teal = Color.Hex(0x3DF0C8);
 
     static Clip[] Clips =>
-        field ??=
-        [
+        field ??= [
             Moves.LongIdle.Named(CivilianLegacyAnimation.IdleClip),
-            Moves.Walk.Named(CivilianLegacyAnimation.WalkClip).Lasting(Moves.Walk.Length * CivilianLegacyAnimation.WalkPace),
+            Moves
+                .Walk.Named(CivilianLegacyAnimation.WalkClip)
+                .Lasting(Moves.Walk.Length * CivilianLegacyAnimation.WalkPace),
             Moves.PanicRun.Named(CivilianLegacyAnimation.RunClip),
             Moves.GetUpFront.Named(CivilianLegacyAnimation.GetUpFrontClip).Lasting(GetUpTime),
             Moves.GetUpBack.Named(CivilianLegacyAnimation.GetUpBackClip).Lasting(GetUpTime),
@@ -31,7 +41,7 @@ public static class Civilians
         new Template("Civilian").Child(
             People
                 .Armature(Skeleton.Deboned, Looks.Civilians[0])
-                .WithCivilianBody(pathing ?? new(), reactions ?? new AgentDebonedReactions())
+                .WithCivilianBody(pathing.OrNull() ?? new(), reactions.OrNull() ?? new AgentDebonedReactions())
                 .With(
                     new ClipPlayer(Clips) { Rig = Skeleton.Deboned.Rig, WhenUnseen = WhenUnseen.SkipPosing },
                     new CivilianLegacyAnimation()
@@ -49,8 +59,19 @@ public static class Civilians
             .With(
                 new Body { IsKinematic = true, Locks = Locks.Rotation },
                 // A trigger, so that a crowd can neither pen the player in nor shove them off a quay.
-                new CapsuleCollider { Height = Height, Radius = 0.6f, Center = Vector3.Up * Height / 2, IsTrigger = true },
-                new NavAgent { Speed = pathing.walkSpeed, Radius = 0.5f, Areas = NavAreas.Walkable },
+                new CapsuleCollider
+                {
+                    Height = Height,
+                    Radius = 0.6f,
+                    Center = Vector3.Up * Height / 2,
+                    IsTrigger = true,
+                },
+                new NavAgent
+                {
+                    Speed = pathing.walkSpeed,
+                    Radius = 0.5f,
+                    Areas = NavAreas.Walkable,
+                },
                 new FactionDetails(),
                 new ClothingInventory(),
                 pathing,

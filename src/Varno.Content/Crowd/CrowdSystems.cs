@@ -1,3 +1,8 @@
+using Varno.Game.AI.Factions;
+using Varno.Game.Crowd.Activities;
+using Varno.Game.Crowd.Virtual;
+using Varno.Game.Ragdoll;
+
 namespace Varno.Content.Crowd;
 
 /// <summary>What a scene needs to have a crowd.</summary>
@@ -33,19 +38,34 @@ public static class CrowdSystems
         );
 
     static Template Waypoint(int area) =>
-        Trigger("Waypoint", Tag.CivilianWaypoint, WaypointReach).With(new CivilianWaypoint { areaId = area, inClosedArea = true });
+        Trigger("Waypoint", Tag.CivilianWaypoint, WaypointReach)
+            .With(new CivilianWaypoint { areaId = area, inClosedArea = true });
 
     static Template Spawner(int area, Faction faction) =>
         new Template("Spawner")
             .Tagged(Tag.AgentSpawner)
             .With(
                 new FactionDetails { faction = faction },
-                new CivilianSpawner { areaId = area, inClosedArea = true, shouldStopAtMax = true, maxAgentsToSpawn = NewcomersToADoor }
+                new CivilianSpawner
+                {
+                    areaId = area,
+                    inClosedArea = true,
+                    shouldStopAtMax = true,
+                    maxAgentsToSpawn = NewcomersToADoor,
+                }
             )
             .Child(Trigger("Despawner", Tag.AgentDespawner, DoorReach));
 
     static Template Trigger(string name, Tag tag, float radius) =>
         new Template(name)
             .Tagged(tag)
-            .With(new SphereCollider { Radius = radius, Center = Vector3.Up, IsTrigger = true }, Layer.CrowdMarker);
+            .With(
+                new SphereCollider
+                {
+                    Radius = radius,
+                    Center = Vector3.Up,
+                    IsTrigger = true,
+                },
+                Layer.AgentInteractOnly
+            );
 }

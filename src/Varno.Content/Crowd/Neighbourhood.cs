@@ -1,3 +1,5 @@
+using Varno.Game.AI.Factions;
+
 namespace Varno.Content.Crowd;
 
 /// <summary>A patch whose people stroll between its waypoints, some of them 12 m apart, and come and go by its doors.</summary>

@@ -1,4 +1,5 @@
 using Varno.Content.Combat;
+using Varno.Content.Crowd;
 using Varno.Content.Input;
 using Varno.Content.Missions;
 using Varno.Content.Player.Dress;
@@ -44,6 +45,7 @@ public static class LevelSystems
         yield return new Template("SpawnPointController").With<SpawnPointController>();
         yield return new Template("AI").With<AIUpdateManager>().With<FactionManager>();
         yield return CatchNet(netHeight);
+        yield return CrowdSystems.Characters();
         yield return Lights();
         yield return LevelMusic.Controller();
         yield return MissionTable.Manager(content);

@@ -2,7 +2,6 @@ namespace Varno.Game.AI;
 
 // TODO(NemesisPathing): implement IEnemy: nemesis, isRagdolling, capsule.Height, velocity over the frame time.
 // TODO(MiniTankMovement): implement IEnemy: logicMini, its behaviour is dead, thisCollider's height, and its velocity.
-// TODO(AgentPathing): implement IEnemy: civilian, isRagdolling, 2.4, velocity over the frame time.
 
 /// <summary>The script by which an agent knows whom it hunts. It sits on the object of the collider to aim at.</summary>
 public interface IEnemy

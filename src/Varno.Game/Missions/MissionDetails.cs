@@ -1,3 +1,4 @@
+using Varno.Game.Crowd.Civilians;
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Objectives;
 using Varno.Game.Player.Inventory;
@@ -64,7 +65,7 @@ public sealed partial class MissionDetails : Behaviour
     public bool shouldPreventCancelAndRestart;
     public bool shouldntSaveAgentStates;
 
-    // TODO(AnimatorCustomControlObject): add the field controlForNuBabaAgent.
+    public AnimatorCustomControlObject? controlForNuBabaAgent;
 
     // The state of the run.
     public bool ninjaAchieved;

@@ -1,4 +1,5 @@
 using Varno.Game.AI.Cover;
+using Varno.Game.Crowd.Virtual;
 using Varno.Game.Hud.Markers;
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Platform.Customisation;
@@ -159,14 +160,16 @@ public sealed partial class MissionManager : Behaviour
         // TODO(GuardPostManager): with shouldHideOutposts, hideAllGuardPosts.
         // TODO(CoffeeMachineController): with shouldIgnoreCoffeeMachines, updateAllMachinesState(lockedNormal).
         // TODO(GangSpawnerManager): pauseSpawners.
-        // TODO(CivilianRegister): with colliderToDisallowCivsIn, removeSpheresFromInsideBoxCollider.
+        if (mission.colliderToDisallowCivsIn != null)
+            CivilianRegister.shared.OrNull()?.removeSpheresFromInsideBoxCollider(mission.colliderToDisallowCivsIn);
     }
 
     static void RestoreTheStage(MissionDetails mission)
     {
         // TODO(GuardPostManager): with shouldHideOutposts, resetGuardPosts.
         // TODO(CoffeeMachineController): with shouldIgnoreCoffeeMachines, and unless MissionPlayer.IsHuntedOrWanted, all machines become ready.
-        // TODO(CivilianRegister): with colliderToDisallowCivsIn, clearNoCivZone.
+        if (mission.colliderToDisallowCivsIn != null)
+            CivilianRegister.shared.OrNull()?.clearNoCivZone();
     }
 
     static Vector3 RestartPoint(MissionDetails mission, bool fromCheckPoint)

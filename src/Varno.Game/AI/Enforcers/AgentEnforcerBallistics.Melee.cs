@@ -1,3 +1,4 @@
+using Varno.Game.Crowd.Civilians;
 using Varno.Game.Player.Attack;
 using Varno.Game.Player.Life;
 using Varno.Game.Weapons;
@@ -101,7 +102,7 @@ public partial class AgentEnforcerBallistics
         }
         else if (victim.TryGet(out PlayerReactions? struck))
             struck.hitByMelee(origin, force, sync.NetId, Weapon.weaponSubId);
-        // TODO(AgentReactions): its hitByMelee(origin, force, sync.NetId).
+        victim.Get<AgentReactions>()?.hitByMelee(origin, force, sync.NetId);
         if (sync.isLocalBool && victim.TryGet(out AgentEnforcerReactions? enforcer))
             HitEnforcer(enforcer, origin, force);
         if (victim.TryGet(out BasicBulletTrigger? bullet))

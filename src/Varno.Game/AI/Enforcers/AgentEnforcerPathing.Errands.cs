@@ -1,10 +1,12 @@
 using Varno.Game.AI.Patrols;
 using Varno.Game.AI.Police;
+using Varno.Game.Crowd.Activities;
+using Varno.Game.Crowd.Virtual;
 
 namespace Varno.Game.AI.Enforcers;
 
 // Where it goes when it is not hunting: to an activity, back on patrol, or off the edge of the level.
-public partial class AgentEnforcerPathing
+public partial class AgentEnforcerPathing : IActivityUser
 {
     const float AtActivityWithin = 0.2f;
     const float ActivityDelay = 0.5f; // seconds
@@ -13,14 +15,16 @@ public partial class AgentEnforcerPathing
 
     public bool runningToEdge;
     public Vector3 edgeEvac;
-    public bool busyWithActivity;
     public Vector3 activityLocation;
     public bool activitySet;
 
-    public void goToOtherActivity(Vector3 position)
+    public CivilianActivity? activity { get; set; }
+    public bool busyWithActivity { get; set; }
+
+    public void goToOtherActivity(Vector3 activityPos)
     {
         activitySet = false;
-        activityLocation = Nav.Nearest(position, 1, out var onMesh, agent.Areas) ? onMesh : position;
+        activityLocation = Nav.Nearest(activityPos, 1, out var onMesh, agent.Areas) ? onMesh : activityPos;
         Run(waitBeforeSettingNewDestination(ActivityDelay, activityLocation));
     }
 
@@ -54,8 +58,8 @@ public partial class AgentEnforcerPathing
             goToOtherActivity(activityLocation);
     }
 
-    // TODO(AgentRegister): getPathTargets() falls back on the crowd's path targets, and keeps them.
-    public SceneObject[] getPathTargets() => pathTargets;
+    public SceneObject[] getPathTargets() =>
+        pathTargets.Length > 0 ? pathTargets : pathTargets = CivilianRegister.shared.OrNull()?.pathTargets ?? [];
 
     public IEnumerator waitBeforeSettingNewDestination(float delay, Vector3 destination)
     {
@@ -75,8 +79,12 @@ public partial class AgentEnforcerPathing
     {
         if (Vector3.Distance(Position, activityLocation) >= AtActivityWithin)
             return;
-        // TODO(CivilianActivity): the field activity. Unless activitySet, its setAgentActivity on this agent; and in
-        // any case take its rotationForAgent.
+        if (activity != null)
+        {
+            if (!activitySet)
+                activity.setAgentActivity(Object);
+            Rotation = activity.rotationForAgent;
+        }
         activitySet = true;
     }
 }

@@ -1,8 +1,7 @@
 namespace Varno.Game.AI.Enforcers;
 
-// TODO(AgentPathing): implement IAgentFireWitness. A civilian: unless isPanicked, and if shooter.sync.isLocalBool,
-// setBeginToPanic(shooter.Position). A TargetPathing: protectFromDanger(shooter.Object, true), except that a bodyguard
-// never alarms its own target, nor one of its own faction unless it has ignoreFactions.
+// TODO(TargetPathing): override HearAgentFire: protectFromDanger(shooter.Object, true), except that a bodyguard never
+// alarms its own target, nor one of its own faction unless it has ignoreFactions.
 
 /// <summary>Someone on screen who reacts to an enforcer's shots. It sits on the "Armature".</summary>
 public interface IAgentFireWitness

@@ -1,6 +1,5 @@
 namespace Varno.Game.AI.Enforcers;
 
-// TODO(AgentPathing): implement IBodyWitness: setBeginToPanic(body.Position).
 // TODO(BodyGuardBallistics): implement IBodyWitness, on the deciding copy, unless down or threatDetected, with a clear
 // line from the body and a body.killer that has an "Armature". Unless body.runOver, the body must be in its field of
 // view. A killer less than 50 from the body and in sight: protectFromDanger(its Armature, false); else setSearching().

@@ -1,3 +1,4 @@
+using Varno.Game.Crowd.Activities;
 using Varno.Game.Platform.Helpers;
 
 namespace Varno.Game.AI.Patrols;
@@ -33,8 +34,7 @@ public sealed class AgentPatrolScript : Behaviour
 
     public void goToNextPatrolPoint()
     {
-        // TODO(CivilianActivity): clearAgentFromActivity on the activity of the enforcer's body, else of the civilian's
-        // and the tracker cat's.
+        Get<IActivityUser>()?.activity?.clearAgentFromActivity(Object);
         int count = patrolPoints.Length;
         patrolPointIndex += shouldAlwaysPickRandomNextPoint && count > 1 ? Rng.Range(1, count) : 1;
         patrolPointIndex = count > 0 ? patrolPointIndex % count : 0;
@@ -45,7 +45,18 @@ public sealed class AgentPatrolScript : Behaviour
     {
         if (isBusyDoingSomethingElse || other.Object != patrolPoints.ElementAtOrDefault(patrolPointIndex))
             return;
-        // TODO(ActivityArea): at one, assignAgentToActivity, and go on only after its timeToWaitAtActivity.
+        if (other.TryGet(out ActivityArea? area))
+        {
+            area.assignAgentToActivity(Object);
+            Run(waitBeforeGoingToNextPatrolPoint(area.timeToWaitAtActivity));
+        }
+        else
+            goToNextPatrolPoint();
+    }
+
+    IEnumerator waitBeforeGoingToNextPatrolPoint(float seconds)
+    {
+        yield return Wait.Seconds(seconds);
         goToNextPatrolPoint();
     }
 

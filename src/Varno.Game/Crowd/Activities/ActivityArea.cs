@@ -1,3 +1,5 @@
+using Varno.Game.Crowd.Civilians;
+
 namespace Varno.Game.Crowd.Activities;
 
 /// <summary>A few activities that, while on screen, draw in calm passers-by.</summary>
@@ -63,7 +65,8 @@ public sealed class ActivityArea : Behaviour
 
     static bool IsManned(CivilianActivity activity) =>
         activity.agentCurrentlyUsing != null
-        && Vector3.Distance(activity.agentCurrentlyUsing.Position, activity.activityLocationObject.Position) <= PresentWithin;
+        && Vector3.Distance(activity.agentCurrentlyUsing.Position, activity.activityLocationObject.Position)
+            <= PresentWithin;
 
     void Recruit(CivilianActivity activity)
     {

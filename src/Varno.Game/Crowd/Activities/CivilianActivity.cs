@@ -1,3 +1,5 @@
+using Varno.Game.Crowd.Civilians;
+
 namespace Varno.Game.Crowd.Activities;
 
 /// <summary>A spot where one agent stands for a while, facing a set way and doing something.</summary>

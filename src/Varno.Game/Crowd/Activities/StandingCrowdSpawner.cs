@@ -1,3 +1,7 @@
+using Varno.Game.Crowd.Civilians;
+using Varno.Game.Player.Wardrobe;
+using Varno.Game.Weapons;
+
 namespace Varno.Game.Crowd.Activities;
 
 /// <summary>Stands a fixed group of civilians round itself, once. They are its own, not lent by the virtual crowd.</summary>
@@ -31,7 +35,10 @@ public class StandingCrowdSpawner : Behaviour
     public virtual void spawnCivilian()
     {
         var drawn = Position + Rng.InsideUnitSphere() * radiusToSpawnIn;
-        if (!Nav.Nearest(drawn, radiusToSpawnIn, out var spot, NavAreas.Walkable) || spot.X - Position.X >= radiusToSpawnIn)
+        if (
+            !Nav.Nearest(drawn, radiusToSpawnIn, out var spot, NavAreas.Walkable)
+            || spot.X - Position.X >= radiusToSpawnIn
+        )
             return;
         var civilian = civTemplate.Instantiate(spot, Quaternion.Identity, Object);
         var armature = civilian.At(Shooters.Armature);

@@ -1,3 +1,5 @@
+using Varno.Game.Ragdoll;
+
 namespace Varno.Game.Crowd.Civilians;
 
 /// <summary>The reactions of a civilian on the crowd's reduced skeleton.</summary>

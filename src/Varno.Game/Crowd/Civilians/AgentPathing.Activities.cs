@@ -1,3 +1,5 @@
+using Varno.Game.Crowd.Activities;
+
 namespace Varno.Game.Crowd.Civilians;
 
 // Going to an activity, and pausing on the way.
@@ -17,6 +19,8 @@ public partial class AgentPathing : IActivityUser
     public float maxPause = 15;
     public float minDecisionTime = 8;
     public float maxDecisionTime = 20;
+
+    int? priorityOnTheMove;
 
     public CivilianActivity? activity { get; set; }
     public bool busyWithActivity { get; set; }
@@ -38,12 +42,9 @@ public partial class AgentPathing : IActivityUser
     /// <summary>Frees its spot, if it holds one.</summary>
     public void DropActivity()
     {
-        if (activity != null)
-        {
-            activity.clearAgentFromActivity(Object);
-            agent.Avoids = true;
-        }
-        (activity, busyWithActivity) = (null, false);
+        activity?.clearAgentFromActivity(Object);
+        agent.Priority = priorityOnTheMove ?? agent.Priority;
+        (activity, busyWithActivity, priorityOnTheMove) = (null, false, null);
     }
 
     public virtual void pauseActivity() => agent.Enabled = agentEnabled = false;
@@ -81,7 +82,8 @@ public partial class AgentPathing : IActivityUser
         {
             activitySet = true;
             // Passers-by must not nudge it off its bench.
-            agent.Avoids = false;
+            priorityOnTheMove ??= agent.Priority;
+            agent.Priority = 0;
             activity.setAgentActivity(Object);
         }
         if (!Rotation.IsNear(activity.rotationForAgent))

@@ -1,7 +1,12 @@
+using Varno.Game.AI.Enforcers;
+using Varno.Game.Crowd.Activities;
+using Varno.Game.Player.Attack;
+using Varno.Game.Weapons.Explosives;
+
 namespace Varno.Game.Crowd.Civilians;
 
 // Taking fright, and running for a despawn point.
-public partial class AgentPathing : IGunfireWitness, IBlastWitness
+public partial class AgentPathing : IGunfireWitness, IAgentFireWitness, IBlastWitness, IBodyWitness
 {
     const float EscapeCone = 45; // degrees to either side of straight away from the threat
     const float HaltedWithin = 2;
@@ -18,14 +23,15 @@ public partial class AgentPathing : IGunfireWitness, IBlastWitness
             setBeginToPanic(gunfire.Shooter.Position);
     }
 
-    public void NoticeBlast(in Blast blast) => setBeginToPanic(blast.Centre);
-
-    /// <summary>Frightens every civilian round a point, such as where somebody has fallen.</summary>
-    public static void PanicAround(Vector3 threat, float radius)
+    public virtual void HearAgentFire(AgentEnforcerBallistics shooter)
     {
-        foreach (var collider in Overlap.Sphere(threat, radius))
-            collider.Get<AgentPathing>()?.setBeginToPanic(threat);
+        if (!isPanicked && shooter.sync.isLocalBool)
+            setBeginToPanic(shooter.Position);
     }
+
+    public void SeeBody(AgentEnforcerRagdollReactions body) => setBeginToPanic(body.Position);
+
+    public void NoticeBlast(in Blast blast) => setBeginToPanic(blast.Centre);
 
     public virtual void setBeginToPanic(Vector3 threatPosition)
     {
@@ -88,17 +94,17 @@ public partial class AgentPathing : IGunfireWitness, IBlastWitness
     public void Despawn()
     {
         setStopPanicking();
-        Register?.processDeadAgent(civBoundingSphere);
+        Register.OrNull()?.processDeadAgent(civBoundingSphere);
         originSpawn.OrNull()?.civiliansUsingSpawner.Remove(Object.Parent!);
     }
 
-    static void CountPanicked(int change) => Register?.numberOfVisiblePanickedCivs += change;
+    static void CountPanicked(int change) => Register.OrNull()?.numberOfVisiblePanickedCivs += change;
 
     IReadOnlyList<SceneObject> Exits()
     {
-        if (originSpawn == null && Register is { visibleSpawners.Count: > 0 } register)
+        if (originSpawn == null && Register.OrNull() is { visibleSpawners.Count: > 0 } register)
             originSpawn = register.visibleSpawners[0];
-        return originSpawn != null ? originSpawn.availableDespawns : Register?.civilianSpawnPositions ?? [];
+        return originSpawn != null ? originSpawn.availableDespawns : Register.OrNull()?.civilianSpawnPositions ?? [];
     }
 
     SceneObject? ExitAwayFrom(Vector3 threat, IReadOnlyList<SceneObject> exits)
@@ -114,7 +120,7 @@ public partial class AgentPathing : IGunfireWitness, IBlastWitness
         agent.Speed = runSpeed;
         if (civBoundingSphere == null || Clock.RealTime - civBoundingSphere.timeSinceHidden <= GraceAfterHiding)
             return;
-        if (HasLostItsWay || (agent.RemainingDistance < HaltedWithin && agent.Velocity == Vector3.Zero))
+        if (HasLostItsWay || (agent.RemainingDistance < HaltedWithin && agent.Velocity.IsNearZero))
             setBeginToPanic(Position + Object.Forward);
     }
 }

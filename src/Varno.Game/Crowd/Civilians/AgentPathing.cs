@@ -1,7 +1,13 @@
+using Varno.Game.AI;
+using Varno.Game.AI.Factions;
+using Varno.Game.Crowd.Virtual;
+using Varno.Game.Player.Wardrobe;
+using Varno.Game.Session.Pause;
+
 namespace Varno.Game.Crowd.Civilians;
 
 /// <summary>Walks a civilian from waypoint to waypoint, to an activity, and in a panic to a way out.</summary>
-public partial class AgentPathing : Behaviour
+public partial class AgentPathing : Behaviour, IEnemy
 {
     const float TurnInterval = 0.05f; // seconds
     const float SlowestTurningSpeed = 0.1f;
@@ -47,13 +53,18 @@ public partial class AgentPathing : Behaviour
     public AgentReactions? reactions { get; private set; }
     public SkinnedRenderer? skin { get; private set; }
 
+    public EnemyType EnemyType => EnemyType.civilian;
+    public bool IsDown => isRagdolling;
+    public float Height => 2.4f;
+    public Vector3 MoveVelocity => Clock.Delta > 0 ? velocity / Clock.Delta : Vector3.Zero;
+
     protected bool CanNavigate => agent.Enabled && agent.IsOnMesh;
 
     bool IsFreeToStroll => !isRagdolling && !isLeaving && !busyWithActivity && CanNavigate;
 
     bool HasLostItsWay => agent.PathStatus != PathStatus.Complete || agent.IsPathStale;
 
-    static CivilianRegister? Register => CivilianRegister.shared.OrNull();
+    static CivilianRegister? Register => CivilianRegister.shared;
 
     protected override void OnCreate()
     {
@@ -127,7 +138,7 @@ public partial class AgentPathing : Behaviour
             agent.SetDestination(DrawTarget().Position);
     }
 
-    public SceneObject[]? getPathTargets() => Register?.getPathTargetsForSpawner(originSpawn);
+    public SceneObject[]? getPathTargets() => Register.OrNull()?.getPathTargetsForSpawner(originSpawn);
 
     public void setIsRagdolling(bool value) => isRagdolling = value;
 
@@ -176,7 +187,7 @@ public partial class AgentPathing : Behaviour
     {
         if (!IsWithin(NearDestination, agent.Destination))
             return;
-        if (Register?.shouldUseCachedPaths == true)
+        if (Register.OrNull()?.shouldUseCachedPaths == true)
             waypoint.getRandomPathForAgent(agent);
         else
             changeTargetToNewRandom();
@@ -184,11 +195,15 @@ public partial class AgentPathing : Behaviour
 
     bool TakeStoredPath()
     {
-        if (startingWayPoint == null || Register?.shouldUseCachedPaths != true)
+        if (startingWayPoint == null || Register.OrNull()?.shouldUseCachedPaths != true)
             return false;
         if (IsWithin(NearStart, startingWayPoint.Position))
             startingWayPoint.getRandomPathForAgent(agent);
-        else if (originSpawn != null && IsWithin(NearStart, originSpawn.Position) && originSpawn.availableStartingPaths.Count > 0)
+        else if (
+            originSpawn != null
+            && IsWithin(NearStart, originSpawn.Position)
+            && originSpawn.availableStartingPaths.Count > 0
+        )
             agent.SetPath(Rng.Pick(originSpawn.availableStartingPaths));
         else
             return false;

@@ -1,3 +1,8 @@
+using Varno.Game.Input;
+using Varno.Game.Player;
+using Varno.Game.Ragdoll;
+using Varno.Game.Session.Pause;
+
 namespace Varno.Game.Crowd.Civilians;
 
 /// <summary>A civilian's time on the ground, from the knock-down until it is up and running. It sits on "RootJoint".</summary>
@@ -70,7 +75,11 @@ public class AgentRagdollReactions : Behaviour
     public void setKillerNetworkViewIdOverNetwork(NetId id) => killerNetworkViewId = id;
 
     // TODO(NemesisPathing): every one within the radius gets setBehaviour(engaging).
-    public void createPanicBubble(float radius) => AgentPathing.PanicAround(Position, radius);
+    public void createPanicBubble(float radius)
+    {
+        foreach (var collider in Overlap.Sphere(Position, radius))
+            collider.Get<AgentPathing>()?.setBeginToPanic(Position);
+    }
 
     public virtual IEnumerator waitBeforeGetUp(float delay)
     {
@@ -89,7 +98,11 @@ public class AgentRagdollReactions : Behaviour
             LineUpToRise(isFaceDown);
             reactions.animation.Enabled = true;
         }
-        electroStaticPlane = reactions.electroStaticPlaneTemplate.Instantiate(Armature.Position, Quaternion.Identity, Armature);
+        electroStaticPlane = reactions.electroStaticPlaneTemplate.Instantiate(
+            Armature.Position,
+            Quaternion.Identity,
+            Armature
+        );
         if (isFaceDown)
             Armature.Get<AgentAnimationController>()?.setGetUpFront();
         else
@@ -114,7 +127,11 @@ public class AgentRagdollReactions : Behaviour
         foreach (var (bone, localPosition) in restPositions)
             bone.LocalPosition = localPosition;
         if (reactions.pathing.OrNull() is { } pathing)
-            (pathing.isRagdolling, pathing.presetDestinationFlag, pathing.previousPos) = (false, false, Armature.Position);
+            (pathing.isRagdolling, pathing.presetDestinationFlag, pathing.previousPos) = (
+                false,
+                false,
+                Armature.Position
+            );
         reactions.SetStanding(true);
         reactions.gotUpFromRagDoll();
         electroStaticPlane.OrNull()?.Destroy();

@@ -1,3 +1,10 @@
+using Varno.Game.AI.Factions;
+using Varno.Game.Platform.Helpers;
+using Varno.Game.Player.Attack;
+using Varno.Game.Ragdoll;
+using Varno.Game.Weapons.Bullets;
+using Varno.Game.Weapons.Explosives;
+
 namespace Varno.Game.Crowd.Civilians;
 
 /// <summary>Civilians have no health: any hit knocks one down. They also shy from drawn weapons and forbidden ground.</summary>
@@ -74,7 +81,13 @@ public class AgentReactions : Behaviour, IBulletTarget, IBlastTarget, IMeleeTarg
     /// <summary>Called after every hit.</summary>
     public virtual void wasKilled() { }
 
-    public virtual void hitByBullet(Vector3 collisionPoint, Vector3 bulletVelocity, float bulletForce, NetId bulletOwnerId, bool fromExtraTrigger)
+    public virtual void hitByBullet(
+        Vector3 collisionPoint,
+        Vector3 bulletVelocity,
+        float bulletForce,
+        NetId bulletOwnerId,
+        bool fromExtraTrigger
+    )
     {
         bulletRagdollAgent(collisionPoint, bulletVelocity, bulletForce, bulletOwnerId);
         wasKilled();
@@ -110,7 +123,12 @@ public class AgentReactions : Behaviour, IBulletTarget, IBlastTarget, IMeleeTarg
         Shove(forceVec);
     }
 
-    public virtual void bulletRagdollAgent(Vector3 collisionPoint, Vector3 bulletVelocity, float bulletForce, NetId bulletOwnerId)
+    public virtual void bulletRagdollAgent(
+        Vector3 collisionPoint,
+        Vector3 bulletVelocity,
+        float bulletForce,
+        NetId bulletOwnerId
+    )
     {
         KnockDown(bulletOwnerId);
         bloodSpray.Instantiate(collisionPoint, Quaternion.Look(bulletVelocity));
@@ -179,7 +197,10 @@ public class AgentReactions : Behaviour, IBulletTarget, IBlastTarget, IMeleeTarg
     {
         // Which of the root's axes runs along the spine depends on the skeleton.
         var spine = Vector3.Abs(RootJoint.DirectionToLocal(Vector3.Up));
-        var along = spine.X >= MathF.Max(spine.Y, spine.Z) ? Vector3.UnitX : spine.Y >= spine.Z ? Vector3.UnitY : Vector3.UnitZ;
+        var along =
+            spine.X >= MathF.Max(spine.Y, spine.Z) ? Vector3.UnitX
+            : spine.Y >= spine.Z ? Vector3.UnitY
+            : Vector3.UnitZ;
         rigidbody.Locks &= ~Locks.Rotation;
         RootJoint.Add(new BoxCollider { Size = Vector3.Max(along * BoxLength, new(BoxThickness)) });
         RootJoint.Add<Body>();

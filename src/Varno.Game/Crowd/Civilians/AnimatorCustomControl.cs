@@ -1,3 +1,5 @@
+using Varno.Game.Session.Pause;
+
 namespace Varno.Game.Crowd.Civilians;
 
 /// <summary>Keeps an animator, or a clip player, in step with a control record that others may change.</summary>

@@ -1,3 +1,6 @@
+using Varno.Game.AI.Factions;
+using Varno.Game.Crowd.Activities;
+
 namespace Varno.Game.Crowd.Virtual;
 
 /// <summary>One slot of the virtual crowd: what its civilian was doing, for the next body to carry on with.</summary>

@@ -1,3 +1,5 @@
+using Varno.Game.Crowd.Civilians;
+
 namespace Varno.Game.Crowd.Virtual;
 
 /// <summary>A pooled body's link to the slot it serves, whose sphere it drags along.</summary>

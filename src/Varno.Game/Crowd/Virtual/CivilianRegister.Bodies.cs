@@ -1,3 +1,7 @@
+using Varno.Game.AI.Factions;
+using Varno.Game.Crowd.Civilians;
+using Varno.Game.Weapons;
+
 namespace Varno.Game.Crowd.Virtual;
 
 // The pool, and lending its bodies to slots.
@@ -37,7 +41,10 @@ public sealed partial class CivilianRegister
 
     void AddBody()
     {
-        var civilian = civilianTemplate.Instantiate(GatherPoint, Quaternion.Identity, civilianParent).At(Shooters.Armature).Require<AgentPathing>();
+        var civilian = civilianTemplate
+            .Instantiate(GatherPoint, Quaternion.Identity, civilianParent)
+            .At(Shooters.Armature)
+            .Require<AgentPathing>();
         civilianArray.Add(civilian);
         reuseableCivs.Add(civilian);
         Park(civilian);
@@ -65,7 +72,12 @@ public sealed partial class CivilianRegister
     {
         var civilian = slot.pendingCivSphere.OrNull()?.civPathing;
         // Since it was reserved it may have gone to another slot, and be held aside for that one.
-        bool isReserved = civilian != null && (reuseableCivs.Contains(civilian) || (heldAside.Contains(civilian) && civSpheres[slot.pendingCivSphere!.sphIndex] == slot));
+        bool isReserved =
+            civilian != null
+            && (
+                reuseableCivs.Contains(civilian)
+                || (heldAside.Contains(civilian) && civSpheres[slot.pendingCivSphere!.sphIndex] == slot)
+            );
         if (!isReserved)
             civilian = StockPool() ? reuseableCivs[0] : null;
         if (civilian != null && !reuseableCivs.Remove(civilian))
@@ -111,13 +123,15 @@ public sealed partial class CivilianRegister
         (slot.hasFaction, slot.civFaction) = (spawner.Faction != Faction.Civilian, spawner.Faction);
     }
 
-    /// <summary>Plain civilians are a faction too, or they would draw from every uniform.</summary>
     static void Dress(AgentPathing civilian, Faction faction)
     {
         if (civilian.clothing == null || civilian.faction == null || civilian.faction.faction == faction)
             return;
         civilian.faction.faction = faction;
-        (civilian.clothing.shouldOverwriteFaction, civilian.clothing.factionIntToPreset) = (true, (int)faction);
+        (civilian.clothing.shouldOverwriteFaction, civilian.clothing.factionIntToPreset) = (
+            faction != Faction.Civilian,
+            (int)faction
+        );
         civilian.clothing.reInitClothing();
     }
 

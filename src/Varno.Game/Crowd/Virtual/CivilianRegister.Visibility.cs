@@ -1,3 +1,5 @@
+using Varno.Game.World.Music;
+
 namespace Varno.Game.Crowd.Virtual;
 
 // What is on screen: the queues of slots that came and went, the balancer, the music and a mission's empty box.
@@ -88,12 +90,22 @@ public sealed partial class CivilianRegister
     /// <summary>Moves the last slot of a free body to a spawner on screen, where it will pop in.</summary>
     void checkOnScreenCountAndBalance()
     {
-        if (visibleSpawners.Count == 0 || !shouldRespawnAsPerScreenBalance || numberOfVisibleCivs >= BodyLimit || !StockPool())
+        if (
+            visibleSpawners.Count == 0
+            || !shouldRespawnAsPerScreenBalance
+            || numberOfVisibleCivs >= BodyLimit
+            || !StockPool()
+        )
             return;
         var link = Rng.Pick(reuseableCivs).civBoundingSphere!;
         var spawner = Rng.Pick(visibleSpawners);
         // A slot that has found another body is no longer this one's to move.
-        if (civSpheres.ElementAtOrDefault(link.sphIndex) is not { } slot || slot.civSphere != null || slot.busyWithActivity || spawner.IsFull)
+        if (
+            civSpheres.ElementAtOrDefault(link.sphIndex) is not { } slot
+            || slot.civSphere != null
+            || slot.busyWithActivity
+            || spawner.IsFull
+        )
             return;
         spawner.civSpheresUsingSpawner.Add(slot);
         (slot.isOnPath, slot.civSpawner, slot.pendingCivSphere) = (false, spawner, link);

@@ -1,3 +1,7 @@
+using Varno.Game.Input;
+using Varno.Game.Platform.Loading;
+using Varno.Game.Session;
+
 namespace Varno.Game.Crowd.Virtual;
 
 /// <summary>
@@ -45,8 +49,6 @@ public sealed partial class CivilianRegister : Behaviour
 
     static int BodyLimit => ApplicationModel.maximumOnScreenCivilians;
 
-    static ScenePostLoadInitManager? Loading => ScenePostLoadInitManager.Instance.OrNull();
-
     protected override void OnCreate() => shared = this;
 
     protected override void OnFirstRun()
@@ -62,7 +64,9 @@ public sealed partial class CivilianRegister : Behaviour
             _ => ApplicationModel.multiplayerCivilianCount,
         };
         Every(0, 0.2f, updateMixerBlend);
-        Loading?.addBehaviourToWaitFor(this, pathTargets.Length + BodyLimit + spawners.Length);
+        ScenePostLoadInitManager
+            .Instance.OrNull()
+            ?.addBehaviourToWaitFor(this, pathTargets.Length + BodyLimit + spawners.Length);
         Run(asynchronouslyLoadWayPointData());
         Run(asynchronouslySpawnSphereData());
         Run(Serve(indiciesBeingRemoved, becameVisible: false));
@@ -105,7 +109,10 @@ public sealed partial class CivilianRegister : Behaviour
 
     IEnumerator asynchronouslyLoadWayPointData()
     {
-        var waypoints = pathTargets.Select(target => target.Get<CivilianWaypoint>()).OfType<CivilianWaypoint>().ToList();
+        var waypoints = pathTargets
+            .Select(target => target.Get<CivilianWaypoint>())
+            .OfType<CivilianWaypoint>()
+            .ToList();
         areaPathTargets = waypoints
             .GroupBy(waypoint => waypoint.inClosedArea ? waypoint.areaId : 0, waypoint => waypoint.Object)
             .ToDictionary(area => area.Key, area => area.ToArray());
@@ -118,7 +125,10 @@ public sealed partial class CivilianRegister : Behaviour
         numberOfSpawnersToFinishLoading = spawners.Length;
         yield return Paced(BodyLimit, AddBody);
         yield return Paced(spawners.Length + 1);
-        spawnCullGroup = Watch([.. spawners.Select(spawner => new BoundingSphere(spawner.Position, SphereRadius))], spawnerSphereStateChanged);
+        spawnCullGroup = Watch(
+            [.. spawners.Select(spawner => new BoundingSphere(spawner.Position, SphereRadius))],
+            spawnerSphereStateChanged
+        );
         beginCivLoop();
     }
 
@@ -127,7 +137,7 @@ public sealed partial class CivilianRegister : Behaviour
         for (var done = 0; done < steps; done++)
         {
             step?.Invoke();
-            Loading?.setTickForBehaviour(this);
+            ScenePostLoadInitManager.Instance.OrNull()?.setTickForBehaviour(this);
             if (done > 0 && done % StepsAFrame == 0)
                 yield return null;
         }

@@ -1,3 +1,5 @@
+using Varno.Game.AI.Factions;
+
 namespace Varno.Game.Crowd.Virtual;
 
 /// <summary>A door of the crowd: new civilians come out here in its faction's dress, and frightened ones run in.</summary>
@@ -76,11 +78,19 @@ public sealed class CivilianSpawner : CrowdMarker
     }
 
     void StorePath(Vector3 origin, SceneObject waypoint, float within) =>
-        Store(availableStartingPaths, origin, waypoint, within, ("INITPath:invalidDest for", "INITPathCALC:invalid path - not adding:"));
+        Store(
+            availableStartingPaths,
+            origin,
+            waypoint,
+            within,
+            ("INITPath:invalidDest for", "INITPathCALC:invalid path - not adding:")
+        );
 
     void ListArea()
     {
-        availableWayPoints.AddRange(OtherWayPoints.Select(waypoint => waypoint.Get<CivilianWaypoint>()).OfType<CivilianWaypoint>());
+        availableWayPoints.AddRange(
+            OtherWayPoints.Select(waypoint => waypoint.Get<CivilianWaypoint>()).OfType<CivilianWaypoint>()
+        );
         availableDespawns.AddRange(WayPointRegistry.registry.OrNull()?.getSpawnersForArea(areaId) ?? []);
     }
 }

@@ -27,7 +27,8 @@ public sealed class CivilianWaypoint : CrowdMarker
     public override void populatePossiblePathsAsync() => Run(calculatePossiblePathsAsync());
 
     public override void calculateFirstPath() =>
-        firstAdded |= FindOrigin(NoOrigin, out var origin) && OtherWayPoints.Any(waypoint => StorePath(origin, waypoint));
+        firstAdded |=
+            FindOrigin(NoOrigin, out var origin) && OtherWayPoints.Any(waypoint => StorePath(origin, waypoint));
 
     IEnumerator calculatePossiblePathsAsync()
     {

@@ -33,7 +33,13 @@ public abstract class CrowdMarker : Behaviour
     }
 
     /// <summary>Adds the path to a waypoint if it is complete, and otherwise logs one of the two failures.</summary>
-    protected bool Store(List<NavPath> paths, Vector3 origin, SceneObject waypoint, float within, (string OffMesh, string CutOff) failure)
+    protected bool Store(
+        List<NavPath> paths,
+        Vector3 origin,
+        SceneObject waypoint,
+        float within,
+        (string OffMesh, string CutOff) failure
+    )
     {
         if (!Nav.Nearest(waypoint.Position, within, out var end))
         {

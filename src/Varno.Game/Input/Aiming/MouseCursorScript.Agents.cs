@@ -1,4 +1,5 @@
 using Varno.Game.AI;
+using Varno.Game.Crowd.Civilians;
 using Varno.Game.Session;
 using Varno.Game.Weapons;
 
@@ -49,7 +50,8 @@ public sealed partial class MouseCursorScript
         var hit = raycastToAgentsAndPlayers(controllerScreenPos);
         if (hit.Collider == null || hit.Object == PlayState.Player)
             return;
-        // TODO(AgentClickedScript): agentWasClicked on an "Armature" or a "CatTech_Armature" that has one.
+        if (hit.Object.Name is "Armature" or "CatTech_Armature")
+            hit.Object.Get<AgentClickedScript>()?.agentWasClicked();
         if (hit.Object.Name == "Armature")
             followerEye = followerEyeTemplate
                 .OrNull()

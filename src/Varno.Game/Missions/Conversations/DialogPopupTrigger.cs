@@ -1,3 +1,4 @@
+using Varno.Game.Crowd.Activities;
 using Varno.Game.Platform.Localisation;
 using Varno.Game.Session.Popups;
 using Varno.Game.World;
@@ -13,6 +14,10 @@ public sealed class DialogPopupTrigger : PlayerTrigger
     public float heightOffset = 2.6f; // metres
     public float timeBetweenBeingActive = 40; // seconds
     public int maxNumOfComments = 59;
+
+    /// <summary>Only somebody who is at <see cref="areaToWaitOn"/> speaks.</summary>
+    public bool shouldWaitOnActivityArea;
+    public ActivityArea? areaToWaitOn;
     bool isActive = true;
 
     public void showDialog(SceneObject speaker)
@@ -23,10 +28,12 @@ public sealed class DialogPopupTrigger : PlayerTrigger
         After(timeBetweenBeingActive, () => isActive = true);
     }
 
-    // TODO(ActivityArea): with shouldWaitOnActivityArea, only the agent who occupies areaToWaitOn speaks.
     protected override void OnPlayerEnter()
     {
-        if (isActive && PopupDialogCanvas.shared != null)
-            showDialog(defaultTransformToFollow);
+        var speaker = shouldWaitOnActivityArea
+            ? areaToWaitOn.OrNull()?.getAgentInActivityIfAreaIsOccupied()
+            : defaultTransformToFollow;
+        if (isActive && speaker != null && PopupDialogCanvas.shared != null)
+            showDialog(speaker);
     }
 }

@@ -1,3 +1,4 @@
+using Varno.Game.Crowd.Civilians;
 using Varno.Game.Missions.Conversations;
 
 namespace Varno.Game.Missions.Objectives;
@@ -56,7 +57,8 @@ public sealed class MissionObjective
             && triggerCollider.TryGet<ObjectiveTrigger>(out var trigger)
         )
             trigger.triggerObjective = this;
-        // TODO(AgentClickedScript): a locate objective adds one to BodyOf(locateTarget), whose click calls TryToComplete.
+        if (objectiveType == ObjectiveType.locate)
+            BodyOf(locateTarget).OrNull()?.GetOrAdd<AgentClickedScript>().clickedEvent = () => TryToComplete();
         // TODO(TargetPathing): on BodyOf(locateTarget) set its locateObjective, on BodyOf(killTarget) its killObjective.
         // TODO(ClearObjective): a clear objective becomes the clearObjective of the one on clearGroup.
     }

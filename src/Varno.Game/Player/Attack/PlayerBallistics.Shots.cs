@@ -1,4 +1,5 @@
 using Varno.Game.AI.Enforcers;
+using Varno.Game.Crowd.Civilians;
 using Varno.Game.Platform.Helpers;
 using Varno.Game.Platform.Saving;
 using Varno.Game.Player.Belt;
@@ -114,10 +115,11 @@ public sealed partial class PlayerBallistics
         return storedCrouchOffset;
     }
 
-    // TODO(AgentPathing): or its crouching.
     // TODO(NemesisPathing): or its crouching.
     static bool IsCrouching(SceneObject agent) =>
-        agent.Get<PlayerMovement>()?.crouching == true || agent.Get<AgentEnforcerPathing>()?.crouching == true;
+        agent.Get<PlayerMovement>()?.crouching == true
+        || agent.Get<AgentEnforcerPathing>()?.crouching == true
+        || agent.Get<AgentPathing>()?.crouching == true;
 
     void ShowFlash(Template? flash, Vector3 position, Vector3 direction)
     {

@@ -1,4 +1,5 @@
 using Varno.Game.AI.Factions;
+using Varno.Game.Crowd.Civilians;
 using Varno.Game.Session;
 
 namespace Varno.Game.Player.Wardrobe;
@@ -62,7 +63,8 @@ public sealed class ClothingInventory : Behaviour
             return;
         if (!shouldOverwriteFaction && TryGet<FactionDetails>(out var details) && details.faction != Faction.Civilian)
             factionIntToPreset = (int)details.faction;
-        // TODO(AgentPathing): with a faction to impose, the body's civilian walker gets an empty pathTargets.
+        if (shouldOverwriteFaction && factionIntToPreset != Outfit.CivilianId)
+            Get<AgentPathing>()?.pathTargets = [];
         ImposeFaction();
         Dress();
     }

@@ -1,6 +1,5 @@
 namespace Varno.Game.Weapons.Explosives;
 
-// TODO(AgentPathing): implement IBlastWitness: setBeginToPanic(blast.Centre).
 // TODO(BodyGuardPathing): implement IBlastWitness, on the server, unless aggroDisabled or isRagdolling, with the culprit
 // Shooters.FindArmature(blast.Owner). An agent's grenade counts only if both have factions and they differ. A culprit in
 // sight (WeaponLayers.WallsAndShields): protectFromDanger(culprit, false). Else for a rocket, without threatDetected:

@@ -1,3 +1,5 @@
+using Varno.Game.Crowd.Civilians;
+
 namespace Varno.Game.Weapons.Explosives;
 
 /// <summary>A grenade that clings to the first thing it touches, except its thrower.</summary>
@@ -24,8 +26,12 @@ public sealed class StickyGrenade : GrenadeLife
 
     protected override void OnTriggerEnter(Collider other)
     {
-        // TODO(AgentPathing): never stick to an armature that carries it: civilians are spared.
-        if (!stuck && other.Object.Name == Shooters.Armature && !IsThrower(other.Object))
+        if (
+            !stuck
+            && other.Object.Name == Shooters.Armature
+            && !IsThrower(other.Object)
+            && !other.Object.Has<AgentPathing>()
+        )
             Follow(other.Object);
     }
 

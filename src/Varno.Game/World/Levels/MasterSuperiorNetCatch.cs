@@ -1,3 +1,4 @@
+using Varno.Game.Crowd.Civilians;
 using Varno.Game.Missions;
 using Varno.Game.Player.Movement;
 using Varno.Game.World.SpawnPoints;
@@ -61,6 +62,10 @@ public sealed class MasterSuperiorNetCatch : Behaviour
 
         // TODO(NemesisManager): despawn a nemesis.
 
-        // TODO(CivilianRegister): a civilian is processed as dead, leaves its spawner's list and is destroyed.
+        if (fallen.Get<AgentPathing>() is { civBoundingSphere: not null } civilian)
+        {
+            civilian.Despawn();
+            fallen.Parent!.Destroy();
+        }
     }
 }
