@@ -1,4 +1,5 @@
 using Varno.Content.Crowd;
+using Varno.Content.Finds;
 using Varno.Content.Levels;
 using Varno.Content.Sounds.Music;
 using Varno.Content.Story;
@@ -27,6 +28,7 @@ public static class CityScene
         yield return CityCrowd.Crowd();
         yield return CityTactics.All();
         yield return CitySpawns.Pads();
+        yield return CityCoffee.Machines();
         yield return LevelMusic.CityZones();
     }
 }

@@ -1,5 +1,6 @@
 using Varno.Content.Combat;
 using Varno.Content.Crowd;
+using Varno.Content.Finds;
 using Varno.Content.Input;
 using Varno.Content.Missions;
 using Varno.Content.Player.Dress;
@@ -44,6 +45,7 @@ public static class LevelSystems
         yield return Level(start, content);
         yield return new Template("SpawnPointController").With<SpawnPointController>();
         yield return new Template("AI").With<AIUpdateManager>().With<FactionManager>();
+        yield return CoffeeMachines.Controller();
         yield return CatchNet(netHeight);
         yield return CrowdSystems.Characters();
         yield return Lights();

@@ -1,5 +1,6 @@
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Objectives;
+using Varno.Game.World.Coffee;
 using static Varno.Game.Missions.Objectives.ObjectiveState;
 
 namespace Varno.Game.Missions;
@@ -101,7 +102,13 @@ public partial class MissionActions
     {
         if (objective.checkPointSpawn != null)
         {
-            // TODO(CoffeeMachineController): save (quietly or not) at the machine within MachineReach; without one, clear coffeeMachineUnlockedOnce.
+            var machines = CoffeeMachineController.controller!;
+            if (
+                machines
+                    .getPositionFromMachineInAreaAndSaveThere(objective.checkPointSpawn.Position, quietly)
+                    .IsNearZero
+            )
+                mission.coffeeMachineUnlockedOnce = false;
             mission.latestSpawnPoint = objective.checkPointSpawn.Position;
         }
         mission.currentInventoryStatus = MissionPlayer.Belt();

@@ -4,15 +4,13 @@ using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Objectives;
 using Varno.Game.Platform.Helpers;
 using Varno.Game.Platform.Service;
+using Varno.Game.World.Coffee;
 
 namespace Varno.Game.Missions;
 
 /// <summary>The behaviour of a running mission. Each scripted mission is a subclass that calls the base within its own steps.</summary>
 public partial class MissionActions : Behaviour
 {
-    /// <summary>Metres from a spawn within which a coffee machine counts as its own.</summary>
-    internal const float MachineReach = 3;
-
     static readonly string[] HudCanvases =
     [
         "CanvasSinglePlayer",
@@ -37,7 +35,11 @@ public partial class MissionActions : Behaviour
             mission.currentInventoryStatus = MissionPlayer.Belt();
             mission.ninjaAchieved = mission.ninjaStatusAtLastCheckpoint = true;
             // TODO(ScoreAttackMission): with a returnLocation, save quietly at the machine within 20 of that instead.
-            // TODO(CoffeeMachineController): save quietly at the machine within MachineReach of defaultSpawnObject.
+            if (mission.defaultSpawnObject != null)
+                CoffeeMachineController.controller!.getPositionFromMachineInAreaAndSaveThere(
+                    mission.defaultSpawnObject.Position,
+                    quietly: true
+                );
         }
         MissionManager.manager!.terminalsDisabled = true;
         MissionManager.manager.enableTerminalTriggersAfterTime();

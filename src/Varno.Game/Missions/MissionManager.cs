@@ -7,6 +7,7 @@ using Varno.Game.Player.Aggro;
 using Varno.Game.Player.Movement;
 using Varno.Game.Session;
 using Varno.Game.Weapons.Pools;
+using Varno.Game.World.Coffee;
 
 namespace Varno.Game.Missions;
 
@@ -158,7 +159,8 @@ public sealed partial class MissionManager : Behaviour
     static void ClearTheStage(MissionDetails mission)
     {
         // TODO(GuardPostManager): with shouldHideOutposts, hideAllGuardPosts.
-        // TODO(CoffeeMachineController): with shouldIgnoreCoffeeMachines, updateAllMachinesState(lockedNormal).
+        if (mission.shouldIgnoreCoffeeMachines)
+            CoffeeMachineController.controller!.updateAllMachinesState(CoffeeMachineState.lockedNormal);
         // TODO(GangSpawnerManager): pauseSpawners.
         if (mission.colliderToDisallowCivsIn != null)
             CivilianRegister.shared.OrNull()?.removeSpheresFromInsideBoxCollider(mission.colliderToDisallowCivsIn);
@@ -170,6 +172,9 @@ public sealed partial class MissionManager : Behaviour
         // TODO(CoffeeMachineController): with shouldIgnoreCoffeeMachines, and unless MissionPlayer.IsHuntedOrWanted, all machines become ready.
         if (mission.colliderToDisallowCivsIn != null)
             CivilianRegister.shared.OrNull()?.clearNoCivZone();
+        if (mission.shouldIgnoreCoffeeMachines && !MissionPlayer.IsHuntedOrWanted)
+            CoffeeMachineController.controller!.updateAllMachinesState(CoffeeMachineState.ready);
+        // TODO(CivilianRegister): with colliderToDisallowCivsIn, clearNoCivZone.
     }
 
     static Vector3 RestartPoint(MissionDetails mission, bool fromCheckPoint)
@@ -177,8 +182,13 @@ public sealed partial class MissionManager : Behaviour
         var planned = fromCheckPoint
             ? mission.latestSpawnPoint
             : mission.defaultSpawnObject.OrNull()?.Position ?? default;
-        // TODO(CoffeeMachineController): the current machine comes first when fromCheckPoint and coffeeMachineUnlockedOnce, or when nothing is planned; a planned point goes to the machine within 3 of it. Either shows its spawn effect.
-        return planned.IsNearZero ? MissionPlayer.NearestSpawnPoint() : planned;
+        bool prefersLastSave = planned.IsNearZero || (fromCheckPoint && mission.coffeeMachineUnlockedOnce);
+        if (prefersLastSave && CoffeeMachineController.SpawnAtLastSave() is { } saved)
+            return saved;
+        if (planned.IsNearZero)
+            return MissionPlayer.NearestSpawnPoint();
+        var atMachine = CoffeeMachineController.controller!.getSpawnPositionFromMachineInAreaAndShowSpawnObj(planned);
+        return atMachine.IsNearZero ? planned : atMachine;
     }
 
     void Announce(MissionDetails mission)

@@ -2,6 +2,7 @@ using Varno.Game.Missions;
 using Varno.Game.Player.Cameras;
 using Varno.Game.Player.Life;
 using Varno.Game.Player.Markers;
+using Varno.Game.World.Coffee;
 using Varno.Game.World.Music;
 
 namespace Varno.Game.Player.Aggro;
@@ -66,7 +67,7 @@ public sealed partial class PlayerAggroManager
         isAggroed = true;
         if (MainCameraController.controller.OrNull() is { currentZoomFactor: not 1 } camera)
             camera.setCameraZoomFarPlaneProfileToNormalOverTime(ZoomBackSeconds);
-        // TODO(CoffeeMachineController): updateAllMachinesState(lockedAggro), with no action afterwards.
+        CoffeeMachineController.controller.OrNull()?.updateAllMachinesState(CoffeeMachineState.lockedAggro);
 
         SoundLoopController.controller.OrNull()?.transitionToState(LoopState.action);
     }
@@ -80,8 +81,6 @@ public sealed partial class PlayerAggroManager
 
         movedToAggroForMissionCheckpointsUpdate();
 
-        // TODO(CoffeeMachineController): updateAllMachinesState(lockedNormal in a mission that shouldIgnoreCoffeeMachines,
-        // else ready); then, unless the player is limp, save quietly with states at a currentSilentSaveMachine that is
-        // not the currentSaveMachine.
+        CoffeeMachineController.controller.OrNull()?.CalmDown();
     }
 }

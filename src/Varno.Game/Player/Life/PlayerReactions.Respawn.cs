@@ -3,6 +3,7 @@ using Varno.Game.Missions;
 using Varno.Game.Player.Belt;
 using Varno.Game.Player.Difficulty;
 using Varno.Game.Session;
+using Varno.Game.World.Coffee;
 using Varno.Game.World.SpawnPoints;
 
 namespace Varno.Game.Player.Life;
@@ -57,7 +58,8 @@ public sealed partial class PlayerReactions
         if (MissionManager.activeMissionDetails != null)
             return Position;
 
-        // TODO(CoffeeMachineController): else the spawnLocation of currentSaveMachine, with showSpawnStateForCoffeeMachine.
+        if (CoffeeMachineController.SpawnAtLastSave() is { } saved)
+            return saved;
         var spawn =
             SpawnPointController.controller.OrNull()?.getSpawnPointClosestToPosition(Position)
             ?? SpawnPoint.AtLevelStart();

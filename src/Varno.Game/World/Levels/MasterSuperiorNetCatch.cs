@@ -1,6 +1,7 @@
 using Varno.Game.Crowd.Civilians;
 using Varno.Game.Missions;
 using Varno.Game.Player.Movement;
+using Varno.Game.World.Coffee;
 using Varno.Game.World.SpawnPoints;
 
 namespace Varno.Game.World.Levels;
@@ -46,7 +47,11 @@ public sealed class MasterSuperiorNetCatch : Behaviour
             return;
         }
 
-        // TODO(CoffeeMachineController): else the spawn location of currentSaveMachine, with showSpawnStateForCoffeeMachine.
+        if (CoffeeMachineController.SpawnAtLastSave() is { } saved)
+        {
+            player.Position = saved;
+            return;
+        }
         var spawn = SpawnPointController.controller.OrNull()?.getSpawnPointClosestToPosition(player.Position);
         spawn ??= SpawnPoint.AtLevelStart();
         spawn.TurnCamera();

@@ -1,3 +1,4 @@
+using Varno.Game.World.Coffee;
 using Varno.Game.World.Music;
 using Varno.Game.World.SpawnPoints;
 
@@ -17,8 +18,7 @@ public sealed class SinglePlayerLevel : Level
         var spawns = SpawnPointController.controller;
         if (spawns != null && !spawns.storedStartSpawn.IsNearZero)
         {
-            // TODO(CoffeeMachine): each machine within 3 m on PlayerInteractOnly becomes the controller's
-            // currentSaveMachine and currentSilentSaveMachine, saved and hasBeenSpawnedIn.
+            CoffeeMachineController.controller.OrNull()?.ResumeAt(spawns.storedStartSpawn);
             playerObj.Position = spawns.storedStartSpawn;
         }
         else if (DefaultSpawn.OrNull() is { } spawn)

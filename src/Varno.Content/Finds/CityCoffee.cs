@@ -1,0 +1,46 @@
+using Varno.Content.City;
+using static Varno.Content.City.Compass;
+
+namespace Varno.Content.Finds;
+
+/// <summary>
+/// The city's coffee machines. Each stands to one side of a named place and faces it, near enough that a mission which
+/// starts or takes a checkpoint on the place saves at the machine.
+/// </summary>
+public static class CityCoffee
+{
+    public static readonly IReadOnlyList<CoffeeSite> Sites =
+    [
+        new(nameof(Places.OutsideApartment), Places.OutsideApartment, South),
+        new(nameof(Places.EscapePickup), Places.EscapePickup, North, 6.5f),
+        new(nameof(Places.ClockSquare), Places.ClockSquare, East, 6.5f),
+        new(nameof(Places.FountainSquare), Places.FountainSquare, East),
+        new(nameof(Places.FirstTerminal), Places.FirstTerminal, North),
+        new(nameof(Places.MarketSquare), Places.MarketSquare, North),
+        new(nameof(Places.BasinGarden), Places.BasinGarden, South),
+        new(nameof(Places.LidoPromenade), Places.LidoPromenade, East),
+        new(nameof(Places.Beach), Places.Beach, East),
+        new(nameof(Places.GolfTee), Places.GolfTee, North),
+        new(nameof(Places.TempleGate), Places.TempleGate, East, 6.5f),
+        new(nameof(Places.TempleCourt), Places.TempleCourt, East, 6.5f),
+        new(nameof(Places.MountainFoot), Places.MountainFoot, East),
+        new(nameof(Places.FlowerMarket), Places.FlowerMarket, North),
+        new(nameof(Places.CathedralSquare), Places.CathedralSquare, East, 6.5f),
+        new(nameof(Places.ArenaGate), Places.ArenaGate, East),
+        new(nameof(Places.StacksTerrace), Places.StacksTerrace, North),
+        new(nameof(Places.FactoryGate), Places.FactoryGate, East),
+        new(nameof(Places.BossArenaGate), Places.BossArenaGate, East),
+        new(nameof(Places.ExchangePlaza), Places.ExchangePlaza, North),
+        new(nameof(Places.GalaForecourt), Places.GalaForecourt, East, 4.4f),
+        new(nameof(Places.TowerForecourt), Places.TowerForecourt, North),
+    ];
+
+    public static Template Machines() =>
+        new Template("CoffeeMachines").Child(Sites.Select(site => CoffeeMachines.Machine(site.Name).At(site.Machine)));
+}
+
+/// <summary>A coffee machine so many metres to one side of a place.</summary>
+public readonly record struct CoffeeSite(string Name, Place Place, Compass Side, float Distance = 5.5f)
+{
+    public Place Machine => new(Place.Position + Vector3.FromYaw((int)Side) * Distance, (int)Side + 180);
+}

@@ -1,0 +1,115 @@
+using Varno.Game.Input.Controls;
+using Varno.Game.Missions;
+using Varno.Game.Player.Movement;
+using Varno.Game.Session;
+
+namespace Varno.Game.World.Coffee;
+
+/// <summary>A save point. Its trigger offers it to the player, and it plays one clip for each state.</summary>
+public sealed class CoffeeMachine : Behaviour
+{
+    public const string readyAnim = "Coffee_Ready_LEGACY";
+    public const string saveAnim = "Coffee_Saved_LEGACY";
+    public const string lockedAggroAnim = "Coffee_LockedAggro_LEGACY";
+    public const string lockedNormalAnim = "Coffee_LockedNormal_LEGACY";
+
+    const string lockedReasonAlreadySaved = "V77_UI_10_11";
+    const string lockedReasonAggroed = "V77_UI_10_12";
+    const string lockedReasonDisabled = "V77_UI_10_13";
+
+    /// <summary>Where a player saved or respawned here stands.</summary>
+    public SceneObject spawnLocation = null!;
+    public CoffeeMachineProtectiveTrigger exitTrigger = null!;
+
+    public CoffeeMachineState state { get; private set; }
+    public bool playerInZone { get; private set; }
+
+    /// <summary>The player was put down here, and is not offered the machine before having walked away.</summary>
+    public bool hasBeenSpawnedIn { get; private set; }
+
+    (string Clip, string? LockedReason) Display =>
+        state switch
+        {
+            CoffeeMachineState.saved => (saveAnim, lockedReasonAlreadySaved),
+            CoffeeMachineState.lockedAggro => (lockedAggroAnim, lockedReasonAggroed),
+            CoffeeMachineState.lockedNormal => (lockedNormalAnim, lockedReasonDisabled),
+            _ => (readyAnim, null),
+        };
+
+    /// <summary>The machine of the last save shows as saved where the others are ready.</summary>
+    public void setState(CoffeeMachineState nextState)
+    {
+        if (nextState == CoffeeMachineState.ready && CoffeeMachineController.controller!.currentSaveMachine == this)
+            nextState = CoffeeMachineState.saved;
+        if (nextState == state)
+            return;
+        state = nextState;
+        Require<ClipPlayer>().CrossFade(Display.Clip, 0.3f);
+        if (playerInZone)
+            HidePrompt();
+    }
+
+    public void spawnInMachine() => hasBeenSpawnedIn = true;
+
+    public void exitTriggerWasExited()
+    {
+        if (!hasBeenSpawnedIn)
+            return;
+        hasBeenSpawnedIn = false;
+        CoffeeMachineController.controller!.hideSpawnObject();
+    }
+
+    protected override void OnFirstRun() => CoffeeMachineController.controller!.addMachineToList(this);
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (
+            playerInZone
+            || hasBeenSpawnedIn
+            || !PlayerMovement.IsLocalBody(other)
+            || PlayerMovement.current!.frozenInAnim
+        )
+            return;
+        playerInZone = true;
+        // TODO(InteractPromptController): show the prompt, locked with the text of Display.LockedReason if there is one.
+    }
+
+    protected override void OnTriggerExit(Collider other)
+    {
+        if (
+            playerInZone
+            && PlayerMovement.IsLocalBody(other)
+            && !Require<BoxCollider>().Bounds.Contains(other.Position)
+        )
+            LeaveZone();
+    }
+
+    protected override void OnFrame()
+    {
+        if (!playerInZone)
+            return;
+        if (MissionPlayer.IsDown)
+            LeaveZone();
+        else if (state == CoffeeMachineState.ready && GameControls.controls.interactKeyPressed(true))
+            Use();
+    }
+
+    static void HidePrompt()
+    {
+        // TODO(InteractPromptController): setInteractPromptVisible(false).
+    }
+
+    void LeaveZone()
+    {
+        playerInZone = false;
+        HidePrompt();
+    }
+
+    void Use()
+    {
+        KeyLocking.shared.interactLocked = true;
+        CoffeeMachineController.controller!.activateSaveForCoffeeMachine(this, quietly: false, saveStates: true);
+        if (MissionManager.activeMissionDetails == null)
+            GameShortcuts.shortcuts!.forceSaveData();
+    }
+}
