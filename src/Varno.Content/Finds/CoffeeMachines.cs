@@ -166,7 +166,7 @@ public static class CoffeeMachines
             .Box(new(0, 0.8f, 0.88f), new(1.4f, 0.1f, 0.42f))
             .Cylinder(new(0, 1.4f, 0.85f), 0.1f, 0.35f, topRadius: 0.22f)
             .BothSides(side =>
-                side.Paint(Brass)
+                side.Paint(Bronze)
                     .Tube(0.07f, 5, new(1, 2.3f, 0), new(1.18f, 2.2f, 0), new(1.18f, 1, 0), new(1, 0.9f, 0))
                     .Sphere(new(0.5f, 1.6f, 0.74f), 0.12f)
             )

@@ -5,7 +5,7 @@ namespace Varno.Content.Finds;
 /// <summary>The lights, sparks and sounds that the things to find and use have in common.</summary>
 static class Glimmer
 {
-    public static readonly Color Brass = Color.Hex(0xC99A4A);
+    public static readonly Color Bronze = Color.Hex(0xC99A4A);
     public static readonly Color Steel = Color.Hex(0xC4CCD4);
 
     static readonly Material SeeThrough = new() { Shading = Shading.Unlit, Transparent = true };

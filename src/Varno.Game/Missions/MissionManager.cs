@@ -169,7 +169,6 @@ public sealed partial class MissionManager : Behaviour
     static void RestoreTheStage(MissionDetails mission)
     {
         // TODO(GuardPostManager): with shouldHideOutposts, resetGuardPosts.
-        // TODO(CoffeeMachineController): with shouldIgnoreCoffeeMachines, and unless MissionPlayer.IsHuntedOrWanted, all machines become ready.
         if (mission.colliderToDisallowCivsIn != null)
             CivilianRegister.shared.OrNull()?.clearNoCivZone();
         if (mission.shouldIgnoreCoffeeMachines && !MissionPlayer.IsHuntedOrWanted)

@@ -1,3 +1,7 @@
+using Varno.Content.City;
+using Varno.Content.Finds;
+using Varno.Game.World.Coffee;
+
 namespace Varno.Dev.Checking;
 
 /// <summary>Proves that what there is to find and use in the city can be got to.</summary>

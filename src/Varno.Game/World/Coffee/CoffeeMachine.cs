@@ -1,5 +1,7 @@
+using Varno.Game.Hud.Prompts;
 using Varno.Game.Input.Controls;
 using Varno.Game.Missions;
+using Varno.Game.Platform.Localisation;
 using Varno.Game.Player.Movement;
 using Varno.Game.Session;
 
@@ -71,7 +73,7 @@ public sealed class CoffeeMachine : Behaviour
         )
             return;
         playerInZone = true;
-        // TODO(InteractPromptController): show the prompt, locked with the text of Display.LockedReason if there is one.
+        ShowPrompt(Display.LockedReason);
     }
 
     protected override void OnTriggerExit(Collider other)
@@ -94,10 +96,18 @@ public sealed class CoffeeMachine : Behaviour
             Use();
     }
 
-    static void HidePrompt()
+    static void ShowPrompt(string? lockedReason)
     {
-        // TODO(InteractPromptController): setInteractPromptVisible(false).
+        var prompt = InteractPromptController.controller!;
+        if (lockedReason != null)
+        {
+            prompt.setLockedText(LocalizableStrings.Get(lockedReason));
+            prompt.setLocked();
+        }
+        prompt.setInteractPromptVisible(true);
     }
+
+    static void HidePrompt() => InteractPromptController.controller.OrNull()?.setInteractPromptVisible(false);
 
     void LeaveZone()
     {
