@@ -92,6 +92,8 @@ public partial class AgentEnforcerReactions
         // One shot in mid-drop would otherwise fall through the ground without its capsule, dragging its bones along.
         pathing.body.IsKinematic = true;
         pathing.weaponSwitch.ShowTrail(false);
+        pathing.clothing.OrNull()?.clearHighlightBehind();
+        pathing.enforcerSuit.OrNull()?.clearHighlightBehind();
         RagdollLife = RootJoint.Add(
             new AgentEnforcerRagdollReactions
             {

@@ -69,6 +69,13 @@ public sealed class AgentEnforcerWeaponSwitch : Behaviour
         // TODO(BodyGuardPathing): on a bodyguard, runSpeed and its agent's speed = 6, then moveUpOnEnemy().
     }
 
+    /// <summary>Switches the streak of the blade in hand, if it has one.</summary>
+    public void ShowTrail(bool shown)
+    {
+        if (currentWeaponObject.OrNull()?.Object.Find("Weapon_Trail")?.Get<TrailRenderer>() is { } trail)
+            trail.Enabled = shown;
+    }
+
     protected override void OnCreate()
     {
         sync = Object.Parent!.Require<AgentEnforcerSync>();
@@ -132,12 +139,5 @@ public sealed class AgentEnforcerWeaponSwitch : Behaviour
         currentWeaponObject.hideWeapon();
         currentWeaponObject = null;
         ballistics.firingNub = null;
-    }
-
-    /// <summary>Switches the streak of the blade in hand, if it has one.</summary>
-    public void ShowTrail(bool shown)
-    {
-        if (currentWeaponObject.OrNull()?.Object.Find("Weapon_Trail")?.Get<TrailRenderer>() is { } trail)
-            trail.Enabled = shown;
     }
 }

@@ -19,6 +19,9 @@ public sealed class GuiMarker : Behaviour
     public bool isFreeFromScreenEdge;
     public bool shouldOnlyWorkOnMap;
 
+    /// <summary>For an object that shows the same thing itself while it is on the screen.</summary>
+    public bool showsOnlyAtEdge;
+
     /// <summary>Points down at the object, or out of the screen toward it.</summary>
     public SceneObject? arrow;
 
@@ -53,6 +56,8 @@ public sealed class GuiMarker : Behaviour
         var place = isFreeFromScreenEdge ? point : Vector2.Clamp(point, margin, Screen.Size - margin);
         IsAtEdge = place != point;
         Position = new(place, 0);
+        if (showsOnlyAtEdge && !IsAtEdge)
+            disableMarker();
         var turn = IsAtEdge ? Vector2.SignedAngle(-Vector2.UnitY, point - Screen.Size / 2) : 0;
         arrow.OrNull()?.LocalAngles = new(0, 0, turn);
     }
