@@ -5,6 +5,7 @@ using Varno.Content.Weapons;
 using Varno.Game;
 using Varno.Game.AI.Enforcers;
 using Varno.Game.AI.Factions;
+using Varno.Game.Multiplayer;
 using Varno.Game.Player.Wardrobe;
 using Varno.Game.Session.Network;
 using Varno.Game.Weapons;
@@ -74,7 +75,7 @@ public sealed record Enforcer(Faction Faction, params string[] Weapons)
         else
             armature.Child(EmotionIcons.Marker()).With<EmotionalController>();
         return new Template(Name)
-            .With(new NetIdentity(), new AgentEnforcerSync())
+            .With(new NetIdentity(), new AgentEnforcerSync(), new CharacterDetails())
             .With(new SyncRotationPosition { thisTransform = armature, lerpRate = 12 })
             .Child(armature);
     }

@@ -51,6 +51,8 @@ public static class LevelSystems
         yield return Lights();
         yield return LevelMusic.Controller();
         yield return MissionTable.Manager(content);
+        yield return DeathScreen.Kills();
+        yield return MatchHud.Board();
         yield return BasicFunctionality();
         yield return InputSystems.ForALevel();
         yield return SessionScreens.ForLevel();
@@ -76,6 +78,7 @@ public static class LevelSystems
         root.Child(PlayerMarkers.Rig(), ScreenOverlays.EdgeOutline(), ScreenOverlays.Blackout());
         root.Child(Ui.Canvas("CanvasSinglePlayer", sortOrder: 0, Hud()));
         root.Child(Markers.Layers());
+        root.Child(MissionHud.Canvases()).Child(DeathScreen.Build());
         root.Child(WeaponWheel.Screen());
         return root;
     }

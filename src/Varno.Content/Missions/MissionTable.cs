@@ -24,7 +24,6 @@ public static class MissionTable
             }
         );
 
-    // TODO(MissionMarker): add the marker and the ring on the ground that show the player where it is.
     static Template WalkInTrigger() =>
         new Template("MissionStartTrigger")
             .With(new SphereCollider { Radius = 3, IsTrigger = true }, Layer.PlayerInteractOnly)

@@ -5,6 +5,7 @@ using Varno.Content.Player.Life;
 using Varno.Content.Scenes;
 using Varno.Content.Screens.Kit;
 using Varno.Game;
+using Varno.Game.Multiplayer;
 using Varno.Game.Player.Markers;
 using Varno.Game.Player.Movement;
 using Varno.Game.Player.Relay;
@@ -28,9 +29,9 @@ public static class PlayerTemplate
         armature.WithLife();
         armature.Child(new Template("MapMarker").With<PlayerMarker>()).Child(Locator());
 
-        // TODO(CharacterDetails): on the root, of agent type Player.
         return new Template("Player")
             .With(new NetIdentity(), new PlayerSync(), new PlayerSyncOverflow(), new Player_Initialisation())
+            .With(new CharacterDetails { agentType = AgentType.Player })
             .With(new Player_SyncPosition { myTransform = armature, normalLerpRate = 14 })
             .With(new Player_SyncRotation { playerTransform = armature, lerpRate = 14 })
             .Child(armature);

@@ -2,6 +2,7 @@ using Varno.Game.Hud.Prompts;
 using Varno.Game.Player.Belt;
 using Varno.Game.Player.Cameras;
 using Varno.Game.Player.Movement;
+using Varno.Game.Session;
 using Varno.Game.Weapons;
 
 namespace Varno.Game.Input;
@@ -27,8 +28,7 @@ static class PlayState
     public static bool WeaponIgnoresWalls => Belt.OrNull()?.selectedWeapon.shouldIgnoreCollisionLines == true;
 
     // TODO(MapCameraController): or controller exists and mapShown.
-    // TODO(DeathScreenController): or controller exists and isShowing.
-    public static bool HudIsCovered => false;
+    public static bool HudIsCovered => GameShortcuts.DeathScreenShows;
 
     public static bool UsePromptShows => InteractPromptController.controller.OrNull()?.isVisible == true;
 

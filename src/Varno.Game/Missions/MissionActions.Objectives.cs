@@ -1,5 +1,7 @@
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Objectives;
+using Varno.Game.Missions.Screens;
+using Varno.Game.Platform.Localisation;
 using Varno.Game.World.Coffee;
 using static Varno.Game.Missions.Objectives.ObjectiveState;
 
@@ -71,7 +73,7 @@ public partial class MissionActions
             return;
         (objective.mapMarkerLocation, objective.mapMarkerRadius) = (objective.triggerCollider.Object, mapMarkerRadius);
         objective.shouldShowGroundMarker = true;
-        // TODO(MissionUpdate): processMapMarkers.
+        MissionUpdate.shared.OrNull()?.processMapMarkers();
     }
 
     public void updateObjectiveWithIdToState(int objId, ObjectiveState state)
@@ -121,7 +123,7 @@ public partial class MissionActions
     /// <summary>Ends the run with the failure screen, which gives the text of this id as the reason.</summary>
     protected static void Fail(string reasonId)
     {
-        // TODO(MissionUpdate): failMission with the reason's text.
+        MissionUpdate.shared.OrNull()?.failMission(LocalizableStrings.Get(reasonId));
     }
 
     static bool IsFinished(MissionObjective objective) => objective.objectiveState is complete or skipped;
@@ -158,13 +160,13 @@ public partial class MissionActions
     void FollowCompletion(MissionObjective objective)
     {
         MoveCameraAfter(objective);
-        // TODO(MissionUpdate): completeObjective(objective, !IsPrimary(objective)).
+        MissionUpdate.shared.OrNull()?.completeObjective(objective, !IsPrimary(objective));
         if (objective.MakesCheckPoint)
             ReachCheckPoint(objective);
         if (PrimaryAfter(objective) is { } next)
         {
             Run(waitBeforeStartingNextObjective(next, isOptional: false));
-            // TODO(MissionUpdate): playObjectiveCompleteSound.
+            MissionUpdate.shared.OrNull()?.playObjectiveCompleteSound();
         }
         else if (IsPrimary(objective))
         {
@@ -212,7 +214,8 @@ public partial class MissionActions
         Activate(nextObjective);
         if (nextObjective.mapMarkerLocation != null)
             yield return MissionPlayer.PointTheWay();
-        // TODO(MissionUpdate): setActiveObjective(nextObjective, mission.isStory), then setNewObjective(nextObjective, isOptional).
+        MissionUpdate.shared.OrNull()?.setActiveObjective(nextObjective, mission.isStory);
+        MissionUpdate.shared.OrNull()?.setNewObjective(nextObjective, isOptional);
     }
 
     void Activate(MissionObjective objective)

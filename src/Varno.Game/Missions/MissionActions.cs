@@ -2,6 +2,7 @@ using Varno.Game.Hud.Prompts;
 using Varno.Game.Input.Manager;
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Objectives;
+using Varno.Game.Missions.Screens;
 using Varno.Game.Platform.Helpers;
 using Varno.Game.Platform.Service;
 using Varno.Game.World.Coffee;
@@ -81,7 +82,8 @@ public partial class MissionActions : Behaviour
 
     public void initObjectiveCanvas()
     {
-        // TODO(MissionUpdate): setActiveObjective(activeObjective, mission.isStory), then setNewObjective(activeObjective, false).
+        MissionUpdate.shared.OrNull()?.setActiveObjective(activeObjective, mission.isStory);
+        MissionUpdate.shared.OrNull()?.setNewObjective(activeObjective, false);
     }
 
     public void updateObjectiveToCompleteStateOnRestart(MissionObjective objToComplete)
@@ -96,7 +98,8 @@ public partial class MissionActions : Behaviour
     public void clearObjectivesManually()
     {
         MissionManager.PointCompassAt(null);
-        // TODO(MissionUpdate): setActiveObjective(null, false), then processMapMarkers.
+        MissionUpdate.shared.OrNull()?.setActiveObjective(null, false);
+        MissionUpdate.shared.OrNull()?.processMapMarkers();
     }
 
     public void hideGuiStuff() => ShowHud(false);
@@ -132,7 +135,7 @@ public partial class MissionActions : Behaviour
     void Finish()
     {
         mission.roninAchieved = evaluateRoninStatus();
-        // TODO(MissionUpdate): finishMission.
+        MissionUpdate.shared.OrNull()?.finishMission();
         MissionManager.PointCompassAt(null);
         MissionManager.completeCurrentMission();
         // TODO(StoryEventController): missionWasCompleted.

@@ -1,3 +1,5 @@
+using Varno.Game.Missions.Screens;
+
 namespace Varno.Game.Missions;
 
 // The order of the story, and the triggers and agents that offer missions in the streets while none is running.
@@ -57,6 +59,7 @@ public sealed partial class MissionManager
         DestroyAll(sideQuestWalkInTriggers);
         // TODO(TerminalController): showActiveTerminalMarkers.
         sideQuestWalkInTriggers.AddRange(OpenSideQuests().Select(PlaceWalkIn).OfType<SceneObject>());
+        MissionUpdate.shared.OrNull()?.processMapMarkers();
     }
 
     static void DestroyAll(List<SceneObject> objects)
@@ -74,10 +77,10 @@ public sealed partial class MissionManager
     {
         currentStoryWalkInTrigger.OrNull()?.Destroy();
         currentStoryWalkInTrigger = null;
-        // TODO(MissionUpdate): processMapMarkers.
         DestroyAll(sideQuestWalkInTriggers);
         DestroyAll(nuBabaAgents);
         DestroyAll(extraTerminalMarkers);
+        MissionUpdate.shared.OrNull()?.processMapMarkers();
         // TODO(TerminalController): hideAllTerminalMarkers.
     }
 

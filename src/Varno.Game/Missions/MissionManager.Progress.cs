@@ -1,4 +1,5 @@
 using Varno.Game.Missions.Progress;
+using Varno.Game.Missions.Screens;
 using Varno.Game.Platform.Localisation;
 using Varno.Game.Platform.Saving;
 using Varno.Game.Platform.Service;
@@ -120,7 +121,7 @@ public sealed partial class MissionManager
         loadStatus();
         currentStoryMission = null;
         currentStoryWalkInTrigger.OrNull()?.Destroy();
-        // TODO(MissionUpdate): processMapMarkers.
+        MissionUpdate.shared.OrNull()?.processMapMarkers();
         cancelCurrentMission();
     }
 

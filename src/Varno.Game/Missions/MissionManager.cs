@@ -1,7 +1,9 @@
 using Varno.Game.AI.Cover;
 using Varno.Game.Crowd.Virtual;
+using Varno.Game.Hud;
 using Varno.Game.Hud.Markers;
 using Varno.Game.Missions.Conversations;
+using Varno.Game.Missions.Screens;
 using Varno.Game.Platform.Customisation;
 using Varno.Game.Player.Aggro;
 using Varno.Game.Player.Movement;
@@ -35,7 +37,7 @@ public sealed partial class MissionManager : Behaviour
     /// <summary>Shows the compass pointing at an object, or hides it.</summary>
     public static void PointCompassAt(SceneObject? target)
     {
-        // TODO(MissionUpdate): the child "PrimaryObjective" of "ObjectiveCompass" is active while there is a target, which its LookAtVerticalOnly faces.
+        ObjectiveCompass.shared.OrNull()?.PointAt(target);
     }
 
     public static void completeCurrentMission() => manager!.Complete(activeMissionDetails!);
@@ -71,15 +73,15 @@ public sealed partial class MissionManager : Behaviour
         RestoreTheStage(mission);
         InterruptConversations();
         // TODO(RandomEventController): comingOutOfMissionIntoOpenWorld.
-        // TODO(CountDownTimer): hideCountDownBeforeFinished.
-        // TODO(MissionUpdate): cancelCurrentObjective, hideFailedMissionScreen.
+        CountDownTimer.shared.OrNull()?.hideCountDownBeforeFinished();
+        MissionUpdate.shared.OrNull()?.cancelCurrentObjective();
+        MissionUpdate.shared.OrNull()?.hideFailedMissionScreen();
         script.cancelCallback();
         script.clearBeforeDeletion();
         (activeMissionDetails, terminalsDisabled) = (null, false);
         PointCompassAt(null);
         OnScreenMarkerManager.manager.OrNull()?.clearMissionMarkers();
         setNextStoryMissionWalkIn(afterStoryMissionCompletion: false);
-        // TODO(MissionUpdate): processMapMarkers.
         ClearProjectiles();
         mission.Object.Destroy();
         V77_GameSpecific.RequestSetMissionPresenceForActiveUser(null);
@@ -94,14 +96,14 @@ public sealed partial class MissionManager : Behaviour
             return;
         MissionPlayer.MoveTo(RestartPoint(mission, fromCheckPoint: true));
         MissionPlayer.Wear(mission.currentInventoryStatus);
-        // TODO(CountDownTimer): hideCountDownBeforeFinished.
+        CountDownTimer.shared.OrNull()?.hideCountDownBeforeFinished();
         // TODO(NemesisManager): clearAllNemeses.
         // TODO(WantedSystem): destroyCurrentResponseTeam.
         InterruptConversations();
         performMissionSwap(mission);
         PlayerMovement.current!.resetAnimatorValues();
         // TODO(WantedSystem): resetPlayerScore, and end the wanted state.
-        // TODO(MissionUpdate): hideFailedMissionScreen.
+        MissionUpdate.shared.OrNull()?.hideFailedMissionScreen();
         PlayerAggroManager.manager.OrNull()?.clearAllAggroFromPlayer();
     }
 
@@ -118,6 +120,15 @@ public sealed partial class MissionManager : Behaviour
         MissionPlayer.Wear(mission.startingInventoryStatus);
         cancelCurrentMission();
         setMissionWithIdAsActive(mission.missionId);
+    }
+
+    /// <summary>After a failure or a death: a challenge starts over, any other mission goes back to its checkpoint.</summary>
+    public void RetryCurrentMission()
+    {
+        if (activeMissionDetails.OrNull()?.isScoreMission == true)
+            hardRestartCurrentMission();
+        else
+            restartCurrentMission();
     }
 
     public void enableTerminalTriggersAfterTime() => After(TerminalRest, () => terminalsDisabled = false);
@@ -203,7 +214,8 @@ public sealed partial class MissionManager : Behaviour
             ActiveMission!.initObjectiveCanvas();
         if (mission.shouldRotateCamera)
             MissionPlayer.TurnView(mission.cameraRotationInt);
-        // TODO(MissionAcceptedScreen): show it, unless shouldHideUIStuff or shouldHideAcceptedScreen.
+        if (!mission.shouldHideUIStuff && !mission.shouldHideAcceptedScreen)
+            MissionAcceptedScreen.shared.OrNull()?.Show(mission);
     }
 
     void performMissionSwap(MissionDetails old)
@@ -230,19 +242,19 @@ public sealed partial class MissionManager : Behaviour
         enableTerminalTriggersAfterTime();
         RecordCompletion(mission);
         RestoreTheStage(mission);
-        // TODO(MissionUpdate): hand it shouldAutoStartNextMission, idOfNextMissionToStart and idOfJustFinishedMission.
+        MissionUpdate.shared.OrNull()?.PlanWhatFollows(mission);
         // TODO(GangSpawnerManager): restartSpawners.
         mission.Require<MissionActions>().clearBeforeDeletion();
         activeMissionDetails = null;
         mission.Object.Destroy(FinishedMissionLingers);
-        // TODO(MissionAcceptedScreen): hide it if it is showing.
         if (!mission.shouldAutoStartNextMission)
         {
             V77_GameSpecific.RequestSetMissionPresenceForActiveUser(null);
             setNextStoryMissionWalkIn(mission.isStory);
             // TODO(RandomEventController): comingOutOfMissionIntoOpenWorld.
         }
-        // TODO(MissionUpdate): with shouldSkipCompletedScreen, startNextMissionAndReset.
+        if (mission.shouldSkipCompletedScreen)
+            MissionUpdate.shared.OrNull()?.startNextMissionAndReset();
         // TODO(GameProgressHandler): updateCompletionState(false, false, false, true).
         GameShortcuts.shortcuts!.forceSaveData();
     }

@@ -129,7 +129,8 @@ public sealed partial class GameShortcuts
         if (shown)
             Menu!.shouldShowMission =
                 MissionManager.activeMissionDetails.OrNull() is { shouldPreventCancelAndRestart: false }
-                && !MissionResultShows;
+                && !MissionResultShows
+                && !DeathScreenShows;
         // TODO(MapCanvas): when it isActive, updateDpadState(!shown), but not true while isBusyInWarning.
         if (shown)
             GamePauseController.controller.OrNull()?.pauseForObserver(this);

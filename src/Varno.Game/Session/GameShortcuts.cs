@@ -1,4 +1,6 @@
+using Varno.Game.Hud.Death;
 using Varno.Game.Input.Manager;
+using Varno.Game.Missions.Screens;
 using Varno.Game.Platform;
 using Varno.Game.Platform.Boot;
 using Varno.Game.Player.Cameras;
@@ -35,14 +37,12 @@ public sealed partial class GameShortcuts : Behaviour
     // TODO(ShopCanvas): or isShowing.
     static bool TerminalOrShopShows => false;
 
-    // TODO(MissionUpdate): shared exists and completeShowing.
-    static bool MissionResultShows => false;
+    static bool MissionResultShows => MissionUpdate.completeShowing;
 
     // TODO(MapCameraController): controller exists and mapShown.
     static bool MapShows => false;
 
-    // TODO(DeathScreenController): controller exists and isVisible.
-    public static bool DeathScreenShows => false;
+    public static bool DeathScreenShows => DeathScreenController.controller.OrNull()?.isVisible == true;
 
     // Still in the frame of closing, or the press that closed the menu would act in the game too.
     static bool AScreenTakesTheControls =>

@@ -1,5 +1,6 @@
 using Varno.Content.Kit;
 using Varno.Content.Screens.Kit;
+using Varno.Game.Missions.Screens;
 using Varno.Game.Player.Markers;
 
 namespace Varno.Content.Player.Life;
@@ -38,7 +39,6 @@ public static class PlayerMarkers
             ringMarker = ring,
         };
 
-        // TODO(ObjectiveCompass): show "PrimaryObjective" and turn it toward the objective.
         var objective = new Template("PrimaryObjective")
             .With(
                 new Animator(new StateGraph().State("Rest").Triggered("directionMarkerPop", pop)),
@@ -50,7 +50,9 @@ public static class PlayerMarkers
             .At(0, 1.5f, 0)
             .With(new Animator(planar), out markers.planarAnimator)
             .Child(Thin("Plane", Plane));
-        return new Template("PlayerMarkers").With(markers).Child(heading, ring, objective, plane);
+        return new Template("PlayerMarkers")
+            .With(markers, new ObjectiveCompass { arrow = objective })
+            .Child(heading, ring, objective, plane);
     }
 
     /// <summary>Along x and centred on its origin, which lies on the brink.</summary>

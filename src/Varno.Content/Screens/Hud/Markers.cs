@@ -121,7 +121,7 @@ public static class Markers
 
     static Template Moody(Sprite calm)
     {
-        var marker = new GuiMarker();
+        var marker = new GuiMarker { showsOnlyAtEdge = true };
         var graph = new StateGraph().State("Start", Only("Chill"));
         foreach (var mood in Moods)
             graph.Triggered(mood.Trigger, Only(mood.Trigger));

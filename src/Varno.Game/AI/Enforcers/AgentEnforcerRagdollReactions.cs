@@ -1,4 +1,5 @@
 using Varno.Game.AI.Factions;
+using Varno.Game.Hud.Death;
 using Varno.Game.Platform.Helpers;
 using Varno.Game.Player;
 using Varno.Game.Weapons;
@@ -107,7 +108,10 @@ public sealed class AgentEnforcerRagdollReactions : Behaviour
             return;
         // TODO(BodyGuardPathing): a bodyguard's targetsPathing.myGang, if any, hasBeenAttackedByPlayer.
         // TODO(WantedSystem): for Police, addWantedPoints(15).
-        // TODO(PlayerScore): for Police copKilled(), and for any other faction gangsterKilled().
+        if (pathing.faction.faction == Faction.Police)
+            PlayerScore.shared.OrNull()?.copKilled();
+        else
+            PlayerScore.shared.OrNull()?.gangsterKilled();
     }
 
     static void Strip(SceneObject bone)

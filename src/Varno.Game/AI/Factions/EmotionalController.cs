@@ -64,7 +64,6 @@ public class EmotionalController : Behaviour
         if (emotionAnim == null || OnScreenMarkerManager.manager == null)
             return;
         guiMarker = OnScreenMarkerManager.manager.addMarkerType(OnScreenMarkerType.agentEmotion, Object);
-        guiMarker.showsOnlyAtEdge = true;
         ShowFriendliness();
         ShowOnMarker(EmotionState.chill);
     }

@@ -57,6 +57,7 @@ public sealed partial class V77_GameSpecific
     {
         if (EventTag(achievement) is { } tag)
             Nimbrook.Event(tag);
+        SteamAchievements.rewardAchievement(achievement);
     }
 
     public static void RequestSetPresenceForActiveUser(EGamePresence presence)

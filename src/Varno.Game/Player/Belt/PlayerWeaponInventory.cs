@@ -175,6 +175,5 @@ public sealed partial class PlayerWeaponInventory : WeaponInventory
         if (getNumberOfOwnedWeaponsAndGrenadesForDLC(DLCCode.Base) != BaseCollectionSize)
             return;
         V77_GameSpecific.RequestAwardAchievementForActiveUser(V77_GameSpecific.EAchievements.WeaponCollector);
-        // TODO(SteamAchievements): rewardAchievement(WeaponCollector).
     }
 }

@@ -91,7 +91,6 @@ public sealed partial class PlayerReactions : Behaviour, IBulletTarget, IBlastTa
         bool isOwnShot = hit.Touch == BulletTouch.Trigger && hit.Owner == sync.NetId;
         if (hit.FromExtraTrigger || movement.IsRemote || ragdollSet || isOwnShot)
             return BulletOutcome.FliesOn;
-        // TODO(ScoreBoard): SetPlayerGotKillWithId(hit.Owner) if the hit counted.
         hitByBullet(hit.Point, hit.Velocity, hit.Force, hit.Owner, hit.WeaponType, hit.WeaponSubId);
         return BulletOutcome.Stops;
     }
@@ -102,12 +101,10 @@ public sealed partial class PlayerReactions : Behaviour, IBulletTarget, IBlastTa
         if (movement.IsRemote || (blast, Clock.Frame) == lastBlast)
             return false;
         lastBlast = (blast, Clock.Frame);
-        // TODO(ScoreBoard): SetPlayerGotNetworkWeaponKillWithId(blast.Owner) if the hit counted.
         hitByGrenade(push, blast.Owner, blast.GrenadeId);
         return true;
     }
 
-    // TODO(ScoreBoard): SetPlayerGotKillWithId(hit.Owner) if the hit counted.
     public void TakeStrike(in MeleeHit hit) => hitByMelee(hit.Origin, hit.Force, hit.Owner, hit.WeaponSubId);
 
     public void updateCrowdVolume()

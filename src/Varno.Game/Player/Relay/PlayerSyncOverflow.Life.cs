@@ -1,12 +1,13 @@
-using Varno.Game.Player.Aggro;
+using Varno.Game.Hud.Death;
+using Varno.Game.Multiplayer;
+using Varno.Game.Multiplayer.Scores;
 using Varno.Game.Player.Life;
-using Varno.Game.World.Music;
 
 namespace Varno.Game.Player.Relay;
 
 public sealed partial class PlayerSyncOverflow
 {
-    const float RespawnDelay = 3; // seconds
+    const int MaxKillTextLength = 64;
 
     PlayerReactions reactions => armature.Require<PlayerReactions>();
 
@@ -15,20 +16,23 @@ public sealed partial class PlayerSyncOverflow
     {
         // TODO(ScoreAttackMission): in single player, stop here when the running challenge's HandlePlayerDeathDifferently().
 
-        // TODO(ScoreBoard): CmdPlayerDiedFromPlayerWithId(NetId, killerId, killedText), for the sender's own player only;
-        // name the killer from its CharacterDetails ("yourself" for this player); playerKilledByCharacter; showDeadBoard.
-
-        // TODO(DeathScreenController): the screen respawns the player as it fades out, in place of this timer.
-        After(RespawnDelay, Respawn);
+        Send(CmdPlayerDiedFromPlayerWithId, killerId, killedText);
+        var killer =
+            killerId == NetId ? DeathScreenController.Yourself : CharacterDetails.Of(killerId).OrNull()?.FullName;
+        // TODO(BodyGuardPathing): tell reactions.playerKilledByCharacter of the killer's details.
+        if (DeathScreenController.controller.OrNull() is { } screen)
+            screen.playerDied(killer ?? "", screen.timeToRespawn, killedText);
     }
 
-    void Respawn()
+    // The kill is credited with the death, so that no weapon can count one twice or count a hit that a shield took.
+    [Command]
+    void CmdPlayerDiedFromPlayerWithId(NetId killerId, string killedText)
     {
-        if (!reactions.ragdollSet)
+        if (ScoreBoard.shared.OrNull() is not { } board)
             return;
-        reactions.fullyRespawnPlayerFromRagdollState(false, Vector3.Zero);
-        SoundLoopController.controller.OrNull()?.playerDidRespawn();
-        PlayerAggroManager.manager.OrNull()?.clearAllAggroFromPlayer();
+        board.playerDiedFromPlayerWithId(NetId, killerId, killedText[..Math.Min(killedText.Length, MaxKillTextLength)]);
+        if (killerId != NetId)
+            board.playerGotKillWithId(killerId);
     }
 
     /// <summary>Called on the victim's copy. A machine may command only its own player, so the rider's carries the news.</summary>

@@ -13,9 +13,6 @@ public sealed partial class PlayerSyncOverflow : NetBehaviour
     public SceneObject armature { get; private set; } = null!;
     public PlayerMovement movement { get; private set; } = null!;
 
-    // TODO(ScoreBoard): the kill feed: SetPlayerDiedFromPlayerWithId, SetPlayerGotKillWithId and
-    // SetPlayerGotNetworkWeaponKillWithId, forwarded by PlayerSync. Only the host may report a suicide.
-
     // TODO(TrackaCatButton): SetSpawnCat, forwarded by PlayerSync.
 
     /// <summary>Moves the player on every machine, and holds it still there for a moment.</summary>

@@ -30,7 +30,7 @@ public sealed class LoadingScreen : Behaviour
 
     public void updatePlayersInRoomText()
     {
-        // TODO(ScoreBoard): show its playerTagList's count of multiplayerPlayerMax. The host sets "playersReady" from
+        // TODO(RoyaleCanvas): show the scoreboard's playerTagList's count of multiplayerPlayerMax. The host sets "playersReady" from
         // two players on (a royale's Go waits for it) and calls sendPlayerCountUpdateToClients.
     }
 
@@ -46,7 +46,7 @@ public sealed class LoadingScreen : Behaviour
         anim.SetTrigger("go");
         if (!ApplicationModel.IsNetworked)
             StartSinglePlayer();
-        // TODO(ScoreBoard): in a royale the host calls triggerLoadingCanvasClearOnClients, and everyone resumes for this.
+        // TODO(RoyaleCanvas): in a royale the host calls triggerLoadingCanvasClearOnClients, and everyone resumes for this.
     }
 
     public void finishedHiding()

@@ -1,3 +1,4 @@
+using Varno.Game.Multiplayer.Scores;
 using Varno.Game.World.Coffee;
 using Varno.Game.World.Music;
 using Varno.Game.World.SpawnPoints;
@@ -23,9 +24,7 @@ public sealed class SinglePlayerLevel : Level
         }
         else if (DefaultSpawn.OrNull() is { } spawn)
             playerObj.Position = spawn.Position;
-        // TODO(ScoreBoard): ownPlayer = playerObj.
-
-        // TODO(FollowTarget): the one on "ObjectiveCompass", if any, follows the player's "Armature".
+        ScoreBoard.ownPlayer = playerObj;
     }
 
     // TODO(MultiplayerLevel): clear its level.

@@ -1,3 +1,4 @@
+using Varno.Game.Hud.Death;
 using Varno.Game.Player.Movement;
 
 namespace Varno.Game.World.SpawnPoints;
@@ -11,7 +12,7 @@ public sealed class SpawnPointMapButton : Behaviour
 
     public void teleportButtonPressed()
     {
-        // TODO(DeathScreenController): while it is visible, clear its "chooseRespawn" and fire "respawn" instead of turning.
+        DeathScreenController.controller.OrNull()?.RespawnAt(spawnPoint.worldPosition);
         spawnPoint.TurnCamera();
         // TODO(BikeMovement): while playerBike is active, move its body instead.
         PlayerMovement.current.OrNull()?.Position = spawnPoint.worldPosition;

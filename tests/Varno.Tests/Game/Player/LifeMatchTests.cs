@@ -39,6 +39,8 @@ public sealed class LifeMatchTests : IDisposable
         else
             killer.Run(game => game.Arm("rifle").AimAt(Copy(id).armature.Position + Vector3.Up).Fire(0.4f));
         match.RunUntilAll(() => Copy(id).movement.isRagdolling && !Copy(id).animator.Enabled);
+        match.Run(1.2f);
+        victim.Run(game => game.Click("Respawn"));
         match.RunUntilAll(() => !Copy(id).movement.isRagdolling && Copy(id).animator.Enabled).Run(1.5f);
 
         Assert.All(deaths, times => Assert.Single(times));

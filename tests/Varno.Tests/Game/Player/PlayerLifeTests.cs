@@ -37,7 +37,7 @@ public sealed class PlayerLifeTests : IDisposable
         game.Run(2.2f);
         Assert.InRange(Hips.Position.Y, 0, 0.7f);
 
-        game.RunUntil(() => !game.Player.isRagdolling).Run(0.5f);
+        game.Click("Respawn").RunUntil(() => !game.Player.isRagdolling).Run(0.5f);
         Assert.Equal(1, deaths);
         Assert.Equal([false, false, false], PoppedIcons);
         Assert.Near(RangeScene.Start, game.Player.Position, 0.2f);
@@ -87,7 +87,7 @@ public sealed class PlayerLifeTests : IDisposable
         );
 
         game.Steer(Vector3.Right).RunUntil(() => game.Player.isRagdolling).Release(Key.W, Key.A, Key.S, Key.D);
-        game.RunUntil(() => !game.Player.isRagdolling).Run(1);
+        game.Click("Respawn").RunUntil(() => !game.Player.isRagdolling).Run(1);
 
         Assert.Equal(1, deaths);
         Assert.Near(RangeScene.Start, game.Player.Position, 0.2f);

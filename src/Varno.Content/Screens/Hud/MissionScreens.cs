@@ -1,0 +1,132 @@
+using Varno.Content.Screens.Kit;
+using Varno.Content.Sounds;
+using Varno.Game.Missions.Screens;
+using static Varno.Content.Screens.Kit.Ui;
+
+namespace Varno.Content.Screens.Hud;
+
+/// <summary>The cards with which a mission begins and ends.</summary>
+public static class MissionScreens
+{
+    static readonly (string Id, Sprite Picture, Color Color)[] Grades =
+    [
+        ("HUD_GRADE_NINJA", Icons.Eye, Theme.Teal),
+        ("HUD_GRADE_RONIN", Icons.Skull, Theme.Red),
+        ("HUD_GRADE_RONINJA", Icons.Star, Theme.Amber),
+    ];
+
+    static readonly Color[] MedalColors = [Color.Hex(0xD08A4E), Color.Hex(0xD5DEE8), Theme.Amber];
+
+    public static Template Accepted()
+    {
+        var screen = new MissionAcceptedScreen { summary = new() };
+        var (ninja, ronin) = (Grade(0, 44), Grade(1, 44));
+        var card = Panel(
+                Caption("HUD_MISSION_ACCEPTED"),
+                Heading().Out(out screen.summary.missionName),
+                Text().FontSize(26).Out(out screen.description),
+                Divider(),
+                ninja,
+                ronin,
+                Pay(screen.summary, 34),
+                PrimaryButton("HUD_GET_TO_WORK", screen.continuePressed)
+                    .Centered()
+                    .Set<Selectable>(button => button.Navigable = false)
+            )
+            .Gap(16)
+            .Wide(580)
+            .Pin(Anchor.Right, -Theme.ScreenMargin, 20)
+            .Enter(60, 0)
+            .With(screen.summary, Speakers.Interface(HudSounds.Accepted).PlayingOnEnable());
+        (screen.card, screen.ninjaOffer, screen.roninOffer) = (card.Inactive(), ninja, ronin);
+        return Group("MissionAccepted", card).With(screen);
+    }
+
+    public static Template Success(MissionUpdate update)
+    {
+        var view = update.success = new()
+        {
+            summary = new(),
+            successSource = Speakers.Interface(),
+            gradeSounds = HudSounds.Grades,
+            medalSounds = HudSounds.Medals,
+        };
+        Template[] grades = [.. Grades.Select((_, index) => Inset(Grade(index, 76)).Enter(0, -20, delay: 0.5f))];
+        var medals = Row(MedalColors.Select(color => Icon(Icons.Medal, 110, color).Fading())).Gap(40).Centered();
+        (view.grades, view.medalsGroup, view.medals) = (
+            [.. grades],
+            medals,
+            [.. medals.GetAllInChildren<CanvasGroup>()]
+        );
+        return Result(
+                "MissionSuccess",
+                "HUD_MISSION_COMPLETE",
+                Theme.Teal,
+                [
+                    Heading().Centered().Out(out view.summary.missionName),
+                    Pay(view.summary, 52),
+                    .. grades,
+                    medals,
+                    ButtonRow(
+                        PrimaryButton("HUD_CONTINUE", update.missionCompleteScreenPassed, Icons.Play),
+                        Button("HUD_REPLAY", update.restartCompletedMissionPressed, Icons.Refresh)
+                    ),
+                ]
+            )
+            .AsPage(update.missionCompleteScreenPassed)
+            .With(view, view.summary, view.successSource)
+            .Inactive();
+    }
+
+    public static Template Failed(MissionUpdate update)
+    {
+        var giveUp = Button("HUD_GIVE_UP", update.missionFailedScreenPassedCancel, Icons.Cross);
+        var screen = Result(
+                "MissionFailed",
+                "HUD_MISSION_FAILED",
+                Theme.Red,
+                Heading().Centered().Out(out update.failedName),
+                Inset(Text().Centered().Out(out update.failedReason)),
+                ButtonRow(PrimaryButton("HUD_RETRY", update.missionFailedScreenPassedRetry, Icons.Refresh), giveUp)
+            )
+            .AsPage(back: null)
+            .With(Speakers.Interface(HudSounds.Failed).PlayingOnEnable());
+        (update.failedScreen, update.giveUpButton) = (screen, giveUp);
+        return screen.Inactive();
+    }
+
+    /// <summary>A big title between two strokes of a colour.</summary>
+    public static Template Banner(Words title, Color color) =>
+        Row(Slash(66).Colored(color), Ui.Title(title), Slash(66).Colored(color)).Gap(24).Centered().Enter(0, 30);
+
+    static Template Result(string name, Words title, Color color, params IEnumerable<Template> content) =>
+        Group(
+            name,
+            Scrim(),
+            Column(Banner(title, color), Panel(content).Gap(24).Enter(0, -36, delay: 0.1f)).Gap(28).Wide(920)
+        );
+
+    static Template Pay(MissionSummary summary, float size) =>
+        Row(
+            Sum("HUD_YEN", Icons.Coin, Theme.Amber, size, out summary.yen),
+            Sum("HUD_REPUTATION_EARNED", Icons.Star, Theme.Teal, size, out summary.reputation)
+        );
+
+    static Template Sum(Words caption, Sprite picture, Color color, float size, out Label amount) =>
+        Inset(
+                Caption(caption).Colored(color).Centered(),
+                Row(Icon(picture, size * 0.85f, color), Heading().FontSize(size).Out(out amount)).Gap(10).Centered()
+            )
+            .Gap(4)
+            .Pad(size * 0.4f)
+            .Grow();
+
+    static Template Grade(int index, float size)
+    {
+        var (id, picture, color) = Grades[index];
+        return Row(
+            Markers.Disc(picture, color, size),
+            Column(Heading(id).FontSize(size * 0.55f), Note($"{id}_HOW")).Gap(0).Grow()
+        );
+    }
+}

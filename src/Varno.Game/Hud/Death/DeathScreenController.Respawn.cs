@@ -1,0 +1,65 @@
+using Varno.Game.Missions;
+using Varno.Game.Platform.Localisation;
+using Varno.Game.Player.Aggro;
+using Varno.Game.Player.Life;
+using Varno.Game.Player.Movement;
+using Varno.Game.Session;
+using Varno.Game.Session.Pause;
+using Varno.Game.Weapons.Pools;
+using Varno.Game.World.Music;
+
+namespace Varno.Game.Hud.Death;
+
+// What a choice does to the player, the mission and the city.
+public sealed partial class DeathScreenController
+{
+    /// <summary>Puts the player back on their feet, and calls off whoever was after them.</summary>
+    /// <param name="position">None leaves the place to the player's own rules.</param>
+    public void updateSceneDuringFadeOut(Vector3? position = null)
+    {
+        display.SetActive(false);
+        isRespawning = false;
+        GamePauseController.controller.OrNull()?.resumeForObserver(this);
+        // TODO(MapCameraController): showMap(false), which must also release the map's pause.
+        var player = PlayerMovement.current!;
+        player.Require<PlayerReactions>().fullyRespawnPlayerFromRagdollState(position.HasValue, position ?? default);
+        player.resetAnimatorValues();
+        // TODO(WantedSystem): playerRespawning.
+        PlayerAggroManager.manager.OrNull()?.clearAllAggroFromPlayer();
+        SoundLoopController.controller.OrNull()?.playerDidRespawn();
+        // TODO(TrackaCat): destroyCat on the currentCat.
+        // TODO(NemesisManager): without a mission, clearAllNemeses.
+        if (!ApplicationModel.IsNetworked)
+            ProjectilesInSceneController.controller.OrNull()?.clearOutAllProjectiles();
+    }
+
+    void Choose(RespawnType choice, Vector3? position = null)
+    {
+        if (!isVisible || isRespawning)
+            return;
+        isRespawning = true;
+        choices.SetActive(false);
+        Run(updateTimeBeforeRespawn(() => performSceneUpdates(choice, position)));
+    }
+
+    IEnumerator updateTimeBeforeRespawn(Action respawn)
+    {
+        for (var left = timeToRespawn; left > 0; left -= Clock.RealDelta)
+        {
+            timeToRespawnText.Text = $"{LocalizableStrings.Get("HUD_RESPAWN_IN")}{left:F2}";
+            yield return null;
+        }
+        respawn();
+    }
+
+    void performSceneUpdates(RespawnType choice, Vector3? position)
+    {
+        // Given up first, so that the player comes back at a save point and not where they fell.
+        if (choice == RespawnType.cancel)
+            MissionManager.manager.OrNull()?.cancelCurrentMission();
+        updateSceneDuringFadeOut(position);
+        if (choice != RespawnType.cancel)
+            MissionManager.manager.OrNull()?.RetryCurrentMission();
+        // TODO(GuardPostManager): resetGuardPosts, unless a mission that shouldHideOutposts is running.
+    }
+}

@@ -1,0 +1,107 @@
+using Varno.Game.Hud.Prompts;
+using Varno.Game.Input.Controls;
+using Varno.Game.Missions;
+using Varno.Game.Platform.Localisation;
+using Varno.Game.Session;
+using Varno.Game.Session.Pause;
+using Varno.Game.World.Music;
+
+namespace Varno.Game.Hud.Death;
+
+/// <summary>Says who killed the player while the game slows to a stop, and offers the ways back to life.</summary>
+public sealed partial class DeathScreenController : Behaviour
+{
+    /// <summary>The killer's name when the player did it.</summary>
+    public const string Yourself = "yourself";
+
+    const float ChoicesDelay = 1; // real seconds, so that the presses of the fight choose nothing
+    const float MatchRespawnDelay = 3;
+
+    public static DeathScreenController? controller;
+
+    public SceneObject display = null!;
+    public SceneObject choices = null!;
+    public SceneObject chooseSpawnButton = null!;
+    public SceneObject cancelMissionButton = null!;
+    public Label killedByText = null!;
+    public Label timeToRespawnText = null!;
+
+    /// <summary>Real seconds from a choice to the respawn.</summary>
+    public float timeToRespawn;
+
+    float timeOfDeath;
+
+    public bool isVisible => display.IsActiveSelf;
+
+    public bool respawnMenuUp => isVisible && !isRespawning && Clock.RealTime >= timeOfDeath + ChoicesDelay;
+
+    public bool isRespawning { get; private set; }
+
+    // TODO(MapCameraController): controller exists.
+    static bool HasAMap => false;
+
+    // TODO(RoyaleCanvas): in a royale setInZone(false), and offer no choices.
+    public void playerDied(string killerName, float respawnTime, string killedText)
+    {
+        if (isVisible)
+            return;
+        (timeToRespawn, timeOfDeath) = (respawnTime, Clock.RealTime);
+        (killedByText.Text, timeToRespawnText.Text) = (Epitaph(killerName, killedText), "");
+        choices.SetActive(false);
+        display.SetActive(true);
+        InteractPromptController.controller.OrNull()?.setInteractPromptVisible(false);
+        if (ApplicationModel.IsNetworked)
+            return;
+        SoundLoopController.controller.OrNull()?.transitionToState(LoopState.normal);
+        GamePauseController.controller.OrNull()?.performDeathSlowDown(this);
+    }
+
+    public void respawnPressed() => Choose(RespawnType.restart);
+
+    public void cancelMissionPressed() => Choose(RespawnType.cancel);
+
+    public void respawnFromChoicePressed()
+    {
+        // TODO(MapCameraController): toggleMapScreen. A spawn point's button there calls RespawnAt; closing the map leads back here.
+    }
+
+    public void RespawnAt(Vector3 position) => Choose(RespawnType.chooseSpawn, position);
+
+    protected override void OnCreate() => controller = this;
+
+    protected override void OnFirstRun() => timeToRespawn = ApplicationModel.IsNetworked ? MatchRespawnDelay : 0;
+
+    protected override void OnFrame()
+    {
+        if (!respawnMenuUp)
+            return;
+        var mission = MissionManager.activeMissionDetails;
+        chooseSpawnButton.SetActive(HasAMap && mission == null);
+        cancelMissionButton.SetActive(mission != null && !mission.shouldPreventCancelAndRestart);
+        choices.SetActive(true);
+        // On a pad, accept presses whichever button is selected.
+        if (
+            GameControls.controls.UsesMouse
+            && GameControls.controls.acceptButtonPressed()
+            && GameShortcuts.isInActiveGamePlay()
+        )
+            respawnPressed();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(controller, this))
+            controller = null;
+    }
+
+    static string Epitaph(string killerName, string killedText) =>
+        killerName == Yourself
+            ? LocalizableStrings.Get("V77_Rnd3_MP_00_11")
+            : LocalizableStrings
+                .Get("V77_Rnd3_MP_00_10")
+                .Replace(
+                    "<killed type>",
+                    killedText.Length > 0 ? killedText : LocalizableStrings.Get("V77_KILLTEXT_2_1")
+                )
+                .Replace("<Player>", killerName.Length > 0 ? killerName : LocalizableStrings.Get("HUD_UNKNOWN_KILLER"));
+}

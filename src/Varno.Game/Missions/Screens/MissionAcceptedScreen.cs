@@ -1,0 +1,63 @@
+using Varno.Game.Input.Controls;
+using Varno.Game.Session;
+using Varno.Game.Session.Menus;
+
+namespace Varno.Game.Missions.Screens;
+
+/// <summary>The card that describes a mission as it starts. The game goes on behind it; closing it shows the first objective.</summary>
+[ExecutionOrder(-60)] // so that it takes an Escape before the game opens the escape menu for it
+public sealed class MissionAcceptedScreen : Behaviour
+{
+    const float DeafTime = 0.3f; // real seconds, so that the press that took the mission does not close it
+
+    public static MissionAcceptedScreen? shared;
+
+    public SceneObject card = null!;
+    public MissionSummary summary = null!;
+    public Label description = null!;
+    public SceneObject ninjaOffer = null!;
+    public SceneObject roninOffer = null!;
+
+    MissionDetails? mission;
+    float timeShown;
+
+    public bool IsShowing => card.IsActiveSelf;
+
+    static bool CloseWasPressed =>
+        MenuInput.ConfirmPressed || GameControls.controls.interactKeyPressed(gameplay: true) || MenuInput.TakeCancel();
+
+    public void Show(MissionDetails accepted)
+    {
+        (mission, timeShown) = (accepted, Clock.RealTime);
+        summary.Show(accepted);
+        description.Text = accepted.DescriptionInLines;
+        ninjaOffer.SetActive(accepted.canGetNinja);
+        roninOffer.SetActive(accepted.canGetRonin);
+        card.SetActive(true);
+        MissionUpdate.shared.OrNull()?.processMapMarkers();
+    }
+
+    public void continuePressed()
+    {
+        card.SetActive(false);
+        MissionManager.ActiveMission.OrNull()?.initObjectiveCanvas();
+    }
+
+    protected override void OnCreate() => shared = this;
+
+    protected override void OnFrame()
+    {
+        if (!IsShowing)
+            return;
+        if (mission == null || mission != MissionManager.activeMissionDetails)
+            card.SetActive(false);
+        else if (Clock.RealTime > timeShown + DeafTime && !GameShortcuts.anyMenuShown() && CloseWasPressed)
+            continuePressed();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(shared, this))
+            shared = null;
+    }
+}

@@ -1,0 +1,55 @@
+using Varno.Game.Player.Markers;
+using Varno.Game.Session;
+
+namespace Varno.Game.Missions.Screens;
+
+// The failure screen.
+public sealed partial class MissionUpdate
+{
+    public SceneObject failedScreen = null!;
+    public SceneObject giveUpButton = null!;
+    public Label failedName = null!;
+    public Label failedReason = null!;
+
+    public bool missionFailed => failedScreen.IsActiveSelf;
+
+    /// <summary>Only the first failure of a run shows, and none over the death screen.</summary>
+    public void failMission(string failReason)
+    {
+        var mission = MissionManager.activeMissionDetails;
+        if (mission == null || missionFailed || GameShortcuts.DeathScreenShows)
+            return;
+        (failedName.Text, failedReason.Text) = (mission.getLocalisedMissionName(), failReason);
+        giveUpButton.SetActive(!mission.shouldPreventCancelAndRestart);
+        cancelCurrentObjective();
+        failedScreen.SetActive(true);
+        StopTheGame();
+        ScreenBlock.shared.OrNull()?.fadeOut(null);
+    }
+
+    public void missionFailedScreenPassedRetry()
+    {
+        LeaveFailure();
+        MissionManager.manager!.RetryCurrentMission();
+    }
+
+    public void missionFailedScreenPassedCancel()
+    {
+        LeaveFailure();
+        MissionManager.manager!.cancelCurrentMission();
+    }
+
+    public void hideFailedMissionScreen()
+    {
+        if (!missionFailed)
+            return;
+        failedScreen.SetActive(false);
+        ResumeTheGame();
+    }
+
+    void LeaveFailure()
+    {
+        // TODO(TrackaCat): destroyCat on the currentCat.
+        hideFailedMissionScreen();
+    }
+}

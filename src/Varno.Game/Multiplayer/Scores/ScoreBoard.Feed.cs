@@ -1,0 +1,59 @@
+using Varno.Game.Hud;
+using Varno.Game.Platform.Localisation;
+
+namespace Varno.Game.Multiplayer.Scores;
+
+// The kill feed, and the pop-up that the killer gets.
+public sealed partial class ScoreBoard
+{
+    const int FeedLines = 3;
+
+    public readonly List<string> notificationList = [];
+
+    public Label notificationText = null!;
+    public HudNotice props = null!;
+    public Label propsText = null!;
+
+    public void showProps(string killedName)
+    {
+        propsText.Text = LocalizableStrings.Get("V77_UI_02_01").Replace("<XXX>", killedName);
+        props.Show();
+    }
+
+    static string NameInFeed(NetId id, string unknown) =>
+        CharacterDetails.Of(id).OrNull() is not { } character ? unknown
+        : character.agentType == AgentType.Player ? character.charName
+        : character.type;
+
+    void PostAbout(string textId, string playerName) =>
+        Broadcast(
+            RpcUpdateNotificationLog,
+            LocalizableStrings.Get(textId).Replace("<Player>", playerName),
+            "",
+            default(NetId)
+        );
+
+    void PostKill(NetId killedId, NetId killerId, string killedText)
+    {
+        var killed = NameInFeed(killedId, "Player");
+        var line = LocalizableStrings
+            .Get("V77_Rnd3_MP_00_12")
+            .Replace("<Player>", killed)
+            .Replace("<Player2>", NameInFeed(killerId, LocalizableStrings.Get("HUD_UNKNOWN_KILLER")))
+            .Replace("<killed type>", killedText.Length > 0 ? killedText : LocalizableStrings.Get("V77_KILLTEXT_2_1"));
+        Broadcast(RpcUpdateNotificationLog, line, killedId == killerId ? "" : killed, killerId);
+    }
+
+    [RemoteCall]
+    void RpcUpdateNotificationLog(string message, string killedName, NetId killerId)
+    {
+        if (notificationList.Count == FeedLines)
+            notificationList.RemoveAt(0);
+        notificationList.Add(message);
+        notificationText.Text = string.Join('\n', notificationList);
+        if (killedName.Length == 0 || !IsLocal(killerId))
+            return;
+        showProps(killedName);
+        RefillJuiceOf(killerId);
+    }
+}

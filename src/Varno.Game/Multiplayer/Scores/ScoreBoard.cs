@@ -1,0 +1,113 @@
+using Varno.Game.Missions;
+using Varno.Game.Player.Juice;
+using Varno.Game.Session;
+
+namespace Varno.Game.Multiplayer.Scores;
+
+/// <summary>Keeps every machine's list of the players with their kills and deaths. Only the host reports to it.</summary>
+public sealed partial class ScoreBoard : NetBehaviour
+{
+    public static ScoreBoard? shared;
+
+    /// <summary>The root object of this machine's player.</summary>
+    public static SceneObject? ownPlayer;
+
+    public readonly List<PlayerTagListener> playerTagList = [];
+
+    public Template playerTagTemplate = null!;
+    public SceneObject rows = null!;
+
+    /// <summary>Shown only in a match.</summary>
+    public SceneObject guiCanvas = null!;
+
+    public void addPlayer(string name, NetId id, string customData)
+    {
+        foreach (var known in playerTagList.Select(row => row.thisPlayer))
+            Broadcast(
+                RpcUpdateClientsWithPlayer,
+                known.playerName,
+                known.playerId,
+                known.playerKills,
+                known.playerDeaths,
+                known.playerCustomData
+            );
+        // Listed at once, so that whoever joins in the same frame is told of this player too.
+        RpcUpdateClientsWithPlayer(name, id, 0, 0, customData);
+        Broadcast(RpcUpdateClientsWithPlayer, name, id, 0, 0, customData);
+        PostAbout("V77_Rnd3_MP_00_14", name);
+    }
+
+    public void removePlayer(NetId id)
+    {
+        if (!IsServer || findPlayerWithNetId(id) is not { } player)
+            return;
+        PostAbout("V77_Rnd3_MP_00_13", player.playerName);
+        Broadcast(RpcRemovePlayerOverNetwork, id);
+    }
+
+    public void playerDiedFromPlayerWithId(NetId killedId, NetId killerId, string killedText)
+    {
+        Broadcast(RpcAddDeathForPlayerWithId, killedId);
+        if (ApplicationModel.IsNetworked)
+            PostKill(killedId, killerId, killedText);
+    }
+
+    public void playerGotKillWithId(NetId id) => Broadcast(RpcAddKillForPlayerWithId, id);
+
+    // TODO(MultiplayerGameOverCanvas): playerWonRoyale(id), which has every machine show that winner.
+    public TAPlayer? findPlayerWithNetId(NetId id) => RowOf(id).OrNull()?.thisPlayer;
+
+    protected override void OnCreate() => shared = this;
+
+    protected override void OnFirstRun() => guiCanvas.SetActive(ApplicationModel.IsNetworked);
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(shared, this))
+            shared = null;
+    }
+
+    static bool IsLocal(NetId id) => NetIdentity.Find(id).OrNull()?.IsLocalPlayer == true;
+
+    static void RefillJuiceOf(NetId id)
+    {
+        if (IsLocal(id) && MissionManager.activeMissionDetails == null)
+            PlayerJuice.current.OrNull()?.updateJuiceBarToFull();
+    }
+
+    PlayerTagListener? RowOf(NetId id) => playerTagList.Find(row => row.thisPlayer.playerId == id);
+
+    [RemoteCall]
+    void RpcUpdateClientsWithPlayer(string name, NetId id, int kills, int deaths, string customData)
+    {
+        if (RowOf(id) != null)
+            return;
+        var row = playerTagTemplate.Instantiate(rows).Require<PlayerTagListener>();
+        row.thisPlayer = new(name, id, customData) { playerKills = kills, playerDeaths = deaths };
+        playerTagList.Add(row);
+        // TODO(RoyaleCanvas): refresh its player count, and the loading screen's (updatePlayersInRoomText).
+    }
+
+    [RemoteCall]
+    void RpcRemovePlayerOverNetwork(NetId id)
+    {
+        if (RowOf(id).OrNull() is not { } row)
+            return;
+        playerTagList.Remove(row);
+        row.Object.Destroy();
+    }
+
+    [RemoteCall]
+    void RpcAddDeathForPlayerWithId(NetId id)
+    {
+        findPlayerWithNetId(id)?.addDeath();
+        RefillJuiceOf(id);
+    }
+
+    [RemoteCall]
+    void RpcAddKillForPlayerWithId(NetId id)
+    {
+        findPlayerWithNetId(id)?.addKill();
+        RefillJuiceOf(id);
+    }
+}

@@ -1,0 +1,68 @@
+using Varno.Content.Screens.Hud;
+using Varno.Game.Hud;
+using Varno.Game.Hud.Markers;
+using Varno.Game.Hud.Prompts;
+using Varno.Game.Player.Cameras;
+
+namespace Varno.Tests.Game.Hud;
+
+public sealed class HudTests : IDisposable
+{
+    readonly Playtest game = Playtest.InRange();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void AMarkerFollowsItsObjectWaitsAtTheEdgeAndGoesWithIt()
+    {
+        var (spot, view) = (SceneObject.Create("Spot"), MainCameraController.controller!.mainCam);
+        spot.Position = game.Player.Position;
+        var marker = OnScreenMarkerManager.manager!.addMarkerType(OnScreenMarkerType.bike, spot);
+        var shop = spot.Add<ShopMarker>().guiMarker!;
+        var screen = new Rect(Vector2.Zero, Screen.Size);
+        game.RunFrames(2);
+        Assert.Near(view.WorldToScreenPoint(spot.Position + marker.offset) with { Z = 0 }, marker.Position, 0.5f);
+        Assert.False(screen.Contains(shop.Position.XY));
+
+        spot.Position += view.Object.Right * 200;
+        game.RunFrames(2);
+        Assert.InRange(marker.Position.X, Screen.Width * 0.9f, Screen.Width - 30);
+        Assert.Near(Vector3.Right, -marker.arrow!.Up, 0.1f);
+
+        spot.Destroy();
+        game.RunFrames(3);
+        Assert.True(marker == null && shop == null);
+    }
+
+    [Fact]
+    public void ATipOutlivesTheZoneBeforeItAndIsClickedAwayOnlyOnceItCouldBeRead()
+    {
+        var (tips, start) = (TipsCanvas.shared!, game.Player.Position);
+        Prompts.TipZone(Tip.Jump, new(6)).Instantiate(start, Quaternion.Identity);
+        Prompts.TipZone(Tip.Crouch, new(6)).Instantiate(start + Vector3.Right * 5, Quaternion.Identity);
+        game.Run(0.2f).Place(start + Vector3.Right * 2.5f).Run(0.1f).Place(start + Vector3.Right * 6).Run(0.3f);
+        game.Click(tips.panel);
+        Assert.True(tips.isShowing);
+        Assert.Contains("action_crouch", tips.text.Text);
+
+        game.Run(1).Click(tips.panel);
+        Assert.False(tips.panel.Object.IsActive);
+    }
+
+    [Fact]
+    public void TheClockNeverReadsSixtyAndItsActionMayStartTheNextCountdown()
+    {
+        var (timer, expiries) = (CountDownTimer.shared!, 0);
+        foreach (var (seconds, text) in new[] { (125.3f, "2:05"), (59.6f, "0:59"), (119.7f, "1:59") })
+        {
+            timer.showCountDownTimerWithTime(seconds, () => expiries += 100);
+            Assert.Equal(text, timer.timeText.Text);
+        }
+        timer.showCountDownTimerWithTime(1, () => timer.showCountDownTimerWithTime(1, () => expiries++));
+
+        game.Run(1.5f);
+        Assert.Equal((true, 0), (timer.isShowing, expiries));
+        game.Run(2);
+        Assert.Equal((false, 1), (timer.isShowing, expiries));
+    }
+}

@@ -1,0 +1,165 @@
+using Varno.Dev.Scenes;
+using Varno.Game.Hud;
+using Varno.Game.Hud.Death;
+using Varno.Game.Hud.Prompts;
+using Varno.Game.Missions;
+using Varno.Game.Missions.Screens;
+using Varno.Game.Player.Purse;
+using Varno.Game.Session;
+using Varno.Game.Session.Menus;
+using Varno.Game.World.SpawnPoints;
+
+namespace Varno.Tests.Game.Hud;
+
+public sealed class MissionScreenTests : IDisposable
+{
+    readonly Playtest game = Playtest.InRange();
+    readonly Vector3 start;
+
+    public MissionScreenTests()
+    {
+        start = game.Player.Position;
+        HudSamples.OfferErrand();
+        game.Run(0.6f);
+    }
+
+    static MissionUpdate Hud => MissionUpdate.shared!;
+
+    static int? Objective => MissionManager.ActiveMission.OrNull()?.activeObjective?.objectiveId;
+
+    static Vector3 Marked => Assert.Single(Stage.FindAll<MissionMarker>()).Position;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void AnErrandLeadsThePlayerFromItsOfferToItsPayAndPaysHalfForAReplay()
+    {
+        var cash = PlayerPurse.current!.playerMoney;
+        Assert.Near(start, Marked, 0.1f);
+        Assert.True(InteractPromptController.controller!.detailsGroup.IsActive);
+
+        game.Tap(Key.F).Run(0.5f);
+        Assert.True(MissionAcceptedScreen.shared!.IsShowing);
+        Assert.Near(Stop(0), Marked, 0.1f);
+        Assert.Near(Vector3.Right, ObjectiveCompass.shared!.arrow.Forward, 0.05f);
+        game.Tap(Key.F).Run(0.1f);
+        Assert.True(Hud.objectiveLine.IsActive && !InteractPromptController.controller.isVisible);
+
+        Finish();
+        Assert.Equal(("1000", "40"), (Hud.success.summary.yen.Text, Hud.success.summary.reputation.Text));
+        Assert.Equal([true, false, false], Hud.success.grades.Select(grade => grade.IsActive));
+        game.Place(start).Click("Replay").RunUntil(() => Objective == 0);
+        Finish();
+        Assert.Equal(("500", "0"), (Hud.success.summary.yen.Text, Hud.success.summary.reputation.Text));
+        game.Click("Continue").Run(0.5f);
+
+        AssertPlaying();
+        Assert.Equal(cash + 1500, PlayerPurse.current.playerMoney);
+        Assert.Empty(Stage.FindAll<MissionMarker>());
+    }
+
+    [Theory]
+    [InlineData("Return")]
+    [InlineData("Escape")]
+    [InlineData("South")]
+    public void OnePressClosesTheAcceptedAndTheSuccessScreen(string button)
+    {
+        game.Tap(Key.F).Run(0.5f);
+        Press();
+        Assert.False(MissionAcceptedScreen.shared!.IsShowing);
+        AssertPlaying();
+
+        Finish();
+        Press();
+        AssertPlaying();
+
+        void Press() =>
+            (Enum.TryParse<Key>(button, out var key) ? game.Tap(key) : game.Tap(Enum.Parse<PadButton>(button))).Run(
+                0.5f
+            );
+    }
+
+    [Fact]
+    public void AFailedRunGivesItsFirstReasonAndCanBeRetriedFromTheCheckpointOrGivenUp()
+    {
+        ReachCheckpoint();
+        var expired = false;
+        CountDownTimer.shared!.showCountDownTimerWithTime(1, () => expired = true);
+        Hud.failMission("First");
+        Hud.failMission("Second");
+        Assert.Equal("First", Hud.failedReason.Text);
+
+        game.Run(2).Click("Retry").Run(2);
+        AssertPlaying();
+        Assert.Equal((1, false), (Objective, expired));
+        Assert.Near(Stop(1), Marked, 0.1f);
+
+        Hud.failMission("Again");
+        game.Click("Cancel mission").Run(0.5f);
+        AssertPlaying();
+        Assert.Near(start, Marked, 0.1f);
+        Assert.False(Hud.objectiveLine.IsActive || ObjectiveCompass.shared!.arrow.IsActive);
+    }
+
+    [Theory]
+    [InlineData("Respawn", 1)]
+    [InlineData("Cancel mission", null)]
+    public void DeathInAMissionLeadsBackToItsCheckpointOrOutOfIt(string choice, int? objective)
+    {
+        ReachCheckpoint();
+        HudSamples.Die();
+        Hud.failMission("Not over the death screen");
+
+        game.Run(11).Click(choice).Run(1);
+
+        AssertPlaying();
+        Assert.Equal(objective, Objective);
+        Assert.Equal(objective != null, Vector3.Distance(Stop(0), game.Player.Position) < 1);
+    }
+
+    [Fact]
+    public void TheDeathScreenTalliesOneLifeIgnoresEarlyPressesAndRespawnsWhereChosen()
+    {
+        var score = PlayerScore.shared!;
+        (score.civiliansKilled, score.copsKilled) = (3, 1);
+        HudSamples.Die();
+        game.Run(0.3f).Tap(Key.Space).Run(1);
+        var tally = Stage.Find<DeathScreenScoreGroup>()!;
+        Assert.Equal(
+            ["3 x 5 = 15", "1 x 15 = 15"],
+            tally.scoreLayoutGroup.Children.Select(row => row.At("Stat").Require<Label>().Text)
+        );
+        Assert.Equal("30", tally.totalScoreComp.Text);
+        game.Tap(Key.Space).Run(1);
+        AssertPlaying();
+
+        HudSamples.Die();
+        game.Run(1.5f);
+        Assert.False(tally.sheet.IsActive);
+        var pad = SceneObject
+            .Create("MapButton")
+            .Add(new SpawnPointMapButton { spawnPoint = new() { worldPosition = Stop(1) } });
+        pad.teleportButtonPressed();
+        game.Run(1);
+        AssertPlaying();
+        Assert.Near(Stop(1), game.Player.Position, 0.5f);
+    }
+
+    Vector3 Stop(int index) => start + Vector3.Right * (HudSamples.Leg * (index + 1));
+
+    void ReachCheckpoint() =>
+        game.Tap(Key.F).Run(0.5f).Place(Stop(0)).Run(1.5f).Place(start + Vector3.Back * 5).Run(0.1f);
+
+    void Finish()
+    {
+        game.Place(Stop(0)).Run(1.5f).Place(Stop(1)).RunUntil(() => MissionUpdate.completeShowing).Run(0.5f);
+        Assert.Equal(0, Clock.Scale);
+    }
+
+    void AssertPlaying()
+    {
+        Assert.Equal(1, Clock.Scale);
+        Assert.False(GameShortcuts.anyMenuShown() || game.Player.isRagdolling);
+        Assert.True(PLUI_MenuController.GetTopOfMenuStack() == null);
+    }
+}

@@ -1,0 +1,41 @@
+using Varno.Dev.Scenes.Range;
+using Varno.Game.Hud.Death;
+using Varno.Game.Multiplayer;
+using Varno.Game.Multiplayer.Scores;
+using Varno.Game.Player.Life;
+
+namespace Varno.Tests.Game.Hud;
+
+public sealed class ScoreBoardTests : IDisposable
+{
+    readonly Match match = Match.InScene(RangeScene.Name);
+
+    static ScoreBoard Board => ScoreBoard.shared!;
+
+    public void Dispose() => match.Dispose();
+
+    [Fact]
+    public void AKillIsCountedOnceEverywhereEvenForALateJoinerAndCheersOnlyTheKiller()
+    {
+        match.Run(1);
+        var ids = match.FromEach(() => NetClient.Player!.NetId);
+        var names = match.FromEach(() => CharacterDetails.Of(ids[0])!.FullName);
+
+        match.Client.Run(game =>
+            game.Player.Require<PlayerReactions>().meleeRagdollPlayer(default, Vector3.Up, ids[0], 0)
+        );
+        match.Settle();
+
+        Assert.Equal([true, false], match.FromEach(() => Board.props.Object.IsActive));
+        match.OnEach(() => Assert.EndsWith($"Cut down by {names[0]}", Board.notificationList[^1]));
+        match.Client.Run(_ =>
+            Assert.Equal($"Cut down by {names[0]}", DeathScreenController.controller!.killedByText.Text)
+        );
+        match.Join();
+        match.RunUntilAll(() => Board.playerTagList.Count == 3);
+        match.OnEach(() => Assert.Equal([(1, 0), (0, 1)], ids.Select(Score)));
+
+        static (int, int) Score(NetId id) =>
+            (Board.findPlayerWithNetId(id)!.playerKills, Board.findPlayerWithNetId(id)!.playerDeaths);
+    }
+}

@@ -1,0 +1,116 @@
+using Varno.Game.Hud;
+using Varno.Game.Hud.Markers;
+using Varno.Game.Missions;
+using Varno.Game.Missions.Objectives;
+using Varno.Game.Platform.Localisation;
+using Varno.Game.Player.Life;
+using Varno.Game.Player.Movement;
+
+namespace Varno.Dev.Scenes;
+
+/// <summary>A small mission and other things for the HUD to show, around wherever the player stands.</summary>
+public static class HudSamples
+{
+    public const int Errand = 902;
+    public const float Leg = 9; // metres from the offer to the first stop, and on to the second
+
+    const string TextFolder = "HudSampleTexts";
+    const PL_LocalisationManager.ESupportedLanguages English = PL_LocalisationManager.ESupportedLanguages.English;
+
+    static Vector3 Here => PlayerMovement.current!.Position;
+
+    /// <summary>Offers an errand of two stops to the east, the first of them a checkpoint.</summary>
+    public static MissionDetails OfferErrand()
+    {
+        PL_LocalisationManager.Instance!.LoadAdditionalLanguageResourceFileFromFolder(TextFolder);
+        var root = new Template("Errand").Child(new Template("Start").At(Here), out var start);
+        var script = root.Add<MissionActions>();
+        script.mission = root.Add(
+            new MissionDetails
+            {
+                missionId = Errand,
+                isStory = true,
+                storyMissionSequence = 1,
+                isTriggeredByWalkIn = true,
+                walkInTriggerLocation = start,
+                defaultSpawnObject = start,
+                reward = 1000,
+                reputationEarned = 40,
+                canGetNinja = true,
+                canGetRonin = true,
+                primaryObjectives = [Visit(root, script, 0), Visit(root, script, 1)],
+            }
+        );
+        MissionManager.manager!.availableMissionDetails = [script.mission];
+        MissionManager.manager.setNextStoryMissionWalkIn(afterStoryMissionCompletion: true);
+        return script.mission;
+    }
+
+    /// <summary>One marker of every kind that shows in play, in a ring that runs off the screen.</summary>
+    public static void Markers()
+    {
+        foreach (var type in Enum.GetValues<OnScreenMarkerType>())
+        {
+            var spot = SceneObject.Create($"{type}");
+            spot.Position = Here + Vector3.FromYaw((int)type * 18) * ((int)type % 3 == 0 ? 14 : 70);
+            OnScreenMarkerManager.manager!.addMarkerType(type, spot).anim.OrNull()?.SetTrigger("Aggro");
+        }
+        EnemyKillMarkerController.shared!.showPopup(Here + Vector3.Right * 5);
+    }
+
+    public static void Countdown(float seconds) => CountDownTimer.shared!.showCountDownTimerWithTime(seconds, null);
+
+    public static void Die() =>
+        PlayerMovement.current!.Require<PlayerReactions>().meleeRagdollPlayer(Here, Vector3.Up, default, 0);
+
+    [CatalogueEntries]
+    static void AddTexts(Catalogue catalogue)
+    {
+        var texts = new PLL_SerialisedTextIDToLanguageDictionaryChunk
+        {
+            m_strSupportedLanguageEnumAsString = $"{English}",
+            m_astrKeys_ChunkTextIDs =
+            [
+                $"V77_MISSIONNAME_{Errand}",
+                $"V77_MISSIONDESC_{Errand}",
+                $"V77_MISSIONOBJ_{Errand}_0",
+                $"V77_MISSIONOBJ_{Errand}_1",
+            ],
+            m_astrValues_ChunkLanguageStrings =
+            [
+                "Signed for on delivery",
+                @"A parcel is waiting on the quay, and it has started ticking.\nFind whoever ordered it.",
+                "Pick up the parcel",
+                "Search the yard for its owner",
+            ],
+        };
+        catalogue.AddAsset(
+            PL_LocalisationManager.GenerateExpectedFilePathOfLanguageResourceFile(TextFolder, English),
+            () => new TextAsset(SaveJson.Write(texts))
+        );
+    }
+
+    static MissionObjective Visit(Template root, MissionActions script, int index)
+    {
+        root.Child(
+            new Template("Stop")
+                .At(Here + Vector3.Right * (Leg * (index + 1)))
+                .With(new SphereCollider { Radius = 2, IsTrigger = true }, Layer.PlayerInteractOnly)
+                .With<ObjectiveTrigger>(),
+            out var stop
+        );
+        return new()
+        {
+            objectiveId = index,
+            objectiveType = ObjectiveType.trigger,
+            markerType = index == 0 ? ObjectiveMarkerType.standard : ObjectiveMarkerType.search,
+            triggerCollider = stop.Require<Collider>(),
+            mapMarkerLocation = stop,
+            mapMarkerRadius = index * 6,
+            shouldShowGroundMarker = index == 0,
+            isCheckPoint = index == 0,
+            checkPointSpawn = stop,
+            parentMission = script,
+        };
+    }
+}
