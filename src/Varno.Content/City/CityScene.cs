@@ -24,6 +24,7 @@ public static class CityScene
         yield return CityScenery.Interiors();
         yield return CityCulling.Controller(CityTraffic.All());
         yield return Gossips.All();
+        yield return Motorbike.Spawner(Places.BikeParking.Position);
         yield return CityNavigation.Mesh();
         yield return CityCrowd.Crowd();
         yield return CityTactics.All();

@@ -41,6 +41,7 @@ public static class MissionPlayer
 
     public static void MoveTo(Vector3 position)
     {
+        BikeMovement.Ridden.OrNull()?.useBike(false);
         PlayerMovement.current!.Position = position;
         PlayerMovement.current.rigidBody.Velocity = Vector3.Zero;
     }

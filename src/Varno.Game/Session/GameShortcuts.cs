@@ -58,8 +58,7 @@ public sealed partial class GameShortcuts : Behaviour
 
     public static bool isShowingEscapeMenu() => menuShown;
 
-    // TODO(BikeMovement): playerBike exists and is bikeActive.
-    public static bool IsBiking() => false;
+    public static bool IsBiking() => BikeMovement.Ridden != null;
 
     public static bool atMainMenu() => CurrentScene == k_strSceneName_MainMenu;
 

@@ -8,7 +8,7 @@ using Varno.Game.Weapons.Explosives;
 namespace Varno.Game.AI.Enforcers;
 
 /// <summary>Where harm reaches an enforcer: any hit fells it. It also notices a player who comes close with a weapon drawn.</summary>
-public partial class AgentEnforcerReactions : Behaviour, IBulletTarget, IBlastTarget, IMeleeTarget
+public partial class AgentEnforcerReactions : Behaviour, IBikeTarget, IBulletTarget, IBlastTarget, IMeleeTarget
 {
     public const string PlayerBubbleName = "PlayerPassivePanicBubble";
 

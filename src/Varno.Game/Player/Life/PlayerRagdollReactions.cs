@@ -51,7 +51,11 @@ public sealed class PlayerRagdollReactions : Behaviour
         ClothingButton.shared.OrNull()?.manuallySetToggle(false);
         sync.animController.setRagdoll();
         sync.armature.Require<PlayerAsset77>().setActive(false);
-        // TODO(BikeMovement): useBike(false) on an active playerBike, and its interact trigger's playerInZone is false.
+        if (BikeMovement.playerBike != null)
+        {
+            BikeMovement.playerBike.useBike(false);
+            BikeMovement.playerBike.interactTrigger.playerInZone = false;
+        }
     }
 
     void StopAiming()

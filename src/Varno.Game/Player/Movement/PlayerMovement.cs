@@ -79,7 +79,8 @@ public sealed partial class PlayerMovement : Behaviour
         if (frozen)
         {
             Controls.aimToggle = false;
-            // TODO(BikeMovement): when ejectFromBikeOnFreeze and onBike, playerBike.useBike(false).
+            if (ejectFromBikeOnFreeze)
+                BikeMovement.Ridden.OrNull()?.useBike(false);
             rigidBody.Velocity = Vector3.Zero;
         }
         else
@@ -156,8 +157,9 @@ public sealed partial class PlayerMovement : Behaviour
             return;
 
         isSteered = false;
-        // TODO(BikeMovement): while playerBike is active, Ride(its playerPositionNub, its body's speed) instead.
-        if (!isRagdolling && !(ApplicationModel.IsNetworked && GameShortcuts.anyMenuShown()))
+        if (BikeMovement.Ridden.OrNull() is { } bike)
+            Ride(bike.playerPositionNub, bike.bikeBody.Velocity.Length());
+        else if (!isRagdolling && !(ApplicationModel.IsNetworked && GameShortcuts.anyMenuShown()))
             MoveOnFoot();
         playerCapsule.Material = isSteered || IsAirborne ? slippery : gripping;
         fixProjectorToFloor();

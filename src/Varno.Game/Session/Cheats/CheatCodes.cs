@@ -41,7 +41,7 @@ public sealed class CheatCodes : Behaviour
             ("fps", fpsCheat),
             ("cursor", cursorCheat),
             // TODO(TerminalController): "unlock" places the next story walk-in and activates every terminal.
-            // TODO(BikeSpawnManager): "ride" spawns the bike at its default point.
+            ("ride", () => BikeSpawnManager.shared.OrNull()?.SpawnParked()),
             ("port", teleportersUnlock),
             // TODO(TerminalCanvas): "list" closes the escape menu and shows terminal 0 without the login.
             ("goddart", ToggleGodMode),

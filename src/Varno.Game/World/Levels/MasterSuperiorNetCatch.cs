@@ -60,7 +60,7 @@ public sealed class MasterSuperiorNetCatch : Behaviour
 
     static void CatchOther(SceneObject fallen)
     {
-        // TODO(BikeCollisionPart): of the player's bike: take the rider off without the get-off action; park the bike.
+        fallen.Get<BikeCollisionPart>()?.thisBike.ReturnToParking();
 
         // TODO(BodyGuardPathing): an "Armature" of a bodyguard is reported dead and destroyed; a leader or an unarmed
         // target goes through its normal death reporting, so that its mission can end.

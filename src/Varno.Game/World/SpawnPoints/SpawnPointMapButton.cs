@@ -14,7 +14,7 @@ public sealed class SpawnPointMapButton : Behaviour
     {
         DeathScreenController.controller.OrNull()?.RespawnAt(spawnPoint.worldPosition);
         spawnPoint.TurnCamera();
-        // TODO(BikeMovement): while playerBike is active, move its body instead.
+        BikeMovement.Ridden.OrNull()?.MoveTo(spawnPoint.worldPosition);
         PlayerMovement.current.OrNull()?.Position = spawnPoint.worldPosition;
         playerTeleportSource.OrNull()?.Play();
         PlayerRotation.current.OrNull()?.cameraPivot.OrNull()?.Position = spawnPoint.worldPosition;

@@ -1,0 +1,32 @@
+namespace Varno.Game.Player.Bike;
+
+/// <summary>Makes the level's one bike.</summary>
+public sealed class BikeSpawnManager : Behaviour
+{
+    public static BikeSpawnManager? shared;
+
+    public SceneObject? defaultBikeSpawnPosition;
+    public Template bikeTemplate = null!;
+    SceneObject? currentBike;
+
+    /// <summary>In place of the bike there was.</summary>
+    public BikeMovement spawnBikeAtPosition(Vector3 positionToSpawnAt, Quaternion rotation)
+    {
+        BikeMovement.Ridden.OrNull()?.useBike(false);
+        currentBike.OrNull()?.Destroy();
+        currentBike = bikeTemplate.Instantiate(positionToSpawnAt, rotation);
+        return currentBike.Require<BikeMovement>();
+    }
+
+    /// <summary>Where it is kept, or else at the level's start.</summary>
+    public BikeMovement SpawnParked() =>
+        spawnBikeAtPosition(defaultBikeSpawnPosition.OrNull()?.Position ?? SpawnPoint.AtLevelStart().worldPosition, Quaternion.Identity);
+
+    protected override void OnCreate() => shared = this;
+
+    protected override void OnDestroy()
+    {
+        if (shared == this)
+            shared = null;
+    }
+}

@@ -1,0 +1,86 @@
+namespace Varno.Tests.Game.Player;
+
+public sealed class BikeTests : IDisposable
+{
+    static readonly Vector3 OnTheRing = Places.RaceStart.Position;
+
+    readonly Playtest game = Playtest.InCity();
+
+    public void Dispose() => game.Dispose();
+
+    static BikeMovement Bike => BikeMovement.playerBike!;
+
+    void Board(Vector3 at, float heading, bool byPad = false)
+    {
+        BikeSpawnManager.shared!.spawnBikeAtPosition(at, Quaternion.Euler(0, heading, 0));
+        game.Place(at + Vector3.FromYaw(heading + 90) * 2).Run(0.5f);
+        (byPad ? game.Tap(PadButton.West) : game.Tap(Key.F)).Run(0.2f);
+        Assert.True(game.Player.onBike);
+    }
+
+    void Steer(Vector3 way, bool throttle = true)
+    {
+        game.LeftStick(Vector3.Dot(way.Normalized, game.Player.getXDirectionReference()), Vector3.Dot(way.Normalized, game.Player.getZDirectionReference()));
+        game.Pad.Feed(PadButton.RightTrigger, throttle);
+    }
+
+    [Fact]
+    public void APadTakesItRoundTheRingRoad()
+    {
+        Board(OnTheRing, 90, byPad: true);
+        var fastest = 0f;
+        foreach (var corner in Places.BikeLoop.Append(OnTheRing))
+            game.RunUntil(() =>
+            {
+                var way = (corner - Bike.Position).Flat;
+                Steer(way, throttle: way.Length() > 30 || Bike.ForwardSpeed < 12);
+                fastest = MathF.Max(fastest, Bike.ForwardSpeed);
+                return way.Length() < 7;
+            }, seconds: 25);
+
+        Assert.InRange(fastest, 25, 35);
+        Assert.Near(Bike.Position, game.Player.Position, 1);
+    }
+
+    [Theory]
+    [InlineData(Key.W, 0, 1)]
+    [InlineData(Key.S, 0, -1)]
+    [InlineData(Key.A, -1, 0)]
+    public void KeysRideItTheWayTheyWalk(Key key, float right, float up)
+    {
+        Board(Places.GolfCourse.Position, 45);
+
+        game.Hold(key).Run(1.6f);
+
+        var wanted = game.Player.getXDirectionReference() * right + game.Player.getZDirectionReference() * up;
+        Assert.True(Vector3.Angle(wanted, Bike.Object.Forward.Flat) < 10 && Bike.ForwardSpeed > 5);
+    }
+
+    [Fact]
+    public void ItKnocksDownWhoeverIsInTheWayAndTheKeyThatDismountsDoesNotBoardAgain()
+    {
+        Board(OnTheRing, 90);
+        var officer = game.Spawn(Agents.Police, OnTheRing + Vector3.Right * 14);
+
+        Steer(Vector3.Right);
+        game.RunUntil(() => officer.isRagdolling, seconds: 2);
+        Steer(default, throttle: false);
+        game.RunUntil(() => Bike.ForwardSpeed < 0.3f).Hold(Key.F).Run(2).Release(Key.F).Run(0.5f);
+
+        Assert.False(Bike.bikeActive || game.Player.onBike);
+    }
+
+    [Fact]
+    public void ItCrashesAudiblyAndComesBackFromTheSea()
+    {
+        var sounds = game.WatchSounds();
+        Board(new(100, 0, -70), 90);
+        Steer(Vector3.Right);
+        game.RunUntil(() => sounds.Contains("BikeCrash"));
+
+        Steer(default, throttle: false);
+        Bike.MoveTo(new(0, 0, -290));
+        game.RunUntil(() => !Bike.bikeActive).Run(1);
+        Assert.Near(Places.BikeParking.Position, Bike.Position, 0.5f);
+    }
+}
