@@ -1,5 +1,6 @@
 using Varno.Game.Player.Aggro;
 using Varno.Game.Player.Belt;
+using Varno.Game.Player.Bike;
 using Varno.Game.Player.Cameras;
 using Varno.Game.Player.Difficulty;
 using Varno.Game.Player.Inventory;

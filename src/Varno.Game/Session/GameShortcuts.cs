@@ -3,6 +3,7 @@ using Varno.Game.Input.Manager;
 using Varno.Game.Missions.Screens;
 using Varno.Game.Platform;
 using Varno.Game.Platform.Boot;
+using Varno.Game.Player.Bike;
 using Varno.Game.Player.Cameras;
 using Varno.Game.Session.Loading;
 using Varno.Game.Session.Popups;

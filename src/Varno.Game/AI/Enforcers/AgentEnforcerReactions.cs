@@ -1,5 +1,6 @@
 using Varno.Game.Platform.Helpers;
 using Varno.Game.Player.Attack;
+using Varno.Game.Player.Bike;
 using Varno.Game.Player.Movement;
 using Varno.Game.Weapons;
 using Varno.Game.Weapons.Bullets;

@@ -1,6 +1,7 @@
 using Varno.Game.AI.Factions;
 using Varno.Game.Platform.Helpers;
 using Varno.Game.Player.Attack;
+using Varno.Game.Player.Bike;
 using Varno.Game.Ragdoll;
 using Varno.Game.Weapons.Bullets;
 using Varno.Game.Weapons.Explosives;
@@ -8,7 +9,7 @@ using Varno.Game.Weapons.Explosives;
 namespace Varno.Game.Crowd.Civilians;
 
 /// <summary>Civilians have no health: any hit knocks one down. They also shy from drawn weapons and forbidden ground.</summary>
-public class AgentReactions : Behaviour, IBulletTarget, IBlastTarget, IMeleeTarget
+public class AgentReactions : Behaviour, IBulletTarget, IBlastTarget, IMeleeTarget, IBikeTarget
 {
     public const string PanicBubbleName = "PlayerPassivePanicBubble";
 

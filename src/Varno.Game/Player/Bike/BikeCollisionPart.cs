@@ -1,3 +1,6 @@
+using Varno.Game.Player.Life;
+using Varno.Game.Player.Movement;
+
 namespace Varno.Game.Player.Bike;
 
 /// <summary>Somebody whom the motorbike knocks down. It sits on the object of their collider.</summary>
@@ -26,7 +29,11 @@ public sealed class BikeCollisionPart : Behaviour
         {
             Strike(contact.Collider, contact.Point);
         }
-        else if (thisBike.bikeActive && contact.RelativeVelocity.Length() > AudibleImpact && MathF.Abs(contact.Normal.Y) < 0.5f)
+        else if (
+            thisBike.bikeActive
+            && contact.RelativeVelocity.Length() > AudibleImpact
+            && MathF.Abs(contact.Normal.Y) < 0.5f
+        )
         {
             thisBike.bikeAudio.playRandomWallImpact(contact.RelativeVelocity.Length());
             thisBike.bikeAudio.setScraping(true);
@@ -39,7 +46,8 @@ public sealed class BikeCollisionPart : Behaviour
             thisBike.bikeAudio.setScraping(false);
     }
 
-    static bool IsScenery(Contact contact) => PlayerMovement.worldColliderAndLowWallLayerMask.Contains(contact.Collider.Object.Layer);
+    static bool IsScenery(Contact contact) =>
+        PlayerMovement.worldColliderAndLowWallLayerMask.Contains(contact.Collider.Object.Layer);
 
     void Strike(Collider other, Vector3 point)
     {

@@ -1,3 +1,9 @@
+using Varno.Game.Hud.Prompts;
+using Varno.Game.Input.Controls;
+using Varno.Game.Player.Movement;
+using Varno.Game.Session.Pause;
+using Varno.Game.World;
+
 namespace Varno.Game.Player.Bike;
 
 /// <summary>The zone round the bike in which the use button gets the player on, and then off again.</summary>

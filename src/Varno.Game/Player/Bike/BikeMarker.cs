@@ -1,3 +1,5 @@
+using Varno.Game.Hud.Markers;
+
 namespace Varno.Game.Player.Bike;
 
 /// <summary>Points at the bike while it is parked.</summary>

@@ -1,3 +1,6 @@
+using Varno.Game.Input.Controls;
+using Varno.Game.Player.Movement;
+
 namespace Varno.Game.Player.Bike;
 
 // One body on two sprung wheels. It is steered toward a direction on the screen, as the player walks, and cannot fall.
@@ -72,14 +75,25 @@ public sealed partial class BikeMovement
     }
 
     static Vector3 WantedDirection() =>
-        (PlayerMovement.current!.getXDirectionReference() * Controls.getHorizontalAxis() + PlayerMovement.current.getZDirectionReference() * Controls.getVerticalAxis()).Normalized;
+        (
+            PlayerMovement.current!.getXDirectionReference() * Controls.getHorizontalAxis()
+            + PlayerMovement.current.getZDirectionReference() * Controls.getVerticalAxis()
+        ).Normalized;
 
     void Steer(Vector3 wanted, bool isHandbraking)
     {
         var offCourse = wanted.IsNearZero ? 0 : Scalar.DeltaAngle(wanted.Yaw, heading);
         currentTurnAngle = Scalar.Sign(offCourse) * MathF.Sqrt(Scalar.Sin(MathF.Min(MathF.Abs(offCourse), 90)));
-        var bite = !backWheel.wheelInContact ? 0.5f : !frontWheel.wheelInContact ? 0.25f : isHandbraking ? 1.6f : 1;
-        heading = Scalar.MoveTowards(heading, heading - offCourse, MathF.Abs(currentTurnAngle) * turnUpdateAmount * bite);
+        var bite =
+            !backWheel.wheelInContact ? 0.5f
+            : !frontWheel.wheelInContact ? 0.25f
+            : isHandbraking ? 1.6f
+            : 1;
+        heading = Scalar.MoveTowards(
+            heading,
+            heading - offCourse,
+            MathF.Abs(currentTurnAngle) * turnUpdateAmount * bite
+        );
     }
 
     // Keys have no triggers: any direction is the throttle, and pulling back against the ride is the brake.
@@ -101,7 +115,10 @@ public sealed partial class BikeMovement
             bikeBody.AddForce(bikeBody.Object.Forward * (throttle ? forwardForce : -brakingForce), Push.Acceleration);
 
         var isCoastingToAStop = !throttle && !brake && (!bikeActive || ForwardSpeed < SlowestSkid);
-        bikeBody.Drag = isBraking ? dragWhenBraking : isCoastingToAStop ? dragWhenParked : dragWhenNormal * (isHandbraking ? 2 : 1);
+        bikeBody.Drag =
+            isBraking ? dragWhenBraking
+            : isCoastingToAStop ? dragWhenParked
+            : dragWhenNormal * (isHandbraking ? 2 : 1);
     }
 
     void HoldTheRoad(bool isHandbraking)
@@ -121,7 +138,10 @@ public sealed partial class BikeMovement
     void Pose()
     {
         var easing = Responsiveness * Clock.Delta;
-        var along = backWheel.Ground is { } back && frontWheel.Ground is { } front ? front - back : bikeBody.Velocity.WithY(bikeBody.Velocity.Y / 2) + Vector3.FromYaw(heading);
+        var along =
+            backWheel.Ground is { } back && frontWheel.Ground is { } front
+                ? front - back
+                : bikeBody.Velocity.WithY(bikeBody.Velocity.Y / 2) + Vector3.FromYaw(heading);
         pitch = Scalar.Mix(pitch, -Scalar.Clamp(Scalar.Atan2(along.Y, along.Flat.Length()), -40, 40), easing);
         var rotation = Quaternion.Euler(pitch, heading, 0);
         if (bikeActive || !rotation.IsNear(bikeBody.Rotation))

@@ -1,3 +1,8 @@
+using Varno.Game.Hud.Prompts;
+using Varno.Game.Player.Cameras;
+using Varno.Game.Player.Movement;
+using Varno.Game.Session;
+
 namespace Varno.Game.Player.Bike;
 
 /// <summary>The motorbike: getting on and off it. It exists only on its rider's machine.</summary>
@@ -103,6 +108,6 @@ public sealed partial class BikeMovement : Behaviour
     static void Carry(PlayerMovement rider, bool carried)
     {
         rider.rigidBody.IsKinematic = rider.playerCapsule.IsTrigger = carried;
-        LerpFollowTarget.controller.OrNull()?.setOnBike(carried);
+        LerpFollowTarget.shared.OrNull()?.setOnBike(carried);
     }
 }

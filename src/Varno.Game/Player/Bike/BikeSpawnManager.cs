@@ -1,3 +1,5 @@
+using Varno.Game.World.SpawnPoints;
+
 namespace Varno.Game.Player.Bike;
 
 /// <summary>Makes the level's one bike.</summary>
@@ -20,7 +22,10 @@ public sealed class BikeSpawnManager : Behaviour
 
     /// <summary>Where it is kept, or else at the level's start.</summary>
     public BikeMovement SpawnParked() =>
-        spawnBikeAtPosition(defaultBikeSpawnPosition.OrNull()?.Position ?? SpawnPoint.AtLevelStart().worldPosition, Quaternion.Identity);
+        spawnBikeAtPosition(
+            defaultBikeSpawnPosition.OrNull()?.Position ?? SpawnPoint.AtLevelStart().worldPosition,
+            Quaternion.Identity
+        );
 
     protected override void OnCreate() => shared = this;
 

@@ -1,3 +1,5 @@
+using Varno.Game.Player.Movement;
+
 namespace Varno.Game.Player.Bike;
 
 /// <summary>A wheel on a spring, which feels for the ground below its object.</summary>
@@ -17,7 +19,7 @@ public sealed class BikeWheel : Behaviour
 
     /// <summary>Where it touches.</summary>
     public Vector3? Ground { get; private set; }
-    public bool wheelInContact => Ground != null;
+    public bool wheelInContact => Ground.HasValue;
 
     /// <summary>Takes its share of the bike's weight for one physics step.</summary>
     public void Carry(Body bike)
@@ -25,7 +27,14 @@ public sealed class BikeWheel : Behaviour
         var rolled = Vector3.Dot(bike.Velocity, bike.Object.Forward) * Clock.Delta;
         visuals.Rotate(Vector3.Right * rolled / radius * Scalar.RadiansToDegrees);
 
-        var touches = Cast.Ray(Position, Vector3.Down, out var hit, Reach, PlayerMovement.worldColliderAndLowWallLayerMask, triggers: false);
+        var touches = Cast.Ray(
+            Position,
+            Vector3.Down,
+            out var hit,
+            Reach,
+            PlayerMovement.worldColliderAndLowWallLayerMask,
+            triggers: false
+        );
         Ground = touches ? hit.Point : null;
         if (!touches || hit.Distance > SlackLength)
             return;

@@ -2,6 +2,7 @@ using Varno.Game.Input.Aiming;
 using Varno.Game.Input.Controls;
 using Varno.Game.Player.Attack;
 using Varno.Game.Player.Belt;
+using Varno.Game.Player.Bike;
 using Varno.Game.Player.Juice;
 using Varno.Game.Player.Relay;
 using Varno.Game.Player.Wardrobe;

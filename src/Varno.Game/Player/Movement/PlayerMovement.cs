@@ -1,4 +1,5 @@
 using Varno.Game.Input.Controls;
+using Varno.Game.Player.Bike;
 using Varno.Game.Player.Cameras;
 using Varno.Game.Player.Relay;
 using Varno.Game.Session;

@@ -2,6 +2,7 @@ using Varno.Game.Input.Aiming;
 using Varno.Game.Missions;
 using Varno.Game.Platform.Service;
 using Varno.Game.Player.Belt;
+using Varno.Game.Player.Bike;
 using Varno.Game.Player.Life;
 using Varno.Game.Player.Purse;
 using Varno.Game.Player.Wardrobe;

@@ -1,5 +1,6 @@
 using Varno.Game.Crowd.Civilians;
 using Varno.Game.Missions;
+using Varno.Game.Player.Bike;
 using Varno.Game.Player.Movement;
 using Varno.Game.World.Coffee;
 using Varno.Game.World.SpawnPoints;

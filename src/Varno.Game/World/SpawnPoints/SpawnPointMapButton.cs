@@ -1,4 +1,5 @@
 using Varno.Game.Hud.Death;
+using Varno.Game.Player.Bike;
 using Varno.Game.Player.Movement;
 
 namespace Varno.Game.World.SpawnPoints;

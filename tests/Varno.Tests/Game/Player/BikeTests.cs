@@ -1,3 +1,7 @@
+using Varno.Content.Agents;
+using Varno.Content.City;
+using Varno.Game.Player.Bike;
+
 namespace Varno.Tests.Game.Player;
 
 public sealed class BikeTests : IDisposable
@@ -14,13 +18,16 @@ public sealed class BikeTests : IDisposable
     {
         BikeSpawnManager.shared!.spawnBikeAtPosition(at, Quaternion.Euler(0, heading, 0));
         game.Place(at + Vector3.FromYaw(heading + 90) * 2).Run(0.5f);
-        (byPad ? game.Tap(PadButton.West) : game.Tap(Key.F)).Run(0.2f);
+        (byPad ? game.Tap(PadButton.North) : game.Tap(Key.F)).Run(0.2f);
         Assert.True(game.Player.onBike);
     }
 
     void Steer(Vector3 way, bool throttle = true)
     {
-        game.LeftStick(Vector3.Dot(way.Normalized, game.Player.getXDirectionReference()), Vector3.Dot(way.Normalized, game.Player.getZDirectionReference()));
+        game.LeftStick(
+            Vector3.Dot(way.Normalized, game.Player.getXDirectionReference()),
+            Vector3.Dot(way.Normalized, game.Player.getZDirectionReference())
+        );
         game.Pad.Feed(PadButton.RightTrigger, throttle);
     }
 
@@ -30,13 +37,16 @@ public sealed class BikeTests : IDisposable
         Board(OnTheRing, 90, byPad: true);
         var fastest = 0f;
         foreach (var corner in Places.BikeLoop.Append(OnTheRing))
-            game.RunUntil(() =>
-            {
-                var way = (corner - Bike.Position).Flat;
-                Steer(way, throttle: way.Length() > 30 || Bike.ForwardSpeed < 12);
-                fastest = MathF.Max(fastest, Bike.ForwardSpeed);
-                return way.Length() < 7;
-            }, seconds: 25);
+            game.RunUntil(
+                () =>
+                {
+                    var way = (corner - Bike.Position).Flat;
+                    Steer(way, throttle: way.Length() > 30 || Bike.ForwardSpeed < 12);
+                    fastest = MathF.Max(fastest, Bike.ForwardSpeed);
+                    return way.Length() < 7;
+                },
+                seconds: 25
+            );
 
         Assert.InRange(fastest, 25, 35);
         Assert.Near(Bike.Position, game.Player.Position, 1);
