@@ -18,7 +18,7 @@ public sealed class BikeTests : IDisposable
     {
         BikeSpawnManager.shared!.spawnBikeAtPosition(at, Quaternion.Euler(0, heading, 0));
         game.Place(at + Vector3.FromYaw(heading + 90) * 2).Run(0.5f);
-        (byPad ? game.Tap(PadButton.North) : game.Tap(Key.F)).Run(0.2f);
+        (byPad ? game.Tap(PadButton.RightTrigger) : game.Tap(Key.F)).Run(0.2f);
         Assert.True(game.Player.onBike);
     }
 
