@@ -1,3 +1,5 @@
+using Varno.Game.AI.Cover;
+using Varno.Game.AI.JumpLinks;
 using Varno.Content.Characters;
 using Varno.Content.Combat;
 using Varno.Content.Sounds;
@@ -44,7 +46,7 @@ public sealed record Enforcer(Faction Faction, params string[] Weapons)
     public Template ToTemplate()
     {
         var loner = ToTemplate(new(), new() { standOffDistance = StandOff }, new());
-        loner.Part(Shooters.Armature).With<EnforcerMood>();
+        loner.Part(Shooters.Armature).With<EnforcerMood>().With<LoneCover>();
         return loner;
     }
 
@@ -66,7 +68,8 @@ public sealed record Enforcer(Faction Faction, params string[] Weapons)
         var armature = Armature()
             .With(new FactionDetails { faction = Faction })
             .With(new WeaponInventory { possibleWeaponNames = Weapons, shouldStartWithWeaponOut = StartsArmed })
-            .With(new AgentEnforcerWeaponSwitch(), body, brain, reactions);
+            .With(new AgentEnforcerWeaponSwitch(), body, brain, reactions)
+.With(new AgentEnforcerCoverScript(), new AgentEnforcerOffMeshLinkBehaviour());
         armature.With(
             Suited ? new AgentEnforcerResponseTeamSuit() : new ClothingInventory { shouldIgnoreStartFunction = true }
         );

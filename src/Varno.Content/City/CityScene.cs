@@ -1,5 +1,6 @@
 using Varno.Content.Crowd;
 using Varno.Content.Finds;
+using Varno.Content.Police;
 using Varno.Content.Levels;
 using Varno.Content.Player.Bike;
 using Varno.Content.Sounds.Music;
@@ -29,6 +30,7 @@ public static class CityScene
         yield return CityNavigation.Mesh();
         yield return CityCrowd.Crowd();
         yield return CityTactics.All();
+        yield return Beats.All();
         yield return CitySpawns.Pads();
         yield return CityCoffee.Machines();
         yield return LevelMusic.CityZones();

@@ -1,3 +1,5 @@
+using Varno.Content.Tactics;
+using Varno.Content.Police;
 using Varno.Content.Combat;
 using Varno.Content.Crowd;
 using Varno.Content.Finds;
@@ -46,6 +48,8 @@ public static class LevelSystems
         yield return new Template("SpawnPointController").With<SpawnPointController>();
         yield return new Template("AI").With<AIUpdateManager>().With<FactionManager>();
         yield return CoffeeMachines.Controller();
+        yield return StealthMarkers.Controller();
+        yield return DropShip.Manager();
         yield return CatchNet(netHeight);
         yield return CrowdSystems.Characters();
         yield return Lights();
@@ -89,6 +93,7 @@ public static class LevelSystems
         var hud = Ui.Group("SystemScaler");
         hud.Child(LifeHud.Displays());
         hud.Child(CombatHud.Displays());
+        hud.Child(WantedHud.Display());
         hud.Child(Prompts.UsePrompt(), Prompts.Tips());
         return hud;
     }

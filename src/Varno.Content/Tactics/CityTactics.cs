@@ -36,6 +36,13 @@ public static class CityTactics
             )
             .Child(new Template("EdgeEvacs").Child(Exits.Select(Exit)));
 
+    /// <summary>The top and the foot of the nearest link that leads down from a point's level, if one is in reach.</summary>
+    public static Vector3[] LeapNear(Vector3 point, float within) =>
+        Leaps.Where(top => Scalar.IsNear(top.Position.Y, point.Y) && Vector3.Distance(top.Position, point) < within)
+            .OrderBy(top => Vector3.Distance(top.Position, point))
+            .Select(top => new[] { top.Position, Below(top)!.Value })
+            .FirstOrDefault([]);
+
     static (int, int) BlockOf(CoverPiece piece) =>
         (Scalar.FloorToInt(piece.Foot.X / CityBlock.Size), Scalar.FloorToInt(piece.Foot.Z / CityBlock.Size));
 

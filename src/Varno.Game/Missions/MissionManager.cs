@@ -1,3 +1,4 @@
+using Varno.Game.Missions.Wanted;
 using Varno.Game.AI.Cover;
 using Varno.Game.Crowd.Virtual;
 using Varno.Game.Hud;
@@ -98,11 +99,10 @@ public sealed partial class MissionManager : Behaviour
         MissionPlayer.Wear(mission.currentInventoryStatus);
         CountDownTimer.shared.OrNull()?.hideCountDownBeforeFinished();
         // TODO(NemesisManager): clearAllNemeses.
-        // TODO(WantedSystem): destroyCurrentResponseTeam.
         InterruptConversations();
+        WantedSystem.shared.OrNull()?.playerRespawning();
         performMissionSwap(mission);
         PlayerMovement.current!.resetAnimatorValues();
-        // TODO(WantedSystem): resetPlayerScore, and end the wanted state.
         MissionUpdate.shared.OrNull()?.hideFailedMissionScreen();
         PlayerAggroManager.manager.OrNull()?.clearAllAggroFromPlayer();
     }

@@ -1,3 +1,4 @@
+using Varno.Game.Missions.Wanted;
 using Varno.Game.Player.Aggro;
 using Varno.Game.Player.Belt;
 using Varno.Game.Player.Bike;
@@ -18,8 +19,7 @@ public static class MissionPlayer
     const float ShowingTime = 5;
     const float TimeToReturn = 3;
 
-    // TODO(WantedSystem): also while it isWanted.
-    public static bool IsHuntedOrWanted => PlayerAggroManager.manager.OrNull() is { isAggroed: true };
+    public static bool IsHuntedOrWanted => PlayerAggroManager.manager.OrNull() is { isAggroed: true } || WantedSystem.IsPlayerWanted;
 
     public static bool IsDown => PlayerMovement.current!.isRagdolling;
 

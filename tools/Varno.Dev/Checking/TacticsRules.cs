@@ -7,7 +7,6 @@ namespace Varno.Dev.Checking;
 
 static class TacticsRules
 {
-    const float DropReach = 40;
     const float EdgeReach = 50;
 
     [CheckRule]
@@ -33,7 +32,7 @@ static class TacticsRules
         var edges = CityTactics.All().GetAllInChildren<EdgeEvac>(includeInactive: true);
         foreach (var spot in CityPlan.Layout.OpenSpots(Places.Map, spacing: 12))
         {
-            bool hasRoom = Nav.Nearest(spot, DropReach, out _, NavAreas.Medium | NavAreas.Large);
+            bool hasRoom = Nav.Nearest(spot, DropShipManager.LandingReach, out _, DropShipManager.OpenGround);
             inspection.Require(hasRoom, spot, "has no room for a drop nearby");
             bool hasEdge = edges.Exists(edge => Vector3.Distance(edge.Position, spot) < EdgeReach);
             inspection.Require(hasEdge, spot, "has no edge marker nearby");

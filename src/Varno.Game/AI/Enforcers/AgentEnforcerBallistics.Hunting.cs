@@ -1,3 +1,4 @@
+using Varno.Game.AI.Cover;
 using Varno.Game.AI.Factions;
 using Varno.Game.Player.Movement;
 using Varno.Game.Weapons;
@@ -21,6 +22,8 @@ public partial class AgentEnforcerBallistics
     Component? enemyScript;
 
     public PlayerMovement? playerEnemy => enemyScript as PlayerMovement;
+
+    bool IsUsingLoneCover => Get<LoneCover>() is { IsUsingCover: true };
 
     IEnemy? Enemy => enemyScript.OrNull() as IEnemy;
 
@@ -137,7 +140,7 @@ public partial class AgentEnforcerBallistics
 
     public virtual void engageTargettingPathing(Vector3 targetPos)
     {
-        if (!movingAwayFromShield)
+        if (!movingAwayFromShield && !IsUsingLoneCover)
             pathing.setNewDestination(targetPos, false);
     }
 

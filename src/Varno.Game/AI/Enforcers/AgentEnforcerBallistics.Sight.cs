@@ -106,7 +106,7 @@ public partial class AgentEnforcerBallistics
             SearchIfAtLastSeen();
             return;
         }
-        // TODO(LastSeenObject): the field bodyGBossTargetPathing. An incognito player who stands in a ghost whose
+        // TODO(TargetPathing): the field bodyGBossTargetPathing. An incognito player who stands in a ghost whose
         // observer it is (reactions.inLastSeenTrigger, lastSeenObjectInsideOf) can be seen too, and is then recognised:
         // setTargetIncognito(false) and its setAllAgentsTargetNotIncognito().
         if (!targetIsIncognito && IsClearShot(hit.Collider))

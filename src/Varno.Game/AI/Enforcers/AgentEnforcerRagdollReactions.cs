@@ -1,3 +1,4 @@
+using Varno.Game.Missions.Wanted;
 using Varno.Game.AI.Factions;
 using Varno.Game.Hud.Death;
 using Varno.Game.Platform.Helpers;
@@ -107,7 +108,8 @@ public sealed class AgentEnforcerRagdollReactions : Behaviour
         if (pathing.faction.faction == Faction.Civilian || !IsPlayersKill)
             return;
         // TODO(BodyGuardPathing): a bodyguard's targetsPathing.myGang, if any, hasBeenAttackedByPlayer.
-        // TODO(WantedSystem): for Police, addWantedPoints(15).
+        if (pathing.faction.faction == Faction.Police)
+ WantedSystem.shared.OrNull()?.addWantedPoints(WantedSystem.PointsForPolice);
         if (pathing.faction.faction == Faction.Police)
             PlayerScore.shared.OrNull()?.copKilled();
         else

@@ -1,3 +1,4 @@
+using Varno.Game.AI.Police;
 using Varno.Game.Weapons;
 using Varno.Game.Weapons.Bullets;
 using Varno.Game.Weapons.Explosives;
@@ -25,8 +26,8 @@ public sealed partial class AgentEnforcerSync
         if (Find<Body>(droneId).OrNull() is not { } drone)
             return;
         drone.Velocity = direction;
-        // TODO(SearchDrone): its ownerLeader is the target of the BodyGuardPathing on Shooters.FindArmature(ownerID),
-        // and that target's TargetPathing adds it to its droneArray.
+        drone.Require<SearchDrone>().ownerLeader = Shooters.FindArmature(ownerID);
+// TODO(BodyGuardPathing): its ownerLeader is the thrower's target, whose TargetPathing adds it to its droneArray.
     }
 
     public void SetGrenadeThrown(

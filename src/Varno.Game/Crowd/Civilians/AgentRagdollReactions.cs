@@ -1,3 +1,4 @@
+using Varno.Game.Missions.Wanted;
 using Varno.Game.Input;
 using Varno.Game.Player;
 using Varno.Game.Ragdoll;
@@ -47,7 +48,8 @@ public class AgentRagdollReactions : Behaviour
         if (!isAFakeRagdoll)
             autoRagdollDisabler = Run(waitBeforeDisablingRagdoll());
         // TODO(TargetPathing): with one on the armature, call its targetWasKilled, set its isRagdolling and return.
-        // TODO(WantedSystem): addWantedPoints(5) if KilledByPlayer.
+        if (KilledByPlayer)
+ WantedSystem.shared.OrNull()?.addWantedPoints(WantedSystem.PointsForCivilian);
         // TODO(PlayerScore): civKilled if KilledByPlayer.
         createPanicBubble(PanicRadius);
         reactions.pathing.OrNull()?.isRagdolling = true;

@@ -1,3 +1,4 @@
+using Varno.Game.Missions.Wanted;
 using Varno.Game.Missions;
 using Varno.Game.Platform.Localisation;
 using Varno.Game.Player.Aggro;
@@ -24,7 +25,7 @@ public sealed partial class DeathScreenController
         var player = PlayerMovement.current!;
         player.Require<PlayerReactions>().fullyRespawnPlayerFromRagdollState(position.HasValue, position ?? default);
         player.resetAnimatorValues();
-        // TODO(WantedSystem): playerRespawning.
+        WantedSystem.shared.OrNull()?.playerRespawning();
         PlayerAggroManager.manager.OrNull()?.clearAllAggroFromPlayer();
         SoundLoopController.controller.OrNull()?.playerDidRespawn();
         // TODO(TrackaCat): destroyCat on the currentCat.

@@ -1,3 +1,4 @@
+using Varno.Game.Missions.Wanted;
 using Varno.Game.Platform.Localisation;
 
 namespace Varno.Game.Hud.Death;
@@ -63,6 +64,6 @@ public sealed class PlayerScore : Behaviour
     static void Count(ref int kills, int points)
     {
         kills++;
-        // TODO(WantedSystem): addPlayerScore(points).
+        WantedSystem.shared.OrNull()?.addPlayerScore(points);
     }
 }

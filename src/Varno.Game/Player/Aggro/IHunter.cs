@@ -3,7 +3,6 @@ namespace Varno.Game.Player.Aggro;
 // TODO(NemesisPathing): implement IHunter: out of the hunt while isRagdolling.
 // TODO(MiniTankBehaviour): implement IHunter: out of the hunt when dead.
 // TODO(TankBehaviour): implement IHunter: out of the hunt when dead.
-// TODO(TurretAgent): implement IHunter: out of the hunt when isDead.
 
 /// <summary>A behaviour that <see cref="PlayerAggroManager"/> can list as hunting the player.</summary>
 public interface IHunter

@@ -1,3 +1,5 @@
+using Varno.Game.Rivals.Stealth;
+using Varno.Game.Missions.Wanted;
 using Varno.Game.Missions;
 using Varno.Game.Player.Cameras;
 using Varno.Game.Player.Life;
@@ -14,9 +16,6 @@ public sealed partial class PlayerAggroManager
     bool initAggroStatus;
 
     public bool isAggroed { get; private set; }
-
-    // TODO(WantedSystem): it exists and isWanted.
-    static bool IsWanted => false;
 
     public void updateStatusBasedOnList()
     {
@@ -35,7 +34,7 @@ public sealed partial class PlayerAggroManager
         if (!isAggroed && initAggroStatus)
             return;
         initAggroStatus = true;
-        if (!IsWanted)
+        if (!WantedSystem.IsPlayerWanted)
             BecomeCalm();
     }
 
@@ -43,7 +42,7 @@ public sealed partial class PlayerAggroManager
     {
         var outline = ScreenEdgeOutlineCanvas.shared;
         int hunters = getTotalAggroers();
-        if (outline == null || (hunters == 0 && IsWanted))
+        if (outline == null || (hunters == 0 && WantedSystem.IsPlayerWanted))
             return;
         outline.setAggroed(hunters > 0);
         outline.setIncognito(
@@ -77,7 +76,7 @@ public sealed partial class PlayerAggroManager
         isAggroed = false;
         SoundLoopController.controller.OrNull()?.transitionToState(LoopState.normal);
 
-        // TODO(LastSeenController): clearAllObservers().
+        LastSeenController.controller.OrNull()?.clearAllObservers();
 
         movedToAggroForMissionCheckpointsUpdate();
 

@@ -1,3 +1,4 @@
+using Varno.Game.Missions.Wanted;
 using Varno.Game.Platform.Service;
 using Varno.Game.Player.Aggro;
 using Varno.Game.Player.Movement;
@@ -56,7 +57,8 @@ public sealed class MainCameraController : Behaviour
         if (PlayerAggroManager.manager.OrNull() is { isAggroed: true })
             return;
 
-        // TODO(WantedSystem): nothing while shared.isWanted.
+        if (WantedSystem.IsPlayerWanted)
+ return;
         BlendProfile(zoomScale, farClipPlane, time);
     }
 

@@ -1,3 +1,4 @@
+using Varno.Game.Rivals.Stealth;
 using Varno.Game.Player.Attack;
 using Varno.Game.Player.Difficulty;
 using Varno.Game.Player.Movement;
@@ -24,7 +25,10 @@ public sealed partial class PlayerReactions : Behaviour, IBulletTarget, IBlastTa
     public bool isInRestrictedArea;
     public bool godMode;
 
-    // TODO(LastSeenObject): inLastSeenTrigger and lastSeenObjectInsideOf, which the ghosts write and enforcers read.
+    /// <summary>The ghost that the player stands in.</summary>
+ public LastSeenObject? lastSeenObjectInsideOf;
+
+ public bool inLastSeenTrigger => lastSeenObjectInsideOf != null;
 
     readonly List<Collider> crowd = [];
     PlayerSync sync = null!;

@@ -13,7 +13,6 @@ public enum BulletOutcome
 // TODO(NemesisReactions): implement IBulletTarget: hitByBullet, and Stops.
 // TODO(MiniTankDamage): implement IBulletTarget: but for a Trigger touch, hitFromAngle(HitAngle.On(Object, hit.Point),
 // false), and Ricochets.
-// TODO(TurretAgent): implement IBulletTarget: hitByBullet(), and Ricochets.
 
 /// <summary>Something that bullets hurt. It sits on the object of the collider that they meet.</summary>
 public interface IBulletTarget

@@ -3,7 +3,6 @@ namespace Varno.Game.Weapons.Explosives;
 // TODO(NemesisReactions): implement IBlastTarget: on the server only, hitByGrenade(push, blast.Owner), and true.
 // TODO(TankDamage): implement IBlastTarget: on the server only, hitFromAngle(HitAngle.On(Object, blast.Centre)); false.
 // TODO(MiniTankDamage): implement IBlastTarget: hitFromAngle(HitAngle.On(Object, blast.Centre), true), and false.
-// TODO(TurretAgent): implement IBlastTarget: loseLife() unless the blast is Timed, and false.
 
 /// <summary>Something that blasts hurt. It sits beside a collider on one of <see cref="WeaponLayers.Victims"/>.</summary>
 public interface IBlastTarget

@@ -1,3 +1,4 @@
+using Varno.Content.Police;
 using Varno.Content.Characters;
 using Varno.Content.City;
 using Varno.Content.City.Building;
@@ -41,6 +42,7 @@ public static class RangeScene
     public static readonly Vector3 Boutique = new(-55, 0, -28);
     public static readonly Vector3 Charger = new(-36, 0, -21);
     public static readonly Vector3 Booster = new(-46, 0, -21);
+    public static readonly Vector3 Turret = new(55, 0, 55);
     public static readonly Vector3 NearPad = new(-24, 0, 28);
     public static readonly Vector3 FarPad = new(50, 0, -40);
 
@@ -88,6 +90,7 @@ public static class RangeScene
         yield return BoosterPack.Pad().At(Booster);
         foreach (var yaw in new[] { 0, 90, 180, 270 })
             yield return PlayerMarkers.Drop(HalfWidth * 2).At(Vector3.FromYaw(yaw) * HalfWidth).Turned(yaw);
+        yield return Turrets.Turret().At(Turret);
         yield return Pads.Armoury().At(Armoury);
         yield return SpawnPads.Pad("near").At(NearPad);
         yield return SpawnPads.Pad("far", view: 5).At(FarPad);

@@ -1,0 +1,98 @@
+using Varno.Game.Rivals.Targets;
+using Varno.Game.AI.Enforcers;
+
+namespace Varno.Game.AI.Police;
+
+/// <summary>The ship that drops a response team. Its flight is an animation, which says when to drop.</summary>
+public sealed class DropShipScript : Behaviour
+{
+    public const string FlyInTrigger = "eDrop_tutorial_FlyIn";
+    public const string FlyOutTrigger = "eDrop_tutorial_FlyOut";
+    public const string HideTrigger = "eDrop_tutorial_hide";
+    public const int PodCount = 6;
+    public const float SecondsToOpen = 3;
+
+    /// <summary>Metres between two who share a pod.</summary>
+    const float ElbowRoom = 1.4f;
+
+    /// <summary>Must be the ship's own, with its navigation agent off.</summary>
+    public Template enforcerTemplate = null!;
+    public Animator podsAnimator = null!;
+    public SceneObject[] podSpawnPoints = [];
+    public bool isNetworked;
+
+    public DropshipConfig dropConfiguration;
+    public SceneObject? initialTarget;
+
+    /// <summary>Empty leaves them their own.</summary>
+    public string[] weaponsToGiveThem = [];
+    public int numberOfShields;
+    public int numberOfLogicMinis;
+    public GroupTactics tactics;
+
+    /// <summary>Holds for one drop.</summary>
+    public bool shouldMakeTeamNeverStopSearch;
+
+    Animator flyAnim = null!;
+
+    protected override void OnCreate() => flyAnim = Require<Animator>();
+
+    public void FlyIn()
+    {
+        // Left over if the last flight was called off.
+        flyAnim.ClearTrigger(FlyOutTrigger);
+        flyAnim.ClearTrigger(HideTrigger);
+        podsAnimator.ClearTrigger("closeDrops");
+        flyAnim.SetTrigger(FlyInTrigger);
+    }
+
+    public void triggerEnforcerDrop() => Run(initiateDropSequence());
+
+    public void endDrop()
+    {
+        flyAnim.ClearTrigger(FlyInTrigger);
+        flyAnim.SetTrigger(HideTrigger);
+    }
+
+    IEnumerator initiateDropSequence()
+    {
+        podsAnimator.SetTrigger($"drop{((int)dropConfiguration - 1) % PodCount + 1}");
+        yield return Wait.Seconds(SecondsToOpen);
+        SpawnEnforcers();
+        // TODO(MiniTankBallistics): spawnLogicMinis: numberOfLogicMinis of a logicMiniTemplate, within 2 of the pods,
+        // falling with their agents off, under the leader and with the initialTarget.
+        yield return Wait.Seconds(1);
+        flyAnim.SetTrigger(FlyOutTrigger);
+        yield return Wait.Seconds(0.8f);
+        podsAnimator.SetTrigger("closeDrops");
+    }
+
+    void SpawnEnforcers()
+    {
+        var members = Enumerable.Range(0, (int)dropConfiguration).Select(Drop).ToList();
+        shouldMakeTeamNeverStopSearch = false;
+        // TODO(TargetPathing): the first gets one with the tactics, and is the target of each BodyGuardPathing and the
+        // team's leader, from which the team takes its guards.
+        members[0].Object.Add<ResponseTeam>().guards.AddRange(members);
+    }
+
+    AgentEnforcerPathing Drop(int index)
+    {
+        var pod = podSpawnPoints[index % PodCount].Position;
+ pod += (pod - podsAnimator.Position).Flat.Normalized * (index / PodCount * ElbowRoom);
+        var root = enforcerTemplate.Instantiate(pod, Quaternion.Identity);
+        NetServer.Spawn(root);
+        var enforcer = root.Require<AgentEnforcerSync>().pathing;
+        if (index < numberOfShields)
+            enforcer.inventory.possibleWeaponNames = [AgentEnforcerWeaponSwitch.ShieldName];
+        else if (weaponsToGiveThem.Length > 0)
+            enforcer.inventory.possibleWeaponNames = weaponsToGiveThem;
+        if (shouldMakeTeamNeverStopSearch)
+            enforcer.ballistics.shouldDisallowIncognito = enforcer.ballistics.shouldStaySearchingForever = true;
+        enforcer.isNetworked = isNetworked;
+        enforcer.body.IsKinematic = false;
+        enforcer.setEnforcerFalling();
+        enforcer.ballistics.target = initialTarget;
+        return enforcer;
+    }
+}

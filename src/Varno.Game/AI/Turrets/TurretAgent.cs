@@ -1,0 +1,144 @@
+using Varno.Game.Platform.Helpers;
+using Varno.Game.Weapons.Pools;
+using Varno.Game.Session.Pause;
+using Varno.Game.Weapons.Bullets;
+using Varno.Game.Weapons.Explosives;
+using Varno.Game.Player.Aggro;
+using Varno.Game.Player.Movement;
+using Varno.Game.Rivals.Machines;
+using Varno.Game.Weapons;
+
+namespace Varno.Game.AI.Turrets;
+
+/// <summary>A gun that a mission opens against the player. It can be hurt only while it is open.</summary>
+public sealed class TurretAgent : Behaviour, IBulletTarget, IBlastTarget, IHunter
+{
+    public const float OpeningSeconds = 2;
+    const float BelowCrown = 0.1f;
+
+    public Animator turretAnim = null!;
+    public Animator turretDmgAnim = null!;
+    public WeaponAimLerp gunHoriz = null!;
+    public WeaponAimLerp gunVert = null!;
+    public SceneObject firingNub = null!;
+    public WeaponType weapontype;
+    public int weaponSubId;
+    public float fireRate; // seconds between shots
+    public NetIdentity? parentNetId;
+    public int numberOfBulletsPerLife;
+    public int lives;
+
+    Weapon? weaponUsed;
+    SceneObject? targetTransform;
+    int currentLifeBulletStatus;
+    float timeOfNextShot;
+
+    public int currentLives { get; private set; }
+    public bool isActive { get; private set; }
+    public bool isDead { get; private set; }
+    public bool IsOutOfTheHunt => isDead;
+
+    protected override void OnCreate() => (currentLives, currentLifeBulletStatus) = (lives, numberOfBulletsPerLife);
+
+    protected override void OnFirstRun()
+    {
+        weaponUsed = WeaponRegistry.staticlyGetWeaponWithTypeAndId(weapontype, weaponSubId);
+        if (weaponUsed == null)
+            Log.Warning($"{Object.Path} will not fire: there is no {weapontype} {weaponSubId}");
+    }
+
+    public void setTarget(SceneObject? targetToKill)
+    {
+        if (isActive || isDead || targetToKill == null)
+            return;
+        turretAnim.SetTrigger("open");
+        StopRoutines();
+        Run(Activate(targetToKill));
+        if (targetToKill.Has<PlayerMovement>())
+            PlayerAggroManager.manager.OrNull()?.setTurretAggroOnPlayer(this);
+    }
+
+    protected override void OnFrame()
+    {
+        if (!isActive || targetTransform == null || Clock.Time < timeOfNextShot || GamePauseController.paused)
+            return;
+        if (targetTransform.Get<PlayerMovement>() is { isRagdolling: true })
+        {
+            setInactive();
+            turretAnim.SetTrigger("close");
+            return;
+        }
+        float height = (targetTransform.Get<CapsuleCollider>()?.Height - BelowCrown) ?? 0;
+        var aimPoint = targetTransform.Position + Vector3.Up * height;
+        if (gunHoriz.linedUp && gunVert.linedUp && !Cast.Line(firingNub.Position, aimPoint, out _, WeaponLayers.Walls))
+            fireGun();
+    }
+
+    public void fireGun()
+    {
+        timeOfNextShot = Clock.Time + fireRate;
+        if (weaponUsed == null)
+            return;
+        turretAnim.SetTrigger("fire");
+        var (pools, forward) = (ProjectilesInSceneController.controller, gunVert.Object.Forward);
+        var force = forward * StaticMethods.getFixedRateModifier() * weaponUsed.weaponPower;
+        pools.FireBullet(weaponUsed, firingNub.Position, force, parentNetId.OrNull()?.NetId ?? NetId.None, Get<Collider>());
+        pools.burstForWeaponAtPosition(weaponUsed, firingNub.Position, fromPlayer: false, Quaternion.Look(forward));
+    }
+
+    public BulletOutcome TakeBullet(in BulletHit hit)
+    {
+        hitByBullet();
+        return BulletOutcome.Ricochets;
+    }
+
+    public bool TakeBlast(in Blast blast, Vector3 push)
+    {
+        if (blast.Kind != BlastKind.Timed)
+            loseLife();
+        return false;
+    }
+
+    public void hitByBullet()
+    {
+        if (!isActive || --currentLifeBulletStatus > 0)
+            return;
+        currentLifeBulletStatus = numberOfBulletsPerLife;
+        loseLife();
+    }
+
+    public void loseLife()
+    {
+        if (!isActive)
+            return;
+        if (--currentLives <= 0)
+            setDead();
+        turretDmgAnim.SetTrigger("level");
+    }
+
+    public void setDead()
+    {
+        StopRoutines();
+        setInactive();
+        turretAnim.SetTrigger("destroy");
+        // TODO(ClearObjective): the field clearObjectiveObject; with one, setTurretAsCleared(Object).
+        isDead = true;
+    }
+
+    public void setInactive()
+    {
+        isActive = false;
+        gunHoriz.Track(null);
+        gunVert.Track(null);
+    }
+
+    IEnumerator Activate(SceneObject target)
+    {
+        yield return Wait.Seconds(OpeningSeconds);
+        if (target == null)
+            yield break;
+        gunHoriz.Track(target);
+        gunVert.Track(target);
+        (targetTransform, isActive) = (target, true);
+    }
+}

@@ -1,0 +1,79 @@
+using Varno.Game.Session.Pause;
+using Varno.Game.World.Music;
+using Varno.Game.AI.Enforcers;
+using Varno.Game.AI.Factions;
+
+namespace Varno.Game.Rivals.Stealth;
+
+/// <summary>A guard's gaze at an intruder. It fills while the guard can see them; once it is full, they are spotted.</summary>
+public sealed class SpottingCone : Behaviour
+{
+    public SceneObject? intruderObject;
+
+    // TODO(BodyGuardPathing): this is one.
+    public AgentEnforcerPathing? guardPathing;
+    public bool canSeeIntruder;
+
+    EmotionState previousState;
+    Animator anim = null!;
+
+    bool IsGuardUp => guardPathing != null && !guardPathing.isRagdolling;
+
+    protected override void OnCreate()
+    {
+        anim = Require<Animator>();
+        Every(1, 1, periodicallyCheckGuardStatus);
+    }
+
+    protected override void OnFrame()
+    {
+        if (GamePauseController.paused || intruderObject == null || !IsGuardUp)
+            return;
+        Position = guardPathing!.Position;
+        if (canSeeIntruder)
+            Object.LookAt(intruderObject.Position.WithY(Position.Y));
+    }
+
+    public void setCanSee(bool canSee)
+    {
+        canSeeIntruder = canSee;
+        anim.SetBool("spottingBool", canSee);
+        if (guardPathing == null)
+            return;
+        SoundLoopController.controller.OrNull()?.setSpotter(guardPathing.Object, canSee);
+        if (!guardPathing.TryGet(out EmotionalController? emotions))
+            return;
+        if (canSee && emotions.state != EmotionState.spotting)
+        {
+            previousState = emotions.state;
+            emotions.setSpotting();
+        }
+        else if (!canSee && emotions.state is not (EmotionState.aggro or EmotionState.searching or EmotionState.dead))
+            emotions.setState(previousState);
+    }
+
+    /// <summary>Called by the animation when the cone is full.</summary>
+    public void spotted()
+    {
+        anim.SetTrigger("spottedTrigger");
+        if (!IsGuardUp || intruderObject == null)
+            return;
+        // TODO(BodyGuardPathing): protectFromDanger(intruderObject, true) in place of this.
+        guardPathing!.ballistics.setHunting(intruderObject);
+        // TODO(RestrictedArea): the field area; with one, playerSpotted(guardPathing.targetsPathing).
+    }
+
+    public IEnumerator setCantSeeThenDestroy()
+    {
+        setCanSee(false);
+        yield return Wait.Seconds(1);
+        if (this != null)
+            Object.Destroy();
+    }
+
+    void periodicallyCheckGuardStatus()
+    {
+        if (canSeeIntruder && !IsGuardUp)
+            setCanSee(false);
+    }
+}

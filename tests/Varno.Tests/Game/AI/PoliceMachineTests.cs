@@ -1,0 +1,81 @@
+using Varno.Content.Agents;
+using Varno.Content.Police;
+using Varno.Dev.Scenes.Range;
+using Varno.Game.AI.Police;
+using Varno.Game.AI.Turrets;
+using Varno.Game.Player.Life;
+
+namespace Varno.Tests.Game.AI;
+
+public class PoliceMachineTests
+{
+    static TurretAgent OpenTurret(Playtest game, Vector3 at)
+    {
+        var turret = Turrets.Turret(lives: 2).Instantiate(at, Quaternion.Identity).GetInChildren<TurretAgent>()!;
+        turret.setTarget(game.Player.Object);
+        return turret;
+    }
+
+    [Fact]
+    public void ATurretHoldsItsFireAtAWallKillsInTheOpenAndThenCloses()
+    {
+        using var game = Playtest.InRange().Place(RangeScene.Wall + Vector3.Left * 4);
+        var turret = OpenTurret(game, RangeScene.Wall + Vector3.Right * 14);
+
+        Assert.Equal(0, game.CountFrames(() => turret.turretAnim.StateOf(1) == "fire", () => game.Run(6)));
+        game.Place(RangeScene.Start).RunUntil(() => game.Player.isRagdolling).RunUntil(() => !turret.isActive, 2);
+    }
+
+    [Fact]
+    public void ATurretIsHurtOnlyOnceOpenAndStaysDestroyed()
+    {
+        using var game = Playtest.InRange().Arm("pistol");
+        PlayerReactions.current!.godMode = true;
+        var turret = OpenTurret(game, game.Ahead(10));
+        turret.loseLife();
+        game.RunUntil(() => turret.isActive).AimAt(turret.Position + Vector3.Up * 1.5f);
+
+        for (int shot = 0; shot < 6; shot++)
+        {
+            Assert.False(turret.isDead);
+            game.Fire().Run(0.8f);
+        }
+        Assert.True(turret.isDead);
+
+        turret.setTarget(game.Player.Object);
+        game.Run(4);
+        Assert.False(turret.isActive);
+    }
+
+    [Fact]
+    public void ADroneLandsFindsItsTargetRoundAWallAndReturnsToItsLeader()
+    {
+        using var game = Playtest.InRange().Place(RangeScene.Wall + new Vector3(-5, 0, 0));
+        var leader = game.Spawn(Agents.Police, RangeScene.Start);
+        var drone = Drone.Template.Instantiate(RangeScene.Wall + new Vector3(12, 3, 0), Quaternion.Identity).Require<SearchDrone>();
+        (drone.ownerLeader, drone.searchTarget) = (leader.Object, game.Player.Object);
+        drone.setSearching();
+
+        game.RunUntil(() => drone.popped, 2).RunUntil(() => drone.behaviour == DroneBehaviour.following, 240).Run(5);
+        Assert.InRange(Vector3.Distance(drone.Position, game.Player.Position), 0, 14);
+
+        drone.endActivity();
+        var last = drone.Position;
+        game.FrameRan += () => last = drone == null ? last : drone.Position;
+        game.RunUntil(() => drone == null, 20);
+        Assert.InRange(Vector3.Distance(last, leader.Position), 0, 3.5f);
+    }
+
+    [Fact]
+    public void ADroneWithNoGroundAboutStaysWhereItIs()
+    {
+        using var game = Playtest.InRange();
+        var drone = Drone.Template.Instantiate(Vector3.Up * 300, Quaternion.Identity).Require<SearchDrone>();
+        (drone.popped, drone.Require<Body>().IsKinematic) = (true, true);
+
+        drone.setSearching();
+        game.Run(3);
+
+        Assert.Equal(300, drone.Position.Y, 0.01f);
+    }
+}

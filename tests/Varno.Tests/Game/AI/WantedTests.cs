@@ -1,0 +1,119 @@
+using Varno.Content.Agents;
+using Varno.Content.City;
+using Varno.Game.AI.Enforcers;
+using Varno.Game.AI.Police;
+using Varno.Game.Missions.Wanted;
+using Varno.Game.Player.Life;
+
+namespace Varno.Tests.Game.AI;
+
+public class WantedTests
+{
+    static WantedSystem Wanted => WantedSystem.shared!;
+    static int Stars => Wanted.copStarParent.Children.Count;
+
+    static List<AgentEnforcerPathing> AwaitTeam(Playtest game)
+    {
+        PlayerReactions.current!.godMode = true;
+        game.RunUntil(() => Wanted.currentResponseTeam != null, 12);
+        var guards = Wanted.currentResponseTeam!.guards.ToList<AgentEnforcerPathing>();
+        game.RunUntil(() => guards.TrueForAll(guard => !guard.isFalling));
+        return guards;
+    }
+
+    static void ShootAnOfficer(Playtest game)
+    {
+        var officer = game.Spawn(Agents.Police, game.Ahead(8), heading: 0);
+        game.AimAt(officer).Fire().RunUntil(() => officer.isRagdolling, 2).RunFrames(2);
+    }
+
+    [Fact]
+    public void ShootingTwoOfficersBringsATeamThatThePlayerCanRunAwayFrom()
+    {
+        using var game = Playtest.InCity().Arm("pistol").Place(Places.DropOff.Position, heading: 90);
+
+        ShootAnOfficer(game);
+        Assert.InRange(Wanted.wantedLevel, 14, 15);
+        Assert.False(Wanted.isWanted);
+        ShootAnOfficer(game);
+        Assert.Equal((true, 1, "LVL 1"), (Wanted.isWanted, Stars, Wanted.copDropNotificationText.Text));
+
+        var team = AwaitTeam(game.StopAiming());
+        Assert.Equal(2, team.Count);
+        game.RunUntil(() => team.Exists(guard => guard.ballistics.canSeeTarget));
+
+        foreach (var refuge in new[] { Places.NightMarket, Places.TempleCourt, Places.Graveyard, Places.TankFarm })
+            if (Wanted.isWanted)
+                game.GoTo(refuge.Position);
+        game.RunUntil(() => !Wanted.isWanted, 30).Run(1);
+        Assert.Equal((0, 0, false), (Wanted.wantedLevel, Stars, Wanted.responseTeamExists));
+        Assert.All(team, guard => Assert.True(guard == null));
+    }
+
+    [Fact]
+    public void ATeamFindsThePlayerInEveryDistrict()
+    {
+        using var game = Playtest.InCity();
+        foreach (var district in Places.Districts)
+        {
+            game.Place(district.Centre.Position);
+            Wanted.addWantedPoints(21);
+            var team = AwaitTeam(game);
+            game.RunUntil(() => team.Exists(guard => guard.ballistics.canSeeTarget), what: district.Name);
+            Wanted.copsEvaded();
+            game.Run(1);
+        }
+    }
+
+    [Fact]
+    public void EachBeatenTeamIsReplacedByAStrongerOne()
+    {
+        using var game = Playtest.InRange();
+        Wanted.addWantedPoints(20);
+        Assert.False(Wanted.isWanted);
+        Wanted.addWantedPoints(400);
+        Assert.Equal((355, 1), (Wanted.wantedLevel, Stars));
+
+        foreach (var (size, shields) in new[] { (2, 0), (4, 1), (6, 1), (8, 2), (10, 2), (10, 2), (12, 2), (12, 2) })
+        {
+            var team = AwaitTeam(game);
+            Assert.Equal((size, shields), (team.Count, team.Count(guard => guard.inventory.possibleWeaponNames is ["shieldFlat"])));
+            team.ForEach(guard => guard.reactions.generalRagdollAgent(withRandomForce: false));
+            game.RunUntil(() => team.TrueForAll(guard => guard == null), 15);
+        }
+        Assert.Equal(7, Stars);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(5)]
+    [InlineData(7)]
+    [InlineData(10)]
+    public void ARespawnAtAnyMomentOfADropLeavesNoTeamAndTheNextOneStillComes(float seconds)
+    {
+        using var game = Playtest.InRange();
+        PlayerReactions.current!.godMode = true;
+        Wanted.addWantedPoints(21);
+        game.Run(seconds);
+
+        Wanted.playerRespawning();
+        game.Run(10);
+        Assert.Empty(Stage.FindAll<AgentEnforcerPathing>());
+
+        Wanted.addWantedPoints(21);
+        Assert.Equal(2, AwaitTeam(game).Count);
+    }
+
+    [Fact]
+    public void ScoresInQuickSuccessionAreShownAsOne()
+    {
+        using var game = Playtest.InRange();
+        foreach (var (wait, score, shown) in new[] { (0, 10, "+10"), (0.3f, 20, "+30"), (0.3f, 5, "+35"), (1.4f, 10, "+10") })
+        {
+            game.Run(wait);
+            Wanted.addPlayerScore(score);
+            Assert.Equal(shown, Wanted.addedScoreText.Text);
+        }
+        Assert.Equal("45", Wanted.currentScoreText.Text);
+    }
+}
