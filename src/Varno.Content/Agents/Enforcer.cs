@@ -1,12 +1,12 @@
-using Varno.Game.AI.Cover;
-using Varno.Game.AI.JumpLinks;
 using Varno.Content.Characters;
 using Varno.Content.Combat;
 using Varno.Content.Sounds;
 using Varno.Content.Weapons;
 using Varno.Game;
+using Varno.Game.AI.Cover;
 using Varno.Game.AI.Enforcers;
 using Varno.Game.AI.Factions;
+using Varno.Game.AI.JumpLinks;
 using Varno.Game.Multiplayer;
 using Varno.Game.Player.Wardrobe;
 using Varno.Game.Session.Network;
@@ -69,7 +69,7 @@ public sealed record Enforcer(Faction Faction, params string[] Weapons)
             .With(new FactionDetails { faction = Faction })
             .With(new WeaponInventory { possibleWeaponNames = Weapons, shouldStartWithWeaponOut = StartsArmed })
             .With(new AgentEnforcerWeaponSwitch(), body, brain, reactions)
-.With(new AgentEnforcerCoverScript(), new AgentEnforcerOffMeshLinkBehaviour());
+            .With(new AgentEnforcerCoverScript(), new AgentEnforcerOffMeshLinkBehaviour());
         armature.With(
             Suited ? new AgentEnforcerResponseTeamSuit() : new ClothingInventory { shouldIgnoreStartFunction = true }
         );

@@ -1,8 +1,8 @@
 using Varno.Content.Crowd;
 using Varno.Content.Finds;
-using Varno.Content.Police;
 using Varno.Content.Levels;
 using Varno.Content.Player.Bike;
+using Varno.Content.Police;
 using Varno.Content.Sounds.Music;
 using Varno.Content.Story;
 using Varno.Content.Tactics;

@@ -22,7 +22,8 @@ public static class Beats
     public static Template All() => new Template("Beats").Child(Rounds.Select(Beat));
 
     // From a terrace they take the short way down.
-    static Vector3[] Leg(Place stop) => stop.Position.Y > 0 ? [stop.Position, .. CityTactics.LeapNear(stop.Position, within: 25)] : [stop.Position];
+    static Vector3[] Leg(Place stop) =>
+        stop.Position.Y > 0 ? [stop.Position, .. CityTactics.LeapNear(stop.Position, within: 25)] : [stop.Position];
 
     // They start apart, and not on the first stop, which is where the player tends to arrive.
     static Template Beat(Place[] stops)
@@ -30,6 +31,7 @@ public static class Beats
         var route = Patrols.Route(stops.SelectMany(Leg));
         return new Template("Beat").Child(route, Officer(1), Officer(route.Children.Count - 1));
 
-        Template Officer(int stop) => Agents.Agents.Police.Copy().At(route.Children[stop].Position).Patrolling(route, first: stop);
+        Template Officer(int stop) =>
+            Agents.Agents.Police.Copy().At(route.Children[stop].Position).Patrolling(route, first: stop);
     }
 }

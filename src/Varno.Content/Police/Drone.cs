@@ -22,13 +22,32 @@ public static class Drone
         var body = new Template(Body)
             .At(Resting)
             .Model(PoliceModels.DroneCore)
-            .Child(new Template("Vanes").Inactive().Model(PoliceModels.DroneVanes).With(Speakers.InWorld(PoliceSounds.DroneHum, reach: 40).Looping().PlayingOnEnable()));
+            .Child(
+                new Template("Vanes")
+                    .Inactive()
+                    .Model(PoliceModels.DroneVanes)
+                    .With(Speakers.InWorld(PoliceSounds.DroneHum, reach: 40).Looping().PlayingOnEnable())
+            );
         return new Template("SearchDrone")
             .OnLayer(Layer.Ragdoll)
             .With(new NetIdentity(), new Engine.Physics.Body(), new SphereCollider { Radius = 0.55f, Center = Resting })
-            .With(new NavAgent { Enabled = false, Speed = 8, Avoids = false, Areas = NavAreas.Walkable }, new Animator(Graph()))
+            .With(
+                new NavAgent
+                {
+                    Enabled = false,
+                    Speed = 8,
+                    Avoids = false,
+                    Areas = NavAreas.Walkable,
+                },
+                new Animator(Graph())
+            )
             .With(new SearchDrone { actualDrone = body, emotionAnim = icon.Require<Animator>() })
-            .Child(body, icon, PoliceSounds.Cue("Pop", PoliceSounds.DronePop), PoliceSounds.Cue("Fold", PoliceSounds.DroneFold));
+            .Child(
+                body,
+                icon,
+                PoliceSounds.Cue("Pop", PoliceSounds.DronePop),
+                PoliceSounds.Cue("Fold", PoliceSounds.DroneFold)
+            );
     }
 
     static StateGraph Graph()

@@ -13,7 +13,8 @@ public static class DropShip
     const float HoverHeight = 11;
     const float CableLength = 2.3f;
 
-    public static Template Manager() => new Template("DropShipManager").With(new DropShipManager { dropShipTemplate = Container() });
+    public static Template Manager() =>
+        new Template("DropShipManager").With(new DropShipManager { dropShipTemplate = Container() });
 
     /// <summary>Who comes out of a pod.</summary>
     static Template Trooper()
@@ -40,7 +41,9 @@ public static class DropShip
             .Model(PoliceModels.Hull)
             .With(new ClipPlayer(Idling()) { PlaysOnEnable = true })
             .With(Speakers.InWorld(PoliceSounds.Fans, reach: 140).Looping().PlayingOnEnable())
-            .Child(PoliceModels.FanMounts.Select((mount, i) => new Template($"Fan{i}").At(mount).Model(PoliceModels.Fan)))
+            .Child(
+                PoliceModels.FanMounts.Select((mount, i) => new Template($"Fan{i}").At(mount).Model(PoliceModels.Fan))
+            )
             .Child(Lamp("Red", -0.6f, 0xFF2038), Lamp("Blue", 0.6f, 0x30A0FF), dropper);
         return new Template("DropShipContainer").Child(
             new Template("EnforcerDropShip")
@@ -64,14 +67,31 @@ public static class DropShip
 
     // Dust that the fans blow outward, which also shows where the team will land.
     static Template Downwash() =>
-        new Template("Downwash").Inactive().Child(
-            Enumerable.Range(0, 8).Select(i =>
-                new Template("Dust").At(Vector3.FromYaw(i * 45) * 2.5f + Vector3.Up * 0.3f).Turned(i * 45, pitch: -8).With(
-                    new ParticleEmitter
-                    {
-                        Rate = 9, Lifetime = 0.9f, Speed = 8, Spread = 22, Drag = 1, StartSize = 0.4f, EndSize = 1.6f,
-                        StartColor = Color.Hex(0xF4ECDC, 0.5f), EndColor = Color.Hex(0xF4ECDC, 0),
-                    })));
+        new Template("Downwash")
+            .Inactive()
+            .Child(
+                Enumerable
+                    .Range(0, 8)
+                    .Select(i =>
+                        new Template("Dust")
+                            .At(Vector3.FromYaw(i * 45) * 2.5f + Vector3.Up * 0.3f)
+                            .Turned(i * 45, pitch: -8)
+                            .With(
+                                new ParticleEmitter
+                                {
+                                    Rate = 9,
+                                    Lifetime = 0.9f,
+                                    Speed = 8,
+                                    Spread = 22,
+                                    Drag = 1,
+                                    StartSize = 0.4f,
+                                    EndSize = 1.6f,
+                                    StartColor = Color.Hex(0xF4ECDC, 0.5f),
+                                    EndColor = Color.Hex(0xF4ECDC, 0),
+                                }
+                            )
+                    )
+            );
 
     static StateGraph Flight()
     {
@@ -81,7 +101,14 @@ public static class DropShip
             .Show("Downwash", (0, false), (2.8f, true))
             .Sounding("Siren", 0.2f, 2.4f)
             .Eased(Ease.Flowing)
-            .Move(Innards, (0, new(0, 55, -110)), (1.5f, new(0, 34, -26)), (2.6f, new(0, 20, -2)), (3.6f, hover + Vector3.Up * 0.4f), (4, hover))
+            .Move(
+                Innards,
+                (0, new(0, 55, -110)),
+                (1.5f, new(0, 34, -26)),
+                (2.6f, new(0, 20, -2)),
+                (3.6f, hover + Vector3.Up * 0.4f),
+                (4, hover)
+            )
             .Turn(Innards, (0, new(14, 0, 0)), (1.6f, new(-18, 0, 8)), (2.9f, new(-6, 0, -4)), (4, default))
             .WithEvent(3.4f, nameof(DropShipScript.triggerEnforcerDrop));
         var hold = new Clip("Hover", 2.4f, loops: true)
@@ -121,9 +148,15 @@ public static class DropShip
         var graph = new StateGraph().Triggered("closeDrops", stowed, fade: 0.8f);
         foreach (int count in (int[])[1, 2, 4, 6])
         {
-            var lower = new Clip($"Lower{count}", SecondsToOpen + 0.8f).Sounding("Winch", 0.4f, 2.2f).Sounding("Release", SecondsToOpen, 0.7f);
+            var lower = new Clip($"Lower{count}", SecondsToOpen + 0.8f)
+                .Sounding("Winch", 0.4f, 2.2f)
+                .Sounding("Release", SecondsToOpen, 0.7f);
             for (int pod = 1; pod <= count; pod++)
-                lower.Move(PodName(pod), (0.3f + pod * 0.1f, Stowed(pod)), (1.9f + pod * 0.1f, Stowed(pod) + Vector3.Down * CableLength));
+                lower.Move(
+                    PodName(pod),
+                    (0.3f + pod * 0.1f, Stowed(pod)),
+                    (1.9f + pod * 0.1f, Stowed(pod) + Vector3.Down * CableLength)
+                );
             graph.Triggered($"drop{count}", lower);
         }
         return graph;

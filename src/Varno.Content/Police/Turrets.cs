@@ -19,19 +19,44 @@ public static class Turrets
 
     public static Template Turret(int lives = 3, int bulletsPerLife = 3, float secondsPerShot = 0.7f)
     {
-        var turret = new TurretAgent { weapontype = WeaponType.rifle, weaponSubId = 1, fireRate = secondsPerShot, lives = lives, numberOfBulletsPerLife = bulletsPerLife };
-        var barrel = new Template("Turret_Gun_Barrel").Model(PoliceModels.TurretBarrel).Child(new Template("FiringNub").At(0, 0, 1.8f), out var nub);
+        var turret = new TurretAgent
+        {
+            weapontype = WeaponType.rifle,
+            weaponSubId = 1,
+            fireRate = secondsPerShot,
+            lives = lives,
+            numberOfBulletsPerLife = bulletsPerLife,
+        };
+        var barrel = new Template("Turret_Gun_Barrel")
+            .Model(PoliceModels.TurretBarrel)
+            .Child(new Template("FiringNub").At(0, 0, 1.8f), out var nub);
         turret.firingNub = nub;
-        var gun = new Template("Turret_Gun_UpDown").Model(PoliceModels.TurretGun).With(Joint(AimRestriction.VerticalOnly, 4), out turret.gunVert).Child(barrel);
+        var gun = new Template("Turret_Gun_UpDown")
+            .Model(PoliceModels.TurretGun)
+            .With(Joint(AimRestriction.VerticalOnly, 4), out turret.gunVert)
+            .Child(barrel);
         // The yoke cannot tilt, so it has to count as lined up with a target well above or below it.
-        var yoke = new Template(Yoke).At(Sunk).Scaled(0.5f).Model(PoliceModels.TurretYoke).With(Joint(AimRestriction.horizontalOnly, 50), out turret.gunHoriz).Child(gun);
+        var yoke = new Template(Yoke)
+            .At(Sunk)
+            .Scaled(0.5f)
+            .Model(PoliceModels.TurretYoke)
+            .With(Joint(AimRestriction.horizontalOnly, 50), out turret.gunHoriz)
+            .Child(gun);
         return new Template("Turret")
             .Model(PoliceModels.TurretBase)
             .With(turret.parentNetId = new NetIdentity())
             .With(new Animator(Graph()), out turret.turretAnim)
             .Child(
                 new Template("TurretBody")
-                    .With(new CapsuleCollider { Radius = 1.1f, Height = 2.6f, Center = Vector3.Up * 1.2f }, Layer.TargetAgent)
+                    .With(
+                        new CapsuleCollider
+                        {
+                            Radius = 1.1f,
+                            Height = 2.6f,
+                            Center = Vector3.Up * 1.2f,
+                        },
+                        Layer.TargetAgent
+                    )
                     .With(turret, new NavObstacle { Size = new(2.4f, 2, 2.4f), Center = Vector3.Up }),
                 yoke,
                 new Template("Lid").At(0, 0.8f, 0).Model(PoliceModels.TurretLid),
@@ -42,7 +67,13 @@ public static class Turrets
             );
     }
 
-    static WeaponAimLerp Joint(AimRestriction axis, float within) => new() { restriction = axis, aimSpeed = 1.2f, linedUpThresholdAngle = within };
+    static WeaponAimLerp Joint(AimRestriction axis, float within) =>
+        new()
+        {
+            restriction = axis,
+            aimSpeed = 1.2f,
+            linedUpThresholdAngle = within,
+        };
 
     static StateGraph Graph()
     {
@@ -77,9 +108,21 @@ public static class Turrets
         var graph = new StateGraph().State("Level0");
         for (int level = 1; level <= SmokeLevels; level++)
             graph
-                .State($"Level{level}", new Clip("Smoke", 0.1f).Key("", (ParticleEmitter e) => e.Rate, (0, 4f * level * level)))
+                .State(
+                    $"Level{level}",
+                    new Clip("Smoke", 0.1f).Key("", (ParticleEmitter e) => e.Rate, (0, 4f * level * level))
+                )
                 .Go($"Level{level - 1}", $"Level{level}", 0, When.Trigger("level"));
-        var puffs = new ParticleEmitter { Lifetime = 1.6f, Speed = 2.5f, Radius = 0.4f, StartSize = 0.5f, EndSize = 1.5f, StartColor = Color.Hex(0x302C2C, 0.8f), EndColor = Color.Hex(0x8C847C, 0) };
+        var puffs = new ParticleEmitter
+        {
+            Lifetime = 1.6f,
+            Speed = 2.5f,
+            Radius = 0.4f,
+            StartSize = 0.5f,
+            EndSize = 1.5f,
+            StartColor = Color.Hex(0x302C2C, 0.8f),
+            EndColor = Color.Hex(0x8C847C, 0),
+        };
         return new Template("Smoke").With(puffs).With(new Animator(graph), out animator);
     }
 }

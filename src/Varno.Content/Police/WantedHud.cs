@@ -16,15 +16,30 @@ public static class WantedHud
 
     public static Template Display()
     {
-        var wanted = new WantedSystem { copDropStarTemplate = Icon(Icons.Star, 36, Theme.Amber).Named("Star").Enter(y: 40) };
+        var wanted = new WantedSystem
+        {
+            copDropStarTemplate = Icon(Icons.Star, 36, Theme.Amber).Named("Star").Enter(y: 40),
+        };
         var stars = Row().Named("WantedStarsLayout").Gap(4);
         wanted.copStarParent = stars;
         return Group(
                 "WantedSystemCanvasGroup",
-                Chip(Caption("HUD_WANTED").Colored(Theme.Cream).FontSize(24), stars).Named(Stars).Pad((20, 10)).Pin(Anchor.TopRight, -Theme.ScreenMargin, -108),
+                Chip(Caption("HUD_WANTED").Colored(Theme.Cream).FontSize(24), stars)
+                    .Named(Stars)
+                    .Pad((20, 10))
+                    .Pin(Anchor.TopRight, -Theme.ScreenMargin, -108),
                 Row(
-                        Heading(Plain("")).Named("AddedScoreText").FontSize(28).Colored(Theme.Amber).Outlined().Out(out wanted.addedScoreText),
-                        Heading(Plain("0")).Named("CurrentScoreText").FontSize(40).Outlined().Out(out wanted.currentScoreText)
+                        Heading(Plain(""))
+                            .Named("AddedScoreText")
+                            .FontSize(28)
+                            .Colored(Theme.Amber)
+                            .Outlined()
+                            .Out(out wanted.addedScoreText),
+                        Heading(Plain("0"))
+                            .Named("CurrentScoreText")
+                            .FontSize(40)
+                            .Outlined()
+                            .Out(out wanted.currentScoreText)
                     )
                     .Named(Score)
                     .Pin(Anchor.TopRight, -Theme.ScreenMargin - 8, -176),
@@ -49,7 +64,10 @@ public static class WantedHud
             .Toggle("NoScore", "Score", "isActive")
             .Layer()
             .State("Rest")
-            .Triggered("addScore", new Clip("Added", 1.6f).Key(Added, (UiRect rect) => rect.Fade, (0, 0), (1.2f, 0), (1.6f, 1)))
+            .Triggered(
+                "addScore",
+                new Clip("Added", 1.6f).Key(Added, (UiRect rect) => rect.Fade, (0, 0), (1.2f, 0), (1.6f, 1))
+            )
             .Layer()
             .State("Calm", Shown(Stars, false))
             .State("Wanted", Flashing(Stars, 0.8f, 0.55f))

@@ -38,7 +38,8 @@ public static class CityTactics
 
     /// <summary>The top and the foot of the nearest link that leads down from a point's level, if one is in reach.</summary>
     public static Vector3[] LeapNear(Vector3 point, float within) =>
-        Leaps.Where(top => Scalar.IsNear(top.Position.Y, point.Y) && Vector3.Distance(top.Position, point) < within)
+        Leaps
+            .Where(top => Scalar.IsNear(top.Position.Y, point.Y) && Vector3.Distance(top.Position, point) < within)
             .OrderBy(top => Vector3.Distance(top.Position, point))
             .Select(top => new[] { top.Position, Below(top)!.Value })
             .FirstOrDefault([]);

@@ -1,10 +1,10 @@
-using Varno.Game.Missions.Wanted;
 using Varno.Game.AI.Cover;
 using Varno.Game.Crowd.Virtual;
 using Varno.Game.Hud;
 using Varno.Game.Hud.Markers;
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Screens;
+using Varno.Game.Missions.Wanted;
 using Varno.Game.Platform.Customisation;
 using Varno.Game.Player.Aggro;
 using Varno.Game.Player.Movement;

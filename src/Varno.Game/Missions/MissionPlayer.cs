@@ -19,7 +19,8 @@ public static class MissionPlayer
     const float ShowingTime = 5;
     const float TimeToReturn = 3;
 
-    public static bool IsHuntedOrWanted => PlayerAggroManager.manager.OrNull() is { isAggroed: true } || WantedSystem.IsPlayerWanted;
+    public static bool IsHuntedOrWanted =>
+        PlayerAggroManager.manager.OrNull() is { isAggroed: true } || WantedSystem.IsPlayerWanted;
 
     public static bool IsDown => PlayerMovement.current!.isRagdolling;
 

@@ -1,8 +1,8 @@
-using Varno.Game.AI.Turrets;
 using Varno.Content.Police;
 using Varno.Content.Tactics;
 using Varno.Game.AI.Enforcers;
 using Varno.Game.AI.Police;
+using Varno.Game.AI.Turrets;
 using Varno.Game.Rivals.Stealth;
 
 namespace Varno.Dev.Scripts;
@@ -23,7 +23,9 @@ static class PoliceCommands
     {
         var player = script.Game.Player.Object;
         var cone = StealthMarkers.Cone().Instantiate().Require<SpottingCone>();
-        cone.guardPathing = Stage.FindAll<AgentEnforcerPathing>().MinBy(guard => Vector3.Distance(guard.Position, player.Position));
+        cone.guardPathing = Stage
+            .FindAll<AgentEnforcerPathing>()
+            .MinBy(guard => Vector3.Distance(guard.Position, player.Position));
         cone.intruderObject = player;
         cone.setCanSee(true);
     }

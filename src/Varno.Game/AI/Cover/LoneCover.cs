@@ -23,7 +23,8 @@ public sealed class LoneCover : Behaviour
     public bool IsUsingCover => cover.coverObjectToUse != null;
 
     bool WantsCover =>
-        brain.isHunting && !(brain.isSearching || brain.pathing.IsDown || brain.pathing.isThreatenedByGrenade)
+        brain.isHunting
+        && !(brain.isSearching || brain.pathing.IsDown || brain.pathing.isThreatenedByGrenade)
         && brain.inventory.selectedWeapon.weaponClass != WeaponType.melee
         && Clock.Time - timeLastSeen < Patience
         && Vector3.Distance(Position, brain.lastSeenPosition) is > NearestThreat and < FarthestThreat;

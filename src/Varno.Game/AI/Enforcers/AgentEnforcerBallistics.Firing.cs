@@ -85,7 +85,13 @@ public partial class AgentEnforcerBallistics
 
     bool StandsOff(SceneObject quarry) =>
         MayThink
-        && !(pathing.IsDown || pathing.isThreatenedByGrenade || movingAwayFromShield || targetIsIncognito || IsUsingLoneCover)
+        && !(
+            pathing.IsDown
+            || pathing.isThreatenedByGrenade
+            || movingAwayFromShield
+            || targetIsIncognito
+            || IsUsingLoneCover
+        )
         && (Weapon.weaponClass != WeaponType.melee || Weapon.weaponName == AgentEnforcerWeaponSwitch.ShieldName)
         && DistanceTo(quarry.Position) < standOffDistance
         && Enemy is { } enemy

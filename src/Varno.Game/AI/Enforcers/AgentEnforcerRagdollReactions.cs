@@ -1,6 +1,6 @@
-using Varno.Game.Missions.Wanted;
 using Varno.Game.AI.Factions;
 using Varno.Game.Hud.Death;
+using Varno.Game.Missions.Wanted;
 using Varno.Game.Platform.Helpers;
 using Varno.Game.Player;
 using Varno.Game.Weapons;
@@ -109,7 +109,7 @@ public sealed class AgentEnforcerRagdollReactions : Behaviour
             return;
         // TODO(BodyGuardPathing): a bodyguard's targetsPathing.myGang, if any, hasBeenAttackedByPlayer.
         if (pathing.faction.faction == Faction.Police)
- WantedSystem.shared.OrNull()?.addWantedPoints(WantedSystem.PointsForPolice);
+            WantedSystem.shared.OrNull()?.addWantedPoints(WantedSystem.PointsForPolice);
         if (pathing.faction.faction == Faction.Police)
             PlayerScore.shared.OrNull()?.copKilled();
         else

@@ -27,7 +27,7 @@ public sealed partial class AgentEnforcerSync
             return;
         drone.Velocity = direction;
         drone.Require<SearchDrone>().ownerLeader = Shooters.FindArmature(ownerID);
-// TODO(BodyGuardPathing): its ownerLeader is the thrower's target, whose TargetPathing adds it to its droneArray.
+        // TODO(BodyGuardPathing): its ownerLeader is the thrower's target, whose TargetPathing adds it to its droneArray.
     }
 
     public void SetGrenadeThrown(

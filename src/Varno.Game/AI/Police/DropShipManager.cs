@@ -1,5 +1,5 @@
-using Varno.Game.Session;
 using Varno.Game.Rivals.Targets;
+using Varno.Game.Session;
 
 namespace Varno.Game.AI.Police;
 
@@ -34,7 +34,15 @@ public sealed class DropShipManager : Behaviour
                 .GetInChildren<DropShipScript>();
     }
 
-    public void spawnDropShipAtPosition(Vector3 pos, DropshipConfig config, SceneObject? initTarget, string[] weaponCollection, GroupTactics tactics, int numberOfShields, int numberOfLogicMinis)
+    public void spawnDropShipAtPosition(
+        Vector3 pos,
+        DropshipConfig config,
+        SceneObject? initTarget,
+        string[] weaponCollection,
+        GroupTactics tactics,
+        int numberOfShields,
+        int numberOfLogicMinis
+    )
     {
         if (currentShip == null)
         {

@@ -1,5 +1,5 @@
-using Varno.Game.Rivals.Targets;
 using Varno.Game.AI.Enforcers;
+using Varno.Game.Rivals.Targets;
 
 namespace Varno.Game.AI.Police;
 
@@ -79,7 +79,7 @@ public sealed class DropShipScript : Behaviour
     AgentEnforcerPathing Drop(int index)
     {
         var pod = podSpawnPoints[index % PodCount].Position;
- pod += (pod - podsAnimator.Position).Flat.Normalized * (index / PodCount * ElbowRoom);
+        pod += (pod - podsAnimator.Position).Flat.Normalized * (index / PodCount * ElbowRoom);
         var root = enforcerTemplate.Instantiate(pod, Quaternion.Identity);
         NetServer.Spawn(root);
         var enforcer = root.Require<AgentEnforcerSync>().pathing;

@@ -1,6 +1,6 @@
-using Varno.Game.Missions.Wanted;
 using Varno.Game.AI.Cover;
 using Varno.Game.AI.Enforcers;
+using Varno.Game.Missions.Wanted;
 using Varno.Game.Player.Aggro;
 using Varno.Game.Player.Movement;
 
@@ -35,7 +35,11 @@ public sealed class ResponseTeam : Behaviour
         var wanted = WantedSystem.shared;
         if (wanted != null && wanted.currentResponseTeam == null)
             wanted.currentResponseTeam = this;
-        if (WantedSystem.IsPlayerWanted && wanted!.currentResponseTeam == this && PlayerMovement.current.OrNull()?.isRagdolling == false)
+        if (
+            WantedSystem.IsPlayerWanted
+            && wanted!.currentResponseTeam == this
+            && PlayerMovement.current.OrNull()?.isRagdolling == false
+        )
             return;
         destroyResponseTeam();
         wanted.OrNull()?.clearResponseTeam(this);

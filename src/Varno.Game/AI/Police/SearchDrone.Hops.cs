@@ -64,10 +64,17 @@ public sealed partial class SearchDrone
     /// <summary>It stays put if there is no ground about.</summary>
     void DrawSearchPoint()
     {
-searchPos = Position;
+        searchPos = Position;
         for (int draw = 0; draw < MostDraws; draw++)
         {
-            if (!Nav.Nearest(Position + Rng.InsideUnitSphere() * SearchRadius, SearchRadius, out var point, NavAreas.Walkable))
+            if (
+                !Nav.Nearest(
+                    Position + Rng.InsideUnitSphere() * SearchRadius,
+                    SearchRadius,
+                    out var point,
+                    NavAreas.Walkable
+                )
+            )
                 continue;
             searchPos = point;
             return;

@@ -1,6 +1,6 @@
-using Varno.Game.Session.Pause;
 using Varno.Game.AI.Enforcers;
 using Varno.Game.Hud.Markers;
+using Varno.Game.Session.Pause;
 
 namespace Varno.Game.AI.Police;
 

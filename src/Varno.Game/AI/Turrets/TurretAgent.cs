@@ -1,12 +1,12 @@
 using Varno.Game.Platform.Helpers;
-using Varno.Game.Weapons.Pools;
-using Varno.Game.Session.Pause;
-using Varno.Game.Weapons.Bullets;
-using Varno.Game.Weapons.Explosives;
 using Varno.Game.Player.Aggro;
 using Varno.Game.Player.Movement;
 using Varno.Game.Rivals.Machines;
+using Varno.Game.Session.Pause;
 using Varno.Game.Weapons;
+using Varno.Game.Weapons.Bullets;
+using Varno.Game.Weapons.Explosives;
+using Varno.Game.Weapons.Pools;
 
 namespace Varno.Game.AI.Turrets;
 
@@ -82,7 +82,13 @@ public sealed class TurretAgent : Behaviour, IBulletTarget, IBlastTarget, IHunte
         turretAnim.SetTrigger("fire");
         var (pools, forward) = (ProjectilesInSceneController.controller, gunVert.Object.Forward);
         var force = forward * StaticMethods.getFixedRateModifier() * weaponUsed.weaponPower;
-        pools.FireBullet(weaponUsed, firingNub.Position, force, parentNetId.OrNull()?.NetId ?? NetId.None, Get<Collider>());
+        pools.FireBullet(
+            weaponUsed,
+            firingNub.Position,
+            force,
+            parentNetId.OrNull()?.NetId ?? NetId.None,
+            Get<Collider>()
+        );
         pools.burstForWeaponAtPosition(weaponUsed, firingNub.Position, fromPlayer: false, Quaternion.Look(forward));
     }
 

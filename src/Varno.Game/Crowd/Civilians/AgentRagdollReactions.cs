@@ -1,5 +1,5 @@
-using Varno.Game.Missions.Wanted;
 using Varno.Game.Input;
+using Varno.Game.Missions.Wanted;
 using Varno.Game.Player;
 using Varno.Game.Ragdoll;
 using Varno.Game.Session.Pause;
@@ -49,7 +49,7 @@ public class AgentRagdollReactions : Behaviour
             autoRagdollDisabler = Run(waitBeforeDisablingRagdoll());
         // TODO(TargetPathing): with one on the armature, call its targetWasKilled, set its isRagdolling and return.
         if (KilledByPlayer)
- WantedSystem.shared.OrNull()?.addWantedPoints(WantedSystem.PointsForCivilian);
+            WantedSystem.shared.OrNull()?.addWantedPoints(WantedSystem.PointsForCivilian);
         // TODO(PlayerScore): civKilled if KilledByPlayer.
         createPanicBubble(PanicRadius);
         reactions.pathing.OrNull()?.isRagdolling = true;

@@ -1,5 +1,5 @@
-using Varno.Game.Missions.Wanted;
 using Varno.Game.Missions;
+using Varno.Game.Missions.Wanted;
 using Varno.Game.Platform.Localisation;
 using Varno.Game.Player.Aggro;
 using Varno.Game.Player.Life;

@@ -1,10 +1,10 @@
-using Varno.Game.Rivals.Targets;
-using Varno.Game.Platform.Customisation;
-using Varno.Game.World.Music;
-using Varno.Game.Session;
 using Varno.Game.AI.Police;
+using Varno.Game.Platform.Customisation;
 using Varno.Game.Player.Aggro;
 using Varno.Game.Player.Movement;
+using Varno.Game.Rivals.Targets;
+using Varno.Game.Session;
+using Varno.Game.World.Music;
 
 namespace Varno.Game.Missions.Wanted;
 
@@ -65,10 +65,20 @@ public sealed partial class WantedSystem : Behaviour
         if (currentThresholdIndex == 0)
             return;
         responseTeamExists = true;
-isWanted = true;
+        isWanted = true;
         SoundLoopController.controller.OrNull()?.transitionToState(LoopState.action);
         var (size, shields, logicMinis, weapons) = PoliceResponse.At(currentThresholdIndex);
-        DropShipManager.manager.OrNull()?.spawnDropShipAtPosition(player.Position, size, player.Object, weapons, GroupTactics.normal, shields, logicMinis);
+        DropShipManager
+            .manager.OrNull()
+            ?.spawnDropShipAtPosition(
+                player.Position,
+                size,
+                player.Object,
+                weapons,
+                GroupTactics.normal,
+                shields,
+                logicMinis
+            );
     }
 
     public void responseTeamKilled(ResponseTeam team)

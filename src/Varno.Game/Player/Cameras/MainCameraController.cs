@@ -58,7 +58,7 @@ public sealed class MainCameraController : Behaviour
             return;
 
         if (WantedSystem.IsPlayerWanted)
- return;
+            return;
         BlendProfile(zoomScale, farClipPlane, time);
     }
 

@@ -1,8 +1,8 @@
-using Varno.Game.Rivals.Stealth;
 using Varno.Game.Player.Attack;
 using Varno.Game.Player.Difficulty;
 using Varno.Game.Player.Movement;
 using Varno.Game.Player.Relay;
+using Varno.Game.Rivals.Stealth;
 using Varno.Game.Weapons;
 using Varno.Game.Weapons.Bullets;
 using Varno.Game.Weapons.Explosives;
@@ -26,9 +26,9 @@ public sealed partial class PlayerReactions : Behaviour, IBulletTarget, IBlastTa
     public bool godMode;
 
     /// <summary>The ghost that the player stands in.</summary>
- public LastSeenObject? lastSeenObjectInsideOf;
+    public LastSeenObject? lastSeenObjectInsideOf;
 
- public bool inLastSeenTrigger => lastSeenObjectInsideOf != null;
+    public bool inLastSeenTrigger => lastSeenObjectInsideOf != null;
 
     readonly List<Collider> crowd = [];
     PlayerSync sync = null!;

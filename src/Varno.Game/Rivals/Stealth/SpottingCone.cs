@@ -1,7 +1,7 @@
-using Varno.Game.Session.Pause;
-using Varno.Game.World.Music;
 using Varno.Game.AI.Enforcers;
 using Varno.Game.AI.Factions;
+using Varno.Game.Session.Pause;
+using Varno.Game.World.Music;
 
 namespace Varno.Game.Rivals.Stealth;
 

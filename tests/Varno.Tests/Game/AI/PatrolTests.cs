@@ -64,7 +64,10 @@ public class PatrolTests
             hasJumped |= officers.Exists(officer => officer.Require<NavAgent>().IsOnLink);
         };
 
-        game.RunUntil(() => visited.CountBy(visit => visit.Item1).Count(seen => seen.Value >= 3) == officers.Count, 100);
+        game.RunUntil(
+            () => visited.CountBy(visit => visit.Item1).Count(seen => seen.Value >= 3) == officers.Count,
+            100
+        );
 
         Assert.True(hasJumped);
     }

@@ -52,7 +52,9 @@ public class PoliceMachineTests
     {
         using var game = Playtest.InRange().Place(RangeScene.Wall + new Vector3(-5, 0, 0));
         var leader = game.Spawn(Agents.Police, RangeScene.Start);
-        var drone = Drone.Template.Instantiate(RangeScene.Wall + new Vector3(12, 3, 0), Quaternion.Identity).Require<SearchDrone>();
+        var drone = Drone
+            .Template.Instantiate(RangeScene.Wall + new Vector3(12, 3, 0), Quaternion.Identity)
+            .Require<SearchDrone>();
         (drone.ownerLeader, drone.searchTarget) = (leader.Object, game.Player.Object);
         drone.setSearching();
 

@@ -77,7 +77,10 @@ public class WantedTests
         foreach (var (size, shields) in new[] { (2, 0), (4, 1), (6, 1), (8, 2), (10, 2), (10, 2), (12, 2), (12, 2) })
         {
             var team = AwaitTeam(game);
-            Assert.Equal((size, shields), (team.Count, team.Count(guard => guard.inventory.possibleWeaponNames is ["shieldFlat"])));
+            Assert.Equal(
+                (size, shields),
+                (team.Count, team.Count(guard => guard.inventory.possibleWeaponNames is ["shieldFlat"]))
+            );
             team.ForEach(guard => guard.reactions.generalRagdollAgent(withRandomForce: false));
             game.RunUntil(() => team.TrueForAll(guard => guard == null), 15);
         }
@@ -108,7 +111,9 @@ public class WantedTests
     public void ScoresInQuickSuccessionAreShownAsOne()
     {
         using var game = Playtest.InRange();
-        foreach (var (wait, score, shown) in new[] { (0, 10, "+10"), (0.3f, 20, "+30"), (0.3f, 5, "+35"), (1.4f, 10, "+10") })
+        foreach (
+            var (wait, score, shown) in new[] { (0, 10, "+10"), (0.3f, 20, "+30"), (0.3f, 5, "+35"), (1.4f, 10, "+10") }
+        )
         {
             game.Run(wait);
             Wanted.addPlayerScore(score);

@@ -1,4 +1,3 @@
-using Varno.Content.Police;
 using Varno.Content.Characters;
 using Varno.Content.City;
 using Varno.Content.City.Building;
@@ -7,6 +6,7 @@ using Varno.Content.Kit;
 using Varno.Content.Levels;
 using Varno.Content.Player.Dress;
 using Varno.Content.Player.Life;
+using Varno.Content.Police;
 using Varno.Content.Tactics;
 using Varno.Game;
 
