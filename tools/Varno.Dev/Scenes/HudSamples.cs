@@ -58,6 +58,21 @@ public static class HudSamples
         EnemyKillMarkerController.shared!.showPopup(Here + Vector3.Right * 5);
     }
 
+    public static void Match()
+    {
+        var board = ScoreBoard.shared!;
+        board.guiCanvas.SetActive(true);
+        board.addPlayer("A name as long as it may be", default, "");
+        board.showProps("Marisol");
+    }
+
+    public static void Medals()
+    {
+        MissionManager.activeMissionDetails!.isScoreMission = true;
+        MissionUpdate.shared!.setMedalResults(ScoreMedal.bronze, ScoreMedal.silver);
+        MissionManager.ActiveMission!.completeMission();
+    }
+
     public static void Countdown(float seconds) => CountDownTimer.shared!.showCountDownTimerWithTime(seconds, null);
 
     public static void Die() =>

@@ -13,6 +13,12 @@ public static class PlayerMarkers
     static readonly Mesh Chevron = Flat()
         .Polygon(0, new(0, 0.5f), new(0.5f, -0.5f), new(0, -0.15f), new(-0.5f, -0.5f))
         .Build("Chevron");
+    static readonly Mesh Pointer = new MeshBuilder()
+        .Paint(Theme.Navy)
+        .Polygon(0, new(0, 0.5f), new(0.5f, -0.5f), new(0, -0.2f), new(-0.5f, -0.5f))
+        .Paint(Theme.Amber)
+        .Polygon(0.01f, new(0, 0.33f), new(0.32f, -0.31f), new(0, -0.11f), new(-0.32f, -0.31f))
+        .Build("Pointer");
     static readonly Mesh Plumb = Flat().Cylinder(Vector3.Down, 0.035f, 1, sides: 4).Build("Plumb");
     static readonly Mesh Plane = Flat()
         .Ring(Vector3.Zero, 1.5f, 1.58f, arc: 130)
@@ -44,7 +50,7 @@ public static class PlayerMarkers
                 new Animator(new StateGraph().State("Rest").Triggered("directionMarkerPop", pop)),
                 out markers.primaryObjectiveAnimator
             )
-            .Child(Mark("Arrow", Chevron, 0.9f, Theme.Amber).At(0, 0, 2.2f))
+            .Child(Mark("Arrow", Pointer, 1.9f, Color.White).At(0, 0, 2.7f))
             .Inactive();
         var plane = new Template("PlanarAimingPlane_Container")
             .At(0, 1.5f, 0)

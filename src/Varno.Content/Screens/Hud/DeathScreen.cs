@@ -25,7 +25,7 @@ public static class DeathScreen
         var display = Group(
                 "DeathDisplay",
                 Scrim(0.8f)
-                    .Colored(Color.Hex(0x3A0410, 0.62f))
+                    .Colored(Color.Hex(0x3A0410, 0.72f))
                     .Set<Image>(image => image.GradientTo = Theme.Dusk.WithAlpha(0.7f)),
                 Column(
                         MissionScreens.Banner("HUD_YOU_DIED", Theme.Red),
@@ -72,9 +72,7 @@ public static class DeathScreen
             Heading().Colored(Theme.Amber).Out(out tally.totalScoreComp)
         );
         var sheet = Panel(Caption("HUD_THIS_LIFE"), rows, Divider(), total)
-            .Wide(816)
-            .Pin(Anchor.Top, 0, -320)
-            .Enter(0, -30, delay: 0.3f);
+            .Wide(640).Pin(Anchor.Right, -96).Enter(40, 0, delay: 0.3f);
         tally.sheet = sheet;
         return Group("Tally", sheet).With(tally);
     }

@@ -37,8 +37,8 @@ public static class Markers
     public static Template Layers()
     {
         var manager = new OnScreenMarkerManager { templates = [.. Enum.GetValues<OnScreenMarkerType>().Select(For)] };
-        // Objectives lie over the HUD's displays, or one in a corner would be lost.
-        var (bottom, top) = (Canvas("Bottom", sortOrder: -1), Canvas("Top", sortOrder: 1));
+        // Both lie over the HUD's displays, or a marker in a corner would be lost.
+        var (bottom, top) = (Canvas("Bottom", sortOrder: 1), Canvas("Top", sortOrder: 2));
         (manager.bottomMarkerParent, manager.topMarkerParent) = (bottom, top);
         return new Template("OnScreenMarkerCanvas").With(manager).Child(bottom, top);
     }

@@ -13,7 +13,7 @@ public static class MatchHud
         var board = new ScoreBoard { playerTagTemplate = PlayerRow(), rows = rows };
         var canvas = Canvas(
             "MultiplayerCanvas",
-            sortOrder: 2,
+            sortOrder: 3,
             rows,
             Strong()
                 .Named("EventsText")

@@ -40,7 +40,7 @@ public static class Prompts
             .Pin(Anchor.Bottom, 0, 110)
             .Enter(0, -20);
         (ui.prompt, ui.detailsGroup, ui.useGroup, ui.lockedGroup) = (prompt.Inactive(), details, use, locked);
-        return Group("InteractPrompt", prompt).With(ui);
+        return Group("InteractPrompt", prompt).Fading().With(ui, new HiddenUnderScreens());
     }
 
     public static Template Tips()
@@ -62,7 +62,7 @@ public static class Prompts
             .Out(out ui.panel);
         var hint = Chip(Strong("HUD_DRAG_TO_MOVE")).Pin(Anchor.BottomLeft, 110, 440).With<DisableOnLeftThumbstick>();
         ui.moveTutorialElements = hint.Inactive();
-        return Group("Tips", panel.Inactive(), hint).With(ui);
+        return Group("Tips", panel.Inactive(), hint).Fading().With(ui, new HiddenUnderScreens());
     }
 
     static Template Card(params IEnumerable<Template> lines) =>
