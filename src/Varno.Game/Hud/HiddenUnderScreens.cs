@@ -1,3 +1,6 @@
+using Varno.Game.Session;
+using Varno.Game.Missions.Screens;
+
 namespace Varno.Game.Hud;
 
 /// <summary>Hides its canvas group while a result or the death screen shows, whose titles it would run into.</summary>

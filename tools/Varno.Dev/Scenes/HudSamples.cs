@@ -1,3 +1,6 @@
+using Varno.Game.Multiplayer.Scores;
+using Varno.Game.Missions.Screens;
+using Varno.Game.Missions.Challenges;
 using Varno.Game.Hud;
 using Varno.Game.Hud.Markers;
 using Varno.Game.Missions;
@@ -31,6 +34,7 @@ public static class HudSamples
                 missionId = Errand,
                 isStory = true,
                 storyMissionSequence = 1,
+                walkInTriggerSpeakerId = SpeakerRegistry.registry!.speakerArray[1].id,
                 isTriggeredByWalkIn = true,
                 walkInTriggerLocation = start,
                 defaultSpawnObject = start,

@@ -55,9 +55,12 @@ public static class Markers
         };
         var disc = Disc(Icons.Diamond, Theme.Amber, size).Named("IconWrapper");
         var padlock = Disc(Icons.Lock, Theme.Red, size * 0.55f).Named("LockedWrapper").Pin(Anchor.TopRight, 10, 8);
-        (icon.picture, icon.colored) = (disc.At("Icon").Require<Image>(), [disc.Require<Image>(), .. alsoColored]);
-        icon.padlock = padlock.Inactive();
-        return disc.With(icon).Child(padlock);
+        var frame = Block(Theme.Amber, size / 6).Named("Portrait").Fill().Inactive();
+        frame.Child(Icon(null, size).Fill(2).Out(out icon.portrait), Edge(size / 6));
+        icon.picture = disc.At("Icon").Require<Image>();
+        icon.colored = [disc.Require<Image>(), frame.Require<Image>(), .. alsoColored];
+        (icon.portraitFrame, icon.padlock) = (frame, padlock.Inactive());
+        return disc.With(icon).Child(frame, padlock);
     }
 
     /// <summary>A picture on a coloured disc with a dark edge, which reads against any street.</summary>
@@ -66,18 +69,11 @@ public static class Markers
             .Named("Disc")
             .Sized(size, size)
             .Child(
-                Box(
-                        "Edge",
-                        new Image
-                        {
-                            Color = Theme.Ink,
-                            Radius = Theme.Round,
-                            Border = 3,
-                        }
-                    )
-                    .Fill(-2),
+                Edge(Theme.Round),
                 Icon(picture, size * 0.6f, color == Theme.Red ? Theme.Cream : Theme.Navy)
             );
+
+    static Template Edge(float radius) => Box("Edge", new Image { Color = Theme.Ink, Radius = radius, Border = 3 }).Fill(-2);
 
     static Template For(OnScreenMarkerType type) =>
         type switch
@@ -121,7 +117,6 @@ public static class Markers
 
     static Template Moody(Sprite calm)
     {
-        var marker = new GuiMarker { showsOnlyAtEdge = true };
         var graph = new StateGraph().State("Start", Only("Chill"));
         foreach (var mood in Moods)
             graph.Triggered(mood.Trigger, Only(mood.Trigger));
@@ -130,9 +125,9 @@ public static class Markers
             .State("Stranger", new Clip("Stranger", 0.1f).Show("Friend", (0, false)))
             .State("Friend", new Clip("Friend", 0.1f).Show("Friend", (0, true)))
             .Toggle("Stranger", "Friend", "isFriendly");
-        return Box("Marker", marker)
+        var marker = new GuiMarker { showsOnlyAtEdge = true, anim = new(graph) };
+        return Box("Marker", marker, marker.anim)
             .Sized(Small, Small)
-            .With(new Animator(graph), out marker.anim)
             .Child(
                 Moods.Select(mood =>
                     (mood.Color.A > 0 ? Disc(mood.Picture ?? calm, mood.Color, Small) : Box(""))

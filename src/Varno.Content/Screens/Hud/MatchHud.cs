@@ -9,7 +9,7 @@ public static class MatchHud
 {
     public static Template Board()
     {
-        var rows = Column().Named("TagBlueWrapper").Gap(6).Wide(360).Pin(Anchor.TopRight, -Theme.ScreenMargin, -110);
+        var rows = Column().Named("TagBlueWrapper").Gap(6).Wide(360).Pin(Anchor.TopRight, -Theme.ScreenMargin, -MissionHud.BelowThePurse);
         var board = new ScoreBoard { playerTagTemplate = PlayerRow(), rows = rows };
         var canvas = Canvas(
             "MultiplayerCanvas",

@@ -10,7 +10,9 @@ namespace Varno.Content.Screens.Hud;
 /// <summary>What shows of a mission during play: the objective, the clock, and the marks on the ground.</summary>
 public static class MissionHud
 {
-    const float AboveTheWeapon = 162;
+    public const float AboveTheWeapon = 162;
+    public const float BelowThePurse = 104;
+    const float BelowTheRadio = 250;
 
     /// <summary>The result screens have a canvas of their own, so that a script that hides the HUD cannot hide them.</summary>
     public static Template[] Canvases()
@@ -100,7 +102,7 @@ public static class MissionHud
             )
             .Named("ObjectivePopup")
             .Pad((30, 16))
-            .Pin(Anchor.Top, 0, -136)
+            .Pin(Anchor.Top, 0, -BelowTheRadio)
             .AsNotice(out update.objectivePopup);
     }
 
@@ -112,7 +114,7 @@ public static class MissionHud
             )
             .Named("Timer")
             .Pad((22, 10))
-            .Dock(Anchor.Top)
+            .Pin(Anchor.TopRight, -Theme.ScreenMargin, -BelowThePurse)
             .Enter(0, 30);
         timer.face = face;
         return face.Inactive();

@@ -92,7 +92,7 @@ public class EmotionalController : Behaviour
     protected virtual void ShowFriendliness()
     {
         emotionAnim.OrNull()?.SetBool("isFriendly", isFriendlyToPlayer);
-        guiMarker.OrNull()?.anim.SetBool("isFriendly", isFriendlyToPlayer);
+        guiMarker.OrNull()?.anim.OrNull()?.SetBool("isFriendly", isFriendlyToPlayer);
     }
 
     void ShowOnMarker(EmotionState previous)

@@ -49,8 +49,10 @@ public class AgentRagdollReactions : Behaviour
             autoRagdollDisabler = Run(waitBeforeDisablingRagdoll());
         // TODO(TargetPathing): with one on the armature, call its targetWasKilled, set its isRagdolling and return.
         if (KilledByPlayer)
+        {
             WantedSystem.shared.OrNull()?.addWantedPoints(WantedSystem.PointsForCivilian);
-        // TODO(PlayerScore): civKilled if KilledByPlayer.
+            PlayerScore.shared.OrNull()?.civKilled();
+        }
         createPanicBubble(PanicRadius);
         reactions.pathing.OrNull()?.isRagdolling = true;
         float deviation = shouldHaveStayDownRandomness ? Rng.Range(-maxStayDownDev, maxStayDownDev) : 0;

@@ -26,7 +26,7 @@ public sealed class GuiMarker : Behaviour
     public SceneObject? arrow;
 
     /// <summary>Of the markers that show a mood, which each mood's trigger sets.</summary>
-    public Animator anim = null!;
+    public Animator? anim;
 
     Canvas canvas = null!;
 

@@ -23,6 +23,10 @@ public sealed class MissionAcceptedScreen : Behaviour
 
     public bool IsShowing => card.IsActiveSelf;
 
+    // The player has gone on without closing it.
+    bool IsOutOfDate =>
+        mission == null || mission != MissionManager.activeMissionDetails || MissionUpdate.shared!.objectiveLine.IsActiveSelf;
+
     static bool CloseWasPressed =>
         MenuInput.ConfirmPressed || GameControls.controls.interactKeyPressed(gameplay: true) || MenuInput.TakeCancel();
 
@@ -34,6 +38,7 @@ public sealed class MissionAcceptedScreen : Behaviour
         ninjaOffer.SetActive(accepted.canGetNinja);
         roninOffer.SetActive(accepted.canGetRonin);
         card.SetActive(true);
+        MissionUpdate.shared.OrNull()?.cancelCurrentObjective();
         MissionUpdate.shared.OrNull()?.processMapMarkers();
     }
 
@@ -49,7 +54,7 @@ public sealed class MissionAcceptedScreen : Behaviour
     {
         if (!IsShowing)
             return;
-        if (mission == null || mission != MissionManager.activeMissionDetails)
+        if (IsOutOfDate)
             card.SetActive(false);
         else if (Clock.RealTime > timeShown + DeafTime && !GameShortcuts.anyMenuShown() && CloseWasPressed)
             continuePressed();

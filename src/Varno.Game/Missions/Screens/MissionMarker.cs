@@ -35,7 +35,7 @@ public sealed class MissionMarker : GenericMarker
         AddMarker(OnScreenMarkerType.mission);
         if (guiMarker.OrNull()?.GetInChildren<ObjectiveIcon>(includeInactive: true) is not { } icon)
             return;
-        icon.Show(markerType, isSideMissionType, isOptionalType, isLocked);
+        icon.Show(markerType, (int)speakerIdFloat, isSideMissionType, isOptionalType, isLocked);
         foreach (var part in groundParts)
             part.OwnMaterial.Tint = icon.Color;
     }

@@ -43,7 +43,7 @@ public sealed partial class MissionUpdate : Behaviour
             return;
         objectiveLine.SetActive(true);
         currentObjectiveText.Text = obj.getLocalisedObjectiveName();
-        objectiveIcon.Show(obj.markerType, isSideMission: !isStory);
+        objectiveIcon.Show(obj.markerType, obj.speakerId, isSideMission: !isStory);
         if (obj.markerType == ObjectiveMarkerType.cashIn)
         {
             MissionManager.manager!.terminalsDisabled = true;

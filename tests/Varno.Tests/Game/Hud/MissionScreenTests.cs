@@ -117,6 +117,33 @@ public sealed class MissionScreenTests : IDisposable
         Assert.Equal(objective != null, Vector3.Distance(Stop(0), game.Player.Position) < 1);
     }
 
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(false, false)]
+    public void KeysAndPadReachTheSecondChoiceAfterAVisitToThePauseMenu(bool dies, bool onPad)
+    {
+        ReachCheckpoint();
+        if (dies)
+            HudSamples.Die();
+        else
+            Hud.failMission("Too slow");
+        game.Run(1.5f);
+        Assert.True(Screen.ShowsPointer);
+        game.Tap(Key.Escape).Run(0.5f).Tap(Key.Escape).Run(0.5f);
+        Assert.True(GamePauseController.paused && !GameShortcuts.menuShown);
+
+        if (onPad)
+            game.Tap(PadButton.Right).Run(0.3f).Tap(PadButton.South);
+        else
+            game.Tap(Key.RightArrow).Run(0.3f).Tap(Key.Return);
+        game.Run(1);
+
+        AssertPlaying();
+        Assert.Null(Objective);
+    }
+
     [Fact]
     public void TheDeathScreenTalliesOneLifeIgnoresEarlyPressesAndRespawnsWhereChosen()
     {
