@@ -1,3 +1,4 @@
+using Varno.Game.Missions.Conversations;
 using Varno.Game.Multiplayer.Scores;
 using Varno.Game.Missions.Screens;
 using Varno.Game.Missions.Challenges;

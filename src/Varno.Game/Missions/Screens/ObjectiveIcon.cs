@@ -1,3 +1,4 @@
+using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Objectives;
 
 namespace Varno.Game.Missions.Screens;

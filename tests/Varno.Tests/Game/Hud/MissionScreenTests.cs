@@ -1,3 +1,4 @@
+using Varno.Game.Session.Pause;
 using Varno.Dev.Scenes;
 using Varno.Game.Hud;
 using Varno.Game.Hud.Death;

@@ -15,6 +15,20 @@ public sealed class ScoreBoardTests : IDisposable
     public void Dispose() => match.Dispose();
 
     [Fact]
+    public void AJoinerGetsOneRowUnderABoundedNameHoweverOftenItIntroducesItself()
+    {
+        var joiner = match.Join();
+        joiner.Run(_ => ApplicationModel.multiplayerPlayerName = "Line\n" + new string('x', 200));
+        match.RunUntilAll(() => Board.playerTagList.Count == 3);
+
+        joiner.Run(_ => NetClient.Player!.Require<CharacterDetails>().Send<string, string>((_, _) => { }, "Again", "", "CmdSetCharName"));
+        match.Settle();
+
+        var name = "Line".PadRight(CharacterDetails.MaxNameLength, 'x');
+        match.OnEach(() => Assert.Equal((3, $"{name} joined"), (Board.playerTagList.Count, Board.notificationList[^1])));
+    }
+
+    [Fact]
     public void AKillIsCountedOnceEverywhereEvenForALateJoinerAndCheersOnlyTheKiller()
     {
         match.Run(1);
