@@ -1,5 +1,5 @@
-using Varno.Game.Session;
 using Varno.Game.Missions.Screens;
+using Varno.Game.Session;
 
 namespace Varno.Game.Hud;
 

@@ -72,7 +72,9 @@ public static class DeathScreen
             Heading().Colored(Theme.Amber).Out(out tally.totalScoreComp)
         );
         var sheet = Panel(Caption("HUD_THIS_LIFE"), rows, Divider(), total)
-            .Wide(640).Pin(Anchor.Right, -96).Enter(40, 0, delay: 0.3f);
+            .Wide(640)
+            .Pin(Anchor.Right, -96)
+            .Enter(40, 0, delay: 0.3f);
         tally.sheet = sheet;
         return Group("Tally", sheet).With(tally);
     }

@@ -68,12 +68,19 @@ public static class Markers
         Block(color, Theme.Round)
             .Named("Disc")
             .Sized(size, size)
-            .Child(
-                Edge(Theme.Round),
-                Icon(picture, size * 0.6f, color == Theme.Red ? Theme.Cream : Theme.Navy)
-            );
+            .Child(Edge(Theme.Round), Icon(picture, size * 0.6f, color == Theme.Red ? Theme.Cream : Theme.Navy));
 
-    static Template Edge(float radius) => Box("Edge", new Image { Color = Theme.Ink, Radius = radius, Border = 3 }).Fill(-2);
+    static Template Edge(float radius) =>
+        Box(
+                "Edge",
+                new Image
+                {
+                    Color = Theme.Ink,
+                    Radius = radius,
+                    Border = 3,
+                }
+            )
+            .Fill(-2);
 
     static Template For(OnScreenMarkerType type) =>
         type switch

@@ -11,7 +11,6 @@ namespace Varno.Content.Screens.Hud;
 public static class MissionHud
 {
     public const float AboveTheWeapon = 162;
-    public const float BelowThePurse = 104;
     const float BelowTheRadio = 250;
 
     /// <summary>The result screens have a canvas of their own, so that a script that hides the HUD cannot hide them.</summary>
@@ -22,7 +21,9 @@ public static class MissionHud
         update.objectiveCompleteSource = Speakers.Interface(HudSounds.Objective);
         return
         [
-            Canvas("ObjectivesCanvas", sortOrder: 3, Line(update), PopUp(update), ClockFace(timer)).Fading().With<HiddenUnderScreens>(),
+            Canvas("ObjectivesCanvas", sortOrder: 3, Line(update), PopUp(update), ClockFace(timer))
+                .Fading()
+                .With<HiddenUnderScreens>(),
             Canvas(
                     "MissionScreens",
                     sortOrder: 20,
@@ -114,7 +115,7 @@ public static class MissionHud
             )
             .Named("Timer")
             .Pad((22, 10))
-            .Pin(Anchor.TopRight, -Theme.ScreenMargin, -BelowThePurse)
+            .Dock(Anchor.TopLeft)
             .Enter(0, 30);
         timer.face = face;
         return face.Inactive();

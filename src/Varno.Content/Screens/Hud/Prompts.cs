@@ -1,5 +1,5 @@
-using Varno.Game.Hud;
 using Varno.Content.Screens.Kit;
+using Varno.Game.Hud;
 using Varno.Game.Hud.Prompts;
 using static Varno.Content.Screens.Kit.Ui;
 

@@ -25,7 +25,9 @@ public sealed class MissionAcceptedScreen : Behaviour
 
     // The player has gone on without closing it.
     bool IsOutOfDate =>
-        mission == null || mission != MissionManager.activeMissionDetails || MissionUpdate.shared!.objectiveLine.IsActiveSelf;
+        mission == null
+        || mission != MissionManager.activeMissionDetails
+        || MissionUpdate.shared!.objectiveLine.IsActiveSelf;
 
     static bool CloseWasPressed =>
         MenuInput.ConfirmPressed || GameControls.controls.interactKeyPressed(gameplay: true) || MenuInput.TakeCancel();

@@ -20,7 +20,13 @@ public sealed class ObjectiveIcon : Component
 
     public Color Color => colored[0].Color;
 
-    public void Show(ObjectiveMarkerType type, int speakerId, bool isSideMission, bool isOptional = false, bool isLocked = false)
+    public void Show(
+        ObjectiveMarkerType type,
+        int speakerId,
+        bool isSideMission,
+        bool isOptional = false,
+        bool isLocked = false
+    )
     {
         picture.Sprite = pictures[(int)type];
         var speaker = type == ObjectiveMarkerType.speaker ? SpeakerRegistry.findSpeakerWithId(speakerId) : null;

@@ -1,4 +1,3 @@
-using Varno.Game.Session.Pause;
 using Varno.Dev.Scenes;
 using Varno.Game.Hud;
 using Varno.Game.Hud.Death;
@@ -8,6 +7,7 @@ using Varno.Game.Missions.Screens;
 using Varno.Game.Player.Purse;
 using Varno.Game.Session;
 using Varno.Game.Session.Menus;
+using Varno.Game.Session.Pause;
 using Varno.Game.World.SpawnPoints;
 
 namespace Varno.Tests.Game.Hud;

@@ -3,6 +3,7 @@ using Varno.Game.Hud.Death;
 using Varno.Game.Multiplayer;
 using Varno.Game.Multiplayer.Scores;
 using Varno.Game.Player.Life;
+using Varno.Game.Session;
 
 namespace Varno.Tests.Game.Hud;
 
@@ -21,11 +22,17 @@ public sealed class ScoreBoardTests : IDisposable
         joiner.Run(_ => ApplicationModel.multiplayerPlayerName = "Line\n" + new string('x', 200));
         match.RunUntilAll(() => Board.playerTagList.Count == 3);
 
-        joiner.Run(_ => NetClient.Player!.Require<CharacterDetails>().Send<string, string>((_, _) => { }, "Again", "", "CmdSetCharName"));
+        joiner.Run(_ =>
+            NetClient
+                .Player!.Require<CharacterDetails>()
+                .Send<string, string>((_, _) => { }, "Again", "", "CmdSetCharName")
+        );
         match.Settle();
 
         var name = "Line".PadRight(CharacterDetails.MaxNameLength, 'x');
-        match.OnEach(() => Assert.Equal((3, $"{name} joined"), (Board.playerTagList.Count, Board.notificationList[^1])));
+        match.OnEach(() =>
+            Assert.Equal((3, $"{name} joined"), (Board.playerTagList.Count, Board.notificationList[^1]))
+        );
     }
 
     [Fact]
