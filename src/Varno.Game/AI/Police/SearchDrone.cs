@@ -109,7 +109,7 @@ public sealed partial class SearchDrone : Behaviour
     void ShowMood(string mood)
     {
         emotionAnim.SetTrigger(mood);
-        guiMarker.OrNull()?.anim.SetTrigger(mood);
+        guiMarker.OrNull()?.anim.OrNull()?.SetTrigger(mood);
     }
 
     bool IsWithin(float metres, Vector3 point) => Vector3.Distance(Position, point) < metres;
