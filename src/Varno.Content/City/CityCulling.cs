@@ -1,3 +1,4 @@
+using Varno.Content.Tactics;
 using Varno.Content.City.Building;
 using Varno.Content.City.Models;
 using Varno.Content.Kit;
@@ -76,6 +77,7 @@ public static class CityCulling
                 out var sphere
             )
             .Child(square.Select(scenery))
+            .Child(CityTactics.CoverIn(point => square.Contains(CityPlan.Draft.BlockAt(point))))
             .With(new CulledArea { boundingSphereParent = sphere, edgeScatterBuilding = isAtTheRim });
     }
 

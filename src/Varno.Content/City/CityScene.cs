@@ -29,7 +29,7 @@ public static class CityScene
         yield return Motorbike.Spawner(Places.BikeParking.Position);
         yield return CityNavigation.Mesh();
         yield return CityCrowd.Crowd();
-        yield return CityTactics.All();
+        yield return CityTactics.LinksAndExits();
         yield return Beats.All();
         yield return CitySpawns.Pads();
         yield return CityCoffee.Machines();

@@ -1,5 +1,4 @@
 using Varno.Content.City;
-using Varno.Content.City.Building;
 using Varno.Game;
 using Varno.Game.AI.Cover;
 using Varno.Game.AI.Police;
@@ -28,9 +27,8 @@ public static class CityTactics
     static List<Place> Exits =>
         field ??= Thinned(Brinks.OrderBy(brink => Below(brink).HasValue), brink => brink.Position, ExitSpacing);
 
-    public static Template All() =>
+    public static Template LinksAndExits() =>
         new Template("Tactics")
-            .Child(new Template("Cover").Child(Cover.GroupBy(BlockOf).Select(CoverOfBlock)))
             .Child(
                 new Template("JumpLinks").Child(Leaps.Select(top => JumpLinks.Between(top.Position, Below(top)!.Value)))
             )
@@ -44,15 +42,11 @@ public static class CityTactics
             .Select(top => new[] { top.Position, Below(top)!.Value })
             .FirstOrDefault([]);
 
-    static (int, int) BlockOf(CoverPiece piece) =>
-        (Scalar.FloorToInt(piece.Foot.X / CityBlock.Size), Scalar.FloorToInt(piece.Foot.Z / CityBlock.Size));
-
-    static Template CoverOfBlock(IEnumerable<CoverPiece> pieces) =>
-        new Template("CoverBlock")
+    /// <summary>The cover zones of a part of the city, for its culled area to switch.</summary>
+    public static Template CoverIn(Func<Vector3, bool> includes) =>
+        new Template("Cover")
             .With<CoverZoneStreamer>()
-            .Child(
-                pieces.SelectMany(piece => CoverZones.Around(piece, spot => Layout.HasRoom(spot) && IsInland(spot)))
-            );
+            .Child(Cover.Where(piece => includes(piece.Foot)).SelectMany(piece => CoverZones.Around(piece, spot => Layout.HasRoom(spot) && IsInland(spot))));
 
     static Template Exit(Place brink) =>
         new Template("EdgeEvac")

@@ -18,10 +18,6 @@ public static class Patrols
     public static Template Route(params IEnumerable<Vector3> points) =>
         new Template("PatrolRoute").Child(points.Select(Point));
 
-    /// <summary>Out through the points, and back by the same way.</summary>
-    public static Template ThereAndBack(params Vector3[] points) =>
-        Route([.. points, .. points[1..^1].AsEnumerable().Reverse()]);
-
     /// <summary>Sets a character, as a template or before its first run, to walk a route.</summary>
     /// <param name="first">The point that it makes for first.</param>
     public static T Patrolling<T>(this T character, SceneObject route, int first = 0, bool atRandom = false)
@@ -30,6 +26,8 @@ public static class Patrols
         var patrol = character.GetInChildren<NavAgent>(includeInactive: true)!.Object.GetOrAdd<AgentPatrolScript>();
         patrol.patrolPoints = [.. route.Children];
         (patrol.patrolPointIndex, patrol.shouldAlwaysPickRandomNextPoint) = (first, atRandom);
+        if (patrol.Object.Has<EnforcerMood>())
+ patrol.Object.GetOrAdd<LonePatrol>();
         return character;
     }
 

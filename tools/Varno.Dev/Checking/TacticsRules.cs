@@ -1,3 +1,4 @@
+using Varno.Game.AI.Patrols;
 using Varno.Content.City;
 using Varno.Content.Tactics;
 using Varno.Game.AI.Cover;
@@ -13,7 +14,7 @@ static class TacticsRules
     static void CoverAndLinksLieOnTheMesh(Inspection inspection)
     {
         inspection.LoadCityStreets();
-        var tactics = CityTactics.All();
+        var tactics = CityTactics.LinksAndExits().Child(CityTactics.CoverIn(_ => true));
         var spots = tactics
             .GetAllInChildren<CoverZoneEdgePoint>(includeInactive: true)
             .SelectMany(edge => new[] { edge.Object, edge.peekPoint.OrNull() ?? edge.Object })
@@ -26,10 +27,22 @@ static class TacticsRules
     }
 
     [CheckRule]
+    static void EveryPatrolCanWalkItsRoute(Inspection inspection)
+    {
+        inspection.Game.Restart().Start(CityScene.Name);
+        foreach (var patrol in Stage.FindAll<AgentPatrolScript>(includeInactive: true))
+        foreach (var point in patrol.patrolPoints)
+        {
+            inspection.Require(point.Get<Collider>() is { IsTrigger: true }, point, "is no trigger, so it is never reached");
+            inspection.RequireWalkable(point.Position, point);
+        }
+    }
+
+    [CheckRule]
     static void ThePoliceCanComeAndGoEverywhere(Inspection inspection)
     {
         inspection.LoadCityStreets();
-        var edges = CityTactics.All().GetAllInChildren<EdgeEvac>(includeInactive: true);
+        var edges = CityTactics.LinksAndExits().GetAllInChildren<EdgeEvac>(includeInactive: true);
         foreach (var spot in CityPlan.Layout.OpenSpots(Places.Map, spacing: 12))
         {
             bool hasRoom = Nav.Nearest(spot, DropShipManager.LandingReach, out _, DropShipManager.OpenGround);

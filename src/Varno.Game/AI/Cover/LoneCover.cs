@@ -9,7 +9,7 @@ public sealed class LoneCover : Behaviour
     const float TickSeconds = 0.6f;
 
     // Metres.
-    const float Reach = 10;
+    const float Reach = 13;
     const float NearestThreat = 7;
     const float FarthestThreat = 28;
 

@@ -52,6 +52,21 @@ public class PatrolTests
     }
 
     [Fact]
+    public void ALonerGoesBackToItsRouteAfterAHunt()
+    {
+        using var game = Playtest.InRange();
+        var sentry = Sentry(game);
+        var brain = sentry.Require<AgentEnforcerBallistics>();
+
+        brain.setHunting(game.Player.Object);
+        game.Run(1);
+        Assert.True(sentry.isBusyDoingSomethingElse);
+
+        brain.searchFailed(game.Player.Object);
+        game.RunUntil(() => sentry.patrolPointIndex == 1, 20);
+    }
+
+    [Fact]
     public void EveryOfficerOfTheCityWalksOnAlongTheBeatAndSomeJumpOnTheWay()
     {
         using var game = Playtest.InCity();
