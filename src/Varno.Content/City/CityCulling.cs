@@ -1,7 +1,7 @@
-using Varno.Content.Tactics;
 using Varno.Content.City.Building;
 using Varno.Content.City.Models;
 using Varno.Content.Kit;
+using Varno.Content.Tactics;
 using Varno.Game.World.Culling;
 
 namespace Varno.Content.City;

@@ -46,7 +46,11 @@ public static class CityTactics
     public static Template CoverIn(Func<Vector3, bool> includes) =>
         new Template("Cover")
             .With<CoverZoneStreamer>()
-            .Child(Cover.Where(piece => includes(piece.Foot)).SelectMany(piece => CoverZones.Around(piece, spot => Layout.HasRoom(spot) && IsInland(spot))));
+            .Child(
+                Cover
+                    .Where(piece => includes(piece.Foot))
+                    .SelectMany(piece => CoverZones.Around(piece, spot => Layout.HasRoom(spot) && IsInland(spot)))
+            );
 
     static Template Exit(Place brink) =>
         new Template("EdgeEvac")

@@ -1,4 +1,5 @@
 using Varno.Game;
+using Varno.Game.AI.Enforcers;
 using Varno.Game.AI.Patrols;
 
 namespace Varno.Content.Tactics;
@@ -27,7 +28,7 @@ public static class Patrols
         patrol.patrolPoints = [.. route.Children];
         (patrol.patrolPointIndex, patrol.shouldAlwaysPickRandomNextPoint) = (first, atRandom);
         if (patrol.Object.Has<EnforcerMood>())
- patrol.Object.GetOrAdd<LonePatrol>();
+            patrol.Object.GetOrAdd<LonePatrol>();
         return character;
     }
 

@@ -1,7 +1,7 @@
-using Varno.Game.AI.Patrols;
 using Varno.Content.City;
 using Varno.Content.Tactics;
 using Varno.Game.AI.Cover;
+using Varno.Game.AI.Patrols;
 using Varno.Game.AI.Police;
 
 namespace Varno.Dev.Checking;
@@ -33,7 +33,11 @@ static class TacticsRules
         foreach (var patrol in Stage.FindAll<AgentPatrolScript>(includeInactive: true))
         foreach (var point in patrol.patrolPoints)
         {
-            inspection.Require(point.Get<Collider>() is { IsTrigger: true }, point, "is no trigger, so it is never reached");
+            inspection.Require(
+                point.Get<Collider>() is { IsTrigger: true },
+                point,
+                "is no trigger, so it is never reached"
+            );
             inspection.RequireWalkable(point.Position, point);
         }
     }

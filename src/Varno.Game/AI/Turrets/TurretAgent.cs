@@ -60,7 +60,7 @@ public sealed class TurretAgent : Behaviour, IBulletTarget, IBlastTarget, IHunte
 
     protected override void OnFrame()
     {
-        if (!isActive || targetTransform == null || Clock.Time < timeOfNextShot || GamePauseController.paused)
+        if (!isActive || targetTransform == null)
             return;
         if (targetTransform.Get<PlayerMovement>() is { isRagdolling: true })
         {
@@ -68,6 +68,8 @@ public sealed class TurretAgent : Behaviour, IBulletTarget, IBlastTarget, IHunte
             turretAnim.SetTrigger("close");
             return;
         }
+        if (Clock.Time < timeOfNextShot || GamePauseController.paused)
+            return;
         float height = (targetTransform.Get<CapsuleCollider>()?.Height - BelowCrown) ?? 0;
         var aimPoint = targetTransform.Position + Vector3.Up * height;
         if (gunHoriz.linedUp && gunVert.linedUp && !Cast.Line(firingNub.Position, aimPoint, out _, WeaponLayers.Walls))

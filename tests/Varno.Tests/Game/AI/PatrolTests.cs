@@ -1,6 +1,7 @@
 using Varno.Content.Agents;
 using Varno.Content.Tactics;
 using Varno.Dev.Scenes.Range;
+using Varno.Game.AI.Enforcers;
 using Varno.Game.AI.JumpLinks;
 using Varno.Game.AI.Patrols;
 
