@@ -24,9 +24,14 @@ public static class CityCrowd
         Lot.Around(Places.MountainTop.Position.XZ, new(100)),
     ];
 
+    static readonly OpenSpace Beach = new("Beach", (-46, -216, 14, -184), Places.Beach.Position.Y);
+
     public static IReadOnlyList<Neighbourhood> Neighbourhoods => field ??= [.. Squares().Concat(Streets())];
 
     static CityLayout Layout => CityPlan.Layout;
+
+    /// <summary>Where people gather.</summary>
+    internal static IEnumerable<OpenSpace> Haunts => Layout.Squares.Append(Beach);
 
     public static Template Crowd() => CrowdSystems.Crowd(Neighbourhoods).Child(CityPastimes.All());
 
@@ -35,14 +40,14 @@ public static class CityCrowd
         && !Layout.Interiors.Concat(Layout.SecretRooms).Any(room => room.Floor.Lot.Contains(point));
 
     static IEnumerable<Neighbourhood> Squares() =>
-        Layout.Squares.SelectMany(square =>
+        Haunts.SelectMany(square =>
             Settle(square.Name, Layout.OpenSpots(square.Lot, SquareSpacing, 1), SquareWaypointsToADoor)
         );
 
     static IEnumerable<Neighbourhood> Streets() =>
         Layout
             .OpenSpots(Places.Map, StreetSpacing / 4, 1)
-            .Where(spot => !Layout.Squares.Any(square => square.Lot.Contains(spot)))
+            .Where(spot => !Haunts.Any(square => square.Lot.Contains(spot)))
             .DistinctBy(spot => Cell(spot, StreetSpacing))
             .GroupBy(spot => (Zone: Places.ZoneAt(spot), Patch: Cell(spot, StreetPatch)))
             .SelectMany(patch => Settle($"{patch.Key.Zone} {patch.Key.Patch}", patch, StreetWaypointsToADoor));

@@ -19,6 +19,7 @@ static class CityPastimes
         ["Clock Square"] = [Busker],
         ["Fish Market"] = [Friends],
         ["Promenade"] = [() => Class(Pastimes.Exercise)],
+        ["Beach"] = [Party],
         ["Wheel Square"] = [Party],
         ["Temple Court"] = [() => Class(Pastimes.Yoga)],
         ["Cathedral Square"] = [Busker],
@@ -37,7 +38,7 @@ static class CityPastimes
 
     static CityLayout Layout => CityPlan.Layout;
 
-    public static IEnumerable<Template> All() => [.. Layout.Squares.SelectMany(InSquare), .. Seats()];
+    public static IEnumerable<Template> All() => [.. CityCrowd.Haunts.SelectMany(InSquare), .. Seats()];
 
     static IEnumerable<Template> InSquare(OpenSpace square)
     {
@@ -67,7 +68,7 @@ static class CityPastimes
 
     static IEnumerable<Template> Seats() =>
         Layout
-            .Seats.Where(seat => CityCrowd.IsPublic(seat.Position))
+            .Seats.Where(seat => CityCrowd.IsPublic(seat.Position) && !Layout.Rooftops.Any(roof => roof.Lot.Contains(seat.Position)))
             .GroupBy(seat => CityCrowd.Cell(seat.Position, SeatPatch))
             .Select(patch =>
                 Activities

@@ -17,7 +17,8 @@ public static class Civilians
 
     static readonly Color Teal = Color.Hex(0x3DF0C8);
 
-    static Clip[] Clips =>
+    /// <summary>All that a civilian can play, under the names that its animation driver asks for.</summary>
+    public static Clip[] Clips =>
         field ??= [
             Moves.LongIdle.Named(CivilianLegacyAnimation.IdleClip),
             Moves

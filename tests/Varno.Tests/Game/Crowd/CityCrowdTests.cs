@@ -1,0 +1,49 @@
+using Varno.Game.Crowd.Civilians;
+using Varno.Content.City;
+using static Varno.Tests.Game.Crowd.Yard;
+
+namespace Varno.Tests.Game.Crowd;
+
+public class CityCrowdTests
+{
+    [Fact]
+    public void AShotScattersASquareWhichLaterFillsAgain()
+    {
+        using var game = Playtest.InCity().Place(Places.FountainSquare.Position, heading: 180).Run(5).Arm("pistol");
+        var people = Shown.Where(civilian => Vector3.Distance(civilian.Position, game.Player.Position) < 15).ToList();
+        Assert.InRange(Shown.Count(), 36, 80);
+
+        game.AimAt(game.Ahead(20)).Fire().Run(0.3f).StopAiming();
+
+        Assert.InRange(people.Count(civilian => civilian.isPanicked), Math.Max(4, people.Count * 3 / 4), 80);
+        Assert.InRange(Register.panicRatio, 0.2f, 1);
+
+        game.Arm("unarmed").RunUntil(() => Register.panicRatio < 0.05f, seconds: 40);
+        game.RunUntil(() => Shown.Count(civilian => !civilian.isPanicked) >= 36, seconds: 30);
+    }
+
+    [Fact]
+    public void AfterAViolentTourEveryDistrictIsPeopledAndNoBodyIsLostOrStuck()
+    {
+        using var game = Playtest.InCity();
+        Assert.Equal(800, Register.civSpheres.Count(slot => slot != null));
+
+        foreach (var district in Places.Districts.Concat(Places.Districts))
+        {
+            game.Place(district.Centre.Position).Run(2);
+            Assert.True(Shown.Count() >= 10, $"{district.Name} shows {Shown.Count()} people");
+
+            Shown.First(civilian => civilian.skin!.IsVisible).reactions!.hitByGrenade(Vector3.Up, default);
+            game.Run(12);
+            var idlers = Shown.Where(IsIdle).Select(civilian => (Civilian: civilian, civilian.Position)).ToList();
+            game.Run(6);
+            Assert.DoesNotContain(idlers, idler => IsIdle(idler.Civilian) && idler.Civilian.Position.IsNear(idler.Position));
+        }
+
+        Assert.Equal(80, Register.civilianArray.Count(body => body != null));
+        game.Place(Places.FountainSquare.Position).RunUntil(() => Shown.Count() >= 36, seconds: 20);
+
+        static bool IsIdle(AgentPathing civilian) =>
+            civilian.agentEnabled && !civilian.isRagdolling && !civilian.busyWithActivity && civilian.velocity.IsNearZero;
+    }
+}
