@@ -1,3 +1,4 @@
+using Varno.Game.Platform.Loading;
 using Varno.Content.Crowd;
 using Varno.Content.Finds;
 using Varno.Content.Levels;
@@ -20,6 +21,8 @@ public static class CityScene
     {
         foreach (var system in LevelSystems.All(Places.Start.Position, netHeight: Places.NetLevel))
             yield return system;
+        // Holds the loading screen until the streets have their people.
+        yield return new Template("PostLoad").With<ScenePostLoadInitManager>();
         yield return CityScenery.Sea();
         yield return CityScenery.Solids();
         yield return CityScenery.Blocks();

@@ -98,7 +98,8 @@ public static class Civilians
 
     static Template NewBystander()
     {
-        var civilian = Civilian();
+        // Busy, and with the right of way, so that nothing but a fright moves it from its place.
+        var civilian = Civilian(new() { busyWithActivity = true });
         civilian.Part(Shooters.Armature).With<AnimatorCustomControl>().Require<NavAgent>().Priority = 0;
         return civilian;
     }

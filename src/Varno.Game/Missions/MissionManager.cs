@@ -184,7 +184,6 @@ public sealed partial class MissionManager : Behaviour
             CivilianRegister.shared.OrNull()?.clearNoCivZone();
         if (mission.shouldIgnoreCoffeeMachines && !MissionPlayer.IsHuntedOrWanted)
             CoffeeMachineController.controller!.updateAllMachinesState(CoffeeMachineState.ready);
-        // TODO(CivilianRegister): with colliderToDisallowCivsIn, clearNoCivZone.
     }
 
     static Vector3 RestartPoint(MissionDetails mission, bool fromCheckPoint)

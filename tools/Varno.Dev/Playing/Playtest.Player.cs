@@ -19,7 +19,7 @@ public sealed partial class Playtest
 
     /// <summary>Boots into a playable scene, and runs until the player is in control.</summary>
     public Playtest Start(string scene) =>
-        BootInto(scene).RunUntil(() => PlayerMovement.current != null).RunFrames(2).Place(Player.Position);
+        BootInto(scene).RunUntil(() => PlayerMovement.current != null).RunFrames(2).RunUntilLoaded(scene).Place(Player.Position);
 
     /// <summary>The point so many metres in front of the player's feet.</summary>
     public Vector3 Ahead(float metres) => Player.Position + Player.Object.Forward * metres;

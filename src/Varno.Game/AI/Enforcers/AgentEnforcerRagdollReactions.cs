@@ -27,7 +27,7 @@ public sealed class AgentEnforcerRagdollReactions : Behaviour
 
     /// <summary>Whether the local player or an ally of theirs did it.</summary>
     public bool IsPlayersKill =>
-        killer != null && (killer.Get<NetIdentity>()?.IsLocalPlayer == true || killer.Has<PlayerAlly>());
+        Shooters.IsOnPlayersSide(killer);
 
     AgentEnforcerSync sync => pathing.sync;
 

@@ -49,21 +49,12 @@ public class AgentRagdollReactions : Behaviour
         if (!isAFakeRagdoll)
             autoRagdollDisabler = Run(waitBeforeDisablingRagdoll());
         // TODO(TargetPathing): with one on the armature, call its targetWasKilled, set its isRagdolling and return.
-        if (KilledByPlayer)
-        {
-            WantedSystem.shared.OrNull()?.addWantedPoints(WantedSystem.PointsForCivilian);
-            PlayerScore.shared.OrNull()?.civKilled();
-        }
+if (Shooters.IsOnPlayersSide(NetIdentity.FindObject(killerNetworkViewId))) CreditKill();
         createPanicBubble(PanicRadius);
         reactions.pathing.OrNull()?.isRagdolling = true;
         float deviation = shouldHaveStayDownRandomness ? Rng.Range(-maxStayDownDev, maxStayDownDev) : 0;
         Run(waitBeforeGetUp(avgStayDownTime + deviation));
     }
-
-    /// <summary>The local player or an ally of theirs knocked this civilian down.</summary>
-    public bool KilledByPlayer =>
-        NetIdentity.FindObject(killerNetworkViewId).OrNull() is { } killer
-        && (killer == PlayState.Player.OrNull()?.Parent || killer.Has<PlayerAlly>());
 
     protected override void OnFrame()
     {
@@ -142,6 +133,12 @@ public class AgentRagdollReactions : Behaviour
         electroStaticPlane.OrNull()?.Destroy();
         DestroyComponent();
     }
+
+static void CreditKill()
+{
+WantedSystem.shared.OrNull()?.addWantedPoints(WantedSystem.PointsForCivilian);
+PlayerScore.shared.OrNull()?.civKilled();
+}
 
     /// <summary>Stands the armature on the ground, so that the get-up starts the way the body lies.</summary>
     void LineUpToRise(bool isFaceDown)

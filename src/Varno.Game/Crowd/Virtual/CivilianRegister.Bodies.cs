@@ -54,7 +54,7 @@ public sealed partial class CivilianRegister
     bool StockPool()
     {
         civilianArray.RemoveDestroyed();
-        reuseableCivs.RemoveDestroyed();
+        reuseableCivs.RemoveAll(static body => body == null || body.Object.Parent!.IsDoomed);
         heldAside.RemoveDestroyed();
         if (civilianArray.Count < BodyLimit)
             AddBody();

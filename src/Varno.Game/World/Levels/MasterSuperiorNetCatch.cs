@@ -68,10 +68,11 @@ public sealed class MasterSuperiorNetCatch : Behaviour
 
         // TODO(NemesisManager): despawn a nemesis.
 
-        if (fallen.Get<AgentPathing>() is { civBoundingSphere: not null } civilian)
+        // Of one who was knocked over the edge, only the bones arrive.
+if (fallen.GetInParents<AgentPathing>() is { BelongsToACrowd: true } civilian)
         {
             civilian.Despawn();
-            fallen.Parent!.Destroy();
+            civilian.Object.Parent!.Destroy();
         }
     }
 }

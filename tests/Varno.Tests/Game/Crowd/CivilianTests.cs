@@ -1,3 +1,4 @@
+using Varno.Game.Hud.Death;
 using Varno.Game.Crowd.Activities;
 using Varno.Game.Ragdoll;
 using Varno.Game.Crowd.Civilians;
@@ -22,7 +23,7 @@ public class CivilianTests
         game.StopAiming().Run(6);
         victim.fearless = false;
 
-        Assert.True(victim.reactions!.ragReact!.KilledByPlayer);
+        Assert.Equal(1, PlayerScore.shared!.civiliansKilled);
         Assert.InRange(head.Position.Y, 0, 0.7f);
         Assert.Equal(0, RagdollLimiter.shared!.currentRagdolls);
 
@@ -48,8 +49,8 @@ public class CivilianTests
 
         Assert.Equal(10, RagdollLimiter.shared!.currentRagdolls);
         Assert.Equal([victims[^1]], victims.Where(victim => victim.ragReact!.isAFakeRagdoll));
-        Assert.DoesNotContain(victims, victim => victim.ragReact!.KilledByPlayer);
         game.Run(4);
+Assert.Equal(0, PlayerScore.shared!.civiliansKilled);
         Assert.All(victims, victim => Assert.InRange(victim.Position.Y, 0, 0.6f));
 
         // There is no crowd here, and so no door to run to.
@@ -126,7 +127,7 @@ public class CivilianTests
         var frights = 0;
         (party.civsShouldBeFearless, party.agentPanickedAction) = (true, () => frights++);
 
-        game.AimAt(game.Ahead(-10)).Fire().Run(1);
+        game.AimAt(game.Ahead(-10)).Fire().Run(2.5f);
 
         var dancer = party.spawnedCivs.Single().Require<AgentPathing>();
         Assert.Equal((1, Pastimes.Dance.Name), (frights, ClipOf(dancer)));
