@@ -1,3 +1,5 @@
+using Varno.Game.Player;
+
 namespace Varno.Game.Weapons;
 
 /// <summary>Finds the character behind a projectile's owner id.</summary>

@@ -1,3 +1,4 @@
+using Varno.Game.Weapons;
 using Varno.Game.Hud.Death;
 using Varno.Game.Input;
 using Varno.Game.Missions.Wanted;
