@@ -1,4 +1,3 @@
-using Varno.Game.Platform.Loading;
 using Varno.Content.Crowd;
 using Varno.Content.Finds;
 using Varno.Content.Levels;
@@ -7,6 +6,7 @@ using Varno.Content.Police;
 using Varno.Content.Sounds.Music;
 using Varno.Content.Story;
 using Varno.Content.Tactics;
+using Varno.Game.Platform.Loading;
 using Varno.Game.Session;
 
 namespace Varno.Content.City;

@@ -68,7 +68,9 @@ static class CityPastimes
 
     static IEnumerable<Template> Seats() =>
         Layout
-            .Seats.Where(seat => CityCrowd.IsPublic(seat.Position) && !Layout.Rooftops.Any(roof => roof.Lot.Contains(seat.Position)))
+            .Seats.Where(seat =>
+                CityCrowd.IsPublic(seat.Position) && !Layout.Rooftops.Any(roof => roof.Lot.Contains(seat.Position))
+            )
             .GroupBy(seat => CityCrowd.Cell(seat.Position, SeatPatch))
             .Select(patch =>
                 Activities

@@ -11,8 +11,9 @@ public static class Shooters
     /// <summary>None when the character has left this machine.</summary>
     public static SceneObject? FindArmature(NetId owner) => NetIdentity.FindObject(owner).OrNull()?.Find(Armature);
 
-/// <summary>Whether its kills count for the local player.</summary>
-public static bool IsOnPlayersSide(SceneObject? killer) => killer != null && (killer.Get<NetIdentity>()?.IsLocalPlayer == true || killer.Has<PlayerAlly>());
+    /// <summary>Whether its kills count for the local player.</summary>
+    public static bool IsOnPlayersSide(SceneObject? killer) =>
+        killer != null && (killer.Get<NetIdentity>()?.IsLocalPlayer == true || killer.Has<PlayerAlly>());
 
     public static Collider? FindCollider(NetId owner) => FindArmature(owner).OrNull()?.Get<Collider>();
 }

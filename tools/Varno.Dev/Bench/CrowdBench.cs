@@ -1,7 +1,7 @@
-using Varno.Game.Crowd.Virtual;
 using Varno.Content.City;
 using Varno.Dev.Playing;
 using Varno.Dev.Scenes.Crowd;
+using Varno.Game.Crowd.Virtual;
 
 namespace Varno.Dev.Bench;
 
@@ -30,7 +30,13 @@ static class CrowdBench
     [Benchmark]
     static IEnumerable<Figure> Walkers()
     {
-        foreach (var (name, scene) in new[] { ("animated", CrowdLoadScenes.Animated), ("instanced", CrowdLoadScenes.Instanced) })
+        foreach (
+            var (name, scene) in new[]
+            {
+                ("animated", CrowdLoadScenes.Animated),
+                ("instanced", CrowdLoadScenes.Instanced),
+            }
+        )
         {
             using var game = Playtest.InScene(scene);
             yield return new($"crowd_100_{name}", Timing.Of(World.RunFrame, Frames).Median, "ms");

@@ -1,5 +1,6 @@
 using Varno.Content.City;
 using Varno.Dev.Scenes.Range;
+using Varno.Game.Platform.Loading;
 using Varno.Game.Player.Cameras;
 using Varno.Game.Player.Movement;
 
@@ -19,7 +20,11 @@ public sealed partial class Playtest
 
     /// <summary>Boots into a playable scene, and runs until the player is in control.</summary>
     public Playtest Start(string scene) =>
-        BootInto(scene).RunUntil(() => PlayerMovement.current != null).RunFrames(2).RunUntilLoaded(scene).Place(Player.Position);
+        BootInto(scene)
+            .RunUntil(() => PlayerMovement.current != null)
+            .RunUntil(() => ScenePostLoadInitManager.Instance.OrNull()?.HasFinishedEnabling() != false)
+            .RunFrames(2)
+            .Place(Player.Position);
 
     /// <summary>The point so many metres in front of the player's feet.</summary>
     public Vector3 Ahead(float metres) => Player.Position + Player.Object.Forward * metres;

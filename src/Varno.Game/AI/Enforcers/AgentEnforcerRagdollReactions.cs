@@ -26,8 +26,7 @@ public sealed class AgentEnforcerRagdollReactions : Behaviour
     public AgentEnforcerPathing pathing { get; private set; } = null!;
 
     /// <summary>Whether the local player or an ally of theirs did it.</summary>
-    public bool IsPlayersKill =>
-        Shooters.IsOnPlayersSide(killer);
+    public bool IsPlayersKill => Shooters.IsOnPlayersSide(killer);
 
     AgentEnforcerSync sync => pathing.sync;
 

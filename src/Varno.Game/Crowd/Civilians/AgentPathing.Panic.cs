@@ -96,8 +96,9 @@ public partial class AgentPathing : IGunfireWitness, IAgentFireWitness, IBlastWi
         setStopPanicking();
         Register.OrNull()?.processDeadAgent(civBoundingSphere);
         originSpawn.OrNull()?.civiliansUsingSpawner.Remove(Object.Parent!);
-// A standing crowd has no pool to go back to, and must not choke the door.
-if (parentCrowdSpawner != null) changeTargetToNewRandom();
+        // A standing crowd has no pool to go back to, and must not choke the door.
+        if (parentCrowdSpawner != null)
+            changeTargetToNewRandom();
     }
 
     static void CountPanicked(int change) => Register.OrNull()?.numberOfVisiblePanickedCivs += change;

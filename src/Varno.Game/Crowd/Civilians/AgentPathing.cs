@@ -58,8 +58,8 @@ public partial class AgentPathing : Behaviour, IEnemy
     public float Height => 2.4f;
     public Vector3 MoveVelocity => Clock.Delta > 0 ? velocity / Clock.Delta : Vector3.Zero;
 
-/// <summary>Not somebody whom a mission has placed, and would miss.</summary>
-public bool BelongsToACrowd => civBoundingSphere != null || parentCrowdSpawner != null;
+    /// <summary>Not somebody whom a mission has placed, and would miss.</summary>
+    public bool BelongsToACrowd => civBoundingSphere != null || parentCrowdSpawner != null;
 
     protected bool CanNavigate => agent.Enabled && agent.IsOnMesh;
 

@@ -1,10 +1,10 @@
-using Varno.Game.Weapons;
 using Varno.Game.Hud.Death;
 using Varno.Game.Input;
 using Varno.Game.Missions.Wanted;
 using Varno.Game.Player;
 using Varno.Game.Ragdoll;
 using Varno.Game.Session.Pause;
+using Varno.Game.Weapons;
 
 namespace Varno.Game.Crowd.Civilians;
 
@@ -50,7 +50,8 @@ public class AgentRagdollReactions : Behaviour
         if (!isAFakeRagdoll)
             autoRagdollDisabler = Run(waitBeforeDisablingRagdoll());
         // TODO(TargetPathing): with one on the armature, call its targetWasKilled, set its isRagdolling and return.
-if (Shooters.IsOnPlayersSide(NetIdentity.FindObject(killerNetworkViewId))) CreditKill();
+        if (Shooters.IsOnPlayersSide(NetIdentity.FindObject(killerNetworkViewId)))
+            CreditKill();
         createPanicBubble(PanicRadius);
         reactions.pathing.OrNull()?.isRagdolling = true;
         float deviation = shouldHaveStayDownRandomness ? Rng.Range(-maxStayDownDev, maxStayDownDev) : 0;
@@ -135,11 +136,11 @@ if (Shooters.IsOnPlayersSide(NetIdentity.FindObject(killerNetworkViewId))) Credi
         DestroyComponent();
     }
 
-static void CreditKill()
-{
-WantedSystem.shared.OrNull()?.addWantedPoints(WantedSystem.PointsForCivilian);
-PlayerScore.shared.OrNull()?.civKilled();
-}
+    static void CreditKill()
+    {
+        WantedSystem.shared.OrNull()?.addWantedPoints(WantedSystem.PointsForCivilian);
+        PlayerScore.shared.OrNull()?.civKilled();
+    }
 
     /// <summary>Stands the armature on the ground, so that the get-up starts the way the body lies.</summary>
     void LineUpToRise(bool isFaceDown)

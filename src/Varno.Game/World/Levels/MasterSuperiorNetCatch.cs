@@ -69,7 +69,7 @@ public sealed class MasterSuperiorNetCatch : Behaviour
         // TODO(NemesisManager): despawn a nemesis.
 
         // Of one who was knocked over the edge, only the bones arrive.
-if (fallen.GetInParents<AgentPathing>() is { BelongsToACrowd: true } civilian)
+        if (fallen.GetInParents<AgentPathing>() is { BelongsToACrowd: true } civilian)
         {
             civilian.Despawn();
             civilian.Object.Parent!.Destroy();

@@ -1,5 +1,5 @@
-using Varno.Game.Crowd.Civilians;
 using Varno.Content.City;
+using Varno.Game.Crowd.Civilians;
 using static Varno.Tests.Game.Crowd.Yard;
 
 namespace Varno.Tests.Game.Crowd;
@@ -37,13 +37,19 @@ public class CityCrowdTests
             game.Run(12);
             var idlers = Shown.Where(IsIdle).Select(civilian => (Civilian: civilian, civilian.Position)).ToList();
             game.Run(6);
-            Assert.DoesNotContain(idlers, idler => IsIdle(idler.Civilian) && idler.Civilian.Position.IsNear(idler.Position));
+            Assert.DoesNotContain(
+                idlers,
+                idler => IsIdle(idler.Civilian) && idler.Civilian.Position.IsNear(idler.Position)
+            );
         }
 
         Assert.Equal(80, Register.civilianArray.Count(body => body != null));
         game.Place(Places.FountainSquare.Position).RunUntil(() => Shown.Count() >= 36, seconds: 20);
 
         static bool IsIdle(AgentPathing civilian) =>
-            civilian.agentEnabled && !civilian.isRagdolling && !civilian.busyWithActivity && civilian.velocity.IsNearZero;
+            civilian.agentEnabled
+            && !civilian.isRagdolling
+            && !civilian.busyWithActivity
+            && civilian.velocity.IsNearZero;
     }
 }

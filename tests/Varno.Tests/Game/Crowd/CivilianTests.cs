@@ -1,9 +1,9 @@
-using Varno.Game.Hud.Death;
-using Varno.Game.Crowd.Activities;
-using Varno.Game.Ragdoll;
-using Varno.Game.Crowd.Civilians;
 using Varno.Content.Characters;
 using Varno.Content.Crowd;
+using Varno.Game.Crowd.Activities;
+using Varno.Game.Crowd.Civilians;
+using Varno.Game.Hud.Death;
+using Varno.Game.Ragdoll;
 
 namespace Varno.Tests.Game.Crowd;
 
@@ -50,7 +50,7 @@ public class CivilianTests
         Assert.Equal(10, RagdollLimiter.shared!.currentRagdolls);
         Assert.Equal([victims[^1]], victims.Where(victim => victim.ragReact!.isAFakeRagdoll));
         game.Run(4);
-Assert.Equal(0, PlayerScore.shared!.civiliansKilled);
+        Assert.Equal(0, PlayerScore.shared!.civiliansKilled);
         Assert.All(victims, victim => Assert.InRange(victim.Position.Y, 0, 0.6f));
 
         // There is no crowd here, and so no door to run to.
@@ -93,7 +93,9 @@ Assert.Equal(0, PlayerScore.shared!.civiliansKilled);
     [Fact]
     public void WithEveryWaypointCloseByItTakesTheFarthest()
     {
-        using var game = Playtest.InRange().WithCrowd(slots: 1, waypoints: [new(0, 0, 10), new(3, 0, 10), new(9, 0, 10)]);
+        using var game = Playtest
+            .InRange()
+            .WithCrowd(slots: 1, waypoints: [new(0, 0, 10), new(3, 0, 10), new(9, 0, 10)]);
         var civilian = Yard.Shown.Single();
         civilian.agent.Warp(new(0, 0, 10));
 
@@ -106,7 +108,11 @@ Assert.Equal(0, PlayerScore.shared!.civiliansKilled);
     public void APasserByTakesUpAnActivityAndMovesOn()
     {
         using var game = Playtest.InRange();
-        var area = Activities.Area("Pause", stay: 20, [(new(0, 0, 0, 90), Pastimes.Phone)]).At(5, 0, 12).Instantiate().Require<ActivityArea>();
+        var area = Activities
+            .Area("Pause", stay: 20, [(new(0, 0, 0, 90), Pastimes.Phone)])
+            .At(5, 0, 12)
+            .Instantiate()
+            .Require<ActivityArea>();
         var empty = Activities.Area("Empty", stay: 20, []).At(5, 0, 8).Instantiate().Require<ActivityArea>();
         game.WithCrowd(slots: 4);
 
@@ -123,7 +129,11 @@ Assert.Equal(0, PlayerScore.shared!.civiliansKilled);
     public void AFearlessStandingCrowdReportsAFrightButStaysUntilToldOtherwise()
     {
         using var game = Playtest.InRange().WithCrowd(slots: 1).Arm("pistol");
-        var party = Activities.Gathering("Party", [(new(0, 0, 0, 90), Pastimes.Dance)]).At(game.Ahead(8)).Instantiate().GetInChildren<StandingCrowdSpawner>()!;
+        var party = Activities
+            .Gathering("Party", [(new(0, 0, 0, 90), Pastimes.Dance)])
+            .At(game.Ahead(8))
+            .Instantiate()
+            .GetInChildren<StandingCrowdSpawner>()!;
         var frights = 0;
         (party.civsShouldBeFearless, party.agentPanickedAction) = (true, () => frights++);
 

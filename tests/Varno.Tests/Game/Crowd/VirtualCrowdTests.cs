@@ -1,9 +1,9 @@
-using Varno.Game.AI.Factions;
-using Varno.Game.Crowd.Activities;
-using Varno.Game.Crowd.Virtual;
 using Varno.Content.Characters;
 using Varno.Content.Crowd;
 using Varno.Dev.Scenes.Crowd;
+using Varno.Game.AI.Factions;
+using Varno.Game.Crowd.Activities;
+using Varno.Game.Crowd.Virtual;
 using static Varno.Tests.Game.Crowd.Yard;
 
 namespace Varno.Tests.Game.Crowd;
@@ -15,7 +15,10 @@ public class VirtualCrowdTests
     {
         using var game = Playtest.InRange().WithCrowd(slots: 1, faction: Faction.Punks).Run(1);
         var civilian = Shown.Single();
-        civilian.setLeaveArea(Register.civilianSpawnPositions.MaxBy(door => Vector3.Distance(door.Position, civilian.Position))!, null);
+        civilian.setLeaveArea(
+            Register.civilianSpawnPositions.MaxBy(door => Vector3.Distance(door.Position, civilian.Position))!,
+            null
+        );
         var (destination, look) = (civilian.agent.Destination, civilian.skin!.Material);
 
         game.LookAway();
@@ -64,7 +67,11 @@ public class VirtualCrowdTests
     public void AHiddenSitterKeepsItsSeatUnlessItsBodyIsTheLast(int bodies, bool keepsSeat)
     {
         using var game = Playtest.InRange().WithCrowd(slots: 2, bodies);
-        var area = Activities.Area("Seat", stay: 99, [(new(0, 0, 0), Pastimes.Sit)]).At(5, 0, 12).Instantiate().Require<ActivityArea>();
+        var area = Activities
+            .Area("Seat", stay: 99, [(new(0, 0, 0), Pastimes.Sit)])
+            .At(5, 0, 12)
+            .Instantiate()
+            .Require<ActivityArea>();
         var sitter = Shown.First();
         var otherSlot = 1 - sitter.civBoundingSphere!.sphIndex;
         area.assignAgentToActivity(sitter.Object);
@@ -73,7 +80,10 @@ public class VirtualCrowdTests
         Register.moveSphereAtIndex(otherSlot, FarCorner);
         game.RunUntil(() => Shown.Any());
 
-        Assert.Equal((keepsSeat, keepsSeat), (Shown.Single() != sitter, area.activities[0].agentCurrentlyUsing != null));
+        Assert.Equal(
+            (keepsSeat, keepsSeat),
+            (Shown.Single() != sitter, area.activities[0].agentCurrentlyUsing != null)
+        );
     }
 
     [Fact]
@@ -81,7 +91,9 @@ public class VirtualCrowdTests
     {
         using var game = Playtest.InRange().WithCrowd(slots: 5).LookAway();
 
-        Register.removeSpheresFromInsideBoxCollider(SceneObject.Create("Box").Add(new BoxCollider { Size = new(60), IsTrigger = true }));
+        Register.removeSpheresFromInsideBoxCollider(
+            SceneObject.Create("Box").Add(new BoxCollider { Size = new(60), IsTrigger = true })
+        );
         game.Place(new(5, 0, 5)).Run(1);
         Assert.Empty(Shown);
 

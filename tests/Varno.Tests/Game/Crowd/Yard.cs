@@ -1,9 +1,9 @@
-using Varno.Game.Session;
-using Varno.Game.AI.Factions;
-using Varno.Game.Crowd.Virtual;
-using Varno.Game.Crowd.Civilians;
 using Varno.Content.Crowd;
 using Varno.Dev.Scenes.Range;
+using Varno.Game.AI.Factions;
+using Varno.Game.Crowd.Civilians;
+using Varno.Game.Crowd.Virtual;
+using Varno.Game.Session;
 
 namespace Varno.Tests.Game.Crowd;
 
@@ -18,7 +18,8 @@ static class Yard
 
     public static CivilianRegister Register => CivilianRegister.shared!;
 
-    public static IEnumerable<AgentPathing> Shown => Register.civilianArray.Where(body => body.civBoundingSphere!.sphereActive);
+    public static IEnumerable<AgentPathing> Shown =>
+        Register.civilianArray.Where(body => body.civBoundingSphere!.sphereActive);
 
     extension(Playtest game)
     {
@@ -30,10 +31,17 @@ static class Yard
         }
 
         /// <summary>A crowd that is on screen from the start, and that no balancer adds to.</summary>
-        public Playtest WithCrowd(int slots, int bodies = 80, Vector3[]? waypoints = null, Faction faction = Faction.Civilian)
+        public Playtest WithCrowd(
+            int slots,
+            int bodies = 80,
+            Vector3[]? waypoints = null,
+            Faction faction = Faction.Civilian
+        )
         {
             (ApplicationModel.multiplayerCivilianCount, ApplicationModel.maximumOnScreenCivilians) = (slots, bodies);
-            CrowdSystems.Crowd([new("Yard", waypoints ?? Waypoints, [.. Doors.Select(door => new CrowdDoor(door, faction))])]).Instantiate();
+            CrowdSystems
+                .Crowd([new("Yard", waypoints ?? Waypoints, [.. Doors.Select(door => new CrowdDoor(door, faction))])])
+                .Instantiate();
             Register.shouldRespawnAsPerScreenBalance = false;
             return game.RunUntil(() => Shown.Count() == Math.Min(slots, bodies));
         }
