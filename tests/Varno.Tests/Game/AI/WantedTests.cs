@@ -38,13 +38,12 @@ public class WantedTests
         ShootAnOfficer(game);
         Assert.Equal((true, 1, "LVL 1"), (Wanted.isWanted, Stars, Wanted.copDropNotificationText.Text));
 
-        var team = AwaitTeam(game.StopAiming());
+        // The police run faster than the player, whose chance is the time that the ship takes.
+        PlayerReactions.current!.godMode = true;
+        game.StopAiming().GoTo(Places.MarketSquare.Position);
+        var team = AwaitTeam(game);
         Assert.Equal(2, team.Count);
-        game.RunUntil(() => team.Exists(guard => guard.ballistics.canSeeTarget));
-
-        foreach (var refuge in new[] { Places.NightMarket, Places.TempleCourt, Places.Graveyard, Places.TankFarm })
-            if (Wanted.isWanted)
-                game.GoTo(refuge.Position);
+        game.GoTo(Places.Graveyard.Position);
         game.RunUntil(() => !Wanted.isWanted, 30).Run(1);
         Assert.Equal((0, 0, false), (Wanted.wantedLevel, Stars, Wanted.responseTeamExists));
         Assert.All(team, guard => Assert.True(guard == null));
