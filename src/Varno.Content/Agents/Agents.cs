@@ -14,6 +14,17 @@ public static class Agents
     public static Template RiotPolice => Load(nameof(RiotPolice));
     public static Template ResponseTeam => Load(nameof(ResponseTeam));
 
+    /// <summary>The police who come by drop ship.</summary>
+    public static Enforcer Trooper => new(Faction.Police, "rifle")
+        {
+            Name = nameof(ResponseTeam),
+            Look = Looks.ResponseTeam,
+            Skeleton = Skeleton.BodyGuard,
+            StartsArmed = true,
+            HasPlainIcon = true,
+            Suited = true,
+        };
+
     /// <summary>What each faction likes to carry.</summary>
     public static string[] WeaponsOf(Faction faction) =>
         faction switch
@@ -32,7 +43,7 @@ public static class Agents
 
     /// <summary>A member of a faction with one of these weapons, or else one of the faction's own.</summary>
     public static Template Of(Faction faction, params string[] weapons) =>
-        new Enforcer(faction, weapons.Length > 0 ? weapons : WeaponsOf(faction)).ToTemplate();
+        new Enforcer(faction, weapons).ToTemplate();
 
     static Template Load(string name) => Assets.Load<Template>($"{Folder}/{name}")!;
 
@@ -49,13 +60,5 @@ public static class Agents
 
     [Asset($"{Folder}/{nameof(ResponseTeam)}")]
     static Template NewResponseTeam() =>
-        new Enforcer(Faction.Police, "rifle")
-        {
-            Name = nameof(ResponseTeam),
-            Look = Looks.ResponseTeam,
-            Skeleton = Skeleton.BodyGuard,
-            StartsArmed = true,
-            HasPlainIcon = true,
-            Suited = true,
-        }.ToTemplate();
+        Trooper.ToTemplate();
 }

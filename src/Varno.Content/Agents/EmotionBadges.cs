@@ -39,6 +39,7 @@ static class EmotionBadges
     public static readonly Mesh Scanning = Badge(Round, Theme.Amber, Theme.Ink, Question);
     public static readonly Mesh Protective = Badge(Shield, Color.Hex(0x2F8CFF), Theme.Cream, Chevron);
     public static readonly Mesh Dead = Badge(Round, Theme.Slate, Theme.Cream, Cross);
+    public static readonly Mesh Skull = Badge(Round, Theme.Red, Theme.Cream, Cranium);
 
     /// <summary>The colour of a badge at a point of its face.</summary>
     public static Color Sample(Mesh badge, Vector2 point)
@@ -96,6 +97,14 @@ static class EmotionBadges
             new(-0.36f, -0.26f),
             new(-0.36f, 0.04f)
         );
+
+    static void Cranium(MeshBuilder mesh)
+    {
+        mesh.Disc(new(0, 0, 0.1f), 0.44f, 14).Floor(new(0, 0, -0.34f), new(0.46f, 0.3f));
+        mesh.Glow(Theme.Ink).Polygon(0.02f, new(0, -0.08f), new(0.07f, -0.22f), new(-0.07f, -0.22f));
+        foreach (int side in (int[])[-1, 1])
+            mesh.Disc(new(side * 0.18f, 0.02f, 0.06f), 0.125f, 8).Floor(new(side * 0.08f, 0.02f, -0.42f), new(0.045f, 0.14f));
+    }
 
     static void Cross(MeshBuilder mesh)
     {

@@ -15,7 +15,7 @@ using Varno.Game.Weapons;
 namespace Varno.Content.Agents;
 
 /// <summary>
-/// The recipe of an armed agent, who picks one of its weapons at random:
+/// The recipe of an armed agent, who picks one of its weapons, or else of its faction's, at random:
 /// <c>new Enforcer(Faction.Punks, "sword") { StartsArmed = true }.ToTemplate()</c>.
 /// </summary>
 public sealed record Enforcer(Faction Faction, params string[] Weapons)
@@ -67,7 +67,7 @@ public sealed record Enforcer(Faction Faction, params string[] Weapons)
 
         var armature = Armature()
             .With(new FactionDetails { faction = Faction })
-            .With(new WeaponInventory { possibleWeaponNames = Weapons, shouldStartWithWeaponOut = StartsArmed })
+            .With(new WeaponInventory { possibleWeaponNames = Weapons.Length > 0 ? Weapons : Agents.WeaponsOf(Faction), shouldStartWithWeaponOut = StartsArmed })
             .With(new AgentEnforcerWeaponSwitch(), body, brain, reactions)
             .With(new AgentEnforcerCoverScript(), new AgentEnforcerOffMeshLinkBehaviour());
         armature.With(

@@ -1,3 +1,4 @@
+using Varno.Content.Agents;
 using Varno.Content.Sounds;
 using Varno.Game.AI.Enforcers;
 using Varno.Game.AI.Police;
@@ -19,8 +20,7 @@ public static class DropShip
     /// <summary>Who comes out of a pod.</summary>
     static Template Trooper()
     {
-        // TODO(BodyGuardPathing): make it a bodyguard, so that a team hunts as one under its leader.
-        var trooper = Agents.Agents.ResponseTeam.Copy();
+        var trooper = Agents.Agents.Trooper.AsBodyGuard();
         var armature = trooper.Part(Shooters.Armature);
         armature.Require<NavAgent>().Enabled = false;
         armature.Require<AgentEnforcerBallistics>().droneTemplate = Drone.Template;
@@ -29,7 +29,7 @@ public static class DropShip
 
     static Template Container()
     {
-        var ship = new DropShipScript { enforcerTemplate = Trooper() };
+        var ship = new DropShipScript { enforcerTemplate = Trooper(), leaderTemplate = Trooper().AsLeader() };
         var pods = Enumerable.Range(1, PodCount).Select(Pod).ToArray();
         ship.podSpawnPoints = [.. pods.Select(pod => pod.Children[0])];
         var dropper = new Template("EnforcerDropship_PodDropper")

@@ -1,3 +1,5 @@
+using Varno.Game.Crowd.Civilians;
+using Varno.Game.AI.Enforcers;
 using Varno.Game.Hud.Prompts;
 using Varno.Game.Input.Manager;
 using Varno.Game.Missions.Conversations;
@@ -52,7 +54,7 @@ public partial class MissionActions : Behaviour
             updateObjectiveToCompleteStateOnRestart(objective);
         if (mission.ObjectiveToStart is { } first)
             Activate(first);
-        // TODO(MissionAgentTracker): lay down again the agents that were dead at the checkpoint, and forget those added in code.
+Get<MissionAgentTracker>()?.RestoreTheDead(mission);
         weaponInventoryProfile.OrNull()?.switchPlayerInventoryToForced();
     }
 
@@ -74,7 +76,7 @@ public partial class MissionActions : Behaviour
     /// <summary>Removes what the mission put in the world, before its object goes.</summary>
     public virtual void clearBeforeDeletion()
     {
-        // TODO(MissionAgentTracker): remove the tracked agents, targets and nemeses.
+Get<MissionAgentTracker>()?.RemoveTheLiving();
     }
 
     /// <summary>A challenge's countdown has ended.</summary>
@@ -89,11 +91,15 @@ public partial class MissionActions : Behaviour
     public void updateObjectiveToCompleteStateOnRestart(MissionObjective objToComplete)
     {
         objToComplete.objectiveState = ObjectiveState.complete;
-        // TODO(BodyGuardReactions): lay an active kill target down again, and report it to its area and its clear group.
+if (objToComplete.objectiveType != ObjectiveType.kill || MissionObjective.BodyOf(objToComplete.killTarget).OrNull() is not { IsActive: true } body)
+return;
+if (body.TryGet(out AgentEnforcerPathing? armed))
+armed.LayDown();
+else
+body.Get<AgentReactions>()?.generalRagdollAgent();
     }
 
-    // TODO(MissionAgentTracker): true when the mission canGetRonin and its tracker says checkIfAllAgentsAreDead.
-    public bool evaluateRoninStatus() => false;
+    public bool evaluateRoninStatus() => mission.canGetRonin && Get<MissionAgentTracker>()?.checkIfAllAgentsAreDead() == true;
 
     public void clearObjectivesManually()
     {

@@ -84,7 +84,6 @@ public sealed partial class MissionDetails : Behaviour
 
     /// <summary>Whatever the mission's script wants to remember across restarts.</summary>
     public string currentSaveString = "";
-    public int numberOfProgramaticallyAddedAgents;
     public Vector3 latestSpawnPoint;
     public bool[] agentsAliveState = [];
     public Vector3[] agentsPositions = [];
@@ -110,7 +109,6 @@ public sealed partial class MissionDetails : Behaviour
         latestSpawnPoint = old.latestSpawnPoint;
         (currentInventoryStatus, startingInventoryStatus) = (old.currentInventoryStatus, old.startingInventoryStatus);
         coffeeMachineUnlockedOnce = old.coffeeMachineUnlockedOnce;
-        numberOfProgramaticallyAddedAgents = old.numberOfProgramaticallyAddedAgents;
         ninjaAchieved = ninjaStatusAtLastCheckpoint = old.ninjaStatusAtLastCheckpoint;
         (agentsAliveState, agentsPositions) = (old.agentsAliveState, old.agentsPositions);
         currentSaveString = old.currentSaveString;

@@ -19,6 +19,9 @@ static class AgentCommands
         script.Game.Spawn(template, PlayerCommands.Locate(where));
     }
 
+    [ScriptCommand("starts the range's own mission, which has lookouts to clear and an escorted target")]
+    static void Hideout(ScriptRunner _) => RangeHideout.Start();
+
     [ScriptCommand("sets every enforcer on the player")]
     static void Provoke(ScriptRunner script)
     {

@@ -1,3 +1,4 @@
+using Varno.Game.Rivals.BodyGuards;
 using Varno.Game.AI.Enforcers;
 using Varno.Game.Weapons;
 
@@ -38,8 +39,11 @@ public class AgentEnforcerCoverScript : CoverScript
 
     public override void stopCrouchingInCover() => Crouch(false);
 
-    // TODO(BodyGuardPathing): only while it knowWhereThreatIs.
-    public override void justReachedPeekPoint() => ballistics.considerGrenadeThrow(false);
+    public override void justReachedPeekPoint()
+{
+if (pathing is BodyGuardPathing { knowWhereThreatIs: true })
+ballistics.considerGrenadeThrow(false);
+}
 
     public override void comeOutOfCover()
     {

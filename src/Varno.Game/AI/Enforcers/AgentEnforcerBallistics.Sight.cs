@@ -106,9 +106,8 @@ public partial class AgentEnforcerBallistics
             SearchIfAtLastSeen();
             return;
         }
-        // TODO(TargetPathing): the field bodyGBossTargetPathing. An incognito player who stands in a ghost whose
-        // observer it is (reactions.inLastSeenTrigger, lastSeenObjectInsideOf) can be seen too, and is then recognised:
-        // setTargetIncognito(false) and its setAllAgentsTargetNotIncognito().
+if (targetIsIncognito && hit.Object == quarry)
+TryToUnmask();
         if (!targetIsIncognito && IsClearShot(hit.Collider))
         {
             SlowIfClose(hit.Distance);
@@ -127,6 +126,9 @@ public partial class AgentEnforcerBallistics
         }
         TryToRecognise(quarry, isInView: hit.Object == quarry);
     }
+
+    /// <summary>A player in disguise is in plain view. Standing where a group last saw them gives them away.</summary>
+    protected virtual void TryToUnmask() { }
 
     /// <summary>It is glad to hit a foe who stands in the way, or that foe's shield.</summary>
     bool IsClearShot(Collider inTheWay)

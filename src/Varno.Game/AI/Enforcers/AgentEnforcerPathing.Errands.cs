@@ -1,3 +1,4 @@
+using Varno.Game.Rivals.BodyGuards;
 using Varno.Game.AI.Patrols;
 using Varno.Game.AI.Police;
 using Varno.Game.Crowd.Activities;
@@ -30,9 +31,12 @@ public partial class AgentEnforcerPathing : IActivityUser
 
     public void evacuateOffEdge()
     {
-        // TODO(BodyGuardBehaviour): one that cannot walk has left the mesh, and its currentBehaviourState becomes dead.
         if (!CanWalk)
+{
+// It has left the mesh, and will not be back.
+Get<BodyGuardBehaviour>()?.setBehaviourState(GuardBehaviourState.dead);
             return;
+}
         var markers = Overlap.Sphere(Position, EvacuationReach, Layer.DangerEdgeMarkerTrigger);
         if (markers.Count == 0)
             return;
@@ -73,7 +77,6 @@ public partial class AgentEnforcerPathing : IActivityUser
         agent.Speed = walkSpeed;
     }
 
-    // TODO(BodyGuardBehaviour): the routine waitBeforeSettingAsDead(), which after 3.5 s makes its state dead.
 
     void SettleAtActivity()
     {

@@ -28,6 +28,11 @@ public partial class AgentEnforcerPathing
         body.IsKinematic = true;
         Position = landing;
         agent.Enabled = true;
+        OnLanded();
+    }
+
+    protected virtual void OnLanded()
+    {
         if (ballistics.target != null)
             ballistics.setHunting(ballistics.target);
         else

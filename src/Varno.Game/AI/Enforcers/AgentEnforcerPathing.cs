@@ -1,3 +1,4 @@
+using Varno.Game.Missions.Objectives;
 using Varno.Game.AI.Factions;
 using Varno.Game.AI.Scheduling;
 using Varno.Game.Player.Wardrobe;
@@ -31,9 +32,10 @@ public partial class AgentEnforcerPathing : AIUpdateable, IEnemy
     public bool aggroDisabled;
     public Vector3 dest;
 
-    // TODO(ClearObjective): the field clearObjectiveObject, the objective that it counts for.
-    // TODO(GuardPost): the field guardPost.
-    // TODO(RestrictedArea): the field guardingArea.
+    public ClearObjective? clearObjectiveObject;
+
+    // TODO(GuardPost): the field guardPost; ReportDead calls its setGuardAsCleared(root).
+    // TODO(RestrictedArea): the field guardingArea; ReportDead calls its guardDidDie(root).
 
     public static LayerMask worldColliderAndLowWallLayerMask => WeaponLayers.Walls;
 
@@ -53,14 +55,16 @@ public partial class AgentEnforcerPathing : AIUpdateable, IEnemy
     public SkinnedRenderer? skin { get; private set; }
 
     /// <summary>True from the very hit, whereas <see cref="isRagdolling"/> rises a frame later.</summary>
-    public bool IsDown => isRagdolling || reactions.RagdollLife != null;
+    public bool IsDown => isRagdolling || reactions.OrNull()?.RagdollLife != null;
+
+    public bool IsReportedDead { get; private set; }
 
     EnemyType IEnemy.EnemyType => EnemyType.enforcer;
     float IEnemy.Height => thisCollider.Height;
 
     public bool CanWalk => agent.Enabled && agent.IsOnMesh;
 
-    bool IsSuspended => GamePauseController.paused || !Object.IsActive || isDisabled;
+    protected bool IsSuspended => GamePauseController.paused || !Object.IsActive || isDisabled;
 
     public override void Initialize() => pathingStart();
 
@@ -142,13 +146,37 @@ public partial class AgentEnforcerPathing : AIUpdateable, IEnemy
 
     public bool getIsRagdolling() => isRagdolling;
 
-    public void setCrouchCollider(bool isCrouching)
+    /// <summary>Tells all who count on it that it is gone for good.</summary>
+    public virtual void ReportDead()
+    {
+        IsReportedDead = true;
+        clearObjectiveObject.OrNull()?.setAgentAsCleared(Object.Parent!);
+    }
+
+    /// <summary>Makes a body of it, with no killer and no alarm.</summary>
+    public void LayDown()
+    {
+        if (!IsCreated)
+        {
+            // It lies in a part of the level that has not been switched on.
+            Object.Parent!.Destroy();
+            clearObjectiveObject.OrNull()?.setAgentAsCleared(Object.Parent);
+            return;
+        }
+        reactions.generalRagdollAgent(withRandomForce: true);
+        ReportDead();
+    }
+
+    public void setCrouchCollider(bool isCrouching) => SetPosture(thisCollider, agent, runSpeed, isCrouching);
+
+    /// <summary>Shapes anybody's capsule for crouching or standing, and sets the pace that goes with it.</summary>
+    public static void SetPosture(CapsuleCollider capsule, NavAgent agent, float runSpeed, bool isCrouching)
     {
         float height = isCrouching ? CrouchHeight : StandHeight;
-        if (thisCollider.Height == height)
+        if (capsule.Height == height)
             return;
-        thisCollider.Height = height;
-        thisCollider.Center = Vector3.Up * (isCrouching ? CrouchHeight / 2 : StandCenter);
+        capsule.Height = height;
+        capsule.Center = Vector3.Up * (isCrouching ? CrouchHeight / 2 : StandCenter);
         agent.Speed = isCrouching ? runSpeed * CrouchSpeedShare : runSpeed;
     }
 

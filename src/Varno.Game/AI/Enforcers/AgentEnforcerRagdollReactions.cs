@@ -1,3 +1,4 @@
+using Varno.Game.Rivals.Targets;
 using Varno.Game.AI.Factions;
 using Varno.Game.Hud.Death;
 using Varno.Game.Missions.Wanted;
@@ -95,7 +96,13 @@ public sealed class AgentEnforcerRagdollReactions : Behaviour
         pathing.isRagdolling = true;
         if (!sync.isLocalBool)
             return;
-        // TODO(TargetPathing): one on the "Armature" gets isRagdolling, then targetWasKilled().
+if (pathing.TryGet(out TargetPathing? leader))
+{
+leader.isRagdolling = true;
+leader.targetWasKilled();
+}
+if (shouldStayDown && !pathing.IsReportedDead)
+pathing.ReportDead();
         if (shouldApplyRandomForce)
             Get<Body>()
                 ?.AddForce(Rng.InsideUnitSphere() * StaticMethods.getFixedRateModifier() * RandomImpulse, Push.Impulse);
@@ -106,7 +113,7 @@ public sealed class AgentEnforcerRagdollReactions : Behaviour
         setKillerNetworkViewId(killerNetworkViewId);
         if (pathing.faction.faction == Faction.Civilian || !IsPlayersKill)
             return;
-        // TODO(BodyGuardPathing): a bodyguard's targetsPathing.myGang, if any, hasBeenAttackedByPlayer.
+        // TODO(GangGroup): a bodyguard's targetsPathing.myGang, if any, hasBeenAttackedByPlayer.
         if (pathing.faction.faction == Faction.Police)
             WantedSystem.shared.OrNull()?.addWantedPoints(WantedSystem.PointsForPolice);
         if (pathing.faction.faction == Faction.Police)

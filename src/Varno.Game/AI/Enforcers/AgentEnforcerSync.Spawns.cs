@@ -1,3 +1,4 @@
+using Varno.Game.Rivals.BodyGuards;
 using Varno.Game.AI.Police;
 using Varno.Game.Weapons;
 using Varno.Game.Weapons.Bullets;
@@ -26,8 +27,10 @@ public sealed partial class AgentEnforcerSync
         if (Find<Body>(droneId).OrNull() is not { } drone)
             return;
         drone.Velocity = direction;
-        drone.Require<SearchDrone>().ownerLeader = Shooters.FindArmature(ownerID);
-        // TODO(BodyGuardPathing): its ownerLeader is the thrower's target, whose TargetPathing adds it to its droneArray.
+        var thrower = Shooters.FindArmature(ownerID);
+var leader = thrower.OrNull()?.Get<BodyGuardPathing>()?.targetsPathing;
+drone.Require<SearchDrone>().ownerLeader = leader != null ? leader.Object : thrower;
+leader.OrNull()?.droneArray.Add(drone.Object);
     }
 
     public void SetGrenadeThrown(

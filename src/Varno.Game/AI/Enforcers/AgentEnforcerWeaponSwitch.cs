@@ -1,3 +1,4 @@
+using Varno.Game.Rivals.BodyGuards;
 using Varno.Game.Player.Movement;
 using Varno.Game.Session;
 using Varno.Game.Weapons;
@@ -11,6 +12,7 @@ public sealed class AgentEnforcerWeaponSwitch : Behaviour
     public const string ShieldName = "shieldFlat";
     public const string SecondaryName = "enforcerPistol";
 
+    const float SecondarySpeed = 6; // metres a second
     const float ReachSeconds = 0.3f;
     const float ReadySeconds = 0.5f;
 
@@ -66,7 +68,10 @@ public sealed class AgentEnforcerWeaponSwitch : Behaviour
         inventory.setSelectedWeapon(WeaponRegistry.registry.getWeaponWithName(SecondaryName)!);
         inventory.isShieldAgent = false;
         pullOutWeapon();
-        // TODO(BodyGuardPathing): on a bodyguard, runSpeed and its agent's speed = 6, then moveUpOnEnemy().
+if (!TryGet(out BodyGuardPathing? guard))
+return;
+guard.agent.Speed = guard.runSpeed = SecondarySpeed;
+guard.moveUpOnEnemy();
     }
 
     /// <summary>Switches the streak of the blade in hand, if it has one.</summary>
@@ -122,7 +127,8 @@ public sealed class AgentEnforcerWeaponSwitch : Behaviour
         if (currentWeaponObject.weaponUsed.weaponName != ShieldName)
             return;
         inventory.isShieldAgent = true;
-        // TODO(TargetPathing): on a bodyguard, addPriorityCoverZone(the model's child "CoverZone", this guard).
+if (TryGet(out BodyGuardPathing? guard) && !guard.IsDown)
+guard.targetsPathing.OrNull()?.addPriorityCoverZone(currentWeaponObject.Object.Find("CoverZone"), guard);
     }
 
     void TriggerModel(string trigger)

@@ -1,3 +1,4 @@
+using Varno.Game.Rivals.BodyGuards;
 using Varno.Game.AI.Enforcers;
 using Varno.Game.Rivals.Targets;
 
@@ -16,6 +17,7 @@ public sealed class DropShipScript : Behaviour
     const float ElbowRoom = 1.4f;
 
     /// <summary>Must be the ship's own, with its navigation agent off.</summary>
+    public Template leaderTemplate = null!;
     public Template enforcerTemplate = null!;
     public Animator podsAnimator = null!;
     public SceneObject[] podSpawnPoints = [];
@@ -71,8 +73,9 @@ public sealed class DropShipScript : Behaviour
     {
         var members = Enumerable.Range(0, (int)dropConfiguration).Select(Drop).ToList();
         shouldMakeTeamNeverStopSearch = false;
-        // TODO(TargetPathing): the first gets one with the tactics, and is the target of each BodyGuardPathing and the
-        // team's leader, from which the team takes its guards.
+var leader = members[0].Require<TargetPathing>();
+leader.tactics = tactics;
+members.ForEach(member => member.Require<BodyGuardPathing>().Follow(leader));
         members[0].Object.Add<ResponseTeam>().guards.AddRange(members);
     }
 
@@ -80,7 +83,7 @@ public sealed class DropShipScript : Behaviour
     {
         var pod = podSpawnPoints[index % PodCount].Position;
         pod += (pod - podsAnimator.Position).Flat.Normalized * (index / PodCount * ElbowRoom);
-        var root = enforcerTemplate.Instantiate(pod, Quaternion.Identity);
+        var root = (index == 0 ? leaderTemplate : enforcerTemplate).Instantiate(pod, Quaternion.Identity);
         NetServer.Spawn(root);
         var enforcer = root.Require<AgentEnforcerSync>().pathing;
         if (index < numberOfShields)

@@ -1,3 +1,4 @@
+using Varno.Game.Rivals.BodyGuards;
 using Varno.Game.AI.Cover;
 using Varno.Game.AI.Enforcers;
 using Varno.Game.Missions.Wanted;
@@ -12,14 +13,12 @@ public sealed class ResponseTeam : Behaviour
     const float SinkDepth = 2;
     const float SinkSeconds = 2;
     const float LatestLanding = 2; // seconds
-    const int SecondsToLose = 25;
 
     public readonly List<AgentEnforcerPathing> guards = [];
     public List<SceneObject> drones = [];
 
     // TODO(MiniTankBehaviour): the leader's logicMinis, which must be dead too and are destroyed with the team.
     readonly List<AgentEnforcerPathing> outOfRangeGuards = [];
-    int secondsUnseen;
     bool isInit;
     bool despawnSet;
 
@@ -70,14 +69,9 @@ public sealed class ResponseTeam : Behaviour
         outOfRangeGuards.RemoveAll(guard => !IsUp(guard) || IsInRange(guard.ballistics));
         if (outOfRangeGuards.Count == standing)
             outOfRangeGuards[0].ballistics.searchFailed(outOfRangeGuards[0].ballistics.target);
-        // TODO(TargetPathing): the leader says when the player is lost, in place of this.
-        secondsUnseen = guards.Exists(guard => IsUp(guard) && guard.ballistics.canSeeTarget) ? 0 : secondsUnseen + 1;
-        if (secondsUnseen > SecondsToLose)
-            WantedSystem.shared.OrNull()?.copsEvaded();
     }
 
-    // TODO(BodyGuardBehaviour): until its state is dead.
-    static bool IsUp(AgentEnforcerPathing guard) => guard != null && !guard.IsDown;
+    static bool IsUp(AgentEnforcerPathing guard) => guard != null && !guard.IsDown && guard.Get<BodyGuardBehaviour>()?.currentBehaviourState != GuardBehaviourState.dead;
 
     static bool IsInRange(AgentEnforcerBallistics brain) =>
         brain.target != null

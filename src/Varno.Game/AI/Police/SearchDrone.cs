@@ -1,3 +1,4 @@
+using Varno.Game.Rivals.Targets;
 using Varno.Game.AI.Enforcers;
 using Varno.Game.Hud.Markers;
 using Varno.Game.Session.Pause;
@@ -80,7 +81,8 @@ public sealed partial class SearchDrone : Behaviour
     {
         ShowMood("Aggro");
         behaviour = DroneBehaviour.following;
-        // TODO(TargetPathing): the leader's protectFromDanger(searchTarget, overrideLeader), if there are both.
+if (searchTarget != null)
+ownerLeader.OrNull()?.Get<TargetPathing>()?.protectFromDanger(searchTarget, overrideLeader);
     }
 
     /// <summary>Folds up and flies back to where the leader is now.</summary>

@@ -1,3 +1,4 @@
+using Varno.Game.Missions.Objectives;
 using Varno.Game.Platform.Helpers;
 using Varno.Game.Player.Aggro;
 using Varno.Game.Player.Movement;
@@ -35,6 +36,7 @@ public sealed class TurretAgent : Behaviour, IBulletTarget, IBlastTarget, IHunte
 
     public int currentLives { get; private set; }
     public bool isActive { get; private set; }
+    public ClearObjective? clearObjectiveObject;
     public bool isDead { get; private set; }
     public bool IsOutOfTheHunt => isDead;
 
@@ -129,7 +131,7 @@ public sealed class TurretAgent : Behaviour, IBulletTarget, IBlastTarget, IHunte
         StopRoutines();
         setInactive();
         turretAnim.SetTrigger("destroy");
-        // TODO(ClearObjective): the field clearObjectiveObject; with one, setTurretAsCleared(Object).
+clearObjectiveObject.OrNull()?.setTurretAsCleared(Object);
         isDead = true;
     }
 

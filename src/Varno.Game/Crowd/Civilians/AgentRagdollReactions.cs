@@ -1,3 +1,4 @@
+using Varno.Game.Rivals.Targets;
 using Varno.Game.Hud.Death;
 using Varno.Game.Input;
 using Varno.Game.Missions.Wanted;
@@ -49,7 +50,12 @@ public class AgentRagdollReactions : Behaviour
     {
         if (!isAFakeRagdoll)
             autoRagdollDisabler = Run(waitBeforeDisablingRagdoll());
-        // TODO(TargetPathing): with one on the armature, call its targetWasKilled, set its isRagdolling and return.
+if (reactions.pathing is TargetPathing target)
+{
+target.isRagdolling = true;
+target.targetWasKilled();
+return;
+}
         if (Shooters.IsOnPlayersSide(NetIdentity.FindObject(killerNetworkViewId)))
             CreditKill();
         createPanicBubble(PanicRadius);

@@ -1,3 +1,4 @@
+using Varno.Game.Rivals.Targets;
 using Varno.Game.Crowd.Civilians;
 using Varno.Game.Missions.Conversations;
 
@@ -57,10 +58,15 @@ public sealed class MissionObjective
             && triggerCollider.TryGet<ObjectiveTrigger>(out var trigger)
         )
             trigger.triggerObjective = this;
-        if (objectiveType == ObjectiveType.locate)
-            BodyOf(locateTarget).OrNull()?.GetOrAdd<AgentClickedScript>().clickedEvent = () => TryToComplete();
-        // TODO(TargetPathing): on BodyOf(locateTarget) set its locateObjective, on BodyOf(killTarget) its killObjective.
-        // TODO(ClearObjective): a clear objective becomes the clearObjective of the one on clearGroup.
+if (objectiveType == ObjectiveType.locate && BodyOf(locateTarget).OrNull() is { } sought)
+{
+sought.Get<TargetPathing>()?.locateObjective = this;
+sought.GetOrAdd<AgentClickedScript>().clickedEvent = sought.Has<TargetPathing>() ? () => PlayerTarget.setTarget(sought) : () => TryToComplete();
+}
+if (objectiveType == ObjectiveType.kill)
+BodyOf(killTarget).OrNull()?.Get<TargetPathing>()?.killObjective = this;
+if (objectiveType == ObjectiveType.clear)
+clearGroup.OrNull()?.Get<ClearObjective>()?.clearObjective = this;
     }
 
     public string getLocalisedObjectiveName() =>

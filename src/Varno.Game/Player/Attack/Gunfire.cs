@@ -2,9 +2,6 @@ using Varno.Game.Weapons;
 
 namespace Varno.Game.Player.Attack;
 
-// TODO(BodyGuardReactions): implement IGunfireWitness: if IsOnScreen and its target is not in AlertedTargets,
-// aggroFromPlayer(Shooter), adding the target when that returns true.
-// TODO(TargetPathing): override HearGunfire: if IsOnScreen, protectFromDanger(Shooter, false).
 // TODO(MiniTankBallistics): implement IGunfireWitness: without MiniTankAlly, setAggroOnTarget(Shooter, false).
 // TODO(TankBallistics): implement IGunfireWitness: setAggroOnTarget(Shooter).
 // TODO(TrackaCat): implement IGunfireWitness: with authority, runAway().

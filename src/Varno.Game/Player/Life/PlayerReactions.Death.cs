@@ -83,7 +83,7 @@ public sealed partial class PlayerReactions
     // TODO(RoyaleCanvas): on the host of a royale, playerDied(movement) when the canvas exists.
     public void playerDied() => PlayerDiedEvent?.Invoke();
 
-    // TODO(BodyGuardPathing): playerKilledByCharacter(CharacterDetails): when the killer's "Armature" is a bodyguard
+    // TODO(GangGroup): playerKilledByCharacter(CharacterDetails): when the killer's "Armature" is a bodyguard
     // whose leader has a gang, that gang's timesKilledPlayer goes up.
 
     static string KillText(WeaponType type, float subId) =>

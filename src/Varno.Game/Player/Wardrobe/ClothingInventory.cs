@@ -1,3 +1,4 @@
+using Varno.Game.Rivals.BodyGuards;
 using Varno.Game.AI.Factions;
 using Varno.Game.Crowd.Civilians;
 using Varno.Game.Session;
@@ -52,9 +53,8 @@ public sealed class ClothingInventory : Behaviour
     protected override void OnCreate()
     {
         skinMeshRenderer = Object.At("Skin").Require<SkinnedRenderer>();
-        // TODO(BodyGuardPathing): a deboned body that carries one is debonedBodyGuards.
         bool isDeboned = Object.Find("RootJoint/RD_SpineVert") != null || Object.Find("RootJoint/D_Spine_Top") != null;
-        meshType = isDeboned ? MeshToUseType.debonedCivilians : MeshToUseType.regularMeshes;
+        meshType = !isDeboned ? MeshToUseType.regularMeshes : Object.Has<BodyGuardPathing>() ? MeshToUseType.debonedBodyGuards : MeshToUseType.debonedCivilians;
     }
 
     protected override void OnFirstRun()

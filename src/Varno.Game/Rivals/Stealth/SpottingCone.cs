@@ -1,3 +1,4 @@
+using Varno.Game.Rivals.BodyGuards;
 using Varno.Game.AI.Enforcers;
 using Varno.Game.AI.Factions;
 using Varno.Game.Session.Pause;
@@ -10,8 +11,7 @@ public sealed class SpottingCone : Behaviour
 {
     public SceneObject? intruderObject;
 
-    // TODO(BodyGuardPathing): this is one.
-    public AgentEnforcerPathing? guardPathing;
+    public BodyGuardPathing? guardPathing;
     public bool canSeeIntruder;
 
     EmotionState previousState;
@@ -58,8 +58,7 @@ public sealed class SpottingCone : Behaviour
         anim.SetTrigger("spottedTrigger");
         if (!IsGuardUp || intruderObject == null)
             return;
-        // TODO(BodyGuardPathing): protectFromDanger(intruderObject, true) in place of this.
-        guardPathing!.ballistics.setHunting(intruderObject);
+        guardPathing!.protectFromDanger(intruderObject, true);
         // TODO(RestrictedArea): the field area; with one, playerSpotted(guardPathing.targetsPathing).
     }
 

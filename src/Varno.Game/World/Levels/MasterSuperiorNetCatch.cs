@@ -1,3 +1,5 @@
+using Varno.Game.Rivals.BodyGuards;
+using Varno.Game.Rivals.Targets;
 using Varno.Game.Crowd.Civilians;
 using Varno.Game.Missions;
 using Varno.Game.Player.Bike;
@@ -63,8 +65,14 @@ public sealed class MasterSuperiorNetCatch : Behaviour
     {
         fallen.Get<BikeCollisionPart>()?.thisBike.ReturnToParking();
 
-        // TODO(BodyGuardPathing): an "Armature" of a bodyguard is reported dead and destroyed; a leader or an unarmed
-        // target goes through its normal death reporting, so that its mission can end.
+if (fallen.TryGet(out TargetPathing? target))
+target.FallOutOfTheWorld();
+else if (fallen.TryGet(out BodyGuardPathing? guard))
+{
+if (!guard.IsReportedDead)
+guard.bodyGuardDidDie();
+fallen.Parent!.Destroy();
+}
 
         // TODO(NemesisManager): despawn a nemesis.
 

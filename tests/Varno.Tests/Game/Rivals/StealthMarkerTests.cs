@@ -45,7 +45,7 @@ public class StealthMarkerTests
     public void AConeSpotsOnlyAnIntruderWhoStaysInSightUntilItIsFull()
     {
         using var game = Playtest.InRange();
-        var guard = game.Spawn(Agents.Police, game.Ahead(10));
+        var guard = (BodyGuardPathing)game.Spawn(new Enforcer(Faction.Police).AsBodyGuard(), game.Ahead(10));
         var cone = StealthMarkers.Cone().Instantiate().Require<SpottingCone>();
         (cone.guardPathing, cone.intruderObject) = (guard, game.Player.Object);
         var emotions = guard.Require<EmotionalController>();

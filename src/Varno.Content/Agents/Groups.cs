@@ -1,0 +1,39 @@
+using Varno.Game.AI.Enforcers;
+using Varno.Game.Weapons;
+using Varno.Game.AI.Factions;
+using Varno.Game.Missions.Objectives;
+using Varno.Game.Rivals.BodyGuards;
+using Varno.Game.Rivals.Targets;
+
+namespace Varno.Content.Agents;
+
+/// <summary>Puts <see cref="Guards"/> and <see cref="Targets"/> together.</summary>
+public static class Groups
+{
+    /// <summary>
+    /// Members who are alarmed as one. Guards without a leader answer to the first leader among them, or else to the
+    /// first of themselves.
+    /// </summary>
+    public static Template Squad(params Template[] members)
+    {
+        var loose = Array.FindAll(members, member => GuardOf(member).OrNull() is { } guard && guard.target == null);
+        if (loose.Length > 0)
+        {
+            var leader = Targets.LeaderOf(Array.Find(members, member => member.Has<TargetSync>()) ?? loose[0]);
+            Array.ForEach(loose, member => GuardOf(member)!.target = leader.Object);
+            if (leader.Require<FactionDetails>() is { faction: Faction.Civilian } side)
+                side.faction = GuardOf(loose[0])!.Require<FactionDetails>().faction;
+        }
+        return new Template("Squad").Child(members);
+    }
+
+    /// <summary>A squad for a clear objective to name. It may hold turrets and whole squads; escorts count too.</summary>
+    public static Template ToClear(params Template[] members)
+    {
+        var group = Squad(members).Named("ClearGroup");
+        var agents = group.Tree().FindAll(member => member.Has<AgentEnforcerSync>() || member.Has<TargetSync>());
+        return group.With(new ClearObjective { shouldAddChildrenToGroup = true, targetsToClear = agents });
+    }
+
+    static BodyGuardPathing? GuardOf(Template member) => member.Find(Shooters.Armature)?.Get<BodyGuardPathing>();
+}

@@ -1,0 +1,133 @@
+using Varno.Game.AI.Cover;
+using Varno.Game.AI.Enforcers;
+using Varno.Game.AI.Factions;
+using Varno.Game.Rivals.Targets;
+
+namespace Varno.Game.Missions;
+
+/// <summary>Knows the agents of a mission or a guard post: who is down and where, and how to switch them all off and on.</summary>
+public sealed class MissionAgentTracker : Behaviour
+{
+    // TODO(NemesisPathing): nemeses and fillNemArray; they too must be down for checkIfAllAgentsAreDead, and
+    // go with RemoveTheLiving.
+
+    /// <summary>Those spawned later come last, so that a checkpoint's record fits a fresh copy of the mission.</summary>
+    [Transient]
+    public AgentEnforcerPathing[] agents = [];
+
+    [Transient]
+    public TargetPathing[] targets = [];
+
+    /// <summary>Asks the next <see cref="enableAllAgents"/> to restore the animators' values.</summary>
+    public bool shouldEnableAnimatorValues;
+
+    public void fillGuardArray() => agents = [.. agents, .. Object.GetAllInChildren<AgentEnforcerPathing>(includeInactive: true).Except(agents)];
+
+    public void fillTargetArray() => targets = [.. Object.GetAllInChildren<TargetPathing>(includeInactive: true)];
+
+    public bool checkIfAllAgentsAreDead() =>
+        !agents.Any(IsAlive) && targets.All(target => target == null || target.Object.Has<AgentEnforcerPathing>() || target.IsDead);
+
+    public void saveAgentStateToMission(MissionDetails mission)
+    {
+        bool forgets = mission.shouldntSaveAgentStates;
+        mission.agentsAliveState = [.. agents.Select(agent => forgets || IsAlive(agent))];
+        mission.agentsPositions = [.. agents.Select(agent => forgets || agent == null ? Vector3.Zero : agent.Position)];
+    }
+
+    /// <summary>
+    /// In a fresh copy of a mission, lays down those who were dead at its checkpoint. Kill targets are left to their
+    /// objectives, and escorts to their leaders, who spawn them anew.
+    /// </summary>
+    public void RestoreTheDead(MissionDetails mission)
+    {
+        if (mission.agentsAliveState.Length < agents.Length)
+            return;
+        for (int i = 0; i < agents.Length; i++)
+        {
+            if (mission.agentsAliveState[i] || agents[i] == null || agents[i].Get<TargetPathing>()?.killObjective != null)
+                continue;
+            // One who was destroyed has left no position.
+            if (!mission.agentsPositions[i].IsNearZero)
+                agents[i].Position = mission.agentsPositions[i];
+            agents[i].LayDown();
+        }
+    }
+
+    /// <summary>The fallen stay for as long as the mission's object does, so that a last kill is seen to land.</summary>
+    public void RemoveTheLiving()
+    {
+        IEnumerable<Component> living = [.. agents.Where(IsAlive), .. targets.Where(target => target != null && !target.IsDead)];
+        foreach (var member in living)
+        {
+            if (member.IsCreated)
+                member.Get<CoverScript>()?.comeOutOfCover();
+            member.Object.Parent!.Destroy();
+        }
+    }
+
+    /// <param name="async">One agent a frame, which also hides them; else all at once, in plain view.</param>
+    public void disableAllAgents(bool async)
+    {
+        if (async)
+            Run(OneAFrame(agent => SwitchOff(agent, isShown: false)));
+        else
+            foreach (var agent in agents.Where(IsThere))
+                SwitchOff(agent, isShown: true);
+    }
+
+    public void enableAllAgents() => Run(enableAgentsAsync());
+
+    protected override void OnCreate()
+    {
+        fillGuardArray();
+        fillTargetArray();
+    }
+
+    static bool IsAlive(AgentEnforcerPathing agent) => agent != null && !agent.IsDown;
+
+    static bool IsThere(AgentEnforcerPathing agent) => agent != null && agent.IsCreated;
+
+    static void SwitchOff(AgentEnforcerPathing agent, bool isShown)
+    {
+        SetThinking(agent, false);
+        agent.agent.Enabled = agent.animator.Enabled = agent.thisCollider.Enabled = false;
+        agent.skin.OrNull()?.Enabled = isShown;
+    }
+
+    static void SetThinking(AgentEnforcerPathing agent, bool on)
+    {
+        agent.ballistics.isDisabled = !on;
+        agent.setDisabled(!on);
+        agent.Get<TargetPathing>()?.isDisabled = !on;
+        agent.Get<EmotionalController>()?.emotionAnim.OrNull()?.Enabled = on;
+    }
+
+    void SwitchOn(AgentEnforcerPathing agent)
+    {
+        if (!agent.IsDown)
+        {
+            agent.agent.Enabled = agent.animator.Enabled = agent.thisCollider.Enabled = true;
+            agent.skin.OrNull()?.Enabled = true;
+        }
+        SetThinking(agent, true);
+        if (shouldEnableAnimatorValues)
+            agent.anim.setCorrectValuesOnReEnable();
+    }
+
+    IEnumerator enableAgentsAsync()
+    {
+        yield return OneAFrame(SwitchOn);
+        shouldEnableAnimatorValues = false;
+    }
+
+    IEnumerator OneAFrame(Action<AgentEnforcerPathing> act)
+    {
+        for (int i = 0; i < agents.Length; i++)
+        {
+            yield return null;
+            if (IsThere(agents[i]))
+                act(agents[i]);
+        }
+    }
+}

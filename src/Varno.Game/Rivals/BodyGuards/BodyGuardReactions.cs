@@ -1,0 +1,90 @@
+using Varno.Game.Weapons;
+using Varno.Game.AI.Enforcers;
+using Varno.Game.Missions.Objectives;
+using Varno.Game.Player.Attack;
+using Varno.Game.Player.Movement;
+using Varno.Game.Rivals.Targets;
+
+namespace Varno.Game.Rivals.BodyGuards;
+
+/// <summary>Decides whether a bodyguard minds the player's weapon and shots, and reports its death to all who count on it.</summary>
+public class BodyGuardReactions : AgentEnforcerReactions, IGunfireWitness
+{
+    /// <summary>It lets the player carry and fire weapons, until one of its group is hit.</summary>
+    public bool shouldAggroOnlyWhenTargeted;
+
+    /// <summary>The player whom it has let pass, and would blame.</summary>
+    public SceneObject? playerFiringNearby;
+    public float delayBeforeForgettingShotsNearby = 10; // seconds
+
+    public BodyGuardPathing bodyPathing => (BodyGuardPathing)pathing;
+
+    public void HearGunfire(Gunfire gunfire)
+    {
+        Component group = bodyPathing.targetsPathing != null ? bodyPathing.targetsPathing : this;
+        if (Gunfire.IsOnScreen(Object) && !gunfire.AlertedTargets.Contains(group) && aggroFromPlayer(gunfire.Shooter))
+            gunfire.AlertedTargets.Add(group);
+    }
+
+    /// <returns>Whether it raised the alarm.</returns>
+    public virtual bool aggroFromPlayer(SceneObject playerObj)
+    {
+        if (playerObj.Get<PlayerMovement>() is not { isRagdolling: false })
+            return false;
+        bool afresh = ballistics.isSearching || (ballistics.isHunting ? ballistics.targetIsIncognito : !shouldAggroOnlyWhenTargeted);
+        if (afresh || !shouldAggroOnlyWhenTargeted || bodyPathing.threatDetected)
+        {
+            shouldAggroOnlyWhenTargeted &= afresh;
+            bodyPathing.protectFromDanger(playerObj, afresh);
+            return true;
+        }
+        if (playerFiringNearby != playerObj)
+            bodyPathing.targetsPathing.OrNull()?.setPlayerFiringNearby(playerObj);
+        playerFiringNearby = playerObj;
+        CancelTimer(ForgetPlayer);
+        After(delayBeforeForgettingShotsNearby, ForgetPlayer);
+        return false;
+    }
+
+    public override void hitByBullet(Vector3 collisionPoint, Vector3 bulletVelocity, float bulletForce, NetId bulletOwnerId, bool fromExtraTrigger)
+    {
+        base.hitByBullet(collisionPoint, bulletVelocity, bulletForce, bulletOwnerId, fromExtraTrigger);
+        Die(KillObjectiveType.bulletKill, bulletOwnerId);
+    }
+
+    public override void hitByGrenade(Vector3 forceVec, NetId grenadeOwnerId)
+    {
+        base.hitByGrenade(forceVec, grenadeOwnerId);
+        Die(KillObjectiveType.explosionKill, grenadeOwnerId);
+    }
+
+    public override void hitByMelee(Vector3 collisionPoint, Vector3 forceVec, NetId meleeOwnerId)
+    {
+        base.hitByMelee(collisionPoint, forceVec, meleeOwnerId);
+        Die(KillObjectiveType.meleeKill, meleeOwnerId);
+    }
+
+    public override void hitByBike(Vector3 collisionPoint, Vector3 forceVec, NetId meleeOwnerId)
+    {
+        base.hitByBike(collisionPoint, forceVec, meleeOwnerId);
+        Die(KillObjectiveType.meleeKill, meleeOwnerId);
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (sync.isLocalBool && !ballistics.isHunting && ArmedPlayerOf(other).OrNull() is { } player && CanSee(player.Object))
+            aggroFromPlayer(player.Object);
+    }
+
+    void ForgetPlayer() => playerFiringNearby = null;
+
+    void Die(KillObjectiveType killType, NetId killer)
+    {
+        if (pathing.IsReportedDead)
+            return;
+        if (playerFiringNearby != null && Shooters.FindArmature(killer) == PlayerMovement.current.OrNull()?.Object)
+            bodyPathing.protectFromDanger(playerFiringNearby, false);
+        Get<TargetPathing>()?.ReportKill(killType, killer);
+        bodyPathing.bodyGuardDidDie();
+    }
+}

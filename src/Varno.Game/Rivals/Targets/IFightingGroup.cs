@@ -1,0 +1,18 @@
+using Varno.Game.AI.Factions;
+
+namespace Varno.Game.Rivals.Targets;
+
+// TODO(GangGroup): implement IFightingGroup: its faction, meanPosition and getListOfValidTargets(). It can be fought
+// when its gangLeader carries a TargetPathing.
+// TODO(GuardPost): implement IFightingGroup: its faction, its position and its guards.
+
+/// <summary>A gang or a guard post, as a side in a street fight.</summary>
+public interface IFightingGroup
+{
+    Faction Side { get; }
+    Vector3 Centre { get; }
+    bool CanBeFought { get; }
+
+    /// <summary>The root objects of its members.</summary>
+    IReadOnlyList<SceneObject> Fighters { get; }
+}

@@ -1,0 +1,56 @@
+using Varno.Content.Agents;
+using Varno.Content.Characters;
+using Varno.Game.AI.Factions;
+using Varno.Game.Missions;
+using Varno.Game.Missions.Objectives;
+
+namespace Varno.Dev.Scenes.Range;
+
+/// <summary>A mission for the range: clear out the lookouts, which is a checkpoint, then find the banker and kill him.</summary>
+public static class RangeHideout
+{
+    public const int Id = 900;
+
+    public static readonly Vector3 Lookouts = new(-12, 0, -18);
+    public static readonly Vector3 Banker = new(30, 0, 16);
+
+    public static void Start()
+    {
+        var manager = MissionManager.manager!;
+        manager.availableMissionDetails = [.. manager.availableMissionDetails, Create()];
+        manager.setMissionWithIdAsActive(Id);
+    }
+
+    static MissionDetails Create()
+    {
+        var punk = new Enforcer(Faction.Punks);
+        var lookouts = Groups.ToClear(
+            punk.Standing(Lookouts, yaw: 90),
+            punk.Walking(Lookouts + new Vector3(-3, 0, 3), Lookouts + new Vector3(-3, 0, -5))
+        );
+        var banker = Targets.Unarmed(Looks.Civilians[3], Banker, yaw: 270, Pastimes.Phone).Escorted(5, new Enforcer(Faction.Suits));
+        var root = new Template("Hideout")
+            .With<MissionAgentTracker>()
+            .Child(new Template("Start").At(RangeScene.Start), out var spawn)
+            .Child(banker, lookouts);
+        var script = root.Add<MissionActions>();
+        MissionObjective[] objectives =
+        [
+            new() { objectiveType = ObjectiveType.clear, clearGroup = lookouts, isCheckPoint = true, checkPointSpawn = spawn },
+            new() { objectiveType = ObjectiveType.locate, locateTarget = banker, isSkippable = true },
+            new() { objectiveType = ObjectiveType.kill, killTarget = banker },
+        ];
+        for (int i = 0; i < objectives.Length; i++)
+            (objectives[i].objectiveId, objectives[i].parentMission) = (i, script);
+        return script.mission = root.Add(
+            new MissionDetails
+            {
+                missionId = Id,
+                defaultSpawnObject = spawn,
+                shouldHideAcceptedScreen = true,
+                canGetRonin = true,
+                primaryObjectives = objectives,
+            }
+        );
+    }
+}
