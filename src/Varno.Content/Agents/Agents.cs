@@ -15,7 +15,8 @@ public static class Agents
     public static Template ResponseTeam => Load(nameof(ResponseTeam));
 
     /// <summary>The police who come by drop ship.</summary>
-    public static Enforcer Trooper => new(Faction.Police, "rifle")
+    public static Enforcer Trooper =>
+        new(Faction.Police, "rifle")
         {
             Name = nameof(ResponseTeam),
             Look = Looks.ResponseTeam,
@@ -42,8 +43,7 @@ public static class Agents
         };
 
     /// <summary>A member of a faction with one of these weapons, or else one of the faction's own.</summary>
-    public static Template Of(Faction faction, params string[] weapons) =>
-        new Enforcer(faction, weapons).ToTemplate();
+    public static Template Of(Faction faction, params string[] weapons) => new Enforcer(faction, weapons).ToTemplate();
 
     static Template Load(string name) => Assets.Load<Template>($"{Folder}/{name}")!;
 
@@ -59,6 +59,5 @@ public static class Agents
         }.ToTemplate();
 
     [Asset($"{Folder}/{nameof(ResponseTeam)}")]
-    static Template NewResponseTeam() =>
-        Trooper.ToTemplate();
+    static Template NewResponseTeam() => Trooper.ToTemplate();
 }

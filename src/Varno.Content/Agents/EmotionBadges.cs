@@ -103,7 +103,8 @@ static class EmotionBadges
         mesh.Disc(new(0, 0, 0.1f), 0.44f, 14).Floor(new(0, 0, -0.34f), new(0.46f, 0.3f));
         mesh.Glow(Theme.Ink).Polygon(0.02f, new(0, -0.08f), new(0.07f, -0.22f), new(-0.07f, -0.22f));
         foreach (int side in (int[])[-1, 1])
-            mesh.Disc(new(side * 0.18f, 0.02f, 0.06f), 0.125f, 8).Floor(new(side * 0.08f, 0.02f, -0.42f), new(0.045f, 0.14f));
+            mesh.Disc(new(side * 0.18f, 0.02f, 0.06f), 0.125f, 8)
+                .Floor(new(side * 0.08f, 0.02f, -0.42f), new(0.045f, 0.14f));
     }
 
     static void Cross(MeshBuilder mesh)

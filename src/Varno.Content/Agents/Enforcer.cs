@@ -67,7 +67,13 @@ public sealed record Enforcer(Faction Faction, params string[] Weapons)
 
         var armature = Armature()
             .With(new FactionDetails { faction = Faction })
-            .With(new WeaponInventory { possibleWeaponNames = Weapons.Length > 0 ? Weapons : Agents.WeaponsOf(Faction), shouldStartWithWeaponOut = StartsArmed })
+            .With(
+                new WeaponInventory
+                {
+                    possibleWeaponNames = Weapons.Length > 0 ? Weapons : Agents.WeaponsOf(Faction),
+                    shouldStartWithWeaponOut = StartsArmed,
+                }
+            )
             .With(new AgentEnforcerWeaponSwitch(), body, brain, reactions)
             .With(new AgentEnforcerCoverScript(), new AgentEnforcerOffMeshLinkBehaviour());
         armature.With(

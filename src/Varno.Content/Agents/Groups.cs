@@ -1,9 +1,9 @@
 using Varno.Game.AI.Enforcers;
-using Varno.Game.Weapons;
 using Varno.Game.AI.Factions;
 using Varno.Game.Missions.Objectives;
 using Varno.Game.Rivals.BodyGuards;
 using Varno.Game.Rivals.Targets;
+using Varno.Game.Weapons;
 
 namespace Varno.Content.Agents;
 

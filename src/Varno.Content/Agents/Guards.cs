@@ -1,8 +1,8 @@
-using Varno.Game.Weapons;
 using Varno.Content.Characters;
 using Varno.Content.Tactics;
 using Varno.Game.AI.Cover;
 using Varno.Game.Rivals.BodyGuards;
+using Varno.Game.Weapons;
 
 namespace Varno.Content.Agents;
 
@@ -35,7 +35,11 @@ public static class Guards
     )
     {
         var brain = new BodyGuardBallistics { grenadeErrorDistanceMax = 2, grenadeTimingErrorMax = 0.4f };
-        var guard = (recipe with { Name = $"{recipe.Name}_Guard" }).ToTemplate(body.OrNull() ?? new(), brain, reactions.OrNull() ?? new());
+        var guard = (recipe with { Name = $"{recipe.Name}_Guard" }).ToTemplate(
+            body.OrNull() ?? new(),
+            brain,
+            reactions.OrNull() ?? new()
+        );
         guard.Part(Shooters.Armature).With(new BodyGuardBehaviour(), new AgentEnforcerCoverScript());
         return guard;
     }
@@ -49,7 +53,8 @@ public static class Guards
     }
 
     /// <summary>A character's root stays where it was put, so it can carry the route.</summary>
-    internal static Template RouteFromFirst(Vector3[] points) => Patrols.Route(points.Select(point => point - points[0]));
+    internal static Template RouteFromFirst(Vector3[] points) =>
+        Patrols.Route(points.Select(point => point - points[0]));
 
     /// <summary>Unless the recipe names a face, each place has its own.</summary>
     static Enforcer Varied(this Enforcer recipe, Vector3 place)

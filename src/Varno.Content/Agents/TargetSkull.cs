@@ -26,10 +26,25 @@ static class TargetSkull
         var picture = new Template("Picture")
             .At(0, Lift + headroom, 0)
             .Scaled(Size)
-            .With(new MeshRenderer { Mesh = EmotionBadges.Skull, Material = OnTop, CastsShadow = false });
+            .With(
+                new MeshRenderer
+                {
+                    Mesh = EmotionBadges.Skull,
+                    Material = OnTop,
+                    CastsShadow = false,
+                }
+            );
         var bobbing = new Template("Bob").With(new ClipPlayer(Bob) { PlaysOnEnable = true }).Child(picture);
         return new Template(TargetPathing.SkullName)
-            .With(new Decal { Shape = Ring, Width = 2.4f, Length = 2.4f, Tint = Theme.Red })
+            .With(
+                new Decal
+                {
+                    Shape = Ring,
+                    Width = 2.4f,
+                    Length = 2.4f,
+                    Tint = Theme.Red,
+                }
+            )
             .Child(new Template("Facing").At(0, 2.6f, 0).With<FaceCamera>().Child(bobbing))
             .Inactive();
     }

@@ -1,12 +1,12 @@
-using Varno.Game.Player.Wardrobe;
-using Varno.Game.Weapons;
-using Varno.Game.AI.Factions;
 using Varno.Content.Characters;
 using Varno.Content.Crowd;
 using Varno.Content.Tactics;
+using Varno.Game.AI.Factions;
 using Varno.Game.Crowd.Civilians;
+using Varno.Game.Player.Wardrobe;
 using Varno.Game.Rivals.BodyGuards;
 using Varno.Game.Rivals.Targets;
+using Varno.Game.Weapons;
 
 namespace Varno.Content.Agents;
 
@@ -23,7 +23,15 @@ public static class Targets
     const string Idle = "agentIdleBehaviours";
 
     /// <summary>One who stands, perhaps at one of the <see cref="Pastimes"/>, and runs for cover when in danger.</summary>
-    public static Template Unarmed(Look look, Vector3 at, float yaw = 0, Clip? pastime = null, Build? build = null, TargetPathing? pathing = null, TargetReactions? reactions = null)
+    public static Template Unarmed(
+        Look look,
+        Vector3 at,
+        float yaw = 0,
+        Clip? pastime = null,
+        Build? build = null,
+        TargetPathing? pathing = null,
+        TargetReactions? reactions = null
+    )
     {
         var armature = People
             .Armature(Skeleton.Standard, look, build)
@@ -50,17 +58,31 @@ public static class Targets
     public static Template AsLeader(this Template guard, TargetPathing? pathing = null)
     {
         var armature = guard.Part(Shooters.Armature);
-        armature.With(pathing.OrNull() ?? new()).Child(TargetSkull.Over(headroom: 1.7f)).Require<BodyGuardPathing>().target = armature;
+        armature
+            .With(pathing.OrNull() ?? new())
+            .Child(TargetSkull.Over(headroom: 1.7f))
+            .Require<BodyGuardPathing>()
+            .target = armature;
         armature.Require<NavAgent>().Priority = 20;
         return guard.Named($"{guard.Name}Leader").With<TargetSync>();
     }
 
     /// <summary>Has a leader spawn guards, who ring it. A guard is made a leader for this.</summary>
     /// <param name="inShield">How many of them stand between it and a threat; half, unless given.</param>
-    public static Template Escorted(this Template leader, int count, Enforcer guard, int? inShield = null, GroupTactics tactics = GroupTactics.normal)
+    public static Template Escorted(
+        this Template leader,
+        int count,
+        Enforcer guard,
+        int? inShield = null,
+        GroupTactics tactics = GroupTactics.normal
+    )
     {
         var pathing = LeaderOf(leader);
-        (pathing.bodyGuardTemplate, pathing.numberOfBodyGuards, pathing.tactics) = (guard.AsBodyGuard(), count, tactics);
+        (pathing.bodyGuardTemplate, pathing.numberOfBodyGuards, pathing.tactics) = (
+            guard.AsBodyGuard(),
+            count,
+            tactics
+        );
         pathing.minimumNumberOfGuardsInShield = inShield ?? (count + 1) / 2;
         pathing.distance = MathF.Max(FormationRadius, count * 0.4f);
         pathing.accuracyOffsetOfSpawnedBodyguards = guard.Scatter;

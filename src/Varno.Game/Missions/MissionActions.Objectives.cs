@@ -117,7 +117,7 @@ public partial class MissionActions
         (mission.currentCheckPointObjective, mission.checkPointActive) = (objective, true);
         mission.ninjaStatusAtLastCheckpoint = mission.ninjaAchieved;
         mission.currentAggroCheckPointObjective = null;
-Get<MissionAgentTracker>()?.saveAgentStateToMission(mission);
+        Get<MissionAgentTracker>()?.saveAgentStateToMission(mission);
     }
 
     /// <summary>Ends the run with the failure screen, which gives the text of this id as the reason.</summary>

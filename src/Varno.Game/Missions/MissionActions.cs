@@ -1,5 +1,5 @@
-using Varno.Game.Crowd.Civilians;
 using Varno.Game.AI.Enforcers;
+using Varno.Game.Crowd.Civilians;
 using Varno.Game.Hud.Prompts;
 using Varno.Game.Input.Manager;
 using Varno.Game.Missions.Conversations;
@@ -54,7 +54,7 @@ public partial class MissionActions : Behaviour
             updateObjectiveToCompleteStateOnRestart(objective);
         if (mission.ObjectiveToStart is { } first)
             Activate(first);
-Get<MissionAgentTracker>()?.RestoreTheDead(mission);
+        Get<MissionAgentTracker>()?.RestoreTheDead(mission);
         weaponInventoryProfile.OrNull()?.switchPlayerInventoryToForced();
     }
 
@@ -76,7 +76,7 @@ Get<MissionAgentTracker>()?.RestoreTheDead(mission);
     /// <summary>Removes what the mission put in the world, before its object goes.</summary>
     public virtual void clearBeforeDeletion()
     {
-Get<MissionAgentTracker>()?.RemoveTheLiving();
+        Get<MissionAgentTracker>()?.RemoveTheLiving();
     }
 
     /// <summary>A challenge's countdown has ended.</summary>
@@ -91,15 +91,19 @@ Get<MissionAgentTracker>()?.RemoveTheLiving();
     public void updateObjectiveToCompleteStateOnRestart(MissionObjective objToComplete)
     {
         objToComplete.objectiveState = ObjectiveState.complete;
-if (objToComplete.objectiveType != ObjectiveType.kill || MissionObjective.BodyOf(objToComplete.killTarget).OrNull() is not { IsActive: true } body)
-return;
-if (body.TryGet(out AgentEnforcerPathing? armed))
-armed.LayDown();
-else
-body.Get<AgentReactions>()?.generalRagdollAgent();
+        if (
+            objToComplete.objectiveType != ObjectiveType.kill
+            || MissionObjective.BodyOf(objToComplete.killTarget).OrNull() is not { IsActive: true } body
+        )
+            return;
+        if (body.TryGet(out AgentEnforcerPathing? armed))
+            armed.LayDown();
+        else
+            body.Get<AgentReactions>()?.generalRagdollAgent();
     }
 
-    public bool evaluateRoninStatus() => mission.canGetRonin && Get<MissionAgentTracker>()?.checkIfAllAgentsAreDead() == true;
+    public bool evaluateRoninStatus() =>
+        mission.canGetRonin && Get<MissionAgentTracker>()?.checkIfAllAgentsAreDead() == true;
 
     public void clearObjectivesManually()
     {

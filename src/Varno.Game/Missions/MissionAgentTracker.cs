@@ -21,12 +21,14 @@ public sealed class MissionAgentTracker : Behaviour
     /// <summary>Asks the next <see cref="enableAllAgents"/> to restore the animators' values.</summary>
     public bool shouldEnableAnimatorValues;
 
-    public void fillGuardArray() => agents = [.. agents, .. Object.GetAllInChildren<AgentEnforcerPathing>(includeInactive: true).Except(agents)];
+    public void fillGuardArray() =>
+        agents = [.. agents, .. Object.GetAllInChildren<AgentEnforcerPathing>(includeInactive: true).Except(agents)];
 
     public void fillTargetArray() => targets = [.. Object.GetAllInChildren<TargetPathing>(includeInactive: true)];
 
     public bool checkIfAllAgentsAreDead() =>
-        !agents.Any(IsAlive) && targets.All(target => target == null || target.Object.Has<AgentEnforcerPathing>() || target.IsDead);
+        !agents.Any(IsAlive)
+        && targets.All(target => target == null || target.Object.Has<AgentEnforcerPathing>() || target.IsDead);
 
     public void saveAgentStateToMission(MissionDetails mission)
     {
@@ -45,7 +47,11 @@ public sealed class MissionAgentTracker : Behaviour
             return;
         for (int i = 0; i < agents.Length; i++)
         {
-            if (mission.agentsAliveState[i] || agents[i] == null || agents[i].Get<TargetPathing>()?.killObjective != null)
+            if (
+                mission.agentsAliveState[i]
+                || agents[i] == null
+                || agents[i].Get<TargetPathing>()?.killObjective != null
+            )
                 continue;
             // One who was destroyed has left no position.
             if (!mission.agentsPositions[i].IsNearZero)
@@ -57,7 +63,11 @@ public sealed class MissionAgentTracker : Behaviour
     /// <summary>The fallen stay for as long as the mission's object does, so that a last kill is seen to land.</summary>
     public void RemoveTheLiving()
     {
-        IEnumerable<Component> living = [.. agents.Where(IsAlive), .. targets.Where(target => target != null && !target.IsDead)];
+        IEnumerable<Component> living =
+        [
+            .. agents.Where(IsAlive),
+            .. targets.Where(target => target != null && !target.IsDead),
+        ];
         foreach (var member in living)
         {
             if (member.IsCreated)

@@ -1,5 +1,6 @@
 using Varno.Content.Agents;
 using Varno.Dev.Playing;
+using Varno.Dev.Scenes.Range;
 using Varno.Game.AI.Enforcers;
 using Varno.Game.AI.Factions;
 
@@ -21,6 +22,13 @@ static class AgentCommands
 
     [ScriptCommand("starts the range's own mission, which has lookouts to clear and an escorted target")]
     static void Hideout(ScriptRunner _) => RangeHideout.Start();
+
+    [ScriptCommand("spawns an armed leader facing the player, with so many bodyguards")]
+    static void Gang(ScriptRunner script, string faction, string where, int guards = 0)
+    {
+        var member = new Enforcer(Enum.Parse<Faction>(faction, ignoreCase: true));
+        script.Game.Spawn(member.AsBodyGuard().Escorted(guards, member), PlayerCommands.Locate(where));
+    }
 
     [ScriptCommand("sets every enforcer on the player")]
     static void Provoke(ScriptRunner script)

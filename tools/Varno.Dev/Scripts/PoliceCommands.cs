@@ -3,6 +3,7 @@ using Varno.Content.Tactics;
 using Varno.Game.AI.Enforcers;
 using Varno.Game.AI.Police;
 using Varno.Game.AI.Turrets;
+using Varno.Game.Rivals.BodyGuards;
 using Varno.Game.Rivals.Stealth;
 
 namespace Varno.Dev.Scripts;
@@ -18,13 +19,13 @@ static class PoliceCommands
         drone.setSearching();
     }
 
-    [ScriptCommand("has the nearest enforcer start to spot the player")]
+    [ScriptCommand("has the nearest bodyguard start to spot the player")]
     static void Spot(ScriptRunner script)
     {
         var player = script.Game.Player.Object;
         var cone = StealthMarkers.Cone().Instantiate().Require<SpottingCone>();
         cone.guardPathing = Stage
-            .FindAll<AgentEnforcerPathing>()
+            .FindAll<BodyGuardPathing>()
             .MinBy(guard => Vector3.Distance(guard.Position, player.Position));
         cone.intruderObject = player;
         cone.setCanSee(true);

@@ -1,5 +1,5 @@
-using Varno.Game.Rivals.BodyGuards;
 using Varno.Game.AI.Enforcers;
+using Varno.Game.Rivals.BodyGuards;
 using Varno.Game.Weapons;
 
 namespace Varno.Game.AI.Cover;
@@ -40,10 +40,10 @@ public class AgentEnforcerCoverScript : CoverScript
     public override void stopCrouchingInCover() => Crouch(false);
 
     public override void justReachedPeekPoint()
-{
-if (pathing is BodyGuardPathing { knowWhereThreatIs: true })
-ballistics.considerGrenadeThrow(false);
-}
+    {
+        if (pathing is BodyGuardPathing { knowWhereThreatIs: true })
+            ballistics.considerGrenadeThrow(false);
+    }
 
     public override void comeOutOfCover()
     {

@@ -106,8 +106,8 @@ public partial class AgentEnforcerBallistics
             SearchIfAtLastSeen();
             return;
         }
-if (targetIsIncognito && hit.Object == quarry)
-TryToUnmask();
+        if (targetIsIncognito && hit.Object == quarry)
+            TryToUnmask();
         if (!targetIsIncognito && IsClearShot(hit.Collider))
         {
             SlowIfClose(hit.Distance);

@@ -1,8 +1,8 @@
-using Varno.Game.Rivals.BodyGuards;
 using Varno.Game.AI.Patrols;
 using Varno.Game.AI.Police;
 using Varno.Game.Crowd.Activities;
 using Varno.Game.Crowd.Virtual;
+using Varno.Game.Rivals.BodyGuards;
 
 namespace Varno.Game.AI.Enforcers;
 
@@ -32,11 +32,11 @@ public partial class AgentEnforcerPathing : IActivityUser
     public void evacuateOffEdge()
     {
         if (!CanWalk)
-{
-// It has left the mesh, and will not be back.
-Get<BodyGuardBehaviour>()?.setBehaviourState(GuardBehaviourState.dead);
+        {
+            // It has left the mesh, and will not be back.
+            Get<BodyGuardBehaviour>()?.setBehaviourState(GuardBehaviourState.dead);
             return;
-}
+        }
         var markers = Overlap.Sphere(Position, EvacuationReach, Layer.DangerEdgeMarkerTrigger);
         if (markers.Count == 0)
             return;
@@ -76,7 +76,6 @@ Get<BodyGuardBehaviour>()?.setBehaviourState(GuardBehaviourState.dead);
         yield return Wait.Seconds(PanicSeconds);
         agent.Speed = walkSpeed;
     }
-
 
     void SettleAtActivity()
     {

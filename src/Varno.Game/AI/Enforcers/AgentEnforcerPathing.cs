@@ -1,6 +1,6 @@
-using Varno.Game.Missions.Objectives;
 using Varno.Game.AI.Factions;
 using Varno.Game.AI.Scheduling;
+using Varno.Game.Missions.Objectives;
 using Varno.Game.Player.Wardrobe;
 using Varno.Game.Session.Pause;
 using Varno.Game.Weapons;

@@ -1,9 +1,9 @@
-using Varno.Game.Rivals.Targets;
 using Varno.Game.AI.Factions;
 using Varno.Game.Hud.Death;
 using Varno.Game.Missions.Wanted;
 using Varno.Game.Platform.Helpers;
 using Varno.Game.Player;
+using Varno.Game.Rivals.Targets;
 using Varno.Game.Weapons;
 
 namespace Varno.Game.AI.Enforcers;
@@ -96,13 +96,13 @@ public sealed class AgentEnforcerRagdollReactions : Behaviour
         pathing.isRagdolling = true;
         if (!sync.isLocalBool)
             return;
-if (pathing.TryGet(out TargetPathing? leader))
-{
-leader.isRagdolling = true;
-leader.targetWasKilled();
-}
-if (shouldStayDown && !pathing.IsReportedDead)
-pathing.ReportDead();
+        if (pathing.TryGet(out TargetPathing? leader))
+        {
+            leader.isRagdolling = true;
+            leader.targetWasKilled();
+        }
+        if (shouldStayDown && !pathing.IsReportedDead)
+            pathing.ReportDead();
         if (shouldApplyRandomForce)
             Get<Body>()
                 ?.AddForce(Rng.InsideUnitSphere() * StaticMethods.getFixedRateModifier() * RandomImpulse, Push.Impulse);

@@ -1,5 +1,5 @@
-using Varno.Game.Rivals.BodyGuards;
 using Varno.Game.AI.Police;
+using Varno.Game.Rivals.BodyGuards;
 using Varno.Game.Weapons;
 using Varno.Game.Weapons.Bullets;
 using Varno.Game.Weapons.Explosives;
@@ -28,9 +28,9 @@ public sealed partial class AgentEnforcerSync
             return;
         drone.Velocity = direction;
         var thrower = Shooters.FindArmature(ownerID);
-var leader = thrower.OrNull()?.Get<BodyGuardPathing>()?.targetsPathing;
-drone.Require<SearchDrone>().ownerLeader = leader != null ? leader.Object : thrower;
-leader.OrNull()?.droneArray.Add(drone.Object);
+        var leader = thrower.OrNull()?.Get<BodyGuardPathing>()?.targetsPathing;
+        drone.Require<SearchDrone>().ownerLeader = leader != null ? leader.Object : thrower;
+        leader.OrNull()?.droneArray.Add(drone.Object);
     }
 
     public void SetGrenadeThrown(

@@ -1,5 +1,5 @@
-using Varno.Game.Rivals.BodyGuards;
 using Varno.Game.Player.Movement;
+using Varno.Game.Rivals.BodyGuards;
 using Varno.Game.Session;
 using Varno.Game.Weapons;
 using Varno.Game.Weapons.Pools;
@@ -68,10 +68,10 @@ public sealed class AgentEnforcerWeaponSwitch : Behaviour
         inventory.setSelectedWeapon(WeaponRegistry.registry.getWeaponWithName(SecondaryName)!);
         inventory.isShieldAgent = false;
         pullOutWeapon();
-if (!TryGet(out BodyGuardPathing? guard))
-return;
-guard.agent.Speed = guard.runSpeed = SecondarySpeed;
-guard.moveUpOnEnemy();
+        if (!TryGet(out BodyGuardPathing? guard))
+            return;
+        guard.agent.Speed = guard.runSpeed = SecondarySpeed;
+        guard.moveUpOnEnemy();
     }
 
     /// <summary>Switches the streak of the blade in hand, if it has one.</summary>
@@ -127,8 +127,8 @@ guard.moveUpOnEnemy();
         if (currentWeaponObject.weaponUsed.weaponName != ShieldName)
             return;
         inventory.isShieldAgent = true;
-if (TryGet(out BodyGuardPathing? guard) && !guard.IsDown)
-guard.targetsPathing.OrNull()?.addPriorityCoverZone(currentWeaponObject.Object.Find("CoverZone"), guard);
+        if (TryGet(out BodyGuardPathing? guard) && !guard.IsDown)
+            guard.targetsPathing.OrNull()?.addPriorityCoverZone(currentWeaponObject.Object.Find("CoverZone"), guard);
     }
 
     void TriggerModel(string trigger)

@@ -1,6 +1,5 @@
 namespace Varno.Game.AI.Enforcers;
 
-
 /// <summary>Someone on screen who reacts to an enforcer's shots. It sits on the "Armature".</summary>
 public interface IAgentFireWitness
 {

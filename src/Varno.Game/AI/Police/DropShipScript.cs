@@ -1,5 +1,5 @@
-using Varno.Game.Rivals.BodyGuards;
 using Varno.Game.AI.Enforcers;
+using Varno.Game.Rivals.BodyGuards;
 using Varno.Game.Rivals.Targets;
 
 namespace Varno.Game.AI.Police;
@@ -73,9 +73,9 @@ public sealed class DropShipScript : Behaviour
     {
         var members = Enumerable.Range(0, (int)dropConfiguration).Select(Drop).ToList();
         shouldMakeTeamNeverStopSearch = false;
-var leader = members[0].Require<TargetPathing>();
-leader.tactics = tactics;
-members.ForEach(member => member.Require<BodyGuardPathing>().Follow(leader));
+        var leader = members[0].Require<TargetPathing>();
+        leader.tactics = tactics;
+        members.ForEach(member => member.Require<BodyGuardPathing>().Follow(leader));
         members[0].Object.Add<ResponseTeam>().guards.AddRange(members);
     }
 

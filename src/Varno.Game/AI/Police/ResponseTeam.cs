@@ -1,9 +1,9 @@
-using Varno.Game.Rivals.BodyGuards;
 using Varno.Game.AI.Cover;
 using Varno.Game.AI.Enforcers;
 using Varno.Game.Missions.Wanted;
 using Varno.Game.Player.Aggro;
 using Varno.Game.Player.Movement;
+using Varno.Game.Rivals.BodyGuards;
 
 namespace Varno.Game.AI.Police;
 
@@ -71,7 +71,10 @@ public sealed class ResponseTeam : Behaviour
             outOfRangeGuards[0].ballistics.searchFailed(outOfRangeGuards[0].ballistics.target);
     }
 
-    static bool IsUp(AgentEnforcerPathing guard) => guard != null && !guard.IsDown && guard.Get<BodyGuardBehaviour>()?.currentBehaviourState != GuardBehaviourState.dead;
+    static bool IsUp(AgentEnforcerPathing guard) =>
+        guard != null
+        && !guard.IsDown
+        && guard.Get<BodyGuardBehaviour>()?.currentBehaviourState != GuardBehaviourState.dead;
 
     static bool IsInRange(AgentEnforcerBallistics brain) =>
         brain.target != null

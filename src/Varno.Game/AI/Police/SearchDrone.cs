@@ -1,6 +1,6 @@
-using Varno.Game.Rivals.Targets;
 using Varno.Game.AI.Enforcers;
 using Varno.Game.Hud.Markers;
+using Varno.Game.Rivals.Targets;
 using Varno.Game.Session.Pause;
 
 namespace Varno.Game.AI.Police;
@@ -81,8 +81,8 @@ public sealed partial class SearchDrone : Behaviour
     {
         ShowMood("Aggro");
         behaviour = DroneBehaviour.following;
-if (searchTarget != null)
-ownerLeader.OrNull()?.Get<TargetPathing>()?.protectFromDanger(searchTarget, overrideLeader);
+        if (searchTarget != null)
+            ownerLeader.OrNull()?.Get<TargetPathing>()?.protectFromDanger(searchTarget, overrideLeader);
     }
 
     /// <summary>Folds up and flies back to where the leader is now.</summary>

@@ -131,7 +131,7 @@ public sealed class TurretAgent : Behaviour, IBulletTarget, IBlastTarget, IHunte
         StopRoutines();
         setInactive();
         turretAnim.SetTrigger("destroy");
-clearObjectiveObject.OrNull()?.setTurretAsCleared(Object);
+        clearObjectiveObject.OrNull()?.setTurretAsCleared(Object);
         isDead = true;
     }
 

@@ -1,9 +1,9 @@
-using Varno.Game.Rivals.Targets;
 using Varno.Game.Hud.Death;
 using Varno.Game.Input;
 using Varno.Game.Missions.Wanted;
 using Varno.Game.Player;
 using Varno.Game.Ragdoll;
+using Varno.Game.Rivals.Targets;
 using Varno.Game.Session.Pause;
 using Varno.Game.Weapons;
 
@@ -50,12 +50,12 @@ public class AgentRagdollReactions : Behaviour
     {
         if (!isAFakeRagdoll)
             autoRagdollDisabler = Run(waitBeforeDisablingRagdoll());
-if (reactions.pathing is TargetPathing target)
-{
-target.isRagdolling = true;
-target.targetWasKilled();
-return;
-}
+        if (reactions.pathing is TargetPathing target)
+        {
+            target.isRagdolling = true;
+            target.targetWasKilled();
+            return;
+        }
         if (Shooters.IsOnPlayersSide(NetIdentity.FindObject(killerNetworkViewId)))
             CreditKill();
         createPanicBubble(PanicRadius);

@@ -1,7 +1,7 @@
-using Varno.Game.AI.Turrets;
-using Varno.Game.Weapons;
 using Varno.Game.AI.Enforcers;
+using Varno.Game.AI.Turrets;
 using Varno.Game.Rivals.Targets;
+using Varno.Game.Weapons;
 
 namespace Varno.Game.Missions.Objectives;
 

@@ -1,6 +1,6 @@
-using Varno.Game.Rivals.Targets;
 using Varno.Game.Crowd.Civilians;
 using Varno.Game.Missions.Conversations;
+using Varno.Game.Rivals.Targets;
 
 namespace Varno.Game.Missions.Objectives;
 
@@ -58,15 +58,17 @@ public sealed class MissionObjective
             && triggerCollider.TryGet<ObjectiveTrigger>(out var trigger)
         )
             trigger.triggerObjective = this;
-if (objectiveType == ObjectiveType.locate && BodyOf(locateTarget).OrNull() is { } sought)
-{
-sought.Get<TargetPathing>()?.locateObjective = this;
-sought.GetOrAdd<AgentClickedScript>().clickedEvent = sought.Has<TargetPathing>() ? () => PlayerTarget.setTarget(sought) : () => TryToComplete();
-}
-if (objectiveType == ObjectiveType.kill)
-BodyOf(killTarget).OrNull()?.Get<TargetPathing>()?.killObjective = this;
-if (objectiveType == ObjectiveType.clear)
-clearGroup.OrNull()?.Get<ClearObjective>()?.clearObjective = this;
+        if (objectiveType == ObjectiveType.locate && BodyOf(locateTarget).OrNull() is { } sought)
+        {
+            sought.Get<TargetPathing>()?.locateObjective = this;
+            sought.GetOrAdd<AgentClickedScript>().clickedEvent = sought.Has<TargetPathing>()
+                ? () => PlayerTarget.setTarget(sought)
+                : () => TryToComplete();
+        }
+        if (objectiveType == ObjectiveType.kill)
+            BodyOf(killTarget).OrNull()?.Get<TargetPathing>()?.killObjective = this;
+        if (objectiveType == ObjectiveType.clear)
+            clearGroup.OrNull()?.Get<ClearObjective>()?.clearObjective = this;
     }
 
     public string getLocalisedObjectiveName() =>

@@ -1,6 +1,5 @@
 namespace Varno.Game.Player.Aggro;
 
-
 /// <summary>The leader of guards who hunt the player together.</summary>
 public interface IHuntingGroup : IHunter
 {

@@ -1,6 +1,6 @@
-using Varno.Game.Rivals.BodyGuards;
 using Varno.Game.AI.Factions;
 using Varno.Game.Crowd.Civilians;
+using Varno.Game.Rivals.BodyGuards;
 using Varno.Game.Session;
 
 namespace Varno.Game.Player.Wardrobe;
@@ -54,7 +54,10 @@ public sealed class ClothingInventory : Behaviour
     {
         skinMeshRenderer = Object.At("Skin").Require<SkinnedRenderer>();
         bool isDeboned = Object.Find("RootJoint/RD_SpineVert") != null || Object.Find("RootJoint/D_Spine_Top") != null;
-        meshType = !isDeboned ? MeshToUseType.regularMeshes : Object.Has<BodyGuardPathing>() ? MeshToUseType.debonedBodyGuards : MeshToUseType.debonedCivilians;
+        meshType =
+            !isDeboned ? MeshToUseType.regularMeshes
+            : Object.Has<BodyGuardPathing>() ? MeshToUseType.debonedBodyGuards
+            : MeshToUseType.debonedCivilians;
     }
 
     protected override void OnFirstRun()

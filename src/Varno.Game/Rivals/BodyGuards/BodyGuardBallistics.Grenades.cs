@@ -1,6 +1,6 @@
-using Varno.Game.Platform.Helpers;
 using Varno.Game.AI.Enforcers;
 using Varno.Game.AI.Factions;
+using Varno.Game.Platform.Helpers;
 
 namespace Varno.Game.Rivals.BodyGuards;
 
@@ -45,7 +45,11 @@ public partial class BodyGuardBallistics
         float range = Vector3.Distance(Position, lastSeenPosition);
         if (!sync.isLocalBool || !hasGrenades || lastSeenPosition.IsNearZero || range <= ShortestThrow)
             return;
-        if ((force || range < maximumEngagementRange) && IsSafeToBomb() && (force || Rng.Range(1, oneInWhatChanceToThrowGrenade) == 1))
+        if (
+            (force || range < maximumEngagementRange)
+            && IsSafeToBomb()
+            && (force || Rng.Range(1, oneInWhatChanceToThrowGrenade) == 1)
+        )
             Run(performGrenadeThrow());
     }
 

@@ -1,8 +1,8 @@
-using Varno.Game.AI.Police;
-using Varno.Game.Player.Life;
-using Varno.Game.Player.Aggro;
 using Varno.Game.AI.Enforcers;
 using Varno.Game.AI.Factions;
+using Varno.Game.AI.Police;
+using Varno.Game.Player.Aggro;
+using Varno.Game.Player.Life;
 using Varno.Game.Rivals.Targets;
 
 namespace Varno.Game.Rivals.BodyGuards;
@@ -78,7 +78,10 @@ public partial class BodyGuardBallistics : AgentEnforcerBallistics, IBodyWitness
 
     protected override void TryToUnmask()
     {
-        if (Leader == null || PlayerReactions.current.OrNull()?.lastSeenObjectInsideOf.OrNull()?.observer != (IHuntingGroup)Leader)
+        if (
+            Leader == null
+            || PlayerReactions.current.OrNull()?.lastSeenObjectInsideOf.OrNull()?.observer != (IHuntingGroup)Leader
+        )
             return;
         setTargetIncognito(false);
         Leader.setAllAgentsTargetNotIncognito();
@@ -122,7 +125,12 @@ public partial class BodyGuardBallistics : AgentEnforcerBallistics, IBodyWitness
 
     public void SeeBody(AgentEnforcerRagdollReactions body)
     {
-        if (!sync.isLocalBool || pathing.IsDown || bodyPathing.threatDetected || !(body.runOver || IsFacing(body.Position)))
+        if (
+            !sync.isLocalBool
+            || pathing.IsDown
+            || bodyPathing.threatDetected
+            || !(body.runOver || IsFacing(body.Position))
+        )
             return;
         if (BodyOf(body.killer).OrNull() is not { } killer || !HasLineTo(body.pathing.Object))
             return;

@@ -1,9 +1,9 @@
-using Varno.Game.Weapons.Bullets;
-using Varno.Game.Player.Movement;
-using Varno.Game.Platform.Helpers;
-using Varno.Game.Weapons;
 using Varno.Game.AI.Enforcers;
 using Varno.Game.AI.Factions;
+using Varno.Game.Platform.Helpers;
+using Varno.Game.Player.Movement;
+using Varno.Game.Weapons;
+using Varno.Game.Weapons.Bullets;
 using Varno.Game.Weapons.Explosives;
 
 namespace Varno.Game.Rivals.BodyGuards;
@@ -15,7 +15,11 @@ public partial class BodyGuardPathing : IBlastWitness
     {
         base.calculateSafePlaceFromGrenade();
         var grenade = threateningGrenade.OrNull()?.Get<ProjectileDetails>();
-        if (grenade == null || Shooters.FindArmature(grenade.ownerNetworkViewID).OrNull() is not { } thrower || IsFellow(thrower))
+        if (
+            grenade == null
+            || Shooters.FindArmature(grenade.ownerNetworkViewID).OrNull() is not { } thrower
+            || IsFellow(thrower)
+        )
             return;
         if (HasLineTo(thrower, worldColliderAndLowWallLayerMask))
             protectFromDanger(thrower, bodyBallistics.IsLookingForAnEnemy);
@@ -25,7 +29,12 @@ public partial class BodyGuardPathing : IBlastWitness
 
     public void NoticeBlast(in Blast blast)
     {
-        if (!NetServer.Active || aggroDisabled || IsDown || Shooters.FindArmature(blast.Owner).OrNull() is not { } culprit)
+        if (
+            !NetServer.Active
+            || aggroDisabled
+            || IsDown
+            || Shooters.FindArmature(blast.Owner).OrNull() is not { } culprit
+        )
             return;
         if (IsFellow(culprit))
             return;
@@ -39,7 +48,9 @@ public partial class BodyGuardPathing : IBlastWitness
 
     /// <summary>Whether a character is an agent of its own side.</summary>
     public bool IsFellow(SceneObject character) =>
-        !ballistics.ignoreFactions && character.TryGet(out AgentEnforcerPathing? other) && other.faction.faction == faction.faction;
+        !ballistics.ignoreFactions
+        && character.TryGet(out AgentEnforcerPathing? other)
+        && other.faction.faction == faction.faction;
 
     public bool HasLineTo(SceneObject character, LayerMask walls) =>
         StaticMethods.calculateVisibilityFromTransformToAnother(Object, character, walls);

@@ -1,6 +1,6 @@
 using Varno.Game.AI;
-using Varno.Game.Player.Movement;
 using Varno.Game.Hud;
+using Varno.Game.Player.Movement;
 
 namespace Varno.Game.Rivals.BodyGuards;
 
@@ -48,7 +48,9 @@ public partial class BodyGuardPathing
     /// <summary>A player who stands near a body, in its sight.</summary>
     public SceneObject? SuspectNear(Vector3 body, LayerMask walls)
     {
-        var player = Overlap.Sphere(body, associatePlayerToBodyRange, Layer.Player).Find(found => found.Object.Has<PlayerMovement>());
+        var player = Overlap
+            .Sphere(body, associatePlayerToBodyRange, Layer.Player)
+            .Find(found => found.Object.Has<PlayerMovement>());
         if (player == null)
             return null;
         var middle = player.Position + Vector3.Up * (player.Get<IEnemy>()!.Height / 2);
@@ -61,7 +63,11 @@ public partial class BodyGuardPathing
         List<BodyGuardPathing> clueless = [];
         foreach (var collider in Overlap.Sphere(Position, noticeBodyWithDirectLineThreshold, Layer.BodyGuard))
         {
-            if (!collider.TryGet(out BodyGuardPathing? witness) || witness == this || !witness.NoticesBodyAt(Position, walls))
+            if (
+                !collider.TryGet(out BodyGuardPathing? witness)
+                || witness == this
+                || !witness.NoticesBodyAt(Position, walls)
+            )
                 continue;
             if (witness.SuspectNear(Position, walls).OrNull() is { } suspect)
             {
@@ -71,6 +77,8 @@ public partial class BodyGuardPathing
             clueless.Add(witness);
         }
         // They come last, since a group that has turned toward the body would no longer turn on the player.
-        clueless.FindAll(witness => !witness.threatDetected).ForEach(witness => witness.protectFromDanger(Object, false));
+        clueless
+            .FindAll(witness => !witness.threatDetected)
+            .ForEach(witness => witness.protectFromDanger(Object, false));
     }
 }

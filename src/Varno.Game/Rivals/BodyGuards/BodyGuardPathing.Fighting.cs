@@ -95,10 +95,10 @@ public partial class BodyGuardPathing
     }
 
     void KnowThreat()
-{
-ballistics.isSearching = runningToEdge = false;
-knowWhereThreatIs = threatDetected = true;
-}
+    {
+        ballistics.isSearching = runningToEdge = false;
+        knowWhereThreatIs = threatDetected = true;
+    }
 
     IEnumerator waitBeforeFowardMovement(float seconds)
     {

@@ -1,7 +1,7 @@
-using Varno.Game.AI.Police;
 using Varno.Game.AI.Cover;
 using Varno.Game.AI.Enforcers;
 using Varno.Game.AI.Factions;
+using Varno.Game.AI.Police;
 using Varno.Game.Rivals.Targets;
 
 namespace Varno.Game.Rivals.BodyGuards;
@@ -167,7 +167,9 @@ public partial class BodyGuardPathing : AgentEnforcerPathing
     Vector3 Slot(float radians)
     {
         var slot = target!.Position - new Vector3(MathF.Sin(radians), 0, MathF.Cos(radians)) * distance;
-        return Nav.Nearest(slot, distance, out var point, agent.Areas) || Nav.ClosestEdge(slot, out point, out _, agent.Areas)
+        return
+            Nav.Nearest(slot, distance, out var point, agent.Areas)
+            || Nav.ClosestEdge(slot, out point, out _, agent.Areas)
             ? point
             : slot;
     }

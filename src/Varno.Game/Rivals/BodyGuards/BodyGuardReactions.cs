@@ -1,9 +1,9 @@
-using Varno.Game.Weapons;
 using Varno.Game.AI.Enforcers;
 using Varno.Game.Missions.Objectives;
 using Varno.Game.Player.Attack;
 using Varno.Game.Player.Movement;
 using Varno.Game.Rivals.Targets;
+using Varno.Game.Weapons;
 
 namespace Varno.Game.Rivals.BodyGuards;
 
@@ -31,7 +31,9 @@ public class BodyGuardReactions : AgentEnforcerReactions, IGunfireWitness
     {
         if (playerObj.Get<PlayerMovement>() is not { isRagdolling: false })
             return false;
-        bool afresh = ballistics.isSearching || (ballistics.isHunting ? ballistics.targetIsIncognito : !shouldAggroOnlyWhenTargeted);
+        bool afresh =
+            ballistics.isSearching
+            || (ballistics.isHunting ? ballistics.targetIsIncognito : !shouldAggroOnlyWhenTargeted);
         if (afresh || !shouldAggroOnlyWhenTargeted || bodyPathing.threatDetected)
         {
             shouldAggroOnlyWhenTargeted &= afresh;
@@ -46,7 +48,13 @@ public class BodyGuardReactions : AgentEnforcerReactions, IGunfireWitness
         return false;
     }
 
-    public override void hitByBullet(Vector3 collisionPoint, Vector3 bulletVelocity, float bulletForce, NetId bulletOwnerId, bool fromExtraTrigger)
+    public override void hitByBullet(
+        Vector3 collisionPoint,
+        Vector3 bulletVelocity,
+        float bulletForce,
+        NetId bulletOwnerId,
+        bool fromExtraTrigger
+    )
     {
         base.hitByBullet(collisionPoint, bulletVelocity, bulletForce, bulletOwnerId, fromExtraTrigger);
         Die(KillObjectiveType.bulletKill, bulletOwnerId);
@@ -72,7 +80,12 @@ public class BodyGuardReactions : AgentEnforcerReactions, IGunfireWitness
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (sync.isLocalBool && !ballistics.isHunting && ArmedPlayerOf(other).OrNull() is { } player && CanSee(player.Object))
+        if (
+            sync.isLocalBool
+            && !ballistics.isHunting
+            && ArmedPlayerOf(other).OrNull() is { } player
+            && CanSee(player.Object)
+        )
             aggroFromPlayer(player.Object);
     }
 

@@ -1,6 +1,6 @@
-using Varno.Game.Rivals.BodyGuards;
 using Varno.Game.AI.Enforcers;
 using Varno.Game.AI.Factions;
+using Varno.Game.Rivals.BodyGuards;
 using Varno.Game.Session.Pause;
 using Varno.Game.World.Music;
 

@@ -1,6 +1,6 @@
-using Varno.Game.AI.Police;
 using Varno.Game.AI.Enforcers;
 using Varno.Game.AI.Patrols;
+using Varno.Game.AI.Police;
 using Varno.Game.Player.Aggro;
 using Varno.Game.Player.Attack;
 using Varno.Game.Player.Movement;
@@ -42,7 +42,10 @@ public partial class TargetPathing
     {
         bool isFriend =
             shooter.pathing is BodyGuardPathing guard
-            && (guard.target == Object || (!shooter.ignoreFactions && guard.faction.faction == faction.OrNull()?.faction));
+            && (
+                guard.target == Object
+                || (!shooter.ignoreFactions && guard.faction.faction == faction.OrNull()?.faction)
+            );
         if (!isFriend)
             protectFromDanger(shooter.Object, true);
     }
@@ -109,7 +112,8 @@ public partial class TargetPathing
 
     public void activateAggroBodyguards() => LivingGuards.ForEach(guard => guard.moveUpOnEnemy());
 
-    public void setNeedsShield(bool needsShield) => personalGuards.ForEach(guard => guard.targetNeedsShield = needsShield);
+    public void setNeedsShield(bool needsShield) =>
+        personalGuards.ForEach(guard => guard.targetNeedsShield = needsShield);
 
     /// <summary>The nearest get the lowest ranks, and with them the places in the shield arc.</summary>
     public void sortExistingBodyGuardsByDistanceToThreat()
@@ -162,7 +166,11 @@ public partial class TargetPathing
     void RankFrom(Vector3 point)
     {
         int rank = 0;
-        foreach (var guard in personalGuards.Where(guard => guard != null).OrderBy(guard => Vector3.Distance(guard.Position, point)))
+        foreach (
+            var guard in personalGuards
+                .Where(guard => guard != null)
+                .OrderBy(guard => Vector3.Distance(guard.Position, point))
+        )
             guard.index = ++rank;
     }
 

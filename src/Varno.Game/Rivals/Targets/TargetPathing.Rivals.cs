@@ -1,5 +1,5 @@
-using Varno.Game.Weapons;
 using Varno.Game.Rivals.BodyGuards;
+using Varno.Game.Weapons;
 
 namespace Varno.Game.Rivals.Targets;
 
@@ -30,7 +30,9 @@ public partial class TargetPathing
     {
         List<SceneObject> pool =
         [
-            .. rivalsMet.SelectMany(rival => rival.OrNull()?.Get<IFightingGroup>()?.Fighters ?? []).Where(fighter => FighterOf(fighter) != null),
+            .. rivalsMet
+                .SelectMany(rival => rival.OrNull()?.Get<IFightingGroup>()?.Fighters ?? [])
+                .Where(fighter => FighterOf(fighter) != null),
         ];
         if (pool.Count == 0 || !ally.TryGet(out BodyGuardPathing? guard))
             return false;

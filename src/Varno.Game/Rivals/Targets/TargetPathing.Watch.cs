@@ -1,9 +1,9 @@
-using Varno.Game.Missions.Wanted;
-using Varno.Game.Rivals.Stealth;
-using Varno.Game.AI.Police;
 using Varno.Game.AI.Factions;
+using Varno.Game.AI.Police;
+using Varno.Game.Missions.Wanted;
 using Varno.Game.Player.Aggro;
 using Varno.Game.Player.Movement;
+using Varno.Game.Rivals.Stealth;
 
 namespace Varno.Game.Rivals.Targets;
 
@@ -31,7 +31,8 @@ public partial class TargetPathing : IHuntingGroup
 
     static LastSeenController? Ghosts => LastSeenController.controller;
 
-    IEnumerable<SearchDrone> Drones => droneArray.Select(drone => drone.OrNull()?.Get<SearchDrone>()).OfType<SearchDrone>();
+    IEnumerable<SearchDrone> Drones =>
+        droneArray.Select(drone => drone.OrNull()?.Get<SearchDrone>()).OfType<SearchDrone>();
 
     public void checkToSeeIfCanSeeThreat()
     {
@@ -125,7 +126,10 @@ public partial class TargetPathing : IHuntingGroup
     {
         if (!previousLastSeenPosition.IsNear(cover.threatPosition))
             Ghosts.OrNull()?.playerHiddenFromObject(this, previousLastSeenPosition = cover.threatPosition);
-        if (Clock.Time - timeLastSeen <= GiveUpAfter || bodyPathing.OrNull()?.ballistics.shouldStaySearchingForever == true)
+        if (
+            Clock.Time - timeLastSeen <= GiveUpAfter
+            || bodyPathing.OrNull()?.ballistics.shouldStaySearchingForever == true
+        )
             return;
         if (Object.Has<ResponseTeam>())
             LetPlayerEvade();

@@ -1,4 +1,3 @@
-using Varno.Game.Weapons;
 using Varno.Game.AI.Cover;
 using Varno.Game.AI.Factions;
 using Varno.Game.Crowd.Civilians;
@@ -6,6 +5,7 @@ using Varno.Game.Missions;
 using Varno.Game.Missions.Objectives;
 using Varno.Game.Rivals.BodyGuards;
 using Varno.Game.Session.Pause;
+using Varno.Game.Weapons;
 
 namespace Varno.Game.Rivals.Targets;
 
@@ -62,7 +62,8 @@ public partial class TargetPathing : AgentPathing
     public bool hasOtherPathing => bodyPathing != null;
 
     /// <summary>True from the very hit.</summary>
-    public bool IsDead => isRagdolling || leaderReactions.OrNull()?.markedForRagdoll == true || reactions.OrNull()?.IsDown == true;
+    public bool IsDead =>
+        isRagdolling || leaderReactions.OrNull()?.markedForRagdoll == true || reactions.OrNull()?.IsDown == true;
 
     /// <summary>A copy, since an order to one guard may come back as an order to the group.</summary>
     List<BodyGuardPathing> LivingGuards => guardScripts.FindAll(guard => guard != null && !guard.IsDown);
@@ -177,7 +178,8 @@ public partial class TargetPathing : AgentPathing
         }
         if (faction != null)
             guard.faction.faction = faction.faction;
-        guard.bodyReactions.shouldAggroOnlyWhenTargeted |= leaderReactions.OrNull()?.shouldAggroOnlyWhenTargeted == true;
+        guard.bodyReactions.shouldAggroOnlyWhenTargeted |=
+            leaderReactions.OrNull()?.shouldAggroOnlyWhenTargeted == true;
         var brain = guard.bodyBallistics;
         (brain.oneInWhatChanceHasGrenades, brain.minGrenadeAmmo) = (1, 0);
         brain.maxGrenadeAmmo = grenadeAmmoMaxForSpawnedBodyguards;

@@ -11,16 +11,33 @@ public class TargetReactions : AgentReactions
     public TargetPathing targetPathing { get; private set; } = null!;
 
     public override void meleeRagdollAgent(Vector3 collisionPoint, Vector3 forceVec, NetId meleeOwnerId) =>
-        Die(() => base.meleeRagdollAgent(collisionPoint, forceVec, meleeOwnerId), KillObjectiveType.meleeKill, meleeOwnerId);
+        Die(
+            () => base.meleeRagdollAgent(collisionPoint, forceVec, meleeOwnerId),
+            KillObjectiveType.meleeKill,
+            meleeOwnerId
+        );
 
     public override void bikeRagdollAgent(Vector3 collisionPoint, Vector3 forceVec, NetId bikeOwnerId) =>
-        Die(() => base.bikeRagdollAgent(collisionPoint, forceVec, bikeOwnerId), KillObjectiveType.meleeKill, bikeOwnerId);
+        Die(
+            () => base.bikeRagdollAgent(collisionPoint, forceVec, bikeOwnerId),
+            KillObjectiveType.meleeKill,
+            bikeOwnerId
+        );
 
     public override void grenadeRagdollAgent(Vector3 forceVec, NetId grenadeOwnerId) =>
         Die(() => base.grenadeRagdollAgent(forceVec, grenadeOwnerId), KillObjectiveType.explosionKill, grenadeOwnerId);
 
-    public override void bulletRagdollAgent(Vector3 collisionPoint, Vector3 bulletVelocity, float bulletForce, NetId bulletOwnerId) =>
-        Die(() => base.bulletRagdollAgent(collisionPoint, bulletVelocity, bulletForce, bulletOwnerId), KillObjectiveType.bulletKill, bulletOwnerId);
+    public override void bulletRagdollAgent(
+        Vector3 collisionPoint,
+        Vector3 bulletVelocity,
+        float bulletForce,
+        NetId bulletOwnerId
+    ) =>
+        Die(
+            () => base.bulletRagdollAgent(collisionPoint, bulletVelocity, bulletForce, bulletOwnerId),
+            KillObjectiveType.bulletKill,
+            bulletOwnerId
+        );
 
     public void trySwitchOffSkull() => targetPathing.ShowSkull(false);
 

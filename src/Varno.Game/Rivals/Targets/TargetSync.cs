@@ -10,7 +10,9 @@ public sealed class TargetSync : NetBehaviour
     /// <summary>Makes one more of the target's guards where it stands, on every machine. For the server only.</summary>
     public SceneObject SetSpawnBodyGuard()
     {
-        var guard = armature.Require<TargetPathing>().bodyGuardTemplate!.Instantiate(armature.Position, Quaternion.Identity);
+        var guard = armature
+            .Require<TargetPathing>()
+            .bodyGuardTemplate!.Instantiate(armature.Position, Quaternion.Identity);
         NetServer.Spawn(guard);
         return guard;
     }

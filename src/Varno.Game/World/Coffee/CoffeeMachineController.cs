@@ -150,7 +150,7 @@ public sealed class CoffeeMachineController : Behaviour
         mission.currentInventoryStatus = MissionPlayer.Belt();
         mission.coffeeMachineUnlockedOnce = true;
         mission.ninjaStatusAtLastCheckpoint = mission.ninjaAchieved;
-mission.Get<MissionAgentTracker>()?.saveAgentStateToMission(mission);
+        mission.Get<MissionAgentTracker>()?.saveAgentStateToMission(mission);
     }
 
     static void Show(SceneObject effect, CoffeeMachine machine, string trigger)

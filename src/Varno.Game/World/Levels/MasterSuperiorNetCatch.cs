@@ -1,9 +1,9 @@
-using Varno.Game.Rivals.BodyGuards;
-using Varno.Game.Rivals.Targets;
 using Varno.Game.Crowd.Civilians;
 using Varno.Game.Missions;
 using Varno.Game.Player.Bike;
 using Varno.Game.Player.Movement;
+using Varno.Game.Rivals.BodyGuards;
+using Varno.Game.Rivals.Targets;
 using Varno.Game.World.Coffee;
 using Varno.Game.World.SpawnPoints;
 
@@ -65,14 +65,14 @@ public sealed class MasterSuperiorNetCatch : Behaviour
     {
         fallen.Get<BikeCollisionPart>()?.thisBike.ReturnToParking();
 
-if (fallen.TryGet(out TargetPathing? target))
-target.FallOutOfTheWorld();
-else if (fallen.TryGet(out BodyGuardPathing? guard))
-{
-if (!guard.IsReportedDead)
-guard.bodyGuardDidDie();
-fallen.Parent!.Destroy();
-}
+        if (fallen.TryGet(out TargetPathing? target))
+            target.FallOutOfTheWorld();
+        else if (fallen.TryGet(out BodyGuardPathing? guard))
+        {
+            if (!guard.IsReportedDead)
+                guard.bodyGuardDidDie();
+            fallen.Parent!.Destroy();
+        }
 
         // TODO(NemesisManager): despawn a nemesis.
 

@@ -3,6 +3,7 @@ using Varno.Content.Tactics;
 using Varno.Game.AI.Factions;
 using Varno.Game.Player.Aggro;
 using Varno.Game.Player.Life;
+using Varno.Game.Rivals.BodyGuards;
 using Varno.Game.Rivals.Stealth;
 
 namespace Varno.Tests.Game.Rivals;

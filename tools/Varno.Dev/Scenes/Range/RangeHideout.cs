@@ -28,7 +28,9 @@ public static class RangeHideout
             punk.Standing(Lookouts, yaw: 90),
             punk.Walking(Lookouts + new Vector3(-3, 0, 3), Lookouts + new Vector3(-3, 0, -5))
         );
-        var banker = Targets.Unarmed(Looks.Civilians[3], Banker, yaw: 270, Pastimes.Phone).Escorted(5, new Enforcer(Faction.Suits));
+        var banker = Targets
+            .Unarmed(Looks.Civilians[3], Banker, yaw: 270, Pastimes.Phone)
+            .Escorted(5, new Enforcer(Faction.Suits));
         var root = new Template("Hideout")
             .With<MissionAgentTracker>()
             .Child(new Template("Start").At(RangeScene.Start), out var spawn)
@@ -36,8 +38,19 @@ public static class RangeHideout
         var script = root.Add<MissionActions>();
         MissionObjective[] objectives =
         [
-            new() { objectiveType = ObjectiveType.clear, clearGroup = lookouts, isCheckPoint = true, checkPointSpawn = spawn },
-            new() { objectiveType = ObjectiveType.locate, locateTarget = banker, isSkippable = true },
+            new()
+            {
+                objectiveType = ObjectiveType.clear,
+                clearGroup = lookouts,
+                isCheckPoint = true,
+                checkPointSpawn = spawn,
+            },
+            new()
+            {
+                objectiveType = ObjectiveType.locate,
+                locateTarget = banker,
+                isSkippable = true,
+            },
             new() { objectiveType = ObjectiveType.kill, killTarget = banker },
         ];
         for (int i = 0; i < objectives.Length; i++)
