@@ -19,7 +19,16 @@ static class PictureBench
 
         using var game = Playtest.InScene(ShowcaseScene.Name);
         using var window = new GameWindow();
-        var picture = Timing.Of(
+        var picture = Strolling(game, window);
+        yield return new("showcase_picture", picture.Median, "ms");
+        yield return new("showcase_picture_p99", picture.P99, "ms");
+        yield return new("showcase_draw_calls", window.Statistics.DrawCalls, "calls");
+        yield return new("showcase_triangles", window.Statistics.Triangles, "triangles");
+    }
+
+    /// <summary>Times a frame and its picture while the player walks to and fro.</summary>
+    internal static Timing Strolling(Playtest game, GameWindow window) =>
+        Timing.Of(
             () =>
             {
                 var goesLeft = Clock.Time % 4 < 2;
@@ -28,9 +37,4 @@ static class PictureBench
             },
             runs: 240
         );
-        yield return new("showcase_picture", picture.Median, "ms");
-        yield return new("showcase_picture_p99", picture.P99, "ms");
-        yield return new("showcase_draw_calls", window.Statistics.DrawCalls, "calls");
-        yield return new("showcase_triangles", window.Statistics.Triangles, "triangles");
-    }
 }
