@@ -1,11 +1,11 @@
-using Varno.Game.Missions;
-using Varno.Content.City;
-using Varno.Game.Session;
 using System.Diagnostics;
 using Varno.Content;
+using Varno.Content.City;
 using Varno.Desktop;
 using Varno.Dev.Playing;
 using Varno.Dev.Scripts;
+using Varno.Game.Missions;
+using Varno.Game.Session;
 
 namespace Varno.Dev.Bench;
 
@@ -40,19 +40,23 @@ static class GameBench
         yield return new("peak_memory", Process.GetCurrentProcess().PeakWorkingSet64 / 1e6, "MB");
     }
 
-    /// <summary>From the main menu's Play to the loading screen's Go, in real time.</summary>
+    /// <summary>From the main menu's Start to the loading screen's Go, in real time.</summary>
     static double TimeToControl(Playtest game, GameWindow window)
     {
         Prefs.Set("NotFirstRun", 1);
-        game.Restart().BootInto(GameShortcuts.k_strSceneName_MainMenu).Run(2);
+        game.Restart().BootInto(GameShortcuts.k_strSceneName_MainMenu).Click("Play").Click("Slot 1").Run(1);
         Host.PacesLoading = true;
         var watch = Stopwatch.StartNew();
         var firstFrame = Clock.Frame;
-        game.Click("Play");
+        game.Click("Start");
         while (Playtest.FindControl("Go") == null)
         {
-            game.RunFrames(Math.Clamp((int)(watch.Elapsed.TotalSeconds * Clock.FramesPerSecond) - (Clock.Frame - firstFrame), 0, 4));
+            game.RunFrames(
+                Math.Clamp((int)(watch.Elapsed.TotalSeconds * Clock.FramesPerSecond) - (Clock.Frame - firstFrame), 0, 4)
+            );
             window.Draw();
+            if (watch.Elapsed > TimeSpan.FromMinutes(1))
+                throw new PlaytestException("The city never finished loading.");
         }
         var seconds = watch.Elapsed.TotalSeconds;
         game.Click("Go").Run(1);

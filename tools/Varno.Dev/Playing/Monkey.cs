@@ -1,6 +1,6 @@
 using Varno.Content.City;
-using Varno.Game.Session;
 using Varno.Game.Player.Movement;
+using Varno.Game.Session;
 
 namespace Varno.Dev.Playing;
 
@@ -12,14 +12,42 @@ sealed class Monkey(Playtest game, int seed)
     const float StandstillLimit = 180;
 
     static readonly Key[] Moves = [Key.W, Key.A, Key.S, Key.D, Key.LeftShift, Key.Mouse0, Key.Mouse1];
-    static readonly Key[] Actions = [Key.Space, Key.F, Key.F, Key.E, Key.Q, Key.C, Key.X, Key.Z, Key.Tab, Key.LeftControl, Key.Mouse2, Key.Digit1, Key.Digit2, Key.Digit3];
-    static readonly Key[] MenuKeys = [Key.Escape, Key.Escape, Key.Return, Key.UpArrow, Key.DownArrow, Key.LeftArrow, Key.RightArrow, Key.M, Key.Backspace];
+    static readonly Key[] Actions =
+    [
+        Key.Space,
+        Key.F,
+        Key.F,
+        Key.E,
+        Key.Q,
+        Key.C,
+        Key.X,
+        Key.Z,
+        Key.Tab,
+        Key.LeftControl,
+        Key.Mouse2,
+        Key.Digit1,
+        Key.Digit2,
+        Key.Digit3,
+    ];
+    static readonly Key[] MenuKeys =
+    [
+        Key.Escape,
+        Key.Escape,
+        Key.Return,
+        Key.UpArrow,
+        Key.DownArrow,
+        Key.LeftArrow,
+        Key.RightArrow,
+        Key.M,
+        Key.Backspace,
+    ];
 
     readonly Dice dice = new(seed);
     float lastInWorld = Clock.RealTime;
     float lastPlaying = Clock.RealTime;
 
-    public static bool IsPlaying => PlayerMovement.current != null && Clock.Scale > 0 && GameShortcuts.isInActiveGamePlay();
+    public static bool IsPlaying =>
+        PlayerMovement.current != null && Clock.Scale > 0 && GameShortcuts.isInActiveGamePlay();
 
     public void Play(float seconds)
     {
@@ -73,6 +101,8 @@ sealed class Monkey(Playtest game, int seed)
         if (Clock.RealTime - lastInWorld > OutOfWorldLimit)
             throw new PlaytestException($"The player is out of the world, at {position}.");
         if (Clock.RealTime - lastPlaying > StandstillLimit)
-            throw new PlaytestException($"Stuck in {Stage.Active} with {string.Join(", ", Stage.FindAll<Selectable>().Take(5))}.");
+            throw new PlaytestException(
+                $"Stuck in {Stage.Active} with {string.Join(", ", Stage.FindAll<Selectable>().Take(5))}."
+            );
     }
 }
