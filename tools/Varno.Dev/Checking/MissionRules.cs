@@ -1,0 +1,85 @@
+using Varno.Content.City;
+using Varno.Game.Missions;
+using Varno.Game.Missions.Objectives;
+using Varno.Game.Platform.Localisation;
+using Varno.Game.World.Coffee;
+
+namespace Varno.Dev.Checking;
+
+/// <summary>Proves that each of the city's missions is wired up, has its texts and can be walked and restarted.</summary>
+static class MissionRules
+{
+    [CheckRule]
+    static void MissionsAreWhole(Inspection inspection)
+    {
+        inspection.Game.Restart().Start(CityScene.Name);
+        var missions = MissionManager.manager!.availableMissionDetails;
+        foreach (var mission in missions)
+        {
+            var others = missions.Where(other => other != mission).ToList();
+            inspection.Require(others.All(other => other.missionId != mission.missionId), mission, "shares its id");
+            inspection.Require(
+                !mission.isStory
+                    || !others.Any(other =>
+                        other.isStory && other.storyMissionSequence == mission.storyMissionSequence
+                    ),
+                mission,
+                "shares its place in the story"
+            );
+            inspection.Require(
+                !mission.shouldAutoStartNextMission
+                    || others.Any(other => other.missionId == mission.idOfNextMissionToStart),
+                mission,
+                "leads into no mission"
+            );
+            CheckSpawn(inspection, mission, mission.defaultSpawnObject);
+            CheckTexts(inspection, mission);
+            if (mission.walkInTriggerLocation != null)
+                inspection.RequireWalkable(
+                    mission.walkInTriggerLocation.Position,
+                    mission.walkInTriggerLocation,
+                    within: 2
+                );
+            foreach (var (index, objective) in mission.Objectives.Index())
+                CheckObjective(inspection, mission, objective, index);
+        }
+    }
+
+    static void CheckObjective(Inspection inspection, MissionDetails mission, MissionObjective objective, int index)
+    {
+        inspection.Require(objective.objectiveId == index, mission, $"objective {index} has another id");
+        inspection.Require(
+            objective.parentMission == mission.Get<MissionActions>(),
+            mission,
+            $"objective {index} belongs to another script"
+        );
+        if (objective.checkPointSpawn != null)
+            CheckSpawn(inspection, mission, objective.checkPointSpawn);
+    }
+
+    static void CheckSpawn(Inspection inspection, MissionDetails mission, SceneObject? spawn)
+    {
+        if (spawn == null || spawn.Position.IsNearZero)
+            inspection.Require(false, mission, "has no spawn");
+        else
+            inspection.Require(
+                CoffeeMachineController.MachineNear(spawn.Position) != null,
+                spawn,
+                "has no coffee machine"
+            );
+    }
+
+    static void CheckTexts(Inspection inspection, MissionDetails mission)
+    {
+        List<string> texts = [mission.getLocalisedMissionName(), mission.getLocalisedMissionDesc()];
+        texts.AddRange(mission.Objectives.Select(objective => objective.getLocalisedObjectiveName()));
+        if (mission.isStory)
+            texts.Add(mission.getLocalisedMissionBlurb());
+        foreach (var text in texts)
+            inspection.Require(
+                !text.StartsWith("FAIL-", StringComparison.Ordinal) && !text.Contains("V77_"),
+                mission,
+                $"lacks a text: {text}"
+            );
+    }
+}
