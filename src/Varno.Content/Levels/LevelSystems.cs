@@ -50,6 +50,7 @@ public static class LevelSystems
         yield return CoffeeMachines.Controller();
         yield return StealthMarkers.Controller();
         yield return DropShip.Manager();
+        yield return new Template("Finds").With<CollectibleRegistry>().With<SecretDoorController>();
         yield return CatchNet(netHeight);
         yield return CrowdSystems.Characters();
         yield return Lights();

@@ -1,3 +1,5 @@
+using Varno.Game.World.Collectibles;
+using Varno.Game.World.SecretDoors;
 using Varno.Game.Missions;
 using Varno.Game.Platform.Saving;
 using Varno.Game.Player.Belt;
@@ -23,7 +25,9 @@ public sealed partial class GameShortcuts
             MissionManager.manager.OrNull()?.clearStatusButDontSave();
             // TODO(ShopBargeSpawnManager): clearBargeStatusButDontSave, likewise.
             SpawnPointController.controller.OrNull()?.clearSpawnsButDontSave();
-            GameSaveManager.Instance.RequestAutoSave();
+CollectibleRegistry.shared.OrNull()?.clearCollectibleStatus();
+SecretDoorController.shared.OrNull()?.clearDoorOpenedStatus();
+GameSaveManager.Instance.RequestAutoSave();
             if (shouldQuit)
                 waitUntilGameSavedBeforeExitingToMain();
             Log.Info("Save data Cleared");

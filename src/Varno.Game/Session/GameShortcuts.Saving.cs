@@ -1,3 +1,4 @@
+using Varno.Game.World.SecretDoors;
 using Varno.Game.Missions;
 using Varno.Game.Platform.Helpers;
 using Varno.Game.Platform.Saving;
@@ -44,7 +45,7 @@ public sealed partial class GameShortcuts
         // TODO(TerminalController): saveTerminalsStatus.
         PlayerClothing.current.OrNull()?.saveOutfitInventoryStatus();
         // TODO(PlayerTrackaInventory): saveTrackaInventoryStatus.
-        // TODO(SecretDoorController): saveDoorOpenedStatus.
+        SecretDoorController.shared.OrNull()?.saveDoorOpenedStatus();
         MultiplayerAudioController.controller.OrNull()?.saveAudioStatus();
         // TODO(GameProgressHandler): saveProgressData.
         GameDifficultyController.shared.OrNull()?.saveStatus();

@@ -1,3 +1,4 @@
+using Varno.Game.World.Collectibles;
 using Varno.Game.Weapons;
 using Varno.Game.Weapons.Pads;
 using Varno.Game.Weapons.Popups;
@@ -25,7 +26,7 @@ public sealed partial class PlayerWeaponInventory
         addAmmoForWeaponType(pickup.Ammo, pickup.AmmoClass);
         if (TryCollect(pickup))
         {
-            // TODO(CollectibleRegistry): tryUpdateCollectibleStatus(false).
+            CollectibleRegistry.tryUpdateCollectibleStatus(false);
             return;
         }
         Run(waitToPopupAmmo(pickup.AmmoClass, pickup.Ammo));

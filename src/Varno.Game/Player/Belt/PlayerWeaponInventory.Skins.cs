@@ -1,3 +1,4 @@
+using Varno.Game.World.Collectibles;
 using Varno.Game.Hud.Shop;
 using Varno.Game.Platform.Saving;
 using Varno.Game.Player.Purse;
@@ -64,7 +65,9 @@ public sealed partial class PlayerWeaponInventory
     public void validateWeaponSkinsFromPurchasesAndCollections()
     {
         int owned = ownedWeaponSkins.Count;
-        // TODO(CollectibleRegistry): AddSkin for each collected skin pad of type weapon.
+        foreach (var found in CollectibleRegistry.shared.OrNull()?.collectibles ?? [])
+if (!found.active && found.Get<SkinSpawnPad>() is { skinType: SkinType.weapon } pad)
+AddSkin(pad.skinId);
         foreach (var purchase in PlayerPurse.current.OrNull()?.purchases ?? [])
             if (purchase.item is { type: ShopItemType.skin, skinType: SkinType.weapon })
                 AddSkin(purchase.item.skinId);

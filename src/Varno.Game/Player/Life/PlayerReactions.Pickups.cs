@@ -1,3 +1,7 @@
+using Varno.Game.Platform.Service;
+using Varno.Game.Player.Purse;
+using Varno.Game.World.Collectibles;
+using Varno.Game.World.Teleporters;
 using Varno.Game.Missions;
 using Varno.Game.Platform.Localisation;
 using Varno.Game.Player.Belt;
@@ -19,15 +23,35 @@ public sealed partial class PlayerReactions
 
     protected override void OnTriggerEnter(Collider other)
     {
-        // TODO(TeleporterDetails): on a collider tagged Teleporter, setBouncePoint(Position) on every copy; the local
-        // player sends CmdTeleport when the pad canTeleport.
+        if (other.HasTag(Tag.Teleporter) && other.TryGet<TeleporterDetails>(out var teleporter))
+Enter(teleporter);
         if (!sync.isLocal())
             return;
         if (other.TryGet<SkinPickup>(out var skin))
             Take(skin);
-        // TODO(MoneyPickup): with a purse, the "collectcashdrop" event, and "collectcashdropfrommap" unless
-        // fromGangMember; addFunds with its popup; suckUpToObject; tryUpdateCollectibleStatus(true).
+        else if (other.TryGet<MoneyPickup>(out var money))
+Take(money);
     }
+
+void Enter(TeleporterDetails teleporter)
+{
+teleporter.setBouncePoint(Position);
+if (sync.isLocal() && teleporter.canTeleport && !movement.isTeleporting)
+sync.SetTeleport(teleporter.NetId, teleporter.destinationObject.Require<NetIdentity>().NetId);
+}
+
+void Take(MoneyPickup pickup)
+{
+if (pickup.shouldFollow || PlayerPurse.current == null)
+return;
+Nimbrook.Event("{nimbrook:event.collectcashdrop:player collects a cash drop}");
+if (!pickup.fromGangMember)
+Nimbrook.Event("{nimbrook:event.collectcashdropfrommap:player collects a cash drop (from the map, not a cash drop from eliminating a gang)}");
+PlayerPurse.current.addFunds(pickup.amountOfMoneyToAdd, shouldShowPopUp: true);
+pickup.suckUpToObject(Object);
+pickup.Get<Speaker>()?.PlayOnce(pickup.collectSound);
+CollectibleRegistry.tryUpdateCollectibleStatus(true);
+}
 
     void Take(SkinPickup pickup)
     {
@@ -36,7 +60,7 @@ public sealed partial class PlayerReactions
             return;
         showGenericPopupWithTitle(LocalizableStrings.Get(title));
         pickup.suckUpToObject(Object);
-        // TODO(CollectibleRegistry): tryUpdateCollectibleStatus(false).
+        CollectibleRegistry.tryUpdateCollectibleStatus(false);
     }
 
     /// <returns>The id of the title to show, or none if the player has nowhere to keep such a skin.</returns>

@@ -1,3 +1,4 @@
+using Varno.Game.World.Machinery;
 using Varno.Game.Input.Controls;
 using Varno.Game.Platform.Helpers;
 using Varno.Game.Player.Markers;
@@ -30,6 +31,8 @@ public sealed partial class PlayerMovement
     Routine? jumpResetRoutine;
     float yVelocityAtJump;
     bool downcastOnSlope;
+PlatformMovementTracker? attachedPlatform;
+Vector3 platformFooting;
     Vector3 floorNormal = Vector3.Up;
 
     public bool IsAirborne => jumping || inAir || falling || landing;
@@ -60,8 +63,7 @@ public sealed partial class PlayerMovement
 
     void Jump()
     {
-        // TODO(PlatformMovementTracker): start from attachedPlatform's velocity.Y instead of 0.
-        rigidBody.Velocity = rigidBody.Velocity.WithY(0);
+        rigidBody.Velocity = rigidBody.Velocity.WithY(attachedPlatform.OrNull()?.velocity.Y ?? 0);
         rigidBody.AddForce(Vector3.Up * jumpForce * StaticMethods.getFixedRateModifier());
         jumping = true;
         anim.setJumping(true);
@@ -113,8 +115,7 @@ public sealed partial class PlayerMovement
 
     void fixProjectorToFloor()
     {
-        // TODO(PlatformMovementTracker): clear attachedPlatform; within FloorReach of a floor tagged Platform, attach
-        // its tracker and setLocalPosition(floor.Point).
+        RidePlatform();
         if (!CastAtWorld(Position + Vector3.Up * FloorRayHeight, Vector3.Down, float.PositiveInfinity, out var floor))
         {
             downcastOnSlope = false;
@@ -126,9 +127,25 @@ public sealed partial class PlayerMovement
             markers.setHeightOfDownLine(MathF.Max(floor.Distance - FloorRayHeight, 0));
         }
         floorNormal = floor.Normal;
-        if (floor.Distance < FloorReach)
-            downcastOnSlope = floor.Object.HasTag(Tag.MountainSlope);
-    }
+        if (floor.Distance >= FloorReach)
+return;
+downcastOnSlope = floor.Object.HasTag(Tag.MountainSlope);
+if (!floor.Object.HasTag(Tag.Platform) || !floor.Object.TryGet<PlatformMovementTracker>(out var platform))
+return;
+(attachedPlatform, platformFooting) = (platform, floor.Point);
+platform.setLocalPosition(floor.Point);
+}
+
+/// <summary>Goes along with the spot that was underfoot a frame ago, and lets go of it.</summary>
+void RidePlatform()
+{
+if (attachedPlatform != null && !isTeleporting && (Position - platformFooting).Flat.Length() < FloorReach)
+{
+var spot = attachedPlatform.localPlayerPosition;
+Position = (Position + spot - platformFooting).WithY(IsAirborne ? Position.Y : spot.Y);
+}
+attachedPlatform = null;
+}
 
     static bool CastAtWorld(Vector3 origin, Vector3 direction, float distance, out Hit hit) =>
         Cast.Ray(origin, direction, out hit, distance, worldColliderAndLowWallLayerMask, triggers: false);

@@ -45,7 +45,6 @@ public sealed partial class PlayerMovement
             anim.setIsMoving(false);
             return;
         }
-        // TODO(PlatformMovementTracker): on attachedPlatform, move to its localPlayerPosition (keeping the height while IsAirborne).
         var input = new Vector2(Controls.getHorizontalAxis(), Controls.getVerticalAxis());
         isSteered = input != Vector2.Zero;
         if (isSteered)
@@ -104,7 +103,6 @@ public sealed partial class PlayerMovement
 
     void Drive(Vector3 translatingVelocity)
     {
-        // TODO(PlatformMovementTracker): on attachedPlatform, only move Position by translatingVelocity * Clock.Delta.
         var rise = rigidBody.Velocity.Y;
         if (!IsAirborne && !airCollider.Enabled)
             rigidBody.Velocity = translatingVelocity.WithY(RiseOnGround(translatingVelocity, rise));

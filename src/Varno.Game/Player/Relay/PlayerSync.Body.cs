@@ -1,3 +1,4 @@
+using Varno.Game.World.Teleporters;
 using Varno.Game.Player.Movement;
 
 namespace Varno.Game.Player.Relay;
@@ -80,7 +81,29 @@ public sealed partial class PlayerSync
         movement.crouchSpeedMultiplier = speedModifier;
     }
 
-    // TODO(TeleporterDetails): SetTeleport, CmdTeleport and RpcTeleport, which ends in ArriveByTeleporter on every copy.
+    public void SetTeleport(NetId originTeleport, NetId destinationTeleport) => Send(CmdTeleport, originTeleport, destinationTeleport);
+
+[Command]
+void CmdTeleport(NetId originTeleport, NetId destinationTeleport)
+{
+var (origin, destination) = (FindTeleporter(originTeleport), FindTeleporter(destinationTeleport));
+if (origin == null || destination == null)
+return;
+origin.SetPerformTeleport();
+destination.SetPerformTeleport();
+Broadcast(RpcTeleport, originTeleport, destinationTeleport);
+}
+
+[RemoteCall]
+void RpcTeleport(NetId originTeleport, NetId destinationTeleport)
+{
+var destination = FindTeleporter(destinationTeleport);
+if (destination != null && FindTeleporter(originTeleport) != null)
+ArriveByTeleporter(destination.TakeArrivalPoint(), destination.directionToSpawnTowards);
+}
+
+static TeleporterDetails? FindTeleporter(NetId id) => NetIdentity.FindObject(id).OrNull()?.Get<TeleporterDetails>();
+
     /// <summary>Puts this copy down at a teleporter's far end, and throws it unless the launch is zero.</summary>
     public void ArriveByTeleporter(Vector3 position, Vector3 launch)
     {

@@ -1,7 +1,9 @@
+using Varno.Game.World.Pickups;
+
 namespace Varno.Game.Player.Wardrobe;
 
 /// <summary>Offers an outfit.</summary>
-public sealed class OutfitSpawnPad : WardrobePad
+public sealed class OutfitSpawnPad : PickupPad
 {
     public int outfitId;
 

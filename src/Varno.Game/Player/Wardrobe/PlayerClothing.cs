@@ -1,3 +1,4 @@
+using Varno.Game.World.Collectibles;
 using Varno.Game.Input.Controls;
 using Varno.Game.Player.Juice;
 using Varno.Game.Player.Relay;
@@ -95,7 +96,7 @@ public sealed partial class PlayerClothing : Behaviour
             return;
         addOutfitToWardrobe(outfit, shouldSave: true);
         pickup.suckUpToObject(Object);
-        // TODO(CollectibleRegistry): tryUpdateCollectibleStatus(false).
+        CollectibleRegistry.tryUpdateCollectibleStatus(false);
     }
 
     void BuyFreshLook()

@@ -1,7 +1,9 @@
+using Varno.Game.World.Pickups;
+
 namespace Varno.Game.Player.Wardrobe;
 
 /// <summary>Offers a skin.</summary>
-public sealed class SkinSpawnPad : WardrobePad
+public sealed class SkinSpawnPad : PickupPad
 {
     public SkinType skinType;
     public int skinId;

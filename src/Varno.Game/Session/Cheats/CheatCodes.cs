@@ -1,3 +1,4 @@
+using Varno.Game.World.Collectibles;
 using Varno.Game.Input.Aiming;
 using Varno.Game.Missions;
 using Varno.Game.Platform.Service;
@@ -76,7 +77,7 @@ public sealed class CheatCodes : Behaviour
             belt.addAmmoForWeaponType(Rounds, type);
         GiveWardrobe(belt, belt.Require<PlayerClothing>());
         // TODO(PlayerTrackaInventory): give every animal and cat skin, without saving.
-        // TODO(CollectibleRegistry): tryUpdateCollectibleStatus(false).
+        CollectibleRegistry.tryUpdateCollectibleStatus(false);
     }
 
     static void GiveWardrobe(PlayerWeaponInventory belt, PlayerClothing wardrobe)

@@ -1,3 +1,4 @@
+using Varno.Game.World.Collectibles;
 using Varno.Game.Missions;
 using Varno.Game.Platform.Loading;
 using Varno.Game.Player.Belt;
@@ -99,7 +100,7 @@ public sealed class LoadingScreen : Behaviour
         // TODO(GameProgressHandler): updateCompletionState(true, true, true, true).
         // TODO(StoryEventController): initWorldState; in the expansion, first playBrovantiIntro unless it was watched.
         PlayerWeaponInventory.current.OrNull()?.validateWeaponSkinsFromPurchasesAndCollections();
-        // TODO(CollectibleRegistry): tryUpdateCollectibleStatus(false).
+        CollectibleRegistry.tryUpdateCollectibleStatus(false);
     }
 
     IEnumerator FollowProgress()

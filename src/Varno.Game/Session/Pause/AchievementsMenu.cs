@@ -1,3 +1,5 @@
+using Varno.Game.World.SecretDoors;
+using Varno.Game.World.Collectibles;
 using Varno.Game.Missions;
 using Varno.Game.Player.Belt;
 using Varno.Game.Player.Wardrobe;
@@ -77,8 +79,10 @@ public sealed class AchievementsMenu : Behaviour
             );
         }
         // TODO(PlayerTrackaInventory): owned cat skins.
-        // TODO(CollectibleRegistry): getCashCollectiblesText.
-        // TODO(SecretDoorController): getSecretDoorsString.
+        if (CollectibleRegistry.shared != null)
+cashPickupsText.Text = CollectibleRegistry.shared.getCashCollectiblesText();
+        if (SecretDoorController.shared != null)
+secretDoorText.Text = SecretDoorController.shared.getSecretDoorsString();
         // TODO(VarnoTourismController): getVarnoTourismString, and tourismList.Add(name, hasBeenClicked) for each sight.
         // TODO(ScoreAttackRecords): each medal's count of the challenges, and their sum, capped, of the possible medals.
     }

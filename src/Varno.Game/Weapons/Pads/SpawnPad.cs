@@ -1,3 +1,5 @@
+using Varno.Game.World.Collectibles;
+
 namespace Varno.Game.Weapons.Pads;
 
 /// <summary>A place where an item lies ready and comes back after it is taken. In a match, the server decides when.</summary>
@@ -25,8 +27,13 @@ public abstract class SpawnPad : Behaviour
         if (tracker != null && !tracker.IsServer)
             return;
         tracker.OrNull()?.SetPickedUp();
-        // TODO(Collectible): a pad that carries one is not refilled: collected() on it, then OnCollected().
-        Refill(timeToSpawn);
+        if (TryGet<Collectible>(out var find))
+{
+find.collected();
+OnCollected();
+}
+else
+Refill(timeToSpawn);
     }
 
     /// <summary>Puts an item on the pad, unless one is lying there.</summary>

@@ -1,3 +1,4 @@
+using Varno.Game.Platform.Customisation;
 using Varno.Game.Session;
 
 namespace Varno.Game.World.Levels;
@@ -19,6 +20,13 @@ public class Level : Behaviour
     public SceneObject? DefaultSpawn => playerSpawn != null ? playerSpawn : Stage.Find(Tag.CheckPoint);
 
     public static DLCCode getCurrentAssociatedDLC() => Running != null ? Running.associatedDLC : DLCCode.Base;
+
+/// <summary>Awards an achievement that can only be earned alone, in the base game's city.</summary>
+public static void AwardInBaseCity(V77_GameSpecific.EAchievements achievement)
+{
+if (SinglePlayerLevel.level.OrNull()?.associatedDLC == DLCCode.Base)
+V77_GameSpecific.RequestAwardAchievementForActiveUser(achievement);
+}
 
     protected override void OnCreate()
     {

@@ -1,9 +1,10 @@
+using Varno.Game.World.Collectibles;
 using Varno.Game.Session.Pause;
 
-namespace Varno.Game.Player.Wardrobe;
+namespace Varno.Game.World.Pickups;
 
-/// <summary>Lays out something to wear, and another some time after it is taken.</summary>
-public abstract class WardrobePad : Behaviour
+/// <summary>Lays out something to take, and another some time after it is taken.</summary>
+public abstract class PickupPad : Behaviour
 {
     public float timeToSpawn; // seconds
     public Template spawnTemplate = null!;
@@ -12,6 +13,8 @@ public abstract class WardrobePad : Behaviour
 
     public SceneObject? spawnedObject { get; private set; }
 
+protected virtual bool Refills => !Object.Has<Collectible>();
+
     /// <summary>Makes a new pickup the thing that this pad offers.</summary>
     protected abstract void Fit(SceneObject pickup);
 
@@ -19,9 +22,12 @@ public abstract class WardrobePad : Behaviour
 
     protected override void OnFrame()
     {
-        // TODO(Collectible): a pad that carries one is not refilled: collected() on it.
-        if (!GamePauseController.paused && spawnedObject == null && !shouldSpawnNew)
-            SpawnAfter(timeToSpawn);
+        if (GamePauseController.paused || spawnedObject != null || shouldSpawnNew)
+return;
+if (Refills)
+SpawnAfter(timeToSpawn);
+else
+Get<Collectible>()?.collected();
     }
 
     // A timer rather than a routine, which would end for good if the pad's part of the city were switched off.

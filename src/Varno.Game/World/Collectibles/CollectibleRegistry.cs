@@ -1,0 +1,132 @@
+using Varno.Game.Missions;
+using Varno.Game.World.Levels;
+using Varno.Game.Platform.Saving;
+using Varno.Game.Weapons;
+using Varno.Game.Platform.Customisation;
+using Varno.Game.Player.Wardrobe;
+using Varno.Game.Player.Belt;
+
+namespace Varno.Game.World.Collectibles;
+
+/// <summary>Knows the level's collectibles and which are found, counts what the player owns, and rewards full sets.</summary>
+public sealed class CollectibleRegistry : Behaviour
+{
+    /// <summary>What the cheat that almost completes the game leaves to be found.</summary>
+    static readonly int[] LeftByTheCheat = [104, 125, 200];
+
+    /// <summary>Set once the record has been loaded.</summary>
+    public static CollectibleRegistry? shared;
+
+    public readonly List<Collectible> collectibles = [];
+    public List<int> collectedCollectibleIds = [];
+    public int totalNumberOfUnlockedItems;
+
+    static CollectiblesStatus Record
+    {
+        get => GameSaveManager.Instance.GetCollectiblesStatusForDLC(Level.getCurrentAssociatedDLC());
+        set => GameSaveManager.Instance.SetCollectiblesStatusForDLC(value, Level.getCurrentAssociatedDLC());
+    }
+
+    public static void tryUpdateCollectibleStatus(bool checkIndividualAchievements) =>
+        shared.OrNull()?.updateCollectibleStatus(checkIndividualAchievements);
+
+    public void addCollectibleToList(Collectible c)
+    {
+        if (!collectibles.Contains(c))
+            collectibles.Add(c);
+        if (IsCollected(c))
+            c.setActive(false);
+    }
+
+    public void setCollectibleCollected(Collectible c)
+    {
+        if (IsCollected(c))
+            return;
+        collectedCollectibleIds.Add(c.collectibleId);
+        updateCollectibleStatus(false);
+        saveCollectibleStatus();
+        if (getCashCollectibles().All(IsCollected))
+            Level.AwardInBaseCity(V77_GameSpecific.EAchievements.MoneyHunter);
+    }
+
+    public Collectible? getCollectibleForId(int collectibleId) => collectibles.Find(c => c.collectibleId == collectibleId);
+
+    public Collectible[] getCashCollectibles() => [.. collectibles.Where(c => c.type == CollectibleType.cash)];
+
+    public int getCollectedCashCollectiblesCount() => getCashCollectibles().Count(IsCollected);
+
+    public string getCashCollectiblesText() => $"{getCashCollectibles().Count(c => !c.active)}/{getCashCollectibles().Length}";
+
+    public void updateCollectibleStatus(bool checkIndividualAchievements)
+    {
+        if (PlayerWeaponInventory.current == null)
+            return;
+        var sets = Sets(PlayerWeaponInventory.current);
+        totalNumberOfUnlockedItems = sets.Sum(set => set.Owned);
+        var missions = MissionManager.manager;
+        if (missions != null && missions.listOfCompletedIds.Count >= missions.availableMissionDetails.Length)
+        {
+            if (totalNumberOfUnlockedItems == sets.Sum(set => set.Available))
+                Level.AwardInBaseCity(V77_GameSpecific.EAchievements.Completionist);
+            foreach (var set in sets)
+                if (checkIndividualAchievements && set.Owned == set.Available && set.Award is { } award)
+                    V77_GameSpecific.RequestAwardAchievementForActiveUser(award);
+        }
+        // TODO(GameProgressHandler): updateCompletionState(true, false, false, false).
+    }
+
+    public void saveCollectibleStatus() =>
+        Record = new() { collectedCollectibleIds = [.. collectedCollectibleIds], totalNumberOfUnlockedItems = totalNumberOfUnlockedItems };
+
+    /// <summary>A cheat: writes a record in which everything is found, for the next load.</summary>
+    public void saveCompletedCollectibleStatus(bool leaveSome)
+    {
+        var skins = SkinRegistry.registry!;
+        Record = new()
+        {
+            collectedCollectibleIds = [.. collectibles.Select(c => c.collectibleId).Except(leaveSome ? LeftByTheCheat : [])],
+            totalNumberOfUnlockedItems =
+                collectibles.Count
+                + WeaponRegistry.registry.weaponArray.Length
+                + GrenadeRegistry.registry.grenadeArray.Length
+                + skins.weaponSkins.Length
+                + skins.coatSkins.Length
+                + skins.catSkins.Length,
+        };
+    }
+
+    public void clearCollectibleStatus()
+    {
+        Record = new();
+        loadCollectibleStatus();
+    }
+
+    public void loadCollectibleStatus() =>
+        (collectedCollectibleIds, totalNumberOfUnlockedItems) = ([.. Record.collectedCollectibleIds], Record.totalNumberOfUnlockedItems);
+
+    protected override void OnFirstRun()
+    {
+        loadCollectibleStatus();
+        shared = this;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(shared, this))
+            shared = null;
+    }
+
+    static int Skins(SkinType type) => SkinRegistry.registry!.skinArrayForDLCAndType(DLCCode.Base, type).Length;
+
+    bool IsCollected(Collectible c) => collectedCollectibleIds.Contains(c.collectibleId);
+
+    (int Owned, int Available, V77_GameSpecific.EAchievements? Award)[] Sets(PlayerWeaponInventory belt) =>
+        [
+            (belt.getNumberOfOwnedWeaponsAndGrenadesForDLC(DLCCode.Base), PlayerWeaponInventory.BaseCollectionSize, V77_GameSpecific.EAchievements.WeaponCollector),
+            (belt.sync.clothing.getNumberOfOwnedCoatsForDLC(DLCCode.Base), Skins(SkinType.coat), V77_GameSpecific.EAchievements.VarnoHipster),
+            // TODO(PlayerTrackaInventory): its getNumberOfOwnedSkinsForDLC(DLCCode.Base) in place of the 0.
+            (0, Skins(SkinType.cat), V77_GameSpecific.EAchievements.CatPerson),
+            (belt.getNumberOfOwnedSkinsForDLC(DLCCode.Base), Skins(SkinType.weapon), null),
+            (getCollectedCashCollectiblesCount(), getCashCollectibles().Length, null),
+        ];
+}

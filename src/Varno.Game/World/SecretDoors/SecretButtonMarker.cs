@@ -1,0 +1,11 @@
+using Varno.Game.Hud.Markers;
+
+namespace Varno.Game.World.SecretDoors;
+
+/// <summary>Marks a switch of a secret door on the screen.</summary>
+public sealed class SecretButtonMarker : GenericMarker
+{
+    protected override void OnEnable() => AddMarker(OnScreenMarkerType.secretButton);
+
+    protected override void OnDisable() => RemoveMarker();
+}

@@ -1,0 +1,13 @@
+using Varno.Game.Player.Movement;
+
+namespace Varno.Game.World.SecretDoors;
+
+/// <summary>A switch to step on.</summary>
+public sealed class SecretDoorButton : SecretDoorActivator
+{
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (PlayerMovement.IsLocalBody(other))
+            activateSwitch();
+    }
+}

@@ -1,0 +1,13 @@
+using Varno.Game.Weapons.Bullets;
+
+namespace Varno.Game.World.SecretDoors;
+
+/// <summary>A switch to shoot.</summary>
+public sealed class SecretDoorTarget : SecretDoorActivator
+{
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.HasTag(Tag.Projectile) || other.Object.Has<ProjectileDetails>())
+            activateSwitch();
+    }
+}

@@ -1,0 +1,11 @@
+using Varno.Game.Hud.Markers;
+
+namespace Varno.Game.World.SecretDoors;
+
+/// <summary>Marks a secret on the screen.</summary>
+public sealed class SecretMarker : GenericMarker
+{
+    protected override void OnEnable() => AddMarker(OnScreenMarkerType.secret);
+
+    protected override void OnDisable() => RemoveMarker();
+}
