@@ -35,7 +35,8 @@ public static class CityScene
         yield return CityTactics.LinksAndExits();
         yield return Beats.All();
         yield return CitySpawns.Pads();
-        yield return CityCoffee.Machines();
+        foreach (var finds in CityFinds.All())
+yield return finds;
         yield return LevelMusic.CityZones();
     }
 }

@@ -17,7 +17,7 @@ public static class CityCoffee
         new(nameof(Places.FountainSquare), Places.FountainSquare, East),
         new(nameof(Places.FirstTerminal), Places.FirstTerminal, North),
         new(nameof(Places.MarketSquare), Places.MarketSquare, North),
-        new(nameof(Places.BasinGarden), Places.BasinGarden, South),
+        new(nameof(Places.BasinGarden), Places.BasinGarden, East),
         new(nameof(Places.LidoPromenade), Places.LidoPromenade, East),
         new(nameof(Places.Beach), Places.Beach, East),
         new(nameof(Places.GolfTee), Places.GolfTee, North),
@@ -27,11 +27,11 @@ public static class CityCoffee
         new(nameof(Places.FlowerMarket), Places.FlowerMarket, North),
         new(nameof(Places.CathedralSquare), Places.CathedralSquare, East, 6.5f),
         new(nameof(Places.ArenaGate), Places.ArenaGate, East),
-        new(nameof(Places.StacksTerrace), Places.StacksTerrace, North),
+        new(nameof(Places.StacksTerrace), Places.StacksTerrace, East),
         new(nameof(Places.FactoryGate), Places.FactoryGate, East),
         new(nameof(Places.BossArenaGate), Places.BossArenaGate, East),
         new(nameof(Places.ExchangePlaza), Places.ExchangePlaza, North),
-        new(nameof(Places.GalaForecourt), Places.GalaForecourt, East, 4.4f),
+        new(nameof(Places.GalaForecourt), Places.GalaForecourt, East, 4),
         new(nameof(Places.TowerForecourt), Places.TowerForecourt, North),
     ];
 

@@ -1,3 +1,5 @@
+using Varno.Game.World.SecretDoors;
+using Varno.Game.World.Collectibles;
 using Varno.Content.Combat;
 using Varno.Content.Crowd;
 using Varno.Content.Finds;

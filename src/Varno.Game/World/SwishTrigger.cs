@@ -1,0 +1,14 @@
+using Varno.Game.Platform.Customisation;
+using Varno.Game.Weapons.Explosives;
+
+namespace Varno.Game.World;
+
+/// <summary>The inside of a hoop, which rewards a live grenade that passes through.</summary>
+public sealed class SwishTrigger : Behaviour
+{
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.Object.Has<GrenadeLife>())
+            V77_GameSpecific.RequestAwardAchievementForActiveUser(V77_GameSpecific.EAchievements.Swish);
+    }
+}
