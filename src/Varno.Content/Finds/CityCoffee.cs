@@ -31,7 +31,6 @@ public static class CityCoffee
         new(nameof(Places.FactoryGate), Places.FactoryGate, East),
         new(nameof(Places.BossArenaGate), Places.BossArenaGate, East),
         new(nameof(Places.ExchangePlaza), Places.ExchangePlaza, North),
-        new(nameof(Places.GalaForecourt), Places.GalaForecourt, East, 4),
         new(nameof(Places.TowerForecourt), Places.TowerForecourt, North),
     ];
 

@@ -41,7 +41,9 @@ public static class CityRides
             Rides.Walkway(22).At(-18, 0, -163).Turned(90),
             Rides.Walkway(20).At(-36, 0, -163).Turned(270),
             Rides.Ferry(5, (offshore, 7, 0), (FerryLinks, 3, 4), (offshore, 3, 0), (FerryPier, 7, 4)),
-            Rides.Turntable(3).At(Ground(165, -177)),
+Rides.FerryStop().At(FerryPier - Vector3.Right * 3.2f).Turned(90),
+Rides.FerryStop().At(FerryLinks + Vector3.Forward * 3.2f),
+Rides.Turntable(3).At(Ground(165, -177)),
             Rides.Lift(4, LiftRoof.Y - LiftFoot.Y + 0.3f).At(LiftFoot)
         );
         return machinery.With(new DynamicObjectInMissionEnabler { missionStartObjectParent = machinery, startsWithLevel = true });

@@ -70,6 +70,12 @@ public static class Rides
         );
     }
 
+/// <summary>Two beacons and a painted brink that show where a ferry calls, across the way along +z.</summary>
+public static Template FerryStop() =>
+new Template("FerryStop").Model(
+new MeshBuilder().Paint(Theme.Amber).Block(Vector3.Zero, new(4.4f, 0.14f, 0.7f))
+.BothSides(side => side.Paint(Theme.Slate).Cylinder(new(2.3f, 0, 0), 0.16f, 2.2f).Glow(Theme.Teal).Sphere(new(2.3f, 2.4f, 0), 0.36f)).Build("FerryStop"));
+
     /// <summary>A round floor that makes a quarter turn, rests, and makes the next.</summary>
     public static Template Turntable(float radius)
     {

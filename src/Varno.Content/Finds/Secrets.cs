@@ -80,13 +80,13 @@ public static class Secrets
                 .Model(TargetPost)
                 .With(new SphereCollider { Radius = 1.1f, Center = Bullseye, IsTrigger = true }, new SecretDoorTarget())
                 .Child(Light("Light", TargetRings, Violet), Solid(new(0.5f, 2.2f, 0.5f)), Pips(turn, Theme.Amber).At(0, 2.9f, 0));
-        return part.With(new Animator(SwitchGraph) { WhenUnseen = WhenUnseen.SkipPosing });
+        return part.Child(new Template(SecretDoorActivator.IconName).At(Bullseye).With<SecretButtonMarker>()).With(new Animator(SwitchGraph) { WhenUnseen = WhenUnseen.SkipPosing });
     }
 
     static Template Sinking(string name, Mesh emblem, Color color) =>
         new Template(name)
             .With(new Animator(DoorGraph))
-            .Child(new Template("Leaf").Model(Slab).Child(Light("Light", emblem, color), Solid(LeafSize)), Cue("Sound", Grinding));
+            .Child(new Template("Leaf").Model(Slab).With<SecretMarker>().Child(Light("Light", emblem, color), Solid(LeafSize)), Cue("Sound", Grinding));
 
     static Clip Flash(string path, Color color) => new Clip("Flash", 0.8f).Tint(path, (0.4f, color), (0.8f, Violet));
 

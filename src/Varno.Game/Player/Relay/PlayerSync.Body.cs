@@ -7,6 +7,9 @@ public sealed partial class PlayerSync
 {
     const float PadTeleportHold = 0.3f; // seconds
 
+/// <summary>Metres off the ground from which a throw starts, since any contact would end it.</summary>
+const float LaunchClearance = 0.3f;
+
     public void SetSendPlayerToPosition(Vector3 pos) => overflow.SetSendPlayerToPosition(pos);
 
     public void setRagdolling(bool ragdolling)
@@ -107,7 +110,7 @@ static TeleporterDetails? FindTeleporter(NetId id) => NetIdentity.FindObject(id)
     /// <summary>Puts this copy down at a teleporter's far end, and throws it unless the launch is zero.</summary>
     public void ArriveByTeleporter(Vector3 position, Vector3 launch)
     {
-        movement.TeleportTo(position, PadTeleportHold);
+        movement.TeleportTo(launch.IsNearZero ? position : position + Vector3.Up * LaunchClearance, PadTeleportHold);
         if (!launch.IsNearZero && IsLocalPlayer)
             movement.Launch(launch);
     }

@@ -1,3 +1,16 @@
+using Varno.Game.Hud.Prompts;
+using Varno.Game.Input.Controls;
+using Varno.Game.Player.Purse;
+using Varno.Game.World.Collectibles;
+using Varno.Game.Input.Preferences;
+using Varno.Game.Session;
+using Varno.Game.World.Machinery;
+using Varno.Game.World.Teleporters;
+using Varno.Content.City;
+using Varno.Content.Finds;
+using Varno.Game.World.SecretDoors;
+using Varno.Game.World.Coffee;
+
 namespace Varno.Tests.Game.World;
 
 /// <summary>The things to find and use in the city, through the keys.</summary>
@@ -111,13 +124,13 @@ Assert.True(IsBarred());
     public void TheRidesCarryAPlayerWhoStandsStill()
     {
         var ferry = Stage.Find<TranslatingTerrainObject>()!;
-        game.Place(CityRides.FerryPier + new Vector3(-4, 0, 0)).Steer(Vector3.Right).RunUntil(() => Here.X > ferry.Position.X - 1, 2).Steer(default);
-        game.RunUntil(() => Vector3.Distance(Here, CityRides.FerryLinks) < 2, 16);
+        game.Place(CityRides.FerryPier + new Vector3(-4, 0, 0)).Steer(Vector3.Right).RunUntil(() => Here.X > ferry.Position.X - 1, 2).Release(Key.W, Key.A, Key.S, Key.D);
+game.RunUntil(() => Vector3.Distance(Here, CityRides.FerryLinks) < 2, 16);
 
         var lift = Stage.Find<PlatformMovementTracker>()!;
         game.RunUntil(() => lift.Position.Y < CityRides.LiftFoot.Y + 0.05f, 14).Place(CityRides.LiftFoot + Vector3.Up * 0.1f);
         game.RunUntil(() => Here.Y > CityRides.LiftRoof.Y + 0.25f, 8).Steer(Vector3.Right);
-        game.RunUntil(() => CollectibleRegistry.shared!.collectedCollectibleIds.Contains(170), 3).Steer(default);
+        game.RunUntil(() => CollectibleRegistry.shared!.collectedCollectibleIds.Contains(170), 3).Release(Key.W, Key.A, Key.S, Key.D);
 
         foreach (var belt in Stage.FindAll<Travelator>())
             game.Place(belt.Position + belt.Object.Forward).RunUntil(() => Vector3.Distance(Here, belt.destinationObject.Position) < 1, 5);
@@ -125,6 +138,18 @@ Assert.True(IsBarred());
         var table = Stage.Find<SpinningTerrainObject>()!.Position;
         game.Place(table + Vector3.Right * 1.5f).RunUntil(() => Here.X < table.X - 1.2f, 7);
     }
+
+[Fact]
+public void TheHoopCountsAGrenadeButNotABody()
+{
+var hoop = Stage.Find<SwishTrigger>()!.Position;
+game.Place(hoop + Vector3.Up).Run(1.5f);
+Assert.False(game.HasLogged("existingswish"));
+game.ArmGrenade(0).Place(hoop.WithY(0) + Vector3.Left * 12).Throw().RunUntil(() => Stage.Find<GrenadeLife>() != null, 2);
+var grenade = Stage.Find<GrenadeLife>()!.Require<Body>();
+(grenade.Position, grenade.Velocity) = (hoop + Vector3.Up, Vector3.Down * 6);
+game.RunUntil(() => game.HasLogged("existingswish"), 1);
+}
 
     static SecretDoor Door(int id) => SecretDoorController.shared!.worldDoors.Single(door => door.doorId == id);
 
