@@ -1,3 +1,7 @@
+using Varno.Game.World.SpawnPoints;
+using Varno.Game.Missions;
+using Varno.Game.World;
+using Varno.Game.Weapons.Explosives;
 using Varno.Game.Hud.Prompts;
 using Varno.Game.Input.Controls;
 using Varno.Game.Player.Purse;
@@ -16,7 +20,13 @@ namespace Varno.Tests.Game.World;
 /// <summary>The things to find and use in the city, through the keys.</summary>
 public sealed class FindsTests : IDisposable
 {
-    readonly Playtest game = Playtest.InCity();
+    readonly Playtest game = new();
+
+public FindsTests()
+{
+Nimbrook.RunningPlatform = Nimbrook.BackEnd.Editor; // the one that logs achievements
+game.Start(CityScene.Name);
+}
 
     static CoffeeMachineController Coffee => CoffeeMachineController.controller!;
     Vector3 Here => game.Player.Position;
@@ -43,6 +53,28 @@ public sealed class FindsTests : IDisposable
         game.GoTo(Places.Start.Position).GoTo(stand);
         Assert.True(InteractPromptController.controller.isVisible);
     }
+
+[Fact]
+public void InAMissionACoffeeIsACheckpointThatLeavesTheStartAlone()
+{
+var errand = new Template("Errand").Child(new Template("Start").At(Places.ClockSquare), out var start).With(new MissionActions(), out var script);
+script.mission = errand.Add(new MissionDetails { missionId = 901, defaultSpawnObject = start, shouldHideUIStuff = true, primaryObjectives = [new() { parentMission = script }] });
+MissionManager.manager!.availableMissionDetails = [script.mission];
+MissionManager.manager.setMissionWithIdAsActive(901);
+Assert.Equal(CoffeeMachineController.MachineNear(start.Position), Coffee.currentSaveMachine);
+
+var stand = CoffeeMachineController.MachineNear(Places.EscapePickup.Position)!.spawnLocation.Position;
+game.Arm("pistol", 7).Place(stand);
+UseKey(after: 1);
+game.Arm("pistol", 50).Place(Places.Start.Position);
+int ammo = game.Belt.pistolAmmo;
+MissionManager.manager.restartCurrentMission();
+game.Run(1);
+
+Assert.True(Vector3.Distance(stand, Here) < 0.3f);
+Assert.Equal(ammo - 50, game.Belt.pistolAmmo);
+Assert.Equal(Vector3.Zero, SpawnPointController.controller!.storedStartSpawn);
+}
 
     [Fact]
     public void CashSkinsAndWeaponsAreFoundOnce()
