@@ -36,7 +36,7 @@ public static class CityScene
         yield return Beats.All();
         yield return CitySpawns.Pads();
         foreach (var finds in CityFinds.All())
-yield return finds;
+            yield return finds;
         yield return LevelMusic.CityZones();
     }
 }

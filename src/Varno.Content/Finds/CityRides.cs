@@ -1,6 +1,6 @@
-using Varno.Game.World.Teleporters;
 using Varno.Content.Screens.Kit;
 using Varno.Game.World.Machinery;
+using Varno.Game.World.Teleporters;
 using static Varno.Content.Finds.CityFinds;
 
 namespace Varno.Content.Finds;
@@ -22,10 +22,22 @@ public static class CityRides
         var portals = new Template("Teleporters").Child(
             Teleporters.Ring("Undercroft", Theme.Teal, (Ground(-98, -124), new()), (Ground(166, 160), new())),
             Teleporters.Ring("Conduit", Color.Hex(0x58A8FF), (Ground(-173, -14), new()), (Ground(158, -60), new())),
-            Teleporters.Ring("Summit", Theme.Cream, (Ground(-143, 138), new() { isBounceTeleporter = true }), (Ground(-216, 198), new() { isBounceTeleporter = true })),
+            Teleporters.Ring(
+                "Summit",
+                Theme.Cream,
+                (Ground(-143, 138), new() { isBounceTeleporter = true }),
+                (Ground(-216, 198), new() { isBounceTeleporter = true })
+            ),
             Teleporters.Ring("Catapult", Theme.Amber, (Ground(-173, -28), new()), (new(-200.5f, 3, 11), catapult)),
             Teleporters
-                .Ring("Shrine", Color.Hex(0xFF6FA8), (Ground(-108, 186), new TempleTeleporterTrigger()), (Ground(-122, 162), new TempleTeleporterTrigger()), (Ground(-44, 162), new TempleTeleporterTrigger()), (Ground(-192, 86), new TempleTeleporterTrigger()))
+                .Ring(
+                    "Shrine",
+                    Color.Hex(0xFF6FA8),
+                    (Ground(-108, 186), new TempleTeleporterTrigger()),
+                    (Ground(-122, 162), new TempleTeleporterTrigger()),
+                    (Ground(-44, 162), new TempleTeleporterTrigger()),
+                    (Ground(-192, 86), new TempleTeleporterTrigger())
+                )
                 .With<TempleTeleporterGroup>()
         );
         Teleporters.Aim(catapult, new(-4, 11.5f, 0));
@@ -41,11 +53,13 @@ public static class CityRides
             Rides.Walkway(22).At(-18, 0, -163).Turned(90),
             Rides.Walkway(20).At(-36, 0, -163).Turned(270),
             Rides.Ferry(5, (offshore, 7, 0), (FerryLinks, 3, 4), (offshore, 3, 0), (FerryPier, 7, 4)),
-Rides.FerryStop().At(FerryPier - Vector3.Right * 3.2f).Turned(90),
-Rides.FerryStop().At(FerryLinks + Vector3.Forward * 3.2f),
-Rides.Turntable(3).At(Ground(165, -177)),
+            Rides.FerryStop().At(FerryPier - Vector3.Right * 3.2f).Turned(90),
+            Rides.FerryStop().At(FerryLinks + Vector3.Forward * 3.2f),
+            Rides.Turntable(3).At(Ground(165, -177)),
             Rides.Lift(4, LiftRoof.Y - LiftFoot.Y + 0.3f).At(LiftFoot)
         );
-        return machinery.With(new DynamicObjectInMissionEnabler { missionStartObjectParent = machinery, startsWithLevel = true });
+        return machinery.With(
+            new DynamicObjectInMissionEnabler { missionStartObjectParent = machinery, startsWithLevel = true }
+        );
     }
 }

@@ -31,7 +31,15 @@ public static class CitySecrets
 
     static Template Puzzle(int id, SecretDoorType type, Order order, params (float X, float Z)[] spots)
     {
-        var switches = spots.Select((spot, i) => Secrets.Switch(type, order == Order.Any ? 0 : i + 1).At(CityFinds.Ground(spot.X, spot.Z)).Turned(225)).ToList();
+        var switches = spots
+            .Select(
+                (spot, i) =>
+                    Secrets
+                        .Switch(type, order == Order.Any ? 0 : i + 1)
+                        .At(CityFinds.Ground(spot.X, spot.Z))
+                        .Turned(225)
+            )
+            .ToList();
         var door = new SecretDoor
         {
             doorId = id,
@@ -41,6 +49,8 @@ public static class CitySecrets
             resetOnWrongSequence = order == Order.Strict,
             switches = [.. switches.Select(part => part.Require<SecretDoorActivator>())],
         };
-        return new Template($"Puzzle{id}").Child(Secrets.Door(door).At(CityPlan.Layout.SecretRooms[id - 1].Doors[0])).Child(switches);
+        return new Template($"Puzzle{id}")
+            .Child(Secrets.Door(door).At(CityPlan.Layout.SecretRooms[id - 1].Doors[0]))
+            .Child(switches);
     }
 }

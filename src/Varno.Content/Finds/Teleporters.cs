@@ -1,10 +1,10 @@
 using Varno.Content.Kit;
-using Varno.Game.World.Machinery;
+using Varno.Content.Screens.Kit;
+using Varno.Content.Sounds;
 using Varno.Content.Sounds.Kit;
 using Varno.Game.World;
-using Varno.Content.Screens.Kit;
+using Varno.Game.World.Machinery;
 using Varno.Game.World.Teleporters;
-using Varno.Content.Sounds;
 using static Varno.Content.Finds.Glimmer;
 using static Varno.Content.Sounds.Kit.Patches;
 
@@ -21,8 +21,10 @@ public static class Teleporters
         Whoosh.Play(100, 0.25f)
     );
     static readonly Mesh Rim = new MeshBuilder()
-        .Paint(Bronze).Cylinder(Vector3.Zero, 1.6f, 0.12f, sides: 8, topRadius: 1.45f)
-        .Paint(Theme.Ink).Disc(Vector3.Up * 0.14f, 1.25f)
+        .Paint(Bronze)
+        .Cylinder(Vector3.Zero, 1.6f, 0.12f, sides: 8, topRadius: 1.45f)
+        .Paint(Theme.Ink)
+        .Disc(Vector3.Up * 0.14f, 1.25f)
         .Build("Teleporter");
     static readonly Mesh Whirl = NewWhirl();
 
@@ -50,7 +52,10 @@ public static class Teleporters
             .Tagged(Tag.Teleporter)
             .Sensing(1.2f, 1.2f, height: 1)
             .With(new NetIdentity(), details)
-            .Child(Light("Whirl", Whirl, color).With(new SpinAtSpeed { spinSpeed = 3 }), Sparks("Motes", color, 0, rate: 10, radius: 1, speed: 3));
+            .Child(
+                Light("Whirl", Whirl, color).With(new SpinAtSpeed { spinSpeed = 3 }),
+                Sparks("Motes", color, 0, rate: 10, radius: 1, speed: 3)
+            );
     }
 
     static Template Flash() =>

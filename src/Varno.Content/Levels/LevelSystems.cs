@@ -1,5 +1,3 @@
-using Varno.Game.World.SecretDoors;
-using Varno.Game.World.Collectibles;
 using Varno.Content.Combat;
 using Varno.Content.Crowd;
 using Varno.Content.Finds;
@@ -23,7 +21,9 @@ using Varno.Game.Player.Aggro;
 using Varno.Game.Player.Difficulty;
 using Varno.Game.Weapons;
 using Varno.Game.World;
+using Varno.Game.World.Collectibles;
 using Varno.Game.World.Levels;
+using Varno.Game.World.SecretDoors;
 using Varno.Game.World.SpawnPoints;
 
 namespace Varno.Content.Levels;

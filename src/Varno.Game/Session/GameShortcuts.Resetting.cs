@@ -1,11 +1,11 @@
-using Varno.Game.World.Collectibles;
-using Varno.Game.World.SecretDoors;
 using Varno.Game.Missions;
 using Varno.Game.Platform.Saving;
 using Varno.Game.Player.Belt;
 using Varno.Game.Player.Purse;
 using Varno.Game.Player.Wardrobe;
+using Varno.Game.World.Collectibles;
 using Varno.Game.World.Levels;
+using Varno.Game.World.SecretDoors;
 using Varno.Game.World.SpawnPoints;
 
 namespace Varno.Game.Session;
@@ -25,9 +25,9 @@ public sealed partial class GameShortcuts
             MissionManager.manager.OrNull()?.clearStatusButDontSave();
             // TODO(ShopBargeSpawnManager): clearBargeStatusButDontSave, likewise.
             SpawnPointController.controller.OrNull()?.clearSpawnsButDontSave();
-CollectibleRegistry.shared.OrNull()?.clearCollectibleStatus();
-SecretDoorController.shared.OrNull()?.clearDoorOpenedStatus();
-GameSaveManager.Instance.RequestAutoSave();
+            CollectibleRegistry.shared.OrNull()?.clearCollectibleStatus();
+            SecretDoorController.shared.OrNull()?.clearDoorOpenedStatus();
+            GameSaveManager.Instance.RequestAutoSave();
             if (shouldQuit)
                 waitUntilGameSavedBeforeExitingToMain();
             Log.Info("Save data Cleared");

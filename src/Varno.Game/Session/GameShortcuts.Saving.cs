@@ -1,4 +1,3 @@
-using Varno.Game.World.SecretDoors;
 using Varno.Game.Missions;
 using Varno.Game.Platform.Helpers;
 using Varno.Game.Platform.Saving;
@@ -7,6 +6,7 @@ using Varno.Game.Player.Difficulty;
 using Varno.Game.Player.Purse;
 using Varno.Game.Player.Wardrobe;
 using Varno.Game.Session.Volumes;
+using Varno.Game.World.SecretDoors;
 using Varno.Game.World.SpawnPoints;
 
 namespace Varno.Game.Session;

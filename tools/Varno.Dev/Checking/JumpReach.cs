@@ -34,12 +34,12 @@ sealed class JumpReach
                 ? hit.Point.Y
                 : float.NaN;
 
-Add(start);
-}
+        Add(start);
+    }
 
-/// <summary>Takes in a floor that something carries the player to, and all that follows from it.</summary>
-public void Add(Vector3 start)
-{
+    /// <summary>Takes in a floor that something carries the player to, and all that follows from it.</summary>
+    public void Add(Vector3 start)
+    {
         var open = new Queue<(int X, int Z)>([CellOf(start)]);
         while (open.TryDequeue(out var from))
             foreach (var next in MovesFrom(from))

@@ -1,7 +1,7 @@
-using Varno.Game.World.Collectibles;
 using Varno.Game.Weapons;
 using Varno.Game.Weapons.Pads;
 using Varno.Game.Weapons.Popups;
+using Varno.Game.World.Collectibles;
 using Varno.Game.World.Pickups;
 
 namespace Varno.Game.Player.Belt;

@@ -1,9 +1,9 @@
-using Varno.Game.World.Collectibles;
 using Varno.Game.Hud.Shop;
 using Varno.Game.Platform.Saving;
 using Varno.Game.Player.Purse;
 using Varno.Game.Player.Wardrobe;
 using Varno.Game.World;
+using Varno.Game.World.Collectibles;
 
 namespace Varno.Game.Player.Belt;
 
@@ -66,8 +66,8 @@ public sealed partial class PlayerWeaponInventory
     {
         int owned = ownedWeaponSkins.Count;
         foreach (var found in CollectibleRegistry.shared.OrNull()?.collectibles ?? [])
-if (!found.active && found.Get<SkinSpawnPad>() is { skinType: SkinType.weapon } pad)
-AddSkin(pad.skinId);
+            if (!found.active && found.Get<SkinSpawnPad>() is { skinType: SkinType.weapon } pad)
+                AddSkin(pad.skinId);
         foreach (var purchase in PlayerPurse.current.OrNull()?.purchases ?? [])
             if (purchase.item is { type: ShopItemType.skin, skinType: SkinType.weapon })
                 AddSkin(purchase.item.skinId);

@@ -1,12 +1,12 @@
-using Varno.Game.Platform.Service;
-using Varno.Game.Player.Purse;
-using Varno.Game.World.Collectibles;
-using Varno.Game.World.Teleporters;
 using Varno.Game.Missions;
 using Varno.Game.Platform.Localisation;
+using Varno.Game.Platform.Service;
 using Varno.Game.Player.Belt;
+using Varno.Game.Player.Purse;
 using Varno.Game.Player.Wardrobe;
+using Varno.Game.World.Collectibles;
 using Varno.Game.World.Pickups;
+using Varno.Game.World.Teleporters;
 
 namespace Varno.Game.Player.Life;
 
@@ -24,34 +24,36 @@ public sealed partial class PlayerReactions
     protected override void OnTriggerEnter(Collider other)
     {
         if (other.HasTag(Tag.Teleporter) && other.TryGet<TeleporterDetails>(out var teleporter))
-Enter(teleporter);
+            Enter(teleporter);
         if (!sync.isLocal())
             return;
         if (other.TryGet<SkinPickup>(out var skin))
             Take(skin);
         else if (other.TryGet<MoneyPickup>(out var money))
-Take(money);
+            Take(money);
     }
 
-void Enter(TeleporterDetails teleporter)
-{
-teleporter.setBouncePoint(Position);
-if (sync.isLocal() && teleporter.canTeleport && !movement.isTeleporting)
-sync.SetTeleport(teleporter.NetId, teleporter.destinationObject.Require<NetIdentity>().NetId);
-}
+    void Enter(TeleporterDetails teleporter)
+    {
+        teleporter.setBouncePoint(Position);
+        if (sync.isLocal() && teleporter.canTeleport && !movement.isTeleporting)
+            sync.SetTeleport(teleporter.NetId, teleporter.destinationObject.Require<NetIdentity>().NetId);
+    }
 
-void Take(MoneyPickup pickup)
-{
-if (pickup.shouldFollow || PlayerPurse.current == null)
-return;
-Nimbrook.Event("{nimbrook:event.collectcashdrop:player collects a cash drop}");
-if (!pickup.fromGangMember)
-Nimbrook.Event("{nimbrook:event.collectcashdropfrommap:player collects a cash drop (from the map, not a cash drop from eliminating a gang)}");
-PlayerPurse.current.addFunds(pickup.amountOfMoneyToAdd, shouldShowPopUp: true);
-pickup.suckUpToObject(Object);
-pickup.Get<Speaker>()?.PlayOnce(pickup.collectSound);
-CollectibleRegistry.tryUpdateCollectibleStatus(true);
-}
+    void Take(MoneyPickup pickup)
+    {
+        if (pickup.shouldFollow || PlayerPurse.current == null)
+            return;
+        Nimbrook.Event("{nimbrook:event.collectcashdrop:player collects a cash drop}");
+        if (!pickup.fromGangMember)
+            Nimbrook.Event(
+                "{nimbrook:event.collectcashdropfrommap:player collects a cash drop (from the map, not a cash drop from eliminating a gang)}"
+            );
+        PlayerPurse.current.addFunds(pickup.amountOfMoneyToAdd, shouldShowPopUp: true);
+        pickup.suckUpToObject(Object);
+        pickup.Get<Speaker>()?.PlayOnce(pickup.collectSound);
+        CollectibleRegistry.tryUpdateCollectibleStatus(true);
+    }
 
     void Take(SkinPickup pickup)
     {

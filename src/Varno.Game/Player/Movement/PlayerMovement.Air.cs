@@ -1,7 +1,7 @@
-using Varno.Game.World.Machinery;
 using Varno.Game.Input.Controls;
 using Varno.Game.Platform.Helpers;
 using Varno.Game.Player.Markers;
+using Varno.Game.World.Machinery;
 
 namespace Varno.Game.Player.Movement;
 
@@ -31,8 +31,8 @@ public sealed partial class PlayerMovement
     Routine? jumpResetRoutine;
     float yVelocityAtJump;
     bool downcastOnSlope;
-PlatformMovementTracker? attachedPlatform;
-Vector3 platformFooting;
+    PlatformMovementTracker? attachedPlatform;
+    Vector3 platformFooting;
     Vector3 floorNormal = Vector3.Up;
 
     public bool IsAirborne => jumping || inAir || falling || landing;
@@ -128,24 +128,24 @@ Vector3 platformFooting;
         }
         floorNormal = floor.Normal;
         if (floor.Distance >= FloorReach)
-return;
-downcastOnSlope = floor.Object.HasTag(Tag.MountainSlope);
-if (!floor.Object.HasTag(Tag.Platform) || !floor.Object.TryGet<PlatformMovementTracker>(out var platform))
-return;
-(attachedPlatform, platformFooting) = (platform, floor.Point);
-platform.setLocalPosition(floor.Point);
-}
+            return;
+        downcastOnSlope = floor.Object.HasTag(Tag.MountainSlope);
+        if (!floor.Object.HasTag(Tag.Platform) || !floor.Object.TryGet<PlatformMovementTracker>(out var platform))
+            return;
+        (attachedPlatform, platformFooting) = (platform, floor.Point);
+        platform.setLocalPosition(floor.Point);
+    }
 
-/// <summary>Goes along with the spot that was underfoot a frame ago, and lets go of it.</summary>
-void RidePlatform()
-{
-if (attachedPlatform != null && !isTeleporting && (Position - platformFooting).Flat.Length() < FloorReach)
-{
-var spot = attachedPlatform.localPlayerPosition;
-Position = (Position + spot - platformFooting).WithY(IsAirborne ? Position.Y : spot.Y);
-}
-attachedPlatform = null;
-}
+    /// <summary>Goes along with the spot that was underfoot a frame ago, and lets go of it.</summary>
+    void RidePlatform()
+    {
+        if (attachedPlatform != null && !isTeleporting && (Position - platformFooting).Flat.Length() < FloorReach)
+        {
+            var spot = attachedPlatform.localPlayerPosition;
+            Position = (Position + spot - platformFooting).WithY(IsAirborne ? Position.Y : spot.Y);
+        }
+        attachedPlatform = null;
+    }
 
     static bool CastAtWorld(Vector3 origin, Vector3 direction, float distance, out Hit hit) =>
         Cast.Ray(origin, direction, out hit, distance, worldColliderAndLowWallLayerMask, triggers: false);

@@ -1,5 +1,5 @@
-using Varno.Game.World.Teleporters;
 using Varno.Game.Player.Movement;
+using Varno.Game.World.Teleporters;
 
 namespace Varno.Game.Player.Relay;
 
@@ -7,8 +7,8 @@ public sealed partial class PlayerSync
 {
     const float PadTeleportHold = 0.3f; // seconds
 
-/// <summary>Metres off the ground from which a throw starts, since any contact would end it.</summary>
-const float LaunchClearance = 0.3f;
+    /// <summary>Metres off the ground from which a throw starts, since any contact would end it.</summary>
+    const float LaunchClearance = 0.3f;
 
     public void SetSendPlayerToPosition(Vector3 pos) => overflow.SetSendPlayerToPosition(pos);
 
@@ -84,28 +84,29 @@ const float LaunchClearance = 0.3f;
         movement.crouchSpeedMultiplier = speedModifier;
     }
 
-    public void SetTeleport(NetId originTeleport, NetId destinationTeleport) => Send(CmdTeleport, originTeleport, destinationTeleport);
+    public void SetTeleport(NetId originTeleport, NetId destinationTeleport) =>
+        Send(CmdTeleport, originTeleport, destinationTeleport);
 
-[Command]
-void CmdTeleport(NetId originTeleport, NetId destinationTeleport)
-{
-var (origin, destination) = (FindTeleporter(originTeleport), FindTeleporter(destinationTeleport));
-if (origin == null || destination == null)
-return;
-origin.SetPerformTeleport();
-destination.SetPerformTeleport();
-Broadcast(RpcTeleport, originTeleport, destinationTeleport);
-}
+    [Command]
+    void CmdTeleport(NetId originTeleport, NetId destinationTeleport)
+    {
+        var (origin, destination) = (FindTeleporter(originTeleport), FindTeleporter(destinationTeleport));
+        if (origin == null || destination == null)
+            return;
+        origin.SetPerformTeleport();
+        destination.SetPerformTeleport();
+        Broadcast(RpcTeleport, originTeleport, destinationTeleport);
+    }
 
-[RemoteCall]
-void RpcTeleport(NetId originTeleport, NetId destinationTeleport)
-{
-var destination = FindTeleporter(destinationTeleport);
-if (destination != null && FindTeleporter(originTeleport) != null)
-ArriveByTeleporter(destination.TakeArrivalPoint(), destination.directionToSpawnTowards);
-}
+    [RemoteCall]
+    void RpcTeleport(NetId originTeleport, NetId destinationTeleport)
+    {
+        var destination = FindTeleporter(destinationTeleport);
+        if (destination != null && FindTeleporter(originTeleport) != null)
+            ArriveByTeleporter(destination.TakeArrivalPoint(), destination.directionToSpawnTowards);
+    }
 
-static TeleporterDetails? FindTeleporter(NetId id) => NetIdentity.FindObject(id).OrNull()?.Get<TeleporterDetails>();
+    static TeleporterDetails? FindTeleporter(NetId id) => NetIdentity.FindObject(id).OrNull()?.Get<TeleporterDetails>();
 
     /// <summary>Puts this copy down at a teleporter's far end, and throws it unless the launch is zero.</summary>
     public void ArriveByTeleporter(Vector3 position, Vector3 launch)

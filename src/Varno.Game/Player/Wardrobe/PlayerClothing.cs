@@ -1,9 +1,9 @@
-using Varno.Game.World.Collectibles;
 using Varno.Game.Input.Controls;
 using Varno.Game.Player.Juice;
 using Varno.Game.Player.Relay;
 using Varno.Game.Session;
 using Varno.Game.Session.Pause;
+using Varno.Game.World.Collectibles;
 
 namespace Varno.Game.Player.Wardrobe;
 

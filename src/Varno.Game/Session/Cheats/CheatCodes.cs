@@ -1,4 +1,3 @@
-using Varno.Game.World.Collectibles;
 using Varno.Game.Input.Aiming;
 using Varno.Game.Missions;
 using Varno.Game.Platform.Service;
@@ -8,6 +7,7 @@ using Varno.Game.Player.Life;
 using Varno.Game.Player.Purse;
 using Varno.Game.Player.Wardrobe;
 using Varno.Game.Weapons;
+using Varno.Game.World.Collectibles;
 using Varno.Game.World.SpawnPoints;
 
 namespace Varno.Game.Session.Cheats;

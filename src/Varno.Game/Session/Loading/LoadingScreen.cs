@@ -1,10 +1,10 @@
-using Varno.Game.World.Collectibles;
 using Varno.Game.Missions;
 using Varno.Game.Platform.Loading;
 using Varno.Game.Player.Belt;
 using Varno.Game.Session.Dialogs;
 using Varno.Game.Session.Menus;
 using Varno.Game.Session.Network;
+using Varno.Game.World.Collectibles;
 using Varno.Game.World.Music;
 
 namespace Varno.Game.Session.Loading;

@@ -1,10 +1,10 @@
-using Varno.Game.World.SecretDoors;
-using Varno.Game.World.Collectibles;
 using Varno.Game.Missions;
 using Varno.Game.Player.Belt;
 using Varno.Game.Player.Wardrobe;
 using Varno.Game.World;
+using Varno.Game.World.Collectibles;
 using Varno.Game.World.Levels;
+using Varno.Game.World.SecretDoors;
 
 namespace Varno.Game.Session.Pause;
 
@@ -80,9 +80,9 @@ public sealed class AchievementsMenu : Behaviour
         }
         // TODO(PlayerTrackaInventory): owned cat skins.
         if (CollectibleRegistry.shared != null)
-cashPickupsText.Text = CollectibleRegistry.shared.getCashCollectiblesText();
+            cashPickupsText.Text = CollectibleRegistry.shared.getCashCollectiblesText();
         if (SecretDoorController.shared != null)
-secretDoorText.Text = SecretDoorController.shared.getSecretDoorsString();
+            secretDoorText.Text = SecretDoorController.shared.getSecretDoorsString();
         // TODO(VarnoTourismController): getVarnoTourismString, and tourismList.Add(name, hasBeenClicked) for each sight.
         // TODO(ScoreAttackRecords): each medal's count of the challenges, and their sum, capped, of the possible medals.
     }

@@ -28,12 +28,12 @@ public abstract class SpawnPad : Behaviour
             return;
         tracker.OrNull()?.SetPickedUp();
         if (TryGet<Collectible>(out var find))
-{
-find.collected();
-OnCollected();
-}
-else
-Refill(timeToSpawn);
+        {
+            find.collected();
+            OnCollected();
+        }
+        else
+            Refill(timeToSpawn);
     }
 
     /// <summary>Puts an item on the pad, unless one is lying there.</summary>

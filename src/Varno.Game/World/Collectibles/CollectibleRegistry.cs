@@ -1,10 +1,10 @@
 using Varno.Game.Missions;
-using Varno.Game.World.Levels;
-using Varno.Game.Platform.Saving;
-using Varno.Game.Weapons;
 using Varno.Game.Platform.Customisation;
-using Varno.Game.Player.Wardrobe;
+using Varno.Game.Platform.Saving;
 using Varno.Game.Player.Belt;
+using Varno.Game.Player.Wardrobe;
+using Varno.Game.Weapons;
+using Varno.Game.World.Levels;
 
 namespace Varno.Game.World.Collectibles;
 
@@ -49,13 +49,15 @@ public sealed class CollectibleRegistry : Behaviour
             Level.AwardInBaseCity(V77_GameSpecific.EAchievements.MoneyHunter);
     }
 
-    public Collectible? getCollectibleForId(int collectibleId) => collectibles.Find(c => c.collectibleId == collectibleId);
+    public Collectible? getCollectibleForId(int collectibleId) =>
+        collectibles.Find(c => c.collectibleId == collectibleId);
 
     public Collectible[] getCashCollectibles() => [.. collectibles.Where(c => c.type == CollectibleType.cash)];
 
     public int getCollectedCashCollectiblesCount() => getCashCollectibles().Count(IsCollected);
 
-    public string getCashCollectiblesText() => $"{getCashCollectibles().Count(c => !c.active)}/{getCashCollectibles().Length}";
+    public string getCashCollectiblesText() =>
+        $"{getCashCollectibles().Count(c => !c.active)}/{getCashCollectibles().Length}";
 
     public void updateCollectibleStatus(bool checkIndividualAchievements)
     {
@@ -76,7 +78,11 @@ public sealed class CollectibleRegistry : Behaviour
     }
 
     public void saveCollectibleStatus() =>
-        Record = new() { collectedCollectibleIds = [.. collectedCollectibleIds], totalNumberOfUnlockedItems = totalNumberOfUnlockedItems };
+        Record = new()
+        {
+            collectedCollectibleIds = [.. collectedCollectibleIds],
+            totalNumberOfUnlockedItems = totalNumberOfUnlockedItems,
+        };
 
     /// <summary>A cheat: writes a record in which everything is found, for the next load.</summary>
     public void saveCompletedCollectibleStatus(bool leaveSome)
@@ -84,7 +90,10 @@ public sealed class CollectibleRegistry : Behaviour
         var skins = SkinRegistry.registry!;
         Record = new()
         {
-            collectedCollectibleIds = [.. collectibles.Select(c => c.collectibleId).Except(leaveSome ? LeftByTheCheat : [])],
+            collectedCollectibleIds =
+            [
+                .. collectibles.Select(c => c.collectibleId).Except(leaveSome ? LeftByTheCheat : []),
+            ],
             totalNumberOfUnlockedItems =
                 collectibles.Count
                 + WeaponRegistry.registry.weaponArray.Length
@@ -102,7 +111,10 @@ public sealed class CollectibleRegistry : Behaviour
     }
 
     public void loadCollectibleStatus() =>
-        (collectedCollectibleIds, totalNumberOfUnlockedItems) = ([.. Record.collectedCollectibleIds], Record.totalNumberOfUnlockedItems);
+        (collectedCollectibleIds, totalNumberOfUnlockedItems) = (
+            [.. Record.collectedCollectibleIds],
+            Record.totalNumberOfUnlockedItems
+        );
 
     protected override void OnFirstRun()
     {
@@ -122,8 +134,16 @@ public sealed class CollectibleRegistry : Behaviour
 
     (int Owned, int Available, V77_GameSpecific.EAchievements? Award)[] Sets(PlayerWeaponInventory belt) =>
         [
-            (belt.getNumberOfOwnedWeaponsAndGrenadesForDLC(DLCCode.Base), PlayerWeaponInventory.BaseCollectionSize, V77_GameSpecific.EAchievements.WeaponCollector),
-            (belt.sync.clothing.getNumberOfOwnedCoatsForDLC(DLCCode.Base), Skins(SkinType.coat), V77_GameSpecific.EAchievements.VarnoHipster),
+            (
+                belt.getNumberOfOwnedWeaponsAndGrenadesForDLC(DLCCode.Base),
+                PlayerWeaponInventory.BaseCollectionSize,
+                V77_GameSpecific.EAchievements.WeaponCollector
+            ),
+            (
+                belt.sync.clothing.getNumberOfOwnedCoatsForDLC(DLCCode.Base),
+                Skins(SkinType.coat),
+                V77_GameSpecific.EAchievements.VarnoHipster
+            ),
             // TODO(PlayerTrackaInventory): its getNumberOfOwnedSkinsForDLC(DLCCode.Base) in place of the 0.
             (0, Skins(SkinType.cat), V77_GameSpecific.EAchievements.CatPerson),
             (belt.getNumberOfOwnedSkinsForDLC(DLCCode.Base), Skins(SkinType.weapon), null),

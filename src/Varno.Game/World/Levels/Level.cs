@@ -21,12 +21,12 @@ public class Level : Behaviour
 
     public static DLCCode getCurrentAssociatedDLC() => Running != null ? Running.associatedDLC : DLCCode.Base;
 
-/// <summary>Awards an achievement that can only be earned alone, in the base game's city.</summary>
-public static void AwardInBaseCity(V77_GameSpecific.EAchievements achievement)
-{
-if (SinglePlayerLevel.level.OrNull()?.associatedDLC == DLCCode.Base)
-V77_GameSpecific.RequestAwardAchievementForActiveUser(achievement);
-}
+    /// <summary>Awards an achievement that can only be earned alone, in the base game's city.</summary>
+    public static void AwardInBaseCity(V77_GameSpecific.EAchievements achievement)
+    {
+        if (SinglePlayerLevel.level.OrNull()?.associatedDLC == DLCCode.Base)
+            V77_GameSpecific.RequestAwardAchievementForActiveUser(achievement);
+    }
 
     protected override void OnCreate()
     {

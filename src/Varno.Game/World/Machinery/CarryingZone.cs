@@ -1,5 +1,5 @@
-using Varno.Game.Player.Life;
 using Varno.Game.Platform.Helpers;
+using Varno.Game.Player.Life;
 using Varno.Game.Player.Movement;
 
 namespace Varno.Game.World.Machinery;

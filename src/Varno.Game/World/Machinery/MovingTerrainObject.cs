@@ -70,7 +70,9 @@ public abstract class MovingTerrainObject<TLeg> : Behaviour
         if (!isMoving)
             SetMoving(true);
         else if (audioProfile.shouldHavePitchAffected)
-            audioProfile.setSourcePitch(minPitch + (1 - minPitch) * Scalar.Clamp01(moved / sinceMovement / maxPitchMagnitude));
+            audioProfile.setSourcePitch(
+                minPitch + (1 - minPitch) * Scalar.Clamp01(moved / sinceMovement / maxPitchMagnitude)
+            );
         timeAtLastMovement = Clock.Time;
     }
 

@@ -4,13 +4,23 @@ namespace Varno.Game.World.Machinery;
 public static class TranslationScriptDelayStaggerer
 {
     /// <param name="curveToUse">Spreads the delays up to <paramref name="timeToEndCurve"/>, in place of the even interval.</param>
-    public static void staggerStarts(SceneObject parent, float timeToStartAt, float nonCurveInterval, Curve? curveToUse = null, float timeToEndCurve = 0)
+    public static void staggerStarts(
+        SceneObject parent,
+        float timeToStartAt,
+        float nonCurveInterval,
+        Curve? curveToUse = null,
+        float timeToEndCurve = 0
+    )
     {
         var row = parent.GetAllInChildren<TranslatingTerrainObject>(includeInactive: true);
         if (row.Count < 2)
             return;
         for (var i = 0; i < row.Count; i++)
             row[i].delayBeforeTimelineStart =
-                timeToStartAt + (curveToUse?.Evaluate(i / (row.Count - 1f)) * (timeToEndCurve - timeToStartAt) ?? nonCurveInterval * i);
+                timeToStartAt
+                + (
+                    curveToUse?.Evaluate(i / (row.Count - 1f)) * (timeToEndCurve - timeToStartAt)
+                    ?? nonCurveInterval * i
+                );
     }
 }

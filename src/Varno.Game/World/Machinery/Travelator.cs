@@ -47,7 +47,10 @@ public sealed class Travelator : CarryingZone
         if (scrollRenderer != null)
         {
             var belt = scrollRenderer.OwnMaterial;
-            belt.TextureOffset = belt.TextureOffset with { Y = (belt.TextureOffset.Y - step * modifierForSpeedConversion) % 1 };
+            belt.TextureOffset = belt.TextureOffset with
+            {
+                Y = (belt.TextureOffset.Y - step * modifierForSpeedConversion) % 1,
+            };
         }
         if (playerMovement != null)
             playerMovement.Position += (destinationObject.Position - originObject.Position).Normalized * step;

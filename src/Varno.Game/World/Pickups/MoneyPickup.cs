@@ -6,6 +6,6 @@ public sealed class MoneyPickup : ItemPickup
     public int amountOfMoneyToAdd; // yen
     public bool fromGangMember;
 
-/// <summary>Played by the speaker beside it.</summary>
-public Sound? collectSound;
+    /// <summary>Played by the speaker beside it.</summary>
+    public Sound? collectSound;
 }

@@ -1,5 +1,5 @@
-using Varno.Game.World.Collectibles;
 using Varno.Game.Session.Pause;
+using Varno.Game.World.Collectibles;
 
 namespace Varno.Game.World.Pickups;
 
@@ -13,7 +13,7 @@ public abstract class PickupPad : Behaviour
 
     public SceneObject? spawnedObject { get; private set; }
 
-protected virtual bool Refills => !Object.Has<Collectible>();
+    protected virtual bool Refills => !Object.Has<Collectible>();
 
     /// <summary>Makes a new pickup the thing that this pad offers.</summary>
     protected abstract void Fit(SceneObject pickup);
@@ -23,11 +23,11 @@ protected virtual bool Refills => !Object.Has<Collectible>();
     protected override void OnFrame()
     {
         if (GamePauseController.paused || spawnedObject != null || shouldSpawnNew)
-return;
-if (Refills)
-SpawnAfter(timeToSpawn);
-else
-Get<Collectible>()?.collected();
+            return;
+        if (Refills)
+            SpawnAfter(timeToSpawn);
+        else
+            Get<Collectible>()?.collected();
     }
 
     // A timer rather than a routine, which would end for good if the pad's part of the city were switched off.

@@ -1,6 +1,6 @@
 using Varno.Game.Missions;
-using Varno.Game.Player.Movement;
 using Varno.Game.Player.Markers;
+using Varno.Game.Player.Movement;
 
 namespace Varno.Game.World.SecretDoors;
 

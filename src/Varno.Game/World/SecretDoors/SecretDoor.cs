@@ -1,5 +1,5 @@
-using Varno.Game.World.Music;
 using Varno.Game.World.Collectibles;
+using Varno.Game.World.Music;
 
 namespace Varno.Game.World.SecretDoors;
 

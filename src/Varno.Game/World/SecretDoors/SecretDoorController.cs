@@ -1,7 +1,7 @@
-using Varno.Game.Session;
 using Varno.Game.Platform.Customisation;
-using Varno.Game.World.Levels;
 using Varno.Game.Platform.Saving;
+using Varno.Game.Session;
+using Varno.Game.World.Levels;
 
 namespace Varno.Game.World.SecretDoors;
 
@@ -49,7 +49,8 @@ public sealed class SecretDoorController : Behaviour
         // TODO(GameProgressHandler): updateCompletionState(false, false, true, false).
     }
 
-    public void setDoorWithIdOpen(int doorId) => SavedDoors.FirstOrDefault(door => door.doorId == doorId).OrNull()?.setOpenFromController();
+    public void setDoorWithIdOpen(int doorId) =>
+        SavedDoors.FirstOrDefault(door => door.doorId == doorId).OrNull()?.setOpenFromController();
 
     public string getSecretDoorsString() => $"{openedDoorIds.Count}/{SavedDoors.Count()}";
 
@@ -62,7 +63,10 @@ public sealed class SecretDoorController : Behaviour
 
     /// <summary>A cheat: writes a record in which every door is open, for the next load.</summary>
     public void saveCompletedDoorOpenedStatus(bool leaveOne) =>
-        Record = new() { openedDoorIds = [.. SavedDoors.Select(door => door.doorId).Where(id => !leaveOne || id != LeftByTheCheat)] };
+        Record = new()
+        {
+            openedDoorIds = [.. SavedDoors.Select(door => door.doorId).Where(id => !leaveOne || id != LeftByTheCheat)],
+        };
 
     public void clearDoorOpenedStatus()
     {

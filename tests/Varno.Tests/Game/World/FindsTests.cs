@@ -1,19 +1,20 @@
-using Varno.Game.World.SpawnPoints;
-using Varno.Game.Missions;
-using Varno.Game.World;
-using Varno.Game.Weapons.Explosives;
-using Varno.Game.Hud.Prompts;
-using Varno.Game.Input.Controls;
-using Varno.Game.Player.Purse;
-using Varno.Game.World.Collectibles;
-using Varno.Game.Input.Preferences;
-using Varno.Game.Session;
-using Varno.Game.World.Machinery;
-using Varno.Game.World.Teleporters;
 using Varno.Content.City;
 using Varno.Content.Finds;
-using Varno.Game.World.SecretDoors;
+using Varno.Game.Hud.Prompts;
+using Varno.Game.Input.Controls;
+using Varno.Game.Input.Preferences;
+using Varno.Game.Missions;
+using Varno.Game.Platform.Service;
+using Varno.Game.Player.Purse;
+using Varno.Game.Session;
+using Varno.Game.Weapons.Explosives;
+using Varno.Game.World;
 using Varno.Game.World.Coffee;
+using Varno.Game.World.Collectibles;
+using Varno.Game.World.Machinery;
+using Varno.Game.World.SecretDoors;
+using Varno.Game.World.SpawnPoints;
+using Varno.Game.World.Teleporters;
 
 namespace Varno.Tests.Game.World;
 
@@ -22,11 +23,11 @@ public sealed class FindsTests : IDisposable
 {
     readonly Playtest game = new();
 
-public FindsTests()
-{
-Nimbrook.RunningPlatform = Nimbrook.BackEnd.Editor; // the one that logs achievements
-game.Start(CityScene.Name);
-}
+    public FindsTests()
+    {
+        Nimbrook.RunningPlatform = Nimbrook.BackEnd.Editor; // the one that logs achievements
+        game.Start(CityScene.Name);
+    }
 
     static CoffeeMachineController Coffee => CoffeeMachineController.controller!;
     Vector3 Here => game.Player.Position;
@@ -54,27 +55,37 @@ game.Start(CityScene.Name);
         Assert.True(InteractPromptController.controller.isVisible);
     }
 
-[Fact]
-public void InAMissionACoffeeIsACheckpointThatLeavesTheStartAlone()
-{
-var errand = new Template("Errand").Child(new Template("Start").At(Places.ClockSquare), out var start).With(new MissionActions(), out var script);
-script.mission = errand.Add(new MissionDetails { missionId = 901, defaultSpawnObject = start, shouldHideUIStuff = true, primaryObjectives = [new() { parentMission = script }] });
-MissionManager.manager!.availableMissionDetails = [script.mission];
-MissionManager.manager.setMissionWithIdAsActive(901);
-Assert.Equal(CoffeeMachineController.MachineNear(start.Position), Coffee.currentSaveMachine);
+    [Fact]
+    public void InAMissionACoffeeIsACheckpointThatLeavesTheStartAlone()
+    {
+        var errand = new Template("Errand")
+            .Child(new Template("Start").At(Places.ClockSquare), out var start)
+            .With(new MissionActions(), out var script);
+        script.mission = errand.Add(
+            new MissionDetails
+            {
+                missionId = 901,
+                defaultSpawnObject = start,
+                shouldHideUIStuff = true,
+                primaryObjectives = [new() { parentMission = script }],
+            }
+        );
+        MissionManager.manager!.availableMissionDetails = [script.mission];
+        MissionManager.manager.setMissionWithIdAsActive(901);
+        Assert.Equal(CoffeeMachineController.MachineNear(start.Position), Coffee.currentSaveMachine);
 
-var stand = CoffeeMachineController.MachineNear(Places.EscapePickup.Position)!.spawnLocation.Position;
-game.Arm("pistol", 7).Place(stand);
-UseKey(after: 1);
-game.Arm("pistol", 50).Place(Places.Start.Position);
-int ammo = game.Belt.pistolAmmo;
-MissionManager.manager.restartCurrentMission();
-game.Run(1);
+        var stand = CoffeeMachineController.MachineNear(Places.EscapePickup.Position)!.spawnLocation.Position;
+        game.Arm("pistol", 7).Place(stand);
+        UseKey(after: 1);
+        game.Arm("pistol", 50).Place(Places.Start.Position);
+        int ammo = game.Belt.pistolAmmo;
+        MissionManager.manager.restartCurrentMission();
+        game.Run(1);
 
-Assert.True(Vector3.Distance(stand, Here) < 0.3f);
-Assert.Equal(ammo - 50, game.Belt.pistolAmmo);
-Assert.Equal(Vector3.Zero, SpawnPointController.controller!.storedStartSpawn);
-}
+        Assert.True(Vector3.Distance(stand, Here) < 0.3f);
+        Assert.Equal(ammo - 50, game.Belt.pistolAmmo);
+        Assert.Equal(Vector3.Zero, SpawnPointController.controller!.storedStartSpawn);
+    }
 
     [Fact]
     public void CashSkinsAndWeaponsAreFoundOnce()
@@ -86,8 +97,16 @@ Assert.Equal(Vector3.Zero, SpawnPointController.controller!.storedStartSpawn);
             game.Place(Find(id).Position).RunUntil(() => !Find(id).active, 2);
 
         SaveAndRelaunch();
-        Assert.Equal(ids, CollectibleRegistry.shared!.collectibles.Where(find => !find.Object.IsActive).Select(find => find.collectibleId));
-        Assert.Equal((cash + 500, weapons + 1), (PlayerPurse.current!.playerMoney, game.Belt.getNumberOfOwnedWeaponsAndGrenades()));
+        Assert.Equal(
+            ids,
+            CollectibleRegistry
+                .shared!.collectibles.Where(find => !find.Object.IsActive)
+                .Select(find => find.collectibleId)
+        );
+        Assert.Equal(
+            (cash + 500, weapons + 1),
+            (PlayerPurse.current!.playerMoney, game.Belt.getNumberOfOwnedWeaponsAndGrenades())
+        );
         Assert.Equal(2, game.Belt.getNumberOfOwnedSkins());
         Assert.StartsWith("1/", CollectibleRegistry.shared.getCashCollectiblesText());
 
@@ -116,7 +135,9 @@ Assert.Equal(Vector3.Zero, SpawnPointController.controller!.storedStartSpawn);
         SaveAndRelaunch();
         Assert.Equal("1/8", SecretDoorController.shared!.getSecretDoorsString());
         var room = CityPlan.Layout.SecretRooms[id - 1];
-        game.Place(room.Doors[0].Offset(0, 1.5f)).Steer(-room.Doors[0].Forward).RunUntil(() => CollectibleRegistry.shared!.collectedCollectibleIds.Contains(180 + id), 4);
+        game.Place(room.Doors[0].Offset(0, 1.5f))
+            .Steer(-room.Doors[0].Forward)
+            .RunUntil(() => CollectibleRegistry.shared!.collectedCollectibleIds.Contains(180 + id), 4);
 
         GameShortcuts.shortcuts!.clearSaveData(shouldQuit: false);
         SaveAndRelaunch();
@@ -126,11 +147,12 @@ Assert.Equal(Vector3.Zero, SpawnPointController.controller!.storedStartSpawn);
     [Fact]
     public void TheLastDoorOpensThePizzaDoor()
     {
-        bool IsBarred() => Cast.Line(Places.PizzaDoor.Offset(0, 2, 1), Places.PizzaDoor.Offset(0, -2, 1), out _, triggers: false);
+        bool IsBarred() =>
+            Cast.Line(Places.PizzaDoor.Offset(0, 2, 1), Places.PizzaDoor.Offset(0, -2, 1), out _, triggers: false);
         for (var id = 2; id <= 8; id++)
             Door(id).openDoor();
         game.Run(3);
-Assert.True(IsBarred());
+        Assert.True(IsBarred());
         foreach (var button in Door(1).switches)
             game.Place(button.Position).Run(0.2f);
         Assert.True(game.Player.frozenInAnim);
@@ -146,8 +168,15 @@ Assert.True(IsBarred());
         foreach (var pad in Stage.FindAll<TeleporterDetails>())
         {
             var end = pad.destinationObject.Require<TeleporterDetails>();
-            game.Place(Places.Start.Position).Run(1.2f).Place(pad.Position).RunUntil(() => Vector3.Distance(Here, end.Position) < 2, 1).Run(2.5f);
-            Assert.True(Vector3.Distance(Here, end.isDirectional ? CityRides.LaunchRoof : end.Position) < 2, $"{pad} led to {Here}");
+            game.Place(Places.Start.Position)
+                .Run(1.2f)
+                .Place(pad.Position)
+                .RunUntil(() => Vector3.Distance(Here, end.Position) < 2, 1)
+                .Run(2.5f);
+            Assert.True(
+                Vector3.Distance(Here, end.isDirectional ? CityRides.LaunchRoof : end.Position) < 2,
+                $"{pad} led to {Here}"
+            );
             Assert.NotEqual(pad.Object, pad.destinationObject);
         }
     }
@@ -156,36 +185,46 @@ Assert.True(IsBarred());
     public void TheRidesCarryAPlayerWhoStandsStill()
     {
         var ferry = Stage.Find<TranslatingTerrainObject>()!;
-        game.Place(CityRides.FerryPier + new Vector3(-4, 0, 0)).Steer(Vector3.Right).RunUntil(() => Here.X > ferry.Position.X - 1, 2).Release(Key.W, Key.A, Key.S, Key.D);
-game.RunUntil(() => Vector3.Distance(Here, CityRides.FerryLinks) < 2, 16);
+        game.Place(CityRides.FerryPier + new Vector3(-4, 0, 0))
+            .Steer(Vector3.Right)
+            .RunUntil(() => Here.X > ferry.Position.X - 1, 2)
+            .Release(Key.W, Key.A, Key.S, Key.D);
+        game.RunUntil(() => Vector3.Distance(Here, CityRides.FerryLinks) < 2, 16);
 
         var lift = Stage.Find<PlatformMovementTracker>()!;
-        game.RunUntil(() => lift.Position.Y < CityRides.LiftFoot.Y + 0.05f, 14).Place(CityRides.LiftFoot + Vector3.Up * 0.1f);
+        game.RunUntil(() => lift.Position.Y < CityRides.LiftFoot.Y + 0.05f, 14)
+            .Place(CityRides.LiftFoot + Vector3.Up * 0.1f);
         game.RunUntil(() => Here.Y > CityRides.LiftRoof.Y + 0.25f, 8).Steer(Vector3.Right);
-        game.RunUntil(() => CollectibleRegistry.shared!.collectedCollectibleIds.Contains(170), 3).Release(Key.W, Key.A, Key.S, Key.D);
+        game.RunUntil(() => CollectibleRegistry.shared!.collectedCollectibleIds.Contains(170), 3)
+            .Release(Key.W, Key.A, Key.S, Key.D);
 
         foreach (var belt in Stage.FindAll<Travelator>())
-            game.Place(belt.Position + belt.Object.Forward).RunUntil(() => Vector3.Distance(Here, belt.destinationObject.Position) < 1, 5);
+            game.Place(belt.Position + belt.Object.Forward)
+                .RunUntil(() => Vector3.Distance(Here, belt.destinationObject.Position) < 1, 5);
 
         var table = Stage.Find<SpinningTerrainObject>()!.Position;
         game.Place(table + Vector3.Right * 1.5f).RunUntil(() => Here.X < table.X - 1.2f, 7);
     }
 
-[Fact]
-public void TheHoopCountsAGrenadeButNotABody()
-{
-var hoop = Stage.Find<SwishTrigger>()!.Position;
-game.Place(hoop + Vector3.Up).Run(1.5f);
-Assert.False(game.HasLogged("existingswish"));
-game.ArmGrenade(0).Place(hoop.WithY(0) + Vector3.Left * 12).Throw().RunUntil(() => Stage.Find<GrenadeLife>() != null, 2);
-var grenade = Stage.Find<GrenadeLife>()!.Require<Body>();
-(grenade.Position, grenade.Velocity) = (hoop + Vector3.Up, Vector3.Down * 6);
-game.RunUntil(() => game.HasLogged("existingswish"), 1);
-}
+    [Fact]
+    public void TheHoopCountsAGrenadeButNotABody()
+    {
+        var hoop = Stage.Find<SwishTrigger>()!.Position;
+        game.Place(hoop + Vector3.Up).Run(1.5f);
+        Assert.False(game.HasLogged("existingswish"));
+        game.ArmGrenade(0)
+            .Place(hoop.WithY(0) + Vector3.Left * 12)
+            .Throw()
+            .RunUntil(() => Stage.Find<GrenadeLife>() != null, 2);
+        var grenade = Stage.Find<GrenadeLife>()!.Require<Body>();
+        (grenade.Position, grenade.Velocity) = (hoop + Vector3.Up, Vector3.Down * 6);
+        game.RunUntil(() => game.HasLogged("existingswish"), 1);
+    }
 
     static SecretDoor Door(int id) => SecretDoorController.shared!.worldDoors.Single(door => door.doorId == id);
 
-    void UseKey(float after) => game.Run(after).Tap(GameControls.controls.keyBindings.getKeyCodeForAction(V77_KeyAction.eUse));
+    void UseKey(float after) =>
+        game.Run(after).Tap(GameControls.controls.keyBindings.getKeyCodeForAction(V77_KeyAction.eUse));
 
     void SaveAndRelaunch()
     {
