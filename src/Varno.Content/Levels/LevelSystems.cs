@@ -58,6 +58,8 @@ public static class LevelSystems
         yield return Lights();
         yield return LevelMusic.Controller();
         yield return MissionTable.Manager(content);
+yield return new Template("Trade").With<TerminalController>().With<ShopBargeSpawnManager>();
+yield return StoryCalls.Controller();
         yield return DeathScreen.Kills();
         yield return MatchHud.Board();
         yield return BasicFunctionality();
@@ -87,6 +89,7 @@ public static class LevelSystems
         root.Child(Markers.Layers());
         root.Child(MissionHud.Canvases()).Child(DeathScreen.Build());
         root.Child(WeaponWheel.Screen());
+root.Child(TerminalScreen.Build(), ShopScreen.Build());
         return root;
     }
 

@@ -1,5 +1,6 @@
 using Varno.Game.AI.Enforcers;
 using Varno.Game.Crowd.Civilians;
+using Varno.Game.Missions.Story;
 using Varno.Game.Hud.Prompts;
 using Varno.Game.Input.Manager;
 using Varno.Game.Missions.Conversations;
@@ -148,6 +149,6 @@ public partial class MissionActions : Behaviour
         MissionUpdate.shared.OrNull()?.finishMission();
         MissionManager.PointCompassAt(null);
         MissionManager.completeCurrentMission();
-        // TODO(StoryEventController): missionWasCompleted.
+        StoryEventController.controller.OrNull()?.missionWasCompleted();
     }
 }

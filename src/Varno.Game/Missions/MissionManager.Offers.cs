@@ -1,3 +1,5 @@
+using Varno.Game.Missions.Objectives;
+using Varno.Game.Missions.Terminals;
 using Varno.Game.Missions.Screens;
 
 namespace Varno.Game.Missions;
@@ -57,7 +59,7 @@ public sealed partial class MissionManager
         }
 
         DestroyAll(sideQuestWalkInTriggers);
-        // TODO(TerminalController): showActiveTerminalMarkers.
+        TerminalController.controller.OrNull()?.showActiveTerminalMarkers();
         sideQuestWalkInTriggers.AddRange(OpenSideQuests().Select(PlaceWalkIn).OfType<SceneObject>());
         MissionUpdate.shared.OrNull()?.processMapMarkers();
     }
@@ -81,7 +83,7 @@ public sealed partial class MissionManager
         DestroyAll(nuBabaAgents);
         DestroyAll(extraTerminalMarkers);
         MissionUpdate.shared.OrNull()?.processMapMarkers();
-        // TODO(TerminalController): hideAllTerminalMarkers.
+        TerminalController.controller.OrNull()?.hideAllTerminalMarkers();
     }
 
     SceneObject? PlaceWalkIn(MissionDetails mission)
@@ -93,7 +95,17 @@ public sealed partial class MissionManager
             Quaternion.Euler(0, WalkInHeading, 0)
         );
         trigger.Require<MissionStartTrigger>().missionIdToTrigger = mission.missionId;
-        // TODO(TerminalController): while its MissionPrerequisites are not met and shouldPointToTerminals, put a terminal MissionMarker (terminalMarkerObjectTemplate) under each of terminalsToPointTo, into extraTerminalMarkers.
-        return trigger;
+        if (trigger.Require<MissionStartTrigger>().Unmet.OrNull() is { shouldPointToTerminals: true } needs)
+Array.ForEach(needs.terminalsToPointTo, PointToTerminal);
+return trigger;
+}
+
+void PointToTerminal(int id)
+{
+if (TerminalController.controller.OrNull()?.getTerminalForId(id).OrNull() is not { } terminal)
+return;
+var marker = SceneObject.Create("TerminalMarker", terminal.Object);
+marker.Add<MissionMarker>().markerType = ObjectiveMarkerType.terminal;
+extraTerminalMarkers.Add(marker);
     }
 }

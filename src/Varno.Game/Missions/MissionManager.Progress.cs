@@ -1,3 +1,4 @@
+using Varno.Game.Missions.Terminals;
 using Varno.Game.Missions.Progress;
 using Varno.Game.Missions.Screens;
 using Varno.Game.Platform.Localisation;
@@ -63,7 +64,8 @@ public sealed partial class MissionManager
                 !checkIfMissionIsCompleted(entry.missionId) && entry.reputationRequirement <= MissionPlayer.Reputation
             );
 
-    // TODO(TerminalController): add getNumberOfAvailableTerminalMissions, the sum of that over the active terminals but 0.
+    public int getNumberOfAvailableTerminalMissions() =>
+TerminalController.controller.OrNull()?.Active.Where(terminal => terminal.terminalId != TerminalController.HomeTerminal).Sum(terminal => getNumberOfAvailableTerminalMissionsForTerminalId((int)terminal.terminalId)) ?? 0;
 
     public int getRoundedPercentageCompletedForTerminal(int terminalId) =>
         detailsOfMissionsForTerminalId(terminalId) is { Length: > 0 } offered

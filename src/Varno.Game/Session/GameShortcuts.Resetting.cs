@@ -1,3 +1,6 @@
+using Varno.Game.Missions.Story;
+using Varno.Game.Hud.Shop;
+using Varno.Game.Missions.Terminals;
 using Varno.Game.Missions;
 using Varno.Game.Platform.Saving;
 using Varno.Game.Player.Belt;
@@ -23,7 +26,9 @@ public sealed partial class GameShortcuts
             PlayerClothing.current.OrNull()?.clearOutfitInventoryStatusButDontSave();
             // TODO(PlayerTrackaInventory): clearTrackaInventoryStatusButDontSave, likewise.
             MissionManager.manager.OrNull()?.clearStatusButDontSave();
-            // TODO(ShopBargeSpawnManager): clearBargeStatusButDontSave, likewise.
+            ShopBargeSpawnManager.shared.OrNull()?.clearBargeStatusButDontSave();
+StoryEventController.controller.OrNull()?.clearStatusButDontSave();
+TerminalController.controller.OrNull()?.clearTerminalsStatusButDontSave();
             SpawnPointController.controller.OrNull()?.clearSpawnsButDontSave();
             CollectibleRegistry.shared.OrNull()?.clearCollectibleStatus();
             SecretDoorController.shared.OrNull()?.clearDoorOpenedStatus();

@@ -1,3 +1,6 @@
+using Varno.Game.Missions.Terminals;
+using Varno.Game.Hud.Shop;
+using Varno.Game.Missions.Story;
 using Varno.Game.Missions;
 using Varno.Game.Platform.Helpers;
 using Varno.Game.Platform.Saving;
@@ -38,11 +41,11 @@ public sealed partial class GameShortcuts
     {
         MissionManager.manager.OrNull()?.saveStatus();
         PlayerPurse.current.OrNull()?.savePurse();
-        // TODO(ShopBargeSpawnManager): saveBargeStatus.
+        ShopBargeSpawnManager.shared.OrNull()?.saveBargeStatus();
         // TODO(GuardPostManager): savePostStatus.
-        // TODO(StoryEventController): saveStatus.
+        StoryEventController.controller.OrNull()?.saveStatus();
         SpawnPointController.controller.OrNull()?.saveSpawns();
-        // TODO(TerminalController): saveTerminalsStatus.
+        TerminalController.controller.OrNull()?.saveTerminalsStatus();
         PlayerClothing.current.OrNull()?.saveOutfitInventoryStatus();
         // TODO(PlayerTrackaInventory): saveTrackaInventoryStatus.
         SecretDoorController.shared.OrNull()?.saveDoorOpenedStatus();

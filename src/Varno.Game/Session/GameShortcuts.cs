@@ -1,3 +1,5 @@
+using Varno.Game.Hud.Shop;
+using Varno.Game.Missions.Terminals;
 using Varno.Game.Hud.Death;
 using Varno.Game.Input.Manager;
 using Varno.Game.Missions.Screens;
@@ -34,9 +36,7 @@ public sealed partial class GameShortcuts : Behaviour
 
     static string CurrentScene => currentScene.Length > 0 ? currentScene : currentScene = Stage.Active.Name;
 
-    // TODO(TerminalCanvas): or isShowing.
-    // TODO(ShopCanvas): or isShowing.
-    static bool TerminalOrShopShows => false;
+    static bool TerminalOrShopShows => TerminalCanvas.isShowing || ShopCanvas.isShowing;
 
     static bool MissionResultShows => MissionUpdate.completeShowing;
 

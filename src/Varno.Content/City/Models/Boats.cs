@@ -85,7 +85,7 @@ static class Boats
                 .Slab(0, 2.1f, 0, 0.3f, 0.3f, 0.3f)
     );
 
-    static MeshBuilder Hull(MeshBuilder mesh, Vector3 size, Color paint)
+    public static MeshBuilder Hull(MeshBuilder mesh, Vector3 size, Color paint)
     {
         Vector2[] Plan(float inset)
         {

@@ -99,6 +99,11 @@ public static class MissionScreens
     public static Template Banner(Words title, Color color) =>
         Row(Slash(66).Colored(color), Ui.Title(title), Slash(66).Colored(color)).Gap(24).Centered().Enter(0, 30);
 
+/// <param name="index">Ninja, Ronin or Roninja.</param>
+public static Template GradeDisc(int index, float size) => Markers.Disc(Grades[index].Picture, Grades[index].Color, size);
+
+public static string GradeName(int index) => Grades[index].Id;
+
     static Template Result(string name, Words title, Color color, params IEnumerable<Template> content) =>
         Group(
             name,
@@ -106,7 +111,7 @@ public static class MissionScreens
             Column(Banner(title, color), Panel(content).Gap(24).Enter(0, -36, delay: 0.1f)).Gap(28).Wide(920)
         );
 
-    static Template Pay(MissionSummary summary, float size) =>
+    public static Template Pay(MissionSummary summary, float size) =>
         Row(
             Sum("HUD_YEN", Icons.Coin, Theme.Amber, size, out summary.yen),
             Sum("HUD_REPUTATION_EARNED", Icons.Star, Theme.Teal, size, out summary.reputation)
@@ -123,9 +128,9 @@ public static class MissionScreens
 
     static Template Grade(int index, float size)
     {
-        var (id, picture, color) = Grades[index];
+        var id = GradeName(index);
         return Row(
-            Markers.Disc(picture, color, size),
+            GradeDisc(index, size),
             Column(Heading(id).FontSize(size * 0.55f), Note($"{id}_HOW")).Gap(0).Grow()
         );
     }

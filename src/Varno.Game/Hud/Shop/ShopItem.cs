@@ -17,7 +17,7 @@ public sealed class ShopItem
     public SkinType skinType;
     public int skinId;
 
-    // TODO(ShopCanvas): checkIfItemIsOwnedByPlayer asks the belt, the wardrobe and the trackers for these goods.
+    public bool checkIfItemIsOwnedByPlayer() => type == ShopItemType.ammo || Goods.Of(this) is { IsOwned: true };
 
     /// <summary>Two items are equal when they are the same goods, whatever the price or the amount.</summary>
     public override bool Equals(object? obj) =>

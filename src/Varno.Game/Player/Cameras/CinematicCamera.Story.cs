@@ -1,3 +1,5 @@
+using Varno.Game.Missions.Story;
+
 namespace Varno.Game.Player.Cameras;
 
 // The story's cut scenes, and the calls that their animations make.
@@ -60,7 +62,8 @@ public sealed partial class CinematicCamera
         playAnimWithTrigger("protocol77Intro", false);
     }
 
-    // TODO(RadioTower): radioAnimStartTowerLift, an animation event: shared.setOpen(true).
+    public void radioAnimStartTowerLift() => RadioTower.shared.OrNull()?.setOpen(true);
+
     public void radioTowerAnimFinished() => radioTowerAnimEndAction?.Invoke();
 
     public void startPan1() => anim.SetTrigger("pan1");

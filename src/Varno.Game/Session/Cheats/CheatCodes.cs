@@ -1,3 +1,4 @@
+using Varno.Game.Missions.Terminals;
 using Varno.Game.Input.Aiming;
 using Varno.Game.Missions;
 using Varno.Game.Platform.Service;
@@ -42,10 +43,10 @@ public sealed class CheatCodes : Behaviour
             ("weapons", activateWeaponCheat),
             ("fps", fpsCheat),
             ("cursor", cursorCheat),
-            // TODO(TerminalController): "unlock" places the next story walk-in and activates every terminal.
+            ("unlock", UnlockTerminals),
             ("ride", () => BikeSpawnManager.shared.OrNull()?.SpawnParked()),
             ("port", teleportersUnlock),
-            // TODO(TerminalCanvas): "list" closes the escape menu and shows terminal 0 without the login.
+            ("list", ListMissions),
             ("goddart", ToggleGodMode),
             ("gold", rewardsCheat),
             ("skipo", skipObjective),
@@ -89,6 +90,18 @@ public sealed class CheatCodes : Behaviour
         foreach (var outfit in OutfitRegistry.registry!.outfitArray)
             wardrobe.addOutfitToWardrobe(outfit, shouldSave: false);
     }
+
+static void UnlockTerminals()
+{
+TerminalController.controller.OrNull()?.setAllTerminalsAsActive();
+MissionManager.manager.OrNull()?.setNextStoryMissionWalkIn(afterStoryMissionCompletion: true);
+}
+
+static void ListMissions()
+{
+GameShortcuts.shortcuts.OrNull()?.returnToGame();
+TerminalCanvas.shared.OrNull()?.showTerminal(TerminalController.HomeTerminal, showsLogin: false);
+}
 
     static void ToggleGodMode()
     {

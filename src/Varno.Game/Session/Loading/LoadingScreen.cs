@@ -1,3 +1,4 @@
+using Varno.Game.Missions.Story;
 using Varno.Game.Missions;
 using Varno.Game.Platform.Loading;
 using Varno.Game.Player.Belt;
@@ -98,7 +99,8 @@ public sealed class LoadingScreen : Behaviour
         // TODO(GangSpawnerManager): initSpawners.
         // TODO(RandomEventController): in the base game, setFutureNemesisSpawn.
         // TODO(GameProgressHandler): updateCompletionState(true, true, true, true).
-        // TODO(StoryEventController): initWorldState; in the expansion, first playBrovantiIntro unless it was watched.
+        // TODO(BrovantiIntro): in the expansion, StoryEventController.playBrovantiIntro unless it was watched.
+StoryEventController.controller.OrNull()?.initWorldState();
         PlayerWeaponInventory.current.OrNull()?.validateWeaponSkinsFromPurchasesAndCollections();
         CollectibleRegistry.tryUpdateCollectibleStatus(false);
     }

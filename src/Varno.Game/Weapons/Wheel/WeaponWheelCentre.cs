@@ -7,10 +7,6 @@ namespace Varno.Game.Weapons.Wheel;
 /// <summary>The middle of the weapon wheel, which describes the item pointed at.</summary>
 public sealed class WeaponWheelCentre : Behaviour
 {
-    const float FullRate = 10; // shots a second
-    const float FullPower = 45 / Clock.FixedDelta;
-    const float FullLoudness = 50; // metres
-
     public Label weaponNameText = null!;
     public Label weaponDescriptionText = null!;
     public Label weaponNumberText = null!;
@@ -35,9 +31,7 @@ public sealed class WeaponWheelCentre : Behaviour
         var weapon = item?.Measured;
         fullDetailsGroup.SetActive(weapon is not null);
         weaponDescriptionText.Object.SetActive(weapon is null);
-        fireRateSlider.Fill = Scalar.Unmix(0, FullRate, weapon?.rateOfFire ?? 0);
-        bulletSpeedSlider.Fill = Scalar.Unmix(0, FullPower, weapon?.weaponPower ?? 0);
-        loudnessSlider.Fill = Scalar.Unmix(0, FullLoudness, weapon?.panicRadius ?? 0);
+        (fireRateSlider.Fill, bulletSpeedSlider.Fill, loudnessSlider.Fill) = weapon?.Ratings ?? default;
     }
 
     protected override void OnEnable() => hintsAreForMouse = null;

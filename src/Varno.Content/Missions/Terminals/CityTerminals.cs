@@ -1,0 +1,23 @@
+namespace Varno.Content.Missions.Terminals;
+
+/// <summary>The city's terminals, but for number 0, which is on the home barge.</summary>
+public static class CityTerminals
+{
+    /// <summary>No mission switches this one on: it is there to be found.</summary>
+    const int OpenToAll = 3;
+
+    /// <summary>Where the user of each stands, with their back to it, by its id.</summary>
+    public static readonly IReadOnlyDictionary<int, Place> Sites = new Dictionary<int, Place>
+    {
+        [1] = Places.FirstTerminal,
+        [2] = Places.TeaGarden.Beside(7, 0, 180),
+        [3] = Places.WheelSquare.Beside(-7, 0, 180),
+        [4] = Places.BallCourt.Beside(0, -7, 90),
+        [5] = Places.TankFarm.Beside(0, -6, 180),
+        [6] = Places.FlowerMarket.Beside(-7, 0, 180),
+        [7] = Places.ExchangePlaza.Beside(-8, 0, 180),
+    };
+
+    public static Template All() =>
+        new Template("Terminals").Child(Sites.Select(site => TerminalBooth.Build(site.Key, site.Key == OpenToAll).At(site.Value)));
+}

@@ -1,0 +1,11 @@
+using Varno.Game.Hud.Prompts;
+
+namespace Varno.Game.Hud.Shop;
+
+/// <summary>Where the player stands to open a shop.</summary>
+public sealed class ShopCounter : UseZone
+{
+    public int shopId;
+
+    protected override void Use() => ShopBargeSpawnManager.shared!.showCanvasForShopId(shopId);
+}

@@ -1,0 +1,9 @@
+namespace Varno.Game.Missions.Story;
+
+/// <summary>The cathedral's front doors.</summary>
+public sealed class CathedralOutsideDoors : StoryDoors
+{
+    public static CathedralOutsideDoors? shared;
+
+    protected override void OnCreate() => shared = this;
+}
