@@ -1,8 +1,10 @@
 using Varno.Content.Crowd;
 using Varno.Content.Finds;
 using Varno.Content.Levels;
+using Varno.Content.Missions.Terminals;
 using Varno.Content.Player.Bike;
 using Varno.Content.Police;
+using Varno.Content.Shops;
 using Varno.Content.Sounds.Music;
 using Varno.Content.Story;
 using Varno.Content.Tactics;
@@ -38,8 +40,9 @@ public static class CityScene
         foreach (var finds in CityFinds.All())
             yield return finds;
         yield return CityCoffee.Machines();
-yield return CityTerminals.All();
-yield return CityShops.All();
+        yield return CityTerminals.All();
+        yield return CityShops.All();
+        yield return SetPieces.All();
         yield return LevelMusic.CityZones();
     }
 }

@@ -13,8 +13,8 @@ public readonly record struct Place(Vector3 Position, float Heading = 0, float C
     public Vector3 Offset(float right, float ahead, float up = 0) =>
         Position + Vector3.Transform(new Vector3(right, up, ahead), Rotation);
 
-/// <summary>A place near this one, with a compass heading of its own.</summary>
-public Place Beside(float right, float ahead, float heading) => new(Offset(right, ahead), heading);
+    /// <summary>A place near this one, with a compass heading of its own.</summary>
+    public Place Beside(float right, float ahead, float heading) => new(Offset(right, ahead), heading);
 }
 
 /// <summary>Stands templates on places.</summary>

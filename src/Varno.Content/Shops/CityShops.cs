@@ -1,3 +1,8 @@
+using Varno.Content.City;
+using Varno.Game.AI.Factions;
+using Varno.Game.Hud.Shop;
+using Varno.Game.Player.Wardrobe;
+using Varno.Game.Weapons;
 using static Varno.Game.Weapons.WeaponType;
 
 namespace Varno.Content.Shops;
@@ -18,37 +23,153 @@ public static class CityShops
 
     /// <summary>Where the customer of a barge stands, facing it.</summary>
     public static Place MooringOf(int shopId) =>
-        Places.Moorings[shopId switch { 0 => 0, 1 => 3, 2 => 5, 10 => 4, 11 => 6, _ => 8 }];
+        Places.Moorings[
+            shopId switch
+            {
+                0 => 0,
+                1 => 3,
+                2 => 5,
+                10 => 4,
+                11 => 6,
+                _ => 8,
+            }
+        ];
 
     public static Template All() =>
         new Template("Shops").Child(
-            Barge(0, 0xD5402F, FirstRifle, Gun(pistol, 0, 300), Gun(pistol, 1, 450), Gun(rifle, 1, 900), Gun(pistol, 4, 1800), Ammo(pistol), Ammo(rifle), Ammo(sniper), Ammo(grenade)),
-            Barge(1, 0x3E9A5A, Gun(melee, 1, 1500), Gun(pistol, 2, 2200), Gun(rifle, 0, 3000), Grenade(1, 1600), Grenade(3, 700), Ammo(pistol), Ammo(rifle), Ammo(grenade)),
-            Barge(2, 0x8A4BE8, Gun(pistol, 5, 3500), Gun(rifle, 2, 4800), Gun(sniper, 2, 6000), Outfit(Faction.police, 4000), Ammo(pistol), Ammo(rifle), Ammo(sniper)),
+            Barge(
+                0,
+                0xD5402F,
+                FirstRifle,
+                Gun(pistol, 0, 300),
+                Gun(pistol, 1, 450),
+                Gun(rifle, 1, 900),
+                Gun(pistol, 4, 1800),
+                Ammo(pistol),
+                Ammo(rifle),
+                Ammo(sniper),
+                Ammo(grenade)
+            ),
+            Barge(
+                1,
+                0x3E9A5A,
+                Gun(melee, 1, 1500),
+                Gun(pistol, 2, 2200),
+                Gun(rifle, 0, 3000),
+                Grenade(1, 1600),
+                Grenade(3, 700),
+                Ammo(pistol),
+                Ammo(rifle),
+                Ammo(grenade)
+            ),
+            Barge(
+                2,
+                0x8A4BE8,
+                Gun(pistol, 5, 3500),
+                Gun(rifle, 2, 4800),
+                Gun(sniper, 2, 6000),
+                Outfit(Faction.Police, 4000),
+                Ammo(pistol),
+                Ammo(rifle),
+                Ammo(sniper)
+            ),
             Barge(10, 0x2F6CC8, Gun(sniper, 1, 7500), Gun(rifle, 3, 9000), Finish(5, 2500), Ammo(rifle), Ammo(sniper)),
             Barge(11, 0xE8B020, Gun(rifle, 4, 15000), Finish(1, 10000), Coat(9, 20000), Ammo(pistol), Ammo(rifle)),
-            Barge(12, 0xF2783C, Gun(special, 0, 12000), Grenade(2, 5000), Finish(7, 1500), Ammo(special), Ammo(grenade)),
-            Stall(20, 0x1E3C8C, Outfit((Faction)1, 1200), Outfit((Faction)2, 900), Coat(1, 600), Coat(2, 600), Coat(4, 2000), Ammo(pistol)),
-            Stall(21, 0xFF6FA8, Outfit((Faction)6, 400), Outfit((Faction)5, 1500), Coat(5, 1200), Coat(6, 1200), Finish(2, 800), Finish(3, 800)),
-            Stall(22, 0x12A878, Outfit((Faction)3, 1000), Outfit((Faction)8, 1800), Coat(7, 2500), Finish(6, 1000), Ammo(pistol), Ammo(rifle), Ammo(grenade)));
+            Barge(
+                12,
+                0xF2783C,
+                Gun(special, 0, 12000),
+                Grenade(2, 5000),
+                Finish(7, 1500),
+                Ammo(special),
+                Ammo(grenade)
+            ),
+            Stall(
+                20,
+                0x1E3C8C,
+                Outfit(Faction.Suits, 1200),
+                Outfit(Faction.FactoryGoons, 900),
+                Coat(1, 600),
+                Coat(2, 600),
+                Coat(4, 2000),
+                Ammo(pistol)
+            ),
+            Stall(
+                21,
+                0xFF6FA8,
+                Outfit(Faction.SortOfNaked, 400),
+                Outfit(Faction.MiniGolfers, 1500),
+                Coat(5, 1200),
+                Coat(6, 1200),
+                Finish(2, 800),
+                Finish(3, 800)
+            ),
+            Stall(
+                22,
+                0x12A878,
+                Outfit(Faction.Punks, 1000),
+                Outfit(Faction.Bikers, 1800),
+                Coat(7, 2500),
+                Finish(6, 1000),
+                Ammo(pistol),
+                Ammo(rifle),
+                Ammo(grenade)
+            )
+        );
 
     static Template Barge(int id, uint paint, params ShopItem[] items) =>
         Shopfronts.Barge(new() { shopId = id, items = items }, Color.Hex(paint)).At(MooringOf(id));
 
     static Template Stall(int id, uint paint, params ShopItem[] items) =>
-        Shopfronts.Stall(new() { shopId = id, items = items, isActive = true }, Color.Hex(paint)).At(Stalls[id - 20]);
+        Shopfronts
+            .Stall(
+                new()
+                {
+                    shopId = id,
+                    items = items,
+                    isActive = true,
+                },
+                Color.Hex(paint)
+            )
+            .At(Stalls[id - 20]);
 
-    static ShopItem Gun(WeaponType type, int subId, int yen) => new() { type = ShopItemType.weapon, weaponId = type, weaponSubId = subId, yenCost = yen };
+    static ShopItem Gun(WeaponType type, int subId, int yen) =>
+        new()
+        {
+            type = ShopItemType.weapon,
+            weaponId = type,
+            weaponSubId = subId,
+            yenCost = yen,
+        };
 
-    static ShopItem Grenade(int id, int yen) => new() { type = ShopItemType.grenade, grenadeId = id, yenCost = yen };
+    static ShopItem Grenade(int id, int yen) =>
+        new()
+        {
+            type = ShopItemType.grenade,
+            grenadeId = id,
+            yenCost = yen,
+        };
 
-    static ShopItem Outfit(Faction faction, int yen) => new() { type = ShopItemType.outfit, outfitId = (int)faction, yenCost = yen };
+    static ShopItem Outfit(Faction faction, int yen) =>
+        new()
+        {
+            type = ShopItemType.outfit,
+            outfitId = (int)faction,
+            yenCost = yen,
+        };
 
     static ShopItem Coat(int id, int yen) => Skin(SkinType.coat, id, yen);
 
     static ShopItem Finish(int id, int yen) => Skin(SkinType.weapon, id, yen);
 
-    static ShopItem Skin(SkinType type, int id, int yen) => new() { type = ShopItemType.skin, skinType = type, skinId = id, yenCost = yen };
+    static ShopItem Skin(SkinType type, int id, int yen) =>
+        new()
+        {
+            type = ShopItemType.skin,
+            skinType = type,
+            skinId = id,
+            yenCost = yen,
+        };
 
     static ShopItem Ammo(WeaponType type)
     {
@@ -60,6 +181,12 @@ public static class CityShops
             special => (4, 500),
             _ => (3, 240),
         };
-        return new() { type = ShopItemType.ammo, weaponId = type, ammoAmount = rounds, yenCost = yen };
+        return new()
+        {
+            type = ShopItemType.ammo,
+            weaponId = type,
+            ammoAmount = rounds,
+            yenCost = yen,
+        };
     }
 }

@@ -1,3 +1,6 @@
+using Varno.Content.Combat;
+using Varno.Content.Screens.Kit;
+using Varno.Game.Hud.Shop;
 using static Varno.Content.Screens.Kit.ListPages;
 using static Varno.Content.Screens.Kit.Ui;
 
@@ -12,28 +15,27 @@ public static class ShopScreen
         {
             shopListItemTemplate = GoodsRow(),
             detailsPanel = new(),
-            ammoSprites = [.. Enum.GetValues<WeaponType>().Select(AmmoPicture)],
+            ammoSprites = [.. WeaponClasses.Signs.Zip(WeaponClasses.Colors, AmmoPicture)],
         };
         var funds = Chip(Caption("SHOP_FUNDS"), Figure(Icons.Coin, Theme.Amber, 42, out screen.playerFunds));
-        var buy = PrimaryButton("SHOP_BUY", screen.buyButtonPressed, Icons.Bag).Centered().Out(out screen.detailsPanel.buyButton);
-        var canvas = ListPages.Build(screen, "ShopWrapper", default, funds, Details(screen.detailsPanel), buy, Confirmation(screen));
+        var buy = PrimaryButton("SHOP_BUY", screen.buyButtonPressed, Icons.Bag)
+            .Centered()
+            .Out(out screen.detailsPanel.buyButton);
+        var canvas = ListPages.Build(
+            screen,
+            "ShopWrapper",
+            default,
+            funds,
+            Details(screen.detailsPanel),
+            buy,
+            Confirmation(screen)
+        );
         canvas.Part("InterfaceGroup/Header/Title").Out(out screen.title);
         return canvas;
     }
 
-    /// <summary>A tin, stencilled with the weapons that it feeds.</summary>
-    static Sprite AmmoPicture(WeaponType type)
-    {
-        var stencil = type switch
-        {
-            WeaponType.pistol => Icons.Pistol,
-            WeaponType.sniper => Icons.Sniper,
-            WeaponType.special => Icons.Launcher,
-            WeaponType.grenade => Icons.Grenade,
-            _ => Icons.Rifle,
-        };
-        return new(stencil.Size, [.. stencil.Layers.Select(layer => layer with { Color = Theme.Amber })]);
-    }
+    static Sprite AmmoPicture(Sprite sign, Color color) =>
+        new(sign.Size, [.. sign.Layers.Select(layer => layer with { Color = color })]);
 
     static GoodsView NewView() => new() { affordable = Theme.Cream, tooExpensive = Color.Hex(0xFF5C66) };
 
@@ -62,7 +64,8 @@ public static class ShopScreen
         var stats = Column(
             Stat("SHOP_FIRE_RATE", Theme.Amber, out panel.fireRate),
             Stat("SHOP_BULLET_SPEED", Theme.Teal, out panel.bulletSpeed),
-            Stat("SHOP_LOUDNESS", Theme.Red, out panel.loudness));
+            Stat("SHOP_LOUDNESS", Theme.Red, out panel.loudness)
+        );
         var carried = Row(Caption("SHOP_CARRIED"), Strong().Out(out panel.carried));
         var dear = Badge("SHOP_TOO_DEAR", Color.Hex(0xFF5C66));
         (panel.statsGroup, panel.carriedGroup, panel.tooExpensive) = (stats, carried, dear);
@@ -72,7 +75,8 @@ public static class ShopScreen
                 Text().FontSize(26).Out(out panel.description),
                 stats,
                 carried,
-                Row(dear))
+                Row(dear)
+            )
             .Gap(18)
             .With(panel, view);
     }
@@ -87,10 +91,16 @@ public static class ShopScreen
     static Template Confirmation(ShopCanvas screen)
     {
         var view = screen.warningView = NewView();
-        return Modal("SHOP_CONFIRM_TITLE",
+        return Modal(
+                "SHOP_CONFIRM_TITLE",
                 Inset(Line(view)).With(view),
-                Row(Note("SHOP_FUNDS").Grow(), Figure(Icons.Coin, Theme.Amber, 28, out screen.warningFundsText)).Pad((24, 0)),
-                ButtonRow(PrimaryButton("SHOP_CONFIRM", screen.AcceptPressed, Icons.Check).First(), Button("ID_CANCEL", screen.Back)))
+                Row(Note("SHOP_FUNDS").Grow(), Figure(Icons.Coin, Theme.Amber, 28, out screen.warningFundsText))
+                    .Pad((24, 0)),
+                ButtonRow(
+                    PrimaryButton("SHOP_CONFIRM", screen.AcceptPressed, Icons.Check).First(),
+                    Button("ID_CANCEL", screen.Back)
+                )
+            )
             .AsPage(screen.Back, isModal: true);
     }
 }

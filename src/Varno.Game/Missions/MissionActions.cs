@@ -6,6 +6,7 @@ using Varno.Game.Input.Manager;
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Objectives;
 using Varno.Game.Missions.Screens;
+using Varno.Game.Missions.Story;
 using Varno.Game.Platform.Helpers;
 using Varno.Game.Platform.Service;
 using Varno.Game.World.Coffee;

@@ -1,6 +1,6 @@
 using Varno.Game.Missions.Objectives;
-using Varno.Game.Missions.Terminals;
 using Varno.Game.Missions.Screens;
+using Varno.Game.Missions.Terminals;
 
 namespace Varno.Game.Missions;
 
@@ -96,16 +96,16 @@ public sealed partial class MissionManager
         );
         trigger.Require<MissionStartTrigger>().missionIdToTrigger = mission.missionId;
         if (trigger.Require<MissionStartTrigger>().Unmet.OrNull() is { shouldPointToTerminals: true } needs)
-Array.ForEach(needs.terminalsToPointTo, PointToTerminal);
-return trigger;
-}
+            Array.ForEach(needs.terminalsToPointTo, PointToTerminal);
+        return trigger;
+    }
 
-void PointToTerminal(int id)
-{
-if (TerminalController.controller.OrNull()?.getTerminalForId(id).OrNull() is not { } terminal)
-return;
-var marker = SceneObject.Create("TerminalMarker", terminal.Object);
-marker.Add<MissionMarker>().markerType = ObjectiveMarkerType.terminal;
-extraTerminalMarkers.Add(marker);
+    void PointToTerminal(int id)
+    {
+        if (TerminalController.controller.OrNull()?.getTerminalForId(id).OrNull() is not { } terminal)
+            return;
+        var marker = SceneObject.Create("TerminalMarker", terminal.Object);
+        marker.Add<MissionMarker>().markerType = ObjectiveMarkerType.terminal;
+        extraTerminalMarkers.Add(marker);
     }
 }

@@ -1,6 +1,6 @@
-using Varno.Game.Missions.Terminals;
 using Varno.Game.Missions.Progress;
 using Varno.Game.Missions.Screens;
+using Varno.Game.Missions.Terminals;
 using Varno.Game.Platform.Localisation;
 using Varno.Game.Platform.Saving;
 using Varno.Game.Platform.Service;
@@ -65,7 +65,11 @@ public sealed partial class MissionManager
             );
 
     public int getNumberOfAvailableTerminalMissions() =>
-TerminalController.controller.OrNull()?.Active.Where(terminal => terminal.terminalId != TerminalController.HomeTerminal).Sum(terminal => getNumberOfAvailableTerminalMissionsForTerminalId((int)terminal.terminalId)) ?? 0;
+        TerminalController
+            .controller.OrNull()
+            ?.Active.Where(terminal => terminal.terminalId != TerminalController.HomeTerminal)
+            .Sum(terminal => getNumberOfAvailableTerminalMissionsForTerminalId((int)terminal.terminalId))
+        ?? 0;
 
     public int getRoundedPercentageCompletedForTerminal(int terminalId) =>
         detailsOfMissionsForTerminalId(terminalId) is { Length: > 0 } offered

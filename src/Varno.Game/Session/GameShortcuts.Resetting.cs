@@ -1,7 +1,7 @@
-using Varno.Game.Missions.Story;
 using Varno.Game.Hud.Shop;
-using Varno.Game.Missions.Terminals;
 using Varno.Game.Missions;
+using Varno.Game.Missions.Story;
+using Varno.Game.Missions.Terminals;
 using Varno.Game.Platform.Saving;
 using Varno.Game.Player.Belt;
 using Varno.Game.Player.Purse;
@@ -27,8 +27,8 @@ public sealed partial class GameShortcuts
             // TODO(PlayerTrackaInventory): clearTrackaInventoryStatusButDontSave, likewise.
             MissionManager.manager.OrNull()?.clearStatusButDontSave();
             ShopBargeSpawnManager.shared.OrNull()?.clearBargeStatusButDontSave();
-StoryEventController.controller.OrNull()?.clearStatusButDontSave();
-TerminalController.controller.OrNull()?.clearTerminalsStatusButDontSave();
+            StoryEventController.controller.OrNull()?.clearStatusButDontSave();
+            TerminalController.controller.OrNull()?.clearTerminalsStatusButDontSave();
             SpawnPointController.controller.OrNull()?.clearSpawnsButDontSave();
             CollectibleRegistry.shared.OrNull()?.clearCollectibleStatus();
             SecretDoorController.shared.OrNull()?.clearDoorOpenedStatus();

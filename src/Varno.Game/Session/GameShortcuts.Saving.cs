@@ -1,7 +1,7 @@
-using Varno.Game.Missions.Terminals;
 using Varno.Game.Hud.Shop;
-using Varno.Game.Missions.Story;
 using Varno.Game.Missions;
+using Varno.Game.Missions.Story;
+using Varno.Game.Missions.Terminals;
 using Varno.Game.Platform.Helpers;
 using Varno.Game.Platform.Saving;
 using Varno.Game.Player.Belt;

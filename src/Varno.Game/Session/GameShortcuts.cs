@@ -1,8 +1,8 @@
-using Varno.Game.Hud.Shop;
-using Varno.Game.Missions.Terminals;
 using Varno.Game.Hud.Death;
+using Varno.Game.Hud.Shop;
 using Varno.Game.Input.Manager;
 using Varno.Game.Missions.Screens;
+using Varno.Game.Missions.Terminals;
 using Varno.Game.Platform;
 using Varno.Game.Platform.Boot;
 using Varno.Game.Player.Bike;

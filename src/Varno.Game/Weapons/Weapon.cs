@@ -6,10 +6,10 @@ namespace Varno.Game.Weapons;
 /// <summary>A row of the weapon table: shared, read-only, and the key of its pools.</summary>
 public sealed class Weapon : Asset, IComparable
 {
-// What fills each of the bars by which guns are compared.
-const float FullRate = 10; // shots a second
-const float FullPower = 45 / Clock.FixedDelta;
-const float FullLoudness = 50; // metres
+    // What fills each of the bars by which guns are compared.
+    const float FullRate = 10; // shots a second
+    const float FullPower = 45 / Clock.FixedDelta;
+    const float FullLoudness = 50; // metres
 
     public string weaponName = "";
     public WeaponType weaponClass;
@@ -64,8 +64,13 @@ const float FullLoudness = 50; // metres
     /// <summary>The wheel shows the description in place of the bars.</summary>
     public bool useTextDescription;
 
-/// <summary>Each from 0 to 1.</summary>
-public (float Rate, float Speed, float Loudness) Ratings => (Scalar.Unmix(0, FullRate, rateOfFire), Scalar.Unmix(0, FullPower, weaponPower), Scalar.Unmix(0, FullLoudness, panicRadius));
+    /// <summary>Each from 0 to 1.</summary>
+    public (float Rate, float Speed, float Loudness) Ratings =>
+        (
+            Scalar.Unmix(0, FullRate, rateOfFire),
+            Scalar.Unmix(0, FullPower, weaponPower),
+            Scalar.Unmix(0, FullLoudness, panicRadius)
+        );
 
     public string getLocalisedDisplayName() => Text("WEAPONNAME", weaponClass, (int)weaponSubId);
 

@@ -1,3 +1,5 @@
+using Varno.Content.City;
+
 namespace Varno.Content.Missions.Terminals;
 
 /// <summary>The city's terminals, but for number 0, which is on the home barge.</summary>
@@ -19,5 +21,7 @@ public static class CityTerminals
     };
 
     public static Template All() =>
-        new Template("Terminals").Child(Sites.Select(site => TerminalBooth.Build(site.Key, site.Key == OpenToAll).At(site.Value)));
+        new Template("Terminals").Child(
+            Sites.Select(site => TerminalBooth.Build(site.Key, site.Key == OpenToAll).At(site.Value))
+        );
 }

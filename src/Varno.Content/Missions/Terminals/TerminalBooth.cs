@@ -1,3 +1,8 @@
+using Varno.Content.Kit;
+using Varno.Content.Screens.Kit;
+using Varno.Content.Sounds;
+using Varno.Content.Sounds.Kit;
+using Varno.Game.Missions.Terminals;
 using static Varno.Content.Finds.Glimmer;
 using static Varno.Content.Sounds.Kit.Patches;
 
@@ -14,9 +19,18 @@ public static class TerminalBooth
     static readonly Sound Start = Synth.Effect("TerminalOn", 0.3f, Blip.Run("D4 A4 D5 A5", 0.05f, 0.04f));
     static readonly Sound Finish = Synth.Effect("TerminalOff", 0.25f, Blip.Run("A5 D5 D4", 0.05f, 0.04f));
     static readonly Sound Accept = Synth.Effect("TerminalAccept", 0.25f, Bell.Run("D5 A5", 0.06f));
-    static readonly Sound Hum = Synth.Loop("TerminalHum", 0.05f, 2, Strings.Play(73.5f, 2), Flute.Play(220, 2, gain: 0.3f));
-    static readonly Sound Login = Synth.Effect("TerminalLogin", 0.25f,
-        [.. Keystrokes(0.8f, 8), .. Keystrokes(1.95f, 10), .. Bell.Run("A4 D5 F#5", 0.07f, at: 2.5f)]);
+    static readonly Sound Hum = Synth.Loop(
+        "TerminalHum",
+        0.05f,
+        2,
+        Strings.Play(73.5f, 2),
+        Flute.Play(220, 2, gain: 0.3f)
+    );
+    static readonly Sound Login = Synth.Effect(
+        "TerminalLogin",
+        0.25f,
+        [.. Keystrokes(0.8f, 8), .. Keystrokes(1.95f, 10), .. Bell.Run("A4 D5 F#5", 0.07f, at: 2.5f)]
+    );
 
     static readonly Mesh Booth = NewBooth();
     static readonly Mesh Display = NewDisplay();
@@ -24,22 +38,41 @@ public static class TerminalBooth
         .Glow(Color.White)
         .Lathe(Vector3.Zero, 4, new(0, 0), new(0.55f, 0.7f), new(0, 1.4f))
         .Build("TerminalSign");
-    static readonly Clip Turning = new Clip("Turning", Turn, loops: true).Eased(Ease.Linear).Turn("Sign", (0, default), (Turn, new(0, 360, 0)));
+    static readonly Clip Turning = new Clip("Turning", Turn, loops: true)
+        .Eased(Ease.Linear)
+        .Turn("Sign", (0, default), (Turn, new(0, 360, 0)));
 
     public static Template Build(int id, bool isActive = false)
     {
         var lights = new Template("Lights")
             .With(Idling(Turning))
-            .Child(Light("Display", Display, Theme.Teal), Light("Sign", Sign, Theme.Teal).At(Foot.WithY(Height + 0.5f)));
+            .Child(
+                Light("Display", Display, Theme.Teal),
+                Light("Sign", Sign, Theme.Teal).At(Foot.WithY(Height + 0.5f))
+            );
         return new Template($"Terminal{id}")
             .Tagged(Tag.Terminal)
             .Sensing(3.6f, 3.4f, ahead: 0.3f)
             .With(Speakers.Interface(), out var speaker)
             .With(Speakers.Interface(Hum).Looping(), out var hum)
             .With(
-                new TerminalColliderScript { terminalId = id, terminalActive = isActive, lights = lights },
+                new TerminalColliderScript
+                {
+                    terminalId = id,
+                    terminalActive = isActive,
+                    lights = lights,
+                },
                 new ActiveTerminalMarker(),
-                new TerminalAudioController { source = speaker, terminalLoopSource = hum, start = Start, finish = Finish, login = Login, acceptJingle = Accept })
+                new TerminalAudioController
+                {
+                    source = speaker,
+                    terminalLoopSource = hum,
+                    start = Start,
+                    finish = Finish,
+                    login = Login,
+                    acceptJingle = Accept,
+                }
+            )
             .Child(new Template("Booth").At(Foot).Model(Booth), Solid(new(2.4f, Height, 0.9f)).At(Foot), lights);
     }
 

@@ -1,3 +1,6 @@
+using Varno.Content.Screens.Hud;
+using Varno.Content.Screens.Kit;
+using Varno.Game.Missions.Terminals;
 using static Varno.Content.Screens.Kit.ListPages;
 using static Varno.Content.Screens.Kit.Ui;
 
@@ -10,10 +13,28 @@ public static class TerminalScreen
     {
         var screen = new TerminalCanvas { MissionListItemTemplate = MissionRow(), detailsPanel = new() };
         var done = Chip(Caption("TERMINAL_JOBS_DONE"), Heading().Out(out screen.progress));
-        var empty = Column(Icon(Icons.Terminal, 120, Theme.Muted), Text("TERMINAL_EMPTY").Centered()).Pad(80).Centered();
-        var accept = PrimaryButton("TERMINAL_ACCEPT", screen.acceptMissionPressed, Icons.Play).Centered().Out(out screen.acceptButton);
-        var warning = Menus.Warning("TERMINAL_BUSY_TITLE", "TERMINAL_BUSY", "TERMINAL_ABANDON", screen.confirmChangeLossPressed, screen.Back);
-        var canvas = ListPages.Build(screen, "TerminalWrapper", default, done, Column(Details(screen.detailsPanel), empty), accept, warning);
+        var empty = Column(Icon(Icons.Terminal, 120, Theme.Muted), Text("TERMINAL_EMPTY").Centered())
+            .Pad(80)
+            .Centered();
+        var accept = PrimaryButton("TERMINAL_ACCEPT", screen.acceptMissionPressed, Icons.Play)
+            .Centered()
+            .Out(out screen.acceptButton);
+        var warning = Menus.Warning(
+            "TERMINAL_BUSY_TITLE",
+            "TERMINAL_BUSY",
+            "TERMINAL_ABANDON",
+            screen.confirmChangeLossPressed,
+            screen.Back
+        );
+        var canvas = ListPages.Build(
+            screen,
+            "TerminalWrapper",
+            default,
+            done,
+            Column(Details(screen.detailsPanel), empty),
+            accept,
+            warning
+        );
         var login = Login().Inactive();
         (screen.emptyNote, screen.loginGroup) = (empty, login);
         canvas.Part("InterfaceGroup").Child(login).Part("Header/Title").Out(out screen.location);
@@ -26,13 +47,17 @@ public static class TerminalScreen
         var done = Icon(Icons.Check, 34, Theme.Teal);
         item.completed = done;
         var pay = Row(
-            Figure(Icons.Coin, Theme.Amber, 24, out item.summary.yen),
-            Figure(Icons.Star, Theme.Teal, 24, out item.summary.reputation)).Gap(24);
-        return Entry(item,
+                Figure(Icons.Coin, Theme.Amber, 24, out item.summary.yen),
+                Figure(Icons.Star, Theme.Teal, 24, out item.summary.reputation)
+            )
+            .Gap(24);
+        return Entry(
+                item,
                 Markers.ObjectiveBadge(56).Out(out item.icon),
                 Column(Strong().FontSize(30).OneLine().Out(out item.summary.missionName), pay).Gap(2).Grow(),
                 Awards(Row(), grade => MissionScreens.GradeDisc(grade, 36)).Gap(8).Out(out item.awards),
-                done)
+                done
+            )
             .With(item.summary);
     }
 
@@ -43,13 +68,23 @@ public static class TerminalScreen
         var objectives = Column().Gap(8).Pad((4, 0));
         panel.objectivesGroup = objectives;
         return Column(
-                Row(Icon(null, 96, Color.White).Out(out panel.missionImage), Heading().Out(out panel.summary.missionName).Grow()),
+                Row(
+                    Icon(null, 96, Color.White).Out(out panel.missionImage),
+                    Heading().Out(out panel.summary.missionName).Grow()
+                ),
                 Text().FontSize(26).Out(out panel.missionDescriptionText),
                 MissionScreens.Pay(panel.summary, 34),
                 Caption("TERMINAL_OBJECTIVES"),
                 objectives,
-                Awards(Row(), grade => Row(MissionScreens.GradeDisc(grade, 40), Strong(MissionScreens.GradeName(grade))).Gap(10))
-                    .Gap(36).Pad((4, 12)).Out(out panel.awards))
+                Awards(
+                        Row(),
+                        grade =>
+                            Row(MissionScreens.GradeDisc(grade, 40), Strong(MissionScreens.GradeName(grade))).Gap(10)
+                    )
+                    .Gap(36)
+                    .Pad((4, 12))
+                    .Out(out panel.awards)
+            )
             .Gap(16)
             .With(panel, panel.summary);
     }
@@ -57,10 +92,13 @@ public static class TerminalScreen
     static Template Awards(Template holder, Func<int, Template> grade)
     {
         var awards = new MissionAwards();
-        return holder.With(awards).Child(
-            grade(0).Fading().Out(out awards.ninjaItem),
-            grade(1).Fading().Out(out awards.roninItem),
-            grade(2).Fading().Out(out awards.roninjaItem));
+        return holder
+            .With(awards)
+            .Child(
+                grade(0).Fading().Out(out awards.ninjaItem),
+                grade(1).Fading().Out(out awards.roninItem),
+                grade(2).Fading().Out(out awards.roninjaItem)
+            );
     }
 
     static Template Login()
@@ -74,7 +112,8 @@ public static class TerminalScreen
             Inset(Strong().Tall(38).Out(out login.userName)),
             Caption("TERMINAL_PASSWORD"),
             Inset(Strong().Tall(38).Out(out login.password)),
-            Column(welcome).Tall(70).Centered());
+            Column(welcome).Tall(70).Centered()
+        );
         return Group("LoginGroup", Block(Theme.Dusk).Fill(), form.Wide(720)).With(login);
     }
 }

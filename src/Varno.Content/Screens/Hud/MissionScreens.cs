@@ -99,10 +99,11 @@ public static class MissionScreens
     public static Template Banner(Words title, Color color) =>
         Row(Slash(66).Colored(color), Ui.Title(title), Slash(66).Colored(color)).Gap(24).Centered().Enter(0, 30);
 
-/// <param name="index">Ninja, Ronin or Roninja.</param>
-public static Template GradeDisc(int index, float size) => Markers.Disc(Grades[index].Picture, Grades[index].Color, size);
+    /// <param name="index">Ninja, Ronin or Roninja.</param>
+    public static Template GradeDisc(int index, float size) =>
+        Markers.Disc(Grades[index].Picture, Grades[index].Color, size);
 
-public static string GradeName(int index) => Grades[index].Id;
+    public static string GradeName(int index) => Grades[index].Id;
 
     static Template Result(string name, Words title, Color color, params IEnumerable<Template> content) =>
         Group(
@@ -129,9 +130,6 @@ public static string GradeName(int index) => Grades[index].Id;
     static Template Grade(int index, float size)
     {
         var id = GradeName(index);
-        return Row(
-            GradeDisc(index, size),
-            Column(Heading(id).FontSize(size * 0.55f), Note($"{id}_HOW")).Gap(0).Grow()
-        );
+        return Row(GradeDisc(index, size), Column(Heading(id).FontSize(size * 0.55f), Note($"{id}_HOW")).Gap(0).Grow());
     }
 }

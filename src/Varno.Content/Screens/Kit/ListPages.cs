@@ -1,3 +1,4 @@
+using Varno.Game.Hud.Lists;
 using static Varno.Content.Screens.Kit.Ui;
 
 namespace Varno.Content.Screens.Kit;
@@ -11,7 +12,15 @@ public static class ListPages
     /// <param name="details">Scrolls inside the card.</param>
     /// <param name="footer">Stays in view under the details. The rows do for the keys and the pad what it offers.</param>
     /// <param name="warning">A modal page.</param>
-    public static Template Build(ListScreen screen, string name, Words title, Template corner, Template details, Template footer, Template warning)
+    public static Template Build(
+        ListScreen screen,
+        string name,
+        Words title,
+        Template corner,
+        Template details,
+        Template footer,
+        Template warning
+    )
     {
         var leave = Button("ID_BACK", screen.Back, Icons.Back).Centered().Wide(240);
         var actions = Row(leave, footer.Grow());

@@ -1,8 +1,8 @@
-using Varno.Game.Session.Overlays;
-using Varno.Game.Session;
-using Varno.Game.Session.Pause;
 using Varno.Game.Input.Controls;
+using Varno.Game.Session;
 using Varno.Game.Session.Menus;
+using Varno.Game.Session.Overlays;
+using Varno.Game.Session.Pause;
 using static Varno.Game.Session.Overlays.PLUI_ButtonHelpBar;
 
 namespace Varno.Game.Hud.Lists;
@@ -13,7 +13,8 @@ namespace Varno.Game.Hud.Lists;
 /// </summary>
 public abstract class ListScreen : Behaviour
 {
-    const EDisplayFlags Hints = EDisplayFlags.Navigation | EDisplayFlags.Confirm | EDisplayFlags.Back | EDisplayFlags.UserName;
+    const EDisplayFlags Hints =
+        EDisplayFlags.Navigation | EDisplayFlags.Confirm | EDisplayFlags.Back | EDisplayFlags.UserName;
     const float StickScroll = 0.1f; // of the details, each frame
 
     public MenuPage page = null!;
@@ -51,8 +52,8 @@ public abstract class ListScreen : Behaviour
 
     protected abstract void OnClosed();
 
-    protected T AddRow<T>(Template template) where T : ListScreenRow =>
-        template.Instantiate(listScroll.Content!.Object).Require<T>();
+    protected T AddRow<T>(Template template)
+        where T : ListScreenRow => template.Instantiate(listScroll.Content!.Object).Require<T>();
 
     protected void ClearRows()
     {

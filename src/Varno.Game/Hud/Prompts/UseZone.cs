@@ -1,8 +1,8 @@
-using Varno.Game.Player.Movement;
+using Varno.Game.Input.Controls;
 using Varno.Game.Missions;
+using Varno.Game.Player.Movement;
 using Varno.Game.Session;
 using Varno.Game.Session.Pause;
-using Varno.Game.Input.Controls;
 using Varno.Game.World;
 
 namespace Varno.Game.Hud.Prompts;
@@ -34,7 +34,11 @@ public abstract class UseZone : PlayerTrigger
         {
             exitTrigger();
         }
-        else if (IsAvailable && !GameShortcuts.anyMenuShown() && GameControls.controls.interactKeyPressed(gameplay: true))
+        else if (
+            IsAvailable
+            && !GameShortcuts.anyMenuShown()
+            && GameControls.controls.interactKeyPressed(gameplay: true)
+        )
         {
             KeyLocking.shared.interactLocked = true;
             Use();

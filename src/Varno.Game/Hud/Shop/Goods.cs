@@ -19,47 +19,86 @@ public sealed record Goods(string Name, string Description, Sprite? Picture, boo
     public static Goods? Of(ShopItem item) =>
         item.type switch
         {
-            ShopItemType.weapon when WeaponRegistry.registry.getWeaponWithTypeAndId(item.weaponId, item.weaponSubId) is { } weapon => Of(weapon),
-            ShopItemType.grenade when GrenadeRegistry.registry.getGrenadeWithId(item.grenadeId) is { } grenade => Of(grenade),
+            ShopItemType.weapon
+                when WeaponRegistry.registry.getWeaponWithTypeAndId(item.weaponId, item.weaponSubId) is { } weapon =>
+                Of(weapon),
+            ShopItemType.grenade when GrenadeRegistry.registry.getGrenadeWithId(item.grenadeId) is { } grenade => Of(
+                grenade
+            ),
             // TODO(TrackaRegistry): a tracker cat, asked of and added to PlayerTrackaInventory; stock some in CityShops.
             ShopItemType.outfit when OutfitRegistry.staticlyGetOutfitWithId(item.outfitId) is { } outfit => Of(outfit),
             ShopItemType.ammo => Ammo(item.weaponId, item.ammoAmount),
-            ShopItemType.skin when SkinRegistry.staticlyGetSkinWithTypeAndId(item.skinType, item.skinId) is { } skin => Of(skin),
+            ShopItemType.skin when SkinRegistry.staticlyGetSkinWithTypeAndId(item.skinType, item.skinId) is { } skin =>
+                Of(skin),
             _ => null,
         };
 
     static Goods Of(Weapon weapon) =>
-        new(weapon.getLocalisedDisplayName(), weapon.getLocalisedDescription(), weapon.weaponShopImage,
-            Belt.checkIfWeaponExists(weapon), () => Belt.addWeaponToBelt(weapon, shouldSave: true))
-        { Gun = weapon.useTextDescription ? null : weapon };
+        new(
+            weapon.getLocalisedDisplayName(),
+            weapon.getLocalisedDescription(),
+            weapon.weaponShopImage,
+            Belt.checkIfWeaponExists(weapon),
+            () => Belt.addWeaponToBelt(weapon, shouldSave: true)
+        )
+        {
+            Gun = weapon.useTextDescription ? null : weapon,
+        };
 
     static Goods Of(Grenade grenade) =>
-        new(grenade.getLocalisedDisplayName(), grenade.getLocalisedDescription(), grenade.shopImage,
-            Belt.checkIfGrenadeIsOwned(grenade), () => Belt.addGrenadeToInventory(grenade, shouldSave: true));
+        new(
+            grenade.getLocalisedDisplayName(),
+            grenade.getLocalisedDescription(),
+            grenade.shopImage,
+            Belt.checkIfGrenadeIsOwned(grenade),
+            () => Belt.addGrenadeToInventory(grenade, shouldSave: true)
+        );
 
     static Goods Of(Outfit outfit) =>
-        new(outfit.getLocalisedDisplayName(), outfit.getLocalisedDescription(), outfit.shopImage,
-            Wardrobe.checkIfOutfitIsOwned(outfit), () => Wardrobe.addOutfitToWardrobe(outfit, shouldSave: true));
+        new(
+            outfit.getLocalisedDisplayName(),
+            outfit.getLocalisedDescription(),
+            outfit.shopImage,
+            Wardrobe.checkIfOutfitIsOwned(outfit),
+            () => Wardrobe.addOutfitToWardrobe(outfit, shouldSave: true)
+        );
 
     static Goods? Of(Skin skin)
     {
         Goods Paint(bool isOwned, Action give) =>
-            new($"{skin.getLocalisedSkinType()} - {skin.getLocalisedDisplayName()}", skin.getLocalisedDescription(), skin.shopImage, isOwned, give);
+            new(
+                $"{skin.getLocalisedSkinType()} - {skin.getLocalisedDisplayName()}",
+                skin.getLocalisedDescription(),
+                skin.shopImage,
+                isOwned,
+                give
+            );
 
         return skin.type switch
         {
-            SkinType.weapon => Paint(Belt.checkIfSkinIsOwned(skin), () => Belt.addSkinToInventory(skin, shouldSave: true)),
-            SkinType.coat => Paint(Wardrobe.checkIfCoatIsOwned(skin), () => Wardrobe.addCoatSkinToWardrobe(skin, shouldSave: true)),
+            SkinType.weapon => Paint(
+                Belt.checkIfSkinIsOwned(skin),
+                () => Belt.addSkinToInventory(skin, shouldSave: true)
+            ),
+            SkinType.coat => Paint(
+                Wardrobe.checkIfCoatIsOwned(skin),
+                () => Wardrobe.addCoatSkinToWardrobe(skin, shouldSave: true)
+            ),
             // TODO(PlayerTrackaInventory): a cat's skin, by checkIfCatSkinIsOwned and addCatSkinToInventory.
             _ => null,
         };
     }
 
     static Goods Ammo(WeaponType type, int amount) =>
-        new($"{LocalizableStrings.Get($"V77_AMMO_{(int)type}")} ({amount})", LocalizableStrings.Get($"V77_AMMODESC_{(int)type}"),
-            ShopCanvas.shared.OrNull()?.ammoSprites[(int)type], IsOwned: false, () =>
+        new(
+            $"{LocalizableStrings.Get($"V77_AMMO_{(int)type}")} ({amount})",
+            LocalizableStrings.Get($"V77_AMMODESC_{(int)type}"),
+            ShopCanvas.shared.OrNull()?.ammoSprites[(int)type],
+            IsOwned: false,
+            () =>
             {
                 Belt.addAmmoForWeaponType(amount, type);
                 Belt.saveInventoryStatus();
-            });
+            }
+        );
 }

@@ -1,5 +1,5 @@
-using Varno.Game.World.Levels;
 using Varno.Game.Platform.Saving;
+using Varno.Game.World.Levels;
 
 namespace Varno.Game.Hud.Shop;
 
@@ -26,13 +26,18 @@ public sealed class ShopBargeSpawnManager : Behaviour
 
     public void showCanvasForShopId(int shopId)
     {
-        if (shopBargeSpawners.Concat<Shop>(standAloneShops).FirstOrDefault(shop => shop.shopId == shopId).OrNull() is { } found)
+        if (
+            shopBargeSpawners.Concat<Shop>(standAloneShops).FirstOrDefault(shop => shop.shopId == shopId).OrNull() is
+            { } found
+        )
             ShopCanvas.shared.OrNull()?.Show(found);
     }
 
     public void loadBargeStatus()
     {
-        foreach (int id in GameSaveManager.Instance.GetShopUnlockStatusForDLC(Level.getCurrentAssociatedDLC()).unlockedBarges)
+        foreach (
+            int id in GameSaveManager.Instance.GetShopUnlockStatusForDLC(Level.getCurrentAssociatedDLC()).unlockedBarges
+        )
             spawnBargeForShop(id, shouldSave: false);
     }
 
@@ -61,5 +66,8 @@ public sealed class ShopBargeSpawnManager : Behaviour
     }
 
     static void Store(IEnumerable<int> ids) =>
-        GameSaveManager.Instance.SetShopUnlockStatusForDLC(new() { unlockedBarges = [.. ids] }, Level.getCurrentAssociatedDLC());
+        GameSaveManager.Instance.SetShopUnlockStatusForDLC(
+            new() { unlockedBarges = [.. ids] },
+            Level.getCurrentAssociatedDLC()
+        );
 }

@@ -1,6 +1,6 @@
+using Varno.Game.Hud.Lists;
 using Varno.Game.Platform.Localisation;
 using Varno.Game.Player.Purse;
-using Varno.Game.Hud.Lists;
 
 namespace Varno.Game.Hud.Shop;
 

@@ -1,10 +1,10 @@
-using Varno.Game.Player.Belt;
-using Varno.Game.Player.Purse;
-using Varno.Game.World.Music;
-using Varno.Game.Player.Wardrobe;
 using Varno.Game.Missions;
-using Varno.Game.Weapons;
+using Varno.Game.Player.Belt;
 using Varno.Game.Player.Inventory;
+using Varno.Game.Player.Purse;
+using Varno.Game.Player.Wardrobe;
+using Varno.Game.Weapons;
+using Varno.Game.World.Music;
 
 namespace Varno.Game.Hud.Shop;
 
@@ -33,7 +33,12 @@ public static class Till
     static IEnumerable<InventoryStatus> BeltsToComeBack()
     {
         var mission = MissionManager.activeMissionDetails.OrNull();
-        InventoryStatus?[] belts = [mission.OrNull()?.startingInventoryStatus, mission.OrNull()?.currentInventoryStatus, PlayerWeaponInventory.current!.tempInventoryStatus];
+        InventoryStatus?[] belts =
+        [
+            mission.OrNull()?.startingInventoryStatus,
+            mission.OrNull()?.currentInventoryStatus,
+            PlayerWeaponInventory.current!.tempInventoryStatus,
+        ];
         return belts.OfType<InventoryStatus>().Distinct();
     }
 
@@ -50,9 +55,11 @@ public static class Till
     }
 
     static ref int Rounds(InventoryStatus belt, WeaponType type) =>
-        ref type == WeaponType.pistol ? ref belt.pistolAmmo
-        : ref type == WeaponType.rifle ? ref belt.rifleAmmo
-        : ref type == WeaponType.sniper ? ref belt.sniperAmmo
-        : ref type == WeaponType.special ? ref belt.specialAmmo
-        : ref belt.grenadeAmmo;
+        ref type == WeaponType.pistol
+            ? ref belt.pistolAmmo
+            : ref type == WeaponType.rifle
+                ? ref belt.rifleAmmo
+                : ref type == WeaponType.sniper
+                    ? ref belt.sniperAmmo
+                    : ref type == WeaponType.special ? ref belt.specialAmmo : ref belt.grenadeAmmo;
 }

@@ -1,9 +1,9 @@
-using Varno.Game.Platform.Saving;
-using Varno.Game.World.Levels;
-using Varno.Game.Player.Bike;
-using Varno.Game.World;
-using Varno.Game.Session;
 using Varno.Game.Missions.Conversations;
+using Varno.Game.Platform.Saving;
+using Varno.Game.Player.Bike;
+using Varno.Game.Session;
+using Varno.Game.World;
+using Varno.Game.World.Levels;
 
 namespace Varno.Game.Missions.Story;
 
@@ -34,7 +34,9 @@ public sealed class StoryEventController : Behaviour
     /// <summary>Plays the latest call that has fallen due. Any other waits for the next mission's end.</summary>
     public void missionWasCompleted()
     {
-        int due = Enumerable.Range(0, conversations.Length).LastOrDefault(index => !shownConversations.Contains(index) && IsDue(index), -1);
+        int due = Enumerable
+            .Range(0, conversations.Length)
+            .LastOrDefault(index => !shownConversations.Contains(index) && IsDue(index), -1);
         if (due < 0 || WireChatCanvas.shared == null)
             return;
         WireChatCanvas.shared.Play(conversations[due]);
@@ -137,16 +139,18 @@ public sealed class StoryEventController : Behaviour
     }
 
     void Store(IEnumerable<int> heard, bool everything) =>
-        GameSaveManager.Instance.SetStoryEventStatus(new()
-        {
-            shownConversationIndexes = [.. heard],
-            bikeHasBeenRevealed = everything || bikeHasBeenSpawned,
-            cathedralHasBeenOpened = everything || cathedralHasBeenOpened,
-            galaHasBeenOpened = everything || galaHasBeenOpened,
-            nuBabaMissionsOpened = everything || nuBabaMissionsOpened,
-            pizzaDoorHasBeenOpened = everything || pizzaDoorHasBeenOpened,
-            homeBargeHasBeenUnlocked = everything || homeBargeHasBeenUnlocked,
-            brovantiCastlesIntroWatched = everything || brovantiCastlesIntroWatched,
-            brovantiCastlesEndingWatched = everything || brovantiCastlesEndingWatched,
-        });
+        GameSaveManager.Instance.SetStoryEventStatus(
+            new()
+            {
+                shownConversationIndexes = [.. heard],
+                bikeHasBeenRevealed = everything || bikeHasBeenSpawned,
+                cathedralHasBeenOpened = everything || cathedralHasBeenOpened,
+                galaHasBeenOpened = everything || galaHasBeenOpened,
+                nuBabaMissionsOpened = everything || nuBabaMissionsOpened,
+                pizzaDoorHasBeenOpened = everything || pizzaDoorHasBeenOpened,
+                homeBargeHasBeenUnlocked = everything || homeBargeHasBeenUnlocked,
+                brovantiCastlesIntroWatched = everything || brovantiCastlesIntroWatched,
+                brovantiCastlesEndingWatched = everything || brovantiCastlesEndingWatched,
+            }
+        );
 }

@@ -1,5 +1,5 @@
-using Varno.Game.Missions.Screens;
 using Varno.Game.Hud.Lists;
+using Varno.Game.Missions.Screens;
 
 namespace Varno.Game.Missions.Terminals;
 
@@ -18,7 +18,11 @@ public sealed class MissionListItem : ListScreenRow
         mission = shown;
         summary.Show(mission);
         awards.Show(mission);
-        icon.Show(mission.primaryObjectives.LastOrDefault()?.markerType ?? default, mission.walkInTriggerSpeakerId, isSideMission: !mission.isStory);
+        icon.Show(
+            mission.primaryObjectives.LastOrDefault()?.markerType ?? default,
+            mission.walkInTriggerSpeakerId,
+            isSideMission: !mission.isStory
+        );
         completed.SetActive(MissionManager.manager!.checkIfMissionIsCompleted(mission.missionId));
     }
 }

@@ -1,6 +1,6 @@
+using Varno.Game.Hud.Lists;
 using Varno.Game.Platform.Localisation;
 using Varno.Game.World.Levels;
-using Varno.Game.Hud.Lists;
 
 namespace Varno.Game.Missions.Terminals;
 
@@ -92,7 +92,8 @@ public sealed class TerminalCanvas : ListScreen
         var (manager, id) = (MissionManager.manager!, (int)terminalId);
         var missions = manager.detailsOfMissionsForTerminalId(id);
         location.Text = LocalizableStrings.Get($"TERMINAL_{Level.getCurrentAssociatedDLC()}_{id}");
-        progress.Text = $"{missions.Count(mission => manager.checkIfMissionIsCompleted(mission.missionId))} / {missions.Length}";
+        progress.Text =
+            $"{missions.Count(mission => manager.checkIfMissionIsCompleted(mission.missionId))} / {missions.Length}";
         emptyNote.SetActive(missions.Length == 0);
         detailsPanel.Object.SetActive(missions.Length > 0);
         acceptButton.Interactable = false;

@@ -15,7 +15,8 @@ public sealed class TerminalController : Behaviour
 
     public TerminalColliderScript[] allTerminalScripts() => Array.FindAll(allTerminals, terminal => terminal != null);
 
-    public IEnumerable<TerminalColliderScript> Active => allTerminalScripts().Where(terminal => terminal.terminalActive);
+    public IEnumerable<TerminalColliderScript> Active =>
+        allTerminalScripts().Where(terminal => terminal.terminalActive);
 
     public TerminalColliderScript? getTerminalForId(float id) =>
         Array.Find(allTerminalScripts(), terminal => terminal.terminalId == id);
@@ -88,5 +89,6 @@ public sealed class TerminalController : Behaviour
     static void Store(IEnumerable<TerminalColliderScript> terminals) =>
         GameSaveManager.Instance.SetTerminalsStatusForDLC(
             new() { afActiveTerminalIds = [.. terminals.Select(terminal => terminal.terminalId)] },
-            Level.getCurrentAssociatedDLC());
+            Level.getCurrentAssociatedDLC()
+        );
 }

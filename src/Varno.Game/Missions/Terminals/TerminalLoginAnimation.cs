@@ -19,7 +19,7 @@ public sealed class TerminalLoginAnimation : Behaviour
         foreach (char letter in text)
         {
             field.Text += letter;
-            yield return Wait.RealSeconds(Dice.Game.Range(0, SlowestKey));
+            yield return Wait.RealSeconds(Rng.Range(0, SlowestKey));
         }
     }
 

@@ -1,6 +1,6 @@
 using Varno.Game.Hud.Lists;
-using Varno.Game.Missions.Screens;
 using Varno.Game.Missions.Objectives;
+using Varno.Game.Missions.Screens;
 
 namespace Varno.Game.Missions.Terminals;
 
@@ -31,7 +31,13 @@ public sealed class TerminalMissionDetailsPanel : Component
     void AddObjective(MissionDetails mission, MissionObjective objective)
     {
         var row = mainObjectiveTemplate.Instantiate(objectivesGroup);
-        row.GetInChildren<ObjectiveIcon>()!.Show(objective.markerType, objective.speakerId, !mission.isStory, mission.optionalObjectives.Contains(objective));
+        row.GetInChildren<ObjectiveIcon>()!
+            .Show(
+                objective.markerType,
+                objective.speakerId,
+                !mission.isStory,
+                mission.optionalObjectives.Contains(objective)
+            );
         row.GetInChildren<Label>()!.Text = objective.getLocalisedObjectiveName();
     }
 }

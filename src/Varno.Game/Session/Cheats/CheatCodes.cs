@@ -1,6 +1,6 @@
-using Varno.Game.Missions.Terminals;
 using Varno.Game.Input.Aiming;
 using Varno.Game.Missions;
+using Varno.Game.Missions.Terminals;
 using Varno.Game.Platform.Service;
 using Varno.Game.Player.Belt;
 using Varno.Game.Player.Bike;
@@ -91,17 +91,17 @@ public sealed class CheatCodes : Behaviour
             wardrobe.addOutfitToWardrobe(outfit, shouldSave: false);
     }
 
-static void UnlockTerminals()
-{
-TerminalController.controller.OrNull()?.setAllTerminalsAsActive();
-MissionManager.manager.OrNull()?.setNextStoryMissionWalkIn(afterStoryMissionCompletion: true);
-}
+    static void UnlockTerminals()
+    {
+        TerminalController.controller.OrNull()?.setAllTerminalsAsActive();
+        MissionManager.manager.OrNull()?.setNextStoryMissionWalkIn(afterStoryMissionCompletion: true);
+    }
 
-static void ListMissions()
-{
-GameShortcuts.shortcuts.OrNull()?.returnToGame();
-TerminalCanvas.shared.OrNull()?.showTerminal(TerminalController.HomeTerminal, showsLogin: false);
-}
+    static void ListMissions()
+    {
+        GameShortcuts.shortcuts.OrNull()?.returnToGame();
+        TerminalCanvas.shared.OrNull()?.showTerminal(TerminalController.HomeTerminal, showsLogin: false);
+    }
 
     static void ToggleGodMode()
     {

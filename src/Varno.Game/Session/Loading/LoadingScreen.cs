@@ -1,5 +1,5 @@
-using Varno.Game.Missions.Story;
 using Varno.Game.Missions;
+using Varno.Game.Missions.Story;
 using Varno.Game.Platform.Loading;
 using Varno.Game.Player.Belt;
 using Varno.Game.Session.Dialogs;
@@ -100,7 +100,7 @@ public sealed class LoadingScreen : Behaviour
         // TODO(RandomEventController): in the base game, setFutureNemesisSpawn.
         // TODO(GameProgressHandler): updateCompletionState(true, true, true, true).
         // TODO(BrovantiIntro): in the expansion, StoryEventController.playBrovantiIntro unless it was watched.
-StoryEventController.controller.OrNull()?.initWorldState();
+        StoryEventController.controller.OrNull()?.initWorldState();
         PlayerWeaponInventory.current.OrNull()?.validateWeaponSkinsFromPurchasesAndCollections();
         CollectibleRegistry.tryUpdateCollectibleStatus(false);
     }

@@ -1,0 +1,168 @@
+using Varno.Content.City;
+using Varno.Content.Finds;
+using Varno.Content.Kit;
+using Varno.Content.Missions.Terminals;
+using Varno.Content.Screens.Kit;
+using Varno.Content.Shops;
+using Varno.Content.Sounds.Kit;
+using Varno.Content.Weapons;
+using Varno.Game.Missions.Story;
+using Varno.Game.Missions.Terminals;
+using static Varno.Content.City.Models.Tones;
+
+namespace Varno.Content.Story;
+
+/// <summary>The parts of the city that the story changes.</summary>
+public static class SetPieces
+{
+    const float SwingTime = 1.6f; // seconds
+    const float HomecomingTime = 6; // seconds
+
+    static readonly Vector2 Doorway = new(6, 5);
+    static readonly Sound Groan = Synth.Effect(
+        "GreatDoors",
+        0.45f,
+        echo: 0.6f,
+        (Patches.Rumble with { Sustain = 0.6f }).Play(100, 1.2f),
+        Patches.Clank.Play(140, 0.05f),
+        Patches.Thump.Play(60, 0.2f, SwingTime - 0.2f)
+    );
+
+    public static Template All() =>
+        new Template("SetPieces").Child(
+            Doors(new CathedralOutsideDoors(), Bark, Iron).At(Places.CathedralDoors),
+            Doors(new CathedralAnimController(), Gold.Shade(0.8f), Iron).At(Places.CathedralAltar.Beside(0, 4.5f, 180)),
+            Doors(new GalaDoors(), Pane, Gold).At(Places.GalaDoors),
+            Transmitter().At(Places.RadioTower),
+            Factory().At(Places.Factory.Position),
+            Home().At(Places.HomeBargeMooring)
+        );
+
+    /// <summary>Two leaves that swing inward, toward -z.</summary>
+    static Template Doors(StoryDoors doors, Color wood, Color fittings)
+    {
+        const float Open = 100;
+        var (leaf, size) = (Leaf(wood, fittings), new Vector3(Doorway, 0.6f));
+        var swing = new Clip("Swing", SwingTime)
+            .Turn("Left", (0, default), (SwingTime, new(0, Open, 0)))
+            .Turn("Right", (0, new(0, 180, 0)), (SwingTime, new(0, 180 - Open, 0)))
+            .Show("Bar", (0, true), (SwingTime / 3, false));
+        // The body keeps the bar out of the navigation mesh, which the obstacle closes instead.
+        var bar = Glimmer
+            .Solid(size, "Bar")
+            .With(new Body { IsKinematic = true }, new NavObstacle { Center = Vector3.Up, Size = size.WithY(3) });
+        return Opening(doors, swing)
+            .Child(
+                new Template("Left").At(-Doorway.X / 2, 0, 0).Model(leaf),
+                new Template("Right").At(Doorway.X / 2, 0, 0).Turned(180).Model(leaf),
+                bar
+            );
+    }
+
+    static Template Opening(Component piece, Clip opening)
+    {
+        var heard = opening.Show("Sound", (0, false), (0.05f, true), (opening.Length - 0.02f, false));
+        var graph = new StateGraph()
+            .State("Shut")
+            .State("Opening", heard)
+            .State("Closing", heard, speed: -1)
+            .Go(["Shut", "Closing"], "Opening", 0, When.On(StoryDoors.OpenFlag))
+            .Go("Opening", "Closing", 0, When.Off(StoryDoors.OpenFlag));
+        return new Template(piece.GetType().Name).With(piece, new Animator(graph)).Child(Glimmer.Cue("Sound", Groan));
+    }
+
+    static Mesh Leaf(Color wood, Color fittings)
+    {
+        float width = Doorway.X / 2;
+        var leaf = new MeshBuilder().Paint(wood).Block(new(width / 2, 0, 0), new(width - 0.04f, Doorway.Y, 0.3f));
+        for (var band = 0; band < 3; band++)
+            leaf.Paint(fittings).Box(new(width / 2, 0.7f + band * 1.8f, 0), new(width - 0.1f, 0.25f, 0.38f));
+        return leaf.Sphere(new(width - 0.4f, 1.8f, 0), 0.3f).Build("DoorLeaf");
+    }
+
+    /// <summary>It telescopes out of a hatch under the radio mast.</summary>
+    static Template Transmitter()
+    {
+        const float Rise = 3; // seconds
+        var hatch = new MeshBuilder()
+            .Paint(Gold)
+            .Cylinder(Vector3.Zero, 2.3f, 0.06f, 12)
+            .Paint(Iron)
+            .Disc(Vector3.Up * 0.08f, 2);
+        var aerial = new MeshBuilder()
+            .Paint(Steel)
+            .Cylinder(Vector3.Zero, 0.7f, 5)
+            .Cylinder(Vector3.Up * 5, 0.4f, 4)
+            .Paint(Chalk)
+            .Rod(new(0, 7, 0.2f), new(0, 7.8f, 1.3f), 0.2f, 2, 12)
+            .Glow(Theme.Teal)
+            .Sphere(Vector3.Up * 9.4f, 0.6f);
+        var lift = new Clip("Lift", Rise)
+            .Scale("Aerial", (0, 0.01f), (Rise, 1f))
+            .Turn("Aerial", (0, default), (Rise, new(0, 360, 0)));
+        return Opening(new RadioTower(), lift)
+            .Model(hatch.Build("Hatch"))
+            .Child(new Template("Aerial").Model(aerial.Build("Aerial")).Scaled(0.01f));
+    }
+
+    /// <summary>A chain of blasts along the roof, which smokes from then on.</summary>
+    static Template Factory()
+    {
+        const float Roof = 12;
+        const float Apart = 0.5f; // seconds
+        const float Length = 6; // seconds
+        Vector3[] blasts =
+        [
+            new(-14, Roof, -10),
+            new(12, Roof, 9),
+            new(-10, Roof, 10),
+            new(15, Roof, -11),
+            new(-23, 3, 0),
+            new(0, 3, -19),
+            new(0, Roof, 0),
+        ];
+        var (factory, clip) = (new Template("FactoryState"), new Clip("Destroy", Length));
+        foreach (var (index, blast) in blasts.Index())
+        {
+            var site = new Template($"Blast{index}").At(blast).Inactive();
+            factory.Child(site.Child(WeaponEffects.Explosion(index == blasts.Length - 1 ? 18 : 9), Smoke()));
+            clip.Show(site.Name, (0, false), ((index + 2) * Apart, true));
+        }
+        var graph = new StateGraph()
+            .State("Standing")
+            .Triggered("destroy", clip.WithEndEvent(nameof(FactoryStateManager.destroyAnimComplete)));
+        return factory.With(new FactoryStateManager(), new Animator(graph));
+    }
+
+    static Template Smoke() =>
+        Glimmer
+            .Sparks("Smoke", Gloom.WithAlpha(0), 0, rate: 3, radius: 2)
+            .Set<ParticleEmitter>(smoke =>
+                (smoke.StartColor, smoke.Lifetime, smoke.StartSize, smoke.EndSize, smoke.Drag) = (
+                    Gloom.WithAlpha(0.7f),
+                    4,
+                    2,
+                    6,
+                    0.1f
+                )
+            );
+
+    static Template Home()
+    {
+        var mesh = Barges
+            .Hull(Theme.Red)
+            .Paint(Vermilion)
+            .Floor(new(0, 0.03f, 0), new(6, 3.6f))
+            .Paint(Chalk)
+            .Cylinder(new(3, 0, 1.6f), 0.06f, 3.2f, 5)
+            .Paint(Gold)
+            .Cone(new(3, 2.8f, 1.6f), 1.8f, 0.8f, 10);
+        var barge = Barges
+            .Arriving(mesh.Build("HomeBarge"), HomecomingTime, nameof(HomeBarge.animFinished))
+            .With<HomeBarge>()
+            .Child(Glimmer.Solid(Barges.Deck.WithY(3)));
+        // On the gunwale, so that it is used from the landing.
+        barge.Part("Hull").Child(TerminalBooth.Build(TerminalController.HomeTerminal).At(0, 0, -3.3f).Turned(180));
+        return new Template("HomeBargeController").With(new HomeBargeController { bargeObject = barge }).Child(barge);
+    }
+}

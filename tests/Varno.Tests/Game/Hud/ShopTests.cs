@@ -1,0 +1,126 @@
+using Varno.Content.City;
+using Varno.Content.Shops;
+using Varno.Dev.Scenes;
+using Varno.Game.Hud.Shop;
+using Varno.Game.Missions;
+using Varno.Game.Player.Purse;
+using Varno.Game.Session;
+using Varno.Game.Session.Pause;
+using Varno.Game.Weapons;
+
+namespace Varno.Tests.Game.Hud;
+
+public sealed class ShopTests : IDisposable
+{
+    readonly Playtest game = Playtest.InCity();
+
+    static int Yen => PlayerPurse.current!.playerMoney;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void EachKindOfGoodsIsPaidForOnceAndIsStillThereAfterARelaunch()
+    {
+        ShopBargeSpawnManager.shared!.spawnBargeForShop(1, shouldSave: true);
+        Visit(1, 10_000);
+        int rounds = game.Belt.pistolAmmo;
+        Buy("Trident");
+        Buy("Sticky Grenade");
+        Buy("Pistol Rounds (40)");
+        Assert.Equal(10_000 - 2200 - 1600 - 60, Yen);
+        Assert.False(ShopCanvas.shared!.Object.FindDeep("WarningGroup")!.IsActive);
+        game.Tap(Key.Escape).Run(0.2f);
+        Assert.False(GamePauseController.paused || GameShortcuts.menuShown);
+
+        Assert.True(game.Belt.TrySelect(WeaponRegistry.staticlyGetWeaponWithName("pistolShotPistol")!));
+        game.Belt.switchHolsteredWeaponTo(WeaponType.pistol);
+        game.AimAt(game.Ahead(8)).Fire().StopAiming().Run(0.5f);
+        int left = game.Belt.pistolAmmo;
+        Assert.InRange(left, rounds + 37, rounds + 39);
+
+        Visit(21, 5000);
+        Buy("Swimwear");
+        Buy("Coat - Regatta");
+        Buy("Finish - Lagoon");
+        game.Tap(Key.F).Run(0.2f);
+        GameShortcuts.shortcuts!.forceSaveData();
+        game.Run(2).Restart().Start(CityScene.Name);
+
+        Assert.Equal(5000 - 400 - 1200 - 800, Yen);
+        Assert.Equal(left, game.Belt.pistolAmmo);
+        Assert.Equal(
+            ["Trident", "Sticky Grenade", "Swimwear", "Coat - Regatta", "Finish - Lagoon"],
+            Stage
+                .FindAll<Shop>()
+                .Where(shop => shop.shopId is 1 or 21)
+                .SelectMany(shop => shop.items)
+                .Select(Goods.Of)
+                .Where(goods => goods!.IsOwned)
+                .Select(goods => goods!.Name)
+        );
+        Assert.Equal(
+            [1],
+            Stage.FindAll<ShopBargeSpawner>().Where(barge => barge.isSpawned).Select(barge => barge.shopId)
+        );
+    }
+
+    [Fact]
+    public void KeysAndPadBuyFromTheListButNeverWhatIsOwnedOrTooDear()
+    {
+        Visit(0, 1000);
+        var screen = ShopCanvas.shared!;
+        game.Tap(Key.UpArrow).Run(0.3f).Tap(Key.Return).Run(0.3f).Tap(Key.Return).Run(0.5f);
+        Assert.True(CityShops.FirstRifle.checkIfItemIsOwnedByPlayer());
+        game.Tap(Key.Return).Run(0.3f);
+        Assert.False(screen.warningGroup.IsActive);
+        Assert.False(Till.TrySell(CityShops.FirstRifle) || Till.TrySell(screen.shopItems[4]));
+        Assert.False(screen.shopItems[4].checkIfItemIsOwnedByPlayer());
+        Assert.Equal(500, Yen);
+
+        game.Tap(PadButton.Down).Run(0.3f).Tap(PadButton.Down).Run(0.3f).Tap(PadButton.South).Run(0.3f);
+        Assert.True(screen.warningGroup.IsActive);
+        game.Tap(PadButton.East).Run(0.3f);
+        Assert.True(ShopCanvas.isShowing && !screen.warningGroup.IsActive);
+        game.Tap(PadButton.East).Run(0.3f);
+        Assert.False(ShopCanvas.isShowing || GamePauseController.paused);
+    }
+
+    [Fact]
+    public void AMissionsPurchaseClosesTheShopAndSurvivesAHardRestart()
+    {
+        TradeSamples.OfferAt(1);
+        MissionManager.manager!.setMissionWithIdAsActive(HudSamples.Errand);
+        game.Run(0.5f).Tap(Key.F);
+        var (screen, done) = (ShopCanvas.shared!, 0);
+        (screen.shouldHideAfterParticularPurchase, screen.itemToCloseAfterPurchaseOf, screen.postShopAction) = (
+            true,
+            CityShops.FirstRifle,
+            () => done++
+        );
+        Visit(0, 1000);
+        int rounds = game.Belt.sniperAmmo;
+        Buy("Sniper Rounds (15)");
+        game.Tap(Key.Escape).Run(0.3f);
+        Assert.Equal(0, done);
+
+        game.Tap(Key.F).Run(0.5f).Click("Buy").Click("Pay up").Run(0.3f);
+        Assert.Equal((1, false), (done, ShopCanvas.isShowing));
+        MissionManager.manager.hardRestartCurrentMission();
+        Assert.True(CityShops.FirstRifle.checkIfItemIsOwnedByPlayer());
+        Assert.Equal(rounds + 15, game.Belt.sniperAmmo);
+    }
+
+    void Visit(int shop, int yen)
+    {
+        TradeSamples.AtShop(shop, yen);
+        game.Run(ShopBargeSpawner.ArrivalTime + 0.5f).Tap(Key.F).Run(0.5f);
+        Assert.True(ShopCanvas.isShowing && GamePauseController.paused);
+    }
+
+    // With a double click on the confirmation.
+    void Buy(string name)
+    {
+        game.Click(name).Click("Buy").Run(0.3f).Click("Pay up");
+        game.Click(Devices.Mouse.Position).Run(0.4f);
+    }
+}

@@ -1,0 +1,70 @@
+using Varno.Content.City;
+using Varno.Dev.Scenes;
+using Varno.Game.Missions;
+using Varno.Game.Missions.Terminals;
+using Varno.Game.Session;
+using Varno.Game.Session.Pause;
+
+namespace Varno.Tests.Game.Missions;
+
+public sealed class TerminalTests : IDisposable
+{
+    readonly Playtest game = Playtest.InCity();
+
+    static TerminalController Terminals => TerminalController.controller!;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void AMissionIsTakenAtAnActiveTerminalWhichStaysActive()
+    {
+        TradeSamples.OfferAt(1);
+        game.Place(Places.FirstTerminal.Position).Run(0.3f).Tap(Key.F).Run(0.3f);
+        Assert.False(TerminalCanvas.isShowing);
+
+        Terminals.setTerminalWithIdActive(1, active: true, shouldSave: true);
+        Terminals.showActiveTerminalMarkers();
+        var marker = Terminals.getTerminalForId(1)!.Require<ActiveTerminalMarker>().guiMarker;
+        game.GoTo(Places.FirstTerminal.Offset(0, 6)).GoTo(Places.FirstTerminal.Position).Tap(Key.F).Run(0.5f);
+        Assert.True(TerminalCanvas.isShowing && GamePauseController.paused && marker != null);
+        game.Click("Signed for on delivery").Run(0.2f);
+        Assert.True(MissionManager.activeMissionDetails == null);
+        game.Click("Accept job").Run(0.3f);
+        var first = MissionManager.activeMissionDetails;
+        Assert.Equal(HudSamples.Errand, first!.missionId);
+        Assert.False(TerminalCanvas.isShowing || GamePauseController.paused || marker != null);
+
+        game.Tap(Key.F).Run(0.3f);
+        TerminalCanvas.shared!.showTerminal(1, showsLogin: false);
+        game.Run(0.5f).Tap(PadButton.Down).Run(0.3f).Tap(PadButton.South).Run(0.3f).Tap(PadButton.East).Run(0.3f);
+        Assert.True(TerminalCanvas.isShowing && first == MissionManager.activeMissionDetails);
+        game.Click("Accept job").Click("Switch jobs").Run(0.3f);
+        Assert.True(first == null && MissionManager.activeMissionDetails != null && !GamePauseController.paused);
+
+        GameShortcuts.shortcuts!.forceSaveData();
+        game.Run(2).Restart().Start(CityScene.Name);
+        Assert.Equal([1f, 3f], Terminals.Active.Select(terminal => terminal.terminalId));
+    }
+
+    [Fact]
+    public void NothingStartsFromALoginALockedChallengeOrAnEmptyList()
+    {
+        var (errand, screen) = (TradeSamples.OfferAt(1), TerminalCanvas.shared!);
+        screen.showTerminal(1, showsLogin: true);
+        game.Run(4).Tap(Key.Escape).Run(0.2f).Click("Accept job").Run(0.2f);
+        Assert.True(TerminalCanvas.isShowing && !GamePauseController.paused && !screen.loginGroup.IsActive);
+        screen.hideTerminal();
+
+        (errand.isScoreMission, errand.medalRequirement) = (true, 2);
+        foreach (int terminal in (int[])[1, 2])
+        {
+            game.Run(0.2f);
+            screen.showTerminal(terminal, showsLogin: false);
+            game.Run(0.3f);
+            screen.acceptMissionPressed();
+            game.Tap(Key.Escape).Run(0.2f);
+            Assert.False(TerminalCanvas.isShowing || GamePauseController.paused);
+        }
+        Assert.True(MissionManager.activeMissionDetails == null);
+    }
+}
