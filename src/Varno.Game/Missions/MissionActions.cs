@@ -1,6 +1,5 @@
 using Varno.Game.AI.Enforcers;
 using Varno.Game.Crowd.Civilians;
-using Varno.Game.Missions.Story;
 using Varno.Game.Hud.Prompts;
 using Varno.Game.Input.Manager;
 using Varno.Game.Missions.Conversations;
