@@ -1,0 +1,188 @@
+using Varno.Game.AI;
+using Varno.Game.AI.Enforcers;
+using Varno.Game.Rivals.Targets;
+using Varno.Game.Weapons;
+using Varno.Game.Weapons.Pads;
+using Varno.Game.Weapons.Wheel;
+
+namespace Varno.Dev.Playing.Bots;
+
+// Choosing a weapon and a victim, and putting the one to the other.
+public sealed partial class Bot
+{
+    const int FramesToSteady = 24;
+    const int FramesBetweenShots = 16;
+    const float ScreenMargin = 8; // pixels
+
+    // Metres.
+    const float ChestHeight = 1.3f;
+    const float BladeReach = 2.2f;
+    const float GunReach = 22;
+    const float SniperReach = 40;
+    const float PointingReach = 12;
+
+    static readonly WeaponType[] Preferences =
+    [
+        WeaponType.rifle,
+        WeaponType.pistol,
+        WeaponType.sniper,
+        WeaponType.melee,
+    ];
+
+    bool isAiming;
+    int aimingSince;
+
+    IEnumerable<SceneObject> Hunters =>
+        Stage
+            .FindAll<AgentEnforcerBallistics>()
+            .Where(brain =>
+                brain.isHunting && brain.playerEnemy == Player && !brain.isDisabled && !brain.pathing.IsDown
+            )
+            .Select(brain => brain.Object);
+
+    WeaponType InHand => game.Belt.holsteredWeaponType;
+    bool IsArmed => !Player.onFirstMission && Preferences.Any(IsLoaded);
+
+    float Reach =>
+        InHand switch
+        {
+            WeaponType.melee => BladeReach,
+            WeaponType.sniper => SniperReach,
+            _ => GunReach,
+        };
+
+    /// <summary>Picks a class of weapon on the wheel.</summary>
+    public Bot Choose(WeaponType type)
+    {
+        if (InHand == type)
+            return this;
+        LetGo();
+        game.Tap(Key.Tab).Run(0.3f);
+        var ring = WeaponWheelController.controller!.ring;
+        var index = Array.FindIndex(ring.segments, segment => segment.weaponType == type);
+        var offset = Vector3.FromYaw((index + 0.5f) * 360 / ring.segments.Length).XZ;
+        var radius = (WeaponWheelCanvas.InnerRadius + WeaponWheelCanvas.OuterRadius) / 2 * ring.Object.Scale.X;
+        game.MoveMouse(Screen.Size / 2 + offset * radius).Run(0.2f).Tap(Key.Mouse0);
+        game.RunUntil(() => !WeaponWheelCanvas.isShowing && InHand == type, what: $"the {type} is chosen");
+        return this;
+    }
+
+    /// <summary>Walks over the nearest weapon or box of ammunition.</summary>
+    public Bot PickUp(float seconds = UsualPatience)
+    {
+        var item = NearestPickup(_ => true).OrNull() ?? throw new PlaytestException("There is nothing to pick up.");
+        return Play(() => item == null || item.shouldFollow, () => HeadFor(item.Position), seconds);
+    }
+
+    static SceneObject BodyOf(SceneObject agent) => agent.Find(Shooters.Armature) ?? agent;
+
+    static bool IsAlive(SceneObject body) =>
+        body != null && !(body.Get<TargetPathing>()?.IsDead ?? body.Get<IEnemy>()?.IsDown ?? false);
+
+    static Vector3 ChestOf(SceneObject body) =>
+        body.Get<Collider>()?.Bounds.Center ?? body.Position + Vector3.Up * ChestHeight;
+
+    bool IsLoaded(WeaponType type) =>
+        game.Belt.getHolsterSlotForType(type) != null
+        && (type == WeaponType.melee || game.Belt.getAmmoOfType(type) > 0);
+
+    float DistanceTo(SceneObject thing) => Vector3.Distance(thing.Position, Player.Position);
+
+    SceneObject? Nearest(IEnumerable<SceneObject> bodies) => bodies.Where(IsAlive).MinBy(DistanceTo);
+
+    BeltPickup? NearestPickup(Func<BeltPickup, bool> isWanted) =>
+        Stage
+            .FindAll<BeltPickup>()
+            .Where(item => !item.shouldFollow && isWanted(item))
+            .MinBy(item => DistanceTo(item.Object));
+
+    bool CanHit(SceneObject body)
+    {
+        var eye = Player.Position + Vector3.Up * ChestHeight;
+        var line = ChestOf(body) - eye;
+        return DistanceTo(body) < Reach
+            && !Cast.Sphere(
+                eye,
+                0.25f,
+                line,
+                out _,
+                line.Length(),
+                AgentEnforcerBallistics.worldColliderAndLowWallLayerMask,
+                triggers: false
+            );
+    }
+
+    void Attack(SceneObject? body)
+    {
+        if (body == null || !IsAlive(body))
+            Stand();
+        else if (!IsArmed)
+            FindAWeapon();
+        else if (!IsLoaded(InHand) || (InHand == WeaponType.melee && Preferences.First(IsLoaded) != InHand))
+            Choose(Preferences.First(IsLoaded));
+        else if (CanHit(body) || DistanceTo(body) < BladeReach)
+            Shoot(body);
+        else
+            Approach(body);
+    }
+
+    void FindAWeapon()
+    {
+        var item = NearestPickup(item =>
+            item.OfferedWeapon != null || game.Belt.getHolsterSlotForType(item.AmmoClass) != null
+        );
+        if (item == null)
+            throw new PlaytestException("The bot has nothing to fight with.");
+        HeadFor(item.Position);
+    }
+
+    void Approach(SceneObject body)
+    {
+        HeadFor(body.Position);
+        if (InHand == WeaponType.melee && DistanceTo(body) < 3 * BladeReach)
+            Aim(ChestOf(body));
+    }
+
+    void Shoot(SceneObject body)
+    {
+        Stand();
+        var weapon = game.Belt.selectedWeapon;
+        var speed = MathF.Max(weapon.playerWeaponPower, weapon.weaponPower) / Clock.FramesPerSecond;
+        var lead =
+            speed > 0 ? (body.Get<NavAgent>()?.Velocity ?? Vector3.Zero) * DistanceTo(body) / speed : Vector3.Zero;
+        var isOnScreen = Aim(ChestOf(body) + lead);
+        var frames = Clock.Frame - aimingSince;
+        Devices.Keyboard.Feed(Key.Mouse0, isOnScreen && frames >= FramesToSteady && frames % FramesBetweenShots < 4);
+        if (!isOnScreen && frames > 2 * FramesToSteady)
+            HeadFor(body.Position);
+    }
+
+    bool Aim(Vector3 point)
+    {
+        if (!Devices.Keyboard.IsHeld(Key.Mouse1))
+            aimingSince = Clock.Frame;
+        isAiming = true;
+        game.Hold(Key.Mouse1);
+        return Point(point);
+    }
+
+    /// <returns>Whether the mouse is over it, and not just at the nearest edge of the screen.</returns>
+    bool Point(Vector3 point)
+    {
+        var pixel = Camera.Main!.WorldToScreenPoint(point).XY;
+        var reachable = Vector2.Clamp(pixel, new(ScreenMargin), Screen.Size - new Vector2(ScreenMargin));
+        game.MoveMouse(reachable);
+        return reachable == pixel;
+    }
+
+    void PointOut(SceneObject body)
+    {
+        if (DistanceTo(body) > PointingReach || !Point(ChestOf(body)))
+        {
+            HeadFor(body.Position);
+            return;
+        }
+        Stand();
+        game.RunFrames(1).Tap(Key.Mouse0).Run(0.5f);
+    }
+}

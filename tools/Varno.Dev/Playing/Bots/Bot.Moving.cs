@@ -1,0 +1,90 @@
+using Varno.Game.Input.Controls;
+using Varno.Game.Weapons.Bullets;
+
+namespace Varno.Dev.Playing.Bots;
+
+// Finding the way afresh as things move, and keeping out of the way of bullets.
+public sealed partial class Bot
+{
+    const int FramesBetweenPlans = 20;
+    const int FramesToCountAsStuck = 45;
+
+    // Metres.
+    const float Arrival = 0.8f;
+    const float CornerReach = 0.5f;
+    const float DangerousMiss = 1.7f;
+
+    readonly NavPath path = new();
+    Vector3 plannedGoal;
+    int plannedAt = -FramesBetweenPlans;
+    int nextCorner;
+    Vector3 lastProgress;
+    int framesWithoutProgress;
+
+    bool HasReached(Vector3 goal) =>
+        (goal - Player.Position).Flat.Length() < Arrival && MathF.Abs(goal.Y - Player.Position.Y) < 2.5f;
+
+    void Stand() => game.Release(Key.W, Key.A, Key.S, Key.D, Key.Space, Key.LeftShift);
+
+    void HeadFor(Vector3 goal)
+    {
+        if (HasReached(goal))
+        {
+            Stand();
+            return;
+        }
+        if (Clock.Frame - plannedAt >= FramesBetweenPlans || Vector3.Distance(goal, plannedGoal) > 2)
+            Plan(goal);
+        var corners = path.Corners;
+        while (nextCorner < corners.Count && (corners[nextCorner] - Player.Position).Flat.Length() < CornerReach)
+            nextCorner++;
+        Run((nextCorner < corners.Count ? corners[nextCorner] : goal) - Player.Position);
+    }
+
+    void Plan(Vector3 goal)
+    {
+        (plannedGoal, plannedAt, nextCorner) = (goal, Clock.Frame, 0);
+        Nav.FindPath(OnTheMesh(Player.Position), OnTheMesh(goal), path, NavAreas.Walkable);
+    }
+
+    static Vector3 OnTheMesh(Vector3 point) => Nav.Nearest(point, 4, out var near, NavAreas.Walkable) ? near : point;
+
+    void Run(Vector3 direction)
+    {
+        if (Vector3.Distance(Player.Position, lastProgress) > 1)
+            (lastProgress, framesWithoutProgress) = (Player.Position, 0);
+
+        // Held up by something that the mesh does not know, it tries a hop to one side and then to the other.
+        var attempt = ++framesWithoutProgress / FramesToCountAsStuck;
+        var isHopping = attempt > 0 && framesWithoutProgress % FramesToCountAsStuck < FramesToCountAsStuck / 2;
+        Devices.Keyboard.Feed(Key.Space, isHopping && attempt > 2);
+        Devices.Keyboard.Feed(Key.LeftShift, !GameControls.controls.runToggle);
+        game.Steer(isHopping ? Vector3.FromYaw(direction.Yaw + (attempt % 2 == 0 ? 70 : -70)) : direction);
+    }
+
+    void Dodge()
+    {
+        if (!Hunters.Any())
+            return;
+        var (soonest, away) = (1f, Vector3.Zero);
+        foreach (var bullet in Stage.FindAll<BasicBulletTrigger>())
+        {
+            var (velocity, toPlayer) = (bullet.body.Velocity.Flat, (Player.Position - bullet.Position).Flat);
+            if (velocity.IsNearZero)
+                continue;
+            var seconds = Vector3.Dot(toPlayer, velocity) / velocity.LengthSquared();
+            var miss = toPlayer - velocity * seconds;
+            if (seconds > 0 && seconds < soonest && miss.Length() < DangerousMiss)
+                (soonest, away) = (seconds, miss.IsNearZero ? Vector3.Cross(velocity, Vector3.Up) : miss);
+        }
+        if (away.IsNearZero)
+            return;
+        var hasRoom = Nav.IsClear(
+            Player.Position,
+            Player.Position + away.Normalized * DangerousMiss,
+            out _,
+            NavAreas.Walkable
+        );
+        game.Steer(hasRoom ? away : -away);
+    }
+}

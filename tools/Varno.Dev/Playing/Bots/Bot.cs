@@ -1,0 +1,176 @@
+using Varno.Game.Hud.Death;
+using Varno.Game.Missions;
+using Varno.Game.Missions.Conversations;
+using Varno.Game.Missions.Objectives;
+using Varno.Game.Missions.Screens;
+using Varno.Game.Player.Movement;
+
+namespace Varno.Dev.Playing.Bots;
+
+/// <summary>
+/// Plays as a decent player would, by keys and mouse alone: reads what is said, follows the objective, picks up
+/// weapons, dodges, shoots back, and tries again when it dies.
+/// </summary>
+public sealed partial class Bot(Playtest game)
+{
+    const float UsualPatience = 240; // seconds
+
+    /// <summary>How often it will die or fail, in all, before it calls the game unfair.</summary>
+    public int Lives { get; set; } = 6;
+    public int Deaths { get; private set; }
+    public bool SkipsConversations { get; set; }
+
+    /// <summary>Whether it shoots at those who hunt it, rather than run on.</summary>
+    public bool Fights { get; set; } = true;
+
+    static MissionObjective? Objective =>
+        MissionManager.ActiveMission.OrNull()?.activeObjective is { objectiveState: ObjectiveState.inProgress } active
+            ? active
+            : null;
+
+    static bool IsTalking => WireChatCanvas.isShowing || InWorldConversationCanvas.isShowing;
+    PlayerMovement Player => game.Player;
+
+    /// <summary>Walks to where the story's next mission is offered, and takes it.</summary>
+    public Bot TakeStoryMission()
+    {
+        var offer = MissionManager.manager!.currentStoryWalkInTrigger;
+        if (offer == null)
+            throw new PlaytestException("No story mission is on offer in the streets.");
+        Travel(offer.Position);
+        game.Tap(Key.F).RunUntil(() => MissionManager.activeMissionDetails != null, 2, "the mission has started");
+        return this;
+    }
+
+    /// <summary>Plays the running mission to its end, and leaves the success screen.</summary>
+    public Bot FinishMission(float seconds = UsualPatience)
+    {
+        var id = MissionManager.activeMissionDetails.OrNull()?.missionId;
+        if (id == null && !MissionUpdate.completeShowing)
+            throw new PlaytestException("No mission is running.");
+        Play(() => id == null || MissionManager.activeMissionDetails.OrNull()?.missionId != id, Pursue, seconds);
+        if (MissionUpdate.completeShowing)
+            game.Run(1).Click("Continue").RunUntil(() => !MissionUpdate.completeShowing);
+        return this;
+    }
+
+    /// <summary>Plays until an objective of the running mission is done; the one in progress, unless given.</summary>
+    public Bot FinishObjective(int? id = null, float seconds = UsualPatience)
+    {
+        Play(() => id != null || Objective != null, Stand, seconds);
+        var wanted = id ?? Objective!.objectiveId;
+        return Play(
+            () =>
+                MissionManager.ActiveMission.OrNull()?.getStateForObjectiveId(wanted)
+                    is null
+                        or ObjectiveState.complete
+                        or ObjectiveState.skipped,
+            Pursue,
+            seconds
+        );
+    }
+
+    /// <summary>Runs to a point, dealing with whatever comes up on the way.</summary>
+    public Bot Travel(Vector3 goal, float seconds = UsualPatience) =>
+        Play(() => HasReached(goal), () => HeadFor(goal), seconds);
+
+    /// <summary>Reads on until nobody is talking and no card is up.</summary>
+    public Bot Listen(float seconds = UsualPatience) =>
+        Play(() => !IsTalking && MissionAcceptedScreen.shared.OrNull()?.IsShowing != true, Stand, seconds);
+
+    /// <summary>Fights until nobody hunts it.</summary>
+    public Bot Fight(float seconds = UsualPatience) =>
+        Play(() => !Hunters.Any(), () => Attack(Nearest(Hunters)), seconds);
+
+    /// <summary>Hunts somebody down, given their root or their body.</summary>
+    public Bot Kill(SceneObject victim, float seconds = UsualPatience) =>
+        Play(() => !IsAlive(BodyOf(victim)), () => Attack(BodyOf(victim)), seconds);
+
+    Bot Play(Func<bool> isDone, Action errand, float seconds)
+    {
+        var deadline = Clock.RealTime + seconds;
+        while (!isDone())
+        {
+            if (Clock.RealTime > deadline)
+                throw new PlaytestException(
+                    $"The bot got nowhere in {seconds} s. It is at {Player.Position}, with \"{Objective?.getLocalisedObjectiveName()}\" to do."
+                );
+            if (!WorkTheScreens())
+                Act(errand);
+            game.RunFrames(1);
+        }
+        LetGo();
+        game.RunFrames(2);
+        return this;
+    }
+
+    void Act(Action errand)
+    {
+        isAiming = false;
+        if (Fights && IsArmed && Nearest(Hunters.Where(CanHit)).OrNull() is { } threat)
+            Attack(threat);
+        else
+            errand();
+        Dodge();
+        if (!isAiming)
+            game.Release(Key.Mouse0, Key.Mouse1);
+    }
+
+    void Pursue()
+    {
+        var objective = Objective;
+        if (objective == null)
+            Stand();
+        else if (objective.objectiveType == ObjectiveType.kill)
+            Attack(BodyOf(objective.killTarget!));
+        else if (objective.objectiveType == ObjectiveType.locate)
+            PointOut(BodyOf(objective.locateTarget!));
+        else if (objective.clearGroup != null)
+            Attack(Nearest(objective.clearGroup.Require<ClearObjective>().targetsToClear.Select(BodyOf)));
+        else if (objective.triggerCollider != null)
+            HeadFor(objective.triggerCollider.Position);
+        else if (objective.mapMarkerLocation != null)
+            HeadFor(objective.mapMarkerLocation.Position);
+        else
+            Stand();
+    }
+
+    /// <returns>Whether a screen or a conversation took this turn.</returns>
+    bool WorkTheScreens()
+    {
+        if (DeathScreenController.controller.OrNull() is { isVisible: true, isRespawning: false })
+            return TryAgain("Respawn");
+        if (MissionUpdate.shared.OrNull()?.missionFailed == true)
+            return TryAgain("Retry");
+        if (MissionAcceptedScreen.shared.OrNull()?.IsShowing == true)
+            return Press(Key.Return);
+        if (InWorldConversationCanvas.shared.OrNull()?.AwaitsPlayer == true)
+            return Press(SkipsConversations ? Key.Backspace : Key.Return);
+        if (WireChatCanvas.shared.OrNull()?.AwaitsPlayer == true && !Hunters.Any())
+            return Press(SkipsConversations ? Key.Backspace : Key.Return);
+        return false;
+    }
+
+    bool Press(Key key)
+    {
+        LetGo();
+        game.Tap(key);
+        return true;
+    }
+
+    bool TryAgain(string button)
+    {
+        if (++Deaths > Lives)
+            throw new PlaytestException($"The bot has lost {Deaths} times, last at {Player.Position}.");
+        Log.Info($"The bot lost at {Player.Position}");
+        LetGo();
+        game.Run(1.5f).Click(button).RunUntil(() => !Player.isRagdolling).Run(1);
+        return true;
+    }
+
+    void LetGo()
+    {
+        Stand();
+        game.Release(Key.Mouse0, Key.Mouse1);
+    }
+}

@@ -1,0 +1,42 @@
+using Varno.Dev.Playing;
+using Varno.Game.Weapons;
+
+namespace Varno.Dev.Scripts;
+
+/// <summary>The commands that hand the keys and the mouse to the bot.</summary>
+static class BotCommands
+{
+    [ScriptCommand("walks to the story's next mission and takes it")]
+    static void Take(ScriptRunner script) => script.Game.Bot.TakeStoryMission();
+
+    [ScriptCommand("plays the running mission to its end and leaves the success screen")]
+    static void Finish(ScriptRunner script) => script.Game.Bot.FinishMission();
+
+    [ScriptCommand("plays until the objective in progress is done")]
+    static void Objective(ScriptRunner script) => script.Game.Bot.FinishObjective();
+
+    [ScriptCommand("plays until the objective with that id is done")]
+    static void Objective(ScriptRunner script, int id) => script.Game.Bot.FinishObjective(id);
+
+    [ScriptCommand("runs there, reading and fighting on the way")]
+    static void Travel(ScriptRunner script, string where) => script.Game.Bot.Travel(PlayerCommands.Locate(where));
+
+    [ScriptCommand("reads on until nobody is talking and no card is up")]
+    static void Read(ScriptRunner script) => script.Game.Bot.Listen();
+
+    [ScriptCommand("fights until nobody hunts the player")]
+    static void Fight(ScriptRunner script) => script.Game.Bot.Fight();
+
+    [ScriptCommand("hunts somebody down")]
+    static void Kill(ScriptRunner script, string path) =>
+        script.Game.Bot.Kill(Stage.Find(path) ?? throw new PlaytestException($"There is no {path}."));
+
+    [ScriptCommand("walks over the nearest weapon or ammunition")]
+    static void PickUp(ScriptRunner script) => script.Game.Bot.PickUp();
+
+    [ScriptCommand("picks a class of weapon on the wheel")]
+    static void Choose(ScriptRunner script, WeaponType type) => script.Game.Bot.Choose(type);
+
+    [ScriptCommand("says whether the bot shoots at those who hunt it")]
+    static void Fights(ScriptRunner script, bool fights) => script.Game.Bot.Fights = fights;
+}
