@@ -12,6 +12,7 @@ namespace Varno.Content.Missions;
 public sealed class MissionBuilder
 {
     const float TriggerHeight = 5;
+    const int SequencePerChapter = 10;
 
     readonly List<ObjectiveBuilder> objectives = [];
 
@@ -32,11 +33,18 @@ public sealed class MissionBuilder
     public MissionDetails Details { get; }
     public MissionActions Script { get; }
 
-    /// <param name="serviceEvent">Which of the service's completion events it sends, unless that is its sequence.</param>
-    public MissionBuilder Story(int sequence, int? serviceEvent = null)
+    /// <param name="serviceEvent">Which of the service's completion events it sends, unless that is its chapter.</param>
+    public MissionBuilder Story(int chapter, int? serviceEvent = null)
     {
-        (Details.isStory, Details.storyMissionSequence) = (true, sequence);
-        Script.NBEventToTriggerOnComplete = serviceEvent ?? sequence;
+        (Details.isStory, Details.storyMissionSequence) = (true, chapter * SequencePerChapter);
+        Script.NBEventToTriggerOnComplete = serviceEvent ?? chapter;
+        return this;
+    }
+
+    /// <summary>A story mission between one chapter and the next.</summary>
+    public MissionBuilder Interlude(int afterChapter, int serviceEvent = 0)
+    {
+        Story(afterChapter, serviceEvent).Details.storyMissionSequence += SequencePerChapter / 2;
         return this;
     }
 
