@@ -12,12 +12,12 @@ public static class CityTerminals
     public static readonly IReadOnlyDictionary<int, Place> Sites = new Dictionary<int, Place>
     {
         [1] = Places.FirstTerminal,
-        [2] = Places.TeaGarden.Beside(7, 0, 180),
-        [3] = Places.WheelSquare.Beside(-7, 0, 180),
+        [2] = Places.TeaGarden.Beside(-13, 4, 180),
+        [3] = Places.WheelSquare.Beside(12, 9, 180),
         [4] = Places.BallCourt.Beside(0, -7, 90),
-        [5] = Places.TankFarm.Beside(0, -6, 180),
-        [6] = Places.FlowerMarket.Beside(-7, 0, 180),
-        [7] = Places.ExchangePlaza.Beside(-8, 0, 180),
+        [5] = Places.TankFarm.Beside(-9, 11, 180),
+        [6] = Places.FlowerMarket.Beside(-9, 0, 180),
+        [7] = Places.ExchangePlaza.Beside(-5, 13, 180),
     };
 
     public static Template All() =>

@@ -6,7 +6,7 @@ namespace Varno.Content.Screens.Kit;
 /// <summary>The layout of a <see cref="ListScreen"/>: rows on the left, and a card about one of them on the right.</summary>
 public static class ListPages
 {
-    const int SortOrder = 6;
+    const int SortOrder = 21; // over the card of a mission just accepted
 
     /// <param name="corner">Stands across from the title.</param>
     /// <param name="details">Scrolls inside the card.</param>

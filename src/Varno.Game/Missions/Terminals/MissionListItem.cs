@@ -6,7 +6,7 @@ namespace Varno.Game.Missions.Terminals;
 /// <summary>One mission in a terminal's list.</summary>
 public sealed class MissionListItem : ListScreenRow
 {
-    public MissionDetails mission = null!;
+    public MissionDetails? mission;
     public MissionSummary summary = null!;
     public MissionAwards awards = null!;
     public ObjectiveIcon icon = null!;

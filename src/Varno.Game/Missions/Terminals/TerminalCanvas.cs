@@ -116,7 +116,7 @@ public sealed class TerminalCanvas : ListScreen
     {
         if (displayed == row.mission)
             return;
-        displayed = row.mission;
+        displayed = row.mission!;
         detailsPanel.setDetailsFromMission(displayed);
         acceptButton.Interactable = !IsLocked(displayed);
         Mark(row);
