@@ -42,6 +42,7 @@ public static class Targets
             .OnLayer(Layer.TargetAgent)
             .Child(TargetSkull.Over(headroom: 0));
         armature.Require<ClothingInventory>().shouldIgnoreStartFunction = true;
+        armature.Require<Collider>().IsTrigger = false;
         // Its guards make way for it.
         armature.Require<NavAgent>().Priority = 20;
         return new Template("Target").With(new NetIdentity(), new TargetSync()).Child(armature).At(at).Turned(yaw);

@@ -1,3 +1,4 @@
+using Varno.Game.AI;
 using Varno.Game.AI.Enforcers;
 
 namespace Varno.Dev.Playing;
@@ -13,5 +14,18 @@ public sealed partial class Playtest
         NetServer.Spawn(root);
         RunFrames(1);
         return body;
+    }
+
+    /// <summary>Steps up to somebody and shoots with the selected weapon until they are down.</summary>
+    public Playtest Gun(Component victim)
+    {
+        const int MostShots = 12;
+        for (int shot = 0; victim != null && victim.Get<IEnemy>()?.IsDown == false; shot++)
+        {
+            if (shot == MostShots)
+                throw new PlaytestException($"{victim.Object.Path} is still standing");
+            Place(victim.Position + Vector3.FromYaw(shot * 100) * 3).AimAt(victim).Fire().Run(0.3f);
+        }
+        return StopAiming();
     }
 }

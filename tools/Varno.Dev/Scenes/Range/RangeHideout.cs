@@ -49,7 +49,6 @@ public static class RangeHideout
             {
                 objectiveType = ObjectiveType.locate,
                 locateTarget = banker,
-                isSkippable = true,
             },
             new() { objectiveType = ObjectiveType.kill, killTarget = banker },
         ];
