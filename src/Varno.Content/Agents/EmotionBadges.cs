@@ -39,7 +39,7 @@ static class EmotionBadges
     public static readonly Mesh Scanning = Badge(Round, Theme.Amber, Theme.Ink, Question);
     public static readonly Mesh Protective = Badge(Shield, Color.Hex(0x2F8CFF), Theme.Cream, Chevron);
     public static readonly Mesh Dead = Badge(Round, Theme.Slate, Theme.Cream, Cross);
-    public static readonly Mesh Skull = Badge(Round, Theme.Red, Theme.Cream, Cranium);
+    public static readonly Mesh Skull = Badge(Round, Theme.Ink, Theme.Cream, Cranium);
 
     /// <summary>The colour of a badge at a point of its face.</summary>
     public static Color Sample(Mesh badge, Vector2 point)
@@ -101,6 +101,7 @@ static class EmotionBadges
     static void Cranium(MeshBuilder mesh)
     {
         mesh.Disc(new(0, 0, 0.1f), 0.44f, 14).Floor(new(0, 0, -0.34f), new(0.46f, 0.3f));
+        mesh.Glow(Theme.Red).Ring(default, 0.62f, 0.76f, 20);
         mesh.Glow(Theme.Ink).Polygon(0.02f, new(0, -0.08f), new(0.07f, -0.22f), new(-0.07f, -0.22f));
         foreach (int side in (int[])[-1, 1])
             mesh.Disc(new(side * 0.18f, 0.02f, 0.06f), 0.125f, 8)

@@ -8,8 +8,8 @@ namespace Varno.Content.Agents;
 /// <summary>What tells a target from the people round it: a skull that bobs over its head, and a ring at its feet.</summary>
 static class TargetSkull
 {
-    const float Size = 0.95f;
-    const float Lift = 1.1f; // up the screen, so that it clears the head from any pitch
+    const float Size = 1.15f;
+    const float Lift = 1.25f; // up the screen, so that it clears the head from any pitch
 
     static readonly Material OnTop = new() { AlwaysOnTop = true };
     static readonly Mesh Ring = new MeshBuilder().Paint(Color.White).Ring(default, 0.42f, 0.5f, 24).Build();

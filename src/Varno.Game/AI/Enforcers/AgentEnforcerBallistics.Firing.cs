@@ -110,9 +110,13 @@ public partial class AgentEnforcerBallistics
             startedAiming = true;
             After(AimSeconds, FinishAiming);
         }
-        if (canFire && fullyAiming)
-            fireWeapon((preNormalizedCachedFiringDirection + quarry - targetPositionAtLastSolution).Normalized);
+        var direction = (preNormalizedCachedFiringDirection + quarry - targetPositionAtLastSolution).Normalized;
+        if (canFire && fullyAiming && !HoldsFire(direction))
+            fireWeapon(direction);
     }
+
+    /// <summary>Its last word on a shot, whose solution may be half a second old.</summary>
+    protected virtual bool HoldsFire(Vector3 direction) => false;
 
     // The spread adds up from pellet to pellet.
     void FireVolley(Vector3 muzzle, Vector3 direction)

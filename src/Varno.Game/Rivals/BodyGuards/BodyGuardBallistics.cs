@@ -12,6 +12,8 @@ public partial class BodyGuardBallistics : AgentEnforcerBallistics, IBodyWitness
 {
     // Metres.
     const float ChargeEndsWithin = 10;
+    const float FriendClearance = 0.4f;
+    const float Elbow = 1; // behind the muzzle, since a cast ignores whoever it starts inside
     const float KillerSpottedWithin = 50;
 
     /// <summary>While it is, it neither keeps formation nor moves up.</summary>
@@ -138,6 +140,20 @@ public partial class BodyGuardBallistics : AgentEnforcerBallistics, IBodyWitness
             bodyPathing.protectFromDanger(killer, false);
         else
             setSearching();
+    }
+
+    // Guards in formation keep crossing each other's line of fire, and their target's.
+    protected override bool HoldsFire(Vector3 direction)
+    {
+        if (firingNub == null || target == null)
+            return false;
+        using var hits = Scratch<Hit>.Rent();
+        float range = Vector3.Distance(firingNub.Position, target.Position);
+        Cast.SphereAll(firingNub.Position - direction * Elbow, FriendClearance, direction, hits.List, range + Elbow, Layer.BodyGuard | Layer.TargetAgent);
+        foreach (var hit in hits.List)
+            if (hit.Object != Object && (hit.Object == bodyPathing.target || bodyPathing.IsFellow(hit.Object)))
+                return true;
+        return false;
     }
 
     bool HasLineTo(SceneObject character) => bodyPathing.HasLineTo(character, worldColliderAndLowWallLayerMask);

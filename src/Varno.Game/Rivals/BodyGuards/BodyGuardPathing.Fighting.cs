@@ -41,6 +41,9 @@ public partial class BodyGuardPathing
         bodyReactions.shouldAggroOnlyWhenTargeted = false;
         ballistics.setLastSeenPosition(threat.Position);
         KnowThreat();
+        // Taking up the hunt has sent it straight at the threat, which is for chargers only.
+        if (!charging && CanWalk)
+            TakePosition();
     }
 
     /// <summary>Goes for one of a rival group, and knows the rest as enemies.</summary>

@@ -116,7 +116,8 @@ public partial class TargetPathing : AgentPathing
         base.OnFirstRun();
         if (!hasSpawnedBodyGuards && !IsDead && NetServer.Active)
             SpawnGuards();
-        personalGuards.ForEach(addBodyGuardToOtherArray);
+        // The first in the list are the first to charge, and that is not the leader's place.
+        guardScripts.InsertRange(0, personalGuards);
     }
 
     protected override void OnFrame()

@@ -59,6 +59,21 @@ public sealed class TargetGroupTests : IDisposable
     }
 
     [Fact]
+    public void AGuardHoldsItsFireWhenAFellowStepsIntoTheLine()
+    {
+        var gunner = Put(new Enforcer(Faction.Suits, "rifle").Standing(Near).AsLeader()).bodyPathing!;
+        var fellow = game.Spawn(Suit.ToTemplate(), Far);
+        gunner.cover.codeDefinedCoverUseRadius = 1;
+        gunner.protectFromDanger(game.Player.Object, false);
+        game.RunUntil(() => gunner.ballistics.hasFiringSolution);
+
+        fellow.agent.Warp(Vector3.MoveTowards(gunner.Position, game.Player.Position, 3));
+        game.Run(1);
+
+        Assert.False(fellow.IsDown);
+    }
+
+    [Fact]
     public void AnUnarmedTargetRunsForCoverAndDucks()
     {
         var target = Put(Targets.Unarmed(Looks.Civilians[0], Near).Escorted(2, Suit));
