@@ -149,7 +149,14 @@ public partial class BodyGuardBallistics : AgentEnforcerBallistics, IBodyWitness
             return false;
         using var hits = Scratch<Hit>.Rent();
         float range = Vector3.Distance(firingNub.Position, target.Position);
-        Cast.SphereAll(firingNub.Position - direction * Elbow, FriendClearance, direction, hits.List, range + Elbow, Layer.BodyGuard | Layer.TargetAgent);
+        Cast.SphereAll(
+            firingNub.Position - direction * Elbow,
+            FriendClearance,
+            direction,
+            hits.List,
+            range + Elbow,
+            Layer.BodyGuard | Layer.TargetAgent
+        );
         foreach (var hit in hits.List)
             if (hit.Object != Object && (hit.Object == bodyPathing.target || bodyPathing.IsFellow(hit.Object)))
                 return true;

@@ -1,10 +1,10 @@
-using Varno.Game.World.Levels;
 using Varno.Dev.Scenes.Range;
 using Varno.Game.AI.Enforcers;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Objectives;
 using Varno.Game.Player.Life;
 using Varno.Game.Rivals.Targets;
+using Varno.Game.World.Levels;
 
 namespace Varno.Tests.Game.Missions;
 
@@ -26,7 +26,8 @@ public sealed class MissionAgentTests : IDisposable
     static MissionActions Running => MissionManager.ActiveMission!;
     static MissionAgentTracker Tracker => Running.Require<MissionAgentTracker>();
     static TargetPathing Banker => Tracker.targets[0];
-    static List<AgentEnforcerPathing> Lookouts => Running.Object.At("ClearGroup").GetAllInChildren<AgentEnforcerPathing>();
+    static List<AgentEnforcerPathing> Lookouts =>
+        Running.Object.At("ClearGroup").GetAllInChildren<AgentEnforcerPathing>();
     static bool IsCompleted => MissionManager.manager!.getNumberOfTimesMissionCompleted(RangeHideout.Id) > 0;
 
     public void Dispose() => game.Dispose();
@@ -121,7 +122,11 @@ public sealed class MissionAgentTests : IDisposable
     [Fact]
     public void WhoeverFallsOutOfTheWorldCountsAsKilled()
     {
-        var net = Stage.FindAll<MasterSuperiorNetCatch>()[0].Object.GetAll<Collider>().First(shape => shape.IsTrigger).Bounds.Center;
+        var net = Stage
+            .FindAll<MasterSuperiorNetCatch>()[0]
+            .Object.GetAll<Collider>()
+            .First(shape => shape.IsTrigger)
+            .Bounds.Center;
         void Drop(Component agent) => (agent.Require<NavAgent>().Enabled, agent.Position) = (false, net);
 
         Lookouts.ForEach(Drop);
@@ -147,5 +152,6 @@ public sealed class MissionAgentTests : IDisposable
         game.RunUntil(() => walker.skin.Enabled && Vector3.Distance(walker.Position, stoppedAt) > 2, 3);
     }
 
-    static void Strike(AgentEnforcerPathing agent) => agent.reactions.hitByMelee(agent.Position, Vector3.Zero, NetId.None);
+    static void Strike(AgentEnforcerPathing agent) =>
+        agent.reactions.hitByMelee(agent.Position, Vector3.Zero, NetId.None);
 }

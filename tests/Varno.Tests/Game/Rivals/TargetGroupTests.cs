@@ -1,4 +1,3 @@
-using Varno.Game.Weapons.Bullets;
 using Varno.Content.Agents;
 using Varno.Content.Characters;
 using Varno.Dev.Scenes.Range;
@@ -8,6 +7,7 @@ using Varno.Game.Player.Aggro;
 using Varno.Game.Player.Life;
 using Varno.Game.Rivals.BodyGuards;
 using Varno.Game.Rivals.Targets;
+using Varno.Game.Weapons.Bullets;
 
 namespace Varno.Tests.Game.Rivals;
 
@@ -31,29 +31,48 @@ public sealed class TargetGroupTests : IDisposable
         var target = Put(Targets.Strolling(Looks.Civilians[0], Far, Far + Vector3.Right * 40).Escorted(4, Suit));
         game.Run(4);
         Assert.True(target.Position.X > Far.X + 8);
-        Assert.All(target.guardScripts, guard => Assert.InRange(Vector3.Distance(guard.Position, target.Position), 0.5f, 5));
+        Assert.All(
+            target.guardScripts,
+            guard => Assert.InRange(Vector3.Distance(guard.Position, target.Position), 0.5f, 5)
+        );
 
         target.agent.IsStopped = true;
         game.Run(3);
         Vector3[] sides = [Vector3.Left, Vector3.Forward, Vector3.Right, Vector3.Back];
-        Assert.All(target.guardScripts, (guard, i) => Assert.Near(target.Position + sides[i] * target.distance, guard.Position, 0.6f));
+        Assert.All(
+            target.guardScripts,
+            (guard, i) => Assert.Near(target.Position + sides[i] * target.distance, guard.Position, 0.6f)
+        );
 
         target.guardScripts[1].LayDown();
         game.Run(3);
-        Assert.Equal([60, 180, 300], target.guardScripts.Select(guard => MathF.Round(Scalar.Repeat((guard.Position - target.Position).Yaw, 360) / 60) * 60).Order());
+        Assert.Equal(
+            [60, 180, 300],
+            target
+                .guardScripts.Select(guard =>
+                    MathF.Round(Scalar.Repeat((guard.Position - target.Position).Yaw, 360) / 60) * 60
+                )
+                .Order()
+        );
     }
 
     [Fact]
     public void AShotPutsTheNearestGuardsBetweenThePlayerAndTheTarget()
     {
-        var target = Put(Targets.Unarmed(Looks.Civilians[0], Near).Escorted(5, Suit, inShield: 3, GroupTactics.defensive));
+        var target = Put(
+            Targets.Unarmed(Looks.Civilians[0], Near).Escorted(5, Suit, inShield: 3, GroupTactics.defensive)
+        );
         target.cover.codeDefinedCoverUseRadius = 1;
 
         FireInTheAir().Run(3);
 
         var arc = target.personalGuards.OrderBy(guard => guard.index).Take(3).ToList();
         float[] bearings = [270, 315, 225];
-        Assert.All(arc, (guard, i) => Assert.Near(target.Position + Vector3.FromYaw(bearings[i]) * target.distance, guard.Position, 0.8f));
+        Assert.All(
+            arc,
+            (guard, i) =>
+                Assert.Near(target.Position + Vector3.FromYaw(bearings[i]) * target.distance, guard.Position, 0.8f)
+        );
         Assert.All(arc, guard => Assert.Equal(EmotionState.protective, guard.emotions.state));
         Assert.All(target.guardScripts, guard => Assert.Equal(game.Player.Object, guard.ballistics.target));
     }
@@ -65,12 +84,18 @@ public sealed class TargetGroupTests : IDisposable
         var fellow = game.Spawn(Suit.ToTemplate(), Far);
         gunner.cover.codeDefinedCoverUseRadius = 1;
         gunner.protectFromDanger(game.Player.Object, false);
-        game.RunUntil(() => gunner.ballistics.hasFiringSolution);
+        var brain = gunner.ballistics;
+        game.RunUntil(() => brain.hasFiringSolution && brain.fullyAiming);
+        bool FiresPast(Vector3 place)
+        {
+            fellow.agent.Warp(place);
+            brain.canFire = true;
+            brain.OnFastUpdate(0);
+            return !brain.canFire;
+        }
 
-        fellow.agent.Warp(Vector3.MoveTowards(gunner.Position, game.Player.Position, 3));
-        game.Run(1);
-
-        Assert.False(fellow.IsDown);
+        Assert.False(FiresPast(Vector3.MoveTowards(gunner.Position, game.Player.Position, 3)));
+        Assert.True(FiresPast(Far));
     }
 
     [Fact]
@@ -171,7 +196,14 @@ public sealed class TargetGroupTests : IDisposable
         leader.leaderReactions!.hitByMelee(Near, Vector3.Zero, NetId.None);
         game.Run(2);
 
-        Assert.All(leader.guardScripts, guard => Assert.Equal(AgentEnforcerWeaponSwitch.SecondaryName, guard.weaponSwitch.currentWeaponObject!.weaponUsed.weaponName));
+        Assert.All(
+            leader.guardScripts,
+            guard =>
+                Assert.Equal(
+                    AgentEnforcerWeaponSwitch.SecondaryName,
+                    guard.weaponSwitch.currentWeaponObject!.weaponUsed.weaponName
+                )
+        );
     }
 
     [Theory]
@@ -185,21 +217,31 @@ public sealed class TargetGroupTests : IDisposable
         brain.considerGrenadeThrow(true);
         game.Run(0.5f);
 
-        Assert.Equal(throws, Stage.FindAll<ProjectileDetails>().Exists(shot => shot.ownerNetworkViewID == brain.sync.NetId));
+        Assert.Equal(
+            throws,
+            Stage.FindAll<ProjectileDetails>().Exists(shot => shot.ownerNetworkViewID == brain.sync.NetId)
+        );
     }
 
     [Fact]
     public void RivalGangsFightUntilOneIsWipedOutAndTheOtherCalmsDown()
     {
         var (punk, suit) = (new Enforcer(Faction.Punks, "pistol") { Scatter = 0.3f }, Suit with { Scatter = 0.3f });
-        TargetPathing[] leaders = [Put(punk.Standing(Far).Escorted(3, punk)), Put(suit.Standing(Far + Vector3.Right * 16).Escorted(1, suit))];
+        TargetPathing[] leaders =
+        [
+            Put(punk.Standing(Far).Escorted(3, punk)),
+            Put(suit.Standing(Far + Vector3.Right * 16).Escorted(1, suit)),
+        ];
         var gangs = Array.ConvertAll(leaders, leader => leader.Object.Add<Gang>().Object);
 
         leaders[0].protectGangFromGang(gangs[0], gangs[1]);
         leaders[1].protectGangFromGang(gangs[1], gangs[0]);
         game.RunUntil(() => leaders.Any(leader => leader.guardScripts.Count == 0), 60).Run(3);
 
-        Assert.All(leaders.Where(leader => leader.guardScripts.Count > 0), winner => Assert.False(winner.reactingToGangThreat));
+        Assert.All(
+            leaders.Where(leader => leader.guardScripts.Count > 0),
+            winner => Assert.False(winner.reactingToGangThreat)
+        );
         Assert.False(IsHunted);
     }
 
@@ -217,6 +259,7 @@ public sealed class TargetGroupTests : IDisposable
         public Faction Side => Require<FactionDetails>().faction;
         public Vector3 Centre => Position;
         public bool CanBeFought => true;
-        public IReadOnlyList<SceneObject> Fighters => Require<TargetPathing>().guardScripts.ConvertAll(guard => guard.Object.Parent!);
+        public IReadOnlyList<SceneObject> Fighters =>
+            Require<TargetPathing>().guardScripts.ConvertAll(guard => guard.Object.Parent!);
     }
 }

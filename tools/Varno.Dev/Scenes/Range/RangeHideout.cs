@@ -45,11 +45,7 @@ public static class RangeHideout
                 isCheckPoint = true,
                 checkPointSpawn = spawn,
             },
-            new()
-            {
-                objectiveType = ObjectiveType.locate,
-                locateTarget = banker,
-            },
+            new() { objectiveType = ObjectiveType.locate, locateTarget = banker },
             new() { objectiveType = ObjectiveType.kill, killTarget = banker },
         ];
         for (int i = 0; i < objectives.Length; i++)
