@@ -1,3 +1,4 @@
+using Varno.Game.Rivals.Stealth;
 using Varno.Game.AI.Factions;
 using Varno.Game.Platform.Helpers;
 using Varno.Game.Player.Attack;
@@ -57,8 +58,7 @@ public class AgentReactions : Behaviour, IBulletTarget, IBlastTarget, IMeleeTarg
 
     protected override void OnTriggerEnter(Collider other)
     {
-        // TODO(RestrictedArea): also on Tag.RestrictedArea, given a faction that checkIfFactionIsAllowed refuses.
-        if (other.Object.Name == PanicBubbleName && pathing != null && !pathing.isPanicked)
+        if (pathing != null && !pathing.isPanicked && (other.Object.Name == PanicBubbleName || IsForbidden(other)))
             pathing.setBeginToPanic(other.Position);
     }
 
@@ -164,6 +164,11 @@ public class AgentReactions : Behaviour, IBulletTarget, IBlastTarget, IMeleeTarg
         foreach (var shape in builder.allColliders)
             shape.IsTrigger = false;
     }
+
+    bool IsForbidden(Collider ground) =>
+        ground.HasTag(Tag.RestrictedArea)
+        && faction != null
+        && ground.GetInParents<RestrictedArea>()?.checkIfFactionIsAllowed(faction.faction) == false;
 
     void Batter(Vector3 point, Vector3 force, NetId owner)
     {

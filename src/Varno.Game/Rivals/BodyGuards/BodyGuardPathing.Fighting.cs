@@ -31,8 +31,7 @@ public partial class BodyGuardPathing
             Engage(threat);
             moveUpOnEnemy();
         }
-        // TODO(RestrictedArea): where guardingArea's guardsAlertedPerBoss has the leader as false, playerSpotted(leader),
-        // and the entry becomes true; dangerPassed makes it false again.
+        guardingArea.OrNull()?.SetAlerted(targetsPathing, true);
     }
 
     public void Engage(SceneObject threat)
@@ -94,6 +93,7 @@ public partial class BodyGuardPathing
         // This is also what sends the police off over an edge.
         ballistics.setNoLongerHunting(ballistics.target, true, true);
         behavior.setBehaviourState(GuardBehaviourState.passive);
+        guardingArea.OrNull()?.SetAlerted(targetsPathing, false);
         targetsPathing.OrNull()?.personalDangerPassed();
     }
 

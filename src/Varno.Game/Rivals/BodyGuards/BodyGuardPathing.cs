@@ -1,3 +1,4 @@
+using Varno.Game.Weapons;
 using Varno.Game.AI.Cover;
 using Varno.Game.AI.Enforcers;
 using Varno.Game.AI.Factions;
@@ -43,6 +44,9 @@ public partial class BodyGuardPathing : AgentEnforcerPathing
     public EmotionalController emotions { get; private set; } = null!;
     public CoverScript cover { get; private set; } = null!;
     public BodyGuardBehaviour behavior { get; private set; } = null!;
+
+    /// <summary>The bodyguard that a character's root object holds, if any.</summary>
+    public static BodyGuardPathing? Of(SceneObject? root) => root.OrNull()?.Find(Shooters.Armature)?.Get<BodyGuardPathing>();
 
     public void Follow(TargetPathing leader) => target = leader.Object;
 

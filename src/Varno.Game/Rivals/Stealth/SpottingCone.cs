@@ -12,6 +12,7 @@ public sealed class SpottingCone : Behaviour
     public SceneObject? intruderObject;
 
     public BodyGuardPathing? guardPathing;
+    public RestrictedArea? area;
     public bool canSeeIntruder;
 
     EmotionState previousState;
@@ -59,7 +60,8 @@ public sealed class SpottingCone : Behaviour
         if (!IsGuardUp || intruderObject == null)
             return;
         guardPathing!.protectFromDanger(intruderObject, true);
-        // TODO(RestrictedArea): the field area; with one, playerSpotted(guardPathing.targetsPathing).
+        if (area != null && guardPathing.targetsPathing != null)
+            area.playerSpotted(guardPathing.targetsPathing);
     }
 
     public IEnumerator setCantSeeThenDestroy()

@@ -41,7 +41,7 @@ public partial class TargetPathing
     }
 
     static BodyGuardPathing? FighterOf(SceneObject? root) =>
-        root.OrNull()?.Find(Shooters.Armature)?.Get<BodyGuardPathing>() is { IsDown: false } guard ? guard : null;
+        BodyGuardPathing.Of(root).OrNull() is { IsDown: false } guard ? guard : null;
 
     void Fight(SceneObject ownObject, SceneObject rivalObject)
     {

@@ -98,8 +98,14 @@ public partial class TargetPathing : IHuntingGroup
     public void setPlayerFiringNearby(SceneObject playerObj) =>
         LivingGuards.ForEach(guard => guard.bodyReactions.playerFiringNearby = playerObj);
 
-    // TODO(RestrictedArea): when both have the same guardingArea, the other leaves its guardsAlertedPerBoss; Absorb it.
-    bool IHuntingGroup.TryAbsorb(IHuntingGroup other) => false;
+    bool IHuntingGroup.TryAbsorb(IHuntingGroup other)
+    {
+        if (guardingArea == null || other is not TargetPathing boss || boss.guardingArea != guardingArea)
+            return false;
+        guardingArea.guardsAlertedPerBoss.Remove(boss);
+        Absorb(boss);
+        return true;
+    }
 
     /// <summary>Takes over another leader's guards, and sets them on the player.</summary>
     public void Absorb(TargetPathing other)

@@ -1,3 +1,4 @@
+using Varno.Game.Rivals.Stealth;
 using Varno.Game.AI.Cover;
 using Varno.Game.AI.Factions;
 using Varno.Game.Crowd.Civilians;
@@ -24,8 +25,9 @@ public partial class TargetPathing : AgentPathing
 
     // TODO(GuardPost): the field guardPost. Spawn gives it to the guard and calls addGuardToPost; protectFromDanger calls
     // aggroTriggered; targetWasKilled calls setGuardAsCleared.
-    // TODO(RestrictedArea): the fields guardingArea and areaForBodyguardsToGuard. Spawn makes the latter the guard's
-    // guardingArea and calls addGuardToArea.
+    public RestrictedArea? guardingArea;
+    public RestrictedArea? areaForBodyguardsToGuard;
+    
     // TODO(MiniTankBallistics): logicMiniArray and addLogicMini; protectFromDanger calls setAggroOnTarget(threat,
     // overrideReaction) on each. LogicMiniFollowTrigger and MaxLogicFollowTrigger belong with the tanks.
 
@@ -165,6 +167,7 @@ public partial class TargetPathing : AgentPathing
         root.SetParent(sync.Object.Parent);
         guard.clearObjectiveObject = clearObjectiveObject;
         clearObjectiveObject.OrNull()?.addAgentToBeCleared(root);
+        areaForBodyguardsToGuard.OrNull()?.addGuardToArea(root);
         guard.beginHunters();
     }
 
