@@ -1,10 +1,10 @@
-using Varno.Content.Kit;
-using Varno.Game.Rivals.Targets;
-using Varno.Content.Screens.Kit;
-using Varno.Game.Rivals.BodyGuards;
 using Varno.Content.City;
-using Varno.Game.Rivals.Stealth;
+using Varno.Content.Kit;
+using Varno.Content.Screens.Kit;
 using Varno.Game.AI.Factions;
+using Varno.Game.Rivals.BodyGuards;
+using Varno.Game.Rivals.Stealth;
+using Varno.Game.Rivals.Targets;
 
 namespace Varno.Content.Tactics;
 

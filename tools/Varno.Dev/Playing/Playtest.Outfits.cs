@@ -1,5 +1,5 @@
-using Varno.Game.Player.Wardrobe;
 using Varno.Game.AI.Factions;
+using Varno.Game.Player.Wardrobe;
 
 namespace Varno.Dev.Playing;
 
@@ -8,7 +8,10 @@ public sealed partial class Playtest
     /// <summary>Gives the player a faction's outfit, and puts it on with the HUD's switch.</summary>
     public Playtest Disguise(Faction outfit)
     {
-        PlayerClothing.current!.addOutfitToWardrobe(OutfitRegistry.staticlyGetOutfitWithId((int)outfit)!, shouldSave: false);
+        PlayerClothing.current!.addOutfitToWardrobe(
+            OutfitRegistry.staticlyGetOutfitWithId((int)outfit)!,
+            shouldSave: false
+        );
         ClothingButton.shared!.enableButton((int)outfit);
         return Tap(Key.X);
     }

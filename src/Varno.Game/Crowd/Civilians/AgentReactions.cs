@@ -1,9 +1,9 @@
-using Varno.Game.Rivals.Stealth;
 using Varno.Game.AI.Factions;
 using Varno.Game.Platform.Helpers;
 using Varno.Game.Player.Attack;
 using Varno.Game.Player.Bike;
 using Varno.Game.Ragdoll;
+using Varno.Game.Rivals.Stealth;
 using Varno.Game.Weapons.Bullets;
 using Varno.Game.Weapons.Explosives;
 

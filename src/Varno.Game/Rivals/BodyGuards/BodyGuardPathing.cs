@@ -1,9 +1,9 @@
-using Varno.Game.Weapons;
 using Varno.Game.AI.Cover;
 using Varno.Game.AI.Enforcers;
 using Varno.Game.AI.Factions;
 using Varno.Game.AI.Police;
 using Varno.Game.Rivals.Targets;
+using Varno.Game.Weapons;
 
 namespace Varno.Game.Rivals.BodyGuards;
 
@@ -46,7 +46,8 @@ public partial class BodyGuardPathing : AgentEnforcerPathing
     public BodyGuardBehaviour behavior { get; private set; } = null!;
 
     /// <summary>The bodyguard that a character's root object holds, if any.</summary>
-    public static BodyGuardPathing? Of(SceneObject? root) => root.OrNull()?.Find(Shooters.Armature)?.Get<BodyGuardPathing>();
+    public static BodyGuardPathing? Of(SceneObject? root) =>
+        root.OrNull()?.Find(Shooters.Armature)?.Get<BodyGuardPathing>();
 
     public void Follow(TargetPathing leader) => target = leader.Object;
 

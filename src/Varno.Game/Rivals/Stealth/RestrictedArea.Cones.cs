@@ -1,7 +1,7 @@
-using Varno.Game.Session.Pause;
 using Varno.Game.Platform.Helpers;
-using Varno.Game.Weapons;
 using Varno.Game.Rivals.BodyGuards;
+using Varno.Game.Session.Pause;
+using Varno.Game.Weapons;
 
 namespace Varno.Game.Rivals.Stealth;
 

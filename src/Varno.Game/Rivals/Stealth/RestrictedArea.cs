@@ -1,11 +1,11 @@
-using Varno.Game.Rivals.BodyGuards;
 using Varno.Game.AI.Enforcers;
-using Varno.Game.Player.Life;
-using Varno.Game.Player.Wardrobe;
-using Varno.Game.World.Music;
 using Varno.Game.AI.Factions;
+using Varno.Game.Player.Life;
 using Varno.Game.Player.Movement;
+using Varno.Game.Player.Wardrobe;
+using Varno.Game.Rivals.BodyGuards;
 using Varno.Game.Rivals.Targets;
+using Varno.Game.World.Music;
 
 namespace Varno.Game.Rivals.Stealth;
 

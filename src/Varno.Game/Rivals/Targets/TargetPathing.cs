@@ -1,10 +1,10 @@
-using Varno.Game.Rivals.Stealth;
 using Varno.Game.AI.Cover;
 using Varno.Game.AI.Factions;
 using Varno.Game.Crowd.Civilians;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Objectives;
 using Varno.Game.Rivals.BodyGuards;
+using Varno.Game.Rivals.Stealth;
 using Varno.Game.Session.Pause;
 using Varno.Game.Weapons;
 
@@ -27,7 +27,7 @@ public partial class TargetPathing : AgentPathing
     // aggroTriggered; targetWasKilled calls setGuardAsCleared.
     public RestrictedArea? guardingArea;
     public RestrictedArea? areaForBodyguardsToGuard;
-    
+
     // TODO(MiniTankBallistics): logicMiniArray and addLogicMini; protectFromDanger calls setAggroOnTarget(threat,
     // overrideReaction) on each. LogicMiniFollowTrigger and MaxLogicFollowTrigger belong with the tanks.
 

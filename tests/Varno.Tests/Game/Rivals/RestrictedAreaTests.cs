@@ -1,9 +1,9 @@
-using Varno.Game.Player.Life;
-using Varno.Content.Tactics;
 using Varno.Content.Agents;
-using Varno.Game.AI.Factions;
-using Varno.Game.Rivals.BodyGuards;
 using Varno.Content.City;
+using Varno.Content.Tactics;
+using Varno.Game.AI.Factions;
+using Varno.Game.Player.Life;
+using Varno.Game.Rivals.BodyGuards;
 using Varno.Game.Rivals.Stealth;
 
 namespace Varno.Tests.Game.Rivals;
@@ -24,7 +24,7 @@ public sealed class RestrictedAreaTests
         int alarms = 0;
         area.playerSpottedAction = () => alarms++;
         if (outfit != Faction.Civilian)
- game.Disguise(outfit);
+            game.Disguise(outfit);
 
         game.Run(1).GoTo(Post + Vector3.Back * 8).Run(0.5f);
         Assert.True(game.Player.Require<PlayerReactions>().isInRestrictedArea);
