@@ -17,7 +17,7 @@ public static class CityShops
     public static readonly IReadOnlyList<Place> Stalls =
     [
         Places.ClockSquare.Beside(-7, 0, 90),
-        Places.Beach.Beside(6, 0, 180),
+        Places.Beach.Beside(8, 2, 180),
         Places.StacksTerrace.Beside(6, 0, 90),
     ];
 

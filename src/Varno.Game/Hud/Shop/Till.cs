@@ -4,6 +4,7 @@ using Varno.Game.Player.Inventory;
 using Varno.Game.Player.Purse;
 using Varno.Game.Player.Wardrobe;
 using Varno.Game.Weapons;
+using Varno.Game.World.Collectibles;
 using Varno.Game.World.Music;
 
 namespace Varno.Game.Hud.Shop;
@@ -23,7 +24,8 @@ public static class Till
             Enter(item, belt);
         goods.Give();
         SoundLoopController.controller.OrNull()?.itemBought();
-        // TODO(CollectibleRegistry): for a weapon, tryUpdateCollectibleStatus(false).
+        if (item.type == ShopItemType.weapon)
+            CollectibleRegistry.tryUpdateCollectibleStatus(checkIndividualAchievements: false);
         if (item.type is ShopItemType.weapon or ShopItemType.grenade)
             MissionManager.activeMissionDetails.OrNull()?.currentInventoryStatus = MissionPlayer.Belt();
         return true;

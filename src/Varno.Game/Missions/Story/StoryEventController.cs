@@ -4,6 +4,7 @@ using Varno.Game.Player.Bike;
 using Varno.Game.Session;
 using Varno.Game.World;
 using Varno.Game.World.Levels;
+using Varno.Game.World.SecretDoors;
 
 namespace Varno.Game.Missions.Story;
 
@@ -55,7 +56,8 @@ public sealed class StoryEventController : Behaviour
             CathedralAnimController.controller.OrNull()?.openDoors();
         if (galaHasBeenOpened)
             GalaDoors.shared.OrNull()?.openDoors();
-        // TODO(PizzaDoorController): with pizzaDoorHasBeenOpened, setPizzaDoorOpen.
+        if (pizzaDoorHasBeenOpened)
+            PizzaDoorController.shared.OrNull()?.setPizzaDoorOpen();
         if (homeBargeHasBeenUnlocked)
             HomeBargeController.controller.OrNull()?.showHomeBarge();
     }

@@ -1,4 +1,5 @@
 using Varno.Game.Missions;
+using Varno.Game.Missions.Story;
 using Varno.Game.Player.Markers;
 using Varno.Game.Player.Movement;
 
@@ -46,7 +47,7 @@ public sealed class PizzaDoorController : Behaviour
     IEnumerator ShowOpening()
     {
         PlayerMovement.current!.setFrozenInAnim(true, false);
-        // TODO(StoryEventController): setPizzaDoorOpenedForFirstTime.
+        StoryEventController.controller.OrNull()?.setPizzaDoorOpenedForFirstTime();
         yield return Wait.Seconds(1);
         yield return CutTo(Object);
         yield return Wait.Seconds(1.5f);

@@ -1,12 +1,15 @@
 using Varno.Content.City;
 using Varno.Content.Shops;
 using Varno.Dev.Scenes;
+using Varno.Game.AI.Factions;
 using Varno.Game.Hud.Shop;
 using Varno.Game.Missions;
 using Varno.Game.Player.Purse;
+using Varno.Game.Player.Wardrobe;
 using Varno.Game.Session;
 using Varno.Game.Session.Pause;
 using Varno.Game.Weapons;
+using Varno.Game.Weapons.Explosives;
 
 namespace Varno.Tests.Game.Hud;
 
@@ -27,7 +30,8 @@ public sealed class ShopTests : IDisposable
         Buy("Trident");
         Buy("Sticky Grenade");
         Buy("Pistol Rounds (40)");
-        Assert.Equal(10_000 - 2200 - 1600 - 60, Yen);
+        Buy("Grenades (3)");
+        Assert.Equal(10_000 - 2200 - 1600 - 60 - 240, Yen);
         Assert.False(ShopCanvas.shared!.Object.FindDeep("WarningGroup")!.IsActive);
         game.Tap(Key.Escape).Run(0.2f);
         Assert.False(GamePauseController.paused || GameShortcuts.menuShown);
@@ -37,12 +41,24 @@ public sealed class ShopTests : IDisposable
         game.AimAt(game.Ahead(8)).Fire().StopAiming().Run(0.5f);
         int left = game.Belt.pistolAmmo;
         Assert.InRange(left, rounds + 37, rounds + 39);
+        game.Belt.setSelectedGrenadeIndex(game.Belt.ownedGrenades.FindIndex(grenade => grenade.id == 1));
+        game.Throw().RunUntil(() => Stage.Find<StickyGrenade>() != null, seconds: 2);
 
         Visit(21, 5000);
         Buy("Swimwear");
         Buy("Coat - Regatta");
         Buy("Finish - Lagoon");
         game.Tap(Key.F).Run(0.2f);
+        var wardrobe = PlayerClothing.current!;
+        game.Tap(Key.X).Run(0.5f);
+        Assert.Equal((int)Faction.SortOfNaked, wardrobe.currentOutfitId);
+        game.Tap(Key.Escape)
+            .Click("Coat - Crimson")
+            .Click("Finish - Standard Issue")
+            .Run(0.4f)
+            .Tap(Key.Escape)
+            .Run(0.3f);
+        Assert.Equal((5, 2), (wardrobe.currentCoatSkin!.id, game.Belt.selectedSkin!.id));
         GameShortcuts.shortcuts!.forceSaveData();
         game.Run(2).Restart().Start(CityScene.Name);
 
