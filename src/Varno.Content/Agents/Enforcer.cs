@@ -54,7 +54,8 @@ public sealed record Enforcer(Faction Faction, params string[] Weapons)
     public Template ToTemplate(
         AgentEnforcerPathing body,
         AgentEnforcerBallistics brain,
-        AgentEnforcerReactions reactions
+        AgentEnforcerReactions reactions,
+        AgentEnforcerCoverScript? cover = null
     )
     {
         body.slowAimSpeed = 2.5f;
@@ -75,7 +76,7 @@ public sealed record Enforcer(Faction Faction, params string[] Weapons)
                 }
             )
             .With(new AgentEnforcerWeaponSwitch(), body, brain, reactions)
-            .With(new AgentEnforcerCoverScript(), new AgentEnforcerOffMeshLinkBehaviour());
+            .With(cover.OrNull() ?? new(), new AgentEnforcerOffMeshLinkBehaviour());
         armature.With(
             Suited ? new AgentEnforcerResponseTeamSuit() : new ClothingInventory { shouldIgnoreStartFunction = true }
         );

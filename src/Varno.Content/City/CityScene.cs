@@ -42,6 +42,7 @@ public static class CityScene
         yield return CityCoffee.Machines();
         yield return CityTerminals.All();
         yield return CityShops.All();
+        yield return StreetMissions.RandomEvents();
         yield return SetPieces.All();
         yield return LevelMusic.CityZones();
     }

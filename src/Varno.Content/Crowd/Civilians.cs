@@ -105,7 +105,7 @@ public static class Civilians
     }
 
     /// <summary>Rings of light that sweep up somebody who is coming round.</summary>
-    static Template Revival()
+    internal static Template Revival()
     {
         var ring = new MeshBuilder().Glow(Teal).Ring(default, 0.9f, 1, sides: 20).Build();
         var sweep = new Clip("Sweep", 1, loops: true)

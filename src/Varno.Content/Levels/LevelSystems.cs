@@ -56,6 +56,7 @@ public static class LevelSystems
         yield return CoffeeMachines.Controller();
         yield return StealthMarkers.Controller();
         yield return DropShip.Manager();
+        yield return Nemeses.Manager();
         yield return new Template("Finds").With<CollectibleRegistry>().With<SecretDoorController>();
         yield return CatchNet(netHeight);
         yield return CrowdSystems.Characters();
@@ -93,7 +94,7 @@ public static class LevelSystems
         root.Child(Markers.Layers());
         root.Child(MissionHud.Canvases()).Child(DeathScreen.Build());
         root.Child(WeaponWheel.Screen());
-        root.Child(TerminalScreen.Build(), ShopScreen.Build());
+        root.Child(TerminalScreen.Build(), ShopScreen.Build(), StreetAgent.OfferScreen());
         return root;
     }
 

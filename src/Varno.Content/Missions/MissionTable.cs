@@ -21,6 +21,7 @@ public static class MissionTable
                         .OrderBy(mission => mission.missionId),
                 ],
                 walkTriggerTemplate = WalkInTrigger(),
+nuBabaAgentTemplate = StreetAgent.Build(),
             }
         );
 

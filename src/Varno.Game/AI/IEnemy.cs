@@ -1,6 +1,5 @@
 namespace Varno.Game.AI;
 
-// TODO(NemesisPathing): implement IEnemy: nemesis, isRagdolling, capsule.Height, velocity over the frame time.
 // TODO(MiniTankMovement): implement IEnemy: logicMini, its behaviour is dead, thisCollider's height, and its velocity.
 
 /// <summary>The script by which an agent knows whom it hunts. It sits on the object of the collider to aim at.</summary>

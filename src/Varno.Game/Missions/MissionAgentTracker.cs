@@ -8,9 +8,6 @@ namespace Varno.Game.Missions;
 /// <summary>Knows the agents of a mission or a guard post: who is down and where, and how to switch them all off and on.</summary>
 public sealed class MissionAgentTracker : Behaviour
 {
-    // TODO(NemesisPathing): nemeses and fillNemArray; they too must be down for checkIfAllAgentsAreDead, and
-    // go with RemoveTheLiving.
-
     /// <summary>Those spawned later come last, so that a checkpoint's record fits a fresh copy of the mission.</summary>
     [Transient]
     public AgentEnforcerPathing[] agents = [];

@@ -22,6 +22,7 @@ public sealed partial class MissionManager
     public readonly List<SceneObject> extraTerminalMarkers = [];
     public readonly List<SceneObject> nuBabaAgents = [];
     public Template walkTriggerTemplate = null!;
+    public Template nuBabaAgentTemplate = null!;
 
     /// <summary>The table's entry for the story mission that is running or comes next.</summary>
     public MissionDetails? currentStoryMission;
@@ -29,7 +30,17 @@ public sealed partial class MissionManager
 
     int CurrentSequence => currentStoryMission.OrNull()?.storyMissionSequence ?? 0;
 
-    // TODO(NuBabaAgentTrigger): add nuBabaAgentTemplate and spawnNuBabaAgentForMission, which fills nuBabaAgents.
+    public void spawnNuBabaAgentForMission(MissionDetails mission)
+    {
+        if (mission.walkInTriggerLocation == null)
+            return;
+        var at = mission.walkInTriggerLocation.Position;
+        var view = (mission.objectForNubabaAgentToLookToward.OrNull()?.Position ?? at) - at;
+        var agent = nuBabaAgentTemplate.Instantiate(at, Quaternion.Look(view.Flat));
+        mission.controlForNuBabaAgent?.Send(agent.GetInChildren<Animator>()!, on: true);
+        agent.GetInChildren<NuBabaAgentTrigger>()!.missionId = mission.missionId;
+        nuBabaAgents.Add(agent);
+    }
 
     public int getNumberOfAvailableSideQuestMissions() => OpenSideQuests().Count();
 

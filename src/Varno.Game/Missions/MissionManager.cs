@@ -48,7 +48,7 @@ public sealed partial class MissionManager : Behaviour
         var entry = getMissionForMissionId(missionId);
         if (entry == null)
             return;
-        // TODO(NemesisManager): clearAllNemeses.
+NemesisManager.manager.OrNull()?.clearAllNemeses();
         RemoveOffers();
         if (activeMissionDetails != null && activeMissionDetails.missionId == missionId)
             return;
@@ -73,7 +73,7 @@ public sealed partial class MissionManager : Behaviour
             return;
         RestoreTheStage(mission);
         InterruptConversations();
-        // TODO(RandomEventController): comingOutOfMissionIntoOpenWorld.
+RandomEventController.shared.OrNull()?.comingOutOfMissionIntoOpenWorld();
         CountDownTimer.shared.OrNull()?.hideCountDownBeforeFinished();
         MissionUpdate.shared.OrNull()?.cancelCurrentObjective();
         MissionUpdate.shared.OrNull()?.hideFailedMissionScreen();
@@ -98,7 +98,7 @@ public sealed partial class MissionManager : Behaviour
         MissionPlayer.MoveTo(RestartPoint(mission, fromCheckPoint: true));
         MissionPlayer.Wear(mission.currentInventoryStatus);
         CountDownTimer.shared.OrNull()?.hideCountDownBeforeFinished();
-        // TODO(NemesisManager): clearAllNemeses.
+NemesisManager.manager.OrNull()?.clearAllNemeses();
         InterruptConversations();
         WantedSystem.shared.OrNull()?.playerRespawning();
         performMissionSwap(mission);
@@ -250,7 +250,7 @@ public sealed partial class MissionManager : Behaviour
         {
             V77_GameSpecific.RequestSetMissionPresenceForActiveUser(null);
             setNextStoryMissionWalkIn(mission.isStory);
-            // TODO(RandomEventController): comingOutOfMissionIntoOpenWorld.
+RandomEventController.shared.OrNull()?.comingOutOfMissionIntoOpenWorld();
         }
         if (mission.shouldSkipCompletedScreen)
             MissionUpdate.shared.OrNull()?.startNextMissionAndReset();

@@ -61,7 +61,7 @@ public static class TerminalScreen
             .With(item.summary);
     }
 
-    static Template Details(TerminalMissionDetailsPanel panel)
+    internal static Template Details(TerminalMissionDetailsPanel panel)
     {
         panel.summary = new();
         panel.mainObjectiveTemplate = Row(Markers.ObjectiveBadge(32), Text().FontSize(26).Grow());

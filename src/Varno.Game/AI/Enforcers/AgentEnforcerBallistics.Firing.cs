@@ -21,7 +21,7 @@ public partial class AgentEnforcerBallistics
 
     float timeOfLastSoundBubble;
 
-    public void fireWeapon(Vector3 firingDirection)
+    public virtual void fireWeapon(Vector3 firingDirection)
     {
         if (firingNub == null)
             return;
@@ -39,7 +39,7 @@ public partial class AgentEnforcerBallistics
     public void networkWeaponFired(Vector3 position, Vector3 direction) =>
         sync.SetNetworkWeaponFired(Weapon.weaponName, position, direction, sync.NetId);
 
-    public void weaponFired(Vector3 position, Vector3 direction, NetId ownerID, bool shouldShowMuzzle)
+    public virtual void weaponFired(Vector3 position, Vector3 direction, NetId ownerID, bool shouldShowMuzzle)
     {
         if (navAgent.IsOnLink)
             return;

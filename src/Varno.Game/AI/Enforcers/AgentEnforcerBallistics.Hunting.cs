@@ -154,8 +154,6 @@ public partial class AgentEnforcerBallistics
 
     public virtual void targetPassedOutsideOfRange() { }
 
-    public virtual void considerGrenadeThrow(bool forceThrowAndIncreaseNextOddsOfThrowing) { }
-
     /// <summary>An entry of <see cref="enemies"/> is a character's "Armature" or its root.</summary>
     protected static SceneObject? BodyOf(SceneObject? enemy) =>
         enemy == null ? null : enemy.Find(Shooters.Armature) ?? (enemy.Name == Shooters.Armature ? enemy : null);
@@ -181,10 +179,11 @@ public partial class AgentEnforcerBallistics
 
     void BeginHunt(SceneObject huntingTarget)
     {
-        // TODO(NemesisBallistics): one on the target gets tryAddEnemyToList(Object).
         RememberOutfit(huntingTarget);
         sync.SetHuntingStatus();
         if (!weaponSwitch.IsDrawnOrDrawing)
             weaponSwitch.pullOutWeapon();
+        if (this is not NemesisBallistics)
+            huntingTarget.Get<NemesisBallistics>()?.tryAddEnemyToList(Object);
     }
 }

@@ -9,7 +9,6 @@ namespace Varno.Game.AI.Enforcers;
 // Closing in with a blade, and striking.
 public partial class AgentEnforcerBallistics
 {
-    const float StrikeRange = 2;
     const float SwipeRadius = 0.8f;
     const float StrikeForce = 4;
     const float WindUpSeconds = 0.1f;
@@ -19,6 +18,8 @@ public partial class AgentEnforcerBallistics
 
     /// <summary>A strike that meets it now is parried.</summary>
     public bool isStriking;
+
+    protected virtual float StrikeRange => 2;
 
     public void setStriking()
     {

@@ -29,7 +29,7 @@ public partial class AgentEnforcerBallistics
 
     float timeAtLastCheckForOtherEnemies;
 
-    Vector3 Eye => Position + Vector3.Up * (capsule.Height * EyeShare);
+    protected Vector3 Eye => Position + Vector3.Up * (capsule.Height * EyeShare);
     bool HuntsPlayer => enemyType == EnemyType.player;
 
     bool MayThink =>

@@ -16,6 +16,7 @@ public partial class AgentEnforcerPathing : IActivityUser
 
     public bool runningToEdge;
     public Vector3 edgeEvac;
+    public Vector3 edgeEvacDirection;
     public Vector3 activityLocation;
     public bool activitySet;
 
@@ -45,6 +46,7 @@ public partial class AgentEnforcerPathing : IActivityUser
             return;
         runningToEdge = true;
         edgeEvac = marker.Position;
+        edgeEvacDirection = ((marker.Object.Find("Guide")?.Position ?? edgeEvac) - edgeEvac).Normalized;
         agent.SetDestination(edgeEvac);
     }
 

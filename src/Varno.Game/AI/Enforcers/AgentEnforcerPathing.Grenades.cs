@@ -5,8 +5,6 @@ namespace Varno.Game.AI.Enforcers;
 // Running from a grenade that is about to land close by.
 public partial class AgentEnforcerPathing : IGrenadeWitness
 {
-    const float SafeDistance = 9;
-
     public float grenadeReactionDistance = 35;
     public bool shouldLookForGrenade;
     public bool isThreatenedByGrenade;
@@ -14,6 +12,8 @@ public partial class AgentEnforcerPathing : IGrenadeWitness
     public SceneObject? threateningGrenade;
     public Vector3 grenadeThreatPosition;
     public Vector3 safePlaceAwayFromGrenade;
+
+    protected virtual float SafeDistance => 9;
 
     public void SeeGrenade(SceneObject grenade, Vector3 landingPosition)
     {
@@ -30,6 +30,8 @@ public partial class AgentEnforcerPathing : IGrenadeWitness
 
     public virtual void calculateSafePlaceFromGrenade() =>
         safePlaceAwayFromGrenade = grenadeThreatPosition + Rng.InsideUnitCircle().Normalized.AtHeight(0) * SafeDistance;
+
+    protected virtual void AnswerGrenade() => ballistics.considerGrenadeThrow(true);
 
     void LookForGrenade()
     {
@@ -50,7 +52,7 @@ public partial class AgentEnforcerPathing : IGrenadeWitness
         if (Cast.Line(Position + Vector3.Up, grenade, out _, worldColliderAndLowWallLayerMask))
             return;
         newGrenadeFlag = false;
-        ballistics.considerGrenadeThrow(true);
+        AnswerGrenade();
         isThreatenedByGrenade = true;
         calculateSafePlaceFromGrenade();
         agent.SetDestination(safePlaceAwayFromGrenade);

@@ -29,7 +29,7 @@ public partial class AgentEnforcerPathing
     /// <summary>Turns at once toward a point, staying upright.</summary>
     public void Face(Vector3 point) => Object.LookAt(point.WithY(Position.Y));
 
-    void StartSampling()
+    protected void StartSampling()
     {
         previousPos = Position;
         Every(AngleDelay, AngleInterval, passRotationVariablesToAnimator);

@@ -9,7 +9,7 @@ using Varno.Game.Weapons;
 namespace Varno.Game.AI.Enforcers;
 
 /// <summary>The life of a downed enforcer, on its root bone: who is credited, who takes fright, and the way back up.</summary>
-public sealed class AgentEnforcerRagdollReactions : Behaviour
+public class AgentEnforcerRagdollReactions : Behaviour
 {
     const float PanicRadius = 7;
     const float RandomImpulse = 7.5f;
@@ -48,7 +48,7 @@ public sealed class AgentEnforcerRagdollReactions : Behaviour
     /// <summary>Leaves the bones as they lie.</summary>
     public void disableRagdoll() => Strip(Object);
 
-    public void getUp()
+    public virtual void getUp()
     {
         bool isFaceDown = Object.Angles.Z < 180;
         CancelTimers();
@@ -61,7 +61,7 @@ public sealed class AgentEnforcerRagdollReactions : Behaviour
         After(GetUpSeconds, enableAgent);
     }
 
-    public void enableAgent()
+    public virtual void enableAgent()
     {
         pathing.isRagdolling = false;
         pathing.animator.Enabled = pathing.thisCollider.Enabled = true;
@@ -90,6 +90,7 @@ public sealed class AgentEnforcerRagdollReactions : Behaviour
         After(TumbleSeconds, disableRagdoll);
         if (sync.isLocalBool)
         {
+            setKillerNetworkViewId(killerNetworkViewId);
             CreditKill();
             sync.SetCreatePanicBubble(PanicRadius);
         }
@@ -108,9 +109,8 @@ public sealed class AgentEnforcerRagdollReactions : Behaviour
                 ?.AddForce(Rng.InsideUnitSphere() * StaticMethods.getFixedRateModifier() * RandomImpulse, Push.Impulse);
     }
 
-    void CreditKill()
+    protected virtual void CreditKill()
     {
-        setKillerNetworkViewId(killerNetworkViewId);
         if (pathing.faction.faction == Faction.Civilian || !IsPlayersKill)
             return;
         // TODO(GangGroup): a bodyguard's targetsPathing.myGang, if any, hasBeenAttackedByPlayer.

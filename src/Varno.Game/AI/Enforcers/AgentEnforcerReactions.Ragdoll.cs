@@ -82,6 +82,10 @@ public partial class AgentEnforcerReactions
             Run(sinkBeforeDespawn());
     }
 
+    protected virtual AgentEnforcerRagdollReactions NewRagdollLife() => new();
+
+    protected virtual void OnSunk() => Object.Parent!.Destroy();
+
     void GoDown(NetId killer, bool runOver = false, bool withRandomForce = false)
     {
         if (pathing.IsDown)
@@ -94,14 +98,9 @@ public partial class AgentEnforcerReactions
         pathing.weaponSwitch.ShowTrail(false);
         pathing.clothing.OrNull()?.clearHighlightBehind();
         pathing.enforcerSuit.OrNull()?.clearHighlightBehind();
-        RagdollLife = RootJoint.Add(
-            new AgentEnforcerRagdollReactions
-            {
-                runOver = runOver,
-                shouldStayDown = shouldStayDown,
-                shouldApplyRandomForce = withRandomForce,
-            }
-        );
+        var life = NewRagdollLife();
+(life.runOver, life.shouldStayDown, life.shouldApplyRandomForce) = (runOver, shouldStayDown, withRandomForce);
+RagdollLife = RootJoint.Add(life);
         RagdollLife.setKillerNetworkViewId(killer);
         injectRagdoll();
     }
@@ -122,6 +121,6 @@ public partial class AgentEnforcerReactions
             Position + Vector3.Down * SinkDepth,
             SinkSeconds
         );
-        Object.Parent!.Destroy();
+        OnSunk();
     }
 }

@@ -62,12 +62,17 @@ public sealed class AgentEnforcerWeaponSwitch : Behaviour
 
     public void tryDeactivateWeapon() => TriggerModel("deactivate");
 
+    public void switchToWeaponWithName(string weaponName)
+    {
+        inventory.setSelectedWeapon(WeaponRegistry.registry.getWeaponWithName(weaponName)!);
+        pullOutWeapon();
+    }
+
     /// <summary>Drops the shield for a pistol.</summary>
     public void switchToSecondary()
     {
-        inventory.setSelectedWeapon(WeaponRegistry.registry.getWeaponWithName(SecondaryName)!);
         inventory.isShieldAgent = false;
-        pullOutWeapon();
+        switchToWeaponWithName(SecondaryName);
         if (!TryGet(out BodyGuardPathing? guard))
             return;
         guard.agent.Speed = guard.runSpeed = SecondarySpeed;

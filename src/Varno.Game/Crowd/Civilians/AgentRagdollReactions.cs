@@ -78,11 +78,11 @@ public class AgentRagdollReactions : Behaviour
 
     public void setKillerNetworkViewIdOverNetwork(NetId id) => killerNetworkViewId = id;
 
-    // TODO(NemesisPathing): every one within the radius gets setBehaviour(engaging).
     public void createPanicBubble(float radius)
     {
         foreach (var collider in Overlap.Sphere(Position, radius))
-            collider.Get<AgentPathing>()?.setBeginToPanic(Position);
+{collider.Get<AgentPathing>()?.setBeginToPanic(Position);
+collider.Get<NemesisPathing>()?.setBehaviour(NemesisBehaviour.engaging);}
     }
 
     public virtual IEnumerator waitBeforeGetUp(float delay)

@@ -29,7 +29,7 @@ public sealed partial class DeathScreenController
         PlayerAggroManager.manager.OrNull()?.clearAllAggroFromPlayer();
         SoundLoopController.controller.OrNull()?.playerDidRespawn();
         // TODO(TrackaCat): destroyCat on the currentCat.
-        // TODO(NemesisManager): without a mission, clearAllNemeses.
+if (MissionManager.activeMissionDetails == null) NemesisManager.manager.OrNull()?.clearAllNemeses();
         if (!ApplicationModel.IsNetworked)
             ProjectilesInSceneController.controller.OrNull()?.clearOutAllProjectiles();
     }

@@ -15,8 +15,7 @@ public sealed class WireChatCanvas : ConversationPlayer
 
     protected override float Patience => 10;
 
-    // TODO(NuBabaAgentCanvas): not while its offer is showing and is all that pauses the game.
-    protected override bool IsHeld => GamePauseController.paused;
+    protected override bool IsHeld => GamePauseController.paused && (!NuBabaAgentCanvas.isShowing || GameShortcuts.menuShown);
 
     protected override void OnCreate() => shared = this;
 

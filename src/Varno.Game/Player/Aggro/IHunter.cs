@@ -1,6 +1,5 @@
 namespace Varno.Game.Player.Aggro;
 
-// TODO(NemesisPathing): implement IHunter: out of the hunt while isRagdolling.
 // TODO(MiniTankBehaviour): implement IHunter: out of the hunt when dead.
 // TODO(TankBehaviour): implement IHunter: out of the hunt when dead.
 

@@ -115,7 +115,6 @@ public sealed partial class PlayerBallistics
         return storedCrouchOffset;
     }
 
-    // TODO(NemesisPathing): or its crouching.
     static bool IsCrouching(SceneObject agent) =>
         agent.Get<PlayerMovement>()?.crouching == true
         || agent.Get<AgentEnforcerPathing>()?.crouching == true

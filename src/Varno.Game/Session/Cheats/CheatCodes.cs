@@ -56,7 +56,9 @@ public sealed class CheatCodes : Behaviour
             ("arroff", () => playerCompass.OrNull()?.SetActive(false)),
             ("guioff", () => ShowHud(false)),
             ("guion", () => ShowHud(true)),
-            // TODO(NemesisManager): "lolm", "lola" and "lols" spawn a melee, assault and sniper nemesis.
+("lolm", () => NemesisManager.manager.OrNull()?.spawnNemesis(NemesisType.melee, null)),
+("lola", () => NemesisManager.manager.OrNull()?.spawnNemesis(NemesisType.assault, null)),
+("lols", () => NemesisManager.manager.OrNull()?.spawnNemesis(NemesisType.sniper, null)),
         ];
 
     public void toggleCheats()

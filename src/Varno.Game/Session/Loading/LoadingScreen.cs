@@ -97,7 +97,7 @@ public sealed class LoadingScreen : Behaviour
         else
             SoundLoopController.controller.OrNull()?.startAmbient();
         // TODO(GangSpawnerManager): initSpawners.
-        // TODO(RandomEventController): in the base game, setFutureNemesisSpawn.
+RandomEventController.shared.OrNull()?.setFutureNemesisSpawn();
         // TODO(GameProgressHandler): updateCompletionState(true, true, true, true).
         // TODO(BrovantiIntro): in the expansion, StoryEventController.playBrovantiIntro unless it was watched.
         StoryEventController.controller.OrNull()?.initWorldState();

@@ -10,7 +10,6 @@ public enum BulletOutcome
     Ricochets,
 }
 
-// TODO(NemesisReactions): implement IBulletTarget: hitByBullet, and Stops.
 // TODO(MiniTankDamage): implement IBulletTarget: but for a Trigger touch, hitFromAngle(HitAngle.On(Object, hit.Point),
 // false), and Ricochets.
 

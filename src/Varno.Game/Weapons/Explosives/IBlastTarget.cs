@@ -1,6 +1,5 @@
 namespace Varno.Game.Weapons.Explosives;
 
-// TODO(NemesisReactions): implement IBlastTarget: on the server only, hitByGrenade(push, blast.Owner), and true.
 // TODO(TankDamage): implement IBlastTarget: on the server only, hitFromAngle(HitAngle.On(Object, blast.Centre)); false.
 // TODO(MiniTankDamage): implement IBlastTarget: hitFromAngle(HitAngle.On(Object, blast.Centre), true), and false.
 

@@ -74,7 +74,7 @@ public sealed class MasterSuperiorNetCatch : Behaviour
             fallen.Parent!.Destroy();
         }
 
-        // TODO(NemesisManager): despawn a nemesis.
+fallen.GetInParents<NemesisPathing>()?.FallOutOfTheWorld();
 
         // Of one who was knocked over the edge, only the bones arrive.
         if (fallen.GetInParents<AgentPathing>() is { BelongsToACrowd: true } civilian)

@@ -1,0 +1,77 @@
+namespace Varno.Game.Missions.Street;
+
+/// <summary>A street agent's offer: a greeting, the job, and yes or no. The first one ever is introduced by radio.</summary>
+public sealed class NuBabaAgentCanvas : PausingScreen
+{
+    /// <summary>Real seconds, so that the press which ends the introduction does not answer the offer too.</summary>
+    const float IntroSeconds = 0.5f;
+
+    public static NuBabaAgentCanvas? shared;
+
+    public TerminalMissionDetailsPanel detailsPanel = null!;
+    public Label greetingText = null!;
+    public string[] greetingCodes = [];
+    public Conversation openingConvo = null!;
+
+    MissionDetails? missionBeingShowed;
+    float introEnds;
+
+    public static bool isShowing => shared != null && shared.IsOpen;
+
+    public bool finishedIntro => Clock.RealTime >= introEnds;
+
+    protected override bool ClosesOnUse => finishedIntro;
+
+    public void showMission(int missionId)
+    {
+        missionBeingShowed = MissionManager.manager!.getMissionForMissionId(missionId);
+        if (missionBeingShowed != null)
+            Open();
+    }
+
+    public void acceptMissionPressed()
+    {
+        if (!finishedIntro || missionBeingShowed == null)
+            return;
+        if (MenuInput.Pad.buttonA)
+            KeyLocking.shared.jumpLocked = true;
+        Close();
+        MissionManager.manager!.setMissionWithIdAsActive(missionBeingShowed.missionId);
+    }
+
+    protected override void OnOpened()
+    {
+        detailsPanel.setDetailsFromMission(missionBeingShowed!);
+        greetingText.Text = LocalizableStrings.Get(Rng.Pick(greetingCodes));
+        // A call that was under way would go on over the offer, and take its keys.
+        WireChatCanvas.shared!.endButtonPressed();
+        if (StoryEventController.controller!.nuBabaMissionsOpened)
+        {
+            StartIntro();
+            return;
+        }
+        introEnds = float.PositiveInfinity;
+        WireChatCanvas.shared.Play(openingConvo, StartIntro);
+    }
+
+    protected override void OnClosed()
+    {
+        if (float.IsInfinity(introEnds))
+            WireChatCanvas.shared!.interruptToEnd();
+        missionBeingShowed = null;
+    }
+
+    protected override void OnCreate() => shared = this;
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(shared, this))
+            shared = null;
+    }
+
+    void StartIntro()
+    {
+        StoryEventController.controller!.nuBabaMissionsOpened = true;
+        introEnds = Clock.RealTime + IntroSeconds;
+    }
+}

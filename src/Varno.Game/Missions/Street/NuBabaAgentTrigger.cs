@@ -1,0 +1,14 @@
+namespace Varno.Game.Missions.Street;
+
+/// <summary>Where the player stands to hear a street agent's offer.</summary>
+public sealed class NuBabaAgentTrigger : UseZone
+{
+    public int missionId;
+
+    protected override bool IsAvailable => ApplicationModel.gameType == GameType.singlePlayer;
+
+    protected override void Use() => NuBabaAgentCanvas.shared.OrNull()?.showMission(missionId);
+
+    // The agent leaves as the mission starts, with the player still in the zone.
+    protected override void OnDisable() => exitTrigger();
+}

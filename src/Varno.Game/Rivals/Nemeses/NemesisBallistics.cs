@@ -1,0 +1,100 @@
+namespace Varno.Game.Rivals.Nemeses;
+
+/// <summary>
+/// A nemesis's brain: an enforcer's, but quicker, never fooled by a disguise and never at a loss for where its target
+/// is. It leaves the walking to the <see cref="NemesisPathing"/>.
+/// </summary>
+public class NemesisBallistics : AgentEnforcerBallistics
+{
+    const float Range = 170;
+
+    /// <summary>Turns to another enemy in view once it has fired more shots than the threshold at one.</summary>
+    public bool shouldSwitchTargets;
+    public int targetSwitchThreshold = 1;
+    public int currentTargetSwitchIndex;
+
+    public new NemesisPathing pathing => (NemesisPathing)base.pathing;
+
+    public bool IsAfterThePlayer => target != null && target == PlayerMovement.current.OrNull()?.Object;
+
+    protected override float StrikeRange => 3;
+    protected override float ThrowWindUp => 0.3f;
+
+    public override void ballisticsStart()
+    {
+        base.ballisticsStart();
+        (maximumEngagementRange, hasGrenades) = (Range, grenadeAmmo > 0);
+    }
+
+    public override void ballisticsUpdate(float dt)
+    {
+        if (pathing.currentBehaviour == NemesisBehaviour.stealth && !pathing.IsDown)
+            return;
+        if (shouldSwitchTargets && currentTargetSwitchIndex > targetSwitchThreshold)
+        {
+            currentTargetSwitchIndex = 0;
+            tryCheckForOtherEnemies(Eye);
+        }
+        // Missions write the target directly.
+        resolveScriptsFromNewTarget(target);
+        if (target != null)
+            lastSeenPosition = target.Position;
+        base.ballisticsUpdate(dt);
+    }
+
+    public override void setHunting(SceneObject huntingTarget)
+    {
+        if (!isHunting)
+            setHuntingNew(huntingTarget);
+    }
+
+    public override void setHuntingNew(SceneObject huntingTarget)
+    {
+        base.setHuntingNew(huntingTarget);
+        if (!isHunting)
+            return;
+        if (pathing.IsLurking)
+            pathing.setBehaviour(NemesisBehaviour.engaging);
+        if (pathing.IsLurking)
+            pathing.endHunt();
+        else
+            pathing.SetAggro(IsAfterThePlayer);
+    }
+
+    /// <summary>A nemesis never puts its weapon away.</summary>
+    public override void setNoLongerHunting(SceneObject? oldTarget, bool putAwayWeapon, bool deAggroPrevious)
+    {
+        base.setNoLongerHunting(oldTarget, false, deAggroPrevious);
+        if (!isHunting && deAggroPrevious)
+            pathing.SetAggro(false);
+    }
+
+    public override void engageTargettingPathing(Vector3 targetPos) { }
+
+    public override void fireWeapon(Vector3 firingDirection)
+    {
+        base.fireWeapon(firingDirection);
+        if (shouldSwitchTargets)
+            currentTargetSwitchIndex++;
+    }
+
+    /// <summary>A sniper who has given its perch away goes on as any gunman.</summary>
+    public override void weaponFired(Vector3 position, Vector3 direction, NetId ownerID, bool shouldShowMuzzle)
+    {
+        if (pathing.type == NemesisType.sniper)
+            pathing.type = NemesisType.assault;
+        base.weaponFired(position, direction, ownerID, shouldShowMuzzle);
+    }
+
+    protected override bool HoldsFire(Vector3 direction) =>
+        Vector3.Distance(Position, lastSeenPosition) >= maximumEngagementRange;
+
+    protected override bool IsSafeToBomb() => target != null;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        updateDelay = fastUpdateDelay = timeBetweenChecksForOtherEnemies = 0;
+        shouldAlwaysKnowPlayerPosition = shouldDisallowIncognito = ignoreFactions = true;
+    }
+}

@@ -1,0 +1,150 @@
+namespace Varno.Game.Rivals.Nemeses;
+
+/// <summary>Cover as a nemesis uses it: to creep up on its target, to lie in wait, and to fight from.</summary>
+public class NemesisCover : AgentEnforcerCoverScript
+{
+    const float ReassessInterval = 5; // seconds
+
+    // Metres.
+    const float NearTarget = 25;
+    const float AmbushRange = 55;
+    const float ShoulderHeight = 2.2f;
+    const float TiptoeHeight = 3;
+
+    /// <summary>Runs straight at its target, whatever it carries.</summary>
+    public bool overrideCharge;
+
+    protected NemesisPathing pathing = null!;
+
+    bool hasSeenTarget;
+
+    protected NemesisBallistics ballistics => pathing.ballistics;
+
+    bool Roams => !shouldOnlyUseSelectedCoverZones;
+    bool Charges => overrideCharge || pathing.inventory.selectedWeapon?.weaponClass == WeaponType.melee;
+    Vector3 AimPoint => threatPosition + Vector3.Up * ShoulderHeight;
+
+    /// <summary>Confines it to some zones, until it engages.</summary>
+    public void KeepTo(IEnumerable<SceneObject> zones)
+    {
+        (availableCoverZones, shouldOnlyUseSelectedCoverZones) = ([.. zones], true);
+        comeOutOfCover();
+    }
+
+    public override Vector3 interactWithCover()
+    {
+        if (Charges)
+            return ballistics.target.OrNull()?.Position ?? Position;
+        hasSeenTarget |= ballistics.canSeeTarget;
+        // A zone that it stood in when it chose it has no entry to report.
+        if (atEdgePoint)
+            didEnterCover();
+        return base.interactWithCover();
+    }
+
+    public override Vector3 findClosestCover(float coverDistanceThreshold)
+    {
+        if (pathing is { type: NemesisType.assault, currentBehaviour: NemesisBehaviour.stealth } && Roams)
+            findCoverCloseToTarget();
+        return base.findClosestCover(coverDistanceThreshold);
+    }
+
+    /// <summary>Moves to a zone that faces the target, by preference to a point that has a shot.</summary>
+    public void findCoverCloseToTarget()
+    {
+        using var near = Scratch<Collider>.Rent();
+        using var facing = Scratch<CoverZone>.Rent();
+        foreach (var box in Overlap.Sphere(threatPosition, NearTarget, coverSeekLayers, into: near.List))
+        {
+            if (box.Bounds.Contains(Position + Vector3.Up) || !box.TryGet(out CoverZone? zone) || !zone.Faces(threatPosition, codeDefiniedCoverSafetyAngle))
+                continue;
+            facing.List.Add(zone);
+            if (TryTakePointWithAShot(zone))
+                return;
+        }
+        if (facing.List.Count == 0)
+            return;
+        var any = Rng.Pick(facing.List);
+        comeOutOfCover();
+        (coverObjectToUse, coverZoneEdgePoint) = (any.Object, any.getEdgePointForAgent(Object));
+    }
+
+    public virtual void periodicallyReassessSituation()
+    {
+        if (pathing.IsDown || pathing.target == null || Charges)
+            return;
+        if (pathing.IsEngaging)
+            ReassessFight();
+        else if (pathing.currentBehaviour == NemesisBehaviour.waiting)
+            ReassessAmbush();
+    }
+
+    public override void startCrouchingInCover()
+    {
+        if (pathing.IsEngaging)
+            base.startCrouchingInCover();
+    }
+
+    public override void justReachedPeekPoint()
+    {
+        if (pathing.IsEngaging)
+            ballistics.considerGrenadeThrow(false);
+    }
+
+    public override void didEnterCover()
+    {
+        if (pathing.type == NemesisType.melee || pathing.currentBehaviour != NemesisBehaviour.stealth)
+            return;
+        if (pathing.type == NemesisType.sniper && !pathing.behaviourLock)
+            pathing.weaponSwitch.pullOutWeapon();
+        pathing.setBehaviour(NemesisBehaviour.waiting);
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        (pathing, firstPeek) = (Require<NemesisPathing>(), false);
+        Every(ReassessInterval, ReassessInterval, periodicallyReassessSituation);
+    }
+
+    // One who sat tight with no view would leave the player hunted for good.
+    void ReassessFight()
+    {
+        checkIfCoverStillWorks();
+        ballistics.considerGrenadeThrow(false);
+        if (!hasSeenTarget && Roams && (atEdgePoint || pathing.MoveVelocity.IsNearZero))
+            findCoverCloseToTarget();
+        hasSeenTarget = false;
+    }
+
+    void ReassessAmbush()
+    {
+        if (pathing.type == NemesisType.assault && HasShotFrom(coverZoneEdgePoint, TiptoeHeight) && Vector3.Distance(Position, AimPoint) < AmbushRange)
+            pathing.setBehaviour(NemesisBehaviour.engaging);
+        else if (pathing.type == NemesisType.assault || Roams)
+            findCoverCloseToTarget();
+    }
+
+    bool TryTakePointWithAShot(CoverZone zone)
+    {
+        foreach (var point in zone.edgePoints)
+        {
+            if (point.Get<CoverZoneEdgePoint>()?.agentUsingPoint != null || !HasShotFrom(point, ShoulderHeight))
+                continue;
+            comeOutOfCover();
+            (coverObjectToUse, coverZoneEdgePoint) = (zone.Object, point);
+            if (pathing.currentBehaviour == NemesisBehaviour.waiting)
+                pathing.currentBehaviour = NemesisBehaviour.stealth;
+            return true;
+        }
+        return false;
+    }
+
+    bool HasShotFrom(SceneObject? point, float peekHeight)
+    {
+        if (point.OrNull()?.Get<CoverZoneEdgePoint>() is not { } edge)
+            return false;
+        var from = edge.peekPoint != null ? edge.peekPoint.Position + Vector3.Up * peekHeight : edge.Position + Vector3.Up * ShoulderHeight;
+        return !Cast.Line(from, AimPoint, out _, AgentEnforcerBallistics.worldColliderLayerMask);
+    }
+}

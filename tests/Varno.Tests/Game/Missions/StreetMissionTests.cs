@@ -1,0 +1,94 @@
+namespace Varno.Tests.Game.Missions;
+
+public sealed class StreetMissionTests
+{
+    const int FirstJob = 301;
+
+    static MissionManager Missions => MissionManager.manager!;
+    static RandomEventController Events => RandomEventController.shared!;
+
+    [Fact]
+    public void NobodyTurnsUpUntilTheStoryAllowsAndThenBothDo()
+    {
+        using var game = Playtest.InCity();
+        Hurry();
+        PlayerPurse.current!.addReputation(350, shouldSave: false);
+        game.Run(3);
+        Assert.Empty(Missions.nuBabaAgents);
+        Assert.Empty(NemesisManager.manager!.nemeses);
+
+        // All are done but the first and those that need more reputation.
+        Missions.listOfCompletedIds.AddRange([StreetMissions.OpeningMission, 302, 303, 304, 305]);
+        Missions.setMissionWithIdAsActive(FirstJob);
+        Missions.cancelCurrentMission();
+        game.Run(3);
+        Assert.Equal(FirstJob, Assert.Single(Missions.nuBabaAgents).GetInChildren<NuBabaAgentTrigger>()!.missionId);
+        var nemesis = Assert.Single(NemesisManager.manager.nemeses);
+
+        NemesisManager.manager.immediatelyDespawnNemesis(nemesis);
+        game.RunUntil(() => NemesisManager.manager.nemeses.Count == 1, 5);
+
+        Missions.setMissionWithIdAsActive(FirstJob);
+        game.Tap(Key.Backspace).Run(6);
+        Assert.Empty(Missions.nuBabaAgents);
+        Assert.Empty(NemesisManager.manager.nemeses);
+    }
+
+    [Fact]
+    public void TheFirstOfferIsIntroducedByRadioWhoseKeysDoNotAnswerIt()
+    {
+        using var game = Playtest.InCity().MeetAgentFor(FirstJob).Tap(Key.F).Run(1);
+        Assert.True(WireChatCanvas.isShowing && GamePauseController.paused);
+
+        game.Tap(Key.F).Run(0.5f).Tap(Key.Return).Run(0.5f).Tap(Key.Return).Run(1);
+        Assert.False(WireChatCanvas.isShowing);
+        Assert.True(NuBabaAgentCanvas.isShowing);
+
+        game.Tap(Key.Escape).Run(0.5f);
+        Assert.False(NuBabaAgentCanvas.isShowing || GamePauseController.paused);
+
+        game.Tap(Key.F).Run(1);
+        Assert.False(WireChatCanvas.isShowing);
+        game.Tap(Key.Return).Run(0.5f);
+        Assert.Equal(FirstJob, MissionManager.activeMissionDetails!.missionId);
+        Assert.False(GamePauseController.paused);
+    }
+
+    [Fact]
+    public void APadDeclinesAndAccepts()
+    {
+        using var game = Playtest.InCity().MeetAgentFor(FirstJob);
+        StoryEventController.controller!.nuBabaMissionsOpened = true;
+
+        game.Tap(Key.F).Run(1).Tap(PadButton.Up).Tap(PadButton.East).Run(0.5f);
+        Assert.False(NuBabaAgentCanvas.isShowing || GamePauseController.paused);
+
+        game.Tap(Key.F).Run(1).Tap(PadButton.Up).Tap(PadButton.South).Run(0.5f);
+        Assert.Equal(FirstJob, MissionManager.activeMissionDetails!.missionId);
+    }
+
+    [Fact]
+    public void EveryJobCanBeTakenFromItsAgentAndFinished()
+    {
+        using var game = Playtest.InCity().Arm("rifle", 999);
+        StoryEventController.controller!.nuBabaMissionsOpened = PlayerReactions.current!.godMode = true;
+        Assert.True(Events.missionsForRandomSpawn.Length >= 12);
+
+        foreach (var job in Events.missionsForRandomSpawn)
+        {
+            int purse = PlayerPurse.current!.playerFunds;
+            game.MeetAgentFor(job.missionId).Tap(Key.F).Run(1).Click("Take the job").Run(0.5f);
+            game.Bot.FinishMission();
+            Assert.True(Missions.checkIfMissionIsCompleted(job.missionId));
+            Assert.True(PlayerPurse.current.playerFunds >= purse + job.reward);
+        }
+    }
+
+    static void Hurry()
+    {
+        Events.missionSpawnInterval = Events.nemesisSpawnInterval = Events.postMissionSpawnDelay = 1;
+        Events.missionMaxTimeDeviation = Events.nemesisMaxTimeDeviation = 0;
+        Events.setFutureMissionSpawn();
+        Events.setFutureNemesisSpawn();
+    }
+}

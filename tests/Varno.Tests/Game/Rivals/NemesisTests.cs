@@ -1,0 +1,103 @@
+namespace Varno.Tests.Game.Rivals;
+
+public sealed class NemesisTests
+{
+    static NemesisManager Manager => NemesisManager.manager!;
+
+    [Theory]
+    [InlineData(NemesisType.melee)]
+    [InlineData(NemesisType.assault)]
+    [InlineData(NemesisType.sniper)]
+    public void ANemesisStalksAndKillsAPlayerWhoDoesNothingAndIsGoneAfterTheRespawn(NemesisType type)
+    {
+        using var game = InTheSquare();
+        var nemesis = Send(type);
+
+        game.RunFrames(12);
+        Assert.True(nemesis.IsLurking);
+        Assert.True(nemesis.marker.guiMarker == null);
+        Assert.False(PlayerAggroManager.manager!.isAggroed);
+
+        game.RunUntil(() => nemesis.IsEngaging, 60);
+        Assert.True(nemesis.marker.guiMarker != null);
+        Assert.True(PlayerAggroManager.manager.isAggroed);
+
+        game.RunUntil(() => game.Player.isRagdolling, 60);
+        game.RunUntil(() => DeathScreenController.controller!.isVisible).Run(1.5f).Click("Respawn");
+        game.RunUntil(() => nemesis == null);
+        Assert.False(PlayerAggroManager.manager.isAggroed);
+    }
+
+    [Theory]
+    [InlineData(NemesisType.melee)]
+    [InlineData(NemesisType.assault)]
+    [InlineData(NemesisType.sniper)]
+    public void AStreetNemesisWhoIsShotSinksAwayAndLeavesCash(NemesisType type)
+    {
+        using var game = InTheSquare().Arm("rifle");
+        PlayerReactions.current!.godMode = true;
+        var nemesis = Send(type);
+
+        game.RunUntil(() => nemesis.IsEngaging, 60).Bot.Kill(nemesis.Object, 60);
+        var (body, purse) = (nemesis.Position, PlayerPurse.current!.playerFunds);
+        Assert.True(nemesis.marker.guiMarker == null);
+        Assert.Equal(1, PlayerScore.shared!.nemesesKilled);
+
+        game.RunUntil(() => nemesis == null, 6).Bot.Travel(body, 30);
+        game.RunUntil(() => PlayerPurse.current.playerFunds == purse + NemesisReactions.nemesisKillCashAward, 3);
+        Assert.Empty(PlayerAggroManager.manager!.nemesisAggroList);
+    }
+
+    [Fact]
+    public void AMissionsNemesisHoldsStillWhileLockedAndCanRiseToFightOn()
+    {
+        using var game = Playtest.InRange().Arm("pistol");
+        PlayerReactions.current!.godMode = true;
+        var nemesis = Place(NemesisType.melee, game.Ahead(6), game.Player.Object, friendly: false);
+        (nemesis.behaviourLock, nemesis.pathingOverride, nemesis.reactions.shouldStayDown) = (true, true, false);
+        nemesis.reactions.nemesisGetUpAction = () => nemesis.setBehaviour(NemesisBehaviour.engaging);
+
+        game.Run(2);
+        Assert.True(nemesis.IsLurking);
+
+        (nemesis.behaviourLock, nemesis.pathingOverride) = (false, false);
+        game.Gun(nemesis).RunUntil(() => nemesis.currentBehaviour == NemesisBehaviour.dead, 1);
+        game.RunUntil(() => nemesis.ballistics.isStriking, 12);
+        Assert.True(nemesis.marker.guiMarker != null);
+    }
+
+    [Fact]
+    public void AnAllyFightsItsOwnTargetAndDoesNotHuntThePlayer()
+    {
+        using var game = Playtest.InRange();
+        var punk = game.Spawn(Agents.Of(Faction.Punks), game.Ahead(16));
+        var ally = Place(NemesisType.melee, game.Ahead(4), punk.Object, friendly: true);
+
+        game.RunUntil(() => ally.IsEngaging);
+        Assert.Equal(0, Manager.numberOfEnemyNemeses);
+        Assert.False(PlayerAggroManager.manager!.isAggroed);
+        game.RunUntil(() => punk.IsDown);
+    }
+
+    [Fact]
+    public void OneWhoEscapesLeapsOffAnEdge()
+    {
+        using var game = InTheSquare();
+        var nemesis = Place(NemesisType.assault, game.Ahead(5), game.Player.Object, friendly: false);
+
+        nemesis.setBehaviour(NemesisBehaviour.escape);
+
+        game.RunUntil(() => nemesis.jumpingOffEdge, 60).RunUntil(() => nemesis == null);
+    }
+
+    static Playtest InTheSquare() => Playtest.InCity().Place(Places.FountainSquare.Position).Run(2);
+
+    static NemesisPathing Send(NemesisType type)
+    {
+        Manager.spawnNemesis(type, null);
+        return Manager.nemeses[^1].Require<NemesisPathing>();
+    }
+
+    static NemesisPathing Place(NemesisType type, Vector3 at, SceneObject target, bool friendly) =>
+        Manager.spawnNemesisAtLocationWithTarget(type, at, target, null, "Rival", friendly).Require<NemesisPathing>();
+}

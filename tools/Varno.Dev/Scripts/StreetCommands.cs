@@ -1,0 +1,11 @@
+namespace Varno.Dev.Scripts;
+
+/// <summary>The commands that make the city's random events happen now.</summary>
+static class StreetCommands
+{
+    [ScriptCommand("sends a nemesis after the player: melee, sniper or assault")]
+    static void Nemesis(ScriptRunner _, NemesisType type) => NemesisManager.manager!.spawnNemesis(type, null);
+
+    [ScriptCommand("has an agent offer a street mission, and walks up to them")]
+    static void Offer(ScriptRunner script, int id) => script.Game.MeetAgentFor(id);
+}
