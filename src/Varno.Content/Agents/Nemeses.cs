@@ -1,3 +1,7 @@
+using Varno.Game.Multiplayer;
+using Varno.Game.Rivals.Targets;
+using Varno.Game.Weapons;
+using Varno.Game.AI.Factions;
 using Varno.Content.Characters;
 using Varno.Content.Crowd;
 using Varno.Content.Finds;

@@ -1,3 +1,5 @@
+using Varno.Content.Agents;
+using Varno.Content.Missions.Street;
 using Varno.Content.Combat;
 using Varno.Content.Crowd;
 using Varno.Content.Finds;

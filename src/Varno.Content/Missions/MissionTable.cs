@@ -1,3 +1,4 @@
+using Varno.Content.Missions.Street;
 using Varno.Game.Missions;
 using Varno.Game.World;
 

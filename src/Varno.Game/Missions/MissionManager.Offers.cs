@@ -1,3 +1,4 @@
+using Varno.Game.Missions.Street;
 using Varno.Game.Missions.Objectives;
 using Varno.Game.Missions.Screens;
 using Varno.Game.Missions.Terminals;

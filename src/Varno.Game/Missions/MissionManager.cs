@@ -1,3 +1,5 @@
+using Varno.Game.Rivals.Nemeses;
+using Varno.Game.Missions.Street;
 using Varno.Game.AI.Cover;
 using Varno.Game.Crowd.Virtual;
 using Varno.Game.Hud;

@@ -1,3 +1,6 @@
+using Varno.Game.Missions;
+using Varno.Game.Missions.Street;
+
 namespace Varno.Dev.Playing;
 
 public sealed partial class Playtest

@@ -1,3 +1,4 @@
+using Varno.Game.Missions.Street;
 using Varno.Content.Characters;
 using Varno.Content.Missions.Terminals;
 using Varno.Content.Screens.Kit;
@@ -45,7 +46,7 @@ public static class StreetAgent
             openingConvo = new Talk(3000).Say(StoryCast.NuBaba).Say(StoryCast.Player).Say(StoryCast.NuBaba).End(),
         };
         var host = Column(
-                Block(StoryCast.Agent.Color, Theme.ControlRadius).Tall(260).Child(Icon(StoryCast.Agent.Portrait(), 260).Pin(Anchor.Bottom)),
+                Block(StoryCast.Agent.Color.WithAlpha(0.6f), Theme.ControlRadius).Tall(260).Child(Icon(StoryCast.Agent.Portrait(), 260).Pin(Anchor.Bottom)),
                 Inset(Caption("V77_SPEAKERNAME_7"), Text().FontSize(28).Out(out screen.greetingText)).Grow()
             )
             .Gap(16)
@@ -56,7 +57,7 @@ public static class StreetAgent
         );
         var job = Column(TerminalScreen.Details(screen.detailsPanel), Spacer(), answers).Grow();
         var page = Modal("STREET_OFFER", Row(host, job).Gap(36).Stretched()).AsPage(screen.Back).Out(out screen.page);
-        page.Part("Panel").Wide(1240);
+        page.Part("Panel").Wide(1240).Pin(Anchor.Center, 0, -40); // clear of the radio
         return Canvas("NuBabaAgentWrapper", SortOrder, page.Inactive()).With(screen);
     }
 }

@@ -1,3 +1,10 @@
+using Varno.Content.Characters;
+using Varno.Content.Missions.Terminals;
+using Varno.Content.Story;
+using Varno.Content.Crowd;
+using Varno.Content.Finds;
+using Varno.Game.AI.Factions;
+using Varno.Game.Missions;
 using Varno.Content.Agents;
 using Varno.Content.City;
 

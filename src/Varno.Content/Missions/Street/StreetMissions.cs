@@ -1,3 +1,8 @@
+using Varno.Content.City;
+using Varno.Game.Missions.Street;
+using Varno.Game.Missions;
+using Varno.Game.AI.Factions;
+
 namespace Varno.Content.Missions.Street;
 
 /// <summary>The errands that Nu-Baba's agents hand out, and how often they and the nemeses turn up.</summary>

@@ -1,3 +1,4 @@
+using Varno.Game.Rivals.Nemeses;
 using Varno.Game.AI.Cover;
 using Varno.Game.AI.Factions;
 using Varno.Game.Player.Movement;

@@ -1,3 +1,4 @@
+using Varno.Game.Rivals.Nemeses;
 using Varno.Game.Hud.Death;
 using Varno.Game.Input;
 using Varno.Game.Missions.Wanted;

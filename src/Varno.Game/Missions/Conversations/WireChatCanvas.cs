@@ -1,3 +1,5 @@
+using Varno.Game.Session;
+using Varno.Game.Missions.Street;
 using Varno.Game.Session.Pause;
 using static Varno.Game.Missions.Conversations.ConversationEventType;
 

@@ -1,3 +1,11 @@
+using Varno.Game.Session.Menus;
+using Varno.Game.Input.Controls;
+using Varno.Game.Platform.Localisation;
+using Varno.Game.Missions.Story;
+using Varno.Game.Missions.Conversations;
+using Varno.Game.Missions.Terminals;
+using Varno.Game.Hud.Lists;
+
 namespace Varno.Game.Missions.Street;
 
 /// <summary>A street agent's offer: a greeting, the job, and yes or no. The first one ever is introduced by radio.</summary>

@@ -1,3 +1,5 @@
+using Varno.Game.Hud.Markers;
+
 namespace Varno.Game.Missions.Street;
 
 /// <summary>Shows the way to a street agent.</summary>

@@ -1,3 +1,6 @@
+using Varno.Game.Session;
+using Varno.Game.Hud.Prompts;
+
 namespace Varno.Game.Missions.Street;
 
 /// <summary>Where the player stands to hear a street agent's offer.</summary>

@@ -1,3 +1,10 @@
+using Varno.Game.World;
+using Varno.Game.Rivals.Nemeses;
+using Varno.Game.World.Levels;
+using Varno.Game.Missions.Conversations;
+using Varno.Game.World.Music;
+using Varno.Game.Session;
+
 namespace Varno.Game.Missions.Street;
 
 /// <summary>What happens in the city between missions: an agent turns up with work, and a nemesis comes for the player.</summary>

@@ -1,3 +1,6 @@
+using Varno.Game.Player.Movement;
+using Varno.Game.AI.Enforcers;
+
 namespace Varno.Game.Rivals.Nemeses;
 
 /// <summary>

@@ -1,3 +1,7 @@
+using Varno.Game.Weapons;
+using Varno.Game.AI.Enforcers;
+using Varno.Game.AI.Cover;
+
 namespace Varno.Game.Rivals.Nemeses;
 
 /// <summary>Cover as a nemesis uses it: to creep up on its target, to lie in wait, and to fight from.</summary>
@@ -5,7 +9,10 @@ public class NemesisCover : AgentEnforcerCoverScript
 {
     const float ReassessInterval = 5; // seconds
 
+    const float ChargeLead = 0.4f;
+
     // Metres.
+    const float BladeLength = 1.8f;
     const float NearTarget = 25;
     const float AmbushRange = 55;
     const float ShoulderHeight = 2.2f;
@@ -34,7 +41,7 @@ public class NemesisCover : AgentEnforcerCoverScript
     public override Vector3 interactWithCover()
     {
         if (Charges)
-            return ballistics.target.OrNull()?.Position ?? Position;
+            return ballistics.target != null ? ArmsLengthFrom(ballistics.target) : Position;
         hasSeenTarget |= ballistics.canSeeTarget;
         // A zone that it stood in when it chose it has no entry to report.
         if (atEdgePoint)
@@ -44,7 +51,7 @@ public class NemesisCover : AgentEnforcerCoverScript
 
     public override Vector3 findClosestCover(float coverDistanceThreshold)
     {
-        if (pathing is { type: NemesisType.assault, currentBehaviour: NemesisBehaviour.stealth } && Roams)
+        if (pathing.type == NemesisType.assault && pathing.currentBehaviour == NemesisBehaviour.stealth && Roams)
             findCoverCloseToTarget();
         return base.findClosestCover(coverDistanceThreshold);
     }
@@ -105,6 +112,14 @@ public class NemesisCover : AgentEnforcerCoverScript
         base.OnCreate();
         (pathing, firstPeek) = (Require<NemesisPathing>(), false);
         Every(ReassessInterval, ReassessInterval, periodicallyReassessSituation);
+    }
+
+    // Any closer, and its blade would pass beyond the target.
+    Vector3 ArmsLengthFrom(SceneObject quarry)
+    {
+        var ahead = quarry.Position + ballistics.getTargetMoveVelocity().Flat * ChargeLead;
+        var spot = ahead + (Position - quarry.Position).Flat.Normalized * BladeLength;
+        return Nav.IsClear(quarry.Position, spot, out _, agent.Areas) ? spot : quarry.Position;
     }
 
     // One who sat tight with no view would leave the player hunted for good.

@@ -1,3 +1,10 @@
+using Varno.Game.Player.Movement;
+using Varno.Game.Missions.Street;
+using Varno.Game.Crowd.Virtual;
+using Varno.Game.Multiplayer;
+using Varno.Game.Weapons;
+using Varno.Game.AI.Cover;
+
 namespace Varno.Game.Rivals.Nemeses;
 
 /// <summary>Brings nemeses into the level, counts the hostile ones, and takes them out again.</summary>

@@ -1,3 +1,5 @@
+using Varno.Game.Hud.Markers;
+
 namespace Varno.Game.Rivals.Nemeses;
 
 /// <summary>Marks a nemesis on the screen once it has shown its hand.</summary>

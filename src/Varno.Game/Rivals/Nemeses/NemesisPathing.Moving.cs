@@ -1,3 +1,6 @@
+using Varno.Game.AI;
+using Varno.Game.Platform.Helpers;
+
 namespace Varno.Game.Rivals.Nemeses;
 
 // Where each state takes it.

@@ -1,3 +1,5 @@
+using Varno.Game.Rivals.Targets;
+using Varno.Game.Player.Aggro;
 using Varno.Game.AI;
 using Varno.Game.AI.Enforcers;
 namespace Varno.Game.Rivals.Nemeses;

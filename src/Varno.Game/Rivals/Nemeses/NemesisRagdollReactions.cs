@@ -1,3 +1,6 @@
+using Varno.Game.Hud.Death;
+using Varno.Game.AI.Enforcers;
+
 namespace Varno.Game.Rivals.Nemeses;
 
 /// <summary>The life of a downed nemesis, who soon either sinks away or gets up again.</summary>

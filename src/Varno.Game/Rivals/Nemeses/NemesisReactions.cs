@@ -1,3 +1,7 @@
+using Varno.Game.Hud;
+using Varno.Game.World.Pickups;
+using Varno.Game.AI.Enforcers;
+
 namespace Varno.Game.Rivals.Nemeses;
 
 /// <summary>Where harm reaches a nemesis, and what it leaves behind.</summary>

@@ -1,3 +1,4 @@
+using Varno.Game.Rivals.Nemeses;
 using Varno.Game.Input.Aiming;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Terminals;

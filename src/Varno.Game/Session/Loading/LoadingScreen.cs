@@ -1,3 +1,4 @@
+using Varno.Game.Missions.Street;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Story;
 using Varno.Game.Platform.Loading;

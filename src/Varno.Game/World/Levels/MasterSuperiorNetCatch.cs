@@ -1,3 +1,4 @@
+using Varno.Game.Rivals.Nemeses;
 using Varno.Game.Crowd.Civilians;
 using Varno.Game.Missions;
 using Varno.Game.Player.Bike;

@@ -1,3 +1,13 @@
+using Varno.Game.Player.Life;
+using Varno.Game.Missions.Conversations;
+using Varno.Game.Rivals.Nemeses;
+using Varno.Content.Missions.Street;
+using Varno.Game.Missions.Story;
+using Varno.Game.Player.Purse;
+using Varno.Game.Session.Pause;
+using Varno.Game.Missions.Street;
+using Varno.Game.Missions;
+
 namespace Varno.Tests.Game.Missions;
 
 public sealed class StreetMissionTests
@@ -76,11 +86,11 @@ public sealed class StreetMissionTests
 
         foreach (var job in Events.missionsForRandomSpawn)
         {
-            int purse = PlayerPurse.current!.playerFunds;
+            int purse = PlayerPurse.current!.playerMoney;
             game.MeetAgentFor(job.missionId).Tap(Key.F).Run(1).Click("Take the job").Run(0.5f);
             game.Bot.FinishMission();
             Assert.True(Missions.checkIfMissionIsCompleted(job.missionId));
-            Assert.True(PlayerPurse.current.playerFunds >= purse + job.reward);
+            Assert.True(PlayerPurse.current.playerMoney >= purse + job.reward);
         }
     }
 

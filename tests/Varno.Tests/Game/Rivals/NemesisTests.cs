@@ -1,3 +1,12 @@
+using Varno.Content.Agents;
+using Varno.Game.Player.Purse;
+using Varno.Game.AI.Factions;
+using Varno.Game.Hud.Death;
+using Varno.Content.City;
+using Varno.Game.Player.Life;
+using Varno.Game.Player.Aggro;
+using Varno.Game.Rivals.Nemeses;
+
 namespace Varno.Tests.Game.Rivals;
 
 public sealed class NemesisTests
@@ -39,12 +48,12 @@ public sealed class NemesisTests
         var nemesis = Send(type);
 
         game.RunUntil(() => nemesis.IsEngaging, 60).Bot.Kill(nemesis.Object, 60);
-        var (body, purse) = (nemesis.Position, PlayerPurse.current!.playerFunds);
+        var (body, purse) = (nemesis.Position, PlayerPurse.current!.playerMoney);
         Assert.True(nemesis.marker.guiMarker == null);
         Assert.Equal(1, PlayerScore.shared!.nemesesKilled);
 
         game.RunUntil(() => nemesis == null, 6).Bot.Travel(body, 30);
-        game.RunUntil(() => PlayerPurse.current.playerFunds == purse + NemesisReactions.nemesisKillCashAward, 3);
+        game.RunUntil(() => PlayerPurse.current.playerMoney == purse + NemesisReactions.nemesisKillCashAward, 3);
         Assert.Empty(PlayerAggroManager.manager!.nemesisAggroList);
     }
 
@@ -77,6 +86,18 @@ public sealed class NemesisTests
         Assert.Equal(0, Manager.numberOfEnemyNemeses);
         Assert.False(PlayerAggroManager.manager!.isAggroed);
         game.RunUntil(() => punk.IsDown);
+    }
+
+    [Fact]
+    public void ABladeCatchesAPlayerWhoRuns()
+    {
+        using var game = Playtest.InCity().Place(Places.RaceStart.Position).Run(1);
+        var nemesis = Place(NemesisType.melee, game.Player.Position + Vector3.Left * 7, game.Player.Object, friendly: false);
+        game.RunUntil(() => nemesis.IsEngaging);
+
+        Devices.Keyboard.Feed(Key.LeftShift, !GameControls.controls.runToggle);
+        game.Steer(Vector3.Right);
+        game.RunUntil(() => game.Player.isRagdolling, 15);
     }
 
     [Fact]
