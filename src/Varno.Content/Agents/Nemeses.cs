@@ -1,11 +1,11 @@
-using Varno.Game.Multiplayer;
-using Varno.Game.Rivals.Targets;
-using Varno.Game.Weapons;
-using Varno.Game.AI.Factions;
 using Varno.Content.Characters;
 using Varno.Content.Crowd;
 using Varno.Content.Finds;
+using Varno.Game.AI.Factions;
+using Varno.Game.Multiplayer;
 using Varno.Game.Rivals.Nemeses;
+using Varno.Game.Rivals.Targets;
+using Varno.Game.Weapons;
 
 namespace Varno.Content.Agents;
 
@@ -31,7 +31,12 @@ public static class Nemeses
 
     /// <summary>A mission may dress one as it likes, and give it parts of its own.</summary>
     public static Template Of(
-        NemesisType type, Look? look = null, NemesisBallistics? brain = null, NemesisReactions? reactions = null, NemesisCover? cover = null)
+        NemesisType type,
+        Look? look = null,
+        NemesisBallistics? brain = null,
+        NemesisReactions? reactions = null,
+        NemesisCover? cover = null
+    )
     {
         var body = new NemesisPathing { type = type, grenadeReactionDistance = 20 };
         (brain, reactions, cover) = (brain.OrNull() ?? new(), reactions.OrNull() ?? new(), cover.OrNull() ?? new());
@@ -41,7 +46,12 @@ public static class Nemeses
         cover.codeDefinedCoverUseRadius = CoverReach;
 
         var recipe = Recipe(type);
-        var nemesis = (recipe with { Name = $"Nemesis_{type}", Look = look ?? recipe.Look }).ToTemplate(body, brain, reactions, cover);
+        var nemesis = (recipe with { Name = $"Nemesis_{type}", Look = look ?? recipe.Look }).ToTemplate(
+            body,
+            brain,
+            reactions,
+            cover
+        );
         nemesis.Require<CharacterDetails>().agentType = AgentType.nemesis;
         nemesis.Part(Shooters.Armature).Child(new Template(TargetPathing.SkullName).With<NemesisMarker>());
         return nemesis;
@@ -53,7 +63,12 @@ public static class Nemeses
             NemesisType.melee => new(Faction.Special, "sword")
             {
                 Build = Build.Slender,
-                Look = Rival with { HairStyle = HairStyle.Ponytail, Hair = Color.Hex(0xFF5A1E), Accent = Color.Hex(0xFF5A1E) },
+                Look = Rival with
+                {
+                    HairStyle = HairStyle.Ponytail,
+                    Hair = Color.Hex(0xFF5A1E),
+                    Accent = Color.Hex(0xFF5A1E),
+                },
             },
             NemesisType.sniper => new(Faction.Special, "sniper")
             {

@@ -1,7 +1,7 @@
-using Varno.Content.Missions.Street;
 using Varno.Content.Crowd;
 using Varno.Content.Finds;
 using Varno.Content.Levels;
+using Varno.Content.Missions.Street;
 using Varno.Content.Missions.Terminals;
 using Varno.Content.Player.Bike;
 using Varno.Content.Police;

@@ -1,10 +1,10 @@
 using Varno.Content.Agents;
-using Varno.Content.Missions.Street;
 using Varno.Content.Combat;
 using Varno.Content.Crowd;
 using Varno.Content.Finds;
 using Varno.Content.Input;
 using Varno.Content.Missions;
+using Varno.Content.Missions.Street;
 using Varno.Content.Missions.Terminals;
 using Varno.Content.Player.Dress;
 using Varno.Content.Player.Life;

@@ -22,7 +22,7 @@ public static class MissionTable
                         .OrderBy(mission => mission.missionId),
                 ],
                 walkTriggerTemplate = WalkInTrigger(),
-nuBabaAgentTemplate = StreetAgent.Build(),
+                nuBabaAgentTemplate = StreetAgent.Build(),
             }
         );
 

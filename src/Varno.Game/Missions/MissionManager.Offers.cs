@@ -1,6 +1,6 @@
-using Varno.Game.Missions.Street;
 using Varno.Game.Missions.Objectives;
 using Varno.Game.Missions.Screens;
+using Varno.Game.Missions.Street;
 using Varno.Game.Missions.Terminals;
 
 namespace Varno.Game.Missions;

@@ -1,15 +1,15 @@
-using Varno.Game.Rivals.Nemeses;
-using Varno.Game.Missions.Street;
 using Varno.Game.AI.Cover;
 using Varno.Game.Crowd.Virtual;
 using Varno.Game.Hud;
 using Varno.Game.Hud.Markers;
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Screens;
+using Varno.Game.Missions.Street;
 using Varno.Game.Missions.Wanted;
 using Varno.Game.Platform.Customisation;
 using Varno.Game.Player.Aggro;
 using Varno.Game.Player.Movement;
+using Varno.Game.Rivals.Nemeses;
 using Varno.Game.Session;
 using Varno.Game.Weapons.Pools;
 using Varno.Game.World.Coffee;
@@ -50,7 +50,7 @@ public sealed partial class MissionManager : Behaviour
         var entry = getMissionForMissionId(missionId);
         if (entry == null)
             return;
-NemesisManager.manager.OrNull()?.clearAllNemeses();
+        NemesisManager.manager.OrNull()?.clearAllNemeses();
         RemoveOffers();
         if (activeMissionDetails != null && activeMissionDetails.missionId == missionId)
             return;
@@ -75,7 +75,7 @@ NemesisManager.manager.OrNull()?.clearAllNemeses();
             return;
         RestoreTheStage(mission);
         InterruptConversations();
-RandomEventController.shared.OrNull()?.comingOutOfMissionIntoOpenWorld();
+        RandomEventController.shared.OrNull()?.comingOutOfMissionIntoOpenWorld();
         CountDownTimer.shared.OrNull()?.hideCountDownBeforeFinished();
         MissionUpdate.shared.OrNull()?.cancelCurrentObjective();
         MissionUpdate.shared.OrNull()?.hideFailedMissionScreen();
@@ -100,7 +100,7 @@ RandomEventController.shared.OrNull()?.comingOutOfMissionIntoOpenWorld();
         MissionPlayer.MoveTo(RestartPoint(mission, fromCheckPoint: true));
         MissionPlayer.Wear(mission.currentInventoryStatus);
         CountDownTimer.shared.OrNull()?.hideCountDownBeforeFinished();
-NemesisManager.manager.OrNull()?.clearAllNemeses();
+        NemesisManager.manager.OrNull()?.clearAllNemeses();
         InterruptConversations();
         WantedSystem.shared.OrNull()?.playerRespawning();
         performMissionSwap(mission);
@@ -252,7 +252,7 @@ NemesisManager.manager.OrNull()?.clearAllNemeses();
         {
             V77_GameSpecific.RequestSetMissionPresenceForActiveUser(null);
             setNextStoryMissionWalkIn(mission.isStory);
-RandomEventController.shared.OrNull()?.comingOutOfMissionIntoOpenWorld();
+            RandomEventController.shared.OrNull()?.comingOutOfMissionIntoOpenWorld();
         }
         if (mission.shouldSkipCompletedScreen)
             MissionUpdate.shared.OrNull()?.startNextMissionAndReset();

@@ -1,9 +1,9 @@
-using Varno.Game.Missions.Street;
 using Varno.Content.Characters;
 using Varno.Content.Missions.Terminals;
 using Varno.Content.Screens.Kit;
 using Varno.Content.Story;
 using Varno.Game;
+using Varno.Game.Missions.Street;
 using static Varno.Content.Screens.Kit.Ui;
 
 namespace Varno.Content.Missions.Street;
@@ -28,7 +28,10 @@ public static class StreetAgent
 
     public static Template Build()
     {
-        var pastimes = Blend.Along("pastime", [(0, Moves.LongIdle), .. Pastimes.All.Select((clip, i) => (i + 1f, (Motion)clip))]);
+        var pastimes = Blend.Along(
+            "pastime",
+            [(0, Moves.LongIdle), .. Pastimes.All.Select((clip, i) => (i + 1f, (Motion)clip))]
+        );
         var armature = People
             .Armature(Skeleton.Standard, Dress, Characters.Build.Slim)
             .With(new Animator(new StateGraph().State("Waiting", pastimes)) { Rig = Skeleton.Standard.Rig })
@@ -46,7 +49,9 @@ public static class StreetAgent
             openingConvo = new Talk(3000).Say(StoryCast.NuBaba).Say(StoryCast.Player).Say(StoryCast.NuBaba).End(),
         };
         var host = Column(
-                Block(StoryCast.Agent.Color.WithAlpha(0.6f), Theme.ControlRadius).Tall(260).Child(Icon(StoryCast.Agent.Portrait(), 260).Pin(Anchor.Bottom)),
+                Block(StoryCast.Agent.Color.WithAlpha(0.6f), Theme.ControlRadius)
+                    .Tall(260)
+                    .Child(Icon(StoryCast.Agent.Portrait(), 260).Pin(Anchor.Bottom)),
                 Inset(Caption("V77_SPEAKERNAME_7"), Text().FontSize(28).Out(out screen.greetingText)).Grow()
             )
             .Gap(16)

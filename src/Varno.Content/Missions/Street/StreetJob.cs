@@ -1,12 +1,12 @@
+using Varno.Content.Agents;
 using Varno.Content.Characters;
-using Varno.Content.Missions.Terminals;
-using Varno.Content.Story;
+using Varno.Content.City;
 using Varno.Content.Crowd;
 using Varno.Content.Finds;
+using Varno.Content.Missions.Terminals;
+using Varno.Content.Story;
 using Varno.Game.AI.Factions;
 using Varno.Game.Missions;
-using Varno.Content.Agents;
-using Varno.Content.City;
 
 namespace Varno.Content.Missions.Street;
 
@@ -37,9 +37,10 @@ sealed class StreetJob(int id, Place start, Place site, int reputationNeeded = 0
     public Template Crew(Faction faction, int size)
     {
         var (member, posts) = (new Enforcer(faction), Posts(size + 1));
-        var crew = Groups.ToClear(
-            [member.Walking(posts[0], posts[1]), .. posts[2..].Select(post => member.Standing(post, (post - site.Position).Yaw))]
-        );
+        var crew = Groups.ToClear([
+            member.Walking(posts[0], posts[1]),
+            .. posts[2..].Select(post => member.Standing(post, (post - site.Position).Yaw)),
+        ]);
         var mission = Begin(MissionType.nuBabaClear, size).Graded(ronin: false);
         mission.Clear(crew, site.Position, SiteRadius);
         return mission.ToTemplate();
@@ -49,7 +50,10 @@ sealed class StreetJob(int id, Place start, Place site, int reputationNeeded = 0
     /// <param name="number">In its name.</param>
     public Template Runner(int number, Faction faction, int escorts)
     {
-        var runner = Targets.Strolling(new Dice(id).Pick(Looks.Civilians), Posts(3)).Escorted(escorts, new Enforcer(faction)).Marked();
+        var runner = Targets
+            .Strolling(new Dice(id).Pick(Looks.Civilians), Posts(3))
+            .Escorted(escorts, new Enforcer(faction))
+            .Marked();
         var mission = Begin(MissionType.runnerTakeDownGeneric, escorts + 1).Graded();
         mission.Details.storyMissionSequence = number;
         mission.Kill(runner);
@@ -65,7 +69,10 @@ sealed class StreetJob(int id, Place start, Place site, int reputationNeeded = 0
     Vector3[] Posts(int count)
     {
         var dice = new Dice(id);
-        return [.. GroundRound(site, SiteRadius, spacing: 4).Take(3 * count).OrderBy(_ => dice.Range(0f, 1)).Take(count)];
+        return
+        [
+            .. GroundRound(site, SiteRadius, spacing: 4).Take(3 * count).OrderBy(_ => dice.Range(0f, 1)).Take(count),
+        ];
     }
 
     MissionBuilder Begin(MissionType type, int foes)

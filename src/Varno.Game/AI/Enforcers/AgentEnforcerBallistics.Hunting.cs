@@ -1,7 +1,7 @@
-using Varno.Game.Rivals.Nemeses;
 using Varno.Game.AI.Cover;
 using Varno.Game.AI.Factions;
 using Varno.Game.Player.Movement;
+using Varno.Game.Rivals.Nemeses;
 using Varno.Game.Weapons;
 
 namespace Varno.Game.AI.Enforcers;

@@ -99,8 +99,8 @@ public partial class AgentEnforcerReactions
         pathing.clothing.OrNull()?.clearHighlightBehind();
         pathing.enforcerSuit.OrNull()?.clearHighlightBehind();
         var life = NewRagdollLife();
-(life.runOver, life.shouldStayDown, life.shouldApplyRandomForce) = (runOver, shouldStayDown, withRandomForce);
-RagdollLife = RootJoint.Add(life);
+        (life.runOver, life.shouldStayDown, life.shouldApplyRandomForce) = (runOver, shouldStayDown, withRandomForce);
+        RagdollLife = RootJoint.Add(life);
         RagdollLife.setKillerNetworkViewId(killer);
         injectRagdoll();
     }

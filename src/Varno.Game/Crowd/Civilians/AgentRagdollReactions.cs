@@ -1,9 +1,9 @@
-using Varno.Game.Rivals.Nemeses;
 using Varno.Game.Hud.Death;
 using Varno.Game.Input;
 using Varno.Game.Missions.Wanted;
 using Varno.Game.Player;
 using Varno.Game.Ragdoll;
+using Varno.Game.Rivals.Nemeses;
 using Varno.Game.Rivals.Targets;
 using Varno.Game.Session.Pause;
 using Varno.Game.Weapons;
@@ -82,8 +82,10 @@ public class AgentRagdollReactions : Behaviour
     public void createPanicBubble(float radius)
     {
         foreach (var collider in Overlap.Sphere(Position, radius))
-{collider.Get<AgentPathing>()?.setBeginToPanic(Position);
-collider.Get<NemesisPathing>()?.setBehaviour(NemesisBehaviour.engaging);}
+        {
+            collider.Get<AgentPathing>()?.setBeginToPanic(Position);
+            collider.Get<NemesisPathing>()?.setBehaviour(NemesisBehaviour.engaging);
+        }
     }
 
     public virtual IEnumerator waitBeforeGetUp(float delay)

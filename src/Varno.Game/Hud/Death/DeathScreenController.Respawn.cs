@@ -1,10 +1,10 @@
-using Varno.Game.Rivals.Nemeses;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Wanted;
 using Varno.Game.Platform.Localisation;
 using Varno.Game.Player.Aggro;
 using Varno.Game.Player.Life;
 using Varno.Game.Player.Movement;
+using Varno.Game.Rivals.Nemeses;
 using Varno.Game.Session;
 using Varno.Game.Session.Pause;
 using Varno.Game.Weapons.Pools;
@@ -30,7 +30,8 @@ public sealed partial class DeathScreenController
         PlayerAggroManager.manager.OrNull()?.clearAllAggroFromPlayer();
         SoundLoopController.controller.OrNull()?.playerDidRespawn();
         // TODO(TrackaCat): destroyCat on the currentCat.
-if (MissionManager.activeMissionDetails == null) NemesisManager.manager.OrNull()?.clearAllNemeses();
+        if (MissionManager.activeMissionDetails == null)
+            NemesisManager.manager.OrNull()?.clearAllNemeses();
         if (!ApplicationModel.IsNetworked)
             ProjectilesInSceneController.controller.OrNull()?.clearOutAllProjectiles();
     }

@@ -14,18 +14,19 @@ public abstract class ListScreen : PausingScreen
     public SceneObject warningGroup = null!;
     protected bool IsAsking => warningGroup.IsActiveSelf;
 
-
     /// <summary>A click only picks a row, whereas Enter and the pad act on it.</summary>
     protected static bool PointerIsInUse => PLUI_InputModule.Main.OrNull()?.FollowsMouse == true;
 
     /// <summary>Takes back the question if it is up, and otherwise closes the screen.</summary>
     protected override void GoBack()
-{
-if (IsAsking) warningGroup.SetActive(false); else base.GoBack();
-}
+    {
+        if (IsAsking)
+            warningGroup.SetActive(false);
+        else
+            base.GoBack();
+    }
 
-protected override void OnToggled() => warningGroup.SetActive(false);
-
+    protected override void OnToggled() => warningGroup.SetActive(false);
 
     protected T AddRow<T>(Template template)
         where T : ListScreenRow => template.Instantiate(listScroll.Content!.Object).Require<T>();
@@ -53,7 +54,4 @@ protected override void OnToggled() => warningGroup.SetActive(false);
         if (!GameControls.controls.UsesMouse && GameControls.controls.getVerticalAim() is not 0 and var tilt)
             detailsScroll.VerticalPosition = Math.Clamp(detailsScroll.VerticalPosition + tilt * StickScroll, 0, 1);
     }
-
-
-
 }

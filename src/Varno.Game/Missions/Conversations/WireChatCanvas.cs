@@ -1,5 +1,5 @@
-using Varno.Game.Session;
 using Varno.Game.Missions.Street;
+using Varno.Game.Session;
 using Varno.Game.Session.Pause;
 using static Varno.Game.Missions.Conversations.ConversationEventType;
 
@@ -17,7 +17,8 @@ public sealed class WireChatCanvas : ConversationPlayer
 
     protected override float Patience => 10;
 
-    protected override bool IsHeld => GamePauseController.paused && (!NuBabaAgentCanvas.isShowing || GameShortcuts.menuShown);
+    protected override bool IsHeld =>
+        GamePauseController.paused && (!NuBabaAgentCanvas.isShowing || GameShortcuts.menuShown);
 
     protected override void OnCreate() => shared = this;
 

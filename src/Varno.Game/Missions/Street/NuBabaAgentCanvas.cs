@@ -1,10 +1,10 @@
-using Varno.Game.Session.Menus;
-using Varno.Game.Input.Controls;
-using Varno.Game.Platform.Localisation;
-using Varno.Game.Missions.Story;
-using Varno.Game.Missions.Conversations;
-using Varno.Game.Missions.Terminals;
 using Varno.Game.Hud.Lists;
+using Varno.Game.Input.Controls;
+using Varno.Game.Missions.Conversations;
+using Varno.Game.Missions.Story;
+using Varno.Game.Missions.Terminals;
+using Varno.Game.Platform.Localisation;
+using Varno.Game.Session.Menus;
 
 namespace Varno.Game.Missions.Street;
 

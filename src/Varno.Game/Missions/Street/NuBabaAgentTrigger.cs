@@ -1,5 +1,5 @@
-using Varno.Game.Session;
 using Varno.Game.Hud.Prompts;
+using Varno.Game.Session;
 
 namespace Varno.Game.Missions.Street;
 

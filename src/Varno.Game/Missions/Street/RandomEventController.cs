@@ -1,9 +1,9 @@
-using Varno.Game.World;
-using Varno.Game.Rivals.Nemeses;
-using Varno.Game.World.Levels;
 using Varno.Game.Missions.Conversations;
-using Varno.Game.World.Music;
+using Varno.Game.Rivals.Nemeses;
 using Varno.Game.Session;
+using Varno.Game.World;
+using Varno.Game.World.Levels;
+using Varno.Game.World.Music;
 
 namespace Varno.Game.Missions.Street;
 
@@ -41,7 +41,9 @@ public sealed class RandomEventController : Behaviour
     public void setFutureMissionSpawn()
     {
         currentMissionSpawnRoutine?.Stop();
-        currentMissionSpawnRoutine = Run(waitBeforeSpawningMission(About(missionSpawnInterval, missionMaxTimeDeviation)));
+        currentMissionSpawnRoutine = Run(
+            waitBeforeSpawningMission(About(missionSpawnInterval, missionMaxTimeDeviation))
+        );
     }
 
     public void setFutureNemesisSpawn()
@@ -118,7 +120,10 @@ public sealed class RandomEventController : Behaviour
     IEnumerator waitBeforeSpawningMission(float delay)
     {
         yield return Wait.Seconds(delay);
-        if (PlayerIsReady(RPBeforeMissionsBeginSpawning) && Array.FindAll(missionsForRandomSpawn, IsOnOffer) is [_, ..] open)
+        if (
+            PlayerIsReady(RPBeforeMissionsBeginSpawning)
+            && Array.FindAll(missionsForRandomSpawn, IsOnOffer) is [_, ..] open
+        )
             spawnMission(Rng.Pick(open));
     }
 

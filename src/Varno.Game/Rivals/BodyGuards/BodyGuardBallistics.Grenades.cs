@@ -23,7 +23,6 @@ public partial class BodyGuardBallistics
             grenadeAmmo = Rng.Range(minGrenadeAmmo, maxGrenadeAmmo);
     }
 
-
     protected override bool IsSafeToBomb()
     {
         var huntedAgent = target.OrNull()?.Get<AgentEnforcerBallistics>();
@@ -36,5 +35,4 @@ public partial class BodyGuardBallistics
         }
         return true;
     }
-
 }

@@ -1,5 +1,5 @@
-using Varno.Game.Player.Movement;
 using Varno.Game.AI.Enforcers;
+using Varno.Game.Player.Movement;
 
 namespace Varno.Game.Rivals.Nemeses;
 

@@ -1,6 +1,6 @@
-using Varno.Game.Weapons;
-using Varno.Game.AI.Enforcers;
 using Varno.Game.AI.Cover;
+using Varno.Game.AI.Enforcers;
+using Varno.Game.Weapons;
 
 namespace Varno.Game.Rivals.Nemeses;
 
@@ -63,7 +63,11 @@ public class NemesisCover : AgentEnforcerCoverScript
         using var facing = Scratch<CoverZone>.Rent();
         foreach (var box in Overlap.Sphere(threatPosition, NearTarget, coverSeekLayers, into: near.List))
         {
-            if (box.Bounds.Contains(Position + Vector3.Up) || !box.TryGet(out CoverZone? zone) || !zone.Faces(threatPosition, codeDefiniedCoverSafetyAngle))
+            if (
+                box.Bounds.Contains(Position + Vector3.Up)
+                || !box.TryGet(out CoverZone? zone)
+                || !zone.Faces(threatPosition, codeDefiniedCoverSafetyAngle)
+            )
                 continue;
             facing.List.Add(zone);
             if (TryTakePointWithAShot(zone))
@@ -134,7 +138,11 @@ public class NemesisCover : AgentEnforcerCoverScript
 
     void ReassessAmbush()
     {
-        if (pathing.type == NemesisType.assault && HasShotFrom(coverZoneEdgePoint, TiptoeHeight) && Vector3.Distance(Position, AimPoint) < AmbushRange)
+        if (
+            pathing.type == NemesisType.assault
+            && HasShotFrom(coverZoneEdgePoint, TiptoeHeight)
+            && Vector3.Distance(Position, AimPoint) < AmbushRange
+        )
             pathing.setBehaviour(NemesisBehaviour.engaging);
         else if (pathing.type == NemesisType.assault || Roams)
             findCoverCloseToTarget();
@@ -159,7 +167,10 @@ public class NemesisCover : AgentEnforcerCoverScript
     {
         if (point.OrNull()?.Get<CoverZoneEdgePoint>() is not { } edge)
             return false;
-        var from = edge.peekPoint != null ? edge.peekPoint.Position + Vector3.Up * peekHeight : edge.Position + Vector3.Up * ShoulderHeight;
+        var from =
+            edge.peekPoint != null
+                ? edge.peekPoint.Position + Vector3.Up * peekHeight
+                : edge.Position + Vector3.Up * ShoulderHeight;
         return !Cast.Line(from, AimPoint, out _, AgentEnforcerBallistics.worldColliderLayerMask);
     }
 }

@@ -1,9 +1,9 @@
-using Varno.Game.Player.Movement;
-using Varno.Game.Missions.Street;
-using Varno.Game.Crowd.Virtual;
-using Varno.Game.Multiplayer;
-using Varno.Game.Weapons;
 using Varno.Game.AI.Cover;
+using Varno.Game.Crowd.Virtual;
+using Varno.Game.Missions.Street;
+using Varno.Game.Multiplayer;
+using Varno.Game.Player.Movement;
+using Varno.Game.Weapons;
 
 namespace Varno.Game.Rivals.Nemeses;
 
@@ -37,8 +37,13 @@ public sealed class NemesisManager : Behaviour
     /// <param name="spawnLocation">Zero asks for a door on the screen.</param>
     /// <returns>Its armature.</returns>
     public SceneObject spawnNemesisAtLocationWithTarget(
-        NemesisType type, Vector3 spawnLocation, SceneObject nemesisTarget,
-        List<SceneObject>? specificCoverZonesToUse, string? name, bool friendly)
+        NemesisType type,
+        Vector3 spawnLocation,
+        SceneObject nemesisTarget,
+        List<SceneObject>? specificCoverZonesToUse,
+        string? name,
+        bool friendly
+    )
     {
         var at = spawnLocation.IsNearZero ? Doorway ?? nemesisTarget.Position : spawnLocation;
         var root = nemesisTemplates[(int)type].Instantiate(at, Quaternion.Identity);

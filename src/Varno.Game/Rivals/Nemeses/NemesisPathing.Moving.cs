@@ -83,7 +83,10 @@ public partial class NemesisPathing
     {
         (runningToEdge, jumpingOffEdge) = (false, true);
         agent.Enabled = body.IsKinematic = false;
-        body.AddForce((edgeEvacDirection + 3 * Vector3.Up) * StaticMethods.getFixedRateModifier() * LeapImpulse, Push.Impulse);
+        body.AddForce(
+            (edgeEvacDirection + 3 * Vector3.Up) * StaticMethods.getFixedRateModifier() * LeapImpulse,
+            Push.Impulse
+        );
         anim.setJumping(true);
     }
 }

@@ -1,7 +1,8 @@
-using Varno.Game.Rivals.Targets;
-using Varno.Game.Player.Aggro;
 using Varno.Game.AI;
 using Varno.Game.AI.Enforcers;
+using Varno.Game.Player.Aggro;
+using Varno.Game.Rivals.Targets;
+
 namespace Varno.Game.Rivals.Nemeses;
 
 /// <summary>A rival hunter's body: it walks up like any passer-by, lies in wait, and then shows its hand.</summary>
@@ -53,7 +54,9 @@ public partial class NemesisPathing : AgentEnforcerPathing, IEnemy, IHunter
         if (type == NemesisType.melee)
             runSpeed = MeleeRunSpeed;
         slowAimSpeed = runSpeed;
-        (agent.Speed, agent.Acceleration) = IsLurking ? (walkSpeed, stealthAcceleration) : (runSpeed, engageAcceleration);
+        (agent.Speed, agent.Acceleration) = IsLurking
+            ? (walkSpeed, stealthAcceleration)
+            : (runSpeed, engageAcceleration);
     }
 
     public void setBehaviour(NemesisBehaviour newBehaviour)

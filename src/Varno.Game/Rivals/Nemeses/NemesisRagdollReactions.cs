@@ -1,5 +1,5 @@
-using Varno.Game.Hud.Death;
 using Varno.Game.AI.Enforcers;
+using Varno.Game.Hud.Death;
 
 namespace Varno.Game.Rivals.Nemeses;
 
@@ -15,7 +15,11 @@ public sealed class NemesisRagdollReactions : AgentEnforcerRagdollReactions
     public override void getUp()
     {
         base.getUp();
-        electroStaticPlane = Nemesis.reactions.electroStaticPlaneTemplate.Instantiate(Nemesis.Position, Quaternion.Identity, Nemesis.Object);
+        electroStaticPlane = Nemesis.reactions.electroStaticPlaneTemplate.Instantiate(
+            Nemesis.Position,
+            Quaternion.Identity,
+            Nemesis.Object
+        );
     }
 
     public override void enableAgent()

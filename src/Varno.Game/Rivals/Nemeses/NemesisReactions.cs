@@ -1,6 +1,6 @@
+using Varno.Game.AI.Enforcers;
 using Varno.Game.Hud;
 using Varno.Game.World.Pickups;
-using Varno.Game.AI.Enforcers;
 
 namespace Varno.Game.Rivals.Nemeses;
 
@@ -22,7 +22,13 @@ public class NemesisReactions : AgentEnforcerReactions
 
     public new NemesisPathing pathing => (NemesisPathing)base.pathing;
 
-    public override void hitByBullet(Vector3 collisionPoint, Vector3 bulletVelocity, float bulletForce, NetId bulletOwnerId, bool fromExtraTrigger)
+    public override void hitByBullet(
+        Vector3 collisionPoint,
+        Vector3 bulletVelocity,
+        float bulletForce,
+        NetId bulletOwnerId,
+        bool fromExtraTrigger
+    )
     {
         base.hitByBullet(collisionPoint, bulletVelocity, bulletForce, bulletOwnerId, fromExtraTrigger);
         AnnounceHit();
@@ -57,7 +63,8 @@ public class NemesisReactions : AgentEnforcerReactions
     {
         if (!shouldDropCash || cashTemplate == null || !Nav.Nearest(Position, GroundForCashWithin, out var ground))
             return;
-        cashTemplate.Instantiate(ground, Quaternion.Identity).GetInChildren<MoneyPickup>()!.amountOfMoneyToAdd = nemesisKillCashAward;
+        cashTemplate.Instantiate(ground, Quaternion.Identity).GetInChildren<MoneyPickup>()!.amountOfMoneyToAdd =
+            nemesisKillCashAward;
     }
 
     protected override AgentEnforcerRagdollReactions NewRagdollLife() => new NemesisRagdollReactions();

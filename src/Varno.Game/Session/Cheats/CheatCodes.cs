@@ -1,4 +1,3 @@
-using Varno.Game.Rivals.Nemeses;
 using Varno.Game.Input.Aiming;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Terminals;
@@ -8,6 +7,7 @@ using Varno.Game.Player.Bike;
 using Varno.Game.Player.Life;
 using Varno.Game.Player.Purse;
 using Varno.Game.Player.Wardrobe;
+using Varno.Game.Rivals.Nemeses;
 using Varno.Game.Weapons;
 using Varno.Game.World.Collectibles;
 using Varno.Game.World.SpawnPoints;
@@ -57,9 +57,9 @@ public sealed class CheatCodes : Behaviour
             ("arroff", () => playerCompass.OrNull()?.SetActive(false)),
             ("guioff", () => ShowHud(false)),
             ("guion", () => ShowHud(true)),
-("lolm", () => NemesisManager.manager.OrNull()?.spawnNemesis(NemesisType.melee, null)),
-("lola", () => NemesisManager.manager.OrNull()?.spawnNemesis(NemesisType.assault, null)),
-("lols", () => NemesisManager.manager.OrNull()?.spawnNemesis(NemesisType.sniper, null)),
+            ("lolm", () => NemesisManager.manager.OrNull()?.spawnNemesis(NemesisType.melee, null)),
+            ("lola", () => NemesisManager.manager.OrNull()?.spawnNemesis(NemesisType.assault, null)),
+            ("lols", () => NemesisManager.manager.OrNull()?.spawnNemesis(NemesisType.sniper, null)),
         ];
 
     public void toggleCheats()

@@ -1,6 +1,6 @@
-using Varno.Game.Missions.Street;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Story;
+using Varno.Game.Missions.Street;
 using Varno.Game.Platform.Loading;
 using Varno.Game.Player.Belt;
 using Varno.Game.Session.Dialogs;
@@ -98,7 +98,7 @@ public sealed class LoadingScreen : Behaviour
         else
             SoundLoopController.controller.OrNull()?.startAmbient();
         // TODO(GangSpawnerManager): initSpawners.
-RandomEventController.shared.OrNull()?.setFutureNemesisSpawn();
+        RandomEventController.shared.OrNull()?.setFutureNemesisSpawn();
         // TODO(GameProgressHandler): updateCompletionState(true, true, true, true).
         // TODO(BrovantiIntro): in the expansion, StoryEventController.playBrovantiIntro unless it was watched.
         StoryEventController.controller.OrNull()?.initWorldState();

@@ -1,9 +1,9 @@
-using Varno.Game.Rivals.Nemeses;
 using Varno.Game.Crowd.Civilians;
 using Varno.Game.Missions;
 using Varno.Game.Player.Bike;
 using Varno.Game.Player.Movement;
 using Varno.Game.Rivals.BodyGuards;
+using Varno.Game.Rivals.Nemeses;
 using Varno.Game.Rivals.Targets;
 using Varno.Game.World.Coffee;
 using Varno.Game.World.SpawnPoints;
@@ -75,7 +75,7 @@ public sealed class MasterSuperiorNetCatch : Behaviour
             fallen.Parent!.Destroy();
         }
 
-fallen.GetInParents<NemesisPathing>()?.FallOutOfTheWorld();
+        fallen.GetInParents<NemesisPathing>()?.FallOutOfTheWorld();
 
         // Of one who was knocked over the edge, only the bones arrive.
         if (fallen.GetInParents<AgentPathing>() is { BelongsToACrowd: true } civilian)

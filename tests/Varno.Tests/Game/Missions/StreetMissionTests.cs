@@ -1,12 +1,12 @@
-using Varno.Game.Player.Life;
-using Varno.Game.Missions.Conversations;
-using Varno.Game.Rivals.Nemeses;
 using Varno.Content.Missions.Street;
-using Varno.Game.Missions.Story;
-using Varno.Game.Player.Purse;
-using Varno.Game.Session.Pause;
-using Varno.Game.Missions.Street;
 using Varno.Game.Missions;
+using Varno.Game.Missions.Conversations;
+using Varno.Game.Missions.Story;
+using Varno.Game.Missions.Street;
+using Varno.Game.Player.Life;
+using Varno.Game.Player.Purse;
+using Varno.Game.Rivals.Nemeses;
+using Varno.Game.Session.Pause;
 
 namespace Varno.Tests.Game.Missions;
 

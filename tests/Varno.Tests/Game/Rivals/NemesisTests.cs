@@ -1,10 +1,11 @@
 using Varno.Content.Agents;
-using Varno.Game.Player.Purse;
+using Varno.Content.City;
 using Varno.Game.AI.Factions;
 using Varno.Game.Hud.Death;
-using Varno.Content.City;
-using Varno.Game.Player.Life;
+using Varno.Game.Input.Controls;
 using Varno.Game.Player.Aggro;
+using Varno.Game.Player.Life;
+using Varno.Game.Player.Purse;
 using Varno.Game.Rivals.Nemeses;
 
 namespace Varno.Tests.Game.Rivals;
@@ -92,7 +93,12 @@ public sealed class NemesisTests
     public void ABladeCatchesAPlayerWhoRuns()
     {
         using var game = Playtest.InCity().Place(Places.RaceStart.Position).Run(1);
-        var nemesis = Place(NemesisType.melee, game.Player.Position + Vector3.Left * 7, game.Player.Object, friendly: false);
+        var nemesis = Place(
+            NemesisType.melee,
+            game.Player.Position + Vector3.Left * 7,
+            game.Player.Object,
+            friendly: false
+        );
         game.RunUntil(() => nemesis.IsEngaging);
 
         Devices.Keyboard.Feed(Key.LeftShift, !GameControls.controls.runToggle);
