@@ -26,5 +26,8 @@ public static class Layers
 
         /// <summary>Triggers that only tell agents where they are, such as patrol points.</summary>
         public static Layer AgentInteractOnly => new(24);
+
+        /// <summary>The triggers by which gangs and guard posts meet.</summary>
+        public static Layer ThreatBubble => new(28);
     }
 }

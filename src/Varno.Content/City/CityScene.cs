@@ -1,3 +1,4 @@
+using Varno.Content.Turf;
 using Varno.Content.Crowd;
 using Varno.Content.Finds;
 using Varno.Content.Levels;
@@ -37,6 +38,8 @@ public static class CityScene
         yield return CityCrowd.Crowd();
         yield return CityTactics.LinksAndExits();
         yield return Beats.All();
+        yield return CityPosts.Manager();
+        yield return CityGangs.All();
         yield return CitySpawns.Pads();
         foreach (var finds in CityFinds.All())
             yield return finds;

@@ -18,6 +18,7 @@ static class CollisionLayers
         MeetsOnly(Layer.DangerEdgeMarkerTrigger, Layer.Player);
         MeetsOnly(Layer.CoverZone, agents | Layer.Player);
         MeetsOnly(Layer.AgentInteractOnly, agents);
+        MeetsOnly(Layer.ThreatBubble, Layer.ThreatBubble);
         MeetsOnly(Layer.Water, Layer.Projectiles);
     }
 

@@ -1,4 +1,5 @@
 using Varno.Content.Agents;
+using Varno.Content.Turf;
 using Varno.Content.Combat;
 using Varno.Content.Crowd;
 using Varno.Content.Finds;
@@ -107,6 +108,7 @@ public static class LevelSystems
         hud.Child(LifeHud.Displays());
         hud.Child(CombatHud.Displays());
         hud.Child(WantedHud.Display());
+        hud.Child(TurfHud.RestrictedSign(), TurfHud.ClearedBanner());
         hud.Child(Prompts.UsePrompt(), Prompts.Tips());
         return hud;
     }

@@ -1,3 +1,5 @@
+using Varno.Game.Rivals.GuardPosts;
+using Varno.Game.Rivals.Gangs;
 using Varno.Game.AI.Cover;
 using Varno.Game.Crowd.Virtual;
 using Varno.Game.Hud;
@@ -69,7 +71,7 @@ public sealed partial class MissionManager : Behaviour
 
     public void cancelCurrentMission()
     {
-        // TODO(GangSpawnerManager): restartSpawners.
+        GangSpawnerManager.manager.OrNull()?.restartSpawners();
         var (mission, script) = (activeMissionDetails, ActiveMission);
         if (mission == null || script == null)
             return;
@@ -94,9 +96,11 @@ public sealed partial class MissionManager : Behaviour
     public void restartCurrentMission()
     {
         var mission = activeMissionDetails;
-        // TODO(GangSpawnerManager): without a mission, restartSpawners.
         if (mission == null)
-            return;
+        {
+GangSpawnerManager.manager.OrNull()?.restartSpawners();
+return;
+}
         MissionPlayer.MoveTo(RestartPoint(mission, fromCheckPoint: true));
         MissionPlayer.Wear(mission.currentInventoryStatus);
         CountDownTimer.shared.OrNull()?.hideCountDownBeforeFinished();
@@ -171,17 +175,19 @@ public sealed partial class MissionManager : Behaviour
     /// <summary>Takes out of the open world what would get in the mission's way.</summary>
     static void ClearTheStage(MissionDetails mission)
     {
-        // TODO(GuardPostManager): with shouldHideOutposts, hideAllGuardPosts.
+        if (mission.shouldHideOutposts)
+            GuardPostManager.manager.OrNull()?.hideAllGuardPosts();
         if (mission.shouldIgnoreCoffeeMachines)
             CoffeeMachineController.controller!.updateAllMachinesState(CoffeeMachineState.lockedNormal);
-        // TODO(GangSpawnerManager): pauseSpawners.
+        GangSpawnerManager.manager.OrNull()?.pauseSpawners();
         if (mission.colliderToDisallowCivsIn != null)
             CivilianRegister.shared.OrNull()?.removeSpheresFromInsideBoxCollider(mission.colliderToDisallowCivsIn);
     }
 
     static void RestoreTheStage(MissionDetails mission)
     {
-        // TODO(GuardPostManager): with shouldHideOutposts, resetGuardPosts.
+        if (mission.shouldHideOutposts)
+            GuardPostManager.manager.OrNull()?.resetGuardPosts();
         if (mission.colliderToDisallowCivsIn != null)
             CivilianRegister.shared.OrNull()?.clearNoCivZone();
         if (mission.shouldIgnoreCoffeeMachines && !MissionPlayer.IsHuntedOrWanted)
@@ -244,7 +250,7 @@ public sealed partial class MissionManager : Behaviour
         RecordCompletion(mission);
         RestoreTheStage(mission);
         MissionUpdate.shared.OrNull()?.PlanWhatFollows(mission);
-        // TODO(GangSpawnerManager): restartSpawners.
+        GangSpawnerManager.manager.OrNull()?.restartSpawners();
         mission.Require<MissionActions>().clearBeforeDeletion();
         activeMissionDetails = null;
         mission.Object.Destroy(FinishedMissionLingers);

@@ -1,3 +1,4 @@
+using Varno.Game.Rivals.GuardPosts;
 using Varno.Game.Hud.Shop;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Story;
@@ -31,6 +32,7 @@ public sealed partial class GameShortcuts
             TerminalController.controller.OrNull()?.clearTerminalsStatusButDontSave();
             SpawnPointController.controller.OrNull()?.clearSpawnsButDontSave();
             CollectibleRegistry.shared.OrNull()?.clearCollectibleStatus();
+            GuardPostManager.manager.OrNull()?.clearPostStatusButDontSave();
             SecretDoorController.shared.OrNull()?.clearDoorOpenedStatus();
             GameSaveManager.Instance.RequestAutoSave();
             if (shouldQuit)

@@ -1,3 +1,4 @@
+using Varno.Game.Rivals.GuardPosts;
 using Varno.Game.Hud.Shop;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Story;
@@ -42,7 +43,7 @@ public sealed partial class GameShortcuts
         MissionManager.manager.OrNull()?.saveStatus();
         PlayerPurse.current.OrNull()?.savePurse();
         ShopBargeSpawnManager.shared.OrNull()?.saveBargeStatus();
-        // TODO(GuardPostManager): savePostStatus.
+        GuardPostManager.manager.OrNull()?.savePostStatus();
         StoryEventController.controller.OrNull()?.saveStatus();
         SpawnPointController.controller.OrNull()?.saveSpawns();
         TerminalController.controller.OrNull()?.saveTerminalsStatus();

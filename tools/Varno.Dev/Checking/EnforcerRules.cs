@@ -9,6 +9,8 @@ namespace Varno.Dev.Checking;
 
 static class EnforcerRules
 {
+    public static bool CanUse(string name) => Arsenal.Weapons.Any(weapon => weapon.weaponName == name && !weapon.isBeamWeapon);
+
     [CheckRule]
     static void EnforcersCanSeeMoveAndShoot(Inspection inspection)
     {
@@ -28,7 +30,7 @@ static class EnforcerRules
             );
             foreach (string name in brain.Get<WeaponInventory>()?.possibleWeaponNames ?? [])
                 inspection.Require(
-                    Arsenal.Weapons.Any(weapon => weapon.weaponName == name && !weapon.isBeamWeapon),
+                    CanUse(name),
                     brain,
                     $"cannot use a weapon called {name}"
                 );

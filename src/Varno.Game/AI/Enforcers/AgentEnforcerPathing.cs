@@ -1,3 +1,4 @@
+using Varno.Game.Rivals.GuardPosts;
 using Varno.Game.AI.Factions;
 using Varno.Game.AI.Scheduling;
 using Varno.Game.Missions.Objectives;
@@ -35,7 +36,7 @@ public partial class AgentEnforcerPathing : AIUpdateable, IEnemy
 
     public ClearObjective? clearObjectiveObject;
 
-    // TODO(GuardPost): the field guardPost; ReportDead calls its setGuardAsCleared(root).
+    public GuardPost? guardPost;
     public RestrictedArea? guardingArea;
 
     public static LayerMask worldColliderAndLowWallLayerMask => WeaponLayers.Walls;
@@ -151,6 +152,7 @@ public partial class AgentEnforcerPathing : AIUpdateable, IEnemy
     public virtual void ReportDead()
     {
         IsReportedDead = true;
+        guardPost.OrNull()?.setGuardAsCleared(Object.Parent!);
         guardingArea.OrNull()?.guardDidDie(Object.Parent!);
         clearObjectiveObject.OrNull()?.setAgentAsCleared(Object.Parent!);
     }

@@ -1,3 +1,4 @@
+using Varno.Game.Rivals.Gangs;
 using Varno.Game.AI.Factions;
 using Varno.Game.Hud.Death;
 using Varno.Game.Missions.Wanted;
@@ -113,7 +114,7 @@ public class AgentEnforcerRagdollReactions : Behaviour
     {
         if (pathing.faction.faction == Faction.Civilian || !IsPlayersKill)
             return;
-        // TODO(GangGroup): a bodyguard's targetsPathing.myGang, if any, hasBeenAttackedByPlayer.
+        GangGroup.Of(Object).OrNull()?.hasBeenAttackedByPlayer = true;
         if (pathing.faction.faction == Faction.Police)
             WantedSystem.shared.OrNull()?.addWantedPoints(WantedSystem.PointsForPolice);
         if (pathing.faction.faction == Faction.Police)

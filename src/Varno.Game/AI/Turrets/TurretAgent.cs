@@ -66,8 +66,7 @@ public sealed class TurretAgent : Behaviour, IBulletTarget, IBlastTarget, IHunte
             return;
         if (targetTransform.Get<PlayerMovement>() is { isRagdolling: true })
         {
-            setInactive();
-            turretAnim.SetTrigger("close");
+            Close();
             return;
         }
         if (Clock.Time < timeOfNextShot || GamePauseController.paused)
@@ -133,6 +132,17 @@ public sealed class TurretAgent : Behaviour, IBulletTarget, IBlastTarget, IHunte
         turretAnim.SetTrigger("destroy");
         clearObjectiveObject.OrNull()?.setTurretAsCleared(Object);
         isDead = true;
+    }
+
+    /// <summary>Gives up on its target, and sinks back under its lid.</summary>
+    public void Close()
+    {
+        if (isDead)
+            return;
+        StopRoutines();
+        setInactive();
+        turretAnim.SetTrigger("close");
+        PlayerAggroManager.manager.OrNull()?.removeTurretAggroFromPlayer(this);
     }
 
     public void setInactive()

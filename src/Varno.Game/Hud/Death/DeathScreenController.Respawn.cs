@@ -1,3 +1,4 @@
+using Varno.Game.Rivals.GuardPosts;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Wanted;
 using Varno.Game.Platform.Localisation;
@@ -63,6 +64,6 @@ public sealed partial class DeathScreenController
         updateSceneDuringFadeOut(position);
         if (choice != RespawnType.cancel)
             MissionManager.manager.OrNull()?.RetryCurrentMission();
-        // TODO(GuardPostManager): resetGuardPosts, unless a mission that shouldHideOutposts is running.
+        GuardPostManager.manager.OrNull()?.ResetAfterRespawn();
     }
 }

@@ -1,3 +1,5 @@
+using Varno.Game.Rivals.Gangs;
+using Varno.Game.Multiplayer;
 using Varno.Game.Platform.Helpers;
 using Varno.Game.Platform.Service;
 using Varno.Game.Ragdoll;
@@ -83,8 +85,8 @@ public sealed partial class PlayerReactions
     // TODO(RoyaleCanvas): on the host of a royale, playerDied(movement) when the canvas exists.
     public void playerDied() => PlayerDiedEvent?.Invoke();
 
-    // TODO(GangGroup): playerKilledByCharacter(CharacterDetails): when the killer's "Armature" is a bodyguard
-    // whose leader has a gang, that gang's timesKilledPlayer goes up.
+    public void playerKilledByCharacter(CharacterDetails? killer) =>
+        GangGroup.Of(killer.OrNull()?.Object).OrNull()?.timesKilledPlayer += 1;
 
     static string KillText(WeaponType type, float subId) =>
         WeaponRegistry.registry.getWeaponWithTypeAndId(type, subId)?.getLocalisedKilledText() ?? "";

@@ -19,7 +19,7 @@ public sealed partial class PlayerSyncOverflow
         Send(CmdPlayerDiedFromPlayerWithId, killerId, killedText);
         var killer =
             killerId == NetId ? DeathScreenController.Yourself : CharacterDetails.Of(killerId).OrNull()?.FullName;
-        // TODO(GangGroup): tell reactions.playerKilledByCharacter of the killer's details.
+        reactions.playerKilledByCharacter(CharacterDetails.Of(killerId));
         if (DeathScreenController.controller.OrNull() is { } screen)
             screen.playerDied(killer ?? "", screen.timeToRespawn, killedText);
     }

@@ -64,6 +64,15 @@ public partial class BodyGuardPathing : AgentEnforcerPathing
 
     public void setFriendly(bool isFriendly) => emotions.setFriendly(isFriendly);
 
+    /// <summary>Hides it and stills its brain and legs, or brings them back.</summary>
+    public void SetSimple(bool simple)
+    {
+        isSimple = ballistics.isSimple = ballistics.isDisabled = simple;
+        animator.Enabled = agent.Enabled = !simple;
+        skin.OrNull()?.Enabled = !simple;
+        emotions.emotionAnim.OrNull()?.Enabled = !simple;
+    }
+
     public void cheapNavigation(Vector3 position) => Position = position;
 
     public override void pathingStart()

@@ -43,6 +43,7 @@ public partial class RestrictedArea : Behaviour
 
     public void addGuardToArea(SceneObject guard)
     {
+        guards.RemoveDestroyed();
         if (!guards.Contains(guard))
             guards.Add(guard);
         Enlist(guard);

@@ -2,9 +2,6 @@ using Varno.Game.AI.Factions;
 
 namespace Varno.Game.Rivals.Targets;
 
-// TODO(GangGroup): implement IFightingGroup: its faction, meanPosition and getListOfValidTargets(). It can be fought
-// when its gangLeader carries a TargetPathing.
-// TODO(GuardPost): implement IFightingGroup: its faction, its position and its guards.
 
 /// <summary>A gang or a guard post, as a side in a street fight.</summary>
 public interface IFightingGroup

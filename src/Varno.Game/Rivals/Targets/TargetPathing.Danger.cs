@@ -64,7 +64,9 @@ public partial class TargetPathing
             enemyIsPlayer = true;
             protectFromPlayerEvent?.Invoke();
         }
-        // TODO(GangGroup): myGang, if any, gets setSimpleMode(false) and isAggroed.
+        guardPost.OrNull()?.aggroTriggered();
+        myGang.OrNull()?.setSimpleMode(false);
+        myGang.OrNull()?.isAggroed = true;
         reactingToDanger = true;
         sortExistingBodyGuardsByDistanceToThreat();
         CloseRanks();

@@ -65,6 +65,7 @@ public partial class TargetPathing
         targetDiedEvent = null;
         died?.Invoke();
         clearObjectiveObject.OrNull()?.setAgentAsCleared(sync.Object);
+        guardPost.OrNull()?.setGuardAsCleared(sync.Object);
         if (!hasOtherPathing)
             AlarmWitnesses();
         DisbandIfAlone();

@@ -1,3 +1,4 @@
+using Varno.Game.Rivals.Gangs;
 using Varno.Game.Rivals.BodyGuards;
 using Varno.Game.Weapons;
 
@@ -11,8 +12,9 @@ public partial class TargetPathing
     /// <summary>The gangs and posts that it has met, and will not start on again.</summary>
     readonly List<SceneObject> rivalsMet = [];
 
-    // TODO(GangGroup): the field myGang, set by the two calls that name the gang; when a fight with a gang begins, its
-    // tryAddFactionToEncounteredEnemies(the rival's faction).
+    public GangGroup? myGang => GangGroup.Of(Object);
+
+    
     public void protectGangFromGang(SceneObject myGangObject, SceneObject enemyGangObject)
     {
         if (!reactingToGangThreat)
@@ -23,7 +25,11 @@ public partial class TargetPathing
 
     public void protectGangFromPost(SceneObject myGangObject, SceneObject post) => Fight(myGangObject, post);
 
-    // TODO(GuardPost): protectPostFromGang(enemyGangObject): with a guardPost, Fight(guardPost.Object, enemyGangObject).
+    public void protectPostFromGang(SceneObject enemyGangObject)
+    {
+        if (guardPost != null)
+            Fight(guardPost.Object, enemyGangObject);
+    }
 
     /// <summary>Sets a guard on any member of the rivals it has met.</summary>
     public bool findNewTargetForAlly(SceneObject ally)
@@ -56,6 +62,8 @@ public partial class TargetPathing
         if (own.Side == rival.Side || !rival.CanBeFought)
             return;
         (enemyIsPlayer, reactingToGangThreat) = (false, true);
+        if (rival is GangGroup)
+            myGang.OrNull()?.tryAddFactionToEncounteredEnemies(rival.Side);
         SeeThreatAt(rival.Centre);
         CloseRanks();
         var (friends, foes) = (own.Fighters, rival.Fighters);

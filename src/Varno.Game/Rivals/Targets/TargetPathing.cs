@@ -1,3 +1,4 @@
+using Varno.Game.Rivals.GuardPosts;
 using Varno.Game.AI.Cover;
 using Varno.Game.AI.Factions;
 using Varno.Game.Crowd.Civilians;
@@ -23,8 +24,7 @@ public partial class TargetPathing : AgentPathing
     public ClearObjective? clearObjectiveObject;
     public bool isDisabled;
 
-    // TODO(GuardPost): the field guardPost. Spawn gives it to the guard and calls addGuardToPost; protectFromDanger calls
-    // aggroTriggered; targetWasKilled calls setGuardAsCleared.
+    public GuardPost? guardPost;
     public RestrictedArea? guardingArea;
     public RestrictedArea? areaForBodyguardsToGuard;
 
@@ -68,7 +68,7 @@ public partial class TargetPathing : AgentPathing
         isRagdolling || leaderReactions.OrNull()?.markedForRagdoll == true || reactions.OrNull()?.IsDown == true;
 
     /// <summary>A copy, since an order to one guard may come back as an order to the group.</summary>
-    List<BodyGuardPathing> LivingGuards => guardScripts.FindAll(guard => guard != null && !guard.IsDown);
+    public List<BodyGuardPathing> LivingGuards => guardScripts.FindAll(guard => guard != null && !guard.IsDown);
 
     public void addBodyGuardToOtherArray(BodyGuardPathing guard)
     {
@@ -119,7 +119,7 @@ public partial class TargetPathing : AgentPathing
         if (!hasSpawnedBodyGuards && !IsDead && NetServer.Active)
             SpawnGuards();
         // The first in the list are the first to charge, and that is not the leader's place.
-        guardScripts.InsertRange(0, personalGuards);
+        guardScripts.InsertRange(0, personalGuards.FindAll(guard => !guardScripts.Contains(guard)));
     }
 
     protected override void OnFrame()
@@ -143,6 +143,7 @@ public partial class TargetPathing : AgentPathing
         // Its panic was never counted among the crowd's.
         isPanicked = false;
         base.OnDestroy();
+        guardingArea.OrNull()?.guardsAlertedPerBoss.Remove(this);
         LeaveTheHunt();
     }
 
@@ -168,6 +169,7 @@ public partial class TargetPathing : AgentPathing
         guard.clearObjectiveObject = clearObjectiveObject;
         clearObjectiveObject.OrNull()?.addAgentToBeCleared(root);
         areaForBodyguardsToGuard.OrNull()?.addGuardToArea(root);
+        guardPost.OrNull()?.addGuardToPost(root);
         guard.beginHunters();
     }
 

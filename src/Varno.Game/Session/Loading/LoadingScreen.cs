@@ -1,3 +1,4 @@
+using Varno.Game.Rivals.Gangs;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Story;
 using Varno.Game.Missions.Street;
@@ -97,8 +98,8 @@ public sealed class LoadingScreen : Behaviour
             missions.setMissionWithIdAsActive(firstMission);
         else
             SoundLoopController.controller.OrNull()?.startAmbient();
-        // TODO(GangSpawnerManager): initSpawners.
         RandomEventController.shared.OrNull()?.setFutureNemesisSpawn();
+        GangSpawnerManager.manager.OrNull()?.initSpawners();
         // TODO(GameProgressHandler): updateCompletionState(true, true, true, true).
         // TODO(BrovantiIntro): in the expansion, StoryEventController.playBrovantiIntro unless it was watched.
         StoryEventController.controller.OrNull()?.initWorldState();

@@ -1,3 +1,4 @@
+using Varno.Game.Rivals.GuardPosts;
 using Varno.Game.Missions;
 using Varno.Game.Player.Belt;
 using Varno.Game.Player.Wardrobe;
@@ -61,7 +62,8 @@ public sealed class AchievementsMenu : Behaviour
 
         if (MissionManager.manager != null)
             ShowMissions(MissionManager.manager);
-        // TODO(GuardPostManager): cleared posts, capped, of the starting ones.
+        if (GuardPostManager.manager != null)
+            guardPostsText.Text = GuardPostManager.manager.Progress;
         if (PlayerWeaponInventory.current.OrNull() is { } belt)
             weaponsText.Text = Count(
                 belt.getNumberOfOwnedWeaponsAndGrenadesForDLC(DLCCode.Base),
