@@ -1,4 +1,3 @@
-using Varno.Content.Turf;
 using Varno.Content.Crowd;
 using Varno.Content.Finds;
 using Varno.Content.Levels;
@@ -10,6 +9,7 @@ using Varno.Content.Shops;
 using Varno.Content.Sounds.Music;
 using Varno.Content.Story;
 using Varno.Content.Tactics;
+using Varno.Content.Turf;
 using Varno.Game.Platform.Loading;
 using Varno.Game.Session;
 

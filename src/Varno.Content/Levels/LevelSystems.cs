@@ -1,5 +1,4 @@
 using Varno.Content.Agents;
-using Varno.Content.Turf;
 using Varno.Content.Combat;
 using Varno.Content.Crowd;
 using Varno.Content.Finds;
@@ -18,6 +17,7 @@ using Varno.Content.Shops;
 using Varno.Content.Sounds.Music;
 using Varno.Content.Story;
 using Varno.Content.Tactics;
+using Varno.Content.Turf;
 using Varno.Content.Weapons;
 using Varno.Game;
 using Varno.Game.AI.Factions;

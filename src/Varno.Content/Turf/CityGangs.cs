@@ -18,7 +18,13 @@ public static class CityGangs
                 Gangs.Roaming(SortOfNaked, Beach.Position, new(-30, 0, -172), new(18, 0, -166), new(-62, 0, -174)),
                 Gangs.Roaming(MiniGolfers, new(84, 0, -202), new(64, 0, -168), new(24, 0, -154), new(64, 0, -152)),
                 // Temple Hill.
-                Gangs.Roaming(YakuzaMonks, MountainFoot.Position, new(-150, 0, 100), new(-40, 0, 100), new(-152, 0, 101)),
+                Gangs.Roaming(
+                    YakuzaMonks,
+                    MountainFoot.Position,
+                    new(-150, 0, 100),
+                    new(-40, 0, 100),
+                    new(-152, 0, 101)
+                ),
                 // The Close.
                 Gangs.Roaming(Commandos, new(166, 0, 100), new(82, 0, 100), CathedralSquare.Position, new(84, 0, 102)),
                 Gangs.Roaming(Bikers, new(10, 0, 100), FlowerMarket.Position, new(120, 0, 100)),
@@ -28,9 +34,22 @@ public static class CityGangs
                 // The Works.
                 Gangs.Roaming(FactoryGoons, FactoryYard.Position, new(236, 0, -182), new(204, 0, -190)),
                 Gangs.Roaming(Commandos, new(116, 0, -150), TankFarm.Position, new(170, 0, -124), new(150, 0, -147)),
-                Gangs.Guarding(FactoryGoons, size: 3, (197, -163, 239, -129), new(218, 0, -136), new(218, 0, -157), new(204, 0, -150)),
+                Gangs.Guarding(
+                    FactoryGoons,
+                    size: 3,
+                    (197, -163, 239, -129),
+                    new(218, 0, -136),
+                    new(218, 0, -157),
+                    new(204, 0, -150)
+                ),
                 // The Exchange.
-                Gangs.Roaming(Suits, GalaForecourt.Position, ExchangePlaza.Position, new(132, 0, -70), new(170, 0, -20)),
+                Gangs.Roaming(
+                    Suits,
+                    GalaForecourt.Position,
+                    ExchangePlaza.Position,
+                    new(132, 0, -70),
+                    new(170, 0, -20)
+                ),
                 Gangs.Roaming(YakuzaMonks, new(170, 0, 40), new(170, 0, -70), new(168, 0, -14))
             );
 }

@@ -1,9 +1,9 @@
-using Varno.Game.Rivals.Targets;
-using Varno.Game.AI.Enforcers;
-using Varno.Game.AI.Factions;
 using Varno.Content.Agents;
 using Varno.Content.Characters;
+using Varno.Game.AI.Enforcers;
+using Varno.Game.AI.Factions;
 using Varno.Game.Rivals.GuardPosts;
+using Varno.Game.Rivals.Targets;
 
 namespace Varno.Content.Turf;
 
@@ -15,7 +15,18 @@ public static class CityPosts
             new GuardPostManager
             {
                 shouldSwitchOnGuardPosts = true,
-                startingGuardPosts = [Poolside(), Links(), Grove(), Maze(), Library(), Mast(), Pit(), Containers(), Helipad()],
+                startingGuardPosts =
+                [
+                    Poolside(),
+                    Links(),
+                    Grove(),
+                    Maze(),
+                    Library(),
+                    Mast(),
+                    Pit(),
+                    Containers(),
+                    Helipad(),
+                ],
             }
         );
 
@@ -23,7 +34,12 @@ public static class CityPosts
     static GuardPost Poolside()
     {
         var bather = new Enforcer(Faction.SortOfNaked) { Scatter = 1.4f };
-        return Posts.Over(1, nameof(Poolside), bather.Faction, (-47, -143.5f, -14, -125), flag: new(-31, 0, -127),
+        return Posts.Over(
+            1,
+            nameof(Poolside),
+            bather.Faction,
+            (-47, -143.5f, -14, -125),
+            flag: new(-31, 0, -127),
             Groups.Squad(
                 bather.Standing(new(-42.5f, 0, -141), yaw: 190),
                 bather.Standing(new(-20, 0, -141.5f), yaw: 170),
@@ -37,8 +53,15 @@ public static class CityPosts
     {
         var golfer = new Enforcer(Faction.MiniGolfers);
         var captain = golfer with { Weapons = ["pistolShotPistol"], Build = Build.Burly };
-        return Posts.Over(2, nameof(Links), golfer.Faction, (17, -224, 48, -199), flag: new(27, 0, -217),
-            captain.Walking(new(25, 0, -211), new(38, 0, -209), new(38, 0, -219)).Escorted(4, golfer, inShield: 0, GroupTactics.aggressive)
+        return Posts.Over(
+            2,
+            nameof(Links),
+            golfer.Faction,
+            (17, -224, 48, -199),
+            flag: new(27, 0, -217),
+            captain
+                .Walking(new(25, 0, -211), new(38, 0, -209), new(38, 0, -219))
+                .Escorted(4, golfer, inShield: 0, GroupTactics.aggressive)
         );
     }
 
@@ -46,7 +69,12 @@ public static class CityPosts
     static GuardPost Grove()
     {
         var monk = new Enforcer(Faction.YakuzaMonks);
-        return Posts.Over(3, nameof(Grove), monk.Faction, (-223, 86, -195, 119), flag: new(-211, 0, 101),
+        return Posts.Over(
+            3,
+            nameof(Grove),
+            monk.Faction,
+            (-223, 86, -195, 119),
+            flag: new(-211, 0, 101),
             Groups.Squad(
                 (monk with { Weapons = ["bow"] }).Standing(new(-202, 0, 102), yaw: 95),
                 monk.Standing(new(-219, 0, 100), yaw: 90),
@@ -60,7 +88,12 @@ public static class CityPosts
     static GuardPost Maze()
     {
         var punk = new Enforcer(Faction.Punks);
-        return Posts.Over(4, nameof(Maze), punk.Faction, (1, 139, 39, 183), flag: new(19, 0, 164),
+        return Posts.Over(
+            4,
+            nameof(Maze),
+            punk.Faction,
+            (1, 139, 39, 183),
+            flag: new(19, 0, 164),
             Groups.Squad(
                 punk.Standing(new(27, 0, 158), yaw: 200),
                 punk.Standing(new(19, 0, 145), yaw: 180),
@@ -75,7 +108,12 @@ public static class CityPosts
     static GuardPost Library()
     {
         var commando = new Enforcer(Faction.Commandos, "rifle");
-        return Posts.Over(5, nameof(Library), commando.Faction, (126, 111, 162, 145), flag: new(143, 0, 133),
+        return Posts.Over(
+            5,
+            nameof(Library),
+            commando.Faction,
+            (126, 111, 162, 145),
+            flag: new(143, 0, 133),
             Groups.Squad(commando.Standing(new(135, 0, 119), yaw: 135), commando.Standing(new(141, 0, 121), yaw: 0)),
             Groups.Squad(
                 (commando with { Weapons = ["sniper"] }).Standing(new(133, 0, 133), yaw: 290),
@@ -88,7 +126,12 @@ public static class CityPosts
     static GuardPost Mast()
     {
         var punk = new Enforcer(Faction.Punks);
-        return Posts.Over(6, nameof(Mast), punk.Faction, (-240, 16, -206, 50), flag: new(-212, 6, 21),
+        return Posts.Over(
+            6,
+            nameof(Mast),
+            punk.Faction,
+            (-240, 16, -206, 50),
+            flag: new(-212, 6, 21),
             Groups.Squad(
                 punk.Standing(new(-210.5f, 6, 34), yaw: 120),
                 punk.Standing(new(-225, 6, 20), yaw: 230),
@@ -102,7 +145,12 @@ public static class CityPosts
     static GuardPost Pit()
     {
         var biker = new Enforcer(Faction.Bikers);
-        return Posts.Over(7, nameof(Pit), biker.Faction, (-222, -82, -186, -46), flag: new(-208, -3, -56),
+        return Posts.Over(
+            7,
+            nameof(Pit),
+            biker.Faction,
+            (-222, -82, -186, -46),
+            flag: new(-208, -3, -56),
             (biker with { Build = Build.Burly }).Standing(new(-207, -3, -64), yaw: 90).Escorted(4, biker, inShield: 2)
         );
     }
@@ -111,13 +159,21 @@ public static class CityPosts
     static GuardPost Containers()
     {
         var goon = new Enforcer(Faction.FactoryGoons);
-        return Posts.Over(8, nameof(Containers), goon.Faction, (157, -200, 181, -163), flag: new(169, 0, -184),
+        return Posts.Over(
+            8,
+            nameof(Containers),
+            goon.Faction,
+            (157, -200, 181, -163),
+            flag: new(169, 0, -184),
             Groups.Squad(
                 goon.Standing(new(169, 0, -180), yaw: 20),
                 goon.Standing(new(179, 0, -180), yaw: 90),
                 goon.Walking(new(161, 0, -173), new(167, 0, -173.5f), new(167, 0, -165)),
                 goon.Walking(new(162, 0, -198), new(178, 0, -198)),
-                (goon with { Weapons = [AgentEnforcerWeaponSwitch.ShieldName], Build = Build.Burly }).Standing(new(160.5f, 0, -184), yaw: 200)
+                (goon with { Weapons = [AgentEnforcerWeaponSwitch.ShieldName], Build = Build.Burly }).Standing(
+                    new(160.5f, 0, -184),
+                    yaw: 200
+                )
             )
         );
     }
@@ -126,7 +182,12 @@ public static class CityPosts
     static GuardPost Helipad()
     {
         var suit = new Enforcer(Faction.Suits);
-        return Posts.Over(9, nameof(Helipad), suit.Faction, (210, -90, 244, -56), flag: new(236, 6, -68),
+        return Posts.Over(
+            9,
+            nameof(Helipad),
+            suit.Faction,
+            (210, -90, 244, -56),
+            flag: new(236, 6, -68),
             Groups.Squad(
                 (suit with { Weapons = ["silencedSniper"] }).Standing(new(235, 6, -80), yaw: 340),
                 suit.Standing(new(215, 6, -63), yaw: 10),

@@ -1,14 +1,14 @@
-using Varno.Content.Tactics;
-using Varno.Content.Finds;
-using Varno.Game.Player.Wardrobe;
 using Varno.Content.Agents;
-using Varno.Game.Weapons;
 using Varno.Content.Characters;
-using Varno.Game.Rivals.Stealth;
 using Varno.Content.City;
+using Varno.Content.Finds;
+using Varno.Content.Tactics;
+using Varno.Game.AI.Factions;
+using Varno.Game.Player.Wardrobe;
 using Varno.Game.Rivals.BodyGuards;
 using Varno.Game.Rivals.Gangs;
-using Varno.Game.AI.Factions;
+using Varno.Game.Rivals.Stealth;
+using Varno.Game.Weapons;
 
 namespace Varno.Content.Turf;
 
@@ -27,7 +27,14 @@ public static class Gangs
             Level(reputation: 0, size: 3, [own[0]], grenades: 0, scatter: 1.4f, cash: 150),
             Level(reputation: 300, size: 4, own, grenades: 0, scatter: 1.1f, cash: 300),
             Level(reputation: 1000, size: 5, [.. own, .. own, "rifle"], grenades: 2, scatter: 0.9f, cash: 600),
-            Level(reputation: 2500, size: 6, [.. own, .. own, "rifle", "rifleSPRAPRA"], grenades: 3, scatter: 0.6f, cash: 1200),
+            Level(
+                reputation: 2500,
+                size: 6,
+                [.. own, .. own, "rifle", "rifleSPRAPRA"],
+                grenades: 3,
+                scatter: 0.6f,
+                cash: 1200
+            ),
         ];
     }
 
@@ -60,7 +67,11 @@ public static class Gangs
     static Template Spawner(GangSource spawner, Faction faction, Template gang, Vector3[] round)
     {
         var route = Guards.RouteFromFirst(round);
-        var root = new Template($"GangSpawner_{faction}").At(round[0]).Tagged(Tag.GangSpawner).With(spawner).Child(route);
+        var root = new Template($"GangSpawner_{faction}")
+            .At(round[0])
+            .Tagged(Tag.GangSpawner)
+            .With(spawner)
+            .Child(route);
         (spawner.faction, spawner.gangTemplate, spawner.respawnDelay) = (faction, gang, RespawnDelay);
         // It begins with the second point, since it stands in the first.
         (spawner.spawnPoint, spawner.patrolPoints) = (root, [.. route.Children.Skip(1), route.Children[0]]);

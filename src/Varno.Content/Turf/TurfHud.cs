@@ -1,8 +1,8 @@
-using Varno.Content.Sounds.Kit;
-using Varno.Content.Sounds;
-using Varno.Game.Rivals.Stealth;
-using Varno.Game.Rivals.GuardPosts;
 using Varno.Content.Screens.Kit;
+using Varno.Content.Sounds;
+using Varno.Content.Sounds.Kit;
+using Varno.Game.Rivals.GuardPosts;
+using Varno.Game.Rivals.Stealth;
 using static Varno.Content.Screens.Kit.Ui;
 using static Varno.Content.Sounds.Kit.Patches;
 
@@ -19,7 +19,11 @@ public static class TurfHud
     static readonly Sound Cleared = Synth.Effect(
         "PostCleared",
         0.45f,
-        [.. Brass.Run("D4 D4 A4", 0.13f, 0.1f), .. Brass.Run("F#4 A4 D5", 0.015f, 0.6f, at: 0.42f), Tom.Play(110, 0.2f, at: 0.42f)]
+        [
+            .. Brass.Run("D4 D4 A4", 0.13f, 0.1f),
+            .. Brass.Run("F#4 A4 D5", 0.015f, 0.6f, at: 0.42f),
+            Tom.Play(110, 0.2f, at: 0.42f),
+        ]
     );
 
     public static Template RestrictedSign()

@@ -1,5 +1,3 @@
-using Varno.Game.Rivals.GuardPosts;
-using Varno.Game.Rivals.Gangs;
 using Varno.Game.AI.Cover;
 using Varno.Game.Crowd.Virtual;
 using Varno.Game.Hud;
@@ -11,6 +9,8 @@ using Varno.Game.Missions.Wanted;
 using Varno.Game.Platform.Customisation;
 using Varno.Game.Player.Aggro;
 using Varno.Game.Player.Movement;
+using Varno.Game.Rivals.Gangs;
+using Varno.Game.Rivals.GuardPosts;
 using Varno.Game.Rivals.Nemeses;
 using Varno.Game.Session;
 using Varno.Game.Weapons.Pools;
@@ -98,9 +98,9 @@ public sealed partial class MissionManager : Behaviour
         var mission = activeMissionDetails;
         if (mission == null)
         {
-GangSpawnerManager.manager.OrNull()?.restartSpawners();
-return;
-}
+            GangSpawnerManager.manager.OrNull()?.restartSpawners();
+            return;
+        }
         MissionPlayer.MoveTo(RestartPoint(mission, fromCheckPoint: true));
         MissionPlayer.Wear(mission.currentInventoryStatus);
         CountDownTimer.shared.OrNull()?.hideCountDownBeforeFinished();

@@ -1,4 +1,3 @@
-using Varno.Game.Rivals.GuardPosts;
 using Varno.Game.Hud.Shop;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Story;
@@ -9,6 +8,7 @@ using Varno.Game.Player.Belt;
 using Varno.Game.Player.Difficulty;
 using Varno.Game.Player.Purse;
 using Varno.Game.Player.Wardrobe;
+using Varno.Game.Rivals.GuardPosts;
 using Varno.Game.Session.Volumes;
 using Varno.Game.World.SecretDoors;
 using Varno.Game.World.SpawnPoints;

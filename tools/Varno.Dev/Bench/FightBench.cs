@@ -1,10 +1,10 @@
 using Varno.Content.Agents;
-using Varno.Game.Player.Life;
-using Varno.Game.Crowd.Civilians;
-using Varno.Game.Rivals.Targets;
-using Varno.Game.Rivals.BodyGuards;
 using Varno.Content.City;
 using Varno.Dev.Playing;
+using Varno.Game.Crowd.Civilians;
+using Varno.Game.Player.Life;
+using Varno.Game.Rivals.BodyGuards;
+using Varno.Game.Rivals.Targets;
 
 namespace Varno.Dev.Bench;
 
@@ -23,17 +23,31 @@ static class FightBench
         var player = game.Player.Object;
         player.Require<PlayerReactions>().godMode = true;
         var officer = Agents.Trooper with { Scatter = 3 };
-        var team = Groups.Squad([.. Enumerable.Range(0, Police).Select(i => officer.Standing(player.Position + new Vector3(2 * i - Police, 0, -13)))]).Instantiate();
+        var team = Groups
+            .Squad([
+                .. Enumerable
+                    .Range(0, Police)
+                    .Select(i => officer.Standing(player.Position + new Vector3(2 * i - Police, 0, -13))),
+            ])
+            .Instantiate();
         game.Run(1);
         team.GetInChildren<TargetPathing>()!.protectFromDanger(player, true);
         game.Run(3);
-        var fallen = Stage.FindAll<AgentReactions>().OrderBy(body => Vector3.Distance(body.Position, player.Position)).Take(Ragdolls).ToList();
+        var fallen = Stage
+            .FindAll<AgentReactions>()
+            .OrderBy(body => Vector3.Distance(body.Position, player.Position))
+            .Take(Ragdolls)
+            .ToList();
         fallen.ForEach(body => body.grenadeRagdollAgent(Vector3.Up * 20, NetId.None));
 
         var timing = Timing.Of(World.RunFrame, Frames, warmUp: false);
         yield return new("fight_frame_median", timing.Median, "ms");
         yield return new("fight_frame_p99", timing.P99, "ms");
         yield return new("fight_alloc", timing.BytesEach, "bytes");
-        yield return new("fight_police_left", team.GetAllInChildren<BodyGuardPathing>().Count(one => !one.IsDown && one.ballistics.isHunting), "people");
+        yield return new(
+            "fight_police_left",
+            team.GetAllInChildren<BodyGuardPathing>().Count(one => !one.IsDown && one.ballistics.isHunting),
+            "people"
+        );
     }
 }

@@ -9,7 +9,8 @@ namespace Varno.Dev.Checking;
 
 static class EnforcerRules
 {
-    public static bool CanUse(string name) => Arsenal.Weapons.Any(weapon => weapon.weaponName == name && !weapon.isBeamWeapon);
+    public static bool CanUse(string name) =>
+        Arsenal.Weapons.Any(weapon => weapon.weaponName == name && !weapon.isBeamWeapon);
 
     [CheckRule]
     static void EnforcersCanSeeMoveAndShoot(Inspection inspection)
@@ -29,11 +30,7 @@ static class EnforcerRules
                 "cannot be seen by other enforcers: tag it AIEnforcer, on the layer BodyGuard or TargetAgent"
             );
             foreach (string name in brain.Get<WeaponInventory>()?.possibleWeaponNames ?? [])
-                inspection.Require(
-                    CanUse(name),
-                    brain,
-                    $"cannot use a weapon called {name}"
-                );
+                inspection.Require(CanUse(name), brain, $"cannot use a weapon called {name}");
         }
     }
 

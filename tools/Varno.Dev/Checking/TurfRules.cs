@@ -1,10 +1,10 @@
+using Varno.Content.City;
+using Varno.Game.AI.Enforcers;
+using Varno.Game.Rivals.Gangs;
+using Varno.Game.Rivals.GuardPosts;
 using Varno.Game.Rivals.Stealth;
 using Varno.Game.World.Coffee;
 using Varno.Game.World.SpawnPoints;
-using Varno.Game.Rivals.Gangs;
-using Varno.Content.City;
-using Varno.Game.Rivals.GuardPosts;
-using Varno.Game.AI.Enforcers;
 
 namespace Varno.Dev.Checking;
 
@@ -19,7 +19,11 @@ static class TurfRules
     {
         foreach (var area in inspection.All<RestrictedArea>())
         {
-            inspection.Require(area.Rotation.IsNear(Quaternion.Identity), area, "is turned, so leaving it goes unnoticed");
+            inspection.Require(
+                area.Rotation.IsNear(Quaternion.Identity),
+                area,
+                "is turned, so leaving it goes unnoticed"
+            );
             inspection.Require(area.Get<BoxCollider>()?.IsTrigger == true, area, "needs a trigger box");
             inspection.Require(area.detectionRange > 0 && area.detectionVisionConeAngle > 0, area, "blinds its guards");
         }
@@ -57,11 +61,18 @@ static class TurfRules
     {
         inspection.LoadCityStreets();
         var city = inspection.Scenes[CityScene.Name];
-        var posts = city.SelectMany(root => root.GetAll<GuardPostManager>()).SelectMany(all => all.startingGuardPosts).ToList();
+        var posts = city.SelectMany(root => root.GetAll<GuardPostManager>())
+            .SelectMany(all => all.startingGuardPosts)
+            .ToList();
         var spawners = city.SelectMany(root => root.GetAllInChildren<GangSource>(includeInactive: true)).ToList();
         var spots = posts
             .SelectMany(post => post.Object.Tree())
-            .Where(node => node.HasTag(Tag.PatrolPoint) || node.Has<AgentEnforcerSync>() || node.Has<GuardPostMarker>() || node.Has<PostTurret>())
+            .Where(node =>
+                node.HasTag(Tag.PatrolPoint)
+                || node.Has<AgentEnforcerSync>()
+                || node.Has<GuardPostMarker>()
+                || node.Has<PostTurret>()
+            )
             .Concat(spawners.SelectMany(spawner => spawner.patrolPoints));
         foreach (var spot in spots)
         {
@@ -70,12 +81,24 @@ static class TurfRules
             inspection.RequireWalkable(spot.Position, where);
         }
         foreach (var district in Places.Districts)
-            inspection.Require(spawners.Exists(spawner => district.Bounds.Contains(spawner.Position)), district.Name, "has no gang");
+            inspection.Require(
+                spawners.Exists(spawner => district.Bounds.Contains(spawner.Position)),
+                district.Name,
+                "has no gang"
+            );
 
         // Nobody should come back to life, or stop for a coffee, under the eyes of a guard.
-        var havens = city.SelectMany(root => root.Tree()).Where(node => node.Has<SpawnUnlockGroup>() || node.Has<CoffeeMachine>()).ToList();
+        var havens = city.SelectMany(root => root.Tree())
+            .Where(node => node.Has<SpawnUnlockGroup>() || node.Has<CoffeeMachine>())
+            .ToList();
         foreach (var box in posts.Select(post => post.GetInChildren<RestrictedArea>()!.Require<BoxCollider>()))
         foreach (var haven in havens)
-            inspection.Require(!Bounds.Around(box.Center, box.Size + new Vector3(2 * HavenMargin, 0, 2 * HavenMargin)).Contains(haven.Position), haven, $"is too near {box.Object.Root.Name}");
+            inspection.Require(
+                !Bounds
+                    .Around(box.Center, box.Size + new Vector3(2 * HavenMargin, 0, 2 * HavenMargin))
+                    .Contains(haven.Position),
+                haven,
+                $"is too near {box.Object.Root.Name}"
+            );
     }
 }

@@ -1,8 +1,8 @@
-using Varno.Game.Rivals.GuardPosts;
 using Varno.Game.AI.Factions;
 using Varno.Game.AI.Scheduling;
 using Varno.Game.Missions.Objectives;
 using Varno.Game.Player.Wardrobe;
+using Varno.Game.Rivals.GuardPosts;
 using Varno.Game.Rivals.Stealth;
 using Varno.Game.Session.Pause;
 using Varno.Game.Weapons;

@@ -1,10 +1,10 @@
-using Varno.Game.Rivals.GuardPosts;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Wanted;
 using Varno.Game.Platform.Localisation;
 using Varno.Game.Player.Aggro;
 using Varno.Game.Player.Life;
 using Varno.Game.Player.Movement;
+using Varno.Game.Rivals.GuardPosts;
 using Varno.Game.Rivals.Nemeses;
 using Varno.Game.Session;
 using Varno.Game.Session.Pause;

@@ -1,8 +1,8 @@
-using Varno.Game.Rivals.Gangs;
 using Varno.Game.Multiplayer;
 using Varno.Game.Platform.Helpers;
 using Varno.Game.Platform.Service;
 using Varno.Game.Ragdoll;
+using Varno.Game.Rivals.Gangs;
 using Varno.Game.Weapons;
 using Varno.Game.Weapons.Explosives;
 

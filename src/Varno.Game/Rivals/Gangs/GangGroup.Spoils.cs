@@ -1,6 +1,6 @@
 using Varno.Game.AI.Enforcers;
-using Varno.Game.World.Pickups;
 using Varno.Game.AI.Factions;
+using Varno.Game.World.Pickups;
 
 namespace Varno.Game.Rivals.Gangs;
 
@@ -36,7 +36,9 @@ public partial class GangGroup
             FactionManager.shared.OrNull()?.addFundsForFaction(enemy, share);
         if (!paysPlayer || !Nav.Nearest(meanPosition, CashReach, out var ground))
             return;
-        var cash = cashTemplate.Instantiate(ground, Quaternion.Identity).GetInChildren<MoneyPickup>(includeInactive: true)!;
+        var cash = cashTemplate
+            .Instantiate(ground, Quaternion.Identity)
+            .GetInChildren<MoneyPickup>(includeInactive: true)!;
         cash.amountOfMoneyToAdd = timesKilledPlayer > 0 ? share / ShareDivisorAfterDying / timesKilledPlayer : share;
         cash.fromGangMember = true;
     }

@@ -1,6 +1,6 @@
 using Varno.Game.AI.Patrols;
-using Varno.Game.Rivals.Targets;
 using Varno.Game.Rivals.BodyGuards;
+using Varno.Game.Rivals.Targets;
 
 namespace Varno.Game.Rivals.Gangs;
 
@@ -22,7 +22,11 @@ public partial class GangGroup
         foreach (var (rank, member) in aliveGuards.Index())
         {
             member.Follow(heir);
-            (member.index, member.numberOfBodyGuards, member.targetNeedsShield) = (rank, heir.numberOfBodyGuards, false);
+            (member.index, member.numberOfBodyGuards, member.targetNeedsShield) = (
+                rank,
+                heir.numberOfBodyGuards,
+                false
+            );
             heir.addBodyGuardToOtherArray(member);
             member.guardingArea.OrNull()?.addGuardToArea(member.Object.Parent!);
             member.dangerPassed();

@@ -1,7 +1,7 @@
+using Varno.Game.AI.Factions;
 using Varno.Game.Rivals.BodyGuards;
 using Varno.Game.Rivals.GuardPosts;
 using Varno.Game.Rivals.Targets;
-using Varno.Game.AI.Factions;
 
 namespace Varno.Game.Rivals.Gangs;
 
@@ -102,6 +102,7 @@ public partial class GangGroup : Behaviour, IFightingGroup
     void CentreBubble(List<BodyGuardPathing> members)
     {
         if (members.Count > 0)
-            threatBubble.Position = members.Aggregate(Vector3.Zero, (sum, member) => sum + member.Position) / members.Count;
+            threatBubble.Position =
+                members.Aggregate(Vector3.Zero, (sum, member) => sum + member.Position) / members.Count;
     }
 }

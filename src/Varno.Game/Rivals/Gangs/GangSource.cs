@@ -1,9 +1,9 @@
-using Varno.Game.Multiplayer;
-using Varno.Game.Weapons;
-using Varno.Game.Player.Wardrobe;
 using Varno.Game.AI.Factions;
-using Varno.Game.Rivals.Targets;
+using Varno.Game.Multiplayer;
+using Varno.Game.Player.Wardrobe;
 using Varno.Game.Rivals.Stealth;
+using Varno.Game.Rivals.Targets;
+using Varno.Game.Weapons;
 
 namespace Varno.Game.Rivals.Gangs;
 
@@ -88,7 +88,9 @@ public abstract class GangSource : Behaviour
         var leader = gang.gangLeaderPathing;
         gang.faction = leader.Require<FactionDetails>().faction = faction;
         leader.sync.Require<CharacterDetails>().charName.Value = MemberName;
-        leader.Get<ClothingInventory>()?.materialsFolderSuffix = leader.clothingIdOfSpawnedBodyguards = $"{(int)faction}";
+        leader
+            .Get<ClothingInventory>()
+            ?.materialsFolderSuffix = leader.clothingIdOfSpawnedBodyguards = $"{(int)faction}";
         leader.protectFromPlayerEvent = targetAggroedPlayerEvent;
         leader.areaForBodyguardsToGuard = areaToGuard;
         areaToGuard.OrNull()?.addGuardToArea(leader.sync.Object);

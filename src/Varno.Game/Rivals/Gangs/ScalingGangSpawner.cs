@@ -72,7 +72,10 @@ public sealed class ScalingGangSpawner : GangSource
 
     protected override void OnFirstRun()
     {
-        if (patrolSetParent.OrNull()?.Children.Where(child => child.HasTag(Tag.PatrolPoint)).ToArray() is not [_, ..] points)
+        if (
+            patrolSetParent.OrNull()?.Children.Where(child => child.HasTag(Tag.PatrolPoint)).ToArray()
+            is not [_, ..] points
+        )
             return;
         if (shouldShufflePatrolPoints)
             StaticMethods.Shuffle(points);

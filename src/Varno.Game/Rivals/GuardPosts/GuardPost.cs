@@ -1,9 +1,9 @@
-using Varno.Game.Weapons;
 using Varno.Game.AI.Enforcers;
+using Varno.Game.AI.Factions;
+using Varno.Game.Missions;
 using Varno.Game.Rivals.Gangs;
 using Varno.Game.Rivals.Targets;
-using Varno.Game.Missions;
-using Varno.Game.AI.Factions;
+using Varno.Game.Weapons;
 
 namespace Varno.Game.Rivals.GuardPosts;
 

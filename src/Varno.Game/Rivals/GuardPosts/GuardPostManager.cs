@@ -1,8 +1,8 @@
-using Varno.Game.Session;
 using Varno.Game.Missions;
-using Varno.Game.World.Levels;
 using Varno.Game.Platform.Saving;
+using Varno.Game.Session;
 using Varno.Game.Session.Pause;
+using Varno.Game.World.Levels;
 
 namespace Varno.Game.Rivals.GuardPosts;
 

@@ -18,7 +18,9 @@ public sealed class PostTurret : Behaviour
 
     static bool HasPlayerInSight(TargetPathing leader) =>
         leader != null
-        && leader.reactingToDanger && leader.enemyIsPlayer && leader.guardScripts.Count > 0
+        && leader.reactingToDanger
+        && leader.enemyIsPlayer
+        && leader.guardScripts.Count > 0
         && Clock.Time - leader.timeLastSeen < Patience;
 
     void FollowTheAlarm()

@@ -2,7 +2,6 @@ using Varno.Game.AI.Factions;
 
 namespace Varno.Game.Rivals.Targets;
 
-
 /// <summary>A gang or a guard post, as a side in a street fight.</summary>
 public interface IFightingGroup
 {

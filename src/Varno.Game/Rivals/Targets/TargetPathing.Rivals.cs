@@ -1,5 +1,5 @@
-using Varno.Game.Rivals.Gangs;
 using Varno.Game.Rivals.BodyGuards;
+using Varno.Game.Rivals.Gangs;
 using Varno.Game.Weapons;
 
 namespace Varno.Game.Rivals.Targets;
@@ -14,7 +14,6 @@ public partial class TargetPathing
 
     public GangGroup? myGang => GangGroup.Of(Object);
 
-    
     public void protectGangFromGang(SceneObject myGangObject, SceneObject enemyGangObject)
     {
         if (!reactingToGangThreat)

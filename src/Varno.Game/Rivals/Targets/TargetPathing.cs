@@ -1,10 +1,10 @@
-using Varno.Game.Rivals.GuardPosts;
 using Varno.Game.AI.Cover;
 using Varno.Game.AI.Factions;
 using Varno.Game.Crowd.Civilians;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Objectives;
 using Varno.Game.Rivals.BodyGuards;
+using Varno.Game.Rivals.GuardPosts;
 using Varno.Game.Rivals.Stealth;
 using Varno.Game.Session.Pause;
 using Varno.Game.Weapons;

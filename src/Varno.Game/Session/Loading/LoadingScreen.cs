@@ -1,9 +1,9 @@
-using Varno.Game.Rivals.Gangs;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Story;
 using Varno.Game.Missions.Street;
 using Varno.Game.Platform.Loading;
 using Varno.Game.Player.Belt;
+using Varno.Game.Rivals.Gangs;
 using Varno.Game.Session.Dialogs;
 using Varno.Game.Session.Menus;
 using Varno.Game.Session.Network;

@@ -1,7 +1,7 @@
-using Varno.Game.Rivals.GuardPosts;
 using Varno.Game.Missions;
 using Varno.Game.Player.Belt;
 using Varno.Game.Player.Wardrobe;
+using Varno.Game.Rivals.GuardPosts;
 using Varno.Game.World;
 using Varno.Game.World.Collectibles;
 using Varno.Game.World.Levels;

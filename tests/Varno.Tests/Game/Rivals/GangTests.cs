@@ -1,14 +1,14 @@
-using Varno.Game.Multiplayer;
-using Varno.Game.AI.Patrols;
 using Varno.Content.City;
-using Varno.Game.Player.Purse;
-using Varno.Game.Player.Life;
 using Varno.Game.AI.Enforcers;
+using Varno.Game.AI.Factions;
+using Varno.Game.AI.Patrols;
+using Varno.Game.Multiplayer;
+using Varno.Game.Player.Life;
+using Varno.Game.Player.Purse;
 using Varno.Game.Rivals.BodyGuards;
+using Varno.Game.Rivals.Gangs;
 using Varno.Game.Rivals.GuardPosts;
 using Varno.Game.World.Pickups;
-using Varno.Game.AI.Factions;
-using Varno.Game.Rivals.Gangs;
 
 namespace Varno.Tests.Game.Rivals;
 
@@ -42,7 +42,11 @@ public sealed class GangTests
     {
         using var game = Playtest.InCity().Place(new(80, 0, 108));
         game.Player.Require<PlayerReactions>().godMode = true;
-        GangGroup[] gangs = [Raise(game, Faction.Commandos, new(166, 0, 100)), Raise(game, Faction.Bikers, new(10, 0, 100))];
+        GangGroup[] gangs =
+        [
+            Raise(game, Faction.Commandos, new(166, 0, 100)),
+            Raise(game, Faction.Bikers, new(10, 0, 100)),
+        ];
 
         game.RunUntil(() => Array.TrueForAll(gangs, gang => gang.rivalGangMet), 90);
         game.RunUntil(() => Array.Exists(gangs, gang => gang.allDead), 90);
@@ -65,9 +69,12 @@ public sealed class GangTests
         for (int i = 0; i < rivals; i++)
             gang.tryAddFactionToEncounteredEnemies(Faction.Punks + i);
         for (int i = 0; i < deaths; i++)
-            game.Player.Require<PlayerReactions>().playerKilledByCharacter(gang.Members[0].GetInParents<CharacterDetails>());
+            game.Player.Require<PlayerReactions>()
+                .playerKilledByCharacter(gang.Members[0].GetInParents<CharacterDetails>());
 
-        gang.Members.ForEach(member => member.reactions.hitByGrenade(Vector3.Up, game.Player.GetInParents<NetIdentity>()!.NetId));
+        gang.Members.ForEach(member =>
+            member.reactions.hitByGrenade(Vector3.Up, game.Player.GetInParents<NetIdentity>()!.NetId)
+        );
         game.RunUntil(() => gang.allDead, 6);
 
         Assert.Equal(yen, Dropped!.amountOfMoneyToAdd);
@@ -123,7 +130,12 @@ public sealed class GangTests
             {
                 bool shouldMove = walker is BodyGuardPathingPatrol || walker.Object.Has<AgentPatrolScript>();
                 bool isExcused = walker.IsDown || walker.isDisabled || walker.ballistics.isHunting;
-                if (!shouldMove || isExcused || !seen.TryGetValue(walker, out var last) || Vector3.Distance(last.At, walker.Position) > 2)
+                if (
+                    !shouldMove
+                    || isExcused
+                    || !seen.TryGetValue(walker, out var last)
+                    || Vector3.Distance(last.At, walker.Position) > 2
+                )
                     seen[walker] = last = (walker.Position, Clock.Time);
                 Assert.True(Clock.Time - last.Since < 20, $"{walker.Object.Path} is stuck at {walker.Position}");
             }

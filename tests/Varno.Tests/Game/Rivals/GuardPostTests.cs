@@ -1,14 +1,14 @@
-using Varno.Game.World;
-using Varno.Game.AI.Factions;
-using Varno.Game.Missions;
 using Varno.Content.City;
-using Varno.Game.Platform.Saving;
-using Varno.Game.Session;
-using Varno.Game.Player.Life;
 using Varno.Content.Turf;
+using Varno.Game.AI.Factions;
 using Varno.Game.AI.Turrets;
+using Varno.Game.Missions;
+using Varno.Game.Platform.Saving;
+using Varno.Game.Player.Life;
 using Varno.Game.Rivals.BodyGuards;
 using Varno.Game.Rivals.GuardPosts;
+using Varno.Game.Session;
+using Varno.Game.World;
 
 namespace Varno.Tests.Game.Rivals;
 
