@@ -1,0 +1,53 @@
+namespace Varno.Game.Missions.Scripts;
+
+/// <summary>Opens Reza's shop whenever the player walks up, until they own what they were sent for.</summary>
+public sealed class M_4_ShopObjectiveTrigger : PlayerTrigger
+{
+    public const int RezasShop = 0;
+
+    const int Shopping = 0;
+    const int FreeRounds = 50;
+
+    public MissionActions parentMissionActions = null!;
+    public ShopItem itemToBeBought = null!;
+
+    bool popped;
+
+    protected override void OnPlayerEnter()
+    {
+        if (popped || parentMissionActions.getStateForObjectiveId(Shopping) != ObjectiveState.inProgress)
+            return;
+        popped = true;
+        if (itemToBeBought.checkIfItemIsOwnedByPlayer())
+        {
+            FinishShopping();
+            return;
+        }
+        var shop = ShopCanvas.shared!;
+        (shop.shouldHideAfterParticularPurchase, shop.itemToCloseAfterPurchaseOf) = (true, itemToBeBought);
+        shop.postShopAction = LeaveWithPurchase;
+        ShopBargeSpawnManager.shared!.showCanvasForShopId(RezasShop);
+    }
+
+    protected override void OnPlayerExit() => popped = false;
+
+    protected override void OnDestroy()
+    {
+        if (ShopCanvas.shared.OrNull() is { } shop && ReferenceEquals(shop.postShopAction?.Target, this))
+            (shop.shouldHideAfterParticularPurchase, shop.itemToCloseAfterPurchaseOf, shop.postShopAction) = (false, null, null);
+    }
+
+    // The rounds come first, so that the checkpoint's belt has them.
+    void FinishShopping()
+    {
+        PlayerWeaponInventory.current!.addAmmoForWeaponType(FreeRounds, WeaponType.sniper);
+        parentMissionActions.tryToCompleteObjective(Shopping);
+    }
+
+    void LeaveWithPurchase()
+    {
+        FinishShopping();
+        MissionManager.manager!.terminalsDisabled = true;
+        MissionManager.manager.enableTerminalTriggersAfterTime();
+    }
+}

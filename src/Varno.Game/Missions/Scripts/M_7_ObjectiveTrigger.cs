@@ -1,0 +1,4 @@
+namespace Varno.Game.Missions.Scripts;
+
+/// <summary>A trigger of the temple mission, which needs no more than any other does.</summary>
+public sealed class M_7_ObjectiveTrigger : ObjectiveTrigger;
