@@ -6,8 +6,16 @@ namespace Varno.Dev.Scripts;
 /// <summary>The commands that hand the keys and the mouse to the bot.</summary>
 static class BotCommands
 {
-    [ScriptCommand("walks to the story's next mission and takes it")]
-    static void Take(ScriptRunner script) => script.Game.Bot.TakeStoryMission();
+    [ScriptCommand("goes and takes a mission; with no game running, starts one that has come as far as that mission")]
+    static void Begin(ScriptRunner script, int id)
+    {
+        if (PlayerMovement.current == null)
+            script.Game.StartAtMission(id);
+        script.Game.Bot.Take(id);
+    }
+
+    [ScriptCommand("picks a disguise on the wheel and puts it on")]
+    static void Wear(ScriptRunner script, Faction outfit) => script.Game.Bot.Wear(outfit);
 
     [ScriptCommand("plays the running mission to its end and leaves the success screen")]
     static void Finish(ScriptRunner script) => script.Game.Bot.FinishMission();

@@ -1,3 +1,14 @@
+using Varno.Content.Missions.Sets;
+using Varno.Content.Player.Dress;
+using Varno.Game.Missions.Scripts;
+using Varno.Content.Tactics;
+using Varno.Content.Screens.Hud;
+using Varno.Content.Story;
+using Varno.Game.AI.Factions;
+using Varno.Content.Player.Life;
+using Varno.Content.Agents;
+using Varno.Content.Characters;
+using Varno.Content.City;
 using static Varno.Content.Story.StoryCast;
 using static Varno.Game.Missions.Conversations.SpeakerMood;
 
@@ -20,7 +31,7 @@ static class AGiftFromAFriend
     {
         var script = new M_5_MissionActions
         {
-            tychoBriefing = new Talk(54).Say(Agent).Say(Tycho, Appalled).Say(StoryCast.Player, Angry).Say(Agent, Content).Call(0).End(),
+            tychoBriefing = new Talk(54).Say(Agent).Say(Tycho, Appalled).Say(StoryCast.Player, Angry).Say(Agent, SpeakerMood.Content).Call(0).End(),
         };
         var mission = new MissionBuilder(5, Places.FountainSquare, script)
             .Story(5)

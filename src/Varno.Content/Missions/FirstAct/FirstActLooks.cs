@@ -1,3 +1,4 @@
+using Varno.Content.Characters;
 using static Varno.Engine.Maths.Color;
 
 namespace Varno.Content.Missions.FirstAct;
@@ -16,7 +17,7 @@ static class FirstActLooks
     public static Look Witness { get; } = Suited(0xFFD21E, Headwear.SunHat) with { TopStyle = TopStyle.Dress, HairStyle = HairStyle.Bob, Gear = Gear.Glasses };
 
     public static Look Coroner { get; } =
-        new() { Hair = Hex(0xEDE8E2), TopStyle = TopStyle.Bare, Trousers = Cover.Short, Legs = Hex(0x26262E), Gear = Gear.Glasses | Gear.Beard };
+        new() { Hair = Hex(0xEDE8E2), TopStyle = TopStyle.Bare, Trousers = Cover.Half, Legs = Hex(0x26262E), Gear = Gear.Glasses | Gear.Beard };
 
     /// <summary>One colour from hat to trousers.</summary>
     public static Look Suited(uint color, Headwear hat) =>

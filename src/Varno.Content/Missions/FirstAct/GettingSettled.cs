@@ -1,3 +1,11 @@
+using Varno.Game.AI.Factions;
+using Varno.Content.City;
+using Varno.Content.Story;
+using Varno.Game.Missions.Scripts;
+using Varno.Content.Tactics;
+using Varno.Content.Screens.Hud;
+using Varno.Content.Shops;
+using Varno.Content.Agents;
 using static Varno.Content.Story.StoryCast;
 using static Varno.Game.Missions.Conversations.SpeakerMood;
 

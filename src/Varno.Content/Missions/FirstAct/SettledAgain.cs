@@ -1,3 +1,12 @@
+using Varno.Content.City;
+using Varno.Game.Missions.Scripts;
+using Varno.Content.City.Models;
+using Varno.Content.Combat;
+using Varno.Content.Screens.Hud;
+using Varno.Content.Missions.Sets;
+using Varno.Content.Agents;
+using Varno.Content.Story;
+using Varno.Game.AI.Factions;
 using static Varno.Content.Story.StoryCast;
 using static Varno.Game.Missions.Conversations.SpeakerMood;
 
@@ -16,7 +25,7 @@ static class SettledAgain
     {
         var script = new M_6_MissionActions
         {
-            nuBabaGreeting = new Talk(63).Say(NuBaba, Amused).Say(StoryCast.Player, Suspicious).Say(NuBaba, Content).Say(NuBaba).Say(Tycho, Terrified).End(),
+            nuBabaGreeting = new Talk(63).Say(NuBaba, Amused).Say(StoryCast.Player, Suspicious).Say(NuBaba, SpeakerMood.Content).Say(NuBaba).Say(Tycho, Terrified).End(),
         };
         var mission = new MissionBuilder(6, Places.ArenaGate, script)
             .Story(6)

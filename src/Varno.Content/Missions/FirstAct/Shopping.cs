@@ -1,3 +1,12 @@
+using Varno.Content.Missions.Sets;
+using Varno.Content.Combat;
+using Varno.Content.Screens.Hud;
+using Varno.Content.Story;
+using Varno.Content.Characters;
+using Varno.Game.AI.Factions;
+using Varno.Game.Missions.Scripts;
+using Varno.Content.Agents;
+using Varno.Content.City;
 using static Varno.Content.Story.StoryCast;
 using static Varno.Game.Missions.Conversations.SpeakerMood;
 
@@ -17,7 +26,7 @@ static class Shopping
     {
         var script = new M_3_MissionActions
         {
-            tychoBriefing = new Talk(34).Say(Reza, Happy).Say(Reza, Guilty).Say(Tycho, Suspicious).Say(Reza, Content).Call(0).End(),
+            tychoBriefing = new Talk(34).Say(Reza, Happy).Say(Reza, Guilty).Say(Tycho, Suspicious).Say(Reza, SpeakerMood.Content).Call(0).End(),
         };
         var mission = new MissionBuilder(3, Places.FirstTerminal, script)
             .Story(3)

@@ -1,3 +1,14 @@
+using Varno.Content.Missions.Sets;
+using Varno.Content.Tactics;
+using Varno.Content.Screens.Hud;
+using Varno.Content.Agents;
+using Varno.Content.Player.Life;
+using Varno.Content.Story;
+using Varno.Content.Characters;
+using Varno.Game.AI.Factions;
+using Varno.Content.City.Models;
+using Varno.Content.City;
+using Varno.Game.Missions.Scripts;
 using static Varno.Content.Story.StoryCast;
 using static Varno.Game.Missions.Conversations.SpeakerMood;
 
@@ -19,7 +30,7 @@ static class TheTemple
     {
         var script = new M_7_MissionActions
         {
-            missionSuccessMission = new Talk(73).Say(Agent).Say(StoryCast.Player, Concerned).Say(Agent, Suspicious).Say(NuBaba, Content).Call(0).End(),
+            missionSuccessMission = new Talk(73).Say(Agent).Say(StoryCast.Player, Concerned).Say(Agent, Suspicious).Say(NuBaba, SpeakerMood.Content).Call(0).End(),
         };
         var mission = new MissionBuilder(7, Places.TempleGate, script)
             .Story(7)
@@ -32,9 +43,9 @@ static class TheTemple
         mission.Root.With(new M_7_MissionPrerequisites { shouldPointToTerminals = true, terminalsToPointTo = [1, 3] });
         mission.Add(Sanctum(mission, script), JuiceStation.Create().At(-124, 3, 200));
         mission.Add(
-            MissionProps.Cover(Furniture.Planter, new(-109, Terrace, 194)),
-            MissionProps.Cover(Furniture.Planter, new(-109, Terrace, 180)),
-            MissionProps.Cover(Furniture.Planter, new(-58, Terrace, 190))
+            MissionProps.Cover(Plants.Planter, new(-109, Terrace, 194)),
+            MissionProps.Cover(Plants.Planter, new(-109, Terrace, 180)),
+            MissionProps.Cover(Plants.Planter, new(-58, Terrace, 190))
         );
 
         mission.GoTo(Places.TempleCourt.Position, radius: 7, new M_7_ObjectiveTrigger()).Skippable().Checkpoint(Places.TempleCourt);

@@ -1,3 +1,15 @@
+using Varno.Game.AI.Factions;
+using Varno.Game.Missions.Scripts;
+using Varno.Content.Characters;
+using Varno.Content.Combat;
+using Varno.Content.Missions.Sets;
+using Varno.Content.Missions.FirstAct;
+using Varno.Content.Tactics;
+using Varno.Content.Screens.Hud;
+using Varno.Content.Agents;
+using Varno.Game.Missions.Objectives;
+using Varno.Content.City;
+
 namespace Varno.Content.Missions.Jobs;
 
 /// <summary>The short jobs at the first two terminals. Any three, with the story so far, make the name that the temple asks for.</summary>

@@ -1,3 +1,9 @@
+using Varno.Content.Combat;
+using Varno.Content.Finds;
+using Varno.Content.Tactics;
+using Varno.Content.Crowd;
+using Varno.Content.Characters;
+using Varno.Content.City;
 using Varno.Content.City.Building;
 using Varno.Content.City.Districts;
 using Varno.Content.Kit;

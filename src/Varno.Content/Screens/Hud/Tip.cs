@@ -24,4 +24,9 @@ public enum Tip
     Stealth = 19,
     Wanted = 20,
     Objective = 21,
+    Bystanders = 40,
+    Sniping = 41,
+    Charging = 42,
+    LowCover = 43,
+    Sneaking = 44,
 }

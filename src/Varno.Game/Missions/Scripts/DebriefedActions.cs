@@ -1,3 +1,5 @@
+using Varno.Game.Missions.Conversations;
+
 namespace Varno.Game.Missions.Scripts;
 
 /// <summary>A mission that ends on the radio: at the call's first in-chat action, or when the call is skipped.</summary>

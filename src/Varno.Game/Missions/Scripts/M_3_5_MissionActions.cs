@@ -1,3 +1,5 @@
+using Varno.Game.Missions.Terminals;
+
 namespace Varno.Game.Missions.Scripts;
 
 /// <summary>A mission that leads to the first terminal, and so makes sure that it is on.</summary>

@@ -1,3 +1,7 @@
+using Varno.Game.Hud.Shop;
+using Varno.Game.Platform.Service;
+using Varno.Game.Missions.Conversations;
+
 namespace Varno.Game.Missions.Scripts;
 
 /// <summary>Rids Reza of Seamus Brown, which brings in the first shop barge.</summary>

@@ -1,3 +1,9 @@
+using Varno.Game.Missions.Objectives;
+using Varno.Game.Weapons;
+using Varno.Game.Player.Belt;
+using Varno.Game.World;
+using Varno.Game.Hud.Shop;
+
 namespace Varno.Game.Missions.Scripts;
 
 /// <summary>Opens Reza's shop whenever the player walks up, until they own what they were sent for.</summary>

@@ -1,3 +1,5 @@
+using Varno.Game.Missions.Conversations;
+
 namespace Varno.Game.Missions.Scripts;
 
 /// <summary>The theft of the coroner's bag, whose contents Tycho reads out.</summary>

@@ -1,3 +1,8 @@
+using Varno.Game.Player.Movement;
+using Varno.Game.Missions.Screens;
+using Varno.Game.Missions.Conversations;
+using Varno.Game.Rivals.Targets;
+
 namespace Varno.Game.Missions.Scripts;
 
 /// <summary>An ambush, after which Nu-Baba speaks for the first time.</summary>

@@ -1,3 +1,5 @@
+using Varno.Game.Missions.Conversations;
+
 namespace Varno.Game.Missions.Scripts;
 
 /// <summary>The break-in at the temple. Once the monks are alerted, more of them keep coming.</summary>

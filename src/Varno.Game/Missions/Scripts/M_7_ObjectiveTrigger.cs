@@ -1,3 +1,5 @@
+using Varno.Game.Missions.Objectives;
+
 namespace Varno.Game.Missions.Scripts;
 
 /// <summary>A trigger of the temple mission, which needs no more than any other does.</summary>

@@ -1,3 +1,9 @@
+using Varno.Game.Weapons;
+using Varno.Game.Player.Movement;
+using Varno.Game.Rivals.BodyGuards;
+using Varno.Game.Rivals.Targets;
+using Varno.Game.Rivals.Stealth;
+
 namespace Varno.Game.Missions.Scripts;
 
 /// <summary>The temple's upper terrace. A spotted intruder brings out fresh guards, up to a limit.</summary>

@@ -3,7 +3,6 @@ using Varno.Game.AI.Enforcers;
 using Varno.Game.Rivals.Targets;
 using Varno.Game.Weapons;
 using Varno.Game.Weapons.Pads;
-using Varno.Game.Weapons.Wheel;
 
 namespace Varno.Dev.Playing.Bots;
 
@@ -50,22 +49,6 @@ public sealed partial class Bot
             WeaponType.sniper => SniperReach,
             _ => GunReach,
         };
-
-    /// <summary>Picks a class of weapon on the wheel.</summary>
-    public Bot Choose(WeaponType type)
-    {
-        if (InHand == type)
-            return this;
-        LetGo();
-        game.Tap(Key.Tab).Run(0.3f);
-        var ring = WeaponWheelController.controller!.ring;
-        var index = Array.FindIndex(ring.segments, segment => segment.weaponType == type);
-        var offset = Vector3.FromYaw((index + 0.5f) * 360 / ring.segments.Length).XZ;
-        var radius = (WeaponWheelCanvas.InnerRadius + WeaponWheelCanvas.OuterRadius) / 2 * ring.Object.Scale.X;
-        game.MoveMouse(Screen.Size / 2 + offset * radius).Run(0.2f).Tap(Key.Mouse0);
-        game.RunUntil(() => !WeaponWheelCanvas.isShowing && InHand == type, what: $"the {type} is chosen");
-        return this;
-    }
 
     /// <summary>Walks over the nearest weapon or box of ammunition.</summary>
     public Bot PickUp(float seconds = UsualPatience)
@@ -118,13 +101,19 @@ public sealed partial class Bot
             Stand();
         else if (!IsArmed)
             FindAWeapon();
-        else if (!IsLoaded(InHand) || (InHand == WeaponType.melee && Preferences.First(IsLoaded) != InHand))
-            Choose(Preferences.First(IsLoaded));
+        else if (WeaponFor(body) is var wanted && wanted != InHand)
+            Choose(wanted);
         else if (CanHit(body) || DistanceTo(body) < BladeReach)
             Shoot(body);
         else
             Approach(body);
     }
+
+    WeaponType WeaponFor(SceneObject body) =>
+        body.Get<TargetPathing>()?.killObjective?.killType == KillObjectiveType.meleeKill && IsLoaded(WeaponType.melee)
+            ? WeaponType.melee
+        : IsLoaded(InHand) && InHand != WeaponType.melee ? InHand
+        : Preferences.First(IsLoaded);
 
     void FindAWeapon()
     {

@@ -31,17 +31,6 @@ public sealed partial class Bot(Playtest game)
     static bool IsTalking => WireChatCanvas.isShowing || InWorldConversationCanvas.isShowing;
     PlayerMovement Player => game.Player;
 
-    /// <summary>Walks to where the story's next mission is offered, and takes it.</summary>
-    public Bot TakeStoryMission()
-    {
-        var offer = MissionManager.manager!.currentStoryWalkInTrigger;
-        if (offer == null)
-            throw new PlaytestException("No story mission is on offer in the streets.");
-        Travel(offer.Position);
-        game.Tap(Key.F).RunUntil(() => MissionManager.activeMissionDetails != null, 2, "the mission has started");
-        return this;
-    }
-
     /// <summary>Plays the running mission to its end, and leaves the success screen.</summary>
     public Bot FinishMission(float seconds = UsualPatience)
     {
@@ -148,7 +137,7 @@ public sealed partial class Bot(Playtest game)
             return Press(SkipsConversations ? Key.Backspace : Key.Return);
         if (WireChatCanvas.shared.OrNull()?.AwaitsPlayer == true && !Hunters.Any())
             return Press(SkipsConversations ? Key.Backspace : Key.Return);
-        return false;
+        return BuyWhatItCameFor();
     }
 
     bool Press(Key key)

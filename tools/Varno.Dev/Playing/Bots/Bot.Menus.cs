@@ -1,0 +1,84 @@
+namespace Varno.Dev.Playing.Bots;
+
+// Taking missions, shopping, and working the wheel.
+public sealed partial class Bot
+{
+    /// <summary>Goes to where a mission is offered, in the street or at a terminal, and takes it.</summary>
+    public Bot Take(int missionId)
+    {
+        bool IsRunning() => MissionManager.activeMissionDetails.OrNull()?.missionId == missionId;
+        if (IsRunning())
+            return this;
+        var mission = MissionManager.manager!.getMissionForMissionId(missionId)!;
+        Listen();
+        if (mission.isTriggeredByWalkIn)
+        {
+            Use(mission.walkInTriggerLocation!.Position);
+        }
+        else
+        {
+            Use(TerminalController.controller!.getTerminalForId(mission.terminalId)!.worldPosition);
+            game.Click(mission.getLocalisedMissionName()).Run(0.3f).Click("Accept job");
+        }
+        game.RunUntil(IsRunning, 2, $"mission {missionId} has started");
+        return this;
+    }
+
+    /// <summary>Picks a class of weapon on the wheel.</summary>
+    public Bot Choose(WeaponType type)
+    {
+        if (InHand == type)
+            return this;
+        OpenTheWheelAt(segment => segment.weaponType == type);
+        game.Tap(Key.Mouse0).RunUntil(() => !WeaponWheelCanvas.isShowing && InHand == type, what: $"the {type} is chosen");
+        return this;
+    }
+
+    /// <summary>Picks a disguise on the wheel, if it is not the one on the switch, and puts it on.</summary>
+    public Bot Wear(Faction outfit)
+    {
+        var wardrobe = PlayerClothing.current!;
+        for (var i = 0; i < wardrobe.ownedOutfits.Count && ClothingButton.shared!.clothingIdToChangeTo != (int)outfit; i++)
+        {
+            OpenTheWheelAt(segment => segment.specialSegmentType == SpecialSegmentType.outfit);
+            game.Tap(Key.E).Run(0.4f).Tap(Key.Mouse0).RunUntil(() => !WeaponWheelCanvas.isShowing);
+        }
+        if (wardrobe.currentOutfitId != (int)outfit)
+            game.Tap(Key.X);
+        game.RunUntil(() => wardrobe.currentOutfitId == (int)outfit, 2, $"the {outfit} outfit is on");
+        return this;
+    }
+
+    // What has just been used ignores the player until they have stepped off it.
+    void Use(Vector3 spot)
+    {
+        const float rest = 2; // seconds
+        const float stepBack = 6; // metres
+        if (Vector3.Distance(Player.Position, spot) < stepBack)
+        {
+            game.Run(rest);
+            Travel(OnTheMesh(spot + (Player.Position - spot).Flat.Normalized * stepBack));
+        }
+        Travel(spot);
+        game.Tap(Key.F);
+    }
+
+    void OpenTheWheelAt(Predicate<WeaponWheelSegment> isWanted)
+    {
+        LetGo();
+        game.Tap(Key.Tab).Run(0.3f);
+        var ring = WeaponWheelController.controller!.ring;
+        var offset = Vector3.FromYaw((Array.FindIndex(ring.segments, isWanted) + 0.5f) * 360 / ring.segments.Length).XZ;
+        var radius = (WeaponWheelCanvas.InnerRadius + WeaponWheelCanvas.OuterRadius) / 2 * ring.Object.Scale.X;
+        game.MoveMouse(Screen.Size / 2 + offset * radius).Run(0.2f);
+    }
+
+    bool BuyWhatItCameFor()
+    {
+        if (!ShopCanvas.isShowing || ShopCanvas.shared!.itemToCloseAfterPurchaseOf == null)
+            return false;
+        LetGo();
+        game.Run(0.5f).Click("Buy").Run(0.3f).Click("Pay up").RunUntil(() => !ShopCanvas.isShowing);
+        return true;
+    }
+}
