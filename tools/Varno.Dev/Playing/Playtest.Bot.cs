@@ -1,3 +1,7 @@
+using Varno.Game.Hud.Shop;
+using Varno.Game.Missions.Terminals;
+using Varno.Game.Missions;
+using Varno.Content.City;
 using Varno.Dev.Playing.Bots;
 
 namespace Varno.Dev.Playing;

@@ -1,3 +1,5 @@
+using Varno.Game.Player.Movement;
+using Varno.Game.AI.Factions;
 using Varno.Dev.Playing;
 using Varno.Game.Weapons;
 

@@ -11,6 +11,17 @@ static class CaptureCommands
     [ScriptCommand("writes the picture as a PNG")]
     static void Shot(ScriptRunner script, string file) => script.Viewer?.Save(script.OutputPath(file, ".png"));
 
+    [ScriptCommand("from now on, writes a numbered picture every so many seconds, whatever else is going on")]
+    static void Film(ScriptRunner script, string file, float seconds)
+    {
+        var (frames, interval) = (0, Scalar.RoundToInt(seconds * Clock.FramesPerSecond));
+        script.Game.FrameRan += () =>
+        {
+            if (++frames % interval == 0)
+                Shot(script, $"{file}-{frames / interval:000}");
+        };
+    }
+
     [ScriptCommand("writes one PNG of pictures SECONDS apart, each the middle 1/ZOOM of the screen")]
     static void Strip(ScriptRunner script, string file, int count, float seconds, float zoom = 1)
     {

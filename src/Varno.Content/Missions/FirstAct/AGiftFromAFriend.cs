@@ -1,3 +1,4 @@
+using Varno.Game.Missions.Conversations;
 using Varno.Content.Missions.Sets;
 using Varno.Content.Player.Dress;
 using Varno.Game.Missions.Scripts;

@@ -1,3 +1,4 @@
+using Varno.Game.Missions.Conversations;
 using Varno.Content.City;
 using Varno.Game.Missions.Scripts;
 using Varno.Content.City.Models;

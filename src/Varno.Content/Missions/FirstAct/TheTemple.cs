@@ -1,3 +1,4 @@
+using Varno.Game.Missions.Conversations;
 using Varno.Content.Missions.Sets;
 using Varno.Content.Tactics;
 using Varno.Content.Screens.Hud;

@@ -1,3 +1,4 @@
+using Varno.Game.Missions.Objectives;
 using Varno.Game.AI;
 using Varno.Game.AI.Enforcers;
 using Varno.Game.Rivals.Targets;
@@ -42,8 +43,8 @@ public sealed partial class Bot
     WeaponType InHand => game.Belt.holsteredWeaponType;
     bool IsArmed => !Player.onFirstMission && Preferences.Any(IsLoaded);
 
-    float Reach =>
-        InHand switch
+    static float ReachOf(WeaponType type) =>
+        type switch
         {
             WeaponType.melee => BladeReach,
             WeaponType.sniper => SniperReach,
@@ -83,7 +84,7 @@ public sealed partial class Bot
     {
         var eye = Player.Position + Vector3.Up * ChestHeight;
         var line = ChestOf(body) - eye;
-        return DistanceTo(body) < Reach
+        return DistanceTo(body) < ReachOf(WeaponFor(body))
             && !Cast.Sphere(
                 eye,
                 0.25f,
@@ -112,7 +113,7 @@ public sealed partial class Bot
     WeaponType WeaponFor(SceneObject body) =>
         body.Get<TargetPathing>()?.killObjective?.killType == KillObjectiveType.meleeKill && IsLoaded(WeaponType.melee)
             ? WeaponType.melee
-        : IsLoaded(InHand) && InHand != WeaponType.melee ? InHand
+        : IsLoaded(InHand) && (InHand != WeaponType.melee || !Hunters.Any()) ? InHand
         : Preferences.First(IsLoaded);
 
     void FindAWeapon()
@@ -128,13 +129,16 @@ public sealed partial class Bot
     void Approach(SceneObject body)
     {
         HeadFor(body.Position);
-        if (InHand == WeaponType.melee && DistanceTo(body) < 3 * BladeReach)
+        if (InHand == WeaponType.melee && DistanceTo(body) < 2 * BladeReach)
             Aim(ChestOf(body));
     }
 
     void Shoot(SceneObject body)
     {
-        Stand();
+        if (InHand == WeaponType.melee)
+            HeadFor(body.Position);
+        else
+            Stand();
         var weapon = game.Belt.selectedWeapon;
         var speed = MathF.Max(weapon.playerWeaponPower, weapon.weaponPower) / Clock.FramesPerSecond;
         var lead =

@@ -1,3 +1,11 @@
+using Varno.Game.Missions;
+using Varno.Game.Player.Wardrobe;
+using Varno.Game.Hud.Shop;
+using Varno.Game.Missions.Terminals;
+using Varno.Game.Weapons;
+using Varno.Game.AI.Factions;
+using Varno.Game.Weapons.Wheel;
+
 namespace Varno.Dev.Playing.Bots;
 
 // Taking missions, shopping, and working the wheel.
@@ -40,7 +48,7 @@ public sealed partial class Bot
         var wardrobe = PlayerClothing.current!;
         for (var i = 0; i < wardrobe.ownedOutfits.Count && ClothingButton.shared!.clothingIdToChangeTo != (int)outfit; i++)
         {
-            OpenTheWheelAt(segment => segment.specialSegmentType == SpecialSegmentType.outfit);
+            OpenTheWheelAt(segment => segment.specialSegmentType == SpecialSegmentType.clothing);
             game.Tap(Key.E).Run(0.4f).Tap(Key.Mouse0).RunUntil(() => !WeaponWheelCanvas.isShowing);
         }
         if (wardrobe.currentOutfitId != (int)outfit)
