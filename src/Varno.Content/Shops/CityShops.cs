@@ -1,6 +1,7 @@
 using Varno.Content.City;
 using Varno.Game.AI.Factions;
 using Varno.Game.Hud.Shop;
+using Varno.Game.Missions.Scripts;
 using Varno.Game.Player.Wardrobe;
 using Varno.Game.Weapons;
 using static Varno.Game.Weapons.WeaponType;
@@ -117,8 +118,15 @@ public static class CityShops
             )
         );
 
-    static Template Barge(int id, uint paint, params ShopItem[] items) =>
-        Shopfronts.Barge(new() { shopId = id, items = items }, Color.Hex(paint)).At(MooringOf(id));
+    static Template Barge(int id, uint paint, params ShopItem[] items)
+    {
+        var barge = Shopfronts.Barge(new() { shopId = id, items = items }, Color.Hex(paint)).At(MooringOf(id));
+
+        // Reza's has been impounded, and comes for nobody until the story has freed it.
+        if (id == M_4_ShopObjectiveTrigger.RezasShop)
+            barge.Part("Triggers/EntryTrigger").Inactive();
+        return barge;
+    }
 
     static Template Stall(int id, uint paint, params ShopItem[] items) =>
         Shopfronts

@@ -1,8 +1,8 @@
-using Varno.Game.Hud.Shop;
-using Varno.Game.Missions.Terminals;
-using Varno.Game.Missions;
 using Varno.Content.City;
 using Varno.Dev.Playing.Bots;
+using Varno.Game.Hud.Shop;
+using Varno.Game.Missions;
+using Varno.Game.Missions.Terminals;
 
 namespace Varno.Dev.Playing;
 
@@ -19,7 +19,8 @@ public sealed partial class Playtest
             rifle = 4;
         Restart().Start(CityScene.Name);
         var manager = MissionManager.manager!;
-        var mission = manager.getMissionForMissionId(id).OrNull() ?? throw new PlaytestException($"There is no mission {id}.");
+        var mission =
+            manager.getMissionForMissionId(id).OrNull() ?? throw new PlaytestException($"There is no mission {id}.");
         manager.cancelCurrentMission();
         var reached = mission.isStory ? mission : manager.getMissionForMissionId(rifle)!;
         foreach (var done in manager.availableMissionDetails)
@@ -33,7 +34,11 @@ public sealed partial class Playtest
             Arm("sniper", 40);
         if (manager.checkIfMissionIsCompleted(shopping))
             ShopBargeSpawnManager.shared!.spawnBargeForShop(0, shouldSave: true);
-        if (manager.checkIfMissionIsCompleted(firstHit) || manager.checkIfMissionIsCompleted(shopping) || id == shopping)
+        if (
+            manager.checkIfMissionIsCompleted(firstHit)
+            || manager.checkIfMissionIsCompleted(shopping)
+            || id == shopping
+        )
         {
             TerminalController.controller!.setTerminalWithIdActive(1, active: true, shouldSave: true);
             Arm("pistol", 25);

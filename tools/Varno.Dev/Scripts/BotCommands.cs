@@ -1,6 +1,6 @@
-using Varno.Game.Player.Movement;
-using Varno.Game.AI.Factions;
 using Varno.Dev.Playing;
+using Varno.Game.AI.Factions;
+using Varno.Game.Player.Movement;
 using Varno.Game.Weapons;
 
 namespace Varno.Dev.Scripts;

@@ -48,7 +48,10 @@ public sealed class ScriptRunner : IDisposable
     internal static int PlayFile(string file, bool inWindow, string[] arguments)
     {
         var script = file == "-" ? Console.In.ReadToEnd() : File.ReadAllText(file);
-        var takesShots = script.Split('\n').SelectMany(Words.Split).Any(words => words[0] is "shot" or "strip" or "film");
+        var takesShots = script
+            .Split('\n')
+            .SelectMany(Words.Split)
+            .Any(words => words[0] is "shot" or "strip" or "film");
         if ((inWindow || takesShots) && VirtualDisplay.IsNeeded)
             return VirtualDisplay.RunAgain(arguments, script);
 

@@ -1,15 +1,15 @@
-using Varno.Game.Missions.Conversations;
-using Varno.Content.Missions.Sets;
-using Varno.Content.Player.Dress;
-using Varno.Game.Missions.Scripts;
-using Varno.Content.Tactics;
-using Varno.Content.Screens.Hud;
-using Varno.Content.Story;
-using Varno.Game.AI.Factions;
-using Varno.Content.Player.Life;
 using Varno.Content.Agents;
 using Varno.Content.Characters;
 using Varno.Content.City;
+using Varno.Content.Missions.Sets;
+using Varno.Content.Player.Dress;
+using Varno.Content.Player.Life;
+using Varno.Content.Screens.Hud;
+using Varno.Content.Story;
+using Varno.Content.Tactics;
+using Varno.Game.AI.Factions;
+using Varno.Game.Missions.Conversations;
+using Varno.Game.Missions.Scripts;
 using static Varno.Content.Story.StoryCast;
 using static Varno.Game.Missions.Conversations.SpeakerMood;
 
@@ -32,37 +32,55 @@ static class AGiftFromAFriend
     {
         var script = new M_5_MissionActions
         {
-            tychoBriefing = new Talk(54).Say(Agent).Say(Tycho, Appalled).Say(StoryCast.Player, Angry).Say(Agent, SpeakerMood.Content).Call(0).End(),
+            tychoBriefing = new Talk(54)
+                .Say(Agent)
+                .Say(Tycho, Appalled)
+                .Say(StoryCast.Player, Angry)
+                .Say(Agent, SpeakerMood.Content)
+                .Call(0)
+                .End(),
         };
         var mission = new MissionBuilder(5, Places.FountainSquare, script)
             .Story(5)
             .Pays(yen: 900, reputation: 45)
             .Graded()
             .WalkIn(new(-24, 0, -60), Agent)
+            .Viewed(2)
             .Briefing(new Talk(50).Say(Agent, Normal, 5).Say(Tycho, Suspicious, 5).End())
             .WithoutCrowdIn((-74, -240, -38, -178))
-            .Add(People.Extra(FirstActLooks.Agent, Pastimes.Phone).At(Friend), BeachClub())
-            .Add(JuiceStation.Create().At(Parcel + new Vector3(7, 0, -2)), JuiceStation.Create().At(Bag + new Vector3(5, 0, -1)));
+            .Add(
+                People.Extra(FirstActLooks.Agent, Pastimes.Phone).At(Friend),
+                BeachClub(),
+                WardrobePads.Outfit(Faction.SortOfNaked).At(Parcel)
+            )
+            .Add(
+                JuiceStation.Create().At(Parcel + new Vector3(7, 0, -2)),
+                JuiceStation.Create().At(Bag + new Vector3(5, 0, -1))
+            );
 
-        mission
-            .GoTo(Parcel, radius: 0.8f)
-            .Skippable()
-            .During(WardrobePads.Outfit(Faction.SortOfNaked).At(Parcel))
-            .Checkpoint(Places.LidoPromenade);
+        mission.GoTo(Parcel, radius: 0.8f).Skippable().Checkpoint(Places.LidoPromenade).ThenView(1);
         mission
             .GoTo(Bag, radius: 1.8f)
             .During(MissionProps.Bag(Color.Hex(0x4A2A1E)).At(Bag))
             .Radio(new Talk(51).Say(StoryCast.Player, Appalled, 3).Say(Agent, Normal, 6).Say(Tycho, Concerned, 6).End())
             .Tip(Tip.Charging, Parcel + new Vector3(0, -2, -6), width: 24)
             .ThenReveal(WatchOnTheStairs());
-        mission.GoTo(Friend.Offset(0, 2), radius: 2.5f).Meeting(Agent).Radio(new Talk(52).Say(Tycho, Concerned, 7).End());
+        mission
+            .GoTo(Friend.Offset(0, 2), radius: 2.5f)
+            .Meeting(Agent)
+            .Radio(new Talk(52).Say(Tycho, Concerned, 7).End());
         return mission.ToTemplate();
     }
 
     static Template BeachClub()
     {
         var lifeguard = new Enforcer(Faction.SortOfNaked) { Scatter = 1.8f };
-        var coroner = Targets.Unarmed(FirstActLooks.Coroner, new(-58, Sand, -213), pastime: Pastimes.Yoga, build: Characters.Build.Stout);
+        var coroner = Targets.Unarmed(
+            FirstActLooks.Coroner,
+            new(-58, Sand, -213),
+            pastime: Pastimes.Yoga,
+            build: Characters.Build.Stout
+        );
         var staff = Groups.Squad(
             lifeguard.Standing(new(-41, Sand, -190), yaw: 80),
             lifeguard.Standing(new(-42, Sand, -205), yaw: 100),
@@ -70,14 +88,23 @@ static class AGiftFromAFriend
             lifeguard.Walking(new(-66, Sand, -195), new(-54, Sand, -195)),
             coroner
         );
-        var pupils = Looks.Of(Faction.SortOfNaked).Take(3).Select((look, i) => People.Extra(look, Pastimes.Yoga, headStart: i * 0.2f).At(-63 + 5 * i, Sand, -206).Turned(180));
+        var pupils = Looks
+            .Of(Faction.SortOfNaked)
+            .Take(3)
+            .Select(
+                (look, i) =>
+                    People.Extra(look, Pastimes.Yoga, headStart: i * 0.2f).At(-63 + 5 * i, Sand, -206).Turned(180)
+            );
         return RestrictedAreas.Over((-74, -232, -38, -186), Sand, staff).Allowing(Faction.SortOfNaked).Child(pupils);
     }
 
     static Template WatchOnTheStairs()
     {
         var suit = new Enforcer(Faction.Suits, "enforcerPistol") { Scatter = 1.3f };
-        var pair = Groups.Squad(suit.Standing(new(-33, 0, -176.5f), yaw: 185), suit.Standing(new(-27, 0, -176.5f), yaw: 175));
+        var pair = Groups.Squad(
+            suit.Standing(new(-33, 0, -176.5f), yaw: 185),
+            suit.Standing(new(-27, 0, -176.5f), yaw: 175)
+        );
         return RestrictedAreas.Over((-37, -188, -23, -174), Sand, pair);
     }
 }

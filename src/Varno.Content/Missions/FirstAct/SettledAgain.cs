@@ -1,13 +1,13 @@
-using Varno.Game.Missions.Conversations;
+using Varno.Content.Agents;
 using Varno.Content.City;
-using Varno.Game.Missions.Scripts;
 using Varno.Content.City.Models;
 using Varno.Content.Combat;
-using Varno.Content.Screens.Hud;
 using Varno.Content.Missions.Sets;
-using Varno.Content.Agents;
+using Varno.Content.Screens.Hud;
 using Varno.Content.Story;
 using Varno.Game.AI.Factions;
+using Varno.Game.Missions.Conversations;
+using Varno.Game.Missions.Scripts;
 using static Varno.Content.Story.StoryCast;
 using static Varno.Game.Missions.Conversations.SpeakerMood;
 
@@ -26,14 +26,26 @@ static class SettledAgain
     {
         var script = new M_6_MissionActions
         {
-            nuBabaGreeting = new Talk(63).Say(NuBaba, Amused).Say(StoryCast.Player, Suspicious).Say(NuBaba, SpeakerMood.Content).Say(NuBaba).Say(Tycho, Terrified).End(),
+            nuBabaGreeting = new Talk(63)
+                .Say(NuBaba, Amused)
+                .Say(StoryCast.Player, Suspicious)
+                .Say(NuBaba, SpeakerMood.Content)
+                .Say(NuBaba)
+                .Say(Tycho, Terrified)
+                .End(),
         };
         var mission = new MissionBuilder(6, Places.ArenaGate, script)
             .Story(6)
             .Pays(yen: 1200, reputation: 60)
-            .WalkIn(new(-150, 0, -68), Tycho)
-            .Viewed(6)
-            .Briefing(new Talk(60).Say(Tycho, Happy, 5).Say(StoryCast.Player, Suspicious, 2.5f).Say(Tycho, FineWithIt, 4).End())
+            .WalkIn(new(-112, 0, -72), Tycho)
+            .Viewed(4)
+            .Briefing(
+                new Talk(60)
+                    .Say(Tycho, Happy, 5)
+                    .Say(StoryCast.Player, Suspicious, 2.5f)
+                    .Say(Tycho, FineWithIt, 4)
+                    .End()
+            )
             .WithoutCrowdIn((-228, -96, -184, -34))
             .Add(
                 MissionProps.Cover(Furniture.Crates, Pit + new Vector3(1, 0, 0), yaw: 90),
@@ -46,24 +58,28 @@ static class SettledAgain
 
         var punk = new Enforcer(Faction.Punks, "enforcerPistol") { Scatter = 1.5f, StartsArmed = true };
         var blade = punk with { Weapons = ["sword"] };
-        var landlady = (punk with { Weapons = ["crapRifle"] }).Standing(new(-225, 0, -64), yaw: 90).AsLeader();
+        var landlady = (punk with { Weapons = ["crapRifle"], Scatter = 2.4f })
+            .Standing(new(-225, 0, -64), yaw: 90)
+            .AsLeader();
         script.target = Targets.LeaderOf(landlady);
         var gang = Groups.ToClear(
             landlady,
             punk.Standing(new(-225, 0, -56), yaw: 90),
-            punk.Standing(new(-225, 0, -74), yaw: 90),
-            punk.Standing(new(-222, 0, -38), yaw: 135),
+            punk.Standing(new(-214, 0, -92), yaw: 270),
+            punk.Standing(new(-224, 3, -12), yaw: 180),
             blade.Standing(new(-224, 0, -92), yaw: 45),
-            blade.Standing(new(-223, 3, -20), yaw: 180)
+            blade.Standing(new(-223, 3, 2), yaw: 180)
         );
         var ambush = mission.Section("Section 2", gang);
 
-        mission.GoTo(Pit + new Vector3(4, 0, 0), radius: 1.5f).Checkpoint(Places.ArenaGate).ThenReveal(ambush);
+        mission.GoTo(Pit + new Vector3(4, 0, 0), radius: 0.6f).Checkpoint(Places.ArenaGate).ThenReveal(ambush);
         mission
             .Clear(gang, Pit, radius: 18)
             .Radio(new Talk(61).Say(Guard, Psycho, 4).Say(Tycho, Guilty, 4).End())
             .Tip(Tip.LowCover, Pit, width: 36)
-            .Checkpoint(Places.ArenaGate);
+            .Checkpoint(Places.ArenaGate)
+            // A marker in the middle would hide the player; the gang have their own.
+            .Objective.mapMarkerLocation = null;
         return mission.ToTemplate();
     }
 }

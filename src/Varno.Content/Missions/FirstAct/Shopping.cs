@@ -1,13 +1,13 @@
-using Varno.Game.Missions.Conversations;
-using Varno.Content.Missions.Sets;
+using Varno.Content.Agents;
+using Varno.Content.Characters;
+using Varno.Content.City;
 using Varno.Content.Combat;
+using Varno.Content.Missions.Sets;
 using Varno.Content.Screens.Hud;
 using Varno.Content.Story;
-using Varno.Content.Characters;
 using Varno.Game.AI.Factions;
+using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Scripts;
-using Varno.Content.Agents;
-using Varno.Content.City;
 using static Varno.Content.Story.StoryCast;
 using static Varno.Game.Missions.Conversations.SpeakerMood;
 
@@ -27,7 +27,13 @@ static class Shopping
     {
         var script = new M_3_MissionActions
         {
-            tychoBriefing = new Talk(34).Say(Reza, Happy).Say(Reza, Guilty).Say(Tycho, Suspicious).Say(Reza, SpeakerMood.Content).Call(0).End(),
+            tychoBriefing = new Talk(34)
+                .Say(Reza, Happy)
+                .Say(Reza, Guilty)
+                .Say(Tycho, Suspicious)
+                .Say(Reza, SpeakerMood.Content)
+                .Call(0)
+                .End(),
         };
         var mission = new MissionBuilder(3, Places.FirstTerminal, script)
             .Story(3)
@@ -52,14 +58,27 @@ static class Shopping
         var fair = mission.Section(
             "Section 2",
             brown,
-            MissionProps.Onlookers(new(9, 0, -130), new(18, 0, -133), new(19, 0, -124), new(31, 0, -130), new(9, 0, -141))
+            MissionProps.Onlookers(
+                new(9, 0, -130),
+                new(18, 0, -133),
+                new(19, 0, -124),
+                new(31, 0, -130),
+                new(9, 0, -141)
+            )
         );
 
         mission
             .Clear(collectors, RezasSpot.Offset(0, 5), radius: 5)
             .Tip(Tip.Melee, EastStairs + new Vector3(-8, -2, 0), width: 22)
             .Checkpoint(Places.FirstTerminal)
-            .ThenTalk(new Talk(31).Reply(Reza, Surprised).Say(StoryCast.Player).Reply(Reza, Angry).Reply(Reza, Determined).End())
+            .ThenTalk(
+                new Talk(31)
+                    .Reply(Reza, Surprised)
+                    .Say(StoryCast.Player)
+                    .Reply(Reza, Angry)
+                    .Reply(Reza, Determined)
+                    .End()
+            )
             .ThenReveal(fair)
             .ThenView(3)
             .Objective.areasToHideRespawnAtCheckPoint = [landing];

@@ -1,14 +1,14 @@
-using Varno.Game.Missions.Conversations;
-using Varno.Content.Missions.Sets;
-using Varno.Content.Tactics;
-using Varno.Content.Screens.Hud;
 using Varno.Content.Agents;
-using Varno.Content.Player.Life;
-using Varno.Content.Story;
 using Varno.Content.Characters;
-using Varno.Game.AI.Factions;
-using Varno.Content.City.Models;
 using Varno.Content.City;
+using Varno.Content.City.Models;
+using Varno.Content.Missions.Sets;
+using Varno.Content.Player.Life;
+using Varno.Content.Screens.Hud;
+using Varno.Content.Story;
+using Varno.Content.Tactics;
+using Varno.Game.AI.Factions;
+using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Scripts;
 using static Varno.Content.Story.StoryCast;
 using static Varno.Game.Missions.Conversations.SpeakerMood;
@@ -17,7 +17,7 @@ namespace Varno.Content.Missions.FirstAct;
 
 /// <summary>
 /// Tests sneaking. The terrace has three stairs and the hall three doors: the front is held, the east has one sentry,
-/// and the west only the monk who walks round. A robe from the tea gardens passes, while its charge lasts.
+/// and the west only monks who come and go. A robe from the tea gardens passes, while its charge lasts.
 /// </summary>
 static class TheTemple
 {
@@ -31,25 +31,35 @@ static class TheTemple
     {
         var script = new M_7_MissionActions
         {
-            missionSuccessMission = new Talk(73).Say(Agent).Say(StoryCast.Player, Concerned).Say(Agent, Suspicious).Say(NuBaba, SpeakerMood.Content).Call(0).End(),
+            missionSuccessMission = new Talk(73)
+                .Say(Agent)
+                .Say(StoryCast.Player, Concerned)
+                .Say(Agent, Suspicious)
+                .Say(NuBaba, SpeakerMood.Content)
+                .Call(0)
+                .End(),
         };
         var mission = new MissionBuilder(7, Places.TempleGate, script)
             .Story(7)
             .Pays(yen: 2000, reputation: 80)
             .Graded()
             .WalkIn(Places.TeaGarden.Offset(0, 7), Agent)
-            .Briefing(new Talk(70).Say(Agent, Normal, 7).Say(Agent, Determined, 5).End())
+            .Viewed(1)
+            .Briefing(new Talk(70).Say(Agent, Normal, 5.5f).Say(Agent, Determined, 4).End())
             .WithoutCrowdIn((-114, 160, -54, 212))
             .Add(People.Extra(FirstActLooks.Agent, Pastimes.Phone).At(Friend));
         mission.Root.With(new M_7_MissionPrerequisites { shouldPointToTerminals = true, terminalsToPointTo = [1, 3] });
         mission.Add(Sanctum(mission, script), JuiceStation.Create().At(-124, 3, 200));
         mission.Add(
-            MissionProps.Cover(Plants.Planter, new(-109, Terrace, 194)),
-            MissionProps.Cover(Plants.Planter, new(-109, Terrace, 180)),
+            MissionProps.Cover(Plants.Planter, new(-107.5f, Terrace, 192), yaw: 90),
+            MissionProps.Cover(Plants.Planter, new(-107.5f, Terrace, 178), yaw: 90),
             MissionProps.Cover(Plants.Planter, new(-58, Terrace, 190))
         );
 
-        mission.GoTo(Places.TempleCourt.Position, radius: 7, new M_7_ObjectiveTrigger()).Skippable().Checkpoint(Places.TempleCourt);
+        mission
+            .GoTo(Places.TempleCourt.Position, radius: 7, new M_7_ObjectiveTrigger())
+            .Skippable()
+            .Checkpoint(Places.TempleCourt);
         mission
             .GoTo(Book, radius: 1.8f, new M_7_ObjectiveTrigger())
             .During(MissionProps.Book().At(Book))
@@ -72,8 +82,14 @@ static class TheTemple
             monk.Standing(new(-88, Terrace, 163), yaw: 180),
             gunman.Standing(new(-80, Terrace, 163), yaw: 180),
             monk.Standing(new(-62.5f, Terrace, 181), yaw: 150),
-            monk.Walking(new(-104.5f, Terrace, 169), new(-63.5f, Terrace, 169), new(-63.5f, Terrace, 198), new(-104.5f, Terrace, 198)),
-            monk.Walking(new(-90, Terrace, 182), new(-70, Terrace, 182))
+            monk.Walking(
+                new(-104.5f, Terrace, 169),
+                new(-63.5f, Terrace, 169),
+                new(-63.5f, Terrace, 198),
+                new(-104.5f, Terrace, 198)
+            ),
+            monk.Walking(new(-111, Terrace, 204), new(-111, Terrace, 172)),
+            monk.Walking(new(-97, Terrace, 182), new(-71, Terrace, 182))
         );
         var area = new M_7_RestrictedArea
         {
@@ -86,6 +102,8 @@ static class TheTemple
         };
         script.reinforce = area.spawnGuardIfCan;
         Targets.LeaderOf(abbot).protectFromPlayerEvent = script.setGuardsAlerted;
-        return RestrictedAreas.Over(area, (-114, 160, -54, 212), Terrace, monks).Allowing(Faction.YakuzaMonks);
+        return RestrictedAreas
+            .Over(area, (-112.5f, 161.5f, -55.5f, 210.5f), Terrace, monks)
+            .Allowing(Faction.YakuzaMonks);
     }
 }

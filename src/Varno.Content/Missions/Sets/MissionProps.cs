@@ -1,12 +1,12 @@
-using Varno.Content.Combat;
-using Varno.Content.Finds;
-using Varno.Content.Tactics;
-using Varno.Content.Crowd;
 using Varno.Content.Characters;
 using Varno.Content.City;
 using Varno.Content.City.Building;
 using Varno.Content.City.Districts;
+using Varno.Content.Combat;
+using Varno.Content.Crowd;
+using Varno.Content.Finds;
 using Varno.Content.Kit;
+using Varno.Content.Tactics;
 
 namespace Varno.Content.Missions.Sets;
 
@@ -23,7 +23,9 @@ static class MissionProps
         var solid = Glimmer
             .Solid(prop.Size)
             .OnLayer(Layer.LowWallCollider)
-            .With(new NavObstacle { Size = prop.Size + new Vector3(1.2f, 1, 1.2f), Center = Vector3.Up * prop.Size.Y / 2 })
+            .With(
+                new NavObstacle { Size = prop.Size + new Vector3(1.2f, 1, 1.2f), Center = Vector3.Up * prop.Size.Y / 2 }
+            )
             .Model(mesh.Build("Cover"));
         return new Template("Cover").Child(solid.At(at).Turned(yaw)).Child(CoverZones.Around(new(at, prop.Size, yaw)));
     }

@@ -1,6 +1,6 @@
 using Varno.Game.Hud.Shop;
-using Varno.Game.Platform.Service;
 using Varno.Game.Missions.Conversations;
+using Varno.Game.Platform.Service;
 
 namespace Varno.Game.Missions.Scripts;
 

@@ -1,8 +1,8 @@
-using Varno.Game.Missions.Objectives;
-using Varno.Game.Weapons;
-using Varno.Game.Player.Belt;
-using Varno.Game.World;
 using Varno.Game.Hud.Shop;
+using Varno.Game.Missions.Objectives;
+using Varno.Game.Player.Belt;
+using Varno.Game.Weapons;
+using Varno.Game.World;
 
 namespace Varno.Game.Missions.Scripts;
 
@@ -40,7 +40,11 @@ public sealed class M_4_ShopObjectiveTrigger : PlayerTrigger
     protected override void OnDestroy()
     {
         if (ShopCanvas.shared.OrNull() is { } shop && ReferenceEquals(shop.postShopAction?.Target, this))
-            (shop.shouldHideAfterParticularPurchase, shop.itemToCloseAfterPurchaseOf, shop.postShopAction) = (false, null, null);
+            (shop.shouldHideAfterParticularPurchase, shop.itemToCloseAfterPurchaseOf, shop.postShopAction) = (
+                false,
+                null,
+                null
+            );
     }
 
     // The rounds come first, so that the checkpoint's belt has them.

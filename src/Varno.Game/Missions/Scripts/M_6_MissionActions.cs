@@ -1,6 +1,6 @@
-using Varno.Game.Player.Movement;
-using Varno.Game.Missions.Screens;
 using Varno.Game.Missions.Conversations;
+using Varno.Game.Missions.Screens;
+using Varno.Game.Player.Movement;
 using Varno.Game.Rivals.Targets;
 
 namespace Varno.Game.Missions.Scripts;

@@ -1,8 +1,8 @@
-using Varno.Game.Weapons;
 using Varno.Game.Player.Movement;
 using Varno.Game.Rivals.BodyGuards;
-using Varno.Game.Rivals.Targets;
 using Varno.Game.Rivals.Stealth;
+using Varno.Game.Rivals.Targets;
+using Varno.Game.Weapons;
 
 namespace Varno.Game.Missions.Scripts;
 
@@ -43,7 +43,10 @@ public sealed class M_7_RestrictedArea : RestrictedArea
         var quarry = targetGuard.Require<BodyGuardBallistics>().target.OrNull() ?? PlayerMovement.current!.Object;
         (guard.preemptiveTargetSet, guard.preemptiveTarget) = (true, quarry);
         var weapons = guard.Require<WeaponInventory>();
-        (weapons.possibleWeaponNames, weapons.shouldStartWithWeaponOut) = (["enforcerPistol", "crapRifle", "sword"], true);
+        (weapons.possibleWeaponNames, weapons.shouldStartWithWeaponOut) = (
+            ["enforcerPistol", "crapRifle", "sword"],
+            true
+        );
         missionActions.Require<MissionAgentTracker>().fillGuardArray();
         Log.Info("InstaatNewGuard");
     }

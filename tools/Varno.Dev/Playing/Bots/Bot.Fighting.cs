@@ -1,6 +1,6 @@
-using Varno.Game.Missions.Objectives;
 using Varno.Game.AI;
 using Varno.Game.AI.Enforcers;
+using Varno.Game.Missions.Objectives;
 using Varno.Game.Rivals.Targets;
 using Varno.Game.Weapons;
 using Varno.Game.Weapons.Pads;
@@ -15,7 +15,7 @@ public sealed partial class Bot
     const float ScreenMargin = 8; // pixels
 
     // Metres.
-    const float ChestHeight = 1.3f;
+    const float ChestHeight = 1.5f;
     const float BladeReach = 2.2f;
     const float GunReach = 22;
     const float SniperReach = 40;
@@ -87,7 +87,7 @@ public sealed partial class Bot
         return DistanceTo(body) < ReachOf(WeaponFor(body))
             && !Cast.Sphere(
                 eye,
-                0.25f,
+                0.1f,
                 line,
                 out _,
                 line.Length(),

@@ -1,9 +1,9 @@
-using Varno.Game.Missions;
-using Varno.Game.Player.Wardrobe;
-using Varno.Game.Hud.Shop;
-using Varno.Game.Missions.Terminals;
-using Varno.Game.Weapons;
 using Varno.Game.AI.Factions;
+using Varno.Game.Hud.Shop;
+using Varno.Game.Missions;
+using Varno.Game.Missions.Terminals;
+using Varno.Game.Player.Wardrobe;
+using Varno.Game.Weapons;
 using Varno.Game.Weapons.Wheel;
 
 namespace Varno.Dev.Playing.Bots;
@@ -38,7 +38,8 @@ public sealed partial class Bot
         if (InHand == type)
             return this;
         OpenTheWheelAt(segment => segment.weaponType == type);
-        game.Tap(Key.Mouse0).RunUntil(() => !WeaponWheelCanvas.isShowing && InHand == type, what: $"the {type} is chosen");
+        game.Tap(Key.Mouse0)
+            .RunUntil(() => !WeaponWheelCanvas.isShowing && InHand == type, what: $"the {type} is chosen");
         return this;
     }
 
@@ -46,7 +47,11 @@ public sealed partial class Bot
     public Bot Wear(Faction outfit)
     {
         var wardrobe = PlayerClothing.current!;
-        for (var i = 0; i < wardrobe.ownedOutfits.Count && ClothingButton.shared!.clothingIdToChangeTo != (int)outfit; i++)
+        for (
+            var i = 0;
+            i < wardrobe.ownedOutfits.Count && ClothingButton.shared!.clothingIdToChangeTo != (int)outfit;
+            i++
+        )
         {
             OpenTheWheelAt(segment => segment.specialSegmentType == SpecialSegmentType.clothing);
             game.Tap(Key.E).Run(0.4f).Tap(Key.Mouse0).RunUntil(() => !WeaponWheelCanvas.isShowing);
