@@ -13,7 +13,7 @@ public static class CityGangs
             .Child(
                 // Tanners' Quay and the Grand Basin, where the player begins, have one gang each.
                 Gangs.Roaming(Punks, new(-160, 0, -118), new(-160, 0, -150), new(-96, 0, -150), new(-160, 0, -151)),
-                Gangs.Roaming(Suits, new(72, 0, -70), MarketSquare.Position, new(40, 0, -70)),
+                Gangs.Roaming(Suits, new(72, 0, -70), new(36, 0, -68), new(112, 0, -70)),
                 // The Lido.
                 Gangs.Roaming(SortOfNaked, Beach.Position, new(-30, 0, -172), new(18, 0, -166), new(-62, 0, -174)),
                 Gangs.Roaming(MiniGolfers, new(84, 0, -202), new(64, 0, -168), new(24, 0, -154), new(64, 0, -152)),

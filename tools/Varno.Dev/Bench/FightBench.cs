@@ -22,7 +22,7 @@ static class FightBench
         using var game = Playtest.InCity().Place(Places.FountainSquare.Position).Run(55);
         var player = game.Player.Object;
         player.Require<PlayerReactions>().godMode = true;
-        var officer = Agents.Trooper with { Scatter = 3 };
+        var officer = Agents.Trooper;
         var team = Groups
             .Squad([
                 .. Enumerable
