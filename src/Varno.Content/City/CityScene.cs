@@ -23,7 +23,7 @@ public static class CityScene
     [Scene(Name)]
     static IEnumerable<Template> Build()
     {
-        foreach (var system in LevelSystems.All(Places.Start.Position, netHeight: Places.NetLevel))
+        foreach (var system in LevelSystems.All(Places.Start.Position, netHeight: Places.NetLevel, cutScenes: CutScenes.City))
             yield return system;
         // Holds the loading screen until the streets have their people.
         yield return new Template("PostLoad").With<ScenePostLoadInitManager>();

@@ -90,6 +90,16 @@ public static class LifeHud
                 .Key("Charge", (Image icon) => icon.Alpha, (0, 1), (0.35f, shown ? 1 : 0));
     }
 
+    static Template FirstDisguiseFlash()
+    {
+        (float, float)[] blinks = [.. Enumerable.Range(0, 13).Select(i => (i * 0.4f, i % 2 * 0.8f))];
+        var flash = new Clip("Flash", 4.8f).Key("", (Image glow) => glow.Alpha, blinks);
+        return Block(Theme.Amber.WithAlpha(0), 14)
+            .Named("ClothingHolder")
+            .Fill()
+            .With(new Animator(new StateGraph().State("Rest").State("Flash", flash).Go("Rest", "Flash", 0, When.On("clothingActive"))));
+    }
+
     // Out of sight until there is a disguise to wear.
     static Template Disguise()
     {
@@ -103,6 +113,7 @@ public static class LifeHud
             .With(new Animator(graph), out button.rotationAnim)
             .Child(
                 Block(Theme.Teal.WithAlpha(0), 14).Set<Image>(rim => rim.Border = 4).Named("Rim").Fill(),
+                FirstDisguiseFlash(),
                 Icon(Icons.Shirt, 66, Color.White)
                     .Named("ClothingImage")
                     .Pin(Anchor.Top, 0, -10)

@@ -1,5 +1,6 @@
 using Varno.Game.Missions.Street;
 using Varno.Game.Session;
+using Varno.Game.Missions.Terminals;
 using Varno.Game.Session.Pause;
 using static Varno.Game.Missions.Conversations.ConversationEventType;
 
@@ -18,7 +19,8 @@ public sealed class WireChatCanvas : ConversationPlayer
     protected override float Patience => 10;
 
     protected override bool IsHeld =>
-        GamePauseController.paused && (!NuBabaAgentCanvas.isShowing || GameShortcuts.menuShown);
+        GamePauseController.paused
+        && (GameShortcuts.menuShown || !(NuBabaAgentCanvas.isShowing || TerminalCanvas.IsLoggingIn));
 
     protected override void OnCreate() => shared = this;
 

@@ -22,6 +22,7 @@ public sealed class TerminalCanvas : ListScreen
     MissionDetails? displayed;
 
     public static bool isShowing => shared != null && shared.IsOpen;
+    public static bool IsLoggingIn => isShowing && shared!.shouldLogin;
     public int? currentlyDisplayedMissionId => displayed.OrNull()?.missionId;
     protected override bool IsScripted => shouldLogin;
 

@@ -1,3 +1,6 @@
+using Varno.Game.Missions;
+using Varno.Game.Player.Markers;
+using Varno.Game.Missions.Scripts;
 using Varno.Game.Missions.Story;
 
 namespace Varno.Game.Player.Cameras;
@@ -9,11 +12,13 @@ public sealed partial class CinematicCamera
 
     Action? radioTowerAnimEndAction;
 
+    static M_1_MissionActions? Escape => MissionManager.ActiveMission as M_1_MissionActions;
+
     public void startOpeningCinematic()
     {
         anim.SetTrigger("openingScene");
         Show(true);
-        followCameraFocus = frozenForCinematic = snapRotation = true;
+        anim.Enabled = followCameraFocus = frozenForCinematic = snapRotation = true;
     }
 
     public void openingCinematicFinished() => moveCameraToMainCamPosition(OpeningGlideTime, EndOpening);
@@ -24,17 +29,18 @@ public sealed partial class CinematicCamera
     {
         anim.Enabled = snapRotation = true;
         anim.SetTrigger("carRideScene");
-        // TODO(M_1_MissionActions): ScreenBlock.shared.fadeOut, then the active mission's circularCarRideCinematicShowing().
+        ScreenBlock.shared!.fadeOut(() => Escape.OrNull()?.circularCarRideCinematicShowing());
     }
 
-    public void finishCircularCinematic()
-    {
-        // TODO(M_1_MissionActions): do this once ScreenBlock.shared.fadeIn has ended; then call the active mission's
-        // circularCarRideCinematicFinished(), fade out, and call it again.
-        FocusOn(originalCameraFocusObject);
-        HandBack();
-        frozenForCinematic = false;
-    }
+    public void finishCircularCinematic() =>
+        ScreenBlock.shared!.fadeIn(() =>
+        {
+            FocusOn(originalCameraFocusObject);
+            HandBack();
+            frozenForCinematic = false;
+            Escape.OrNull()?.circularCarRideCinematicFinished();
+            ScreenBlock.shared.fadeOut(null);
+        });
 
     public void startkillNoDeathExposition(Vector3 cameraFocusPosition)
     {
@@ -82,6 +88,9 @@ public sealed partial class CinematicCamera
 
     // TODO(BrovantiEnding): the animation events CALLBACK_BrovantiEndingEndSequence{PopOverlay,Finished}.
 
-    // TODO(M_1_MissionActions): then the active mission's startCinematicFinished().
-    static void EndOpening() => frozenForCinematic = false;
+    static void EndOpening()
+    {
+        frozenForCinematic = false;
+        Escape.OrNull()?.startCinematicFinished();
+    }
 }

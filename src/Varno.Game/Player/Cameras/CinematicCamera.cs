@@ -1,3 +1,4 @@
+using Varno.Game.World.Culling;
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Player.Movement;
 
@@ -17,6 +18,7 @@ public sealed partial class CinematicCamera : Behaviour
     public float rotationLerpSpeed = 10;
 
     SceneObject originalCameraFocusObject = null!;
+    Routine? glide;
 
     public Animator anim { get; private set; } = null!;
 
@@ -37,6 +39,7 @@ public sealed partial class CinematicCamera : Behaviour
     public void setCameraToFollowNewObjectTemporarily(SceneObject followObject)
     {
         anim.Enabled = snapRotation = false;
+        (cineCamera.FieldOfView, cineCamera.NearPlane) = (Main.mainCam.FieldOfView, Main.mainCam.NearPlane);
         cineCamera.Position = Main.mainCam.Position;
         cineCamera.Object.LookAt(Main.Position);
         originalCameraFocusObject.Position = Main.Position;
@@ -60,7 +63,7 @@ public sealed partial class CinematicCamera : Behaviour
     {
         anim.Enabled = false;
         FocusOn(optionalCameraFocus);
-        Run(iterateCameraToMainCamPosition(duration, postAction));
+        glide = Run(iterateCameraToMainCamPosition(duration, postAction));
     }
 
     public void switchOffCinematicCamera()
@@ -68,6 +71,15 @@ public sealed partial class CinematicCamera : Behaviour
         FocusOn(originalCameraFocusObject);
         HandBack();
         setMainMic(false);
+    }
+
+    /// <summary>Ends whatever cut scene is playing, and calls nobody back.</summary>
+    public void Abandon()
+    {
+        glide?.Stop();
+        reset();
+        switchOffCinematicCamera();
+        frozenForCinematic = false;
     }
 
     public void reset() => anim.SetTrigger("reset");
@@ -146,6 +158,11 @@ public sealed partial class CinematicCamera : Behaviour
     {
         cineCamera.Enabled = shown;
         Main.setCameraEnabled(!shown);
+        // The city is culled for the main camera only.
+        if (shown)
+            AreaCullingController.shared.OrNull()?.addObserverRequiringAllShown(this);
+        else
+            AreaCullingController.shared.OrNull()?.removeObserverRequiringAllShown(this);
     }
 
     void HandBack()

@@ -29,7 +29,7 @@ public sealed class LoadingScreen : Behaviour
 
     static SceneLoadingTracker? Tracker => SceneLoadingTracker.Instance;
 
-    // A level opened directly, by a developer or a test, starts by itself.
+    // A level opened directly, by a developer or a test, starts by itself, and without the story.
     static bool CameFromAMenu => NetworkManager_Custom.netManager.OrNull()?.StartedInMenu == true;
 
     public void updatePlayersInRoomText()
@@ -91,7 +91,8 @@ public sealed class LoadingScreen : Behaviour
         const int firstMission = 1;
         var missions = MissionManager.manager;
         if (
-            missions != null
+            CameFromAMenu
+            && missions != null
             && missions.currentStoryMission.OrNull()?.missionId == firstMission
             && !missions.checkIfMissionIsCompleted(firstMission)
         )

@@ -1,0 +1,62 @@
+namespace Varno.Content.Missions.Sets;
+
+/// <summary>What the cut-scene camera plays in the city, each under the trigger that starts it.</summary>
+public static class CutScenes
+{
+    const float LapSeconds = 48;
+    const int KeysPerLap = 48;
+    const float LapRadius = 62;
+    const float LapHeight = 34;
+
+    static readonly Vector3 LapCentre = new(0, 0, -14);
+
+    public static StateGraph City =>
+        field ??= new StateGraph()
+            .Triggered("reset")
+            .Triggered("openingScene", Opening())
+            .Triggered("carRideScene", CarRide())
+            .Triggered("killNoDeathExposition", Exposition());
+
+    /// <summary>The cab's flight round the Grand Basin, which the camera keeps up with.</summary>
+    internal static Clip CabLap() =>
+        new Clip("Lap", LapSeconds, loops: true)
+            .Eased(Ease.Linear)
+            .Move("Vehicle", Lap(bearing => OnLap(bearing, 0, 0)))
+            .Turn("Vehicle", Lap(bearing => new(0, bearing + 90, -8)));
+
+    // Close on the player at the door, then back until the drop ship is in the picture.
+    static Clip Opening()
+    {
+        var (door, yard) = (Places.OutsideApartment.Position, Places.OutsideApartment.Offset(-6, 7, up: 7));
+        return Lens(new Clip("Opening", 4.4f), CameraRig.FieldOfView)
+            .Move("Focus", (0.8f, door + Vector3.Up), (3.2f, yard))
+            .Move("Camera", (0.8f, Eye(door, 285, 20, 140)), (4.4f, Eye(yard, 310, 28, 290)))
+            .WithEndEvent(nameof(CinematicCamera.openingCinematicFinished));
+    }
+
+    static Clip CarRide() =>
+        Lens(new Clip("CarRide", LapSeconds, loops: true), fieldOfView: 34)
+            .Eased(Ease.Linear)
+            .Move("Camera", Lap(bearing => OnLap(bearing + 7, outward: 18, up: 11)));
+
+    static Clip Exposition()
+    {
+        var scene = FirstHit.Exposition.Position;
+        return Lens(new Clip("Exposition", 16), CameraRig.FieldOfView)
+            .Move("Camera", (0, Eye(scene, 215, 32, 200)), (16, Eye(scene, 200, 28, 150)));
+    }
+
+    static Clip Lens(Clip clip, float fieldOfView) =>
+        clip.Key("Camera", (Camera lens) => lens.FieldOfView, (0, fieldOfView))
+            .Key("Camera", (Camera lens) => lens.NearPlane, (0, fieldOfView > CameraRig.FieldOfView ? 4 : 80));
+
+    /// <summary>Where a camera stands that looks at a point along a heading, pitched down by some degrees.</summary>
+    static Vector3 Eye(Vector3 point, float heading, float pitch, float distance) =>
+        point + Quaternion.Euler(pitch, heading, 0) * Vector3.Back * distance;
+
+    static Vector3 OnLap(float bearing, float outward, float up) =>
+        LapCentre + Vector3.FromYaw(bearing) * (LapRadius + outward) + Vector3.Up * (LapHeight + up);
+
+    static (float, Vector3)[] Lap(Func<float, Vector3> atBearing) =>
+        [.. Enumerable.Range(0, KeysPerLap + 1).Select(i => (LapSeconds * i / KeysPerLap, atBearing(170 + 360f * i / KeysPerLap)))];
+}

@@ -1,0 +1,34 @@
+using static Varno.Engine.Maths.Color;
+
+namespace Varno.Content.Story;
+
+/// <summary>How the <see cref="StoryCast"/> look when they are there in person.</summary>
+public static class CastLooks
+{
+    /// <summary>A stand-in, for a seat that the real player cannot take.</summary>
+    public static Look Player { get; } = Looks.Player with { Top = Hex(0xC81E34), TopStyle = TopStyle.Jacket };
+
+    public static Look Tycho { get; } =
+        new()
+        {
+            Skin = Hex(0xF0C49A),
+            Hair = Hex(0xC8642C),
+            Top = Hex(0x2F5C7A),
+            TopStyle = TopStyle.Jacket,
+            Headwear = Headwear.Cap,
+            Hat = Hex(0x4A5466),
+        };
+
+    public static Look NuBaba { get; } =
+        new()
+        {
+            Skin = Hex(0xB87E54),
+            Hair = Hex(0xEDE8E2),
+            HairStyle = HairStyle.Bun,
+            Top = Hex(0x6A3A8C),
+            Legs = Hex(0x6A3A8C),
+            Accent = Hex(0xF2BC3C),
+            TopStyle = TopStyle.Robe,
+            Gear = Gear.Glasses | Gear.Scarf,
+        };
+}
