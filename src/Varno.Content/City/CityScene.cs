@@ -1,3 +1,4 @@
+using Varno.Content.Missions.Sets;
 using Varno.Content.Crowd;
 using Varno.Content.Finds;
 using Varno.Content.Levels;

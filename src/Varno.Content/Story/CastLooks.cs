@@ -1,3 +1,4 @@
+using Varno.Content.Characters;
 using static Varno.Engine.Maths.Color;
 
 namespace Varno.Content.Story;

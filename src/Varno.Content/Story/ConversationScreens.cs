@@ -54,7 +54,8 @@ public static class ConversationScreens
                 Icon(null, PortraitSize).Fill().Out(out card.portrait)
             );
         buttons = Row(
-                Hint(Plain("<quad class=\"action_use\">"), Glyphs.Of("btn_dpad_down"), "TALK_NEXT", player.Advance),
+                Hint(Plain("<quad class=\"action_use\">"), Glyphs.Of("btn_dpad_down"), "TALK_NEXT", player.Advance)
+.Set<SpeechButton>(next => next.isIdle = () => player.LineIsTimed),
                 Hint(Plain("<quad class=\"key_backspace\">"), padSkip, "TALK_SKIP", player.endButtonPressed)
             )
             .Gap(22);

@@ -1,3 +1,13 @@
+using Varno.Content.Combat;
+using Varno.Content.City;
+using Varno.Content.Agents;
+using Varno.Content.Screens.Hud;
+using Varno.Content.Missions.Sets;
+using Varno.Game.AI.Factions;
+using Varno.Content.Characters;
+using Varno.Content.Story;
+using Varno.Game.Missions.Conversations;
+using Varno.Game.Missions.Scripts;
 using static Varno.Content.Story.StoryCast;
 using static Varno.Game.Missions.Conversations.SpeakerMood;
 
@@ -37,7 +47,7 @@ static class Audience
             .Tip(Tip.Stealth, foot.Position, width: 20)
             .ThenReveal(Limousine(script));
         var pickUp = mission.Add(watchers).GoTo(Places.MountainTop.Position, radius: 4.5f);
-        pickUp.Radio(new Talk(82).Say(Tycho, Content, 4).End()).ThenHide(watchers);
+        pickUp.Radio(new Talk(82).Say(Tycho, SpeakerMood.Content, 4).End()).ThenHide(watchers);
         script.carPickUpTrigger = ((Template)pickUp.Objective.triggerCollider!.Object).Named("CarPickUpTrigger").Inactive();
         pickUp.MarkedAt(Places.MountainTop.Position, radius: 4.5f, onTheGround: true);
         return mission.ToTemplate();
@@ -93,7 +103,7 @@ static class Audience
 
     static Conversation Meeting() =>
         new Talk(83)
-            .Reply(NuBaba, Content)
+            .Reply(NuBaba, SpeakerMood.Content)
             .Say(Tycho, Guilty)
             .Reply(NuBaba, Amused)
             .Say(StoryCast.Player, Surprised)

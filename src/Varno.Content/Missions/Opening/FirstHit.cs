@@ -1,3 +1,19 @@
+using Varno.Game.Missions.Conversations;
+using Varno.Content.Screens.Hud;
+using Varno.Content.Finds;
+using Varno.Game.AI.Factions;
+using Varno.Content.Story;
+using Varno.Content.Combat;
+using Varno.Game.Weapons;
+using Varno.Content.Crowd;
+using Varno.Content.Screens.Kit;
+using Varno.Game.Rivals.BodyGuards;
+using Varno.Game.Missions.Objectives;
+using Varno.Game.Player.Wardrobe;
+using Varno.Content.Agents;
+using Varno.Content.Characters;
+using Varno.Game.Missions.Scripts;
+using Varno.Content.City;
 using static Varno.Content.Story.StoryCast;
 using static Varno.Game.Missions.Conversations.SpeakerMood;
 
@@ -33,7 +49,7 @@ static class FirstHit
                 .Say(Tycho, Amused)
                 .Call(0, seconds: 1)
                 .Say(Tycho, Normal, 5)
-                .Say(Tycho, Content, 5)
+                .Say(Tycho, SpeakerMood.Content, 5)
                 .Say(Tycho, FineWithIt)
                 .Call(1, seconds: 1.2f)
                 .Say(StoryCast.Player, Suspicious)
@@ -54,7 +70,7 @@ static class FirstHit
         var froome = Targets
             .Unarmed(Froome, market.Offset(6, 1), yaw: 225, Pastimes.Phone, Characters.Build.Stout)
             .Escorted(1, new Enforcer(Faction.Suits, "enforcerPistol") { Scatter = 1.6f })
-            .Tolerant();
+            .Tolerant().Named(nameof(Froome));
         var stash = market.Offset(-10, 22);
         var pistol = Pads.Weapon("pistol", ammo: 30, refill: 8).At(stash);
         mission
@@ -62,7 +78,7 @@ static class FirstHit
             .Skippable()
             .Tip(Tip.PickOut, market.Offset(0, -6), width: 44)
             .ThenReveal(pistol);
-        mission.GoTo(stash, radius: 0.6f).Skippable().MarkedAt(stash, radius: 2, onTheGround: true).Radio(new Talk(21).Say(Tycho, Content, 5).End()).Checkpoint(market);
+        mission.GoTo(stash, radius: 0.6f).Skippable().MarkedAt(stash, radius: 2, onTheGround: true).Radio(new Talk(21).Say(Tycho, SpeakerMood.Content, 5).End()).Checkpoint(market);
         mission.Kill(froome).Radio(new Talk(22).Say(Tycho, Concerned, 5).End()).Tip(Tip.Aim, market.Position, width: 70).Checkpoint(market, onlyWhenCalm: true);
         mission
             .GoTo(terminal.Position)

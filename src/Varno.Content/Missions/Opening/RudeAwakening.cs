@@ -1,3 +1,11 @@
+using Varno.Content.Screens.Kit;
+using Varno.Content.Screens.Hud;
+using Varno.Content.Finds;
+using Varno.Content.Story;
+using Varno.Content.Missions.Sets;
+using Varno.Content.Kit;
+using Varno.Content.City;
+using Varno.Game.Missions.Scripts;
 using static Varno.Content.Story.StoryCast;
 using static Varno.Game.Missions.Conversations.SpeakerMood;
 
@@ -45,7 +53,7 @@ static class RudeAwakening
         script.startPos = mission.Spot("Start", ApartmentSet.Viewer);
         script.outsideApartmentPos = mission.Spot("Outside", Places.OutsideApartment);
         script.policeSpawnPos = mission.Spot("PoliceDrop", new(Places.OutsideApartment.Offset(-13, 10)));
-        script.policeShoutPosition = mission.Spot("Loudhailer", new(Places.OutsideApartment.Offset(-13, 10, up: 2)));
+        script.policeShoutPosition = mission.Spot("Loudhailer", new(Places.OutsideApartment.Offset(-13, 10, up: 16)));
         script.dropOffPos = mission.Spot("DropOff", Places.DropOff);
         mission.Add(Apartment(script), ApartmentSet.Door(), Cab(script), Roadworks());
 
@@ -55,14 +63,12 @@ static class RudeAwakening
             .GoTo(Places.EscapeBridge.Offset(0, 19), radius: 5)
             .Skippable()
             .Tip(Tip.Run, Places.ApartmentYard.Position, width: 26)
-            .Tip(Tip.Jump, Places.EscapeBridge.Offset(0, 2), width: 20)
-            .During(ApartmentSet.Beacon(Places.EscapeBridge.Offset(0, 19), 3));
+            .Tip(Tip.Jump, Places.EscapeBridge.Offset(0, 2), width: 20);
         mission
             .GoTo(Places.EscapePickup.Position, radius: 5)
             .Meeting(Tycho)
             .Radio(new Talk(14).Say(Tycho, Desperate, 3.5f).End())
-            .Tip(Tip.Cover, market, width: 36)
-            .During(ApartmentSet.Beacon(Places.EscapePickup.Position, 5.5f));
+            .Tip(Tip.Cover, market, width: 36);
         return mission.ToTemplate();
     }
 
@@ -100,7 +106,7 @@ static class RudeAwakening
         var heave = new Clip("Vomit", 1.6f).Show("Stream", (0, true), (1.5f, false));
         var vomit = new Template("VomitContainer")
             .With(new Animator(new StateGraph().State("Idle").Triggered("vomit", heave)), out script.vomitAnimator)
-            .Child(new Template("Stream").At(-0.2f, 1.9f, -1.4f).Turned(-80).With(sick).Inactive());
+            .Child(new Template("Stream").At(-0.2f, 2.2f, -1.4f).Turned(-80).With(sick).Inactive());
         var cab = Aircars.Cab().At(Parked).Child(vomit);
         script.vehicleObject = script.tychoTalkPosition = cab;
         return new Template("VehicleAnim").With(new Animator(CabGraph()), out script.vehicleAnim).With<M_1_EscapeVehicle>().Child(cab);

@@ -1,3 +1,10 @@
+using Varno.Game.Missions.Scripts;
+using Varno.Content.Screens.Hud;
+using Varno.Content.Player.Dress;
+using Varno.Content.Story;
+using Varno.Content.City;
+using Varno.Game.Missions.Objectives;
+using Varno.Game.AI.Factions;
 using static Varno.Content.Story.StoryCast;
 using static Varno.Game.Missions.Conversations.SpeakerMood;
 
@@ -12,7 +19,7 @@ static class SomebodyElse
     const Faction Disguise = Faction.MiniGolfers;
 
     /// <summary>Behind a house, until the view is turned.</summary>
-    static readonly Vector3 Stash = Places.WestTerrace.Offset(-16.5f, 3);
+    static readonly Vector3 Stash = Places.WestTerrace.Offset(-16.5f, -2.5f);
 
     [Asset(MissionTable.City + nameof(SomebodyElse))]
     static Template Build()

@@ -1,3 +1,10 @@
+using Varno.Content.Screens.Kit;
+using Varno.Content.Story;
+using Varno.Content.Characters;
+using Varno.Content.Player.Bike;
+using Varno.Content.Sounds;
+using Varno.Content.Kit;
+
 namespace Varno.Content.Missions.Sets;
 
 /// <summary>The cars that fly the player about in cut scenes. Each faces +z, with its origin under its floor.</summary>
@@ -14,8 +21,8 @@ static class Aircars
     public static Template Cab() =>
         Flying(CabBody, length: 6)
             .Child(
-                People.Extra(CastLooks.Tycho, Pastimes.Sit, Build.Stout).Named("Tycho").At(0, 0.25f, 0.3f),
-                People.Extra(CastLooks.Player, Pastimes.Sit).Named("Passenger").At(0, 0.3f, -1.5f).Inactive()
+                People.Extra(CastLooks.Tycho, Pastimes.Sit, Build.Stout).Named("Tycho").At(0, 0.6f, 0.3f),
+                People.Extra(CastLooks.Player, Pastimes.Sit).Named("Passenger").At(0, 0.65f, -1.5f).Inactive()
             );
 
     public static Template Limousine() => Flying(LimousineBody, length: 8.4f);

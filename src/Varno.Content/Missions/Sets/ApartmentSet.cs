@@ -1,3 +1,9 @@
+using Varno.Content.Finds;
+using Varno.Content.Kit;
+using Varno.Content.Screens.Kit;
+using Varno.Content.City;
+using Varno.Game.Missions.Scripts;
+
 namespace Varno.Content.Missions.Sets;
 
 /// <summary>What the player's apartment holds on the morning of the escape, beyond the city's own furniture.</summary>
@@ -20,7 +26,7 @@ static class ApartmentSet
             Position = eye,
             Rotation = Quaternion.Look(Television.Offset(-0.5f, 0, up: 2.3f) - eye),
         };
-        var dawn = new Template("Dawn").Turned(320, 40).With(new Sun { Color = new(0.16f, 0.2f, 0.34f) });
+        var dawn = new Template("Dawn").Turned(320, 40).With(new Sun { Color = new(0.3f, 0.3f, 0.44f) });
         return new Template("EscapeRoom")
             .Child(camera.With(script.escapeRoomCamera).Inactive(), dawn, TvSet(script), Shower())
             .Inactive();
@@ -82,7 +88,7 @@ static class ApartmentSet
             .BevelledBox(new(0, 0.5f, 0), new(3.6f, 0.6f, 1.2f), 0.06f)
             .BothSides(side => side.Block(new(1.5f, 0, 0), new(0.15f, 0.3f, 1)))
             .Paint(Color.Hex(0x5A6070))
-            .BevelledBox(Screen.WithZ(0), new(3.4f, 2.3f, 1), 0.12f)
+            .BevelledBox(Vector3.Up * Screen.Y, new(3.4f, 2.3f, 1), 0.12f)
             .Paint(Glimmer.Steel)
             .BothSides(side => side.Rod(new(0, 3.1f, 0), new(0.7f, 3.9f, 0), 0.03f))
             .Build("Television");

@@ -1,3 +1,8 @@
+using Varno.Content.City;
+using Varno.Game.Player.Cameras;
+using Varno.Content.Levels;
+using Varno.Content.Missions.Opening;
+
 namespace Varno.Content.Missions.Sets;
 
 /// <summary>What the cut-scene camera plays in the city, each under the trigger that starts it.</summary>
@@ -28,9 +33,9 @@ public static class CutScenes
     static Clip Opening()
     {
         var (door, yard) = (Places.OutsideApartment.Position, Places.OutsideApartment.Offset(-6, 7, up: 7));
-        return Lens(new Clip("Opening", 4.4f), CameraRig.FieldOfView)
-            .Move("Focus", (0.8f, door + Vector3.Up), (3.2f, yard))
-            .Move("Camera", (0.8f, Eye(door, 285, 20, 140)), (4.4f, Eye(yard, 310, 28, 290)))
+        return Lens(new Clip("Opening", 3.6f), CameraRig.FieldOfView)
+            .Move("Focus", (0.8f, door + Vector3.Up), (2.8f, yard))
+            .Move("Camera", (0.8f, Eye(door, 285, 20, 140)), (3.6f, Eye(yard, 310, 28, 290)))
             .WithEndEvent(nameof(CinematicCamera.openingCinematicFinished));
     }
 

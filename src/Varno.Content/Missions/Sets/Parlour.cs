@@ -1,3 +1,7 @@
+using Varno.Content.Screens.Kit;
+using Varno.Content.City;
+using Varno.Content.Kit;
+
 namespace Varno.Content.Missions.Sets;
 
 /// <summary>Where Nu-Baba receives: a carpet, a lamp and a pot of tea in the dark. It is built far out to sea.</summary>

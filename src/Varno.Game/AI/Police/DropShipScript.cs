@@ -35,6 +35,9 @@ public sealed class DropShipScript : Behaviour
     /// <summary>Holds for one drop.</summary>
     public bool shouldMakeTeamNeverStopSearch;
 
+    /// <summary>Metres by which the shots of the next team may be off, beyond their own scatter.</summary>
+    public float extraScatter;
+
     Animator flyAnim = null!;
 
     protected override void OnCreate() => flyAnim = Require<Animator>();
@@ -72,7 +75,7 @@ public sealed class DropShipScript : Behaviour
     void SpawnEnforcers()
     {
         var members = Enumerable.Range(0, (int)dropConfiguration).Select(Drop).ToList();
-        shouldMakeTeamNeverStopSearch = false;
+        (shouldMakeTeamNeverStopSearch, extraScatter) = (false, 0);
         var leader = members[0].Require<TargetPathing>();
         leader.tactics = tactics;
         members.ForEach(member => member.Require<BodyGuardPathing>().Follow(leader));
@@ -92,6 +95,7 @@ public sealed class DropShipScript : Behaviour
             enforcer.inventory.possibleWeaponNames = weaponsToGiveThem;
         if (shouldMakeTeamNeverStopSearch)
             enforcer.ballistics.shouldDisallowIncognito = enforcer.ballistics.shouldStaySearchingForever = true;
+        enforcer.ballistics.accuracyOffsetMax += extraScatter;
         enforcer.isNetworked = isNetworked;
         enforcer.body.IsKinematic = false;
         enforcer.setEnforcerFalling();

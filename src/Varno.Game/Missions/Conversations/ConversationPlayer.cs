@@ -34,6 +34,9 @@ public abstract class ConversationPlayer : Behaviour
     /// <summary>The line on the screen has been there long enough to be clicked away.</summary>
     public bool AwaitsPlayer => IsPlaying && waitingForUser;
 
+    /// <summary>The line on the screen goes by itself, and cannot be hurried.</summary>
+    public bool LineIsTimed { get; private set; }
+
     /// <summary>Seconds after which a line that waits for the player goes on by itself.</summary>
     protected abstract float Patience { get; }
 
@@ -114,6 +117,7 @@ public abstract class ConversationPlayer : Behaviour
         foreach (var step in conversation.events.TakeWhile(step => step.eventType != EndConversation))
         {
             var run = playing;
+            LineIsTimed = !step.shouldWaitForInput;
             var wasPlayed = step.eventType == CallEngineEvent ? CallAction(step.engineEventId) : Show(step);
 
             // The action may have ended this conversation, or started another.

@@ -46,6 +46,7 @@ public sealed class SpeechCard : Behaviour, IClickHandler
 public sealed class SpeechButton : Behaviour, IClickHandler
 {
     public Action? clicked;
+    public Func<bool>? isIdle;
 
     /// <summary>What shows for keys and for a pad.</summary>
     public SceneObject keyHint = null!;
@@ -55,7 +56,8 @@ public sealed class SpeechButton : Behaviour, IClickHandler
 
     protected override void OnFrame()
     {
-        keyHint.SetActive(GameControls.controls.UsesMouse);
-        padHint.OrNull()?.SetActive(!GameControls.controls.UsesMouse);
+        bool shown = isIdle?.Invoke() != true;
+        keyHint.SetActive(shown && GameControls.controls.UsesMouse);
+        padHint.OrNull()?.SetActive(shown && !GameControls.controls.UsesMouse);
     }
 }

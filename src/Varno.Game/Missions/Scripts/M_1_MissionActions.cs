@@ -14,6 +14,9 @@ public sealed partial class M_1_MissionActions : CutSceneActions
     const float ApartmentZoom = 0.75f;
     const float SecondsBeforeTheNews = 4;
 
+    /// <summary>Metres. Six who shot straight would be the end of a player who is still finding the keys.</summary>
+    const float PoliceScatter = 5;
+
     static readonly Color ApartmentGloom = new(58 / 255f, 60 / 255f, 60 / 255f);
 
     public SceneObject startPos = null!;
@@ -171,7 +174,8 @@ public sealed partial class M_1_MissionActions : CutSceneActions
             numberOfShields: 0,
             numberOfLogicMinis: 0
         );
-        police.currentShip.OrNull()?.shouldMakeTeamNeverStopSearch = true;
+        if (police.currentShip.OrNull() is { } ship)
+            (ship.shouldMakeTeamNeverStopSearch, ship.extraScatter) = (true, PoliceScatter);
     }
 
     // The first objective is the apartment's door, which a restart has behind it too.

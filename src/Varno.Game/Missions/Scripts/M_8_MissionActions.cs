@@ -78,7 +78,7 @@ public sealed class M_8_MissionActions : CutSceneActions
         ShowInterface(true);
         SoundLoopController.controller.OrNull()?.exitCinematicMusic(MusicFade);
         foreach (int shop in Barges)
-            ShopBargeSpawnManager.manager.OrNull()?.spawnBargeForShop(shop, true);
+            ShopBargeSpawnManager.shared.OrNull()?.spawnBargeForShop(shop, true);
         foreach (int terminal in Terminals)
             TerminalController.controller.OrNull()?.setTerminalWithIdActive(terminal, active: true, shouldSave: true);
         base.completeMission();
