@@ -1,3 +1,4 @@
+using Varno.Content.Tactics;
 using Varno.Content.Combat;
 using Varno.Content.City;
 using Varno.Content.Agents;
@@ -53,14 +54,14 @@ static class Audience
         return mission.ToTemplate();
     }
 
-    // One group to a ledge, so that a quiet shot alarms only those beside it.
     static Template Watchers()
     {
         var suit = new Enforcer(Faction.Suits, "enforcerPistol") { Scatter = 1.3f };
-        return new Template("Watchers").Child(
+        return RestrictedAreas.Over((-232, 140, -153, 222), ground: 3,
             Groups.Squad(suit.Walking(new(-178, 3, 146), new(-200, 3, 146))),
             Groups.Squad(suit.Standing(new(-191, 6, 157), yaw: 270), suit.Walking(new(-170, 6, 186), new(-170, 6, 206))),
-            Groups.Squad(suit.Standing(new(-181, 9, 200), yaw: 20))
+            Groups.Squad(suit.Standing(new(-181, 9, 200), yaw: 20), suit.Walking(new(-196, 9, 175), new(-210, 9, 173))),
+ Groups.Squad(suit.Standing(new(-211, 6, 162), yaw: 150))
         );
     }
 

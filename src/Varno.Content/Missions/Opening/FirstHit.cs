@@ -25,7 +25,7 @@ static class FirstHit
     public const int Id = 2;
 
     /// <summary>Where Tycho's example is shot, a few steps from a coffee machine.</summary>
-    public static readonly Place Exposition = new(Places.BasinGarden.Offset(1.5f, 0), 90);
+    public static readonly Place Exposition = new(Places.BasinGarden.Offset(2.5f, 0), 90);
 
     static readonly Look Froome = new()
     {
@@ -90,17 +90,17 @@ static class FirstHit
     // The victim steps out of the coffee machine a little after the shot.
     static void Stage(MissionBuilder mission, M_2_MissionActions script)
     {
-        var victim = Civilians.Civilian(new() { busyWithActivity = true }, new M_2_AgentReactions()).At(Exposition.Offset(-1, 2)).Turned(90);
-        victim.Part(Shooters.Armature).Require<ClothingInventory>().shouldIgnoreStartFunction = true;
-        var assassin = new Enforcer(Faction.Punks, "pistol") { StartsArmed = true, Scatter = 0 }.Standing(Exposition.Offset(-1, -5), yaw: 90);
-        var machine = Places.BasinGarden.Offset(3.4f, 0);
+        var victim = Civilians.Civilian(new() { busyWithActivity = true }, new M_2_AgentReactions()).At(Exposition.Offset(1, 0)).Turned(120);
+        victim.Part(Shooters.Armature).OnLayer(Layer.TargetAgent).Require<ClothingInventory>().shouldIgnoreStartFunction = true;
+        var assassin = new Enforcer(Faction.Punks, "pistol") { StartsArmed = true, Scatter = 0 }.Standing(Exposition.Offset(1, -6), yaw: 90);
+        var machine = CityCoffee.Sites.First(site => site.Place == Places.BasinGarden).Machine;
         var again = new Template("Again")
-            .At(machine)
+            .At(machine.Offset(0, 2.3f))
             .Child(People.Extra(Looks.Civilians[0], Pastimes.Wave), Glimmer.Sparks("Sparks", Theme.Teal, burst: 50))
             .Inactive();
         var set = mission
             .Section("Exposition", victim, Groups.Squad(assassin), again)
-            .With(new ClipPlayer(new Clip("Revival", 8).Show("Again", (0, false), (7, true))) { PlaysOnEnable = true });
+            .With(new ClipPlayer(new Clip("Revival", 8).Show("Again", (0, false), (7.5f, true)).Show(victim.Name, (0, true), (7.2f, false))) { PlaysOnEnable = true });
         script.cinematicObject = set.Inactive();
         script.cinematicCivTarget = victim.Part(Shooters.Armature);
         script.cinematicAssassin = assassin.Part(Shooters.Armature).Require<BodyGuardBallistics>();

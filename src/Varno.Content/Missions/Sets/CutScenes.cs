@@ -48,7 +48,7 @@ public static class CutScenes
     {
         var scene = FirstHit.Exposition.Position;
         return Lens(new Clip("Exposition", 16), CameraRig.FieldOfView)
-            .Move("Camera", (0, Eye(scene, 215, 32, 200)), (16, Eye(scene, 200, 28, 150)));
+            .Move("Camera", (0, Eye(scene, 176, 38, 170)), (16, Eye(scene, 186, 34, 125)));
     }
 
     static Clip Lens(Clip clip, float fieldOfView) =>

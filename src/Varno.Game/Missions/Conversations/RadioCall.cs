@@ -1,15 +1,26 @@
 namespace Varno.Game.Missions.Conversations;
 
-/// <summary>Comes in on the radio once, as soon as its object is active and nobody else is talking.</summary>
+/// <summary>
+/// Comes in on the radio once, as soon as its object is active and nobody else is talking. It breaks off when its
+/// object goes, since what it had to say is then out of date.
+/// </summary>
 public sealed class RadioCall : Behaviour
 {
     public Conversation conversation = null!;
 
+    bool hasRung;
+
     protected override void OnFrame()
     {
-        if (WireChatCanvas.isShowing || InWorldConversationCanvas.isShowing)
+        if (hasRung || WireChatCanvas.isShowing || InWorldConversationCanvas.isShowing)
             return;
+        hasRung = true;
         WireChatCanvas.shared.OrNull()?.Play(conversation);
-        Enabled = false;
+    }
+
+    protected override void OnDisable()
+    {
+        if (WireChatCanvas.shared.OrNull() is { } radio && radio.convo == conversation)
+            radio.interruptToEnd();
     }
 }

@@ -3,4 +3,4 @@ using Varno.Game.Crowd.Civilians;
 namespace Varno.Game.Missions.Scripts;
 
 /// <summary>The reactions of the civilian who is shot to make a point.</summary>
-public sealed class M_2_AgentReactions : AgentReactions;
+public sealed class M_2_AgentReactions : AgentDebonedReactions;
