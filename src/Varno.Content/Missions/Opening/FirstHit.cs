@@ -83,7 +83,8 @@ static class FirstHit
         mission
             .GoTo(terminal.Position)
             .MarkedAt(terminal.Position, ObjectiveMarkerType.cashIn, radius: 3, onTheGround: true)
-            .Radio(new Talk(23).Say(Tycho, Happy, 4.5f).End());
+            .Radio(new Talk(23).Say(Tycho, Happy, 4.5f).End())
+.ThenHide(froome);
         return mission.ToTemplate();
     }
 

@@ -1,3 +1,5 @@
+using Varno.Game.Player.Aggro;
+using Varno.Game.Missions.Wanted;
 using Varno.Game.Player.Markers;
 using Varno.Game.Player.Movement;
 using Varno.Game.Player.Cameras;
@@ -41,6 +43,12 @@ public abstract class CutSceneActions : MissionActions
     {
         View.Position = focus.Position;
         MissionPlayer.LookAt(focus);
+    }
+
+    protected static void CallOffTheHunt()
+    {
+        WantedSystem.shared.OrNull()?.copsEvaded();
+        PlayerAggroManager.manager.OrNull()?.clearAllAggroFromPlayer();
     }
 
     protected void ShowInterface(bool shown)

@@ -42,8 +42,7 @@ public sealed partial class M_1_MissionActions
 
     public void circularCarRideCinematicShowing()
     {
-        WantedSystem.shared!.copsEvaded();
-        PlayerAggroManager.manager.OrNull()?.clearAllAggroFromPlayer();
+        CallOffTheHunt();
         var talk = InWorldConversationCanvas.shared!;
         talk.showConvoWithPartiesAndActions(
             tychoInCarConversation,

@@ -52,6 +52,7 @@ public sealed partial class M_1_MissionActions : CutSceneActions
 
     public override void clearBeforeDeletion()
     {
+        CallOffTheHunt();
         Player.onFirstMission = false;
         SetIdleBehaviour(0);
         PlayerMarkerController.controller.OrNull()?.hidePlayerMarker(false);

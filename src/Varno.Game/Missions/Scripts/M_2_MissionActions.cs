@@ -30,7 +30,7 @@ public sealed class M_2_MissionActions : CutSceneActions
         Screen.interfaceGroup.Interactable = false;
         clearObjectivesManually();
         Player.setFrozenInAnim(true, true);
-        WantedSystem.shared.OrNull()?.copsEvaded();
+        CallOffTheHunt();
         FadeThroughBlack(LogIn);
     }
 

@@ -47,8 +47,7 @@ public sealed class M_8_MissionActions : CutSceneActions
         Player.facingVector = Player.Object.Forward;
         Player.resetAnimatorValues();
         Player.setFrozenInAnim(true, true);
-        WantedSystem.shared.OrNull()?.copsEvaded();
-        PlayerAggroManager.manager.OrNull()?.clearAllAggroFromPlayer();
+        CallOffTheHunt();
     }
 
     public override void cancelCallback()

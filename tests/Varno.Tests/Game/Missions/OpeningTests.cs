@@ -1,0 +1,189 @@
+using Varno.Game.Missions.Wanted;
+using Varno.Game.Player.Life;
+using Varno.Game.Missions.Objectives;
+using Varno.Game.Crowd.Civilians;
+using Varno.Content.City;
+using Varno.Game.Player.Markers;
+using Varno.Game.Missions.Conversations;
+using Varno.Game.Missions.Scripts;
+using Varno.Game.Hud.Shop;
+using Varno.Game.Missions.Terminals;
+using Varno.Game.Player.Cameras;
+using Varno.Game.Missions;
+using Varno.Dev.Scripts;
+using Varno.Tests.Game.Session;
+
+namespace Varno.Tests.Game.Missions;
+
+public class OpeningTests
+{
+    const int Escape = 1;
+    const int Intro = 39;
+    const int FirstHit = 2;
+    const int Audience = 8;
+
+    public enum Mishap
+    {
+        SkipsEverything,
+        Dies,
+        Restarts,
+        Cancels,
+    }
+
+    static MissionManager Missions => MissionManager.manager!;
+
+    [Theory]
+    [InlineData(Escape)]
+    [InlineData(Intro)]
+    [InlineData(FirstHit)]
+    [InlineData(Audience)]
+    public void ItsPlayScriptFinishesIt(int id)
+    {
+        using var script = new ScriptRunner();
+
+        script.RunFile($"playtests/missions/{id:00}.play");
+
+        Assert.Equal(1, Missions.getNumberOfTimesMissionCompleted(id));
+        AssertHandedBack(script.Game);
+    }
+
+    // After the last objective, the mishap falls in the cut scene that follows it.
+    [Theory]
+    [InlineData(Escape, Mishap.SkipsEverything, 0)]
+    [InlineData(Escape, Mishap.Dies, 1)]
+    [InlineData(Escape, Mishap.Cancels, 2)]
+    [InlineData(Intro, Mishap.Dies, 1)]
+    [InlineData(Intro, Mishap.Cancels, 0)]
+    [InlineData(FirstHit, Mishap.SkipsEverything, 0)]
+    [InlineData(FirstHit, Mishap.Dies, 1)]
+    [InlineData(FirstHit, Mishap.Dies, 2)]
+    [InlineData(FirstHit, Mishap.Restarts, 3)]
+    [InlineData(FirstHit, Mishap.Cancels, 3)]
+    [InlineData(Audience, Mishap.SkipsEverything, 0)]
+    [InlineData(Audience, Mishap.Dies, 1)]
+    [InlineData(Audience, Mishap.Restarts, 2)]
+    [InlineData(Audience, Mishap.Cancels, 2)]
+    public void ItCanBeFinishedAfterAMishap(int id, Mishap mishap, int afterObjective)
+    {
+        using var game = Playtest.InCity();
+        game.Bot.SkipsConversations = mishap == Mishap.SkipsEverything;
+        Begin(game, id);
+        PlayUpTo(game, id, afterObjective);
+
+        Suffer(game, mishap);
+        if (mishap == Mishap.Cancels)
+        {
+            AssertHandedBack(game);
+            Begin(game, id);
+        }
+        PlayUpTo(game, id, MissionManager.activeMissionDetails!.primaryObjectives.Length - 1);
+        game.Bot.FinishMission();
+
+        Assert.Equal(1, Missions.getNumberOfTimesMissionCompleted(id));
+        AssertHandedBack(game);
+    }
+
+    [Fact]
+    public void TheStreetCameraShowsAKillingThatIsNotHeldAgainstThePlayer()
+    {
+        using var game = Playtest.InCity();
+        Begin(game, FirstHit);
+        PlayUpTo(game, FirstHit, 3);
+        var victim = ((M_2_MissionActions)MissionManager.ActiveMission!).cinematicCivTarget.Require<AgentPathing>();
+
+        game.RunUntil(() => victim.IsDown, seconds: 60).Tap(Key.Backspace).Bot.FinishMission();
+
+        Assert.Equal(0, WantedSystem.shared!.wantedLevel);
+        Assert.True(TerminalController.controller!.getTerminalForId(1)!.terminalActive);
+        AssertHandedBack(game);
+    }
+
+    [Fact]
+    public void ARelaunchStartsTheEscapeAgainUntilItIsDoneAndThenOffersWhatFollows()
+    {
+        using var script = new ScriptRunner();
+        const string launch = "launch; until PlayerMovement.current != null 60";
+        script.Run(launch);
+        var game = script.Game.Go();
+        PlayUpTo(game, Escape, 1);
+
+        game = Relaunch();
+        Assert.Equal(Escape, MissionManager.activeMissionDetails!.missionId);
+        PlayUpTo(game, Escape, 2);
+        game.Bot.FinishMission();
+        game.UntilSaved();
+
+        game = Relaunch();
+        Assert.InRange(Vector3.Distance(game.Player.Position, Places.DropOff.Position), 0, 5);
+        game.Bot.TakeStoryMission();
+        Assert.Equal(Intro, MissionManager.activeMissionDetails!.missionId);
+
+        Playtest Relaunch() => script.Game.Restart().AtMainMenu().Click("Continue").Go();
+    }
+
+    [Fact]
+    public void TheAudienceOpensTheCity()
+    {
+        using var game = Playtest.InCity();
+        Begin(game, Audience);
+
+        game.Bot.FinishMission();
+
+        Assert.Equal([10, 11, 12], ShopBargeSpawnManager.shared!.unlockedBarges);
+        Assert.All([4, 5], id => Assert.True(TerminalController.controller!.getTerminalForId(id)!.terminalActive));
+    }
+
+    static void Begin(Playtest game, int id)
+    {
+        game.Place(Missions.getMissionForMissionId(id)!.defaultSpawnObject!.Position);
+        Missions.setMissionWithIdAsActive(id);
+    }
+
+    static void PlayUpTo(Playtest game, int id, int objective)
+    {
+        if (id == Escape && Stage.Find("EscapeRoom") != null)
+        {
+            game.RunUntil(() => InWorldConversationCanvas.isShowing).Bot.Listen();
+            game.GoTo(Places.ApartmentDoor.Offset(0, -2.8f)).Tap(Key.F);
+        }
+        if (id == Intro && objective >= 1)
+        {
+            game.Bot.FinishObjective(0);
+            game.Run(1.2f).Tap(Key.X);
+        }
+        game.Bot.FinishObjective(objective);
+    }
+
+    static void Suffer(Playtest game, Mishap mishap)
+    {
+        if (MissionManager.activeMissionDetails!.primaryObjectives[^1].objectiveState == ObjectiveState.complete)
+            game.RunUntil(() => !LerpFollowTarget.shared!.uiCam.Enabled, seconds: 60).Run(5);
+        if (mishap == Mishap.Dies)
+        {
+            PlayerReactions.current!.respawnAfterPlayerFallsOffWorld();
+            game.Run(2).Click("Respawn");
+        }
+        if (mishap == Mishap.Restarts)
+            Missions.hardRestartCurrentMission();
+        if (mishap == Mishap.Cancels)
+            Missions.cancelCurrentMission();
+        game.Run(2);
+    }
+
+    static void AssertHandedBack(Playtest game)
+    {
+        var (player, view) = (game.Player, MainCameraController.controller!);
+        Assert.True(view.mainCam.Enabled && view.uiCam.Enabled && !CinematicCamera.shared!.cineCamera.Enabled);
+        Assert.Equal(1, view.currentZoomFactor);
+        Assert.InRange(Vector3.Distance(view.Position, player.Position), 0, 20);
+        Assert.NotNull(Stage.Find("CanvasSinglePlayer"));
+        Assert.False(ScreenBlock.shared!.isShowing);
+        Assert.True(Lighting.Ambient.R > 0.9f);
+        Assert.Equal(Sun.Warm, Lighting.SunColor);
+        Assert.False(player.onFirstMission || player.playerCapsule.IsTrigger || WantedSystem.IsPlayerWanted);
+
+        var before = player.Position;
+        game.Hold(Key.S).Run(0.5f).Release(Key.S);
+        Assert.True(Vector3.Distance(before, player.Position) > 0.5f);
+    }
+}
