@@ -1,7 +1,7 @@
-using Varno.Content.Missions.Sets;
 using Varno.Content.Crowd;
 using Varno.Content.Finds;
 using Varno.Content.Levels;
+using Varno.Content.Missions.Sets;
 using Varno.Content.Missions.Street;
 using Varno.Content.Missions.Terminals;
 using Varno.Content.Player.Bike;
@@ -24,7 +24,9 @@ public static class CityScene
     [Scene(Name)]
     static IEnumerable<Template> Build()
     {
-        foreach (var system in LevelSystems.All(Places.Start.Position, netHeight: Places.NetLevel, cutScenes: CutScenes.City))
+        foreach (
+            var system in LevelSystems.All(Places.Start.Position, netHeight: Places.NetLevel, cutScenes: CutScenes.City)
+        )
             yield return system;
         // Holds the loading screen until the streets have their people.
         yield return new Template("PostLoad").With<ScenePostLoadInitManager>();

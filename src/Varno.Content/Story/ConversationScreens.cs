@@ -55,7 +55,7 @@ public static class ConversationScreens
             );
         buttons = Row(
                 Hint(Plain("<quad class=\"action_use\">"), Glyphs.Of("btn_dpad_down"), "TALK_NEXT", player.Advance)
-.Set<SpeechButton>(next => next.isIdle = () => player.LineIsTimed),
+                    .Set<SpeechButton>(next => next.isIdle = () => player.LineIsTimed),
                 Hint(Plain("<quad class=\"key_backspace\">"), padSkip, "TALK_SKIP", player.endButtonPressed)
             )
             .Gap(22);

@@ -1,19 +1,19 @@
-using Varno.Game.Missions.Conversations;
-using Varno.Content.Screens.Hud;
-using Varno.Content.Finds;
-using Varno.Game.AI.Factions;
-using Varno.Content.Story;
-using Varno.Content.Combat;
-using Varno.Game.Weapons;
-using Varno.Content.Crowd;
-using Varno.Content.Screens.Kit;
-using Varno.Game.Rivals.BodyGuards;
-using Varno.Game.Missions.Objectives;
-using Varno.Game.Player.Wardrobe;
 using Varno.Content.Agents;
 using Varno.Content.Characters;
-using Varno.Game.Missions.Scripts;
 using Varno.Content.City;
+using Varno.Content.Combat;
+using Varno.Content.Crowd;
+using Varno.Content.Finds;
+using Varno.Content.Screens.Hud;
+using Varno.Content.Screens.Kit;
+using Varno.Content.Story;
+using Varno.Game.AI.Factions;
+using Varno.Game.Missions.Conversations;
+using Varno.Game.Missions.Objectives;
+using Varno.Game.Missions.Scripts;
+using Varno.Game.Player.Wardrobe;
+using Varno.Game.Rivals.BodyGuards;
+using Varno.Game.Weapons;
 using static Varno.Content.Story.StoryCast;
 using static Varno.Game.Missions.Conversations.SpeakerMood;
 
@@ -70,7 +70,9 @@ static class FirstHit
         var froome = Targets
             .Unarmed(Froome, market.Offset(6, 1), yaw: 225, Pastimes.Phone, Characters.Build.Stout)
             .Escorted(1, new Enforcer(Faction.Suits, "enforcerPistol") { Scatter = 1.6f })
-            .Tolerant().Named(nameof(Froome));
+            .Tolerant()
+            .Named(nameof(Froome));
+        var company = mission.Section("Company", froome);
         var stash = market.Offset(-10, 22);
         var pistol = Pads.Weapon("pistol", ammo: 30, refill: 8).At(stash);
         mission
@@ -78,22 +80,41 @@ static class FirstHit
             .Skippable()
             .Tip(Tip.PickOut, market.Offset(0, -6), width: 44)
             .ThenReveal(pistol);
-        mission.GoTo(stash, radius: 0.6f).Skippable().MarkedAt(stash, radius: 2, onTheGround: true).Radio(new Talk(21).Say(Tycho, SpeakerMood.Content, 5).End()).Checkpoint(market);
-        mission.Kill(froome).Radio(new Talk(22).Say(Tycho, Concerned, 5).End()).Tip(Tip.Aim, market.Position, width: 70).Checkpoint(market, onlyWhenCalm: true);
+        mission
+            .GoTo(stash, radius: 0.6f)
+            .Skippable()
+            .MarkedAt(stash, radius: 2, onTheGround: true)
+            .Radio(new Talk(21).Say(Tycho, SpeakerMood.Content, 5).End())
+            .Checkpoint(market);
+        mission
+            .Kill(froome)
+            .Radio(new Talk(22).Say(Tycho, Concerned, 5).End())
+            .Tip(Tip.Aim, market.Position, width: 70)
+            .Checkpoint(market, onlyWhenCalm: true);
         mission
             .GoTo(terminal.Position)
             .MarkedAt(terminal.Position, ObjectiveMarkerType.cashIn, radius: 3, onTheGround: true)
             .Radio(new Talk(23).Say(Tycho, Happy, 4.5f).End())
-.ThenHide(froome);
+            .ThenHide(company);
         return mission.ToTemplate();
     }
 
     // The victim steps out of the coffee machine a little after the shot.
     static void Stage(MissionBuilder mission, M_2_MissionActions script)
     {
-        var victim = Civilians.Civilian(new() { busyWithActivity = true }, new M_2_AgentReactions()).At(Exposition.Offset(1, 0)).Turned(120);
-        victim.Part(Shooters.Armature).OnLayer(Layer.TargetAgent).Require<ClothingInventory>().shouldIgnoreStartFunction = true;
-        var assassin = new Enforcer(Faction.Punks, "pistol") { StartsArmed = true, Scatter = 0 }.Standing(Exposition.Offset(1, -6), yaw: 90);
+        var victim = Civilians
+            .Civilian(new() { busyWithActivity = true }, new M_2_AgentReactions())
+            .At(Exposition.Offset(1, 0))
+            .Turned(120);
+        victim
+            .Part(Shooters.Armature)
+            .OnLayer(Layer.TargetAgent)
+            .Require<ClothingInventory>()
+            .shouldIgnoreStartFunction = true;
+        var assassin = new Enforcer(Faction.Punks, "pistol") { StartsArmed = true, Scatter = 0 }.Standing(
+            Exposition.Offset(1, -6),
+            yaw: 90
+        );
         var machine = CityCoffee.Sites.First(site => site.Place == Places.BasinGarden).Machine;
         var again = new Template("Again")
             .At(machine.Offset(0, 2.3f))
@@ -101,7 +122,16 @@ static class FirstHit
             .Inactive();
         var set = mission
             .Section("Exposition", victim, Groups.Squad(assassin), again)
-            .With(new ClipPlayer(new Clip("Revival", 8).Show("Again", (0, false), (7.5f, true)).Show(victim.Name, (0, true), (7.2f, false))) { PlaysOnEnable = true });
+            .With(
+                new ClipPlayer(
+                    new Clip("Revival", 8)
+                        .Show("Again", (0, false), (7.5f, true))
+                        .Show(victim.Name, (0, true), (7.2f, false))
+                )
+                {
+                    PlaysOnEnable = true,
+                }
+            );
         script.cinematicObject = set.Inactive();
         script.cinematicCivTarget = victim.Part(Shooters.Armature);
         script.cinematicAssassin = assassin.Part(Shooters.Armature).Require<BodyGuardBallistics>();

@@ -1,10 +1,10 @@
-using Varno.Content.Screens.Kit;
-using Varno.Content.Screens.Hud;
-using Varno.Content.Finds;
-using Varno.Content.Story;
-using Varno.Content.Missions.Sets;
-using Varno.Content.Kit;
 using Varno.Content.City;
+using Varno.Content.Finds;
+using Varno.Content.Kit;
+using Varno.Content.Missions.Sets;
+using Varno.Content.Screens.Hud;
+using Varno.Content.Screens.Kit;
+using Varno.Content.Story;
 using Varno.Game.Missions.Scripts;
 using static Varno.Content.Story.StoryCast;
 using static Varno.Game.Missions.Conversations.SpeakerMood;
@@ -31,7 +31,11 @@ static class RudeAwakening
                 .Say(Newsreader, Happy)
                 .Call(1)
                 .End(),
-            tychoWarningConversation = new Talk(11).Say(Tycho, Concerned, 4).Say(StoryCast.Player, Desperate, 2.5f).Say(Tycho, Determined, 4).End(),
+            tychoWarningConversation = new Talk(11)
+                .Say(Tycho, Concerned, 4)
+                .Say(StoryCast.Player, Desperate, 2.5f)
+                .Say(Tycho, Determined, 4)
+                .End(),
             policeShoutConversation = new Talk(12).Reply(StoryCast.Police, Angry, 3).End(),
             tychoInCarConversation = new Talk(13)
                 .Say(Tycho, Happy)
@@ -49,7 +53,10 @@ static class RudeAwakening
             .LeadsInto(SomebodyElse.Id)
             .WithoutCrowdIn((-240, -224, -164, -186));
         var details = mission.Details;
-        details.shouldHideAcceptedScreen = details.shouldPreventCancelAndRestart = details.shouldIgnoreCoffeeMachines = true;
+        details.shouldHideAcceptedScreen =
+            details.shouldPreventCancelAndRestart =
+            details.shouldIgnoreCoffeeMachines =
+                true;
         script.startPos = mission.Spot("Start", ApartmentSet.Viewer);
         script.outsideApartmentPos = mission.Spot("Outside", Places.OutsideApartment);
         script.policeSpawnPos = mission.Spot("PoliceDrop", new(Places.OutsideApartment.Offset(-13, 10)));
@@ -83,11 +90,14 @@ static class RudeAwakening
             .With(new M_1_DoorTrigger { mission = script, useTip = useTip })
             .Child(ApartmentSet.Beacon(default, 1.7f))
             .Inactive();
-        var room = ApartmentSet.Room(script).Child((Template)script.moveTip, (Template)script.exitTip, useTip, (Template)script.doorTriggerObject);
+        var room = ApartmentSet
+            .Room(script)
+            .Child((Template)script.moveTip, (Template)script.exitTip, useTip, (Template)script.doorTriggerObject);
         script.escapeRoom = room;
         return room;
 
-        static Template RoomTip(Tip tip) => Prompts.TipZone(tip, new(24, 6, 24)).At(Places.Apartment.Position).Inactive();
+        static Template RoomTip(Tip tip) =>
+            Prompts.TipZone(tip, new(24, 6, 24)).At(Places.Apartment.Position).Inactive();
     }
 
     static Template Cab(M_1_MissionActions script)
@@ -109,7 +119,10 @@ static class RudeAwakening
             .Child(new Template("Stream").At(-0.2f, 2.2f, -1.4f).Turned(-80).With(sick).Inactive());
         var cab = Aircars.Cab().At(Parked).Child(vomit);
         script.vehicleObject = script.tychoTalkPosition = cab;
-        return new Template("VehicleAnim").With(new Animator(CabGraph()), out script.vehicleAnim).With<M_1_EscapeVehicle>().Child(cab);
+        return new Template("VehicleAnim")
+            .With(new Animator(CabGraph()), out script.vehicleAnim)
+            .With<M_1_EscapeVehicle>()
+            .Child(cab);
     }
 
     static StateGraph CabGraph()
@@ -117,11 +130,23 @@ static class RudeAwakening
         const string passenger = "Vehicle/Passenger";
         var above = Places.DropOff.Offset(-2.5f, 0, up: 3);
         var escape = Aircars
-            .Flight("Escape", (0, Parked, 90, 0), (0.9f, Parked + new Vector3(1, 2.5f, 0), 88, 4), (2.2f, Parked + new Vector3(16, 12, 4), 62, 20), (3.8f, Parked + new Vector3(42, 26, 36), 25, 14))
+            .Flight(
+                "Escape",
+                (0, Parked, 90, 0),
+                (0.9f, Parked + new Vector3(1, 2.5f, 0), 88, 4),
+                (2.2f, Parked + new Vector3(16, 12, 4), 62, 20),
+                (3.8f, Parked + new Vector3(42, 26, 36), 25, 14)
+            )
             .Show(passenger, (0, true))
             .WithEvent(2.8f, nameof(M_1_EscapeVehicle.driveOffAnimFinished));
         var leave = Aircars
-            .Flight("Leave", (0, above, 180, 0), (1.4f, above + Vector3.Up * 0.6f, 175, 0), (2.4f, above + new Vector3(4, 5, -9), 125, 18), (4, above + new Vector3(70, 30, -14), 90, 4))
+            .Flight(
+                "Leave",
+                (0, above, 180, 0),
+                (1.4f, above + Vector3.Up * 0.6f, 175, 0),
+                (2.4f, above + new Vector3(4, 5, -9), 125, 18),
+                (4, above + new Vector3(70, 30, -14), 90, 4)
+            )
             .Show(passenger, (0, false))
             .Show("Vehicle", (0, true), (3.95f, false))
             .WithEndEvent(nameof(M_1_EscapeVehicle.driveOffAfterDropOffFinished));
@@ -139,9 +164,12 @@ static class RudeAwakening
     static Template Roadworks()
     {
         var size = new Vector3(5.2f, 1.1f, 0.5f);
-        var mesh = new MeshBuilder().Paint(Glimmer.Steel).BothSides(side => side.TaperedBox(new(2.3f, 0, 0), new(0.15f, 0.9f), new(0.15f, 0.15f), 1.1f));
+        var mesh = new MeshBuilder()
+            .Paint(Glimmer.Steel)
+            .BothSides(side => side.TaperedBox(new(2.3f, 0, 0), new(0.15f, 0.9f), new(0.15f, 0.15f), 1.1f));
         for (var stripe = 0; stripe < 8; stripe++)
-            mesh.Paint(stripe % 2 == 0 ? Theme.Red : Theme.Cream).Box(new((stripe - 3.5f) * 0.65f, 0.85f, 0), new(0.65f, 0.5f, 0.2f));
+            mesh.Paint(stripe % 2 == 0 ? Theme.Red : Theme.Cream)
+                .Box(new((stripe - 3.5f) * 0.65f, 0.85f, 0), new(0.65f, 0.5f, 0.2f));
         return Glimmer
             .Solid(size, "Roadworks")
             .OnLayer(Layer.LowWallCollider)

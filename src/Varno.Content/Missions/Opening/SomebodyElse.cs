@@ -1,10 +1,10 @@
-using Varno.Game.Missions.Scripts;
-using Varno.Content.Screens.Hud;
-using Varno.Content.Player.Dress;
-using Varno.Content.Story;
 using Varno.Content.City;
-using Varno.Game.Missions.Objectives;
+using Varno.Content.Player.Dress;
+using Varno.Content.Screens.Hud;
+using Varno.Content.Story;
 using Varno.Game.AI.Factions;
+using Varno.Game.Missions.Objectives;
+using Varno.Game.Missions.Scripts;
 using static Varno.Content.Story.StoryCast;
 using static Varno.Game.Missions.Conversations.SpeakerMood;
 

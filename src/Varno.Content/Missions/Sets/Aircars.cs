@@ -1,9 +1,9 @@
-using Varno.Content.Screens.Kit;
-using Varno.Content.Story;
 using Varno.Content.Characters;
-using Varno.Content.Player.Bike;
-using Varno.Content.Sounds;
 using Varno.Content.Kit;
+using Varno.Content.Player.Bike;
+using Varno.Content.Screens.Kit;
+using Varno.Content.Sounds;
+using Varno.Content.Story;
 
 namespace Varno.Content.Missions.Sets;
 
@@ -37,7 +37,12 @@ static class Aircars
     public static Clip Hovering(Vector3 at, float heading) =>
         new Clip("Hovering", 2.4f, loops: true)
             .Move("Vehicle", (0, at), (1.2f, at + Vector3.Up * 0.25f), (2.4f, at))
-            .Turn("Vehicle", (0, new(0, heading, -1.5f)), (1.2f, new(0, heading, 1.5f)), (2.4f, new(0, heading, -1.5f)));
+            .Turn(
+                "Vehicle",
+                (0, new(0, heading, -1.5f)),
+                (1.2f, new(0, heading, 1.5f)),
+                (2.4f, new(0, heading, -1.5f))
+            );
 
     static Template Flying(Mesh body, float length) =>
         new Template("Vehicle")
@@ -67,13 +72,23 @@ static class Aircars
     {
         var (mesh, end) = (new MeshBuilder(), length / 2);
         mesh.Paint(paint)
-            .SideProfile(2.6f, new(-end, 0.5f), new(0.5f - end, 0), new(end - 0.8f, 0), new(end, 0.5f), new(end - 0.2f, 0.95f), new(end - 1.7f, 1.2f), new(-end, 1.2f))
+            .SideProfile(
+                2.6f,
+                new(-end, 0.5f),
+                new(0.5f - end, 0),
+                new(end - 0.8f, 0),
+                new(end, 0.5f),
+                new(end - 0.2f, 0.95f),
+                new(end - 1.7f, 1.2f),
+                new(-end, 1.2f)
+            )
             .Paint(trim)
             .BevelledBox(new(0, 0.45f, end), new(2.7f, 0.25f, 0.35f), 0.08f)
             .BevelledBox(new(0, 0.45f, -end), new(2.7f, 0.25f, 0.35f), 0.08f);
         return mesh.BothSides(side =>
         {
-            side.Paint(paint).TaperedBox(new(1.2f, 1.2f, 0.7f - end), new(0.2f, 1.4f), new(0.08f, 0.3f), 0.7f, new(0, -0.6f));
+            side.Paint(paint)
+                .TaperedBox(new(1.2f, 1.2f, 0.7f - end), new(0.2f, 1.4f), new(0.08f, 0.3f), 0.7f, new(0, -0.6f));
             side.Glow(Theme.Cream).Sphere(new(0.9f, 0.8f, end - 0.15f), 0.24f);
             side.Glow(Theme.Red).Box(new(0.95f, 0.9f, -end), new(0.5f, 0.2f, 0.1f));
             foreach (float z in (float[])[1.1f - end, end - 1.3f])

@@ -1,7 +1,7 @@
+using Varno.Content.City;
 using Varno.Content.Finds;
 using Varno.Content.Kit;
 using Varno.Content.Screens.Kit;
-using Varno.Content.City;
 using Varno.Game.Missions.Scripts;
 
 namespace Varno.Content.Missions.Sets;
@@ -20,7 +20,13 @@ static class ApartmentSet
     public static Template Room(M_1_MissionActions script)
     {
         var eye = Television.Offset(1.2f, 10.5f, up: 5.2f);
-        script.escapeRoomCamera = new Camera { FieldOfView = 26, FarPlane = 300, Depth = 3, Layers = ~Layer.UI };
+        script.escapeRoomCamera = new Camera
+        {
+            FieldOfView = 26,
+            FarPlane = 300,
+            Depth = 3,
+            Layers = ~Layer.UI,
+        };
         var camera = new Template("EscapeCamera")
         {
             Position = eye,
@@ -56,20 +62,38 @@ static class ApartmentSet
     public static Template Beacon(Vector3 at, float radius) =>
         new Template("Beacon")
             .At(at + Vector3.Up * 0.12f)
-            .With(Glimmer.Idling(new Clip("Pulse", 1.2f, loops: true).Scale("Ring", (0, 0.85f), (0.6f, 1), (1.2f, 0.85f))))
-            .Child(Glimmer.Light("Ring", new MeshBuilder().Glow(Color.White).Ring(default, radius - 0.3f, radius).Build(), Theme.Amber));
+            .With(
+                Glimmer.Idling(new Clip("Pulse", 1.2f, loops: true).Scale("Ring", (0, 0.85f), (0.6f, 1), (1.2f, 0.85f)))
+            )
+            .Child(
+                Glimmer.Light(
+                    "Ring",
+                    new MeshBuilder().Glow(Color.White).Ring(default, radius - 0.3f, radius).Build(),
+                    Theme.Amber
+                )
+            );
 
     static Template TvSet(M_1_MissionActions script)
     {
         var news = new Clip("News", 1).Show("Standby", (0, false)).Show("Picture", (0, true));
-        var flicker = new Clip("Flicker", 1.1f, loops: true).Scale("Glow", (0, 1), (0.2f, 0.94f), (0.5f, 1.03f), (0.7f, 0.97f), (1.1f, 1));
+        var flicker = new Clip("Flicker", 1.1f, loops: true).Scale(
+            "Glow",
+            (0, 1),
+            (0.2f, 0.94f),
+            (0.5f, 1.03f),
+            (0.7f, 0.97f),
+            (1.1f, 1)
+        );
         var glow = new MeshBuilder();
         for (var ring = 1; ring <= 5; ring++)
             glow.Glow(Color.White).Ring(new(0, 0.08f + ring * 0.01f, 0), 0.2f, 1.5f + ring, arc: 130 - ring * 8);
         return new Template("TV_AnimationWrapper")
             .At(Television)
             .Model(Cabinet())
-            .With(new Animator(new StateGraph().State("Standby").Triggered("news", news)), out script.escapeRoomTvAnimator)
+            .With(
+                new Animator(new StateGraph().State("Standby").Triggered("news", news)),
+                out script.escapeRoomTvAnimator
+            )
             .Child(
                 Glimmer.Solid(new(3.4f, 3, 1)),
                 new Template("Standby").Model(TestCard()),
@@ -126,7 +150,8 @@ static class ApartmentSet
             mesh.Glow(Color.Hex(color)).Panel(new(x, y, depth -= 0.002f), new(width, height));
 
         void Oval(uint color, float x, float y, float width, float height) =>
-            mesh.Glow(Color.Hex(color)).Sphere(new(x, y, depth -= 0.004f), new Vector3(width / 2, height / 2, 0.001f), 8, 8);
+            mesh.Glow(Color.Hex(color))
+                .Sphere(new(x, y, depth -= 0.004f), new Vector3(width / 2, height / 2, 0.001f), 8, 8);
 
         void Bust(float x, float y, uint hair, uint skin, uint clothes, float hairLength)
         {

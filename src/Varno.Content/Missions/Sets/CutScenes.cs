@@ -1,7 +1,7 @@
 using Varno.Content.City;
-using Varno.Game.Player.Cameras;
 using Varno.Content.Levels;
 using Varno.Content.Missions.Opening;
+using Varno.Game.Player.Cameras;
 
 namespace Varno.Content.Missions.Sets;
 
@@ -63,5 +63,9 @@ public static class CutScenes
         LapCentre + Vector3.FromYaw(bearing) * (LapRadius + outward) + Vector3.Up * (LapHeight + up);
 
     static (float, Vector3)[] Lap(Func<float, Vector3> atBearing) =>
-        [.. Enumerable.Range(0, KeysPerLap + 1).Select(i => (LapSeconds * i / KeysPerLap, atBearing(170 + 360f * i / KeysPerLap)))];
+        [
+            .. Enumerable
+                .Range(0, KeysPerLap + 1)
+                .Select(i => (LapSeconds * i / KeysPerLap, atBearing(170 + 360f * i / KeysPerLap))),
+        ];
 }

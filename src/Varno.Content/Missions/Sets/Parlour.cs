@@ -1,6 +1,6 @@
-using Varno.Content.Screens.Kit;
 using Varno.Content.City;
 using Varno.Content.Kit;
+using Varno.Content.Screens.Kit;
 
 namespace Varno.Content.Missions.Sets;
 
@@ -27,8 +27,17 @@ static class Parlour
     {
         var mesh = new MeshBuilder().Paint(Color.Black).Floor(new(0, -0.2f, 0), new(200));
         for (var ring = 0; ring < 10; ring++)
-            mesh.Paint(Wood.Shade(0.04f + ring * ring * 0.007f)).Disc(new(0, -0.15f + ring * 0.01f, 0), 17 - ring * 0.9f, 40);
-        (uint Color, float Radius)[] carpet = [(0xD8B060, 7.6f), (0x7A1E2C, 7.3f), (0x24345C, 6.2f), (0xD8B060, 5.5f), (0x8E2636, 5.3f), (0x24345C, 2.4f)];
+            mesh.Paint(Wood.Shade(0.04f + ring * ring * 0.007f))
+                .Disc(new(0, -0.15f + ring * 0.01f, 0), 17 - ring * 0.9f, 40);
+        (uint Color, float Radius)[] carpet =
+        [
+            (0xD8B060, 7.6f),
+            (0x7A1E2C, 7.3f),
+            (0x24345C, 6.2f),
+            (0xD8B060, 5.5f),
+            (0x8E2636, 5.3f),
+            (0x24345C, 2.4f),
+        ];
         foreach (var (layer, (color, radius)) in carpet.Index())
             mesh.Paint(Color.Hex(color)).Disc(new(0, -0.04f + layer * 0.01f, 0), radius, 16);
         TeaTable(mesh);
@@ -38,13 +47,27 @@ static class Parlour
             using (mesh.At(Vector3.FromYaw(i * 17) * 9.5f, yaw: i * 17))
                 Shelves(mesh, new Dice(i));
         foreach (float x in (float[])[-8.4f, 8.4f])
-            mesh.Paint(Gold).Cylinder(new(x, 0, 1), 0.07f, 3.2f).Cone(new(x, 0, 1), 0.5f, 0.25f).Glow(Lamplight).Cylinder(new(x, 3.1f, 1), 0.85f, 0.9f, 10, 0.45f);
+            mesh.Paint(Gold)
+                .Cylinder(new(x, 0, 1), 0.07f, 3.2f)
+                .Cone(new(x, 0, 1), 0.5f, 0.25f)
+                .Glow(Lamplight)
+                .Cylinder(new(x, 3.1f, 1), 0.85f, 0.9f, 10, 0.45f);
         return mesh.Build("Parlour");
     }
 
     static void TeaTable(MeshBuilder mesh)
     {
-        mesh.Paint(Wood).Lathe(Vector3.Zero, 12, new(0.7f, 0), new(0.15f, 0.3f), new(0.15f, 0.9f), new(1.3f, 1), new(1.3f, 1.1f), new(0, 1.1f));
+        mesh.Paint(Wood)
+            .Lathe(
+                Vector3.Zero,
+                12,
+                new(0.7f, 0),
+                new(0.15f, 0.3f),
+                new(0.15f, 0.9f),
+                new(1.3f, 1),
+                new(1.3f, 1.1f),
+                new(0, 1.1f)
+            );
         mesh.Paint(Theme.Cream).Disc(new(0, 1.12f, 0), 1, 12);
         mesh.Paint(Theme.Teal).Sphere(new(0, 1.4f, 0), 0.32f).Rod(new(-0.2f, 1.35f, 0), new(-0.55f, 1.6f, 0), 0.07f);
         for (var cup = 0; cup < 3; cup++)

@@ -97,7 +97,14 @@ public static class LifeHud
         return Block(Theme.Amber.WithAlpha(0), 14)
             .Named("ClothingHolder")
             .Fill()
-            .With(new Animator(new StateGraph().State("Rest").State("Flash", flash).Go("Rest", "Flash", 0, When.On("clothingActive"))));
+            .With(
+                new Animator(
+                    new StateGraph()
+                        .State("Rest")
+                        .State("Flash", flash)
+                        .Go("Rest", "Flash", 0, When.On("clothingActive"))
+                )
+            );
     }
 
     // Out of sight until there is a disguise to wear.

@@ -1,6 +1,6 @@
 using Varno.Game.Missions.Street;
-using Varno.Game.Session;
 using Varno.Game.Missions.Terminals;
+using Varno.Game.Session;
 using Varno.Game.Session.Pause;
 using static Varno.Game.Missions.Conversations.ConversationEventType;
 

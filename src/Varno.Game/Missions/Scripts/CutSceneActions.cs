@@ -1,8 +1,8 @@
-using Varno.Game.Player.Aggro;
 using Varno.Game.Missions.Wanted;
+using Varno.Game.Player.Aggro;
+using Varno.Game.Player.Cameras;
 using Varno.Game.Player.Markers;
 using Varno.Game.Player.Movement;
-using Varno.Game.Player.Cameras;
 
 namespace Varno.Game.Missions.Scripts;
 

@@ -1,5 +1,5 @@
-using Varno.Game.Missions.Objectives;
 using Varno.Game.AI.Factions;
+using Varno.Game.Missions.Objectives;
 using Varno.Game.Player.Wardrobe;
 
 namespace Varno.Game.Missions.Scripts;

@@ -1,5 +1,5 @@
-using Varno.Game.Session.Pause;
 using Varno.Game.Input.Controls;
+using Varno.Game.Session.Pause;
 using Varno.Game.World;
 
 namespace Varno.Game.Missions.Scripts;

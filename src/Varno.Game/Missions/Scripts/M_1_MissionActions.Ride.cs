@@ -1,10 +1,10 @@
-using Varno.Game.World.SpawnPoints;
-using Varno.Game.Missions.Wanted;
-using Varno.Game.World.Music;
-using Varno.Game.Platform.Customisation;
-using Varno.Game.Player.Markers;
-using Varno.Game.Player.Aggro;
 using Varno.Game.Missions.Conversations;
+using Varno.Game.Missions.Wanted;
+using Varno.Game.Platform.Customisation;
+using Varno.Game.Player.Aggro;
+using Varno.Game.Player.Markers;
+using Varno.Game.World.Music;
+using Varno.Game.World.SpawnPoints;
 
 namespace Varno.Game.Missions.Scripts;
 

@@ -1,9 +1,9 @@
-using Varno.Game.World.Music;
-using Varno.Game.Missions.Wanted;
 using Varno.Game.AI.Police;
-using Varno.Game.Rivals.Targets;
-using Varno.Game.Player.Markers;
 using Varno.Game.Missions.Conversations;
+using Varno.Game.Missions.Wanted;
+using Varno.Game.Player.Markers;
+using Varno.Game.Rivals.Targets;
+using Varno.Game.World.Music;
 
 namespace Varno.Game.Missions.Scripts;
 

@@ -1,7 +1,7 @@
+using Varno.Game.Missions.Conversations;
+using Varno.Game.Missions.Terminals;
 using Varno.Game.Missions.Wanted;
 using Varno.Game.Rivals.BodyGuards;
-using Varno.Game.Missions.Terminals;
-using Varno.Game.Missions.Conversations;
 
 namespace Varno.Game.Missions.Scripts;
 
@@ -61,7 +61,10 @@ public sealed class M_2_MissionActions : CutSceneActions
 
     void LogIn()
     {
-        Screen.audioCont = TerminalController.controller!.getTerminalForId(Terminal).OrNull()?.Get<TerminalAudioController>();
+        Screen.audioCont = TerminalController
+            .controller!.getTerminalForId(Terminal)
+            .OrNull()
+            ?.Get<TerminalAudioController>();
         Screen.showTerminal(Terminal, showsLogin: true);
         Run(AfterRealSeconds(LoginTime, Explain));
     }

@@ -1,11 +1,11 @@
+using Varno.Game.Hud.Markers;
+using Varno.Game.Hud.Shop;
+using Varno.Game.Missions.Conversations;
+using Varno.Game.Missions.Terminals;
+using Varno.Game.Missions.Wanted;
+using Varno.Game.Platform.Service;
 using Varno.Game.Player.Aggro;
 using Varno.Game.World.Music;
-using Varno.Game.Hud.Shop;
-using Varno.Game.Missions.Wanted;
-using Varno.Game.Missions.Terminals;
-using Varno.Game.Hud.Markers;
-using Varno.Game.Platform.Service;
-using Varno.Game.Missions.Conversations;
 
 namespace Varno.Game.Missions.Scripts;
 

@@ -1,7 +1,7 @@
 using Varno.Game.Missions;
-using Varno.Game.Player.Markers;
 using Varno.Game.Missions.Scripts;
 using Varno.Game.Missions.Story;
+using Varno.Game.Player.Markers;
 
 namespace Varno.Game.Player.Cameras;
 

@@ -1,6 +1,6 @@
-using Varno.Game.World.Culling;
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Player.Movement;
+using Varno.Game.World.Culling;
 
 namespace Varno.Game.Player.Cameras;
 

@@ -2,6 +2,7 @@ using Varno.Game.Hud.Prompts;
 using Varno.Game.Missions;
 using Varno.Game.Player.Belt;
 using Varno.Game.Player.Difficulty;
+using Varno.Game.Player.Wardrobe;
 using Varno.Game.Session;
 using Varno.Game.World.Coffee;
 using Varno.Game.World.SpawnPoints;
@@ -34,6 +35,9 @@ public sealed partial class PlayerReactions
 
     void StartAfresh()
     {
+        // A fall out of the world is a death without a ragdoll, which would have done this.
+        if (ClothingButton.shared.OrNull() is { clothingSet: true } disguise)
+            disguise.manuallySetToggle(false);
         if (sync.clothing.randomiseAppreanceOnDeath && !sync.clothing.preventChanges)
             sync.clothing.ChangeToFreshLook(animated: false);
         movement.anim.setFiring(false);

@@ -1,16 +1,16 @@
-using Varno.Game.Missions.Wanted;
-using Varno.Game.Player.Life;
-using Varno.Game.Missions.Objectives;
-using Varno.Game.Crowd.Civilians;
 using Varno.Content.City;
-using Varno.Game.Player.Markers;
-using Varno.Game.Missions.Conversations;
-using Varno.Game.Missions.Scripts;
-using Varno.Game.Hud.Shop;
-using Varno.Game.Missions.Terminals;
-using Varno.Game.Player.Cameras;
-using Varno.Game.Missions;
 using Varno.Dev.Scripts;
+using Varno.Game.Crowd.Civilians;
+using Varno.Game.Hud.Shop;
+using Varno.Game.Missions;
+using Varno.Game.Missions.Conversations;
+using Varno.Game.Missions.Objectives;
+using Varno.Game.Missions.Scripts;
+using Varno.Game.Missions.Terminals;
+using Varno.Game.Missions.Wanted;
+using Varno.Game.Player.Cameras;
+using Varno.Game.Player.Life;
+using Varno.Game.Player.Markers;
 using Varno.Tests.Game.Session;
 
 namespace Varno.Tests.Game.Missions;
@@ -115,10 +115,11 @@ public class OpeningTests
 
         game = Relaunch();
         Assert.InRange(Vector3.Distance(game.Player.Position, Places.DropOff.Position), 0, 5);
-        game.Bot.TakeStoryMission();
+        game.Bot.Take(Intro);
         Assert.Equal(Intro, MissionManager.activeMissionDetails!.missionId);
 
-        Playtest Relaunch() => script.Game.Restart().AtMainMenu().Click("Continue").Go();
+        Playtest Relaunch() =>
+            script.Game.Restart().AtMainMenu().Click("Play").Click("Slot 1").Run(1).Click("Start").Go();
     }
 
     [Fact]
