@@ -83,6 +83,7 @@ static class FirstJobs
         var blade = Places.EastTerrace.Offset(3, 2);
         var mission = Job(142, FountainTerminal, Places.MarketSquare, yen: 600, reputation: 30)
             .Add(party, Pads.Weapon("sword").At(blade));
+        mission.GoTo(blade, radius: 0.6f).Skippable();
         mission.Kill(auditor, KillObjectiveType.meleeKill).Tip(Tip.WeaponWheel, blade);
         return mission.ToTemplate();
     }

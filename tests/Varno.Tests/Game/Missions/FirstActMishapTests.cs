@@ -1,0 +1,81 @@
+namespace Varno.Tests.Game.Missions;
+
+/// <summary>Whatever goes wrong in a mission, it can still be finished, the straight way, and hands the game back.</summary>
+public class FirstActMishapTests
+{
+    public enum Mishap
+    {
+        Dying,
+        Cancelling,
+        Relaunching,
+        SkippingTheTalk,
+    }
+
+    static MissionManager Missions => MissionManager.manager!;
+
+    /// <param name="after">The objective that is done first; -1 for none.</param>
+    /// <param name="resumesAt">The objective that is in progress afterwards; none if the mission is all but over.</param>
+    [Theory]
+    [InlineData(3, Mishap.Dying, -1, 0)]
+    [InlineData(3, Mishap.Dying, 0, 1)]
+    [InlineData(3, Mishap.Cancelling, 0, 0)]
+    [InlineData(3, Mishap.SkippingTheTalk, -1, 0)]
+    [InlineData(4, Mishap.Dying, 0, 1)]
+    [InlineData(4, Mishap.Dying, 1, 2)]
+    [InlineData(4, Mishap.Dying, 2, 3)]
+    [InlineData(4, Mishap.Cancelling, 1, 0)]
+    [InlineData(4, Mishap.Relaunching, 0, 0)]
+    [InlineData(5, Mishap.Dying, 0, 1)]
+    [InlineData(5, Mishap.Dying, 1, 1)]
+    [InlineData(5, Mishap.Cancelling, 0, 0)]
+    [InlineData(5, Mishap.SkippingTheTalk, -1, 0)]
+    [InlineData(6, Mishap.Dying, 0, 1)]
+    [InlineData(6, Mishap.Dying, 1, null)]
+    [InlineData(6, Mishap.Cancelling, 0, 0)]
+    [InlineData(6, Mishap.SkippingTheTalk, -1, 0)]
+    [InlineData(7, Mishap.Dying, 0, 1)]
+    [InlineData(7, Mishap.Dying, 1, 1)]
+    [InlineData(7, Mishap.Cancelling, 1, 0)]
+    [InlineData(7, Mishap.Relaunching, 0, 0)]
+    [InlineData(7, Mishap.SkippingTheTalk, -1, 0)]
+    public void AMissionSurvives(int id, Mishap mishap, int after, int? resumesAt)
+    {
+        using var game = new Playtest().StartAtMission(id);
+        game.Bot.SkipsConversations = mishap == Mishap.SkippingTheTalk;
+        if (after >= 0)
+            game.Bot.FinishObjective(after);
+        Suffer(game, mishap, id);
+        Assert.Equal(resumesAt, MissionManager.ActiveMission!.activeObjective?.objectiveId);
+        var pay = MissionPlayer.Reputation + Missions.getMissionForMissionId(id)!.reputationEarned;
+
+        game.Bot.FinishMission().Listen();
+
+        Assert.Equal((1, pay), (Missions.getNumberOfTimesMissionCompleted(id), MissionPlayer.Reputation));
+        Assert.True(GameShortcuts.isInActiveGamePlay() && !game.Player.frozenInAnim && !PlayerRotation.current!.cinematicCameraActive);
+    }
+
+    static void Suffer(Playtest game, Mishap mishap, int id)
+    {
+        switch (mishap)
+        {
+            case Mishap.Dying:
+                // A checkpoint waits for the talk that ends its objective, and some wait for the hunt to end.
+                game.Bot.SkipsConversations = true;
+                if (InWorldConversationCanvas.isShowing)
+                    game.Bot.Listen();
+                if (MissionManager.activeMissionDetails!.currentAggroCheckPointObjective != null)
+                    game.Bot.Fight();
+                game.Run(0.5f).Place(new(0, Places.NetLevel + 1, 0)).Click("Respawn");
+                game.RunUntil(() => !game.Player.isRagdolling).Run(0.2f);
+                break;
+            case Mishap.Cancelling:
+                Missions.cancelCurrentMission();
+                game.Bot.Take(id);
+                break;
+            case Mishap.Relaunching:
+                GameShortcuts.shortcuts!.forceSaveData();
+                game.Run(2).Restart().Start(CityScene.Name).Bot.Take(id);
+                break;
+        }
+    }
+}

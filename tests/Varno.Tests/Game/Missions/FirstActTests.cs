@@ -1,0 +1,75 @@
+using Varno.Dev.Scripts;
+
+namespace Varno.Tests.Game.Missions;
+
+public class FirstActTests
+{
+    static MissionManager Missions => MissionManager.manager!;
+
+    [Theory]
+    [InlineData(3, false)]
+    [InlineData(4, false)]
+    [InlineData(5, true)]
+    [InlineData(6, false)]
+    [InlineData(7, true)]
+    [InlineData(140, false)]
+    [InlineData(141, false)]
+    [InlineData(142, false)]
+    [InlineData(143, false)]
+    [InlineData(144, false)]
+    public void ItsScriptFinishesAMission(int id, bool unseen)
+    {
+        using var script = new ScriptRunner();
+        script.RunFile($"playtests/missions/{id:00}.play");
+
+        Assert.Equal(1, Missions.getNumberOfTimesMissionCompleted(id));
+        Assert.True(!unseen || Missions.checkIfMissionWithIdIsNinjad(id));
+    }
+
+    [Fact]
+    public void TheShopOpensAgainForWhoeverLeftWithoutBuyingAndForgetsACancelledMission()
+    {
+        using var game = new Playtest().StartAtMission(4).Run(5);
+        var counter = CityShops.MooringOf(0);
+        for (var visit = 0; visit < 2; visit++)
+        {
+            game.Place(counter.Position).Run(0.5f);
+            Assert.True(ShopCanvas.isShowing);
+            game.Click("Back").Run(0.5f).Place(Places.FirstTerminal.Offset(0, 8)).Run(0.5f);
+        }
+        Assert.Equal(ObjectiveState.inProgress, MissionManager.ActiveMission!.getStateForObjectiveId(0));
+
+        Missions.cancelCurrentMission();
+        game.Run(0.5f).Place(counter.Position).Run(0.5f).Tap(Key.F).Run(0.5f).Click("Buy").Click("Pay up").Run(1);
+        Assert.True(ShopCanvas.isShowing && CityShops.FirstRifle.checkIfItemIsOwnedByPlayer());
+
+        var rounds = game.Click("Back").Run(0.5f).Place(Places.FirstTerminal.Offset(0, 8)).Belt.sniperAmmo;
+        Missions.setMissionWithIdAsActive(4);
+        game.Run(0.5f).Place(counter.Position).Run(0.5f);
+        Missions.restartCurrentMission();
+        game.Run(0.5f).Place(counter.Position).Run(0.5f);
+        Assert.False(ShopCanvas.isShowing);
+        Assert.Equal((1, rounds + 50), (MissionManager.ActiveMission.activeObjective!.objectiveId, game.Belt.sniperAmmo));
+    }
+
+    [Fact]
+    public void TheTempleAsksForThreeHundredAndAnswersAnAlarmWithFourMoreMonks()
+    {
+        using var game = new Playtest().StartAtMission(7);
+        var needs = Missions.getMissionForMissionId(7)!.Require<MissionPrerequisites>();
+        foreach (var (reputation, isMet) in new[] { (299, false), (300, true) })
+        {
+            PlayerPurse.current!.playerReputation = reputation;
+            Assert.Equal(isMet, needs.getPrerequisitesMet());
+        }
+
+        var guards = MissionManager.ActiveMission!.Require<MissionAgentTracker>();
+        var before = guards.agents.Length;
+        game.Run(12);
+        Assert.Equal(before, guards.agents.Length);
+        PlayerReactions.current!.godMode = true;
+        game.Place(new(-84, 6, 170)).Run(35);
+        Assert.Equal(4, guards.agents.Skip(before).Count(monk => monk.ballistics.isHunting));
+        Assert.Equal(before + 4, guards.agents.Length);
+    }
+}
