@@ -12,7 +12,7 @@ namespace Varno.Content.Missions;
 public sealed class MissionBuilder
 {
     const float TriggerHeight = 5;
-    const int SequencePerChapter = 10;
+    public const int SequencePerChapter = 10;
 
     readonly List<ObjectiveBuilder> objectives = [];
 

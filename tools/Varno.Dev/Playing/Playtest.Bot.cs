@@ -1,3 +1,5 @@
+using Varno.Content.Missions;
+using Varno.Game.Missions.Scripts;
 using Varno.Content.City;
 using Varno.Dev.Playing.Bots;
 using Varno.Game.Hud.Shop;
@@ -8,43 +10,48 @@ namespace Varno.Dev.Playing;
 
 public sealed partial class Playtest
 {
+    const int RifleMission = 4;
+
     /// <summary>Plays missions and fights by keys and mouse.</summary>
     public Bot Bot => field ??= new(this);
 
     /// <summary>A game in the city that has just begun a mission, with the pay and the gear of the story before it.</summary>
     public Playtest StartAtMission(int id)
     {
-        const int firstHit = 2,
-            shopping = 3,
-            rifle = 4;
         Restart().Start(CityScene.Name);
         var manager = MissionManager.manager!;
         var mission =
             manager.getMissionForMissionId(id).OrNull() ?? throw new PlaytestException($"There is no mission {id}.");
         manager.cancelCurrentMission();
-        var reached = mission.isStory ? mission : manager.getMissionForMissionId(rifle)!;
+        SkipTheStoryUpTo(mission.isStory ? mission : manager.getMissionForMissionId(RifleMission)!);
+        Place((mission.walkInTriggerLocation.OrNull() ?? mission.defaultSpawnObject!).Position);
+        manager.setMissionWithIdAsActive(id);
+        return this;
+    }
+
+    void SkipTheStoryUpTo(MissionDetails next)
+    {
+        var manager = MissionManager.manager!;
+        bool IsPast(int chapter) => next.storyMissionSequence > chapter * MissionBuilder.SequencePerChapter;
         foreach (var done in manager.availableMissionDetails)
         {
-            if (!done.isStory || done.storyMissionSequence >= reached.storyMissionSequence)
+            if (!done.isStory || done.storyMissionSequence >= next.storyMissionSequence)
                 continue;
             manager.listOfCompletedIds.Add(done.missionId);
             MissionPlayer.Pay(done.reputationEarned, done.reward);
         }
-        if (manager.checkIfMissionIsCompleted(rifle))
+        if (IsPast(6))
+            MissionPlayer.Pay(Math.Max(0, M_7_MissionPrerequisites.ReputationNeeded - MissionPlayer.Reputation), 0);
+        if (IsPast(RifleMission))
             Arm("sniper", 40);
-        if (manager.checkIfMissionIsCompleted(shopping))
+        if (IsPast(3))
             ShopBargeSpawnManager.shared!.spawnBargeForShop(0, shouldSave: true);
-        if (
-            manager.checkIfMissionIsCompleted(firstHit)
-            || manager.checkIfMissionIsCompleted(shopping)
-            || id == shopping
-        )
+        if (IsPast(2))
         {
             TerminalController.controller!.setTerminalWithIdActive(1, active: true, shouldSave: true);
             Arm("pistol", 25);
         }
-        Place((mission.walkInTriggerLocation.OrNull() ?? mission.defaultSpawnObject!).Position);
-        manager.setMissionWithIdAsActive(id);
-        return this;
+        Belt.saveInventoryStatus();
+        manager.saveStatus();
     }
 }

@@ -1,3 +1,9 @@
+using Varno.Content.City;
+using Varno.Game.Session;
+using Varno.Game.Player.Movement;
+using Varno.Game.Missions.Conversations;
+using Varno.Game.Missions;
+
 namespace Varno.Tests.Game.Missions;
 
 /// <summary>Whatever goes wrong in a mission, it can still be finished, the straight way, and hands the game back.</summary>

@@ -1,3 +1,10 @@
+using Varno.Content.Shops;
+using Varno.Game.Missions.Objectives;
+using Varno.Content.City;
+using Varno.Game.Hud.Shop;
+using Varno.Game.Player.Purse;
+using Varno.Game.Player.Life;
+using Varno.Game.Missions;
 using Varno.Dev.Scripts;
 
 namespace Varno.Tests.Game.Missions;
