@@ -51,7 +51,6 @@ static class TheTemple
         mission.Root.With(new M_7_MissionPrerequisites { shouldPointToTerminals = true, terminalsToPointTo = [1, 3] });
         mission.Add(Sanctum(mission, script), JuiceStation.Create().At(-124, 3, 200));
         mission.Add(
-            MissionProps.Cover(Plants.Planter, new(-107.5f, Terrace, 192), yaw: 90),
             MissionProps.Cover(Plants.Planter, new(-107.5f, Terrace, 178), yaw: 90),
             MissionProps.Cover(Plants.Planter, new(-58, Terrace, 190))
         );

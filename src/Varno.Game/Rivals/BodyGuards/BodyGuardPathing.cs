@@ -83,7 +83,7 @@ public partial class BodyGuardPathing : AgentEnforcerPathing
             TakeOrders();
         }
         if (preemptiveTargetSet)
-            protectFromDanger(preemptiveTarget, false);
+            JoinTheFight();
         base.pathingStart();
     }
 
@@ -186,5 +186,15 @@ public partial class BodyGuardPathing : AgentEnforcerPathing
             || Nav.ClosestEdge(slot, out point, out _, agent.Areas)
             ? point
             : slot;
+    }
+
+    // A leader who is fighting already gives no new orders, so a latecomer takes them for granted.
+    void JoinTheFight()
+    {
+        protectFromDanger(preemptiveTarget, false);
+        if (preemptiveTarget == null || ballistics.isHunting || targetsPathing.OrNull()?.reactingToDanger != true)
+            return;
+        Engage(preemptiveTarget);
+        moveUpOnEnemy();
     }
 }

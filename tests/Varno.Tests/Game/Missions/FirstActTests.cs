@@ -76,7 +76,7 @@ public class FirstActTests
         Assert.Equal(before, guards.agents.Length);
         PlayerReactions.current!.godMode = true;
         game.Place(new(-84, 6, 170)).Run(35);
-        Assert.Equal(4, guards.agents.Skip(before).Count(monk => monk.ballistics.isHunting));
+        Assert.All(guards.agents.Skip(before), monk => Assert.True(monk.ballistics.isHunting || monk.IsDown));
         Assert.Equal(before + 4, guards.agents.Length);
     }
 }

@@ -31,14 +31,19 @@ public sealed partial class Bot
 
     bool isAiming;
     int aimingSince;
+    List<AgentEnforcerBallistics> agents = [];
+    int lookedRoundAt;
 
-    IEnumerable<SceneObject> Hunters =>
-        Stage
-            .FindAll<AgentEnforcerBallistics>()
-            .Where(brain =>
-                brain.isHunting && brain.playerEnemy == Player && !brain.isDisabled && !brain.pathing.IsDown
-            )
-            .Select(brain => brain.Object);
+    IEnumerable<SceneObject> Hunters
+    {
+        get
+        {
+            // Searching the city costs more than running it.
+            if (Math.Abs(Clock.Frame - lookedRoundAt) >= FramesBetweenPlans)
+                (agents, lookedRoundAt) = (Stage.FindAll<AgentEnforcerBallistics>(), Clock.Frame);
+            return agents.Where(IsHunter).Select(brain => brain.Object);
+        }
+    }
 
     WeaponType InHand => game.Belt.holsteredWeaponType;
     bool IsArmed => !Player.onFirstMission && Preferences.Any(IsLoaded);
@@ -65,6 +70,10 @@ public sealed partial class Bot
 
     static Vector3 ChestOf(SceneObject body) =>
         body.Get<Collider>()?.Bounds.Center ?? body.Position + Vector3.Up * ChestHeight;
+
+    bool IsHunter(AgentEnforcerBallistics brain) =>
+        brain.OrNull() is { IsRunning: true, isHunting: true, isDisabled: false, pathing.IsDown: false }
+        && brain.playerEnemy == Player;
 
     bool IsLoaded(WeaponType type) =>
         game.Belt.getHolsterSlotForType(type) != null

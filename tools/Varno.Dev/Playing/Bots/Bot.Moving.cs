@@ -7,6 +7,7 @@ namespace Varno.Dev.Playing.Bots;
 public sealed partial class Bot
 {
     const int FramesBetweenPlans = 20;
+    const int ReactionFrames = 6;
     const int FramesToCountAsStuck = 45;
 
     // Metres.
@@ -15,6 +16,7 @@ public sealed partial class Bot
     const float DangerousMiss = 1.7f;
 
     readonly NavPath path = new();
+    List<BasicBulletTrigger> bullets = [];
     Vector3 plannedGoal;
     int plannedAt = -FramesBetweenPlans;
     int nextCorner;
@@ -66,8 +68,10 @@ public sealed partial class Bot
     {
         if (!Hunters.Any())
             return;
+        if (Clock.Frame % ReactionFrames == 0)
+            bullets = Stage.FindAll<BasicBulletTrigger>();
         var (soonest, away) = (1f, Vector3.Zero);
-        foreach (var bullet in Stage.FindAll<BasicBulletTrigger>())
+        foreach (var bullet in bullets.Where(bullet => bullet != null && bullet.Object.IsActive))
         {
             var (velocity, toPlayer) = (bullet.body.Velocity.Flat, (Player.Position - bullet.Position).Flat);
             if (velocity.IsNearZero)
