@@ -111,6 +111,13 @@ public sealed class MissionBuilder
         return Add(new Template("NoCivilians").At(lot.Centre.X, 0, lot.Centre.Y).With(box, Layer.PlayerInteractOnly));
     }
 
+    /// <summary>For one that is played on a guard post's ground, or leads across it.</summary>
+    public MissionBuilder WithoutGuardPosts()
+    {
+        Details.shouldHideOutposts = true;
+        return this;
+    }
+
     /// <summary>Agents, props and zones that are there from the start.</summary>
     public MissionBuilder Add(params IEnumerable<Template> things)
     {

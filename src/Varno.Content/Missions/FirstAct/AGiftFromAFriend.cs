@@ -44,6 +44,7 @@ static class AGiftFromAFriend
             .Story(5)
             .Pays(yen: 900, reputation: 45)
             .Graded()
+            .WithoutGuardPosts()
             .WalkIn(new(-24, 0, -60), Agent)
             .Viewed(2)
             .Briefing(new Talk(50).Say(Agent, Normal, 5).Say(Tycho, Suspicious, 5).End())

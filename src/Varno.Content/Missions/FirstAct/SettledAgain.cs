@@ -37,6 +37,7 @@ static class SettledAgain
         var mission = new MissionBuilder(6, Places.ArenaGate, script)
             .Story(6)
             .Pays(yen: 1200, reputation: 60)
+            .WithoutGuardPosts()
             .WalkIn(new(-112, 0, -72), Tycho)
             .Viewed(4)
             .Briefing(

@@ -39,9 +39,10 @@ static class Shopping
             .Story(3)
             .Pays(yen: 700, reputation: 40)
             .Graded()
+            .WithoutGuardPosts()
             .WalkIn(new(22, 0, -46), Tycho)
             .Viewed(5)
-            .Briefing(new Talk(30).Say(Tycho, Normal, 5).Say(Tycho, Suspicious, 5).End())
+            .Briefing(new Talk(30).Say(Tycho, Normal, 4).Say(Tycho, Suspicious, 4).End())
             .Add(People.Extra(FirstActLooks.Reza, Pastimes.Talk, Characters.Build.Stout).At(RezasSpot))
             .Add(Pads.Weapon("sword").At(EastStairs));
 

@@ -42,6 +42,7 @@ static class FirstJobs
         var thief = Targets.Strolling(look, new(-127, 0, -8), new(-127, 0, -46));
         var market = Places.NightMarket.Position;
         var mission = Job(141, FountainTerminal, Places.ArenaGate, yen: 450, reputation: 25, graded: false)
+            .Viewed(8)
             .Add(
                 People
                     .Extra(look with { Hat = Color.Hex(0xF4F0E6) }, Pastimes.Phone)
@@ -55,7 +56,7 @@ static class FirstJobs
                     .At(market + new Vector3(3, 0, 13))
                     .Turned(200)
             );
-        mission.Locate(thief, market + new Vector3(0, 0, -6), radius: 24).Skippable();
+        mission.Locate(thief, market + new Vector3(0, 0, -6), radius: 24).Skippable().Tip(Tip.PickOut, market, width: 50);
         mission.Kill(thief).Tip(Tip.Bystanders, market, width: 50);
         return mission.ToTemplate();
     }
@@ -124,6 +125,7 @@ static class FirstJobs
         );
         var mission = new MissionBuilder(144, Places.GolfTee, new M_3_5_MissionActions())
             .AtTerminal(LidoTerminal)
+            .WithoutGuardPosts()
             .Pays(yen: 700, reputation: 35)
             .Graded()
             .Add(RestrictedAreas.Over((126, -202, 164, -170), ground: 0, watch).Allowing(Faction.FactoryGoons));
@@ -135,5 +137,5 @@ static class FirstJobs
     }
 
     static MissionBuilder Job(int id, int terminal, Place spawn, int yen, int reputation, bool graded = true) =>
-        new MissionBuilder(id, spawn).AtTerminal(terminal).Pays(yen, reputation).Graded(graded, graded);
+        new MissionBuilder(id, spawn).AtTerminal(terminal).WithoutGuardPosts().Pays(yen, reputation).Graded(graded, graded);
 }

@@ -11,6 +11,7 @@ namespace Varno.Game.Rivals.GuardPosts;
 public sealed class GuardPost : Behaviour, IFightingGroup
 {
     const float SleepAfter = 4; // seconds out of view
+    const float ReturnDistance = 45; // metres
 
     /// <summary>Goes into saves.</summary>
     public int guardPostId;
@@ -92,12 +93,22 @@ public sealed class GuardPost : Behaviour, IFightingGroup
 
     public void HideForMission()
     {
+        CancelTimer(enablePostAfterMission);
         needsFullEnable = true;
         disablePost(false);
         Object.SetActive(false);
     }
 
-    public void enablePostAfterMission() => Object.SetActive(true);
+    /// <summary>It waits for a player who has finished a mission on its ground to leave.</summary>
+    public void enablePostAfterMission()
+    {
+        CancelTimer(enablePostAfterMission);
+        var player = PlayerMovement.current;
+        if (!Object.IsActiveSelf && player != null && Vector3.Distance(player.Position, Centre) < ReturnDistance)
+            After(1, enablePostAfterMission);
+        else
+            Object.SetActive(true);
+    }
 
     public void despawnPost()
     {

@@ -60,6 +60,19 @@ public class FirstActTests
     }
 
     [Fact]
+    public void TheBikersComeBackToThePitOnlyOnceThePlayerHasLeftIt()
+    {
+        using var game = new Playtest().StartAtMission(6).Place(Places.ArenaGate.Position);
+        bool IsManned() => Stage.FindAll<GuardPost>().Exists(post => post.faction == Faction.Bikers && Vector3.Distance(post.Centre, Places.FightingArena.Position) < 20);
+        Assert.False(IsManned());
+
+        Missions.cancelCurrentMission();
+        game.Run(3);
+        Assert.False(IsManned());
+        game.Place(Places.BusStop.Position).RunUntil(IsManned, 3);
+    }
+
+    [Fact]
     public void TheTempleAsksForThreeHundredAndAnswersAnAlarmWithFourMoreMonks()
     {
         using var game = new Playtest().StartAtMission(7);
