@@ -1,3 +1,4 @@
+using Varno.Game.Missions.Scripts;
 using Varno.Game.Hud.Shop;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Objectives;
@@ -20,6 +21,8 @@ public static class TradeSamples
     public static void AtShop(int id, int yen)
     {
         PlayerPurse.current!.playerMoney = yen;
+        if (id == M_4_ShopObjectiveTrigger.RezasShop)
+            ShopBargeSpawnManager.shared!.spawnBargeForShop(id, shouldSave: false);
         MissionPlayer.MoveTo(Stage.FindAll<Shop>().First(shop => shop.shopId == id).Position);
     }
 
@@ -28,7 +31,7 @@ public static class TradeSamples
     {
         MissionManager.manager!.cancelCurrentMission();
         var errand = HudSamples.OfferErrand();
-        MissionManager.manager.currentStoryWalkInTrigger!.Destroy();
+        MissionManager.manager.currentStoryWalkInTrigger.OrNull()?.Destroy();
         (errand.terminalId, errand.isTriggeredByWalkIn) = (terminalId, false);
         foreach (var objective in errand.Objectives)
             objective.objectiveState = ObjectiveState.notStarted;

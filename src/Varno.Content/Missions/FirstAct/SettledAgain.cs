@@ -54,7 +54,7 @@ static class SettledAgain
                 MissionProps.Cover(Furniture.Barrels, Pit + new Vector3(7, 0, -7.5f)),
                 MissionProps.Cover(Furniture.Crates, Pit + new Vector3(-8, 0, 6), yaw: 90),
                 MissionProps.Cover(Furniture.Crates, Pit + new Vector3(-8, 0, -6), yaw: 90),
-                Pads.Weapon("crapRifle", ammo: 60).At(Pit + new Vector3(4, 0, 0))
+                Pads.Weapon("crapRifle", ammo: 60).At(Pit + new Vector3(5, 0, 0))
             );
 
         var punk = new Enforcer(Faction.Punks, "enforcerPistol") { Scatter = 1.5f, StartsArmed = true };
@@ -73,7 +73,7 @@ static class SettledAgain
         );
         var ambush = mission.Section("Section 2", gang);
 
-        mission.GoTo(Pit + new Vector3(4, 0, 0), radius: 0.6f).Checkpoint(Places.ArenaGate).ThenReveal(ambush);
+        mission.GoTo(Pit + new Vector3(3.6f, 0, 0), radius: 0.6f).Checkpoint(Places.ArenaGate).ThenReveal(ambush);
         mission
             .Clear(gang, Pit, radius: 18)
             .Radio(new Talk(61).Say(Guard, Psycho, 4).Say(Tycho, Guilty, 4).End())

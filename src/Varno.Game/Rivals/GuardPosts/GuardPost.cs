@@ -1,3 +1,4 @@
+using Varno.Game.Player.Movement;
 using Varno.Game.AI.Enforcers;
 using Varno.Game.AI.Factions;
 using Varno.Game.Missions;
@@ -11,7 +12,7 @@ namespace Varno.Game.Rivals.GuardPosts;
 public sealed class GuardPost : Behaviour, IFightingGroup
 {
     const float SleepAfter = 4; // seconds out of view
-    const float ReturnDistance = 45; // metres
+    const float ReturnDistance = 26; // metres
 
     /// <summary>Goes into saves.</summary>
     public int guardPostId;

@@ -1,3 +1,5 @@
+using Varno.Game.AI.Factions;
+using Varno.Game.Rivals.GuardPosts;
 using Varno.Content.Shops;
 using Varno.Game.Missions.Objectives;
 using Varno.Content.City;
@@ -62,7 +64,7 @@ public class FirstActTests
     [Fact]
     public void TheBikersComeBackToThePitOnlyOnceThePlayerHasLeftIt()
     {
-        using var game = new Playtest().StartAtMission(6).Place(Places.ArenaGate.Position);
+        using var game = new Playtest().StartAtMission(6).Place(Places.FightingArena.Offset(10, 0));
         bool IsManned() => Stage.FindAll<GuardPost>().Exists(post => post.faction == Faction.Bikers && Vector3.Distance(post.Centre, Places.FightingArena.Position) < 20);
         Assert.False(IsManned());
 

@@ -15,7 +15,7 @@ public sealed partial class Bot(Playtest game)
 {
     const float UsualPatience = 240; // seconds
 
-    /// <summary>How often it will die or fail, in all, before it calls the game unfair.</summary>
+    /// <summary>How often it will die or fail in one mission before it calls the game unfair.</summary>
     public int Lives { get; set; } = 6;
     public int Deaths { get; private set; }
     public bool SkipsConversations { get; set; }
