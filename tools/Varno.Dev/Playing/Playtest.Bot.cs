@@ -1,9 +1,9 @@
-using Varno.Content.Missions;
-using Varno.Game.Missions.Scripts;
 using Varno.Content.City;
+using Varno.Content.Missions;
 using Varno.Dev.Playing.Bots;
 using Varno.Game.Hud.Shop;
 using Varno.Game.Missions;
+using Varno.Game.Missions.Scripts;
 using Varno.Game.Missions.Terminals;
 
 namespace Varno.Dev.Playing;

@@ -56,7 +56,10 @@ static class FirstJobs
                     .At(market + new Vector3(3, 0, 13))
                     .Turned(200)
             );
-        mission.Locate(thief, market + new Vector3(0, 0, -6), radius: 24).Skippable().Tip(Tip.PickOut, market, width: 50);
+        mission
+            .Locate(thief, market + new Vector3(0, 0, -6), radius: 24)
+            .Skippable()
+            .Tip(Tip.PickOut, market, width: 50);
         mission.Kill(thief).Tip(Tip.Bystanders, market, width: 50);
         return mission.ToTemplate();
     }
@@ -137,5 +140,9 @@ static class FirstJobs
     }
 
     static MissionBuilder Job(int id, int terminal, Place spawn, int yen, int reputation, bool graded = true) =>
-        new MissionBuilder(id, spawn).AtTerminal(terminal).WithoutGuardPosts().Pays(yen, reputation).Graded(graded, graded);
+        new MissionBuilder(id, spawn)
+            .AtTerminal(terminal)
+            .WithoutGuardPosts()
+            .Pays(yen, reputation)
+            .Graded(graded, graded);
 }

@@ -1,7 +1,7 @@
-using Varno.Game.Player.Movement;
 using Varno.Game.AI.Enforcers;
 using Varno.Game.AI.Factions;
 using Varno.Game.Missions;
+using Varno.Game.Player.Movement;
 using Varno.Game.Rivals.Gangs;
 using Varno.Game.Rivals.Targets;
 using Varno.Game.Weapons;

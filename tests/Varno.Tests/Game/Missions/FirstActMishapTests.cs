@@ -1,8 +1,8 @@
 using Varno.Content.City;
-using Varno.Game.Session;
-using Varno.Game.Player.Movement;
-using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions;
+using Varno.Game.Missions.Conversations;
+using Varno.Game.Player.Movement;
+using Varno.Game.Session;
 
 namespace Varno.Tests.Game.Missions;
 
@@ -57,7 +57,11 @@ public class FirstActMishapTests
         game.Bot.FinishMission().Listen();
 
         Assert.Equal((1, pay), (Missions.getNumberOfTimesMissionCompleted(id), MissionPlayer.Reputation));
-        Assert.True(GameShortcuts.isInActiveGamePlay() && !game.Player.frozenInAnim && !PlayerRotation.current!.cinematicCameraActive);
+        Assert.True(
+            GameShortcuts.isInActiveGamePlay()
+                && !game.Player.frozenInAnim
+                && !PlayerRotation.current!.cinematicCameraActive
+        );
     }
 
     static void Suffer(Playtest game, Mishap mishap, int id)

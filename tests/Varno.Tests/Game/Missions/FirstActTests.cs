@@ -1,13 +1,13 @@
-using Varno.Game.AI.Factions;
-using Varno.Game.Rivals.GuardPosts;
-using Varno.Content.Shops;
-using Varno.Game.Missions.Objectives;
 using Varno.Content.City;
-using Varno.Game.Hud.Shop;
-using Varno.Game.Player.Purse;
-using Varno.Game.Player.Life;
-using Varno.Game.Missions;
+using Varno.Content.Shops;
 using Varno.Dev.Scripts;
+using Varno.Game.AI.Factions;
+using Varno.Game.Hud.Shop;
+using Varno.Game.Missions;
+using Varno.Game.Missions.Objectives;
+using Varno.Game.Player.Life;
+using Varno.Game.Player.Purse;
+using Varno.Game.Rivals.GuardPosts;
 
 namespace Varno.Tests.Game.Missions;
 
@@ -58,14 +58,22 @@ public class FirstActTests
         Missions.restartCurrentMission();
         game.Run(0.5f).Place(counter.Position).Run(0.5f);
         Assert.False(ShopCanvas.isShowing);
-        Assert.Equal((1, rounds + 50), (MissionManager.ActiveMission.activeObjective!.objectiveId, game.Belt.sniperAmmo));
+        Assert.Equal(
+            (1, rounds + 50),
+            (MissionManager.ActiveMission.activeObjective!.objectiveId, game.Belt.sniperAmmo)
+        );
     }
 
     [Fact]
     public void TheBikersComeBackToThePitOnlyOnceThePlayerHasLeftIt()
     {
         using var game = new Playtest().StartAtMission(6).Place(Places.FightingArena.Offset(10, 0));
-        bool IsManned() => Stage.FindAll<GuardPost>().Exists(post => post.faction == Faction.Bikers && Vector3.Distance(post.Centre, Places.FightingArena.Position) < 20);
+        bool IsManned() =>
+            Stage
+                .FindAll<GuardPost>()
+                .Exists(post =>
+                    post.faction == Faction.Bikers && Vector3.Distance(post.Centre, Places.FightingArena.Position) < 20
+                );
         Assert.False(IsManned());
 
         Missions.cancelCurrentMission();
