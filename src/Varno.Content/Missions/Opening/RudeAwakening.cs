@@ -14,7 +14,6 @@ namespace Varno.Content.Missions.Opening;
 /// <summary>The first minutes: the news, the police, a run through the fish market, and Tycho's cab. It teaches moving.</summary>
 static class RudeAwakening
 {
-    static readonly Vector3 Barrier = Places.EscapeBridge.Offset(0, 10);
     static readonly Vector3 Parked = Places.EscapePickup.Offset(0, 1, up: 0.5f);
 
     [Asset(MissionTable.City + nameof(RudeAwakening))]
@@ -62,14 +61,13 @@ static class RudeAwakening
         script.policeSpawnPos = mission.Spot("PoliceDrop", new(Places.OutsideApartment.Offset(-13, 10)));
         script.policeShoutPosition = mission.Spot("Loudhailer", new(Places.OutsideApartment.Offset(-13, 10, up: 16)));
         script.dropOffPos = mission.Spot("DropOff", Places.DropOff);
-        mission.Add(Apartment(script), ApartmentSet.Door(), Cab(script), Roadworks());
+        mission.Add(Apartment(script), ApartmentSet.Door(), Cab(script));
 
         var market = Places.FishMarket.Position;
         mission.Custom().Skippable().MarkedAt(Places.ApartmentDoor.Position);
         mission
             .GoTo(Places.EscapeBridge.Offset(0, 19), radius: 5)
             .Skippable()
-            .Tip(Tip.Run, Places.ApartmentYard.Position, width: 26)
             .Tip(Tip.Jump, Places.EscapeBridge.Offset(0, 2), width: 20);
         mission
             .GoTo(Places.EscapePickup.Position, radius: 5)
@@ -158,23 +156,5 @@ static class RudeAwakening
             .Go("Waiting", "Escape", 0, When.Trigger("escape"))
             .Go("Escape", "Ride", 0, When.Trigger("carRide"))
             .Go("Ride", "Leave", 0, When.Trigger("afterDropOff"));
-    }
-
-    // Something to jump on the bridge. The gap at its end lets the police, and a player who will not jump, get by.
-    static Template Roadworks()
-    {
-        var size = new Vector3(5.2f, 1.1f, 0.5f);
-        var mesh = new MeshBuilder()
-            .Paint(Glimmer.Steel)
-            .BothSides(side => side.TaperedBox(new(2.3f, 0, 0), new(0.15f, 0.9f), new(0.15f, 0.15f), 1.1f));
-        for (var stripe = 0; stripe < 8; stripe++)
-            mesh.Paint(stripe % 2 == 0 ? Theme.Red : Theme.Cream)
-                .Box(new((stripe - 3.5f) * 0.65f, 0.85f, 0), new(0.65f, 0.5f, 0.2f));
-        return Glimmer
-            .Solid(size, "Roadworks")
-            .OnLayer(Layer.LowWallCollider)
-            .At(new Place(Barrier + Vector3.Back * 1.3f, 90))
-            .With(new NavObstacle { Size = size })
-            .Model(mesh.Build("Roadworks"));
     }
 }

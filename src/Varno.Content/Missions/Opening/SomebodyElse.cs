@@ -48,7 +48,8 @@ static class SomebodyElse
         mission
             .GoTo(Places.FirstTerminal.Position)
             .MarkedAt(Places.FirstTerminal.Position, ObjectiveMarkerType.terminal, radius: 3, onTheGround: true)
-            .Radio(new Talk(393).Say(Tycho, Determined, 5).End());
+            .Radio(new Talk(393).Say(Tycho, Determined, 5).End())
+.Tip(Tip.Run, Places.FirstTerminal.Position, width: 34);
         return mission.ToTemplate();
     }
 }

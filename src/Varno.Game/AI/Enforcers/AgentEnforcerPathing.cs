@@ -19,13 +19,13 @@ public partial class AgentEnforcerPathing : AIUpdateable, IEnemy
     const float CrouchSpeedShare = 0.75f;
     const float DestinationDeadBand = 0.5f;
     const float TickSeconds = 0.6f;
-    const float HuntingSpeed = 8;
     const float Acceleration = 50;
 
     public bool isNetworked;
     public float slowAimSpeed; // metres a second
     public float walkSpeed = 2.5f;
     public float runSpeed = 6;
+    public float huntingSpeed = 8;
     public SceneObject[] pathTargets = [];
     public SceneObject? pathTarget;
     public bool isRagdolling;
@@ -80,7 +80,7 @@ public partial class AgentEnforcerPathing : AIUpdateable, IEnemy
 
     public virtual void pathingStart()
     {
-        runSpeed = HuntingSpeed;
+        runSpeed = huntingSpeed;
         agent.Acceleration = Acceleration;
         beginHunters();
         StartSampling();

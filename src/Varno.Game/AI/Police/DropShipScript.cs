@@ -35,8 +35,8 @@ public sealed class DropShipScript : Behaviour
     /// <summary>Holds for one drop.</summary>
     public bool shouldMakeTeamNeverStopSearch;
 
-    /// <summary>Metres by which the shots of the next team may be off, beyond their own scatter.</summary>
-    public float extraScatter;
+    /// <summary>Adjusts each member of the next team.</summary>
+    public Action<AgentEnforcerPathing>? briefTeam;
 
     Animator flyAnim = null!;
 
@@ -75,7 +75,7 @@ public sealed class DropShipScript : Behaviour
     void SpawnEnforcers()
     {
         var members = Enumerable.Range(0, (int)dropConfiguration).Select(Drop).ToList();
-        (shouldMakeTeamNeverStopSearch, extraScatter) = (false, 0);
+        (shouldMakeTeamNeverStopSearch, briefTeam) = (false, null);
         var leader = members[0].Require<TargetPathing>();
         leader.tactics = tactics;
         members.ForEach(member => member.Require<BodyGuardPathing>().Follow(leader));
@@ -95,7 +95,7 @@ public sealed class DropShipScript : Behaviour
             enforcer.inventory.possibleWeaponNames = weaponsToGiveThem;
         if (shouldMakeTeamNeverStopSearch)
             enforcer.ballistics.shouldDisallowIncognito = enforcer.ballistics.shouldStaySearchingForever = true;
-        enforcer.ballistics.accuracyOffsetMax += extraScatter;
+        briefTeam?.Invoke(enforcer);
         enforcer.isNetworked = isNetworked;
         enforcer.body.IsKinematic = false;
         enforcer.setEnforcerFalling();

@@ -1,3 +1,5 @@
+using Varno.Game.Input.Controls;
+using Varno.Game.AI.Enforcers;
 using Varno.Game.AI.Police;
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Wanted;
@@ -14,8 +16,8 @@ public sealed partial class M_1_MissionActions : CutSceneActions
     const float ApartmentZoom = 0.75f;
     const float SecondsBeforeTheNews = 4;
 
-    /// <summary>Metres. Six who shot straight would be the end of a player who is still finding the keys.</summary>
-    const float PoliceScatter = 5;
+    const float PoliceScatter = 10; // metres
+    const float PoliceSpeed = 4.5f; // metres a second
 
     static readonly Color ApartmentGloom = new(58 / 255f, 60 / 255f, 60 / 255f);
 
@@ -176,13 +178,18 @@ public sealed partial class M_1_MissionActions : CutSceneActions
             numberOfLogicMinis: 0
         );
         if (police.currentShip.OrNull() is { } ship)
-            (ship.shouldMakeTeamNeverStopSearch, ship.extraScatter) = (true, PoliceScatter);
+            (ship.shouldMakeTeamNeverStopSearch, ship.briefTeam) = (true, GoEasy);
     }
+
+    // Six who shot straight and ran faster would be the end of a player who is still finding the keys.
+    static void GoEasy(AgentEnforcerPathing officer) =>
+        (officer.ballistics.accuracyOffsetMax, officer.huntingSpeed) = (PoliceScatter, PoliceSpeed);
 
     // The first objective is the apartment's door, which a restart has behind it too.
     void ShowWayOut()
     {
         showGuiStuff();
+        GameControls.controls.resetRunToggle();
         completeCurrentObjective();
     }
 }

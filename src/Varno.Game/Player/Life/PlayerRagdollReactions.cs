@@ -1,3 +1,4 @@
+using Varno.Game.Missions.Conversations;
 using Varno.Game.Input.Aiming;
 using Varno.Game.Input.Controls;
 using Varno.Game.Player.Attack;
@@ -42,10 +43,8 @@ public sealed class PlayerRagdollReactions : Behaviour
         sync.clothing.RemoveTargetEye();
         if (sync.movement.IsRemote)
             return;
-        // TODO(InWorldConversationCanvas): interruptToEnd while isShowing.
-
-        // TODO(WireChatCanvas): interruptToEnd while isShowing.
-
+        InWorldConversationCanvas.shared.OrNull()?.interruptToEnd();
+        WireChatCanvas.shared.OrNull()?.interruptToEnd();
         SoundLoopController.controller.OrNull()?.playerDidDie();
         StopAiming();
         sync.movement.GoLimp();

@@ -1,3 +1,4 @@
+using Varno.Game.Missions.Conversations;
 using Varno.Game.Input.Controls;
 using Varno.Game.Player.Juice;
 using Varno.Game.Player.Relay;
@@ -29,8 +30,7 @@ public sealed partial class PlayerClothing : Behaviour
 
     PlayerJuice juice => sync.juice;
 
-    // TODO(InWorldConversationCanvas): isShowing.
-    static bool IsInConversation => false;
+    static bool IsInConversation => InWorldConversationCanvas.isShowing;
 
     /// <summary>Sends the look again, for a machine that has just joined.</summary>
     public void sendInitialValues()
