@@ -49,7 +49,7 @@ static class SomebodyElse
             .GoTo(Places.FirstTerminal.Position)
             .MarkedAt(Places.FirstTerminal.Position, ObjectiveMarkerType.terminal, radius: 3, onTheGround: true)
             .Radio(new Talk(393).Say(Tycho, Determined, 5).End())
-.Tip(Tip.Run, Places.FirstTerminal.Position, width: 34);
+            .Tip(Tip.Run, Places.FirstTerminal.Position, width: 34);
         return mission.ToTemplate();
     }
 }

@@ -1,6 +1,6 @@
-using Varno.Game.Input.Controls;
 using Varno.Game.AI.Enforcers;
 using Varno.Game.AI.Police;
+using Varno.Game.Input.Controls;
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Wanted;
 using Varno.Game.Player.Markers;

@@ -1,5 +1,5 @@
-using Varno.Game.Missions.Conversations;
 using Varno.Game.Input.Controls;
+using Varno.Game.Missions.Conversations;
 using Varno.Game.Player.Juice;
 using Varno.Game.Player.Relay;
 using Varno.Game.Session;
