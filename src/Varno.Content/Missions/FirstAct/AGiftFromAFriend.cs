@@ -62,7 +62,7 @@ static class AGiftFromAFriend
         mission.GoTo(Parcel, radius: 0.8f).Skippable().Checkpoint(Places.LidoPromenade).ThenView(1);
         mission
             .GoTo(Bag, radius: 1.8f)
-            .During(MissionProps.Bag(Color.Hex(0x4A2A1E)).At(Bag))
+            .ThenHide(MissionProps.Bag(Color.Hex(0x4A2A1E)).At(Bag))
             .Radio(new Talk(51).Say(StoryCast.Player, Appalled, 3).Say(Agent, Normal, 6).Say(Tycho, Concerned, 6).End())
             .Tip(Tip.Charging, Parcel + new Vector3(0, -2, -6), width: 24)
             .ThenReveal(WatchOnTheStairs());

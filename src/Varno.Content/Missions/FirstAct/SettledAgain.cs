@@ -67,7 +67,7 @@ static class SettledAgain
             landlady,
             punk.Standing(new(-225, 0, -56), yaw: 90),
             punk.Standing(new(-214, 0, -92), yaw: 270),
-            punk.Standing(new(-224, 3, -12), yaw: 180),
+            punk.Standing(new(-216, 0, -37), yaw: 160),
             blade.Standing(new(-224, 0, -92), yaw: 45),
             blade.Standing(new(-223, 3, 2), yaw: 180)
         );

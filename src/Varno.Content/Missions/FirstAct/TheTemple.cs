@@ -61,7 +61,7 @@ static class TheTemple
             .Checkpoint(Places.TempleCourt);
         mission
             .GoTo(Book, radius: 1.8f, new M_7_ObjectiveTrigger())
-            .During(MissionProps.Book().At(Book))
+            .ThenHide(MissionProps.Book().At(Book))
             .Radio(new Talk(71).Say(Tycho, Concerned, 6).Say(Tycho, Suspicious, 7).End())
             .Tip(Tip.Sneaking, Places.TempleCourt.Offset(0, 6), width: 44);
         mission
