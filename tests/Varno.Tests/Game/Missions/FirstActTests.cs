@@ -98,8 +98,13 @@ public class FirstActTests
         game.Run(12);
         Assert.Equal(before, guards.agents.Length);
         PlayerReactions.current!.godMode = true;
-        game.Place(new(-84, 6, 170)).Run(35);
-        Assert.All(guards.agents.Skip(before), monk => Assert.True(monk.ballistics.isHunting || monk.IsDown));
+        for (var monk = before; monk < before + 4; monk++)
+        {
+            // Shots shove even a player whom they cannot hurt.
+            game.Place(new(-84, 6, 170)).RunUntil(() => guards.agents.Length > monk).Run(1);
+            Assert.True(guards.agents[monk].ballistics.isHunting);
+        }
+        game.Place(new(-84, 6, 170)).Run(6);
         Assert.Equal(before + 4, guards.agents.Length);
     }
 }
