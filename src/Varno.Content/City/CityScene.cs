@@ -37,6 +37,8 @@ public static class CityScene
         yield return CityCulling.Controller(CityTraffic.All());
         yield return Gossips.All();
         yield return Motorbike.Spawner(Places.BikeParking.Position);
+        yield return CitySights.All();
+        yield return MapScreen.Rig();
         yield return CityNavigation.Mesh();
         yield return CityCrowd.Crowd();
         yield return CityTactics.LinksAndExits();

@@ -27,8 +27,7 @@ static class PlayState
 
     public static bool WeaponIgnoresWalls => Belt.OrNull()?.selectedWeapon.shouldIgnoreCollisionLines == true;
 
-    // TODO(MapCameraController): or controller exists and mapShown.
-    public static bool HudIsCovered => GameShortcuts.DeathScreenShows;
+    public static bool HudIsCovered => GameShortcuts.DeathScreenShows || MapCameraController.isShowing;
 
     public static bool UsePromptShows => InteractPromptController.controller.OrNull()?.isVisible == true;
 

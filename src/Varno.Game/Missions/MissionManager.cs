@@ -262,7 +262,7 @@ public sealed partial class MissionManager : Behaviour
         }
         if (mission.shouldSkipCompletedScreen)
             MissionUpdate.shared.OrNull()?.startNextMissionAndReset();
-        // TODO(GameProgressHandler): updateCompletionState(false, false, false, true).
+        GameProgressHandler.shared.OrNull()?.updateCompletionState();
         GameShortcuts.shortcuts!.forceSaveData();
     }
 }

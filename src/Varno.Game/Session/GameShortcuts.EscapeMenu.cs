@@ -22,8 +22,7 @@ public sealed partial class GameShortcuts
 
     static EscapeMenuButtonInterface? Menu => EscapeMenuButtonInterface.shared;
 
-    // TODO(MapCameraController): controller exists.
-    static bool SceneHasAMap => false;
+    static bool SceneHasAMap => MapCameraController.controller != null;
 
     /// <summary>Closes the innermost open screen of the escape menu, or else opens or closes the menu.</summary>
     public void toggleEscapeMenu()
@@ -131,7 +130,7 @@ public sealed partial class GameShortcuts
                 MissionManager.activeMissionDetails.OrNull() is { shouldPreventCancelAndRestart: false }
                 && !MissionResultShows
                 && !DeathScreenShows;
-        // TODO(MapCanvas): when it isActive, updateDpadState(!shown), but not true while isBusyInWarning.
+        // TODO(MapLocationButton): in the expansion, the direction pad leaves the map's castle buttons while the menu shows.
         if (shown)
             GamePauseController.controller.OrNull()?.pauseForObserver(this);
         else

@@ -34,6 +34,8 @@ public sealed partial class GameShortcuts
             CollectibleRegistry.shared.OrNull()?.clearCollectibleStatus();
             GuardPostManager.manager.OrNull()?.clearPostStatusButDontSave();
             SecretDoorController.shared.OrNull()?.clearDoorOpenedStatus();
+            VarnoTourismController.shared.OrNull()?.clearTourismStatus();
+            GameProgressHandler.shared.OrNull()?.storedCompletedPercentage = 0;
             GameSaveManager.Instance.RequestAutoSave();
             if (shouldQuit)
                 waitUntilGameSavedBeforeExitingToMain();

@@ -51,7 +51,7 @@ public sealed partial class GameShortcuts
         // TODO(PlayerTrackaInventory): saveTrackaInventoryStatus.
         SecretDoorController.shared.OrNull()?.saveDoorOpenedStatus();
         MultiplayerAudioController.controller.OrNull()?.saveAudioStatus();
-        // TODO(GameProgressHandler): saveProgressData.
+        GameProgressHandler.shared.OrNull()?.saveProgressData();
         GameDifficultyController.shared.OrNull()?.saveStatus();
         // TODO(ScoreAttackRecords): saveStatus.
         if (MissionManager.activeMissionDetails.OrNull()?.startingInventoryStatus is { } beltAtStart)

@@ -40,8 +40,7 @@ public sealed partial class GameShortcuts : Behaviour
 
     static bool MissionResultShows => MissionUpdate.completeShowing;
 
-    // TODO(MapCameraController): controller exists and mapShown.
-    static bool MapShows => false;
+    static bool MapShows => MapCameraController.isShowing;
 
     public static bool DeathScreenShows => DeathScreenController.controller.OrNull()?.isVisible == true;
 

@@ -23,7 +23,7 @@ public sealed partial class DeathScreenController
         display.SetActive(false);
         isRespawning = false;
         GamePauseController.controller.OrNull()?.resumeForObserver(this);
-        // TODO(MapCameraController): showMap(false), which must also release the map's pause.
+        MapCameraController.controller.OrNull()?.showMap(false);
         var player = PlayerMovement.current!;
         player.Require<PlayerReactions>().fullyRespawnPlayerFromRagdollState(position.HasValue, position ?? default);
         player.resetAnimatorValues();

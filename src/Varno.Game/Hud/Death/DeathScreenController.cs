@@ -37,8 +37,7 @@ public sealed partial class DeathScreenController : Behaviour
 
     public bool isRespawning { get; private set; }
 
-    // TODO(MapCameraController): controller exists.
-    static bool HasAMap => false;
+    static bool HasAMap => MapCameraController.controller != null;
 
     // TODO(RoyaleCanvas): in a royale setInZone(false), and offer no choices.
     public void playerDied(string killerName, float respawnTime, string killedText)
@@ -60,10 +59,7 @@ public sealed partial class DeathScreenController : Behaviour
 
     public void cancelMissionPressed() => Choose(RespawnType.cancel);
 
-    public void respawnFromChoicePressed()
-    {
-        // TODO(MapCameraController): toggleMapScreen. A spawn point's button there calls RespawnAt; closing the map leads back here.
-    }
+    public void respawnFromChoicePressed() => MapCameraController.controller!.toggleMapScreen();
 
     public void RespawnAt(Vector3 position) => Choose(RespawnType.chooseSpawn, position);
 
@@ -73,7 +69,8 @@ public sealed partial class DeathScreenController : Behaviour
 
     protected override void OnFrame()
     {
-        if (!respawnMenuUp)
+        display.GetOrAdd<CanvasGroup>().Alpha = MapCameraController.isShowing ? 0 : 1;
+        if (!respawnMenuUp || MapCameraController.isShowing)
             return;
         var mission = MissionManager.activeMissionDetails;
         chooseSpawnButton.SetActive(HasAMap && mission == null);

@@ -32,8 +32,7 @@ public sealed class GuiMarker : Behaviour
 
     public bool IsAtEdge { get; private set; }
 
-    // TODO(MapCameraController): while it isShowing, every marker goes by its mapCamera.
-    Camera? View => shouldOnlyWorkOnMap ? null : MainCameraController.controller.OrNull()?.mainCam;
+    Camera? View => MapCameraController.isShowing ? MapCameraController.controller!.mapCamera : shouldOnlyWorkOnMap ? null : MainCameraController.controller.OrNull()?.mainCam;
 
     public void disableMarker() => Position = new(Screen.Size * FarAway, 0);
 
@@ -53,7 +52,7 @@ public sealed class GuiMarker : Behaviour
     {
         var point = projected.Z < 0 ? -projected.XY : projected.XY;
         var margin = new Vector2(EdgeMargin * canvas.Object.Scale.X);
-        var place = isFreeFromScreenEdge ? point : Vector2.Clamp(point, margin, Screen.Size - margin);
+        var place = isFreeFromScreenEdge || shouldOnlyWorkOnMap ? point : Vector2.Clamp(point, margin, Screen.Size - margin);
         IsAtEdge = place != point;
         Position = new(place, 0);
         if (showsOnlyAtEdge && !IsAtEdge)

@@ -47,6 +47,8 @@ public sealed partial class MouseCursorScript
         if (!Controls.begunFiring() || !PlayState.IsUnarmed || GameShortcuts.anyMenuShown())
             return;
         followerEye.OrNull()?.Destroy();
+        if (aiming)
+            TourSightUnderCursor();
         var hit = raycastToAgentsAndPlayers(controllerScreenPos);
         if (hit.Collider == null || hit.Object == PlayState.Player)
             return;
@@ -56,8 +58,12 @@ public sealed partial class MouseCursorScript
             followerEye = followerEyeTemplate
                 .OrNull()
                 ?.Instantiate(hit.Object.Position + Vector3.Up * FollowerEyeHeight, Quaternion.Identity, hit.Object);
-        if (!aiming)
-            return;
-        // TODO(VarnoTourismTrigger): wasClicked on a hit tagged VarnoTourist.
+    }
+
+    void TourSightUnderCursor()
+    {
+        var ray = MainCameraController.controller!.mainCam.ScreenPointToRay(controllerScreenPos);
+        var sights = Cast.RayAll(ray.Origin, ray.Direction, hits, mask: Layer.PlayerInteractOnly);
+        sights.Find(hit => hit.Collider.HasTag(Tag.VarnoTourist)).Collider.OrNull()?.Require<VarnoTourismTrigger>().wasClicked();
     }
 }

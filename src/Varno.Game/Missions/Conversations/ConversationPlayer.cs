@@ -92,8 +92,7 @@ public abstract class ConversationPlayer : Behaviour
 
     protected override void OnFrame()
     {
-        // TODO(MapCameraController): nor while its mapShown.
-        if (!IsPlaying || !TakesInput || GameShortcuts.menuShown)
+        if (!IsPlaying || !TakesInput || GameShortcuts.menuShown || MapCameraController.isShowing)
             return;
         if (SkipPressed())
             endButtonPressed();

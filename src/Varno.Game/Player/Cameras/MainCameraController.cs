@@ -36,14 +36,12 @@ public sealed class MainCameraController : Behaviour
             mainCam.Enabled = uiCam.Enabled = enabled;
     }
 
-    // TODO(MapCameraController): its three cameras too.
     public void setCameraFieldOfView(float fov) => mainCam.FieldOfView = uiCam.FieldOfView = fov;
 
     public void changeCameraZoomToFactor(float zoomFactor)
     {
         currentZoomFactor = zoomFactor;
         mainCam.Object.LocalPosition = zoomedInLocalPos * zoomFactor;
-        // TODO(MapCameraController): unless it isShowing, its changeCameraZoomToFactor too.
     }
 
     public void changeCameraZoomLevelBackToNormal() => mainCam.Object.LocalPosition = zoomedInLocalPos;
@@ -76,7 +74,6 @@ public sealed class MainCameraController : Behaviour
     /// <summary>Turns the short way to a view, and has input read in it at once.</summary>
     public void autoSwivelToCorrectRotation(int dest)
     {
-        // TODO(MapCameraController): its autoSwivelToCorrectRotation(dest) first.
         var player = PlayerMovement.current;
         if (player == null || player.cameraPos == dest)
             return;

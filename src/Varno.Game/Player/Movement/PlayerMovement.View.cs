@@ -24,8 +24,7 @@ public sealed partial class PlayerMovement
         if ((!clockwise && !anticlockwise) || WeaponWheelCanvas.isShowing || GameShortcuts.anyScrollMenuShown())
             return;
         storedCameraPos = Views.Turned(storedCameraPos, (clockwise ? 1 : 0) - (anticlockwise ? 1 : 0));
-        // TODO(MapCameraController): catch up at once while mapShown too; give it the same two calls as the camera.
-        if (onBike)
+        if (onBike || MapCameraController.isShowing)
             cameraPos = storedCameraPos;
         MainCameraController.controller.OrNull()?.setCameraInteger(storedCameraPos);
         MainCameraController.controller.OrNull()?.setCameraClockWise(anticlockwise);

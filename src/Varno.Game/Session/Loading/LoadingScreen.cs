@@ -101,7 +101,7 @@ public sealed class LoadingScreen : Behaviour
             SoundLoopController.controller.OrNull()?.startAmbient();
         RandomEventController.shared.OrNull()?.setFutureNemesisSpawn();
         GangSpawnerManager.manager.OrNull()?.initSpawners();
-        // TODO(GameProgressHandler): updateCompletionState(true, true, true, true).
+        GameProgressHandler.shared.OrNull()?.updateCompletionState();
         // TODO(BrovantiIntro): in the expansion, StoryEventController.playBrovantiIntro unless it was watched.
         StoryEventController.controller.OrNull()?.initWorldState();
         PlayerWeaponInventory.current.OrNull()?.validateWeaponSkinsFromPurchasesAndCollections();

@@ -85,7 +85,12 @@ public sealed class AchievementsMenu : Behaviour
             cashPickupsText.Text = CollectibleRegistry.shared.getCashCollectiblesText();
         if (SecretDoorController.shared != null)
             secretDoorText.Text = SecretDoorController.shared.getSecretDoorsString();
-        // TODO(VarnoTourismController): getVarnoTourismString, and tourismList.Add(name, hasBeenClicked) for each sight.
+        if (VarnoTourismController.shared.OrNull() is { } tourism)
+        {
+            varnoTourismText.Text = tourism.getVarnoTourismString();
+            foreach (var sight in tourism.tourismTriggers)
+                tourismList.Add(sight.getTourismName(), sight.hasBeenClicked);
+        }
         // TODO(ScoreAttackRecords): each medal's count of the challenges, and their sum, capped, of the possible medals.
     }
 

@@ -74,7 +74,7 @@ public sealed class CollectibleRegistry : Behaviour
                 if (checkIndividualAchievements && set.Owned == set.Available && set.Award is { } award)
                     V77_GameSpecific.RequestAwardAchievementForActiveUser(award);
         }
-        // TODO(GameProgressHandler): updateCompletionState(true, false, false, false).
+        GameProgressHandler.shared.OrNull()?.updateCompletionState();
     }
 
     public void saveCollectibleStatus() =>

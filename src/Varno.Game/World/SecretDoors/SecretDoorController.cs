@@ -46,7 +46,7 @@ public sealed class SecretDoorController : Behaviour
             PizzaDoorController.shared.OrNull()?.openPizzaDoor();
             Level.AwardInBaseCity(V77_GameSpecific.EAchievements.MountSillyad);
         }
-        // TODO(GameProgressHandler): updateCompletionState(false, false, true, false).
+        GameProgressHandler.shared.OrNull()?.updateCompletionState();
     }
 
     public void setDoorWithIdOpen(int doorId) =>

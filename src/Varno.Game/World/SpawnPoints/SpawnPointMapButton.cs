@@ -1,30 +1,33 @@
-using Varno.Game.Hud.Death;
-using Varno.Game.Player.Bike;
-using Varno.Game.Player.Movement;
-
 namespace Varno.Game.World.SpawnPoints;
 
 /// <summary>A spawn pad's button on the map, which takes the player there.</summary>
-public sealed class SpawnPointMapButton : Behaviour
+public sealed class SpawnPointMapButton : MapPin, ISelectionHandler
 {
     public SpawnPoint spawnPoint = new();
-    public Speaker? playerTeleportSource;
-    public bool shouldSkipOneSelectLerp;
+    public Speaker playerTeleportSource = null!;
 
     public void teleportButtonPressed()
     {
-        DeathScreenController.controller.OrNull()?.RespawnAt(spawnPoint.worldPosition);
         spawnPoint.TurnCamera();
+        playerTeleportSource.PlayOnce(playerTeleportSource.Sound);
+        if (GameShortcuts.DeathScreenShows)
+        {
+            DeathScreenController.controller!.RespawnAt(spawnPoint.worldPosition);
+            return;
+        }
         BikeMovement.Ridden.OrNull()?.MoveTo(spawnPoint.worldPosition);
-        PlayerMovement.current.OrNull()?.Position = spawnPoint.worldPosition;
-        playerTeleportSource.OrNull()?.Play();
-        PlayerRotation.current.OrNull()?.cameraPivot.OrNull()?.Position = spawnPoint.worldPosition;
-        // TODO(MapCameraController): toggleMapScreen().
+        PlayerMovement.current!.Position = spawnPoint.worldPosition;
+        MainCameraController.controller!.Position = spawnPoint.worldPosition;
+        MapCameraController.controller!.toggleMapScreen();
     }
 
-    public void onSelect()
+    public void OnSelect()
     {
-        // TODO(MapCameraController): unless shouldSkipOneSelectLerp, on a pad moveMapToLocation(worldPosition, false).
-        shouldSkipOneSelectLerp = false;
+        if (MenuInput.PadIsInUse || MenuInput.KeysAreInUse)
+            MapCameraController.controller!.moveMapToLocation(spawnPoint.worldPosition);
     }
+
+    public void OnDeselect() { }
+
+    protected override void OnFirstRun() => worldPosition = spawnPoint.worldPosition;
 }

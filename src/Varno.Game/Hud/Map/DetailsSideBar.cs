@@ -1,0 +1,56 @@
+namespace Varno.Game.Hud.Map;
+
+/// <summary>The map's side bar: the running mission and its objectives, or else what the story has in store.</summary>
+public sealed class DetailsSideBar : Behaviour
+{
+    public Label captionText = null!;
+    public Label titleText = null!;
+    public Label descriptionText = null!;
+    public Label lockedText = null!;
+    public Label rewardText = null!;
+    public Label offersText = null!;
+    public SceneObject missionGroup = null!;
+
+    /// <summary>Each objective has one mark, earned when it is done; the grades have one each too.</summary>
+    public ChecklistView checklist = null!;
+
+    protected override void OnEnable()
+    {
+        var missions = MissionManager.manager!;
+        var running = MissionManager.activeMissionDetails.OrNull();
+        var next = missions.currentStoryMission;
+        var shown = running != null ? running : next != null && !missions.checkIfMissionIsCompleted(next.missionId) ? next : null;
+        missionGroup.SetActive(shown != null);
+        if (shown != null)
+            setDetailsFromMission(shown, isRunning: running != null);
+
+        offersText.Text = LocalizableStrings.Get("MAP_OFFERS")
+            .Replace("<side>", $"{missions.getNumberOfAvailableSideQuestMissions()}")
+            .Replace("<terminal>", $"{missions.getNumberOfAvailableTerminalMissions()}");
+    }
+
+    void setDetailsFromMission(MissionDetails mission, bool isRunning)
+    {
+        var missions = MissionManager.manager!;
+        captionText.Text = LocalizableStrings.Get(isRunning ? "MAP_RUNNING" : "MAP_NEXT");
+        titleText.Text = mission.getLocalisedMissionName();
+        descriptionText.Text = mission.getLocalisedMissionDesc().Replace("\\n", "\n");
+        rewardText.Text = $"¥{missions.getCashRewardForMission(mission)}   {missions.getReputationRewardForMission(mission)} RP";
+        var unmet = !isRunning && mission.TryGet<MissionPrerequisites>(out var needs) && !needs.getPrerequisitesMet() ? needs : null;
+        lockedText.Object.SetActive(unmet != null);
+        lockedText.Text = unmet.OrNull()?.getPrerequisitesFailedReason() ?? "";
+
+        checklist.Clear();
+        checklist.Object.SetActive(isRunning);
+        if (!isRunning)
+            return;
+        foreach (var objective in mission.Objectives.Where(objective => objective.objectiveState != ObjectiveState.undiscovered))
+            checklist.Add(objective.getLocalisedObjectiveName(), objective.objectiveState == ObjectiveState.complete);
+        if (mission.canGetNinja)
+            checklist.Add(LocalizableStrings.Get("MAP_NINJA"), missions.checkIfMissionWithIdIsNinjad(mission.missionId));
+        if (mission.canGetRonin)
+            checklist.Add(LocalizableStrings.Get("MAP_RONIN"), missions.checkIfMissionWithIdIsRonined(mission.missionId));
+        if (MissionManager.CanGetRoninja(mission))
+            checklist.Add(LocalizableStrings.Get("MAP_RONINJA"), missions.checkIfMissionWithIdIsRoninjad(mission.missionId));
+    }
+}

@@ -1,0 +1,79 @@
+namespace Varno.Tests.Game.Hud;
+
+public sealed class MapTests : IDisposable
+{
+    readonly Playtest game = Playtest.InCity();
+    readonly Vector3 pad;
+
+    public MapTests()
+    {
+        pad = SpawnPointController.controller!.spawnPoints.MinBy(each => Vector3.Distance(each.Position, Places.FountainSquare.Position))!.Position;
+        game.Place(pad).Run(1).Place(Places.MarketSquare.Position).Run(1);
+    }
+
+    static MapCameraController Map => MapCameraController.controller!;
+    static bool IsBackInPlay => !MapCameraController.isShowing && Clock.Scale == 1 && MainCameraController.controller!.mainCam.Enabled;
+    SpawnPointMapButton PadButton => Stage.FindAll<SpawnPointMapButton>().MinBy(button => Vector3.Distance(button.spawnPoint.worldPosition, pad))!;
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(Key.M)]
+    [InlineData(Key.Escape)]
+    public void ItPausesTheGamePansByKeysAndDraggingAndClosesOnOnePress(Key close)
+    {
+        game.Tap(Key.M).Run(1);
+        Assert.Equal(0, Clock.Scale);
+        var opened = Map.Position;
+        game.Hold(Key.D).Run(0.2f).Release(Key.D).RunFrames(2);
+        Assert.True(Vector3.Dot(Map.Position - opened, Map.Object.Right) > 30);
+
+        game.MoveMouse(new(900, 40)).RunFrames(2).Hold(Key.Mouse0).RunFrames(2);
+        var grabbed = Map.mapCamera.WorldToScreenPoint(Vector3.Zero).X;
+        game.MoveMouse(new(1000, 40)).RunFrames(2).Release(Key.Mouse0);
+        Assert.Equal(grabbed + 100, Map.mapCamera.WorldToScreenPoint(Vector3.Zero).X, 10.0);
+
+        game.Tap(close).Run(1);
+        Assert.True(IsBackInPlay && !GameShortcuts.menuShown);
+    }
+
+    [Fact]
+    public void APadTakesThePlayerThereUnlessTheyAreWanted()
+    {
+        WantedSystem.shared!.isWanted = true;
+        game.Tap(Key.M).Run(1).Click(PadButton).Run(1);
+        Assert.True(MapCameraController.isShowing);
+
+        WantedSystem.shared.isWanted = false;
+        game.Tap(Key.M).Run(1).Tap(Key.M).Run(1).Click(PadButton).Run(1);
+
+        Assert.True(IsBackInPlay);
+        Assert.Near(pad, game.Player.Position, 2);
+    }
+
+    [Fact]
+    public void TheDeadCanChooseWhereToWakeAndTheGameGoesOn()
+    {
+        game.Place(new(0, 0, -290)).RunUntil(() => GameShortcuts.DeathScreenShows).Run(3);
+
+        game.Click(DeathScreenController.controller!.chooseSpawnButton).Run(1).Click(PadButton).Run(3);
+
+        Assert.True(IsBackInPlay && game.Player.IsOnOwnFeet);
+        Assert.Near(pad, game.Player.Position, 2);
+    }
+
+    [Fact]
+    public void ASightCountsOnceAndRaisesTheSavedProgress()
+    {
+        var tourism = VarnoTourismController.shared!;
+        GameProgressHandler.shared!.updateCompletionState();
+        var before = GameProgressHandler.shared.storedCompletedPercentage;
+
+        game.Place(Places.ClockSquare.Position).Run(1).AimAt(tourism.tourismTriggers[1].Position + Vector3.Up * 8).Fire().Run(0.5f).Fire().StopAiming();
+        GameShortcuts.shortcuts!.forceSaveData();
+        game.Run(3).Restart().Start(CityScene.Name);
+
+        Assert.Equal("1/12", VarnoTourismController.shared!.getVarnoTourismString());
+        Assert.True(GameProgressHandler.shared!.storedCompletedPercentage > before);
+    }
+}
