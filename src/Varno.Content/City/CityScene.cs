@@ -6,6 +6,7 @@ using Varno.Content.Missions.Street;
 using Varno.Content.Missions.Terminals;
 using Varno.Content.Player.Bike;
 using Varno.Content.Police;
+using Varno.Content.Screens.Map;
 using Varno.Content.Shops;
 using Varno.Content.Sounds.Music;
 using Varno.Content.Story;

@@ -1,6 +1,8 @@
-using Varno.Content.Screens.Kit;
 using Varno.Content.Screens.Hud;
+using Varno.Content.Screens.Kit;
+using Varno.Content.Sounds;
 using Varno.Content.Sounds.Kit;
+using Varno.Game.Missions.Progress;
 using static Varno.Content.Screens.Kit.Ui;
 
 namespace Varno.Content.City;
@@ -25,18 +27,44 @@ public static class CitySights
         (new(-204, 12, 196), new(8, 3, 8)), // The Summit
     ];
 
-    static readonly Sound Shutter = Synth.Effect("Shutter", 0.4f, [Patches.Crack.Play(0, 0.02f), Patches.Crack.Play(0, 0.03f, at: 0.09f), .. Patches.Bell.Run("G5 D6", 0.1f, at: 0.2f)]);
+    static readonly Sound Shutter = Synth.Effect(
+        "Shutter",
+        0.4f,
+        [
+            Patches.Crack.Play(0, 0.02f),
+            Patches.Crack.Play(0, 0.03f, at: 0.09f),
+            .. Patches.Bell.Run("G5 D6", 0.1f, at: 0.2f),
+        ]
+    );
 
     public static Template All()
     {
         var tourism = new VarnoTourismController { shutter = Speakers.Interface(Shutter) };
-        var notice = Chip(Icon(Icons.Camera, 44, Theme.Amber), Column(Caption("SIGHT_FOUND"), Strong().Out(out tourism.nameText)).Gap(0), Note().Out(out tourism.countText))
-            .Pin(Anchor.Bottom, 0, 260).AsNotice(out tourism.notice);
-        return new Template("Sights").With(tourism, tourism.shutter, new GameProgressHandler()).Child(Boxes.Select(Sight)).Child(Canvas("SightNotice", sortOrder: 2, notice));
+        var notice = Chip(
+                Icon(Icons.Camera, 44, Theme.Amber),
+                Column(Caption("SIGHT_FOUND"), Strong().Out(out tourism.nameText)).Gap(0),
+                Note().Out(out tourism.countText)
+            )
+            .Pin(Anchor.Bottom, 0, 260)
+            .AsNotice(out tourism.notice);
+        return new Template("Sights")
+            .With(tourism, tourism.shutter, new GameProgressHandler())
+            .Child(Boxes.Select(Sight))
+            .Child(Canvas("SightNotice", sortOrder: 2, notice));
     }
 
     static Template Sight((Vector3 Foot, Vector3 Size) box, int id) =>
-        new Template("Sight").At(box.Foot).Tagged(Tag.VarnoTourist)
-            .With(new BoxCollider { Size = box.Size, Center = Vector3.Up * box.Size.Y / 2, IsTrigger = true }, Layer.PlayerInteractOnly)
+        new Template("Sight")
+            .At(box.Foot)
+            .Tagged(Tag.VarnoTourist)
+            .With(
+                new BoxCollider
+                {
+                    Size = box.Size,
+                    Center = Vector3.Up * box.Size.Y / 2,
+                    IsTrigger = true,
+                },
+                Layer.PlayerInteractOnly
+            )
             .With(new VarnoTourismTrigger { triggerId = id });
 }

@@ -1,3 +1,4 @@
+using Varno.Game.Hud.Map;
 using Varno.Game.Hud.Prompts;
 using Varno.Game.Player.Belt;
 using Varno.Game.Player.Cameras;

@@ -3,6 +3,7 @@ using Varno.Game.Crowd.Virtual;
 using Varno.Game.Hud;
 using Varno.Game.Hud.Markers;
 using Varno.Game.Missions.Conversations;
+using Varno.Game.Missions.Progress;
 using Varno.Game.Missions.Screens;
 using Varno.Game.Missions.Street;
 using Varno.Game.Missions.Wanted;

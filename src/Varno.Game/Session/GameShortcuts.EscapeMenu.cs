@@ -1,3 +1,4 @@
+using Varno.Game.Hud.Map;
 using Varno.Game.Input.Controls;
 using Varno.Game.Input.Options;
 using Varno.Game.Missions;

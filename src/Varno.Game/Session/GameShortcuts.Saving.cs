@@ -1,5 +1,6 @@
 using Varno.Game.Hud.Shop;
 using Varno.Game.Missions;
+using Varno.Game.Missions.Progress;
 using Varno.Game.Missions.Story;
 using Varno.Game.Missions.Terminals;
 using Varno.Game.Platform.Helpers;

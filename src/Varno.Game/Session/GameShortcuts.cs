@@ -1,4 +1,5 @@
 using Varno.Game.Hud.Death;
+using Varno.Game.Hud.Map;
 using Varno.Game.Hud.Shop;
 using Varno.Game.Input.Manager;
 using Varno.Game.Missions.Screens;

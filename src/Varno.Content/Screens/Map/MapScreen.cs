@@ -1,5 +1,11 @@
+using Varno.Content.City;
+using Varno.Content.Levels;
 using Varno.Content.Screens.Kit;
+using Varno.Content.Sounds;
 using Varno.Content.Sounds.Kit;
+using Varno.Game.Hud.Map;
+using Varno.Game.Session.Pause;
+using Varno.Game.World.SpawnPoints;
 using static Varno.Content.Screens.Kit.Ui;
 
 namespace Varno.Content.Screens.Map;
@@ -12,17 +18,40 @@ public static class MapScreen
     const float PadSize = 54;
 
     /// <summary>Too small to make out from up there, and dear to draw.</summary>
-    static readonly LayerMask Detail = Layer.UI | Layer.TreeTops | Layer.Agents | Layer.PanicAgent | Layer.BodyGuard | Layer.Ragdoll | Layer.PlayerInteractOnly;
+    static readonly LayerMask Detail =
+        Layer.UI | Layer.Agents | Layer.PanicAgent | Layer.BodyGuard | Layer.Ragdoll | Layer.PlayerInteractOnly;
 
     static readonly Patch Air = Patches.Whoosh with { Attack = 0.2f, Decay = 0.4f, SweepTime = 1 };
     static readonly Sound Up = Synth.Effect("MapUp", 0.3f, (Air with { Cutoff = 1800, Sweep = -2.5f }).Play(0, 0.5f));
     static readonly Sound Down = Synth.Effect("MapDown", 0.3f, (Air with { Cutoff = 350, Sweep = 2.5f }).Play(0, 0.5f));
-    static readonly Sound Wind = Synth.Loop("MapWind", 0.1f, 6, (Air with { Attack = 2, Sustain = 1, Release = 2, Sweep = 0, Cutoff = 420, Tremolo = 0.4f, TremoloRate = 0.5f }).Play(0, 6));
+    static readonly Sound Wind = Synth.Loop(
+        "MapWind",
+        0.1f,
+        6,
+        (
+            Air with
+            {
+                Attack = 2,
+                Sustain = 1,
+                Release = 2,
+                Sweep = 0,
+                Cutoff = 420,
+                Tremolo = 0.4f,
+                TremoloRate = 0.5f,
+            }
+        ).Play(0, 6)
+    );
     static readonly Sound Travel = Synth.Effect("MapTravel", 0.4f, echo: 0.8f, Patches.Bell.Run("D5 A5 D6", 0.06f));
 
     public static Template Rig()
     {
-        var camera = new Camera { Enabled = false, FieldOfView = CameraRig.FieldOfView, Layers = ~Detail, Depth = 1 };
+        var camera = new Camera
+        {
+            Enabled = false,
+            FieldOfView = CameraRig.FieldOfView,
+            Layers = ~Detail,
+            Depth = 1,
+        };
         var rig = new MapCameraController
         {
             mapCamera = camera,
@@ -30,36 +59,99 @@ public static class MapScreen
             cameraBounds = Bounds.Around(Vector3.Zero, Places.Map.Grown(-70).Size.AtHeight(0)),
             zoomInSource = new() { Sound = Down, Group = Mixers.Map },
             zoomOutSource = new() { Sound = Up, Group = Mixers.Map },
-            windLoopSource = new() { Sound = Wind, Group = Mixers.Map, Loops = true },
+            windLoopSource = new()
+            {
+                Sound = Wind,
+                Group = Mixers.Map,
+                Loops = true,
+            },
         };
         var pivot = new Template("MapPivot")
             .With(rig, rig.zoomInSource, rig.zoomOutSource, rig.windLoopSource)
-            .Child(new Template("MapCamera") { LocalRotation = Quaternion.Look(-CameraRig.Offset) }.At(CameraRig.Offset).With(camera));
+            .Child(
+                new Template("MapCamera") { LocalRotation = Quaternion.Look(-CameraRig.Offset) }
+                    .At(CameraRig.Offset)
+                    .With(camera)
+            );
         return new Template("Map").Child(pivot, (Template)rig.mapCanvas);
     }
 
     static Template Overlay()
     {
         var map = new MapCanvas { spawnPointTemplate = PadButton() };
-        var (pads, sign) = (Group("SpawnPoints"), Chip(Icon(Icons.Lock, 30, Theme.Red), Strong().Out(out map.inactiveText)).Dock(Anchor.Top));
+        var (pads, sign) = (
+            Group("SpawnPoints"),
+            Chip(Icon(Icons.Lock, 30, Theme.Red), Strong().Out(out map.inactiveText)).Dock(Anchor.Top)
+        );
         var buttons = Column(
             Button("MAP_RESTART", map.restartMissionPressed, Icons.Refresh),
-            Button("MAP_CANCEL", map.cancelMissionPressed, Icons.Cross));
-        var restart = Menus.Warning("MAP_RESTART", "MAP_RESTART_WARNING", "MAP_RESTART", map.acceptRestartMissionPressed, map.DismissWarnings).Inactive();
-        var cancel = Menus.Warning("MAP_CANCEL", "MAP_CANCEL_WARNING", "MAP_CANCEL", map.acceptCancelMissionPressed, map.DismissWarnings).Inactive();
-        (map.spawnPointGroup, map.inactiveSign, map.missionButtons, map.restartWarning, map.cancelWarning) = (pads, sign, buttons, restart, cancel);
+            Button("MAP_CANCEL", map.cancelMissionPressed, Icons.Cross)
+        );
+        var restart = Menus
+            .Warning(
+                "MAP_RESTART",
+                "MAP_RESTART_WARNING",
+                "MAP_RESTART",
+                map.acceptRestartMissionPressed,
+                map.DismissWarnings
+            )
+            .Inactive();
+        var cancel = Menus
+            .Warning(
+                "MAP_CANCEL",
+                "MAP_CANCEL_WARNING",
+                "MAP_CANCEL",
+                map.acceptCancelMissionPressed,
+                map.DismissWarnings
+            )
+            .Inactive();
+        (map.spawnPointGroup, map.inactiveSign, map.missionButtons, map.restartWarning, map.cancelWarning) = (
+            pads,
+            sign,
+            buttons,
+            restart,
+            cancel
+        );
 
-        var page = Group("MapGroup", Group("Districts", Places.Districts.Select(DistrictName)), pads, sign, SideBar(buttons, map)).AsPage(() => map.Close());
+        var page = Group(
+                "MapGroup",
+                Group("Districts", Places.Districts.Select(DistrictName)),
+                pads,
+                sign,
+                SideBar(buttons, map)
+            )
+            .AsPage(() => map.Close());
         return Canvas("MapMenuCanvasWrapper", SortOrder, page, restart, cancel).With(map).Inactive();
     }
 
     static Template DistrictName(DistrictSite district) =>
-        Heading($"DISTRICT_{district.Zone}").Outlined().Pin(Anchor.Center).With(new MapPin { worldPosition = district.Bounds.Centre.AtHeight(20) });
+        Heading($"DISTRICT_{district.Zone}")
+            .Outlined()
+            .Pin(Anchor.Center)
+            .With(new MapPin { worldPosition = district.Bounds.Centre.AtHeight(20) });
 
     static Template PadButton()
     {
         var pad = new SpawnPointMapButton { playerTeleportSource = Speakers.Interface(Travel) };
-        return PrimaryButton(default, pad.teleportButtonPressed, Icons.Teleporter).Named("SpawnPoint").Pad(0).Gap(0).Sized(PadSize, PadSize).Pin(Anchor.Center).With(pad, pad.playerTeleportSource);
+        // It hangs below its point, clear of the markers that stand on one.
+        return IconButton(Icons.Teleporter, pad.teleportButtonPressed)
+            .Named("SpawnPoint")
+            .Sized(PadSize, PadSize)
+            .Pin(Anchor.Top)
+            .Child(
+                Box(
+                        "Rim",
+                        new Image
+                        {
+                            Color = Theme.Teal,
+                            Border = 4,
+                            Radius = Theme.ControlRadius,
+                        }
+                    )
+                    .Fill()
+                    .Floating()
+            )
+            .With(pad, pad.playerTeleportSource);
     }
 
     static Template SideBar(Template missionButtons, MapCanvas map)
@@ -72,17 +164,35 @@ public static class MapScreen
             Strong().Colored(Theme.Red).Out(out bar.lockedText),
             Strong().Colored(Theme.Amber).Out(out bar.rewardText),
             Checklist(out bar.checklist),
-            Divider());
+            Divider()
+        );
         bar.missionGroup = mission;
-        return Panel(Header("MAP_TITLE"), mission, Note().Out(out bar.offersText), Note("MAP_HELP"), missionButtons, Button("V77_ID_HELPBAR_RETURN", () => map.Close(), Icons.Back))
-            .Wide(SideBarWidth).Dock(Anchor.TopLeft).Enter(x: -60).With(bar);
+        return Panel(
+                Header("MAP_TITLE"),
+                mission,
+                Note().Out(out bar.offersText),
+                Note("MAP_HELP"),
+                missionButtons,
+                Button("V77_ID_HELPBAR_RETURN", () => map.Close(), Icons.Back)
+            )
+            .Wide(SideBarWidth)
+            .Dock(Anchor.TopLeft)
+            .Enter(x: -60)
+            .With(bar);
     }
 
     static Template Checklist(out ChecklistView view)
     {
-        var box = Block(Theme.Well, 6).Sized(30, 30).Child(Icon(Icons.Check, 24, Theme.Teal).Named("Earned").Pin(Anchor.Center));
+        var box = Block(Theme.Well, 6)
+            .Sized(30, 30)
+            .Child(Icon(Icons.Check, 24, Theme.Teal).Named("Earned").Pin(Anchor.Center));
         var (list, empty) = (Column().Gap(6), new Template("Empty"));
-        view = new() { itemTemplate = Row(Row(box).Named("Marks"), Text().FontSize(24).Named("Name").Grow()), listParent = list, emptyNote = empty };
+        view = new()
+        {
+            itemTemplate = Row(Row(box).Named("Marks"), Text().FontSize(24).Named("Name").Grow()),
+            listParent = list,
+            emptyNote = empty,
+        };
         return Column(list, empty).With(view);
     }
 }

@@ -1,3 +1,4 @@
+using Varno.Game.Hud.Map;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Wanted;
 using Varno.Game.Platform.Localisation;

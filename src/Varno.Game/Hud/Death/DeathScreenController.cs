@@ -1,3 +1,4 @@
+using Varno.Game.Hud.Map;
 using Varno.Game.Hud.Prompts;
 using Varno.Game.Input.Controls;
 using Varno.Game.Missions;

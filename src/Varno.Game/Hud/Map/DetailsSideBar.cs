@@ -1,3 +1,8 @@
+using Varno.Game.Missions;
+using Varno.Game.Missions.Objectives;
+using Varno.Game.Platform.Localisation;
+using Varno.Game.Session.Pause;
+
 namespace Varno.Game.Hud.Map;
 
 /// <summary>The map's side bar: the running mission and its objectives, or else what the story has in store.</summary>
@@ -19,12 +24,16 @@ public sealed class DetailsSideBar : Behaviour
         var missions = MissionManager.manager!;
         var running = MissionManager.activeMissionDetails.OrNull();
         var next = missions.currentStoryMission;
-        var shown = running != null ? running : next != null && !missions.checkIfMissionIsCompleted(next.missionId) ? next : null;
+        var shown =
+            running != null ? running
+            : next != null && !missions.checkIfMissionIsCompleted(next.missionId) ? next
+            : null;
         missionGroup.SetActive(shown != null);
         if (shown != null)
             setDetailsFromMission(shown, isRunning: running != null);
 
-        offersText.Text = LocalizableStrings.Get("MAP_OFFERS")
+        offersText.Text = LocalizableStrings
+            .Get("MAP_OFFERS")
             .Replace("<side>", $"{missions.getNumberOfAvailableSideQuestMissions()}")
             .Replace("<terminal>", $"{missions.getNumberOfAvailableTerminalMissions()}");
     }
@@ -35,8 +44,12 @@ public sealed class DetailsSideBar : Behaviour
         captionText.Text = LocalizableStrings.Get(isRunning ? "MAP_RUNNING" : "MAP_NEXT");
         titleText.Text = mission.getLocalisedMissionName();
         descriptionText.Text = mission.getLocalisedMissionDesc().Replace("\\n", "\n");
-        rewardText.Text = $"¥{missions.getCashRewardForMission(mission)}   {missions.getReputationRewardForMission(mission)} RP";
-        var unmet = !isRunning && mission.TryGet<MissionPrerequisites>(out var needs) && !needs.getPrerequisitesMet() ? needs : null;
+        rewardText.Text =
+            $"¥{missions.getCashRewardForMission(mission)}   {missions.getReputationRewardForMission(mission)} RP";
+        var unmet =
+            !isRunning && mission.TryGet<MissionPrerequisites>(out var needs) && !needs.getPrerequisitesMet()
+                ? needs
+                : null;
         lockedText.Object.SetActive(unmet != null);
         lockedText.Text = unmet.OrNull()?.getPrerequisitesFailedReason() ?? "";
 
@@ -44,13 +57,26 @@ public sealed class DetailsSideBar : Behaviour
         checklist.Object.SetActive(isRunning);
         if (!isRunning)
             return;
-        foreach (var objective in mission.Objectives.Where(objective => objective.objectiveState != ObjectiveState.undiscovered))
+        foreach (
+            var objective in mission.Objectives.Where(objective =>
+                objective.objectiveState != ObjectiveState.undiscovered
+            )
+        )
             checklist.Add(objective.getLocalisedObjectiveName(), objective.objectiveState == ObjectiveState.complete);
         if (mission.canGetNinja)
-            checklist.Add(LocalizableStrings.Get("MAP_NINJA"), missions.checkIfMissionWithIdIsNinjad(mission.missionId));
+            checklist.Add(
+                LocalizableStrings.Get("MAP_NINJA"),
+                missions.checkIfMissionWithIdIsNinjad(mission.missionId)
+            );
         if (mission.canGetRonin)
-            checklist.Add(LocalizableStrings.Get("MAP_RONIN"), missions.checkIfMissionWithIdIsRonined(mission.missionId));
+            checklist.Add(
+                LocalizableStrings.Get("MAP_RONIN"),
+                missions.checkIfMissionWithIdIsRonined(mission.missionId)
+            );
         if (MissionManager.CanGetRoninja(mission))
-            checklist.Add(LocalizableStrings.Get("MAP_RONINJA"), missions.checkIfMissionWithIdIsRoninjad(mission.missionId));
+            checklist.Add(
+                LocalizableStrings.Get("MAP_RONINJA"),
+                missions.checkIfMissionWithIdIsRoninjad(mission.missionId)
+            );
     }
 }

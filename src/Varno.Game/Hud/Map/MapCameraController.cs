@@ -1,3 +1,14 @@
+using Varno.Game.Hud.Prompts;
+using Varno.Game.Input.Controls;
+using Varno.Game.Player.Cameras;
+using Varno.Game.Player.Movement;
+using Varno.Game.Session;
+using Varno.Game.Session.Pause;
+using Varno.Game.Session.Popups;
+using Varno.Game.Weapons.Wheel;
+using Varno.Game.World.Culling;
+using Varno.Game.World.Music;
+
 namespace Varno.Game.Hud.Map;
 
 /// <summary>Flies a second camera up from the player's view to the map's and back, and pans it. Its object is the pivot.</summary>
@@ -109,7 +120,9 @@ public sealed class MapCameraController : Behaviour
 
     Vector3 Pan()
     {
-        var tilt = Controls.UsesMouse ? new(Controls.getHorizontalAxis(), Controls.getVerticalAxis()) : Controls.getAimStick(remapDeadzone: false);
+        var tilt = Controls.UsesMouse
+            ? new(Controls.getHorizontalAxis(), Controls.getVerticalAxis())
+            : Controls.getAimStick(remapDeadzone: false);
         return Rotation * tilt.AtHeight(0) * mapDragQuotientController;
     }
 
@@ -124,7 +137,9 @@ public sealed class MapCameraController : Behaviour
             return default;
         }
         isDragging &= keys.IsHeld(Key.Mouse0);
-        return isDragging ? GroundAt(Devices.Mouse.Position - Devices.Mouse.Movement) - GroundAt(Devices.Mouse.Position) : default;
+        return isDragging
+            ? GroundAt(Devices.Mouse.Position - Devices.Mouse.Movement) - GroundAt(Devices.Mouse.Position)
+            : default;
     }
 
     Vector3 GroundAt(Vector2 pixel)
@@ -154,7 +169,10 @@ public sealed class MapCameraController : Behaviour
         mapCanvas.SetActive(false);
         zoomInSource.Play();
         var home = GameView.Position;
-        if (Stage.FindAll<AreaCullingZone>().Find(zone => zone.Require<Collider>().Bounds.Contains(home)).OrNull() is { } zoneAtHome)
+        if (
+            Stage.FindAll<AreaCullingZone>().Find(zone => zone.Require<Collider>().Bounds.Contains(home)).OrNull() is
+            { } zoneAtHome
+        )
             AreaCullingController.shared!.playerEnteredZone(zoneAtHome);
         yield return Fly(home, GameView.PointToLocal(MainCameraController.controller!.mainCam.Position), ZoomTime);
 

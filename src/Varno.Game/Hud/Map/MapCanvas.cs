@@ -1,3 +1,14 @@
+using Varno.Game.Crowd.Virtual;
+using Varno.Game.Hud.Prompts;
+using Varno.Game.Input.Controls;
+using Varno.Game.Missions;
+using Varno.Game.Platform.Localisation;
+using Varno.Game.Player.Life;
+using Varno.Game.Player.Movement;
+using Varno.Game.Session;
+using Varno.Game.Session.Menus;
+using Varno.Game.World.SpawnPoints;
+
 namespace Varno.Game.Hud.Map;
 
 /// <summary>What lies over the map: the way to travel, and the mission that is running or comes next.</summary>
@@ -16,14 +27,16 @@ public sealed class MapCanvas : Behaviour
     public SceneObject restartWarning = null!;
     public SceneObject cancelWarning = null!;
 
-    static bool MayLeaveMission => MissionManager.activeMissionDetails.OrNull() is { shouldPreventCancelAndRestart: false };
+    static bool MayLeaveMission =>
+        MissionManager.activeMissionDetails.OrNull() is { shouldPreventCancelAndRestart: false };
 
     /// <summary>The id of the text that says why the player cannot travel; none if they can.</summary>
     static string? ReasonNotToTravel =>
         GameShortcuts.DeathScreenShows ? null
         : MissionPlayer.IsHuntedOrWanted ? "V77_UI_07_00"
         : PlayerMovement.current!.Require<PlayerReactions>().isInRestrictedArea ? "V77_UI_07_02"
-        : teleporterDisabledOverride || MissionManager.activeMissionDetails.OrNull() is { isScoreMission: true } ? "V77_UI_07_03"
+        : teleporterDisabledOverride || MissionManager.activeMissionDetails.OrNull() is { isScoreMission: true }
+            ? "V77_UI_07_03"
         : null;
 
     public bool isBusyInWarning() => restartWarning.IsActiveSelf || cancelWarning.IsActiveSelf;
@@ -80,12 +93,16 @@ public sealed class MapCanvas : Behaviour
     void showSpawnLocations(bool canTravel)
     {
         var player = PlayerMovement.current!.Position;
-        var points = SpawnPointController.controller!.spawnPointObjects().OrderBy(point => Vector3.Distance(point.worldPosition, player));
+        var points = SpawnPointController
+            .controller!.spawnPointObjects()
+            .OrderBy(point => Vector3.Distance(point.worldPosition, player));
         foreach (var (index, point) in points.Index())
         {
             var button = spawnPointTemplate.Instantiate(spawnPointGroup);
             button.Require<SpawnPointMapButton>().spawnPoint = point;
-            var isInMissionGround = CivilianRegister.shared.OrNull() is { someCivsHidden: true } crowd && crowd.boxBounds.Contains(point.worldPosition);
+            var isInMissionGround =
+                CivilianRegister.shared.OrNull() is { someCivsHidden: true } crowd
+                && crowd.boxBounds.Contains(point.worldPosition);
             button.Require<Button>().Interactable = canTravel && !isInMissionGround;
             if (index == 0)
                 PLUI_InputModule.ManuallySelectWithFallback(button);

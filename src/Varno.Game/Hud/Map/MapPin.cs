@@ -5,5 +5,6 @@ public class MapPin : Behaviour
 {
     public Vector3 worldPosition;
 
-    protected override void OnLateFrame() => Position = new(MapCameraController.controller!.mapCamera.WorldToScreenPoint(worldPosition).XY, 0);
+    protected override void OnLateFrame() =>
+        Position = new(MapCameraController.controller!.mapCamera.WorldToScreenPoint(worldPosition).XY, 0);
 }

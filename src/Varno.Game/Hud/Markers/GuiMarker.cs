@@ -1,3 +1,4 @@
+using Varno.Game.Hud.Map;
 using Varno.Game.Player.Cameras;
 
 namespace Varno.Game.Hud.Markers;
@@ -32,7 +33,10 @@ public sealed class GuiMarker : Behaviour
 
     public bool IsAtEdge { get; private set; }
 
-    Camera? View => MapCameraController.isShowing ? MapCameraController.controller!.mapCamera : shouldOnlyWorkOnMap ? null : MainCameraController.controller.OrNull()?.mainCam;
+    Camera? View =>
+        MapCameraController.isShowing ? MapCameraController.controller!.mapCamera
+        : shouldOnlyWorkOnMap ? null
+        : MainCameraController.controller.OrNull()?.mainCam;
 
     public void disableMarker() => Position = new(Screen.Size * FarAway, 0);
 
@@ -52,7 +56,8 @@ public sealed class GuiMarker : Behaviour
     {
         var point = projected.Z < 0 ? -projected.XY : projected.XY;
         var margin = new Vector2(EdgeMargin * canvas.Object.Scale.X);
-        var place = isFreeFromScreenEdge || shouldOnlyWorkOnMap ? point : Vector2.Clamp(point, margin, Screen.Size - margin);
+        var place =
+            isFreeFromScreenEdge || shouldOnlyWorkOnMap ? point : Vector2.Clamp(point, margin, Screen.Size - margin);
         IsAtEdge = place != point;
         Position = new(place, 0);
         if (showsOnlyAtEdge && !IsAtEdge)

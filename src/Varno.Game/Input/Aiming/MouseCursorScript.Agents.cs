@@ -1,5 +1,7 @@
 using Varno.Game.AI;
 using Varno.Game.Crowd.Civilians;
+using Varno.Game.Missions.Progress;
+using Varno.Game.Player.Cameras;
 using Varno.Game.Session;
 using Varno.Game.Weapons;
 
@@ -64,6 +66,10 @@ public sealed partial class MouseCursorScript
     {
         var ray = MainCameraController.controller!.mainCam.ScreenPointToRay(controllerScreenPos);
         var sights = Cast.RayAll(ray.Origin, ray.Direction, hits, mask: Layer.PlayerInteractOnly);
-        sights.Find(hit => hit.Collider.HasTag(Tag.VarnoTourist)).Collider.OrNull()?.Require<VarnoTourismTrigger>().wasClicked();
+        sights
+            .Find(hit => hit.Collider.HasTag(Tag.VarnoTourist))
+            .Collider.OrNull()
+            ?.Require<VarnoTourismTrigger>()
+            .wasClicked();
     }
 }

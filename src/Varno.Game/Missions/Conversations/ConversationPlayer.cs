@@ -1,3 +1,4 @@
+using Varno.Game.Hud.Map;
 using Varno.Game.Input.Controls;
 using Varno.Game.Platform;
 using Varno.Game.Session;

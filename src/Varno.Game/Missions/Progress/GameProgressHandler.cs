@@ -1,3 +1,12 @@
+using Varno.Game.Platform.Saving;
+using Varno.Game.Player.Belt;
+using Varno.Game.Player.Wardrobe;
+using Varno.Game.Weapons;
+using Varno.Game.World;
+using Varno.Game.World.Collectibles;
+using Varno.Game.World.Levels;
+using Varno.Game.World.SecretDoors;
+
 namespace Varno.Game.Missions.Progress;
 
 /// <summary>Works out how much of the game is done, as a weighted share of all there is to do.</summary>
@@ -17,17 +26,26 @@ public sealed class GameProgressHandler : Behaviour
     /// <summary>Counts afresh; it is cheap enough not to keep the counts.</summary>
     public void updateCompletionState()
     {
-        if (PlayerWeaponInventory.current != null && CollectibleRegistry.shared != null && VarnoTourismController.shared != null)
+        if (
+            PlayerWeaponInventory.current != null
+            && CollectibleRegistry.shared != null
+            && VarnoTourismController.shared != null
+        )
             storedCompletedPercentage = MathF.Min(100, 100f * Achieved() / Possible());
     }
 
     public void saveProgressData() =>
-        GameSaveManager.Instance.SetGameProgressForDLC(new() { gameCompletionPercentage = storedCompletedPercentage }, Level.getCurrentAssociatedDLC());
+        GameSaveManager.Instance.SetGameProgressForDLC(
+            new() { gameCompletionPercentage = storedCompletedPercentage },
+            Level.getCurrentAssociatedDLC()
+        );
 
     protected override void OnCreate() => shared = this;
 
     protected override void OnFirstRun() =>
-        storedCompletedPercentage = GameSaveManager.Instance.GetGameProgressForDLC(Level.getCurrentAssociatedDLC())?.gameCompletionPercentage ?? 0;
+        storedCompletedPercentage =
+            GameSaveManager.Instance.GetGameProgressForDLC(Level.getCurrentAssociatedDLC())?.gameCompletionPercentage
+            ?? 0;
 
     protected override void OnDestroy()
     {
@@ -36,18 +54,26 @@ public sealed class GameProgressHandler : Behaviour
     }
 
     static int Weigh(int items, int sights, int doors, IEnumerable<MissionDetails> missions) =>
-        items * collectibleWeight + sights * tourismWeight + doors * secretDoorWeight
-        + missions.Sum(mission => mission.isStory ? mainMissionWeight : mission.missionType == MissionType.nuBabaClear ? nuBabaMissionWeight : sideMissionWeight);
+        items * collectibleWeight
+        + sights * tourismWeight
+        + doors * secretDoorWeight
+        + missions.Sum(mission =>
+            mission.isStory ? mainMissionWeight
+            : mission.missionType == MissionType.nuBabaClear ? nuBabaMissionWeight
+            : sideMissionWeight
+        );
 
     static int Possible() =>
         Weigh(
             CollectibleRegistry.shared!.getCashCollectibles().Length
                 + WeaponRegistry.getWeaponArrayStaticlyForDLC(DLCCode.Base).Length
                 + GrenadeRegistry.registry.grenadeArrayForDLC(DLCCode.Base).Length
-                + Enum.GetValues<SkinType>().Sum(type => SkinRegistry.registry!.skinArrayForDLCAndType(DLCCode.Base, type).Length),
+                + Enum.GetValues<SkinType>()
+                    .Sum(type => SkinRegistry.registry!.skinArrayForDLCAndType(DLCCode.Base, type).Length),
             VarnoTourismController.shared!.tourismTriggers.Count,
             SecretDoorController.shared!.SavedDoors.Count(),
-            MissionManager.manager!.availableMissionDetails);
+            MissionManager.manager!.availableMissionDetails
+        );
 
     // TODO(PlayerTrackaInventory): the owned cat skins count too.
     static int Achieved()
@@ -60,6 +86,7 @@ public sealed class GameProgressHandler : Behaviour
                 + PlayerClothing.current!.getNumberOfOwnedCoatsForDLC(DLCCode.Base),
             VarnoTourismController.shared!.touredTriggerIds.Count,
             SecretDoorController.shared!.openedDoorIds.Count,
-            MissionManager.manager!.listOfCompletedDetails);
+            MissionManager.manager!.listOfCompletedDetails
+        );
     }
 }

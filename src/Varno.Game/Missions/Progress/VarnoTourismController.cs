@@ -1,3 +1,11 @@
+using Varno.Game.Hud;
+using Varno.Game.Platform.Customisation;
+using Varno.Game.Platform.Saving;
+using Varno.Game.Platform.Service;
+using Varno.Game.World;
+using Varno.Game.World.Collectibles;
+using Varno.Game.World.Levels;
+
 namespace Varno.Game.Missions.Progress;
 
 /// <summary>Knows the sights under it and which have been toured, and announces each first visit.</summary>
@@ -35,7 +43,10 @@ public sealed class VarnoTourismController : Behaviour
     }
 
     public void saveTourismStatus() =>
-        GameSaveManager.Instance.SetTourismStatusForDLC(new() { touredTriggerIds = [.. touredTriggerIds], totalNumberOfTouredItems = touredTriggerIds.Count }, Level.getCurrentAssociatedDLC());
+        GameSaveManager.Instance.SetTourismStatusForDLC(
+            new() { touredTriggerIds = [.. touredTriggerIds], totalNumberOfTouredItems = touredTriggerIds.Count },
+            Level.getCurrentAssociatedDLC()
+        );
 
     public void clearTourismStatus()
     {
@@ -46,7 +57,10 @@ public sealed class VarnoTourismController : Behaviour
     protected override void OnFirstRun()
     {
         tourismTriggers = Object.GetAllInChildren<VarnoTourismTrigger>();
-        touredTriggerIds = [.. GameSaveManager.Instance.GetTourismStatusForDLC(Level.getCurrentAssociatedDLC()).touredTriggerIds];
+        touredTriggerIds =
+        [
+            .. GameSaveManager.Instance.GetTourismStatusForDLC(Level.getCurrentAssociatedDLC()).touredTriggerIds,
+        ];
         shared = this;
     }
 

@@ -1,3 +1,5 @@
+using Varno.Game.Platform.Localisation;
+
 namespace Varno.Game.Missions.Progress;
 
 /// <summary>A sight, which the player tours by aiming at it with empty hands and firing.</summary>

@@ -1,3 +1,4 @@
+using Varno.Game.Hud.Map;
 using Varno.Game.Player.Cameras;
 using Varno.Game.Session;
 using Varno.Game.Weapons.Wheel;

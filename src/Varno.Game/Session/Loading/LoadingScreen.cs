@@ -1,4 +1,5 @@
 using Varno.Game.Missions;
+using Varno.Game.Missions.Progress;
 using Varno.Game.Missions.Story;
 using Varno.Game.Missions.Street;
 using Varno.Game.Platform.Loading;

@@ -1,4 +1,5 @@
 using Varno.Game.Missions;
+using Varno.Game.Missions.Progress;
 using Varno.Game.Player.Belt;
 using Varno.Game.Player.Wardrobe;
 using Varno.Game.Rivals.GuardPosts;

@@ -1,4 +1,5 @@
 using Varno.Game.Missions;
+using Varno.Game.Missions.Progress;
 using Varno.Game.Platform.Customisation;
 using Varno.Game.Platform.Saving;
 using Varno.Game.Player.Belt;

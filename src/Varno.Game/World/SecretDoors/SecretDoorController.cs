@@ -1,3 +1,4 @@
+using Varno.Game.Missions.Progress;
 using Varno.Game.Platform.Customisation;
 using Varno.Game.Platform.Saving;
 using Varno.Game.Session;

@@ -1,3 +1,11 @@
+using Varno.Game.Hud.Death;
+using Varno.Game.Hud.Map;
+using Varno.Game.Player.Bike;
+using Varno.Game.Player.Cameras;
+using Varno.Game.Player.Movement;
+using Varno.Game.Session;
+using Varno.Game.Session.Menus;
+
 namespace Varno.Game.World.SpawnPoints;
 
 /// <summary>A spawn pad's button on the map, which takes the player there.</summary>

@@ -1,3 +1,12 @@
+using Varno.Content.City;
+using Varno.Game.Hud.Death;
+using Varno.Game.Hud.Map;
+using Varno.Game.Missions.Progress;
+using Varno.Game.Missions.Wanted;
+using Varno.Game.Player.Cameras;
+using Varno.Game.Session;
+using Varno.Game.World.SpawnPoints;
+
 namespace Varno.Tests.Game.Hud;
 
 public sealed class MapTests : IDisposable
@@ -7,13 +16,17 @@ public sealed class MapTests : IDisposable
 
     public MapTests()
     {
-        pad = SpawnPointController.controller!.spawnPoints.MinBy(each => Vector3.Distance(each.Position, Places.FountainSquare.Position))!.Position;
+        pad = SpawnPointController
+            .controller!.spawnPoints.MinBy(each => Vector3.Distance(each.Position, Places.FountainSquare.Position))!
+            .Position;
         game.Place(pad).Run(1).Place(Places.MarketSquare.Position).Run(1);
     }
 
     static MapCameraController Map => MapCameraController.controller!;
-    static bool IsBackInPlay => !MapCameraController.isShowing && Clock.Scale == 1 && MainCameraController.controller!.mainCam.Enabled;
-    SpawnPointMapButton PadButton => Stage.FindAll<SpawnPointMapButton>().MinBy(button => Vector3.Distance(button.spawnPoint.worldPosition, pad))!;
+    static bool IsBackInPlay =>
+        !MapCameraController.isShowing && Clock.Scale == 1 && MainCameraController.controller!.mainCam.Enabled;
+    SpawnPointMapButton PadButton =>
+        Stage.FindAll<SpawnPointMapButton>().MinBy(button => Vector3.Distance(button.spawnPoint.worldPosition, pad))!;
 
     public void Dispose() => game.Dispose();
 
@@ -54,7 +67,7 @@ public sealed class MapTests : IDisposable
     [Fact]
     public void TheDeadCanChooseWhereToWakeAndTheGameGoesOn()
     {
-        game.Place(new(0, 0, -290)).RunUntil(() => GameShortcuts.DeathScreenShows).Run(3);
+        game.Place(new(0, Places.SeaLevel, 0)).RunUntil(() => GameShortcuts.DeathScreenShows).Run(3);
 
         game.Click(DeathScreenController.controller!.chooseSpawnButton).Run(1).Click(PadButton).Run(3);
 
@@ -69,7 +82,13 @@ public sealed class MapTests : IDisposable
         GameProgressHandler.shared!.updateCompletionState();
         var before = GameProgressHandler.shared.storedCompletedPercentage;
 
-        game.Place(Places.ClockSquare.Position).Run(1).AimAt(tourism.tourismTriggers[1].Position + Vector3.Up * 8).Fire().Run(0.5f).Fire().StopAiming();
+        game.Place(Places.ClockSquare.Position)
+            .Run(1)
+            .AimAt(tourism.tourismTriggers[1].Position + Vector3.Up * 8)
+            .Fire()
+            .Run(0.5f)
+            .Fire()
+            .StopAiming();
         GameShortcuts.shortcuts!.forceSaveData();
         game.Run(3).Restart().Start(CityScene.Name);
 
