@@ -8,6 +8,7 @@ using Varno.Game.Player.Belt;
 using Varno.Game.Player.Purse;
 using Varno.Game.Player.Wardrobe;
 using Varno.Game.Rivals.GuardPosts;
+using Varno.Game.Session.Cheats;
 using Varno.Game.World.Collectibles;
 using Varno.Game.World.Levels;
 using Varno.Game.World.SecretDoors;
@@ -43,9 +44,38 @@ public sealed partial class GameShortcuts
             Log.Info("Save data Cleared");
         });
 
-    // TODO(GameProgressHandler): forceSaveCompletedDataAndQuit and forceSaveAlmostCompletedDataAndQuit: after saving,
-    // give every weapon (almost: not "golfClub"), grenade and skin and 1000 rounds of each class, have each owner
-    // write its completed record (almost: leaving one), store 100 or 98 per cent, save and exit to the main menu.
+    public void forceSaveCompletedDataAndQuit() => AfterSaving(() => CompleteTheSlot(leaveOne: false));
+
+    /// <summary>Leaves one of each kind of thing to be found, so that the last steps to 100% can be tried.</summary>
+    public void forceSaveAlmostCompletedDataAndQuit() => AfterSaving(() => CompleteTheSlot(leaveOne: true));
+
+    void CompleteTheSlot(bool leaveOne)
+    {
+        if (PlayerWeaponInventory.current.OrNull() is { } belt)
+        {
+            CheatCodes.FillBelt(belt, without: leaveOne ? "golfClub" : null);
+            belt.saveInventoryStatus();
+        }
+        MissionManager.manager.OrNull()?.saveCompletedStatus(leaveOne);
+        PlayerPurse.current.OrNull()?.saveCompletedPurse();
+        ShopBargeSpawnManager.shared.OrNull()?.saveCompletedBargeStatus();
+        GuardPostManager.manager.OrNull()?.saveCompletedPostStatus();
+        StoryEventController.controller.OrNull()?.saveCompletedStatus();
+        SpawnPointController.controller.OrNull()?.saveCompletedSpawns();
+        TerminalController.controller.OrNull()?.saveCompletedTerminalsStatus();
+        PlayerClothing.current.OrNull()?.saveCompletedOutfitInventoryStatus(leaveOne);
+        // TODO(PlayerTrackaInventory): saveCompletedTrackaInventoryStatus(leaveOne).
+        SecretDoorController.shared.OrNull()?.saveCompletedDoorOpenedStatus(leaveOne);
+        CollectibleRegistry.shared.OrNull()?.saveCompletedCollectibleStatus(leaveOne);
+        VarnoTourismController.shared.OrNull()?.saveCompletedTourismStatus(leaveOne);
+        if (GameProgressHandler.shared.OrNull() is { } progress)
+        {
+            progress.storedCompletedPercentage = leaveOne ? 98 : 100;
+            progress.saveProgressData();
+        }
+        GameSaveManager.Instance.RequestAutoSave();
+        waitUntilGameSavedBeforeExitingToMain();
+    }
 
     static void EmptyEveryRecord(GameSaveManager saves)
     {

@@ -47,6 +47,7 @@ public static class HudSamples
             }
         );
         MissionManager.manager!.availableMissionDetails = [script.mission];
+        MissionManager.manager.currentStoryMission = null;
         MissionManager.manager.setNextStoryMissionWalkIn(afterStoryMissionCompletion: true);
         return script.mission;
     }

@@ -48,6 +48,12 @@ public sealed class VarnoTourismController : Behaviour
             Level.getCurrentAssociatedDLC()
         );
 
+    public void saveCompletedTourismStatus(bool leaveOne)
+    {
+        touredTriggerIds = [.. tourismTriggers.SkipLast(leaveOne ? 1 : 0).Select(sight => sight.triggerId)];
+        saveTourismStatus();
+    }
+
     public void clearTourismStatus()
     {
         touredTriggerIds.Clear();

@@ -51,7 +51,8 @@ public sealed class CheatCodes : Behaviour
             ("goddart", ToggleGodMode),
             ("gold", rewardsCheat),
             ("skipo", skipObjective),
-            // TODO(GameProgressHandler): "finish" and "sortof" write the two completed saves of GameShortcuts.
+            ("finish", () => GameShortcuts.shortcuts.OrNull()?.forceSaveCompletedDataAndQuit()),
+            ("sortof", () => GameShortcuts.shortcuts.OrNull()?.forceSaveAlmostCompletedDataAndQuit()),
             ("test", () => GameShortcuts.shortcuts.OrNull()?.clearSaveData(shouldQuit: false)),
             ("arron", () => playerCompass.OrNull()?.SetActive(true)),
             ("arroff", () => playerCompass.OrNull()?.SetActive(false)),
@@ -70,25 +71,31 @@ public sealed class CheatCodes : Behaviour
 
     public void activateWeaponCheat()
     {
-        const int Rounds = 1000;
         if (PlayerWeaponInventory.current.OrNull() is not { } belt)
             return;
-        foreach (var weapon in WeaponRegistry.registry.weaponArray)
+        FillBelt(belt);
+        FillWardrobe(belt.Require<PlayerClothing>());
+        // TODO(PlayerTrackaInventory): give every animal and cat skin, without saving.
+        CollectibleRegistry.tryUpdateCollectibleStatus(false);
+    }
+
+    /// <summary>Gives every weapon, grenade and weapon skin and plenty of ammunition, without saving.</summary>
+    internal static void FillBelt(PlayerWeaponInventory belt, string? without = null)
+    {
+        const int Rounds = 1000;
+        foreach (var weapon in WeaponRegistry.registry.weaponArray.Where(weapon => weapon.weaponName != without))
             belt.addWeaponToBelt(weapon, shouldSave: false);
         foreach (var grenade in GrenadeRegistry.registry.grenadeArray)
             belt.addGrenadeToInventory(grenade, shouldSave: false);
         for (var type = WeaponType.pistol; type <= WeaponType.grenade; type++)
             belt.addAmmoForWeaponType(Rounds, type);
-        GiveWardrobe(belt, belt.Require<PlayerClothing>());
-        // TODO(PlayerTrackaInventory): give every animal and cat skin, without saving.
-        CollectibleRegistry.tryUpdateCollectibleStatus(false);
-    }
-
-    static void GiveWardrobe(PlayerWeaponInventory belt, PlayerClothing wardrobe)
-    {
         foreach (var skin in SkinRegistry.registry!.weaponSkins)
             belt.addSkinToInventory(skin, shouldSave: false);
-        foreach (var skin in SkinRegistry.registry.coatSkins)
+    }
+
+    static void FillWardrobe(PlayerClothing wardrobe)
+    {
+        foreach (var skin in SkinRegistry.registry!.coatSkins)
             wardrobe.addCoatSkinToWardrobe(skin, shouldSave: false);
         foreach (var outfit in OutfitRegistry.registry!.outfitArray)
             wardrobe.addOutfitToWardrobe(outfit, shouldSave: false);

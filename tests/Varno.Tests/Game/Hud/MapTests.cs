@@ -95,4 +95,21 @@ public sealed class MapTests : IDisposable
         Assert.Equal("1/12", VarnoTourismController.shared!.getVarnoTourismString());
         Assert.True(GameProgressHandler.shared!.storedCompletedPercentage > before);
     }
+
+    [Theory]
+    [InlineData(false, "12/12")]
+    [InlineData(true, "11/12")]
+    public void TheCompletionCheatsOutlastARelaunch(bool leaveOne, string sights)
+    {
+        if (leaveOne)
+            GameShortcuts.shortcuts!.forceSaveAlmostCompletedDataAndQuit();
+        else
+            GameShortcuts.shortcuts!.forceSaveCompletedDataAndQuit();
+        game.Run(3).Restart().Start(CityScene.Name).Run(1);
+        GameProgressHandler.shared!.updateCompletionState();
+
+        Assert.Equal(sights, VarnoTourismController.shared!.getVarnoTourismString());
+        // TODO(PlayerTrackaInventory): a full slot counts 100 once cat skins can be owned.
+        Assert.InRange(GameProgressHandler.shared.storedCompletedPercentage, leaveOne ? 85 : 97, leaveOne ? 97 : 100);
+    }
 }

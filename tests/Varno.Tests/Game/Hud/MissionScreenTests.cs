@@ -8,7 +8,6 @@ using Varno.Game.Player.Purse;
 using Varno.Game.Session;
 using Varno.Game.Session.Menus;
 using Varno.Game.Session.Pause;
-using Varno.Game.World.SpawnPoints;
 
 namespace Varno.Tests.Game.Hud;
 
@@ -164,10 +163,7 @@ public sealed class MissionScreenTests : IDisposable
         HudSamples.Die();
         game.Run(1.5f);
         Assert.False(tally.sheet.IsActive);
-        var pad = SceneObject
-            .Create("MapButton")
-            .Add(new SpawnPointMapButton { spawnPoint = new() { worldPosition = Stop(1) } });
-        pad.teleportButtonPressed();
+        DeathScreenController.controller!.RespawnAt(Stop(1));
         game.Run(1);
         AssertPlaying();
         Assert.Near(Stop(1), game.Player.Position, 0.5f);

@@ -19,6 +19,7 @@ public sealed class MissionLifeTests : IDisposable
     {
         start = game.Player.Position;
         Manager.availableMissionDetails = [NewErrand()];
+        Manager.currentStoryMission = null;
     }
 
     static MissionManager Manager => MissionManager.manager!;
