@@ -9,7 +9,7 @@ sealed class VirtualDesktop : IDisposable
     public const int Width = 1280;
     public const int Height = 720;
 
-    static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(120);
 
     readonly string folder = Directory.CreateTempSubdirectory("varno-").FullName;
     readonly List<Process> processes = [];

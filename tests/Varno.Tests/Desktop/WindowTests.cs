@@ -1,3 +1,4 @@
+using Varno.Content.Screens.Kit;
 using Varno.Dev.Scenes.Showcase;
 
 namespace Varno.Tests.Desktop;
@@ -44,6 +45,28 @@ public sealed class WindowTests
         desktop.Send("keyup d key --delay 0 Escape");
         Assert.Equal(0, VirtualDesktop.ExitCodeOf(game));
         Assert.DoesNotContain("Error", File.ReadAllText(desktop.LogPath));
+    }
+
+    [Fact]
+    public void ANewPlayerClicksIntoTheGameAndPausesIt()
+    {
+        using var desktop = new VirtualDesktop();
+        desktop.Start("dotnet", [Game]);
+        static bool IsMenuUp(List<Vector2> amber) =>
+            amber.Count(pixel => pixel is { X: < 490, Y: > 116 and < 165 }) > 12_000;
+
+        desktop.WaitFor(Theme.Teal, seen => seen.Count(pixel => pixel is { X: > 970, Y: > 625 }) > 8000, "Go");
+        desktop.Send("mousemove 1100 655 click --delay 0 1");
+        desktop.WaitFor(
+            Color.Hex(0x2450B4),
+            seen => seen.Count(pixel => pixel is { X: > 340 and < 580, Y: > 300 and < 500 }) > 15_000,
+            "the news"
+        );
+
+        desktop.Send("key --delay 0 Escape");
+        desktop.WaitFor(Theme.Amber, IsMenuUp, "the pause menu");
+        desktop.Send("mousemove 200 140 click --delay 0 1");
+        desktop.WaitFor(Theme.Amber, seen => !IsMenuUp(seen), "the game again");
     }
 
     [Theory]
