@@ -49,7 +49,6 @@ public static class CityScene
         yield return CitySpawns.Pads();
         foreach (var finds in CityFinds.All())
             yield return finds;
-        yield return CityCoffee.Machines();
         yield return CityTerminals.All();
         yield return CityShops.All();
         yield return StreetMissions.RandomEvents();

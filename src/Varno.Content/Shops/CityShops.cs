@@ -17,7 +17,7 @@ public static class CityShops
     /// <summary>Where the customer of each stall stands, with their back to it.</summary>
     public static readonly IReadOnlyList<Place> Stalls =
     [
-        Places.ClockSquare.Beside(-6, 5.5f, 180),
+        Places.ClockSquare.Beside(17, -6, 180),
         Places.Beach.Beside(8, 2, 180),
         Places.StacksTerrace.Beside(6, 0, 90),
     ];
