@@ -4,6 +4,7 @@ using Varno.Game.Hud.Prompts;
 using Varno.Game.Input.Controls;
 using Varno.Game.Input.Preferences;
 using Varno.Game.Missions;
+using Varno.Game.Platform.Saving;
 using Varno.Game.Platform.Service;
 using Varno.Game.Player.Purse;
 using Varno.Game.Session;
@@ -145,10 +146,47 @@ public sealed class FindsTests : IDisposable
     }
 
     [Fact]
+    public void ClearingTheSaveForgetsAtOnceWhatWasFound()
+    {
+        game.Run(2.5f).Place(CollectibleRegistry.shared!.getCollectibleForId(104)!.Position).Run(1);
+        Door(1).openDoor();
+        Assert.NotEmpty(CollectibleRegistry.shared.collectedCollectibleIds);
+
+        GameShortcuts.shortcuts!.clearSaveData(shouldQuit: false);
+        game.Run(1);
+        CollectibleRegistry.shared.saveCollectibleStatus();
+        SecretDoorController.shared!.saveDoorOpenedStatus();
+
+        var slot = GameSaveManager.Instance;
+        Assert.Empty(CollectibleRegistry.shared.collectedCollectibleIds);
+        Assert.Empty(slot.GetCollectiblesStatusForDLC(DLCCode.Base).collectedCollectibleIds);
+        Assert.Empty(slot.GetSecretDoorsStatusForDLC(DLCCode.Base).openedDoorIds);
+    }
+
+    [Fact]
+    public void AMatchNeverWritesTheDoorRecordThatItDidNotLoad()
+    {
+        var (opened, later) = (Door(2), Door(3));
+        SecretDoorController.shared!.setDoorOpen(opened);
+        SecretDoorController.shared.saveDoorOpenedStatus();
+        ApplicationModel.gameType = GameType.server;
+        var match = SceneObject.Create("MatchDoors").Add(new SecretDoorController());
+        game.Run(0.1f);
+
+        match.setDoorOpen(later);
+        match.saveDoorOpenedStatus();
+        Assert.Equal([2], GameSaveManager.Instance.GetSecretDoorsStatusForDLC(DLCCode.Base).openedDoorIds);
+    }
+
+    [Fact]
     public void TheLastDoorOpensThePizzaDoor()
     {
         bool IsBarred() =>
             Cast.Line(Places.PizzaDoor.Offset(0, 2, 1), Places.PizzaDoor.Offset(0, -2, 1), out _, triggers: false);
+        var unsaved = SceneObject.Create("Shed").Add(new SecretDoor { doorId = 99 });
+        unsaved.Object.Add(new Animator(new StateGraph().State("Shut")));
+        game.Run(0.1f);
+        Assert.Equal("0/8", SecretDoorController.shared!.getSecretDoorsString());
         for (var id = 2; id <= 8; id++)
             Door(id).openDoor();
         game.Run(3);
