@@ -58,7 +58,7 @@ public sealed class CullingTests
     }
 
     [Fact]
-    public void ARoofLiftsAndATreeFadesWhileTheyWouldHideThePlayer()
+    public void ARoofLiftsWhileThePlayerIsInOrAimsInAndATreeFadesWhileItHidesThePlayer()
     {
         using var game = Playtest.InCity();
         var roof = Stage
@@ -67,6 +67,15 @@ public sealed class CullingTests
         var shell = roof.roofAnimatorToLift.GetInChildren<MeshRenderer>()!;
         game.Place(Places.Apartment.Position).Run(1);
         Assert.False(shell.Enabled);
+
+        game.Place(Places.OutsideApartment.Position).Run(2);
+        Assert.True(shell.Enabled);
+        game.Arm("pistol").AimAt(Places.Apartment.Position, 1);
+        Assert.False(shell.Enabled);
+        game.StopAiming().Run(0.5f);
+        Assert.True(roof.isLifted);
+        game.Run(1.5f);
+        Assert.True(shell.Enabled);
 
         game.Place(Places.FountainSquare.Position);
         var tree = Stage.FindAll<TreeScript>().MinBy(each => Vector3.Distance(each.Position, game.Player.Position))!;
