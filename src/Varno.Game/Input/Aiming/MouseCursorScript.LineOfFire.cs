@@ -10,6 +10,7 @@ public sealed partial class MouseCursorScript
     const float ignoreMouseAdjustmentHeightThreshold = 1;
     const float delayBetweenTreeChecks = 0.4f; // real seconds
     const float TreeClearance = 10;
+    const float ReachIntoBuildings = 2; // metres past the point aimed at, which may lie on an outer wall
 
     Vector3 firingOrigin;
     float groundAimHeight;
@@ -54,7 +55,7 @@ public sealed partial class MouseCursorScript
             (obstructedHitPos, obstructedHitDist) = (hit.Point, hit.Distance);
         MoveFiringPoint(); // now, since the shot may leave in this same step
         screenCursor.setMissingObject(isObstructed && !PlayState.IsUnarmed && !IsStickAiming, hit.Point, origin);
-        FadeTrees(origin);
+        SeeThroughScenery(origin);
     }
 
     /// <summary>Halves its way to the lowest point between base and top that can be seen from the target.</summary>
@@ -128,12 +129,16 @@ public sealed partial class MouseCursorScript
         return pastAnEdge ? AtHeight(ray, feet + FiringHeight) : null;
     }
 
-    void FadeTrees(Vector3 origin)
+    // Trees in the way fade, and a building that the aim reaches into from outside has its roof lifted.
+    void SeeThroughScenery(Vector3 origin)
     {
         if (Clock.RealTime - timeOfLastTreeCheck < delayBetweenTreeChecks)
             return;
         timeOfLastTreeCheck = Clock.RealTime;
         var line = targetReticule.Position - origin;
         TreeScript.HideAll(Cast.SphereAll(origin, TreeClearance, line, hits, line.Length(), Layer.TreeTops));
+        RoofLiftCollider.LiftAllFromAim(
+            Cast.RayAll(origin, line, hits, line.Length() + ReachIntoBuildings, Layer.PlayerInteractOnly)
+        );
     }
 }
