@@ -60,7 +60,7 @@ public partial class AgentEnforcerBallistics : AIUpdateable
     public SceneObject handTransform { get; private set; } = null!;
     public SceneObject throwingNub { get; private set; } = null!;
 
-    Weapon Weapon => inventory.selectedWeapon;
+    protected Weapon Weapon => inventory.selectedWeapon;
 
     public override void Initialize() => ballisticsStart();
 

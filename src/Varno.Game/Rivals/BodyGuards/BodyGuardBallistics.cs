@@ -14,6 +14,7 @@ public partial class BodyGuardBallistics : AgentEnforcerBallistics, IBodyWitness
     const float ChargeEndsWithin = 10;
     const float FriendClearance = 0.4f;
     const float Elbow = 1; // behind the muzzle, since a cast ignores whoever it starts inside
+    const float MissCarries = 15; // past the quarry
     const float KillerSpottedWithin = 50;
 
     /// <summary>While it is, it neither keeps formation nor moves up.</summary>
@@ -142,24 +143,43 @@ public partial class BodyGuardBallistics : AgentEnforcerBallistics, IBodyWitness
             setSearching();
     }
 
-    // Guards in formation keep crossing each other's line of fire, and their target's.
+    // Guards in formation keep crossing each other's line of fire, and their target's, and a miss flies on past the
+    // quarry towards whoever closes in from the far side.
     protected override bool HoldsFire(Vector3 direction)
     {
         if (firingNub == null || target == null)
             return false;
+        var muzzle = firingNub.Position;
+        float reach = Vector3.Distance(muzzle, target.Position) + MissCarries;
         using var hits = Scratch<Hit>.Rent();
-        float range = Vector3.Distance(firingNub.Position, target.Position);
-        Cast.SphereAll(
-            firingNub.Position - direction * Elbow,
-            FriendClearance,
-            direction,
-            hits.List,
-            range + Elbow,
-            Layer.BodyGuard | Layer.TargetAgent
-        );
+        var friends = Layer.BodyGuard | Layer.TargetAgent;
+        Cast.SphereAll(muzzle - direction * Elbow, FriendClearance, direction, hits.List, reach + Elbow, friends);
         foreach (var hit in hits.List)
-            if (hit.Object != Object && (hit.Object == bodyPathing.target || bodyPathing.IsFellow(hit.Object)))
+            if (IsInTheWay(hit.Object))
                 return true;
+        return FellowWillCross(muzzle, direction, reach);
+    }
+
+    bool IsInTheWay(SceneObject body) => body != Object && (body == bodyPathing.target || bodyPathing.IsFellow(body));
+
+    // A shot is slow enough to dodge, so a fellow running across the line can meet it on the way.
+    bool FellowWillCross(Vector3 muzzle, Vector3 direction, float reach)
+    {
+        if (Leader == null || ignoreFactions)
+            return false;
+        float shotSpeed = Weapon.weaponPower * Clock.FixedDelta;
+        foreach (var fellow in Leader.guardScripts)
+        {
+            if (fellow == null || fellow == bodyPathing || fellow.IsDown)
+                continue;
+            float along = Vector3.Dot(fellow.Position - muzzle, direction);
+            if (along <= 0 || along > reach)
+                continue;
+            var then = fellow.Position + fellow.agent.Velocity * (along / shotSpeed) - muzzle;
+            var offLine = then - direction * Vector3.Dot(then, direction);
+            if (offLine.WithY(0).Length() < FriendClearance + fellow.thisCollider.Radius)
+                return true;
+        }
         return false;
     }
 

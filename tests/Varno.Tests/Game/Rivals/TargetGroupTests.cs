@@ -78,23 +78,36 @@ public sealed class TargetGroupTests : IDisposable
     }
 
     [Fact]
-    public void AGuardHoldsItsFireWhenAFellowStepsIntoTheLine()
+    public void AGuardHoldsItsFireWhileAFellowIsOrWillBeInTheLine()
     {
-        var gunner = Put(new Enforcer(Faction.Suits, "rifle").Standing(Near).AsLeader()).bodyPathing!;
-        var fellow = game.Spawn(Suit.ToTemplate(), Far);
+        var leader = Put(Groups.Squad(new Enforcer(Faction.Suits, "rifle").Standing(Near), Suit.Standing(Far)));
+        var gunner = leader.bodyPathing!;
+        var fellow = leader.guardScripts.Single(guard => guard != gunner);
         gunner.cover.codeDefinedCoverUseRadius = 1;
         gunner.protectFromDanger(game.Player.Object, false);
         var brain = gunner.ballistics;
         game.RunUntil(() => brain.hasFiringSolution && brain.fullyAiming);
-        bool FiresPast(Vector3 place)
+        var muzzle = brain.firingNub!.Position.WithY(0);
+        var ahead = Vector3.Normalize(brain.preNormalizedCachedFiringDirection.WithY(0));
+        var across = Vector3.Cross(ahead, Vector3.Up);
+        float range = Vector3.Distance(muzzle, game.Player.Position);
+        float shotSpeed = brain.inventory.selectedWeapon.weaponPower * Clock.FixedDelta;
+        bool FiresPast(Vector3 place, Vector3 velocity = default)
         {
             fellow.agent.Warp(place);
+            fellow.agent.Velocity = velocity;
             brain.canFire = true;
             brain.OnFastUpdate(0);
             return !brain.canFire;
         }
 
-        Assert.False(FiresPast(Vector3.MoveTowards(gunner.Position, game.Player.Position, 3)));
+        var runner = muzzle + ahead * range / 2 + across * 2;
+        var runsIn = -across * 2 / (range / 2 / shotSpeed);
+        Assert.False(FiresPast(muzzle + ahead * 0.3f));
+        Assert.False(FiresPast(muzzle + ahead * 2));
+        Assert.False(FiresPast(muzzle + ahead * (range + 6)), "a miss would fly on into it");
+        Assert.False(FiresPast(runner, runsIn), "it would run into the shot");
+        Assert.True(FiresPast(runner, -runsIn));
         Assert.True(FiresPast(Far));
     }
 
