@@ -15,6 +15,7 @@ public static class CityFinds
     public static Template[] All() =>
         [
             CityCoffee.Machines(),
+            CityTips.Zones(),
             CityCollectibles.All(),
             CitySecrets.Doors(),
             CityRides.Portals(),

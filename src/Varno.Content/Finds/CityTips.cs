@@ -1,0 +1,35 @@
+using Varno.Content.City;
+using Varno.Content.Screens.Hud;
+using Varno.Content.Shops;
+
+namespace Varno.Content.Finds;
+
+/// <summary>The open city's tips, each where a newcomer first meets what it explains.</summary>
+public static class CityTips
+{
+    public static readonly IReadOnlyList<TipSite> Sites =
+    [
+        new(Tip.Save, Places.ClockSquare, 14),
+        new(Tip.Shop, CityShops.Stalls[0], 10),
+        new(Tip.Shop, CityShops.MooringOf(0), 12),
+        new(Tip.Terminal, Places.FirstTerminal, 12),
+        new(Tip.Map, Places.FountainSquare, 20),
+        new(Tip.Bike, Places.BikeParking, 10),
+        new(Tip.Run, Places.LidoPromenade, 24),
+        new(Tip.TurnView, Places.NightMarket, 24),
+        new(Tip.Disguise, Places.TempleGate, 16),
+        new(Tip.Stealth, Places.FactoryGate, 16),
+        new(Tip.Wanted, Places.ExchangePlaza, 24),
+    ];
+
+    public static Template Zones() =>
+        new Template("Tips").Child(Sites.Select(site => Prompts.TipZone(site.Tip, site.Size).At(site.Place.Position)));
+}
+
+/// <summary>A square of ground, so many metres across, in which a tip shows.</summary>
+public readonly record struct TipSite(Tip Tip, Place Place, float Width)
+{
+    const float Height = 8; // metres, enough for the stairs and terraces of a square
+
+    public Vector3 Size => new(Width, Height, Width);
+}
