@@ -18,6 +18,22 @@ public static class SetPieces
     const float SwingTime = 1.6f; // seconds
     const float HomecomingTime = 6; // seconds
 
+    /// <summary>As long as the cut-scene camera watches it.</summary>
+    public const float FactoryBlastTime = 6; // seconds
+
+    /// <summary>Where the charges go off, from the factory's middle; the last brings the middle of the roof down.</summary>
+    const float FactoryRoof = 12; // metres
+    static readonly Vector3[] FactoryBlasts =
+    [
+        new(-14, FactoryRoof, -10),
+        new(12, FactoryRoof, 9),
+        new(-10, FactoryRoof, 10),
+        new(15, FactoryRoof, -11),
+        new(-23, 3, 0),
+        new(0, 3, -19),
+        new(0, FactoryRoof, 0),
+    ];
+
     static readonly Vector2 Doorway = new(6, 5);
     static readonly Sound Groan = Synth.Effect(
         "GreatDoors",
@@ -105,33 +121,54 @@ public static class SetPieces
             .Child(new Template("Aerial").Model(aerial.Build("Aerial")).Scaled(0.01f));
     }
 
-    /// <summary>A chain of blasts along the roof, which smokes from then on.</summary>
+    /// <summary>A chain of blasts along the roof, which leaves it holed and smoking for good.</summary>
     static Template Factory()
     {
-        const float Roof = 12;
         const float Apart = 0.5f; // seconds
-        const float Length = 6; // seconds
-        Vector3[] blasts =
-        [
-            new(-14, Roof, -10),
-            new(12, Roof, 9),
-            new(-10, Roof, 10),
-            new(15, Roof, -11),
-            new(-23, 3, 0),
-            new(0, 3, -19),
-            new(0, Roof, 0),
-        ];
-        var (factory, clip) = (new Template("FactoryState"), new Clip("Destroy", Length));
-        foreach (var (index, blast) in blasts.Index())
+        var (factory, blasting, ruin) = (
+            new Template("FactoryState"),
+            new Clip("Destroy", FactoryBlastTime),
+            new Clip("Ruin", 0.1f)
+        );
+        foreach (var (index, blast) in FactoryBlasts.Index())
         {
-            var site = new Template($"Blast{index}").At(blast).Inactive();
-            factory.Child(site.Child(WeaponEffects.Explosion(index == blasts.Length - 1 ? 18 : 9), Smoke()));
-            clip.Show(site.Name, (0, false), ((index + 2) * Apart, true));
+            var (site, wreck) = ($"Blast{index}", $"Wreck{index}");
+            factory.Child(
+                new Template(site)
+                    .At(blast)
+                    .Child(WeaponEffects.Explosion(index == FactoryBlasts.Length - 1 ? 18 : 9))
+                    .Inactive(),
+                new Template(wreck)
+                    .At(blast.WithY(blast.Y < FactoryRoof ? 0 : blast.Y))
+                    .Model(Wreckage(index))
+                    .Child(Smoke())
+                    .Inactive()
+            );
+            var bang = (index + 2) * Apart;
+            blasting.Show(site, (0, false), (bang, true)).Show(wreck, (0, false), (bang, true));
+            ruin.Show(wreck, (0, true));
         }
         var graph = new StateGraph()
             .State("Standing")
-            .Triggered("destroy", clip.WithEndEvent(nameof(FactoryStateManager.destroyAnimComplete)));
+            .Triggered("destroy", blasting.WithEndEvent(nameof(FactoryStateManager.destroyAnimComplete)))
+            .Triggered(FactoryStateManager.RuinTrigger, ruin);
         return factory.With(new FactoryStateManager(), new Animator(graph));
+    }
+
+    /// <summary>A charred hole with its rafters snapped and its slates heaped round it.</summary>
+    static Mesh Wreckage(int seed)
+    {
+        const float Hole = 4.5f; // metres across
+        var wreck = new MeshBuilder().Paint(Gloom).Disc(Vector3.Up * 0.15f, Hole, 14).Paint(Bark.Shade(0.45f));
+        for (var rafter = 0; rafter < 3; rafter++)
+        {
+            var across = Vector3.FromYaw(seed * 47 + rafter * 60) * Hole;
+            wreck.Rod(-across * 0.8f + Vector3.Up * 0.3f, across * 0.3f + Vector3.Up * (1.2f + rafter * 0.5f), 0.18f);
+        }
+        wreck.Paint(Iron.Shade(0.7f)).Jitter(0.2f);
+        for (var heap = 0; heap < 5; heap++)
+            wreck.Box(Vector3.FromYaw(seed * 31 + heap * 72) * Hole * 0.95f + Vector3.Up * 0.3f, new(1.1f, 0.6f, 0.8f));
+        return wreck.Build($"FactoryWreck{seed}");
     }
 
     static Template Smoke() =>

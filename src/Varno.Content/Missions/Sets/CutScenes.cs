@@ -1,6 +1,7 @@
 using Varno.Content.City;
 using Varno.Content.Levels;
 using Varno.Content.Missions.Opening;
+using Varno.Content.Story;
 using Varno.Game.Player.Cameras;
 
 namespace Varno.Content.Missions.Sets;
@@ -20,7 +21,9 @@ public static class CutScenes
             .Triggered("reset")
             .Triggered("openingScene", Opening())
             .Triggered("carRideScene", CarRide())
-            .Triggered("killNoDeathExposition", Exposition());
+            .Triggered("killNoDeathExposition", Exposition())
+            .Triggered("factoryDestroy", FactoryBlast())
+            .Triggered("protocol77Intro", TowerLift());
 
     /// <summary>The cab's flight round the Grand Basin, which the camera keeps up with.</summary>
     internal static Clip CabLap() =>
@@ -51,9 +54,37 @@ public static class CutScenes
             .Move("Camera", (0, Eye(scene, 176, 38, 170)), (16, Eye(scene, 186, 34, 125)));
     }
 
+    // From across the yard, drawing back as the blasts run along the roof.
+    static Clip FactoryBlast()
+    {
+        var roof = Places.Factory.Position + Vector3.Up * 6;
+        return Lens(new Clip("FactoryBlast", SetPieces.FactoryBlastTime), CameraRig.FieldOfView)
+            .Aim((0, roof, 215, 30, 430), (SetPieces.FactoryBlastTime, roof, 235, 36, 580));
+    }
+
+    // Down onto the hatch, which opens once the camera has settled, and out again with the aerial up.
+    static Clip TowerLift()
+    {
+        const float Settled = 2.5f; // seconds
+        const float Length = 7.5f; // seconds
+        var mast = Places.RadioTower.Position + Vector3.Up * 4;
+        return Lens(new Clip("TowerLift", Length), CameraRig.FieldOfView)
+            .Aim((0, mast, 100, 30, 420), (Settled, mast, 120, 42, 260), (Length, mast, 150, 38, 340))
+            .WithEvent(Settled, nameof(CinematicCamera.radioAnimStartTowerLift))
+            .WithEndEvent(nameof(CinematicCamera.radioTowerAnimFinished));
+    }
+
     static Clip Lens(Clip clip, float fieldOfView) =>
         clip.Key("Camera", (Camera lens) => lens.FieldOfView, (0, fieldOfView))
             .Key("Camera", (Camera lens) => lens.NearPlane, (0, fieldOfView > CameraRig.FieldOfView ? 4 : 80));
+
+    /// <summary>Keys the camera to look at a point from a heading, pitch and distance at each time.</summary>
+    static Clip Aim(
+        this Clip clip,
+        params (float Time, Vector3 Point, float Heading, float Pitch, float Distance)[] keys
+    ) =>
+        clip.Move("Camera", [.. keys.Select(key => (key.Time, Eye(key.Point, key.Heading, key.Pitch, key.Distance)))])
+            .Turn("Camera", [.. keys.Select(key => (key.Time, new Vector3(key.Pitch, key.Heading, 0)))]);
 
     /// <summary>Where a camera stands that looks at a point along a heading, pitched down by some degrees.</summary>
     static Vector3 Eye(Vector3 point, float heading, float pitch, float distance) =>

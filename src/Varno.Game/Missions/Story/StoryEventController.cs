@@ -60,6 +60,8 @@ public sealed class StoryEventController : Behaviour
             PizzaDoorController.shared.OrNull()?.setPizzaDoorOpen();
         if (homeBargeHasBeenUnlocked)
             HomeBargeController.controller.OrNull()?.showHomeBarge();
+        if (IsDone(FactoryStateManager.DestroyingMission))
+            FactoryStateManager.shared.OrNull()?.showRuin();
     }
 
     public void setBikeSpawnedForFirstTime() => Raise(out bikeHasBeenSpawned);

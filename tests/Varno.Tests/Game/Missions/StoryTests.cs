@@ -3,6 +3,7 @@ using Varno.Game.Missions;
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Story;
 using Varno.Game.Missions.Terminals;
+using Varno.Game.Player.Cameras;
 using Varno.Game.Player.Movement;
 using Varno.Game.Player.Purse;
 using Varno.Game.Session;
@@ -59,14 +60,54 @@ public sealed class StoryTests : IDisposable
     }
 
     [Fact]
-    public void TheFactoryReportsItsEndOnce()
+    public void TheFactoryReportsItsEndOnceAndStaysARuinAfterARelaunch()
     {
+        Assert.False(Factory.At("Wreck0").IsActiveSelf);
         var ends = 0;
         FactoryStateManager.shared!.destroyedAction = () => ends++;
         FactoryStateManager.shared.startDestroyAnimation();
         game.Run(10);
         Assert.Equal(1, ends);
+        Assert.True(Factory.At("Wreck6").IsActiveSelf);
+
+        MissionManager.manager!.listOfCompletedIds.Add(FactoryStateManager.DestroyingMission);
+        MissionManager.manager.saveStatus();
+        GameShortcuts.shortcuts!.forceSaveData();
+        game.Run(2).Restart().Start(CityScene.Name).Run(3);
+        Assert.True(Factory.At("Wreck0").IsActiveSelf && Factory.At("Wreck6").IsActiveSelf);
+        Assert.False(Factory.At("Blast6").IsActiveSelf, "a loaded ruin blows up again");
     }
+
+    [Fact]
+    public void TheCutScenesOfTheFactoryAndTheRadioTowerWatchThem()
+    {
+        var camera = CinematicCamera.shared!;
+        camera.runFactoryDestroyAnim();
+        FactoryStateManager.shared!.startDestroyAnimation();
+        game.Run(3);
+        AssertInPicture(Places.Factory.Position);
+
+        var towerDone = 0;
+        camera.runRadioTowerAnim(() => towerDone++);
+        game.Run(1);
+        Assert.False(RadioTower.shared!.isOpen);
+        AssertInPicture(Places.RadioTower.Position);
+        game.Run(9);
+        Assert.True(RadioTower.shared.isOpen);
+        Assert.Equal(1, towerDone);
+        AssertInPicture(Places.RadioTower.Position);
+
+        void AssertInPicture(Vector3 point)
+        {
+            Assert.True(camera.cineCamera.Enabled);
+            var seen = camera.cineCamera.WorldToScreenPoint(point);
+            Assert.True(seen.Z > 0, "behind the camera");
+            Assert.InRange(seen.X, Screen.Size.X * 0.2f, Screen.Size.X * 0.8f);
+            Assert.InRange(seen.Y, Screen.Size.Y * 0.2f, Screen.Size.Y * 0.8f);
+        }
+    }
+
+    static SceneObject Factory => FactoryStateManager.shared!.Object;
 
     bool CanWalkThrough(Place door)
     {
