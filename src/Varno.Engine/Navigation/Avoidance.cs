@@ -29,7 +29,7 @@ sealed class Avoidance
         var widest = 0f;
         foreach (var agent in agents)
         {
-            if (!agent.IsWalking || !agent.Avoids)
+            if (!agent.IsWalking || !agent.Avoids || agent.IsSqueezing)
                 continue;
             sorted.Add(agent);
             widest = MathF.Max(widest, agent.Radius);

@@ -10,6 +10,10 @@ public sealed partial class NavAgent
     /// <summary>Frames between checks that it has not been jostled out of sight of its corner.</summary>
     const int SightInterval = 20;
 
+    const float WedgedSpeed = 0.05f; // metres a second
+    const float WedgedPatience = 3; // seconds
+    const float SqueezeTime = 1; // seconds
+
     /// <summary>The velocity it would like, were nobody in the way.</summary>
     [field: Transient]
     public Vector3 DesiredVelocity { get; private set; }
@@ -22,8 +26,17 @@ public sealed partial class NavAgent
     [field: Transient]
     internal Vector2 Shove { get; set; }
 
+    [Transient]
+    float wedgedFor;
+
+    [Transient]
+    float squeezeLeft;
+
     internal Vector3 Feet => spot.Position;
     internal bool IsWalking => graph != null && !IsOnLink;
+
+    /// <summary>For a while after it was wedged, it neither swerves nor makes way, and passes through others.</summary>
+    internal bool IsSqueezing => squeezeLeft > 0;
 
     internal void Steer()
     {
@@ -52,7 +65,13 @@ public sealed partial class NavAgent
             Cross(link, delta);
         if (!IsWalking)
             return;
+        var before = spot.Position;
+        Walk(delta);
+        SqueezeIfWedged((spot.Position - before).Flat.Length() / delta, delta);
+    }
 
+    void Walk(float delta)
+    {
         var wanted = (DesiredVelocity + Swerve.AtHeight(0)).ClampLength(DesiredVelocity.Length());
         Velocity = Vector3.MoveTowards(Velocity.Flat, wanted, Acceleration * delta);
         var move = Velocity.XZ * delta;
@@ -70,6 +89,16 @@ public sealed partial class NavAgent
         MoveObject();
         if (TurnSpeed > 0 && !Velocity.IsNearZero)
             Rotation = Quaternion.RotateTowards(Rotation, Quaternion.Look(Velocity), TurnSpeed * delta);
+    }
+
+    // Two who meet in a narrow gap, or one whose goal somebody stands on, would otherwise hold each other for good.
+    void SqueezeIfWedged(float speed, float delta)
+    {
+        squeezeLeft = MathF.Max(0, squeezeLeft - delta);
+        var isWedged = DesiredVelocity.Length() > WedgedSpeed && speed < WedgedSpeed;
+        wedgedFor = isWedged ? wedgedFor + delta : 0;
+        if (wedgedFor > WedgedPatience)
+            (wedgedFor, squeezeLeft) = (0, SqueezeTime);
     }
 
     bool CanReach(Vector3 point)

@@ -135,6 +135,19 @@ public sealed class NavigationTests : IDisposable
     }
 
     [Fact]
+    public void OneWhoseGoalIsBehindSomebodyStandingInADoorwaySqueezesPast()
+    {
+        var bystander = AgentAt(Vector3.Zero);
+        bystander.Priority = 0;
+        var walker = AgentAt(West);
+        walker.SetDestination(new(0.8f, 0, 0));
+
+        game.RunUntil(() => !walker.HasPath, seconds: 12);
+
+        Assert.Near(Vector3.Zero, bystander.Position, 0.05f);
+    }
+
+    [Fact]
     public void AHundredAgentsGetThroughADoorwayAndUpAStoreyWithoutLeavingTheMesh()
     {
         var goals = Enumerable

@@ -15,9 +15,6 @@ public partial class AgentPathing : Behaviour, IEnemy
     const int MostDraws = 20;
     const float NearDestination = 8;
     const float NearStart = 3;
-    const float WedgedSpeed = 0.05f;
-    const float WedgedPatience = 3; // seconds
-    const float SqueezeTime = 1; // seconds
 
     public SceneObject[] pathTargets = [];
     public SceneObject? pathTarget;
@@ -44,9 +41,6 @@ public partial class AgentPathing : Behaviour, IEnemy
     public bool debugOn;
     public bool isNetworked;
     public bool shouldDisableOffScreen = true;
-
-    float wedgedFor;
-    float squeezesUntil;
 
     public NavAgent agent { get; private set; } = null!;
     public Body body { get; private set; } = null!;
@@ -186,21 +180,10 @@ public partial class AgentPathing : Behaviour, IEnemy
             return;
         float speed = (Position - previousPos).Flat.Length() / speedCheckInterval;
         getAgentVelocity();
-        SqueezePastIfWedged(speed);
         if (agentsWerePaused)
             (agentsWerePaused, velocity) = (false, Vector3.Zero);
         else
             animController.OrNull()?.setMovementSpeed(speed);
-    }
-
-    // Two who enter a narrow gap side by side would hold each other there for good.
-    void SqueezePastIfWedged(float speed)
-    {
-        var wantsToWalk = CanNavigate && !busyWithActivity && agent.HasPath && !agent.IsStopped && agent.Speed > 0;
-        wedgedFor = wantsToWalk && speed < WedgedSpeed ? wedgedFor + speedCheckInterval : 0;
-        if (wedgedFor > WedgedPatience)
-            squeezesUntil = Clock.Time + SqueezeTime;
-        agent.Avoids = Clock.Time >= squeezesUntil;
     }
 
     void Reach(CivilianWaypoint waypoint)
