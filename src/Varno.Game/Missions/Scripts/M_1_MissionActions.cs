@@ -16,7 +16,7 @@ public sealed partial class M_1_MissionActions : CutSceneActions
     const float ApartmentZoom = 0.75f;
     const float SecondsBeforeTheNews = 4;
 
-    const float PoliceScatter = 10; // metres
+    const float PoliceScatter = 16; // metres
     const float PoliceSpeed = 4.5f; // metres a second
 
     static readonly Color ApartmentGloom = new(58 / 255f, 60 / 255f, 60 / 255f);
