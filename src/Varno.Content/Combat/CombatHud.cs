@@ -1,5 +1,6 @@
 using Varno.Content.Screens.Kit;
 using Varno.Content.Weapons;
+using Varno.Game.Hud.Markers;
 using Varno.Game.Player.Belt;
 using Varno.Game.Player.Purse;
 using Varno.Game.Weapons;
@@ -19,9 +20,11 @@ public static class CombatHud
 
     public static Template[] Displays() =>
         [
-            Weapon().Dock(Anchor.BottomRight),
-            Grenades().Pin(Anchor.BottomRight, -Theme.ScreenMargin - WeaponWidth - Theme.Gap, Theme.ScreenMargin),
-            Purse().Dock(Anchor.TopRight),
+            Weapon().Dock(Anchor.BottomRight).With<MarkerShelter>(),
+            Grenades()
+                .Pin(Anchor.BottomRight, -Theme.ScreenMargin - WeaponWidth - Theme.Gap, Theme.ScreenMargin)
+                .With<MarkerShelter>(),
+            Purse().Dock(Anchor.TopRight).With<MarkerShelter>(),
         ];
 
     public static Template Weapon()

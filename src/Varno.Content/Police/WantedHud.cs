@@ -1,4 +1,5 @@
 using Varno.Content.Screens.Kit;
+using Varno.Game.Hud.Markers;
 using Varno.Game.Missions.Wanted;
 using static Varno.Content.Screens.Kit.Ui;
 
@@ -27,7 +28,8 @@ public static class WantedHud
                 Chip(Caption("HUD_WANTED").Colored(Theme.Cream).FontSize(24), stars)
                     .Named(Stars)
                     .Pad((20, 10))
-                    .Pin(Anchor.TopRight, -Theme.ScreenMargin, -108),
+                    .Pin(Anchor.TopRight, -Theme.ScreenMargin, -108)
+                    .With<MarkerShelter>(),
                 Row(
                         Heading(Plain(""))
                             .Named("AddedScoreText")

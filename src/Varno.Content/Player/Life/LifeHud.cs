@@ -1,5 +1,6 @@
 using Varno.Content.Screens.Kit;
 using Varno.Content.Sounds;
+using Varno.Game.Hud.Markers;
 using Varno.Game.Player.Difficulty;
 using Varno.Game.Player.Juice;
 using Varno.Game.Player.Wardrobe;
@@ -17,9 +18,9 @@ public static class LifeHud
 
     public static Template[] Displays() =>
         [
-            Juice().Dock(Anchor.BottomLeft),
-            Shields().Pin(Anchor.BottomLeft, Margin, Margin + BarHeight + Theme.Gap / 2),
-            Disguise().Pin(Anchor.BottomLeft, Margin + BarWidth + Theme.Gap, Margin),
+            Juice().Dock(Anchor.BottomLeft).With<MarkerShelter>(),
+            Shields().Pin(Anchor.BottomLeft, Margin, Margin + BarHeight + Theme.Gap / 2).With<MarkerShelter>(),
+            Disguise().Pin(Anchor.BottomLeft, Margin + BarWidth + Theme.Gap, Margin).With<MarkerShelter>(),
         ];
 
     static Template Juice()

@@ -2,6 +2,7 @@ using Varno.Content.Kit;
 using Varno.Content.Screens.Kit;
 using Varno.Content.Sounds;
 using Varno.Game.Hud;
+using Varno.Game.Hud.Markers;
 using Varno.Game.Missions.Screens;
 using static Varno.Content.Screens.Kit.Ui;
 
@@ -84,6 +85,7 @@ public static class MissionHud
             .Named("BotRightObjective")
             .Pad(new(14, 12, 24, 12))
             .Pin(Anchor.BottomRight, -Theme.ScreenMargin, AboveTheWeapon)
+            .With<MarkerShelter>()
             .Enter(40, 0);
         update.objectiveLine = line;
         return line.Inactive();
@@ -116,6 +118,7 @@ public static class MissionHud
             .Named("Timer")
             .Pad((22, 10))
             .Dock(Anchor.TopLeft)
+            .With<MarkerShelter>()
             .Enter(0, 30);
         timer.face = face;
         return face.Inactive();

@@ -1,5 +1,6 @@
 using Varno.Content.Screens.Kit;
 using Varno.Game.Hud;
+using Varno.Game.Hud.Markers;
 using Varno.Game.Hud.Prompts;
 using static Varno.Content.Screens.Kit.Ui;
 
@@ -59,6 +60,7 @@ public static class Prompts
             .Pin(Anchor.Left, ui.gamepadPosition.X, ui.gamepadPosition.Y)
             .Set<Image>(image => image.TakesPointer = true)
             .With<DismissTip>()
+            .With<MarkerShelter>()
             .Enter(-40, 0)
             .Out(out ui.panel);
         var hint = Chip(Strong("HUD_DRAG_TO_MOVE")).Pin(Anchor.BottomLeft, 110, 440).With<DisableOnLeftThumbstick>();

@@ -9,6 +9,7 @@ public sealed class GuiMarker : Behaviour
 {
     const float EdgeMargin = 56; // canvas units
     const float FarAway = -5000; // screens
+    const float ShelterGap = 40; // canvas units from a display to a marker's middle
 
     public OnScreenMarkerType type;
 
@@ -52,6 +53,36 @@ public sealed class GuiMarker : Behaviour
             disableMarker();
     }
 
+    /// <summary>Slides a marker at the edge along it, past the displays it would cover: toward its object if it can.</summary>
+    Vector2 OffTheShelters(Vector2 place, Vector2 point, Vector2 margin)
+    {
+        var axis = place.X != point.X ? 1 : 0;
+        var towardObject = point[axis] > place[axis];
+        foreach (var up in (bool[])[towardObject, !towardObject])
+            if (
+                Slid(place, axis, up) is { } slid
+                && slid[axis] >= margin[axis]
+                && slid[axis] <= Screen.Size[axis] - margin[axis]
+            )
+                return slid;
+        return place;
+    }
+
+    /// <summary>Displays stack in the corners, so that getting off one may put the marker on the next.</summary>
+    Vector2? Slid(Vector2 place, int axis, bool up)
+    {
+        var clearance = ShelterGap * canvas.Object.Scale.X;
+        foreach (var _ in MarkerShelter.shown)
+        {
+            var covered = MarkerShelter.shown.Find(shelter => shelter.ScreenRect.Grown(clearance).Contains(place));
+            if (covered == null)
+                return place;
+            var reach = covered.ScreenRect.Grown(clearance);
+            place[axis] = up ? reach.Max[axis] + 1 : reach.Min[axis] - 1;
+        }
+        return null;
+    }
+
     void Place(Vector3 projected)
     {
         var point = projected.Z < 0 ? -projected.XY : projected.XY;
@@ -59,6 +90,8 @@ public sealed class GuiMarker : Behaviour
         var place =
             isFreeFromScreenEdge || shouldOnlyWorkOnMap ? point : Vector2.Clamp(point, margin, Screen.Size - margin);
         IsAtEdge = place != point;
+        if (IsAtEdge)
+            place = OffTheShelters(place, point, margin);
         Position = new(place, 0);
         if (showsOnlyAtEdge && !IsAtEdge)
             disableMarker();

@@ -35,6 +35,40 @@ public sealed class HudTests : IDisposable
     }
 
     [Fact]
+    public void AMarkerAtTheEdgeSlidesPastTheDisplaysInTheCornersTowardItsObject()
+    {
+        var view = MainCameraController.controller!.mainCam.Object;
+        TipsController.showTipForId((int)Tip.Move);
+        (Vector2 Direction, Func<Vector2, bool> OnEdge)[] corners =
+        [
+            (new(1, 1), at => at.X > Screen.Width * 0.9f),
+            (new(1, -1), at => at.X > Screen.Width * 0.9f),
+            (new(-1, -1), at => at.X < Screen.Width * 0.1f),
+            (new(-1, 0.02f), at => at.X < Screen.Width * 0.1f),
+            (new(0.1f, -1), at => at.Y < Screen.Height * 0.1f),
+        ];
+        var markers = corners
+            .Select(corner =>
+            {
+                var spot = SceneObject.Create("Spot");
+                spot.Position =
+                    game.Player.Position + (view.Right * corner.Direction.X + view.Up * corner.Direction.Y) * 300;
+                return OnScreenMarkerManager.manager!.addMarkerType(OnScreenMarkerType.nemesis, spot);
+            })
+            .ToArray();
+        game.Run(0.5f);
+
+        Assert.True(MarkerShelter.shown.Count >= 7, "the displays in the corners are not all known");
+        foreach (var (marker, corner) in markers.Zip(corners))
+        {
+            var at = marker.Position.XY;
+            Assert.True(marker.IsAtEdge && corner.OnEdge(at), $"{corner.Direction} waits at {at}");
+            var covered = MarkerShelter.shown.Find(shelter => shelter.ScreenRect.Grown(10).Contains(at));
+            Assert.True(covered == null, $"{corner.Direction} covers {covered.OrNull()?.Object.Name}");
+        }
+    }
+
+    [Fact]
     public void ATipOutlivesTheZoneBeforeItAndIsClickedAwayOnlyOnceItCouldBeRead()
     {
         var (tips, start) = (TipsCanvas.shared!, game.Player.Position);
