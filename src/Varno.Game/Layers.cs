@@ -24,6 +24,9 @@ public static class Layers
         /// <summary>Shields, not the canals.</summary>
         public static Layer Water => new(17);
 
+        /// <summary>The tracker animals, which shots pass and doorways take in.</summary>
+        public static Layer Pet => new(18);
+
         /// <summary>Triggers that only tell agents where they are, such as patrol points.</summary>
         public static Layer AgentInteractOnly => new(24);
 

@@ -40,6 +40,9 @@ static class EmotionBadges
     public static readonly Mesh Protective = Badge(Shield, Color.Hex(0x2F8CFF), Theme.Cream, Chevron);
     public static readonly Mesh Dead = Badge(Round, Theme.Slate, Theme.Cream, Cross);
     public static readonly Mesh Skull = Badge(Round, Theme.Ink, Theme.Cream, Cranium);
+    public static readonly Mesh Scared = Badge(Burst, Color.Hex(0x6CC4FF), Theme.Ink, Exclamation);
+    public static readonly Mesh Content = Badge(Round, Theme.Teal, Theme.Ink, Heart);
+    public static readonly Mesh Found = Badge(Burst, Theme.Amber, Theme.Ink, Eye);
 
     /// <summary>The colour of a badge at a point of its face.</summary>
     public static Color Sample(Mesh badge, Vector2 point)
@@ -86,6 +89,11 @@ static class EmotionBadges
             mesh.Ring(default, 0.37f, 0.52f, 12);
         mesh.Disc(default, 0.18f, 8);
     }
+
+    static void Heart(MeshBuilder mesh) =>
+        mesh.Disc(new(-0.17f, 0, 0.1f), 0.2f, 10)
+            .Disc(new(0.17f, 0, 0.1f), 0.2f, 10)
+            .Polygon(0, new(-0.36f, 0.04f), new(0.36f, 0.04f), new(0, -0.4f));
 
     static void Chevron(MeshBuilder mesh) =>
         mesh.Polygon(

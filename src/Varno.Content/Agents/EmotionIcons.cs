@@ -30,24 +30,28 @@ public static class EmotionIcons
     static readonly Lazy<Material> Sheet = new(NewSheet);
 
     /// <summary>Has the triggers "Chill", "Spotting", "Scanning", "Aggro", "Protective" and "Dead", and the flag "isFriendly".</summary>
-    public static Template Marker(float height = 2.6f)
-    {
-        var picture = new MeshRenderer
-        {
-            Mesh = EmotionBadges.Friend,
-            Material = OnTop,
-            CastsShadow = false,
-        };
-        var badge = new Template("Badge").Child(new Template("Picture").At(0, Lift, 0).Scaled(Size).With(picture));
-        return new Template(EmotionalController.MarkerName)
+    public static Template Marker(float height = 2.6f) =>
+        new Template(EmotionalController.MarkerName)
             .At(0, height, 0)
             .With(new Animator(Graph))
-            .Child(new Template(Facing).With<FaceCamera>().Child(badge).Inactive())
+            .Child(FacingBadge(EmotionBadges.Friend, Size, Lift))
             .Child(
                 Stings.Select(sting =>
                     new Template(sting.Mood).With(Speakers.InWorld(sting.Sound).PlayingOnEnable()).Inactive()
                 )
             );
+
+    /// <summary>"Facing/Badge/Picture", hidden: the badge that a marker's clips show, scale and repaint.</summary>
+    internal static Template FacingBadge(Mesh first, float size, float lift)
+    {
+        var picture = new MeshRenderer
+        {
+            Mesh = first,
+            Material = OnTop,
+            CastsShadow = false,
+        };
+        var badge = new Template("Badge").Child(new Template("Picture").At(0, lift, 0).Scaled(size).With(picture));
+        return new Template(Facing).With<FaceCamera>().Child(badge).Inactive();
     }
 
     /// <summary>For an <see cref="EmotionalControllerV2"/>.</summary>

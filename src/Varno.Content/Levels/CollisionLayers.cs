@@ -17,7 +17,8 @@ static class CollisionLayers
         MeetsOnly(Layer.PlayerInteractOnly, Layer.Player);
         MeetsOnly(Layer.DangerEdgeMarkerTrigger, Layer.Player);
         MeetsOnly(Layer.CoverZone, agents | Layer.Player);
-        MeetsOnly(Layer.AgentInteractOnly, agents);
+        MeetsOnly(Layer.AgentInteractOnly, agents | Layer.Pet);
+        MeetsOnly(Layer.Pet, Layer.AgentInteractOnly | Layer.Player);
         MeetsOnly(Layer.ThreatBubble, Layer.ThreatBubble);
         MeetsOnly(Layer.Water, Layer.Projectiles);
     }

@@ -17,6 +17,7 @@ using Varno.Content.Shops;
 using Varno.Content.Sounds.Music;
 using Varno.Content.Story;
 using Varno.Content.Tactics;
+using Varno.Content.Trackers;
 using Varno.Content.Turf;
 using Varno.Content.Weapons;
 using Varno.Game;
@@ -83,6 +84,7 @@ public static class LevelSystems
         var registries = new Template(WeaponRegistry.ObjectName);
         registries.WithWeapons();
         registries.WithWardrobe();
+        registries.WithTrackas();
         registries.With(new GameDifficultyController(), new PlayerAggroManager());
         return registries;
     }
@@ -106,6 +108,7 @@ public static class LevelSystems
     {
         var hud = Ui.Group("SystemScaler");
         hud.Child(LifeHud.Displays());
+        hud.Child(TrackerHud.Displays(TrackerAnimals.Creatures()));
         hud.Child(CombatHud.Displays());
         hud.Child(WantedHud.Display());
         hud.Child(TurfHud.RestrictedSign(), TurfHud.ClearedBanner());

@@ -6,6 +6,7 @@ using Varno.Content.Scenes;
 using Varno.Content.Screens.Kit;
 using Varno.Game;
 using Varno.Game.Multiplayer;
+using Varno.Game.Player.Inventory;
 using Varno.Game.Player.Markers;
 using Varno.Game.Player.Movement;
 using Varno.Game.Player.Relay;
@@ -27,6 +28,7 @@ public static class PlayerTemplate
         PlayerSounds.AddTo(armature);
         armature.WithBelt();
         armature.WithLife();
+        armature.With(new PlayerTrackaInventory());
         armature.Child(new Template("MapMarker").With<PlayerMarker>()).Child(Locator());
 
         return new Template("Player")

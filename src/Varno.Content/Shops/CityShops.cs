@@ -70,11 +70,22 @@ public static class CityShops
                 Gun(rifle, 2, 4800),
                 Gun(sniper, 2, 6000),
                 Outfit(Faction.Police, 4000),
+                Tracka(2, 9000),
                 Ammo(pistol),
                 Ammo(rifle),
                 Ammo(sniper)
             ),
-            Barge(10, 0x2F6CC8, Gun(sniper, 1, 7500), Gun(rifle, 3, 9000), Finish(5, 2500), Ammo(rifle), Ammo(sniper)),
+            Barge(
+                10,
+                0x2F6CC8,
+                Gun(sniper, 1, 7500),
+                Gun(rifle, 3, 9000),
+                Finish(5, 2500),
+                Tracka(3, 12000),
+                Fur(8, 7500),
+                Ammo(rifle),
+                Ammo(sniper)
+            ),
             Barge(11, 0xE8B020, Gun(rifle, 4, 15000), Finish(1, 10000), Coat(9, 20000), Ammo(pistol), Ammo(rifle)),
             Barge(
                 12,
@@ -82,6 +93,7 @@ public static class CityShops
                 Gun(special, 0, 12000),
                 Grenade(2, 5000),
                 Finish(7, 1500),
+                Tracka(4, 16000),
                 Ammo(special),
                 Ammo(grenade)
             ),
@@ -103,7 +115,10 @@ public static class CityShops
                 Coat(5, 1200),
                 Coat(6, 1200),
                 Finish(2, 800),
-                Finish(3, 800)
+                Finish(3, 800),
+                Tracka(0, 2500),
+                Fur(3, 1200),
+                Fur(5, 1800)
             ),
             Stall(
                 22,
@@ -112,6 +127,8 @@ public static class CityShops
                 Outfit(Faction.Bikers, 1800),
                 Coat(7, 2500),
                 Finish(6, 1000),
+                Tracka(1, 6000),
+                Fur(6, 2400),
                 Ammo(pistol),
                 Ammo(rifle),
                 Ammo(grenade)
@@ -167,6 +184,17 @@ public static class CityShops
         };
 
     static ShopItem Coat(int id, int yen) => Skin(SkinType.coat, id, yen);
+
+    static ShopItem Fur(int id, int yen) => Skin(SkinType.cat, id, yen);
+
+    /// <summary>By its place in <see cref="Trackers.TrackerAnimals.All"/>.</summary>
+    static ShopItem Tracka(int id, int yen) =>
+        new()
+        {
+            type = ShopItemType.tracka,
+            trackaId = id,
+            yenCost = yen,
+        };
 
     static ShopItem Finish(int id, int yen) => Skin(SkinType.weapon, id, yen);
 

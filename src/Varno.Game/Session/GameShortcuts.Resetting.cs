@@ -5,6 +5,7 @@ using Varno.Game.Missions.Story;
 using Varno.Game.Missions.Terminals;
 using Varno.Game.Platform.Saving;
 using Varno.Game.Player.Belt;
+using Varno.Game.Player.Inventory;
 using Varno.Game.Player.Purse;
 using Varno.Game.Player.Wardrobe;
 using Varno.Game.Rivals.GuardPosts;
@@ -27,7 +28,7 @@ public sealed partial class GameShortcuts
             PlayerPurse.current.OrNull()?.clearPurseButDontSave();
             PlayerWeaponInventory.current.OrNull()?.clearInventoryStatusButDontSave();
             PlayerClothing.current.OrNull()?.clearOutfitInventoryStatusButDontSave();
-            // TODO(PlayerTrackaInventory): clearTrackaInventoryStatusButDontSave, likewise.
+            PlayerTrackaInventory.current.OrNull()?.clearTrackaInventoryStatusButDontSave();
             MissionManager.manager.OrNull()?.clearStatusButDontSave();
             ShopBargeSpawnManager.shared.OrNull()?.clearBargeStatusButDontSave();
             StoryEventController.controller.OrNull()?.clearStatusButDontSave();
@@ -64,7 +65,7 @@ public sealed partial class GameShortcuts
         SpawnPointController.controller.OrNull()?.saveCompletedSpawns();
         TerminalController.controller.OrNull()?.saveCompletedTerminalsStatus();
         PlayerClothing.current.OrNull()?.saveCompletedOutfitInventoryStatus(leaveOne);
-        // TODO(PlayerTrackaInventory): saveCompletedTrackaInventoryStatus(leaveOne).
+        PlayerTrackaInventory.current.OrNull()?.saveCompletedTrackaInventoryStatus(leaveOne);
         SecretDoorController.shared.OrNull()?.saveCompletedDoorOpenedStatus(leaveOne);
         CollectibleRegistry.shared.OrNull()?.saveCompletedCollectibleStatus(leaveOne);
         VarnoTourismController.shared.OrNull()?.saveCompletedTourismStatus(leaveOne);

@@ -7,6 +7,7 @@ using Varno.Game.Platform.Helpers;
 using Varno.Game.Platform.Saving;
 using Varno.Game.Player.Belt;
 using Varno.Game.Player.Difficulty;
+using Varno.Game.Player.Inventory;
 using Varno.Game.Player.Purse;
 using Varno.Game.Player.Wardrobe;
 using Varno.Game.Rivals.GuardPosts;
@@ -49,7 +50,7 @@ public sealed partial class GameShortcuts
         SpawnPointController.controller.OrNull()?.saveSpawns();
         TerminalController.controller.OrNull()?.saveTerminalsStatus();
         PlayerClothing.current.OrNull()?.saveOutfitInventoryStatus();
-        // TODO(PlayerTrackaInventory): saveTrackaInventoryStatus.
+        PlayerTrackaInventory.current.OrNull()?.saveTrackaInventoryStatus();
         SecretDoorController.shared.OrNull()?.saveDoorOpenedStatus();
         MultiplayerAudioController.controller.OrNull()?.saveAudioStatus();
         GameProgressHandler.shared.OrNull()?.saveProgressData();

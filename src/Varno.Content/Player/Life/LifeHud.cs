@@ -140,7 +140,8 @@ public static class LifeHud
                 .Key("Rim", (Image image) => image.Alpha, (0, 1 - rim), (0.3f, rim));
     }
 
-    static Template Plate(string name, float width, float height) =>
+    /// <summary>The navy tile of the HUD's buttons and bars.</summary>
+    internal static Template Plate(string name, float width, float height) =>
         Block(Theme.Navy.WithAlpha(0.9f), 14)
             .Set<Image>(image => image.Rim = Theme.Hairline)
             .Named(name)

@@ -1,6 +1,5 @@
 namespace Varno.Game.Crowd.Activities;
 
-// TODO(TrackaCat): implement IActivityUser.
 /// <summary>An agent that can be sent to an activity.</summary>
 public interface IActivityUser
 {

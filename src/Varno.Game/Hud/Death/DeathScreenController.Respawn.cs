@@ -7,6 +7,7 @@ using Varno.Game.Player.Life;
 using Varno.Game.Player.Movement;
 using Varno.Game.Rivals.GuardPosts;
 using Varno.Game.Rivals.Nemeses;
+using Varno.Game.Rivals.Trackers;
 using Varno.Game.Session;
 using Varno.Game.Session.Pause;
 using Varno.Game.Weapons.Pools;
@@ -31,7 +32,7 @@ public sealed partial class DeathScreenController
         WantedSystem.shared.OrNull()?.playerRespawning();
         PlayerAggroManager.manager.OrNull()?.clearAllAggroFromPlayer();
         SoundLoopController.controller.OrNull()?.playerDidRespawn();
-        // TODO(TrackaCat): destroyCat on the currentCat.
+        TrackaCat.currentCat.OrNull()?.destroyCat();
         if (MissionManager.activeMissionDetails == null)
             NemesisManager.manager.OrNull()?.clearAllNemeses();
         if (!ApplicationModel.IsNetworked)

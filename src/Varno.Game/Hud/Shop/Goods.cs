@@ -1,6 +1,8 @@
 using Varno.Game.Platform.Localisation;
 using Varno.Game.Player.Belt;
+using Varno.Game.Player.Inventory;
 using Varno.Game.Player.Wardrobe;
+using Varno.Game.Rivals.Trackers;
 using Varno.Game.Weapons;
 
 namespace Varno.Game.Hud.Shop;
@@ -11,6 +13,7 @@ public sealed record Goods(string Name, string Description, Sprite? Picture, boo
 {
     static PlayerWeaponInventory Belt => PlayerWeaponInventory.current!;
     static PlayerClothing Wardrobe => PlayerClothing.current!;
+    static PlayerTrackaInventory Trackas => PlayerTrackaInventory.current!;
 
     /// <summary>Set for a gun, which is shown with its figures.</summary>
     public Weapon? Gun { get; private init; }
@@ -25,7 +28,8 @@ public sealed record Goods(string Name, string Description, Sprite? Picture, boo
             ShopItemType.grenade when GrenadeRegistry.registry.getGrenadeWithId(item.grenadeId) is { } grenade => Of(
                 grenade
             ),
-            // TODO(TrackaRegistry): a tracker cat, asked of and added to PlayerTrackaInventory; stock some in CityShops.
+            ShopItemType.tracka when TrackaRegistry.registry.OrNull()?.getTrackaWithId(item.trackaId) is { } tracka =>
+                Of(tracka),
             ShopItemType.outfit when OutfitRegistry.staticlyGetOutfitWithId(item.outfitId) is { } outfit => Of(outfit),
             ShopItemType.ammo => Ammo(item.weaponId, item.ammoAmount),
             ShopItemType.skin when SkinRegistry.staticlyGetSkinWithTypeAndId(item.skinType, item.skinId) is { } skin =>
@@ -52,6 +56,15 @@ public sealed record Goods(string Name, string Description, Sprite? Picture, boo
             grenade.shopImage,
             Belt.checkIfGrenadeIsOwned(grenade),
             () => Belt.addGrenadeToInventory(grenade, shouldSave: true)
+        );
+
+    static Goods Of(TrackaAnimal tracka) =>
+        new(
+            tracka.getLocalisedDisplayName(),
+            tracka.getLocalisedDescription(),
+            tracka.shopImage,
+            Trackas.checkIfTrackaIsOwned(tracka),
+            () => Trackas.addTrackaToInventory(tracka, shouldSave: true)
         );
 
     static Goods Of(Outfit outfit) =>
@@ -84,7 +97,10 @@ public sealed record Goods(string Name, string Description, Sprite? Picture, boo
                 Wardrobe.checkIfCoatIsOwned(skin),
                 () => Wardrobe.addCoatSkinToWardrobe(skin, shouldSave: true)
             ),
-            // TODO(PlayerTrackaInventory): a cat's skin, by checkIfCatSkinIsOwned and addCatSkinToInventory.
+            SkinType.cat => Paint(
+                Trackas.checkIfCatSkinIsOwned(skin),
+                () => Trackas.addCatSkinToInventory(skin, shouldSave: true)
+            ),
             _ => null,
         };
     }

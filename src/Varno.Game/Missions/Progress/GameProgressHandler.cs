@@ -1,5 +1,6 @@
 using Varno.Game.Platform.Saving;
 using Varno.Game.Player.Belt;
+using Varno.Game.Player.Inventory;
 using Varno.Game.Player.Wardrobe;
 using Varno.Game.Weapons;
 using Varno.Game.World;
@@ -75,7 +76,6 @@ public sealed class GameProgressHandler : Behaviour
             MissionManager.manager!.availableMissionDetails
         );
 
-    // TODO(PlayerTrackaInventory): the owned cat skins count too.
     static int Achieved()
     {
         var belt = PlayerWeaponInventory.current!;
@@ -83,7 +83,8 @@ public sealed class GameProgressHandler : Behaviour
             CollectibleRegistry.shared!.getCollectedCashCollectiblesCount()
                 + belt.getNumberOfOwnedWeaponsAndGrenadesForDLC(DLCCode.Base)
                 + belt.getNumberOfOwnedSkinsForDLC(DLCCode.Base)
-                + PlayerClothing.current!.getNumberOfOwnedCoatsForDLC(DLCCode.Base),
+                + PlayerClothing.current!.getNumberOfOwnedCoatsForDLC(DLCCode.Base)
+                + PlayerTrackaInventory.current!.getNumberOfOwnedSkinsForDLC(DLCCode.Base),
             VarnoTourismController.shared!.touredTriggerIds.Count,
             SecretDoorController.shared!.openedDoorIds.Count,
             MissionManager.manager!.listOfCompletedDetails

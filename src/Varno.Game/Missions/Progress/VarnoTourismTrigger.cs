@@ -1,4 +1,5 @@
 using Varno.Game.Platform.Localisation;
+using Varno.Game.Rivals.Trackers;
 
 namespace Varno.Game.Missions.Progress;
 
@@ -15,6 +16,7 @@ public sealed class VarnoTourismTrigger : Behaviour
     public void wasClicked()
     {
         var isFirstVisit = VarnoTourismController.shared!.setTriggerClicked(this);
+        TrackaCatCanvasController.Announce("secretFound");
         Log.Info($"\"{getTourismName()}\" clicked {(isFirstVisit ? "first time" : "- not first time")}");
     }
 }

@@ -1,4 +1,5 @@
 using Varno.Game.Player.Markers;
+using Varno.Game.Rivals.Trackers;
 using Varno.Game.Session;
 
 namespace Varno.Game.Missions.Screens;
@@ -49,7 +50,7 @@ public sealed partial class MissionUpdate
 
     void LeaveFailure()
     {
-        // TODO(TrackaCat): destroyCat on the currentCat.
+        TrackaCat.currentCat.OrNull()?.destroyCat();
         hideFailedMissionScreen();
     }
 }

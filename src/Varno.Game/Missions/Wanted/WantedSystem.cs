@@ -3,6 +3,7 @@ using Varno.Game.Platform.Customisation;
 using Varno.Game.Player.Aggro;
 using Varno.Game.Player.Movement;
 using Varno.Game.Rivals.Targets;
+using Varno.Game.Rivals.Trackers;
 using Varno.Game.Session;
 using Varno.Game.World.Music;
 
@@ -66,6 +67,7 @@ public sealed partial class WantedSystem : Behaviour
             return;
         responseTeamExists = true;
         isWanted = true;
+        TrackaCatCanvasController.Announce("copDrop");
         SoundLoopController.controller.OrNull()?.transitionToState(LoopState.action);
         var (size, shields, logicMinis, weapons) = PoliceResponse.At(currentThresholdIndex);
         DropShipManager

@@ -4,7 +4,6 @@ namespace Varno.Game.Player.Attack;
 
 // TODO(MiniTankBallistics): implement IGunfireWitness: without MiniTankAlly, setAggroOnTarget(Shooter, false).
 // TODO(TankBallistics): implement IGunfireWitness: setAggroOnTarget(Shooter).
-// TODO(TrackaCat): implement IGunfireWitness: with authority, runAway().
 /// <summary>Someone who reacts to a player's shots. It sits on the object of its collider.</summary>
 public interface IGunfireWitness
 {

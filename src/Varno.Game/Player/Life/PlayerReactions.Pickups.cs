@@ -2,6 +2,7 @@ using Varno.Game.Missions;
 using Varno.Game.Platform.Localisation;
 using Varno.Game.Platform.Service;
 using Varno.Game.Player.Belt;
+using Varno.Game.Player.Inventory;
 using Varno.Game.Player.Purse;
 using Varno.Game.Player.Wardrobe;
 using Varno.Game.World.Collectibles;
@@ -81,7 +82,9 @@ public sealed partial class PlayerReactions
                     mission.currentInventoryStatus?.tryToAddWeaponSkinToStatus(skin.id);
                 }
                 return "V77_UI_23_05";
-            // TODO(PlayerTrackaInventory): a cat skin: addCatSkinToInventory(skin, true), titled "V77_UI_23_04".
+            case SkinType.cat:
+                Require<PlayerTrackaInventory>().addCatSkinToInventory(skin, shouldSave: true);
+                return "V77_UI_23_04";
             default:
                 return null;
         }

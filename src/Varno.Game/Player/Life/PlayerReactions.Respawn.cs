@@ -3,6 +3,7 @@ using Varno.Game.Missions;
 using Varno.Game.Player.Belt;
 using Varno.Game.Player.Difficulty;
 using Varno.Game.Player.Wardrobe;
+using Varno.Game.Rivals.Trackers;
 using Varno.Game.Session;
 using Varno.Game.World.Coffee;
 using Varno.Game.World.SpawnPoints;
@@ -23,7 +24,8 @@ public sealed partial class PlayerReactions
             PlayerShield.InForce.OrNull()?.resetShield();
             Position = shouldForceSpawnPos ? spawnPosToForce : ChooseRespawnPosition();
         }
-        // TODO(TrackaCatCanvasController): if isInRestrictedArea, setAnimationTrigger("exitRestrictedArea").
+        if (isInRestrictedArea)
+            TrackaCatCanvasController.Announce("exitRestrictedArea");
         isInRestrictedArea = false;
     }
 

@@ -1,3 +1,4 @@
+using Varno.Game.Player.Inventory;
 using Varno.Game.Player.Movement;
 using Varno.Game.Session;
 
@@ -27,6 +28,10 @@ public sealed partial class PlayerSync : NetBehaviour
 
     public bool isLocal() => isLocalBool = IsLocalPlayer;
 
+    /// <inheritdoc cref="PlayerSyncOverflow.SetSpawnCat"/>
+    public void SetSpawnCat(NetId target, Vector3 position, int trackaId) =>
+        overflow.SetSpawnCat(target, position, trackaId);
+
     /// <summary>Sends the local player's state again, for a machine that has just joined.</summary>
     public void updateOtherPlayersWithDetails()
     {
@@ -36,7 +41,7 @@ public sealed partial class PlayerSync : NetBehaviour
 
         WeaponSwitch.sendInitialValues();
 
-        // TODO(PlayerTrackaInventory): sendInitialValues().
+        armature.Require<PlayerTrackaInventory>().sendInitialValues();
 
         Belt.sendInitialValues();
     }

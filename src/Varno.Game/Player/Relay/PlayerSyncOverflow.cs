@@ -13,8 +13,6 @@ public sealed partial class PlayerSyncOverflow : NetBehaviour
     public SceneObject armature { get; private set; } = null!;
     public PlayerMovement movement { get; private set; } = null!;
 
-    // TODO(TrackaCatButton): SetSpawnCat, forwarded by PlayerSync.
-
     /// <summary>Moves the player on every machine, and holds it still there for a moment.</summary>
     public void SetSendPlayerToPosition(Vector3 pos) => Send(CmdSendPlayerToPosition, pos);
 

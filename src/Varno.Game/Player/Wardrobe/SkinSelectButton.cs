@@ -1,4 +1,5 @@
 using Varno.Game.Player.Belt;
+using Varno.Game.Player.Inventory;
 
 namespace Varno.Game.Player.Wardrobe;
 
@@ -46,7 +47,10 @@ public sealed class SkinSelectButton : Behaviour
                 belt.ownedWeaponSkins.ToArray(),
                 belt.selectedSkinIndex
             ),
-            // TODO(PlayerTrackaInventory): cat: ownedCatSkins and currentCatIndex, and in PutOn setSelectedCatSkin.
+            SkinType.cat when PlayerTrackaInventory.current.OrNull() is { } trackas => (
+                trackas.ownedCatSkins.ToArray(),
+                trackas.currentCatIndex
+            ),
             _ => ([], 0),
         };
         if (currentIndex < skins.Length)
@@ -61,6 +65,11 @@ public sealed class SkinSelectButton : Behaviour
         {
             belt.setSelectedWeaponSkin(skin);
             belt.selectedSkinIndex = currentIndex;
+        }
+        else if (typeCarousel == SkinType.cat && PlayerTrackaInventory.current.OrNull() is { } trackas)
+        {
+            trackas.setSelectedCatSkin(skin);
+            trackas.currentCatIndex = currentIndex;
         }
     }
 }

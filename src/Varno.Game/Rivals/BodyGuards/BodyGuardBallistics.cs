@@ -4,6 +4,7 @@ using Varno.Game.AI.Police;
 using Varno.Game.Player.Aggro;
 using Varno.Game.Player.Life;
 using Varno.Game.Rivals.Targets;
+using Varno.Game.Rivals.Trackers;
 
 namespace Varno.Game.Rivals.BodyGuards;
 
@@ -107,7 +108,8 @@ public partial class BodyGuardBallistics : AgentEnforcerBallistics, IBodyWitness
             return;
         bodyPathing.dangerPassed();
         Leader.OrNull()?.setAllAgentsToStopSearch();
-        // TODO(TrackaCatCanvasController): when the leader carries a ResponseTeam, setAnimationTrigger("copDropClear").
+        if (Leader.OrNull()?.Get<ResponseTeam>() != null)
+            TrackaCatCanvasController.Announce("copDropClear");
         base.searchFailed(oldTarget);
     }
 

@@ -3,6 +3,7 @@ using Varno.Game.Crowd.Virtual;
 using Varno.Game.Missions.Street;
 using Varno.Game.Multiplayer;
 using Varno.Game.Player.Movement;
+using Varno.Game.Rivals.Trackers;
 using Varno.Game.Weapons;
 
 namespace Varno.Game.Rivals.Nemeses;
@@ -31,7 +32,7 @@ public sealed class NemesisManager : Behaviour
         spawnNemesisAtLocationWithTarget(type, door, PlayerMovement.current.Object, null, name, friendly: false)
             .Require<NemesisReactions>()
             .shouldDropCash = true;
-        // TODO(TrackaCatCanvasController): setAnimationTrigger("NemesisDeployed").
+        TrackaCatCanvasController.Announce("NemesisDeployed");
     }
 
     /// <param name="spawnLocation">Zero asks for a door on the screen.</param>
@@ -53,7 +54,8 @@ public sealed class NemesisManager : Behaviour
             root.Require<CharacterDetails>().charName.Value = name;
         if (friendly)
             nemesis.setFriendly();
-        // TODO(TrackaCat): unless friendly, currentCat.SetTarget(the armature, scanning).
+        if (!friendly && TrackaCat.currentCat != null)
+            TrackaCat.currentCat.SetTarget(nemesis.Object, TrackaCatEmotionState.scanning);
         nemesis.Stalk(nemesisTarget);
         nemesis.postInit();
         if (specificCoverZonesToUse != null)
@@ -66,17 +68,21 @@ public sealed class NemesisManager : Behaviour
     {
         int before = numberOfEnemyNemeses;
         numberOfEnemyNemeses = nemeses.Count(static each => each != null && !each.Require<NemesisPathing>().isFriendly);
-        // TODO(TrackaCatCanvasController): "NemesisDeployed" as the count leaves 0, "NemesisGone" as it comes back.
-        if (before > 0 && numberOfEnemyNemeses == 0)
-            RandomEventController.shared.OrNull()?.nemesesAllGone();
+        if (before == 0 && numberOfEnemyNemeses > 0)
+            TrackaCatCanvasController.Announce("NemesisDeployed");
+        if (before == 0 || numberOfEnemyNemeses > 0)
+            return;
+        TrackaCatCanvasController.Announce("NemesisGone");
+        RandomEventController.shared.OrNull()?.nemesesAllGone();
     }
 
     /// <summary>Lets a dead one sink away.</summary>
     public void despawnNemesis(SceneObject nem)
     {
-        // TODO(TrackaCatCanvasController): for a listed one, setAnimationTrigger("nemesisKilled").
-        if (nemeses.Remove(nem))
-            nem.Require<NemesisReactions>().sinkBeforeDestroying();
+        if (!nemeses.Remove(nem))
+            return;
+        TrackaCatCanvasController.Announce("nemesisKilled");
+        nem.Require<NemesisReactions>().sinkBeforeDestroying();
     }
 
     public void immediatelyDespawnNemesis(SceneObject nem)

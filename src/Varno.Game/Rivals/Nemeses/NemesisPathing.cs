@@ -2,6 +2,7 @@ using Varno.Game.AI;
 using Varno.Game.AI.Enforcers;
 using Varno.Game.Player.Aggro;
 using Varno.Game.Rivals.Targets;
+using Varno.Game.Rivals.Trackers;
 
 namespace Varno.Game.Rivals.Nemeses;
 
@@ -65,7 +66,8 @@ public partial class NemesisPathing : AgentEnforcerPathing, IEnemy, IHunter
             return;
         var (wasLurking, wasEngaging) = (IsLurking, IsEngaging);
         currentBehaviour = newBehaviour;
-        // TODO(TrackaCat): on escape or dead, currentCat.nemesisWasKilled(Object).
+        if (newBehaviour is NemesisBehaviour.escape or NemesisBehaviour.dead && TrackaCat.currentCat != null)
+            TrackaCat.currentCat.nemesisWasKilled(Object);
         if (IsEngaging && wasLurking)
             BreakCover();
         if (IsEngaging)

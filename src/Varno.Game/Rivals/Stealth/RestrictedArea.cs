@@ -5,6 +5,7 @@ using Varno.Game.Player.Movement;
 using Varno.Game.Player.Wardrobe;
 using Varno.Game.Rivals.BodyGuards;
 using Varno.Game.Rivals.Targets;
+using Varno.Game.Rivals.Trackers;
 using Varno.Game.World.Music;
 
 namespace Varno.Game.Rivals.Stealth;
@@ -112,7 +113,8 @@ public partial class RestrictedArea : Behaviour
 
     static void SetInside(PlayerMovement player, bool inside)
     {
-        // TODO(TrackaCatCanvasController): on a change, setAnimationTrigger("enterRestrictedArea" or "exitRestrictedArea").
+        if (player.Get<PlayerReactions>() is { } reactions && reactions.isInRestrictedArea != inside)
+            TrackaCatCanvasController.Announce(inside ? "enterRestrictedArea" : "exitRestrictedArea");
         player.Get<PlayerReactions>()?.isInRestrictedArea = inside;
         if (!inside)
             SoundLoopController.controller.OrNull()?.setStealth(false);

@@ -4,10 +4,12 @@ using Varno.Game.Missions.Terminals;
 using Varno.Game.Platform.Service;
 using Varno.Game.Player.Belt;
 using Varno.Game.Player.Bike;
+using Varno.Game.Player.Inventory;
 using Varno.Game.Player.Life;
 using Varno.Game.Player.Purse;
 using Varno.Game.Player.Wardrobe;
 using Varno.Game.Rivals.Nemeses;
+using Varno.Game.Rivals.Trackers;
 using Varno.Game.Weapons;
 using Varno.Game.World.Collectibles;
 using Varno.Game.World.SpawnPoints;
@@ -75,7 +77,7 @@ public sealed class CheatCodes : Behaviour
             return;
         FillBelt(belt);
         FillWardrobe(belt.Require<PlayerClothing>());
-        // TODO(PlayerTrackaInventory): give every animal and cat skin, without saving.
+        FillTrackas(belt.Require<PlayerTrackaInventory>());
         CollectibleRegistry.tryUpdateCollectibleStatus(false);
     }
 
@@ -99,6 +101,14 @@ public sealed class CheatCodes : Behaviour
             wardrobe.addCoatSkinToWardrobe(skin, shouldSave: false);
         foreach (var outfit in OutfitRegistry.registry!.outfitArray)
             wardrobe.addOutfitToWardrobe(outfit, shouldSave: false);
+    }
+
+    static void FillTrackas(PlayerTrackaInventory trackas)
+    {
+        foreach (var tracka in TrackaRegistry.registry!.trackaArray)
+            trackas.addTrackaToInventory(tracka, shouldSave: false);
+        foreach (var skin in SkinRegistry.registry!.catSkins)
+            trackas.addCatSkinToInventory(skin, shouldSave: false);
     }
 
     static void UnlockTerminals()

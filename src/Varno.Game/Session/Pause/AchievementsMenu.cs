@@ -1,6 +1,7 @@
 using Varno.Game.Missions;
 using Varno.Game.Missions.Progress;
 using Varno.Game.Player.Belt;
+using Varno.Game.Player.Inventory;
 using Varno.Game.Player.Wardrobe;
 using Varno.Game.Rivals.GuardPosts;
 using Varno.Game.World;
@@ -81,7 +82,11 @@ public sealed class AchievementsMenu : Behaviour
                 skins.skinArrayForDLCAndType(DLCCode.Base, SkinType.coat).Length
             );
         }
-        // TODO(PlayerTrackaInventory): owned cat skins.
+        if (SkinRegistry.registry.OrNull() is { } table && PlayerTrackaInventory.current.OrNull() is { } trackas)
+            catsText.Text = Count(
+                trackas.getNumberOfOwnedSkinsForDLC(DLCCode.Base),
+                table.skinArrayForDLCAndType(DLCCode.Base, SkinType.cat).Length
+            );
         if (CollectibleRegistry.shared != null)
             cashPickupsText.Text = CollectibleRegistry.shared.getCashCollectiblesText();
         if (SecretDoorController.shared != null)

@@ -1,5 +1,6 @@
 using Varno.Game.Input.Controls;
 using Varno.Game.Player.Belt;
+using Varno.Game.Player.Inventory;
 using Varno.Game.Player.Wardrobe;
 
 namespace Varno.Game.Weapons.Wheel;
@@ -77,7 +78,6 @@ public sealed class WeaponWheelSegment : Behaviour
         Wheel.triggerWheelHiding();
     }
 
-    // TODO(PlayerTrackaInventory): a WheelRack for pet: trackas at currentWheelIndex, none if empty; Choose is just true.
     WheelRack? RackFrom(PlayerWeaponInventory belt) =>
         specialSegmentType switch
         {
@@ -88,6 +88,8 @@ public sealed class WeaponWheelSegment : Behaviour
             SpecialSegmentType.grenade => new GrenadeRack(belt),
             SpecialSegmentType.clothing when new OutfitRack(belt.Require<PlayerClothing>()) is { Count: > 0 } outfits =>
                 outfits,
+            SpecialSegmentType.pet when new TrackaRack(belt.Require<PlayerTrackaInventory>()) is { Count: > 0 } pets =>
+                pets,
             _ => null,
         };
 

@@ -3,6 +3,7 @@ using Varno.Game.Missions.Progress;
 using Varno.Game.Platform.Customisation;
 using Varno.Game.Platform.Saving;
 using Varno.Game.Player.Belt;
+using Varno.Game.Player.Inventory;
 using Varno.Game.Player.Wardrobe;
 using Varno.Game.Weapons;
 using Varno.Game.World.Levels;
@@ -145,8 +146,11 @@ public sealed class CollectibleRegistry : Behaviour
                 Skins(SkinType.coat),
                 V77_GameSpecific.EAchievements.VarnoHipster
             ),
-            // TODO(PlayerTrackaInventory): its getNumberOfOwnedSkinsForDLC(DLCCode.Base) in place of the 0.
-            (0, Skins(SkinType.cat), V77_GameSpecific.EAchievements.CatPerson),
+            (
+                belt.Require<PlayerTrackaInventory>().getNumberOfOwnedSkinsForDLC(DLCCode.Base),
+                Skins(SkinType.cat),
+                V77_GameSpecific.EAchievements.CatPerson
+            ),
             (belt.getNumberOfOwnedSkinsForDLC(DLCCode.Base), Skins(SkinType.weapon), null),
             (getCollectedCashCollectiblesCount(), getCashCollectibles().Length, null),
         ];

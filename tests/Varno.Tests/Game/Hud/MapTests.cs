@@ -109,7 +109,9 @@ public sealed class MapTests : IDisposable
         GameProgressHandler.shared!.updateCompletionState();
 
         Assert.Equal(sights, VarnoTourismController.shared!.getVarnoTourismString());
-        // TODO(PlayerTrackaInventory): a full slot counts 100 once cat skins can be owned.
-        Assert.InRange(GameProgressHandler.shared.storedCompletedPercentage, leaveOne ? 85 : 97, leaveOne ? 97 : 100);
+        if (leaveOne)
+            Assert.InRange(GameProgressHandler.shared.storedCompletedPercentage, 85, 99);
+        else
+            Assert.Equal(100, GameProgressHandler.shared.storedCompletedPercentage);
     }
 }

@@ -1,0 +1,8 @@
+namespace Varno.Game.Rivals.Trackers;
+
+public enum TrackaCatState
+{
+    following = 0,
+    stopped = 1,
+    locating = 2,
+}

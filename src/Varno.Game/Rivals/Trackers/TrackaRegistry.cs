@@ -1,0 +1,27 @@
+using Varno.Game.Weapons;
+
+namespace Varno.Game.Rivals.Trackers;
+
+/// <summary>The table of tracker animals that can be owned.</summary>
+[ExecutionOrder(-20)]
+public sealed class TrackaRegistry : Behaviour
+{
+    public static TrackaRegistry? registry;
+
+    public TrackaAnimal[] trackaArray = [];
+
+    /// <summary>Works before the registry's own creation step has run.</summary>
+    public static TrackaAnimal? staticlyGetTrackaWithId(int id) =>
+        Stage.Find(WeaponRegistry.ObjectName)?.Get<TrackaRegistry>()?.getTrackaWithId(id);
+
+    /// <summary>The last of several with one id.</summary>
+    public TrackaAnimal? getTrackaWithId(int id) => Array.FindLast(trackaArray, tracka => tracka.id == id);
+
+    protected override void OnCreate() => registry = this;
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(registry, this))
+            registry = null;
+    }
+}

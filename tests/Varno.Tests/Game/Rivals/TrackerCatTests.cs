@@ -1,0 +1,122 @@
+using Varno.Content.City;
+using Varno.Content.Trackers;
+using Varno.Dev.Scenes;
+using Varno.Game.Player.Inventory;
+using Varno.Game.Rivals.Nemeses;
+using Varno.Game.Rivals.Trackers;
+
+namespace Varno.Tests.Game.Rivals;
+
+public sealed class TrackerCatTests
+{
+    static TrackaCatButton Button => TrackaCatButton.shared!;
+    static TrackaCat Cat => TrackaCat.currentCat!;
+    static NemesisManager Manager => NemesisManager.manager!;
+
+    [Fact]
+    public void TheCatKeyCallsTheCatWhichFindsTheNemesisAndBoltsForADoorAtTheFirstShot()
+    {
+        using var game = InTheSquare();
+        Assert.False(Button.tog.Interactable);
+        game.Tap(Key.Z).Run(0.5f);
+        Assert.True(TrackaCat.currentCat == null);
+
+        TrackerSamples.Own(0);
+        game.Run(0.1f);
+        Assert.Equal("TrackacatReady", ShownAlert());
+        game.Tap(Key.Z).RunUntil(() => TrackaCat.currentCat != null && Button.catActive, 2);
+        Assert.Equal(TrackaCatEmotionState.chill, Cat.mood);
+        game.RunUntil(() => Cat.state == TrackaCatState.stopped, 30);
+        Assert.InRange(Vector3.Distance(Cat.Position, game.Player.Position), 0, 3);
+
+        Manager.spawnNemesis(NemesisType.melee, null);
+        var nemesis = Manager.nemeses[^1].Require<NemesisPathing>();
+        Assert.Equal(TrackaCatEmotionState.scanning, Cat.mood);
+        game.RunUntil(() => Cat.state == TrackaCatState.stopped, 40);
+        Assert.True(nemesis.IsEngaging);
+        Assert.Equal((TrackaCatEmotionState.spotting, "NemesisLocated"), (Cat.mood, ShownAlert()));
+
+        var cat = Cat;
+        game.Arm("pistol").AimAt(game.Ahead(10)).Fire().StopAiming().Run(0.2f);
+        Assert.True(cat.isRunningAway);
+        Assert.Equal(
+            (TrackaCatEmotionState.scared, false, false),
+            (cat.mood, Button.tog.Interactable, Button.tog.IsOn)
+        );
+        game.RunUntil(() => cat == null, 30).Run(1.2f);
+        Assert.True(Button.tog.Interactable && !Button.catActive);
+    }
+
+    // The nemesis manager may still list one that a mission has destroyed.
+    [Theory]
+    [InlineData(new[] { false, true }, 1)]
+    [InlineData(new[] { true, true }, 0)]
+    [InlineData(new[] { false, false }, -1)]
+    [InlineData(new bool[0], -1)]
+    public void ANewCatGoesToTheFirstNemesisStillThereOrElseToThePlayer(bool[] living, int sentTo)
+    {
+        using var game = InTheSquare();
+        TrackerSamples.Own(0);
+        var nemeses = living
+            .Select(_ =>
+                Manager.spawnNemesisAtLocationWithTarget(
+                    NemesisType.sniper,
+                    game.Ahead(40),
+                    game.Player.Object,
+                    null,
+                    null,
+                    false
+                )
+            )
+            .ToList();
+        foreach (var (nemesis, alive) in nemeses.Zip(living))
+            if (!alive)
+                nemesis.Parent!.Destroy();
+
+        game.Run(0.1f).Tap(Key.Z).RunUntil(() => Button.catActive, 2);
+
+        var expected = sentTo < 0 ? game.Player.Object : nemeses[sentTo];
+        Assert.Same(expected, Cat.targetPlayer);
+        Assert.Equal(sentTo < 0 ? TrackaCatEmotionState.chill : TrackaCatEmotionState.scanning, Cat.mood);
+    }
+
+    [Fact]
+    public void AnotherCatGoingLeavesThePlayersOwnToBeCalledBack()
+    {
+        using var game = InTheSquare();
+        var stray = TrackerAnimals.Creatures()[1].Instantiate(game.Ahead(6), Quaternion.Identity);
+        stray.At(TrackaCat.ArmatureName).Require<TrackaCat>().isCinematicCatOnly = true;
+        TrackerSamples.Own(0);
+        game.Run(0.2f).Tap(Key.Z).RunUntil(() => Button.catActive, 2);
+        var own = Cat;
+
+        stray.Destroy();
+        game.Run(0.2f);
+        Assert.Same(own, TrackaCat.currentCat);
+        game.Tap(Key.Z).Run(0.2f);
+        Assert.True(own.isRunningAway);
+    }
+
+    [Fact]
+    public void ACatWithNoDoorToRunToIsGoneAtOnceAndCanBeSentAgain()
+    {
+        using var game = Playtest.InRange();
+        TrackerSamples.Own(0);
+        game.Run(0.2f).Tap(Key.Z).RunUntil(() => Button.catActive, 2);
+        var cat = Cat;
+
+        game.Tap(Key.Z).Run(0.2f);
+        Assert.True(cat == null);
+        Assert.True(Button.tog.Interactable);
+        game.Tap(Key.Z).RunUntil(() => Button.catActive, 2);
+        Assert.True(TrackaCat.currentCat != null);
+    }
+
+    static Playtest InTheSquare() => Playtest.InCity().Place(Places.FountainSquare.Position).Run(2);
+
+    static string? ShownAlert() =>
+        TrackaCatCanvasController
+            .controller!.Object.Children.FirstOrDefault(alert => alert.IsActiveSelf)
+            .OrNull()
+            ?.Name;
+}
