@@ -7,8 +7,8 @@ namespace Varno.Content.Player.Dress;
 /// <summary>The menu rows that step through the player's skins.</summary>
 public static class SkinCarousels
 {
-    // TODO(PlayerTrackaInventory): a third, for the cat.
-    public static Template All() => Grid(2, Of(SkinType.coat), Of(SkinType.weapon)).Named("Skins");
+    /// <summary>Side by side, each with its picture over its name, so that the three fit under the progress panel.</summary>
+    public static Template All() => Grid(3, Of(SkinType.coat), Of(SkinType.weapon), Of(SkinType.cat)).Named("Skins");
 
     static Template Of(SkinType type)
     {
@@ -22,18 +22,18 @@ public static class SkinCarousels
             .Go("Rest", "Swap", 0, When.Trigger("mapImageChangeTrigger"))
             .Then("Swap", "Rest");
         var picture = Box("Skin_Image_Wrapper")
-            .Sized(72, 48)
+            .Sized(48, 30)
             .With(new ImageSwapCallback { parentScript = carousel })
             .With(new Animator(graph) { Unscaled = true }, out carousel.imgAnim)
             .Child(
-                Icon(null, 44, Color.White).Wide(72).Named("Skin_Image").Pin(Anchor.Center).Out(out carousel.skinImage)
+                Icon(null, 30, Color.White).Wide(48).Named("Skin_Image").Pin(Anchor.Center).Out(out carousel.skinImage)
             );
+        var name = Strong().Named("TextButton").FontSize(20).OneLine().Centered().Out(out carousel.skinNameText);
         return ListRow(
                 carousel.nextPressed,
-                picture,
-                Strong().Named("TextButton").OneLine().Grow().Out(out carousel.skinNameText),
-                Icon(Icons.ChevronRight, 26, Theme.Amber)
+                Column(Row(picture, Icon(Icons.ChevronRight, 20, Theme.Amber)).Gap(2), name).Centered().Gap(0).Grow()
             )
+            .Pad((12, 4))
             .Named($"SkinSelect_{type}")
             .With(carousel);
     }
