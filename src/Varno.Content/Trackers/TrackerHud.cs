@@ -2,6 +2,7 @@ using Varno.Content.Player.Life;
 using Varno.Content.Screens.Kit;
 using Varno.Content.Sounds;
 using Varno.Content.Sounds.Kit;
+using Varno.Game.Hud.Markers;
 using Varno.Game.Rivals.Trackers;
 using static Varno.Content.Screens.Kit.Ui;
 using static Varno.Content.Sounds.Kit.Patches;
@@ -42,7 +43,7 @@ public static class TrackerHud
 
     public static Template[] Displays(Template[] creatures) =>
         [
-            Button(creatures).Pin(Anchor.BottomLeft, ButtonLeft, Margin),
+            Button(creatures).Pin(Anchor.BottomLeft, ButtonLeft, Margin).With<MarkerShelter>(),
             Strip().Pin(Anchor.BottomLeft, Margin, Margin + ButtonSize + Theme.Gap),
         ];
 
