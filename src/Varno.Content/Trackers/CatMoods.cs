@@ -13,7 +13,7 @@ static class CatMoods
     const string Badge = Facing + "/Badge";
     const string Picture = Badge + "/Picture";
     const float Size = 0.75f;
-    const float Lift = 0.8f; // up the screen, so that it clears the ears from any pitch
+    const float Lift = 0.6f; // up the screen, so that it clears the ears from any pitch
 
     static readonly StateGraph Graph = NewGraph();
 

@@ -18,6 +18,14 @@ public static class TrackerAnimals
         public float WalkSpeed { get; init; } = 2.5f;
         public float RunSpeed { get; init; } = 6.5f;
         public float CallEvery { get; init; } = 9; // seconds
+
+        /// <summary>Coat and markings of an animal that is not a cat; a cat wears the player's fur.</summary>
+        public (uint Coat, uint Markings)? OwnColours { get; init; }
+
+        public Material Coat =>
+            OwnColours is var (coat, markings)
+                ? new() { Palette = [Color.Hex(coat), Color.Hex(markings)] }
+                : Skins.Cats[0].skinMaterial!;
     }
 
     static readonly Sprite CatPicture = Icons.Icon(
@@ -68,6 +76,7 @@ public static class TrackerAnimals
             HoundPicture
         )
         {
+            OwnColours = (0xB4763C, 0xF6EAD2),
             RunSpeed = 7.5f,
             CallEvery = 7,
         },
@@ -91,6 +100,7 @@ public static class TrackerAnimals
             HarePicture
         )
         {
+            OwnColours = (0x9C8670, 0xF6F2EA),
             RunSpeed = 8,
             CallEvery = 12,
         },
@@ -113,6 +123,7 @@ public static class TrackerAnimals
             FerretPicture
         )
         {
+            OwnColours = (0x4E3A30, 0xF2E2C4),
             WalkSpeed = 3,
             CallEvery = 6,
         },
@@ -135,6 +146,7 @@ public static class TrackerAnimals
             PigletPicture
         )
         {
+            OwnColours = (0xF6A2AC, 0xFFE2E6),
             RunSpeed = 6,
             CallEvery = 8,
         },
@@ -176,7 +188,7 @@ public static class TrackerAnimals
             );
         armature.Child(
             new Template(TrackaCat.MeshName).With(
-                new SkinnedRenderer { Mesh = build.Mesh, Material = Skins.Cats[0].skinMaterial },
+                new SkinnedRenderer { Mesh = build.Mesh, Material = kind.Coat },
                 out var renderer
             )
         );
@@ -204,7 +216,12 @@ public static class TrackerAnimals
                 new Animator(Gaits.Graph(build, kind.Gait))
             )
             .With(
-                new TrackaCat { walkSpeed = kind.WalkSpeed, runSpeed = kind.RunSpeed },
+                new TrackaCat
+                {
+                    walkSpeed = kind.WalkSpeed,
+                    runSpeed = kind.RunSpeed,
+                    wearsCatSkins = kind.OwnColours is null,
+                },
                 new TrackaCatEmotions(),
                 new CatAudio
                 {
@@ -214,7 +231,7 @@ public static class TrackerAnimals
                 },
                 new CatOffMeshLinkBehaviour()
             )
-            .Child(CatMoods.Marker(height + 0.4f))
+            .Child(CatMoods.Marker(height))
             .Child(
                 new Template(CatAudio.Sources).Child(
                     Source("CatRegularMeowSource", null),

@@ -39,6 +39,9 @@ public class TrackaCat : Behaviour, IGunfireWitness, IActivityUser
     public Vector3 activityLocation;
     public Action? nemesisFoundAction;
     public bool isCinematicCatOnly;
+
+    /// <summary>Off for the animals that are not cats, which keep a coat of their own.</summary>
+    public bool wearsCatSkins = true;
     public PlayerTrackaInventory? trackaInventory;
 
     public CivilianActivity? activity { get; set; }
@@ -156,7 +159,7 @@ public class TrackaCat : Behaviour, IGunfireWitness, IActivityUser
     /// <summary>Fur and markings; a skin without a material leaves the coat as it is.</summary>
     public void wear(Skin? skin)
     {
-        if (skin?.skinMaterial is { } material)
+        if (wearsCatSkins && skin?.skinMaterial is { } material)
             catMesh.Material = material;
     }
 

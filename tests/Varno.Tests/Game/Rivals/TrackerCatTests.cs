@@ -47,6 +47,23 @@ public sealed class TrackerCatTests
         Assert.True(Button.tog.Interactable && !Button.catActive);
     }
 
+    [Theory]
+    [InlineData(0, "TrackaCat")]
+    [InlineData(1, "TrackaHound")]
+    [InlineData(2, "TrackaHare")]
+    [InlineData(3, "TrackaFerret")]
+    [InlineData(4, "TrackaPiglet")]
+    public void TheAnimalChosenOnTheWheelIsTheOneThatComesToHeel(int id, string creature)
+    {
+        using var game = InTheSquare();
+        TrackerSamples.Own(0);
+        TrackerSamples.Own(id);
+        game.Tap(Key.Z).RunUntil(() => Button.catActive, 2);
+
+        Assert.Equal($"{creature}(Clone)", Cat.Object.Parent!.Name);
+        game.RunUntil(() => Cat.state == TrackaCatState.stopped, 30);
+    }
+
     // The nemesis manager may still list one that a mission has destroyed.
     [Theory]
     [InlineData(new[] { false, true }, 1)]
