@@ -169,13 +169,12 @@ public class TrackaCatButton : Behaviour
         if (others.Count == 0 || catSpawnPositions.Length == 0)
             return;
         var target = others[Rng.Range(0, others.Count)];
-        if (ScoreBoard.ownPlayer.OrNull()?.Get<PlayerSync>() is { } own)
-            own.SetSpawnCat(target.NetId, catSpawnPositions[spawner].Position, SelectedTrackaId);
+        LocalRelay.OrNull()?.SetSpawnCat(target.NetId, catSpawnPositions[spawner].Position, SelectedTrackaId);
     }
 
     void RequestAlone()
     {
-        if (PlayerMovement.current.OrNull()?.Object.Parent.OrNull()?.Get<PlayerSync>() is not { } own)
+        if (LocalRelay.OrNull() is not { } own)
             return;
         var target = FirstLivingNemesis().OrNull()?.Parent.OrNull() ?? own.Object;
         var door = CivilianRegister.shared.OrNull()?.getClosestDespawnToPoint(own.armature.Position);
@@ -186,6 +185,10 @@ public class TrackaCatButton : Behaviour
     // The manager's list may still hold one that a mission has destroyed.
     static SceneObject? FirstLivingNemesis() =>
         NemesisManager.manager.OrNull()?.nemeses.FirstOrDefault(nemesis => nemesis != null);
+
+    // The score board knows the local player only once a match has one.
+    static PlayerSync? LocalRelay =>
+        (ScoreBoard.ownPlayer.OrNull() ?? PlayerMovement.current.OrNull()?.Object.Parent.OrNull())?.Get<PlayerSync>();
 
     static int SelectedTrackaId => PlayerTrackaInventory.current.OrNull()?.selectedTracka?.id ?? 0;
 
