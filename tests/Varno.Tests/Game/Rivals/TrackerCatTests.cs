@@ -1,7 +1,9 @@
 using Varno.Content.City;
 using Varno.Content.Trackers;
 using Varno.Dev.Scenes;
-using Varno.Game.Player.Inventory;
+using Varno.Game.Missions.Progress;
+using Varno.Game.Missions.Wanted;
+using Varno.Game.Player.Life;
 using Varno.Game.Rivals.Nemeses;
 using Varno.Game.Rivals.Trackers;
 
@@ -115,7 +117,7 @@ public sealed class TrackerCatTests
     }
 
     [Fact]
-    public void ACatWithNoDoorToRunToIsGoneAtOnceAndCanBeSentAgain()
+    public void ACatWithNoDoorToRunToIsGoneAtOnceAndTheButtonSendsAnother()
     {
         using var game = Playtest.InRange();
         TrackerSamples.Own(0);
@@ -125,8 +127,29 @@ public sealed class TrackerCatTests
         game.Tap(Key.Z).Run(0.2f);
         Assert.True(cat == null);
         Assert.True(Button.tog.Interactable);
-        game.Tap(Key.Z).RunUntil(() => Button.catActive, 2);
+        game.Click(Button).RunUntil(() => Button.catActive, 2);
         Assert.True(TrackaCat.currentCat != null);
+    }
+
+    [Theory]
+    [InlineData("copDrop")]
+    [InlineData("secretFound")]
+    [InlineData("NemesisDeployed")]
+    public void TheAlertStripAnnouncesThePoliceSightsAndNemeses(string alert)
+    {
+        using var game = InTheSquare();
+        PlayerReactions.current!.godMode = true;
+        Action happening = alert switch
+        {
+            "copDrop" => () => WantedSystem.shared!.addWantedPoints(60),
+            "secretFound" => () => VarnoTourismController.shared!.tourismTriggers[0].wasClicked(),
+            _ => () => Manager.spawnNemesis(NemesisType.assault, null),
+        };
+
+        happening();
+        game.Run(0.2f);
+
+        Assert.Equal(alert, ShownAlert());
     }
 
     static Playtest InTheSquare() => Playtest.InCity().Place(Places.FountainSquare.Position).Run(2);
