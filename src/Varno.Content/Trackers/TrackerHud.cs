@@ -113,6 +113,7 @@ public static class TrackerHud
                         .Named(alert.Trigger)
                         .Gap(12)
                         .Pad((20, 10))
+                        .Pin(Anchor.Left)
                         .Enter(x: -30)
                         .With(Speakers.Flat(alert.Sting).PlayingOnEnable())
                         .Inactive()
