@@ -137,7 +137,9 @@ public static class CityShops
 
     static Template Barge(int id, uint paint, params ShopItem[] items)
     {
-        var barge = Shopfronts.Barge(new() { shopId = id, items = items }, Color.Hex(paint)).At(MooringOf(id));
+        var barge = Shopfronts
+            .Barge(new() { shopId = id, items = items }, Color.Hex(paint), MooringOf(id))
+            .At(MooringOf(id));
 
         // Reza's has been impounded, and comes for nobody until the story has freed it.
         if (id == M_4_ShopObjectiveTrigger.RezasShop)

@@ -1,8 +1,10 @@
+using Varno.Content.City;
 using Varno.Content.Finds;
 using Varno.Content.Kit;
 using Varno.Content.Screens.Kit;
 using Varno.Game.Hud.Markers;
 using Varno.Game.Hud.Shop;
+using Varno.Game.Player.Cameras;
 using static Varno.Content.City.Models.Tones;
 
 namespace Varno.Content.Shops;
@@ -27,8 +29,8 @@ public static class Shopfronts
                 new Template("Stall").At(0, 0, -StallBehind).Model(Booth(new(), paint).Build("Stall"))
             );
 
-    /// <summary>Lies toward +z.</summary>
-    public static Template Barge(ShopBargeSpawner shop, Color paint)
+    /// <summary>Lies toward +z, alongside a landing below the quay that hides its customer from some views.</summary>
+    public static Template Barge(ShopBargeSpawner shop, Color paint, Place mooring)
     {
         var mesh = Barges.Hull(paint);
         using (mesh.At(new(0, 0, -1.5f), yaw: 180))
@@ -43,11 +45,15 @@ public static class Shopfronts
             .Child(
                 barge,
                 new Template("Triggers").Child(
-                    Counter(shop),
+                    Counter(shop).With(AlongTheLanding(mooring)),
                     new Template("EntryTrigger").Sensing(12, 6, height: 2).With<BargeEntryTrigger>()
                 )
             );
     }
+
+    /// <summary>Turns the view to look along a landing, from where the quay behind it hides nobody.</summary>
+    public static SetCameraIntOnTrigger AlongTheLanding(Place mooring) =>
+        new() { cameraIntToSet = Views.Nearest(mooring.Heading + 90) };
 
     static Template Counter(Shop shop) =>
         new Template("ShopTrigger")

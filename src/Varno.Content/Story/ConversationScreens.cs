@@ -31,7 +31,7 @@ public static class ConversationScreens
     {
         var radio = new WireChatCanvas { StartSource = Speakers.Interface(Crackle) };
         var card = Card(radio, padSkip: null, out radio.leftCard, out _).Dock(Anchor.Top);
-        return Canvas("WireChatWrapper", SortOrder, card).With(radio, radio.StartSource);
+        return Canvas("WireChatWrapper", SortOrder, card).Fading().With(radio, radio.StartSource);
     }
 
     static Template InWorld()

@@ -199,7 +199,15 @@ public static class SetPieces
             .With<HomeBarge>()
             .Child(Glimmer.Solid(Barges.Deck.WithY(3)));
         // On the gunwale, so that it is used from the landing.
-        barge.Part("Hull").Child(TerminalBooth.Build(TerminalController.HomeTerminal).At(0, 0, -3.3f).Turned(180));
+        barge
+            .Part("Hull")
+            .Child(
+                TerminalBooth.Build(TerminalController.HomeTerminal).At(0, 0, -3.3f).Turned(180),
+                new Template("LandingView")
+                    .At(0, 0, -4.5f)
+                    .Sensing(5, 3)
+                    .With(Shopfronts.AlongTheLanding(Places.HomeBargeMooring))
+            );
         return new Template("HomeBargeController").With(new HomeBargeController { bargeObject = barge }).Child(barge);
     }
 }

@@ -8,6 +8,9 @@ static class CaptureCommands
     [ScriptCommand("resizes the picture")]
     static void Size(ScriptRunner script, int width, int height) => Screen.Resize(width, height);
 
+    [ScriptCommand("puts the pictures and recordings that follow in a folder of the output")]
+    static void Into(ScriptRunner script, string folder) => script.Subfolder = folder;
+
     [ScriptCommand("writes the picture as a PNG")]
     static void Shot(ScriptRunner script, string file) => script.Viewer?.Save(script.OutputPath(file, ".png"));
 

@@ -21,6 +21,9 @@ public sealed class ScriptRunner : IDisposable
     /// <summary>Where pictures and recordings with relative names go.</summary>
     internal string OutputFolder { get; init; } = ".";
 
+    /// <summary>A folder of the output for what follows, so that one script can picture the game at several sizes.</summary>
+    internal string Subfolder { get; set; } = "";
+
     /// <summary>The window; null when the script runs headless, as in a test, and its shots are passed over.</summary>
     internal Viewer? Viewer => viewer;
 
@@ -85,7 +88,9 @@ public sealed class ScriptRunner : IDisposable
 
     internal string OutputPath(string name, string extension)
     {
-        var path = Path.GetFullPath(Path.Combine(OutputFolder, name.EndsWith(extension) ? name : name + extension));
+        var path = Path.GetFullPath(
+            Path.Combine(OutputFolder, Subfolder, name.EndsWith(extension) ? name : name + extension)
+        );
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         return path;
     }

@@ -32,6 +32,9 @@ public sealed class WireChatCanvas : ConversationPlayer
 
     protected override void OnOpened() => StartSource.Play();
 
+    /// <summary>A call that waits for a screen keeps out of sight, so as not to cover the screen's title.</summary>
+    protected override void OnLateFrame() => Require<CanvasGroup>().Alpha = IsPlaying && IsHeld ? 0 : 1;
+
     protected override bool Show(ConversationEvent step)
     {
         switch (step.eventType)

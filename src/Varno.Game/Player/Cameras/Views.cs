@@ -7,6 +7,10 @@ public static class Views
 
     public static float Heading(int view) => view * 360f / Count;
 
+    /// <summary>The view that looks nearest along a heading in degrees.</summary>
+    public static int Nearest(float heading) =>
+        Scalar.Repeat(Scalar.RoundToInt(heading / (360f / Count)) - 1, Count) + 1;
+
     /// <summary>The view so many steps clockwise.</summary>
     public static int Turned(int view, int steps) => Scalar.Repeat(view - 1 + steps, Count) + 1;
 

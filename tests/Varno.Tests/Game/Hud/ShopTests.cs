@@ -1,9 +1,13 @@
 using Varno.Content.City;
 using Varno.Content.Shops;
 using Varno.Dev.Scenes;
+using Varno.Game.AI.Enforcers;
 using Varno.Game.AI.Factions;
 using Varno.Game.Hud.Shop;
 using Varno.Game.Missions;
+using Varno.Game.Missions.Story;
+using Varno.Game.Missions.Terminals;
+using Varno.Game.Player.Cameras;
 using Varno.Game.Player.Purse;
 using Varno.Game.Player.Wardrobe;
 using Varno.Game.Session;
@@ -124,6 +128,39 @@ public sealed class ShopTests : IDisposable
         MissionManager.manager.hardRestartCurrentMission();
         Assert.True(CityShops.FirstRifle.checkIfItemIsOwnedByPlayer());
         Assert.Equal(rounds + 15, game.Belt.sniperAmmo);
+    }
+
+    [Fact]
+    public void TheViewTurnsAlongTheLandingSoThatTheQuayHidesNobodyAtABargesCounter()
+    {
+        MissionManager.manager!.cancelCurrentMission();
+        foreach (var shop in Stage.FindAll<ShopBargeSpawner>().Select(barge => barge.shopId))
+        {
+            ShopBargeSpawnManager.shared!.spawnBargeForShop(shop, shouldSave: false);
+            TradeSamples.AtShop(shop, 0);
+            game.Run(ShopBargeSpawner.ArrivalTime + 1);
+            AssertInSight($"at barge {shop}");
+        }
+        HomeBargeController.controller!.showHomeBarge();
+        var terminal = TerminalController.controller!.getTerminalForId(TerminalController.HomeTerminal)!;
+        game.Place(terminal.Position + terminal.Object.Forward * 1.5f).Run(1.5f);
+        AssertInSight("at the home barge");
+
+        void AssertInSight(string where)
+        {
+            var (eye, chest) = (
+                MainCameraController.controller!.mainCam.Position,
+                game.Player.Position + Vector3.Up * 1.2f
+            );
+            var hidden = Cast.Line(
+                eye,
+                chest,
+                out var hit,
+                AgentEnforcerBallistics.worldColliderLayerMask,
+                triggers: false
+            );
+            Assert.False(hidden, $"{where} behind {hit.Collider.OrNull()?.Object.Name}");
+        }
     }
 
     void Visit(int shop, int yen)

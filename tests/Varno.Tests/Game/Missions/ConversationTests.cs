@@ -58,11 +58,16 @@ public sealed class ConversationTests : IDisposable
     }
 
     [Fact]
-    public void ACallGoesOnByItselfButNotWhilePaused()
+    public void ACallGoesOnByItselfButWaitsOutOfSightWhilePaused()
     {
         var radio = Start(radio: true, TwoLines);
-        game.Tap(Key.Escape).Run(30).Tap(Key.Escape);
+        var card = radio.Require<CanvasGroup>();
+        Assert.Equal(1, card.Alpha);
+        game.Tap(Key.Escape).Run(30);
+        Assert.Equal(0, card.Alpha);
+        game.Tap(Key.Escape).Run(0.1f);
         Assert.Empty(heard);
+        Assert.Equal(1, card.Alpha);
 
         game.RunUntil(() => !radio.IsPlaying, seconds: 21);
     }
