@@ -3,6 +3,7 @@ using Varno.Content.Screens.Kit;
 using Varno.Content.Sounds;
 using Varno.Game;
 using Varno.Game.Rivals.Trackers;
+using Varno.Game.Session;
 using static Varno.Content.Screens.Kit.Strokes;
 
 namespace Varno.Content.Trackers;
@@ -216,12 +217,7 @@ public static class TrackerAnimals
                 new Animator(Gaits.Graph(build, kind.Gait))
             )
             .With(
-                new TrackaCat
-                {
-                    walkSpeed = kind.WalkSpeed,
-                    runSpeed = kind.RunSpeed,
-                    wearsCatSkins = kind.OwnColours is null,
-                },
+                Steering(kind),
                 new TrackaCatEmotions(),
                 new CatAudio
                 {
@@ -248,6 +244,14 @@ public static class TrackerAnimals
                 new TrackaCat_SyncRotation { playerTransform = armature }
             )
             .Child(armature);
+    }
+
+    // A match has its own kind of cat, which behaves the same.
+    static TrackaCat Steering(Kind kind)
+    {
+        var cat = ApplicationModel.IsNetworked ? new TrackaCat_MP() : new TrackaCat();
+        (cat.walkSpeed, cat.runSpeed, cat.wearsCatSkins) = (kind.WalkSpeed, kind.RunSpeed, kind.OwnColours is null);
+        return cat;
     }
 
     static Template Source(string name, Sound? sound) => new Template(name).With(Speakers.InWorld(sound, reach: 60));

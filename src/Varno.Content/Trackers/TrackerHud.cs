@@ -4,6 +4,7 @@ using Varno.Content.Sounds;
 using Varno.Content.Sounds.Kit;
 using Varno.Game.Hud.Markers;
 using Varno.Game.Rivals.Trackers;
+using Varno.Game.Session;
 using static Varno.Content.Screens.Kit.Ui;
 using static Varno.Content.Sounds.Kit.Patches;
 
@@ -50,12 +51,21 @@ public static class TrackerHud
     // Dim until the player owns a tracker animal.
     static Template Button(Template[] creatures)
     {
-        var button = new TrackaCatButton
-        {
-            tog = new() { Navigable = false },
-            TrackaCatTemplate = creatures[0],
-            trackaTemplates = creatures,
-        };
+        var isMatch = ApplicationModel.IsNetworked;
+        var button = isMatch ? new TrackaCatButtonMultiplayer() : new TrackaCatButton();
+        (button.tog, button.TrackaCatTemplate, button.trackaTemplates) = (
+            new() { Navigable = false },
+            creatures[0],
+            creatures
+        );
+        var coolDown = Bar(Theme.Amber, fill: 0)
+            .Named("CoolDown")
+            .Tall(6)
+            .Sized(ButtonSize - 28, 6)
+            .Pin(Anchor.Bottom, 0, 32);
+        button.CoolDownSlider = isMatch
+            ? new Slider { Interactable = false, FillImage = coolDown.At("Fill").Get<Image>() }
+            : null;
         var spin = new StateGraph().State("Rest").Triggered("on", Flip(rim: 1)).Triggered("off", Flip(rim: 0));
         var usable = new StateGraph()
             .State("Locked", Dim(0.35f))
@@ -82,6 +92,7 @@ public static class TrackerHud
                                 Icon(Icons.Cat, 62, Color.White).Named("Picture").Pin(Anchor.Top, 0, -10)
                             )
                     ),
+                isMatch ? coolDown.With(button.CoolDownSlider!) : Box("NoCoolDown"),
                 Caption("HUD_TRACKER")
                     .FontSize(15)
                     .Centered()

@@ -132,16 +132,14 @@ public sealed class PlayerTrackaInventory : Behaviour
         }
     }
 
+    protected override void OnCreate() => sync = Object.Parent!.Require<PlayerSync>();
+
     protected override void OnFirstRun()
     {
-        sync = Object.Parent!.Require<PlayerSync>();
-        if (!sync.isLocal())
-        {
-            setDefaultCatSkin();
-            return;
-        }
-        current = this;
         setDefaultCatSkin();
+        if (!sync.isLocal())
+            return;
+        current = this;
         loadTrackaInventoryStatus();
     }
 

@@ -37,7 +37,12 @@ public sealed class TrackerCatMatchTests
         match.RunUntilAll(() => Stage.Find<TrackaCat>() == null, 2);
         Assert.False(match.Client.Get(() => TrackaCatButton.shared!.tog.Interactable));
         match.Run(TrackaCatButton.shared!.TrackaCatCoolDown + 1.5f);
-        Assert.True(match.Client.Get(() => TrackaCatButton.shared!.tog.Interactable));
+        match.Client.Run(() =>
+        {
+            var button = TrackaCatButton.shared!;
+            Assert.True(button.tog.Interactable);
+            Assert.Equal(button.TrackaCatCoolDown, button.CoolDownSlider!.Value);
+        });
     }
 
     static string? ShownAlert() =>
