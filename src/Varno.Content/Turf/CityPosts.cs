@@ -87,7 +87,7 @@ public static class CityPosts
     // The hedges stop feet but not eyes. The south gap is always watched; the north-east one only half the time.
     static GuardPost Maze()
     {
-        var punk = new Enforcer(Faction.Punks);
+        var punk = new Enforcer(Faction.Punks) { Scatter = 1.4f };
         return Posts.Over(
             4,
             nameof(Maze),

@@ -86,6 +86,20 @@ public sealed class GuardPostTests
         Assert.False(turret.isActive);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void APatrolThatSpotsAnIntruderKillsHimIfHeStandsStill(int seed)
+    {
+        using var game = Playtest.InCity(seed).Place(new(40, 0, 184)).Run(1);
+        var patrol = Guards(4).OfType<BodyGuardPathingPatrol>().Single(guard => guard.Position.X > 30);
+        game.RunUntil(() => patrol.Position.Z > 160 && patrol.Object.Forward.Z > 0.9f, 40);
+
+        game.GoTo(new(34, 0, 179)).RunUntil(() => patrol.ballistics.isHunting, 10);
+        game.RunUntil(() => game.Player.isRagdolling, 20);
+    }
+
     [Fact]
     public void APatrolHuntsAnIntruderAndGoesBackToItsRoundOnceHeIsGone()
     {
