@@ -1,6 +1,7 @@
 using Varno.Content.Crowd;
 using Varno.Content.Finds;
 using Varno.Content.Levels;
+using Varno.Content.Machines;
 using Varno.Content.Missions.Sets;
 using Varno.Content.Missions.Street;
 using Varno.Content.Missions.Terminals;
@@ -46,6 +47,7 @@ public static class CityScene
         yield return Beats.All();
         yield return CityPosts.Manager();
         yield return CityGangs.All();
+        yield return CityMachines.All();
         yield return CitySpawns.Pads();
         foreach (var finds in CityFinds.All())
             yield return finds;

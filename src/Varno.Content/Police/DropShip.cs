@@ -1,4 +1,5 @@
 using Varno.Content.Agents;
+using Varno.Content.Machines;
 using Varno.Content.Sounds;
 using Varno.Game.AI.Enforcers;
 using Varno.Game.AI.Police;
@@ -29,7 +30,12 @@ public static class DropShip
 
     static Template Container()
     {
-        var ship = new DropShipScript { enforcerTemplate = Trooper(), leaderTemplate = Trooper().AsLeader() };
+        var ship = new DropShipScript
+        {
+            enforcerTemplate = Trooper(),
+            leaderTemplate = Trooper().AsLeader(),
+            logicMiniTemplate = MiniTanks.Dropped,
+        };
         var pods = Enumerable.Range(1, PodCount).Select(Pod).ToArray();
         ship.podSpawnPoints = [.. pods.Select(pod => pod.Children[0])];
         var dropper = new Template("EnforcerDropship_PodDropper")

@@ -1,3 +1,4 @@
+using Varno.Content.Machines;
 using Varno.Content.Weapons;
 using Varno.Game;
 using Varno.Game.AI.Turrets;
@@ -60,7 +61,10 @@ public static class Turrets
                     .With(turret, new NavObstacle { Size = new(2.4f, 2, 2.4f), Center = Vector3.Up }),
                 yoke,
                 new Template("Lid").At(0, 0.8f, 0).Model(PoliceModels.TurretLid),
-                new Template("SmokeWrapper").At(Raised).Turned(0, pitch: -90).Child(Smoke(out turret.turretDmgAnim)),
+                new Template("SmokeWrapper")
+                    .At(Raised)
+                    .Turned(0, pitch: -90)
+                    .Child(MachineSmoke.Of(SmokeLevels, out turret.turretDmgAnim)),
                 new Template("Explosion").Inactive().Child(WeaponEffects.Explosion(3).At(Vector3.Up)),
                 PoliceSounds.Cue("Open", PoliceSounds.TurretOpen),
                 PoliceSounds.Cue("Close", PoliceSounds.TurretClose)
@@ -101,28 +105,5 @@ public static class Turrets
             .Layer()
             .State("Still")
             .Triggered("fire", new Clip("Recoil", 0.25f).Move(Barrel, (0, Vector3.Back * 0.4f), (0.25f, default)));
-    }
-
-    static Template Smoke(out Animator animator)
-    {
-        var graph = new StateGraph().State("Level0");
-        for (int level = 1; level <= SmokeLevels; level++)
-            graph
-                .State(
-                    $"Level{level}",
-                    new Clip("Smoke", 0.1f).Key("", (ParticleEmitter e) => e.Rate, (0, 4f * level * level))
-                )
-                .Go($"Level{level - 1}", $"Level{level}", 0, When.Trigger("level"));
-        var puffs = new ParticleEmitter
-        {
-            Lifetime = 1.6f,
-            Speed = 2.5f,
-            Radius = 0.4f,
-            StartSize = 0.5f,
-            EndSize = 1.5f,
-            StartColor = Color.Hex(0x302C2C, 0.8f),
-            EndColor = Color.Hex(0x8C847C, 0),
-        };
-        return new Template("Smoke").With(puffs).With(new Animator(graph), out animator);
     }
 }

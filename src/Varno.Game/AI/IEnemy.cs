@@ -1,7 +1,5 @@
 namespace Varno.Game.AI;
 
-// TODO(MiniTankMovement): implement IEnemy: logicMini, its behaviour is dead, thisCollider's height, and its velocity.
-
 /// <summary>The script by which an agent knows whom it hunts. It sits on the object of the collider to aim at.</summary>
 public interface IEnemy
 {

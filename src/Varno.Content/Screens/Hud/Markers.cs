@@ -1,6 +1,7 @@
 using Varno.Content.Screens.Kit;
 using Varno.Game.Hud.Markers;
 using Varno.Game.Missions.Screens;
+using Varno.Game.Rivals.Tanks;
 using static Varno.Content.Screens.Kit.Ui;
 using static Varno.Game.Hud.Markers.OnScreenMarkerType;
 
@@ -102,10 +103,39 @@ public static class Markers
             cash => Pin(Icons.Coin, Theme.Amber),
             cat => Moody(Icons.Cat),
             protectTarget => Moody(Icons.Shield),
-            // TODO(TankEmotionController): the spider tank's marker needs a "HealthBarGroup" that shows "maxLogicLives".
-            logicMini or maxLogic => Moody(Icons.Gear),
+            logicMini => Moody(Icons.Gear),
+            maxLogic => Moody(Icons.Gear).Child(HealthBar()),
             _ => Moody(Icons.Person),
         };
+
+    /// <summary>A pip for each of the spider tank's lives, which go out as "maxLogicLives" falls.</summary>
+    static Template HealthBar()
+    {
+        const int Pips = 9;
+        const float Pip = 7;
+        var shown = Enumerable
+            .Range(0, Pips + 1)
+            .Select(lives =>
+                Enumerable
+                    .Range(0, Pips)
+                    .Aggregate(new Clip($"Lives{lives}", 0.1f), (clip, pip) => clip.Show($"Pip{pip}", (0, pip < lives)))
+            );
+        var graph = new StateGraph()
+            .State("Lives", Blend.Numbered("maxLogicLives", [.. shown]))
+            .Declare(new Parameter("maxLogicLives", ParameterKind.Float, Pips));
+        return Block(Theme.Ink, 3)
+            .Named(TankEmotionController.HealthBarName)
+            .With(new Animator(graph))
+            .Sized(Pips * (Pip + 2) + 4, Pip + 6)
+            .Pin(Anchor.Top, 0, -Small + 2)
+            .Child(
+                Enumerable
+                    .Range(0, Pips)
+                    .Select(pip =>
+                        Block(Theme.Red, 1).Named($"Pip{pip}").Sized(Pip, Pip).Pin(Anchor.Left, 3 + pip * (Pip + 2), 0)
+                    )
+            );
+    }
 
     static Template Objective()
     {

@@ -1,6 +1,8 @@
 using Varno.Game.AI.Enforcers;
 using Varno.Game.Rivals.BodyGuards;
+using Varno.Game.Rivals.Tanks;
 using Varno.Game.Rivals.Targets;
+using Varno.Game.Weapons;
 
 namespace Varno.Game.AI.Police;
 
@@ -16,9 +18,15 @@ public sealed class DropShipScript : Behaviour
     /// <summary>Metres between two who share a pod.</summary>
     const float ElbowRoom = 1.4f;
 
+    /// <summary>Metres from the pods within which a mini tank falls.</summary>
+    const float MiniTankScatter = 2;
+
     /// <summary>Must be the ship's own, with its navigation agent off.</summary>
     public Template leaderTemplate = null!;
     public Template enforcerTemplate = null!;
+
+    /// <summary>With its navigation agent off.</summary>
+    public Template? logicMiniTemplate;
     public Animator podsAnimator = null!;
     public SceneObject[] podSpawnPoints = [];
     public bool isNetworked;
@@ -63,16 +71,15 @@ public sealed class DropShipScript : Behaviour
     {
         podsAnimator.SetTrigger($"drop{((int)dropConfiguration - 1) % PodCount + 1}");
         yield return Wait.Seconds(SecondsToOpen);
-        SpawnEnforcers();
-        // TODO(MiniTankBallistics): spawnLogicMinis: numberOfLogicMinis of a logicMiniTemplate, within 2 of the pods,
-        // falling with their agents off, under the leader and with the initialTarget.
+        var leader = SpawnEnforcers();
+        spawnLogicMinis(leader);
         yield return Wait.Seconds(1);
         flyAnim.SetTrigger(FlyOutTrigger);
         yield return Wait.Seconds(0.8f);
         podsAnimator.SetTrigger("closeDrops");
     }
 
-    void SpawnEnforcers()
+    TargetPathing SpawnEnforcers()
     {
         var members = Enumerable.Range(0, (int)dropConfiguration).Select(Drop).ToList();
         (shouldMakeTeamNeverStopSearch, briefTeam) = (false, null);
@@ -80,6 +87,28 @@ public sealed class DropShipScript : Behaviour
         leader.tactics = tactics;
         members.ForEach(member => member.Require<BodyGuardPathing>().Follow(leader));
         members[0].Object.Add<ResponseTeam>().guards.AddRange(members);
+        return leader;
+    }
+
+    void spawnLogicMinis(TargetPathing leader)
+    {
+        if (logicMiniTemplate == null)
+            return;
+        for (int i = 0; i < numberOfLogicMinis; i++)
+        {
+            var scatter = Rng.InsideUnitCircle() * MiniTankScatter;
+            var root = logicMiniTemplate.Instantiate(
+                podsAnimator.Position + new Vector3(scatter.X, 0, scatter.Y),
+                Quaternion.Identity
+            );
+            NetServer.Spawn(root);
+            var tank = root.At(Shooters.Armature).Require<MiniTankBallistics>();
+            tank.leaderTargetPathing = leader;
+            root.Require<Body>().IsKinematic = false;
+            root.Require<MiniTankLandingScript>().isFalling = true;
+            tank.setFalling();
+            tank.initialTarget = initialTarget;
+        }
     }
 
     AgentEnforcerPathing Drop(int index)

@@ -4,6 +4,8 @@ using Varno.Game.Missions.Wanted;
 using Varno.Game.Player.Aggro;
 using Varno.Game.Player.Movement;
 using Varno.Game.Rivals.BodyGuards;
+using Varno.Game.Rivals.Tanks;
+using Varno.Game.Rivals.Targets;
 
 namespace Varno.Game.AI.Police;
 
@@ -17,7 +19,9 @@ public sealed class ResponseTeam : Behaviour
     public readonly List<AgentEnforcerPathing> guards = [];
     public List<SceneObject> drones = [];
 
-    // TODO(MiniTankBehaviour): the leader's logicMinis, which must be dead too and are destroyed with the team.
+    /// <summary>The leader's mini tanks, which must be down too, and go with the team.</summary>
+    public List<SceneObject> logicMinis = [];
+
     readonly List<AgentEnforcerPathing> outOfRangeGuards = [];
     bool isInit;
     bool despawnSet;
@@ -30,6 +34,7 @@ public sealed class ResponseTeam : Behaviour
         if (isInit)
             return;
         isInit = true;
+        logicMinis = [.. Get<TargetPathing>()?.logicMiniArray ?? []];
         Every(3, 1, checkGuardsStatus);
         var wanted = WantedSystem.shared;
         if (wanted != null && wanted.currentResponseTeam == null)
@@ -61,13 +66,13 @@ public sealed class ResponseTeam : Behaviour
         if (despawnSet)
             return;
         int standing = guards.Count(IsUp);
-        if (standing == 0)
+        if (standing == 0 && !logicMinis.Exists(IsUp))
         {
             waitBeforeDespawningResponseTeam(0);
             return;
         }
         outOfRangeGuards.RemoveAll(guard => !IsUp(guard) || IsInRange(guard.ballistics));
-        if (outOfRangeGuards.Count == standing)
+        if (standing > 0 && outOfRangeGuards.Count == standing)
             outOfRangeGuards[0].ballistics.searchFailed(outOfRangeGuards[0].ballistics.target);
     }
 
@@ -75,6 +80,9 @@ public sealed class ResponseTeam : Behaviour
         guard != null
         && !guard.IsDown
         && guard.Get<BodyGuardBehaviour>()?.currentBehaviourState != GuardBehaviourState.dead;
+
+    static bool IsUp(SceneObject logicMini) =>
+        logicMini != null && logicMini.Get<MiniTankBehaviour>() is { currentBehaviour: not TankBehaviourState.dead };
 
     static bool IsInRange(AgentEnforcerBallistics brain) =>
         brain.target != null
@@ -99,6 +107,9 @@ public sealed class ResponseTeam : Behaviour
         }
         foreach (var drone in drones)
             drone.OrNull()?.Get<SearchDrone>()?.shrinkBeforeDestroying();
+        foreach (var logicMini in logicMinis)
+            if (logicMini != null)
+                logicMini.Parent!.Destroy();
         // The leader goes last, since these routines end with it.
         yield return sinkBeforeDespawn(shouldSinkFirst, Object);
         PlayerAggroManager.manager.OrNull()?.performMaintenanceOnDiscreteAggroList();

@@ -1,5 +1,6 @@
 using Varno.Game.AI.Enforcers;
 using Varno.Game.AI.Turrets;
+using Varno.Game.Rivals.Tanks;
 using Varno.Game.Rivals.Targets;
 using Varno.Game.Weapons;
 
@@ -43,8 +44,6 @@ public sealed class ClearObjective : Behaviour
 
     public void setTurretAsCleared(SceneObject turretToClear) => Strike(turretsToClear, turretToClear);
 
-    // TODO(MiniTankBallistics): children with one on their "Armature" join logicMinisToClear, and it gets clearObjectiveObject.
-    // TODO(TankBallistics): likewise on "SpiderTank_Strut", for maxLogicsToClear.
     protected override void OnCreate()
     {
         if (shouldAddChildrenToGroup)
@@ -53,6 +52,10 @@ public sealed class ClearObjective : Behaviour
         targetsToClear.ForEach(Bind);
         foreach (var turret in turretsToClear)
             turret.OrNull()?.Get<TurretAgent>()?.clearObjectiveObject = this;
+        foreach (var logicMini in logicMinisToClear)
+            logicMini.OrNull()?.Find(Shooters.Armature)?.Get<MiniTankBallistics>()?.clearObjectiveObject = this;
+        foreach (var maxLogic in maxLogicsToClear)
+            maxLogic.OrNull()?.Find(TankBallistics.BodyName)?.Get<TankBallistics>()?.clearObjectiveObject = this;
     }
 
     protected override void OnFrame()
@@ -67,8 +70,13 @@ public sealed class ClearObjective : Behaviour
 
     void Collect(SceneObject child)
     {
-        if (child.Find(Shooters.Armature)?.Has<AgentEnforcerPathing>() == true && !targetsToClear.Contains(child))
+        var armature = child.Find(Shooters.Armature);
+        if (armature != null && armature.Has<AgentEnforcerPathing>() && !targetsToClear.Contains(child))
             targetsToClear.Add(child);
+        if (armature != null && armature.Has<MiniTankBallistics>() && !logicMinisToClear.Contains(child))
+            logicMinisToClear.Add(child);
+        if (child.Find(TankBallistics.BodyName)?.Has<TankBallistics>() == true && !maxLogicsToClear.Contains(child))
+            maxLogicsToClear.Add(child);
         if (child.Find(TurretPart) is { } turret && turret.Has<TurretAgent>() && !turretsToClear.Contains(turret))
             turretsToClear.Add(turret);
     }

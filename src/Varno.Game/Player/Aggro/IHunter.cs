@@ -1,8 +1,5 @@
 namespace Varno.Game.Player.Aggro;
 
-// TODO(MiniTankBehaviour): implement IHunter: out of the hunt when dead.
-// TODO(TankBehaviour): implement IHunter: out of the hunt when dead.
-
 /// <summary>A behaviour that <see cref="PlayerAggroManager"/> can list as hunting the player.</summary>
 public interface IHunter
 {

@@ -2,8 +2,6 @@ using Varno.Game.Weapons;
 
 namespace Varno.Game.Player.Attack;
 
-// TODO(MiniTankBallistics): implement IGunfireWitness: without MiniTankAlly, setAggroOnTarget(Shooter, false).
-// TODO(TankBallistics): implement IGunfireWitness: setAggroOnTarget(Shooter).
 /// <summary>Someone who reacts to a player's shots. It sits on the object of its collider.</summary>
 public interface IGunfireWitness
 {

@@ -30,6 +30,11 @@ public sealed class WeaponAimLerp : Behaviour
 
     bool PointsAtTarget => Vector3.Angle(requiredVector, Object.Forward) < linedUpThresholdAngle;
 
+    // A joint that only turns can never point up or down at its target, so it is judged seen from above.
+    bool FacesTarget => Vector3.Angle(requiredVector.Flat, Object.Forward.Flat) < linedUpThresholdAngle;
+
+    public void setTargetTransform(SceneObject? targTran) => targetTransform = targTran;
+
     /// <summary>Starts following a target, or with none stops.</summary>
     public void Track(SceneObject? target) => (targetTransform, shouldTrack, linedUp) = (target, target != null, false);
 
@@ -41,9 +46,9 @@ public sealed class WeaponAimLerp : Behaviour
         var wanted = Quaternion.Look(requiredVector).Angles;
         if (restriction != AimRestriction.VerticalOnly)
             Object.LocalAngles += Vector3.UnitY * Step(Object.Angles.Y, wanted.Y);
-        if (restriction == AimRestriction.VerticalOnly || (restriction == AimRestriction.none && PointsAtTarget))
+        if (restriction == AimRestriction.VerticalOnly || (restriction == AimRestriction.none && FacesTarget))
             Tilt(wanted.X);
-        linedUp = PointsAtTarget;
+        linedUp = restriction == AimRestriction.horizontalOnly ? FacesTarget : PointsAtTarget;
     }
 
     void Tilt(float wanted)

@@ -5,6 +5,7 @@ using Varno.Game.Player.Aggro;
 using Varno.Game.Player.Attack;
 using Varno.Game.Player.Movement;
 using Varno.Game.Rivals.BodyGuards;
+using Varno.Game.Rivals.Tanks;
 
 namespace Varno.Game.Rivals.Targets;
 
@@ -73,6 +74,8 @@ public partial class TargetPathing
         LivingGuards.ForEach(guard => guard.Engage(threat));
         foreach (var drone in Drones)
             drone.SetTargetFound(false);
+        foreach (var logicMini in logicMiniArray)
+            logicMini.OrNull()?.Get<MiniTankBallistics>()?.setAggroOnTarget(threat, overrideReaction);
         BeginFight();
     }
 

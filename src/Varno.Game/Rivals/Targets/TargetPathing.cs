@@ -28,9 +28,6 @@ public partial class TargetPathing : AgentPathing
     public RestrictedArea? guardingArea;
     public RestrictedArea? areaForBodyguardsToGuard;
 
-    // TODO(MiniTankBallistics): logicMiniArray and addLogicMini; protectFromDanger calls setAggroOnTarget(threat,
-    // overrideReaction) on each. LogicMiniFollowTrigger and MaxLogicFollowTrigger belong with the tanks.
-
     /// <summary>The whole group: those it spawned, and those who were placed and have reported to it.</summary>
     public readonly List<BodyGuardPathing> guardScripts = [];
 
@@ -38,6 +35,9 @@ public partial class TargetPathing : AgentPathing
     public readonly List<BodyGuardPathing> personalGuards = [];
     public readonly List<BodyGuardPathing> shieldAgents = [];
     public readonly List<SceneObject> droneArray = [];
+
+    /// <summary>The bodies of its mini tanks, which report to it when they first run.</summary>
+    public readonly List<SceneObject> logicMiniArray = [];
 
     public Template? bodyGuardTemplate;
 
@@ -69,6 +69,12 @@ public partial class TargetPathing : AgentPathing
 
     /// <summary>A copy, since an order to one guard may come back as an order to the group.</summary>
     public List<BodyGuardPathing> LivingGuards => guardScripts.FindAll(guard => guard != null && !guard.IsDown);
+
+    public void addLogicMini(SceneObject logicMini)
+    {
+        if (!logicMiniArray.Contains(logicMini))
+            logicMiniArray.Add(logicMini);
+    }
 
     public void addBodyGuardToOtherArray(BodyGuardPathing guard)
     {

@@ -10,9 +10,6 @@ public enum BulletOutcome
     Ricochets,
 }
 
-// TODO(MiniTankDamage): implement IBulletTarget: but for a Trigger touch, hitFromAngle(HitAngle.On(Object, hit.Point),
-// false), and Ricochets.
-
 /// <summary>Something that bullets hurt. It sits on the object of the collider that they meet.</summary>
 public interface IBulletTarget
 {

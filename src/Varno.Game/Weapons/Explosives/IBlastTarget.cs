@@ -1,8 +1,5 @@
 namespace Varno.Game.Weapons.Explosives;
 
-// TODO(TankDamage): implement IBlastTarget: on the server only, hitFromAngle(HitAngle.On(Object, blast.Centre)); false.
-// TODO(MiniTankDamage): implement IBlastTarget: hitFromAngle(HitAngle.On(Object, blast.Centre), true), and false.
-
 /// <summary>Something that blasts hurt. It sits beside a collider on one of <see cref="WeaponLayers.Victims"/>.</summary>
 public interface IBlastTarget
 {

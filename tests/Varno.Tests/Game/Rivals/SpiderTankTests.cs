@@ -1,0 +1,167 @@
+using Varno.Content.Machines;
+using Varno.Dev.Scenes.Range;
+using Varno.Game.Player.Aggro;
+using Varno.Game.Player.Life;
+using Varno.Game.Rivals.Tanks;
+using Varno.Game.Session.Pause;
+using Varno.Game.Weapons.Bullets;
+
+namespace Varno.Tests.Game.Rivals;
+
+public sealed class SpiderTankTests
+{
+    /// <summary>The spider tank that guards the factory yard.</summary>
+    static TankBallistics YardTank() => Stage.Find<TankBallistics>()!;
+
+    static TankBallistics SpawnTank(Playtest game, Vector3 at, float heading)
+    {
+        var root = SpiderTank.Template.Instantiate(at, Quaternion.Euler(0, heading, 0));
+        NetServer.Spawn(root);
+        game.RunFrames(2);
+        return root.At(TankBallistics.BodyName).Require<TankBallistics>();
+    }
+
+    static SceneObject Plate(TankBallistics tank) => tank.Object.At(TankBallistics.RearPlate);
+
+    [Fact]
+    public void TheYardTankTurnsBulletsFromTheFrontAndFallsToShotsOnItsBackPlate()
+    {
+        using var game = Playtest.InCity().Arm("rifle", 500);
+        PlayerReactions.current!.godMode = true;
+        var tank = YardTank();
+        var damage = tank.Require<TankDamage>();
+        var root = tank.Object.Parent!;
+
+        game.Place(tank.Position + root.Forward * 13).AimAt(tank.Object.At("SpiderTank_Front")).Fire(1.5f);
+        Assert.Equal(TankBehaviourState.engaging, tank.behaviour.currentBehaviour);
+        Assert.Equal(damage.maxLives, damage.lives);
+
+        for (int burst = 0; burst < 30 && !damage.isExploding; burst++)
+        {
+            var behind = tank.Position - root.Forward * 11;
+            game.Place(behind with { Y = game.Player.Position.Y }).AimAt(Plate(tank), 0.3f).Fire(0.4f);
+        }
+        Assert.True(damage.isExploding);
+        Assert.Equal(TankBehaviourState.dead, tank.behaviour.currentBehaviour);
+        Assert.Equal(0, tank.emotions.healthBarAnim!.GetFloat("maxLogicLives"));
+        game.Run(5);
+        Assert.DoesNotContain(tank.behaviour, PlayerAggroManager.manager!.maxLogicAggroList);
+    }
+
+    [Fact]
+    public void ItKillsAPlayerWhoStandsInTheOpenAndThenStandsDown()
+    {
+        using var game = Playtest.InCity();
+        var tank = YardTank();
+        game.Place(tank.Position + tank.Object.Parent!.Forward * 14);
+
+        tank.setAggroOnTarget(game.Player.Object);
+        game.RunUntil(() => game.Player.isRagdolling, 30);
+        game.RunUntil(() => tank.behaviour.currentBehaviour == TankBehaviourState.chill, 1).Run(0.5f);
+        Assert.False(tank.tankAudio.movingLoop.IsPlaying);
+    }
+
+    [Fact]
+    public void ItFollowsOnlyOnceItsEngineHasStartedAndNeitherTurnsNorFollowsWhilePaused()
+    {
+        using var game = Playtest.InRange();
+        var tank = SpawnTank(game, game.Ahead(16), heading: 90);
+        var root = tank.Object.Parent!;
+
+        tank.setAggroOnTarget(game.Player.Object);
+        game.Run(tank.tankAudio.StartUpSeconds - 0.1f);
+        Assert.Null(tank.movement.targetTransform);
+        game.Run(0.2f);
+        Assert.Same(game.Player.Object, tank.movement.targetTransform);
+
+        game.Tap(Key.Escape);
+        Assert.True(GamePauseController.paused);
+        float yaw = root.Angles.Y;
+        game.Run(1);
+        Assert.Equal(yaw, root.Angles.Y, 0.01f);
+        game.Tap(Key.Escape).Run(1);
+        Assert.NotEqual(yaw, root.Angles.Y, 1f);
+    }
+
+    [Fact]
+    public void ItsTurningJointsLineUpOnATargetFarAboveThem()
+    {
+        using var game = Playtest.InRange();
+        var tank = SpawnTank(game, game.Ahead(16), heading: 0);
+        var perch = SceneObject.Create("Perch");
+        perch.Position = tank.Position + new Vector3(12, 9, 4);
+
+        tank.setAggroOnTarget(perch);
+        game.RunUntil(() => tank.gunHoriz.linedUp && tank.cannonHoriz.linedUp, 8);
+    }
+
+    [Fact]
+    public void EachRocketCostsItOneLife()
+    {
+        using var game = Playtest.InRange().Arm("rpg", 5);
+        PlayerReactions.current!.godMode = true;
+        var tank = SpawnTank(game, game.Ahead(18), heading: 180);
+        var damage = tank.Require<TankDamage>();
+
+        for (int rocket = 1; rocket <= 2; rocket++)
+        {
+            game.AimAt(tank.Object.At("SpiderTank_Front")).Fire().Run(1.5f);
+            Assert.Equal(damage.maxLives - rocket, damage.lives);
+        }
+    }
+
+    [Fact]
+    public void ADeadTankStaysDeadWhateverItIsTold()
+    {
+        using var game = Playtest.InRange();
+        var tank = SpawnTank(game, game.Ahead(14), heading: 180);
+        var damage = tank.Require<TankDamage>();
+        while (!damage.isExploding)
+            damage.rearHit();
+
+        tank.setTarget(game.Player.Object);
+        tank.setTracking();
+        tank.setChill();
+        tank.setEngaging();
+        tank.setAggroOnTarget(game.Player.Object);
+        damage.hitFromAngle(0);
+        game.Run(4);
+
+        Assert.Equal(TankBehaviourState.dead, tank.behaviour.currentBehaviour);
+        Assert.False(tank.agent.Enabled);
+        Assert.Equal(0, damage.lives);
+        Assert.False(game.Player.isRagdolling);
+    }
+}
+
+public sealed class SpiderTankMatchTests
+{
+    [Fact]
+    public void AClientThatRunsATankMayFireOnlyItsOwnWeaponsFromItsOwnGuns()
+    {
+        using var match = Match.InScene(RangeScene.Name);
+        match.OnEach(() => _ = SpiderTank.Template);
+        match.Run(1);
+        var at = new Vector3(-20, 0, 0);
+        var id = NetServer.Spawn(
+            SpiderTank.Template.Instantiate(at, Quaternion.Identity),
+            NetServer.Connections.Single(link => !link.IsLocal)
+        );
+        static TankSync Relay(NetId id) => NetIdentity.FindObject(id)!.Require<TankSync>();
+        var muzzle = at + new Vector3(0, 3, 2);
+
+        match
+            .Run(1.2f)
+            .Client.Run(() =>
+            {
+                Relay(id).SetNetworkWeaponFired("rifleMiniGun", muzzle, Vector3.Forward, isMainGun: true);
+                Relay(id).SetNetworkWeaponFired("rpg", muzzle + Vector3.Up * 30, Vector3.Forward, isMainGun: true);
+                Relay(id).SetNetworkWeaponFired("rpg", muzzle, Vector3.Zero, isMainGun: true);
+                Relay(id).SetNetworkWeaponFired("rpg", muzzle, Vector3.Forward, isMainGun: true);
+            });
+
+        match
+            .Settle()
+            .OnEach(() => Assert.Equal(id, Assert.Single(Stage.FindAll<ProjectileDetails>()).ownerNetworkViewID));
+    }
+}
