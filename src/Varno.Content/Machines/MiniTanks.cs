@@ -57,7 +57,9 @@ public static class MiniTanks
             machineGunWeaponSubId = 1,
             machineGunFireRate = 0.45f,
         };
+        // Whoever drops onto it lands, and steps down.
         var armature = new Template(Shooters.Armature)
+            .Tagged(Tag.Platform)
             .With(
                 new CapsuleCollider
                 {

@@ -133,9 +133,12 @@ public static class SpiderTank
             .Child(hip);
     }
 
-    /// <summary>A piece of the hull that turns bullets.</summary>
+    /// <summary>A piece of the hull that turns bullets. Whoever drops onto it lands, and steps down.</summary>
     static Template Part(string name, Mesh mesh, Vector3 size, Vector3 centre = default) =>
-        new Template(name).Model(mesh).With(new BoxCollider { Size = size, Center = centre }, Layer.TargetAgent);
+        new Template(name)
+            .Model(mesh)
+            .Tagged(Tag.Platform)
+            .With(new BoxCollider { Size = size, Center = centre }, Layer.TargetAgent);
 
     static WeaponAimLerp Joint(AimRestriction axis, float speed, float within) =>
         new()

@@ -71,15 +71,15 @@ public sealed class DropShipScript : Behaviour
     {
         podsAnimator.SetTrigger($"drop{((int)dropConfiguration - 1) % PodCount + 1}");
         yield return Wait.Seconds(SecondsToOpen);
-        var leader = SpawnEnforcers();
-        spawnLogicMinis(leader);
+        var members = SpawnEnforcers();
+        spawnLogicMinis(members);
         yield return Wait.Seconds(1);
         flyAnim.SetTrigger(FlyOutTrigger);
         yield return Wait.Seconds(0.8f);
         podsAnimator.SetTrigger("closeDrops");
     }
 
-    TargetPathing SpawnEnforcers()
+    List<AgentEnforcerPathing> SpawnEnforcers()
     {
         var members = Enumerable.Range(0, (int)dropConfiguration).Select(Drop).ToList();
         (shouldMakeTeamNeverStopSearch, briefTeam) = (false, null);
@@ -87,13 +87,15 @@ public sealed class DropShipScript : Behaviour
         leader.tactics = tactics;
         members.ForEach(member => member.Require<BodyGuardPathing>().Follow(leader));
         members[0].Object.Add<ResponseTeam>().guards.AddRange(members);
-        return leader;
+        return members;
     }
 
-    void spawnLogicMinis(TargetPathing leader)
+    void spawnLogicMinis(List<AgentEnforcerPathing> team)
     {
         if (logicMiniTemplate == null)
             return;
+        var leader = team[0].Require<TargetPathing>();
+        var fallers = team.ConvertAll(member => (Collider)member.thisCollider);
         for (int i = 0; i < numberOfLogicMinis; i++)
         {
             var scatter = Rng.InsideUnitCircle() * MiniTankScatter;
@@ -104,6 +106,9 @@ public sealed class DropShipScript : Behaviour
             NetServer.Spawn(root);
             var tank = root.At(Shooters.Armature).Require<MiniTankBallistics>();
             tank.leaderTargetPathing = leader;
+            // They fall together, and one landing on another would never touch the ground.
+            fallers.ForEach(other => tank.thisCollider.Ignore(other));
+            fallers.Add(tank.thisCollider);
             root.Require<Body>().IsKinematic = false;
             root.Require<MiniTankLandingScript>().isFalling = true;
             tank.setFalling();

@@ -5,6 +5,7 @@ using Varno.Game.AI.Police;
 using Varno.Game.Crowd.Civilians;
 using Varno.Game.Missions.Wanted;
 using Varno.Game.Player.Life;
+using Varno.Game.Rivals.Tanks;
 
 namespace Varno.Tests.Game.AI;
 
@@ -88,6 +89,8 @@ public class WantedTests
                 (team.Count, team.Count(guard => guard.inventory.possibleWeaponNames is ["shieldFlat"]))
             );
             team.ForEach(guard => guard.reactions.generalRagdollAgent(withRandomForce: false));
+            // From the fourth level on, a team is beaten only when its mini tanks are down too.
+            Wanted.currentResponseTeam!.logicMinis.ForEach(tank => tank.Require<MiniTankBallistics>().setDead());
             game.RunUntil(() => team.TrueForAll(guard => guard == null), 15);
         }
         Assert.Equal(7, Stars);
