@@ -70,7 +70,10 @@ public static class MiniTanks
                 Layer.TargetAgent
             )
             .With(new MiniTankBehaviour(), new MiniTankMovement { rotationSpeed = 3 })
-            .With(new MiniTankAnimationController { runSpeedThreshold = 3.8f }, new Animator(Graph()))
+            .With(
+                new MiniTankAnimationController { runSpeedThreshold = 3.8f },
+                new Animator(Graph()) { WhenUnseen = WhenUnseen.SkipPosing }
+            )
             .With(new TankEmotionController { isLogicMini = true }, audio, tank, new MiniTankDamage { lives = 4 })
             .Child(Body())
             .Child(TankParts.AudioSources(reach: 60))

@@ -49,7 +49,10 @@ public static class SpiderTank
             .At(0, BodyHeight, 0)
             .With(new BoxCollider { Size = new(1.8f, 0.8f, 2.6f) }, Layer.TargetAgent)
             .With(new TankBehaviour(), new TankMovement { rotationSpeed = 1.2f })
-            .With(new TankAnimationController { runSpeedThreshold = 3.5f }, new Animator(Graph()))
+            .With(
+                new TankAnimationController { runSpeedThreshold = 3.5f },
+                new Animator(Graph()) { WhenUnseen = WhenUnseen.SkipPosing }
+            )
             .With(new TankEmotionController(), audio, tank, new TankDamage())
             .Child(Front(), Back(), TankParts.AudioSources(reach: 90))
             .Child(Gait.Legs.Select(leg => Leg(leg.Name, leg.Side)))
