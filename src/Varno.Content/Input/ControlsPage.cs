@@ -85,12 +85,13 @@ public static class ControlsPage
                     Choice("CONTROLS_AIM_HOLD", changed: s.aimToggleOff).Out(out s.aimToggleOffToggle)
                 ),
                 Toggle("CONTROLS_AIM_SWAP", changed: s.aimNadeSwapToggleOn).Out(out s.aimNadeSwapToggle),
-                Slider("CONTROLS_SENSITIVITY", 20, 220, 100, s.setAimSensitivityGamePad)
+                Slider("CONTROLS_SENSITIVITY", 20, 220, 100, s.setAimSensitivityGamePad, unit: "%")
                     .Out(out s.aimSensitivitySlider),
             ],
             [
                 Caption("CONTROLS_STICKS"),
-                Slider("CONTROLS_FAST_DISTANCE", 5, 30, 15, s.faataDistanceSet).Out(out s.faataDistanceSlider),
+                Slider("CONTROLS_FAST_DISTANCE", 5, 30, 15, s.faataDistanceSet, unit: "m")
+                    .Out(out s.faataDistanceSlider),
                 Toggle("CONTROLS_FAST_TILT", changed: s.faataToggleOn).Out(out s.faataToggle),
                 Toggle("CONTROLS_FAST_HEIGHT", changed: s.faatToggleOn).Out(out s.faatToggle),
                 Toggle("CONTROLS_PAD_LOCK", changed: s.gamepadLockOn).Out(out s.gamepadLockToggle),

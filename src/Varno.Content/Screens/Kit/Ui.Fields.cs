@@ -1,9 +1,12 @@
 using Varno.Game.Session.Menus;
+using Varno.Game.Session.Widgets;
 
 namespace Varno.Content.Screens.Kit;
 
 public static partial class Ui
 {
+    const float ReadingWidth = 96; // wide enough for "-35 dB"
+
     /// <summary>A labelled switch.</summary>
     public static Template Toggle(Words words, bool isOn = false, Action<bool>? changed = null)
     {
@@ -40,8 +43,16 @@ public static partial class Ui
     public static Template Choices(params IEnumerable<Template> choices) =>
         Column(choices).Named("Choices").Gap(8).With<ToggleGroup>();
 
-    /// <summary>A labelled slider. Add a child to it to show the value at its right end.</summary>
-    public static Template Slider(Words words, float min, float max, float value, Action<float>? changed = null)
+    /// <summary>A labelled slider.</summary>
+    /// <param name="unit">Shows the value in this unit at the slider's right end.</param>
+    public static Template Slider(
+        Words words,
+        float min,
+        float max,
+        float value,
+        Action<float>? changed = null,
+        string? unit = null
+    )
     {
         var handle = Styled(
             Block(Color.White, Theme.Round).Named("Handle").Sized(28, 28).Set<Image>(image => image.Shadow = 6),
@@ -58,8 +69,25 @@ public static partial class Ui
             FillImage = track.At("Fill").Get<Image>(),
             Handle = handle.Get<UiRect>(),
         };
-        return Outlined("Slider", slider, FieldName(words), track, Space(1));
+        return Outlined("Slider", slider, FieldName(words), track, unit == null ? Space(1) : Reading(slider, unit));
     }
+
+    static Template Reading(Slider slider, string unit) =>
+        Text()
+            .Named("Reading")
+            .OneLine()
+            .Wide(ReadingWidth)
+            .Align(Anchor.Right)
+            .Out(out Label shown)
+            .With(
+                new SliderToText
+                {
+                    slider = slider,
+                    text = shown,
+                    unit = unit,
+                    decimals = 0,
+                }
+            );
 
     public static Template InputField(Words placeholder = default, InputField? control = null)
     {

@@ -12,6 +12,7 @@ using Varno.Game.Session;
 using Varno.Game.Session.Start;
 using Varno.Game.Session.Volumes;
 using Varno.Game.World;
+using Varno.Game.World.Music;
 using Varno.Tests.Platform;
 
 namespace Varno.Tests.Game.Session;
@@ -119,6 +120,23 @@ public sealed class MainMenuTests
 
         game.Click("Done").UntilSaved().Restart().AtMainMenu();
         Assert.All(Levels(), level => Assert.Equal(heard, level, 0.01f));
+    }
+
+    [Fact]
+    public void AVolumeReadsInDecibelsWhoeverMovesIt()
+    {
+        using var game = new Playtest().AtMainMenu().Click("Sound");
+        var (master, music) = (MenuAudioController.shared!.masterSlider, MenuAudioController.shared.musicSlider);
+        string Reading(Slider slider) => slider.Object.At("Reading").Require<Label>().Text;
+        Assert.Equal("0 dB", Reading(master));
+
+        game.Click("Overall").Hold(Key.LeftArrow).Run(2).Release(Key.LeftArrow).RunFrames(2);
+        Assert.InRange(master.Value, GameAudioSettings.MasterMinDB, -1);
+        Assert.Equal($"{MathF.Round(master.Value):0} dB", Reading(master));
+
+        Nimbrook.GameMusicVolume = 0.5f;
+        game.RunFrames(2);
+        Assert.Equal("-21 dB", Reading(music));
     }
 
     [Fact]
