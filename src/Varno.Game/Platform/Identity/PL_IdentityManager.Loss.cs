@@ -31,15 +31,6 @@ public sealed partial class PL_IdentityManager
         RequestNextState(EState.SafelyShutDownCurrentGameModeAndReturnToTitle);
     }
 
-    public void HandleStateTransitionAndDialogsForCurrentPadState(bool bActiveControllerWasJustDisconnected)
-    {
-        bool anyController = AtLeastOneControllerCanEngageAsActivePad();
-        if (anyController && !bActiveControllerWasJustDisconnected)
-            return;
-        ActiveIdentity = ActiveIdentity with { _sControllerID = JoypadState.Invalid };
-        RequestNextState(anyController ? EState.Acquired_ControllerInvalid : EState.Acquired_NoControllers);
-    }
-
     bool WeShouldTreatInvalidateActiveIdentityAsUserSignOut()
     {
         if (UserDataManager.ActiveUserHasValidData())
@@ -70,35 +61,12 @@ public sealed partial class PL_IdentityManager
         RequestNextState(EState.Acquired_UserInvalid);
     }
 
-    void ShowWhatWasLost()
-    {
-        if (StateIs(EState.Acquired_UserInvalid))
-        {
-            PlatformNotice.Show(
-                "IDMSG_ACTIVEUSER_SIGNEDOUT",
-                CBOnDialogClosed_ActiveUserSignout,
-                PL_DialogManager.k_iDialogPriority_ActiveUserSignedOut
-            );
-            return;
-        }
-        const string Title = PLD_MessageDialog_Model.NoticeTitleId;
-        var dialogs = PLManager.Current.DialogManager;
-        dialogs.PushDialogOntoDisplayStackIfNotAlreadyInStack(
-            new PLD_MsgDlgMdl_ReaquireController(
-                (dialog, _) =>
-                    OnSignedIn(
-                        ((PLD_MsgDlgMdl_ReaquireController)dialog).GetConfirmedController(),
-                        ActiveIdentity.GetUserID()
-                    ),
-                Title,
-                "IDMSG_CONTROLLER_ACTIVEDISCONNECT_CHOOSENEW"
-            )
+    void ShowWhatWasLost() =>
+        PlatformNotice.Show(
+            "IDMSG_ACTIVEUSER_SIGNEDOUT",
+            CBOnDialogClosed_ActiveUserSignout,
+            PL_DialogManager.k_iDialogPriority_ActiveUserSignedOut
         );
-        if (StateIs(EState.Acquired_NoControllers))
-            dialogs.PushDialogOntoDisplayStackIfNotAlreadyInStack(
-                new PLD_MsgDlgMdl_NoControllers(Title, "IDMSG_CONTROLLER_ALLDISCONNECTED")
-            );
-    }
 
     void CBOnDialogClosed_ActiveUserSignout()
     {

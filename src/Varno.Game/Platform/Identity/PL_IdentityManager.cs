@@ -117,7 +117,7 @@ public sealed partial class PL_IdentityManager : SingletonBehaviour<PL_IdentityM
                     _ => SetState(EState.Acquired)
                 );
                 return CurrentState;
-            case EState.Acquired_UserInvalid or EState.Acquired_ControllerInvalid or EState.Acquired_NoControllers:
+            case EState.Acquired_UserInvalid:
                 ShowWhatWasLost();
                 return EState.Reaquiring_UserAndOrController;
             default:
