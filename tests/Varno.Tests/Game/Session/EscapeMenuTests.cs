@@ -1,12 +1,21 @@
+using Varno.Content.City;
 using Varno.Content.Screens;
 using Varno.Game.Input.Options;
+using Varno.Game.Missions.Terminals;
 using Varno.Game.Platform;
 using Varno.Game.Platform.Service;
+using Varno.Game.Player.Belt;
+using Varno.Game.Player.Bike;
+using Varno.Game.Player.Life;
+using Varno.Game.Player.Purse;
+using Varno.Game.Rivals.Nemeses;
 using Varno.Game.Session;
 using Varno.Game.Session.Cheats;
 using Varno.Game.Session.Pause;
 using Varno.Game.Session.Popups;
 using Varno.Game.Session.Widgets;
+using Varno.Game.Weapons;
+using Varno.Game.World.SpawnPoints;
 
 namespace Varno.Tests.Game.Session;
 
@@ -130,6 +139,38 @@ public sealed class EscapeMenuTests
         Assert.Equal(cheatMode, MenuVerbs.Shows("Cheats False"));
         game.Tap(Key.Escape);
         Assert.Equal(cheatMode, MenuVerbs.Shows("Cheats"));
+    }
+
+    [Fact]
+    public void EachCheatOnItsPageDoesWhatItsWordSays()
+    {
+        using var game = new Playtest();
+        Prefs.Set(LocalNimbrookService.CheatModeKey, "true");
+        game.Start(CityScene.Name);
+        var (purse, player, belt) = (PlayerPurse.current!, PlayerReactions.current!, PlayerWeaponInventory.current!);
+        var (money, bikes) = (purse.playerMoney, Stage.FindAll<BikeMovement>().Count);
+
+        game.Tap(Key.Escape).Click("Cheats");
+        foreach (
+            var code in (string[])["gold", "goddart", "weapons", "unlock", "port", "fps", "guioff", "lolm", "ride"]
+        )
+            game.Click(code);
+        game.Taps(Key.Escape, Key.Escape).Run(1);
+
+        Assert.Equal(money + 10_000, purse.playerMoney);
+        Assert.True(player.godMode && FPSCounter.shared!.shouldShow);
+        Assert.Equal(GrenadeRegistry.registry!.grenadeArray.Length, belt.ownedGrenades.Count);
+        Assert.All(
+            TerminalController.controller!.allTerminalScripts(),
+            terminal => Assert.True(terminal.terminalActive)
+        );
+        Assert.All(Stage.FindAll<SpawnUnlockGroup>(), group => Assert.True(group.popped));
+        Assert.Null(Stage.Find("CanvasSinglePlayer"));
+        Assert.Single(NemesisManager.manager!.nemeses);
+        Assert.Equal(bikes + 1, Stage.FindAll<BikeMovement>().Count);
+
+        game.Tap(Key.Escape).Click("Cheats").Click("guion").Taps(Key.Escape, Key.Escape);
+        Assert.NotNull(Stage.Find("CanvasSinglePlayer"));
     }
 
     [Fact]
