@@ -24,26 +24,43 @@ public class FirstActMishapTests
     [Theory]
     [InlineData(3, Mishap.Dying, -1, 0)]
     [InlineData(3, Mishap.Dying, 0, 1)]
+    // Killing Brown in the square brings the police, and the checkpoint after him counts only once they give up.
+    [InlineData(3, Mishap.Dying, 1, 1)]
     [InlineData(3, Mishap.Cancelling, 0, 0)]
+    [InlineData(3, Mishap.Relaunching, 1, 0)]
     [InlineData(3, Mishap.SkippingTheTalk, -1, 0)]
     [InlineData(4, Mishap.Dying, 0, 1)]
     [InlineData(4, Mishap.Dying, 1, 2)]
     [InlineData(4, Mishap.Dying, 2, 3)]
     [InlineData(4, Mishap.Cancelling, 1, 0)]
     [InlineData(4, Mishap.Relaunching, 0, 0)]
+    [InlineData(4, Mishap.SkippingTheTalk, -1, 0)]
     [InlineData(5, Mishap.Dying, 0, 1)]
     [InlineData(5, Mishap.Dying, 1, 1)]
     [InlineData(5, Mishap.Cancelling, 0, 0)]
+    [InlineData(5, Mishap.Relaunching, 1, 0)]
     [InlineData(5, Mishap.SkippingTheTalk, -1, 0)]
     [InlineData(6, Mishap.Dying, 0, 1)]
     [InlineData(6, Mishap.Dying, 1, null)]
     [InlineData(6, Mishap.Cancelling, 0, 0)]
+    [InlineData(6, Mishap.Relaunching, 0, 0)]
     [InlineData(6, Mishap.SkippingTheTalk, -1, 0)]
     [InlineData(7, Mishap.Dying, 0, 1)]
     [InlineData(7, Mishap.Dying, 1, 1)]
     [InlineData(7, Mishap.Cancelling, 1, 0)]
     [InlineData(7, Mishap.Relaunching, 0, 0)]
     [InlineData(7, Mishap.SkippingTheTalk, -1, 0)]
+    // The jobs have no checkpoints: whatever befalls them, they begin again.
+    [InlineData(140, Mishap.Dying, -1, 0)]
+    [InlineData(140, Mishap.Relaunching, -1, 0)]
+    [InlineData(141, Mishap.Cancelling, 0, 0)]
+    [InlineData(141, Mishap.Dying, 0, 0)]
+    [InlineData(142, Mishap.Relaunching, 0, 0)]
+    [InlineData(142, Mishap.Dying, 0, 0)]
+    [InlineData(143, Mishap.Cancelling, -1, 0)]
+    [InlineData(143, Mishap.Relaunching, -1, 0)]
+    [InlineData(144, Mishap.Dying, 0, 0)]
+    [InlineData(144, Mishap.Relaunching, 0, 0)]
     public void AMissionSurvives(int id, Mishap mishap, int after, int? resumesAt)
     {
         using var game = new Playtest().StartAtMission(id);
@@ -79,7 +96,8 @@ public class FirstActMishapTests
                 game.RunUntil(() => !game.Player.isRagdolling).Run(0.2f);
                 break;
             case Mishap.Cancelling:
-                Missions.cancelCurrentMission();
+                game.Tap(Key.Escape).Run(0.5f).Click("Abandon mission").Click("Abandon").Run(1);
+                Assert.Null(MissionManager.activeMissionDetails);
                 game.Bot.Take(id);
                 break;
             case Mishap.Relaunching:
