@@ -1,6 +1,7 @@
 using Varno.Content.City;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Conversations;
+using Varno.Game.Missions.Wanted;
 using Varno.Game.Player.Movement;
 using Varno.Game.Session;
 
@@ -12,10 +13,13 @@ public class FirstActMishapTests
     public enum Mishap
     {
         Dying,
+        DyingInTheHunt,
         Cancelling,
         Relaunching,
         SkippingTheTalk,
     }
+
+    const int WantedPointsForATeam = 21;
 
     static MissionManager Missions => MissionManager.manager!;
 
@@ -24,8 +28,8 @@ public class FirstActMishapTests
     [Theory]
     [InlineData(3, Mishap.Dying, -1, 0)]
     [InlineData(3, Mishap.Dying, 0, 1)]
-    // Killing Brown in the square brings the police, and the checkpoint after him counts only once they give up.
-    [InlineData(3, Mishap.Dying, 1, 1)]
+    [InlineData(3, Mishap.Dying, 1, 2)]
+    [InlineData(3, Mishap.DyingInTheHunt, 1, 1)]
     [InlineData(3, Mishap.Cancelling, 0, 0)]
     [InlineData(3, Mishap.Relaunching, 1, 0)]
     [InlineData(3, Mishap.SkippingTheTalk, -1, 0)]
@@ -65,6 +69,9 @@ public class FirstActMishapTests
     {
         using var game = new Playtest().StartAtMission(id);
         game.Bot.SkipsConversations = mishap == Mishap.SkippingTheTalk;
+        // The police are already after the player when the objective is done, so its checkpoint waits for them to go.
+        if (mishap == Mishap.DyingInTheHunt)
+            WantedSystem.shared!.addWantedPoints(WantedPointsForATeam);
         if (after >= 0)
             game.Bot.FinishObjective(after);
         Suffer(game, mishap, id);
@@ -92,8 +99,11 @@ public class FirstActMishapTests
                     game.Bot.Listen();
                 if (MissionManager.activeMissionDetails!.currentAggroCheckPointObjective != null)
                     game.Bot.Fight();
-                game.Run(0.5f).Place(new(0, Places.NetLevel + 1, 0)).Click("Respawn");
-                game.RunUntil(() => !game.Player.isRagdolling).Run(0.2f);
+                Die(game);
+                break;
+            case Mishap.DyingInTheHunt:
+                Assert.NotNull(MissionManager.activeMissionDetails!.currentAggroCheckPointObjective);
+                Die(game);
                 break;
             case Mishap.Cancelling:
                 game.Tap(Key.Escape).Run(0.5f).Click("Abandon mission").Click("Abandon").Run(1);
@@ -105,5 +115,11 @@ public class FirstActMishapTests
                 game.Run(2).Restart().Start(CityScene.Name).Bot.Take(id);
                 break;
         }
+    }
+
+    static void Die(Playtest game)
+    {
+        game.Run(0.5f).Place(new(0, Places.NetLevel + 1, 0)).Click("Respawn");
+        game.RunUntil(() => !game.Player.isRagdolling).Run(0.2f);
     }
 }
