@@ -73,6 +73,26 @@ public class CombatMatchTests
     }
 
     [Fact]
+    public void EveryMachineWarnsWhereAClientsGrenadeWillLandAndNowhereElse()
+    {
+        using var match = Apart(Match.InScene(RangeScene.Name));
+        var target = new Vector3(20, 0, 15);
+        match.OnEach(() =>
+        {
+            Dummy.At(Vector3.Zero);
+            Dummy.At(target);
+        });
+
+        match.Client.Run(game => game.ArmGrenade(0).AimAt(target).Throw().StopAiming());
+        match.Settle();
+
+        var seen = match.FromEach(() =>
+            Stage.FindAll<Dummy>().OrderBy(dummy => dummy.Position.X).Select(dummy => dummy.GrenadesSeen).ToArray()
+        );
+        Assert.All(seen, counts => Assert.Equal([0, 1], counts));
+    }
+
+    [Fact]
     public void StrikesThatMeetAreParriedAndOneAloneLands()
     {
         using var match = Match.InScene(RangeScene.Name);

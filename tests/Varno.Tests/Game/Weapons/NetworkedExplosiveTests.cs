@@ -37,6 +37,21 @@ public sealed class NetworkedExplosiveTests
         Assert.Equal([blasts, blasts], match.FromEach(() => Victim.Blasts.Count));
     }
 
+    [Fact]
+    public void AClientCannotSetARocketOffInAnothersName()
+    {
+        using var match = Begin();
+        var (host, shooter) = (NetClient.Player!.NetId, match.Client.Get(() => NetClient.Player!.NetId));
+        var rocket = SpawnForClient(match, Arsenal.Named("rpg").projectile.projectileTemplate!);
+
+        // The host's copy climbs away while the client's dives, so that the client's report comes first.
+        Details(rocket).LaunchNetworked(Arsenal.Named("rpg"), shooter, Vector3.Up);
+        match.Client.Run(() => Details(rocket).LaunchNetworked(Arsenal.Named("rpg"), host, Vector3.Down));
+        match.Run(1.5f);
+
+        match.OnEach(() => Assert.DoesNotContain(Victim.Blasts, hit => hit.Blast.Owner == host));
+    }
+
     static Dummy Victim => Stage.Find("Dummy(Clone)")!.GetInChildren<Dummy>()!;
 
     static Match Begin() => Match.InScene(Yard.Scene, prepare: Prepare).OnEach(() => Dummy.At(2, 0));
