@@ -7,19 +7,32 @@ namespace Varno.Tests.Game.Player;
 
 public class MovementTests
 {
-    [Theory]
-    [InlineData(3.5f, "Walk")]
-    [InlineData(7.5f, "Run", Key.LeftShift)]
-    [InlineData(2.625f, "CrouchWalk", Key.C)]
-    [InlineData(5.625f, "CrouchRun", Key.C, Key.LeftShift)]
-    public void EachGaitHasItsSpeedAndAnimationAndStopsDead(float speed, string state, params Key[] keys)
+    static readonly Dictionary<Key, PadButton> PadFor = new()
     {
-        using var game = Playtest.InRange().Hold(keys).Hold(Key.W).Run(0.5f);
+        [Key.LeftShift] = PadButton.North,
+        [Key.C] = PadButton.West,
+    };
+
+    [Theory]
+    [InlineData(3.5f, "Walk", false)]
+    [InlineData(7.5f, "Run", false, Key.LeftShift)]
+    [InlineData(2.625f, "CrouchWalk", false, Key.C)]
+    [InlineData(5.625f, "CrouchRun", false, Key.C, Key.LeftShift)]
+    [InlineData(3.5f, "Walk", true)]
+    [InlineData(7.5f, "Run", true, Key.LeftShift)]
+    [InlineData(2.625f, "CrouchWalk", true, Key.C)]
+    [InlineData(5.625f, "CrouchRun", true, Key.C, Key.LeftShift)]
+    public void EachGaitHasItsSpeedAndAnimationAndStopsDead(float speed, string state, bool byPad, params Key[] keys)
+    {
+        using var game = Playtest.InRange();
+        (byPad ? game.Hold([.. keys.Select(key => PadFor[key])]).LeftStick(0, 1) : game.Hold(keys).Hold(Key.W)).Run(
+            0.5f
+        );
 
         Assert.Equal(speed, Travel(game, 1).Length(), tolerance: 0.05f);
         Assert.Equal(state, game.Player.anim.animator.StateName);
 
-        game.Release(Key.W).RunFrames(2);
+        (byPad ? game.LeftStick(0, 0) : game.Release(Key.W)).RunFrames(2);
         Assert.Near(Vector3.Zero, Travel(game, 0.5f), within: 0.01f);
         Assert.EndsWith("Idle", game.Player.anim.animator.StateName);
     }
@@ -55,14 +68,18 @@ public class MovementTests
         Assert.Equal(90, Travel(game, 0.2f).Yaw, tolerance: 1f);
     }
 
-    [Fact]
-    public void ARunningJumpClearsItsHeightAndLengthAndCannotBeRepeatedInTheAir()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARunningJumpClearsItsHeightAndLengthAndCannotBeRepeatedInTheAir(bool byPad)
     {
-        using var game = Playtest.InRange().Hold(Key.LeftShift, Key.W).Run(0.3f);
+        using var game = Playtest.InRange();
+        (byPad ? game.Hold(PadButton.North).LeftStick(0, 1) : game.Hold(Key.LeftShift, Key.W)).Run(0.3f);
         var (start, top) = (game.Player.Position, 0f);
         game.FrameRan += () => top = MathF.Max(top, game.Player.Position.Y);
 
-        game.Tap(Key.Space).Run(0.4f).Tap(Key.Space);
+        Jump(game, byPad).Run(0.4f);
+        Jump(game, byPad);
         Assert.Equal("Jump", game.Player.anim.animator.StateName);
         game.RunUntil(() => !game.Player.IsAirborne);
 
@@ -184,6 +201,8 @@ public class MovementTests
 
         Assert.Equal(["WalkStep0", "WalkStep0", "WalkStep0"], sounds);
     }
+
+    static Playtest Jump(Playtest game, bool byPad) => byPad ? game.Tap(PadButton.South) : game.Tap(Key.Space);
 
     static Vector3 Travel(Playtest game, float seconds)
     {
