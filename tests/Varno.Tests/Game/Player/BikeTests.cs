@@ -66,16 +66,21 @@ public sealed class BikeTests : IDisposable
         Assert.True(Vector3.Angle(wanted, Bike.Object.Forward.Flat) < 10 && Bike.ForwardSpeed > 5);
     }
 
-    [Fact]
-    public void ItKnocksDownWhoeverIsInTheWayAndTheKeyThatDismountsDoesNotBoardAgain()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ItKnocksDownWhoeverIsInTheWayAndTheKeyThatDismountsDoesNotBoardAgain(bool byPad)
     {
-        Board(OnTheRing, 90);
+        Board(OnTheRing, 90, byPad);
         var officer = game.Spawn(Agents.Police, OnTheRing + Vector3.Right * 14);
 
         Steer(Vector3.Right);
         game.RunUntil(() => officer.isRagdolling, seconds: 2);
         Steer(default, throttle: false);
-        game.RunUntil(() => Bike.ForwardSpeed < 0.3f).Hold(Key.F).Run(2).Release(Key.F).Run(0.5f);
+        game.RunUntil(() => Bike.ForwardSpeed < 0.3f);
+        (byPad ? game.Hold(PadButton.West).Run(2).Release(PadButton.West) : game.Hold(Key.F).Run(2).Release(Key.F)).Run(
+            0.5f
+        );
 
         Assert.False(Bike.bikeActive || game.Player.onBike);
     }

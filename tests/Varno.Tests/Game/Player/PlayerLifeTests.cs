@@ -77,8 +77,10 @@ public sealed class PlayerLifeTests : IDisposable
         Assert.Equal(0, deaths);
     }
 
-    [Fact]
-    public void WalkingOffTheEdgeIsWarnedOfAndKillsOnceDespiteTheShield()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void WalkingOffTheEdgeIsWarnedOfAndKillsOnceDespiteTheShield(bool byPad)
     {
         game.Place(new(RangeScene.HalfWidth - 3, 0, 5)).Run(0.5f);
         Assert.Single(
@@ -86,8 +88,21 @@ public sealed class PlayerLifeTests : IDisposable
             edge => edge.Object.Parent!.At("DangerEdgeMarker").Require<Animator>().GetBool("isActive")
         );
 
-        game.Steer(Vector3.Right).RunUntil(() => game.Player.isRagdolling).Release(Key.W, Key.A, Key.S, Key.D);
-        game.Click("Respawn").RunUntil(() => !game.Player.isRagdolling).Run(1);
+        if (byPad)
+            game.LeftStick(
+                    Vector3.Dot(Vector3.Right, game.Player.getXDirectionReference()),
+                    Vector3.Dot(Vector3.Right, game.Player.getZDirectionReference())
+                )
+                .RunUntil(() => game.Player.isRagdolling)
+                .LeftStick(0, 0)
+                .RunUntil(() => Playtest.FindControl("Respawn") != null)
+                .Tap(PadButton.South);
+        else
+            game.Steer(Vector3.Right)
+                .RunUntil(() => game.Player.isRagdolling)
+                .Release(Key.W, Key.A, Key.S, Key.D)
+                .Click("Respawn");
+        game.RunUntil(() => !game.Player.isRagdolling).Run(1);
 
         Assert.Equal(1, deaths);
         Assert.Near(RangeScene.Start, game.Player.Position, 0.2f);

@@ -19,16 +19,20 @@ public sealed class WardrobeTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
-    [Fact]
-    public void ADisguiseDrainsTheJuiceToTheLastDropAndThenFallsOff()
+    Playtest Dress(bool byPad) => byPad ? game.Tap(PadButton.Right) : game.Tap(Key.X);
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ADisguiseDrainsTheJuiceToTheLastDropAndThenFallsOff(bool byPad)
     {
-        game.Tap(Key.X);
+        Dress(byPad);
         Assert.Equal(Outfit.CivilianId, Clothes.currentOutfitId);
         Collect("OutfitPad_Punks");
         var before = Clothes.currentProfile;
         Juice.updateJuiceBarAmount(60.3f);
 
-        game.Tap(Key.X).Run(1);
+        Dress(byPad).Run(1);
         Assert.Equal((int)Faction.Punks, Clothes.currentOutfitId);
         Assert.NotEqual(before, Clothes.currentProfile);
         Assert.Same(Clothes.currentProfile!.outfitMaterial.Tailor, Clothes.skinMeshRenderer.Material!.Tailor);
