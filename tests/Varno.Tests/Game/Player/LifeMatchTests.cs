@@ -2,6 +2,7 @@ using Varno.Dev.Scenes.Range;
 using Varno.Game.Platform.Saving;
 using Varno.Game.Player.Difficulty;
 using Varno.Game.Player.Juice;
+using Varno.Game.Player.Life;
 using Varno.Game.Player.Relay;
 
 namespace Varno.Tests.Game.Player;
@@ -47,6 +48,7 @@ public sealed class LifeMatchTests : IDisposable
         var places = match.FromEach(() => Copy(id).armature.Position);
         Assert.Near(places[0], places[1], 0.3f);
         match.OnEach(() => Assert.True(PlayerShield.current!.IsLocalPlayer && PlayerAsset77.current!.IsLocalPlayer));
+        match.OnEach(() => Assert.True(PlayerReactions.current!.Object.Parent!.Require<PlayerSync>().isLocal()));
     }
 
     [Fact]
@@ -95,6 +97,21 @@ public sealed class LifeMatchTests : IDisposable
 
         match.Client.Run(game => game.Place(RangeScene.Charger).Run(0.5f));
         match.OnEach(() => Assert.False(Copy(id).juice.ShowsStatic));
+    }
+
+    [Fact]
+    public void AStationKeepsShowingForThePlayerWhoStaysWhenTheOtherLeaves()
+    {
+        match.OnEach(() => PlayerJuice.current!.updateJuiceBarAmount(1));
+        match.Host.Run(game => game.Place(RangeScene.Charger));
+        match.Client.Run(game => game.Place(RangeScene.Charger + Vector3.Right));
+        match.Run(0.3f);
+
+        match.Host.Run(game => game.Place(new(5, 0, 5)));
+        match.Run(0.3f);
+
+        Assert.True(match.Client.Get(() => Stage.Find<JuiceRefillTrigger>()!.currentlyChargingVisibly));
+        Assert.False(PlayerJuice.current!.juiceCharging);
     }
 
     static NetId PlayerOf(Machine machine) => machine.Get(() => NetClient.Player!.NetId);

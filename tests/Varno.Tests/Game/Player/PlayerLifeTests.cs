@@ -77,6 +77,16 @@ public sealed class PlayerLifeTests : IDisposable
         Assert.Equal(0, deaths);
     }
 
+    [Fact]
+    public void ABlastThatFindsBothCollidersOfThePlayerCostsOneCharge()
+    {
+        game.Player.airCollider.Enabled = true;
+
+        new Blast(BlastKind.Grenade, game.Player.Position + Vector3.Right, Radius: 4).HitVictims();
+
+        Assert.Equal(PlayerShield.maxShield - 1, PlayerShield.current!.currentShield);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -42,17 +42,23 @@ public class PlayerRelayTests
         var id = match.Client.Get(() => NetClient.Player!.NetId);
 
         CopyOf(id).SetAnimBool("true", "fire");
+        var unknown = new List<LogEntry>();
+        void Note(LogEntry entry) => unknown.AddRange(entry.Message.Contains("noSuchFlag") ? [entry] : []);
+        Log.Written += Note;
         match.Client.Run(game =>
         {
+            game.Player.sync.SetAnimBool("true", "noSuchFlag");
             game.Player.anim.setMovementAngleFloat(2.5f);
             game.Player.anim.setMovementAngleFloat(4.5f);
             game.Player.sync.setCrouchValues(0.01f, 1, Vector3.Up * 50, isCrouching: true);
         });
         match.Settle();
+        Log.Written -= Note;
 
         Assert.False(match.Client.Get(game => game.Player.anim.animator.GetBool("fire")));
         Assert.Equal(2, CopyOf(id).animator.GetInt("movementAngle"));
         Assert.Equal(PlayerMovement.standHeight, CopyOf(id).playerCapsule.Height);
+        Assert.Empty(unknown);
     }
 
     static PlayerSync CopyOf(NetId player) => NetIdentity.FindObject(player)!.Require<PlayerSync>();
