@@ -69,4 +69,19 @@ public sealed class MathsTests
     [InlineData(9, 1)]
     public void ALinearCurveIsStraightBetweenItsKeysAndLevelBeyond(float time, float value) =>
         Assert.Equal(value, Curve.Linear((0, 0), (2, 4), (3.5f, 1)).Evaluate(time), 1e-4);
+
+    [Fact]
+    public void EasingKeepsTheSameShareOfTheWayEachFrameAndGoesTheShortWayRound()
+    {
+        using var game = Playtest.Booted();
+        game.Run(0.1f);
+        var kept = MathF.Exp(-4 * Clock.Delta);
+        Assert.Equal(10 - 10 * kept, ExpEase.Out(0, 10, -4), 1e-4);
+        Assert.Equal((3, 5), (ExpEase.Out(3, 10, 0), ExpEase.Out(5, 5, -4)));
+        Assert.Equal(10 - 20 * kept, ExpEase.OutAngle(350, 10, -4), 1e-3);
+
+        var (from, to) = (Quaternion.Euler(0, 350, 0), Quaternion.Euler(0, 10, 0));
+        Assert.Equal(10 - 20 * kept, Scalar.DeltaAngle(0, (ExpEase.Out(from, to, -4) * Vector3.Forward).Yaw), 0.2);
+        Assert.Equal(to, ExpEase.Out(new Quaternion(to.X, to.Y, to.Z, to.W * 1.0000001f), to, -4));
+    }
 }

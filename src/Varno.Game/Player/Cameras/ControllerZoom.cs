@@ -64,12 +64,12 @@ public sealed class ControllerZoom : Behaviour
 
     static IEnumerator zoomToLevel(GameControls controls, float desiredZoomLevel)
     {
-        for (var gap = desiredZoomLevel - controls.zoomLevel; gap != 0; )
+        for (var level = controls.zoomLevel; level != desiredZoomLevel; )
         {
-            gap *= MathF.Exp(-EaseRate * Clock.Delta);
-            if (MathF.Abs(gap) <= CloseEnough)
-                gap = 0;
-            controls.setZoomLevel(desiredZoomLevel - gap);
+            level = ExpEase.Out(level, desiredZoomLevel, -EaseRate);
+            if (MathF.Abs(desiredZoomLevel - level) <= CloseEnough)
+                level = desiredZoomLevel;
+            controls.setZoomLevel(level);
             yield return null;
         }
     }
