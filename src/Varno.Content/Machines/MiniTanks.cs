@@ -18,7 +18,8 @@ public static class MiniTanks
     const string Hull = "Hull";
     const float HullHeight = 0.95f; // metres from the ground to the middle of the body
     const float LegYaw = 48; // degrees out from straight ahead
-    const float FootReach = 0.8f; // metres out from the hip
+    const float FootReach = 0.8f; // metres out from the hip, before it is scaled up
+    const float Size = 1.3f;
 
     static readonly Gait Legs = new(
         Hull + "/LogicMini_",
@@ -58,17 +59,15 @@ public static class MiniTanks
             machineGunFireRate = 0.45f,
         };
         // Whoever drops onto it lands, and steps down.
+        var capsule = new CapsuleCollider
+        {
+            Radius = 0.6f,
+            Height = 1.5f,
+            Center = Vector3.Up * 0.75f,
+        };
         var armature = new Template(Shooters.Armature)
             .Tagged(Tag.Platform)
-            .With(
-                new CapsuleCollider
-                {
-                    Radius = 0.6f,
-                    Height = 1.5f,
-                    Center = Vector3.Up * 0.75f,
-                },
-                Layer.TargetAgent
-            )
+            .With(capsule, Layer.TargetAgent)
             .With(new MiniTankBehaviour(), new MiniTankMovement { rotationSpeed = 3 })
             .With(
                 new MiniTankAnimationController { runSpeedThreshold = 3.8f },
@@ -87,14 +86,15 @@ public static class MiniTanks
         if (isAlly)
             armature.With<MiniTankAlly>();
         return new Template("LogicMini")
-            .With(new NetIdentity(), new MiniTankSync())
+            .Scaled(Size)
+            .With(new NetIdentity(), new MiniTankSync { colsToIgnore = [capsule] })
             .With(
                 new NavAgent
                 {
                     Enabled = !isDropped,
-                    Speed = Legs.Speed(FootReach),
+                    Speed = Legs.Speed(FootReach) * Size,
                     Acceleration = 12,
-                    Radius = 0.7f,
+                    Radius = 0.9f,
                     Areas = NavAreas.Walkable,
                 },
                 new Body

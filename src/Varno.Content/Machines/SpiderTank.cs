@@ -17,7 +17,8 @@ public static class SpiderTank
 {
     const float BodyHeight = 1.4f; // metres from the ground to the middle of the hull
     const float LegYaw = 50; // degrees out from straight ahead
-    const float FootReach = 2.2f; // metres out from the hip
+    const float FootReach = 2.2f; // metres out from the hip, before it is scaled up
+    const float Size = 1.3f; // its scale, so that it stands well over a person
 
     static readonly Gait Legs = new("SpiderTank_", ThighRest: -30, KneeRest: 95, Sweep: 24, Lift: 22, Seconds: 1.4f);
 
@@ -64,13 +65,14 @@ public static class SpiderTank
                 new Template("Explosion").Inactive().Child(WeaponEffects.Explosion(4))
             );
         return new Template("SpiderTank")
+            .Scaled(Size)
             .With(new NetIdentity(), new TankSync())
             .With(
                 new NavAgent
                 {
-                    Speed = Legs.Speed(FootReach),
+                    Speed = Legs.Speed(FootReach) * Size,
                     Acceleration = 4,
-                    Radius = 1.8f,
+                    Radius = 2.3f,
                     Priority = 10,
                     Areas = NavAreas.Medium,
                 },
