@@ -1,6 +1,7 @@
 using Varno.Dev.Scenes.Range;
 using Varno.Game;
 using Varno.Game.Player.Cameras;
+using Varno.Game.Player.Movement;
 
 namespace Varno.Tests.Game.Player;
 
@@ -88,6 +89,20 @@ public class CameraTests
         game.Place(RangeScene.Terrace).Run(5.1f);
         Assert.Equal((1, 800), (Rig.currentZoomFactor, Rig.mainCam.FarPlane));
         Assert.Null(game.Player.currentZoomProfile);
+    }
+
+    [Fact]
+    public void AZoomAreaAnswersOnlyTheLocalPlayer()
+    {
+        var spot = new Vector3(5, 0, 15);
+        using var match = Match.InScene(RangeScene.Name);
+        match.Host.Run(game => game.Place(new(5, 0, 5)));
+        match.OnEach(() => Trigger(new CameraZoomProfileArea { zoomLevelForArea = 1.5f }, spot));
+
+        match.Client.Run(game => game.Place(spot));
+        match.Run(1);
+
+        Assert.Equal([false, true], match.FromEach(() => PlayerMovement.current!.currentZoomProfile != null));
     }
 
     [Fact]
