@@ -1,4 +1,6 @@
+using Varno.Content.Story;
 using Varno.Dev.Scenes.Range;
+using Varno.Game.Missions.Conversations;
 using Varno.Game.Platform.Saving;
 using Varno.Game.Player.Difficulty;
 using Varno.Game.Player.Juice;
@@ -49,6 +51,19 @@ public sealed class LifeMatchTests : IDisposable
         Assert.Near(places[0], places[1], 0.3f);
         match.OnEach(() => Assert.True(PlayerShield.current!.IsLocalPlayer && PlayerAsset77.current!.IsLocalPlayer));
         match.OnEach(() => Assert.True(PlayerReactions.current!.Object.Parent!.Require<PlayerSync>().isLocal()));
+    }
+
+    [Fact]
+    public void AnotherPlayersDeathLeavesTheLocalCallGoingOn()
+    {
+        var victim = PlayerOf(match.Client);
+        WireChatCanvas.shared!.Play(new Talk(900).Say(StoryCast.Tycho).Call(0).Say(StoryCast.Player).End());
+        match.Run(0.5f);
+
+        Copy(victim).reactions.hitByBike(Vector3.Zero, Vector3.Up * 5, NetClient.Player!.NetId);
+        match.RunUntilAll(() => Copy(victim).movement.isRagdolling).Run(0.2f);
+
+        Assert.True(WireChatCanvas.isShowing);
     }
 
     [Fact]
