@@ -6,7 +6,7 @@ namespace Varno.Game.Rivals.Tanks;
 /// <summary>A walking machine's mood: the icon over it, its screen marker and, on the spider tank, its health bar.</summary>
 public sealed class TankEmotionController : Behaviour
 {
-    public const string MarkerName = "EmotionalMarker";
+    public const string MarkerName = EmotionalController.MarkerName;
     public const string HealthBarName = "HealthBarGroup";
 
     public bool isLogicMini;

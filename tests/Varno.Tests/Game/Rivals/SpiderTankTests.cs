@@ -1,3 +1,4 @@
+using System.Reflection;
 using Varno.Content.Machines;
 using Varno.Dev.Scenes.Range;
 using Varno.Game.Player.Aggro;
@@ -149,6 +150,7 @@ public sealed class SpiderTankMatchTests
         );
         static TankSync Relay(NetId id) => NetIdentity.FindObject(id)!.Require<TankSync>();
         var muzzle = at + new Vector3(0, 3, 2);
+        var host = NetClient.Player!.NetId;
 
         match
             .Run(1.2f)
@@ -157,6 +159,11 @@ public sealed class SpiderTankMatchTests
                 Relay(id).SetNetworkWeaponFired("rifleMiniGun", muzzle, Vector3.Forward, isMainGun: true);
                 Relay(id).SetNetworkWeaponFired("rpg", muzzle + Vector3.Up * 30, Vector3.Forward, isMainGun: true);
                 Relay(id).SetNetworkWeaponFired("rpg", muzzle, Vector3.Zero, isMainGun: true);
+                // What an honest copy never sends: a shot in another's name.
+                var forged = typeof(TankSync)
+                    .GetMethod("CmdNetworkWeaponFired", BindingFlags.NonPublic | BindingFlags.Instance)!
+                    .CreateDelegate<Action<string, Vector3, Vector3, NetId, bool>>(Relay(id));
+                Relay(id).Send(forged, "rpg", muzzle, Vector3.Forward, host, true, "CmdNetworkWeaponFired");
                 Relay(id).SetNetworkWeaponFired("rpg", muzzle, Vector3.Forward, isMainGun: true);
             });
 
