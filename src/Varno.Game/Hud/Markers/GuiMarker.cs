@@ -58,15 +58,15 @@ public sealed class GuiMarker : Behaviour
     {
         var axis = place.X != point.X ? 1 : 0;
         var towardObject = point[axis] > place[axis];
-        foreach (var up in (bool[])[towardObject, !towardObject])
-            if (
-                Slid(place, axis, up) is { } slid
-                && slid[axis] >= margin[axis]
-                && slid[axis] <= Screen.Size[axis] - margin[axis]
-            )
-                return slid;
-        return place;
+        return SlidWithin(place, axis, towardObject, margin) ?? SlidWithin(place, axis, !towardObject, margin) ?? place;
     }
+
+    Vector2? SlidWithin(Vector2 place, int axis, bool up, Vector2 margin) =>
+        Slid(place, axis, up) is { } slid
+        && slid[axis] >= margin[axis]
+        && slid[axis] <= Screen.Size[axis] - margin[axis]
+            ? slid
+            : null;
 
     /// <summary>Displays stack in the corners, so that getting off one may put the marker on the next.</summary>
     Vector2? Slid(Vector2 place, int axis, bool up)
@@ -74,12 +74,20 @@ public sealed class GuiMarker : Behaviour
         var clearance = ShelterGap * canvas.Object.Scale.X;
         foreach (var _ in MarkerShelter.shown)
         {
-            var covered = MarkerShelter.shown.Find(shelter => shelter.ScreenRect.Grown(clearance).Contains(place));
+            var covered = Covering(place, clearance);
             if (covered == null)
                 return place;
             var reach = covered.ScreenRect.Grown(clearance);
             place[axis] = up ? reach.Max[axis] + 1 : reach.Min[axis] - 1;
         }
+        return null;
+    }
+
+    static MarkerShelter? Covering(Vector2 place, float clearance)
+    {
+        foreach (var shelter in MarkerShelter.shown)
+            if (shelter.ScreenRect.Grown(clearance).Contains(place))
+                return shelter;
         return null;
     }
 
