@@ -50,13 +50,14 @@ public sealed class SpiderTankTests
     }
 
     [Fact]
-    public void ItKillsAPlayerWhoStandsInTheOpenAndThenStandsDown()
+    public void AShotWakesItAndItKillsAPlayerWhoStandsInTheOpenThenStandsDown()
     {
-        using var game = Playtest.InCity();
+        using var game = Playtest.InCity().Arm("pistol");
         var tank = YardTank();
         game.Place(tank.Position + tank.Object.Parent!.Forward * 14);
 
-        tank.setAggroOnTarget(game.Player.Object);
+        game.AimAt(tank.Object.At("SpiderTank_Front")).Fire().StopAiming();
+        Assert.Equal(TankBehaviourState.engaging, tank.behaviour.currentBehaviour);
         game.RunUntil(() => game.Player.isRagdolling, 30);
         game.RunUntil(() => tank.behaviour.currentBehaviour == TankBehaviourState.chill, 1).Run(0.5f);
         Assert.False(tank.tankAudio.movingLoop.IsPlaying);
