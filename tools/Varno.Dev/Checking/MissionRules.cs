@@ -1,5 +1,6 @@
 using Varno.Content.City;
 using Varno.Game.Missions;
+using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Objectives;
 using Varno.Game.Platform.Localisation;
 using Varno.Game.World.Coffee;
@@ -33,6 +34,7 @@ static class MissionRules
                 "leads into no mission"
             );
             CheckSpawn(inspection, mission, mission.defaultSpawnObject);
+            CheckUnansweredCalls(inspection, mission);
             CheckTexts(inspection, mission);
             if (mission.walkInTriggerLocation != null)
                 inspection.RequireWalkable(
@@ -43,6 +45,23 @@ static class MissionRules
             foreach (var (index, objective) in mission.Objectives.Index())
                 CheckObjective(inspection, mission, objective, index);
         }
+    }
+
+    /// <summary>Briefings, debriefings and objectives' talks are played with no actions to call.</summary>
+    static void CheckUnansweredCalls(Inspection inspection, MissionDetails mission)
+    {
+        Conversation?[] played =
+        [
+            mission.convoToStart,
+            mission.convoBeforeComplete,
+            .. mission.Objectives.Select(objective => objective.convoToTrigger),
+        ];
+        foreach (var conversation in played.OfType<Conversation>())
+            inspection.Require(
+                conversation.events.All(step => step.eventType != ConversationEventType.CallEngineEvent),
+                mission,
+                $"conversation {conversation.events.Max(step => step.sectionId)} calls an action that nobody hands it"
+            );
     }
 
     static void CheckObjective(Inspection inspection, MissionDetails mission, MissionObjective objective, int index)
