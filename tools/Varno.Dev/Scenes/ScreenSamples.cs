@@ -14,6 +14,16 @@ public static class ScreenSamples
             MissionManager.manager!.getMissionForMissionId(missionId)!.convoToStart!
         );
 
+    /// <summary>The first talk of a mission's objectives, in which somebody answers back.</summary>
+    public static void Talk(int missionId) =>
+        InWorldConversationCanvas.shared!.Play(
+            MissionManager
+                .manager!.getMissionForMissionId(missionId)!
+                .Objectives.Select(objective => objective.convoToTrigger)
+                .OfType<Conversation>()
+                .First(talk => talk.events.Any(step => step.eventType == ConversationEventType.SpeakerTwoSpeaks))
+        );
+
     /// <summary>One of the story's radio calls.</summary>
     public static void Call(int index) =>
         WireChatCanvas.shared!.Play(StoryEventController.controller!.conversations[index]);
