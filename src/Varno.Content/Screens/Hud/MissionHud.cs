@@ -83,8 +83,6 @@ public static class MissionHud
                 Strong().FontSize(26).Out(out update.currentObjectiveText)
             )
             .Named("BotRightObjective")
-            .Set<Image>(image => image.TakesPointer = true)
-            .With<MoreInfoButton>()
             .Pad(new(14, 12, 24, 12))
             .Pin(Anchor.BottomRight, -Theme.ScreenMargin, AboveTheWeapon)
             .With<MarkerShelter>()

@@ -47,8 +47,7 @@ public sealed class MapCameraController : Behaviour
     static SceneObject GameView => MainCameraController.controller!.Object;
     bool IsFlying => flight is { IsDone: false };
 
-    /// <summary>Play is at a point where the player may look at the map.</summary>
-    public static bool MayOpen =>
+    static bool MayOpen =>
         PlayerMovement.current.OrNull() is { onFirstMission: false, onLastMission: false, frozenInAnim: false }
         && !ApplicationModel.IsNetworked
         && GameShortcuts.isInActiveGamePlay()

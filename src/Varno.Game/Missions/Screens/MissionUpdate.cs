@@ -1,5 +1,4 @@
 using Varno.Game.Hud;
-using Varno.Game.Hud.Map;
 using Varno.Game.Hud.Prompts;
 using Varno.Game.Missions.Objectives;
 using Varno.Game.Platform.Localisation;
@@ -57,13 +56,6 @@ public sealed partial class MissionUpdate : Behaviour
     {
         objectiveCompleteSource.Stop();
         objectiveCompleteSource.Play();
-    }
-
-    /// <summary>The objective line was pressed: the map tells more about the mission.</summary>
-    public void moreInfoPressed()
-    {
-        if (MapCameraController.controller != null && (MapCameraController.isShowing || MapCameraController.MayOpen))
-            MapCameraController.controller.toggleMapScreen();
     }
 
     public void cancelCurrentObjective()

@@ -1,10 +1,7 @@
 using Varno.Content.City;
-using Varno.Dev.Scenes;
 using Varno.Game.Hud.Death;
 using Varno.Game.Hud.Map;
-using Varno.Game.Missions;
 using Varno.Game.Missions.Progress;
-using Varno.Game.Missions.Screens;
 using Varno.Game.Missions.Wanted;
 using Varno.Game.Player.Cameras;
 using Varno.Game.Session;
@@ -51,22 +48,6 @@ public sealed class MapTests : IDisposable
 
         game.Tap(close).Run(1);
         Assert.True(IsBackInPlay && !GameShortcuts.menuShown);
-    }
-
-    [Fact]
-    public void PressingTheObjectiveLineOpensTheMapWithTheMission()
-    {
-        MissionManager.manager!.cancelCurrentMission();
-        var errand = HudSamples.OfferErrand();
-        game.Run(0.8f).Tap(Key.F).Run(0.6f).Tap(Key.F).Run(1);
-        var line = MissionUpdate.shared!.objectiveLine;
-        Assert.True(line.IsActive);
-
-        game.Click(line).Run(1.5f);
-        Assert.True(MapCameraController.isShowing && Clock.Scale == 0);
-        game.Tap(Key.M).Run(1);
-        Assert.True(IsBackInPlay);
-        Assert.Equal(errand.missionId, MissionManager.activeMissionDetails!.missionId);
     }
 
     [Fact]
