@@ -5,6 +5,9 @@ public sealed class AudioWorld : WorldSystem<AudioWorld>
 {
     readonly List<Voice> voices = [];
 
+    // Gunfire starts several sounds a frame; their voices are played again rather than thrown away.
+    readonly Stack<Voice> spare = [];
+
     /// <summary>Raised as any sound starts.</summary>
     public event Action<Sound>? Started;
 
@@ -15,12 +18,17 @@ public sealed class AudioWorld : WorldSystem<AudioWorld>
     internal List<Listener> Listeners { get; } = [];
     internal float Volume { get; set; } = 1;
 
-    internal Voice Start(Voice voice)
+    /// <summary>A main voice stays the speaker's until it lets go of it with <see cref="Voice.Release"/>.</summary>
+    internal Voice Start(Speaker speaker, Sound sound, bool isMain, float volume, double delay, double from)
     {
+        var voice = spare.Count > 0 ? spare.Pop() : new(this);
+        voice.Begin(speaker, sound, isMain, volume, delay, from);
         voices.Add(voice);
-        Started?.Invoke(voice.Sound);
+        Started?.Invoke(sound);
         return voice;
     }
+
+    internal void Reuse(Voice voice) => spare.Push(voice);
 
     internal void Advance()
     {
@@ -33,7 +41,13 @@ public sealed class AudioWorld : WorldSystem<AudioWorld>
         }
         foreach (var voice in voices)
             voice.Advance();
-        voices.RemoveAll(static voice => voice.IsOver);
+        var kept = 0;
+        for (var i = 0; i < voices.Count; i++)
+            if (!voices[i].IsOver)
+                voices[kept++] = voices[i];
+            else
+                voices[i].Unlist();
+        voices.RemoveRange(kept, voices.Count - kept);
     }
 
     protected override void OnWorldEnd() => Output?.CloseAll();

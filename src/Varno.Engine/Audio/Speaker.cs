@@ -76,7 +76,7 @@ public sealed class Speaker : Component
         var from = startTime;
         Stop();
         if (Sound != null && IsRunning)
-            voice = AudioWorld.Current.Start(new Voice(this, Sound, isMain: true, 1, time - Now, from));
+            voice = AudioWorld.Current.Start(this, Sound, isMain: true, 1, time - Now, from);
     }
 
     /// <summary>Ends the sound at an exact time of the audio clock.</summary>
@@ -86,12 +86,13 @@ public sealed class Speaker : Component
     public void PlayOnce(Sound? sound, float volume = 1)
     {
         if (sound != null && IsRunning)
-            AudioWorld.Current.Start(new Voice(this, sound, isMain: false, volume, 0, 0));
+            AudioWorld.Current.Start(this, sound, isMain: false, volume, 0, 0);
     }
 
     public void Stop()
     {
         voice?.Stop();
+        voice?.Release();
         (voice, startTime) = (null, 0);
     }
 

@@ -4,20 +4,53 @@ namespace Varno.Engine.Audio;
 /// One playing of a sound as the game sees it. It advances with the frames, so a run is the same with or without a
 /// device; what is heard is its <see cref="Channel"/>, which advances with the device.
 /// </summary>
-sealed class Voice(Speaker speaker, Sound sound, bool isMain, float volume, double delay, double from)
+sealed class Voice(AudioWorld world)
 {
-    readonly float firstPitch = speaker.Pitch;
-    double untilStart = Math.Max(0, delay);
-    double untilEnd = double.PositiveInfinity;
+    Speaker speaker = null!;
+    Sound sound = null!;
+    bool isMain;
+    float volume;
+    float firstPitch;
+    double untilStart;
+    double untilEnd;
     AudioOutput? heardOn;
     Channel? channel;
     bool mustRetime;
     bool wasStopped;
 
+    // Played again only once the world has dropped it and its speaker, if it is the main one, no longer reads it.
+    bool isHeld;
+    bool isListed;
+
     public Sound Sound => sound;
-    public double Time { get; private set; } = Math.Clamp(from, 0, sound.Length);
+    public double Time { get; private set; }
     public bool IsPaused { get; set; }
     public bool IsOver { get; private set; }
+
+    public void Begin(Speaker speaker, Sound sound, bool isMain, float volume, double delay, double from)
+    {
+        (this.speaker, this.sound, this.isMain, this.volume) = (speaker, sound, isMain, volume);
+        (firstPitch, untilStart, untilEnd) = (speaker.Pitch, Math.Max(0, delay), double.PositiveInfinity);
+        (heardOn, channel, mustRetime, wasStopped) = (null, null, false, false);
+        (Time, IsPaused, IsOver) = (Math.Clamp(from, 0, sound.Length), false, false);
+        (isHeld, isListed) = (isMain, true);
+    }
+
+    /// <summary>Its speaker lets go of it.</summary>
+    public void Release()
+    {
+        isHeld = false;
+        if (!isListed)
+            world.Reuse(this);
+    }
+
+    /// <summary>The world lets go of it, once it is over.</summary>
+    public void Unlist()
+    {
+        isListed = false;
+        if (!isHeld)
+            world.Reuse(this);
+    }
 
     bool Loops => isMain && speaker.Loops;
     float Pitch => MathF.Max(0, isMain ? speaker.Pitch : firstPitch);

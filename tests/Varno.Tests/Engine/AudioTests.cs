@@ -53,6 +53,29 @@ public sealed class AudioTests
         Assert.Equal(0, Loudness(heard[end..]));
     }
 
+    [Fact]
+    public void AFinishedVoiceIsPlayedAgainOnlyOnceItsSpeakerLetsGoAndIsHeardAfresh()
+    {
+        using var game = new Playtest();
+        var (quiet, loud) = (NewSpeaker(Level(0.25f, 0.1f)), NewSpeaker(Level(0.5f, 1)));
+        var cue = SceneObject.Create("Cue").Add<Cue>();
+        var quietPlayedOn = true;
+
+        quiet.Play();
+        cue.After(0.2f, () => loud.PlayOnce(loud.Sound));
+        cue.After(0.3f, () => quietPlayedOn = quiet.IsPlaying || quiet.Time != 0);
+        cue.After(0.4f, quiet.Stop);
+        cue.After(0.4f, () => loud.PlayOnce(quiet.Sound));
+        var heard = game.Listen(0.5f);
+
+        Assert.False(quietPlayedOn);
+        var second = 2 * Sound.SampleRate;
+        Assert.All(heard[(second / 5)..(second * 7 / 20)], sample => Assert.Equal(0.5, sample, 0.001));
+        Assert.All(heard[(second * 2 / 5)..(second * 9 / 20)], sample => Assert.Equal(0.75, sample, 0.001));
+    }
+
+    sealed class Cue : Behaviour;
+
     [Theory]
     [InlineData(-6.02f, SoundMixer.Open, 0, 0.5f, 0.5f)]
     [InlineData(SoundMixer.Silent, SoundMixer.Open, 0, 0, 0)]
