@@ -1,6 +1,7 @@
 using Varno.Content.City;
 using Varno.Content.Trackers;
 using Varno.Dev.Scenes;
+using Varno.Game.Hud.Death;
 using Varno.Game.Missions.Progress;
 using Varno.Game.Missions.Wanted;
 using Varno.Game.Player.Life;
@@ -129,6 +130,24 @@ public sealed class TrackerCatTests
         Assert.True(Button.tog.Interactable);
         game.Click(Button).RunUntil(() => Button.catActive, 2);
         Assert.True(TrackaCat.currentCat != null);
+    }
+
+    [Fact]
+    public void TheRespawnTakesTheCatAwayAndTheSecondPressSendsANewOne()
+    {
+        using var game = InTheSquare();
+        TrackerSamples.Own(0);
+        game.Tap(Key.Z).RunUntil(() => Button.catActive, 2);
+        var cat = Cat;
+
+        PlayerReactions.current!.respawnAfterPlayerFallsOffWorld();
+        game.RunUntil(() => DeathScreenController.controller!.isVisible).Run(1.5f).Click("Respawn");
+        game.RunUntil(() => cat == null, 5);
+        Assert.False(Button.catActive);
+
+        game.Run(2).Tap(Key.Z).Run(0.5f);
+        Assert.True(TrackaCat.currentCat == null);
+        game.Tap(Key.Z).RunUntil(() => Button.catActive, 2);
     }
 
     [Theory]
