@@ -48,7 +48,7 @@ public static class TrackerHud
             Strip().Pin(Anchor.BottomLeft, Margin, Margin + ButtonSize + Theme.Gap),
         ];
 
-    // Dim until the player owns a tracker animal.
+    // Out of sight until the player owns a tracker animal, and dim while it cannot be used.
     static Template Button(Template[] creatures)
     {
         var isMatch = ApplicationModel.IsNetworked;
@@ -68,8 +68,10 @@ public static class TrackerHud
             : null;
         var spin = new StateGraph().State("Rest").Triggered("on", Flip(rim: 1)).Triggered("off", Flip(rim: 0));
         var usable = new StateGraph()
-            .State("Locked", Dim(0.35f))
-            .State("Usable", Dim(1))
+            .State("Hidden", Dim("Hidden", 0, shown: false))
+            .State("Locked", Dim("Locked", 0.35f, shown: true))
+            .State("Usable", Dim("Usable", 1, shown: true))
+            .Toggle("Hidden", "Locked", "owned", 0.2f)
             .Toggle("Locked", "Usable", "usable", 0.2f);
         return LifeHud
             .Plate("TrackaCatButton", ButtonSize, ButtonSize)
@@ -92,21 +94,23 @@ public static class TrackerHud
                                 Icon(Icons.Cat, 62, Color.White).Named("Picture").Pin(Anchor.Top, 0, -10)
                             )
                     ),
-                isMatch ? coolDown.With(button.CoolDownSlider!) : Box("NoCoolDown"),
                 Caption("HUD_TRACKER")
                     .FontSize(15)
                     .Centered()
                     .OneLine()
                     .Sized(ButtonSize - 8, 26)
                     .Pin(Anchor.Bottom, 0, 6)
-            );
+            )
+            .Child(isMatch ? [coolDown.With(button.CoolDownSlider!)] : []);
 
         static Clip Flip(float rim) =>
             new Clip("Flip", 0.3f)
                 .Scale("Picture", (0, Vector3.One), (0.15f, new(0.05f, 1, 1)), (0.3f, Vector3.One))
                 .Key("Rim", (Image image) => image.Alpha, (0, 1 - rim), (0.3f, rim));
 
-        static Clip Dim(float alpha) => new Clip("Dim", 0.2f).Key("", (CanvasGroup group) => group.Alpha, (0, alpha));
+        // A hidden button's plate must not take the clicks meant for the street behind it.
+        static Clip Dim(string name, float alpha, bool shown) =>
+            new Clip(name, 0.2f).Key("", (CanvasGroup group) => group.Alpha, (0, alpha)).Enable<Image>("", (0, shown));
     }
 
     static Template Strip()

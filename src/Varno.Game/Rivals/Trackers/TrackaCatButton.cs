@@ -132,7 +132,10 @@ public class TrackaCatButton : Behaviour
     void SetUsable(bool usable)
     {
         tog.Interactable = usable;
-        Get<Animator>()?.SetBool("usable", usable);
+        if (Get<Animator>() is not { } look)
+            return;
+        look.SetBool("usable", usable);
+        look.SetBool("owned", OwnsAnAnimal);
     }
 
     void tickCoolDown()
