@@ -1,6 +1,7 @@
 using Varno.Content.Combat;
 using Varno.Content.Weapons;
 using Varno.Dev.Scenes.Range;
+using Varno.Game.Missions;
 using Varno.Game.Platform.Saving;
 using Varno.Game.Player.Inventory;
 using Varno.Game.Player.Purse;
@@ -8,6 +9,7 @@ using Varno.Game.Session;
 using Varno.Game.Weapons;
 using Varno.Game.Weapons.Pads;
 using Varno.Game.Weapons.Popups;
+using Varno.Game.World.Collectibles;
 
 namespace Varno.Tests.Game.Combat;
 
@@ -95,6 +97,26 @@ public class BeltTests
         game.Run(3);
 
         Assert.True(pad.Item == null);
+    }
+
+    [Fact]
+    public void AOneTimeGrenadeTakenDuringAMissionJoinsBothOfItsRecords()
+    {
+        using var game = Playtest.InRange();
+        var mission = SceneObject
+            .Create("Mission")
+            .Add(new MissionDetails { startingInventoryStatus = new(), currentInventoryStatus = new() });
+        MissionManager.activeMissionDetails = mission;
+        var pad = Pads.Grenade(2)
+            .With(new Collectible { collectibleId = 901 })
+            .Instantiate(RangeScene.Start + Vector3.Left * 6, Quaternion.Identity)
+            .Require<SpawnPad>();
+
+        game.RunUntil(() => !pad.waitingToSpawn).Place(pad.Position).Run(0.1f).Place(RangeScene.Start);
+        MissionManager.activeMissionDetails = null;
+
+        Assert.Equal([2], mission.startingInventoryStatus!.grenadeIds);
+        Assert.Equal([2], mission.currentInventoryStatus!.grenadeIds);
     }
 
     [Fact]

@@ -78,6 +78,24 @@ public sealed class PoolTests
     }
 
     [Fact]
+    public void TheBurstOfAWeaponWithoutTakesIsSilent()
+    {
+        using var game = Yard.Open();
+        var sounds = game.WatchSounds();
+
+        Yard.Pools.burstForWeaponAtPosition(
+            Arsenal.Named("rpgHLR77HeavyLaser"),
+            Yard.Muzzle,
+            false,
+            Quaternion.Identity
+        );
+        game.Run(0.5f);
+
+        Assert.Empty(sounds);
+        Assert.Single(Stage.FindAll<BulletBurstTimedReset>(), burst => burst.Object.IsActive);
+    }
+
+    [Fact]
     public void ClearingOutLeavesNothingInTheAir()
     {
         using var game = Yard.Open();
