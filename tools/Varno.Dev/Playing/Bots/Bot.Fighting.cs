@@ -168,13 +168,15 @@ public sealed partial class Bot
         return Point(point);
     }
 
-    /// <returns>Whether the mouse is over it, and not just at the nearest edge of the screen.</returns>
+    /// <returns>Whether the mouse is over it, and not just at the nearest edge of the screen or on a button of the HUD.</returns>
     bool Point(Vector3 point)
     {
-        var pixel = Camera.Main!.WorldToScreenPoint(point).XY;
+        if (Camera.Main.OrNull() is not { } view)
+            return false;
+        var pixel = view.WorldToScreenPoint(point).XY;
         var reachable = Vector2.Clamp(pixel, new(ScreenMargin), Screen.Size - new Vector2(ScreenMargin));
         game.MoveMouse(reachable);
-        return reachable == pixel;
+        return reachable == pixel && UiEvents.Current.OrNull()?.IsPointerOverUi != true;
     }
 
     void PointOut(SceneObject body)
