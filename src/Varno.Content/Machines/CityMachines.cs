@@ -1,12 +1,11 @@
 using Varno.Game;
 using Varno.Game.Rivals.Tanks;
-using Varno.Game.Weapons;
 
 namespace Varno.Content.Machines;
 
 /// <summary>
-/// The factory's watch: a spider tank and two mini tanks in the yard of the Works. They rise and follow whoever walks in,
-/// and open fire once he does. The big one shows its back plate only to those who go round it.
+/// The factory's watch: a spider tank in the yard of the Works. It rises and follows whoever walks in, and opens fire
+/// once he does. It shows its back plate only to those who go round it.
 /// </summary>
 public static class CityMachines
 {
@@ -17,25 +16,11 @@ public static class CityMachines
     public static Template All()
     {
         var spider = SpiderTank.Template.Copy().At(Yard).Turned(Facing);
-        var minis = new[] { new Vector3(-7, 0, 6), new Vector3(-7, 0, -6) }
-            .Select(offset => MiniTanks.Standing.Copy().At(Yard + offset).Turned(Facing))
-            .ToArray();
-        var watches = minis
-            .Select(mini => Watch(new LogicMiniFollowTrigger { logicMini = BallisticsOf(mini) }))
-            .Append(
-                Watch(
-                    new MaxLogicFollowTrigger
-                    {
-                        maxLogic = spider.Part(TankBallistics.BodyName).Require<TankBallistics>(),
-                    }
-                )
-            );
-        return new Template("FactoryWatch").Child(spider).Child(minis).Child(watches);
+        var ballistics = spider.Part(TankBallistics.BodyName).Require<TankBallistics>();
+        return new Template("FactoryWatch").Child(spider, Watch(new MaxLogicFollowTrigger { maxLogic = ballistics }));
     }
 
-    static MiniTankBallistics BallisticsOf(Template mini) => mini.Part(Shooters.Armature).Require<MiniTankBallistics>();
-
-    /// <summary>Wakes one machine when the player first walks into the yard.</summary>
+    /// <summary>Wakes the machine when the player first walks into the yard.</summary>
     static Template Watch(Behaviour trigger) =>
         new Template("YardWatch")
             .At(Yard + Vector3.Up * (YardSize.Y / 2))
