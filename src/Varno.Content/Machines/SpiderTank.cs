@@ -24,6 +24,9 @@ public static class SpiderTank
 
     public static Template Template => Assets.Shared(Build);
 
+    [Asset("Machines/SpiderTank")]
+    static Template Listed() => Template;
+
     static Template Build()
     {
         var tank = new TankBallistics

@@ -12,7 +12,13 @@ namespace Varno.Tests.Game.Rivals;
 public sealed class SpiderTankTests
 {
     /// <summary>The spider tank that guards the factory yard.</summary>
-    static TankBallistics YardTank() => Stage.Find<TankBallistics>()!;
+    static TankBallistics YardTank(Playtest game)
+    {
+        var watch = CityMachines.All().Instantiate();
+        NetServer.Spawn(watch.At("SpiderTank"));
+        game.RunFrames(2);
+        return watch.GetInChildren<TankBallistics>()!;
+    }
 
     static TankBallistics SpawnTank(Playtest game, Vector3 at, float heading)
     {
@@ -29,7 +35,7 @@ public sealed class SpiderTankTests
     {
         using var game = Playtest.InCity().Arm("rifle", 500);
         PlayerReactions.current!.godMode = true;
-        var tank = YardTank();
+        var tank = YardTank(game);
         var damage = tank.Require<TankDamage>();
         var root = tank.Object.Parent!;
 
@@ -53,7 +59,7 @@ public sealed class SpiderTankTests
     public void AShotWakesItAndItKillsAPlayerWhoStandsInTheOpenThenStandsDown()
     {
         using var game = Playtest.InCity().Arm("pistol");
-        var tank = YardTank();
+        var tank = YardTank(game);
         game.Place(tank.Position + tank.Object.Parent!.Forward * 14);
 
         game.AimAt(tank.Object.At("SpiderTank_Front")).Fire().StopAiming();
