@@ -17,7 +17,8 @@ public sealed partial class M_1_MissionActions : CutSceneActions
     const float SecondsBeforeTheNews = 4;
 
     const float PoliceScatter = 16; // metres
-    const float PoliceSpeed = 4.5f; // metres a second
+    const float PoliceSpeed = 3; // metres a second
+    const float WarningSeconds = 3; // the loudhailer's line, said before anybody shoots
 
     static readonly Color ApartmentGloom = new(58 / 255f, 60 / 255f, 60 / 255f);
 
@@ -39,6 +40,8 @@ public sealed partial class M_1_MissionActions : CutSceneActions
     public SceneObject? tvObject;
 
     bool runningTvCinematic;
+    float holdFireUntil = float.MaxValue;
+    readonly List<AgentEnforcerBallistics> warnedOfficers = [];
 
     public override void startMission()
     {
@@ -77,8 +80,21 @@ public sealed partial class M_1_MissionActions : CutSceneActions
             policeShoutPosition,
             shouldHideSkipButtonState: true
         );
+        holdFireUntil = Clock.Time + WarningSeconds;
         base.startMission();
         ShowWayOut();
+    }
+
+    protected override void OnFrame()
+    {
+        if (warnedOfficers.Count == 0)
+            return;
+        bool warning = Clock.Time < holdFireUntil;
+        foreach (var officer in warnedOfficers)
+            if (officer != null)
+                officer.canFire = !warning;
+        if (!warning)
+            warnedOfficers.Clear();
     }
 
     static void SetIdleBehaviour(int pose) => Player.Require<Animator>().SetFloat("idleBehaviour", pose);
@@ -181,9 +197,12 @@ public sealed partial class M_1_MissionActions : CutSceneActions
             (ship.shouldMakeTeamNeverStopSearch, ship.briefTeam) = (true, GoEasy);
     }
 
-    // Six who shot straight and ran faster would be the end of a player who is still finding the keys.
-    static void GoEasy(AgentEnforcerPathing officer) =>
+    // Six who shot straight, ran faster and fired on landing would be the end of a player who is still finding the keys.
+    void GoEasy(AgentEnforcerPathing officer)
+    {
         (officer.ballistics.accuracyOffsetMax, officer.huntingSpeed) = (PoliceScatter, PoliceSpeed);
+        warnedOfficers.Add(officer.ballistics);
+    }
 
     // The first objective is the apartment's door, which a restart has behind it too.
     void ShowWayOut()
