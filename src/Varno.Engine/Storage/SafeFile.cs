@@ -5,18 +5,39 @@ public static class SafeFile
 {
     public const string TemporarySuffix = ".tmp";
 
-    /// <summary>Writes beside the target, flushes to the disk, then renames over it. Throws on failure.</summary>
+    /// <summary>
+    /// Writes beside the target, flushes to the disk, then renames over it. Throws on failure, having removed the half
+    /// written copy, which on a full disk would go on holding the room that the next try needs.
+    /// </summary>
     public static void Write(string path, ReadOnlySpan<byte> contents)
     {
         var temporary = path + TemporarySuffix;
-        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write))
+        try
         {
-            stream.Write(contents);
-            stream.Flush(flushToDisk: true);
+            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write))
+            {
+                stream.Write(contents);
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temporary, path, overwrite: true);
         }
-        File.Move(temporary, path, overwrite: true);
+        catch (Exception exception) when (IsFileFailure(exception))
+        {
+            Forget(temporary);
+            throw;
+        }
     }
 
     /// <summary>Whether an exception is the file system saying no, rather than a bug.</summary>
     public static bool IsFileFailure(Exception exception) => exception is IOException or UnauthorizedAccessException;
+
+    static void Forget(string temporary)
+    {
+        try
+        {
+            if (File.Exists(temporary))
+                File.Delete(temporary);
+        }
+        catch (Exception exception) when (IsFileFailure(exception)) { }
+    }
 }

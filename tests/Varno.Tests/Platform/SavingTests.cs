@@ -143,6 +143,29 @@ public sealed class SavingTests
     }
 
     [Fact]
+    public void ASaveOntoAFullDiskFailsKeepsTheOldOneAndTheNextWorksOnceThereIsRoom()
+    {
+        using var disk = SmallDisk.Mount(megabytes: 2);
+        using var game = new Playtest(dataFolder: disk.Folder).BootInto().SaveCash(10);
+        byte[] before = SaveFile.Bytes;
+        disk.Fill();
+
+        Saves.SetPurseContents(new() { cash = 20 });
+        Saves.RequestAutoSave();
+        game.RunUntil(() => PLManager.sm_eAutoSaveStatus == Error).Acknowledge("IDMSG_AUTOSAVE_ERROR").RunFrames(1);
+
+        Assert.True(PLManager.Current.LastAutoSaveFailed);
+        Assert.Equal(before, SaveFile.Bytes);
+        Assert.False(File.Exists(SaveFile.FullName + SafeFile.TemporarySuffix));
+
+        disk.Clear();
+        game.SaveCash(30);
+        Assert.False(PLManager.Current.LastAutoSaveFailed);
+        game.Restart().BootInto();
+        Assert.Equal(30, Saves.GetPurseContent().cash);
+    }
+
+    [Fact]
     public void AGameKilledAtAnyFrameOfASaveKeepsTheOldSaveOrTheNew()
     {
         using var game = Playtest.Booted();
