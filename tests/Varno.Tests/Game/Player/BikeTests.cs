@@ -22,6 +22,37 @@ public sealed class BikeTests : IDisposable
         Assert.True(game.Player.onBike);
     }
 
+    /// <summary>Rides toward a way by the stick and the trigger, or by the key or two of W, A, S and D nearest to it.</summary>
+    void Ride(Vector3 way, bool byPad)
+    {
+        if (byPad)
+        {
+            Steer(way, throttle: way != default);
+            return;
+        }
+        var (right, up) = (game.Player.getXDirectionReference(), game.Player.getZDirectionReference());
+        Key[] keys = [Key.W, Key.D, Key.S, Key.A];
+        Vector3[] ways = [up, right, -up, -right];
+        // Each key alone and each with its neighbour: the eight ways that keys can ask for.
+        var chords = Enumerable
+            .Range(0, keys.Length)
+            .SelectMany(i =>
+            {
+                int next = (i + 1) % keys.Length;
+                return new[]
+                {
+                    (Way: ways[i].Normalized, Keys: new[] { i }),
+                    ((ways[i] + ways[next]).Normalized, [i, next]),
+                };
+            });
+        int[] held = way == default ? [] : chords.MaxBy(chord => Vector3.Dot(chord.Way, way)).Keys;
+        for (int i = 0; i < keys.Length; i++)
+            if (held.Contains(i))
+                game.Hold(keys[i]);
+            else
+                game.Release(keys[i]);
+    }
+
     void Steer(Vector3 way, bool throttle = true)
     {
         game.LeftStick(
@@ -74,9 +105,9 @@ public sealed class BikeTests : IDisposable
         Board(OnTheRing, 90, byPad);
         var officer = game.Spawn(Agents.Police, OnTheRing + Vector3.Right * 14);
 
-        Steer(Vector3.Right);
+        Ride(Vector3.Right, byPad);
         game.RunUntil(() => officer.isRagdolling, seconds: 2);
-        Steer(default, throttle: false);
+        Ride(default, byPad);
         game.RunUntil(() => Bike.ForwardSpeed < 0.3f);
         (byPad ? game.Hold(PadButton.West).Run(2).Release(PadButton.West) : game.Hold(Key.F).Run(2).Release(Key.F)).Run(
             0.5f
@@ -85,15 +116,17 @@ public sealed class BikeTests : IDisposable
         Assert.False(Bike.bikeActive || game.Player.onBike);
     }
 
-    [Fact]
-    public void ItCrashesAudiblyAndComesBackFromTheSea()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ItCrashesAudiblyAndComesBackFromTheSea(bool byPad)
     {
         var sounds = game.WatchSounds();
-        Board(new(100, 0, -70), 90);
-        Steer(Vector3.Right);
+        Board(new(100, 0, -70), 90, byPad);
+        Ride(Vector3.Right, byPad);
         game.RunUntil(() => sounds.Contains("BikeCrash"));
 
-        Steer(default, throttle: false);
+        Ride(default, byPad);
         Bike.MoveTo(new(0, 0, -290));
         game.RunUntil(() => !Bike.bikeActive).Run(1);
         Assert.Near(Places.BikeParking.Position, Bike.Position, 0.5f);
