@@ -46,6 +46,9 @@ public static class RangeScene
     public static readonly Vector3 NearPad = new(-24, 0, 28);
     public static readonly Vector3 FarPad = new(50, 0, -40);
 
+    /// <summary>The spots of the dummies, in a row along x, facing the start.</summary>
+    public static readonly Vector3[] Dummies = [new(-18, 0, 20), new(-13, 0, 20), new(-8, 0, 20)];
+
     static readonly Color Paving = Color.Hex(0xCFC4AC);
     static readonly Color Stone = Color.Hex(0xE2CFA6);
     static readonly Color Brick = Color.Hex(0xC9724F);
@@ -94,6 +97,8 @@ public static class RangeScene
         yield return Pads.Armoury().At(Armoury);
         yield return SpawnPads.Pad("near").At(NearPad);
         yield return SpawnPads.Pad("far", view: 5).At(FarPad);
+        foreach (var spot in Dummies)
+            yield return RangeDummies.Post().At(spot).Turned(180);
     }
 
     static Template Ground()
