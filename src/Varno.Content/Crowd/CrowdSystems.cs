@@ -10,7 +10,7 @@ public static class CrowdSystems
 {
     const float WaypointReach = 1.2f;
     const float DoorReach = 1;
-    const int NewcomersToADoor = 3;
+    const int NewcomersToADoor = 4;
 
     /// <summary>Far above the camera, and clear of the catch net.</summary>
     static readonly Vector3 GatherPoint = new(0, 2000, 0);

@@ -116,7 +116,8 @@ public sealed partial class CivilianRegister
         if (civilian.originSpawn != null)
         {
             civilian.originSpawn.civSpheresUsingSpawner.Remove(slot);
-            if (civilian.originSpawn != spawner)
+            // The balancer has counted it already; twice would fill a door with half its people.
+            if (civilian.originSpawn != spawner && !spawner.civSpheresUsingSpawner.Contains(slot))
                 spawner.civSpheresUsingSpawner.Add(slot);
         }
         civilian.originSpawn = spawner;

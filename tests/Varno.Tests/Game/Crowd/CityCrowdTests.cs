@@ -11,7 +11,8 @@ public class CityCrowdTests
     {
         using var game = Playtest.InCity().Place(Places.FountainSquare.Position, heading: 180).Run(5).Arm("pistol");
         var people = Shown.Where(civilian => Vector3.Distance(civilian.Position, game.Player.Position) < 15).ToList();
-        Assert.InRange(Shown.Count(), 36, 80);
+        int before = Shown.Count();
+        Assert.InRange(before, 50, 80);
 
         game.AimAt(game.Ahead(20)).Fire().Run(0.3f).StopAiming();
 
@@ -19,7 +20,8 @@ public class CityCrowdTests
         Assert.InRange(Register.panicRatio, 0.2f, 1);
 
         game.Arm("unarmed").RunUntil(() => Register.panicRatio < 0.05f, seconds: 40);
-        game.RunUntil(() => Shown.Count(civilian => !civilian.isPanicked) >= 36, seconds: 30);
+        // The doors on screen bring the square back to about what it was.
+        game.RunUntil(() => Shown.Count(civilian => !civilian.isPanicked) >= before * 0.85f, seconds: 40);
     }
 
     [Fact]
