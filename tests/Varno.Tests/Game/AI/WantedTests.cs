@@ -1,11 +1,13 @@
 using Varno.Content.Agents;
 using Varno.Content.City;
 using Varno.Game.AI.Enforcers;
+using Varno.Game.AI.Factions;
 using Varno.Game.AI.Police;
 using Varno.Game.Crowd.Civilians;
 using Varno.Game.Missions.Wanted;
 using Varno.Game.Player.Life;
 using Varno.Game.Rivals.Tanks;
+using Varno.Game.World;
 
 namespace Varno.Tests.Game.AI;
 
@@ -57,19 +59,45 @@ public class WantedTests
         Assert.All(team, guard => Assert.True(guard == null));
     }
 
-    [Fact]
-    public void ATeamFindsThePlayerInEveryDistrict()
+    [Theory]
+    [InlineData(CityZone.prologueArea)]
+    [InlineData(CityZone.central)]
+    [InlineData(CityZone.nudist)]
+    [InlineData(CityZone.temple)]
+    [InlineData(CityZone.cathedral)]
+    [InlineData(CityZone.kowlon)]
+    [InlineData(CityZone.factory)]
+    [InlineData(CityZone.nakatomi)]
+    public void KillingADistrictsOfficersBringsATeamThatComesUpToThePlayer(CityZone zone)
     {
-        using var game = Playtest.InCity();
-        foreach (var district in Places.Districts)
-        {
-            game.Place(district.Centre.Position);
-            Wanted.addWantedPoints(21);
-            var team = AwaitTeam(game);
-            game.RunUntil(() => team.Exists(guard => guard.ballistics.canSeeTarget), what: district.Name);
-            Wanted.copsEvaded();
-            game.Run(1);
-        }
+        const float Reach = 12; // metres
+        using var game = Playtest.InCity().Arm("pistol").Run(1);
+        PlayerReactions.current!.godMode = true;
+        var beat = Stage
+            .FindAll<AgentEnforcerPathing>()
+            .Where(officer =>
+                officer.ballistics.faction.faction == Faction.Police && Places.ZoneAt(officer.Position) == zone
+            )
+            .ToList();
+        Assert.Equal(2, beat.Count);
+
+        beat.ForEach(officer => game.Gun(officer));
+        game.Run(1);
+        Assert.True(Wanted.isWanted, $"{Wanted.wantedLevel} points");
+
+        // Where a gang is shooting at the player too, a team may be beaten before it lands, and the next one comes.
+        game.RunUntil(
+            () =>
+                Wanted.currentResponseTeam.OrNull() is { } team
+                && team.guards.Exists(guard =>
+                    guard != null
+                    && !guard.IsDown
+                    && !guard.isFalling
+                    && guard.ballistics.canSeeTarget
+                    && Vector3.Distance(guard.Position, game.Player.Position) < Reach
+                ),
+            seconds: 60
+        );
     }
 
     [Fact]
