@@ -1,96 +1,62 @@
+using System.Collections.Concurrent;
 using System.Runtime.InteropServices;
-using System.Security.Cryptography;
 
 namespace Varno.Engine.Navigation;
 
 /// <summary>Colliders to height field to floors to tiles. The tiles of a scene that was baked before are used again.</summary>
 static class MeshBaker
 {
-    /// <summary>A mesh collider with more corners than this is taken for a shell without being examined.</summary>
-    const int MaxConvexCorners = 600;
+    /// <summary>The shares of a bake's time that the height field and the floors take; the tiles take the rest.</summary>
+    const float FieldShare = 0.4f,
+        FloorsShare = 0.3f;
 
-    static readonly Dictionary<string, Tile[]> baked = [];
+    static readonly ConcurrentDictionary<string, Tile[]> baked = [];
 
     public static NavGraph Bake(NavSurface surface)
     {
-        var volumes = surface.InScene<NavVolume>(includeInactive: true);
-        List<Vector3> corners = [];
-        List<Range> shapes = [];
-        foreach (var collider in surface.InScene<Collider>(includeInactive: false).Where(surface.Bakes))
-            AddShapes(collider, corners, shapes);
-
-        var limits = surface.Limits ?? corners.Aggregate(Bounds.Empty, (bounds, corner) => bounds.Including(corner));
-        if (limits.IsEmpty)
-            return new NavGraph([], volumes);
-        var key = Fingerprint(corners, volumes, limits);
-        if (!baked.TryGetValue(key, out var tiles))
-            baked[key] = tiles = MakeTiles(corners, shapes, volumes, limits);
-        return new NavGraph(tiles, volumes);
+        var survey = Survey.Of(surface, surface.Object.Scene!.Roots, root => root.IsActive);
+        return new NavGraph(survey.IsEmpty ? [] : baked.GetOrAdd(survey.Key, _ => MakeTiles(survey)), survey.Volumes);
     }
 
-    static Tile[] MakeTiles(List<Vector3> corners, List<Range> shapes, List<NavVolume> volumes, Bounds limits)
+    /// <summary>
+    /// Bakes the surface among roots that are not placed yet, so that the first query finds its tiles made. Null where
+    /// there is no surface, or its tiles are made already.
+    /// </summary>
+    public static NavBake? BakeAhead(IReadOnlyList<SceneObject> roots, bool inBackground)
     {
+        var surface = roots
+            .Where(root => root.IsActiveSelf)
+            .Select(root => root.GetInChildren<NavSurface>())
+            .FirstOrDefault(found => found != null);
+        if (surface == null)
+            return null;
+        var survey = Survey.Of(surface, roots, root => root.IsActiveSelf);
+        if (survey.IsEmpty || baked.ContainsKey(survey.Key))
+            return null;
+        return new NavBake(progress => baked.TryAdd(survey.Key, MakeTiles(survey, progress)), inBackground);
+    }
+
+    static Tile[] MakeTiles(Survey survey, Action<float>? report = null)
+    {
+        var (corners, shapes, volumes, limits) = (survey.Corners, survey.Shapes, survey.Volumes, survey.Limits);
         var cells = limits.Size.XZ / HeightField.CellSize;
         var field = new HeightField(limits.Min.XZ, Scalar.CeilToInt(cells.X), Scalar.CeilToInt(cells.Y));
-        foreach (var shape in shapes)
+        for (var i = 0; i < shapes.Count; i++)
         {
-            var shapeCorners = CollectionsMarshal.AsSpan(corners)[shape];
+            var shapeCorners = CollectionsMarshal.AsSpan(corners)[shapes[i]];
             var bounds = Bounds.Empty;
             foreach (var corner in shapeCorners)
                 bounds = bounds.Including(corner);
             if (bounds.Intersects(limits))
                 field.AddConvex(shapeCorners);
+            report?.Invoke(FieldShare * i / shapes.Count);
         }
 
         // Obstacles come last, so that one standing on costly ground still closes it.
         var floors = new FloorGrid(field);
         foreach (var (index, volume) in volumes.Index().OrderBy(entry => entry.Item is NavObstacle))
             floors.Mark(volume, (short)index);
+        report?.Invoke(FieldShare + FloorsShare);
         return new Tiler(floors).Cover();
-    }
-
-    static void AddShapes(Collider collider, List<Vector3> corners, List<Range> shapes)
-    {
-        var start = corners.Count;
-        collider.AppendTriangles(corners);
-        if (collider is not MeshCollider || IsConvex(CollectionsMarshal.AsSpan(corners)[start..]))
-            shapes.Add(start..corners.Count);
-        else
-            for (var i = start; i < corners.Count; i += 3)
-                shapes.Add(i..(i + 3));
-    }
-
-    static bool IsConvex(ReadOnlySpan<Vector3> corners)
-    {
-        const float slack = 0.01f;
-        for (var i = 0; i < corners.Length && corners.Length <= MaxConvexCorners; i += 3)
-        {
-            var normal = Vector3.Cross(corners[i + 1] - corners[i], corners[i + 2] - corners[i]).Normalized;
-            var (hasFront, hasBack) = (false, false);
-            foreach (var corner in corners)
-            {
-                var distance = Vector3.Dot(corner - corners[i], normal);
-                (hasFront, hasBack) = (hasFront || distance > slack, hasBack || distance < -slack);
-            }
-            if (hasFront && hasBack)
-                return false;
-        }
-        return corners.Length <= MaxConvexCorners;
-    }
-
-    static string Fingerprint(List<Vector3> corners, List<NavVolume> volumes, Bounds limits)
-    {
-        Vector3[] rest =
-        [
-            limits.Min,
-            limits.Max,
-            .. volumes.SelectMany(volume =>
-                (Vector3[])[volume.Object.PointToWorld(volume.Center), volume.Object.PointToWorld(volume.Size)]
-            ),
-        ];
-        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
-        hash.AppendData(MemoryMarshal.AsBytes(CollectionsMarshal.AsSpan(corners)));
-        hash.AppendData(MemoryMarshal.AsBytes(rest.AsSpan()));
-        return Convert.ToHexString(hash.GetHashAndReset());
     }
 }

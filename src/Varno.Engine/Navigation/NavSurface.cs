@@ -15,14 +15,6 @@ public sealed class NavSurface : Component
 
     protected override void OnDestroy() => NavWorld.Current.Drop(this);
 
-    internal List<T> InScene<T>(bool includeInactive)
-        where T : class =>
-        [
-            .. Object
-                .Scene!.Roots.Where(root => includeInactive || root.IsActive)
-                .SelectMany(root => root.GetAllInChildren<T>(includeInactive)),
-        ];
-
     internal bool Bakes(Collider collider) =>
         collider.Enabled
         && !collider.IsTrigger

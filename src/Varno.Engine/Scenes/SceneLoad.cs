@@ -8,9 +8,17 @@ public sealed class SceneLoad : Wait
 
     const float SecondsPerFrame = 0.03f;
 
+    /// <summary>
+    /// The part of the way to <see cref="Built"/> that baking the navigation takes. It is baked before the scene is
+    /// placed, so that no frame freezes while the scene's agents wake.
+    /// </summary>
+    const float NavigationShare = 0.3f;
+
     readonly SceneDefinition definition;
     readonly bool isSpread;
     IEnumerator<Template>? building;
+    bool isBuilt;
+    NavBake? navigation;
 
     internal SceneLoad(SceneDefinition definition, bool isAdditive, bool isSpread) =>
         (this.definition, IsAdditive, this.isSpread) = (definition, isAdditive, isSpread);
@@ -32,8 +40,23 @@ public sealed class SceneLoad : Wait
     internal void Build()
     {
         var budget = new LoadBudget(SecondsPerFrame);
-        while (Progress < Built && !(isSpread && budget.IsSpent))
-            Progress = BuildNextRoot() ? Built * Roots.Count / Math.Max(definition.Steps, Roots.Count + 1) : Built;
+        while (!isBuilt && !(isSpread && budget.IsSpent))
+            isBuilt = !BuildNextRoot();
+        if (!isBuilt)
+        {
+            Progress = Built * (1 - NavigationShare) * Roots.Count / Math.Max(definition.Steps, Roots.Count + 1);
+            return;
+        }
+        navigation ??= MeshBaker.BakeAhead(Roots, inBackground: isSpread && Host.PacesLoading) ?? NavBake.Done;
+        if (!navigation.IsDone)
+        {
+            Progress = Built * (1 - NavigationShare + NavigationShare * navigation.Progress);
+            return;
+        }
+        if (navigation.Failure is { } failure)
+            Log.Error(failure, $"Scene {SceneName}");
+        navigation = NavBake.Done;
+        Progress = Built;
     }
 
     internal void Finish()

@@ -37,7 +37,8 @@ public static class LoadingScreens
     public static Template MenuOverlay()
     {
         var screen = new MainMenuLoadingScreen { anim = new(OverlayGraph) { Unscaled = true } };
-        var cover = Cover(out screen.loadInText, Progress(out _, out _)).With(new CanvasGroup { Alpha = 0 });
+        var cover = Cover(out screen.loadInText, Progress(out screen.loadedSlider, out screen.percentageLoadedText))
+            .With(new CanvasGroup { Alpha = 0 });
         return Canvas("MainMenuLoadingScreen", Constants.k_CanvasSortOrder_LoadingScreen, cover)
             .With(screen.anim, screen);
     }

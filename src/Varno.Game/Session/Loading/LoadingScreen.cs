@@ -111,6 +111,9 @@ public sealed class LoadingScreen : Behaviour
 
     IEnumerator FollowProgress()
     {
+        // Takes over from the menu's cover where its bar stood.
+        if (MainMenuLoadingScreen.shared != null)
+            ShowProgress(MainMenuLoadingScreen.shared.loadedSlider.Fill);
         // The player arrives with the next frames' messages.
         yield return null;
         if (MissionManager.manager.OrNull()?.StoryBlurb is { Length: > 0 } blurb)
@@ -129,9 +132,5 @@ public sealed class LoadingScreen : Behaviour
         finishedHiding();
     }
 
-    void ShowProgress(float proportion)
-    {
-        loadedSlider.Fill = Scalar.Clamp01(proportion);
-        percentageLoadedText.Text = $"{(int)(loadedSlider.Fill * 100)}%";
-    }
+    void ShowProgress(float proportion) => LoadingBar.Show(loadedSlider, percentageLoadedText, proportion);
 }

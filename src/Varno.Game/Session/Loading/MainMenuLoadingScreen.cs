@@ -1,3 +1,4 @@
+using Varno.Game.Platform.Loading;
 using Varno.Game.Platform.Localisation;
 using Varno.Game.Platform.Saving;
 using Varno.Game.Session.Network;
@@ -14,10 +15,15 @@ public sealed class MainMenuLoadingScreen : Behaviour
     const float PauseBeforeAction = 1; // seconds
     const float Hurried = 100;
 
+    /// <summary>The part of the bar that building the scene fills; the level's own loading screen fills the rest.</summary>
+    const float BuildingShare = 0.5f;
+
     public static MainMenuLoadingScreen? shared;
 
     public Animator anim = null!;
     public Label loadInText = null!;
+    public Image loadedSlider = null!;
+    public Label percentageLoadedText = null!;
 
     Action? postFadeAction;
 
@@ -53,6 +59,16 @@ public sealed class MainMenuLoadingScreen : Behaviour
     }
 
     protected override void OnCreate() => shared = this;
+
+    protected override void OnFrame()
+    {
+        if (
+            IsCovering
+            && SceneLoadingTracker.Instance.OrNull()
+                is { SceneLoadingStatus: SceneLoadingTracker.ESceneLoadingStatus.Loading } tracker
+        )
+            LoadingBar.Show(loadedSlider, percentageLoadedText, BuildingShare * tracker.SceneLoadProportion);
+    }
 
     IEnumerator ReplaceMenu()
     {
