@@ -6,18 +6,33 @@ sealed class ParameterSet
     const float Settled = 1e-3f;
 
     readonly Dictionary<string, Slot> slots = [];
+    readonly List<Slot> inOrder = [];
     readonly Slot[] lagging;
     readonly List<string> usedTriggers = [];
 
     public ParameterSet(IEnumerable<Parameter> parameters)
     {
         foreach (var parameter in parameters)
-            slots[parameter.Name] = new(parameter);
+            Add(parameter);
         lagging = [.. slots.Values.Where(slot => slot.Parameter.Lag > 0)];
         Reset();
     }
 
     public float this[string name] => slots.TryGetValue(name, out var slot) ? slot.Value : 0;
+
+    /// <summary>
+    /// The same, looked up first where the caller found the name last. The sets of one graph lay their slots out
+    /// alike, so a condition that every animator of a graph tests mostly finds it there.
+    /// </summary>
+    public float Read(string name, ref int lastFound)
+    {
+        if ((uint)lastFound < (uint)inOrder.Count && inOrder[lastFound].Parameter.Name == name)
+            return inOrder[lastFound].Value;
+        if (!slots.TryGetValue(name, out var slot))
+            return 0;
+        lastFound = slot.Index;
+        return slot.Value;
+    }
 
     /// <summary>The value as blends see it.</summary>
     public float Eased(string name) => slots[name].Eased;
@@ -26,7 +41,7 @@ sealed class ParameterSet
     public bool Set(string name, float value)
     {
         bool known = slots.TryGetValue(name, out var slot);
-        slot ??= slots[name] = new(new(name, ParameterKind.Float));
+        slot ??= Add(new(name, ParameterKind.Float));
         slot.Value = float.IsFinite(value) ? value : 0;
         if (slot.Parameter.Lag == 0)
             slot.Eased = slot.Value;
@@ -61,9 +76,19 @@ sealed class ParameterSet
             slot.Value = slot.Eased = slot.Parameter.Initial;
     }
 
-    sealed class Slot(Parameter parameter)
+    Slot Add(Parameter parameter)
+    {
+        if (slots.TryGetValue(parameter.Name, out var taken))
+            inOrder[taken.Index] = slots[parameter.Name] = new(parameter, taken.Index);
+        else
+            inOrder.Add(slots[parameter.Name] = new(parameter, inOrder.Count));
+        return slots[parameter.Name];
+    }
+
+    sealed class Slot(Parameter parameter, int index)
     {
         public readonly Parameter Parameter = parameter;
+        public readonly int Index = index;
         public float Value;
         public float Eased;
     }

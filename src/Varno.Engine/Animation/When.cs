@@ -5,6 +5,9 @@ public sealed class When
 {
     readonly Func<float, bool> test;
 
+    // Where the parameter was found last, in whichever animator's set.
+    int lastFound = -1;
+
     When(Parameter? parameter, Func<float, bool> test) => (Parameter, this.test) = (parameter, test);
 
     /// <summary>The state has played to its end, or once round.</summary>
@@ -31,5 +34,5 @@ public sealed class When
     public static When IsNot(string name, int number) => new(new(name, ParameterKind.Int), value => value != number);
 
     internal bool Holds(ParameterSet parameters, float progress) =>
-        test(Parameter == null ? progress : parameters[Parameter.Name]);
+        test(Parameter == null ? progress : parameters.Read(Parameter.Name, ref lastFound));
 }

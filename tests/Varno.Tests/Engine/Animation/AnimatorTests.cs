@@ -44,6 +44,31 @@ public sealed class AnimatorTests
     }
 
     [Fact]
+    public void AConditionSharedByGraphsReadsEachAnimatorsOwnValue()
+    {
+        using var game = new Playtest();
+        var high = When.Above("speed", 1);
+        var plain = new StateGraph().State("Rest").State("Run").Go("Rest", "Run", 0, high);
+        var busier = new StateGraph()
+            .State("Rest")
+            .State("Run")
+            .Go("Rest", "Run", 0, When.On("armed"), When.Is("mood", 3))
+            .Go("Rest", "Run", 0, high);
+        var (runner, _) = Puppet.With(new Animator(plain));
+        var (stander, _) = Puppet.With(new Animator(busier));
+
+        // Where the plain graph holds "speed", the busier one holds "armed".
+        stander.SetFloat("armed", 5);
+        runner.SetFloat("speed", 2);
+        game.RunFrames(3);
+        Assert.Equal(("Run", "Rest"), (runner.StateName, stander.StateName));
+
+        stander.SetFloat("speed", 2);
+        game.RunFrames(3);
+        Assert.Equal("Run", stander.StateName);
+    }
+
+    [Fact]
     public void ACrossFadeIsEvenAndCanBeInterruptedWithoutAJump()
     {
         using var game = new Playtest();
