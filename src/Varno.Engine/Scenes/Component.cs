@@ -24,8 +24,11 @@ public abstract class Component : EngineObject
             if (enabled == value)
                 return;
             enabled = value;
-            if (!ReferenceEquals(Object, null))
-                Refresh();
+            if (ReferenceEquals(Object, null))
+                return;
+            if (Kind.ShapesUi)
+                Object.uiParts = null;
+            Refresh();
         }
     }
 

@@ -15,6 +15,16 @@ sealed class ComponentKind
 {
     static readonly ConcurrentDictionary<Type, ComponentKind> known = new();
 
+    /// <summary>The parts that place, hide and clip a UI object, which the walks over every UI object look for.</summary>
+    static readonly Type[] UiShapers =
+    [
+        typeof(UiRect),
+        typeof(Canvas),
+        typeof(CanvasGroup),
+        typeof(Mask),
+        typeof(LayoutGroup),
+    ];
+
     ComponentKind(Type type)
     {
         Order = type.GetCustomAttribute<ExecutionOrderAttribute>()?.Order ?? 0;
@@ -22,6 +32,8 @@ sealed class ComponentKind
         HasFixedStep = Overrides(type, "OnFixedStep");
         HasFrameStep = Overrides(type, "OnFrame");
         HasLateStep = Overrides(type, "OnLateFrame");
+        ShapesUi = UiShapers.Any(shaper => shaper.IsAssignableFrom(type));
+        IsGraphic = type.IsAssignableTo(typeof(Graphic));
     }
 
     public int Order { get; }
@@ -29,6 +41,8 @@ sealed class ComponentKind
     public bool HasFixedStep { get; }
     public bool HasFrameStep { get; }
     public bool HasLateStep { get; }
+    public bool ShapesUi { get; }
+    public bool IsGraphic { get; }
 
     public static ComponentKind Of(Type type) => known.GetOrAdd(type, static type => new(type));
 

@@ -7,6 +7,9 @@ public partial class SceneObject
 {
     readonly List<Component> components = [];
 
+    /// <summary>What the UI's walks found among its components; forgotten whenever those change.</summary>
+    internal UiParts? uiParts;
+
     public ListView<Component> Components => new(components);
 
     /// <summary>Adds a component. On an active object its creation and enable steps run inside the call.</summary>
@@ -86,7 +89,12 @@ public partial class SceneObject
         component.AttachTo(this);
         components.Add(component);
         hasPoseWatcher |= component.Kind.WatchesPose;
+        uiParts = null;
     }
 
-    internal void Detach(Component component) => components.Remove(component);
+    internal void Detach(Component component)
+    {
+        components.Remove(component);
+        uiParts = null;
+    }
 }

@@ -1,7 +1,10 @@
 namespace Varno.Engine.UI;
 
-/// <summary>An object's UI components, found in one pass, for the walks that visit every object each frame.</summary>
-readonly struct UiParts
+/// <summary>
+/// An object's UI components, for the walks that visit every object each frame. Found once, and again only after the
+/// object's components change.
+/// </summary>
+sealed class UiParts
 {
     public readonly UiRect? Rect;
     public readonly Canvas? Canvas;
@@ -9,10 +12,12 @@ readonly struct UiParts
     public readonly CanvasGroup? Group;
     public readonly bool Masks;
 
-    public UiParts(SceneObject owner)
+    UiParts(SceneObject owner)
     {
         foreach (var component in owner.Components)
-            if (component is UiRect rect)
+            if (!component.Kind.ShapesUi)
+                continue;
+            else if (component is UiRect rect)
                 Rect = rect;
             else if (component is Canvas canvas)
                 Canvas = canvas;
@@ -25,6 +30,8 @@ readonly struct UiParts
             else if (component is LayoutGroup layout)
                 Layout = layout;
     }
+
+    public static UiParts Of(SceneObject owner) => owner.uiParts ??= new(owner);
 
     public bool IsHidden => (Group != null && Group.Alpha <= 0) || (Canvas != null && !Canvas.Enabled);
 }

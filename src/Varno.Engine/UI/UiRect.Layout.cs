@@ -31,7 +31,7 @@ public sealed partial class UiRect
     public void LayOut()
     {
         pass++;
-        LayOut(ParentRect, new UiParts(Object).Layout);
+        LayOut(ParentRect, UiParts.Of(Object).Layout);
     }
 
     internal float PreferredWidth()
@@ -98,7 +98,7 @@ public sealed partial class UiRect
         {
             if (!child.IsActiveSelf)
                 continue;
-            var parts = new UiParts(child);
+            var parts = UiParts.Of(child);
             if (parts.Rect == null)
                 LayOutChildren(child, area, parts.Layout);
             else if (!parts.IsHidden || !parts.Rect.wasLaidOut)

@@ -12,7 +12,7 @@ public sealed class UiSystem : WorldSystem<UiSystem>
     public void LayOut()
     {
         foreach (var canvas in Canvases)
-            if (canvas.IsRoot && !new UiParts(canvas.Object).IsHidden)
+            if (canvas.IsRoot && !UiParts.Of(canvas.Object).IsHidden)
                 canvas.LayOut();
             else if (canvas.IsRoot)
                 canvas.FitScreen();

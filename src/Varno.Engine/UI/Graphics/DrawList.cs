@@ -18,7 +18,7 @@ public sealed class DrawList(bool pointerOnly = false)
 
     internal void Add(Canvas canvas)
     {
-        var parts = new UiParts(canvas.Object);
+        var parts = UiParts.Of(canvas.Object);
         if (parts.IsHidden)
             return;
         var root = new DrawItem
@@ -50,7 +50,7 @@ public sealed class DrawList(bool pointerOnly = false)
         return origin.Z > 0;
     }
 
-    void AddBranch(SceneObject owner, in UiParts parts, DrawItem item)
+    void AddBranch(SceneObject owner, UiParts parts, DrawItem item)
     {
         if (parts.Group != null)
         {
@@ -60,16 +60,21 @@ public sealed class DrawList(bool pointerOnly = false)
         if (pointerOnly && !item.BlocksPointer)
             return;
         foreach (var component in owner.Components)
-            if (component is Graphic graphic && graphic.Enabled && (graphic.TakesPointer || !pointerOnly))
+            if (
+                component.Kind.IsGraphic
+                && component is Graphic graphic
+                && graphic.Enabled
+                && (graphic.TakesPointer || !pointerOnly)
+            )
                 items.Add(item with { Graphic = graphic, Sequence = items.Count });
         if (parts.Masks)
             item.Clip = Overlap(item.Clip, item.Rect, item.ToScreen);
         foreach (var child in owner.Children)
-            if (child.IsActiveSelf && new UiParts(child) is { IsHidden: false } childParts)
+            if (child.IsActiveSelf && UiParts.Of(child) is { IsHidden: false } childParts)
                 AddBranch(child, childParts, Descend(child, childParts, item));
     }
 
-    DrawItem Descend(SceneObject child, in UiParts parts, DrawItem item)
+    DrawItem Descend(SceneObject child, UiParts parts, DrawItem item)
     {
         if (parts.Canvas != null && parts.Canvas.SortOrder != 0)
             item.SortOrder = parts.Canvas.SortOrder;

@@ -42,6 +42,25 @@ public sealed class UiControlTests : IDisposable
     }
 
     [Fact]
+    public void AGroupAddedSwitchedOrRemovedAfterTheMenuWasSeenCountsAtOnce()
+    {
+        var menu = Show(Ui.Column(Button("A")).Wide(400));
+        var a = menu.At("A");
+        game.Click(a);
+
+        var group = menu.Add(new CanvasGroup { Alpha = 0 });
+        game.Click(a);
+        group.Enabled = false;
+        game.Click(a);
+        group.Enabled = true;
+        game.Click(a);
+        group.DestroyComponent();
+        game.RunFrames(1).Click(a);
+
+        Assert.Equal(["A", "A", "A"], heard);
+    }
+
+    [Fact]
     public void KeysSkipLockedControlsAndStayInsideADialog()
     {
         var menu = Show(Ui.Column(Button("A"), Button("B").Disabled(), Ui.Row(Button("C"), Button("D"))).Wide(400));
