@@ -23,6 +23,7 @@ using Varno.Content.Weapons;
 using Varno.Game;
 using Varno.Game.AI.Factions;
 using Varno.Game.AI.Scheduling;
+using Varno.Game.Hud.Map;
 using Varno.Game.Hud.Shop;
 using Varno.Game.Missions.Terminals;
 using Varno.Game.Player.Aggro;
@@ -95,7 +96,7 @@ public static class LevelSystems
         var root = new Template("00_BasicFunctionality");
         root.Child(CameraRig.Pivot());
         root.Child(PlayerMarkers.Rig(), ScreenOverlays.EdgeOutline(), ScreenOverlays.Blackout());
-        root.Child(Ui.Canvas("CanvasSinglePlayer", sortOrder: 0, Hud()));
+        root.Child(Ui.Canvas("CanvasSinglePlayer", sortOrder: 0, Hud()).With<HiddenUnderMap>());
         root.Child(Markers.Layers());
         root.Child(MissionHud.Canvases()).Child(DeathScreen.Build());
         root.Child(WeaponWheel.Screen());

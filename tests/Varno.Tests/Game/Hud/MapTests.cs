@@ -1,6 +1,7 @@
 using Varno.Content.City;
 using Varno.Game.Hud.Death;
 using Varno.Game.Hud.Map;
+using Varno.Game.Hud.Markers;
 using Varno.Game.Missions.Progress;
 using Varno.Game.Missions.Wanted;
 using Varno.Game.Player.Cameras;
@@ -22,7 +23,19 @@ public sealed class MapTests : IDisposable
         game.Place(pad).Run(1).Place(Places.MarketSquare.Position).Run(1);
     }
 
+    const float PinRadius = 30; // canvas units at full height
+
     static MapCameraController Map => MapCameraController.controller!;
+
+    /// <summary>Active, and under canvases that are all switched on.</summary>
+    static bool IsDrawn(Component display)
+    {
+        for (var each = display.Object; each != null; each = each.Parent)
+            if (each.Get<Canvas>() is { Enabled: false })
+                return false;
+        return display.Object.IsActive;
+    }
+
     static bool IsBackInPlay =>
         !MapCameraController.isShowing && Clock.Scale == 1 && MainCameraController.controller!.mainCam.Enabled;
     SpawnPointMapButton PadButton =>
@@ -48,6 +61,33 @@ public sealed class MapTests : IDisposable
 
         game.Tap(close).Run(1);
         Assert.True(IsBackInPlay && !GameShortcuts.menuShown);
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void NoPinLiesOverADisplayOfTheHudAndTheDisplaysComeBackAfter(int width, int height)
+    {
+        Screen.Resize(width, height);
+        game.Place(Places.FountainSquare.Position).Run(1);
+        var displays = MarkerShelter.shown.ToList();
+        Assert.NotEmpty(displays);
+
+        game.Tap(Key.M).Run(1);
+        var pins = Stage
+            .FindAll<GuiMarker>()
+            .Select(pin => pin.Position.XY)
+            .Where(new Rect(Vector2.Zero, Screen.Size).Contains)
+            .ToList();
+        Assert.True(pins.Count > 10, $"{pins.Count} pins on the map");
+        foreach (var display in displays.Where(IsDrawn))
+        {
+            var under = pins.FindIndex(display.ScreenRect.Grown(PinRadius * Screen.Height / 1080).Contains);
+            Assert.True(under < 0, $"a pin at {(under < 0 ? default : pins[under])} covers {display.Object.Name}");
+        }
+
+        game.Tap(Key.M).Run(1);
+        Assert.All(displays, display => Assert.True(IsDrawn(display), display.Object.Name));
     }
 
     [Fact]
