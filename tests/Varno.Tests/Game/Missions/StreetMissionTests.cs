@@ -94,6 +94,27 @@ public sealed class StreetMissionTests
         }
     }
 
+    [Fact]
+    public void ARunnerDownedAfterTheWholeEscortWithNobodyHuntingEarnsRoninja()
+    {
+        const int LateRent = 302;
+        using var game = Playtest.InCity().Arm("pistolSilenced", 99);
+        StoryEventController.controller!.nuBabaMissionsOpened = true;
+        game.MeetAgentFor(LateRent).Tap(Key.F).Run(1).Click("Take the job").Run(0.5f);
+        game.Bot.Listen();
+        var runner = MissionManager.ActiveMission!.Require<MissionAgentTracker>().targets[0];
+        game.RunUntil(() => runner.guardScripts.Count > 0);
+
+        foreach (var guard in runner.guardScripts.ToList())
+            game.Bot.Kill(guard.Object);
+        game.Bot.FinishMission();
+
+        Assert.Equal(1, Missions.getNumberOfTimesMissionCompleted(LateRent));
+        Assert.True(Missions.checkIfMissionWithIdIsNinjad(LateRent), "seen");
+        Assert.True(Missions.checkIfMissionWithIdIsRonined(LateRent), "somebody left standing");
+        Assert.True(Missions.checkIfMissionWithIdIsRoninjad(LateRent));
+    }
+
     static void Hurry()
     {
         Events.missionSpawnInterval = Events.nemesisSpawnInterval = Events.postMissionSpawnDelay = 1;
