@@ -7,8 +7,9 @@ public partial class SceneObject
 {
     readonly List<Component> components = [];
 
-    /// <summary>What the UI's walks found among its components; forgotten whenever those change.</summary>
+    // What the UI's walks and the physics' events found among its components, forgotten whenever those change.
     internal UiParts? uiParts;
+    internal Physics.Simulation.Callbacks? physicsListeners;
 
     public ListView<Component> Components => new(components);
 
@@ -89,12 +90,14 @@ public partial class SceneObject
         component.AttachTo(this);
         components.Add(component);
         hasPoseWatcher |= component.Kind.WatchesPose;
-        uiParts = null;
+        ForgetWhatComponentsTold();
     }
 
     internal void Detach(Component component)
     {
         components.Remove(component);
-        uiParts = null;
+        ForgetWhatComponentsTold();
     }
+
+    void ForgetWhatComponentsTold() => (uiParts, physicsListeners) = (null, null);
 }

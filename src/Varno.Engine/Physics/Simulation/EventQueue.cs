@@ -67,7 +67,9 @@ sealed class EventQueue
 
     static SceneObject OwnerOf(ColliderProxy proxy) => proxy.Body != null ? proxy.Body.Object : proxy.Collider.Object;
 
-    static Callbacks ListenersOn(SceneObject holder)
+    static Callbacks ListenersOn(SceneObject holder) => holder.physicsListeners ??= FindListenersOn(holder);
+
+    static Callbacks FindListenersOn(SceneObject holder)
     {
         var callbacks = Callbacks.None;
         for (int i = 0; i < holder.Components.Count; i++)

@@ -46,6 +46,24 @@ public sealed class EventTests : IDisposable
     }
 
     [Fact]
+    public void AListenerAddedToATriggerHearsTheNextVisitor()
+    {
+        var zone = Place(default, new BoxCollider { Size = new(4), IsTrigger = true });
+        var visitor = Place(new(10, 0, 0), new SphereCollider());
+        game.RunFrames(1);
+        visitor.Position = new(2, 0, 0);
+        game.RunFrames(1);
+
+        var listener = zone.Add(new Listener());
+        visitor.Position = new(10, 0, 0);
+        game.RunFrames(1);
+        visitor.Position = new(2, 0, 0);
+        game.RunFrames(1);
+
+        Assert.Equal("+", listener.Triggers);
+    }
+
+    [Fact]
     public void ATriggerThatAppearsAroundASleepingBodyNoticesIt()
     {
         Floor();
