@@ -4,7 +4,9 @@ namespace Varno.Engine.Animation;
 sealed class Mixer(SceneObject root, Rig? rig)
 {
     readonly Dictionary<(string Path, KeyedValue Value), Channel?> byTarget = [];
-    readonly Dictionary<(Clip Clip, string[]? Mask), (Track Track, Channel Channel)[]> byClip = [];
+
+    // By clip first, since a clip is nearly always played under one mask only.
+    readonly Dictionary<Clip, List<(string[]? Mask, (Track Track, Channel Channel)[] Bound)>> byClip = [];
     readonly List<Channel> channels = [];
 
     public void AddLayer(CrossFader layer, string[]? mask = null, bool isAdditive = false)
@@ -44,8 +46,16 @@ sealed class Mixer(SceneObject root, Rig? rig)
     static SceneObject? Target(string path, SceneObject root, Rig? rig) =>
         path == "" ? root : root.Find(rig?.Find(path)?.Path ?? path);
 
-    (Track Track, Channel Channel)[] Bound(Clip clip, string[]? mask) =>
-        byClip.TryGetValue((clip, mask), out var bound) ? bound : byClip[(clip, mask)] = Bind(clip, mask);
+    (Track Track, Channel Channel)[] Bound(Clip clip, string[]? mask)
+    {
+        if (!byClip.TryGetValue(clip, out var masks))
+            byClip[clip] = masks = [];
+        foreach (var (boundMask, bound) in masks)
+            if (ReferenceEquals(boundMask, mask))
+                return bound;
+        masks.Add((mask, Bind(clip, mask)));
+        return masks[^1].Bound;
+    }
 
     (Track, Channel)[] Bind(Clip clip, string[]? mask)
     {

@@ -162,6 +162,25 @@ public sealed class AnimatorTests
     }
 
     [Fact]
+    public void OneClipUnderTwoMasksKeysWhatEachLayerLetsThrough()
+    {
+        using var game = new Playtest();
+        var both = new Clip("Both", 1).Turn("Arm", (0, new(0, 50, 0))).Turn("Leg", (0, new(0, 50, 0)));
+        var rest = new Clip("Rest", 1).Turn("Arm", (0, new(0, 10, 0))).Turn("Leg", (0, new(0, 10, 0)));
+        var graph = new StateGraph()
+            .State("Base", rest)
+            .Layer(mask: ["Arm"])
+            .State("Arm", both)
+            .Layer(mask: ["Leg"])
+            .State("Leg", both);
+        var (_, puppet) = Puppet.With(new Animator(graph));
+
+        game.RunFrames(5);
+
+        Assert.Near(new(50, 50, 0), new(puppet.Object.At("Arm").Angles.Y, puppet.Object.At("Leg").Angles.Y, 0), 0.05f);
+    }
+
+    [Fact]
     public void ClipsKeyAnyValueAndLeaveItUntilTheObjectStartsAfresh()
     {
         using var game = new Playtest();
