@@ -207,6 +207,45 @@ public class EnforcerHuntTests
         game.RunUntil(() => ShotBy(bearer) != null, seconds: 3);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ABladeThatMeetsTheSwingOfAnotherIsParried(bool swings)
+    {
+        using var game = Playtest.InRange().Arm("sword").Place(Start, heading: 0);
+        // Behind the player, where its own swings cannot reach.
+        var swordsman = Hunter(game, Start + Vector3.Back * 1.8f, "sword");
+        int strikes = 0;
+        bool wasStriking = false;
+        game.FrameRan += () =>
+        {
+            strikes += swordsman.isStriking && !wasStriking ? 1 : 0;
+            wasStriking = swordsman.isStriking;
+        };
+        if (swings)
+            game.Hold(Key.Mouse0);
+
+        game.Run(4);
+
+        Assert.InRange(strikes, 1, 99);
+        Assert.Equal(!swings, game.Player.isRagdolling);
+        Assert.False(swordsman.pathing.IsDown);
+    }
+
+    [Fact]
+    public void ShieldBearersWhoCloseInSideBySideSpreadOut()
+    {
+        using var game = Invulnerable();
+        var bearers = new[] { Vector3.Zero, Vector3.Forward * 1.5f }
+            .Select(side => Hunter(game, Start + Vector3.Right * 34 + side, AgentEnforcerWeaponSwitch.ShieldName))
+            .ToList();
+
+        game.Run(8);
+
+        Assert.All(bearers, bearer => Assert.False(bearer.pathing.IsDown));
+        Assert.InRange(Vector3.Distance(bearers[0].Position, bearers[1].Position), 3, 12);
+    }
+
     [Fact]
     public void OneProvokedWhileItHolstersDrawsAgain()
     {
