@@ -1,5 +1,6 @@
 using Varno.Content.Agents;
 using Varno.Content.City;
+using Varno.Dev.Scenes.Range;
 using Varno.Game.AI.Enforcers;
 using Varno.Game.AI.Factions;
 using Varno.Game.AI.Police;
@@ -7,6 +8,7 @@ using Varno.Game.Crowd.Civilians;
 using Varno.Game.Missions.Wanted;
 using Varno.Game.Player.Life;
 using Varno.Game.Rivals.Tanks;
+using Varno.Game.Rivals.Targets;
 using Varno.Game.World;
 
 namespace Varno.Tests.Game.AI;
@@ -122,6 +124,25 @@ public class WantedTests
             game.RunUntil(() => team.TrueForAll(guard => guard == null), 15);
         }
         Assert.Equal(7, Stars);
+    }
+
+    [Fact]
+    public void ATeamThatLosesThePlayerThrowsADroneWhereHeWasLastSeen()
+    {
+        using var game = Playtest.InRange();
+        Wanted.addWantedPoints(21);
+        var team = AwaitTeam(game);
+        game.RunUntil(() => team.Exists(guard => guard.ballistics.canSeeTarget));
+
+        game.GoTo(RangeScene.Wall + Vector3.Left * 6);
+        game.RunUntil(() => Stage.FindAll<SearchDrone>().Count > 0, 30);
+
+        var drone = Stage.FindAll<SearchDrone>().Single();
+        var lastSeen = team.First(guard => guard != null).ballistics.lastSeenPosition;
+        var leader = Wanted.currentResponseTeam!.Require<TargetPathing>();
+        Assert.Contains(drone.Object, leader.droneArray);
+        game.RunUntil(() => drone.popped, 6);
+        Assert.InRange(Vector3.Distance(drone.Position.Flat, lastSeen.Flat), 0, 4);
     }
 
     [Theory]
