@@ -111,11 +111,11 @@ public sealed class GangTests
     {
         using var game = Playtest.InCity();
         game.Player.Require<PlayerReactions>().godMode = true;
-        Dictionary<AgentEnforcerPathing, (Vector3 At, float Since)> seen = [];
+        var watch = new StuckWatch();
         game.FrameRan += () =>
         {
             if (Clock.Frame % 120 == 0)
-                Watch();
+                watch.CheckRounds();
         };
 
         foreach (var district in Places.Districts)
@@ -123,23 +123,6 @@ public sealed class GangTests
         foreach (var post in GuardPostManager.manager!.activePosts.ToList())
             if (Nav.Nearest(post.Centre + Vector3.Back * 26, 20, out var outside))
                 game.Place(outside).Run(25);
-
-        void Watch()
-        {
-            foreach (var walker in Stage.FindAll<AgentEnforcerPathing>())
-            {
-                bool shouldMove = walker is BodyGuardPathingPatrol || walker.Object.Has<AgentPatrolScript>();
-                bool isExcused = walker.IsDown || walker.isDisabled || walker.ballistics.isHunting;
-                if (
-                    !shouldMove
-                    || isExcused
-                    || !seen.TryGetValue(walker, out var last)
-                    || Vector3.Distance(last.At, walker.Position) > 2
-                )
-                    seen[walker] = last = (walker.Position, Clock.Time);
-                Assert.True(Clock.Time - last.Since < 20, $"{walker.Object.Path} is stuck at {walker.Position}");
-            }
-        }
     }
 
     static MoneyPickup? Dropped => Stage.FindAll<MoneyPickup>().Find(cash => cash.fromGangMember);
