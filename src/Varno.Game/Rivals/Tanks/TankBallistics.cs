@@ -155,6 +155,7 @@ public sealed partial class TankBallistics : Behaviour, IGunfireWitness
         TrackWithJoints(false);
         emotions.setChill();
         tankAudio.shutDown();
+        LeaveTheHunt();
     }
 
     public void setDead()
@@ -173,7 +174,11 @@ public sealed partial class TankBallistics : Behaviour, IGunfireWitness
         action?.Invoke();
         clearObjectiveObject.OrNull()?.setmaxLogicAsCleared(Object.Parent!);
         highlight.clearHighlightBehind();
+        LeaveTheHunt();
     }
+
+    // At once, rather than at the hunters' next muster, so that the hunt can end with it.
+    void LeaveTheHunt() => PlayerAggroManager.manager.OrNull()?.removeMaxLogicAggroFromPlayer(behaviour);
 
     void TrackWithJoints(bool track)
     {

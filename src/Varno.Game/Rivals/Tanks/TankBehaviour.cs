@@ -9,7 +9,9 @@ public sealed class TankBehaviour : Behaviour, IHunter
     public TankBallistics ballistics { get; private set; } = null!;
 
     public bool IsDead => currentBehaviour == TankBehaviourState.dead;
-    bool IHunter.IsOutOfTheHunt => IsDead;
+
+    // One that has stood down, or only follows, no longer keeps the player hunted.
+    bool IHunter.IsOutOfTheHunt => currentBehaviour != TankBehaviourState.engaging;
 
     public void setBehaviour(TankBehaviourState newBehavior) => currentBehaviour = newBehavior;
 
