@@ -47,6 +47,7 @@ public static class CityScene
         yield return Beats.All();
         yield return CityPosts.Manager();
         yield return CityGangs.All();
+        yield return CityMachines.All();
         yield return CitySpawns.Pads();
         foreach (var finds in CityFinds.All())
             yield return finds;

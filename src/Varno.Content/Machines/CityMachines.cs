@@ -13,11 +13,28 @@ public static class CityMachines
     static readonly Vector3 YardSize = new(34, 6, 26); // metres
     const float Facing = 270; // toward the yard's way in from the containers
 
+    // Facing those who come from the containers, the bridge, the quay and the factory's door.
+    static readonly (float X, float Z, float Yaw)[] Signs =
+    [
+        (193.5f, -190.5f, 270),
+        (193.5f, -170.5f, 270),
+        (214, -194.5f, 180),
+        (230.5f, -186, 90),
+        (206, -165.5f, 0),
+    ];
+
+    // Raised over the gap between the lorry and the barricade, where the containers' lane comes in.
+    static readonly (float X, float Z, float Yaw) Boom = (194, -175.6f, 180);
+
     public static Template All()
     {
         var spider = SpiderTank.Template.Copy().At(Yard).Turned(Facing);
         var ballistics = spider.Part(TankBallistics.BodyName).Require<TankBallistics>();
-        return new Template("FactoryWatch").Child(spider, Watch(new MaxLogicFollowTrigger { maxLogic = ballistics }));
+        return new Template("FactoryWatch").Child(
+            spider,
+            Watch(new MaxLogicFollowTrigger { maxLogic = ballistics }),
+            YardWarnings.Around(Yard, YardSize, Signs, Boom)
+        );
     }
 
     /// <summary>Wakes the machine when the player first walks into the yard.</summary>

@@ -25,9 +25,6 @@ static class TankCommands
             tank.setAggroOnTarget(script.Game.Player.Object, forceNewTarget: true);
     }
 
-    [ScriptCommand("puts the factory's watch, a spider tank, in the yard of the Works")]
-    static void FactoryWatch(ScriptRunner script) => NetServer.Spawn(CityMachines.All().Instantiate().At("SpiderTank"));
-
     static SceneObject Spawn(Template template, ScriptRunner script, string where)
     {
         var at = PlayerCommands.Locate(where);

@@ -12,13 +12,7 @@ namespace Varno.Tests.Game.Rivals;
 public sealed class SpiderTankTests
 {
     /// <summary>The spider tank that guards the factory yard.</summary>
-    static TankBallistics YardTank(Playtest game)
-    {
-        var watch = CityMachines.All().Instantiate();
-        NetServer.Spawn(watch.At("SpiderTank"));
-        game.RunFrames(2);
-        return watch.GetInChildren<TankBallistics>()!;
-    }
+    static TankBallistics YardTank() => Stage.Find<TankBallistics>()!;
 
     static TankBallistics SpawnTank(Playtest game, Vector3 at, float heading)
     {
@@ -35,7 +29,7 @@ public sealed class SpiderTankTests
     {
         using var game = Playtest.InCity().Arm("rifle", 500);
         PlayerReactions.current!.godMode = true;
-        var tank = YardTank(game);
+        var tank = YardTank();
         var damage = tank.Require<TankDamage>();
         var root = tank.Object.Parent!;
 
@@ -59,7 +53,7 @@ public sealed class SpiderTankTests
     public void AShotWakesItAndItKillsAPlayerWhoStandsInTheOpenThenStandsDown()
     {
         using var game = Playtest.InCity().Arm("pistol");
-        var tank = YardTank(game);
+        var tank = YardTank();
         game.Place(tank.Position + tank.Object.Parent!.Forward * 14);
 
         game.AimAt(tank.Object.At("SpiderTank_Front")).Fire().StopAiming();
@@ -67,6 +61,28 @@ public sealed class SpiderTankTests
         game.RunUntil(() => game.Player.isRagdolling, 30);
         game.RunUntil(() => tank.behaviour.currentBehaviour == TankBehaviourState.chill, 1).Run(0.5f);
         Assert.False(tank.tankAudio.movingLoop.IsPlaying);
+        // Standing down, it no longer keeps him hunted wherever he comes back.
+        Assert.DoesNotContain(tank.behaviour, PlayerAggroManager.manager!.maxLogicAggroList);
+    }
+
+    [Fact]
+    public void ItFollowsWhoeverWalksOverTheYardsLineAndFiresOnlyOnceHeShoots()
+    {
+        using var game = Playtest.InCity().Arm("pistol");
+        PlayerReactions.current!.godMode = true;
+        var tank = YardTank();
+        var root = tank.Object.Parent!;
+        game.Place(tank.Position + root.Forward * 24).Run(1);
+        Assert.Equal(TankBehaviourState.chill, tank.behaviour.currentBehaviour);
+
+        game.GoTo(tank.Position + root.Forward * 12).Run(tank.tankAudio.StartUpSeconds + 2);
+        Assert.Equal(TankBehaviourState.tracking, tank.behaviour.currentBehaviour);
+        Assert.True(Vector3.Distance(root.Position, game.Player.Position) < 11.5f);
+        Assert.Empty(PlayerAggroManager.manager!.maxLogicAggroList);
+
+        game.AimAt(tank.Object.At("SpiderTank_Front")).Fire().StopAiming();
+        Assert.Equal(TankBehaviourState.engaging, tank.behaviour.currentBehaviour);
+        Assert.Contains(tank.behaviour, PlayerAggroManager.manager.maxLogicAggroList);
     }
 
     [Fact]
