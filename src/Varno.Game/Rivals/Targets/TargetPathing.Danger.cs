@@ -109,10 +109,14 @@ public partial class TargetPathing
     /// <summary>A guard has stood down; the danger is over once they all have.</summary>
     public void personalDangerPassed()
     {
-        if (!IsAlarmed || !LivingGuards.TrueForAll(guard => guard.behavior.IsOutOfTheFight))
+        var living = LivingGuards;
+        if (!IsAlarmed || !living.TrueForAll(guard => guard.behavior.IsOutOfTheFight))
             return;
         CalmDown(runSpeed);
         Ghosts.OrNull()?.playerEscapedFromObject(this);
+        // Police who have all given up the search have lost the player; a team that is all dead is replaced instead.
+        if (living.Count > 0 && Object.Has<ResponseTeam>())
+            LetPlayerEvade();
     }
 
     public void activateAggroBodyguards() => LivingGuards.ForEach(guard => guard.moveUpOnEnemy());

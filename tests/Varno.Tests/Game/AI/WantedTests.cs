@@ -5,6 +5,7 @@ using Varno.Game.AI.Enforcers;
 using Varno.Game.AI.Factions;
 using Varno.Game.AI.Police;
 using Varno.Game.Crowd.Civilians;
+using Varno.Game.Missions;
 using Varno.Game.Missions.Wanted;
 using Varno.Game.Player.Life;
 using Varno.Game.Rivals.Tanks;
@@ -59,6 +60,28 @@ public class WantedTests
         game.RunUntil(() => !Wanted.isWanted, 30).Run(1);
         Assert.Equal((0, 0, false), (Wanted.wantedLevel, Stars, Wanted.responseTeamExists));
         Assert.All(team, guard => Assert.True(guard == null));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ATeamWhoseSearchFailsLetsThePlayerGo(bool isOneOfThemDown)
+    {
+        using var game = Playtest.InRange();
+        Wanted.addWantedPoints(21);
+        var team = AwaitTeam(game);
+        game.RunUntil(() => team.Exists(guard => guard.ballistics.canSeeTarget));
+        // A short search, which ends well before the leader would give up for want of a sighting.
+        foreach (var brain in team.Select(guard => guard.ballistics))
+        {
+            (brain.minNumberOfTimesToSearch, brain.maxNumberOfTimesToSearch) = (1, 2);
+            (brain.minTimeToSearchAlongSinglePath, brain.maxTimeToSearchAlongSinglePath) = (1, 2);
+        }
+        if (isOneOfThemDown)
+            team[1].reactions.generalRagdollAgent(withRandomForce: false);
+
+        game.Place(RangeScene.Mountain).RunUntil(() => !MissionPlayer.IsHuntedOrWanted, 20);
+        Assert.Equal((0, 0), (Wanted.wantedLevel, Stars));
     }
 
     [Theory]
