@@ -37,6 +37,9 @@ static class BotCommands
     [ScriptCommand("fights until nobody hunts the player")]
     static void Fight(ScriptRunner script) => script.Game.Bot.Fight();
 
+    [ScriptCommand("runs from whoever hunts the player, without a shot, until the police give up")]
+    static void ShakeOff(ScriptRunner script) => script.Game.Bot.ShakeOff();
+
     [ScriptCommand("hunts somebody down")]
     static void Kill(ScriptRunner script, string path) =>
         script.Game.Bot.Kill(Stage.Find(path) ?? throw new PlaytestException($"There is no {path}."));

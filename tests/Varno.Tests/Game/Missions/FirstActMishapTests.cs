@@ -15,13 +15,7 @@ public class FirstActMishapTests : MishapTable
     [Theory]
     [InlineData(3, Mishap.Dying, -1, 0)]
     [InlineData(3, Mishap.Dying, 0, 1)]
-    [InlineData(
-        3,
-        Mishap.Dying,
-        1,
-        2,
-        Skip = "Since drops bring mini tanks, the hunt after Brown never ends for the bot"
-    )]
+    [InlineData(3, Mishap.Dying, 1, 2)]
     [InlineData(3, Mishap.DyingInTheHunt, 1, 1)]
     [InlineData(3, Mishap.Cancelling, 0, 0)]
     [InlineData(3, Mishap.Relaunching, 1, 0)]
@@ -118,7 +112,8 @@ public abstract class MishapTable
                     game.Bot.Listen();
                 if (MissionManager.activeMissionDetails!.currentAggroCheckPointObjective != null)
                 {
-                    game.Bot.Fight();
+                    // Beating the police only brings more of them, so the player gets away instead.
+                    game.Bot.ShakeOff();
                     game.RunUntil(() => MissionManager.activeMissionDetails!.currentAggroCheckPointObjective == null);
                 }
                 Die(game);

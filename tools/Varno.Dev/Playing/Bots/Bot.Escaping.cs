@@ -1,0 +1,129 @@
+using Varno.Game.AI.Enforcers;
+using Varno.Game.AI.Police;
+using Varno.Game.Missions;
+using Varno.Game.Missions.Wanted;
+using Varno.Game.Player.Juice;
+using Varno.Game.Player.Wardrobe;
+
+namespace Varno.Dev.Playing.Bots;
+
+// Getting away: out of sight first, then a new look, then far from where the search goes.
+public sealed partial class Bot
+{
+    const int Headings = 16;
+    const int FramesBetweenRefuges = 45;
+
+    // Metres.
+    const float RefugeReach = 30;
+    const float RefugeSnap = 6;
+    const float FarEnough = 45;
+    const float HiddenBonus = 20;
+
+    Vector3? refuge;
+    int refugeChosenAt;
+    bool isChangedSinceSeen;
+
+    /// <summary>Runs from whoever hunts it, without a shot, until the police give up and nobody hunts it.</summary>
+    public Bot ShakeOff(float seconds = UsualPatience)
+    {
+        var fights = Fights;
+        Fights = false;
+        try
+        {
+            return Play(() => !MissionPlayer.IsHuntedOrWanted, Flee, seconds);
+        }
+        finally
+        {
+            Fights = fights;
+            refuge = null;
+        }
+    }
+
+    IEnumerable<AgentEnforcerBallistics> Pursuers =>
+        Stage.FindAll<AgentEnforcerBallistics>().Where(brain => IsHunter(brain) || IsSearchingNear(brain));
+
+    bool IsSearchingNear(AgentEnforcerBallistics brain) =>
+        brain.OrNull() is { IsRunning: true, isSearching: true, pathing.IsDown: false }
+        && DistanceTo(brain.Object) < FarEnough;
+
+    bool IsSeen(IEnumerable<AgentEnforcerBallistics> pursuers) =>
+        pursuers.Any(brain => brain.canSeeTarget && !brain.targetIsIncognito && brain.playerEnemy == Player);
+
+    void Flee()
+    {
+        var pursuers = Pursuers.ToList();
+        if (IsSeen(pursuers))
+            isChangedSinceSeen = false;
+        else if (!isChangedSinceSeen && pursuers.Count > 0 && TryChangeLook())
+            return;
+        var threats = pursuers.ConvertAll(brain => brain.Position);
+        if (IncomingDrop() is { } landing)
+            threats.Add(landing);
+        if (threats.Count == 0)
+        {
+            Stand();
+            return;
+        }
+        if (refuge is not { } goal || HasReached(goal) || Clock.Frame - refugeChosenAt >= FramesBetweenRefuges)
+            (refuge, refugeChosenAt) = (ChooseRefuge(threats), Clock.Frame);
+        HeadFor(refuge!.Value);
+    }
+
+    /// <summary>Where a drop ship that is on its way will let its team down: a player who hears the siren runs.</summary>
+    static Vector3? IncomingDrop() =>
+        WantedSystem.shared.OrNull() is { responseTeamExists: true, currentResponseTeam: null }
+        && DropShipManager.manager.OrNull()?.currentShip.OrNull() is { } ship
+            ? ship.Object.Root.Position
+            : null;
+
+    /// <summary>
+    /// The disguise on the HUD's button, on or off, or else a new look bought with juice: either is a look that those
+    /// who have lost sight of it do not know.
+    /// </summary>
+    bool TryChangeLook()
+    {
+        var key =
+            ClothingButton.shared.OrNull()?.tog.Interactable == true ? Key.X
+            : CanBuyALook() ? Key.LeftControl
+            : Key.None;
+        if (key == Key.None)
+            return false;
+        isChangedSinceSeen = true;
+        Stand();
+        game.Tap(key);
+        return true;
+    }
+
+    static bool CanBuyALook() =>
+        PlayerJuice.current.OrNull() is { } juice
+        && PlayerClothing.current.OrNull() is { } clothes
+        && juice.currentJuice >= clothes.clothingChangeJuiceAmount;
+
+    /// <summary>The open ground round about that is farthest from the nearest threat, better still out of their sight.</summary>
+    Vector3 ChooseRefuge(List<Vector3> threats)
+    {
+        var best = Player.Position;
+        var bestScore = float.NegativeInfinity;
+        for (int i = 0; i < Headings; i++)
+        {
+            var wished = Player.Position + Vector3.FromYaw(i * 360f / Headings) * RefugeReach;
+            if (!Nav.Nearest(wished, RefugeSnap, out var point, NavAreas.Walkable))
+                continue;
+            var score = threats.Min(threat => Vector3.Distance(threat, point));
+            if (threats.TrueForAll(threat => IsHidden(threat, point)))
+                score += HiddenBonus;
+            if (score > bestScore)
+                (best, bestScore) = (point, score);
+        }
+        return best;
+    }
+
+    static bool IsHidden(Vector3 watcher, Vector3 point) =>
+        Cast.Line(
+            watcher + Vector3.Up * ChestHeight,
+            point + Vector3.Up * ChestHeight,
+            out _,
+            AgentEnforcerBallistics.worldColliderAndLowWallLayerMask,
+            triggers: false
+        );
+}
