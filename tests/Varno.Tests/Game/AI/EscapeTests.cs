@@ -1,0 +1,88 @@
+using Varno.Content.City;
+using Varno.Game.AI.Enforcers;
+using Varno.Game.AI.Factions;
+using Varno.Game.AI.Police;
+using Varno.Game.Missions;
+using Varno.Game.Missions.Wanted;
+using Varno.Game.Player.Wardrobe;
+
+namespace Varno.Tests.Game.AI;
+
+/// <summary>The police kill a player who stands still, and lose one who breaks their sight and changes outfit.</summary>
+public class EscapeTests
+{
+    /// <summary>Metres from where the team lands: far enough to run, near enough to be seen.</summary>
+    const float HeadStart = 25;
+
+    static readonly Dictionary<string, Place> Squares = new()
+    {
+        [nameof(Places.FountainSquare)] = Places.FountainSquare,
+        [nameof(Places.MarketSquare)] = Places.MarketSquare,
+        [nameof(Places.ClockSquare)] = Places.ClockSquare,
+        [nameof(Places.WheelSquare)] = Places.WheelSquare,
+        [nameof(Places.BasinGarden)] = Places.BasinGarden,
+        [nameof(Places.FishMarket)] = Places.FishMarket,
+    };
+
+    /// <summary>A player with a disguise on the wheel, whom the police have just been sent after.</summary>
+    static Playtest Wanted(int seed, string square)
+    {
+        var game = Playtest.InCity(seed).Place(Squares[square].Position).Run(2);
+        var suit = OutfitRegistry.staticlyGetOutfitWithId((int)Faction.Suits)!;
+        PlayerClothing.current!.addOutfitToWardrobe(suit, shouldSave: false);
+        WantedSystem.shared!.addWantedPoints(WantedSystem.PointsForPolice * 2);
+        return game;
+    }
+
+    static List<AgentEnforcerPathing> Team(Playtest game)
+    {
+        game.RunUntil(() => WantedSystem.shared!.currentResponseTeam != null, 12);
+        return [.. WantedSystem.shared!.currentResponseTeam!.guards];
+    }
+
+    static Vector3 OpenGroundAway(Vector3 landing, Vector3 from)
+    {
+        var path = new NavPath();
+        for (int i = 0; i < 16; i++)
+            if (
+                Nav.Nearest(landing + Vector3.FromYaw(i * 22.5f) * HeadStart, 4, out var point, NavAreas.Walkable)
+                && Vector3.Distance(point, landing) > HeadStart - 4
+                && Nav.FindPath(from, point, path, NavAreas.Walkable)
+            )
+                return point;
+        throw new PlaytestException($"There is no open ground {HeadStart} m from {landing}.");
+    }
+
+    [Theory]
+    [InlineData(1, nameof(Places.FountainSquare))]
+    [InlineData(2, nameof(Places.MarketSquare))]
+    [InlineData(3, nameof(Places.ClockSquare))]
+    [InlineData(4, nameof(Places.WheelSquare))]
+    [InlineData(5, nameof(Places.BasinGarden))]
+    [InlineData(6, nameof(Places.FishMarket))]
+    public void APlayerWhoBreaksSightAndChangesOutfitGetsAway(int seed, string square)
+    {
+        using var game = Wanted(seed, square);
+        var landing = DropShipManager.manager!.currentShip!.Object.Root.Position;
+        game.Bot.Travel(OpenGroundAway(landing, game.Player.Position));
+        var team = Team(game);
+        game.RunUntil(() => team.Exists(guard => guard.ballistics.canSeeTarget), 20);
+        var looks = new HashSet<OutfitProfile?> { PlayerClothing.current!.currentProfile };
+        game.FrameRan += () => looks.Add(PlayerClothing.current.OrNull()?.currentProfile);
+
+        game.Bot.Lives = 0;
+        game.Bot.ShakeOff(seconds: 150);
+
+        Assert.False(MissionPlayer.IsHuntedOrWanted);
+        Assert.True(looks.Count > 1, "the player changed outfit");
+        game.RunUntil(() => team.TrueForAll(guard => guard == null), 5);
+    }
+
+    [Fact]
+    public void APlayerWhoStandsStillIsKilled()
+    {
+        using var game = Wanted(1, nameof(Places.FountainSquare));
+        Team(game);
+        game.RunUntil(() => game.Player.isRagdolling, 30);
+    }
+}
