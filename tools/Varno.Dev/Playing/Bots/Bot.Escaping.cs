@@ -39,12 +39,12 @@ public sealed partial class Bot
         }
     }
 
+    /// <summary>Those who hunt it, and anybody armed near enough to join them or to be stumbled into.</summary>
     IEnumerable<AgentEnforcerBallistics> Pursuers =>
-        Stage.FindAll<AgentEnforcerBallistics>().Where(brain => IsHunter(brain) || IsSearchingNear(brain));
+        Stage.FindAll<AgentEnforcerBallistics>().Where(brain => IsHunter(brain) || IsArmedNear(brain));
 
-    bool IsSearchingNear(AgentEnforcerBallistics brain) =>
-        brain.OrNull() is { IsRunning: true, isSearching: true, pathing.IsDown: false }
-        && DistanceTo(brain.Object) < FarEnough;
+    bool IsArmedNear(AgentEnforcerBallistics brain) =>
+        brain.OrNull() is { IsRunning: true, pathing.IsDown: false } && DistanceTo(brain.Object) < FarEnough;
 
     bool IsSeen(IEnumerable<AgentEnforcerBallistics> pursuers) =>
         pursuers.Any(brain => brain.canSeeTarget && !brain.targetIsIncognito && brain.playerEnemy == Player);
