@@ -18,24 +18,25 @@ public sealed partial class Bot
     const float RefugeSnap = 6;
     const float FarEnough = 45;
     const float HiddenBonus = 20;
+    const float ClearlyBetter = 8;
 
     Vector3? refuge;
     int refugeChosenAt;
     bool isChangedSinceSeen;
+    bool isFleeing;
 
     /// <summary>Runs from whoever hunts it, without a shot, until the police give up and nobody hunts it.</summary>
     public Bot ShakeOff(float seconds = UsualPatience)
     {
         var fights = Fights;
-        Fights = false;
+        (Fights, isFleeing) = (false, true);
         try
         {
             return Play(() => !MissionPlayer.IsHuntedOrWanted, Flee, seconds);
         }
         finally
         {
-            Fights = fights;
-            refuge = null;
+            (Fights, isFleeing, refuge) = (fights, false, null);
         }
     }
 
@@ -65,7 +66,7 @@ public sealed partial class Bot
             return;
         }
         if (refuge is not { } goal || HasReached(goal) || Clock.Frame - refugeChosenAt >= FramesBetweenRefuges)
-            (refuge, refugeChosenAt) = (ChooseRefuge(threats), Clock.Frame);
+            (refuge, refugeChosenAt) = (ChooseRefuge(threats, refuge), Clock.Frame);
         HeadFor(refuge!.Value);
     }
 
@@ -99,24 +100,29 @@ public sealed partial class Bot
         && PlayerClothing.current.OrNull() is { } clothes
         && juice.currentJuice >= clothes.clothingChangeJuiceAmount;
 
-    /// <summary>The open ground round about that is farthest from the nearest threat, better still out of their sight.</summary>
-    Vector3 ChooseRefuge(List<Vector3> threats)
+    /// <summary>
+    /// The open ground round about that is farthest from the nearest threat, better still out of their sight. It keeps
+    /// to the refuge it has unless another is clearly better, since dithering between two gets it caught.
+    /// </summary>
+    Vector3 ChooseRefuge(List<Vector3> threats, Vector3? current)
     {
-        var best = Player.Position;
-        var bestScore = float.NegativeInfinity;
+        var best = current is { } kept && !HasReached(kept) ? kept : Player.Position;
+        var bestScore = best == Player.Position ? float.NegativeInfinity : Safety(threats, best) + ClearlyBetter;
         for (int i = 0; i < Headings; i++)
         {
             var wished = Player.Position + Vector3.FromYaw(i * 360f / Headings) * RefugeReach;
             if (!Nav.Nearest(wished, RefugeSnap, out var point, NavAreas.Walkable))
                 continue;
-            var score = threats.Min(threat => Vector3.Distance(threat, point));
-            if (threats.TrueForAll(threat => IsHidden(threat, point)))
-                score += HiddenBonus;
+            var score = Safety(threats, point);
             if (score > bestScore)
                 (best, bestScore) = (point, score);
         }
         return best;
     }
+
+    static float Safety(List<Vector3> threats, Vector3 point) =>
+        threats.Min(threat => Vector3.Distance(threat, point))
+        + (threats.TrueForAll(threat => IsHidden(threat, point)) ? HiddenBonus : 0);
 
     static bool IsHidden(Vector3 watcher, Vector3 point) =>
         Cast.Line(

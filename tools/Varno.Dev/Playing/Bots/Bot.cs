@@ -100,7 +100,9 @@ public sealed partial class Bot(Playtest game)
             Attack(threat);
         else
             errand();
-        Dodge();
+        // Running from them, a change of course only lets them close in.
+        if (!isFleeing)
+            Dodge();
         if (!isAiming)
             game.Release(Key.Mouse0, Key.Mouse1);
     }
