@@ -1,4 +1,5 @@
 using Varno.Game;
+using Varno.Game.Multiplayer;
 using Varno.Game.Rivals.Tanks;
 
 namespace Varno.Content.Machines;
@@ -30,6 +31,7 @@ public static class CityMachines
     {
         var spider = SpiderTank.Template.Copy().At(Yard).Turned(Facing);
         var ballistics = spider.Part(TankBallistics.BodyName).Require<TankBallistics>();
+        spider.Require<CharacterDetails>().charName.Value = "Foreman";
         return new Template("FactoryWatch").Child(
             spider,
             Watch(new MaxLogicFollowTrigger { maxLogic = ballistics }),

@@ -2,6 +2,7 @@ using Varno.Content.Agents;
 using Varno.Content.Weapons;
 using Varno.Game;
 using Varno.Game.AI.JumpLinks;
+using Varno.Game.Multiplayer;
 using Varno.Game.Rivals.Machines;
 using Varno.Game.Rivals.Tanks;
 using Varno.Game.Weapons;
@@ -87,7 +88,7 @@ public static class MiniTanks
             armature.With<MiniTankAlly>();
         return new Template("LogicMini")
             .Scaled(Size)
-            .With(new NetIdentity(), new MiniTankSync { colsToIgnore = [capsule] })
+            .With(new NetIdentity(), new MiniTankSync { colsToIgnore = [capsule] }, Details())
             .With(
                 new NavAgent
                 {
@@ -108,6 +109,9 @@ public static class MiniTanks
             )
             .Child(armature, EmotionIcons.Marker(height: 2.4f).Named(TankEmotionController.MarkerName));
     }
+
+    /// <summary>Every one of them is the same make, and answers to the same name on the death screen.</summary>
+    static CharacterDetails Details() => new() { agentType = AgentType.logicMini, charName = { Value = "Nipper" } };
 
     static Template[] Body()
     {

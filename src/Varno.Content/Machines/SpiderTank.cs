@@ -2,6 +2,7 @@ using Varno.Content.Agents;
 using Varno.Content.Weapons;
 using Varno.Game;
 using Varno.Game.AI.JumpLinks;
+using Varno.Game.Multiplayer;
 using Varno.Game.Rivals.Machines;
 using Varno.Game.Rivals.Tanks;
 using Varno.Game.Weapons;
@@ -69,7 +70,7 @@ public static class SpiderTank
             );
         return new Template("SpiderTank")
             .Scaled(Size)
-            .With(new NetIdentity(), new TankSync())
+            .With(new NetIdentity(), new TankSync(), new CharacterDetails { agentType = AgentType.maxLogic })
             .With(
                 new NavAgent
                 {

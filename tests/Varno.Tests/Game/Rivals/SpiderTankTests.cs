@@ -1,6 +1,7 @@
 using System.Reflection;
 using Varno.Content.Machines;
 using Varno.Dev.Scenes.Range;
+using Varno.Game.Hud.Death;
 using Varno.Game.Player.Aggro;
 using Varno.Game.Player.Life;
 using Varno.Game.Rivals.Tanks;
@@ -59,6 +60,8 @@ public sealed class SpiderTankTests
         game.AimAt(tank.Object.At("SpiderTank_Front")).Fire().StopAiming();
         Assert.Equal(TankBehaviourState.engaging, tank.behaviour.currentBehaviour);
         game.RunUntil(() => game.Player.isRagdolling, 30);
+        game.RunUntil(() => DeathScreenController.controller!.isVisible, 3);
+        Assert.EndsWith(" by Foreman (a spider tank)", DeathScreenController.controller!.killedByText.Text);
         game.RunUntil(() => tank.behaviour.currentBehaviour == TankBehaviourState.chill, 1).Run(0.5f);
         Assert.False(tank.tankAudio.movingLoop.IsPlaying);
         // Standing down, it no longer keeps him hunted wherever he comes back.
