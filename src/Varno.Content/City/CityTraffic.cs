@@ -7,7 +7,8 @@ using static Varno.Content.City.Models.Tones;
 
 namespace Varno.Content.City;
 
-/// <summary>What moves about the city for the look of it: boats on the canals, gulls over the squares, and the bus.</summary>
+/// <summary>What moves about the city for the look of it: boats on the canals, gulls over the squares, the
+/// bus and the rides.</summary>
 public static class CityTraffic
 {
     const float BoatSpeed = 8; // metres a second
@@ -45,7 +46,8 @@ public static class CityTraffic
         return root.Child(zones)
             .Child(new Template("TrafficController").With(controller))
             .Child(Places.Moorings.Select(Gulls))
-            .Child(CityBus.Bus(), CityBus.DoorObstacles());
+            .Child(CityBus.Bus(), CityBus.DoorObstacles())
+            .Child(CityTurners.All());
     }
 
     static Template Zone((Vector3 From, Vector3 To) canal) =>

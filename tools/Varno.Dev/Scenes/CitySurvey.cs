@@ -40,6 +40,7 @@ public static class CitySurvey
             CityScenery.Solids(),
             CityScenery.Blocks(),
             CityScenery.Interiors(),
+            CityTurners.All(),
             new Template("Camera").With(new Camera { IsMain = true }),
             CityNavigation.Mesh(),
         ];

@@ -20,6 +20,7 @@ sealed class CityDraft
     public List<Interior> Interiors { get; } = [];
     public List<Interior> SecretRooms { get; } = [];
     public List<Vector3> Nooks { get; } = [];
+    public List<Turner> Turners { get; } = [];
     public List<string> Mistakes { get; } = [];
 
     public IEnumerable<CityBlock> Blocks => blocks.Values;
@@ -57,6 +58,9 @@ sealed class CityDraft
         Solids.Add(new(centre, new(width, thickness, along.Length()), rotation, layer));
     }
 }
+
+/// <summary>The turning part of a prop where it stands, and how that copy is painted.</summary>
+readonly record struct Turner(Place Foot, Turning Part, Finish Finish);
 
 /// <summary>A box collider to be.</summary>
 readonly record struct Solid(Vector3 Centre, Vector3 Size, Quaternion Rotation, Layer Layer);

@@ -175,5 +175,7 @@ abstract partial class District
     {
         var (accent, seed) = (dice.Pick(style.Accents), dice.Range(0, int.MaxValue));
         draft.Draw(foot, yaw, prop.Extent ?? prop.Size, mesh => prop.Draw(mesh, new(style, accent, new Dice(seed))));
+        if (prop.Turning is { } turning)
+            draft.Turners.Add(new(new(foot, yaw), turning, new(style, accent, new Dice(seed))));
     }
 }

@@ -1,4 +1,5 @@
 using Varno.Content.City.Building;
+using Varno.Content.Kit;
 using static Varno.Content.City.Models.Motifs;
 using static Varno.Content.City.Models.Tones;
 
@@ -9,30 +10,30 @@ static class Attractions
 {
     public static readonly Prop Carousel = new(
         new(8, 6.5f, 8),
-        (mesh, finish) =>
-        {
-            mesh.Paint(Chalk)
-                .Cylinder(Vector3.Zero, 4.4f, 1.1f, 12)
-                .Paint(Paving.Planks.Main)
-                .Disc(new(0, 1.12f, 0), 4.1f, 12);
-            mesh.Paint(Gold)
-                .Cylinder(Vector3.Zero, 0.9f, 4.4f)
-                .Cone(new(0, 6, 0), 0.4f, 1, 4)
-                .Canopy(4.3f, 4.8f, 2, finish.Style.Accents[1], Chalk, 16);
-            mesh.Around(
-                8,
-                i =>
-                {
-                    float y = 1.6f + i % 2 * 0.4f;
-                    mesh.Paint(Gold).Slab(0, 1, 3.3f, 0.1f, 3.5f, 0.1f).Paint(finish.Dice.Pick(finish.Style.Accents));
-                    mesh.Slab(0, y, 3.3f, 1.4f, 0.55f, 0.5f).Slab(0.65f, y + 0.4f, 3.3f, 0.45f, 0.65f, 0.35f);
-                }
-            );
-        }
+        (mesh, _) => mesh.Paint(Chalk).Cylinder(Vector3.Zero, 4.4f, 1.1f, 12)
     )
     {
         Parts = Furniture.Fountain.Parts,
+        Turning = new(Vector3.Zero, 5, 16, DrawRide) { Tilt = new(-90, 0) },
     };
+
+    static void DrawRide(MeshBuilder mesh, Finish finish)
+    {
+        mesh.Paint(Paving.Planks.Main).Disc(new(0, 1.12f, 0), 4.1f, 12);
+        mesh.Paint(Gold)
+            .Cylinder(Vector3.Zero, 0.9f, 4.4f)
+            .Cone(new(0, 6, 0), 0.4f, 1, 4)
+            .Canopy(4.3f, 4.8f, 2, finish.Style.Accents[1], Chalk, 16);
+        mesh.Around(
+            8,
+            i =>
+            {
+                float y = 1.6f + i % 2 * 0.4f;
+                mesh.Paint(Gold).Slab(0, 1, 3.3f, 0.1f, 3.5f, 0.1f).Paint(finish.Dice.Pick(finish.Style.Accents));
+                mesh.Slab(0, y, 3.3f, 1.4f, 0.55f, 0.5f).Slab(0.65f, y + 0.4f, 3.3f, 0.45f, 0.65f, 0.35f);
+            }
+        );
+    }
 
     /// <summary>A vine-covered walk along x.</summary>
     public static readonly Prop Pergola = new(

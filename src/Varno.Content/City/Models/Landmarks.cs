@@ -29,33 +29,48 @@ static class Landmarks
 
     public static readonly Prop BigWheel = new(
         new(24, 27, 6),
-        (mesh, finish) =>
+        (mesh, _) =>
         {
-            const int Cars = 12;
-            const float Radius = 11;
-            var hub = new Vector3(0, 15, 0);
-            Vector3 Rim(int car, float share = 1) =>
-                hub
-                + new Vector3(MathF.Sin(car * MathF.Tau / Cars), MathF.Cos(car * MathF.Tau / Cars), 0) * Radius * share;
             mesh.Paint(Paving.Planks.Main).Slab(0, 0, 0, 14, 1.2f, 6);
             foreach (var foot in Corners(new(6, 2.6f)))
-                mesh.Paint(Steel).Beam(foot, hub with { Z = foot.Z / 2 }, 0.55f);
-            mesh.Paint(Gold).Rod(hub with { Z = -1.6f }, hub with { Z = 1.6f }, 1.1f, sides: 10);
-            for (var car = 0; car < Cars; car++)
-            {
-                mesh.Paint(Chalk)
-                    .Beam(hub, Rim(car), 0.22f)
-                    .Beam(Rim(car), Rim(car + 1), 0.4f)
-                    .Beam(Rim(car, 0.6f), Rim(car + 1, 0.6f), 0.22f);
-                mesh.Paint(finish.Style.Accents[car % finish.Style.Accents.Length]);
-                mesh.Cylinder(Rim(car) - Vector3.Up * 2.4f, 0.9f, 1, 8, 1.25f)
-                    .Cone(Rim(car) - Vector3.Up * 0.7f, 1.35f, 0.7f);
-            }
+                mesh.Paint(Steel).Beam(foot, WheelHub with { Z = foot.Z / 2 }, 0.55f);
+            mesh.Paint(Gold).Rod(WheelHub with { Z = -1.6f }, WheelHub with { Z = 1.6f }, 1.1f, sides: 10);
         }
     )
     {
         Parts = [(Vector3.Zero, new(14, 1.2f, 6))],
+        Turning = new(WheelHub, WheelRadius + 2, 48, DrawWheel)
+        {
+            Hangers = [.. Enumerable.Range(0, WheelCars).Select(Car)],
+        },
     };
+
+    const int WheelCars = 12;
+    const float WheelRadius = 11;
+    static Vector3 WheelHub => new(0, 15, 0);
+
+    static Vector3 Rim(int car, float share = 1) =>
+        new Vector3(MathF.Sin(car * MathF.Tau / WheelCars), MathF.Cos(car * MathF.Tau / WheelCars), 0)
+        * WheelRadius
+        * share;
+
+    static void DrawWheel(MeshBuilder mesh, Finish finish)
+    {
+        for (var car = 0; car < WheelCars; car++)
+            mesh.Paint(Chalk)
+                .Beam(Vector3.Zero, Rim(car), 0.22f)
+                .Beam(Rim(car), Rim(car + 1), 0.4f)
+                .Beam(Rim(car, 0.6f), Rim(car + 1, 0.6f), 0.22f);
+    }
+
+    static (Vector3, Action<MeshBuilder, Finish>) Car(int car) =>
+        (
+            Rim(car),
+            (mesh, finish) =>
+                mesh.Paint(finish.Style.Accents[car % finish.Style.Accents.Length])
+                    .Cylinder(-Vector3.Up * 2.4f, 0.9f, 1, 8, 1.25f)
+                    .Cone(-Vector3.Up * 0.7f, 1.35f, 0.7f)
+        );
 
     public static readonly Prop Pagoda = new(
         new(9, 27, 9),

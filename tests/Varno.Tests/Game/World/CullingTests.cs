@@ -96,6 +96,26 @@ public sealed class CullingTests
     }
 
     [Fact]
+    public void TheBigWheelTurnsInViewKeepsItsCarsUprightAndStopsOutOfView()
+    {
+        using var game = Playtest.InCity();
+        var turner = Stage.Find("Turners")!.Children.MaxBy(each => each.Find("Tilt/Wheel/Body")!.Children.Count())!;
+        var (wheel, car) = (turner.At("Tilt/Wheel"), turner.At("Tilt/Wheel/Body/Hanger 0"));
+
+        game.Place(turner.Position with { Y = 0, Z = turner.Position.Z - 14 }).Run(1);
+        var (turned, carAt) = (wheel.LocalRotation, car.Position);
+        game.Run(2);
+        Assert.True(Quaternion.Angle(turned, wheel.LocalRotation) > 10);
+        Assert.True(Vector3.Distance(carAt, car.Position) > 1);
+        Assert.True(Vector3.Dot(car.Up, Vector3.Up) > 0.999f);
+
+        game.Place(Places.Graveyard.Position).Run(1);
+        turned = wheel.LocalRotation;
+        game.Run(2);
+        Assert.Equal(turned, wheel.LocalRotation);
+    }
+
+    [Fact]
     public void BoatsRunOnlyOnTheCanalInSightAndTheBusStopsAndGoesOn()
     {
         using var game = Playtest.InCity();
