@@ -96,7 +96,7 @@ public sealed class CullingTests
     }
 
     [Fact]
-    public void TheBigWheelTurnsInViewKeepsItsCarsUprightAndStopsOutOfView()
+    public void TheBigWheelTurnsInViewKeepsItsCarsUprightAndStopsPausedOrOutOfView()
     {
         using var game = Playtest.InCity();
         var turner = Stage.Find("Turners")!.Children.MaxBy(each => each.Find("Tilt/Wheel/Body")!.Children.Count())!;
@@ -108,6 +108,12 @@ public sealed class CullingTests
         Assert.True(Quaternion.Angle(turned, wheel.LocalRotation) > 10);
         Assert.True(Vector3.Distance(carAt, car.Position) > 1);
         Assert.True(Vector3.Dot(car.Up, Vector3.Up) > 0.999f);
+
+        game.Tap(Key.Escape).Run(0.5f);
+        turned = wheel.LocalRotation;
+        game.Run(2);
+        Assert.Equal(turned, wheel.LocalRotation);
+        game.Tap(Key.Escape);
 
         game.Place(Places.Graveyard.Position).Run(1);
         turned = wheel.LocalRotation;
