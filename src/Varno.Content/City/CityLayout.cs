@@ -32,6 +32,9 @@ public sealed class CityLayout
     /// <summary>Clear ground before the fronts of houses, facing away from them.</summary>
     public IReadOnlyList<Place> Doorsteps => field ??= [.. draft.Doorsteps.Where(step => IsClear(step.Position, 1))];
 
+    /// <summary>Doors of halls that the crowd comes and goes by as it does by the doorsteps; nobody lives there.</summary>
+    public IReadOnlyList<Place> Entrances => draft.Entrances;
+
     public IReadOnlyList<Interior> Interiors => draft.Interiors;
 
     /// <summary>One strongroom to a district, each with a single doorway.</summary>

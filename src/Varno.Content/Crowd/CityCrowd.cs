@@ -68,7 +68,8 @@ public static class CityCrowd
 
         var middle = waypoints.Aggregate(Vector3.Add) / waypoints.Count;
         var doors = Layout
-            .Doorsteps.Select(step => step.Position)
+            .Doorsteps.Concat(Layout.Entrances)
+            .Select(step => step.Position)
             .Where(IsPublic)
             .OrderBy(door => Vector3.Distance(door, middle))
             .Take(Math.Max(2, waypoints.Count / waypointsToADoor))

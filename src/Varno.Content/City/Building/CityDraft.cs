@@ -20,6 +20,7 @@ sealed class CityDraft
     public List<Interior> Interiors { get; } = [];
     public List<Interior> SecretRooms { get; } = [];
     public List<Vector3> Nooks { get; } = [];
+    public List<Place> Entrances { get; } = [];
     public List<Turner> Turners { get; } = [];
     public List<string> Mistakes { get; } = [];
 

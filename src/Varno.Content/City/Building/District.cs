@@ -148,6 +148,10 @@ abstract partial class District(CityDraft draft, DistrictStyle style)
         );
     }
 
+    /// <summary>A door that the crowd comes and goes by, for a square that has no house of its own in view.</summary>
+    protected void Entrance(float x, float z, Compass facing) =>
+        draft.Entrances.Add(new(Ground(new(x, z)), (int)facing));
+
     /// <summary>Notes a hiding place on the ground, or so many metres above it.</summary>
     protected void Nook(float x, float z, float up = 0)
     {

@@ -56,6 +56,7 @@ sealed class CathedralClose(CityDraft draft) : District(draft, Style)
             new(0x9C94B4, 0x8C84A8, Bond.Lattice),
             South
         );
+        Entrance(80, 158.5f, South);
         Mark((78, 162, 82, 204), Markings.Carpet(42));
         Line(Column, (69, 168), (69, 208), 6);
         Line(Column, (91, 168), (91, 208), 6);
