@@ -30,11 +30,14 @@ public class WantedTests
 
     static void ShootAnOfficer(Playtest game)
     {
-        // A passer-by in the line of fire would add points of their own.
+        const int OfficerAhead = 8; // metres
+        // A passer-by in the line of fire would add points of their own; the officer stops the shot.
         bool IsInTheWay(AgentReactions civilian) =>
-            Enumerable.Range(0, 20).Any(metres => Vector3.Distance(civilian.Position, game.Ahead(metres)) < 2.5f);
+            Enumerable
+                .Range(0, OfficerAhead + 2)
+                .Any(metres => Vector3.Distance(civilian.Position, game.Ahead(metres)) < 2.5f);
         game.RunUntil(() => !Stage.FindAll<AgentReactions>().Any(IsInTheWay), 60);
-        var officer = game.Spawn(Agents.Police, game.Ahead(8), heading: 0);
+        var officer = game.Spawn(Agents.Police, game.Ahead(OfficerAhead), heading: 0);
         game.AimAt(officer).Fire().RunUntil(() => officer.isRagdolling, 2).RunFrames(2);
     }
 
