@@ -109,7 +109,8 @@ public sealed class NemesisTests
     [Fact]
     public void OneWhoEscapesLeapsOffAnEdge()
     {
-        using var game = InTheSquare();
+        // Every way out within its reach of the garden is over the water, so that whichever it takes it is gone.
+        using var game = Playtest.InCity().Place(Places.BasinGarden.Position).Run(2);
         var nemesis = Place(NemesisType.assault, game.Ahead(5), game.Player.Object, friendly: false);
 
         nemesis.setBehaviour(NemesisBehaviour.escape);
