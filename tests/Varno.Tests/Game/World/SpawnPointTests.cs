@@ -1,6 +1,7 @@
 using Varno.Content.City;
 using Varno.Dev.Scenes.Range;
 using Varno.Game.Platform.Saving;
+using Varno.Game.Player.Life;
 using Varno.Game.World.SpawnPoints;
 
 namespace Varno.Tests.Game.World;
@@ -35,6 +36,8 @@ public class SpawnPointTests
     {
         using var game = Playtest.InCity();
         Assert.Near(Places.Start.Position, game.Player.Position, within: 0.1f);
+        // The run passes guard posts, whose shots would now and then lay the runner out on the way.
+        PlayerReactions.current!.godMode = true;
 
         foreach (var (_, place) in CitySpawns.Sites)
             game.GoTo(place.Position);
