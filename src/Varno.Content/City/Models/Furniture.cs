@@ -162,10 +162,13 @@ static partial class Furniture
             mesh.Paint(Verdigris)
                 .Lathe(new(0, 2.45f, 0), 7, new(0.8f, 0), new(0.42f, 1.6f), new(0.62f, 2.4f), new(0.2f, 2.7f))
                 .Sphere(new(0, 5.45f, 0), 0.4f, 6, 4);
-            mesh.Rod(new(0.5f, 4.8f, 0), new(1, 6, 0.5f), 0.17f)
-                .Rod(new(-0.55f, 4.8f, 0), new(-0.8f, 3.7f, 0.2f), 0.17f)
+            // The harbour's founder, holding out the first ship that berthed here.
+            mesh.Rod(new(0.5f, 4.8f, 0), new(0.35f, 4.25f, 0.75f), 0.17f)
+                .Rod(new(-0.5f, 4.8f, 0), new(-0.35f, 4.25f, 0.75f), 0.17f)
                 .Paint(Gold)
-                .Sphere(new(1.05f, 6.25f, 0.55f), 0.32f, 6, 3);
+                .Slab(0, 4.05f, 0.85f, 1.4f, 0.28f, 0.42f)
+                .Rod(new(0, 4.3f, 0.85f), new(0, 5.2f, 0.85f), 0.05f)
+                .Slab(0.02f, 4.5f, 0.85f, 0.5f, 0.6f, 0.04f);
         }
     );
 
