@@ -128,7 +128,7 @@ public static class MapScreen
         Heading($"DISTRICT_{district.Zone}")
             .Outlined()
             .Pin(Anchor.Center)
-            .With(new MapPin { worldPosition = district.Bounds.Centre.AtHeight(20) });
+            .With(new MapPin { worldPosition = district.Bounds.Centre.AtHeight(20), keepsInView = true });
 
     static Template PadButton()
     {

@@ -90,6 +90,44 @@ public sealed class MapTests : IDisposable
         Assert.All(displays, display => Assert.True(IsDrawn(display), display.Object.Name));
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void ADistrictsNameIsNeverCutByTheEdgeAndFadesOnceItsDistrictIsOffTheScreen(int width, int height)
+    {
+        Screen.Resize(width, height);
+        var screen = new Rect(Vector2.Zero, Screen.Size);
+        static bool IsWhole(Rect area, Rect screen) => area.Intersection(screen) == area;
+        var (wouldBeCut, faded) = (0, 0);
+
+        game.Tap(Key.M).Run(1).Hold(Key.D, Key.S);
+        for (var look = 0; look < 40; look++)
+        {
+            game.RunFrames(6);
+            foreach (var name in Stage.FindAll<MapPin>().Where(pin => pin.keepsInView))
+            {
+                var (point, area) = (Map.mapCamera.WorldToScreenPoint(name.worldPosition).XY, ScreenRect(name));
+                var fade = name.Require<UiRect>().Fade;
+                if (screen.Contains(point))
+                    Assert.Equal(0, fade);
+                else if (!screen.Grown(area.Width).Contains(point))
+                    Assert.Equal(1, fade);
+                if (fade < 1)
+                    Assert.True(IsWhole(area, screen), $"{area} is cut by the edge of {screen}");
+                wouldBeCut += fade < 1 && !IsWhole(new(point - area.Size / 2, area.Size), screen) ? 1 : 0;
+                faded += fade is > 0 and < 1 ? 1 : 0;
+            }
+        }
+        Assert.True(wouldBeCut > 5 && faded > 0, $"{wouldBeCut} names came by an edge, {faded} were fading");
+    }
+
+    static Rect ScreenRect(Component display)
+    {
+        var rect = display.Require<UiRect>();
+        var (low, high) = (rect.LocalToScreen(rect.Rect.Min), rect.LocalToScreen(rect.Rect.Max));
+        return Rect.Between(Vector2.Min(low, high), Vector2.Max(low, high));
+    }
+
     [Fact]
     public void APadTakesThePlayerThereUnlessTheyAreWanted()
     {
