@@ -75,6 +75,9 @@ public sealed class Body : Component
     [field: Transient]
     internal BodyProxy? Proxy { get; private set; }
 
+    [Transient]
+    BodyProxy? formerProxy;
+
     /// <summary>Pushes add up and act in the next step: <see cref="Velocity"/> does not show them before.</summary>
     public void AddForce(Vector3 force, Push mode = Push.Force) => Proxy?.AddPush(force, mode);
 
@@ -86,7 +89,7 @@ public sealed class Body : Component
 
     protected override void OnEnable()
     {
-        Proxy = PhysicsSystem.Current.AddBody(this);
+        Proxy = PhysicsSystem.Current.AddBody(this, formerProxy);
         InvalidateColliders(Object);
     }
 
@@ -94,7 +97,7 @@ public sealed class Body : Component
     {
         Halt();
         Proxy?.Retire();
-        Proxy = null;
+        (formerProxy, Proxy) = (Proxy, null);
         InvalidateColliders(Object);
     }
 

@@ -87,6 +87,9 @@ public abstract class Collider : Component
     [field: Transient]
     internal ColliderProxy? Proxy { get; private set; }
 
+    [Transient]
+    ColliderProxy? formerProxy;
+
     /// <summary>Whether it has ever moved or changed size while on.</summary>
     [field: Transient]
     internal bool HasMoved { get; set; }
@@ -100,12 +103,12 @@ public abstract class Collider : Component
     private protected Vector3 WorldCenter => Object.PointToWorld(Center);
     private protected Vector3 WorldScale => Vector3.Abs(Object.Scale);
 
-    protected override void OnEnable() => Proxy = PhysicsSystem.Current.Colliders.Add(this);
+    protected override void OnEnable() => Proxy = PhysicsSystem.Current.Colliders.Add(this, formerProxy);
 
     protected override void OnDisable()
     {
         Proxy?.Retire();
-        Proxy = null;
+        (formerProxy, Proxy) = (Proxy, null);
         if (ignored == null)
             return;
         foreach (var other in ignored)

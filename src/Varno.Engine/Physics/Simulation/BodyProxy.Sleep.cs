@@ -18,6 +18,8 @@ sealed partial class BodyProxy
     /// <summary>Wakes it at the next step.</summary>
     public void Disturb() => isDisturbed = true;
 
+    void ForgetRest() => (isDisturbed, stepsAtRest, restingPose) = (true, 0, default);
+
     public void Wake()
     {
         Disturb();

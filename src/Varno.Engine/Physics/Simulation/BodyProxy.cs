@@ -4,10 +4,12 @@ namespace Varno.Engine.Physics.Simulation;
 
 /// <summary>
 /// A body's place in the solver while it is switched on. The solver's body has no shapes, and sits at the centre of mass.
+/// A body that comes back keeps its proxy once the simulation has let go of it.
 /// </summary>
-sealed partial class BodyProxy(Body body, Jitter2.World solver)
+sealed partial class BodyProxy(Body body, Jitter2.World solver, ColliderIndex index)
 {
     RigidBody? rigid;
+    int retiredAt;
 
     // The object's pose as we last left it. Any other means that the game has teleported it.
     Vector3 position;
@@ -17,6 +19,12 @@ sealed partial class BodyProxy(Body body, Jitter2.World solver)
     public SceneObject Object { get; } = body.Object;
     public List<ColliderProxy> Colliders { get; } = [];
     public bool IsRetired { get; private set; }
+
+    /// <summary>
+    /// Whether a step has settled since it was retired, which drops it from the bodies, the joints' assemblies, and its
+    /// colliders.
+    /// </summary>
+    public bool IsLetGo => IsRetired && retiredAt < index.Steps;
     public bool IsDynamic => !body.IsKinematic && !IsRetired;
 
     /// <summary>Bodies linked by joints share one of their number here, and pass through each other.</summary>
@@ -56,9 +64,20 @@ sealed partial class BodyProxy(Body body, Jitter2.World solver)
             collider.Invalidate();
     }
 
+    /// <summary>Starts again as if new, with the pose and mass of its object as they are at the next step.</summary>
+    public void Enter()
+    {
+        (IsRetired, Assembly, Depth, Motion, Lead, IsSearched) = (false, null, 0, Vector3.Zero, null, false);
+        (position, rotation) = (default, default);
+        InvalidateMass();
+        ForgetPushes();
+        ForgetRest();
+    }
+
     public void Retire()
     {
         IsRetired = true;
+        retiredAt = index.Steps;
         if (rigid != null)
             solver.Remove(rigid);
         rigid = null;

@@ -25,10 +25,14 @@ sealed class ColliderIndex
 
     public List<int> TriangleScratch { get; } = [];
 
-    public ColliderProxy Add(Collider collider)
+    /// <summary>The steps whose changes have been forgotten, which is the last thing a step does with them.</summary>
+    public int Steps { get; private set; }
+
+    /// <summary>Enters a collider that has been switched on, in the proxy it had before if that has been let go.</summary>
+    public ColliderProxy Add(Collider collider, ColliderProxy? former)
     {
-        var proxy = new ColliderProxy(collider, this, ++lastId);
-        proxy.Invalidate();
+        var proxy = former is { IsLetGo: true } ? former : new ColliderProxy(collider, this);
+        proxy.Enter(++lastId);
         return proxy;
     }
 
@@ -60,6 +64,7 @@ sealed class ColliderIndex
         foreach (var proxy in Changed)
             proxy.HasChanged = proxy.IsRetired;
         Changed.Clear();
+        Steps++;
     }
 
     /// <summary>The colliders that may reach into a region. The result lasts until the next call.</summary>

@@ -4,9 +4,9 @@ namespace Varno.Engine.Physics.Simulation;
 
 /// <summary>
 /// A collider's place in the simulation, from being switched on until being switched off. One that comes back gets a
-/// new proxy, and so meets its neighbours anew.
+/// new id, and so meets its neighbours anew; it keeps its proxy once the tables have let go of the old id.
 /// </summary>
-sealed class ColliderProxy(Collider collider, ColliderIndex index, uint id)
+sealed class ColliderProxy(Collider collider, ColliderIndex index)
 {
     public const int Unindexed = -1;
 
@@ -23,10 +23,14 @@ sealed class ColliderProxy(Collider collider, ColliderIndex index, uint id)
     public int ListenersStep = -1;
 
     bool isStale;
+    int retiredAt;
 
     public Collider Collider => collider;
-    public uint Id => id;
+    public uint Id { get; private set; }
     public bool IsRetired { get; private set; }
+
+    /// <summary>Whether a step has settled since it was retired, which drops it from every contact and trigger pair.</summary>
+    public bool IsLetGo => IsRetired && retiredAt < index.Steps;
     public bool IsTrigger => Group >= Groups.Layers;
     public int Layer => Group % Groups.Layers;
     public BodyProxy? Body { get; private set; }
@@ -47,9 +51,18 @@ sealed class ColliderProxy(Collider collider, ColliderIndex index, uint id)
         index.QueueRefresh(this);
     }
 
+    /// <summary>Takes a place among the colliders under a new id, as if it had never been there.</summary>
+    public void Enter(uint id)
+    {
+        Id = id;
+        (IsRetired, HasChanged, isStale, Group, Body, ListenersStep) = (false, false, false, Unindexed, null, -1);
+        Invalidate();
+    }
+
     public void Retire()
     {
         IsRetired = HasChanged = true;
+        retiredAt = index.Steps;
         Body?.Detach(this);
         index.Remove(this);
     }

@@ -37,10 +37,13 @@ sealed class PhysicsSystem : WorldSystem<PhysicsSystem>
             CcdRelaxationFactor = 1,
         };
 
-    public BodyProxy AddBody(Body body)
+    /// <summary>Enters a body that has been switched on, in the proxy it had before if that has been let go.</summary>
+    public BodyProxy AddBody(Body body, BodyProxy? former)
     {
-        bodies.Add(new(body, Solver));
-        return bodies[^1];
+        var proxy = former is { IsLetGo: true } ? former : new BodyProxy(body, Solver, Colliders);
+        proxy.Enter();
+        bodies.Add(proxy);
+        return proxy;
     }
 
     /// <summary>Moves the bodies on by one fixed step, then delivers the contact and trigger events.</summary>

@@ -99,6 +99,32 @@ public sealed class EventTests : IDisposable
     }
 
     [Fact]
+    public void ThingsSwitchedOffForAStepComeBackAsTheyNowAreAndMeetTheWorldAnew()
+    {
+        var floor = Floor();
+        var felt = floor.Object.Add<Listener>();
+        var ball = Ball(new(0, 0.5f, 0));
+        game.Run(1);
+
+        ball.Position = new(0, 3, 0);
+        ball.Object.SetActive(false);
+        floor.Enabled = false;
+        game.RunFrames(1);
+        // This one may take the floor's old place among the colliders.
+        var block = Block(new(10, 0, 0), Vector3.One);
+        ball.Require<SphereCollider>().Radius = 1;
+        ball.Object.SetActive(true);
+        floor.Enabled = true;
+        var dropped = Ball(new(10, 2, 0));
+        game.Run(2);
+
+        Assert.Equal("+-+", felt.Contacts);
+        Assert.Near(new(0, 1, 0), ball.Position, 0.05f);
+        Assert.Near(new(10, 1, 0), dropped.Position, 0.05f);
+        Assert.True(block.Enabled);
+    }
+
+    [Fact]
     public void IgnoredPairsLayersAndTriggersLetBodiesThrough()
     {
         var floor = Floor();
