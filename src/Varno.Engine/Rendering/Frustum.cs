@@ -35,6 +35,39 @@ public readonly struct Frustum
         return true;
     }
 
+    /// <summary>
+    /// Whether it touches the box, as <see cref="Touches(in Bounds)"/> says, and how far every plane could shift
+    /// without changing that.
+    /// </summary>
+    public bool Touches(in Bounds box, out float clearance)
+    {
+        var (centre, extents) = (box.Center, box.Extents);
+        var (inside, outside) = (float.PositiveInfinity, 0f);
+        foreach (var plane in planes)
+        {
+            var (along, reach) = (Plane.DotCoordinate(plane, centre), Vector3.Dot(Vector3.Abs(plane.Normal), extents));
+            if (along < -reach)
+                outside = MathF.Max(outside, -reach - along);
+            else
+                inside = MathF.Min(inside, along + reach);
+        }
+        clearance = outside > 0 ? outside : inside;
+        return outside == 0;
+    }
+
+    /// <summary>How far the planes have moved since another view facing the same way, or null if it faced otherwise.</summary>
+    public float? ShiftFrom(in Frustum earlier)
+    {
+        float most = 0;
+        for (var i = 0; i < 6; i++)
+        {
+            if (planes[i].Normal != earlier.planes[i].Normal)
+                return null;
+            most = MathF.Max(most, MathF.Abs(planes[i].D - earlier.planes[i].D));
+        }
+        return most;
+    }
+
     [InlineArray(6)]
     struct Planes
     {

@@ -21,6 +21,7 @@ public class MeshRenderer : Renderer
         {
             mesh = value;
             measured = false;
+            Stir();
         }
     }
 
@@ -48,9 +49,12 @@ public class MeshRenderer : Renderer
         base.OnDisable();
     }
 
+    internal override bool ReportsChanges => true;
+
     protected override void OnPoseChanged()
     {
         measured = false;
+        Stir();
         restlessUntil = Clock.Frame + Clock.FramesPerSecond;
     }
 }

@@ -14,6 +14,16 @@ public abstract class Renderer : Component
     [Transient]
     internal int listIndex;
 
+    // How RenderWorld keeps track of it: see there.
+    [Transient]
+    internal int restlessIndex = -1;
+
+    [Transient]
+    internal int stirredOn; // frame
+
+    [Transient]
+    internal double lookAgainAt = double.NaN; // drift of the views
+
     /// <summary>The material, perhaps shared with others. None shows the plain vertex colours.</summary>
     public Material? Material
     {
@@ -54,8 +64,23 @@ public abstract class Renderer : Component
         SetVisible(false);
     }
 
-    /// <summary>Moves an effect on by this many seconds of game time.</summary>
+    /// <summary>
+    /// Whether it calls <see cref="Stir"/> whenever its bounds or its layer change, so that it need not be looked at
+    /// while it keeps still. One that does not is advanced and looked at every frame.
+    /// </summary>
+    internal virtual bool ReportsChanges => false;
+
+    /// <summary>Moves an effect on by this many seconds of game time. Only one that does not report changes has it every frame.</summary>
     internal virtual void Advance(float seconds) { }
+
+    /// <summary>Its bounds or its layer changed.</summary>
+    private protected void Stir()
+    {
+        if (IsRunning)
+            RenderWorld.Current.Stir(this);
+    }
+
+    protected override void OnLayerChanged() => Stir();
 
     internal void SetVisible(bool visible)
     {

@@ -8,16 +8,20 @@ public sealed class SkinnedRenderer : MeshRenderer
 
     public ReadOnlySpan<SceneObject> Bones => bones;
 
+    // Its bones move without telling it.
+    internal override bool ReportsChanges => false;
+
     /// <summary>Follows the first bone and not this object, because a ragdoll leaves its object behind.</summary>
     public override Bounds Bounds
     {
         get
         {
-            if (bones.Length == 0 || Mesh == null)
+            var mesh = Mesh;
+            if (bones.Length == 0 || mesh == null)
                 return base.Bounds;
             var pose = BoneMatrix(0);
-            float reach = Mesh.Bounds.Size.Length() * pose.Y.Length();
-            return Bounds.Around(Vector3.Transform(Mesh.Bounds.Center, pose), new Vector3(reach));
+            float reach = mesh.Bounds.Size.Length() * pose.Y.Length();
+            return Bounds.Around(Vector3.Transform(mesh.Bounds.Center, pose), new Vector3(reach));
         }
     }
 

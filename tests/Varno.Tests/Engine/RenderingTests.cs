@@ -57,6 +57,41 @@ public sealed class RenderingTests
     }
 
     [Fact]
+    public void StillThingsComeIntoViewAndLeaveItAsThePanningCameraReachesThem()
+    {
+        using var game = new Playtest();
+        var camera = NewCamera();
+        var cubes = Enumerable.Range(0, 40).Select(i => new Template("Cube").Model(Cube).At(i - 20, 0, 10)).ToList();
+        var marks = Enumerable.Range(0, 40).Select(i => new Template("Mark").With<Decal>().At(i - 20, -2, 10)).ToList();
+        var renderers = cubes.Concat(marks).Select(one => one.Instantiate().Require<Renderer>()).ToList();
+        var (moved, widened) = (renderers[30], (Decal)renderers[40]);
+        game.RunFrames(70);
+
+        (Action Change, int Frames)[] steps =
+        [
+            (() => camera.Object.Position += new Vector3(0.031f, 0, 0), 200),
+            (() => { }, 1),
+            (() => moved.Object.Position += new Vector3(0, 30, 0), 1),
+            (() => widened.Width = 30, 1),
+            (() => camera.Object.Position -= new Vector3(0.1f, 0.01f, 0), 120),
+            (() => camera.Object.Rotate(new(0, 1, 0)), 20),
+            (() => camera.Object.Position += new Vector3(0, 0, 0.2f), 30),
+        ];
+        var changed = 0;
+        foreach (var (change, frames) in steps)
+            for (var frame = 0; frame < frames; frame++)
+            {
+                var before = renderers.Count(one => one.IsVisible);
+                change();
+                game.RunFrames(1);
+                foreach (var one in renderers)
+                    Assert.Equal(camera.Frustum.Touches(one.Bounds), one.IsVisible);
+                changed += Math.Abs(renderers.Count(one => one.IsVisible) - before);
+            }
+        Assert.InRange(changed, 40, int.MaxValue);
+    }
+
+    [Fact]
     public void ACullingGroupReadsTheCallersSpheresAndReportsEachChangeOnce()
     {
         using var game = new Playtest();
