@@ -3,21 +3,26 @@ namespace Varno.Engine.Animation;
 /// <summary>Samples playing clips, layer by layer, onto the objects under one root.</summary>
 sealed class Mixer(SceneObject root, Rig? rig)
 {
-    readonly Dictionary<(string Path, KeyedValue Value), Channel?> byTarget = [];
-
-    // By clip first, since a clip is nearly always played under one mask only.
-    readonly Dictionary<Clip, List<(string[]? Mask, (Track Track, Channel Channel)[] Bound)>> byClip = [];
+    readonly KeySlots slots = rig?.Slots ?? new();
     readonly List<Channel> channels = [];
+
+    // By slot. A value is looked for once, and stays without a channel if its object has nothing to key.
+    (bool IsLookedFor, Channel? Channel)[] bySlot = [];
 
     public void AddLayer(CrossFader layer, string[]? mask = null, bool isAdditive = false)
     {
         bool keysAnything = false;
         foreach (var playback in layer.Playing)
         foreach (var (clip, weight) in playback.Mix)
-        foreach (var (track, channel) in Bound(clip, mask))
         {
-            channel.Add(track.Sample(playback.Phase), weight * playback.Weight);
-            keysAnything = true;
+            var (tracks, trackSlots) = (clip.Tracks, slots.Of(clip, mask));
+            for (int i = 0; i < trackSlots.Length; i++)
+            {
+                if (trackSlots[i] < 0 || ChannelAt(trackSlots[i], tracks[i].Path, tracks[i].Value) is not { } channel)
+                    continue;
+                channel.Add(tracks[i].Sample(playback.Phase), weight * playback.Weight);
+                keysAnything = true;
+            }
         }
         if (keysAnything)
             foreach (var channel in channels)
@@ -46,42 +51,32 @@ sealed class Mixer(SceneObject root, Rig? rig)
     static SceneObject? Target(string path, SceneObject root, Rig? rig) =>
         path == "" ? root : root.Find(rig?.Find(path)?.Path ?? path);
 
-    (Track Track, Channel Channel)[] Bound(Clip clip, string[]? mask)
+    Channel? ChannelAt(int slot, string path, KeyedValue value)
     {
-        if (!byClip.TryGetValue(clip, out var masks))
-            byClip[clip] = masks = [];
-        foreach (var (boundMask, bound) in masks)
-            if (ReferenceEquals(boundMask, mask))
-                return bound;
-        masks.Add((mask, Bind(clip, mask)));
-        return masks[^1].Bound;
+        if (slot >= bySlot.Length)
+            Array.Resize(ref bySlot, slots.Count);
+        if (bySlot[slot].IsLookedFor)
+            return bySlot[slot].Channel;
+        // Making it may number its parent, and so grow the slots.
+        var channel = NewChannel(path, value);
+        bySlot[slot] = (true, channel);
+        return channel;
     }
 
-    (Track, Channel)[] Bind(Clip clip, string[]? mask)
+    Channel? NewChannel(string path, KeyedValue value)
     {
-        List<(Track, Channel)> bound = [];
-        foreach (var track in clip.Tracks)
-            if ((mask == null || mask.Contains(track.Path)) && ChannelOf(track.Path, track.Value) is { } channel)
-                bound.Add((track, channel));
-        return [.. bound];
-    }
-
-    Channel? ChannelOf(string path, KeyedValue value)
-    {
-        if (byTarget.TryGetValue((path, value), out var channel))
-            return channel;
         var target = Target(path, root, rig);
         if (target == null || value.HolderOn(target) is not { } holder)
         {
             Log.Error($"{root.Path}: a clip keys a {value.Owner.Name} at \"{path}\", and there is none.");
-            return byTarget[(path, value)] = null;
+            return null;
         }
 
         var joint = rig?.Find(path);
-        channel = new(target, holder, value, joint);
+        var channel = new Channel(target, holder, value, joint);
         if (value == KeyedValue.Rotation && joint?.SteadyAgainst is { } parent)
-            channel.SteadyAgainst = ChannelOf(parent, value);
+            channel.SteadyAgainst = ChannelAt(slots.SlotOf(parent, value), parent, value);
         channels.Add(channel);
-        return byTarget[(path, value)] = channel;
+        return channel;
     }
 }

@@ -10,6 +10,9 @@ public sealed class Rig(IEnumerable<RigJoint> joints) : Asset
 
     public RigJoint? Find(string name) => joints.GetValueOrDefault(name);
 
+    /// <summary>Shared by the mixers of every character on this rig.</summary>
+    internal KeySlots Slots { get; } = new();
+
     /// <summary>Puts every bone in its rest pose.</summary>
     internal void Straighten(SceneObject root)
     {

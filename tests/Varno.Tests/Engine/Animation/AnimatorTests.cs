@@ -268,4 +268,30 @@ public sealed class AnimatorTests
         game.RunFrames(2);
         Assert.Equal(1, puppet.level);
     }
+
+    [Fact]
+    public void CharactersOnOneRigEachKeyTheirOwnBonesAndAWarmFrameAllocatesNothing()
+    {
+        using var game = new Playtest();
+        var rig = new Rig([
+            new("Shoulder", "Arm", default, Quaternion.Identity, Quaternion.Identity),
+            new("Hip", "Leg", default, Quaternion.Identity, Quaternion.Identity) { SteadyAgainst = "Shoulder" },
+        ]);
+        Animator Swinging(float yaw) =>
+            new(new StateGraph().State("Swing", new Clip($"Swing{yaw}", 1).Turn("Hip", (0, new(0, yaw, 0)))))
+            {
+                Rig = rig,
+            };
+        var (_, low) = Puppet.With(Swinging(20));
+        game.RunFrames(2);
+        var (_, high) = Puppet.With(Swinging(60));
+        game.RunFrames(2);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        game.RunFrames(50);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        var yaws = (low.Object.At("Leg").Angles.Y, high.Object.At("Leg").Angles.Y);
+        Assert.Equal((20, 60, 0), (MathF.Round(yaws.Item1), MathF.Round(yaws.Item2), allocated));
+    }
 }
