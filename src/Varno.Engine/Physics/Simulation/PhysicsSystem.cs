@@ -10,6 +10,7 @@ sealed class PhysicsSystem : WorldSystem<PhysicsSystem>
 
     readonly List<BodyProxy> bodies = [];
     readonly List<BodyProxy> movers = [];
+    readonly List<BodyProxy> byDepth = [];
     readonly EventQueue events = new();
     readonly TriggerWatch triggers;
     readonly ContactTable contacts;
@@ -79,16 +80,26 @@ sealed class PhysicsSystem : WorldSystem<PhysicsSystem>
         {
             body.BeginStep();
             if (body.IsDynamic)
-                InsertByDepth(body);
+                movers.Add(body);
         }
+        SortByDepth();
         Joints.BeginStep(Solver);
     }
 
-    void InsertByDepth(BodyProxy body)
+    /// <summary>Parents before their children, and otherwise in the order they came in. Depths are few.</summary>
+    void SortByDepth()
     {
-        int place = movers.Count;
-        while (place > 0 && movers[place - 1].Depth > body.Depth)
-            place--;
-        movers.Insert(place, body);
+        var deepest = 0;
+        foreach (var body in movers)
+            deepest = Math.Max(deepest, body.Depth);
+        if (deepest == 0)
+            return;
+        byDepth.Clear();
+        for (var depth = 0; depth <= deepest; depth++)
+            foreach (var body in movers)
+                if (body.Depth == depth)
+                    byDepth.Add(body);
+        movers.Clear();
+        movers.AddRange(byDepth);
     }
 }
