@@ -9,8 +9,10 @@ static class KeyedMember<TComponent, TValue>
 {
     static readonly ConcurrentDictionary<(string Member, bool IsDiscrete), KeyedValue> known = new();
 
-    // A discrete value travels as its place in this list.
-    static readonly List<TValue> choices = [];
+    // A discrete value travels as its place in this list. Games on other threads may add to it, so it is replaced
+    // rather than changed, and read without a lock.
+    static readonly Lock adding = new();
+    static volatile TValue[] choices = [];
 
     public static KeyedValue Blended(
         Expression<Func<TComponent, TValue>> member,
@@ -23,19 +25,21 @@ static class KeyedMember<TComponent, TValue>
 
     public static Vector4 Number(TValue choice)
     {
-        lock (choices)
-        {
-            if (!choices.Contains(choice))
-                choices.Add(choice);
-            return new(choices.IndexOf(choice));
-        }
+        var place = Array.IndexOf(choices, choice);
+        if (place < 0)
+            lock (adding)
+            {
+                place = Array.IndexOf(choices, choice);
+                if (place < 0)
+                {
+                    choices = [.. choices, choice];
+                    place = choices.Length - 1;
+                }
+            }
+        return new(place);
     }
 
-    static TValue Choice(Vector4 number)
-    {
-        lock (choices)
-            return choices[(int)number.X];
-    }
+    static TValue Choice(Vector4 number) => choices[(int)number.X];
 
     static KeyedValue Of(
         Expression<Func<TComponent, TValue>> member,
