@@ -1,3 +1,6 @@
+using System.Buffers;
+using System.Diagnostics.CodeAnalysis;
+
 namespace Varno.Engine.Rendering;
 
 /// <summary>
@@ -8,6 +11,7 @@ public sealed class ParticleEmitter : Renderer
 {
     const int MostParticles = 256;
 
+    // Lent by a pool, since effects come and go all through a fight.
     [Transient]
     Particle[]? particles;
 
@@ -88,6 +92,7 @@ public sealed class ParticleEmitter : Renderer
     protected override void OnDisable()
     {
         count = 0;
+        GiveBack();
         base.OnDisable();
     }
 
@@ -124,7 +129,7 @@ public sealed class ParticleEmitter : Renderer
         if (count == MostParticles)
             return;
         if (particles == null || count == particles.Length)
-            Array.Resize(ref particles, Math.Max(16, count * 2));
+            Grow();
         particles[count++] = new Particle
         {
             Position = Position - Origin + Direction(180) * Radius * Chance(),
@@ -133,6 +138,22 @@ public sealed class ParticleEmitter : Renderer
             Scale = Varied(1),
             Angle = Spin == 0 ? 0 : Chance() * MathF.Tau,
         };
+    }
+
+    [MemberNotNull(nameof(particles))]
+    void Grow()
+    {
+        var grown = ArrayPool<Particle>.Shared.Rent(Math.Max(16, count * 2));
+        Particles.CopyTo(grown);
+        GiveBack();
+        particles = grown;
+    }
+
+    void GiveBack()
+    {
+        if (particles != null)
+            ArrayPool<Particle>.Shared.Return(particles);
+        particles = null;
     }
 
     float Varied(float value) => value * (1 + Variation * (2 * Chance() - 1));

@@ -176,6 +176,36 @@ public sealed class RenderingTests
     }
 
     [Fact]
+    public void AnEmitterSwitchedOffLetsGoOfItsParticlesAndComesBackWithOnlyItsBurst()
+    {
+        using var game = new Playtest();
+        ParticleEmitter Spray(Vector3 at) =>
+            new Template("Spray")
+                .At(at)
+                .With(
+                    new ParticleEmitter
+                    {
+                        Burst = 20,
+                        Speed = 0,
+                        Lifetime = 5,
+                    }
+                )
+                .Instantiate()
+                .Require<ParticleEmitter>();
+        var first = Spray(Vector3.Zero);
+        game.RunFrames(1);
+        first.Enabled = false;
+        var second = Spray(new(10, 0, 0));
+        game.RunFrames(1);
+        first.Enabled = true;
+        game.RunFrames(1);
+
+        Assert.Equal((20, 20), (first.Particles.Length, second.Particles.Length));
+        foreach (var particle in second.Particles)
+            Assert.Near(new(10, 0, 0), particle.Position);
+    }
+
+    [Fact]
     public void ATrailReachesBackItsLifetimeAndAReusedObjectLeavesNoStreak()
     {
         using var game = new Playtest();
