@@ -10,7 +10,7 @@ public sealed partial class NavAgent
     /// <summary>Frames between checks that it has not been jostled out of sight of its corner.</summary>
     const int SightInterval = 20;
 
-    const float WedgedSpeed = 0.05f; // metres a second
+    const float WedgedSpeed = 0.05f; // metres a second, on average over the patience
     const float WedgedPatience = 3; // seconds
     const float SqueezeTime = 1; // seconds
 
@@ -26,8 +26,12 @@ public sealed partial class NavAgent
     [field: Transient]
     internal Vector2 Shove { get; set; }
 
+    /// <summary>Where it stood when it began to want to go, or when it was last seen to have got on since.</summary>
     [Transient]
-    float wedgedFor;
+    Vector3 watchedFrom;
+
+    [Transient]
+    float watchedFor;
 
     [Transient]
     float squeezeLeft;
@@ -65,9 +69,8 @@ public sealed partial class NavAgent
             Cross(link, delta);
         if (!IsWalking)
             return;
-        var before = spot.Position;
         Walk(delta);
-        SqueezeIfWedged((spot.Position - before).Flat.Length() / delta, delta);
+        SqueezeIfWedged(delta);
     }
 
     void Walk(float delta)
@@ -92,13 +95,19 @@ public sealed partial class NavAgent
     }
 
     // Two who meet in a narrow gap, or one whose goal somebody stands on, would otherwise hold each other for good.
-    void SqueezeIfWedged(float speed, float delta)
+    // What counts is how far it got while it wanted to go: one pressed to a wall may be shoved to and fro on the spot.
+    void SqueezeIfWedged(float delta)
     {
         squeezeLeft = MathF.Max(0, squeezeLeft - delta);
-        var isWedged = DesiredVelocity.Length() > WedgedSpeed && speed < WedgedSpeed;
-        wedgedFor = isWedged ? wedgedFor + delta : 0;
-        if (wedgedFor > WedgedPatience)
-            (wedgedFor, squeezeLeft) = (0, SqueezeTime);
+        var wantsToGo = DesiredVelocity.Length() > WedgedSpeed;
+        if (wantsToGo && watchedFor < WedgedPatience)
+        {
+            watchedFor += delta;
+            return;
+        }
+        if (wantsToGo && Vector3.Distance(spot.Position, watchedFrom) < WedgedSpeed * WedgedPatience)
+            squeezeLeft = SqueezeTime;
+        (watchedFor, watchedFrom) = (0, spot.Position);
     }
 
     bool CanReach(Vector3 point)

@@ -24,6 +24,26 @@ public class CityCrowdTests
         game.RunUntil(() => Shown.Count(civilian => !civilian.isPanicked) >= before * 0.85f, seconds: 40);
     }
 
+    /// <summary>
+    /// The walk between the lido's pool and its loungers is a body wide, and one sitting down on a lounger stands in
+    /// it: a passer-by coming round the corner is swerved into the lounger and shoved back, to and fro on the spot.
+    /// </summary>
+    [Theory]
+    [InlineData(-19.6f, -131.6f)]
+    [InlineData(-17.6f, -129)]
+    public void APasserByGetsPastSomebodyStandingInTheWalkByTheLidoPool(float x, float z)
+    {
+        using var game = Playtest.InCity().Place(new(-20, 0, -150)).Run(1);
+        static NavAgent Agent(Vector3 at, NavAgent agent) =>
+            new Template("Agent").At(at).With(agent).Instantiate().Require<NavAgent>();
+        Agent(new(-20.46f, 0, -132.91f), new() { Radius = 0.5f, Priority = 0 });
+        var walker = Agent(new(x, 0, z), new() { Radius = 0.5f, Speed = 2.5f });
+        game.RunFrames(2);
+
+        Assert.True(walker.SetDestination(new(-20.15f, 0, -139.2f)));
+        game.RunUntil(() => !walker.HasPath, seconds: 15);
+    }
+
     [Fact]
     public void AfterAViolentTourEveryDistrictIsPeopledAndNoBodyIsLostOrStuck()
     {
