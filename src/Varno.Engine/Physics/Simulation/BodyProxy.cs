@@ -6,7 +6,7 @@ namespace Varno.Engine.Physics.Simulation;
 /// A body's place in the solver while it is switched on. The solver's body has no shapes, and sits at the centre of mass.
 /// A body that comes back keeps its proxy once the simulation has let go of it.
 /// </summary>
-sealed partial class BodyProxy(Body body, Jitter2.World solver, ColliderIndex index)
+sealed partial class BodyProxy(Body body, Jitter2.World solver, ColliderIndex index, RigidPool rigids)
 {
     RigidBody? rigid;
     int retiredAt;
@@ -43,7 +43,7 @@ sealed partial class BodyProxy(Body body, Jitter2.World solver, ColliderIndex in
     public bool IsSearched { get; set; }
 
     /// <summary>A kinematic body needs none until it is jointed.</summary>
-    public RigidBody Rigid => rigid ??= CreateRigid();
+    public RigidBody Rigid => rigid ??= rigids.Take(this);
 
     public void Attach(ColliderProxy collider)
     {
@@ -79,7 +79,7 @@ sealed partial class BodyProxy(Body body, Jitter2.World solver, ColliderIndex in
         IsRetired = true;
         retiredAt = index.Steps;
         if (rigid != null)
-            solver.Remove(rigid);
+            rigids.GiveBack(rigid);
         rigid = null;
     }
 
@@ -167,14 +167,5 @@ sealed partial class BodyProxy(Body body, Jitter2.World solver, ColliderIndex in
             )
                 partner.Wake();
         }
-    }
-
-    RigidBody CreateRigid()
-    {
-        var created = solver.CreateRigidBody();
-        created.Damping = (0, 0);
-        created.AffectedByGravity = false;
-        created.Tag = this;
-        return created;
     }
 }

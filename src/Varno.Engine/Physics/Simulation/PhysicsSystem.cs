@@ -16,9 +16,11 @@ sealed class PhysicsSystem : WorldSystem<PhysicsSystem>
     readonly ContactTable contacts;
     readonly ContactFinder finder;
     readonly TunnelGuard guard;
+    readonly RigidPool rigids;
 
     public PhysicsSystem()
     {
+        rigids = new(Solver);
         triggers = new(Colliders, events);
         contacts = new(Solver, events);
         finder = new(Colliders, contacts);
@@ -41,7 +43,7 @@ sealed class PhysicsSystem : WorldSystem<PhysicsSystem>
     /// <summary>Enters a body that has been switched on, in the proxy it had before if that has been let go.</summary>
     public BodyProxy AddBody(Body body, BodyProxy? former)
     {
-        var proxy = former is { IsLetGo: true } ? former : new BodyProxy(body, Solver, Colliders);
+        var proxy = former is { IsLetGo: true } ? former : new BodyProxy(body, Solver, Colliders, rigids);
         proxy.Enter();
         bodies.Add(proxy);
         return proxy;

@@ -28,6 +28,29 @@ public sealed class JointTests : IDisposable
         Assert.InRange(stuck.Position.Y, -6, -4);
     }
 
+    [Fact]
+    public void ABodySwitchedOffLetsGoOfAllAndWhatTakesItsPlaceInTheSolverStartsFree()
+    {
+        Floor();
+        var (carrier, hanging, riding) = (Ball(new(0, 3, 0)), Ball(new(1, 3, 0)), Ball(new(0, 4, 0)));
+        carrier.Object.Add<FixedJoint>();
+        hanging.Object.Add<FixedJoint>().Connected = carrier;
+        game.Run(1);
+
+        carrier.Object.SetActive(false);
+        game.RunFrames(1);
+        var fresh = Ball(new(5, 3, 0));
+        game.Run(2);
+        Assert.Near(new(0.5f, 0.5f, 0.5f), new(hanging.Position.Y, riding.Position.Y, fresh.Position.Y), 0.02f);
+        Assert.Near(new(5, 0.5f, 0), fresh.Position, 0.02f);
+
+        carrier.Position = new(-5, 3, 0);
+        carrier.Object.SetActive(true);
+        game.Run(2);
+        Assert.Near(new(-5, 3, 0), carrier.Position, 0.01f);
+        Assert.Near(new(5, 0.5f, 0), fresh.Position, 0.02f);
+    }
+
     [Theory]
     [InlineData(1, 50)]
     [InlineData(-1, -20)]
