@@ -118,15 +118,15 @@ public sealed partial class NavAgent : Component
         return true;
     }
 
-    /// <summary>A copy of what is left of its path.</summary>
-    public NavPath GetPath()
+    /// <summary>Writes what is left of its path over another, which may be kept for the next time.</summary>
+    public void CopyPathTo(NavPath rest)
     {
-        var rest = new NavPath { Status = HasPath ? PathStatus : PathStatus.Invalid };
+        rest.Clear();
+        rest.Status = HasPath ? PathStatus : PathStatus.Invalid;
         if (HasPath)
             rest.Add(spot.Position);
         for (var i = nextCorner; i < path.Points.Count; i++)
             rest.Add(path.Points[i], path.Links[i]);
-        return rest;
     }
 
     public void ResetPath()

@@ -121,6 +121,25 @@ public sealed class NavigationTests : IDisposable
     }
 
     [Fact]
+    public void WhatIsLeftOfAPathIsCopiedOverAnOldOneAndStaysAsItWasCopied()
+    {
+        var agent = AgentAt(West);
+        agent.SetPath(Nav.FindPath(West, UnderTheDeck));
+        game.Run(1);
+        var kept = Nav.FindPath(OnTheIsland, West);
+
+        var standing = agent.Position;
+        agent.CopyPathTo(kept);
+        Vector3[] copied = [.. kept.Corners];
+        game.Run(1);
+
+        Assert.Equal((PathStatus.Complete, 2), (kept.Status, copied.Length));
+        Assert.Near(standing, copied[0], 0.1f);
+        Assert.Near(UnderTheDeck, copied[1]);
+        Assert.Equal(copied, kept.Corners);
+    }
+
+    [Fact]
     public void AgentsMeetingHeadOnPassWithoutWalkingThroughEachOther()
     {
         var (a, b) = (AgentAt(new(-25, 0, 0)), AgentAt(new(-5, 0, 0)));

@@ -185,7 +185,7 @@ public sealed partial class CivilianRegister
         slot.hasFaction = slot.civFaction != Faction.Civilian;
         slot.isLeaving = civilian.isPanicked || civilian.isLeaving;
         slot.isOnPath = civilian.agent.HasPath;
-        slot.path = slot.isOnPath ? civilian.agent.GetPath() : null;
+        civilian.agent.CopyPathTo(slot.path ??= new());
     }
 
     void Park(AgentPathing civilian)
