@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Varno.Engine.Physics.Simulation;
 
 /// <summary>
@@ -9,8 +11,9 @@ sealed class PhysicsSystem : WorldSystem<PhysicsSystem>
     public const float Gravity = 9.81f;
 
     readonly List<BodyProxy> bodies = [];
-    readonly List<BodyProxy> movers = [];
-    readonly List<BodyProxy> byDepth = [];
+    List<BodyProxy> movers = [];
+    List<BodyProxy> byDepth = [];
+    int[] depthStarts = [];
     readonly EventQueue events = new();
     readonly TriggerWatch triggers;
     readonly ContactTable contacts;
@@ -96,12 +99,19 @@ sealed class PhysicsSystem : WorldSystem<PhysicsSystem>
             deepest = Math.Max(deepest, body.Depth);
         if (deepest == 0)
             return;
-        byDepth.Clear();
-        for (var depth = 0; depth <= deepest; depth++)
-            foreach (var body in movers)
-                if (body.Depth == depth)
-                    byDepth.Add(body);
-        movers.Clear();
-        movers.AddRange(byDepth);
+
+        // Counted out: first where each depth starts, then each body to its place.
+        if (depthStarts.Length < deepest + 2)
+            depthStarts = new int[deepest + 2];
+        Array.Clear(depthStarts);
+        foreach (var body in movers)
+            depthStarts[body.Depth + 1]++;
+        for (var depth = 1; depth <= deepest; depth++)
+            depthStarts[depth] += depthStarts[depth - 1];
+        CollectionsMarshal.SetCount(byDepth, movers.Count);
+        var sorted = CollectionsMarshal.AsSpan(byDepth);
+        foreach (var body in movers)
+            sorted[depthStarts[body.Depth]++] = body;
+        (movers, byDepth) = (byDepth, movers);
     }
 }
