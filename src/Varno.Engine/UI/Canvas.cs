@@ -10,13 +10,33 @@ public sealed class Canvas : Component
     public int SortOrder;
 
     /// <summary>Stands in the scene at its object's pose, is drawn over the scene, and ignores the pointer.</summary>
-    public bool WorldSpace;
+    public bool WorldSpace
+    {
+        get;
+        set => UiSystem.Set(this, ref field, value);
+    }
 
     /// <summary>The screen size at which one unit is one pixel.</summary>
-    public Vector2 ReferenceSize = new(1920, 1080);
+    public Vector2 ReferenceSize
+    {
+        get;
+        set => UiSystem.Set(this, ref field, value);
+    } = new(1920, 1080);
 
     /// <summary>0 scales with the screen's width, 1 with its height; unset keeps the whole reference in view.</summary>
-    public float? Match;
+    public float? Match
+    {
+        get;
+        set => UiSystem.Set(this, ref field, value);
+    }
+
+    [Transient]
+    internal bool mustLayOut = true;
+
+    [Transient]
+    int laidOutAfter = -1; // changes everywhere
+
+    internal bool MustLayOut => mustLayOut || laidOutAfter != UiSystem.ChangesEverywhere;
 
     public bool IsRoot => Object.Parent == null || Object.Parent.GetInParents<Canvas>() == null;
 
@@ -43,12 +63,19 @@ public sealed class Canvas : Component
         UiSystem.Current.Canvases.Add(this);
         if (IsRoot)
             LayOut();
+        else
+            UiSystem.Changed(Object);
     }
 
-    protected override void OnDisable() => UiSystem.Current.Canvases.Remove(this);
+    protected override void OnDisable()
+    {
+        UiSystem.Current.Canvases.Remove(this);
+        UiSystem.Changed(Object);
+    }
 
     internal void LayOut()
     {
+        (mustLayOut, laidOutAfter) = (false, UiSystem.ChangesEverywhere);
         FitScreen();
         Require<UiRect>().LayOut();
     }

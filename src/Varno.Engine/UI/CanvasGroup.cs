@@ -3,7 +3,23 @@ namespace Varno.Engine.UI;
 /// <summary>Fades or locks a whole branch. A branch at alpha 0 takes neither the pointer nor navigation.</summary>
 public sealed class CanvasGroup : Component
 {
-    public float Alpha = 1;
+    /// <summary>At 0 the branch is hidden, and is not laid out.</summary>
+    public float Alpha
+    {
+        get;
+        set
+        {
+            var wasHidden = field <= 0;
+            field = value;
+            if (wasHidden != field <= 0 && IsRunning)
+                UiSystem.Changed(Object);
+        }
+    } = 1;
+
+    protected override void OnEnable() => UiSystem.Changed(Object);
+
+    protected override void OnDisable() => UiSystem.Changed(Object);
+
     public bool Interactable = true;
     public bool BlocksPointer = true;
 

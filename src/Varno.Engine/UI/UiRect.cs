@@ -8,21 +8,47 @@ public sealed partial class UiRect : Component
 {
     static readonly Vector2 Middle = new(0.5f);
 
-    /// <summary>Corners of the anchor box, as fractions of the parent's rectangle.</summary>
-    public Vector2 AnchorMin = Middle,
-        AnchorMax = Middle;
+    /// <summary>The bottom left corner of the anchor box, as fractions of the parent's rectangle.</summary>
+    public Vector2 AnchorMin
+    {
+        get;
+        set => UiSystem.Set(this, ref field, value);
+    } = Middle;
+
+    /// <summary>Its top right corner.</summary>
+    public Vector2 AnchorMax
+    {
+        get;
+        set => UiSystem.Set(this, ref field, value);
+    } = Middle;
 
     /// <summary>The point of this rectangle, in fractions, that the object's position stands for.</summary>
-    public Vector2 Pivot = Middle;
+    public Vector2 Pivot
+    {
+        get;
+        set => UiSystem.Set(this, ref field, value);
+    } = Middle;
 
     /// <summary>Added to the size of the anchor box. On an axis whose anchors coincide, 0 fits the content.</summary>
-    public Vector2 Size;
+    public Vector2 Size
+    {
+        get;
+        set => UiSystem.Set(this, ref field, value);
+    }
 
     /// <summary>In a <see cref="StackLayout"/>: its share of the room left over, starting from <see cref="Size"/>.</summary>
-    public float Grow;
+    public float Grow
+    {
+        get;
+        set => UiSystem.Set(this, ref field, value);
+    }
 
     /// <summary>Keeps its own anchors inside a layout group.</summary>
-    public bool IgnoreLayout;
+    public bool IgnoreLayout
+    {
+        get;
+        set => UiSystem.Set(this, ref field, value);
+    }
 
     /// <summary>Moves the picture only; layout and the pointer do not see it.</summary>
     [Transient]
@@ -50,6 +76,8 @@ public sealed partial class UiRect : Component
             position = value;
             if (lastPlaced != null)
                 MoveObject(ParentRect);
+            if (IsRunning)
+                UiSystem.Changed(Object);
         }
     }
 
@@ -110,6 +138,12 @@ public sealed partial class UiRect : Component
     public bool Contains(Vector2 screenPoint) => Rect.Contains(ScreenToLocal(screenPoint));
 
     protected override void OnCreate() => Place(ParentRect);
+
+    protected override void OnEnable() => UiSystem.Changed(Object);
+
+    protected override void OnDisable() => UiSystem.Changed(Object);
+
+    protected override void OnHierarchyChanged() => UiSystem.ChangedEverywhere();
 
     internal Rect RectIn(Rect parent)
     {

@@ -17,13 +17,17 @@ public static class Placement
 
         /// <summary>Spans its parent's width, at the top, centre or bottom.</summary>
         public Template Across(Vector2 anchor, float y = 0) =>
-            widget.Pin(anchor, 0, y).Set<UiRect>(rect => (rect.AnchorMin.X, rect.AnchorMax.X) = (0, 1));
+            widget
+                .Pin(anchor, 0, y)
+                .Set<UiRect>(rect =>
+                    (rect.AnchorMin, rect.AnchorMax) = (rect.AnchorMin with { X = 0 }, rect.AnchorMax with { X = 1 })
+                );
 
         public Template Sized(float width, float height) => widget.Wide(width).Tall(height);
 
-        public Template Wide(float width) => widget.Set<UiRect>(rect => rect.Size.X = width);
+        public Template Wide(float width) => widget.Set<UiRect>(rect => rect.Size = rect.Size with { X = width });
 
-        public Template Tall(float height) => widget.Set<UiRect>(rect => rect.Size.Y = height);
+        public Template Tall(float height) => widget.Set<UiRect>(rect => rect.Size = rect.Size with { Y = height });
 
         /// <summary>Takes a share of the spare room of its row or column.</summary>
         public Template Grow(float share = 1) => widget.Set<UiRect>(rect => rect.Grow = share);

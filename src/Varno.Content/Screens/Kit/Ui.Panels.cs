@@ -81,7 +81,22 @@ public static partial class Ui
         const float Gutter = 22;
         var content = Column(rows).Named("Content").Gap(8).Pad(new(0, 0, Gutter, 0)).Across(Anchor.Top);
         var thumb = Block(Theme.Muted.WithAlpha(0.55f), Theme.Round).Named("Thumb").Fill();
-        thumb.Set<UiRect>(rect => (rect.AnchorMin.X, rect.Pivot.X, rect.Size.X) = (1, 1, 9));
+        thumb.Set<UiRect>(rect =>
+            (rect.AnchorMin, rect.Pivot, rect.Size) = (
+                rect.AnchorMin with
+                {
+                    X = 1,
+                },
+                rect.Pivot with
+                {
+                    X = 1,
+                },
+                rect.Size with
+                {
+                    X = 9,
+                }
+            )
+        );
         var view = new ScrollView { Content = content.Get<UiRect>(), Thumb = thumb.Get<UiRect>() };
         return Box("List", new Image { Color = Color.Clear, TakesPointer = true }, new Mask(), view)
             .Child(content, thumb);

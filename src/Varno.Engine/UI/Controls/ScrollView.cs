@@ -115,7 +115,8 @@ public sealed class ScrollView : Behaviour, IDragHandler, IScrollHandler
         if (Range <= 0)
             return;
         var length = Math.Max(ShortestThumb, UiRect.Height / (UiRect.Height + Range));
-        Thumb.AnchorMin.Y = VerticalPosition * (1 - length);
-        Thumb.AnchorMax.Y = Thumb.AnchorMin.Y + length;
+        var bottom = VerticalPosition * (1 - length);
+        Thumb.AnchorMin = Thumb.AnchorMin with { Y = bottom };
+        Thumb.AnchorMax = Thumb.AnchorMax with { Y = bottom + length };
     }
 }

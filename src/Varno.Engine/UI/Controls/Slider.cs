@@ -76,6 +76,15 @@ public class Slider : Selectable, IDragHandler
         if (FillImage != null)
             FillImage.Fill = Fraction;
         if (Handle != null)
-            Handle.AnchorMin.X = Handle.AnchorMax.X = Fraction;
+            (Handle.AnchorMin, Handle.AnchorMax) = (
+                Handle.AnchorMin with
+                {
+                    X = Fraction,
+                },
+                Handle.AnchorMax with
+                {
+                    X = Fraction,
+                }
+            );
     }
 }

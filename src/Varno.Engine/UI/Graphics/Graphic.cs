@@ -13,6 +13,11 @@ public abstract class Graphic : Component
 
     public UiRect UiRect => Require<UiRect>();
 
+    // A label or an image is content that a rectangle may fit.
+    protected override void OnEnable() => UiSystem.Changed(Object);
+
+    protected override void OnDisable() => UiSystem.Changed(Object);
+
     public float Alpha
     {
         get => Color.A;

@@ -3,7 +3,11 @@ namespace Varno.Engine.UI.Graphics;
 /// <summary>A sprite, fitted into the rectangle in proportion, or without one a rounded panel.</summary>
 public sealed class Image : Graphic, ILayoutContent
 {
-    public Sprite? Sprite;
+    public Sprite? Sprite
+    {
+        get;
+        set => UiSystem.Set(this, ref field, value);
+    }
 
     /// <summary>Of the panel's corners; anything beyond half its size makes a pill or a disc.</summary>
     public float Radius;

@@ -3,7 +3,11 @@ namespace Varno.Engine.UI.Layout;
 /// <summary>Rows of equally wide cells, filled left to right.</summary>
 public sealed class GridLayout : LayoutGroup
 {
-    public int Columns = 2;
+    public int Columns
+    {
+        get;
+        set => UiSystem.Set(this, ref field, value);
+    } = 2;
 
     protected override float ContentWidth(List<UiRect> children)
     {

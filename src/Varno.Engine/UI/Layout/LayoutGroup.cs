@@ -3,14 +3,31 @@ namespace Varno.Engine.UI.Layout;
 /// <summary>Places the active children of its object, in sibling order.</summary>
 public abstract class LayoutGroup : Component, ILayoutContent
 {
-    public Edges Padding;
-    public float Gap;
+    public Edges Padding
+    {
+        get;
+        set => UiSystem.Set(this, ref field, value);
+    }
+
+    public float Gap
+    {
+        get;
+        set => UiSystem.Set(this, ref field, value);
+    }
 
     /// <summary>Where the children go when they leave room.</summary>
-    public Vector2 Align = Anchor.TopLeft;
+    public Vector2 Align
+    {
+        get;
+        set => UiSystem.Set(this, ref field, value);
+    } = Anchor.TopLeft;
 
     [Transient]
     List<UiRect>? items;
+
+    protected override void OnEnable() => UiSystem.Changed(Object);
+
+    protected override void OnDisable() => UiSystem.Changed(Object);
 
     public float PreferredWidth() => ContentWidth(Items()) + Padding.Total.X;
 

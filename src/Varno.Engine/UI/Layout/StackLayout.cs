@@ -3,10 +3,18 @@ namespace Varno.Engine.UI.Layout;
 /// <summary>A column, top to bottom, or a row, left to right.</summary>
 public sealed class StackLayout : LayoutGroup
 {
-    public bool Horizontal;
+    public bool Horizontal
+    {
+        get;
+        set => UiSystem.Set(this, ref field, value);
+    }
 
     /// <summary>Children without a size of their own across the stack span it.</summary>
-    public bool Stretch = true;
+    public bool Stretch
+    {
+        get;
+        set => UiSystem.Set(this, ref field, value);
+    } = true;
 
     protected override float ContentWidth(List<UiRect> children)
     {

@@ -16,6 +16,7 @@ public sealed class GlyphSheet(Func<string, Sprite?>? fallback = null) : Asset
         {
             sprites[className] = value;
             Version++;
+            UiSystem.ChangedEverywhere();
         }
     }
 }

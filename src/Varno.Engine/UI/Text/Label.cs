@@ -6,31 +6,84 @@ namespace Varno.Engine.UI.Text;
 /// </summary>
 public sealed class Label : Graphic, ILayoutContent
 {
-    public string Text = "";
-    public float Size = 28;
-    public FontWeight Weight;
-    public bool Italic;
-    public bool Capitals;
+    public string Text
+    {
+        get;
+        set => UiSystem.Set(this, ref field, value);
+    } = "";
+
+    public float Size
+    {
+        get;
+        set => UiSystem.Set(this, ref field, value);
+    } = 28;
+
+    public FontWeight Weight
+    {
+        get;
+        set => UiSystem.Set(this, ref field, value);
+    }
+
+    public bool Italic
+    {
+        get;
+        set => UiSystem.Set(this, ref field, value);
+    }
+
+    public bool Capitals
+    {
+        get;
+        set => UiSystem.Set(this, ref field, value);
+    }
 
     /// <summary>Extra room between letters, in ems.</summary>
-    public float Tracking;
+    public float Tracking
+    {
+        get;
+        set => UiSystem.Set(this, ref field, value);
+    }
 
     /// <summary>In ems.</summary>
-    public float LineHeight = 1.3f;
+    public float LineHeight
+    {
+        get;
+        set => UiSystem.Set(this, ref field, value);
+    } = 1.3f;
 
-    public Vector2 Align = Anchor.Left;
-    public bool Wrap = true;
+    public Vector2 Align
+    {
+        get;
+        set => UiSystem.Set(this, ref field, value);
+    } = Anchor.Left;
+
+    public bool Wrap
+    {
+        get;
+        set => UiSystem.Set(this, ref field, value);
+    } = true;
 
     /// <summary>Text too big for its rectangle gets smaller, down to half its size.</summary>
-    public bool ShrinkToFit;
+    public bool ShrinkToFit
+    {
+        get;
+        set => UiSystem.Set(this, ref field, value);
+    }
 
     /// <summary>Off for what players type, so that tags show as written.</summary>
-    public bool RichText = true;
+    public bool RichText
+    {
+        get;
+        set => UiSystem.Set(this, ref field, value);
+    } = true;
 
     /// <summary>A rim that keeps the letters legible over the scene.</summary>
     public Color? Outline;
 
-    public GlyphSheet? Glyphs;
+    public GlyphSheet? Glyphs
+    {
+        get;
+        set => UiSystem.Set(this, ref field, value);
+    }
 
     [Transient]
     TextLayout? layout;

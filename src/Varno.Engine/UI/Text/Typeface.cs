@@ -7,5 +7,13 @@ public readonly record struct Typeface(FontWeight Weight, bool Italic = false)
     public const float CapHeight = 0.72f;
 
     /// <summary>The window puts its real fonts here; without one, letters are measured by rule of thumb.</summary>
-    public static IFontMetrics Metrics { get; set; } = new PlainFontMetrics();
+    public static IFontMetrics Metrics
+    {
+        get;
+        set
+        {
+            field = value;
+            UiSystem.ChangedEverywhere();
+        }
+    } = new PlainFontMetrics();
 }

@@ -55,6 +55,51 @@ public sealed class UiLayoutTests : IDisposable
     }
 
     [Fact]
+    public void ACanvasIsLaidOutAgainAfterEachChangeToWhatItHolds()
+    {
+        var column = Show(
+            Ui.Column(Ui.Text(Ui.Plain("Few")).FontSize(20), Ui.Box("Box").Sized(40, 40), Ui.Box("Foot").Tall(30))
+                .Wide(150)
+                .Gap(4)
+                .Pad(10)
+                .With<CanvasGroup>()
+        );
+        var other = Show(Ui.Column(Ui.Box("Head").Sized(50, 20)).Pad(5));
+        var (label, box, stack) = (column.At("Text").Require<Label>(), column.At("Box"), column.Require<StackLayout>());
+        var shade = column.Require<CanvasGroup>();
+        (Action Change, bool Moves)[] steps =
+        [
+            (() => label.Text = "A good many more words than there were", true),
+            (() => box.Require<UiRect>().Size = new(40, 80), true),
+            (() => stack.Gap = 12, true),
+            (() => box.SetParent(other, keepWorldPose: false), true),
+            (() => shade.Alpha = 0, false),
+            (() => label.Text = "Few again", false),
+            (() => shade.Alpha = 1, true),
+            (() => Screen.Resize(1000, 700), true),
+        ];
+
+        foreach (var (change, moves) in steps)
+        {
+            var before = Places(column, other);
+            change();
+            game.RunFrames(1);
+            var after = Places(column, other);
+            Assert.Equal(moves, !before.SequenceEqual(after));
+            column.Parent!.Require<UiRect>().LayOut();
+            other.Parent!.Require<UiRect>().LayOut();
+            Assert.Equal(after, Places(column, other));
+        }
+    }
+
+    static List<(Vector3 Position, float Width, float Height)> Places(params SceneObject[] roots) =>
+        [
+            .. roots
+                .SelectMany(root => root.GetAllInChildren<UiRect>(includeInactive: true))
+                .Select(rect => (rect.Object.Position, rect.Width, rect.Height)),
+        ];
+
+    [Fact]
     public void AnOverfullRowNarrowsItsTextAndLeavesItsIcon()
     {
         var button = Show(Ui.Button(Ui.Plain("A translation that is far too long"), icon: Icons.Gear).Wide(300));
