@@ -66,7 +66,7 @@ static class RudeAwakening
         var market = Places.FishMarket.Position;
         mission.Custom().Skippable().MarkedAt(Places.ApartmentDoor.Position);
         mission
-            .GoTo(Places.EscapeBridge.Offset(0, 19), radius: 5)
+            .GoTo(Places.EscapeBridge.Offset(0, 4), radius: 5)
             .Skippable()
             .Tip(Tip.Jump, Places.EscapeBridge.Offset(0, 2), width: 20);
         mission

@@ -53,12 +53,15 @@ public sealed class GuiMarker : Behaviour
             disableMarker();
     }
 
-    /// <summary>Slides a marker at the edge along it, past the displays it would cover: toward its object if it can.</summary>
+    /// <summary>
+    /// Slides a marker past the displays it would cover: one at the edge along it, toward its object if it can; one
+    /// over its object up or down, toward the middle if it can, so that it is not hidden where the way goes.
+    /// </summary>
     Vector2 OffTheShelters(Vector2 place, Vector2 point, Vector2 margin)
     {
-        var axis = place.X != point.X ? 1 : 0;
-        var towardObject = point[axis] > place[axis];
-        return SlidWithin(place, axis, towardObject, margin) ?? SlidWithin(place, axis, !towardObject, margin) ?? place;
+        var axis = IsAtEdge && place.X == point.X ? 0 : 1;
+        var up = IsAtEdge ? point[axis] > place[axis] : place.Y < Screen.Height / 2;
+        return SlidWithin(place, axis, up, margin) ?? SlidWithin(place, axis, !up, margin) ?? place;
     }
 
     Vector2? SlidWithin(Vector2 place, int axis, bool up, Vector2 margin) =>
@@ -95,10 +98,10 @@ public sealed class GuiMarker : Behaviour
     {
         var point = projected.Z < 0 ? -projected.XY : projected.XY;
         var margin = new Vector2(EdgeMargin * canvas.Object.Scale.X);
-        var place =
-            isFreeFromScreenEdge || shouldOnlyWorkOnMap ? point : Vector2.Clamp(point, margin, Screen.Size - margin);
+        var isBoundToScreen = !isFreeFromScreenEdge && !shouldOnlyWorkOnMap;
+        var place = isBoundToScreen ? Vector2.Clamp(point, margin, Screen.Size - margin) : point;
         IsAtEdge = place != point;
-        if (IsAtEdge)
+        if (IsAtEdge || (isBoundToScreen && Covering(place, ShelterGap * canvas.Object.Scale.X) != null))
             place = OffTheShelters(place, point, margin);
         Position = new(place, 0);
         if (showsOnlyAtEdge && !IsAtEdge)

@@ -69,6 +69,27 @@ public sealed class HudTests : IDisposable
     }
 
     [Fact]
+    public void AMarkerWhoseObjectIsUnderADisplayIsLiftedClearOfItAndStaysOverTheObject()
+    {
+        var view = MainCameraController.controller!.mainCam;
+        var spot = SceneObject.Create("Spot");
+        var marker = OnScreenMarkerManager.manager!.addMarkerType(OnScreenMarkerType.nemesis, spot);
+        game.RunFrames(2);
+        var display = MarkerShelter
+            .shown.Where(shelter => shelter.ScreenRect.Center.Y < Screen.Height / 2)
+            .MaxBy(shelter => shelter.ScreenRect.Center.X)!;
+        var ray = view.ScreenPointToRay(display.ScreenRect.Center);
+        Assert.True(ray.HitsPlane(game.Player.Position, Vector3.Up, out var distance));
+        spot.Position = ray.At(distance) - marker.offset;
+        game.Run(0.5f);
+
+        var at = marker.Position.XY;
+        Assert.False(marker.IsAtEdge);
+        Assert.True(display.ScreenRect.Max.Y < at.Y && at.Y < Screen.Height / 2, $"it waits at {at}");
+        Assert.Equal(display.ScreenRect.Center.X, at.X, 1.0);
+    }
+
+    [Fact]
     public void ATipOutlivesTheZoneBeforeItAndIsClickedAwayOnlyOnceItCouldBeRead()
     {
         var (tips, start) = (TipsCanvas.shared!, game.Player.Position);
