@@ -7,7 +7,9 @@ namespace Varno.Engine.Networking.Wire;
 sealed class RemoteMethod
 {
     readonly MethodInfo method;
-    Action<NetBehaviour, NetReader>? invoke;
+
+    // Built with the class's contract, since building it on the first call stalls the frame that sends it.
+    readonly Action<NetBehaviour, NetReader> invoke;
 
     RemoteMethod(MethodInfo method, CommandAttribute? command)
     {
@@ -15,6 +17,7 @@ sealed class RemoteMethod
         Type = command == null ? MessageType.RemoteCall : MessageType.Command;
         HostOnly = command is { HostOnly: true };
         Id = NameHash.Of($"{method.DeclaringType!.Name}:{(command == null ? "Rpc" : "Cmd")}:{method.Name}");
+        invoke = Compile();
     }
 
     public uint Id { get; }
@@ -30,7 +33,7 @@ sealed class RemoteMethod
     }
 
     /// <summary>Reads every argument first, so a malformed message has no effect and the body may reuse the buffer.</summary>
-    public void Invoke(NetBehaviour target, NetReader arguments) => (invoke ??= Compile())(target, arguments);
+    public void Invoke(NetBehaviour target, NetReader arguments) => invoke(target, arguments);
 
     Action<NetBehaviour, NetReader> Compile()
     {
