@@ -9,7 +9,19 @@ public sealed class DropShipManager : Behaviour
     /// <summary>How many metres from the point asked for it looks for open ground.</summary>
     public const float LandingReach = 40;
     public const NavAreas OpenGround = NavAreas.Medium | NavAreas.Large;
+
+    /// <summary>Metres from the point asked for to the landing, so that the team is not set down on the player.</summary>
+    public const float ClearOfTarget = 10;
+
+    /// <summary>Metres round the landing that the pods drop into, which must be free of anybody.</summary>
+    public const float DropRadius = 4;
+
+    const float RingStep = 5; // metres
+    const int Headings = 12;
     const float ParkingHeight = 1000;
+
+    static readonly LayerMask Bodies =
+        Layer.Player | Layer.Agents | Layer.PanicAgent | Layer.BodyGuard | Layer.TargetAgent;
 
     public static DropShipManager? manager;
 
@@ -49,7 +61,7 @@ public sealed class DropShipManager : Behaviour
             Log.Warning("There is no drop ship to send.");
             return;
         }
-        currentShip.Object.Root.Position = Nav.Nearest(pos, LandingReach, out var open, OpenGround) ? open : pos;
+        currentShip.Object.Root.Position = LandingFor(pos);
         currentShip.dropConfiguration = config;
         currentShip.weaponsToGiveThem = weaponCollection;
         currentShip.initialTarget = initTarget;
@@ -60,4 +72,36 @@ public sealed class DropShipManager : Behaviour
     }
 
     public void clearOutCurrentShip() => currentShip.OrNull()?.endDrop();
+
+    /// <summary>
+    /// The nearest open ground that is some way off the point, clear of anybody, and a short walk from the point; else
+    /// the nearest open ground, or the point itself where there is none.
+    /// </summary>
+    static Vector3 LandingFor(Vector3 wanted)
+    {
+        var path = new NavPath();
+        for (var reach = ClearOfTarget; reach <= LandingReach; reach += RingStep)
+        {
+            var (landing, nearest) = (wanted, float.MaxValue);
+            for (var heading = 0; heading < Headings; heading++)
+            {
+                var around = wanted + Vector3.FromYaw(heading * 360f / Headings) * reach;
+                if (!Nav.Nearest(around, RingStep / 2, out var spot, OpenGround))
+                    continue;
+                var distance = Vector3.Distance(spot, wanted);
+                if (
+                    distance is >= ClearOfTarget and <= LandingReach
+                    && distance < nearest
+                    && Overlap.Sphere(spot + Vector3.Up, DropRadius, Bodies).Count == 0
+                    && Nav.FindPath(spot, wanted, path)
+                    && path.Status == PathStatus.Complete
+                    && path.Length < 2 * reach
+                )
+                    (landing, nearest) = (spot, distance);
+            }
+            if (nearest < float.MaxValue)
+                return landing;
+        }
+        return Nav.Nearest(wanted, LandingReach, out var open, OpenGround) ? open : wanted;
+    }
 }

@@ -65,6 +65,28 @@ public class WantedTests
         Assert.All(team, guard => Assert.True(guard == null));
     }
 
+    [Fact]
+    public void ATeamIsSetDownSomeWayOffThePlayerAndTheNextClearOfIt()
+    {
+        using var game = Playtest.InCity().Place(Places.FountainSquare.Position).Run(2);
+        var ship = DropShipManager.manager!;
+        Wanted.addWantedPoints(WantedSystem.PointsForPolice * 2);
+        var team = AwaitTeam(game);
+        var player = game.Player.Position;
+        Assert.All(
+            team,
+            guard => Assert.InRange(Vector3.Distance(guard.Position, player), 6, DropShipManager.LandingReach + 4)
+        );
+
+        ship.spawnDropShipAtPosition(player, DropshipConfig.Drop_1, null, [], GroupTactics.normal, 0, 0);
+        var landing = ship.currentShip!.Object.Root.Position;
+        Assert.All(
+            team,
+            guard =>
+                Assert.True(Vector3.Distance(guard.Position, landing) > DropShipManager.DropRadius, $"{guard.Position}")
+        );
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -155,7 +177,11 @@ public class WantedTests
     [Fact]
     public void ATeamThatLosesThePlayerThrowsADroneWhereHeWasLastSeen()
     {
-        using var game = Playtest.InRange();
+        // The team is set down some way off the player, here where the wall will stand between it and him.
+        using var game = Playtest
+            .InRange()
+            .Place(RangeScene.Start - new Vector3(0, 0, DropShipManager.ClearOfTarget))
+            .Run(1);
         Wanted.addWantedPoints(21);
         var team = AwaitTeam(game);
         game.RunUntil(() => team.Exists(guard => guard.ballistics.canSeeTarget));
