@@ -14,6 +14,9 @@ public class EscapeTests
     /// <summary>Metres from where the team lands: far enough to run, near enough to be seen.</summary>
     const float HeadStart = 25;
 
+    const float EyeHeight = 1.6f;
+    const int Headings = 16;
+
     static readonly Dictionary<string, Place> Squares = new()
     {
         [nameof(Places.FountainSquare)] = Places.FountainSquare,
@@ -40,18 +43,37 @@ public class EscapeTests
         return [.. WantedSystem.shared!.currentResponseTeam!.guards];
     }
 
+    /// <summary>
+    /// Open ground some way off the landing and in its view, so that the team sees the player there from afar. It looks
+    /// first beyond the player, since one who hears the siren runs away from the landing rather than past it.
+    /// </summary>
     static Vector3 OpenGroundAway(Vector3 landing, Vector3 from)
     {
         var path = new NavPath();
-        for (int i = 0; i < 16; i++)
+        var beyond = (from - landing).Flat.IsNearZero ? 0 : (from - landing).Yaw;
+        for (int i = 0; i < Headings; i++)
+        {
+            var turn = (i + 1) / 2 * (i % 2 == 0 ? 1 : -1) * 360f / Headings; // straight on, then either side in turn
             if (
-                Nav.Nearest(landing + Vector3.FromYaw(i * 22.5f) * HeadStart, 4, out var point, NavAreas.Walkable)
+                Nav.Nearest(landing + Vector3.FromYaw(beyond + turn) * HeadStart, 4, out var point, NavAreas.Walkable)
                 && Vector3.Distance(point, landing) > HeadStart - 4
                 && Nav.FindPath(from, point, path, NavAreas.Walkable)
+                && path.Status == PathStatus.Complete
+                && IsInView(landing, point)
             )
                 return point;
+        }
         throw new PlaytestException($"There is no open ground {HeadStart} m from {landing}.");
     }
+
+    static bool IsInView(Vector3 from, Vector3 point) =>
+        !Cast.Line(
+            from + Vector3.Up * EyeHeight,
+            point + Vector3.Up * EyeHeight,
+            out _,
+            AgentEnforcerBallistics.worldColliderAndLowWallLayerMask,
+            triggers: false
+        );
 
     [Theory]
     [InlineData(1, nameof(Places.FountainSquare))]
