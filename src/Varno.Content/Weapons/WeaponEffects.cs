@@ -168,7 +168,7 @@ public static class WeaponEffects
                 Speakers.InWorld(reach: HeardWithin),
                 new MuzzleSound { muzzleOptions = WeaponSounds.BodyHits, shouldPlayOnEnable = true }
             )
-            .With(mist, Sparks(18, 10, 32, Blood, size: 0.34f, lifetime: 0.55f), new DestroyWithTimer { delay = 1 })
+            .With(mist, Sparks(18, 10, 32, Blood, size: 0.34f, lifetime: 0.55f), new SprayTimedReset())
             .Flashing(Star(Blood, 1.5f));
     }
 

@@ -1,6 +1,7 @@
 using Varno.Game.AI.Factions;
 using Varno.Game.Platform.Helpers;
 using Varno.Game.Ragdoll;
+using Varno.Game.Weapons.Pools;
 
 namespace Varno.Game.AI.Enforcers;
 
@@ -105,8 +106,11 @@ public partial class AgentEnforcerReactions
         injectRagdoll();
     }
 
-    static void Bleed(Template? spray, Vector3 point, Vector3 direction) =>
-        spray.OrNull()?.Instantiate(point, Quaternion.Look(direction));
+    static void Bleed(Template? spray, Vector3 point, Vector3 direction)
+    {
+        if (spray != null)
+            ProjectilesInSceneController.controller.sprayAtPosition(spray, point, Quaternion.Look(direction));
+    }
 
     void Shove(Vector3 impulse) =>
         RootJoint.Get<Body>()?.AddForce(impulse * StaticMethods.getFixedRateModifier(), Push.Impulse);

@@ -6,6 +6,7 @@ using Varno.Game.Ragdoll;
 using Varno.Game.Rivals.Stealth;
 using Varno.Game.Weapons.Bullets;
 using Varno.Game.Weapons.Explosives;
+using Varno.Game.Weapons.Pools;
 
 namespace Varno.Game.Crowd.Civilians;
 
@@ -132,7 +133,7 @@ public class AgentReactions : Behaviour, IBulletTarget, IBlastTarget, IMeleeTarg
     )
     {
         KnockDown(bulletOwnerId);
-        bloodSpray.Instantiate(collisionPoint, Quaternion.Look(bulletVelocity));
+        ProjectilesInSceneController.controller.sprayAtPosition(bloodSpray, collisionPoint, Quaternion.Look(bulletVelocity));
         Shove(bulletVelocity * bulletForce / UsualBulletForce);
     }
 
@@ -173,7 +174,11 @@ public class AgentReactions : Behaviour, IBulletTarget, IBlastTarget, IMeleeTarg
     void Batter(Vector3 point, Vector3 force, NetId owner)
     {
         KnockDown(owner);
-        (bikeBloodSpray.OrNull() ?? bloodSpray).Instantiate(point, Quaternion.Look(force));
+        ProjectilesInSceneController.controller.sprayAtPosition(
+            bikeBloodSpray.OrNull() ?? bloodSpray,
+            point,
+            Quaternion.Look(force)
+        );
         Shove(force);
     }
 

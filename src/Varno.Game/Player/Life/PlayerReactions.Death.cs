@@ -5,6 +5,7 @@ using Varno.Game.Ragdoll;
 using Varno.Game.Rivals.Gangs;
 using Varno.Game.Weapons;
 using Varno.Game.Weapons.Explosives;
+using Varno.Game.Weapons.Pools;
 
 namespace Varno.Game.Player.Life;
 
@@ -33,7 +34,7 @@ public sealed partial class PlayerReactions
     )
     {
         Die(bulletOwnerId, KillText((WeaponType)weaponId, weaponSubId));
-        bloodSpray.Instantiate(collisionPoint, Quaternion.Look(bulletVelocity));
+        ProjectilesInSceneController.controller.sprayAtPosition(bloodSpray, collisionPoint, Quaternion.Look(bulletVelocity));
         Shove(bulletVelocity * bulletForce * SharpPush);
     }
 
@@ -55,7 +56,11 @@ public sealed partial class PlayerReactions
         if (IsLimp)
             return;
         Die(meleeOwnerId, "");
-        (bikeBloodSpray != null ? bikeBloodSpray : bloodSpray).Instantiate(collisionPoint, Quaternion.Look(forceVec));
+        ProjectilesInSceneController.controller.sprayAtPosition(
+            bikeBloodSpray != null ? bikeBloodSpray : bloodSpray,
+            collisionPoint,
+            Quaternion.Look(forceVec)
+        );
         Shove(forceVec);
     }
 

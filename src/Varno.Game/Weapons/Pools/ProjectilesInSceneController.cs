@@ -2,7 +2,7 @@ using Varno.Game.Weapons.Bullets;
 
 namespace Varno.Game.Weapons.Pools;
 
-/// <summary>Lends out bullets, muzzle bursts, ricochets and held weapons, so that a fight creates nothing.</summary>
+/// <summary>Lends out bullets, muzzle bursts, ricochets, sprays of blood and held weapons, so that a fight creates nothing.</summary>
 public sealed partial class ProjectilesInSceneController : Behaviour
 {
     readonly Dictionary<Weapon, Pool<ProjectileDetails>> bulletTracker = [];
@@ -10,6 +10,7 @@ public sealed partial class ProjectilesInSceneController : Behaviour
     readonly Dictionary<Weapon, Pool<BulletBurstTimedReset>> aiBulletBurstTracker = [];
     readonly Dictionary<Weapon, Pool<WeaponObject>> weaponObjectTracker = [];
     readonly Pool<RicochetTimedReset> ricochetTracker = new();
+    readonly Dictionary<Template, Pool<SprayTimedReset>> sprayTracker = [];
 
     /// <summary>There is one in every level.</summary>
     public static ProjectilesInSceneController controller { get; private set; } = null!;
@@ -84,6 +85,29 @@ public sealed partial class ProjectilesInSceneController : Behaviour
 
     public void setRicochetAvailable(RicochetTimedReset ricochetToAdd) => ricochetTracker.Put(ricochetToAdd);
 
+    /// <summary>Shows a spray of blood, making another copy of it if all are out.</summary>
+    public void sprayAtPosition(Template spray, Vector3 worldPosition, Quaternion atRotation)
+    {
+        var pool = PoolOf(sprayTracker, spray);
+        var again = pool.Take();
+        if (again != null)
+        {
+            Show(again, worldPosition, atRotation);
+            return;
+        }
+        var made = spray.Instantiate(worldPosition, atRotation, extraWeaponObjectParent).Require<SprayTimedReset>();
+        made.sprayUsed = spray;
+        pool.Lend(made);
+    }
+
+    public void setSprayAvailable(SprayTimedReset sprayToAdd)
+    {
+        if (sprayTracker.TryGetValue(sprayToAdd.sprayUsed!, out var pool))
+            pool.Put(sprayToAdd);
+        else
+            sprayToAdd.Object.Destroy();
+    }
+
     /// <summary>Puts the model of a weapon that has one into a hand, making another if all are out.</summary>
     public WeaponObject weaponObjectForWeaponInHandTransform(Weapon weaponUsed, SceneObject handToPlaceIn)
     {
@@ -136,8 +160,9 @@ public sealed partial class ProjectilesInSceneController : Behaviour
         item.Object.SetActive(true);
     }
 
-    static Pool<T> PoolOf<T>(Dictionary<Weapon, Pool<T>> tracker, Weapon weapon)
-        where T : Component => tracker.TryGetValue(weapon, out var pool) ? pool : tracker[weapon] = new();
+    static Pool<T> PoolOf<TKey, T>(Dictionary<TKey, Pool<T>> tracker, TKey key)
+        where TKey : notnull
+        where T : Component => tracker.TryGetValue(key, out var pool) ? pool : tracker[key] = new();
 
     Dictionary<Weapon, Pool<BulletBurstTimedReset>> BurstTracker(bool fromPlayer) =>
         fromPlayer ? playerBulletBurstTracker : aiBulletBurstTracker;

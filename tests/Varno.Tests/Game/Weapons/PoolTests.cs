@@ -78,6 +78,31 @@ public sealed class PoolTests
     }
 
     [Fact]
+    public void SpraysOfBloodComeBackToBeSprayedAgainAndALooseOneEnds()
+    {
+        using var game = Yard.Open();
+        var sounds = game.WatchSounds();
+        var spray = WeaponEffects.BloodSpray;
+
+        Yard.Pools.sprayAtPosition(spray, Yard.Muzzle, Quaternion.Identity);
+        Yard.Pools.sprayAtPosition(spray, Yard.Muzzle, Quaternion.Identity);
+        var first = Stage.FindAll<SprayTimedReset>().ToList();
+        game.Run(1.5f);
+        Assert.All(first, copy => Assert.False(copy.Object.IsActive));
+
+        var elsewhere = Yard.Muzzle + Vector3.Right * 4;
+        Yard.Pools.sprayAtPosition(spray, elsewhere, Quaternion.Identity);
+        var again = Assert.Single(Stage.FindAll<SprayTimedReset>(), copy => copy.Object.IsActive);
+        var loose = spray.Instantiate();
+        game.Run(1.5f);
+
+        Assert.Contains(again, first);
+        Assert.Equal(elsewhere, again.Position);
+        Assert.Equal(4, sounds.Count);
+        Assert.True(loose == null);
+    }
+
+    [Fact]
     public void TheBurstOfAWeaponWithoutTakesIsSilent()
     {
         using var game = Yard.Open();
