@@ -133,7 +133,11 @@ public class AgentReactions : Behaviour, IBulletTarget, IBlastTarget, IMeleeTarg
     )
     {
         KnockDown(bulletOwnerId);
-        ProjectilesInSceneController.controller.sprayAtPosition(bloodSpray, collisionPoint, Quaternion.Look(bulletVelocity));
+        ProjectilesInSceneController.controller.sprayAtPosition(
+            bloodSpray,
+            collisionPoint,
+            Quaternion.Look(bulletVelocity)
+        );
         Shove(bulletVelocity * bulletForce / UsualBulletForce);
     }
 

@@ -34,7 +34,11 @@ public sealed partial class PlayerReactions
     )
     {
         Die(bulletOwnerId, KillText((WeaponType)weaponId, weaponSubId));
-        ProjectilesInSceneController.controller.sprayAtPosition(bloodSpray, collisionPoint, Quaternion.Look(bulletVelocity));
+        ProjectilesInSceneController.controller.sprayAtPosition(
+            bloodSpray,
+            collisionPoint,
+            Quaternion.Look(bulletVelocity)
+        );
         Shove(bulletVelocity * bulletForce * SharpPush);
     }
 
