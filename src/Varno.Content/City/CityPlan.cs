@@ -1,5 +1,6 @@
 using Varno.Content.City.Building;
 using Varno.Content.City.Districts;
+using Varno.Content.Finds;
 
 namespace Varno.Content.City;
 
@@ -29,6 +30,9 @@ public static class CityPlan
             district.LayGround();
         foreach (var (_, place) in Places.All)
             draft.Terrain.Mark(Lot.Around(place.Position.XZ, new(place.Clearance * 2 + 2)), Use.Reserved);
+        // The coffee machines come after the scenery, beside places of their own.
+        foreach (var site in CityCoffee.Sites)
+            draft.Terrain.Mark(Lot.Around(site.Machine.Position.XZ, new(2)), Use.Reserved);
         foreach (var district in districts)
             district.Build();
         new Embankments(draft).Build();
