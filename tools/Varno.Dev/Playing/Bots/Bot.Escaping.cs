@@ -15,6 +15,7 @@ public sealed partial class Bot
 
     // Metres.
     const float RefugeReach = 30;
+    const float NearRefugeReach = 12;
     const float RefugeSnap = 6;
     const float FarEnough = 45;
     const float HiddenBonus = 20;
@@ -108,9 +109,10 @@ public sealed partial class Bot
     {
         var best = current is { } kept && !HasReached(kept) ? kept : Player.Position;
         var bestScore = best == Player.Position ? float.NegativeInfinity : Safety(threats, best) + ClearlyBetter;
-        for (int i = 0; i < Headings; i++)
+        for (int i = 0; i < Headings * 2; i++)
         {
-            var wished = Player.Position + Vector3.FromYaw(i * 360f / Headings) * RefugeReach;
+            var reach = i < Headings ? RefugeReach : NearRefugeReach;
+            var wished = Player.Position + Vector3.FromYaw(i * 360f / Headings) * reach;
             if (!Nav.Nearest(wished, RefugeSnap, out var point, NavAreas.Walkable))
                 continue;
             var score = Safety(threats, point);
