@@ -63,6 +63,7 @@ sealed class TempleHill(CityDraft draft) : District(draft, Style)
     {
         TeaGardens();
         Precinct();
+        Court();
         Lanes();
         Mountain();
     }
@@ -133,6 +134,18 @@ sealed class TempleHill(CityDraft draft) : District(draft, Style)
         Nook(-125, 209);
     }
 
+    /// <summary>Where worshippers gather below the temple: shade, a basin, lanterns strung across.</summary>
+    void Court()
+    {
+        foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(-103, 127), (-65, 127), (-104, 152), (-64, 152)])
+            Tree(x, z, TreeKind.Cherry);
+        Several(Bench, (-99, 125.2f, 0), (-69, 125.2f, 0), (-104.6f, 137, 90), (-63.4f, 137, 270));
+        Put(Basin, -98.5f, 152);
+        Several(Planter, (-70, 152.5f, 0), (-96, 157, 0), (-72, 157, 0));
+        Bunting((-105, 129.5f), (-63, 129.5f));
+        Bunting((-105, 148.5f), (-63, 148.5f));
+    }
+
     void Lanes()
     {
         Houses((-36, 152, -26, 182), 1, 2, 1);
@@ -166,6 +179,7 @@ sealed class TempleHill(CityDraft draft) : District(draft, Style)
         Several(StoneLantern, (-194, 192, 0), (-220, 184, 0), (-174, 141, 0), (-203, 155, 0));
         Reserve((-232, 174, -184, 240));
         Bunting((-214, 184), (-194, 184));
+        Lookout();
         foreach (
             var (x, z) in (ReadOnlySpan<(float, float)>)
                 [
@@ -191,5 +205,18 @@ sealed class TempleHill(CityDraft draft) : District(draft, Style)
         Nook(-235, 202);
         Nook(-192, 216);
         Nook(-246, 140);
+    }
+
+    /// <summary>The summit's east rim, where the whole city lies below, and the car's pad stays clear.</summary>
+    void Lookout()
+    {
+        Put(Shelter, -195, 214, 90);
+        Several(CoinViewer, (-191.5f, 208.5f, 90), (-191.5f, 219.5f, 90), (-200, 175.5f, 180));
+        Several(Bench, (-208.5f, 181.5f, 180), (-191.8f, 187.5f, 90));
+        Several(StoneLantern, (-210, 184, 0), (-192.5f, 194.5f, 0), (-192.5f, 203.5f, 0));
+        Several(Crag(3), (-224.5f, 190, 0), (-201.5f, 234.3f, 0));
+        Put(Crag(3.5f), -223.5f, 222, 180);
+        foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(-223, 229), (-224, 214), (-222, 196)])
+            Tree(x, z, TreeKind.Pine);
     }
 }

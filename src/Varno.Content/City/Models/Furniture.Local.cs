@@ -74,6 +74,81 @@ static partial class Furniture
         }
     );
 
+    /// <summary>A hewn trough fed by a bamboo spout, where visitors rinse their hands before the temple.</summary>
+    public static readonly Prop Basin = new(
+        new(3.4f, 1.1f, 2),
+        (mesh, _) =>
+        {
+            mesh.Paint(Granite.Shade(0.9f)).Slab(0, 0, 0, 3.4f, 0.3f, 2);
+            mesh.Paint(Granite.Shade(1.25f))
+                .Slab(0, 0.3f, 0.65f, 3, 0.8f, 0.3f)
+                .Slab(0, 0.3f, -0.65f, 3, 0.8f, 0.3f)
+                .BothSides(end => end.Slab(1.35f, 0.3f, 0, 0.3f, 0.8f, 1.6f));
+            mesh.Jitter(0.04f).Paint(Shallows).Floor(new(0, 0.95f, 0), new(2.4f, 1));
+            mesh.Paint(Bark).Slab(-1.6f, 0, 1.2f, 0.22f, 1.9f, 0.22f).Paint(Verdigris.Shade(1.15f));
+            mesh.Rod(new(-1.6f, 1.75f, 1.2f), new(-0.6f, 1.45f, 0.35f), 0.09f, sides: 5);
+            mesh.Paint(Color.Mix(Shallows, Chalk, 0.7f)).Rod(new(-0.55f, 1.42f, 0.3f), new(-0.5f, 0.97f, 0.25f), 0.04f);
+            foreach (float x in (ReadOnlySpan<float>)[0.4f, 0.9f])
+                mesh.Paint(Wood)
+                    .Rod(new(x, 1.1f, -0.65f), new(x, 1.1f, 0.1f), 0.03f, sides: 4)
+                    .Cylinder(new(x, 1.05f, 0.15f), 0.1f, 0.12f, 5);
+        }
+    );
+
+    /// <summary>A roof on red posts with a bench under it, open to +z, to sit out of the weather and look.</summary>
+    public static readonly Prop Shelter = new(
+        new(6.4f, 4.8f, 4.4f),
+        (mesh, finish) =>
+        {
+            mesh.Paint(Granite.Shade(1.3f)).Floor(new(0, 0.03f, 0), new(6.4f, 4.4f));
+            foreach (var corner in Corners(new(2.9f, 1.9f)))
+                mesh.Paint(Vermilion).Cylinder(corner, 0.18f, 3, 6);
+            mesh.Paint(Vermilion.Shade(0.85f))
+                .Slab(0, 0.9f, -1.9f, 5.8f, 0.12f, 0.12f)
+                .Slab(0, 2.6f, -1.9f, 5.8f, 0.25f, 0.16f)
+                .Slab(0, 2.6f, 1.9f, 5.8f, 0.25f, 0.16f);
+            foreach (float x in Bays(5.6f, 0.7f))
+                mesh.Slab(x, 0, -1.9f, 0.08f, 0.9f, 0.08f);
+            mesh.Paint(Wood)
+                .Slab(0, 0.45f, -1.3f, 5.2f, 0.12f, 0.8f)
+                .BothSides(leg => leg.Slab(2.3f, 0, -1.3f, 0.14f, 0.45f, 0.7f));
+            mesh.Paint(Gold).Slab(0, 2.2f, 1.95f, 1.4f, 0.45f, 0.08f);
+            mesh.SweptRoof(3, new(7.2f, 5.2f), 1.8f, finish.Style.Tiles[0], Vermilion);
+        }
+    )
+    {
+        Extent = new(7.4f, 4.8f, 5.4f),
+        Parts =
+        [
+            (new(-2.9f, 0, 1.9f), new(0.4f, 3, 0.4f)),
+            (new(2.9f, 0, 1.9f), new(0.4f, 3, 0.4f)),
+            (new(0, 0, -1.6f), new(6.2f, 1, 1.2f)),
+            (new(0, 2.6f, 0), new(7.2f, 2.2f, 5.2f)),
+        ],
+        Seats = [new(-1.3f, 0, -0.9f), new(1.3f, 0, -0.9f)],
+    };
+
+    /// <summary>A coin-in-the-slot telescope on a post, looking along +z.</summary>
+    public static readonly Prop CoinViewer = new(
+        new(0.7f, 1.7f, 0.7f),
+        (mesh, _) =>
+        {
+            mesh.Paint(Iron)
+                .Lathe(Vector3.Zero, 6, new(0.32f, 0), new(0.12f, 0.15f), new(0.09f, 1.05f), new(0.2f, 1.15f))
+                .Slab(0, 1.15f, 0, 0.5f, 0.08f, 0.12f)
+                .BothSides(fork => fork.Slab(0.24f, 1.15f, 0, 0.06f, 0.35f, 0.1f));
+            using (mesh.At(new(0, 1.42f, 0), pitch: -8))
+            {
+                mesh.Paint(Verdigris.Shade(0.9f))
+                    .BevelledBox(Vector3.Zero, new(0.42f, 0.3f, 0.5f), 0.08f)
+                    .BothSides(barrel => barrel.Rod(new(0.11f, 0, 0.2f), new(0.11f, 0.02f, 0.5f), 0.1f, 0.13f));
+                mesh.Paint(Gloom).BothSides(eye => eye.Rod(new(0.11f, 0, -0.25f), new(0.11f, 0, -0.36f), 0.06f));
+                mesh.Glow(Lamplight).BothSides(lens => lens.Disc(new(0.11f, 0.02f, 0.51f), 0.1f, 6));
+            }
+            mesh.Paint(Gold).Slab(0, 0.75f, 0.1f, 0.2f, 0.26f, 0.1f);
+        }
+    );
+
     /// <summary>A roofed gateway to walk through along z.</summary>
     public static readonly Prop Gateway = new(
         new(12, 8, 4),

@@ -65,6 +65,32 @@ static class Plants
             }
         );
 
+    /// <summary>Shards of bare rock breaking through the ground and leaning every way.</summary>
+    public static Prop Crag(float height) =>
+        new(
+            new(height * 1.3f, height * 0.8f, height),
+            (mesh, finish) =>
+            {
+                mesh.Jitter(0.09f);
+                foreach (
+                    var (x, z, tall, lean) in (ReadOnlySpan<(float, float, float, float)>)
+                        [(0, 0, 1, 6), (-0.35f, 0.15f, 0.7f, -14), (0.4f, -0.1f, 0.55f, 18), (0.15f, 0.35f, 0.4f, 24)]
+                )
+                    using (mesh.At(new(x * height, 0, z * height), finish.Dice.Range(0f, 360f), roll: lean))
+                        mesh.Paint(Granite.Shade(finish.Dice.Range(0.85f, 1.1f)))
+                            .Lathe(
+                                Vector3.Zero,
+                                5,
+                                new(height * tall * 0.42f, 0),
+                                new(height * tall * 0.3f, height * tall * 0.6f),
+                                new(height * tall * 0.08f, height * tall)
+                            );
+            }
+        )
+        {
+            Extent = new(height * 1.8f, height * 1.1f, height * 1.6f),
+        };
+
     /// <summary>A snow-capped crag that nobody climbs.</summary>
     public static Prop Peak(float radius, float height) =>
         new(
