@@ -10,7 +10,8 @@ public sealed partial class NavAgent
     /// <summary>Frames between checks that it has not been jostled out of sight of its corner.</summary>
     const int SightInterval = 20;
 
-    const float WedgedSpeed = 0.05f; // metres a second, on average over the patience
+    const float WantsToGoSpeed = 0.05f; // metres a second
+    const float WedgedReach = 0.5f; // metres from where it stood, the farthest it got over the patience
     const float WedgedPatience = 3; // seconds
     const float SqueezeTime = 1; // seconds
 
@@ -32,6 +33,9 @@ public sealed partial class NavAgent
 
     [Transient]
     float watchedFor;
+
+    [Transient]
+    float farthestFromWatched;
 
     [Transient]
     float squeezeLeft;
@@ -95,19 +99,21 @@ public sealed partial class NavAgent
     }
 
     // Two who meet in a narrow gap, or one whose goal somebody stands on, would otherwise hold each other for good.
-    // What counts is how far it got while it wanted to go: one pressed to a wall may be shoved to and fro on the spot.
+    // What counts is the farthest it got while it wanted to go: one pressed to a wall may be shoved to and fro on the
+    // spot, and where it happens to be when the patience runs out says nothing.
     void SqueezeIfWedged(float delta)
     {
         squeezeLeft = MathF.Max(0, squeezeLeft - delta);
-        var wantsToGo = DesiredVelocity.Length() > WedgedSpeed;
+        var wantsToGo = DesiredVelocity.Length() > WantsToGoSpeed;
         if (wantsToGo && watchedFor < WedgedPatience)
         {
             watchedFor += delta;
+            farthestFromWatched = MathF.Max(farthestFromWatched, Vector3.Distance(spot.Position, watchedFrom));
             return;
         }
-        if (wantsToGo && Vector3.Distance(spot.Position, watchedFrom) < WedgedSpeed * WedgedPatience)
+        if (wantsToGo && farthestFromWatched < WedgedReach)
             squeezeLeft = SqueezeTime;
-        (watchedFor, watchedFrom) = (0, spot.Position);
+        (watchedFor, watchedFrom, farthestFromWatched) = (0, spot.Position, 0);
     }
 
     bool CanReach(Vector3 point)
