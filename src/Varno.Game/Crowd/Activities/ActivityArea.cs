@@ -78,15 +78,16 @@ public sealed class ActivityArea : Behaviour
             return;
         activity.Assign(civilian.Object);
         if (shouldMoveOnFromActivity)
-            Run(waitBeforeClearingOutOrganicallyFoundAgent(activity));
+            Run(waitBeforeClearingOutOrganicallyFoundAgent(activity, civilian));
     }
 
-    IEnumerator waitBeforeClearingOutOrganicallyFoundAgent(CivilianActivity activity)
+    IEnumerator waitBeforeClearingOutOrganicallyFoundAgent(CivilianActivity activity, AgentPathing civilian)
     {
         yield return Wait.Seconds(timeToWaitAtActivity);
         if (debug)
             Log.Info("Clear Civ after time");
-        if (activity.agentCurrentlyUsing.OrNull()?.Get<AgentPathing>() is not { } civilian)
+        // One who left early may have been followed by another, who is owed a stay of its own.
+        if (civilian == null || activity.agentCurrentlyUsing != civilian.Object)
             yield break;
         civilian.DropActivity();
         civilian.changeTargetToNewRandom();

@@ -35,7 +35,8 @@ public partial class AgentPathing : IActivityUser
     public IEnumerator waitBeforeSettingNewDestination(float delay, Vector3 newDest)
     {
         yield return Wait.Seconds(delay);
-        if (!isPanicked && CanNavigate)
+        // Its spot may have been taken from it meanwhile, and it sent on elsewhere.
+        if (!isPanicked && activity != null && CanNavigate)
             agent.SetDestination(newDest);
     }
 

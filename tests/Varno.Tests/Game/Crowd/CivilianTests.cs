@@ -126,6 +126,33 @@ public class CivilianTests
     }
 
     [Fact]
+    public void OneWhoTakesUpASpotLeftEarlyIsOwedAStayOfItsOwn()
+    {
+        const float Stay = 20;
+        using var game = Playtest.InRange();
+        var spot = Activities
+            .Area("Pause", stay: Stay, [(new(0, 0, 0), Pastimes.Phone)])
+            .At(5, 0, 12)
+            .Instantiate()
+            .Require<ActivityArea>()
+            .activities[0];
+        game.WithCrowd(slots: 4);
+        game.RunUntil(() => spot.agentCurrentlyUsing != null, seconds: 60);
+        var first = spot.agentCurrentlyUsing!.Require<AgentPathing>();
+        var firstTimeUp = Clock.Time + Stay;
+
+        first.setBeginToPanic(first.Position + Vector3.Forward);
+        game.RunUntil(() => spot.agentCurrentlyUsing != null, seconds: Stay / 2);
+        var next = spot.agentCurrentlyUsing!.Require<AgentPathing>();
+        game.RunUntil(() => Clock.Time > firstTimeUp + 1, seconds: Stay);
+
+        Assert.NotEqual(first, next);
+        Assert.True(next.busyWithActivity && spot.agentCurrentlyUsing == next.Object, "it keeps the spot");
+        game.RunUntil(() => !next.busyWithActivity, seconds: Stay);
+        game.RunUntil(() => next.agent.HasPath, seconds: 1);
+    }
+
+    [Fact]
     public void AFearlessStandingCrowdReportsAFrightButStaysUntilToldOtherwise()
     {
         using var game = Playtest.InRange().WithCrowd(slots: 1).Arm("pistol");
