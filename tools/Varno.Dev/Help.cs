@@ -10,6 +10,7 @@ static class Help
         scripts/dev run SCENE              plays from any scene, dev scenes included, with the real window, devices and saves
         scripts/dev check                  loads all content and reports what is broken
         scripts/dev bench [NAME...]        prints speed figures, one "name value unit" a line
+        scripts/dev bench --profile [NAME...]  also tells where the time of each timed frame went (which slows it)
 
         A play script has one command a line, or several separated by ";". "#" starts a comment and double quotes keep
         spaces. It starts in an empty world, and fails on a failed expectation or a logged error.

@@ -13,7 +13,8 @@ try
         ["shots", var folder, .. var names] => ScriptRunner.TakeShots(folder, names, args),
         ["run", var scene] => Varno.Desktop.Program.Play(Playtest.NewCatalogue, scene),
         ["check"] => ContentCheck.Print(),
-        ["bench", .. var names] => Benchmarks.Print(names),
+        ["bench", "--profile", .. var names] => Benchmarks.Print(names, profile: true),
+        ["bench", .. var names] => Benchmarks.Print(names, profile: false),
         ["help"] => Help.Print(exitCode: 0),
         _ => Help.Print(exitCode: 2),
     };

@@ -18,7 +18,11 @@ sealed class AnimationSystem : WorldSystem<AnimationSystem>
         // By index: a driver that a clip or an event enables is posed in the same frame.
         for (int i = 0; i < drivers.Count; i++)
             if (drivers[i].IsRunning)
+            {
+                var lap = FrameProfile.Start();
                 Component.Guarded(drivers[i], static driver => driver.RunFrame());
+                FrameProfile.Lap(lap, drivers[i] is Animator ? "animator" : "clip player", drivers[i].Object.Name);
+            }
         drivers.RemoveAll(static driver => !(driver.IsListed = driver.IsRunning));
     }
 }

@@ -3,9 +3,9 @@ namespace Varno.Engine.Scenes;
 /// <summary>Calls the first-run, fixed, per-frame and late steps of running behaviours in execution order.</summary>
 sealed class StepScheduler : WorldSystem<StepScheduler>
 {
-    readonly StepList fixedSteps = new(1, static behaviour => behaviour.RaiseFixedStep());
-    readonly StepList frameSteps = new(2, static behaviour => behaviour.RaiseFrame());
-    readonly StepList lateSteps = new(4, static behaviour => behaviour.RaiseLateFrame());
+    readonly StepList fixedSteps = new(1, "fixed step", static behaviour => behaviour.RaiseFixedStep());
+    readonly StepList frameSteps = new(2, "frame step", static behaviour => behaviour.RaiseFrame());
+    readonly StepList lateSteps = new(4, "late step", static behaviour => behaviour.RaiseLateFrame());
     List<Behaviour> awaitingFirstRun = [];
     List<Behaviour> firstRunning = [];
 
@@ -32,7 +32,11 @@ sealed class StepScheduler : WorldSystem<StepScheduler>
             LifeCycle.SortByExecutionOrder(firstRunning);
             foreach (var behaviour in firstRunning)
                 if (behaviour.IsRunning && !behaviour.HasFirstRun && !IsOnItsWayOut(behaviour))
+                {
+                    var lap = FrameProfile.Start();
                     behaviour.RaiseFirstRun();
+                    FrameProfile.Lap(lap, "first run", behaviour.GetType());
+                }
             firstRunning.Clear();
         }
     }
@@ -46,7 +50,7 @@ sealed class StepScheduler : WorldSystem<StepScheduler>
     // A duplicate singleton destroys itself as it is created, and must never get to act.
     static bool IsOnItsWayOut(Behaviour behaviour) => behaviour.IsDoomed || behaviour.Object.IsDoomed;
 
-    sealed class StepList(int bit, Action<Behaviour> step)
+    sealed class StepList(int bit, string name, Action<Behaviour> step)
     {
         readonly List<Behaviour> members = [];
         readonly List<Behaviour> joining = [];
@@ -78,7 +82,9 @@ sealed class StepScheduler : WorldSystem<StepScheduler>
                     continue;
                 }
                 members[kept++] = behaviour;
+                var lap = FrameProfile.Start();
                 Component.Guarded(behaviour, step);
+                FrameProfile.Lap(lap, name, behaviour.GetType());
             }
             members.RemoveRange(kept, members.Count - kept);
         }

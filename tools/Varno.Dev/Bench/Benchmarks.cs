@@ -21,14 +21,17 @@ readonly record struct Timing(double Median, double P99, double BytesEach)
             action();
 
         var times = new double[runs];
+        var profile = FrameProfile.IsOn ? new ProfileReport(runs) : null;
         var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < runs; i++)
         {
             var start = Stopwatch.GetTimestamp();
             action();
             times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            profile?.Record(i, times[i]);
         }
         var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+        profile?.Print();
         Array.Sort(times);
         return new(times[runs / 2], times[runs * 99 / 100], (double)allocated / runs);
     }
@@ -37,8 +40,9 @@ readonly record struct Timing(double Median, double P99, double BytesEach)
 static class Benchmarks
 {
     /// <summary>Runs the benchmarks whose class or method name contains one of the names, or all of them.</summary>
-    public static int Print(string[] names)
+    public static int Print(string[] names, bool profile)
     {
+        FrameProfile.IsOn = profile;
         foreach (var (method, _) in MarkedMethods.With<BenchmarkAttribute>(typeof(Benchmarks).Assembly))
         {
             if (!Names.Pick(names, $"{method.DeclaringType!.Name}.{method.Name}"))

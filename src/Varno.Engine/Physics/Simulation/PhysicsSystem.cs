@@ -9,6 +9,7 @@ namespace Varno.Engine.Physics.Simulation;
 sealed class PhysicsSystem : WorldSystem<PhysicsSystem>
 {
     public const float Gravity = 9.81f;
+    const string Physics = "physics";
 
     readonly List<BodyProxy> bodies = [];
     List<BodyProxy> movers = [];
@@ -55,10 +56,14 @@ sealed class PhysicsSystem : WorldSystem<PhysicsSystem>
     /// <summary>Moves the bodies on by one fixed step, then delivers the contact and trigger events.</summary>
     public void Step()
     {
+        var lap = FrameProfile.Start();
         BeginStep();
+        lap = FrameProfile.Lap(lap, Physics, "begin");
         finder.Search(movers);
         contacts.Settle();
+        lap = FrameProfile.Lap(lap, Physics, "contacts");
         Solver.Step(Clock.FixedDelta, multiThread: false);
+        lap = FrameProfile.Lap(lap, Physics, "solver");
         contacts.Bounce();
         foreach (var body in movers)
             guard.Check(body);
@@ -67,10 +72,13 @@ sealed class PhysicsSystem : WorldSystem<PhysicsSystem>
             body.EndStep();
         foreach (var body in movers)
             body.SleepIfSettled();
+        lap = FrameProfile.Lap(lap, Physics, "end");
 
         triggers.Update();
         Colliders.ForgetChanges();
+        lap = FrameProfile.Lap(lap, Physics, "triggers");
         events.Deliver();
+        FrameProfile.Lap(lap, Physics, "events");
     }
 
     protected override void OnWorldEnd() => Solver.Dispose();
