@@ -19,6 +19,13 @@ public sealed class Animator : ClipDriver
     [Transient]
     bool mustRestore;
 
+    // What the parameters were when the last frame began, and whether a way out of a state was open or may open.
+    [Transient]
+    int settledVersion;
+
+    [Transient]
+    bool mayMove;
+
     public Animator() { }
 
     public Animator(StateGraph graph) => Graph = graph;
@@ -87,6 +94,7 @@ public sealed class Animator : ClipDriver
                 continue;
             Layers[i].Enter(match, fade, from);
             found = true;
+            Stir();
         }
         if (!found)
             Log.Error($"{Object.Path}: the animator has no state {state}.");
@@ -103,6 +111,7 @@ public sealed class Animator : ClipDriver
     private protected override void Advance(float seconds)
     {
         var running = Layers;
+        (settledVersion, mayMove) = (Values.Version, false);
         for (int i = 0; i < running.Length; i++)
             TakeTransition(Graph.Layers[i], running[i]);
         Values.ClearUsedTriggers();
@@ -121,12 +130,28 @@ public sealed class Animator : ClipDriver
         Mixer.Apply();
     }
 
+    private protected override bool HasSettled()
+    {
+        if (mayMove || Values.Version != settledVersion)
+            return false;
+        foreach (var layer in layers!)
+            if (!layer.IsStill)
+                return false;
+        return true;
+    }
+
+    private protected override bool HasChanged() => Values.Version != settledVersion;
+
     void TakeTransition(GraphLayer graph, CrossFader layer)
     {
         if (layer.Current is not { } current)
             return;
         if (graph.OpenTransition(current.State, current.Progress, Values) is not { } transition)
+        {
+            mayMove |= graph.MayOpenLater(current.State, current.Progress);
             return;
+        }
+        mayMove = true;
         foreach (string trigger in transition.Triggers)
             Values.UseTrigger(trigger);
         current.OwesEvents = transition.WaitsForState;

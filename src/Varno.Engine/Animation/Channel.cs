@@ -67,6 +67,12 @@ sealed class Channel
         (wasKeyed, isKeyed) = (isKeyed, false);
     }
 
+    public void Reapply()
+    {
+        if (wasKeyed)
+            Write(mixed);
+    }
+
     /// <summary>Puts back what was there before any clip played.</summary>
     public void Restore()
     {

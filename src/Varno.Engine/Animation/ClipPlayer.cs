@@ -39,6 +39,7 @@ public sealed class ClipPlayer : ClipDriver
                 return;
             float phase = value / clip.Length;
             current.Seek(clip.Loops ? phase - MathF.Floor(phase) : phase);
+            Stir();
         }
     }
 
@@ -52,13 +53,24 @@ public sealed class ClipPlayer : ClipDriver
     public void CrossFade(string clip, float seconds)
     {
         if (Playing != clip && StateOf(clip) is { } state)
+        {
             Fader.Enter(state, seconds);
+            Stir();
+        }
     }
 
-    public void Stop() => Fader.Stop();
+    public void Stop()
+    {
+        Fader.Stop();
+        Stir();
+    }
 
     /// <summary>Sets the pace of one clip on this player alone; a negative one plays it from its end.</summary>
-    public void SetSpeed(string clip, float speed) => StateOf(clip)?.Speed = speed;
+    public void SetSpeed(string clip, float speed)
+    {
+        StateOf(clip)?.Speed = speed;
+        Stir();
+    }
 
     public float SpeedOf(string clip) => StateOf(clip)?.Speed ?? 0;
 
@@ -81,8 +93,8 @@ public sealed class ClipPlayer : ClipDriver
     private protected override void Advance(float seconds)
     {
         // A finished clip has had its last frame posed, and now leaves its values to others.
-        if (!IsPlaying && !Fader.IsFading && WhenUnseen != WhenUnseen.SkipPosing)
-            Stop();
+        if (Fader.Current is { HasEnded: true } && !Fader.IsFading && WhenUnseen != WhenUnseen.SkipPosing)
+            Fader.Stop();
         Fader.Advance(seconds);
     }
 
@@ -91,6 +103,10 @@ public sealed class ClipPlayer : ClipDriver
         Mixer.AddLayer(Fader);
         Mixer.Apply();
     }
+
+    // A clip that has ended is let go of in the next frame, unless nobody poses it.
+    private protected override bool HasSettled() =>
+        Fader.IsStill && (Fader.Current is not { HasEnded: true } || WhenUnseen == WhenUnseen.SkipPosing);
 
     State? StateOf(string name)
     {

@@ -11,6 +11,9 @@ sealed class CrossFader(ParameterSet parameters, List<ClipEvent> due)
     public Playback? Current => Playing.Count == 0 ? null : Playing[^1];
     public bool IsFading => Playing.Count > 1;
 
+    /// <summary>Nothing fades and nothing moves: another advance would leave it as it is.</summary>
+    public bool IsStill => Playing.Count == 0 || (Playing.Count == 1 && Playing[0].IsStill);
+
     public void Enter(State state, float fade = 0, float phase = 0)
     {
         if (fade <= 0)

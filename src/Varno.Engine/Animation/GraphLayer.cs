@@ -17,6 +17,18 @@ sealed class GraphLayer(string[]? mask, bool isAdditive)
         return null;
     }
 
+    /// <summary>Whether a shut way out of <paramref name="from"/> may yet open as the state plays on, with the parameters unchanged.</summary>
+    public bool MayOpenLater(State from, float progress)
+    {
+        foreach (var transition in FromAnyState)
+            if (transition.HoldsPast > progress)
+                return true;
+        foreach (var transition in from.Transitions)
+            if (transition.HoldsPast > progress)
+                return true;
+        return false;
+    }
+
     public Transition? OpenTransition(State from, float progress, ParameterSet parameters)
     {
         // Only a trigger may restart the present state: any other condition would do so every frame.

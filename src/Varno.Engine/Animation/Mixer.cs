@@ -35,6 +35,13 @@ sealed class Mixer(SceneObject root, Rig? rig)
             channel.Apply();
     }
 
+    /// <summary>Writes again what the last <see cref="Apply"/> wrote, for a driver at rest.</summary>
+    public void Reapply()
+    {
+        foreach (var channel in channels)
+            channel.Reapply();
+    }
+
     public void Restore()
     {
         foreach (var channel in channels)

@@ -18,6 +18,9 @@ sealed class ParameterSet
         Reset();
     }
 
+    /// <summary>Goes up whenever a value or its eased value changes, so that an animator at rest knows to wake.</summary>
+    public int Version { get; private set; }
+
     public float this[string name] => slots.TryGetValue(name, out var slot) ? slot.Value : 0;
 
     /// <summary>
@@ -42,9 +45,12 @@ sealed class ParameterSet
     {
         bool known = slots.TryGetValue(name, out var slot);
         slot ??= Add(new(name, ParameterKind.Float));
+        var (was, wasEased) = (slot.Value, slot.Eased);
         slot.Value = float.IsFinite(value) ? value : 0;
         if (slot.Parameter.Lag == 0)
             slot.Eased = slot.Value;
+        if (!known || !Same(was, slot.Value) || !Same(wasEased, slot.Eased))
+            Version++;
         return known;
     }
 
@@ -66,7 +72,10 @@ sealed class ParameterSet
             if (slot.Parameter.IsAngle)
                 gap = MathF.IEEERemainder(gap, 360);
             gap *= MathF.Exp(-2 * seconds / slot.Parameter.Lag);
-            slot.Eased = MathF.Abs(gap) < Settled ? slot.Value : slot.Value - gap;
+            float eased = MathF.Abs(gap) < Settled ? slot.Value : slot.Value - gap;
+            if (!Same(eased, slot.Eased))
+                Version++;
+            slot.Eased = eased;
         }
     }
 
@@ -74,7 +83,11 @@ sealed class ParameterSet
     {
         foreach (var slot in slots.Values)
             slot.Value = slot.Eased = slot.Parameter.Initial;
+        Version++;
     }
+
+    // To the bit, so that even 0 and -0 count as a change.
+    static bool Same(float a, float b) => BitConverter.SingleToInt32Bits(a) == BitConverter.SingleToInt32Bits(b);
 
     Slot Add(Parameter parameter)
     {

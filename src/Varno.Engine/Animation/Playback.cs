@@ -19,6 +19,9 @@ sealed class Playback
     /// <summary>Cycles played in either direction; at least 1 once a clip that does not loop has ended.</summary>
     public float Progress { get; private set; }
     public bool HasEnded { get; private set; }
+
+    /// <summary>The last advance moved nothing, and the next, with the same parameters, will not either.</summary>
+    public bool IsStill { get; private set; }
     public float Weight { get; set; }
 
     /// <summary>It was left in due course, so its last events fire even if it fades out before reaching them.</summary>
@@ -36,14 +39,14 @@ sealed class Playback
     public void Seek(float phase)
     {
         firedUpTo = Progress = Phase = Math.Clamp(phase, 0, 1);
-        (lead, isFresh, HasEnded) = (null, true, false);
+        (lead, isFresh, HasEnded, IsStill) = (null, true, false, false);
     }
 
     public void Advance(float seconds, ParameterSet parameters, List<ClipEvent> due)
     {
         if (State.Motion == null)
         {
-            (Progress, HasEnded) = (1, true);
+            (Progress, HasEnded, IsStill) = (1, true, true);
             return;
         }
         Mix.Clear();
@@ -54,10 +57,13 @@ sealed class Playback
         foreach (var (clip, weight) in Mix)
             step += weight / clip.Length;
         step *= seconds * SpeedOf(parameters);
-        if (step == 0)
+        IsStill = step == 0;
+        if (IsStill)
             return;
         Progress += MathF.Abs(step);
         Travel(Phase + step, forwards: step > 0, due);
+        // Past the end of a clip that does not loop, it stays where it is and fires nothing more.
+        IsStill = HasEnded;
     }
 
     public void Settle(ParameterSet parameters, List<ClipEvent> due)

@@ -10,6 +10,9 @@ public sealed class When
 
     When(Parameter? parameter, Func<float, bool> test) => (Parameter, this.test) = (parameter, test);
 
+    /// <summary>For a condition on progress, the share from which it holds for good.</summary>
+    internal float Share { get; private init; } = float.NegativeInfinity;
+
     /// <summary>The state has played to its end, or once round.</summary>
     public static When Ended { get; } = Past(1);
 
@@ -17,7 +20,7 @@ public sealed class When
     internal Parameter? Parameter { get; }
 
     /// <summary>The state has played this share of its length.</summary>
-    public static When Past(float share) => new(null, progress => progress >= share);
+    public static When Past(float share) => new(null, progress => progress >= share) { Share = share };
 
     public static When Trigger(string name) => new(new(name, ParameterKind.Trigger), value => value != 0);
 
