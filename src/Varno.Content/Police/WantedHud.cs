@@ -37,6 +37,7 @@ public static class WantedHud
                             .Colored(Theme.Amber)
                             .Outlined()
                             .Out(out wanted.addedScoreText),
+                        Caption("HUD_SCORE").Colored(Theme.Cream).FontSize(22).Outlined(),
                         Heading(Plain("0"))
                             .Named("CurrentScoreText")
                             .FontSize(40)
