@@ -29,6 +29,7 @@ sealed class PhysicsSystem : WorldSystem<PhysicsSystem>
         contacts = new(Solver, events);
         finder = new(Colliders, contacts);
         guard = new(Colliders);
+        Rehearsal.RunOnce(Solver);
     }
 
     public ColliderIndex Colliders { get; } = new();
