@@ -148,7 +148,8 @@ public sealed class Animator : ClipDriver
             return;
         if (graph.OpenTransition(current.State, current.Progress, Values) is not { } transition)
         {
-            mayMove |= graph.MayOpenLater(current.State, current.Progress);
+            // A state still on the move will be looked at again once it is still.
+            mayMove |= !current.IsStill || graph.MayOpenLater(current.State, current.Progress);
             return;
         }
         mayMove = true;

@@ -13,6 +13,9 @@ public sealed class Blend : Motion
     readonly (float At, Motion Motion)[] stops;
     readonly bool wraps;
 
+    // Where the parameter was found last, in whichever animator's set.
+    int lastFound = -1;
+
     Blend(string parameter, IEnumerable<(float At, Motion Motion)> stops, bool wraps = false) =>
         (this.parameter, this.stops, this.wraps) = (parameter, [.. stops.OrderBy(stop => stop.At)], wraps);
 
@@ -40,7 +43,7 @@ public sealed class Blend : Motion
 
     internal override void Weigh(ParameterSet parameters, float weight, List<(Clip Clip, float Weight)> mix)
     {
-        float value = parameters.Eased(parameter);
+        float value = parameters.Eased(parameter, ref lastFound);
         if (wraps)
             value -= MathF.Floor(value / FullTurn) * FullTurn;
 

@@ -27,18 +27,11 @@ sealed class ParameterSet
     /// The same, looked up first where the caller found the name last. The sets of one graph lay their slots out
     /// alike, so a condition that every animator of a graph tests mostly finds it there.
     /// </summary>
-    public float Read(string name, ref int lastFound)
-    {
-        if ((uint)lastFound < (uint)inOrder.Count && inOrder[lastFound].Parameter.Name == name)
-            return inOrder[lastFound].Value;
-        if (!slots.TryGetValue(name, out var slot))
-            return 0;
-        lastFound = slot.Index;
-        return slot.Value;
-    }
+    public float Read(string name, ref int lastFound) => Find(name, ref lastFound)?.Value ?? 0;
 
-    /// <summary>The value as blends see it.</summary>
-    public float Eased(string name) => slots[name].Eased;
+    /// <summary>The value as blends see it, looked up as <see cref="Read"/> does.</summary>
+    public float Eased(string name, ref int lastFound) =>
+        Find(name, ref lastFound)?.Eased ?? throw new KeyNotFoundException($"No parameter {name}.");
 
     /// <summary>False the first time an undeclared name is set; it reads back all the same.</summary>
     public bool Set(string name, float value)
@@ -68,6 +61,9 @@ sealed class ParameterSet
     {
         foreach (var slot in lagging)
         {
+            // It has caught up, and would only be set to what it is.
+            if (Same(slot.Value, slot.Eased))
+                continue;
             float gap = slot.Value - slot.Eased;
             if (slot.Parameter.IsAngle)
                 gap = MathF.IEEERemainder(gap, 360);
@@ -88,6 +84,16 @@ sealed class ParameterSet
 
     // To the bit, so that even 0 and -0 count as a change.
     static bool Same(float a, float b) => BitConverter.SingleToInt32Bits(a) == BitConverter.SingleToInt32Bits(b);
+
+    Slot? Find(string name, ref int lastFound)
+    {
+        if ((uint)lastFound < (uint)inOrder.Count && inOrder[lastFound].Parameter.Name == name)
+            return inOrder[lastFound];
+        if (!slots.TryGetValue(name, out var slot))
+            return null;
+        lastFound = slot.Index;
+        return slot;
+    }
 
     Slot Add(Parameter parameter)
     {

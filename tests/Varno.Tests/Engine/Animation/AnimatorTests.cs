@@ -69,6 +69,27 @@ public sealed class AnimatorTests
     }
 
     [Fact]
+    public void ABlendSharedByGraphsFollowsEachAnimatorsOwnValue()
+    {
+        using var game = new Playtest();
+        var blend = Blend.Along("speed", (0, Puppet.Holding(0)), (4, Puppet.Holding(40)));
+        var (plain, plainPuppet) = Puppet.With(new Animator(new StateGraph().State("Move", blend)));
+        // Here "speed" is held second, where the plain graph holds it first.
+        var (busier, busierPuppet) = Puppet.With(
+            new Animator(new StateGraph().Declare(ParameterKind.Float, "armed").State("Move", blend))
+        );
+
+        busier.SetFloat("armed", 4);
+        for (int i = 0; i < 3; i++)
+        {
+            plain.SetFloat("speed", 1 + i);
+            busier.SetFloat("speed", 3 - i);
+            game.RunFrames(1);
+            Assert.Equal((10 + 10 * i, 30 - 10 * i), (MathF.Round(plainPuppet.level), MathF.Round(busierPuppet.level)));
+        }
+    }
+
+    [Fact]
     public void ACrossFadeIsEvenAndCanBeInterruptedWithoutAJump()
     {
         using var game = new Playtest();
