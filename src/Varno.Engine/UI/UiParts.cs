@@ -12,6 +12,11 @@ sealed class UiParts
     public readonly CanvasGroup? Group;
     public readonly bool Masks;
 
+    // Where the pointer finds the object's own graphics, worked out once a pass by DrawList.PlaceForPointer.
+    public int PlacedIn;
+    public Placing Placing;
+    public DrawItem Placed;
+
     UiParts(SceneObject owner)
     {
         foreach (var component in owner.Components)
@@ -34,4 +39,14 @@ sealed class UiParts
     public static UiParts Of(SceneObject owner) => owner.uiParts ??= new(owner);
 
     public bool IsHidden => (Group != null && Group.Alpha <= 0) || (Canvas != null && !Canvas.Enabled);
+}
+
+enum Placing
+{
+    /// <summary>Neither it nor anything above it has a canvas.</summary>
+    NoCanvas,
+
+    /// <summary>Not drawn, or passed through by the pointer.</summary>
+    Skipped,
+    Placed,
 }

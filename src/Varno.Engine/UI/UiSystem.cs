@@ -10,7 +10,11 @@ public sealed class UiSystem : WorldSystem<UiSystem>
     // and other fonts or glyphs.
     static int everywhere;
 
-    readonly DrawList underPointer = new(pointerOnly: true);
+    // Running graphics that take the pointer: few, against the many objects of every canvas.
+    readonly List<Graphic> pointerTargets = [];
+    readonly List<SceneObject> branch = [];
+    readonly List<SceneObject> otherBranch = [];
+    int pointerPass;
 
     internal List<Canvas> Canvases { get; } = [];
     internal List<Selectable> Selectables { get; } = [];
@@ -64,10 +68,75 @@ public sealed class UiSystem : WorldSystem<UiSystem>
     /// <summary>The frontmost object that takes the pointer at a screen point.</summary>
     public SceneObject? ObjectAt(Vector2 point)
     {
-        Collect(underPointer);
-        for (var i = underPointer.Items.Length - 1; i >= 0; i--)
-            if (underPointer.Items[i].Covers(point))
-                return underPointer.Items[i].Graphic.Object;
-        return null;
+        (Graphic? Graphic, int SortOrder) front = (null, 0);
+        pointerPass++;
+        foreach (var graphic in pointerTargets)
+            if (
+                DrawList.PlaceForPointer(graphic, pointerPass, out var item)
+                && item.Covers(point)
+                && (
+                    front.Graphic == null
+                    || (
+                        item.SortOrder != front.SortOrder
+                            ? item.SortOrder > front.SortOrder
+                            : IsDrawnAfter(graphic, front.Graphic)
+                    )
+                )
+            )
+                front = (graphic, item.SortOrder);
+        return front.Graphic == null ? null : front.Graphic.Object;
+    }
+
+    internal void WatchPointer(Graphic graphic, bool watch)
+    {
+        if (watch == graphic.pointerIndex >= 0)
+            return;
+        if (watch)
+        {
+            graphic.pointerIndex = pointerTargets.Count;
+            pointerTargets.Add(graphic);
+            return;
+        }
+        var last = pointerTargets[^1];
+        last.pointerIndex = graphic.pointerIndex;
+        pointerTargets[last.pointerIndex] = last;
+        pointerTargets.RemoveAt(pointerTargets.Count - 1);
+        graphic.pointerIndex = -1;
+    }
+
+    /// <summary>Whether the first comes later in the drawing order, given the same sort order.</summary>
+    bool IsDrawnAfter(Graphic graphic, Graphic other)
+    {
+        DrawList.Branch(graphic.Object, branch);
+        DrawList.Branch(other.Object, otherBranch);
+        if (branch[0] != otherBranch[0])
+            return IndexOfCanvas(branch[0]) > IndexOfCanvas(otherBranch[0]);
+        var depth = 1;
+        while (depth < branch.Count && depth < otherBranch.Count && branch[depth] == otherBranch[depth])
+            depth++;
+        if (depth == branch.Count && depth == otherBranch.Count)
+            return IndexOf(graphic.Object.Components, graphic) > IndexOf(other.Object.Components, other);
+        // An object's own graphics come before its children's.
+        if (depth == branch.Count || depth == otherBranch.Count)
+            return depth == otherBranch.Count;
+        var siblings = branch[depth - 1].Children;
+        return IndexOf(siblings, branch[depth]) > IndexOf(siblings, otherBranch[depth]);
+    }
+
+    int IndexOfCanvas(SceneObject root)
+    {
+        for (var i = 0; i < Canvases.Count; i++)
+            if (Canvases[i].Object == root)
+                return i;
+        return -1;
+    }
+
+    static int IndexOf<T>(ListView<T> list, T item)
+        where T : class
+    {
+        for (var i = 0; i < list.Count; i++)
+            if (list[i] == item)
+                return i;
+        return -1;
     }
 }

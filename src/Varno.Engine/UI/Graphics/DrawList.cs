@@ -19,9 +19,74 @@ public sealed class DrawList(bool pointerOnly = false)
     internal void Add(Canvas canvas)
     {
         var parts = UiParts.Of(canvas.Object);
-        if (parts.IsHidden)
-            return;
-        var root = new DrawItem
+        if (!parts.IsHidden && Root(canvas, parts, out var root))
+            AddBranch(canvas.Object, parts, root);
+    }
+
+    /// <summary>
+    /// Where a graphic stands as the pointer sees it, worked out along its own branch alone: false where a list for
+    /// the pointer would leave it out. Objects on the way are worked out once for each <paramref name="pass"/>.
+    /// </summary>
+    internal static bool PlaceForPointer(Graphic graphic, int pass, out DrawItem item)
+    {
+        item = default;
+        if (!graphic.Enabled || !graphic.TakesPointer || PlaceForPointer(graphic.Object, pass) is not { } parts)
+            return false;
+        item = parts.Placed with { Graphic = graphic };
+        return true;
+    }
+
+    /// <summary>The object's parts with where its own graphics stand for the pointer, or null if it takes none.</summary>
+    static UiParts? PlaceForPointer(SceneObject node, int pass)
+    {
+        var parts = UiParts.Of(node);
+        if (parts.PlacedIn == pass)
+            return parts.Placing == Placing.Placed ? parts : null;
+        parts.PlacedIn = pass;
+        parts.Placing = Placing.Skipped;
+        var above = node.Parent == null ? null : UiParts.Of(node.Parent);
+        if (above != null && above.PlacedIn != pass)
+            PlaceForPointer(node.Parent!, pass);
+        var item = default(DrawItem);
+        if (above == null || above.Placing == Placing.NoCanvas)
+        {
+            // Nothing above draws it: it is the top of a canvas tree or lies outside every one.
+            if (node.Get<Canvas>().OrNull() is not { } canvas)
+                parts.Placing = Placing.NoCanvas;
+            else if (canvas.IsRunning && !canvas.WorldSpace && !parts.IsHidden && Root(canvas, parts, out item))
+                parts.Placing = Placing.Placed;
+        }
+        else if (above.Placing == Placing.Placed && node.IsActiveSelf && !parts.IsHidden)
+        {
+            item = above.Placed;
+            Leave(above, ref item);
+            item = Descend(node, parts, item, pointerOnly: true);
+            parts.Placing = Placing.Placed;
+        }
+        if (parts.Placing == Placing.Placed && !Enter(parts, ref item, pointerOnly: true))
+            parts.Placing = Placing.Skipped;
+        parts.Placed = item;
+        return parts.Placing == Placing.Placed ? parts : null;
+    }
+
+    /// <summary>Fills the list with the objects from the outermost canvas down to this one; none if none is above it.</summary>
+    internal static void Branch(SceneObject node, List<SceneObject> branch)
+    {
+        branch.Clear();
+        var top = 0;
+        for (var above = node; above != null; above = above.Parent)
+        {
+            branch.Add(above);
+            if (above.Get<Canvas>() != null)
+                top = branch.Count;
+        }
+        branch.RemoveRange(top, branch.Count - top);
+        branch.Reverse();
+    }
+
+    static bool Root(Canvas canvas, UiParts parts, out DrawItem root)
+    {
+        root = new DrawItem
         {
             Rect = parts.Rect!.Rect,
             ToScreen = Matrix3x2.CreateScale(canvas.Scale) * Matrix3x2.CreateTranslation(Screen.Size / 2),
@@ -31,8 +96,7 @@ public sealed class DrawList(bool pointerOnly = false)
             BlocksPointer = !canvas.WorldSpace,
             SortOrder = canvas.SortOrder + (canvas.WorldSpace ? WorldSortOffset : 0),
         };
-        if (!canvas.WorldSpace || Project(canvas.Object, out root.ToScreen))
-            AddBranch(canvas.Object, parts, root);
+        return !canvas.WorldSpace || Project(canvas.Object, out root.ToScreen);
     }
 
     // A canvas is small against its distance from the camera, so perspective across it is left out.
@@ -52,12 +116,7 @@ public sealed class DrawList(bool pointerOnly = false)
 
     void AddBranch(SceneObject owner, UiParts parts, DrawItem item)
     {
-        if (parts.Group != null)
-        {
-            item.Alpha *= Math.Min(1, parts.Group.Alpha);
-            item.BlocksPointer &= parts.Group.BlocksPointer;
-        }
-        if (pointerOnly && !item.BlocksPointer)
+        if (!Enter(parts, ref item, pointerOnly))
             return;
         foreach (var component in owner.Components)
             if (
@@ -67,14 +126,31 @@ public sealed class DrawList(bool pointerOnly = false)
                 && (graphic.TakesPointer || !pointerOnly)
             )
                 items.Add(item with { Graphic = graphic, Sequence = items.Count });
-        if (parts.Masks)
-            item.Clip = Overlap(item.Clip, item.Rect, item.ToScreen);
+        Leave(parts, ref item);
         foreach (var child in owner.Children)
             if (child.IsActiveSelf && UiParts.Of(child) is { IsHidden: false } childParts)
-                AddBranch(child, childParts, Descend(child, childParts, item));
+                AddBranch(child, childParts, Descend(child, childParts, item, pointerOnly));
     }
 
-    DrawItem Descend(SceneObject child, UiParts parts, DrawItem item)
+    /// <summary>What an object's group does to it and its branch; false if the pointer passes through them.</summary>
+    static bool Enter(UiParts parts, ref DrawItem item, bool pointerOnly)
+    {
+        if (parts.Group != null)
+        {
+            item.Alpha *= Math.Min(1, parts.Group.Alpha);
+            item.BlocksPointer &= parts.Group.BlocksPointer;
+        }
+        return !pointerOnly || item.BlocksPointer;
+    }
+
+    /// <summary>What an object's mask does to its children, and not to its own graphics.</summary>
+    static void Leave(UiParts parts, ref DrawItem item)
+    {
+        if (parts.Masks)
+            item.Clip = Overlap(item.Clip, item.Rect, item.ToScreen);
+    }
+
+    static DrawItem Descend(SceneObject child, UiParts parts, DrawItem item, bool pointerOnly)
     {
         if (parts.Canvas != null && parts.Canvas.SortOrder != 0)
             item.SortOrder = parts.Canvas.SortOrder;
