@@ -26,7 +26,11 @@ public sealed class AIUpdateManager : Behaviour
 
     public void DeregisterUpdateableObject(AIUpdateable obj) => updateableObjects.Remove(obj);
 
-    protected override void OnCreate() => shared = this;
+    protected override void OnCreate()
+    {
+        shared = this;
+        AgentCode.CompileAhead();
+    }
 
     protected override void OnDestroy()
     {
