@@ -50,7 +50,8 @@ static class Rehearsal
         }
     }
 
-    // A solver of its own, set up as the game's is, with a jointed pair that rests on the ground and is then taken apart.
+    // A solver of its own, set up as the game's is, with a jointed pair that rests on the ground, sleeps, wakes and is
+    // taken apart.
     static void Solver(Jitter2.World game)
     {
         using var solver = new Jitter2.World
@@ -70,20 +71,28 @@ static class Rehearsal
 
         // More points than a patch keeps, some of them again, so that the solver merges and drops some.
         JVector[] corners = [new(-0.5f, 0, -0.5f), new(0.5f, 0, -0.5f), new(0.5f, 0, 0.5f), new(-0.5f, 0, 0.5f)];
-        solver.GetOrCreateArbiter(1, 2, lower, solver.NullBody, out var arbiter);
+        solver.GetOrCreateArbiter(1, 2, lower, solver.NullBody, out var patch);
         solver.GetOrCreateArbiter(3, 4, upper, solver.NullBody, out var single);
         for (int step = 0; step < 3; step++)
         {
             solver.RegisterContact(single, new(0, 1, 0), new(0, 0.999f, 0), JVector.UnitY);
             solver.RegisterContact(single, new(0, 1, 0), new(0, 0.999f, 0), JVector.UnitY);
             foreach (var corner in corners)
-                solver.RegisterContact(arbiter, corner, corner - new JVector(0, 0.001f, 0), JVector.UnitY);
-            solver.RegisterContact(arbiter, new(0.1f, 0, 0.2f), new(0.1f, -0.002f, 0.2f), JVector.UnitY);
-            solver.RegisterContact(arbiter, corners[0], corners[0], JVector.UnitY);
+                solver.RegisterContact(patch, corner, corner - new JVector(0, 0.001f, 0), JVector.UnitY);
+            solver.RegisterContact(patch, new(0.1f, 0, 0.2f), new(0.1f, -0.002f, 0.2f), JVector.UnitY);
+            solver.RegisterContact(patch, corners[0], corners[0], JVector.UnitY);
             solver.Step(Clock.FixedDelta, multiThread: false);
         }
-        solver.Remove(arbiter);
-        solver.Remove(single);
+        solver.ForceSleepIsland(lower.Island);
+        solver.Step(Clock.FixedDelta, multiThread: false);
+        lower.SetActivationState(true);
+        solver.Step(Clock.FixedDelta, multiThread: false);
+        // The solver lets go of a patch by itself once it has no points left.
+        foreach (var (first, second) in (ReadOnlySpan<(ulong, ulong)>)[(1, 2), (3, 4)])
+        {
+            if (solver.GetArbiter(first, second, out var left))
+                solver.Remove(left);
+        }
         solver.Remove(hinge);
         solver.Remove(cone);
         solver.Remove(socket);
