@@ -9,7 +9,10 @@ public sealed class Material : Asset
     /// <summary>The colours of vertices marked with a slot, so that one mesh serves many looks.</summary>
     public Color[] Palette { get; set; } = [];
 
-    /// <summary>Gives the mesh to show in place of a renderer's own, for clothes that change the outline. Called often.</summary>
+    /// <summary>
+    /// Gives the mesh to show in place of a renderer's own, for clothes that change the outline: the same one for the same
+    /// mesh every time, since a renderer asks once and keeps the answer.
+    /// </summary>
     public Func<Mesh, Mesh>? Tailor { get; init; }
 
     public Shading Shading { get; set; }

@@ -14,9 +14,21 @@ public class MeshRenderer : Renderer
     [Transient]
     int restlessUntil; // frame number
 
+    // A material's tailor gives the same mesh for the same mesh every time, so it is asked once: the window asks for
+    // the mesh several times a picture.
+    [Transient]
+    (Mesh? From, Func<Mesh, Mesh>? By, Mesh? Made) tailored;
+
     public Mesh? Mesh
     {
-        get => mesh != null && Material?.Tailor is { } tailor ? tailor(mesh) : mesh;
+        get
+        {
+            if (mesh == null || Material?.Tailor is not { } tailor)
+                return mesh;
+            if (!ReferenceEquals(tailored.From, mesh) || !ReferenceEquals(tailored.By, tailor))
+                tailored = (mesh, tailor, tailor(mesh));
+            return tailored.Made;
+        }
         set
         {
             mesh = value;

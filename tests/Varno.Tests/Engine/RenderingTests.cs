@@ -131,6 +131,48 @@ public sealed class RenderingTests
     }
 
     [Fact]
+    public void ARendererShowsWhatItsMaterialTailorsAskingOnceForEachMeshAndTailor()
+    {
+        using var game = new Playtest();
+        var (plain, coat, cape) = (new Mesh([], []), new Mesh([], []), new Mesh([], []));
+        var asked = new List<Mesh>();
+        var coats = new Material
+        {
+            Tailor = mesh =>
+            {
+                asked.Add(mesh);
+                return mesh == Cube ? coat : mesh;
+            },
+        };
+        var capes = new Material
+        {
+            Tailor = mesh =>
+            {
+                asked.Add(mesh);
+                return cape;
+            },
+        };
+        var renderer = new Template("Thing").Model(Cube, coats).Instantiate().Require<MeshRenderer>();
+        var shown = new List<Mesh?> { renderer.Mesh, renderer.Mesh };
+
+        renderer.Mesh = plain;
+        shown.Add(renderer.Mesh);
+        renderer.OwnMaterial.Tint = Color.Black;
+        shown.Add(renderer.Mesh);
+        renderer.Material = capes;
+        shown.Add(renderer.Mesh);
+        renderer.Material = null;
+        shown.Add(renderer.Mesh);
+        renderer.Material = coats;
+        shown.Add(renderer.Mesh);
+        renderer.Mesh = Cube;
+        shown.Add(renderer.Mesh);
+
+        Assert.Equal([coat, coat, plain, plain, cape, plain, plain, coat], shown);
+        Assert.Equal([Cube, plain, plain, plain, Cube], asked);
+    }
+
+    [Fact]
     public void ASkinFollowsItsOwnCopysBonesOutOfView()
     {
         using var game = new Playtest();
