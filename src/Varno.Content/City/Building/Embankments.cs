@@ -4,7 +4,8 @@ namespace Varno.Content.City.Building;
 
 /// <summary>
 /// Walls every step in the terrain. Over water it adds a parapet or notes a drop edge; over lower land it adds
-/// lengths of low wall with gaps to jump down through.
+/// lengths of low wall with gaps to jump down through. Where a house crowds the quay, a slim railing stands in for the
+/// parapet, so that the walk beside the house keeps room for the player.
 /// </summary>
 sealed class Embankments(CityDraft draft)
 {
@@ -18,6 +19,7 @@ sealed class Embankments(CityDraft draft)
         Hidden,
         Open,
         Fenced,
+        Railed,
     }
 
     public void Build()
@@ -35,7 +37,20 @@ sealed class Embankments(CityDraft draft)
         Drop? DropAt(int along)
         {
             var (x, z) = CellAt(along);
-            return Between(draft.Terrain[x, z], draft.Terrain[x + stepX, z + stepZ]);
+            var drop = Between(draft.Terrain[x, z], draft.Terrain[x + stepX, z + stepZ]);
+            if (drop is { Top: Top.Fenced, OverWater: true } fenced && IsCrowded(x - stepX, z - stepZ))
+                return fenced with { Top = Top.Railed };
+            return drop;
+        }
+
+        // A building on the cell behind the quay, or on either side of that one, at its corners.
+        bool IsCrowded(int x, int z)
+        {
+            var (acrossX, acrossZ) = (Math.Abs(stepZ), Math.Abs(stepX));
+            for (var side = -1; side <= 1; side++)
+                if (draft.Terrain[x + side * acrossX, z + side * acrossZ].Use.HasFlag(Use.Building))
+                    return true;
+            return false;
         }
 
         for (var first = 0; first < Terrain.Span; first++)
@@ -86,6 +101,8 @@ sealed class Embankments(CityDraft draft)
             draft.DropEdges.Add(new(edge.Offset(-length / 2, 0), edge.Offset(length / 2, 0), edge.Forward));
         else if (drop is { Top: Top.Fenced, OverWater: true })
             Parapet(edge, length, drop.Style);
+        else if (drop.Top == Top.Railed)
+            Railing(edge, length, drop.Style);
         else if (drop.Top == Top.Fenced && length > JumpGap + 3)
             draft.Cover.Add(Parapet(edge, length - JumpGap, drop.Style));
     }
@@ -97,6 +114,14 @@ sealed class Embankments(CityDraft draft)
         draft.Block(piece.Foot, piece.Size, Layer.LowWallCollider, piece.Yaw);
         draft.Draw(piece.Foot, piece.Yaw, piece.Size.WithY(5), mesh => Masonry.Parapet(mesh, length, style, hasLamp));
         return piece;
+    }
+
+    void Railing(Place edge, float length, DistrictStyle style)
+    {
+        var foot = edge.Offset(0, -Masonry.RailingDepth / 2);
+        var size = new Vector3(length, Masonry.ParapetHeight, Masonry.RailingDepth);
+        draft.Block(foot, size, Layer.LowWallCollider, edge.Heading);
+        draft.Draw(foot, edge.Heading, size.WithY(2), mesh => Masonry.Railing(mesh, length, style));
     }
 
     readonly record struct Drop(float High, float Low, bool OverWater, Paving? Wild, Top Top, DistrictStyle Style);

@@ -10,6 +10,9 @@ static class Masonry
 {
     public const float ParapetHeight = 1.1f;
 
+    /// <summary>A railing takes this much of the quay where a parapet would take 0.7 m.</summary>
+    public const float RailingDepth = 0.3f;
+
     public static void Quay(MeshBuilder mesh, float length, float height, DistrictStyle style, bool overWater)
     {
         mesh.Paint(style.Trim).Slab(0, height - 0.35f, 0.2f, length + 0.3f, 0.38f, 0.7f);
@@ -65,6 +68,17 @@ static class Masonry
         mesh.Paint(style.Trim).BothSides(end => end.Slab(length / 2 - 0.35f, 0, 0, 0.8f, ParapetHeight + 0.2f, 0.84f));
         if (hasLamp)
             Furniture.Lamppost(mesh.Slab(0, 0, 0, 0.8f, ParapetHeight + 0.2f, 0.84f));
+    }
+
+    /// <summary>An iron rail on a low kerb, no deeper than <see cref="RailingDepth"/>.</summary>
+    public static void Railing(MeshBuilder mesh, float length, DistrictStyle style)
+    {
+        mesh.Paint(style.Trim).Slab(0, 0, 0, length, 0.25f, RailingDepth);
+        mesh.Paint(style.Railing ?? Iron)
+            .Slab(0, ParapetHeight - 0.1f, 0, length, 0.1f, 0.16f)
+            .Slab(0, 0.62f, 0, length, 0.06f, 0.06f);
+        foreach (float x in Bays(length, 1.6f).Prepend(-length / 2 + 0.08f).Append(length / 2 - 0.08f))
+            mesh.Slab(x, 0.25f, 0, 0.1f, ParapetHeight - 0.35f, 0.1f);
     }
 
     /// <summary>Rises toward +z.</summary>

@@ -2,6 +2,7 @@ using Varno.Content.City;
 using Varno.Dev.Playing;
 using Varno.Dev.Scenes;
 using Varno.Game;
+using Varno.Game.Player.Movement;
 
 namespace Varno.Tests.Content.City;
 
@@ -67,6 +68,51 @@ public class CityTests
             Layout.OpenSpots(Places.Map, spacing: 5).Concat(Layout.Doorsteps.Select(step => step.Position)),
             spot => Assert.Empty(Overlap.Sphere(spot + Vector3.Up, 0.7f, triggers: false))
         );
+    }
+
+    [Fact]
+    public void TheWalkBetweenAHouseAndTheWaterIsWideEnoughForThePlayer()
+    {
+        using var game = Playtest.InScene(CitySurvey.Name);
+        const float PlayerWidth = PlayerMovement.capsuleRadius * 2;
+        var solids = Stage.FindAll<BoxCollider>().FindAll(solid => !solid.IsTrigger);
+        var fences = solids.ConvertAll(solid => solid.Bounds).FindAll(IsWatersideFence);
+        // Walls that one walks beside rather than round: houses and halls, not posts, benches or stalls.
+        var walls = solids
+            .FindAll(solid => solid.Object.Layer == Layer.WorldCollider)
+            .ConvertAll(solid => solid.Bounds)
+            .FindAll(box => box.Size.Y >= 1.2f && MathF.Max(box.Size.X, box.Size.Z) >= 2.5f);
+        Assert.NotEmpty(fences);
+
+        var narrow =
+            from fence in fences
+            from wall in walls
+            where MathF.Abs(wall.Min.Y - fence.Min.Y) < 0.1f
+            let gap = Gap(fence, wall)
+            where gap > 0.01f && gap < PlayerWidth
+            select $"{gap:0.00} m between the fence at {fence.Center} and the wall at {wall.Center}";
+        Assert.Empty(narrow);
+    }
+
+    /// <summary>A parapet or railing with land at its foot on one side and water on the other.</summary>
+    static bool IsWatersideFence(Bounds box)
+    {
+        if (box.Size.Y is < 0.9f or > 1.3f || MathF.Min(box.Size.X, box.Size.Z) > 0.8f)
+            return false;
+        var across = box.Size.X < box.Size.Z ? Vector3.Right : Vector3.Forward;
+        var beyond = across * (MathF.Min(box.Size.X, box.Size.Z) / 2 + 0.5f);
+        bool IsLand(Vector3 point) => Layout.GroundAt(point.X, point.Z) is { } y && MathF.Abs(y - box.Min.Y) < 0.1f;
+        bool IsWater(Vector3 point) => Layout.GroundAt(point.X, point.Z) == null;
+        return (IsLand(box.Center + beyond) && IsWater(box.Center - beyond))
+            || (IsWater(box.Center + beyond) && IsLand(box.Center - beyond));
+    }
+
+    /// <summary>How far apart two boxes are, seen from above.</summary>
+    static float Gap(Bounds a, Bounds b)
+    {
+        float dx = MathF.Max(0, MathF.Max(a.Min.X - b.Max.X, b.Min.X - a.Max.X));
+        float dz = MathF.Max(0, MathF.Max(a.Min.Z - b.Max.Z, b.Min.Z - a.Max.Z));
+        return MathF.Sqrt(dx * dx + dz * dz);
     }
 
     [Fact]
