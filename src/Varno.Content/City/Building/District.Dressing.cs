@@ -10,6 +10,9 @@ abstract partial class District
     /// <summary>A bare square of this many metres is given something to look at and hide behind.</summary>
     const float BarestGround = 10;
 
+    /// <summary>A part of a prop that is at least this high off the ground, like a gateway's roof, is walked under.</summary>
+    const float Overhead = 2.5f;
+
     readonly List<Bounds> footprints = [];
 
     protected void Put(
@@ -27,7 +30,7 @@ abstract partial class District
             draft.Mistakes.Add($"{name} at {foot.XZ} stands in something else");
         footprints.AddRange(boxes);
         if (!draft.Interiors.Exists(interior => interior.Floor.Lot.Contains(foot)))
-            foreach (var box in boxes)
+            foreach (var box in boxes.Where(box => box.Min.Y < foot.Y + Overhead))
                 Claim((box.Min.X, box.Min.Z, box.Max.X, box.Max.Z), Use.Scenery, name);
         if (prop.IsCover)
             draft.Cover.Add(new(foot, prop.Size, yaw));

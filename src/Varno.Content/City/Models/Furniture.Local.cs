@@ -163,7 +163,17 @@ static partial class Furniture
         }
     )
     {
-        Parts = [(new(-4.2f, 0, 0), new(1, 6, 1)), (new(4.2f, 0, 0), new(1, 6, 1))],
+        // The beam and the roof stop shots and grenades as the posts do, and stand high enough to walk under.
+        Parts =
+        [
+            (new(-4.2f, 0, 0), new(1, 6, 1)),
+            (new(4.2f, 0, 0), new(1, 6, 1)),
+            (new(0, 4.6f, 0), new(10, 0.5f, 0.5f)),
+            (new(0, 5.1f, 0), new(1.8f, 0.65f, 0.7f)),
+            (new(0, 5.75f, 0), new(12, 0.6f, 3.4f)),
+            (new(0, 6.35f, 0), new(10.7f, 0.6f, 2.1f)),
+            (new(0, 6.95f, 0), new(9.4f, 0.85f, 1)),
+        ],
     };
 
     public static readonly Prop Tomb = new(

@@ -3,6 +3,7 @@ using Varno.Dev.Playing;
 using Varno.Dev.Scenes;
 using Varno.Game;
 using Varno.Game.Player.Movement;
+using Varno.Game.Weapons;
 
 namespace Varno.Tests.Content.City;
 
@@ -113,6 +114,30 @@ public class CityTests
         float dx = MathF.Max(0, MathF.Max(a.Min.X - b.Max.X, b.Min.X - a.Max.X));
         float dz = MathF.Max(0, MathF.Max(a.Min.Z - b.Max.Z, b.Min.Z - a.Max.Z));
         return MathF.Sqrt(dx * dx + dz * dz);
+    }
+
+    [Theory]
+    [InlineData(-84, 111, 0)]
+    [InlineData(-182, -64, 90)]
+    public void AGatewayRoofStopsShotsAndPeopleWalkUnderIt(float x, float z, float yaw)
+    {
+        using var game = Playtest.InScene(CitySurvey.Name);
+        var gate = new Place(new(x, Layout.GroundAt(x, z)!.Value, z), yaw);
+
+        // Under the eaves from the front, along the ridge from the side, and down from high above.
+        (Vector3 From, Vector3 At)[] shots =
+        [
+            (gate.Offset(0, -8, 6.2f), gate.Offset(0, 0, 6.2f)),
+            (gate.Offset(-10, 0, 7.2f), gate.Offset(0, 0, 7.2f)),
+            (gate.Offset(0.5f, 0.5f, 20), gate.Offset(0.5f, 0.5f, 0)),
+        ];
+        foreach (var (from, at) in shots)
+        {
+            Assert.True(Cast.Line(from, at, out var hit, WeaponLayers.Walls, triggers: false), $"A shot at {at}");
+            Assert.InRange(hit.Point.Y - gate.Position.Y, 4.5f, 8);
+        }
+        Assert.True(Layout.IsClear(gate.Position, 1), "The ground under the roof is taken");
+        Assert.True(Nav.IsClear(gate.Offset(0, -4), gate.Offset(0, 4), out _), "The way under the roof is blocked");
     }
 
     [Fact]
