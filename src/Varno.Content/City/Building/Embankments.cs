@@ -4,8 +4,8 @@ namespace Varno.Content.City.Building;
 
 /// <summary>
 /// Walls every step in the terrain. Over water it adds a parapet or notes a drop edge; over lower land it adds
-/// lengths of low wall with gaps to jump down through. Where a house crowds the quay, a slim railing stands in for the
-/// parapet, so that the walk beside the house keeps room for the player.
+/// lengths of low wall with gaps to jump down through. Where a house crowds the top of the wall, a slim railing stands in
+/// for the parapet or the low wall, so that the walk beside the house keeps room for the player.
 /// </summary>
 sealed class Embankments(CityDraft draft)
 {
@@ -38,12 +38,12 @@ sealed class Embankments(CityDraft draft)
         {
             var (x, z) = CellAt(along);
             var drop = Between(draft.Terrain[x, z], draft.Terrain[x + stepX, z + stepZ]);
-            if (drop is { Top: Top.Fenced, OverWater: true } fenced && IsCrowded(x - stepX, z - stepZ))
+            if (drop is { Top: Top.Fenced } fenced && IsCrowded(x - stepX, z - stepZ))
                 return fenced with { Top = Top.Railed };
             return drop;
         }
 
-        // A building on the cell behind the quay, or on either side of that one, at its corners.
+        // A building on the cell behind the top of the wall, or on either side of that one, at its corners.
         bool IsCrowded(int x, int z)
         {
             var (acrossX, acrossZ) = (Math.Abs(stepZ), Math.Abs(stepX));
@@ -101,10 +101,12 @@ sealed class Embankments(CityDraft draft)
             draft.DropEdges.Add(new(edge.Offset(-length / 2, 0), edge.Offset(length / 2, 0), edge.Forward));
         else if (drop is { Top: Top.Fenced, OverWater: true })
             Parapet(edge, length, drop.Style);
-        else if (drop.Top == Top.Railed)
+        else if (drop is { Top: Top.Railed, OverWater: true })
             Railing(edge, length, drop.Style);
         else if (drop.Top == Top.Fenced && length > JumpGap + 3)
             draft.Cover.Add(Parapet(edge, length - JumpGap, drop.Style));
+        else if (drop.Top == Top.Railed && length > JumpGap + 3)
+            Railing(edge, length - JumpGap, drop.Style);
     }
 
     CoverPiece Parapet(Place edge, float length, DistrictStyle style)

@@ -125,7 +125,7 @@ sealed class TempleHill(CityDraft draft) : District(draft, Style)
         Put(Statue, -84, 192, 180);
         Several(Column, (-94, 178, 0), (-74, 178, 0), (-94, 190, 0), (-74, 190, 0));
         Several(Censer, (-89, 191, 0), (-79, 191, 0));
-        Put(Landmarks.Pagoda, -60, 205);
+        Put(Landmarks.Pagoda, -61, 205);
         Several(Attractions.BellPavilion, (-116, 141, 0), (-52, 141, 0));
         Mark((-86, 174, -82, 190), Markings.Carpet(15));
         Several(Candelabrum, (-99, 193, 0), (-69, 193, 0), (-99, 175, 0), (-69, 175, 0));

@@ -72,40 +72,41 @@ public class CityTests
     }
 
     [Fact]
-    public void TheWalkBetweenAHouseAndTheWaterIsWideEnoughForThePlayer()
+    public void TheWalkBetweenAHouseAndTheEdgeIsWideEnoughForThePlayer()
     {
         using var game = Playtest.InScene(CitySurvey.Name);
         const float PlayerWidth = PlayerMovement.capsuleRadius * 2;
         var solids = Stage.FindAll<BoxCollider>().FindAll(solid => !solid.IsTrigger);
-        var fences = solids.ConvertAll(solid => solid.Bounds).FindAll(IsWatersideFence);
-        // Walls that one walks beside rather than round: houses and halls, not posts, benches or stalls.
+        var fences = solids.ConvertAll(solid => solid.Bounds).FindAll(IsFenceOverADrop);
+        // Walls that one walks beside rather than round: houses, halls and landmarks, not posts, benches or stalls.
         var walls = solids
             .FindAll(solid => solid.Object.Layer == Layer.WorldCollider)
             .ConvertAll(solid => solid.Bounds)
             .FindAll(box => box.Size.Y >= 1.2f && MathF.Max(box.Size.X, box.Size.Z) >= 2.5f);
         Assert.NotEmpty(fences);
 
-        var narrow =
+        var narrow = (
             from fence in fences
             from wall in walls
             where MathF.Abs(wall.Min.Y - fence.Min.Y) < 0.1f
             let gap = Gap(fence, wall)
             where gap > 0.01f && gap < PlayerWidth
-            select $"{gap:0.00} m between the fence at {fence.Center} and the wall at {wall.Center}";
-        Assert.Empty(narrow);
+            select $"{gap:0.00} m between the fence at {fence.Center} and the wall at {wall.Center}, {wall.Size} big"
+        ).ToList();
+        Assert.True(narrow.Count == 0, string.Join("\n", narrow));
     }
 
-    /// <summary>A parapet or railing with land at its foot on one side and water on the other.</summary>
-    static bool IsWatersideFence(Bounds box)
+    /// <summary>A parapet or railing along the top of a drop, to the water or to lower ground.</summary>
+    static bool IsFenceOverADrop(Bounds box)
     {
         if (box.Size.Y is < 0.9f or > 1.3f || MathF.Min(box.Size.X, box.Size.Z) > 0.8f)
             return false;
         var across = box.Size.X < box.Size.Z ? Vector3.Right : Vector3.Forward;
         var beyond = across * (MathF.Min(box.Size.X, box.Size.Z) / 2 + 0.5f);
-        bool IsLand(Vector3 point) => Layout.GroundAt(point.X, point.Z) is { } y && MathF.Abs(y - box.Min.Y) < 0.1f;
-        bool IsWater(Vector3 point) => Layout.GroundAt(point.X, point.Z) == null;
-        return (IsLand(box.Center + beyond) && IsWater(box.Center - beyond))
-            || (IsWater(box.Center + beyond) && IsLand(box.Center - beyond));
+        bool IsFoot(Vector3 point) => Layout.GroundAt(point.X, point.Z) is { } y && MathF.Abs(y - box.Min.Y) < 0.1f;
+        bool IsBelow(Vector3 point) => (Layout.GroundAt(point.X, point.Z) ?? Places.SeaLevel) < box.Min.Y - 1;
+        return (IsFoot(box.Center + beyond) && IsBelow(box.Center - beyond))
+            || (IsBelow(box.Center + beyond) && IsFoot(box.Center - beyond));
     }
 
     /// <summary>How far apart two boxes are, seen from above.</summary>
