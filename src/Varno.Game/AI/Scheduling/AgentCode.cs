@@ -8,7 +8,8 @@ namespace Varno.Game.AI.Scheduling;
 /// would otherwise compile each method the first time it runs, and in a fight that is a stutter at the first grenade,
 /// the first look out of cover, the first officer to fall. Nothing of it is run.
 /// </summary>
-static class AgentCode
+/// <remarks>The steps of a routine are still compiled when they first run: the runtime will not take them sooner.</remarks>
+public static class AgentCode
 {
     const BindingFlags Declared =
         BindingFlags.DeclaredOnly
@@ -21,23 +22,36 @@ static class AgentCode
 
     static bool isCompiled;
 
+    /// <summary>Once a run, when the first scheduler is made.</summary>
     public static void CompileAhead()
     {
         if (isCompiled)
             return;
         isCompiled = true;
-        foreach (var type in typeof(AgentCode).Assembly.GetTypes())
+        CompileAhead(typeof(AgentCode).Assembly.GetTypes().Where(type => IsAgents(type.Namespace)));
+    }
+
+    /// <summary>Compiles what of these types can be compiled without knowing more: nothing of a generic type.</summary>
+    public static void CompileAhead(IEnumerable<Type> types)
+    {
+        foreach (var type in types)
         {
-            if (type.IsGenericTypeDefinition || !IsAgents(type.Namespace))
+            if (type.IsGenericTypeDefinition)
                 continue;
             foreach (var method in type.GetMethods(Declared))
-                if (!method.IsAbstract && !method.ContainsGenericParameters)
+                if (HasBody(method) && !method.ContainsGenericParameters)
                     RuntimeHelpers.PrepareMethod(method.MethodHandle);
             foreach (var constructor in type.GetConstructors(Declared))
-                if (!constructor.IsStatic)
+                if (!constructor.IsStatic && HasBody(constructor))
                     RuntimeHelpers.PrepareMethod(constructor.MethodHandle);
         }
     }
+
+    // A delegate's methods, and those of the runtime or of native libraries, are not compiled from the game's code.
+    static bool HasBody(MethodBase method) =>
+        !method.IsAbstract
+        && (method.MethodImplementationFlags & (MethodImplAttributes.Runtime | MethodImplAttributes.InternalCall)) == 0
+        && (method.Attributes & MethodAttributes.PinvokeImpl) == 0;
 
     static bool IsAgents(string? space) =>
         space != null
