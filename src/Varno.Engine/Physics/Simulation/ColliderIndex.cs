@@ -13,10 +13,15 @@ sealed class ColliderIndex
     const float StillPadding = 0.01f;
     const float MovingPadding = 0.5f;
 
+    // Room around a collider (metres) within which the groups found empty stay so while their trees are untouched.
+    const float EmptyReach = 0.5f;
+
     readonly BoundsTree<ColliderProxy>?[] trees = new BoundsTree<ColliderProxy>[2 * Groups.Layers];
     readonly uint[] layersMet = [.. Enumerable.Repeat(uint.MaxValue, Groups.Layers)];
     readonly List<ColliderProxy> stale = [];
     readonly List<ColliderProxy> found = [];
+    readonly long[] touchedAt = new long[2 * Groups.Layers];
+    long touches;
     ulong groupsInUse;
     uint lastId;
 
@@ -28,6 +33,9 @@ sealed class ColliderIndex
     /// <summary>The steps whose changes have been forgotten, which is the last thing a step does with them.</summary>
     public int Steps { get; private set; }
 
+    /// <summary>Whether <see cref="NearBoxOf"/> skips the groups it last found empty around a collider.</summary>
+    public bool RemembersEmptyGroups { get; set; } = true;
+
     /// <summary>Enters a collider that has been switched on, in the proxy it had before if that has been let go.</summary>
     public ColliderProxy Add(Collider collider, ColliderProxy? former)
     {
@@ -38,8 +46,10 @@ sealed class ColliderIndex
 
     public void Remove(ColliderProxy proxy)
     {
-        if (proxy.Group != ColliderProxy.Unindexed)
-            trees[proxy.Group]!.Remove(proxy.Leaf);
+        if (proxy.Group == ColliderProxy.Unindexed)
+            return;
+        trees[proxy.Group]!.Remove(proxy.Leaf);
+        touchedAt[proxy.Group] = ++touches;
     }
 
     public void QueueRefresh(ColliderProxy proxy) => stale.Add(proxy);
@@ -74,6 +84,60 @@ sealed class ColliderIndex
         found.Clear();
         for (groups &= groupsInUse; groups != 0; groups &= groups - 1)
             trees[BitOperations.TrailingZeroCount(groups)]!.Collect(region, found);
+        return CollectionsMarshal.AsSpan(found);
+    }
+
+    /// <summary>
+    /// The same as <see cref="Near"/> around the collider's own box. A collider that keeps to its own neighbourhood,
+    /// as most do from one step to the next, skips the groups that had nothing in a wider box around it, as long as
+    /// nothing has come into or left their trees since.
+    /// </summary>
+    public ReadOnlySpan<ColliderProxy> NearBoxOf(ColliderProxy proxy, ulong groups)
+    {
+        if (!RemembersEmptyGroups)
+            return Near(proxy.Box, groups);
+        Refresh();
+        found.Clear();
+        groups &= groupsInUse;
+        var box = proxy.Box;
+        if (!proxy.EmptyAround.Encloses(box))
+            return LookWider(proxy, groups);
+
+        for (ulong empty = proxy.EmptyGroups; empty != 0; empty &= empty - 1)
+        {
+            int group = BitOperations.TrailingZeroCount(empty);
+            if (touchedAt[group] > proxy.EmptySince)
+                proxy.EmptyGroups &= ~(1ul << group);
+        }
+        for (groups &= ~proxy.EmptyGroups; groups != 0; groups &= groups - 1)
+            trees[BitOperations.TrailingZeroCount(groups)]!.Collect(box, found);
+        return CollectionsMarshal.AsSpan(found);
+    }
+
+    /// <summary>Searches a wider box and keeps what the collider's own would have found, in the order it would.</summary>
+    ReadOnlySpan<ColliderProxy> LookWider(ColliderProxy proxy, ulong groups)
+    {
+        var box = proxy.Box;
+        var around = box.Grown(EmptyReach);
+        ulong empty = 0;
+        for (; groups != 0; groups &= groups - 1)
+        {
+            int group = BitOperations.TrailingZeroCount(groups);
+            var tree = trees[group]!;
+            int start = found.Count;
+            tree.Collect(around, found);
+            if (found.Count == start)
+                empty |= 1ul << group;
+            // A leaf is found by a box that meets it, since every box above it holds it.
+            int kept = start;
+            for (int i = start; i < found.Count; i++)
+            {
+                if (tree.BoxOf(found[i].Leaf).Intersects(box))
+                    found[kept++] = found[i];
+            }
+            CollectionsMarshal.SetCount(found, kept);
+        }
+        (proxy.EmptyAround, proxy.EmptyGroups, proxy.EmptySince) = (around, empty, touches);
         return CollectionsMarshal.AsSpan(found);
     }
 
@@ -121,5 +185,6 @@ sealed class ColliderIndex
         proxy.Leaf = tree.Add(proxy, box.Grown(proxy.HasMoved ? MovingPadding : StillPadding));
         proxy.Group = group;
         groupsInUse |= 1ul << group;
+        touchedAt[group] = ++touches;
     }
 }

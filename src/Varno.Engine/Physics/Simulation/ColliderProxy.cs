@@ -22,6 +22,14 @@ sealed class ColliderProxy(Collider collider, ColliderIndex index)
     public Callbacks Listeners;
     public int ListenersStep = -1;
 
+    /// <summary>
+    /// A box around it in which <see cref="ColliderIndex.NearBoxOf"/> found these groups empty, and the count of
+    /// changes to the trees at the time.
+    /// </summary>
+    public Bounds EmptyAround;
+    public ulong EmptyGroups;
+    public long EmptySince;
+
     bool isStale;
     int retiredAt;
 
@@ -56,6 +64,7 @@ sealed class ColliderProxy(Collider collider, ColliderIndex index)
     {
         Id = id;
         (IsRetired, HasChanged, isStale, Group, Body, ListenersStep) = (false, false, false, Unindexed, null, -1);
+        EmptyGroups = 0;
         Invalidate();
     }
 

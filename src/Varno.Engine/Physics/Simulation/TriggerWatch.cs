@@ -33,7 +33,7 @@ sealed class TriggerWatch(ColliderIndex index, EventQueue events)
     void LookAround(ColliderProxy proxy)
     {
         ulong groups = index.GroupsMetBy(proxy) & (proxy.IsTrigger ? ulong.MaxValue : Groups.Triggers);
-        foreach (var other in index.Near(proxy.Box, groups))
+        foreach (var other in index.NearBoxOf(proxy, groups))
         {
             bool isSeenFromOtherSide = other.HasChanged && other.Id < proxy.Id;
             if (isSeenFromOtherSide || !Matters(proxy, other) || !Overlap(proxy, other))
