@@ -20,12 +20,27 @@ public sealed class ControlsPreferences
     public bool fastAimFixedArcOn = true;
     public bool aimAndGrenadeSwapped = true;
     public bool alwaysAimAtGround;
+
+    // The bounds are a few times those of the controls screen, which cannot reach beyond them.
+    [Within(1, 45)]
     public float zoomLevel = 7; // field of view, degrees
+
+    [Within(0.5, 100)]
     public float faataDistance = 15; // metres from the player to the fast-aim point
+
+    [Within(0, 2)]
     public float cameraDistanceRatioXZ = 0.5f;
+
+    [Within(0, 2)]
     public float cameraDistanceRatioY = 0.5f;
-    public float cameraDistanceMax = 100;
+
+    [Within(0, 1000)]
+    public float cameraDistanceMax = 100; // metres
+
+    [Within(0.01, 100)]
     public float worldLockModeSensitivity = 1;
+
+    [Within(1, 1000)]
     public float aimSensitivityGamePad = 100;
 
     public ControlsPreferences Copy() => (ControlsPreferences)MemberwiseClone();

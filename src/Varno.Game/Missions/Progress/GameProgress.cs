@@ -3,5 +3,6 @@ namespace Varno.Game.Missions.Progress;
 /// <summary>The saved completion of one content.</summary>
 public sealed class GameProgress
 {
-    public float gameCompletionPercentage; // 0 to 100
+    [Within(0, 100)]
+    public float gameCompletionPercentage;
 }

@@ -78,6 +78,7 @@ public sealed partial class GameSaveManager
         {
             var model = SaveJson.Read<GameSaveData>(Encoding.UTF8.GetString(bytes, 0, end < 0 ? bytes.Length : end));
             model.PostDeserialisedFromJSON();
+            ReportMended(SavedValues.Mend(model, "save"));
             m_cGameSaveData = model;
         }
         catch (Exception error) when (error is JsonException or InvalidDataException)
@@ -87,6 +88,12 @@ public sealed partial class GameSaveManager
         }
         ResetSlotHasChangedSinceLastSaveFlags();
         return true;
+    }
+
+    static void ReportMended(List<string> places)
+    {
+        if (places.Count > 0)
+            Log.Warning($"The save held what the game cannot use, put back to new: {string.Join(", ", places)}");
     }
 
     static byte[] ToBytes(GameSaveData model)

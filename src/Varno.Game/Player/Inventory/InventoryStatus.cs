@@ -11,11 +11,23 @@ public sealed class InventoryStatus
     public int selectedGrenadeIndex;
     public int[] weaponSkinIds = [];
     public int selectedSkinId;
+
+    [Within(0, int.MaxValue)]
     public int grenadeAmmo;
+
+    [Within(0, int.MaxValue)]
     public int pistolAmmo;
+
+    [Within(0, int.MaxValue)]
     public int rifleAmmo;
+
+    [Within(0, int.MaxValue)]
     public int specialAmmo;
+
+    [Within(0, int.MaxValue)]
     public int sniperAmmo;
+
+    [Within(0, float.MaxValue)]
     public float juiceAmount = 300;
 
     public bool tryToAddWeaponToStatus(Weapon weapon) =>

@@ -5,6 +5,7 @@ namespace Varno.Game.Player.Purse;
 /// <summary>Something bought in a shop, with the price paid for it.</summary>
 public sealed class Purchase
 {
+    [Within(0, int.MaxValue)]
     public int cost; // yen
     public ShopItem item = new();
 

@@ -3,6 +3,7 @@ namespace Varno.Game.Player.Purse;
 /// <summary>The saved cash, reputation and purchases.</summary>
 public sealed class PurseContents
 {
+    [Within(0, int.MaxValue)]
     public int cash; // yen
     public int reputation;
     public Purchase[] purchases = [];

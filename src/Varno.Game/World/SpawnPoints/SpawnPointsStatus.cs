@@ -4,5 +4,9 @@ namespace Varno.Game.World.SpawnPoints;
 public sealed class SpawnPointsStatus
 {
     public string[] unlockedIds = [];
+
+    [Within(-MaxDistance, MaxDistance)]
     public Vector3 startSpawn; // zero means none
+
+    const float MaxDistance = 100_000; // metres from the origin, far beyond the city
 }
