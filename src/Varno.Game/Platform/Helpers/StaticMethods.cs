@@ -6,6 +6,15 @@ public static partial class StaticMethods
     /// <summary>Scales a force or speed that was tuned for 60 physics steps a second.</summary>
     public static float getFixedRateModifier() => 1f / 60 / Clock.FixedDelta;
 
+    /// <summary>The step that drains and charges given per step were tuned for, in seconds.</summary>
+    public const float UsualStep = 0.02f;
+
+    /// <summary>
+    /// Our step's share of an amount given per usual step, so that a drain or a charge takes as long in seconds as it
+    /// was tuned to.
+    /// </summary>
+    public static float PerStep(float amountPerUsualStep) => amountPerUsualStep * Clock.FixedDelta / UsualStep;
+
     public static float LimitToRange(float value, float inclusiveMinimum, float inclusiveMaximum) =>
         value < inclusiveMinimum ? inclusiveMinimum : MathF.Min(value, inclusiveMaximum);
 

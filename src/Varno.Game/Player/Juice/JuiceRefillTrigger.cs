@@ -8,7 +8,7 @@ public sealed class JuiceRefillTrigger : Behaviour
 {
     const float PlaneHeight = 1.5f;
 
-    public float juiceChargePerInterval; // per physics step
+    public float juiceChargePerInterval; // per usual step
 
     readonly List<PlayerJuice> presentPlayersJuice = [];
     SceneObject electroPlane = null!;

@@ -1,3 +1,4 @@
+using Varno.Game.Platform.Helpers;
 using Varno.Game.Player.Relay;
 using Varno.Game.Player.Wardrobe;
 using Varno.Game.Session;
@@ -14,10 +15,10 @@ public sealed partial class PlayerJuice : Behaviour
     public float totalJuice;
     public float currentJuice;
     public float overChargeBuffer;
-    public float multiplayerDrainAmount; // per physics step
+    public float multiplayerDrainAmount; // per usual step
     public bool hasUnlimitedJuice;
     public bool juiceCharging;
-    public float juiceChargeAmount; // per physics step
+    public float juiceChargeAmount; // per usual step
 
     PlayerSync sync = null!;
     float previousFrameJuiceAmount;
@@ -83,9 +84,9 @@ public sealed partial class PlayerJuice : Behaviour
         if (hasUnlimitedJuice)
             currentJuice = totalJuice;
         else if (juiceCharging)
-            addJuice(juiceChargeAmount);
+            addJuice(StaticMethods.PerStep(juiceChargeAmount));
         else if (ApplicationModel.IsNetworked && !sync.movement.isRagdolling)
-            useJuiceRegardless(multiplayerDrainAmount);
+            useJuiceRegardless(StaticMethods.PerStep(multiplayerDrainAmount));
         Status = (currentJuice - previousFrameJuiceAmount) switch
         {
             > 0 => ChargingStatus.charging,

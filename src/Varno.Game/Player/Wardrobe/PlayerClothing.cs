@@ -1,5 +1,6 @@
 using Varno.Game.Input.Controls;
 using Varno.Game.Missions.Conversations;
+using Varno.Game.Platform.Helpers;
 using Varno.Game.Player.Juice;
 using Varno.Game.Player.Relay;
 using Varno.Game.Session;
@@ -11,7 +12,7 @@ namespace Varno.Game.Player.Wardrobe;
 /// <summary>The player's wardrobe: what is owned, what is worn, and what wearing it costs.</summary>
 public sealed partial class PlayerClothing : Behaviour
 {
-    const float DisguiseDrain = 0.5f; // juice per physics step
+    const float DisguiseDrain = 0.5f; // juice per usual step
 
     public static PlayerClothing? current;
 
@@ -83,7 +84,7 @@ public sealed partial class PlayerClothing : Behaviour
     protected override void OnFixedStep()
     {
         if (drainingJuice && !juice.juiceCharging && !sync.movement.frozenInAnim)
-            juice.useJuiceRegardless(DisguiseDrain);
+            juice.useJuiceRegardless(StaticMethods.PerStep(DisguiseDrain));
     }
 
     protected override void OnTriggerEnter(Collider other)

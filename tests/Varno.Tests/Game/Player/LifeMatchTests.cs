@@ -129,6 +129,16 @@ public sealed class LifeMatchTests : IDisposable
         Assert.False(PlayerJuice.current!.juiceCharging);
     }
 
+    [Fact]
+    public void AMatchDrainsTheJuiceAtItsRateInSeconds()
+    {
+        match.OnEach(() => PlayerJuice.current!.updateJuiceBarAmount(50));
+        match.Run(2);
+        match.OnEach(() => Assert.Equal(50 - 2 * MatchDrainPerSecond, PlayerJuice.current!.currentJuice, 0.2f));
+    }
+
+    const float MatchDrainPerSecond = 2.5f;
+
     static NetId PlayerOf(Machine machine) => machine.Get(() => NetClient.Player!.NetId);
 
     static PlayerSync Copy(NetId player) => NetIdentity.FindObject(player)!.Require<PlayerSync>();

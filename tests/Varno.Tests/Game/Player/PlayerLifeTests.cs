@@ -136,6 +136,17 @@ public sealed class PlayerLifeTests : IDisposable
         Assert.False(juice.juiceCharging);
     }
 
+    [Fact]
+    public void AStationChargesAtItsRateInSeconds()
+    {
+        var juice = PlayerJuice.current!;
+        juice.updateJuiceBarAmount(0);
+        game.Place(RangeScene.Charger).Run(0.4f);
+        Assert.InRange(juice.currentJuice, StationChargePerSecond * 0.38f, StationChargePerSecond * 0.43f);
+    }
+
+    const float StationChargePerSecond = 125;
+
     static bool Strike() => Reactions.hitByMelee(Reactions.Position, Vector3.Up * 15, NetId.None, 0);
 
     void StandOnOwnGrenade(Func<bool> isHit)

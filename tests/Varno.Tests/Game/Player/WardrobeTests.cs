@@ -17,6 +17,8 @@ public sealed class WardrobeTests : IDisposable
     static PlayerClothing Clothes => PlayerClothing.current!;
     static PlayerJuice Juice => PlayerJuice.current!;
 
+    const float DisguiseDrainPerSecond = 25;
+
     public void Dispose() => game.Dispose();
 
     Playtest Dress(bool byPad) => byPad ? game.Tap(PadButton.Right) : game.Tap(Key.X);
@@ -38,7 +40,7 @@ public sealed class WardrobeTests : IDisposable
         Assert.Same(Clothes.currentProfile!.outfitMaterial.Tailor, Clothes.skinMeshRenderer.Material!.Tailor);
         Assert.NotNull(Clothes.skinMeshRenderer.Material.Silhouette);
         Assert.False(Clothes.coatRenderer.Enabled);
-        Assert.InRange(Juice.currentJuice, 28, 31);
+        Assert.InRange(Juice.currentJuice, 60.3f - DisguiseDrainPerSecond * 1.1f, 60.3f - DisguiseDrainPerSecond);
 
         game.Run(2);
         Assert.Equal((Outfit.CivilianId, 0f), (Clothes.currentOutfitId, Juice.currentJuice));
