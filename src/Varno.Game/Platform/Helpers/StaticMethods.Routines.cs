@@ -16,7 +16,7 @@ public static partial class StaticMethods
         action?.Invoke();
     }
 
-    /// <summary>Moves an object between two world positions, easing in and out.</summary>
+    /// <summary>Moves an object between two world positions, easing in and out. Taking no time, it is there at once.</summary>
     public static IEnumerator TranslateTransform(
         SceneObject thisTransform,
         Vector3 startPos,
@@ -26,7 +26,8 @@ public static partial class StaticMethods
     {
         for (float progress = 0; progress < 1 && thisTransform != null; )
         {
-            progress += Clock.Delta / translateTime;
+            // A move of no time at a standstill of the clock would otherwise make 0 / 0 of its progress.
+            progress = translateTime > 0 ? progress + Clock.Delta / translateTime : 1;
             thisTransform.Position = Vector3.Mix(startPos, endPos, Scalar.Smooth(Scalar.Clamp01(progress)));
             yield return null;
         }

@@ -3,6 +3,7 @@ using Varno.Content.Police;
 using Varno.Dev.Scenes.Range;
 using Varno.Game.AI.Police;
 using Varno.Game.AI.Turrets;
+using Varno.Game.Player.Difficulty;
 using Varno.Game.Player.Life;
 
 namespace Varno.Tests.Game.AI;
@@ -79,5 +80,29 @@ public class PoliceMachineTests
         game.Run(3);
 
         Assert.Equal(300, drone.Position.Y, 0.01f);
+    }
+
+    [Fact]
+    public void ADroneByItsLeaderHumsOnThroughTwoDeathsOfThePlayer()
+    {
+        using var game = Playtest.InRange();
+        GameDifficultyController.shared!.setDifficulty(GameDifficulty.normal);
+        var leader = game.Spawn(Agents.Police, game.Ahead(12));
+        var drone = Drone
+            .Template.Instantiate(game.Ahead(6) + Vector3.Up * 3, Quaternion.Identity)
+            .Require<SearchDrone>();
+        drone.ownerLeader = leader.Object;
+        game.RunUntil(() => drone.popped, 2);
+
+        for (var death = 0; death < 2; death++)
+        {
+            PlayerReactions.current!.hitByMelee(game.Player.Position, Vector3.Up * 15, NetId.None, 0);
+            // The clock slows to a stop on the death screen, with the drone hovering at its leader's feet.
+            var seconds = game.Listen(12).Chunk(2 * Sound.SampleRate).ToList();
+            Assert.All(seconds, second => Assert.All(second, sample => Assert.True(float.IsFinite(sample))));
+            Assert.All(seconds, second => Assert.InRange(second.Max(MathF.Abs), 0.003f, 1));
+            game.Click("Respawn").RunUntil(() => !game.Player.isRagdolling);
+        }
+        Assert.True(drone.Position.IsAllFinite);
     }
 }
