@@ -32,13 +32,13 @@ public sealed class AudioWorld : WorldSystem<AudioWorld>
 
     internal void Advance()
     {
+        var listener = Listeners.Count > 0 ? Listeners[^1] : null;
+        foreach (var voice in voices)
+            voice.Judge(listener, Volume);
         if (Output != null)
-        {
-            var listener = Listeners.Count > 0 ? Listeners[^1] : null;
             lock (Output.Gate)
                 foreach (var voice in voices)
-                    voice.Publish(Output, listener, Volume);
-        }
+                    voice.Publish(Output);
         foreach (var voice in voices)
             voice.Advance();
         var kept = 0;

@@ -17,6 +17,9 @@ sealed class Voice(AudioWorld world)
     Channel? channel;
     bool mustRetime;
     bool wasStopped;
+    Vector2 gains;
+    float cutoff;
+    bool isFinite;
 
     // Played again only once the world has dropped it and its speaker, if it is the main one, no longer reads it.
     bool isHeld;
@@ -53,7 +56,7 @@ sealed class Voice(AudioWorld world)
     }
 
     bool Loops => isMain && speaker.Loops;
-    float Pitch => MathF.Max(0, isMain ? speaker.Pitch : firstPitch);
+    float Pitch => isFinite ? MathF.Max(0, isMain ? speaker.Pitch : firstPitch) : 0;
 
     public void Stop() => IsOver = wasStopped = true;
 
@@ -74,7 +77,19 @@ sealed class Voice(AudioWorld world)
         IsOver = untilEnd <= Clock.Tolerance || (!Loops && Time >= sound.Length - Clock.Tolerance);
     }
 
-    public void Publish(AudioOutput output, Listener? listener, float masterVolume)
+    /// <summary>Works out how it is heard. A speaker whose numbers are not finite is held silent, not the mix.</summary>
+    public void Judge(Listener? listener, float masterVolume)
+    {
+        (gains, cutoff) = (speaker.Gains(listener) * volume * masterVolume, speaker.Group?.Cutoff ?? SoundMixer.Open);
+        isFinite =
+            Borders.Admit(gains, speaker, "the gain")
+            && Borders.Admit(cutoff, speaker, "the cut-off")
+            && Borders.Admit(isMain ? speaker.Pitch : firstPitch, speaker, "the pitch");
+        if (!isFinite)
+            (gains, cutoff) = (default, SoundMixer.Open);
+    }
+
+    public void Publish(AudioOutput output)
     {
         if (heardOn != output)
             (heardOn, channel, mustRetime) = (output, null, true);
@@ -82,8 +97,7 @@ sealed class Voice(AudioWorld world)
         if (mustRetime)
             channel.Retime(Time, untilStart, untilEnd);
         mustRetime = false;
-        channel.Gains = speaker.Gains(listener) * volume * masterVolume;
-        channel.Cutoff = speaker.Group?.Cutoff ?? SoundMixer.Open;
+        (channel.Gains, channel.Cutoff) = (gains, cutoff);
         (channel.Pitch, channel.Loops, channel.IsPaused, channel.IsStopped) = (Pitch, Loops, IsPaused, wasStopped);
     }
 }

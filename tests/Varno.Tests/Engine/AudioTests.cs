@@ -102,6 +102,37 @@ public sealed class AudioTests
     }
 
     [Theory]
+    [InlineData("position")]
+    [InlineData("volume")]
+    [InlineData("pitch")]
+    public void ASpeakerWhoseNumbersAreNotFiniteIsHeldSilentAndTheRestPlaysOn(string broken)
+    {
+        using var game = new Playtest().ExpectError("Broken (Speaker): the");
+        SceneObject.Create("Ears").Add<Listener>();
+        var (steady, speaker) = (NewSpeaker(Level(0.25f, 2)), NewSpeaker(Level(0.5f, 2)));
+        speaker.Object.Name = "Broken";
+        speaker.IsSpatial = true;
+        steady.Play();
+        speaker.Play();
+        game.Listen(0.2f);
+
+        if (broken == "position")
+            speaker.Position = new(float.NaN, 0, 0);
+        else if (broken == "volume")
+            speaker.Volume = float.NaN;
+        else
+            speaker.Pitch = float.PositiveInfinity;
+        game.Listen(0.2f);
+        var heard = game.Listen(0.5f);
+        speaker.Volume = speaker.Pitch = 1;
+        speaker.Position = Vector3.Zero;
+
+        Assert.All(heard, sample => Assert.Equal(0.25, sample, 0.001));
+        Assert.Single(game.Logged, entry => entry.Level == LogLevel.Error);
+        Assert.Equal(0.75, game.Listen(0.2f)[^1], 0.001);
+    }
+
+    [Theory]
     [InlineData(Wave.Saw, "A4", 440)]
     [InlineData(Wave.Square, "Bb2", 116.54)]
     [InlineData(Wave.String, "F#5", 739.99)]
