@@ -121,7 +121,6 @@ public sealed class SavingTests
 
     [Theory]
     [InlineData("unwritable")]
-    [InlineData("oversized")]
     [InlineData("no model")]
     public void AFailedSaveTellsThePlayerAndLeavesTheOldFile(string trouble)
     {
@@ -129,8 +128,6 @@ public sealed class SavingTests
         byte[] before = SaveFile.Bytes;
         if (trouble == "unwritable")
             SaveFile.ObstructSaving();
-        else if (trouble == "oversized")
-            Saves.GetStatusTracker().currentStoryBlurb = new('x', 400_000);
         else
             GameSaveManager.CreateInstance();
 

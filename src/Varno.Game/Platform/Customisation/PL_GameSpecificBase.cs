@@ -18,10 +18,10 @@ public abstract partial class PL_GameSpecificBase : SingletonBehaviour<PL_GameSp
     public IEnumerator CO_SaveData_PerformPreMountChecks(Action<bool> onChecked) =>
         VPlatform_CO_SaveData_PerformPreMountChecks(onChecked);
 
-    /// <summary>A new save, padded with zeros to the size of the file; null when there is none or it does not fit.</summary>
+    /// <summary>A new save, padded with zeros to the size of the file; null when there is none.</summary>
     public byte[]? GetDefaultSaveData() => Pad(VPlatform_GetDefaultSaveData());
 
-    /// <summary>The game as it stands, padded with zeros to the size of the file; null when there is none or it does not fit.</summary>
+    /// <summary>The game as it stands, padded with zeros to the size of the file; null when there is none.</summary>
     public byte[]? GetCurrentSaveData() => Pad(VPlatform_GetCurrentSaveData());
 
     /// <summary>Returns whether the game accepted the bytes.</summary>
@@ -75,16 +75,20 @@ public abstract partial class PL_GameSpecificBase : SingletonBehaviour<PL_GameSp
 
     protected override void OnFrame() => SafelyExitCurrentGameMode_Update();
 
+    // A save that outgrows the file is given a file of as many whole sizes as it needs, which a load takes as it takes
+    // any other: the text up to the first zero.
     byte[]? Pad(byte[]? save)
     {
-        var buffer = m_au8FixedSizeSaveDataBuffer;
-        if (save is null || save.Length > buffer.Length)
+        if (save is null)
         {
-            Log.Warning(
-                save is null ? "There is no game to save" : $"A save of {save.Length} bytes does not fit its file"
-            );
+            Log.Warning("There is no game to save");
             return null;
         }
+        int size = VPlatform_GetMaxSaveDataSizeBytes();
+        int fileSize = Math.Max(1, (save.Length + size - 1) / size) * size;
+        if (m_au8FixedSizeSaveDataBuffer.Length != fileSize)
+            m_au8FixedSizeSaveDataBuffer = new byte[fileSize];
+        var buffer = m_au8FixedSizeSaveDataBuffer;
         Array.Clear(buffer);
         save.CopyTo(buffer, 0);
         return buffer;
