@@ -1,6 +1,7 @@
 using Varno.Content.City;
 using Varno.Content.Combat;
 using Varno.Content.Player.Dress;
+using Varno.Game.Platform.Saving.Records;
 using Varno.Game.Player.Wardrobe;
 using Varno.Game.World.Collectibles;
 

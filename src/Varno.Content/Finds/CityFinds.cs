@@ -5,7 +5,7 @@ using Varno.Content.Player.Life;
 using Varno.Game.AI.Factions;
 using Varno.Game.Player.Cameras;
 using Varno.Game.Weapons;
-using static Varno.Game.Weapons.WeaponType;
+using static Varno.Game.WeaponType;
 
 namespace Varno.Content.Finds;
 

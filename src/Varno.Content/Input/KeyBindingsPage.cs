@@ -1,9 +1,9 @@
 using Varno.Content.Screens.Kit;
 using Varno.Game.Input.Options;
-using Varno.Game.Input.Preferences;
 using Varno.Game.Input.Prompts;
+using Varno.Game.Platform.Saving.Records;
 using static Varno.Content.Screens.Kit.Ui;
-using static Varno.Game.Input.Preferences.V77_KeyAction;
+using static Varno.Game.Platform.Saving.Records.V77_KeyAction;
 
 namespace Varno.Content.Input;
 

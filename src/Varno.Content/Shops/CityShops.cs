@@ -2,9 +2,10 @@ using Varno.Content.City;
 using Varno.Game.AI.Factions;
 using Varno.Game.Hud.Shop;
 using Varno.Game.Missions.Scripts;
+using Varno.Game.Platform.Saving.Records;
 using Varno.Game.Player.Wardrobe;
 using Varno.Game.Weapons;
-using static Varno.Game.Weapons.WeaponType;
+using static Varno.Game.WeaponType;
 
 namespace Varno.Content.Shops;
 

@@ -2,7 +2,7 @@ using Varno.Content.Weapons.Models;
 using Varno.Game.Weapons;
 using Varno.Game.World;
 using static Varno.Content.Weapons.WeaponSounds;
-using static Varno.Game.Weapons.WeaponType;
+using static Varno.Game.WeaponType;
 
 namespace Varno.Content.Weapons;
 

@@ -1,6 +1,7 @@
 using Varno.Game.Crowd.Civilians;
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Objectives;
+using Varno.Game.Platform.Saving.Records;
 using Varno.Game.Player.Inventory;
 
 namespace Varno.Game.Missions;

@@ -1,3 +1,4 @@
+using Varno.Game.Platform.Saving.Records;
 using Varno.Game.Player.Belt;
 using Varno.Game.Player.Inventory;
 

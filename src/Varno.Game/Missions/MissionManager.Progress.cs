@@ -3,6 +3,7 @@ using Varno.Game.Missions.Screens;
 using Varno.Game.Missions.Terminals;
 using Varno.Game.Platform.Localisation;
 using Varno.Game.Platform.Saving;
+using Varno.Game.Platform.Saving.Records;
 using Varno.Game.Platform.Service;
 using Varno.Game.World;
 using Varno.Game.World.Levels;

@@ -1,4 +1,5 @@
 using Varno.Game.Missions.Wanted;
+using Varno.Game.Platform.Saving.Records;
 using Varno.Game.Player.Aggro;
 using Varno.Game.Player.Belt;
 using Varno.Game.Player.Bike;

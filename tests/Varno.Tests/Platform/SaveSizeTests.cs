@@ -1,9 +1,9 @@
 using System.Text;
 using Varno.Dev.Playing;
 using Varno.Game.Hud.Shop;
-using Varno.Game.Missions.Challenges;
 using Varno.Game.Platform;
 using Varno.Game.Platform.Saving;
+using Varno.Game.Platform.Saving.Records;
 using Varno.Game.Player.Purse;
 using Varno.Game.Weapons;
 using Varno.Game.World;

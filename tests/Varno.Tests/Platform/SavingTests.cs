@@ -1,10 +1,10 @@
 using System.Text.Json.Nodes;
+using Varno.Dev;
 using Varno.Dev.Playing;
-using Varno.Game.Input.Preferences;
-using Varno.Game.Missions.Challenges;
 using Varno.Game.Platform;
 using Varno.Game.Platform.Helpers;
 using Varno.Game.Platform.Saving;
+using Varno.Game.Platform.Saving.Records;
 using Varno.Game.Platform.Service;
 using Varno.Game.Platform.Storage;
 using Varno.Game.World;
@@ -206,6 +206,26 @@ public sealed class SavingTests
 
         Assert.Equal(Key.Mouse2, bindings.getKeyCodeForAction(V77_KeyAction.eGrenade));
         Assert.Equal(Key.J, bindings.getKeyCodeForAction(V77_KeyAction.eLeft));
+    }
+
+    // The file was written by the build before the records moved; the file names no namespace, so it must not notice.
+    [Fact]
+    public void ASaveFromAnEarlierBuildIsReadAndWrittenBackByteForByte()
+    {
+        var before = File.ReadAllText(Path.Combine(Repository.Root, "tests/Varno.Tests/Platform/OlderSave.json"));
+
+        var model = SaveJson.Read<GameSaveManager.GameSaveData>(before);
+        model.PostDeserialisedFromJSON();
+        var slot = model.m_acGameSaveSlots[model.m_uCurrentSlot];
+        Assert.Equal(1u, model.m_uCurrentSlot);
+        Assert.Equal(4321, slot.m_cPurseContents.cash);
+        Assert.Equal(5, slot.m_cStatusTracker.missionCompletionCount[2]);
+        Assert.Equal([7], slot.m_cSecretDoorOpenStatus.openedDoorIds);
+        Assert.True(slot.m_cInventoryStatus.checkIfHolsterSlotExists(WeaponType.rifle));
+        Assert.Equal(Key.J, model.m_KeyBindings.getKeyCodeForAction(V77_KeyAction.eLeft));
+        model.PreSerialiseToJSON();
+
+        Assert.Equal(before, SaveJson.Write(model));
     }
 
     static PLManager.EAutoSaveStatus StatusAfterAFrame(Playtest game)

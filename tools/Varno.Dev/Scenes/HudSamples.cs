@@ -1,12 +1,12 @@
 using Varno.Game.Hud;
 using Varno.Game.Hud.Markers;
 using Varno.Game.Missions;
-using Varno.Game.Missions.Challenges;
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Objectives;
 using Varno.Game.Missions.Screens;
 using Varno.Game.Multiplayer.Scores;
 using Varno.Game.Platform.Localisation;
+using Varno.Game.Platform.Saving.Records;
 using Varno.Game.Player.Life;
 using Varno.Game.Player.Movement;
 

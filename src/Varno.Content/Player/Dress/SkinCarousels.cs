@@ -1,4 +1,5 @@
 using Varno.Content.Screens.Kit;
+using Varno.Game.Platform.Saving.Records;
 using Varno.Game.Player.Wardrobe;
 using static Varno.Content.Screens.Kit.Ui;
 

@@ -3,6 +3,7 @@ using Varno.Content.City.Building;
 using Varno.Content.Kit;
 using Varno.Content.Screens.Kit;
 using Varno.Content.Weapons.Models;
+using Varno.Game.Platform.Saving.Records;
 using Varno.Game.Player.Wardrobe;
 using static Varno.Content.Screens.Kit.Strokes;
 

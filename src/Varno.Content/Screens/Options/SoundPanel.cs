@@ -1,5 +1,6 @@
 using Varno.Content.Screens.Kit;
 using Varno.Content.Sounds;
+using Varno.Game.Platform.Saving.Records;
 using Varno.Game.Session.Volumes;
 using Varno.Game.World.Music;
 using static Varno.Content.Screens.Kit.Ui;

@@ -1,4 +1,5 @@
 using Varno.Content.Sounds.Kit;
+using Varno.Game.Platform.Saving.Records;
 using static Varno.Content.Sounds.Kit.Patches;
 
 namespace Varno.Content.Sounds.Music;

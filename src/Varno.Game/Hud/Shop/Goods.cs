@@ -1,4 +1,5 @@
 using Varno.Game.Platform.Localisation;
+using Varno.Game.Platform.Saving.Records;
 using Varno.Game.Player.Belt;
 using Varno.Game.Player.Inventory;
 using Varno.Game.Player.Wardrobe;

@@ -1,3 +1,5 @@
+using Varno.Game.Platform.Saving.Records;
+
 namespace Varno.Game.Hud.Shop;
 
 /// <summary>The name, picture and price of something on sale.</summary>

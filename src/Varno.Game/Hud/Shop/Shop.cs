@@ -1,3 +1,5 @@
+using Varno.Game.Platform.Saving.Records;
+
 namespace Varno.Game.Hud.Shop;
 
 /// <summary>A list of goods, and the counter at which they are sold once it has opened.</summary>

@@ -1,5 +1,6 @@
 using Varno.Game.Hud.Lists;
 using Varno.Game.Platform.Localisation;
+using Varno.Game.Platform.Saving.Records;
 using Varno.Game.Player.Purse;
 
 namespace Varno.Game.Hud.Shop;

@@ -1,4 +1,5 @@
 using Varno.Game.Hud.Lists;
+using Varno.Game.Platform.Saving.Records;
 
 namespace Varno.Game.Hud.Shop;
 

@@ -1,8 +1,9 @@
+using Varno.Game.Platform.Saving.Records;
 using Varno.Game.Player.Belt;
 using Varno.Game.Session;
 using static Varno.Game.Input.Manager.PL_InputManager;
 using static Varno.Game.Input.Manager.PL_InputManager.EJoyPadButtons;
-using static Varno.Game.Input.Preferences.V77_KeyAction;
+using static Varno.Game.Platform.Saving.Records.V77_KeyAction;
 
 namespace Varno.Game.Input.Controls;
 

@@ -1,6 +1,6 @@
-using Varno.Game.Input.Preferences;
 using Varno.Game.Platform.Helpers;
 using Varno.Game.Platform.Saving;
+using Varno.Game.Platform.Saving.Records;
 using Varno.Game.Player.Cameras;
 using Varno.Game.Player.Movement;
 

@@ -1,5 +1,5 @@
 using Varno.Game.Input.Manager;
-using Varno.Game.Input.Preferences;
+using Varno.Game.Platform.Saving.Records;
 using Varno.Game.Platform.Singletons;
 using static Varno.Game.Input.Manager.PL_InputManager;
 

@@ -1,5 +1,6 @@
 using Varno.Game.Input.Controls;
 using Varno.Game.Platform.Saving;
+using Varno.Game.Platform.Saving.Records;
 using Varno.Game.Player.Difficulty;
 using Varno.Game.Session.Menus;
 

@@ -1,4 +1,4 @@
-using Varno.Game.Input.Preferences;
+using Varno.Game.Platform.Saving.Records;
 
 namespace Varno.Game.Input.Options;
 

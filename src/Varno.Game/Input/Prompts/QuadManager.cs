@@ -1,7 +1,7 @@
 using Varno.Game.Input.Controls;
 using Varno.Game.Input.Manager;
 using Varno.Game.Input.OnScreen;
-using Varno.Game.Input.Preferences;
+using Varno.Game.Platform.Saving.Records;
 using Varno.Game.Platform.Singletons;
 using static Varno.Game.Input.Manager.PL_InputManager;
 

@@ -1,4 +1,4 @@
-using Varno.Game.Missions.Challenges;
+using Varno.Game.Platform.Saving.Records;
 
 namespace Varno.Game.Missions.Screens;
 

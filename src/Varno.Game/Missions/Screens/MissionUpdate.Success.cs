@@ -1,5 +1,5 @@
 using Varno.Game.Hud;
-using Varno.Game.Missions.Challenges;
+using Varno.Game.Platform.Saving.Records;
 using Varno.Game.Platform.Service;
 using Varno.Game.Session;
 using Varno.Game.Session.Pause;

@@ -1,5 +1,6 @@
 using Varno.Game.Hud.Shop;
 using Varno.Game.Missions.Objectives;
+using Varno.Game.Platform.Saving.Records;
 using Varno.Game.Player.Belt;
 using Varno.Game.Weapons;
 using Varno.Game.World;

@@ -1,8 +1,6 @@
-using Varno.Game.Input.Preferences;
-using Varno.Game.Missions.Challenges;
 using Varno.Game.Missions.Progress;
 using Varno.Game.Missions.Story;
-using Varno.Game.Multiplayer.Setup;
+using Varno.Game.Platform.Saving.Records;
 using Varno.Game.Player.Difficulty;
 using Varno.Game.Player.Inventory;
 using Varno.Game.Player.Purse;

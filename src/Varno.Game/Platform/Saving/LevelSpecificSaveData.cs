@@ -1,6 +1,7 @@
 using Varno.Game.Hud.Shop;
 using Varno.Game.Missions.Progress;
 using Varno.Game.Missions.Terminals;
+using Varno.Game.Platform.Saving.Records;
 using Varno.Game.Rivals.GuardPosts;
 using Varno.Game.World;
 using Varno.Game.World.Collectibles;

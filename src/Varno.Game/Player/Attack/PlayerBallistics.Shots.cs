@@ -2,6 +2,7 @@ using Varno.Game.AI.Enforcers;
 using Varno.Game.Crowd.Civilians;
 using Varno.Game.Platform.Helpers;
 using Varno.Game.Platform.Saving;
+using Varno.Game.Platform.Saving.Records;
 using Varno.Game.Player.Belt;
 using Varno.Game.Player.Difficulty;
 using Varno.Game.Player.Movement;

@@ -1,5 +1,6 @@
 using Varno.Game.Hud.Shop;
 using Varno.Game.Platform.Saving;
+using Varno.Game.Platform.Saving.Records;
 using Varno.Game.Player.Purse;
 using Varno.Game.Player.Wardrobe;
 using Varno.Game.World;

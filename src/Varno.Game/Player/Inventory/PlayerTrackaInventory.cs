@@ -1,5 +1,6 @@
 using Varno.Game.Platform.Customisation;
 using Varno.Game.Platform.Saving;
+using Varno.Game.Platform.Saving.Records;
 using Varno.Game.Platform.Service;
 using Varno.Game.Player.Relay;
 using Varno.Game.Player.Wardrobe;

@@ -1,5 +1,6 @@
 using Varno.Game.Missions;
 using Varno.Game.Platform.Localisation;
+using Varno.Game.Platform.Saving.Records;
 using Varno.Game.Platform.Service;
 using Varno.Game.Player.Belt;
 using Varno.Game.Player.Inventory;

@@ -1,4 +1,5 @@
 using Varno.Game.Platform.Localisation;
+using Varno.Game.Platform.Saving.Records;
 using Varno.Game.World;
 
 namespace Varno.Game.Player.Wardrobe;

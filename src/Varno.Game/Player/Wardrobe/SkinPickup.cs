@@ -1,3 +1,4 @@
+using Varno.Game.Platform.Saving.Records;
 using Varno.Game.World.Pickups;
 
 namespace Varno.Game.Player.Wardrobe;

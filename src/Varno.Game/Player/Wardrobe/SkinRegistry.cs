@@ -1,3 +1,4 @@
+using Varno.Game.Platform.Saving.Records;
 using Varno.Game.Weapons;
 using Varno.Game.World;
 

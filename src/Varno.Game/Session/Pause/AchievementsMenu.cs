@@ -1,5 +1,6 @@
 using Varno.Game.Missions;
 using Varno.Game.Missions.Progress;
+using Varno.Game.Platform.Saving.Records;
 using Varno.Game.Player.Belt;
 using Varno.Game.Player.Inventory;
 using Varno.Game.Player.Wardrobe;

@@ -1,6 +1,6 @@
-using Varno.Game.Missions.Challenges;
 using Varno.Game.Missions.Progress;
 using Varno.Game.Platform.Saving;
+using Varno.Game.Platform.Saving.Records;
 using Varno.Game.Session.Volumes;
 
 namespace Varno.Game.Session.Start;

@@ -1,4 +1,5 @@
 using Varno.Game.Platform.Saving;
+using Varno.Game.Platform.Saving.Records;
 using Varno.Game.Platform.Service;
 using Varno.Game.World.Music;
 

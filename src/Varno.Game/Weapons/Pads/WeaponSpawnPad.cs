@@ -1,4 +1,5 @@
 using Varno.Game.Missions;
+using Varno.Game.Platform.Saving.Records;
 using Varno.Game.Player.Inventory;
 
 namespace Varno.Game.Weapons.Pads;

@@ -1,6 +1,6 @@
 using Varno.Game.Input.Controls;
-using Varno.Game.Input.Preferences;
 using Varno.Game.Platform.Localisation;
+using Varno.Game.Platform.Saving.Records;
 
 namespace Varno.Game.Weapons.Wheel;
 

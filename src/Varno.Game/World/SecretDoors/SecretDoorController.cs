@@ -1,6 +1,7 @@
 using Varno.Game.Missions.Progress;
 using Varno.Game.Platform.Customisation;
 using Varno.Game.Platform.Saving;
+using Varno.Game.Platform.Saving.Records;
 using Varno.Game.Session;
 using Varno.Game.World.Levels;
 

@@ -3,6 +3,7 @@ using Varno.Content.Police;
 using Varno.Dev.Scenes.Range;
 using Varno.Game.AI.Police;
 using Varno.Game.AI.Turrets;
+using Varno.Game.Platform.Saving.Records;
 using Varno.Game.Player.Difficulty;
 using Varno.Game.Player.Life;
 

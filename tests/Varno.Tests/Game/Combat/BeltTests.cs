@@ -3,6 +3,7 @@ using Varno.Content.Weapons;
 using Varno.Dev.Scenes.Range;
 using Varno.Game.Missions;
 using Varno.Game.Platform.Saving;
+using Varno.Game.Platform.Saving.Records;
 using Varno.Game.Player.Inventory;
 using Varno.Game.Player.Purse;
 using Varno.Game.Session;

@@ -2,7 +2,7 @@ using Varno.Content.Screens.Kit;
 using Varno.Dev.Scenes.Input;
 using Varno.Game.Input.Controls;
 using Varno.Game.Input.Options;
-using Varno.Game.Input.Preferences;
+using Varno.Game.Platform.Saving.Records;
 
 namespace Varno.Tests.Game.Input;
 

@@ -1,7 +1,7 @@
 using Varno.Game.Input.Controls;
-using Varno.Game.Input.Preferences;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Objectives;
+using Varno.Game.Platform.Saving.Records;
 using Varno.Game.Player.Belt;
 using Varno.Game.Player.Purse;
 using Varno.Game.Weapons;

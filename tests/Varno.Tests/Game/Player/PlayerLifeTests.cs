@@ -1,5 +1,6 @@
 using Varno.Dev.Playing;
 using Varno.Dev.Scenes.Range;
+using Varno.Game.Platform.Saving.Records;
 using Varno.Game.Player.Difficulty;
 using Varno.Game.Player.Juice;
 using Varno.Game.Player.Life;

@@ -1,11 +1,11 @@
 using Varno.Content;
 using Varno.Content.Sounds;
 using Varno.Game.Input.Controls;
-using Varno.Game.Input.Preferences;
 using Varno.Game.Platform;
 using Varno.Game.Platform.Boot;
 using Varno.Game.Platform.Localisation;
 using Varno.Game.Platform.Saving;
+using Varno.Game.Platform.Saving.Records;
 using Varno.Game.Platform.Service;
 using Varno.Game.Player.Difficulty;
 using Varno.Game.Session;

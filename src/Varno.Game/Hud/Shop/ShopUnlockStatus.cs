@@ -1,7 +1,0 @@
-namespace Varno.Game.Hud.Shop;
-
-/// <summary>The saved barge shops, in the order they were unlocked.</summary>
-public sealed class ShopUnlockStatus
-{
-    public int[] unlockedBarges = [];
-}

@@ -1,8 +1,0 @@
-namespace Varno.Game.Missions.Progress;
-
-/// <summary>The saved completion of one content.</summary>
-public sealed class GameProgress
-{
-    [Within(0, 100)]
-    public float gameCompletionPercentage;
-}

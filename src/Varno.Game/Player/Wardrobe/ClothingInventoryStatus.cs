@@ -1,9 +1,0 @@
-namespace Varno.Game.Player.Wardrobe;
-
-/// <summary>The saved wardrobe. Ids are in wardrobe order.</summary>
-public sealed class ClothingInventoryStatus
-{
-    public int[] ownedClothingIds = [];
-    public int[] ownedCoatSkinIds = [];
-    public int selectedSkinId;
-}

@@ -1,7 +1,0 @@
-namespace Varno.Game.Rivals.GuardPosts;
-
-/// <summary>The saved guard posts that were cleared and never come back, in the order of clearing.</summary>
-public sealed class GuardPostManagerStatus
-{
-    public int[] clearedPostIds = [];
-}

@@ -1,9 +1,0 @@
-namespace Varno.Game.Rivals.Trackers;
-
-/// <summary>The saved tracker animals and cat skins, in the order they were acquired.</summary>
-public sealed class TrackaInventoryStatus
-{
-    public int[] ownedTrackaIds = [];
-    public int[] ownedCatSkinIds = [];
-    public int selectedSkinId;
-}

@@ -1,8 +1,0 @@
-namespace Varno.Game.World.Collectibles;
-
-/// <summary>The saved collectibles, in the order they were found.</summary>
-public sealed class CollectiblesStatus
-{
-    public int[] collectedCollectibleIds = [];
-    public int totalNumberOfUnlockedItems;
-}

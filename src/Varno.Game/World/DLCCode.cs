@@ -1,8 +1,0 @@
-namespace Varno.Game.World;
-
-/// <summary>Which content a level or a save record belongs to. The numbers go into saves.</summary>
-public enum DLCCode
-{
-    Base = 0,
-    BrovantisCastles = 1,
-}

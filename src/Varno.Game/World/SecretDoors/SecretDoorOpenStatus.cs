@@ -1,7 +1,0 @@
-namespace Varno.Game.World.SecretDoors;
-
-/// <summary>The saved secret doors, in the order they were opened.</summary>
-public sealed class SecretDoorOpenStatus
-{
-    public int[] openedDoorIds = [];
-}

@@ -1,0 +1,92 @@
+using Varno.Game.Platform;
+
+namespace Varno.Tests.Game;
+
+public sealed class LayerTests
+{
+    // The top-level folders of the rules, lower to higher: each may use those before it. "" is the root namespace.
+    static readonly string[] Layers =
+    [
+        "",
+        "Ragdoll",
+        "Platform",
+        "Session",
+        "Input",
+        "World",
+        "Weapons",
+        "Player",
+        "Hud",
+        "Crowd",
+        "AI",
+        "Rivals",
+        "Missions",
+        "Multiplayer",
+    ];
+
+    // Uses that still point upwards, waiting to be turned round. The list only shrinks: one that has gone must leave it.
+    static readonly string[] StillUpwards =
+    [
+        "AI -> Missions",
+        "AI -> Rivals",
+        "Crowd -> AI",
+        "Crowd -> Missions",
+        "Crowd -> Rivals",
+        "Hud -> Crowd",
+        "Hud -> Missions",
+        "Hud -> Rivals",
+        "Input -> AI",
+        "Input -> Crowd",
+        "Input -> Hud",
+        "Input -> Missions",
+        "Input -> Player",
+        "Input -> Weapons",
+        "Input -> World",
+        "Platform -> Input",
+        "Platform -> Missions",
+        "Platform -> Session",
+        "Platform -> Weapons",
+        "Player -> AI",
+        "Player -> Crowd",
+        "Player -> Hud",
+        "Player -> Missions",
+        "Player -> Multiplayer",
+        "Player -> Rivals",
+        "Rivals -> Missions",
+        "Rivals -> Multiplayer",
+        "Session -> Hud",
+        "Session -> Input",
+        "Session -> Missions",
+        "Session -> Multiplayer",
+        "Session -> Player",
+        "Session -> Rivals",
+        "Session -> Weapons",
+        "Session -> World",
+        "Weapons -> Crowd",
+        "Weapons -> Missions",
+        "Weapons -> Player",
+        "Weapons -> Rivals",
+        "World -> AI",
+        "World -> Crowd",
+        "World -> Hud",
+        "World -> Missions",
+        "World -> Multiplayer",
+        "World -> Player",
+        "World -> Rivals",
+        "World -> Weapons",
+    ];
+
+    [Fact]
+    public void EachFolderOfTheRulesUsesOnlyTheFoldersBelowIt()
+    {
+        var uses = FolderUses.Of(typeof(PLManager).Assembly, "Varno.Game");
+
+        Assert.Empty(uses.SelectMany(use => new[] { use.From, use.To }).Distinct().Except(Layers));
+        var upwards = uses.Where(use => Array.IndexOf(Layers, use.From) < Array.IndexOf(Layers, use.To))
+            .Select(use => $"{use.From} -> {use.To}")
+            .ToList();
+        var added = upwards.Except(StillUpwards).ToList();
+        Assert.True(added.Count == 0, $"Against the layers: {string.Join(", ", added)}");
+        var gone = StillUpwards.Except(upwards).ToList();
+        Assert.True(gone.Count == 0, $"Turned round, so leave the list: {string.Join(", ", gone)}");
+    }
+}
