@@ -31,6 +31,15 @@ public static class SafeFile
     /// <summary>Whether an exception is the file system saying no, rather than a bug.</summary>
     public static bool IsFileFailure(Exception exception) => exception is IOException or UnauthorizedAccessException;
 
+    /// <summary>Whether the file system said no for want of room: a full disk, or a user's quota used up.</summary>
+    public static bool IsDiskFull(Exception exception) =>
+        exception is IOException { HResult: NoSpace or OverQuota or DiskFull or HandleDiskFull };
+
+    const int NoSpace = 28; // ENOSPC on Linux and macOS
+    const int OverQuota = 122; // EDQUOT on Linux
+    const int DiskFull = unchecked((int)0x80070070); // ERROR_DISK_FULL on Windows
+    const int HandleDiskFull = unchecked((int)0x80070027); // ERROR_HANDLE_DISK_FULL on Windows
+
     static void Forget(string temporary)
     {
         try

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Varno.Content.Scenes;
 using Varno.Dev;
 using Varno.Dev.Playing;
 using Varno.Game.Platform;
@@ -149,7 +150,7 @@ public sealed class SavingTests
 
         Saves.SetPurseContents(new() { cash = 20 });
         Saves.RequestAutoSave();
-        game.RunUntil(() => PLManager.sm_eAutoSaveStatus == Error).Acknowledge("IDMSG_AUTOSAVE_ERROR").RunFrames(1);
+        game.RunUntil(() => PLManager.sm_eAutoSaveStatus == Error).Acknowledge("IDMSG_AUTOSAVE_NO_SPACE").RunFrames(1);
 
         Assert.True(PLManager.Current.LastAutoSaveFailed);
         Assert.Equal(before, SaveFile.Bytes);
@@ -160,6 +161,22 @@ public sealed class SavingTests
         Assert.False(PLManager.Current.LastAutoSaveFailed);
         game.Restart().BootInto();
         Assert.Equal(30, Saves.GetPurseContent().cash);
+    }
+
+    [Fact]
+    public void AFirstRunOnAFullDiskSaysSoAndGoesOnOnceThereIsRoom()
+    {
+        using var disk = SmallDisk.Mount(megabytes: 2);
+        using var game = new Playtest(dataFolder: disk.Folder).BootInto();
+        File.Delete(SaveFile.FullName);
+        game.Restart();
+        disk.Fill();
+
+        game.BootToTitle().Acknowledge("IDMSG_AUTOSAVE_NO_SPACE");
+        disk.Clear();
+
+        game.RunUntilLoaded(BootScenes.Empty);
+        Assert.Equal(393_216, SaveFile.Bytes.Length);
     }
 
     [Fact]

@@ -10,6 +10,9 @@ public sealed partial class PLID_UserDataManager
     // A file that would not load may still hold the player's game, so no write replaces it.
     bool fileWouldNotLoad;
 
+    // The last write failed on a full disk, which the player can mend.
+    bool writeWantedRoom;
+
     static PL_GameSpecificBase Game => PLManager.Current.GameSpecific;
 
     static SaveFolder Folder => new(Game.VPlatformPC_GetSavePath(), Game.VPlatformPC_GetSaveFileName());
@@ -30,6 +33,7 @@ public sealed partial class PLID_UserDataManager
                 EState.CreatingDefaultSave,
                 Game.GetDefaultSaveData,
                 EState.Error_CreatingDefaultSave,
+                EState.Error_CreatingDefaultSave_NoSpace,
                 onSuccess,
                 onFailure
             )
@@ -38,7 +42,7 @@ public sealed partial class PLID_UserDataManager
     public void RequestSave(Callback onSuccess, Callback onFailure) =>
         Begin(
             EState.SaveRequested,
-            Write(EState.Saving, Game.GetCurrentSaveData, EState.Error_Save, onSuccess, onFailure)
+            Write(EState.Saving, Game.GetCurrentSaveData, EState.Error_Save, EState.Error_Save, onSuccess, onFailure)
         );
 
     public void RequestLoad(Action<PLID_UserDataManager, byte[]> onSuccess, Callback onFailure) =>
@@ -73,16 +77,24 @@ public sealed partial class PLID_UserDataManager
         Finish(Folder.HasSave, EState.Error_FoundNoSave, onSuccess, onError);
     }
 
-    IEnumerator Write(EState writing, Func<byte[]?> getBytes, EState error, Callback onSuccess, Callback onFailure)
+    IEnumerator Write(
+        EState writing,
+        Func<byte[]?> getBytes,
+        EState error,
+        EState noRoom,
+        Callback onSuccess,
+        Callback onFailure
+    )
     {
         float earliestEnd = Clock.RealTime + m_MinimumTimeForAutoSave;
         yield return null;
         SetState(writing);
         yield return null;
-        bool written = getBytes() is { } bytes && KeepUnloadedFile() && Folder.Write(bytes);
+        writeWantedRoom = false;
+        bool written = getBytes() is { } bytes && KeepUnloadedFile() && Folder.Write(bytes, out writeWantedRoom);
         while (Clock.RealTime <= earliestEnd)
             yield return null;
-        Finish(written, error, onSuccess, onFailure);
+        Finish(written, writeWantedRoom ? noRoom : error, onSuccess, onFailure);
     }
 
     IEnumerator Load(Action<PLID_UserDataManager, byte[]> onSuccess, Callback onFailure)

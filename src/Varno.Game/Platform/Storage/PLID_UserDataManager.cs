@@ -136,7 +136,10 @@ public sealed partial class PLID_UserDataManager : SingletonBehaviour<PLID_UserD
                 );
                 break;
             case EState.Error_Save or EState.Error_OnSave_DataCorrupted:
-                PlatformNotice.Show("IDMSG_AUTOSAVE_ERROR", () => Event_OnDialogClosed_SaveError_DataCorrupt?.Invoke());
+                PlatformNotice.Show(
+                    writeWantedRoom ? "IDMSG_AUTOSAVE_NO_SPACE" : "IDMSG_AUTOSAVE_ERROR",
+                    () => Event_OnDialogClosed_SaveError_DataCorrupt?.Invoke()
+                );
                 break;
         }
     }

@@ -26,7 +26,13 @@ sealed class SaveFolder(string path, string fileName)
         return bytes;
     }
 
-    public bool Write(byte[] bytes) => Attempt("write", () => SafeFile.Write(FilePath, bytes));
+    /// <summary>Returns whether the save was written, and says when it was not for want of room.</summary>
+    public bool Write(byte[] bytes, out bool wantedRoom)
+    {
+        var failure = Failure("write", () => SafeFile.Write(FilePath, bytes));
+        wantedRoom = failure is not null && SafeFile.IsDiskFull(failure);
+        return failure is null;
+    }
 
     /// <summary>Moves the save, if there is one, to a name that nothing overwrites.</summary>
     public bool SetAside() => !HasSave || Attempt("keep", () => File.Move(FilePath, UnusedName()));
@@ -37,17 +43,19 @@ sealed class SaveFolder(string path, string fileName)
             .Select(number => $"{FilePath}.unread-{number}")
             .First(name => !Path.Exists(name));
 
-    bool Attempt(string verb, Action access)
+    bool Attempt(string verb, Action access) => Failure(verb, access) is null;
+
+    Exception? Failure(string verb, Action access)
     {
         try
         {
             access();
-            return true;
+            return null;
         }
         catch (Exception error) when (SafeFile.IsFileFailure(error))
         {
             Log.Warning($"Could not {verb} the save in {path}: {error.Message}");
-            return false;
+            return error;
         }
     }
 }
