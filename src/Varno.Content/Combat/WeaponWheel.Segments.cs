@@ -1,7 +1,7 @@
 using Varno.Content.Screens.Kit;
-using Varno.Game.Weapons.Wheel;
+using Varno.Game.Player.Wheel;
 using static Varno.Content.Screens.Kit.Ui;
-using static Varno.Game.Weapons.Wheel.WeaponWheelCanvas;
+using static Varno.Game.Player.Wheel.WeaponWheelCanvas;
 
 namespace Varno.Content.Combat;
 

@@ -1,10 +1,10 @@
 using Varno.Content.Screens.Kit;
 using Varno.Content.Sounds;
+using Varno.Game.Player.Wheel;
 using Varno.Game.Session.Widgets;
 using Varno.Game.Weapons;
-using Varno.Game.Weapons.Wheel;
 using static Varno.Content.Screens.Kit.Ui;
-using static Varno.Game.Weapons.Wheel.WeaponWheelCanvas;
+using static Varno.Game.Player.Wheel.WeaponWheelCanvas;
 
 namespace Varno.Content.Combat;
 

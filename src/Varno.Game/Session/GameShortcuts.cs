@@ -8,9 +8,9 @@ using Varno.Game.Platform;
 using Varno.Game.Platform.Boot;
 using Varno.Game.Player.Bike;
 using Varno.Game.Player.Cameras;
+using Varno.Game.Player.Wheel;
 using Varno.Game.Session.Loading;
 using Varno.Game.Session.Popups;
-using Varno.Game.Weapons.Wheel;
 
 namespace Varno.Game.Session;
 

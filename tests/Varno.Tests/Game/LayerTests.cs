@@ -64,7 +64,6 @@ public sealed class LayerTests
         "Weapons -> Crowd",
         "Weapons -> Missions",
         "Weapons -> Player",
-        "Weapons -> Rivals",
         "World -> AI",
         "World -> Crowd",
         "World -> Hud",

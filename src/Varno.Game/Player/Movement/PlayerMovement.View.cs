@@ -1,7 +1,7 @@
 using Varno.Game.Hud.Map;
 using Varno.Game.Player.Cameras;
+using Varno.Game.Player.Wheel;
 using Varno.Game.Session;
-using Varno.Game.Weapons.Wheel;
 
 namespace Varno.Game.Player.Movement;
 

@@ -1,6 +1,6 @@
+using Varno.Game.Player.Wheel;
 using Varno.Game.Session.Pause;
 using Varno.Game.Weapons;
-using Varno.Game.Weapons.Wheel;
 
 namespace Varno.Tests.Game.Combat;
 

@@ -3,8 +3,8 @@ using Varno.Game.Hud.Shop;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Terminals;
 using Varno.Game.Player.Wardrobe;
+using Varno.Game.Player.Wheel;
 using Varno.Game.Weapons;
-using Varno.Game.Weapons.Wheel;
 
 namespace Varno.Dev.Playing.Bots;
 

@@ -2,8 +2,9 @@ using Varno.Game.Input.Controls;
 using Varno.Game.Player.Belt;
 using Varno.Game.Player.Inventory;
 using Varno.Game.Player.Wardrobe;
+using Varno.Game.Weapons;
 
-namespace Varno.Game.Weapons.Wheel;
+namespace Varno.Game.Player.Wheel;
 
 /// <summary>One ninth of the weapon wheel: shows an item of its rack, steps through the rest, and chooses.</summary>
 public sealed class WeaponWheelSegment : Behaviour

@@ -1,6 +1,7 @@
 using Varno.Game.Player.Belt;
+using Varno.Game.Weapons;
 
-namespace Varno.Game.Weapons.Wheel;
+namespace Varno.Game.Player.Wheel;
 
 /// <summary>The weapons of one slot of the belt.</summary>
 sealed class WeaponRack(PlayerWeaponInventory belt, WeaponHolsterSlot holster) : WheelRack

@@ -1,6 +1,7 @@
 using Varno.Game.Player.Belt;
+using Varno.Game.Weapons;
 
-namespace Varno.Game.Weapons.Wheel;
+namespace Varno.Game.Player.Wheel;
 
 /// <summary>The kinds of grenade on the belt. Stepping to one is enough to select it.</summary>
 sealed class GrenadeRack(PlayerWeaponInventory belt) : WheelRack

@@ -1,6 +1,7 @@
 using Varno.Game.Player.Wardrobe;
+using Varno.Game.Weapons;
 
-namespace Varno.Game.Weapons.Wheel;
+namespace Varno.Game.Player.Wheel;
 
 /// <summary>The disguises in the wardrobe. Choosing one puts it on the HUD's clothing button.</summary>
 sealed class OutfitRack(PlayerClothing wardrobe) : WheelRack

@@ -1,4 +1,6 @@
-namespace Varno.Game.Weapons.Wheel;
+using Varno.Game.Weapons;
+
+namespace Varno.Game.Player.Wheel;
 
 /// <summary>What a segment of the wheel shows of one item. A weapon with bars to show is handed on as it is.</summary>
 public readonly record struct WheelItem(

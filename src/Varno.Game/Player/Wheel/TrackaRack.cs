@@ -1,7 +1,8 @@
 using Varno.Game.Player.Inventory;
 using Varno.Game.Rivals.Trackers;
+using Varno.Game.Weapons;
 
-namespace Varno.Game.Weapons.Wheel;
+namespace Varno.Game.Player.Wheel;
 
 /// <summary>The tracker animals. The one shown is the one that the cat button sends out next.</summary>
 sealed class TrackaRack(PlayerTrackaInventory inventory) : WheelRack

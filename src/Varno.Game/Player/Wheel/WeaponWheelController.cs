@@ -4,8 +4,9 @@ using Varno.Game.Player.Movement;
 using Varno.Game.Session;
 using Varno.Game.Session.Pause;
 using Varno.Game.Session.Widgets;
+using Varno.Game.Weapons;
 
-namespace Varno.Game.Weapons.Wheel;
+namespace Varno.Game.Player.Wheel;
 
 /// <summary>Opens and closes the weapon wheel, and applies what was chosen once it has gone.</summary>
 public sealed class WeaponWheelController : Behaviour

@@ -1,8 +1,9 @@
 using Varno.Game.Input.Controls;
 using Varno.Game.Platform.Localisation;
 using Varno.Game.Platform.Saving.Records;
+using Varno.Game.Weapons;
 
-namespace Varno.Game.Weapons.Wheel;
+namespace Varno.Game.Player.Wheel;
 
 /// <summary>The middle of the weapon wheel, which describes the item pointed at.</summary>
 public sealed class WeaponWheelCentre : Behaviour

@@ -1,4 +1,6 @@
-namespace Varno.Game.Weapons.Wheel;
+using Varno.Game.Weapons;
+
+namespace Varno.Game.Player.Wheel;
 
 /// <summary>Hears the animation in which a segment slides one item out and the next one in.</summary>
 public sealed class WeaponWheelCycleAnimation : Behaviour

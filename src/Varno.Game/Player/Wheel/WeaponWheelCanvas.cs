@@ -1,8 +1,9 @@
 using Varno.Game.Input.Controls;
 using Varno.Game.Input.Manager;
+using Varno.Game.Weapons;
 using static Varno.Game.Input.Manager.PL_InputManager;
 
-namespace Varno.Game.Weapons.Wheel;
+namespace Varno.Game.Player.Wheel;
 
 /// <summary>The ring of the weapon wheel: works out which segment the stick or the mouse points at.</summary>
 public sealed class WeaponWheelCanvas : Behaviour
