@@ -5,10 +5,21 @@ namespace Varno.Desktop;
 /// <summary>The game as a player starts it.</summary>
 public static class Program
 {
+    const int AlreadyRunningExitCode = 3;
+    const string LockName = "varno.lock";
+
     /// <summary>Plays from a scene until the player quits, and returns the exit code.</summary>
     public static int Play(Func<Catalogue> content, string firstScene, string? dataFolder = null)
     {
         dataFolder ??= ThisMachine.DataFolder;
+        using var folder = FolderLock.Take(dataFolder, LockName);
+        if (folder is null)
+        {
+            Console.Error.WriteLine(
+                "Varno is already running: switch to its window, or close it before starting it again."
+            );
+            return AlreadyRunningExitCode;
+        }
         using var log = new LogFile(Path.Combine(dataFolder, "varno.log"));
         void ReportCrash(object exception)
         {

@@ -1,6 +1,9 @@
 namespace Varno.Engine.Storage;
 
-/// <summary>Copies the log to a file until disposed. A folder that cannot be written only loses the log.</summary>
+/// <summary>
+/// Copies the log to a file until disposed, having moved the last run's log beside it, since that is the one a player
+/// looks for after a crash. A folder that cannot be written only loses the log.
+/// </summary>
 public sealed class LogFile : IDisposable
 {
     /// <summary>Keeps an error that repeats every frame from filling the disk.</summary>
@@ -15,6 +18,8 @@ public sealed class LogFile : IDisposable
         try
         {
             Directory.CreateDirectory(System.IO.Path.GetDirectoryName(path)!);
+            if (File.Exists(path))
+                File.Move(path, PreviousPath, overwrite: true);
             writer = new StreamWriter(path) { AutoFlush = true };
             Log.Written += Write;
         }
@@ -22,6 +27,9 @@ public sealed class LogFile : IDisposable
     }
 
     public string Path { get; }
+
+    /// <summary>Where the last run's log is kept: "game.log" becomes "game.previous.log".</summary>
+    public string PreviousPath => System.IO.Path.ChangeExtension(Path, ".previous" + System.IO.Path.GetExtension(Path));
 
     public void Dispose()
     {

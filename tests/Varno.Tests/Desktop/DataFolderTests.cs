@@ -1,0 +1,61 @@
+namespace Varno.Tests.Desktop;
+
+/// <summary>What the program does with its data folder before the game begins.</summary>
+public sealed class DataFolderTests : IDisposable
+{
+    readonly string folder = Directory.CreateTempSubdirectory("varno-").FullName;
+
+    string LogPath => Path.Combine(folder, "varno.log");
+
+    [Fact]
+    public void TheLogOfTheRunBeforeIsKeptBesideTheNewOne()
+    {
+        Crash("The first run's fault.");
+        Crash("The second run's fault.");
+
+        Assert.Contains("The second run's fault.", File.ReadAllText(LogPath));
+        Assert.Contains("The first run's fault.", File.ReadAllText(Path.Combine(folder, "varno.previous.log")));
+        Assert.DoesNotContain("The first run's fault.", File.ReadAllText(LogPath));
+    }
+
+    [Fact]
+    public void ASecondCopyOnTheSameFolderSaysSoAndLeavesTheFirstOnesFilesAlone()
+    {
+        Crash("The first copy's log.");
+        using var firstCopy = FolderLock.Take(folder, "varno.lock");
+        Assert.NotNull(firstCopy);
+        var (console, message) = (Console.Error, new StringWriter());
+        Console.SetError(message);
+
+        var exitCode = Varno.Desktop.Program.Play(() => throw new InvalidOperationException("Started."), "Any", folder);
+
+        Console.SetError(console);
+        Assert.Equal(3, exitCode);
+        Assert.Matches(@"^Varno is already running[^\n]*\n$", message.ToString());
+        Assert.Contains("The first copy's log.", File.ReadAllText(LogPath));
+        Assert.False(File.Exists(Path.Combine(folder, "varno.previous.log")));
+    }
+
+    [Fact]
+    public void AFolderLockIsHeldUntilItIsLetGo()
+    {
+        var first = FolderLock.Take(folder, "varno.lock");
+
+        Assert.NotNull(first);
+        Assert.Null(FolderLock.Take(folder, "varno.lock"));
+        first.Dispose();
+        using var second = FolderLock.Take(folder, "varno.lock");
+        Assert.NotNull(second);
+    }
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    void Crash(string fault)
+    {
+        var (console, message) = (Console.Error, new StringWriter());
+        Console.SetError(message);
+        var exitCode = Varno.Desktop.Program.Play(() => throw new InvalidOperationException(fault), "Any", folder);
+        Console.SetError(console);
+        Assert.Equal(1, exitCode);
+    }
+}
