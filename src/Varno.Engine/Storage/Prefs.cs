@@ -44,7 +44,16 @@ public static class Prefs
     {
         static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
 
-        public Dictionary<string, string> Values { get; } = Read();
+        public Store()
+        {
+            if (!Read(out var lost))
+                return;
+            // The file is kept, so that nothing the player set is lost for good, and what could be read stays.
+            SetAside(lost);
+            Save();
+        }
+
+        public Dictionary<string, string> Values { get; } = [];
 
         static string FilePath => Path.Combine(Host.DataFolder, FileName);
 
@@ -61,18 +70,66 @@ public static class Prefs
             }
         }
 
-        static Dictionary<string, string> Read()
+        /// <summary>Takes every value that can be read, and returns whether anything could not.</summary>
+        bool Read(out string lost)
         {
+            lost = "";
             if (!File.Exists(FilePath))
-                return [];
+                return false;
+            byte[] bytes;
             try
             {
-                return JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllBytes(FilePath)) ?? [];
+                bytes = File.ReadAllBytes(FilePath);
             }
-            catch (Exception e) when (e is JsonException || SafeFile.IsFileFailure(e))
+            catch (Exception e) when (SafeFile.IsFileFailure(e))
             {
                 Log.Warning($"The preferences could not be read: {e.Message}");
-                return [];
+                return false;
+            }
+            try
+            {
+                using var document = JsonDocument.Parse(bytes);
+                if (document.RootElement.ValueKind != JsonValueKind.Object)
+                    throw new JsonException("They are not a list of names and values.");
+                List<string> unread = [];
+                foreach (var entry in document.RootElement.EnumerateObject())
+                {
+                    if (AsText(entry.Value) is { } text)
+                        Values[entry.Name] = text;
+                    else
+                        unread.Add(entry.Name);
+                }
+                lost = string.Join(", ", unread);
+                return unread.Count > 0;
+            }
+            catch (JsonException e)
+            {
+                lost = e.Message;
+                return true;
+            }
+        }
+
+        // A number or a yes or no written by hand is read as the text that the game would have written.
+        static string? AsText(JsonElement value) =>
+            value.ValueKind switch
+            {
+                JsonValueKind.String => value.GetString(),
+                JsonValueKind.Number => value.GetRawText(),
+                JsonValueKind.True => "true",
+                JsonValueKind.False => "false",
+                _ => null,
+            };
+
+        static void SetAside(string lost)
+        {
+            try
+            {
+                var kept = SafeFile.SetAside(FilePath);
+                Log.Warning($"Some preferences could not be read ({lost}); the file is kept as {kept}.");
+            }
+            catch (Exception e) when (SafeFile.IsFileFailure(e))
+            {
+                Log.Warning($"Some preferences could not be read ({lost}), nor the file kept: {e.Message}");
             }
         }
     }

@@ -28,6 +28,17 @@ public static class SafeFile
         }
     }
 
+    /// <summary>Moves a file that could not be used to a name that nothing overwrites, and returns that name.</summary>
+    public static string SetAside(string path)
+    {
+        var name = Enumerable
+            .Range(1, int.MaxValue)
+            .Select(number => $"{path}.unread-{number}")
+            .First(name => !Path.Exists(name));
+        File.Move(path, name);
+        return name;
+    }
+
     /// <summary>Whether an exception is the file system saying no, rather than a bug.</summary>
     public static bool IsFileFailure(Exception exception) => exception is IOException or UnauthorizedAccessException;
 

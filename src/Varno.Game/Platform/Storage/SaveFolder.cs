@@ -35,13 +35,7 @@ sealed class SaveFolder(string path, string fileName)
     }
 
     /// <summary>Moves the save, if there is one, to a name that nothing overwrites.</summary>
-    public bool SetAside() => !HasSave || Attempt("keep", () => File.Move(FilePath, UnusedName()));
-
-    string UnusedName() =>
-        Enumerable
-            .Range(1, int.MaxValue)
-            .Select(number => $"{FilePath}.unread-{number}")
-            .First(name => !Path.Exists(name));
+    public bool SetAside() => !HasSave || Attempt("keep", () => SafeFile.SetAside(FilePath));
 
     bool Attempt(string verb, Action access) => Failure(verb, access) is null;
 
