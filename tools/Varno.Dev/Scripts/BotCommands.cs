@@ -8,6 +8,8 @@ namespace Varno.Dev.Scripts;
 /// <summary>The commands that hand the keys and the mouse to the bot.</summary>
 static class BotCommands
 {
+    const int NewcomersPatience = 30;
+
     [ScriptCommand("goes and takes a mission; with no game running, starts one that has come as far as that mission")]
     static void Begin(ScriptRunner script, int id)
     {
@@ -49,6 +51,18 @@ static class BotCommands
 
     [ScriptCommand("picks a class of weapon on the wheel")]
     static void Choose(ScriptRunner script, WeaponType type) => script.Game.Bot.Choose(type);
+
+    [ScriptCommand(
+        "has the bot play as somebody new: along the marker, never dodging, never shooting back; with RUNS no, it leaves the run key alone"
+    )]
+    static void Newcomer(ScriptRunner script, bool runs = true)
+    {
+        var bot = script.Game.Bot;
+        (bot.Fights, bot.Dodges, bot.Runs, bot.Lives) = (false, false, runs, NewcomersPatience);
+    }
+
+    [ScriptCommand("prints how often the bot has died or failed")]
+    static void Deaths(ScriptRunner script) => Console.WriteLine($"deaths {script.Game.Bot.Deaths}");
 
     [ScriptCommand("says whether the bot shoots at those who hunt it")]
     static void Fights(ScriptRunner script, bool fights) => script.Game.Bot.Fights = fights;

@@ -60,7 +60,7 @@ public sealed partial class Bot
         var attempt = ++framesWithoutProgress / FramesToCountAsStuck;
         var isHopping = attempt > 0 && framesWithoutProgress % FramesToCountAsStuck < FramesToCountAsStuck / 2;
         Devices.Keyboard.Feed(Key.Space, isHopping && attempt > 2);
-        Devices.Keyboard.Feed(Key.LeftShift, !GameControls.controls.runToggle);
+        Devices.Keyboard.Feed(Key.LeftShift, Runs && !GameControls.controls.runToggle);
         game.Steer(isHopping ? Vector3.FromYaw(direction.Yaw + (attempt % 2 == 0 ? 70 : -70)) : direction);
     }
 

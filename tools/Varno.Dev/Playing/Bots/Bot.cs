@@ -23,6 +23,12 @@ public sealed partial class Bot(Playtest game)
     /// <summary>Whether it shoots at those who hunt it, rather than run on.</summary>
     public bool Fights { get; set; } = true;
 
+    /// <summary>Whether it steps out of the way of bullets, as a player who has learnt that they can be dodged does.</summary>
+    public bool Dodges { get; set; } = true;
+
+    /// <summary>Whether it keeps running, rather than walk wherever the run key has left it.</summary>
+    public bool Runs { get; set; } = true;
+
     static MissionObjective? Objective =>
         MissionManager.ActiveMission.OrNull()?.activeObjective is { objectiveState: ObjectiveState.inProgress } active
             ? active
@@ -101,7 +107,7 @@ public sealed partial class Bot(Playtest game)
         else
             errand();
         // Running from them, a change of course only lets them close in.
-        if (!isFleeing)
+        if (Dodges && !isFleeing)
             Dodge();
         if (!isAiming)
             game.Release(Key.Mouse0, Key.Mouse1);
