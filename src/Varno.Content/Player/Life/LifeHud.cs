@@ -1,5 +1,6 @@
 using Varno.Content.Screens.Kit;
 using Varno.Content.Sounds;
+using Varno.Game.Hud;
 using Varno.Game.Hud.Markers;
 using Varno.Game.Player.Difficulty;
 using Varno.Game.Player.Juice;
@@ -8,18 +9,22 @@ using static Varno.Content.Screens.Kit.Ui;
 
 namespace Varno.Content.Player.Life;
 
-/// <summary>The HUD's juice bar, shield charges and disguise button.</summary>
+/// <summary>The HUD's juice bar, shield charges, gait and disguise button.</summary>
 public static class LifeHud
 {
     const float ButtonSize = 112;
     const float BarHeight = 56;
     const float Margin = Theme.ScreenMargin;
     const float BarWidth = 340;
+    const float ShieldsWidth = 148;
 
     public static Template[] Displays() =>
         [
             Juice().Dock(Anchor.BottomLeft).With<MarkerShelter>(),
             Shields().Pin(Anchor.BottomLeft, Margin, Margin + BarHeight + Theme.Gap / 2).With<MarkerShelter>(),
+            Gait()
+                .Pin(Anchor.BottomLeft, Margin + ShieldsWidth + Theme.Gap / 2, Margin + BarHeight + Theme.Gap / 2)
+                .With<MarkerShelter>(),
             Disguise().Pin(Anchor.BottomLeft, Margin + BarWidth + Theme.Gap, Margin).With<MarkerShelter>(),
         ];
 
@@ -73,6 +78,16 @@ public static class LifeHud
             .Pad((15, 8))
             .Fading(shown: false)
             .With<PlayerShieldHud>();
+
+    static Template Gait()
+    {
+        var indicator = new RunIndicator { runningColor = Theme.Teal, walkingColor = Theme.Amber };
+        return Chip(Strong(RunIndicator.Walking).FontSize(22).OneLine().Out(out indicator.text))
+            .Named("Gait")
+            .Pad((15, 10))
+            .Fading()
+            .With(indicator);
+    }
 
     static Template Charge()
     {

@@ -1,3 +1,4 @@
+using Varno.Game.Input.Controls;
 using Varno.Game.Platform.Localisation;
 using Varno.Game.Session;
 
@@ -7,6 +8,9 @@ namespace Varno.Game.Hud.Prompts;
 public sealed class TipsCanvas : Behaviour
 {
     public const float MovementTip = 10;
+
+    /// <summary>Its words follow the run key's mode: "TIP_4" while the key switches, "TIP_4_HELD" while it is held.</summary>
+    public const float RunTip = 4;
     const float NeverShown = 24;
 
     public static TipsCanvas? shared;
@@ -35,7 +39,7 @@ public sealed class TipsCanvas : Behaviour
         (lastShown, timeShown) = (tipNum, Clock.RealTime);
         if (tipNum == MovementTip && GameShortcuts.isTouch())
             moveTutorialElements.SetActive(true);
-        text.Text = LocalizableStrings.Get($"TIP_{(int)tipNum}");
+        text.Text = LocalizableStrings.Get(TextFor(tipNum));
         Show(true);
     }
 
@@ -57,6 +61,11 @@ public sealed class TipsCanvas : Behaviour
     }
 
     protected override void OnCreate() => shared = this;
+
+    static string TextFor(float tipNum) =>
+        tipNum == RunTip && GameControls.controls.OrNull()?.runToggleModeOn == false
+            ? $"TIP_{(int)tipNum}_HELD"
+            : $"TIP_{(int)tipNum}";
 
     protected override void OnFrame()
     {

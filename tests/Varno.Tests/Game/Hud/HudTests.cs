@@ -2,6 +2,7 @@ using Varno.Content.Screens.Hud;
 using Varno.Game.Hud;
 using Varno.Game.Hud.Markers;
 using Varno.Game.Hud.Prompts;
+using Varno.Game.Input.Controls;
 using Varno.Game.Player.Cameras;
 
 namespace Varno.Tests.Game.Hud;
@@ -11,6 +12,18 @@ public sealed class HudTests : IDisposable
     readonly Playtest game = Playtest.InRange();
 
     public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(true, "change between walking and running")]
+    [InlineData(false, "let go to walk")]
+    public void TheRunTipSaysWhatTheRunKeyDoesInItsMode(bool runKeySwitches, string words)
+    {
+        GameControls.controls.setRunToggle(runKeySwitches);
+
+        TipsController.showTipForId((int)Tip.Run);
+
+        Assert.Contains(words, TipsCanvas.shared!.text.Text);
+    }
 
     [Fact]
     public void AMarkerFollowsItsObjectWaitsAtTheEdgeAndGoesWithIt()

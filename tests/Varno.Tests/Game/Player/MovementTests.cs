@@ -1,5 +1,7 @@
 using Varno.Content.Scenes;
+using Varno.Content.Screens.Kit;
 using Varno.Dev.Scenes.Range;
+using Varno.Game.Input.Controls;
 using Varno.Game.Player.Cameras;
 using Varno.Game.Player.Movement;
 
@@ -35,6 +37,32 @@ public class MovementTests
         (byPad ? game.LeftStick(0, 0) : game.Release(Key.W)).RunFrames(2);
         Assert.Near(Vector3.Zero, Travel(game, 0.5f), within: 0.01f);
         Assert.EndsWith("Idle", game.Player.anim.animator.StateName);
+    }
+
+    // Switched by default: a press flips between the two and nothing in the gait says which it is.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheHudSaysWhetherThePlayerRunsOrWalks(bool runKeySwitches)
+    {
+        using var game = Playtest.InRange();
+        GameControls.controls.setRunToggle(runKeySwitches);
+        var gait = Stage.Find("Gait")!.GetInChildren<Label>()!;
+        game.Hold(Key.W).Run(0.5f);
+        AssertGait(walking: true);
+
+        (runKeySwitches ? game.Tap(Key.LeftShift) : game.Hold(Key.LeftShift)).Run(0.5f);
+        AssertGait(walking: false);
+
+        (runKeySwitches ? game.Tap(Key.LeftShift) : game.Release(Key.LeftShift)).Run(0.5f);
+        AssertGait(walking: true);
+
+        void AssertGait(bool walking)
+        {
+            Assert.Equal(walking ? 3.5f : 7.5f, Travel(game, 0.5f).Length() * 2, tolerance: 0.05f);
+            Assert.Contains(walking ? "Walking" : "Running", gait.Text);
+            Assert.Equal(walking ? Theme.Amber : Theme.Teal, gait.Color);
+        }
     }
 
     [Theory]
