@@ -14,6 +14,8 @@ namespace Varno.Content.Missions.Opening;
 /// <summary>The first minutes: the news, the police, a run through the fish market, and Tycho's cab. It teaches moving.</summary>
 static class RudeAwakening
 {
+    const float FirstVolleyWidth = 30; // metres
+
     static readonly Vector3 Parked = Places.EscapePickup.Offset(0, 1, up: 0.5f);
 
     [Asset(MissionTable.City + nameof(RudeAwakening))]
@@ -65,9 +67,11 @@ static class RudeAwakening
 
         var market = Places.FishMarket.Position;
         mission.Custom().Skippable().MarkedAt(Places.ApartmentDoor.Position);
+        // Bullets can be dodged: that is said where the police first open fire, not after the worst of it.
         mission
             .GoTo(Places.EscapeBridge.Offset(0, 4), radius: 5)
             .Skippable()
+            .Tip(Tip.Cover, Places.OutsideApartment.Position, width: FirstVolleyWidth)
             .Tip(Tip.Jump, Places.EscapeBridge.Offset(0, 2), width: 20);
         mission
             .GoTo(Places.EscapePickup.Position, radius: 5)

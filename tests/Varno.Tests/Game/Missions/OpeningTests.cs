@@ -1,6 +1,8 @@
 using Varno.Content.City;
+using Varno.Content.Screens.Hud;
 using Varno.Dev.Scripts;
 using Varno.Game.Crowd.Civilians;
+using Varno.Game.Hud.Prompts;
 using Varno.Game.Hud.Shop;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Conversations;
@@ -11,6 +13,7 @@ using Varno.Game.Missions.Wanted;
 using Varno.Game.Player.Cameras;
 using Varno.Game.Player.Life;
 using Varno.Game.Player.Markers;
+using Varno.Game.Weapons.Bullets;
 using Varno.Tests.Game.Session;
 
 namespace Varno.Tests.Game.Missions;
@@ -120,6 +123,19 @@ public class OpeningTests
 
         Playtest Relaunch() =>
             script.Game.Restart().AtMainMenu().Click("Play").Click("Slot 1").Run(1).Click("Start").Go();
+    }
+
+    [Fact]
+    public void TheTipThatBulletsCanBeDodgedIsUpWhenThePoliceFirstFire()
+    {
+        using var game = Playtest.InCity();
+        Begin(game, Escape);
+        PlayUpTo(game, Escape, 0);
+
+        game.RunUntil(() => Stage.FindAll<BasicBulletTrigger>().Any(bullet => bullet.Object.IsActive), seconds: 10);
+
+        Assert.True(TipsCanvas.shared!.isShowing);
+        Assert.Equal((float)Tip.Cover, TipsCanvas.shared.lastShown);
     }
 
     [Fact]
