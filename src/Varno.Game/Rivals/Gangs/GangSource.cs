@@ -92,8 +92,9 @@ public abstract class GangSource : Behaviour
             .Get<ClothingInventory>()
             ?.materialsFolderSuffix = leader.clothingIdOfSpawnedBodyguards = $"{(int)faction}";
         leader.protectFromPlayerEvent = targetAggroedPlayerEvent;
+        // The leader's guards watch the area for it; the leader only answers for them.
         leader.areaForBodyguardsToGuard = areaToGuard;
-        areaToGuard.OrNull()?.addGuardToArea(leader.sync.Object);
+        areaToGuard.OrNull()?.guardsAlertedPerBoss.TryAdd(leader, false);
         if (makeUp != null)
             Equip(leader, makeUp);
         return activeGangGroup = gang;

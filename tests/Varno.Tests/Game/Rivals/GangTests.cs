@@ -107,6 +107,22 @@ public sealed class GangTests
     }
 
     [Fact]
+    public void AGangThatGuardsAnAreaWatchesItThroughItsMembersAndAnswersForThemThroughItsLeader()
+    {
+        using var game = Playtest.InCity();
+        var spawner = Stage.FindAll<GangSpawner>().Single(one => one.areaToGuard != null);
+        game.RunUntil(() => spawner.activeGangGroup.OrNull() is { Members.Count: > 1 }, 5);
+        var (gang, area) = (spawner.activeGangGroup!, spawner.areaToGuard!);
+
+        Assert.False(area.guardsAlertedPerBoss[gang.gangLeaderPathing]);
+        Assert.DoesNotContain(gang.gangLeader.Parent!, area.guards);
+        Assert.All(
+            gang.Members.Where(member => member.Object != gang.gangLeader),
+            member => Assert.Contains(member.Object.Parent!, area.guards)
+        );
+    }
+
+    [Fact]
     public void ALongTourLeavesNobodyStuck()
     {
         using var game = Playtest.InCity();
