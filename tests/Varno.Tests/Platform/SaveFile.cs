@@ -8,7 +8,7 @@ namespace Varno.Tests.Platform;
 /// <summary>The save file of the running game, as a test sees it from outside.</summary>
 static class SaveFile
 {
-    public static string Folder => Path.Combine(Host.DataFolder, "00_EngineEditorPlayModeSaves", @"VARNO77\player");
+    public static string Folder => Path.Combine(Host.DataFolder, "Saves", "player");
     public static string FullName => Path.Combine(Folder, "V77GameSave.sav");
     public static string Text => Encoding.UTF8.GetString(Bytes).TrimEnd('\0');
 

@@ -3,6 +3,7 @@ using Varno.Content.Scenes;
 using Varno.Dev;
 using Varno.Dev.Playing;
 using Varno.Game.Platform;
+using Varno.Game.Platform.Customisation;
 using Varno.Game.Platform.Helpers;
 using Varno.Game.Platform.Saving;
 using Varno.Game.Platform.Saving.Records;
@@ -210,9 +211,28 @@ public sealed class SavingTests
         game.BootInto();
 
         string save = Assert.Single(Directory.GetFiles(game.DataFolder, "*.sav", SearchOption.AllDirectories));
-        Assert.Matches(
-            @"^00_EngineEditorPlayModeSaves.VARNO77\\\w+.V77GameSave\.sav$",
-            Path.GetRelativePath(game.DataFolder, save)
+        Assert.Matches(@"^Saves[/\\]\w+[/\\]V77GameSave\.sav$", Path.GetRelativePath(game.DataFolder, save));
+    }
+
+    [Fact]
+    public void ASaveInTheFolderOfEarlierBuildsMovesToOursAndLoads()
+    {
+        using var game = Playtest.Booted().SaveCash(321);
+        Directory.CreateDirectory(Path.GetDirectoryName(V77_GameSpecific.EarlierSavePath)!);
+        Directory.Move(SaveFile.Folder, V77_GameSpecific.EarlierSavePath);
+        Directory.Delete(Path.GetDirectoryName(SaveFile.Folder)!);
+
+        game.Restart().BootInto();
+
+        Assert.Equal(321, Saves.GetPurseContent().cash);
+        Assert.Equal(
+            ["Saves", "Saves/player"],
+            Directory
+                .GetDirectories(game.DataFolder, "*", SearchOption.AllDirectories)
+                .Select(folder =>
+                    Path.GetRelativePath(game.DataFolder, folder).Replace(Path.DirectorySeparatorChar, '/')
+                )
+                .Order()
         );
     }
 

@@ -27,8 +27,15 @@ public sealed partial class V77_GameSpecific : PL_GameSpecificBase
 
     public override string VGetResourcePathForGameLocalisedStrings() => TextFolder;
 
+    public const string SaveFolderName = "Saves";
+
     public override string VPlatformPC_GetSavePath() =>
-        Path.Combine(Host.DataFolder, "00_EngineEditorPlayModeSaves", @"VARNO77\" + AsFolderName(Host.UserName));
+        Path.Combine(Host.DataFolder, SaveFolderName, AsFolderName(Host.UserName));
+
+    /// <summary>Where builds before this one kept the save, with a backslash in a folder's name on Linux and macOS.</summary>
+    public static string EarlierSavePath => Path.Combine(EarlierSaveRoot, @"VARNO77\" + AsFolderName(Host.UserName));
+
+    static string EarlierSaveRoot => Path.Combine(Host.DataFolder, "00_EngineEditorPlayModeSaves");
 
     public override string VPlatformPC_GetSaveFileName() => "V77GameSave.sav";
 
@@ -65,6 +72,33 @@ public sealed partial class V77_GameSpecific : PL_GameSpecificBase
     }
 
     public override void VOS_IsSuspendingApp() => MPEvent_OnlineGame_RoundEnd(EMPRoundEndReason.GameSuspended);
+
+    protected override IEnumerator VPlatform_CO_SaveData_PerformPreMountChecks(Action<bool> onChecked)
+    {
+        MoveEarlierSaves();
+        onChecked(true);
+        yield break;
+    }
+
+    // A failure leaves the earlier folder where it is, for the player to find; the game goes on with a new save.
+    void MoveEarlierSaves()
+    {
+        string earlier = EarlierSavePath;
+        string now = VPlatformPC_GetSavePath();
+        if (!Directory.Exists(earlier) || Directory.Exists(now))
+            return;
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(now)!);
+            Directory.Move(earlier, now);
+            if (!Directory.EnumerateFiles(EarlierSaveRoot, "*", SearchOption.AllDirectories).Any())
+                Directory.Delete(EarlierSaveRoot, recursive: true);
+        }
+        catch (Exception error) when (SafeFile.IsFileFailure(error))
+        {
+            Log.Warning($"The saves in {earlier} could not be moved to {now}: {error.Message}");
+        }
+    }
 
     protected override int VPlatform_GetMaxSaveDataSizeBytes() => k_iFixedSaveSizeBytes;
 
