@@ -1,7 +1,7 @@
 namespace Varno.Tests.Desktop;
 
-/// <summary>What the program does with its data folder before the game begins.</summary>
-public sealed class DataFolderTests : IDisposable
+/// <summary>The program as a player starts it: what it is, and what it does with its data folder before the game begins.</summary>
+public sealed class ProgramTests : IDisposable
 {
     readonly string folder = Directory.CreateTempSubdirectory("varno-").FullName;
 
@@ -46,6 +46,15 @@ public sealed class DataFolderTests : IDisposable
         first.Dispose();
         using var second = FolderLock.Take(folder, "varno.lock");
         Assert.NotNull(second);
+    }
+
+    [Fact]
+    public void TheProgramIsAWindowedOneThatOpensNoConsole()
+    {
+        using var file = File.OpenRead(typeof(Varno.Desktop.Program).Assembly.Location);
+        using var program = new System.Reflection.PortableExecutable.PEReader(file);
+
+        Assert.Equal(System.Reflection.PortableExecutable.Subsystem.WindowsGui, program.PEHeaders.PEHeader!.Subsystem);
     }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);

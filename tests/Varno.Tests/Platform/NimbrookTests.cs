@@ -25,6 +25,16 @@ public sealed class NimbrookTests
         Assert.Equal(1, completions);
     }
 
+    [Fact]
+    public void TheLogNamesTheSystemTheGameRunsOn()
+    {
+        using var game = Playtest.Booted();
+
+        Assert.True(game.HasLogged("NimbrookSDK initializing for platform "));
+        Assert.False(game.HasLogged("for platform Android"));
+        Assert.Equal(OperatingSystem.IsLinux(), game.HasLogged("for platform Linux"));
+    }
+
     [Theory]
     [InlineData(0, -80, -80)]
     [InlineData(0.5f, -21, -17.5f)]

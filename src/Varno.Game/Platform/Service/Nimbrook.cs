@@ -89,11 +89,18 @@ public static partial class Nimbrook
 
     public static void LogError(string message, Exception? exception = null) => instance().LogError(message, exception);
 
+    // The desktop runs the Android back-end, so the log names the system instead, which is what a reader wants to know.
+    static string SystemName =>
+        OperatingSystem.IsWindows() ? "Windows"
+        : OperatingSystem.IsMacOS() ? "macOS"
+        : OperatingSystem.IsLinux() ? "Linux"
+        : System.Runtime.InteropServices.RuntimeInformation.OSDescription;
+
     static Platform CreateBackEnd()
     {
         var receiver = SceneObject.Create("NimbrookSDK");
         receiver.KeepAcrossScenes();
-        Log.Info($"NimbrookSDK initializing for platform {RunningPlatform}");
+        Log.Info($"NimbrookSDK initializing for platform {SystemName}");
         var platform = receiver.Add<Platform>(
             RunningPlatform switch
             {
