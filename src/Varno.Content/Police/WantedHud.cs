@@ -1,4 +1,5 @@
 using Varno.Content.Screens.Kit;
+using Varno.Game.Hud;
 using Varno.Game.Hud.Markers;
 using Varno.Game.Missions.Wanted;
 using static Varno.Content.Screens.Kit.Ui;
@@ -55,8 +56,11 @@ public static class WantedHud
                     .Gap(18)
                     .Pad((32, 14))
                     .Pin(Anchor.Top, 0, -170)
+                    .With<TopLane>()
+                    .With<MarkerShelter>()
             )
-            .With(wanted)
+            .Fading()
+            .With(wanted, new HiddenUnderScreens())
             .With(new Animator(Graph()) { Unscaled = true }, out wanted.wantedScoreAnimator);
     }
 

@@ -1,6 +1,7 @@
 using Varno.Content.Screens.Kit;
 using Varno.Content.Sounds;
 using Varno.Content.Sounds.Kit;
+using Varno.Game.Hud;
 using Varno.Game.Missions.Conversations;
 using static Varno.Content.Screens.Kit.Ui;
 
@@ -30,7 +31,9 @@ public static class ConversationScreens
     static Template Radio()
     {
         var radio = new WireChatCanvas { StartSource = Speakers.Interface(Crackle) };
-        var card = Card(radio, padSkip: null, out radio.leftCard, out _).Dock(Anchor.Top);
+        var card = Card(radio, padSkip: null, out radio.leftCard, out _)
+            .Dock(Anchor.Top)
+            .With(new TopLane { holdsItsPlace = true });
         return Canvas("WireChatWrapper", SortOrder, card).Fading().With(radio, radio.StartSource);
     }
 

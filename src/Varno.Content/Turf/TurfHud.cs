@@ -1,6 +1,8 @@
 using Varno.Content.Screens.Kit;
 using Varno.Content.Sounds;
 using Varno.Content.Sounds.Kit;
+using Varno.Game.Hud;
+using Varno.Game.Hud.Markers;
 using Varno.Game.Rivals.GuardPosts;
 using Varno.Game.Rivals.Stealth;
 using static Varno.Content.Screens.Kit.Ui;
@@ -32,10 +34,13 @@ public static class TurfHud
             .Gap(12)
             .Pad((22, 8))
             .Pin(Anchor.Bottom, 0, 210)
+            .With<MarkerShelter>()
             .Enter(y: -20)
             .With(Speakers.Flat(Trespass).PlayingOnEnable())
             .Inactive();
-        return Group("RestrictedAreaWarning", sign).With(new RestrictedAreaWarning { sign = sign });
+        return Group("RestrictedAreaWarning", sign)
+            .Fading()
+            .With(new RestrictedAreaWarning { sign = sign }, new HiddenUnderScreens());
     }
 
     public static Template ClearedBanner()
@@ -50,6 +55,8 @@ public static class TurfHud
             .Gap(22)
             .Pad((40, 18))
             .Pin(Anchor.Top, 0, -250)
+            .With<TopLane>()
+            .With<MarkerShelter>()
             .Enter(y: 60)
             .With(Speakers.Flat(Cleared).PlayingOnEnable())
             .Inactive();
@@ -57,6 +64,8 @@ public static class TurfHud
             .State("Quiet", new Clip("Quiet", 0.1f).Show(Banner, (0, false)))
             .Triggered(GuardPostClearAnimator.Trigger, new Clip("Cleared", BannerSeconds).Show(Banner, (0, true)))
             .Then(GuardPostClearAnimator.Trigger, "Quiet");
-        return Group("GuardPostClear", banner).With(announcer, new Animator(graph) { Unscaled = true });
+        return Group("GuardPostClear", banner)
+            .Fading()
+            .With(announcer, new HiddenUnderScreens(), new Animator(graph) { Unscaled = true });
     }
 }

@@ -3,9 +3,14 @@ using Varno.Game.Session;
 
 namespace Varno.Game.Hud;
 
-/// <summary>Hides its canvas group while a result or the death screen shows, whose titles it would run into.</summary>
+/// <summary>
+/// Hides its canvas group while the pause menu, a result or the death screen shows: it would run into their titles, or
+/// read as news through their backdrops.
+/// </summary>
 public sealed class HiddenUnderScreens : Behaviour
 {
-    protected override void OnLateFrame() =>
-        Require<CanvasGroup>().Alpha = MissionUpdate.completeShowing || GameShortcuts.DeathScreenShows ? 0 : 1;
+    public static bool ScreenShows =>
+        GameShortcuts.menuShown || MissionUpdate.completeShowing || GameShortcuts.DeathScreenShows;
+
+    protected override void OnLateFrame() => Require<CanvasGroup>().Alpha = ScreenShows ? 0 : 1;
 }

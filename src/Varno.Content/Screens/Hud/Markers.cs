@@ -35,6 +35,25 @@ public static class Markers
         ("Dead", null, Color.Clear),
     ];
 
+    /// <summary>The markers that are a picture on a disc, with the name that the map's legend gives them.</summary>
+    public static readonly (OnScreenMarkerType Type, Sprite Picture, Color Color, string Name, bool OnMap)[] Pins =
+    [
+        (player, Icons.Person, Theme.Cream, "MAP_PIN_PLAYER", true),
+        (guardPost, Icons.Flag, Theme.Red, "MAP_PIN_GUARD_POST", true),
+        (refillStation, Icons.Ammo, Theme.Cream, "MAP_PIN_AMMO", true),
+        (shop, Icons.Bag, Sky, "MAP_PIN_SHOP", true),
+        (bike, Icons.Bike, Sky, "MAP_PIN_BIKE", true),
+        (activeTerminal, Icons.Terminal, Theme.Teal, "MAP_PIN_TERMINAL", true),
+        (medalTerminal, Icons.Medal, Theme.Amber, "MAP_PIN_MEDALS", true),
+        (nuBabaAgentType, Icons.Chat, Violet, "MAP_PIN_AGENT", true),
+        (secret, Icons.Star, Violet, "MAP_PIN_SECRET", true),
+        (secretButton, Icons.Power, Violet, "MAP_PIN_SWITCH", true),
+        (cash, Icons.Coin, Theme.Amber, "MAP_PIN_CASH", false),
+        (miniTarget, Icons.Crosshair, Theme.Red, "MAP_PIN_TARGET", false),
+        (nemesis, Icons.Skull, Theme.Red, "MAP_PIN_NEMESIS", false),
+        (nemesisAlly, Icons.Heart, Theme.Teal, "MAP_PIN_ALLY", false),
+    ];
+
     public static Template Layers()
     {
         var manager = new OnScreenMarkerManager { templates = [.. Enum.GetValues<OnScreenMarkerType>().Select(For)] };
@@ -87,20 +106,11 @@ public static class Markers
         type switch
         {
             mission => Objective(),
-            miniTarget => Pin(Icons.Crosshair, Theme.Red),
-            nemesis => Pin(Icons.Skull, Theme.Red, Large),
-            nemesisAlly => Pin(Icons.Heart, Theme.Teal),
-            player => Pin(Icons.Person, Theme.Cream, Large),
-            bike => Pin(Icons.Bike, Sky),
-            guardPost => Pin(Icons.Flag, Theme.Red),
-            refillStation => Pin(Icons.Ammo, Theme.Cream),
-            shop => Pin(Icons.Bag, Sky),
-            nuBabaAgentType => Pin(Icons.Chat, Violet),
-            secret => Pin(Icons.Star, Violet),
-            secretButton => Pin(Icons.Power, Violet),
-            activeTerminal => Pin(Icons.Terminal, Theme.Teal),
-            medalTerminal => Pin(Icons.Medal, Theme.Amber),
-            cash => Pin(Icons.Coin, Theme.Amber),
+            _ when Array.FindIndex(Pins, pin => pin.Type == type) is >= 0 and var index => Pin(
+                Pins[index].Picture,
+                Pins[index].Color,
+                type is nemesis or player ? Large : Small
+            ),
             cat => Moody(Icons.Cat),
             protectTarget => Moody(Icons.Shield),
             logicMini => Moody(Icons.Gear),

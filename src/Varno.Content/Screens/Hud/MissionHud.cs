@@ -2,6 +2,7 @@ using Varno.Content.Kit;
 using Varno.Content.Screens.Kit;
 using Varno.Content.Sounds;
 using Varno.Game.Hud;
+using Varno.Game.Hud.Map;
 using Varno.Game.Hud.Markers;
 using Varno.Game.Missions.Screens;
 using static Varno.Content.Screens.Kit.Ui;
@@ -24,7 +25,8 @@ public static class MissionHud
         [
             Canvas("ObjectivesCanvas", sortOrder: 3, Line(update), PopUp(update), ClockFace(timer))
                 .Fading()
-                .With<HiddenUnderScreens>(),
+                .With<HiddenUnderScreens>()
+                .With<HiddenUnderMap>(),
             Canvas(
                     "MissionScreens",
                     sortOrder: 20,
@@ -106,6 +108,8 @@ public static class MissionHud
             .Named("ObjectivePopup")
             .Pad((30, 16))
             .Pin(Anchor.Top, 0, -BelowTheRadio)
+            .With<TopLane>()
+            .With<MarkerShelter>()
             .AsNotice(out update.objectivePopup);
     }
 

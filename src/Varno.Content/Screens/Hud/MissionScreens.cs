@@ -36,6 +36,7 @@ public static class MissionScreens
             .Gap(16)
             .Wide(580)
             .Pin(Anchor.BottomRight, -Theme.ScreenMargin, MissionHud.AboveTheWeapon)
+            .Fading()
             .Enter(60, 0)
             .With(screen.summary, Speakers.Interface(HudSounds.Accepted).PlayingOnEnable());
         (screen.card, screen.ninjaOffer, screen.roninOffer) = (card.Inactive(), ninja, ronin);

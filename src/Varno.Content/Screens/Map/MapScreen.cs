@@ -1,9 +1,11 @@
 using Varno.Content.City;
 using Varno.Content.Levels;
+using Varno.Content.Screens.Hud;
 using Varno.Content.Screens.Kit;
 using Varno.Content.Sounds;
 using Varno.Content.Sounds.Kit;
 using Varno.Game.Hud.Map;
+using Varno.Game.Hud.Markers;
 using Varno.Game.Session.Pause;
 using Varno.Game.World.SpawnPoints;
 using static Varno.Content.Screens.Kit.Ui;
@@ -16,6 +18,8 @@ public static class MapScreen
     const int SortOrder = 200;
     const float SideBarWidth = 480;
     const float PadSize = 54;
+    const float LegendWidth = 520;
+    const float LegendDiscSize = 32;
 
     /// <summary>Too small to make out from up there, and dear to draw.</summary>
     static readonly LayerMask Detail =
@@ -118,7 +122,8 @@ public static class MapScreen
                 Group("Districts", Places.Districts.Select(DistrictName)),
                 pads,
                 sign,
-                SideBar(buttons, map)
+                SideBar(buttons, map),
+                Legend()
             )
             .AsPage(() => map.Close());
         return Canvas("MapMenuCanvasWrapper", SortOrder, page, restart, cancel).With(map).Inactive();
@@ -171,14 +176,40 @@ public static class MapScreen
                 Header("MAP_TITLE"),
                 mission,
                 Note().Out(out bar.offersText),
-                Note("MAP_HELP"),
                 missionButtons,
                 Button("V77_ID_HELPBAR_RETURN", () => map.Close(), Icons.Back)
             )
             .Wide(SideBarWidth)
             .Dock(Anchor.TopLeft)
             .Enter(x: -60)
-            .With(bar);
+            .With(bar)
+            .With<MarkerShelter>();
+    }
+
+    /// <summary>What the map's pictures stand for, in the corner that the side bar leaves free.</summary>
+    static Template Legend()
+    {
+        static Template Entry(Sprite picture, Color color, Words name) =>
+            Row(Markers.Disc(picture, color, LegendDiscSize), Note(name).Colored(Theme.Cream)).Gap(10);
+        Template[] entries =
+        [
+            Entry(Icons.Diamond, Theme.Amber, "MAP_PIN_OBJECTIVE"),
+            Entry(Icons.Teleporter, Theme.Teal, "MAP_PIN_PAD"),
+            .. Markers.Pins.Where(pin => pin.OnMap).Select(pin => Entry(pin.Picture, pin.Color, pin.Name)),
+        ];
+        var half = (entries.Length + 1) / 2;
+        return Panel(
+                Caption("MAP_LEGEND"),
+                Row(Column(entries.Take(half)).Gap(8).Grow(), Column(entries.Skip(half)).Gap(8).Grow()).Gap(20),
+                Note("MAP_HELP")
+            )
+            .Named("Legend")
+            .Gap(14)
+            .Pad(24)
+            .Wide(LegendWidth)
+            .Dock(Anchor.BottomRight)
+            .Enter(x: 60)
+            .With<MarkerShelter>();
     }
 
     static Template Checklist(out ChecklistView view)

@@ -1,3 +1,5 @@
+using Varno.Game.Hud.Markers;
+
 namespace Varno.Game.Hud.Map;
 
 /// <summary>Keeps a piece of the map's overlay over a point of the city.</summary>
@@ -9,7 +11,8 @@ public class MapPin : Behaviour
 
     /// <summary>
     /// For a name, which the edge should never cut: it waits whole inside the screen while its point is beyond the
-    /// edge, and fades out by the time its point is half its width away.
+    /// edge, and fades out by the time its point is half its width away. It stands beside the map's panels too, never
+    /// under them.
     /// </summary>
     public bool keepsInView;
 
@@ -26,6 +29,21 @@ public class MapPin : Behaviour
         var half = Vector2.Abs(rect.LocalToScreen(area.Max) - rect.LocalToScreen(area.Min)) / 2;
         var beyond = Vector2.Max(-point, point - Screen.Size);
         rect.Fade = Scalar.Clamp01(MathF.Max(beyond.X, beyond.Y) / half.X);
-        return Vector2.Clamp(point, half, Screen.Size - half);
+        return BesideThePanels(Vector2.Clamp(point, half, Screen.Size - half), half);
+    }
+
+    // Toward the side on which its point lies, unless the screen ends there.
+    static Vector2 BesideThePanels(Vector2 place, Vector2 half)
+    {
+        foreach (var panel in MarkerShelter.shown)
+        {
+            var area = panel.ScreenRect;
+            if (!area.Overlaps(new Rect(place - half, half * 2)))
+                continue;
+            var (right, left) = (area.Max.X + half.X, area.Min.X - half.X);
+            var goesRight = place.X > area.Center.X ? right <= Screen.Width - half.X : left < half.X;
+            place.X = goesRight ? right : left;
+        }
+        return place;
     }
 }

@@ -1,3 +1,4 @@
+using Varno.Game.Hud.Map;
 using Varno.Game.Input.Controls;
 using Varno.Game.Session;
 using Varno.Game.Session.Menus;
@@ -61,6 +62,9 @@ public sealed class MissionAcceptedScreen : Behaviour
         else if (Clock.RealTime > timeShown + DeafTime && !GameShortcuts.anyMenuShown() && CloseWasPressed)
             continuePressed();
     }
+
+    // The map shows where the job is, which the card would cover; it comes back with the street.
+    protected override void OnLateFrame() => card.Require<CanvasGroup>().Alpha = MapCameraController.isShowing ? 0 : 1;
 
     protected override void OnDestroy()
     {

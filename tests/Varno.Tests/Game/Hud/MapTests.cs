@@ -1,8 +1,11 @@
 using Varno.Content.City;
+using Varno.Content.Screens.Kit;
 using Varno.Game.Hud.Death;
 using Varno.Game.Hud.Map;
 using Varno.Game.Hud.Markers;
+using Varno.Game.Missions;
 using Varno.Game.Missions.Progress;
+using Varno.Game.Missions.Screens;
 using Varno.Game.Missions.Wanted;
 using Varno.Game.Player.Cameras;
 using Varno.Game.Session;
@@ -97,7 +100,6 @@ public sealed class MapTests : IDisposable
     {
         Screen.Resize(width, height);
         var screen = new Rect(Vector2.Zero, Screen.Size);
-        static bool IsWhole(Rect area, Rect screen) => area.Intersection(screen) == area;
         var (wouldBeCut, faded) = (0, 0);
 
         game.Tap(Key.M).Run(1).Hold(Key.D, Key.S);
@@ -120,6 +122,49 @@ public sealed class MapTests : IDisposable
         }
         Assert.True(wouldBeCut > 5 && faded > 0, $"{wouldBeCut} names came by an edge, {faded} were fading");
     }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void ItsPanelsFitTheScreenAndNeitherANameNorTheJobsCardLiesUnderThem(int width, int height)
+    {
+        Screen.Resize(width, height);
+        MissionManager.manager!.cancelCurrentMission();
+        MissionManager.manager.setMissionWithIdAsActive(LongestJob);
+        MissionAcceptedScreen.shared!.Show(MissionManager.activeMissionDetails!);
+        game.Run(1);
+        var card = MissionAcceptedScreen.shared.card;
+        var cardShowed = card.IsActive && CanvasGroup.Over(card).Alpha > 0;
+
+        game.Tap(Key.M).Run(1);
+        var (bar, legend) = (
+            ScreenRect(Stage.Find<DetailsSideBar>()!),
+            ScreenRect(Stage.Find("Legend")!.Require<UiRect>())
+        );
+        var inside = new Rect(Vector2.Zero, Screen.Size).Grown(-Theme.ScreenMargin * Screen.Height / 1080 + 1);
+        Assert.True(IsWhole(bar, inside) && IsWhole(legend, inside), $"{bar} and {legend} within {inside}");
+        Assert.False(bar.Overlaps(legend));
+        Assert.True(cardShowed && CanvasGroup.Over(card).Alpha == 0, "the job's card makes way for the map");
+
+        game.Hold(Key.A, Key.W);
+        for (var look = 0; look < 30; look++)
+        {
+            game.RunFrames(6);
+            foreach (
+                var name in Stage.FindAll<MapPin>().Where(pin => pin.keepsInView && pin.Require<UiRect>().Fade < 1)
+            )
+                Assert.False(
+                    ScreenRect(name).Overlaps(bar) || ScreenRect(name).Overlaps(legend),
+                    $"{name.Object.Name} under a panel"
+                );
+        }
+        game.Release(Key.A, Key.W).Tap(Key.M).Run(1);
+        Assert.Equal(1, CanvasGroup.Over(card).Alpha);
+    }
+
+    const int LongestJob = 3; // its side bar runs longest: a long description and six marks
+
+    static bool IsWhole(Rect area, Rect screen) => area.Intersection(screen) == area;
 
     static Rect ScreenRect(Component display)
     {

@@ -1,0 +1,66 @@
+namespace Varno.Game.Hud;
+
+/// <summary>
+/// A banner pinned at the middle of the screen's top. The lane stacks the banners that show, each at its own place or
+/// under the one above, and all of them under the radio, so that no message lands on another.
+/// </summary>
+[ExecutionOrder(900)] // after whatever shows or hides a banner in its late step
+public sealed class TopLane : Behaviour
+{
+    /// <summary>Canvas units between two banners.</summary>
+    public const float Gap = 16;
+
+    static readonly List<TopLane> inLane = [];
+    static int laidOutInFrame = -1;
+
+    /// <summary>It keeps its place, which is the radio's, and the others make way.</summary>
+    public bool holdsItsPlace;
+
+    float home; // canvas units from the top of the screen to its top, as it was built
+
+    /// <summary>Canvas units from the top of the screen to its top edge, where it stands now.</summary>
+    public float Top => -Require<UiRect>().AnchoredPosition.Y;
+
+    public float Bottom => Top + Require<UiRect>().Height;
+
+    public bool IsSeen => Object.IsActive && CanvasGroup.Over(Object).Alpha > 0 && CanvasIsOn;
+
+    bool CanvasIsOn => GetInParents<Canvas>() is not { } canvas || canvas.Enabled;
+
+    protected override void OnCreate() => home = Top;
+
+    protected override void OnEnable() => inLane.Add(this);
+
+    protected override void OnDisable()
+    {
+        inLane.Remove(this);
+        if (!holdsItsPlace)
+            MoveTo(home);
+    }
+
+    protected override void OnLateFrame()
+    {
+        if (laidOutInFrame == Clock.Frame)
+            return;
+        laidOutInFrame = Clock.Frame;
+        LayOut();
+    }
+
+    static void LayOut()
+    {
+        var free = 0f;
+        foreach (var banner in inLane.Where(banner => banner.IsSeen).OrderBy(banner => banner.home))
+        {
+            if (!banner.holdsItsPlace)
+                banner.MoveTo(Math.Max(banner.home, free));
+            free = Math.Max(free, banner.Bottom + Gap);
+        }
+    }
+
+    void MoveTo(float top)
+    {
+        var rect = Require<UiRect>();
+        if (rect.AnchoredPosition.Y != -top)
+            rect.AnchoredPosition = rect.AnchoredPosition with { Y = -top };
+    }
+}

@@ -1,0 +1,86 @@
+using Varno.Dev.Scenes;
+using Varno.Game.Hud.Prompts;
+using Varno.Game.Missions.Conversations;
+using Varno.Game.Missions.Screens;
+using Varno.Game.Missions.Wanted;
+using Varno.Game.Player.Life;
+using Varno.Game.Rivals.GuardPosts;
+using Varno.Game.Rivals.Stealth;
+
+namespace Varno.Tests.Game.Hud;
+
+public sealed class HudLayoutTests : IDisposable
+{
+    readonly Playtest game = Playtest.InRange();
+
+    public void Dispose() => game.Dispose();
+
+    static SceneObject Widget(string name) =>
+        Stage.FindAll<UiRect>(includeInactive: true).First(rect => rect.Object.Name == name).Object;
+
+    static bool IsSeen(SceneObject widget) => widget.IsActive && CanvasGroup.Over(widget).Alpha > 0;
+
+    static Rect OnScreen(SceneObject widget)
+    {
+        var rect = widget.Require<UiRect>();
+        return Rect.Between(rect.LocalToScreen(rect.Rect.Min), rect.LocalToScreen(rect.Rect.Max));
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void TheBannersAtTheTopStackUnderTheRadioWithoutCoveringEachOther(int width, int height)
+    {
+        Screen.Resize(width, height);
+        HudSamples.OfferErrand();
+        game.Run(0.6f).Tap(Key.F).Run(0.5f);
+        ScreenSamples.Call(0);
+        game.Tap(Key.F).Run(0.1f);
+        WantedSystem.shared!.addWantedPoints(40);
+        Stage.Find<GuardPostClearAnimator>()!.setPostClearedTrigger();
+        game.Run(1.2f);
+
+        SceneObject[] lane =
+        [
+            WireChatCanvas.shared!.leftCard.Object,
+            Widget("ObjectivePopup"),
+            Widget("CopDropGroup"),
+            Widget("GuardPostBanner"),
+        ];
+        Assert.All(lane, widget => Assert.True(IsSeen(widget), $"{widget.Name} shows"));
+        var screen = new Rect(Vector2.Zero, Screen.Size);
+        foreach (var (one, other) in lane.SelectMany((one, i) => lane.Skip(i + 1).Select(other => (one, other))))
+            Assert.False(OnScreen(one).Overlaps(OnScreen(other)), $"{one.Name} covers {other.Name}");
+        Assert.All(
+            lane,
+            widget => Assert.True(screen.Contains(OnScreen(widget).Min), $"{widget.Name} is on the screen")
+        );
+    }
+
+    [Theory]
+    [InlineData("RestrictedAreaWarning", "death")]
+    [InlineData("CopDropGroup", "death")]
+    [InlineData("Tips", "pause")]
+    public void NothingOfThePlayShowsThroughTheScreensOverIt(string widget, string screen)
+    {
+        PlayerReactions.current!.isInRestrictedArea = true;
+        WantedSystem.shared!.addWantedPoints(40);
+        TipsController.showTipForId(10);
+        game.Run(0.6f);
+        var shown = widget switch
+        {
+            "RestrictedAreaWarning" => Stage.Find<RestrictedAreaWarning>()!.sign,
+            "Tips" => TipsCanvas.shared!.panel.Object,
+            _ => Widget(widget),
+        };
+        Assert.True(IsSeen(shown), $"{shown.Name} shows in play");
+
+        if (screen == "death")
+            HudSamples.Die();
+        else
+            game.Tap(Key.Escape);
+        game.Run(1.6f);
+
+        Assert.False(IsSeen(shown) && shown.GetInParents<Canvas>()!.Enabled, $"{shown.Name} shows through");
+    }
+}
