@@ -88,7 +88,7 @@ public static class MiniTanks
             armature.With<MiniTankAlly>();
         return new Template("LogicMini")
             .Scaled(Size)
-            .With(new NetIdentity(), new MiniTankSync { colsToIgnore = [capsule] }, Details())
+            .With(new NetIdentity(), new MachineSync { colsToIgnore = [capsule] }, Details())
             .With(
                 new NavAgent
                 {

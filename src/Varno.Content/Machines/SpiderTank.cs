@@ -70,7 +70,7 @@ public static class SpiderTank
             );
         return new Template("SpiderTank")
             .Scaled(Size)
-            .With(new NetIdentity(), new TankSync(), new CharacterDetails { agentType = AgentType.maxLogic })
+            .With(new NetIdentity(), new MachineSync(), new CharacterDetails { agentType = AgentType.maxLogic })
             .With(
                 new NavAgent
                 {

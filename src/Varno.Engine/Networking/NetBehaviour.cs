@@ -45,9 +45,12 @@ public abstract partial class NetBehaviour : Behaviour
     // Listed late, because copying a template replaces the variables that the constructor saw.
     internal ISynced[] Variables => variables ??= Contract.VariablesOf(this);
 
-    /// <summary>Inside a command: whether the sender may act in that player's name. The host may act in anyone's.</summary>
-    protected static bool SenderSpeaksFor(NetId player) =>
-        !SenderIsRemote || (Sender!.Player != null && Sender.Player.NetId == player);
+    /// <summary>
+    /// Inside a command: whether the sender may act in that character's name, being the object that it sent the command
+    /// to, which it runs, or its own player. The host may act in anyone's.
+    /// </summary>
+    protected bool SenderSpeaksFor(NetId character) =>
+        !SenderIsRemote || character == NetId || (Sender!.Player != null && Sender.Player.NetId == character);
 
     /// <summary>Called on the machine that has authority over the object when it is spawned.</summary>
     protected internal virtual void OnGainAuthority() { }

@@ -3,6 +3,7 @@ using Varno.Game.AI.Scheduling;
 using Varno.Game.Input.Controls;
 using Varno.Game.Player.Wardrobe;
 using Varno.Game.Weapons;
+using Varno.Game.Weapons.Relay;
 
 namespace Varno.Game.AI.Enforcers;
 
@@ -10,7 +11,7 @@ namespace Varno.Game.AI.Enforcers;
 /// An enforcer's brain. A slow tick looks for the enemy and leaves a solution; a faster one turns that into aim, shots
 /// and strikes. Only the deciding copy thinks, and the relay tells the others what came of it.
 /// </summary>
-public partial class AgentEnforcerBallistics : AIUpdateable
+public partial class AgentEnforcerBallistics : AIUpdateable, IShooter
 {
     public const float outOfRangeThreshold = 200;
 

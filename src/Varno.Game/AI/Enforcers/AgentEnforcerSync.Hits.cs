@@ -4,7 +4,7 @@ namespace Varno.Game.AI.Enforcers;
 public sealed partial class AgentEnforcerSync
 {
     /// <summary>The server and a client with authority both decide, and each must hear of the other's verdict.</summary>
-    bool AppliesHit => !isLocalBool || !pathing.IsDown;
+    bool AppliesHit => !isLocal() || !pathing.IsDown;
 
     public void SetBulletRagdollAgent(
         Vector3 collisionPoint,
@@ -13,10 +13,10 @@ public sealed partial class AgentEnforcerSync
         NetId bulletOwnerId
     )
     {
-        if (!isLocalBool)
+        if (!isLocal())
             return;
         reactions.bulletRagdollAgent(collisionPoint, bulletVelocity, bulletForce, bulletOwnerId);
-        if (Relays)
+        if (SpeaksToOthers)
             Send(CmdBulletRagdollAgent, collisionPoint, bulletVelocity, bulletForce, bulletOwnerId);
     }
 
@@ -37,10 +37,10 @@ public sealed partial class AgentEnforcerSync
 
     public void SetGrenadeRagdollAgent(Vector3 forceVec, NetId grenadeOwnerId)
     {
-        if (!isLocalBool)
+        if (!isLocal())
             return;
         reactions.grenadeRagdollAgent(forceVec, grenadeOwnerId);
-        if (Relays)
+        if (SpeaksToOthers)
             Send(CmdGrenadeRagdollAgent, forceVec, grenadeOwnerId);
     }
 
@@ -57,10 +57,10 @@ public sealed partial class AgentEnforcerSync
 
     public void SetMeleeRagdollAgent(Vector3 collisionPoint, Vector3 forceVec, NetId meleeOwnerId)
     {
-        if (!isLocalBool)
+        if (!isLocal())
             return;
         reactions.meleeRagdollAgent(collisionPoint, forceVec, meleeOwnerId);
-        if (Relays)
+        if (SpeaksToOthers)
             Send(CmdMeleeRagdollAgent, collisionPoint, forceVec, meleeOwnerId);
     }
 
@@ -77,10 +77,10 @@ public sealed partial class AgentEnforcerSync
 
     public void SetBikeRagdollAgent(Vector3 collisionPoint, Vector3 forceVec, NetId meleeOwnerId)
     {
-        if (!isLocalBool)
+        if (!isLocal())
             return;
         reactions.bikeRagdollAgent(collisionPoint, forceVec, meleeOwnerId);
-        if (Relays)
+        if (SpeaksToOthers)
             Send(CmdBikeRagdollAgent, collisionPoint, forceVec, meleeOwnerId);
     }
 

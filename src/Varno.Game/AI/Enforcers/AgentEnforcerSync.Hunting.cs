@@ -6,7 +6,7 @@ public sealed partial class AgentEnforcerSync
     public void SetHuntingStatus()
     {
         ballistics.setHuntingStatus();
-        if (Relays)
+        if (SpeaksToOthers)
             Send(CmdHuntingStatus);
     }
 
@@ -16,14 +16,14 @@ public sealed partial class AgentEnforcerSync
     [RemoteCall]
     void RpcHuntingStatus()
     {
-        if (!isLocalBool)
+        if (!isLocal())
             ballistics.setHuntingStatus();
     }
 
     public void SetCalmStatus()
     {
         ballistics.setCalmStatus();
-        if (Relays)
+        if (SpeaksToOthers)
             Send(CmdCalmStatus);
     }
 
@@ -33,14 +33,14 @@ public sealed partial class AgentEnforcerSync
     [RemoteCall]
     void RpcCalmStatus()
     {
-        if (!isLocalBool)
+        if (!isLocal())
             ballistics.setCalmStatus();
     }
 
     public void SetSearching()
     {
         ballistics.setSearching();
-        if (Relays)
+        if (SpeaksToOthers)
             Send(CmdSearching);
     }
 
@@ -50,14 +50,14 @@ public sealed partial class AgentEnforcerSync
     [RemoteCall]
     void RpcSearching()
     {
-        if (!isLocalBool)
+        if (!isLocal())
             ballistics.setSearching();
     }
 
     public void SetSlowToAim()
     {
         pathing.slowToAim();
-        if (Relays)
+        if (SpeaksToOthers)
             Send(CmdSlowToAim);
     }
 
@@ -67,14 +67,14 @@ public sealed partial class AgentEnforcerSync
     [RemoteCall]
     void RpcSlowToAim()
     {
-        if (!isLocalBool)
+        if (!isLocal())
             pathing.slowToAim();
     }
 
     public void SetBeginToHunt()
     {
         pathing.beginToHunt();
-        if (Relays)
+        if (SpeaksToOthers)
             Send(CmdBeginToHunt);
     }
 
@@ -84,14 +84,14 @@ public sealed partial class AgentEnforcerSync
     [RemoteCall]
     void RpcBeginToHunt()
     {
-        if (!isLocalBool)
+        if (!isLocal())
             pathing.beginToHunt();
     }
 
     public void SetEndHunt()
     {
         pathing.endHunt();
-        if (Relays)
+        if (SpeaksToOthers)
             Send(CmdEndHunt);
     }
 
@@ -101,14 +101,14 @@ public sealed partial class AgentEnforcerSync
     [RemoteCall]
     void RpcEndHunt()
     {
-        if (!isLocalBool)
+        if (!isLocal())
             pathing.endHunt();
     }
 
     public void SetFallingStatus(string falling)
     {
         pathing.setFallingStatus(falling);
-        if (Relays)
+        if (SpeaksToOthers)
             Send(CmdFallingStatus, falling);
     }
 
@@ -118,7 +118,7 @@ public sealed partial class AgentEnforcerSync
     [RemoteCall]
     void RpcFallingStatus(string falling)
     {
-        if (!isLocalBool)
+        if (!isLocal())
             pathing.setFallingStatus(falling);
     }
 }

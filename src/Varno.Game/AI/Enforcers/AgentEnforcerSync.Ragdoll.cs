@@ -6,7 +6,7 @@ public sealed partial class AgentEnforcerSync
     public void SetCreatePanicBubble(float radius)
     {
         reactions.RagdollLife.OrNull()?.createPanicBubble(radius);
-        if (Relays)
+        if (SpeaksToOthers)
             Send(CmdCreatePanicBubble, radius);
     }
 
@@ -16,14 +16,14 @@ public sealed partial class AgentEnforcerSync
     [RemoteCall]
     void RpcCreatePanicBubble(float radius)
     {
-        if (!isLocalBool)
+        if (!isLocal())
             reactions.RagdollLife.OrNull()?.createPanicBubble(radius);
     }
 
     public void SetGetUp()
     {
         reactions.RagdollLife.OrNull()?.getUp();
-        if (Relays)
+        if (SpeaksToOthers)
             Send(CmdGetUp);
     }
 
@@ -33,14 +33,14 @@ public sealed partial class AgentEnforcerSync
     [RemoteCall]
     void RpcGetUp()
     {
-        if (!isLocalBool)
+        if (!isLocal())
             reactions.RagdollLife.OrNull()?.getUp();
     }
 
     public void SetDisableRagdoll()
     {
         reactions.RagdollLife.OrNull()?.disableRagdoll();
-        if (Relays)
+        if (SpeaksToOthers)
             Send(CmdDisableRagdoll);
     }
 
@@ -50,14 +50,14 @@ public sealed partial class AgentEnforcerSync
     [RemoteCall]
     void RpcDisableRagdoll()
     {
-        if (!isLocalBool)
+        if (!isLocal())
             reactions.RagdollLife.OrNull()?.disableRagdoll();
     }
 
     public void SetEnableParentComponents()
     {
         reactions.RagdollLife.OrNull()?.enableParentComponents();
-        if (Relays)
+        if (SpeaksToOthers)
             Send(CmdEnableParentComponents);
     }
 
@@ -67,7 +67,7 @@ public sealed partial class AgentEnforcerSync
     [RemoteCall]
     void RpcEnableParentComponents()
     {
-        if (!isLocalBool)
+        if (!isLocal())
             reactions.RagdollLife.OrNull()?.enableParentComponents();
     }
 }

@@ -33,71 +33,16 @@ public sealed partial class AgentEnforcerSync
         leader.OrNull()?.droneArray.Add(drone.Object);
     }
 
-    public void SetGrenadeThrown(
-        Vector3 position,
-        Vector3 direction,
-        Quaternion facingDirection,
-        NetId ownerID,
-        int grenadeTypeId
-    ) => Send(CmdGrenadeThrown, position, direction, facingDirection, ownerID, grenadeTypeId);
+    protected override Collider OwnCollider => pathing.thisCollider;
 
-    [Command]
-    void CmdGrenadeThrown(
-        Vector3 position,
-        Vector3 direction,
-        Quaternion facingDirection,
-        NetId ownerID,
-        int grenadeTypeId
-    )
-    {
-        if (!TrySpawn(ballistics.GrenadeTemplate, position, facingDirection.Normalized, ownerID, out var grenade))
-            return;
+    protected override Template? GrenadeToThrow(int grenadeTypeId) => ballistics.GrenadeTemplate;
+
+    protected override void OnGrenadeSpawned(NetId grenade) =>
         Find<GrenadeLife>(grenade).OrNull()?.startCountDown(FuseSeconds);
-        Broadcast(RpcGrenadeThrown, ownerID, grenade, direction, grenadeTypeId);
-    }
 
-    [RemoteCall]
-    void RpcGrenadeThrown(NetId ownerID, NetId grenadeId, Vector3 direction, int grenadeTypeId) =>
-        Find<ProjectileDetails>(grenadeId).OrNull()?.ThrowNetworked(grenadeTypeId, ownerID, direction);
-
-    public void SetNetworkWeaponFired(string weaponName, Vector3 position, Vector3 direction, NetId ownerID)
-    {
-        Send(CmdNetworkWeaponFired, weaponName, position, direction, ownerID);
-        SetShowMuzzleFlash(position, direction);
-    }
-
-    [Command]
-    void CmdNetworkWeaponFired(string weaponName, Vector3 position, Vector3 direction, NetId ownerID)
-    {
-        var fired = WeaponRegistry.registry.getWeaponWithName(weaponName)?.projectile;
-        if (
-            fired is { networkable: true }
-            && TrySpawn(fired.projectileTemplate, position, Quaternion.Look(direction), ownerID, out var rocket)
-        )
-            Broadcast(RpcNetworkWeaponFired, ownerID, rocket, weaponName, direction.Normalized);
-    }
-
-    [RemoteCall]
-    void RpcNetworkWeaponFired(NetId ownerID, NetId bulletId, string weaponName, Vector3 direction)
-    {
-        if (WeaponRegistry.registry.getWeaponWithName(weaponName) is not { } weapon)
-            return;
-        Find<ProjectileDetails>(bulletId).OrNull()?.LaunchNetworked(weapon, ownerID, direction);
+    protected override void OnNetworkWeaponFired(Weapon weapon, Vector3 direction, bool launched) =>
         animController.setFireTrigger();
-    }
 
     static T? Find<T>(NetId id)
         where T : Component => NetIdentity.FindObject(id).OrNull()?.Get<T>();
-
-    bool TrySpawn(Template? template, Vector3 position, Quaternion rotation, NetId ownerID, out NetId spawned)
-    {
-        spawned = NetId.None;
-        if (template == null || !MayActAs(ownerID))
-            return false;
-        var thrown = template.Instantiate(position, rotation);
-        // The physics may take a step before the remote call tells it whose it is.
-        thrown.Get<ProjectileDetails>()?.setSafeFromOwner(pathing.thisCollider);
-        spawned = NetServer.Spawn(thrown);
-        return true;
-    }
 }

@@ -1,5 +1,6 @@
 using Varno.Game.Session;
 using Varno.Game.Weapons;
+using Varno.Game.Weapons.Relay;
 
 namespace Varno.Game.AI.Enforcers;
 
@@ -7,13 +8,10 @@ namespace Varno.Game.AI.Enforcers;
 /// An enforcer's relay, on its root object. It says whether this copy is the one that decides, and repeats what that
 /// copy does on all the others.
 /// </summary>
-public sealed partial class AgentEnforcerSync : NetBehaviour
+public sealed partial class AgentEnforcerSync : ShooterRelay
 {
     const float FirstRecheck = 1; // seconds
     const float RecheckInterval = 10;
-
-    public bool isLocalBool;
-    public bool isNetworked;
 
     public SceneObject armature { get; private set; } = null!;
     public AgentEnforcerBallistics ballistics { get; private set; } = null!;
@@ -22,13 +20,9 @@ public sealed partial class AgentEnforcerSync : NetBehaviour
     public AgentEnforcerReactions reactions { get; private set; } = null!;
     public AgentEnforcerWeaponSwitch weaponSwitch { get; private set; } = null!;
 
-    /// <summary>The server would not listen to any other copy.</summary>
-    bool Relays => isNetworked && isLocalBool;
+    public override bool isLocal() => isLocalBool;
 
-    /// <summary>Inside a command: a client may only shoot in the name of the enforcer that it runs.</summary>
-    bool MayActAs(NetId ownerID) => !SenderIsRemote || ownerID == NetId;
-
-    public bool isLocal() => isLocalBool;
+    protected override IShooter Shooter => ballistics;
 
     public void checkLocalStatus() => isLocalBool = IsLocalPlayer || IsServer || HasAuthority;
 

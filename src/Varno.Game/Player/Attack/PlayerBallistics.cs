@@ -6,6 +6,7 @@ using Varno.Game.Session;
 using Varno.Game.Session.Pause;
 using Varno.Game.Weapons;
 using Varno.Game.Weapons.Charging;
+using Varno.Game.Weapons.Relay;
 
 namespace Varno.Game.Player.Attack;
 
@@ -13,7 +14,7 @@ namespace Varno.Game.Player.Attack;
 /// Turns the local player's aim and fire input into attacks with the weapon in hand. The other copies of a player only
 /// repeat what the relay tells them.
 /// </summary>
-public sealed partial class PlayerBallistics : Behaviour
+public sealed partial class PlayerBallistics : Behaviour, IShooter
 {
     public static PlayerBallistics? current;
 

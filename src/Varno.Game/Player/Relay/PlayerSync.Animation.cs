@@ -71,7 +71,7 @@ public sealed partial class PlayerSync
             animator.SetTrigger(triggerName);
     }
 
-    bool RepeatsParameter(string name) => !IsLocalPlayer && animator.HasParameter(name);
+    bool RepeatsParameter(string name) => !isLocal() && animator.HasParameter(name);
 
     void ApplyAnimFloat(float value, string floatName)
     {

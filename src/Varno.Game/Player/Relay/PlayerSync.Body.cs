@@ -25,7 +25,7 @@ public sealed partial class PlayerSync
     [RemoteCall]
     void RpcRagdolling(bool ragdolling)
     {
-        if (!IsLocalPlayer)
+        if (!isLocal())
             movement.isRagdolling = ragdolling;
     }
 
@@ -42,7 +42,7 @@ public sealed partial class PlayerSync
     [RemoteCall]
     void RpcTeleporting(bool tele)
     {
-        if (!IsLocalPlayer)
+        if (!isLocal())
             movement.isTeleporting = tele;
     }
 

@@ -21,7 +21,7 @@ public sealed partial class PlayerSync
     [RemoteCall]
     void RpcShowClothingChanging(string yesOrNo)
     {
-        if (!IsLocalPlayer)
+        if (!isLocal())
             juice.setClothingChanging(yesOrNo);
     }
 
@@ -38,7 +38,7 @@ public sealed partial class PlayerSync
     [RemoteCall]
     void RpcShowIsFlatCondition()
     {
-        if (!IsLocalPlayer)
+        if (!isLocal())
             juice.showIsFlatCondition();
     }
 
@@ -55,7 +55,7 @@ public sealed partial class PlayerSync
     [RemoteCall]
     void RpcShowIsNormalCondition()
     {
-        if (!IsLocalPlayer)
+        if (!isLocal())
             juice.showIsNormalCondition();
     }
 }

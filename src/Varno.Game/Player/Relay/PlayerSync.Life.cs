@@ -64,7 +64,7 @@ public sealed partial class PlayerSync
         float weaponSubId
     )
     {
-        if (!IsLocalPlayer)
+        if (!isLocal())
             reactions.bulletRagdollPlayer(
                 collisionPoint,
                 bulletVelocity,
@@ -94,7 +94,7 @@ public sealed partial class PlayerSync
     [RemoteCall]
     void RpcMeleeRagdollPlayer(Vector3 collisionPoint, Vector3 forceVec, NetId meleeOwnerId, float meleeWeaponSubId)
     {
-        if (!IsLocalPlayer)
+        if (!isLocal())
             reactions.meleeRagdollPlayer(collisionPoint, forceVec, meleeOwnerId, meleeWeaponSubId);
     }
 
@@ -112,7 +112,7 @@ public sealed partial class PlayerSync
     [RemoteCall]
     void RpcGrenadeRagdollPlayer(Vector3 forceVec, NetId grenadeOwnerId, int grenadeId)
     {
-        if (!IsLocalPlayer)
+        if (!isLocal())
             reactions.grenadeRagdollPlayer(forceVec, grenadeOwnerId, grenadeId);
     }
 
@@ -129,7 +129,7 @@ public sealed partial class PlayerSync
     [RemoteCall]
     void RpcPlayerDied()
     {
-        if (!IsLocalPlayer)
+        if (!isLocal())
             reactions.playerDied();
     }
 
@@ -146,7 +146,7 @@ public sealed partial class PlayerSync
     [RemoteCall]
     void RpcGetUp()
     {
-        if (!IsLocalPlayer)
+        if (!isLocal())
             reactions.GetUp();
     }
 }

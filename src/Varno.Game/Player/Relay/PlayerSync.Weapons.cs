@@ -33,7 +33,7 @@ public sealed partial class PlayerSync
     [RemoteCall]
     void RpcChangeToWeapon(WeaponType type, float subId)
     {
-        if (!IsLocalPlayer)
+        if (!isLocal())
             WeaponSwitch.switchToWeaponTypeAndId(type, subId);
     }
 
@@ -50,7 +50,7 @@ public sealed partial class PlayerSync
     [RemoteCall]
     void RpcWeaponActivated(bool activate)
     {
-        if (!IsLocalPlayer)
+        if (!isLocal())
             WeaponSwitch.activateWeapon(activate);
     }
 
@@ -67,7 +67,7 @@ public sealed partial class PlayerSync
     [RemoteCall]
     void RpcSelectedWeapon(WeaponType type, float subId)
     {
-        if (!IsLocalPlayer)
+        if (!isLocal())
             Belt.setSelectedWeaponTypeAndSubId(type, subId);
     }
 
@@ -84,7 +84,7 @@ public sealed partial class PlayerSync
     [RemoteCall]
     void RpcSetSelectedWeaponSkinId(int weaponSkinId)
     {
-        if (!IsLocalPlayer)
+        if (!isLocal())
             Belt.setSelectedWeaponSkinId(weaponSkinId);
     }
 }

@@ -1,6 +1,7 @@
 using Varno.Game.Player.Inventory;
 using Varno.Game.Player.Movement;
 using Varno.Game.Session;
+using Varno.Game.Weapons.Relay;
 
 namespace Varno.Game.Player.Relay;
 
@@ -8,12 +9,8 @@ namespace Varno.Game.Player.Relay;
 /// Carries what a player does to its copies on the other machines. Each change is a Set method, a command and a remote
 /// call, and each feature keeps its own in a partial file.
 /// </summary>
-public sealed partial class PlayerSync : NetBehaviour
+public sealed partial class PlayerSync : ShooterRelay
 {
-    /// <summary>The last answer of <see cref="isLocal"/>.</summary>
-    public bool isLocalBool;
-    public bool isNetworked;
-
     public SceneObject armature { get; private set; } = null!;
     public PlayerSyncOverflow overflow { get; private set; } = null!;
     public PlayerMovement movement { get; private set; } = null!;
@@ -23,10 +20,9 @@ public sealed partial class PlayerSync : NetBehaviour
     public Animator animator { get; private set; } = null!;
     public Body body { get; private set; } = null!;
 
-    /// <summary>Whether this is the local player of a match, whose changes the other machines must hear of.</summary>
-    bool SpeaksToOthers => isNetworked && IsLocalPlayer;
+    public override bool isLocal() => isLocalBool = IsLocalPlayer;
 
-    public bool isLocal() => isLocalBool = IsLocalPlayer;
+    protected override IShooter Shooter => Ballistics;
 
     /// <inheritdoc cref="PlayerSyncOverflow.SetSpawnCat"/>
     public void SetSpawnCat(NetId target, Vector3 position, int trackaId) =>

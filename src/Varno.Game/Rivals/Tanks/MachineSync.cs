@@ -4,10 +4,10 @@ using Varno.Game.Weapons.Bullets;
 namespace Varno.Game.Rivals.Tanks;
 
 /// <summary>
-/// What the relays of both walking machines share: the test of the deciding copy, and the server's care with a shot
-/// that a copy asks it to spawn, which it takes only in the machine's own name, with its own weapon, from near it.
+/// The relay of a walking machine, on its root: the deciding copy fires, and the others repeat its shots. A shot that a
+/// copy asks the server to spawn is taken only in the machine's own name, with its own weapon, from near it.
 /// </summary>
-public abstract class MachineSync : NetBehaviour
+public sealed class MachineSync : NetBehaviour
 {
     const float FirstRecheck = 1; // seconds
     const float RecheckInterval = 10;
@@ -16,6 +16,9 @@ public abstract class MachineSync : NetBehaviour
 
     /// <summary>What its own networked shots pass through.</summary>
     public Collider[] colsToIgnore = [];
+
+    /// <summary>Set by the machine's body as it is made.</summary>
+    public IMachineGuns guns { get; set; } = null!;
 
     public bool isLocal() => isLocalBool;
 
@@ -29,24 +32,77 @@ public abstract class MachineSync : NetBehaviour
         Every(FirstRecheck, RecheckInterval, checkLocalStatus);
     }
 
-    /// <summary>Inside a command: a client may only fire in the name of the machine.</summary>
-    protected bool MayActAs(NetId ownerID) => !SenderIsRemote || ownerID == NetId;
+    public void SetGunFired()
+    {
+        guns.Fire(isMainGun: false, NetId);
+        Send(CmdGunFired, NetId);
+    }
+
+    [Command]
+    void CmdGunFired(NetId ownerID)
+    {
+        if (SenderSpeaksFor(ownerID))
+            Broadcast(RpcGunFired, ownerID);
+    }
+
+    [RemoteCall]
+    void RpcGunFired(NetId ownerID)
+    {
+        if (!isLocal())
+            guns.Fire(isMainGun: false, ownerID);
+    }
+
+    public void SetCannonFired()
+    {
+        guns.Fire(isMainGun: true, NetId);
+        Send(CmdCannonFired, NetId);
+    }
+
+    [Command]
+    void CmdCannonFired(NetId ownerID)
+    {
+        if (SenderSpeaksFor(ownerID))
+            Broadcast(RpcCannonFired, ownerID);
+    }
+
+    [RemoteCall]
+    void RpcCannonFired(NetId ownerID)
+    {
+        if (!isLocal())
+            guns.Fire(isMainGun: true, ownerID);
+    }
+
+    public void SetNetworkWeaponFired(string weaponName, Vector3 position, Vector3 direction, bool isMainGun) =>
+        Send(CmdNetworkWeaponFired, weaponName, position, direction, NetId, isMainGun);
+
+    [Command]
+    void CmdNetworkWeaponFired(string weaponName, Vector3 position, Vector3 direction, NetId ownerID, bool isMainGun)
+    {
+        if (TrySpawnShot(guns.WeaponOf(isMainGun), weaponName, position, direction, ownerID, out var shot))
+            Broadcast(RpcNetworkWeaponFired, ownerID, shot, weaponName, direction.Normalized, isMainGun);
+    }
+
+    [RemoteCall]
+    void RpcNetworkWeaponFired(NetId ownerID, NetId bulletId, string weaponName, Vector3 direction, bool isMainGun)
+    {
+        if (Launch(bulletId, weaponName, ownerID, direction, colsToIgnore) && isMainGun)
+            guns.setMainGunAnimFired();
+    }
 
     /// <summary>Inside a command: spawns the shot for every machine, if it is one that this machine could fire.</summary>
-    protected bool TrySpawnShot(
+    bool TrySpawnShot(
         Weapon? own,
         string weaponName,
         Vector3 position,
         Vector3 direction,
         NetId ownerID,
-        float reach,
         out NetId shot
     )
     {
         shot = NetId.None;
-        if (!MayActAs(ownerID) || own == null || own.weaponName != weaponName)
+        if (!SenderSpeaksFor(ownerID) || own == null || own.weaponName != weaponName)
             return false;
-        bool isFromHere = Vector3.Distance(Position, position) <= reach && !direction.IsNearZero;
+        bool isFromHere = Vector3.Distance(Position, position) <= guns.MuzzleReach && !direction.IsNearZero;
         if (!isFromHere || !position.IsAllFinite || !direction.IsAllFinite)
             return false;
         if (own.projectile.projectileTemplate is not { } template)
@@ -56,7 +112,7 @@ public abstract class MachineSync : NetBehaviour
     }
 
     /// <summary>On every copy: sends the spawned shot on its way, clear of the machine's own colliders.</summary>
-    protected static bool Launch(NetId bulletId, string weaponName, NetId ownerID, Vector3 direction, Collider[] clear)
+    static bool Launch(NetId bulletId, string weaponName, NetId ownerID, Vector3 direction, Collider[] clear)
     {
         var details = NetIdentity.FindObject(bulletId).OrNull()?.Get<ProjectileDetails>();
         if (details == null || WeaponRegistry.registry.getWeaponWithName(weaponName) is not { } weapon)

@@ -7,6 +7,8 @@ namespace Varno.Game.Rivals.Tanks;
 // Its gun, and its landing from a drop ship.
 public sealed partial class MiniTankBallistics
 {
+    const float MuzzleReachMetres = 3;
+
     const float BelowCrown = 0.5f; // metres under the top of the target's capsule
     const float LandingReach = 15; // metres to the nearest walkable ground
 
@@ -29,6 +31,13 @@ public sealed partial class MiniTankBallistics
         if (gunCanFire && gunVert.linedUp && machineGunWeapon != null)
             Fire(machineGunWeapon);
     }
+
+    public float MuzzleReach => MuzzleReachMetres;
+
+    // Its one gun is its main gun too.
+    public Weapon? WeaponOf(bool isMainGun) => machineGunWeapon;
+
+    public void Fire(bool isMainGun, NetId ownerId) => fireGun(ownerId);
 
     /// <summary>One bullet from this machine's pool.</summary>
     public void fireGun(NetId ownerId)
@@ -74,7 +83,7 @@ public sealed partial class MiniTankBallistics
     void Fire(Weapon weapon)
     {
         if (weapon.projectile.networkable)
-            sync.SetNetworkWeaponFired(weapon.weaponName, gunNub.Position, gunVert.Object.Forward);
+            sync.SetNetworkWeaponFired(weapon.weaponName, gunNub.Position, gunVert.Object.Forward, isMainGun: true);
         else
             sync.SetGunFired();
         gunCanFire = false;

@@ -13,7 +13,7 @@ namespace Varno.Game.Rivals.Tanks;
 /// A mini tank's mind and gun: it serves a leader, a mission or the player, engages whom it is set on, and fires
 /// whenever its gun is lined up with a clear view. A mission can lock it against everything but death.
 /// </summary>
-public sealed partial class MiniTankBallistics : Behaviour, IGunfireWitness
+public sealed partial class MiniTankBallistics : Behaviour, IGunfireWitness, IMachineGuns
 {
     public const string GunJoint = "LogicMini_Eye/LogicMini_Gun_Shell";
     public const string Muzzle = GunJoint + "/LogicMini_GunBarrel/firingNub";
@@ -40,7 +40,7 @@ public sealed partial class MiniTankBallistics : Behaviour, IGunfireWitness
 
     public MiniTankMovement movement { get; private set; } = null!;
     public MiniTankBehaviour behaviour { get; private set; } = null!;
-    public MiniTankSync sync { get; private set; } = null!;
+    public MachineSync sync { get; private set; } = null!;
     public TankEmotionController emotions { get; private set; } = null!;
     public TankAnimationController anim { get; private set; } = null!;
     public TankAudio tankAudio { get; private set; } = null!;
@@ -67,7 +67,8 @@ public sealed partial class MiniTankBallistics : Behaviour, IGunfireWitness
         anim = Require<TankAnimationController>();
         tankAudio = Require<TankAudio>();
         thisCollider = Require<CapsuleCollider>();
-        sync = Object.Parent!.Require<MiniTankSync>();
+        sync = Object.Parent!.Require<MachineSync>();
+        sync.guns = this;
         agent = Object.Parent!.Require<NavAgent>();
         body = Object.Parent!.Require<Body>();
         gunVert = Object.At(GunJoint).Require<WeaponAimLerp>();

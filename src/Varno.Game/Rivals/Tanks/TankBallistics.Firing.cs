@@ -8,6 +8,8 @@ namespace Varno.Game.Rivals.Tanks;
 // Its two guns, each of which fires when both of its joints are lined up and nothing stands between.
 public sealed partial class TankBallistics
 {
+    const float MuzzleReachMetres = 9;
+
     const float BelowCrown = 0.1f; // metres under the top of the target's capsule
 
     protected override void OnFrame()
@@ -27,6 +29,18 @@ public sealed partial class TankBallistics
             FireMachineGun(machineGunWeapon);
         if (cannonCanFire && cannonVert.linedUp && cannonHoriz.linedUp && cannonWeapon != null)
             FireMainGun(cannonWeapon);
+    }
+
+    public float MuzzleReach => MuzzleReachMetres;
+
+    public Weapon? WeaponOf(bool isMainGun) => isMainGun ? cannonWeapon : machineGunWeapon;
+
+    public void Fire(bool isMainGun, NetId ownerId)
+    {
+        if (isMainGun)
+            fireCannon(ownerId);
+        else
+            fireGun(ownerId);
     }
 
     /// <summary>One machine-gun bullet from this machine's pool.</summary>

@@ -11,7 +11,7 @@ namespace Varno.Game.Rivals.Tanks;
 /// The spider tank's mind and guns: it wakes when it is attacked or called, walks after its target, fires its cannon and
 /// its machine gun whenever each is lined up with a clear view, and dies for good on its last life.
 /// </summary>
-public sealed partial class TankBallistics : Behaviour, IGunfireWitness
+public sealed partial class TankBallistics : Behaviour, IGunfireWitness, IMachineGuns
 {
     public const string BodyName = "SpiderTank_Strut";
     const string Turret = "SpiderTank_Back/SpiderTank_TurretBase";
@@ -62,7 +62,7 @@ public sealed partial class TankBallistics : Behaviour, IGunfireWitness
 
     public TankMovement movement { get; private set; } = null!;
     public TankBehaviour behaviour { get; private set; } = null!;
-    public TankSync sync { get; private set; } = null!;
+    public MachineSync sync { get; private set; } = null!;
     public TankEmotionController emotions { get; private set; } = null!;
     public TankAudio tankAudio { get; private set; } = null!;
     public Animator? mainGunAnimator { get; private set; }
@@ -82,7 +82,8 @@ public sealed partial class TankBallistics : Behaviour, IGunfireWitness
         emotions = Require<TankEmotionController>();
         tankAudio = Require<TankAudio>();
         collider = Require<Collider>();
-        sync = Object.Parent!.Require<TankSync>();
+        sync = Object.Parent!.Require<MachineSync>();
+        sync.guns = this;
         agent = Object.Parent!.Require<NavAgent>();
         cannonHoriz = Object.At(CannonBase).Require<WeaponAimLerp>();
         cannonVert = Object.At(CannonShell).Require<WeaponAimLerp>();

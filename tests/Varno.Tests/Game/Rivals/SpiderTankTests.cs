@@ -174,7 +174,7 @@ public sealed class SpiderTankMatchTests
             SpiderTank.Template.Instantiate(at, Quaternion.Identity),
             NetServer.Connections.Single(link => !link.IsLocal)
         );
-        static TankSync Relay(NetId id) => NetIdentity.FindObject(id)!.Require<TankSync>();
+        static MachineSync Relay(NetId id) => NetIdentity.FindObject(id)!.Require<MachineSync>();
         var muzzle = at + new Vector3(0, 3, 2);
         var host = NetClient.Player!.NetId;
 
@@ -186,7 +186,7 @@ public sealed class SpiderTankMatchTests
                 Relay(id).SetNetworkWeaponFired("rpg", muzzle + Vector3.Up * 30, Vector3.Forward, isMainGun: true);
                 Relay(id).SetNetworkWeaponFired("rpg", muzzle, Vector3.Zero, isMainGun: true);
                 // What an honest copy never sends: a shot in another's name.
-                var forged = typeof(TankSync)
+                var forged = typeof(MachineSync)
                     .GetMethod("CmdNetworkWeaponFired", BindingFlags.NonPublic | BindingFlags.Instance)!
                     .CreateDelegate<Action<string, Vector3, Vector3, NetId, bool>>(Relay(id));
                 Relay(id).Send(forged, "rpg", muzzle, Vector3.Forward, host, true, "CmdNetworkWeaponFired");
