@@ -38,7 +38,7 @@ public static class KeyBindingsPage
             "KEYS_PROMPT_TITLE",
             Heading().Centered().Colored(Theme.Amber).Out(out list.editedAction),
             Text("KEYS_PROMPT").Named("Hint").Centered(),
-            Text("KEYS_TAKEN").Named("Taken").Centered().Colored(Theme.Red).Inactive(),
+            Text(Plain("")).Named("Taken").Centered().Colored(Theme.Red).Out(out list.takenText).Inactive(),
             Text("KEYS_UNUSABLE").Named("Unusable").Centered().Colored(Theme.Red).Inactive(),
             ButtonRow(Button("KEYS_CANCEL", list.cancelInputScreenPressed).Named("Cancel"))
         );

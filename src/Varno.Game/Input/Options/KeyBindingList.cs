@@ -18,6 +18,9 @@ public sealed class KeyBindingList : Behaviour
 
     public Animator validationAnim = null!;
     public Label editedAction = null!;
+
+    /// <summary>Says which action holds a key that is refused.</summary>
+    public Label takenText = null!;
     public Action? Back;
 
     KeyBindingKey? currentlyEditingKey;
@@ -43,17 +46,14 @@ public sealed class KeyBindingList : Behaviour
                 or (>= Key.Digit0 and <= Key.Digit9)
             );
 
-    public bool checkKeyIsFree(Key code) =>
-        !Bindings
-            .aKeyBindings.Where((_, index) => index != (int?)currentlyEditingKey.OrNull()?.thisKeyAction)
-            .Contains(code);
+    public bool checkKeyIsFree(Key code) => HolderOf(code) == null;
 
     public void editBindingForKey(KeyBindingKey key)
     {
         if (isCurrentlyEditing)
             return;
         openedFrame = Clock.Frame;
-        editedAction.Text = LocalizableStrings.Get(TextIdOf(key.thisKeyAction));
+        editedAction.Text = NameOf(key.thisKeyAction);
         SetEditing(key);
         PLUI_InputModule.ManuallySelectWithFallback(null); // so that Space and the arrows work no button
     }
@@ -96,14 +96,32 @@ public sealed class KeyBindingList : Behaviour
     {
         if (key is Key.Escape or Key.Mouse0 || checkIfShouldIgnoreKey(key))
             return;
-        if (!checkKeyIsValid(key) || !checkKeyIsFree(key))
+        if (!checkKeyIsValid(key))
         {
-            validationAnim.SetTrigger(checkKeyIsValid(key) ? "failKeyAlreadySet" : "failKeyCannotBeUsed");
+            validationAnim.SetTrigger("failKeyCannotBeUsed");
+            return;
+        }
+        if (!checkKeyIsFree(key))
+        {
+            takenText.Text = LocalizableStrings.Get("KEYS_TAKEN").Replace("<action>", NameOf(HolderOf(key)!.Value));
+            validationAnim.SetTrigger("failKeyAlreadySet");
             return;
         }
         Bindings.setKeyCodeForAction(key, action);
         cancelInputScreenPressed();
     }
+
+    /// <summary>The other action that the key is bound to, if any.</summary>
+    V77_KeyAction? HolderOf(Key code)
+    {
+        var edited = (int?)currentlyEditingKey.OrNull()?.thisKeyAction;
+        for (var i = 0; i < Bindings.aKeyBindings.Length; i++)
+            if (i != edited && Bindings.aKeyBindings[i] == code)
+                return (V77_KeyAction)i;
+        return null;
+    }
+
+    static string NameOf(V77_KeyAction action) => LocalizableStrings.Get(TextIdOf(action));
 
     void SetEditing(KeyBindingKey? key)
     {

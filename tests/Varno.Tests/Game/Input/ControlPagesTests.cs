@@ -55,6 +55,17 @@ public sealed class ControlPagesTests : IDisposable
         Assert.Equal(bound, Stage.Find("Cancel") == null);
     }
 
+    [Theory]
+    [InlineData("eUse", Key.Space, "That key is taken by Jump.")]
+    [InlineData("eJump", Key.F, "That key is taken by Use.")]
+    public void ARefusedKeySaysWhichActionHoldsIt(string row, Key key, string says)
+    {
+        Press("Keys").Press(row);
+        game.Tap(key);
+
+        Assert.Equal(says, Stage.Find("Taken")!.Require<Label>().Text);
+    }
+
     [Fact]
     public void KeysCanBeReboundWithoutTheMouse()
     {
