@@ -35,6 +35,7 @@ public sealed class UnusableSaveValueTests
                 () => Saves.GetControlsPreferences().aimSensitivityGamePad,
                 100f
             },
+            { """ "m_cGameAudioSettings":{"crowdVolume":1e30} """, () => Saves.GetGameAudioSettings().crowdVolume, 0f },
             { """ "m_cPurseContents":{"cash":-5} """, () => Saves.GetPurseContent().cash, 0 },
             { """ "m_cPurseContents":{"purchases":[null]} """, () => Saves.GetPurseContent().purchases.Length, 0 },
             {
@@ -98,6 +99,49 @@ public sealed class UnusableSaveValueTests
     [InlineData(""" "m_cSpawnPointsStatus":{"startSpawn":{"x":"NaN","y":"NaN","z":"NaN"}} """)]
     [InlineData(""" "m_cInventoryStatus":{"holsterSlots":[null]} """)]
     [InlineData(""" "m_cPurseContents":{"purchases":[null]} """)]
+    [InlineData(
+        """ "m_cInventoryStatus":{"holsterSlots":[{"holsterType":2,"currentIndex":99,"subIds":[0,77]}],"selectedHolster":2} """
+    )]
+    [InlineData(
+        """ "m_cInventoryStatus":{"grenadeIds":[999,-4],"selectedGrenadeIndex":99,"weaponSkinIds":[999],"selectedSkinId":999} """
+    )]
+    [InlineData(
+        """ "m_cInventoryStatus":{"holsterSlots":[{"holsterType":2,"subIds":[]}],"selectedGrenadeIndex":-3} """
+    )]
+    [InlineData(
+        """ "m_cClothingInventoryStatus":{"ownedClothingIds":[9999,-1],"ownedCoatSkinIds":[9999],"selectedSkinId":9999} """
+    )]
+    [InlineData(
+        """ "m_cTrackaInventoryStatus":{"ownedTrackaIds":[9999,-1],"ownedCatSkinIds":[9999],"selectedSkinId":9999} """
+    )]
+    [InlineData(
+        """ "m_cSpawnPointsStatus":{"unlockedIds":["nowhere",""]},"m_cShopUnlockStatus":{"unlockedBarges":[9999,-1]} """
+    )]
+    [InlineData(
+        """ "m_cStatusTracker":{"completedMissionIds":[9999,-1],"currentStoryBlurb":"x","aMissionCompletionKeys":[9999],"aMissionCompletionValues":[-5]} """
+    )]
+    [InlineData(
+        """ "m_cStoryEventStatus":{"shownConversationIndexes":[9999,-1]},"m_cTerminalsStatus":{"afActiveTerminalIds":[9999,-1,"NaN"]} """
+    )]
+    [InlineData(
+        """ "m_cMissionScoreRecords":{"aMissionScoreIdKeys":[201],"aMissionScoreValues":[{"timeTaken":"NaN","medalAchieved":9,"aScoreMetricKeys":[0,99],"aScoreAchievedValues":["Infinity",1]}],"unlockedDoors":[99]} """
+    )]
+    [InlineData(
+        """ "m_cCollectiblesStatus":{"collectedCollectibleIds":[9999,-1],"totalNumberOfUnlockedItems":-7},"m_cTourismStatus":{"touredTriggerIds":[9999],"totalNumberOfTouredItems":99999} """
+    )]
+    [InlineData(
+        """ "m_cGuardPostManagerStatus":{"clearedPostIds":[9999,-1]},"m_cSecretDoorOpenStatus":{"openedDoorIds":[9999,-1]} """
+    )]
+    [InlineData(
+        """ "m_cMultiplayerSetupStatus":{"loadOut":[null,{"weaponClass":9,"subId":99}],"weaponDrops":[null],"gameType":99,"eMapCode":99,"iCivCount":-5,"iKillLimit":-1} """
+    )]
+    [InlineData(
+        """ "m_cGameAudioSettings":{"SFXVolume":"NaN","crowdVolume":1e30},"m_cGameDifficultyStatus":{"difficulty":-1} """
+    )]
+    [InlineData(""" "e_levelSpecificDataKeys":[7,-1],"m_levelSpecificDataValues":[{},{}] """)]
+    [InlineData(
+        """ "m_cPurseContents":{"purchases":[{"item":{"type":99,"weaponId":99,"weaponSubId":"NaN","skinType":9,"skinId":-1}}]} """
+    )]
     public void ASaveThatOnceStoppedTheGameNowPlays(string slot)
     {
         using var game = new Playtest();

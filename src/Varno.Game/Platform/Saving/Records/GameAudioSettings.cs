@@ -12,7 +12,10 @@ public sealed class GameAudioSettings
     public const float MasterMaxDB = 0;
     const float MuteDB = -80;
 
+    [Within(MuteDB, 0)]
     public float SFXVolume = ApplicationModel.sfxVolume;
+
+    [Within(MuteDB, 0)]
     public float crowdVolume = ApplicationModel.crowdVolume;
 
     public bool settingMusic { get; private set; }
