@@ -13,6 +13,7 @@ public static class WantedHud
     const string Score = "ScoreGroup";
     const string Added = Score + "/AddedScoreText";
     const string Banner = "CopDropGroup";
+    const float HeatWidth = 150;
 
     static readonly Color PoliceBlue = Color.Hex(0x2458D8);
 
@@ -31,6 +32,7 @@ public static class WantedHud
                     .Pad((20, 10))
                     .Pin(Anchor.TopRight, -Theme.ScreenMargin, -108)
                     .With<MarkerShelter>(),
+                Heat(),
                 Row(
                         Heading(Plain(""))
                             .Named("AddedScoreText")
@@ -62,6 +64,22 @@ public static class WantedHud
             .Fading()
             .With(wanted, new HiddenUnderScreens())
             .With(new Animator(Graph()) { Unscaled = true }, out wanted.wantedScoreAnimator);
+    }
+
+    // Where the stars will be, until there are any.
+    static Template Heat()
+    {
+        var heat = new WantedHeat();
+        var bar = Bar(Theme.Red, fill: 0).Sized(HeatWidth, 14);
+        heat.fill = bar.At("Fill").Require<Image>();
+        return Chip(Caption("HUD_POLICE_ATTENTION").Colored(Theme.Cream).FontSize(20), bar)
+            .Named("PoliceAttention")
+            .Gap(12)
+            .Pad((20, 12))
+            .Pin(Anchor.TopRight, -Theme.ScreenMargin, -108)
+            .Fading(shown: false)
+            .With(heat)
+            .With<MarkerShelter>();
     }
 
     static StateGraph Graph() =>

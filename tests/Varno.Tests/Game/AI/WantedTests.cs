@@ -41,6 +41,22 @@ public class WantedTests
         game.AimAt(officer).Fire().RunUntil(() => officer.isRagdolling, 2).RunFrames(2);
     }
 
+    // One officer is not enough to bring the police, and nothing else said that the killing counted.
+    [Fact]
+    public void AKillThatBringsNoPoliceYetFillsTheirBarWhichEmptiesAgain()
+    {
+        using var game = Playtest.InCity().Arm("pistol").Place(Places.DropOff.Position, heading: 90).Run(2);
+        var heat = Stage.Find("PoliceAttention")!;
+        Assert.Equal(0, heat.Require<CanvasGroup>().Alpha);
+
+        ShootAnOfficer(game);
+        Assert.Equal(1, heat.Require<CanvasGroup>().Alpha);
+        Assert.Equal(15 / 21f, heat.Require<WantedHeat>().fill.Fill, tolerance: 0.05f);
+
+        game.StopAiming().Run(WantedSystem.PointsForPolice + 1);
+        Assert.Equal(0, heat.Require<CanvasGroup>().Alpha);
+    }
+
     [Fact]
     public void ShootingTwoOfficersBringsATeamThatGivesUpOnceItHasLostThePlayer()
     {
