@@ -18,6 +18,31 @@ public sealed class Borders : WorldSystem<Borders>
     /// <inheritdoc cref="Admit(float, object, string)"/>
     public static bool Admit(Vector3 value, object source, string what) => value.IsAllFinite || Refuse(source, what);
 
+    /// <inheritdoc cref="Admit(float, object, string)"/>
+    public static bool Admit(Quaternion value, object source, string what) =>
+        (float.IsFinite(value.X) && float.IsFinite(value.Y) && float.IsFinite(value.Z) && float.IsFinite(value.W))
+        || Refuse(source, what);
+
+    /// <inheritdoc cref="Admit(float, object, string)"/>
+    public static bool Admit(Rect value, object source, string what) =>
+        (
+            float.IsFinite(value.X)
+            && float.IsFinite(value.Y)
+            && float.IsFinite(value.Width)
+            && float.IsFinite(value.Height)
+        ) || Refuse(source, what);
+
+    /// <inheritdoc cref="Admit(float, object, string)"/>
+    public static bool Admit(in Matrix3x2 value, object source, string what) =>
+        (
+            float.IsFinite(value.M11)
+            && float.IsFinite(value.M12)
+            && float.IsFinite(value.M21)
+            && float.IsFinite(value.M22)
+            && float.IsFinite(value.M31)
+            && float.IsFinite(value.M32)
+        ) || Refuse(source, what);
+
     static bool Refuse(object source, string what)
     {
         if (Current.reported.Add(source))

@@ -70,7 +70,9 @@ sealed unsafe partial class SceneDrawer
     void ChooseCameras()
     {
         cameras.Clear();
-        cameras.AddRange(RenderWorld.Current.Cameras);
+        foreach (var camera in RenderWorld.Current.Cameras)
+            if (camera.HasFiniteView)
+                cameras.Add(camera);
         cameras.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
         cameras.RemoveRange(0, Math.Max(0, cameras.FindLastIndex(static camera => camera.Background != null)));
     }

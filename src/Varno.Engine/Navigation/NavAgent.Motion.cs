@@ -81,6 +81,11 @@ public sealed partial class NavAgent
     {
         var wanted = (DesiredVelocity + Swerve.AtHeight(0)).ClampLength(DesiredVelocity.Length());
         Velocity = Vector3.MoveTowards(Velocity.Flat, wanted, Acceleration * delta);
+        if (!Borders.Admit(Velocity.XZ + Shove, this, "the velocity"))
+        {
+            Velocity = default;
+            return;
+        }
         var move = Velocity.XZ * delta;
         if (HasArrived(move.Length()))
         {

@@ -95,7 +95,7 @@ public sealed partial class NavAgent : Component
     /// <summary>Finds a path at once; false if there is none. Cheap enough to call every frame.</summary>
     public bool SetDestination(Vector3 destination)
     {
-        if (!IsOnMesh)
+        if (!IsOnMesh || !Borders.Admit(destination, this, "the destination"))
             return false;
         var tolerance = PathStatus == PathStatus.Partial ? SameUnreachableDestination : SameDestination;
         if (HasPath && Vector3.Distance(destination, askedFor) < tolerance)
@@ -174,6 +174,8 @@ public sealed partial class NavAgent : Component
     bool Place()
     {
         var current = NavWorld.Current.Graph;
+        if (!Borders.Admit(Position, this, "the position"))
+            current = null;
         var isOnCurrent = current != null && graph == current;
         var moved = Vector3.Distance(Position, placedAt);
         if (IsOnLink || (isOnCurrent && moved < 1e-3f && current!.Admits(spot.Tile, Areas)))

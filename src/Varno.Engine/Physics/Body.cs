@@ -122,7 +122,7 @@ public sealed class Body : Component
     {
         if (IsKinematic)
             value = Vector3.Zero;
-        if (field == value || !value.IsAllFinite)
+        if (field == value || !Borders.Admit(value, this, "the velocity"))
             return;
         field = value;
         Proxy?.Disturb();

@@ -29,6 +29,12 @@ public sealed class Camera : Component
     /// <summary>While set, the picture softens a little above and below this object, like a photograph of a model.</summary>
     public SceneObject? Focus { get; set; }
 
+    /// <summary>Whether its pose and lens make a picture. One that does not is left out of the views, and logged once.</summary>
+    public bool HasFiniteView =>
+        Borders.Admit(Position, this, "the position")
+        && Borders.Admit(Rotation, this, "the rotation")
+        && Borders.Admit(new Vector3(FieldOfView, NearPlane, FarPlane), this, "the lens");
+
     public Matrix4x4 WorldToView =>
         Matrix4x4.CreateTranslation(-Position) * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Rotation));
 

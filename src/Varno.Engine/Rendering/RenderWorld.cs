@@ -90,7 +90,8 @@ public sealed class RenderWorld : WorldSystem<RenderWorld>
         (lastViews, views) = (views, lastViews);
         views.Clear();
         foreach (var camera in cameras)
-            views.Add((camera.Frustum, camera.Layers));
+            if (camera.HasFiniteView)
+                views.Add((camera.Frustum, camera.Layers));
         if (Shift() is not { } shift || settled.Count > 2 * renderers.Count + 64)
             SettleAgain();
         else if (shift > 0)

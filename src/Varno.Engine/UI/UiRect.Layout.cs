@@ -86,8 +86,11 @@ public sealed partial class UiRect
                 fitted.Y = PreferredHeight(AnchoredSize(parent).X);
             Place(parent);
         }
-        LayOutChildren(Object, RectIn(parent), group);
         wasLaidOut = true;
+        // Rows and columns would share it out among all the children.
+        var area = RectIn(parent);
+        if (Borders.Admit(area, Object, "the rectangle"))
+            LayOutChildren(Object, area, group);
     }
 
     static void LayOutChildren(SceneObject owner, Rect area, LayoutGroup? group)

@@ -179,7 +179,7 @@ public sealed partial class UiRect : Component
     {
         // A root has nothing to be anchored to: its canvas or its owner places it.
         var target = AnchorPoint(parent) + position;
-        if (target != ObjectPosition && IsRoot)
+        if ((target != ObjectPosition && IsRoot) || !Borders.Admit(target, Object, "the position"))
             target = ObjectPosition;
         lastPlaced = target;
         if (target != ObjectPosition)

@@ -40,7 +40,7 @@ sealed partial class BodyProxy
 
     Vector3 ToImpulse(Vector3 force, Push mode)
     {
-        if (!IsDynamic || !force.IsAllFinite || force == Vector3.Zero)
+        if (!IsDynamic || !Borders.Admit(force, body, "a push") || force == Vector3.Zero)
             return Vector3.Zero;
         Disturb();
         float seconds = mode is Push.Force or Push.Acceleration ? Clock.FixedDelta : 1;

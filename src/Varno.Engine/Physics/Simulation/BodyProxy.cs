@@ -83,6 +83,13 @@ sealed partial class BodyProxy(Body body, Jitter2.World solver, ColliderIndex in
         rigid = null;
     }
 
+    /// <summary>Puts back an object that the game moved to a place that is not finite, before its colliders follow.</summary>
+    public void KeepPlaceFinite()
+    {
+        if (!Borders.Admit(Object.Position, body, "the position"))
+            Object.Position = position;
+    }
+
     /// <summary>Hands the solver all that the game did to the body since the last step.</summary>
     public void BeginStep()
     {
@@ -115,6 +122,11 @@ sealed partial class BodyProxy(Body body, Jitter2.World solver, ColliderIndex in
         var solved = Rigid;
         if (Lead is { } lead)
             solved.Position = WorldCenter + lead;
+        if (!Borders.Admit((Vector3)solved.Position, body, "the position solved"))
+        {
+            (solved.Position, solved.Velocity, solved.AngularVelocity) = (WorldCenter, default, default);
+            return;
+        }
         if (solved.IsActive || HasLeftItsPose)
         {
             var turned = (body.Locks & Locks.Rotation) == Locks.Rotation ? rotation : (Quaternion)solved.Orientation;
@@ -151,8 +163,6 @@ sealed partial class BodyProxy(Body body, Jitter2.World solver, ColliderIndex in
 
     void Teleport()
     {
-        if (!Object.Position.IsAllFinite)
-            Object.Position = position;
         (position, rotation) = (Object.Position, Object.Rotation);
         Rigid.Position = WorldCenter;
         Rigid.Orientation = rotation.Normalized;

@@ -181,7 +181,10 @@ sealed class ColliderIndex
 
         Remove(proxy);
         // One box that is not a number would spread to its ancestors and hide everything in them.
-        var box = proxy.Box.Extents.IsAllFinite ? proxy.Box : default;
+        var box =
+            Borders.Admit(proxy.Box.Min + proxy.Box.Max, proxy.Collider, "the place") && proxy.Box.Extents.IsAllFinite
+                ? proxy.Box
+                : default;
         proxy.Leaf = tree.Add(proxy, box.Grown(proxy.HasMoved ? MovingPadding : StillPadding));
         proxy.Group = group;
         groupsInUse |= 1ul << group;

@@ -86,6 +86,8 @@ sealed class PhysicsSystem : WorldSystem<PhysicsSystem>
 
     void BeginStep()
     {
+        foreach (var body in bodies)
+            body.KeepPlaceFinite();
         Colliders.Refresh();
         bodies.RemoveAll(static body => body.IsRetired);
         Joints.Link();

@@ -116,7 +116,12 @@ public sealed class DrawList(bool pointerOnly = false)
 
     void AddBranch(SceneObject owner, UiParts parts, DrawItem item)
     {
-        if (!Enter(parts, ref item, pointerOnly))
+        // A window cannot draw a rectangle or a turn that is not finite, nor anything inside it.
+        if (
+            !Enter(parts, ref item, pointerOnly)
+            || !Borders.Admit(item.Rect, owner, "the rectangle")
+            || !Borders.Admit(item.ToScreen, owner, "the placing on the screen")
+        )
             return;
         foreach (var component in owner.Components)
             if (
