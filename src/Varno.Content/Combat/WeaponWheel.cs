@@ -1,5 +1,7 @@
 using Varno.Content.Screens.Kit;
 using Varno.Content.Sounds;
+using Varno.Game.Input.Prompts;
+using Varno.Game.Platform.Saving.Records;
 using Varno.Game.Player.Wheel;
 using Varno.Game.Session.Widgets;
 using Varno.Game.Weapons;
@@ -13,6 +15,7 @@ public static partial class WeaponWheel
 {
     const float Size = 1.4f;
     const float HubRadius = 150;
+    const float HintsBelow = 36;
 
     /// <summary>Clockwise from twelve o'clock.</summary>
     static readonly WeaponType[] RightHalf = [WeaponType.rifle, WeaponType.sniper, WeaponType.special];
@@ -41,7 +44,8 @@ public static partial class WeaponWheel
             .With(new Animator(Appearing()) { Unscaled = true }, out ring.anim)
             .Child(
                 Block(Theme.Dusk.WithAlpha(0.68f)).Named("Scrim").Sized(4000, 2400),
-                Group("Ring", [.. ring.segments.Select((segment, i) => Segment(segment, i, centre)), hub, needle])
+                Group("Ring", [.. ring.segments.Select((segment, i) => Segment(segment, i, centre)), hub, needle]),
+                Hints()
             )
             .Inactive();
         var wrapper = new ChildCanvasEnabler { childTransform = canvas };
@@ -63,6 +67,20 @@ public static partial class WeaponWheel
         static WeaponWheelSegment ForSpecial(SpecialSegmentType type, Sprite sign) =>
             new() { specialSegmentType = type, emptyImage = sign };
     }
+
+    // The wheel stays open once its key is let go, so it says how it closes.
+    static Template Hints() =>
+        Row(
+                Row(
+                        Note(Plain(QuadManager.Prompt(V77_KeyAction.eWeaponWheel))),
+                        Note("WHEEL_CLOSE").Colored(Theme.Cream)
+                    )
+                    .Gap(8),
+                Row(Note(Plain("<quad class=\"action_fire\">")), Note("WHEEL_CHOOSE").Colored(Theme.Cream)).Gap(8)
+            )
+            .Named("WheelHints")
+            .Gap(36)
+            .Pin(Anchor.Bottom, 0, -HintsBelow);
 
     static StateGraph Appearing()
     {

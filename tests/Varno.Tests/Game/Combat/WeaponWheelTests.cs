@@ -28,6 +28,24 @@ public class WeaponWheelTests
     }
 
     [Fact]
+    public void ItStaysOpenWhenItsKeyIsLetGoSaysHowItClosesAndClosesOnTheNextPress()
+    {
+        using var game = Playtest.InRange();
+        game.Arm("pistol").Hold(Key.Tab).Run(0.5f).Release(Key.Tab).Run(0.5f);
+
+        Assert.True(WeaponWheelCanvas.isShowing);
+        var hints = Stage.Find("WheelHints");
+        Assert.True(hints != null && CanvasGroup.Over(hints).Alpha > 0.9f);
+        Assert.Contains(
+            "action_weaponwheel",
+            string.Concat(hints.GetAllInChildren<Label>().Select(label => label.Text))
+        );
+
+        game.Tap(Key.Tab).Run(0.5f);
+        Assert.False(WeaponWheelCanvas.isShowing || GamePauseController.paused);
+    }
+
+    [Fact]
     public void ThePadChoosesAClassAndCancellingKeepsASteppedGrenade()
     {
         using var game = Playtest.InRange();
