@@ -14,6 +14,8 @@ public static class ConversationScreens
     const int SortOrder = 300;
     const float CardWidth = 800;
     const float PortraitSize = 148;
+    const float CardPadding = 16;
+    const float PatienceHeight = 5;
 
     static readonly Sound Crackle = Synth.Effect(
         "RadioCrackle",
@@ -31,7 +33,15 @@ public static class ConversationScreens
     static Template Radio()
     {
         var radio = new WireChatCanvas { StartSource = Speakers.Interface(Crackle) };
+        var patience = Block(Theme.Amber, PatienceHeight / 2)
+            .Named("Patience")
+            .Sized(CardWidth - 2 * CardPadding, PatienceHeight)
+            .Pin(Anchor.Bottom, 0, PatienceHeight)
+            .Floating()
+            .Set<Image>(bar => (bar.FillMode, bar.Fill) = (FillMode.FromLeft, 0))
+            .With<PatienceBar>();
         var card = Card(radio, padSkip: null, out radio.leftCard, out _)
+            .Child(patience)
             .Dock(Anchor.Top)
             .With(new TopLane { holdsItsPlace = true });
         return Canvas("WireChatWrapper", SortOrder, card).Fading().With(radio, radio.StartSource);
@@ -69,7 +79,7 @@ public static class ConversationScreens
             .Gap(6)
             .Grow();
         return Panel(Row(portrait, words).Gap(22).Align(Anchor.TopLeft))
-            .Pad(16)
+            .Pad(CardPadding)
             .Wide(CardWidth)
             .Enter(y: -20)
             .With(card, card.voice)

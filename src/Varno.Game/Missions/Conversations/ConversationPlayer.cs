@@ -38,6 +38,9 @@ public abstract class ConversationPlayer : Behaviour
     /// <summary>The line on the screen goes by itself, and cannot be hurried.</summary>
     public bool LineIsTimed { get; private set; }
 
+    /// <summary>What is left of the patience of a line that waits for the player, from 1 down to 0; 0 when none waits.</summary>
+    public float PatienceLeft { get; private set; }
+
     /// <summary>Seconds after which a line that waits for the player goes on by itself.</summary>
     protected abstract float Patience { get; }
 
@@ -104,7 +107,7 @@ public abstract class ConversationPlayer : Behaviour
     void Silence()
     {
         playing?.Stop();
-        waitingForUser = false;
+        (waitingForUser, PatienceLeft) = (false, 0);
         foreach (var card in Object.GetAllInChildren<SpeechCard>(includeInactive: true))
             card.Leave();
     }
@@ -141,8 +144,11 @@ public abstract class ConversationPlayer : Behaviour
         yield return Pause(ShortestLine);
         waitingForUser = true;
         for (var waited = 0f; waitingForUser && waited < Patience; waited += IsHeld ? 0 : Clock.RealDelta)
+        {
+            PatienceLeft = float.IsFinite(Patience) ? 1 - waited / Patience : 0;
             yield return null;
-        waitingForUser = false;
+        }
+        (waitingForUser, PatienceLeft) = (false, 0);
     }
 
     IEnumerator Pause(float seconds)

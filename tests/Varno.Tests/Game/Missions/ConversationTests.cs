@@ -72,6 +72,30 @@ public sealed class ConversationTests : IDisposable
         game.RunUntil(() => !radio.IsPlaying, seconds: 21);
     }
 
+    [Fact]
+    public void ACallShowsHowLongItsLineWaitsBeforeItGoesOnByItself()
+    {
+        var radio = Start(radio: true, TwoLines);
+        var bar = radio.Object.GetAllInChildren<PatienceBar>().Single().Require<Image>();
+        var left = new List<float>();
+        for (var look = 0; look < 4; look++)
+        {
+            game.Run(2);
+            left.Add(bar.Fill);
+        }
+
+        Assert.True(
+            left.Zip(left.Skip(1)).All(pair => pair.First - pair.Second is > 0.15f and < 0.25f),
+            string.Join(", ", left)
+        );
+        Assert.True(CanvasGroup.Over(bar.Object).Alpha > 0.9f && bar.Object.IsActive);
+        game.Tap(Key.F).Run(1);
+        Assert.True(bar.Fill > 0.85f, $"{bar.Fill} for the next line");
+        InWorldConversationCanvas.shared!.Play(TwoLines);
+        game.Run(4);
+        Assert.Equal(0, InWorldConversationCanvas.shared.PatienceLeft);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
