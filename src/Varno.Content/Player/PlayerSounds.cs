@@ -58,8 +58,8 @@ public static class PlayerSounds
             .With(new PlayerAudio { walkSteps = WalkSteps, runSteps = RunSteps })
             .Child(
                 new Template("PlayerSounds").Child(
-                    Source("WalkingFeet"),
-                    Source("RunningFeet"),
+                    Feet("WalkingFeet"),
+                    Feet("RunningFeet"),
                     Source("JumpUp", JumpUp),
                     Source("JumpLand", JumpLand),
                     Source("BowStretch", BowStretch)
@@ -67,6 +67,13 @@ public static class PlayerSounds
             );
 
     static Template Source(string name, Sound? sound = null) => new Template(name).With(Speakers.InWorld(sound));
+
+    static Template Feet(string name)
+    {
+        var feet = Speakers.InWorld();
+        feet.Group = Mixers.Steps;
+        return new Template(name).With(feet);
+    }
 
     // Each lasts one step of the gait, so that played back to back they keep time with the feet.
     static Sound[] Steps(string name, Gait gait, float peak, float grit) =>

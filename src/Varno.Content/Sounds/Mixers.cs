@@ -28,6 +28,8 @@ public static class Mixers
         Name = "Crowd",
     };
 
+    const float StepsTrim = 8; // dB
+
     static readonly MixerGroup Master = new(Main, null, "MasterVolume");
     static readonly MixerGroup AllMusic = new(Main, Master, "MusicVolume") { Trim = 8 };
 
@@ -37,6 +39,9 @@ public static class Mixers
     /// <summary>Everything that happens in the world.</summary>
     public static readonly MixerGroup Effects = new(Main, Interface, "EscapeMenuChannelSFX");
     public static readonly MixerGroup Map = new(Main, Interface, "MapChannelVolume");
+
+    /// <summary>The player's footsteps: quiet sounds by nature, lifted so that they carry over the music and the crowd.</summary>
+    public static readonly MixerGroup Steps = new(Main, Effects) { Trim = StepsTrim };
 
     /// <summary>Stingers and cues during play.</summary>
     public static readonly MixerGroup Music = new(Main, AllMusic, "EscapeMenuChannelMusic");
