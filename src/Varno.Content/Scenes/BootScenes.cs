@@ -26,7 +26,8 @@ public static class BootScenes
     static IEnumerable<Template> Nothing() => [];
 
     [Scene(GameContent.FirstScene)]
-    static IEnumerable<Template> Boot() => [new Template("Booter").With<PL_DefaultBooter>()];
+    static IEnumerable<Template> Boot() =>
+        [new Template("Booter").With<PL_DefaultBooter>().With(new SoundsMadeAhead { sounds = TitleScenes.FirstHeard })];
 
     [Scene(k_strScene_00_PlatformLayer)]
     static IEnumerable<Template> PlatformLayer() =>

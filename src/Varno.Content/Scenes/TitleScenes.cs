@@ -2,6 +2,7 @@ using Varno.Content.Screens.Kit;
 using Varno.Content.Screens.Title;
 using Varno.Content.Sounds;
 using Varno.Content.Sounds.Kit;
+using Varno.Content.Sounds.Music;
 using Varno.Game.Platform.Boot;
 using Varno.Game.Platform.Customisation;
 using static Varno.Game.Platform.Boot.Constants;
@@ -12,6 +13,9 @@ namespace Varno.Content.Scenes;
 public static class TitleScenes
 {
     static readonly Sound Chime = Synth.Effect("SplashChime", 0.4f, Patches.Bell.Run("E5 B5 G#5 E6", 0.09f));
+
+    /// <summary>What is heard from launch to the first loading card, made while the platform layer boots.</summary>
+    public static Sound[] FirstHeard => [Chime, Cues.TitleCall, Cues.MenuTheme];
 
     [Scene(k_strScene_00f_SplashContainer)]
     static IEnumerable<Template> SplashList() =>
@@ -44,7 +48,12 @@ public static class TitleScenes
 
     [Scene(k_strScene_02_TitleScreen)]
     static IEnumerable<Template> Title() =>
-        [TitleScreen.Build().With(new PL_TitleScreen { m_MainMenuSceneOfGame = V77_GameSpecific.MainMenuScene })];
+        [
+            TitleScreen
+                .Build()
+                .With(new PL_TitleScreen { m_MainMenuSceneOfGame = V77_GameSpecific.MainMenuScene })
+                .With(new Speaker { Sound = Cues.TitleCall, Group = Mixers.Music }.PlayingOnEnable()),
+        ];
 
     static Template Displayer() =>
         Ui.Icon(null, color: Color.White).Named("Displayer").Sized(720, 450).Pin(Anchor.Center).Fading(shown: false);

@@ -7,9 +7,6 @@ sealed class Channel(Sound sound)
     const float GainEasing = 0.008f;
     const float Inaudible = 1e-4f;
 
-    /// <summary>A sound no longer than this starts late rather than lose its beginning while it is being made.</summary>
-    const float LongestEffect = 4;
-
     double cursor;
     double untilStart;
     double untilEnd;
@@ -34,8 +31,9 @@ sealed class Channel(Sound sound)
 
     public void MixInto(Span<float> stereo, bool waitForSound)
     {
+        // A sound that is still being made starts late rather than lose its beginning: music comes in at its first bar.
         var samples = waitForSound || sound.IsReady ? sound.Samples : null;
-        if (samples == null && sound.Length <= LongestEffect && !IsStopped)
+        if (samples == null && !IsStopped)
             return;
 
         var isHalting = IsPaused || IsStopped;

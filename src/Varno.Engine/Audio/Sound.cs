@@ -23,8 +23,8 @@ public sealed class Sound : Asset
 
     internal bool IsReady => samples.IsValueCreated;
 
-    /// <summary>Starts making the samples on another thread.</summary>
-    internal void Prepare()
+    /// <summary>Starts making the samples on another thread, so that they are ready when the sound is first played.</summary>
+    public void Prepare()
     {
         if (Interlocked.Exchange(ref isPreparing, 1) == 0)
             Task.Run(() => samples.Value);

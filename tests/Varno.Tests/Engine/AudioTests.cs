@@ -76,6 +76,36 @@ public sealed class AudioTests
 
     sealed class Cue : Behaviour;
 
+    [Fact]
+    public void MusicStillBeingMadeWhenItIsPlayedComesInAtItsBeginningOnADevice()
+    {
+        using var game = new Playtest();
+        using var made = new ManualResetEventSlim();
+        const int frames = 6 * Sound.SampleRate;
+        var music = new Sound(
+            "Music",
+            frames,
+            1,
+            () =>
+            {
+                made.Wait();
+                return [.. Enumerable.Range(0, frames).Select(i => (short)(1000 + i % 1000))];
+            }
+        );
+        var device = AudioWorld.Current.Output = new AudioOutput();
+        var heard = new float[Sound.SampleRate];
+
+        NewSpeaker(music).Play();
+        game.RunFrames(30);
+        device.Mix(heard);
+        Assert.Equal(0, Loudness(heard));
+
+        made.Set();
+        _ = music.Samples;
+        device.Mix(heard);
+        Assert.Equal(1000f / short.MaxValue, heard[0], 1e-5);
+    }
+
     [Theory]
     [InlineData(-6.02f, SoundMixer.Open, 0, 0.5f, 0.5f)]
     [InlineData(SoundMixer.Silent, SoundMixer.Open, 0, 0, 0)]

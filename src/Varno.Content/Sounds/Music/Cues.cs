@@ -10,6 +10,9 @@ public static class Cues
     static readonly Chords Unease = new("Dm Dm Eb Dm Gm Gm Eb A7");
 
     public static readonly Sound MenuTheme = Overture("MenuTheme", Tune.LongBars).Loop();
+
+    /// <summary>The theme's opening phrase, over the title while the save is opened.</summary>
+    public static readonly Sound TitleCall = TitlePhrase();
     public static readonly Sound Credits = Overture("Credits", 3 * Tune.Bars).Once();
     public static readonly Sound Arrival = Overture("Arrival", 8).Once();
     public static readonly Sound Audience = Stately("Audience", Tunes.RakedGravel, Tune.Bars).Once();
@@ -65,6 +68,20 @@ public static class Cues
             .Track(Kick, "x . . x? x . . .", 0.8f, room: 0)
             .Track(Snare, ". . x . . . x . | . . x . . . x x?", 0.55f, room: 0.4f)
             .Track(Hat, "x x? x x? x x? x x?", 0.8f, pan: 0.45f);
+
+    static Sound TitlePhrase()
+    {
+        const string phrase = "D5 - - A4 . D5 E5 F5";
+        var home = new Chords("Dm");
+        return new Score("TitleCall", 104, 1) { Hall = 2.2f }
+            .Track(Brass, phrase, 0.8f, room: 0.5f, shift: -12)
+            .Track(Flute, phrase, 0.7f, pan: -0.15f, room: 0.45f)
+            .Track(Strings, home.Play("c", 4), 0.5f, pan: 0.35f, room: 0.6f)
+            .Track(Bass, home.Play("1 - - 5 8 - 5 .", 1), 0.9f, room: 0, shift: 12)
+            .Track(Bell, home.Play("1 5 8 5", 5), 0.3f, pan: 0.4f, room: 0.7f)
+            .Track(Kick, "x . . . x . . .", 0.8f, room: 0)
+            .Once(tail: 1.2f);
+    }
 
     static Score Stately(string name, Tune tune, int bars) =>
         new Score(name, 80, bars) { Hall = 3 }
