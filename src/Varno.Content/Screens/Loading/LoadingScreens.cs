@@ -1,5 +1,8 @@
 using Varno.Content.Screens.Kit;
+using Varno.Content.Screens.Start;
 using Varno.Content.Screens.Title;
+using Varno.Content.Sounds;
+using Varno.Content.Sounds.Music;
 using Varno.Game.Platform.Boot;
 using Varno.Game.Session.Loading;
 using static Varno.Content.Screens.Kit.Ui;
@@ -45,16 +48,55 @@ public static class LoadingScreens
 
     public static Template InLevel()
     {
-        var screen = new LoadingScreen { anim = new(LevelGraph) { Unscaled = true } };
+        var screen = new LoadingScreen
+        {
+            anim = new(LevelGraph) { Unscaled = true },
+            music = new Speaker
+            {
+                Sound = Cues.MenuTheme,
+                Group = Mixers.Music,
+                Loops = true,
+            },
+        };
         var go = Group("Go", PrimaryButton("LOADING_GO", screen.donePressed, Icons.Play).Centered().Fill((0, 10)));
+        var firstRun = FirstRunChoices(screen);
+        screen.firstRunChoices = firstRun;
         var cover = Cover(
-            out screen.loadInText,
-            Progress(out screen.loadedSlider, out screen.percentageLoadedText),
-            go.AsPage(back: null).Enter(24).Inactive(),
-            Strong().Pin(Anchor.TopRight, y: 44).Out(out screen.playersInRoomText)
-        );
+                out screen.loadInText,
+                Progress(out screen.loadedSlider, out screen.percentageLoadedText),
+                go.AsPage(back: null).Enter(24).Inactive(),
+                Strong().Pin(Anchor.TopRight, y: 44).Out(out screen.playersInRoomText)
+            )
+            .Child(firstRun);
         return Canvas("LoadingScreen", Constants.k_CanvasSortOrder_LoadingScreen, cover.Fading())
-            .With(screen.anim, screen);
+            .With(screen.anim, screen.music, screen);
+    }
+
+    // What the menu would have shown, over the harbour and clear of the logo and the footer.
+    static Template FirstRunChoices(LoadingScreen screen)
+    {
+        var controls = Panel(
+            Header("FIRSTRUN_CONTROLS"),
+            Text("FIRSTRUN_MOVE"),
+            Text("FIRSTRUN_RUN"),
+            Text("FIRSTRUN_AIM"),
+            Text("FIRSTRUN_USE"),
+            Text("FIRSTRUN_WHEEL"),
+            Text("FIRSTRUN_VIEW"),
+            Text("FIRSTRUN_PAUSE")
+        );
+        var difficulty = Panel(
+            Header("START_DIFFICULTY"),
+            SlotPages.Difficulties(screen.difficultyToggles = SlotPages.NewToggles(), screen.difficultyToggled),
+            Note("FIRSTRUN_DIFFICULTY_NOTE")
+        );
+        return Row(controls.Gap(14).Grow(1.1f), difficulty.Gap(14).Grow())
+            .Named("FirstRun")
+            .Stretched()
+            .Gap(32)
+            .Wide(1500)
+            .Pin(Anchor.Center, y: 40)
+            .Enter(24);
     }
 
     static Template Cover(out Label blurb, params Template[] status) =>

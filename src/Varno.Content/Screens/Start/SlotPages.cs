@@ -44,9 +44,7 @@ public static class SlotPages
 
     public static Template ContentSelect(MainMenuDLCMenuCanvas canvas)
     {
-        canvas.toggles = new Toggle[Enum.GetValues<GameDifficulty>().Length];
-        GameDifficulty[] order = [GameDifficulty.easy, GameDifficulty.normal, GameDifficulty.hard];
-        var difficulties = Choices(order.Select(difficulty => Difficulty(canvas, difficulty))).Gap(14);
+        var difficulties = Difficulties(canvas.toggles = NewToggles(), canvas.difficultyToggled);
         return Menus.SubPage(
             "START_TITLE",
             canvas.backButtonPressed,
@@ -108,10 +106,18 @@ public static class SlotPages
             .Gap(20);
     }
 
-    static Template Difficulty(MainMenuDLCMenuCanvas canvas, GameDifficulty difficulty)
+    /// <summary>One toggle for each difficulty, indexed by difficulty.</summary>
+    public static Toggle[] NewToggles() => new Toggle[Enum.GetValues<GameDifficulty>().Length];
+
+    /// <summary>The difficulties from the easiest, each with what it means; fills <paramref name="toggles"/>.</summary>
+    public static Template Difficulties(Toggle[] toggles, Action<GameDifficulty, bool> toggled) =>
+        Choices(GameDifficultyController.FromEasiest.Select(difficulty => Difficulty(toggles, toggled, difficulty)))
+            .Gap(14);
+
+    static Template Difficulty(Toggle[] toggles, Action<GameDifficulty, bool> toggled, GameDifficulty difficulty)
     {
         var id = $"START_{difficulty.ToString().ToUpperInvariant()}";
-        var choice = Choice(id, changed: isOn => canvas.difficultyToggled(difficulty, isOn));
-        return Column(choice.Out(out canvas.toggles[(int)difficulty]), Column(Note($"{id}_ABOUT")).Pad((24, 4))).Gap(6);
+        var choice = Choice(id, changed: isOn => toggled(difficulty, isOn));
+        return Column(choice.Out(out toggles[(int)difficulty]), Column(Note($"{id}_ABOUT")).Pad((24, 4))).Gap(6);
     }
 }

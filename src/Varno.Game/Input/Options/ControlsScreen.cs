@@ -38,17 +38,10 @@ public sealed partial class ControlsScreen : Behaviour
 
     static GameControls Controls => GameControls.controls;
 
-    // Outside a level only the save holds it.
     static GameDifficulty Difficulty
     {
-        get =>
-            GameDifficultyController.shared.OrNull()?.currentDifficulty
-            ?? GameSaveManager.Instance.GetGameDifficultyStatus().difficulty;
-        set
-        {
-            GameSaveManager.Instance.GetGameDifficultyStatus().difficulty = value;
-            GameDifficultyController.shared.OrNull()?.setDifficulty(value);
-        }
+        get => GameDifficultyController.Chosen;
+        set => GameDifficultyController.Chosen = value;
     }
 
     public void resetDefaultsPressed()

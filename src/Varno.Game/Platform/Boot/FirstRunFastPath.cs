@@ -1,4 +1,5 @@
 using Varno.Game.Platform.Saving;
+using Varno.Game.Platform.Saving.Records;
 using Varno.Game.Session.Loading;
 using Varno.Game.Session.Start;
 using Varno.Game.World;
@@ -10,12 +11,26 @@ public sealed class FirstRunFastPath : Behaviour
 {
     public const string NotFirstRunKey = "NotFirstRun";
 
+    /// <summary>A game started here whose loading card has yet to offer what the skipped menu would have.</summary>
+    static bool hasStartedUnseenGame;
+
+    /// <summary>True once, for the loading card of the game that the very first run started.</summary>
+    public static bool TakeFirstGame()
+    {
+        var first = hasStartedUnseenGame;
+        hasStartedUnseenGame = false;
+        return first;
+    }
+
     protected override void OnFirstRun()
     {
         if (Prefs.Has(NotFirstRunKey) || !GameSaveManager.IsLoaded)
             return;
         Prefs.Set(NotFirstRunKey, 1);
         GameSaveManager.Instance.SetCurrentSaveSlot(0);
+        // The difficulty's controller belongs to the level, which takes it from the save.
+        GameSaveManager.Instance.GetGameDifficultyStatus().difficulty = GameDifficulty.easy;
+        hasStartedUnseenGame = true;
         MainMenuLoadingScreen.shared.OrNull()?.Hurry();
         MainMenu.main.OrNull()?.startSinglePlayer(DLCCode.Base);
     }

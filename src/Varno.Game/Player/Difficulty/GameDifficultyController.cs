@@ -9,11 +9,30 @@ public sealed class GameDifficultyController : Behaviour
 {
     public static GameDifficultyController? shared;
 
+    /// <summary>The order in which they are offered.</summary>
+    public static readonly GameDifficulty[] FromEasiest =
+    [
+        GameDifficulty.easy,
+        GameDifficulty.normal,
+        GameDifficulty.hard,
+    ];
+
     public GameDifficulty currentDifficulty = GameDifficulty.easy;
 
     /// <summary>Only an easy single-player game gives the player a shield.</summary>
     public static bool GrantsShield =>
         !ApplicationModel.IsNetworked && shared.OrNull()?.currentDifficulty == GameDifficulty.easy;
+
+    /// <summary>The difficulty the player has picked. Outside a level only the save holds it.</summary>
+    public static GameDifficulty Chosen
+    {
+        get => shared.OrNull()?.currentDifficulty ?? GameSaveManager.Instance.GetGameDifficultyStatus().difficulty;
+        set
+        {
+            GameSaveManager.Instance.GetGameDifficultyStatus().difficulty = value;
+            shared.OrNull()?.setDifficulty(value);
+        }
+    }
 
     public void setDifficulty(GameDifficulty newDiff)
     {

@@ -1,9 +1,14 @@
+using Varno.Game.Input.Controls;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Progress;
 using Varno.Game.Missions.Story;
 using Varno.Game.Missions.Street;
+using Varno.Game.Platform.Boot;
+using Varno.Game.Platform.Helpers;
 using Varno.Game.Platform.Loading;
+using Varno.Game.Platform.Saving.Records;
 using Varno.Game.Player.Belt;
+using Varno.Game.Player.Difficulty;
 using Varno.Game.Rivals.Gangs;
 using Varno.Game.Session.Dialogs;
 using Varno.Game.Session.Menus;
@@ -25,7 +30,22 @@ public sealed class LoadingScreen : Behaviour
     public Label loadInText = null!;
     public Label playersInRoomText = null!;
 
+    /// <summary>Plays while the card covers the level, so that it is never silent.</summary>
+    public Speaker music = null!;
+
+    /// <summary>
+    /// The controls and a choice of difficulty, shown on the card of the game that the very first run starts, which
+    /// skips the menu where they would have been seen.
+    /// </summary>
+    public SceneObject firstRunChoices = null!;
+
+    /// <summary>Indexed by difficulty.</summary>
+    public Toggle[] difficultyToggles = [];
+
+    const float MusicFadeSeconds = 0.5f;
+
     bool awaitsGo;
+    int heldStep;
     bool hasStarted;
 
     static SceneLoadingTracker? Tracker => SceneLoadingTracker.Instance;
@@ -49,6 +69,7 @@ public sealed class LoadingScreen : Behaviour
             return;
         hasStarted = true;
         anim.SetTrigger("go");
+        Run(StaticMethods.VolumeFade(music, 0, MusicFadeSeconds));
         if (!ApplicationModel.IsNetworked)
             StartSinglePlayer();
         // TODO(RoyaleCanvas): in a royale the host calls triggerLoadingCanvasClearOnClients, and everyone resumes for this.
@@ -66,10 +87,20 @@ public sealed class LoadingScreen : Behaviour
         shared = this;
         isShowing = CameFromAMenu;
         anim.Object.At("Cover").SetActive(isShowing);
+        firstRunChoices.SetActive(isShowing && !ApplicationModel.IsNetworked && FirstRunFastPath.TakeFirstGame());
+    }
+
+    public void difficultyToggled(GameDifficulty difficulty, bool isOn)
+    {
+        if (isOn)
+            GameDifficultyController.Chosen = difficulty;
     }
 
     protected override void OnFirstRun()
     {
+        if (isShowing)
+            music.Play();
+        ShowDifficulty(GameDifficultyController.Chosen);
         loadInText.Text = ApplicationModel.IsNetworked ? "" : NetworkManager_Custom.loadInBlurb ?? "";
         updatePlayersInRoomText();
         Run(FollowProgress());
@@ -77,8 +108,33 @@ public sealed class LoadingScreen : Behaviour
 
     protected override void OnFrame()
     {
+        if (firstRunChoices.IsActiveSelf && !hasStarted)
+            StepDifficulty();
         if (awaitsGo && MenuInput.ConfirmPressed && !PL_DialogManager.IsShowingAny)
             donePressed();
+    }
+
+    // Go is the card's only control, so left and right are free to move along the difficulties, a step a push.
+    void StepDifficulty()
+    {
+        var moving = GameControls.controls.OrNull()?.getHorizontalAxis() ?? 0;
+        var step = Math.Sign(moving + MenuInput.Arrows.X + MenuInput.DirectionPad.X);
+        if (step == heldStep)
+            return;
+        heldStep = step;
+        if (step == 0)
+            return;
+        var order = GameDifficultyController.FromEasiest;
+        var place = Array.IndexOf(order, GameDifficultyController.Chosen) + step;
+        var chosen = order[Math.Clamp(place, 0, order.Length - 1)];
+        GameDifficultyController.Chosen = chosen;
+        ShowDifficulty(chosen);
+    }
+
+    void ShowDifficulty(GameDifficulty difficulty)
+    {
+        foreach (var (index, toggle) in difficultyToggles.Index())
+            toggle.SetSilently(index == (int)difficulty);
     }
 
     protected override void OnDestroy()
