@@ -1,3 +1,4 @@
+using Varno.Content.Screens.Hud;
 using Varno.Content.Screens.Kit;
 using Varno.Content.Sounds;
 using Varno.Game.Hud;
@@ -17,6 +18,7 @@ public static class LifeHud
     const float Margin = Theme.ScreenMargin;
     const float BarWidth = 340;
     const float ShieldsWidth = 148;
+    const float RefusalHeight = 190;
 
     public static Template[] Displays() =>
         [
@@ -26,7 +28,20 @@ public static class LifeHud
                 .Pin(Anchor.BottomLeft, Margin + ShieldsWidth + Theme.Gap / 2, Margin + BarHeight + Theme.Gap / 2)
                 .With<MarkerShelter>(),
             Disguise().Pin(Anchor.BottomLeft, Margin + BarWidth + Theme.Gap, Margin).With<MarkerShelter>(),
+            Refusal(),
         ];
+
+    // Over the middle of the screen's foot, where the use prompt would stand: both answer the keys.
+    static Template Refusal()
+    {
+        var refusal = new HudRefusal();
+        var line = Chip(Strong(Plain("")).FontSize(26).OneLine().Out(out refusal.text))
+            .Named("Refusal")
+            .Pad((26, 12))
+            .Pin(Anchor.Bottom, 0, RefusalHeight)
+            .AsNotice(out refusal.notice);
+        return Group("Refusals", line).With(refusal);
+    }
 
     static Template Juice()
     {

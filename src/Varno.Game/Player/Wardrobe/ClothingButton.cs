@@ -1,3 +1,4 @@
+using Varno.Game.Hud;
 using Varno.Game.Input.Controls;
 using Varno.Game.Player.Movement;
 using Varno.Game.Session;
@@ -7,6 +8,8 @@ namespace Varno.Game.Player.Wardrobe;
 /// <summary>The HUD's switch between the civilian outfit and one chosen disguise.</summary>
 public sealed class ClothingButton : Behaviour
 {
+    public const string NoDisguise = "HUD_NO_DISGUISE";
+
     public static ClothingButton? shared;
 
     public Toggle tog = null!;
@@ -54,8 +57,13 @@ public sealed class ClothingButton : Behaviour
 
     protected override void OnFrame()
     {
-        if (!tog.Interactable || GameShortcuts.anyMenuShown() || !GameControls.controls.clothingButtonPressed())
+        if (GameShortcuts.anyMenuShown() || !GameControls.controls.clothingButtonPressed())
             return;
+        if (!tog.Interactable)
+        {
+            HudRefusal.Say(NoDisguise);
+            return;
+        }
         if (PlayerMovement.current.OrNull() is { frozenInAnim: false, onFirstMission: false, isRagdolling: false })
             manuallySetToggle(!clothingSet);
     }

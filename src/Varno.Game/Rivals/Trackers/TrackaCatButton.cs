@@ -1,4 +1,5 @@
 using Varno.Game.Crowd.Virtual;
+using Varno.Game.Hud;
 using Varno.Game.Input.Controls;
 using Varno.Game.Multiplayer.Scores;
 using Varno.Game.Player.Inventory;
@@ -17,6 +18,9 @@ public class TrackaCatButton : Behaviour
 {
     const string SpinnerPath = "ButtonImage/Rotate_MaskImage";
     const float TickSeconds = 1;
+
+    public const string NoAnimal = "HUD_NO_TRACKER";
+    public const string NotBackYet = "HUD_TRACKER_NOT_BACK";
 
     public static TrackaCatButton? shared;
 
@@ -124,8 +128,12 @@ public class TrackaCatButton : Behaviour
 
     protected override void OnFrame()
     {
-        if (!GameShortcuts.anyMenuShown() && tog.Interactable && GameControls.controls.catButtonPressed())
+        if (GameShortcuts.anyMenuShown() || !GameControls.controls.catButtonPressed())
+            return;
+        if (tog.Interactable)
             tog.IsOn = !tog.IsOn;
+        else
+            HudRefusal.Say(OwnsAnAnimal ? NotBackYet : NoAnimal);
     }
 
     // The button's own animator shows whether it can be used.

@@ -13,6 +13,23 @@ public sealed class HudTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
+    // Both buttons are out of sight until there is something to use, so a press that did nothing said nothing.
+    [Theory]
+    [InlineData(Key.X, "No disguise yet")]
+    [InlineData(Key.Z, "No tracker animal yet")]
+    public void AKeyWithNothingToUseSaysWhy(Key key, string words)
+    {
+        var refusal = HudRefusal.shared!.notice.Object;
+        Assert.False(refusal.IsActive);
+
+        game.Tap(key).Run(0.5f);
+
+        Assert.True(refusal.IsActive);
+        Assert.StartsWith(words, refusal.GetInChildren<Label>()!.Text);
+        game.Run(4);
+        Assert.False(refusal.IsActive);
+    }
+
     [Theory]
     [InlineData(true, "change between walking and running")]
     [InlineData(false, "let go to walk")]
