@@ -16,6 +16,7 @@ public class AgentEnforcerRagdollReactions : Behaviour
     const float RandomImpulse = 7.5f;
     const float TumbleSeconds = 2;
     const float GetUpSeconds = 3;
+    const float RiseWithin = 7; // metres from where the body lies to the mesh
 
     public NetId killerNetworkViewId;
     public SceneObject? killer;
@@ -55,7 +56,7 @@ public class AgentEnforcerRagdollReactions : Behaviour
         CancelTimers();
         disableRagdoll();
         // It rises where it came to rest, which may be far from where it was hit.
-        if (Nav.Nearest(Position, PanicRadius, out var ground, pathing.agent.Areas))
+        if (Nav.Nearest(Position, RiseWithin, out var ground, pathing.agent.Areas))
             pathing.Position = ground;
         pathing.animator.Enabled = true;
         pathing.animator.SetTrigger(isFaceDown ? "getUpFront" : "getUpBack");
