@@ -8,6 +8,7 @@ public sealed class LayerTests
     static readonly string[] Layers =
     [
         "",
+        "Events",
         "Ragdoll",
         "Platform",
         "Session",
@@ -29,7 +30,6 @@ public sealed class LayerTests
         "AI -> Missions",
         "AI -> Rivals",
         "Crowd -> AI",
-        "Crowd -> Missions",
         "Crowd -> Rivals",
         "Hud -> Crowd",
         "Hud -> Missions",

@@ -1,4 +1,5 @@
 using Varno.Game.AI.Factions;
+using Varno.Game.Events;
 using Varno.Game.Hud.Death;
 using Varno.Game.Missions.Wanted;
 using Varno.Game.Platform.Helpers;
@@ -115,13 +116,8 @@ public class AgentEnforcerRagdollReactions : Behaviour
     {
         if (pathing.faction.faction == Faction.Civilian || !IsPlayersKill)
             return;
-        GangGroup.Of(Object).OrNull()?.hasBeenAttackedByPlayer = true;
-        if (pathing.faction.faction == Faction.Police)
-            WantedSystem.shared.OrNull()?.addWantedPoints(WantedSystem.PointsForPolice);
-        if (pathing.faction.faction == Faction.Police)
-            PlayerScore.shared.OrNull()?.copKilled();
-        else
-            PlayerScore.shared.OrNull()?.gangsterKilled();
+        var kind = pathing.faction.faction == Faction.Police ? KillKind.Police : KillKind.Gangster;
+        KillCredited.Raise(kind, Object, killerNetworkViewId);
     }
 
     static void Strip(SceneObject bone)

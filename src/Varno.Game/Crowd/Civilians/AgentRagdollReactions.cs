@@ -1,3 +1,4 @@
+using Varno.Game.Events;
 using Varno.Game.Hud.Death;
 using Varno.Game.Input;
 using Varno.Game.Missions.Wanted;
@@ -145,11 +146,7 @@ public class AgentRagdollReactions : Behaviour
         DestroyComponent();
     }
 
-    static void CreditKill()
-    {
-        WantedSystem.shared.OrNull()?.addWantedPoints(WantedSystem.PointsForCivilian);
-        PlayerScore.shared.OrNull()?.civKilled();
-    }
+    void CreditKill() => KillCredited.Raise(KillKind.Civilian, Object, killerNetworkViewId);
 
     /// <summary>Stands the armature on the ground, so that the get-up starts the way the body lies.</summary>
     void LineUpToRise(bool isFaceDown)

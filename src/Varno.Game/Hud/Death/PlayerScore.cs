@@ -1,3 +1,4 @@
+using Varno.Game.Events;
 using Varno.Game.Missions.Wanted;
 using Varno.Game.Platform.Localisation;
 
@@ -53,7 +54,30 @@ public sealed class PlayerScore : Behaviour
         static ScoreCategory Line(string id, int count, int each) => new(LocalizableStrings.Get(id), count, each);
     }
 
-    protected override void OnCreate() => shared = this;
+    protected override void OnCreate()
+    {
+        shared = this;
+        GameEvents<KillCredited>.Listen(this, HearKill);
+    }
+
+    void HearKill(KillCredited kill)
+    {
+        switch (kill.Kind)
+        {
+            case KillKind.Civilian:
+                civKilled();
+                break;
+            case KillKind.Police:
+                copKilled();
+                break;
+            case KillKind.Gangster:
+                gangsterKilled();
+                break;
+            case KillKind.Nemesis:
+                nemesisKilled();
+                break;
+        }
+    }
 
     protected override void OnDestroy()
     {

@@ -1,4 +1,5 @@
 using Varno.Game.AI.Police;
+using Varno.Game.Events;
 using Varno.Game.Platform.Customisation;
 using Varno.Game.Player.Aggro;
 using Varno.Game.Player.Movement;
@@ -35,6 +36,7 @@ public sealed partial class WantedSystem : Behaviour
     protected override void OnCreate()
     {
         shared = this;
+        GameEvents<KillCredited>.Listen(this, HearKill);
         Every(1, 1, decreaseWantedLevelOverTime);
         Every(1, 1, ReplaceMissingTeam);
     }
@@ -43,6 +45,14 @@ public sealed partial class WantedSystem : Behaviour
     {
         if (shared == this)
             shared = null;
+    }
+
+    void HearKill(KillCredited kill)
+    {
+        if (kill.Kind == KillKind.Civilian)
+            addWantedPoints(PointsForCivilian);
+        else if (kill.Kind == KillKind.Police)
+            addWantedPoints(PointsForPolice);
     }
 
     public void addWantedPoints(int points)

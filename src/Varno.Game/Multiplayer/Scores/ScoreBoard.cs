@@ -1,3 +1,4 @@
+using Varno.Game.Events;
 using Varno.Game.Missions;
 using Varno.Game.Player.Juice;
 using Varno.Game.Session;
@@ -57,7 +58,17 @@ public sealed partial class ScoreBoard : NetBehaviour
     // TODO(MultiplayerGameOverCanvas): playerWonRoyale(id), which has every machine show that winner.
     public TAPlayer? findPlayerWithNetId(NetId id) => RowOf(id).OrNull()?.thisPlayer;
 
-    protected override void OnCreate() => shared = this;
+    protected override void OnCreate()
+    {
+        shared = this;
+        GameEvents<KillCredited>.Listen(this, HearKill);
+    }
+
+    void HearKill(KillCredited kill)
+    {
+        if (kill.Kind == KillKind.Player)
+            playerGotKillWithId(kill.KillerId);
+    }
 
     protected override void OnFirstRun() => guiCanvas.SetActive(ApplicationModel.IsNetworked);
 

@@ -1,3 +1,4 @@
+using Varno.Game.Events;
 using Varno.Game.Hud.Death;
 using Varno.Game.Multiplayer;
 using Varno.Game.Multiplayer.Scores;
@@ -32,7 +33,7 @@ public sealed partial class PlayerSyncOverflow
             return;
         board.playerDiedFromPlayerWithId(NetId, killerId, killedText[..Math.Min(killedText.Length, MaxKillTextLength)]);
         if (killerId != NetId)
-            board.playerGotKillWithId(killerId);
+            KillCredited.Raise(KillKind.Player, Object, killerId);
     }
 
     /// <summary>Called on the victim's copy. A machine may command only its own player, so the rider's carries the news.</summary>

@@ -1,4 +1,5 @@
 using Varno.Game.AI.Factions;
+using Varno.Game.Events;
 using Varno.Game.Rivals.BodyGuards;
 using Varno.Game.Rivals.GuardPosts;
 using Varno.Game.Rivals.Targets;
@@ -94,6 +95,13 @@ public partial class GangGroup : Behaviour, IFightingGroup
     {
         threatBubble.Position = gangLeader.Position;
         Every(FirstCheck, CheckInterval, checkThatMembersAreStillAlive);
+        GameEvents<KillCredited>.Listen(this, HearKill);
+    }
+
+    void HearKill(KillCredited kill)
+    {
+        if (kill.Kind is KillKind.Police or KillKind.Gangster && Of(kill.Victim) == this)
+            hasBeenAttackedByPlayer = true;
     }
 
     static bool IsBusy(BodyGuardPathing member) =>

@@ -1,4 +1,5 @@
 using Varno.Game.AI.Enforcers;
+using Varno.Game.Events;
 using Varno.Game.Hud.Death;
 
 namespace Varno.Game.Rivals.Nemeses;
@@ -44,7 +45,7 @@ public sealed class NemesisRagdollReactions : AgentEnforcerRagdollReactions
     protected override void CreditKill()
     {
         if (!Nemesis.reactions.shouldSkipScore && killer.OrNull()?.Get<NetIdentity>()?.IsLocalPlayer == true)
-            PlayerScore.shared.OrNull()?.nemesisKilled();
+            KillCredited.Raise(KillKind.Nemesis, Object, killerNetworkViewId);
     }
 
     void SinkOrRise()

@@ -1,0 +1,30 @@
+using Varno.Game.Events;
+
+namespace Varno.Tests.Game.Events;
+
+public sealed class GameEventsTests
+{
+    sealed class Ear : Behaviour;
+
+    [Fact]
+    public void ListenersHearInTheirOrderUntilTheirBehaviourIsDestroyedAndANewWorldStartsDeaf()
+    {
+        var heard = new List<string>();
+        using (var game = new Playtest())
+        {
+            var first = new Template("first").With<Ear>().Instantiate().Require<Ear>();
+            var second = new Template("second").With<Ear>().Instantiate().Require<Ear>();
+            GameEvents<int>.Listen(second, news => heard.Add($"second {news}"));
+            GameEvents<int>.Listen(first, news => heard.Add($"first {news}"));
+
+            GameEvents<int>.Raise(1);
+            second.Object.Destroy();
+            game.RunFrames(1);
+            GameEvents<int>.Raise(2);
+        }
+        using (new Playtest())
+            GameEvents<int>.Raise(3);
+
+        Assert.Equal(["second 1", "first 1", "first 2"], heard);
+    }
+}
