@@ -12,7 +12,12 @@ namespace Varno.Content.Scenes;
 /// <summary>What the player sees between launch and the main menu.</summary>
 public static class TitleScenes
 {
-    static readonly Sound Chime = Synth.Effect("SplashChime", 0.4f, Patches.Bell.Run("E5 B5 G#5 E6", 0.09f));
+    static readonly Sound Chime = Synth.Effect(
+        "SplashChime",
+        0.4f,
+        echo: 1.2f,
+        Patches.Bell.Run("E5 B5 G#5 E6", 0.09f, hold: 0.6f)
+    );
 
     /// <summary>What is heard from launch to the first loading card, made while the platform layer boots.</summary>
     public static Sound[] FirstHeard => [Chime, Cues.TitleCall, Cues.MenuTheme];

@@ -37,8 +37,12 @@ public sealed class MainMenuLoadingScreen : Behaviour
         anim.SetTrigger("fadeToBlack");
     }
 
-    /// <summary>Cuts instead of fading, for a menu that should not be seen at all.</summary>
-    public void Hurry() => anim.Speed = Hurried;
+    /// <summary>Cuts instead of fading, for a menu that should be neither seen nor heard.</summary>
+    public void Hurry()
+    {
+        anim.Speed = Hurried;
+        MenuAudioController.shared.OrNull()?.cutMainMusic();
+    }
 
     public void finishedFade() => Run(ReplaceMenu());
 

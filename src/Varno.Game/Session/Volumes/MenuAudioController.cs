@@ -13,6 +13,9 @@ public sealed class MenuAudioController : VolumeController
 
     public void leaveMenu() => Run(fadeOutMainMusic());
 
+    /// <summary>Silences the music at once, for a menu that is left as soon as it opens.</summary>
+    public void cutMainMusic() => mainMixer.Set(MenuMusic, SoundMixer.Silent);
+
     public IEnumerator fadeOutMainMusic() =>
         StaticMethods.lerpMixerVariableToValue(mainMixer, MenuMusic, FadedOut, FadeSeconds);
 
