@@ -53,7 +53,9 @@ public static class ConversationScreens
         var left = Card(talk, Glyphs.Of("btn_cancel"), out talk.leftCard, out var leftButtons);
         var right = Card(talk, Glyphs.Of("btn_cancel"), out talk.rightCard, out var rightButtons);
         talk.buttons = [leftButtons, rightButtons];
-        return Canvas("Chat_InWorld_Wrapper", SortOrder, left.Pin(Anchor.Bottom), right.Pin(Anchor.Bottom)).With(talk);
+        return Canvas("Chat_InWorld_Wrapper", SortOrder, left.Pin(Anchor.Bottom), right.Pin(Anchor.Bottom))
+            .Fading()
+            .With(talk);
     }
 
     static Template Card(ConversationPlayer player, Sprite? padSkip, out SpeechCard card, out Template buttons)

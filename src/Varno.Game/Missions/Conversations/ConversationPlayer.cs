@@ -96,7 +96,8 @@ public abstract class ConversationPlayer : Behaviour
 
     protected override void OnFrame()
     {
-        if (!IsPlaying || !TakesInput || GameShortcuts.menuShown || MapCameraController.isShowing)
+        // A conversation that waits under a screen leaves that screen's keys alone.
+        if (!IsPlaying || !TakesInput || IsHeld || GameShortcuts.menuShown || MapCameraController.isShowing)
             return;
         if (SkipPressed())
             endButtonPressed();

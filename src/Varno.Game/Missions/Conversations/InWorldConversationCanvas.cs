@@ -1,5 +1,7 @@
+using Varno.Game.Hud.Shop;
 using Varno.Game.Input.Controls;
 using Varno.Game.Input.Manager;
+using Varno.Game.Missions.Terminals;
 using Varno.Game.Player.Markers;
 using Varno.Game.Session;
 using Varno.Game.Session.Pause;
@@ -35,7 +37,9 @@ public sealed class InWorldConversationCanvas : ConversationPlayer
 
     // With no buttons, a line that waits for the player would wait for ever.
     protected override float Patience => shouldHideSkipButton ? 4 : float.PositiveInfinity;
-    protected override bool IsHeld => GameShortcuts.menuShown;
+    protected override bool IsHeld => GameShortcuts.menuShown || TerminalOrShopShows;
+
+    static bool TerminalOrShopShows => TerminalCanvas.isShowing || ShopCanvas.isShowing;
     protected override bool TakesInput => !shouldHideSkipButton;
 
     public void showConvoWithPartiesAndActions(
@@ -144,6 +148,8 @@ public sealed class InWorldConversationCanvas : ConversationPlayer
 
     protected override void OnLateFrame()
     {
+        // Over a terminal or a shop it would cover the screen's title; it waits out of sight until the screen goes.
+        Require<CanvasGroup>().Alpha = TerminalOrShopShows ? 0 : 1;
         Place(leftCard, leftSpeakerWorldObj, restingAt: 0.35f);
         Place(rightCard, rightSpeakerWorldObj, restingAt: 0.65f);
     }

@@ -1,6 +1,8 @@
 using Varno.Content.City;
+using Varno.Content.Story;
 using Varno.Dev.Scenes;
 using Varno.Game.Missions;
+using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Terminals;
 using Varno.Game.Session;
 using Varno.Game.Session.Pause;
@@ -14,6 +16,28 @@ public sealed class TerminalTests : IDisposable
     static TerminalController Terminals => TerminalController.controller!;
 
     public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void UnderATerminalItWaitsOutOfSightAndLeavesTheTerminalsKeysAlone(bool radio)
+    {
+        ConversationPlayer player = radio ? WireChatCanvas.shared! : InWorldConversationCanvas.shared!;
+        player.Play(new Talk(900).Say(StoryCast.Tycho).Say(StoryCast.Player).End());
+        TradeSamples.OfferAt(1);
+        Terminals.setTerminalWithIdActive(1, active: true, shouldSave: false);
+        game.Run(1);
+        TerminalCanvas.shared!.showTerminal(1, showsLogin: false);
+        game.Run(12).Tap(PadButton.Down).Run(0.5f);
+        Assert.True(TerminalCanvas.isShowing);
+
+        Assert.Equal((0f, "Tycho"), (CanvasGroup.Over(player.leftCard.Object).Alpha, player.leftCard.nameText.Text));
+        TerminalCanvas.shared.hideTerminal();
+        game.Run(0.5f);
+        Assert.Equal(1, CanvasGroup.Over(player.leftCard.Object).Alpha);
+        game.Tap(Key.F).Run(0.5f);
+        Assert.Equal("You", player.leftCard.nameText.Text);
+    }
 
     [Fact]
     public void AMissionIsTakenAtAnActiveTerminalWhichStaysActive()
