@@ -17,6 +17,7 @@ public static partial class Arsenal
             weaponClass = type,
             weaponSubId = subId,
             weaponName = name,
+            unlockEventTag = UnlockEventTags.GetValueOrDefault(name),
             weaponTemplate = HeldWeapons.Of(name, model),
             weaponDisplayImage = model.Icon,
             weaponWheelImage = model.Icon,

@@ -93,6 +93,7 @@ public static class Ordnance
         {
             id = id,
             displayName = name,
+            unlockEventTag = Arsenal.GrenadeUnlockEventTags.GetValueOrDefault(name),
             shopImage = model.Icon,
             wheelImage = model.Icon,
             pickupMaterial = model.Pickup,

@@ -7,6 +7,7 @@ public sealed class Grenade : Asset
 {
     /// <summary>The name that code knows it by; the player sees <see cref="getLocalisedDisplayName"/>.</summary>
     public string displayName = "";
+    public string? unlockEventTag; // what the service is told when the player first gets it
     public int id;
     public Sprite shopImage = null!;
     public Sprite wheelImage = null!;

@@ -12,6 +12,7 @@ public sealed class Weapon : Asset, IComparable
     const float FullLoudness = 50; // metres
 
     public string weaponName = "";
+    public string? unlockEventTag; // what the service is told when the player first gets it
     public WeaponType weaponClass;
     public float weaponSubId;
     public DLCCode startingDLC;
