@@ -21,6 +21,13 @@ public static class CombatHud
     public static Template[] Displays() =>
         [
             Weapon().Dock(Anchor.BottomRight).With<MarkerShelter>(),
+            Chip(Strong("HUD_DRAW_WEAPON").FontSize(22).OneLine())
+                .Named("DrawHint")
+                .Pad((15, 10))
+                .Pin(Anchor.BottomRight, -Theme.ScreenMargin, Theme.ScreenMargin + PanelHeight + Theme.Gap / 2)
+                .Fading(shown: false)
+                .With<DrawHint>()
+                .With<MarkerShelter>(),
             Grenades()
                 .Pin(Anchor.BottomRight, -Theme.ScreenMargin - WeaponWidth - Theme.Gap, Theme.ScreenMargin)
                 .With<MarkerShelter>(),

@@ -19,7 +19,8 @@ public static class PickupPopups
             1.6f,
             Icon(Icons.Ammo, 30).Out(out popup.typeIcon),
             Row(Strong(Plain("+")).Colored(Theme.Teal), Strong().Colored(Theme.Teal).Out(out popup.amountText)).Gap(0),
-            Caption().Colored(Theme.Cream).Out(out popup.nameText)
+            Caption().Colored(Theme.Cream).Out(out popup.nameText),
+            Caption("HUD_ROUNDS").Colored(Theme.Cream)
         );
     }
 

@@ -3,6 +3,7 @@ using Varno.Game.Hud;
 using Varno.Game.Hud.Markers;
 using Varno.Game.Hud.Prompts;
 using Varno.Game.Input.Controls;
+using Varno.Game.Player.Belt;
 using Varno.Game.Player.Cameras;
 
 namespace Varno.Tests.Game.Hud;
@@ -12,6 +13,24 @@ public sealed class HudTests : IDisposable
     readonly Playtest game = Playtest.InRange();
 
     public void Dispose() => game.Dispose();
+
+    // A gun comes out only while aiming, and "Empty hands" beside one just picked up was all the HUD said.
+    [Fact]
+    public void WithEmptyHandsAndAGunInTheBeltTheHudSaysHowToDrawIt()
+    {
+        var hint = Stage.Find("DrawHint")!.Require<CanvasGroup>();
+        game.RunFrames(2);
+        Assert.Equal(0, hint.Alpha);
+
+        game.Arm("pistol").Run(1);
+        Assert.Equal(1, hint.Alpha);
+
+        game.Hold(Key.Mouse1).Run(1);
+        Assert.Equal((false, 0f), (PlayerWeaponInventory.current!.weaponHolstered, hint.Alpha));
+
+        game.Release(Key.Mouse1).Run(1);
+        Assert.Equal(1, hint.Alpha);
+    }
 
     // Both buttons are out of sight until there is something to use, so a press that did nothing said nothing.
     [Theory]

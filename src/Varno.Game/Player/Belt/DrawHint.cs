@@ -1,0 +1,22 @@
+using Varno.Game.Player.Movement;
+
+namespace Varno.Game.Player.Belt;
+
+/// <summary>
+/// Over the weapon panel while the hands are empty and the belt holds a gun: a gun comes out only while aiming, which
+/// "Empty hands" beside one just picked up did not explain.
+/// </summary>
+public sealed class DrawHint : Behaviour
+{
+    protected override void OnLateFrame() => Require<CanvasGroup>().Alpha = IsNeeded() ? 1 : 0;
+
+    static bool IsNeeded()
+    {
+        if (PlayerMovement.current.OrNull() is not { IsOnOwnFeet: true, onFirstMission: false })
+            return false;
+        if (PlayerWeaponInventory.current.OrNull() is not { } belt)
+            return false;
+        return (belt.weaponHolstered || belt.selectedWeaponType == WeaponType.unarmed)
+            && belt.holsterSlots.Exists(slot => slot.holsterType is >= WeaponType.pistol and <= WeaponType.special);
+    }
+}
