@@ -12,6 +12,9 @@ public static class PadItems
     const float HoverHeight = 1.7f;
     const float TurnSeconds = 4;
 
+    // Far enough that a player who walks up to the plinth, and stops as its rim passes under them, takes the item.
+    const float Reach = Pads.PlinthRadius + 0.15f; // metres
+
     static readonly Mesh Crate = NewCrate();
     static readonly Material Halo = new()
     {
@@ -52,7 +55,7 @@ public static class PadItems
         var reach = new SphereCollider
         {
             IsTrigger = true,
-            Radius = 0.8f,
+            Radius = Reach,
             Center = Vector3.Up,
         };
         var light = new Decal

@@ -12,12 +12,15 @@ public static class Pads
 {
     const float RefillSeconds = 30;
 
+    /// <summary>The radius of the plinth's foot, metres.</summary>
+    public const float PlinthRadius = 1.05f;
+
     /// <summary>What a box or a weapon comes with, by <see cref="WeaponType"/>.</summary>
     static readonly int[] UsualAmmo = [0, 0, 30, 90, 12, 6, 4];
 
     static readonly Mesh Plinth = new MeshBuilder()
         .Paint(Theme.Slate)
-        .Cylinder(Vector3.Zero, 1.05f, 0.12f, sides: 16, topRadius: 0.95f)
+        .Cylinder(Vector3.Zero, PlinthRadius, 0.12f, sides: 16, topRadius: 0.95f)
         .Slot(0, glows: true)
         .Cylinder(Vector3.Zero, 0.84f, 0.13f, sides: 16)
         .Paint(Theme.Navy)

@@ -89,6 +89,29 @@ public class BeltTests
         Assert.Equal(3, game.Belt.getNumberOfOwnedWeaponsAndGrenades());
     }
 
+    [Theory]
+    [InlineData(90)]
+    [InlineData(225)]
+    public void APlayerWhoWalksUpToAPlinthTakesWhatIsOnIt(float heading)
+    {
+        using var game = Playtest.InRange();
+        var way = Vector3.FromYaw(heading);
+        var pads = new[] { Pads.Weapon("sword"), Pads.Grenade(1), Pads.Ammo(WeaponType.rifle) };
+        for (var i = 0; i < pads.Length; i++)
+        {
+            var at = RangeScene.Start + Vector3.Right * 8 * (i - 1) + Vector3.Forward * 8;
+            var pad = pads[i].At(at).Instantiate().Require<SpawnPad>();
+            game.RunUntil(() => !pad.waitingToSpawn).Place(at - way * 4);
+            var rim = Pads.PlinthRadius + game.Player.playerCapsule.Radius;
+
+            game.Steer(way)
+                .RunUntil(() => Vector3.Distance(game.Player.Position.Flat, at.Flat) < rim + 0.1f, seconds: 3);
+            game.Release(Key.W, Key.A, Key.S, Key.D).Run(0.3f);
+
+            Assert.True(pad.waitingToSpawn, $"{pad.Object.Name} still holds its item");
+        }
+    }
+
     [Fact]
     public void APadOfSomethingUnknownStaysEmpty()
     {
