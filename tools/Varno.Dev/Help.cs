@@ -5,7 +5,9 @@ namespace Varno.Dev;
 static class Help
 {
     const string Usage = """
-        scripts/dev play FILE [--window]   runs a play script (- reads standard input); one that takes a shot gets a window
+        scripts/dev play FILE [--window] [--sound WAV]
+                                           runs a play script (- reads standard input); one that takes a shot gets a window;
+                                           --sound writes all that is heard into a WAV, and fails if it is not finite
         scripts/dev shots DIR [NAME...]    runs the scripts in playtests/shots, or those named, and puts their pictures in DIR
         scripts/dev run SCENE              plays from any scene, dev scenes included, with the real window, devices and saves
         scripts/dev check                  loads all content and reports what is broken

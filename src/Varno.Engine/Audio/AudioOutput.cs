@@ -11,14 +11,19 @@ public sealed class AudioOutput(bool waitsForSounds = false)
 
     internal Lock Gate { get; } = new();
 
+    /// <summary>Whether the last mix had a sound ready to be heard at an audible gain.</summary>
+    public bool WasMeantToSound { get; private set; }
+
     /// <summary>Fills the buffer with the next left and right pairs at <see cref="Sound.SampleRate"/>. Any thread may call it.</summary>
     public void Mix(Span<float> stereo)
     {
         stereo.Clear();
         lock (Gate)
         {
+            var wasMeantToSound = false;
             foreach (var channel in channels)
-                channel.MixInto(stereo, waitsForSounds);
+                wasMeantToSound |= channel.MixInto(stereo, waitsForSounds);
+            WasMeantToSound = wasMeantToSound;
             channels.RemoveAll(static channel => channel.IsFinished);
         }
         foreach (ref var sample in stereo)

@@ -6,6 +6,7 @@ sealed class Channel(Sound sound)
     /// <summary>The share of a change of gain made at each sample: about 3 ms, so that nothing clicks.</summary>
     const float GainEasing = 0.008f;
     const float Inaudible = 1e-4f;
+    const float Audible = 0.01f; // -40 dB
 
     double cursor;
     double untilStart;
@@ -29,12 +30,15 @@ sealed class Channel(Sound sound)
             Math.Round(secondsToEnd * Sound.SampleRate)
         );
 
-    public void MixInto(Span<float> stereo, bool waitForSound)
+    /// <summary>Adds the next samples; true if it meant to be heard, its sound ready and its gain audible.</summary>
+    public bool MixInto(Span<float> stereo, bool waitForSound)
     {
         // A sound that is still being made starts late rather than lose its beginning: music comes in at its first bar.
         var samples = waitForSound || sound.IsReady ? sound.Samples : null;
         if (samples == null && !IsStopped)
-            return;
+            return false;
+        var isMeantToSound =
+            samples != null && untilStart <= 0 && !IsPaused && !IsStopped && Gains.X + Gains.Y >= Audible;
 
         var isHalting = IsPaused || IsStopped;
         var target = isHalting || samples == null ? Vector2.Zero : Gains;
@@ -62,6 +66,7 @@ sealed class Channel(Sound sound)
             MoveOn();
         }
         heardGains = gains;
+        return isMeantToSound;
     }
 
     void MoveOn()

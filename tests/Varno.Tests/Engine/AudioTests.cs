@@ -163,6 +163,24 @@ public sealed class AudioTests
     }
 
     [Theory]
+    [InlineData(0f, 1.5f)]
+    [InlineData(0.25f, 0f)]
+    [InlineData(null, 0f)]
+    public void ATapeCountsSilenceOnlyWhileSomethingIsMeantToBeHeard(float? level, float silence)
+    {
+        using var game = new Playtest { Tape = new Tape() };
+        var muted = NewSpeaker(Level(0.5f, 3));
+        muted.Volume = 0;
+        muted.Play();
+        if (level is { } heard)
+            NewSpeaker(Level(heard, 3)).Play();
+
+        game.Run(1.5f);
+
+        Assert.Equal(silence, game.Tape!.LongestSilence, 0.05);
+    }
+
+    [Theory]
     [InlineData(Wave.Saw, "A4", 440)]
     [InlineData(Wave.Square, "Bb2", 116.54)]
     [InlineData(Wave.String, "F#5", 739.99)]

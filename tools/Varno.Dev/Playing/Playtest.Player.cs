@@ -2,6 +2,7 @@ using Varno.Content.City;
 using Varno.Dev.Scenes.Range;
 using Varno.Game.Platform.Loading;
 using Varno.Game.Player.Cameras;
+using Varno.Game.Player.Life;
 using Varno.Game.Player.Movement;
 
 namespace Varno.Dev.Playing;
@@ -25,6 +26,24 @@ public sealed partial class Playtest
             .RunUntil(() => ScenePostLoadInitManager.Instance.OrNull()?.HasFinishedEnabling() != false)
             .RunFrames(2)
             .Place(Player.Position);
+
+    /// <summary>Strikes the player down with blows from nowhere, as many as the shield takes, and runs till he falls.</summary>
+    public Playtest Die() =>
+        TryToDie() ? this : throw new PlaytestException("The player does not fall, however hard he is struck.");
+
+    /// <summary>As <see cref="Die"/>; false if he did not fall, being out of reach of blows.</summary>
+    public bool TryToDie()
+    {
+        const int MostBlows = 8;
+        const float BetweenBlows = 0.5f; // seconds, past the shield's grace after a blow
+        for (var blow = 0; blow < MostBlows && !Player.isRagdolling; blow++)
+        {
+            PlayerReactions.current!.hitByMelee(Player.Position, Vector3.Up * 15, NetId.None, 0);
+            for (var frame = 0; frame < BetweenBlows * Clock.FramesPerSecond && !Player.isRagdolling; frame++)
+                RunFrames(1);
+        }
+        return Player.isRagdolling;
+    }
 
     /// <summary>The point so many metres in front of the player's feet.</summary>
     public Vector3 Ahead(float metres) => Player.Position + Player.Object.Forward * metres;

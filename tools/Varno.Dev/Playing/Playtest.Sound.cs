@@ -2,18 +2,33 @@ namespace Varno.Dev.Playing;
 
 public sealed partial class Playtest
 {
+    /// <summary>What hears every frame, if anything does; the one who sets it disposes of it.</summary>
+    public Tape? Tape
+    {
+        get;
+        set
+        {
+            field = value;
+            if (value == null)
+                AudioWorld.Current.Output = null;
+            else
+                value.Attach();
+        }
+    }
+
     /// <summary>Runs the game and gives what it sounded like, as left and right pairs.</summary>
     public float[] Listen(float seconds)
     {
-        const int samplesPerFrame = 2 * Sound.SampleRate / Clock.FramesPerSecond;
-        var heard = new float[Scalar.RoundToInt(seconds * Clock.FramesPerSecond) * samplesPerFrame];
-        var output = AudioWorld.Current.Output = new AudioOutput(waitsForSounds: true);
-        for (var start = 0; start < heard.Length; start += samplesPerFrame)
+        var heard = new float[Scalar.RoundToInt(seconds * Clock.FramesPerSecond) * Tape.SamplesPerFrame];
+        var ownTape = Tape == null ? new Tape() : null;
+        Tape ??= ownTape;
+        for (var start = 0; start < heard.Length; start += Tape.SamplesPerFrame)
         {
             RunFrames(1);
-            output.Mix(heard.AsSpan(start, samplesPerFrame));
+            Tape!.Frame.CopyTo(heard.AsSpan(start));
         }
-        AudioWorld.Current.Output = null;
+        if (ownTape != null)
+            Tape = null;
         return heard;
     }
 

@@ -49,6 +49,7 @@ public sealed partial class Playtest : IDisposable
         World.End();
         StaticState.Reset();
         World.Begin(NewCatalogue(), DataFolder, seed);
+        Tape?.Attach();
         return this;
     }
 
@@ -63,6 +64,8 @@ public sealed partial class Playtest : IDisposable
         for (var i = 0; i < frames; i++)
         {
             World.RunFrame();
+            if (Tape != null && !Tape.Hear())
+                Fail($"The sound is not finite at frame {Clock.Frame}.");
             FrameRan?.Invoke();
             FailOnErrors();
         }
@@ -99,6 +102,7 @@ public sealed partial class Playtest : IDisposable
     public void Dispose()
     {
         Log.Written -= Record;
+        Tape = null;
         World.End();
         if (ownsDataFolder && Directory.Exists(DataFolder))
             Directory.Delete(DataFolder, recursive: true);

@@ -14,6 +14,9 @@ static class PlayerCommands
     [ScriptCommand("runs there by the keys, along the navigation mesh")]
     static void Go(ScriptRunner script, string where) => script.Game.GoTo(Locate(where));
 
+    [ScriptCommand("strikes the player down with blows from nowhere, as many as his shield takes")]
+    static void Die(ScriptRunner script) => script.Game.Die();
+
     public static Vector3 Locate(string where)
     {
         foreach (var (name, place) in Places.All)

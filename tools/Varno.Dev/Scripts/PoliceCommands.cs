@@ -11,10 +11,21 @@ namespace Varno.Dev.Scripts;
 /// <summary>The commands that show what guards use to find the player.</summary>
 static class PoliceCommands
 {
-    [ScriptCommand("drops a search drone that looks for the player")]
-    static void DropDrone(ScriptRunner script, Vector3 where)
+    [ScriptCommand(
+        "drops a search drone that looks for the player; with FOR leader, one that waits by the nearest enforcer"
+    )]
+    static void DropDrone(ScriptRunner script, Vector3 where, string @for = "player")
     {
         var drone = Drone.Template.Instantiate(where, Quaternion.Identity).Require<SearchDrone>();
+        if (@for == "leader")
+        {
+            drone.ownerLeader = Stage
+                .FindAll<AgentEnforcerPathing>()
+                .MinBy(enforcer => Vector3.Distance(enforcer.Position, where))
+                .OrNull()
+                ?.Object;
+            return;
+        }
         drone.searchTarget = script.Game.Player.Object;
         drone.setSearching();
     }

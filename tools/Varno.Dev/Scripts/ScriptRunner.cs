@@ -6,13 +6,16 @@ namespace Varno.Dev.Scripts;
 public sealed class ScriptRunner : IDisposable
 {
     readonly Viewer? viewer;
+    readonly Tape? tape;
 
-    public ScriptRunner()
-        : this(null) { }
+    /// <param name="soundPath">A WAV that is to hold all that is heard, through every start over.</param>
+    public ScriptRunner(string? soundPath = null)
+        : this(null, soundPath) { }
 
-    ScriptRunner(Viewer? viewer)
+    ScriptRunner(Viewer? viewer, string? soundPath)
     {
         this.viewer = viewer;
+        tape = soundPath == null ? null : new Tape(soundPath);
         Game = NewGame(seed: 1);
     }
 
@@ -46,9 +49,19 @@ public sealed class ScriptRunner : IDisposable
         }
     }
 
-    public void Dispose() => Game.Dispose();
+    public void Dispose()
+    {
+        try
+        {
+            Game.Dispose();
+        }
+        finally
+        {
+            tape?.Dispose();
+        }
+    }
 
-    internal static int PlayFile(string file, bool inWindow, string[] arguments)
+    internal static int PlayFile(string file, bool inWindow, string? sound, string[] arguments)
     {
         var script = file == "-" ? Console.In.ReadToEnd() : File.ReadAllText(file);
         var takesShots = script
@@ -59,7 +72,7 @@ public sealed class ScriptRunner : IDisposable
             return VirtualDisplay.RunAgain(arguments, script);
 
         using var viewer = inWindow || takesShots ? new Viewer(showsEveryFrame: inWindow) : null;
-        using var runner = new ScriptRunner(viewer);
+        using var runner = new ScriptRunner(viewer, sound == null ? null : Path.GetFullPath(sound));
         runner.Run(script, file);
         return 0;
     }
@@ -74,7 +87,7 @@ public sealed class ScriptRunner : IDisposable
         {
             if (!Names.Pick(names, Path.GetFileName(file)))
                 continue;
-            using var runner = new ScriptRunner(viewer) { OutputFolder = folder };
+            using var runner = new ScriptRunner(viewer, soundPath: null) { OutputFolder = folder };
             runner.RunFile(file);
         }
         return 0;
@@ -97,7 +110,7 @@ public sealed class ScriptRunner : IDisposable
 
     Playtest NewGame(int seed)
     {
-        var game = new Playtest(seed);
+        var game = new Playtest(seed) { Tape = tape };
         if (viewer != null)
             game.FrameRan += viewer.OnFrame;
         return game;

@@ -1,6 +1,8 @@
+using System.Runtime.InteropServices;
 using Varno.Content.Agents;
 using Varno.Content.Police;
 using Varno.Dev.Scenes.Range;
+using Varno.Dev.Scripts;
 using Varno.Game.AI.Police;
 using Varno.Game.AI.Turrets;
 using Varno.Game.Platform.Saving.Records;
@@ -105,5 +107,34 @@ public class PoliceMachineTests
             game.Click("Respawn").RunUntil(() => !game.Player.isRagdolling);
         }
         Assert.True(drone.Position.IsAllFinite);
+    }
+
+    [Fact]
+    public void ARecordedRunOfTwoDeathsWithADroneOutSoundsFiniteAndAudibleThroughout()
+    {
+        var wav = Path.Combine(Path.GetTempPath(), $"varno-drone-{Environment.ProcessId}.wav");
+        using (var script = new ScriptRunner(soundPath: wav))
+            script.Run(
+                """
+                start Range
+                spawn Police 5,0,17
+                dropdrone 5,3,11 leader
+                wait 2
+                die
+                wait 12
+                click Respawn
+                wait 2
+                die
+                wait 12
+                click Respawn
+                wait 2
+                """
+            );
+
+        var samples = MemoryMarshal.Cast<byte, float>(File.ReadAllBytes(wav).AsSpan(44)).ToArray();
+        File.Delete(wav);
+        var seconds = samples.Chunk(2 * Sound.SampleRate).ToList();
+        Assert.InRange(seconds.Count, 30, 40);
+        Assert.All(seconds, second => Assert.InRange(second.Max(MathF.Abs), 0.003f, 1));
     }
 }
