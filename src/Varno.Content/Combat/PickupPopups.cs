@@ -1,4 +1,5 @@
 using Varno.Content.Screens.Kit;
+using Varno.Game.Hud.Markers;
 using Varno.Game.Weapons.Popups;
 using Varno.Game.World;
 using Varno.Game.World.Pickups;
@@ -43,24 +44,32 @@ public static class PickupPopups
     }
 
     /// <summary>A chip that springs up over the player's head, drifts upward and is gone after so many seconds.</summary>
-    public static Template Popup(PickupPopup popup, float seconds, params IEnumerable<Template> content)
+    public static Template Popup(PickupPopup popup, float seconds, params IEnumerable<Template> content) =>
+        Rising(popup, seconds, Sign(content));
+
+    static Template Sign(params IEnumerable<Template> content) => Chip(content).Gap(12).Pad((18, 8)).Pin(Anchor.Center);
+
+    static Template Rising(PickupPopup popup, float seconds, Template chip)
     {
         var rise = new Clip("Rise", seconds)
             .Eased(Ease.Out)
             .Move("Sign", (0, new(0, 2.4f, 0)), (0.25f, new(0, 5, 0)), (seconds, new(0, 6, 0)))
             .Key("Sign", (CanvasGroup group) => group.Alpha, (0, 0), (0.15f, 1), (seconds - 0.35f, 1), (seconds, 0));
-        var sign = WorldCanvas("Sign", UnitsPerMetre, Chip(content).Gap(12).Pad((18, 8)).Pin(Anchor.Center))
-            .Fading(shown: false);
+        var sign = WorldCanvas("Sign", UnitsPerMetre, chip).Fading(shown: false);
         return new Template(popup.GetType().Name)
             .With(popup, new ClipPlayer(rise) { PlaysOnEnable = true }, new DestroyWithTimer { delay = seconds })
             .Child(sign);
     }
 
+    // What was found is news, and no marker may hide its name.
     static Template Find(PickupPopup popup, string caption, out Image picture, out Label name) =>
-        Popup(
+        Rising(
             popup,
             2.6f,
-            Icon(null, 64, Color.White).Wide(120).Out(out picture),
-            Column(Caption(caption).FontSize(18), Heading().FontSize(30).Out(out name)).Gap(0)
+            Sign(
+                    Icon(null, 64, Color.White).Wide(120).Out(out picture),
+                    Column(Caption(caption).FontSize(18), Heading().FontSize(30).Out(out name)).Gap(0)
+                )
+                .With<MarkerShelter>()
         );
 }

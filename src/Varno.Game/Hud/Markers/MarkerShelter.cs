@@ -1,8 +1,16 @@
+using Varno.Game.Hud.Map;
+using Varno.Game.Player.Cameras;
+
 namespace Varno.Game.Hud.Markers;
 
-/// <summary>A display at the screen's edge that the markers waiting there slide past rather than cover.</summary>
+/// <summary>
+/// A display at the screen's edge that the markers waiting there slide past rather than cover, or a sign over
+/// somebody's head in the world that the markers lift clear of.
+/// </summary>
 public sealed class MarkerShelter : Behaviour
 {
+    static readonly Rect Nowhere = new(-1e6f, -1e6f, 0, 0);
+
     public static readonly List<MarkerShelter> shown = [];
 
     /// <summary>In screen pixels.</summary>
@@ -11,8 +19,21 @@ public sealed class MarkerShelter : Behaviour
         get
         {
             var (rect, area) = (Require<UiRect>(), Require<UiRect>().Rect);
-            return Rect.Between(rect.LocalToScreen(area.Min), rect.LocalToScreen(area.Max));
+            if (GetInParents<Canvas>() is not { WorldSpace: true })
+                return Rect.Between(rect.LocalToScreen(area.Min), rect.LocalToScreen(area.Max));
+            var view = View;
+            return view != null ? Seen(view, area) : Nowhere;
         }
+    }
+
+    // A sign in the world is seen through the street's camera, and not at all from the map.
+    static Camera? View => MapCameraController.isShowing ? null : MainCameraController.controller.OrNull()?.mainCam;
+
+    Rect Seen(Camera view, Rect area)
+    {
+        Vector2[] corners = [area.Min, area.Max, new(area.Min.X, area.Max.Y), new(area.Max.X, area.Min.Y)];
+        var seen = corners.Select(corner => view.WorldToScreenPoint(Object.PointToWorld(new Vector3(corner, 0))).XY);
+        return Rect.Between(seen.Aggregate(Vector2.Min), seen.Aggregate(Vector2.Max));
     }
 
     protected override void OnEnable() => shown.Add(this);

@@ -5,6 +5,8 @@ using Varno.Game.Hud.Prompts;
 using Varno.Game.Input.Controls;
 using Varno.Game.Player.Belt;
 using Varno.Game.Player.Cameras;
+using Varno.Game.Weapons;
+using Varno.Game.Weapons.Popups;
 
 namespace Varno.Tests.Game.Hud;
 
@@ -137,6 +139,33 @@ public sealed class HudTests : IDisposable
         Assert.True(display.ScreenRect.Max.Y < at.Y && at.Y < Screen.Height / 2, $"it waits at {at}");
         Assert.Equal(display.ScreenRect.Center.X, at.X, 1.0);
     }
+
+    [Fact]
+    public void AMarkerMakesWayForTheNameOfANewWeapon()
+    {
+        var view = MainCameraController.controller!.mainCam;
+        var popup = game
+            .Belt.weaponPickupPopupTemplate.Instantiate(game.Player.Position, Quaternion.Identity)
+            .Require<WeaponPickupPopup>();
+        popup.setDisplayWithTypeAndAmount(WeaponType.rifle, 0);
+        game.Run(0.6f);
+        var name = view.WorldToScreenPoint(popup.nameText.Object.Position).XY;
+        var ray = view.ScreenPointToRay(name);
+        Assert.True(ray.HitsPlane(game.Player.Position, Vector3.Up, out var distance));
+        var spot = SceneObject.Create("Spot");
+        var marker = OnScreenMarkerManager.manager!.addMarkerType(OnScreenMarkerType.mission, spot);
+        spot.Position = ray.At(distance) - marker.offset;
+        game.Run(0.3f);
+
+        name = view.WorldToScreenPoint(popup.nameText.Object.Position).XY;
+        var clearance = NameClearance * Screen.Height / 1080;
+        Assert.True(
+            MathF.Abs(marker.Position.Y - name.Y) > clearance,
+            $"the marker at {marker.Position.XY} covers {name}"
+        );
+    }
+
+    const float NameClearance = 60; // canvas units: half the marker and half the name
 
     [Fact]
     public void ATipOutlivesTheZoneBeforeItAndIsClickedAwayOnlyOnceItCouldBeRead()
