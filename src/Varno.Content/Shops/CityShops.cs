@@ -2,6 +2,7 @@ using Varno.Content.City;
 using Varno.Game.AI.Factions;
 using Varno.Game.Hud.Shop;
 using Varno.Game.Missions.Scripts;
+using Varno.Game.Missions.Scripts.M_4;
 using Varno.Game.Platform.Saving.Records;
 using Varno.Game.Player.Wardrobe;
 using Varno.Game.Weapons;

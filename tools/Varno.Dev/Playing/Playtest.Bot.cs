@@ -4,6 +4,7 @@ using Varno.Dev.Playing.Bots;
 using Varno.Game.Hud.Shop;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Scripts;
+using Varno.Game.Missions.Scripts.M_7;
 using Varno.Game.Missions.Terminals;
 
 namespace Varno.Dev.Playing;

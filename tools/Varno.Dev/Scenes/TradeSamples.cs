@@ -2,6 +2,7 @@ using Varno.Game.Hud.Shop;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Objectives;
 using Varno.Game.Missions.Scripts;
+using Varno.Game.Missions.Scripts.M_4;
 using Varno.Game.Missions.Terminals;
 using Varno.Game.Player.Purse;
 

@@ -10,6 +10,7 @@ using Varno.Content.Tactics;
 using Varno.Game.AI.Factions;
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Scripts;
+using Varno.Game.Missions.Scripts.M_5;
 using static Varno.Content.Story.StoryCast;
 using static Varno.Game.Missions.Conversations.SpeakerMood;
 

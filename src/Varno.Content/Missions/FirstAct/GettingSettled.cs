@@ -6,6 +6,7 @@ using Varno.Content.Story;
 using Varno.Content.Tactics;
 using Varno.Game.AI.Factions;
 using Varno.Game.Missions.Scripts;
+using Varno.Game.Missions.Scripts.M_4;
 using static Varno.Content.Story.StoryCast;
 using static Varno.Game.Missions.Conversations.SpeakerMood;
 

@@ -8,6 +8,7 @@ using Varno.Content.Story;
 using Varno.Game.AI.Factions;
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Scripts;
+using Varno.Game.Missions.Scripts.M_3;
 using static Varno.Content.Story.StoryCast;
 using static Varno.Game.Missions.Conversations.SpeakerMood;
 

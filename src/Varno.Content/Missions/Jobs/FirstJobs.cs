@@ -9,6 +9,7 @@ using Varno.Content.Tactics;
 using Varno.Game.AI.Factions;
 using Varno.Game.Missions.Objectives;
 using Varno.Game.Missions.Scripts;
+using Varno.Game.Missions.Scripts.M_3_5;
 
 namespace Varno.Content.Missions.Jobs;
 

@@ -11,6 +11,7 @@ using Varno.Game.AI.Factions;
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Objectives;
 using Varno.Game.Missions.Scripts;
+using Varno.Game.Missions.Scripts.M_2;
 using Varno.Game.Player.Wardrobe;
 using Varno.Game.Rivals.BodyGuards;
 using Varno.Game.Weapons;

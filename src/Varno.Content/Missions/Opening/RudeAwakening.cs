@@ -6,6 +6,7 @@ using Varno.Content.Screens.Hud;
 using Varno.Content.Screens.Kit;
 using Varno.Content.Story;
 using Varno.Game.Missions.Scripts;
+using Varno.Game.Missions.Scripts.M_1;
 using static Varno.Content.Story.StoryCast;
 using static Varno.Game.Missions.Conversations.SpeakerMood;
 

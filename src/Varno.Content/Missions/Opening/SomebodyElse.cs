@@ -5,6 +5,7 @@ using Varno.Content.Story;
 using Varno.Game.AI.Factions;
 using Varno.Game.Missions.Objectives;
 using Varno.Game.Missions.Scripts;
+using Varno.Game.Missions.Scripts.M_0_1;
 using static Varno.Content.Story.StoryCast;
 using static Varno.Game.Missions.Conversations.SpeakerMood;
 

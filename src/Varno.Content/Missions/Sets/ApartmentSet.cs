@@ -3,6 +3,7 @@ using Varno.Content.Finds;
 using Varno.Content.Kit;
 using Varno.Content.Screens.Kit;
 using Varno.Game.Missions.Scripts;
+using Varno.Game.Missions.Scripts.M_1;
 
 namespace Varno.Content.Missions.Sets;
 

@@ -1,5 +1,5 @@
+using Varno.Game.Events;
 using Varno.Game.Missions;
-using Varno.Game.Missions.Scripts;
 using Varno.Game.Missions.Story;
 using Varno.Game.Player.Markers;
 
@@ -11,8 +11,6 @@ public sealed partial class CinematicCamera
     const float OpeningGlideTime = 1; // seconds
 
     Action? radioTowerAnimEndAction;
-
-    static M_1_MissionActions? Escape => MissionManager.ActiveMission as M_1_MissionActions;
 
     public void startOpeningCinematic()
     {
@@ -29,7 +27,7 @@ public sealed partial class CinematicCamera
     {
         anim.Enabled = snapRotation = true;
         anim.SetTrigger("carRideScene");
-        ScreenBlock.shared!.fadeOut(() => Escape.OrNull()?.circularCarRideCinematicShowing());
+        ScreenBlock.shared!.fadeOut(() => GameEvents<CinematicCue>.Raise(CinematicCue.CarRideShowing));
     }
 
     public void finishCircularCinematic() =>
@@ -38,7 +36,7 @@ public sealed partial class CinematicCamera
             FocusOn(originalCameraFocusObject);
             HandBack();
             frozenForCinematic = false;
-            Escape.OrNull()?.circularCarRideCinematicFinished();
+            GameEvents<CinematicCue>.Raise(CinematicCue.CarRideFinished);
             ScreenBlock.shared.fadeOut(null);
         });
 
@@ -91,6 +89,6 @@ public sealed partial class CinematicCamera
     static void EndOpening()
     {
         frozenForCinematic = false;
-        Escape.OrNull()?.startCinematicFinished();
+        GameEvents<CinematicCue>.Raise(CinematicCue.OpeningFinished);
     }
 }

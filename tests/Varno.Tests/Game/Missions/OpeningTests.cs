@@ -8,6 +8,7 @@ using Varno.Game.Missions;
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Objectives;
 using Varno.Game.Missions.Scripts;
+using Varno.Game.Missions.Scripts.M_2;
 using Varno.Game.Missions.Terminals;
 using Varno.Game.Missions.Wanted;
 using Varno.Game.Player.Cameras;

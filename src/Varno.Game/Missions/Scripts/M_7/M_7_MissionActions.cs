@@ -1,6 +1,6 @@
 using Varno.Game.Missions.Conversations;
 
-namespace Varno.Game.Missions.Scripts;
+namespace Varno.Game.Missions.Scripts.M_7;
 
 /// <summary>The break-in at the temple. Once the monks are alerted, more of them keep coming.</summary>
 public sealed class M_7_MissionActions : DebriefedActions

@@ -1,8 +1,9 @@
 using Varno.Game.Hud.Shop;
 using Varno.Game.Missions.Conversations;
+using Varno.Game.Missions.Scripts.M_4;
 using Varno.Game.Platform.Service;
 
-namespace Varno.Game.Missions.Scripts;
+namespace Varno.Game.Missions.Scripts.M_3;
 
 /// <summary>Rids Reza of Seamus Brown, which brings in the first shop barge.</summary>
 public sealed class M_3_MissionActions : DebriefedActions

@@ -3,7 +3,7 @@ using Varno.Game.Missions.Terminals;
 using Varno.Game.Missions.Wanted;
 using Varno.Game.Rivals.BodyGuards;
 
-namespace Varno.Game.Missions.Scripts;
+namespace Varno.Game.Missions.Scripts.M_2;
 
 /// <summary>The first contract. Cashing it in signs the player on at the terminal, and Tycho shows how little a killing means.</summary>
 public sealed class M_2_MissionActions : CutSceneActions

@@ -3,7 +3,7 @@ using Varno.Game.Missions.Screens;
 using Varno.Game.Player.Movement;
 using Varno.Game.Rivals.Targets;
 
-namespace Varno.Game.Missions.Scripts;
+namespace Varno.Game.Missions.Scripts.M_6;
 
 /// <summary>An ambush, after which Nu-Baba speaks for the first time.</summary>
 public sealed class M_6_MissionActions : MissionActions

@@ -2,7 +2,7 @@ using Varno.Game.AI.Factions;
 using Varno.Game.Missions.Objectives;
 using Varno.Game.Player.Wardrobe;
 
-namespace Varno.Game.Missions.Scripts;
+namespace Varno.Game.Missions.Scripts.M_0_1;
 
 /// <summary>The first errand in the city, whose first two objectives are to find a disguise and to put it on.</summary>
 public sealed class M_0_1MissionActions : MissionActions

@@ -1,4 +1,4 @@
-namespace Varno.Game.Missions.Scripts;
+namespace Varno.Game.Missions.Scripts.M_8;
 
 /// <summary>Passes the events of the limousine's animations on to its mission.</summary>
 public sealed class M_8_NuBabasVehicle : Behaviour

@@ -2,7 +2,7 @@ using Varno.Game.Input.Controls;
 using Varno.Game.Session.Pause;
 using Varno.Game.World;
 
-namespace Varno.Game.Missions.Scripts;
+namespace Varno.Game.Missions.Scripts.M_1;
 
 /// <summary>The apartment's door, which lets the player out once.</summary>
 public sealed class M_1_DoorTrigger : PlayerTrigger

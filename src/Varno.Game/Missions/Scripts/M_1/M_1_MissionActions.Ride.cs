@@ -6,7 +6,7 @@ using Varno.Game.Player.Markers;
 using Varno.Game.World.Music;
 using Varno.Game.World.SpawnPoints;
 
-namespace Varno.Game.Missions.Scripts;
+namespace Varno.Game.Missions.Scripts.M_1;
 
 // From the moment the player reaches the cab until it has set them down.
 public sealed partial class M_1_MissionActions

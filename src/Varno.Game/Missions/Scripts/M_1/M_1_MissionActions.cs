@@ -1,5 +1,6 @@
 using Varno.Game.AI.Enforcers;
 using Varno.Game.AI.Police;
+using Varno.Game.Events;
 using Varno.Game.Input.Controls;
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Wanted;
@@ -7,7 +8,7 @@ using Varno.Game.Player.Markers;
 using Varno.Game.Rivals.Targets;
 using Varno.Game.World.Music;
 
-namespace Varno.Game.Missions.Scripts;
+namespace Varno.Game.Missions.Scripts.M_1;
 
 /// <summary>The escape from the apartment: the news, the warning, the police at the door, and the ride in Tycho's cab.</summary>
 public sealed partial class M_1_MissionActions : CutSceneActions
@@ -68,6 +69,24 @@ public sealed partial class M_1_MissionActions : CutSceneActions
     {
         Player.setFrozenInAnim(true, true);
         FadeThroughBlack(StepOutside);
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        GameEvents<CinematicCue>.Listen(this, HearCue);
+    }
+
+    void HearCue(CinematicCue cue)
+    {
+        if (MissionManager.ActiveMission != this)
+            return;
+        if (cue == CinematicCue.OpeningFinished)
+            startCinematicFinished();
+        else if (cue == CinematicCue.CarRideShowing)
+            circularCarRideCinematicShowing();
+        else
+            circularCarRideCinematicFinished();
     }
 
     public void startCinematicFinished()

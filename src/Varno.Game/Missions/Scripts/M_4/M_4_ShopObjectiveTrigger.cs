@@ -5,7 +5,7 @@ using Varno.Game.Player.Belt;
 using Varno.Game.Weapons;
 using Varno.Game.World;
 
-namespace Varno.Game.Missions.Scripts;
+namespace Varno.Game.Missions.Scripts.M_4;
 
 /// <summary>Opens Reza's shop whenever the player walks up, until they own what they were sent for.</summary>
 public sealed class M_4_ShopObjectiveTrigger : PlayerTrigger

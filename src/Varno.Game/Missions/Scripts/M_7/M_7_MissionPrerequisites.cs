@@ -1,4 +1,4 @@
-namespace Varno.Game.Missions.Scripts;
+namespace Varno.Game.Missions.Scripts.M_7;
 
 /// <summary>The temple job goes only to somebody with a name.</summary>
 public sealed class M_7_MissionPrerequisites : MissionPrerequisites

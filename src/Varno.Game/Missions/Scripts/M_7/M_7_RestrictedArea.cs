@@ -4,7 +4,7 @@ using Varno.Game.Rivals.Stealth;
 using Varno.Game.Rivals.Targets;
 using Varno.Game.Weapons;
 
-namespace Varno.Game.Missions.Scripts;
+namespace Varno.Game.Missions.Scripts.M_7;
 
 /// <summary>The temple's upper terrace. A spotted intruder brings out fresh guards, up to a limit.</summary>
 public sealed class M_7_RestrictedArea : RestrictedArea

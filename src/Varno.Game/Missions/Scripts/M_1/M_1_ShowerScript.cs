@@ -1,6 +1,6 @@
 using Varno.Game.World;
 
-namespace Varno.Game.Missions.Scripts;
+namespace Varno.Game.Missions.Scripts.M_1;
 
 /// <summary>Runs the shower while the player stands in it.</summary>
 public sealed class M_1_ShowerScript : PlayerTrigger

@@ -1,4 +1,4 @@
-namespace Varno.Game.Missions.Scripts;
+namespace Varno.Game.Missions.Scripts.M_1;
 
 /// <summary>Passes the events of the cab's animations on to its mission.</summary>
 public sealed class M_1_EscapeVehicle : Behaviour

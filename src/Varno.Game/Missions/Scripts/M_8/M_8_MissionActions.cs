@@ -7,7 +7,7 @@ using Varno.Game.Platform.Service;
 using Varno.Game.Player.Aggro;
 using Varno.Game.World.Music;
 
-namespace Varno.Game.Missions.Scripts;
+namespace Varno.Game.Missions.Scripts.M_8;
 
 /// <summary>The audience with Nu-Baba: her car fetches the player and brings them back to a city that is open to them.</summary>
 public sealed class M_8_MissionActions : CutSceneActions
