@@ -24,6 +24,7 @@ public static class LifeHud
         [
             Juice().Dock(Anchor.BottomLeft).With<MarkerShelter>(),
             Shields().Pin(Anchor.BottomLeft, Margin, Margin + BarHeight + Theme.Gap / 2).With<MarkerShelter>(),
+            Shieldless().Pin(Anchor.BottomLeft, Margin, Margin + BarHeight + Theme.Gap / 2).With<MarkerShelter>(),
             Gait()
                 .Pin(Anchor.BottomLeft, Margin + ShieldsWidth + Theme.Gap / 2, Margin + BarHeight + Theme.Gap / 2)
                 .With<MarkerShelter>(),
@@ -93,6 +94,15 @@ public static class LifeHud
             .Pad((15, 8))
             .Fading(shown: false)
             .With<PlayerShieldHud>();
+
+    static Template Shieldless() =>
+        Chip(Icon(Icons.Shield, 26, Theme.Red), Strong("HUD_ONE_HIT").FontSize(20).OneLine().Colored(Theme.Red))
+            .Named("Shieldless")
+            .Gap(6)
+            .Pad((12, 12))
+            .Sized(ShieldsWidth, 50)
+            .Fading(shown: false)
+            .With<ShieldlessNote>();
 
     static Template Gait()
     {

@@ -3,8 +3,10 @@ using Varno.Game.Hud;
 using Varno.Game.Hud.Markers;
 using Varno.Game.Hud.Prompts;
 using Varno.Game.Input.Controls;
+using Varno.Game.Platform.Saving.Records;
 using Varno.Game.Player.Belt;
 using Varno.Game.Player.Cameras;
+using Varno.Game.Player.Difficulty;
 using Varno.Game.Weapons;
 using Varno.Game.Weapons.Popups;
 
@@ -15,6 +17,20 @@ public sealed class HudTests : IDisposable
     readonly Playtest game = Playtest.InRange();
 
     public void Dispose() => game.Dispose();
+
+    // Off easy there are no charges, and the first hit is the last.
+    [Theory]
+    [InlineData(GameDifficulty.easy, false)]
+    [InlineData(GameDifficulty.normal, true)]
+    [InlineData(GameDifficulty.hard, true)]
+    public void WithoutAShieldTheHudSaysThatOneHitKills(GameDifficulty difficulty, bool warned)
+    {
+        GameDifficultyController.shared!.setDifficulty(difficulty);
+        game.RunFrames(2);
+
+        Assert.Equal(warned ? 1 : 0, Stage.Find("Shieldless")!.Require<CanvasGroup>().Alpha);
+        Assert.Equal(warned ? 0 : 1, Stage.Find("Shields")!.Require<CanvasGroup>().Alpha);
+    }
 
     // A gun comes out only while aiming, and "Empty hands" beside one just picked up was all the HUD said.
     [Fact]
