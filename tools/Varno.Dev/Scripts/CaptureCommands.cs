@@ -1,4 +1,4 @@
-using System.Runtime.InteropServices;
+using Varno.Dev.Playing;
 
 namespace Varno.Dev.Scripts;
 
@@ -6,7 +6,13 @@ namespace Varno.Dev.Scripts;
 static class CaptureCommands
 {
     [ScriptCommand("resizes the picture")]
-    static void Size(ScriptRunner script, int width, int height) => Screen.Resize(width, height);
+    static void Size(ScriptRunner script, int width, int height) => script.Game.Resize(width, height);
+
+    [ScriptCommand("toggles full screen, as Alt+Enter does")]
+    static void FullScreen(ScriptRunner script) => script.Game.ToggleFullScreen();
+
+    [ScriptCommand("says that the window lost the keyboard to another one, or got it back")]
+    static void Focus(ScriptRunner script, bool focused) => script.Game.Focus(focused);
 
     [ScriptCommand("puts the pictures and recordings that follow in a folder of the output")]
     static void Into(ScriptRunner script, string folder) => script.Subfolder = folder;
@@ -44,27 +50,5 @@ static class CaptureCommands
 
     [ScriptCommand("lets time pass and writes what was heard as a WAV")]
     static void Record(ScriptRunner script, string file, float seconds) =>
-        WriteWav(script.OutputPath(file, ".wav"), script.Game.Listen(seconds));
-
-    static void WriteWav(string path, float[] stereo)
-    {
-        const short floatFormat = 3,
-            channels = 2,
-            frameBytes = channels * sizeof(float);
-        var data = MemoryMarshal.AsBytes(stereo.AsSpan());
-        using var wav = new BinaryWriter(File.Create(path));
-        wav.Write("RIFF"u8);
-        wav.Write(36 + data.Length);
-        wav.Write("WAVEfmt "u8);
-        wav.Write(16);
-        wav.Write(floatFormat);
-        wav.Write(channels);
-        wav.Write(Sound.SampleRate);
-        wav.Write(Sound.SampleRate * frameBytes);
-        wav.Write(frameBytes);
-        wav.Write((short)(8 * sizeof(float)));
-        wav.Write("data"u8);
-        wav.Write(data.Length);
-        wav.Write(data);
-    }
+        Tape.Write(script.OutputPath(file, ".wav"), script.Game.Listen(seconds));
 }

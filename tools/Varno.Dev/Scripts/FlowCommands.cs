@@ -14,7 +14,10 @@ static class FlowCommands
     static void Seed(ScriptRunner script, int seed) => script.StartOver(seed);
 
     [ScriptCommand("starts as the program does, keeping the data folder")]
-    static void Launch(ScriptRunner script) => script.Game.Restart().Load(GameContent.FirstScene);
+    static void Launch(ScriptRunner script) => script.Game.Relaunch();
+
+    [ScriptCommand("has the game save, and waits until the file is written")]
+    static void Save(ScriptRunner script) => script.Game.Save();
 
     [ScriptCommand("starts over in a scene, with the platform layer up and a save loaded")]
     static void Boot(ScriptRunner script, string scene) => script.Game.Restart().BootInto(scene);

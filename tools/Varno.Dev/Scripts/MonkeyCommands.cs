@@ -15,6 +15,8 @@ static class MonkeyCommands
     )]
     static void Monkey(ScriptRunner script, float minutes, int seed = 1)
     {
+        var ownTape = script.Game.Tape == null ? new Tape() : null;
+        script.Game.Tape ??= ownTape;
         var monkey = new Playing.Monkey(script.Game, seed);
         List<(int Objects, long Bytes)> rounds = [];
         foreach (var district in Places.Districts)
@@ -29,12 +31,15 @@ static class MonkeyCommands
             rounds.Add(
                 (
                     Stage.Roots(includeInactive: true).Sum(root => root.Tree().Count),
-                    GC.GetTotalMemory(forceFullCollection: true)
+                    // Sounds keep their samples once they have been heard.
+                    GC.GetTotalMemory(forceFullCollection: true) - Sound.BytesMade
                 )
             );
             Console.WriteLine($"{district.Name}: {rounds[^1].Objects} objects, {rounds[^1].Bytes / 1_000_000} MB");
         }
 
+        if (ownTape != null)
+            script.Game.Tape = null;
         var early = rounds[..(rounds.Count / 2)];
         if (
             rounds[^1].Objects > early.Max(round => round.Objects) * AllowedGrowth
