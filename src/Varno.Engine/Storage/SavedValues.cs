@@ -119,22 +119,17 @@ public static class SavedValues
         return value;
     }
 
+    // An array that needed no mending stays the same object, which others may hold.
     static Array Usable(Array array, string path, List<string> mended, HashSet<object> seen)
     {
         var kept = array.Cast<object?>().Where(IsUsable).ToList();
-        if (kept.Count < array.Length)
+        var result =
+            kept.Count == array.Length ? array : Array.CreateInstance(array.GetType().GetElementType()!, kept.Count);
+        if (result != array)
             mended.Add(path);
-        var result = Array.CreateInstance(array.GetType().GetElementType()!, kept.Count);
         for (int i = 0; i < kept.Count; i++)
             result.SetValue(Contents(kept[i]!, $"{path}[{i}]", mended, seen), i);
-        return kept.Count < array.Length ? result : CopyBack(result, array);
-    }
-
-    // An array that needed no mending stays the same object, which others may hold.
-    static Array CopyBack(Array mendedCopy, Array original)
-    {
-        Array.Copy(mendedCopy, original, original.Length);
-        return original;
+        return result;
     }
 
     static void DropUnusable(IList list, string path, List<string> mended, HashSet<object> seen)
