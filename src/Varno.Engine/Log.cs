@@ -2,6 +2,8 @@ namespace Varno.Engine;
 
 public enum LogLevel
 {
+    /// <summary>For those who work on the game: tests and play scripts see it, the player's log file does not.</summary>
+    Debug = -1,
     Info,
     Warning,
     Error,
@@ -16,6 +18,8 @@ public readonly record struct LogEntry(LogLevel Level, int Frame, string Message
 public static class Log
 {
     public static event Action<LogEntry>? Written;
+
+    public static void Debug(string message) => Write(LogLevel.Debug, message);
 
     public static void Info(string message) => Write(LogLevel.Info, message);
 

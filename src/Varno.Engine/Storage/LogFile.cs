@@ -1,7 +1,7 @@
 namespace Varno.Engine.Storage;
 
 /// <summary>
-/// Copies the log to a file until disposed, having moved the last run's log beside it, since that is the one a player
+/// Copies the log but its debugging lines to a file until disposed, having moved the last run's log beside it, since that is the one a player
 /// looks for after a crash. A folder that cannot be written only loses the log.
 /// </summary>
 public sealed class LogFile : IDisposable
@@ -43,6 +43,8 @@ public sealed class LogFile : IDisposable
 
     void Write(LogEntry entry)
     {
+        if (entry.Level == LogLevel.Debug)
+            return;
         written += entry.Message.Length;
         if (written > MaxCharacters)
             return;

@@ -11,6 +11,24 @@ public sealed class StorageTests
         Assert.Equal((3, LogLevel.Warning, 1), (read.zebra, read.level, read.items.Count));
     }
 
+    // The player's log is read after a crash, and lines such as "agent was clicked" only hid what went wrong.
+    [Fact]
+    public void TheLogFileLeavesOutTheDebuggingLinesThatTheGameStillHears()
+    {
+        using var game = new Playtest();
+        var path = Path.Combine(game.DataFolder, "game.log");
+        using (new LogFile(path))
+        {
+            Log.Debug("agent was clicked");
+            Log.Info("StartMission");
+        }
+
+        var lines = File.ReadAllLines(path);
+        Assert.Single(lines, line => line.Contains("StartMission"));
+        Assert.DoesNotContain(lines, line => line.Contains("agent was clicked"));
+        Assert.True(game.HasLogged("agent was clicked"));
+    }
+
     [Fact]
     public void PreferencesOutliveARunAndSurviveADamagedFile()
     {

@@ -73,7 +73,7 @@ public sealed class ActivityArea : Behaviour
         if (Overlap.Sphere(Position, radiusOfSearch, Layer.Agents, into: nearby).Count == 0)
             return;
         if (debug)
-            Log.Info("found");
+            Log.Debug("found");
         if (Rng.Pick(nearby).Get<AgentPathing>() is not { busyWithActivity: false } civilian)
             return;
         activity.Assign(civilian.Object);
@@ -85,7 +85,7 @@ public sealed class ActivityArea : Behaviour
     {
         yield return Wait.Seconds(timeToWaitAtActivity);
         if (debug)
-            Log.Info("Clear Civ after time");
+            Log.Debug("Clear Civ after time");
         // One who left early may have been followed by another, who is owed a stay of its own.
         if (civilian == null || activity.agentCurrentlyUsing != civilian.Object)
             yield break;

@@ -7,7 +7,7 @@ public class AgentClickedScript : Behaviour
 
     public virtual void agentWasClicked()
     {
-        Log.Info("agent was clicked");
+        Log.Debug("agent was clicked");
         clickedEvent?.Invoke();
         clickedEvent = null;
     }

@@ -49,7 +49,7 @@ public partial class AgentPathing : IGunfireWitness, IAgentFireWitness, IBlastWi
 
         var exit = ExitAwayFrom(threatPosition, exits);
         if (exit == null)
-            Log.Info($"{Object.Path} has nowhere to flee to");
+            Log.Debug($"{Object.Path} has nowhere to flee to");
         else
             setLeaveArea(exit, null);
     }
@@ -62,7 +62,7 @@ public partial class AgentPathing : IGunfireWitness, IAgentFireWitness, IBlastWi
         {
             if (pathToUse?.Status == PathStatus.Complete)
             {
-                Log.Info("setting pre-path");
+                Log.Debug("setting pre-path");
                 agent.SetPath(pathToUse);
             }
             else

@@ -157,7 +157,7 @@ public sealed partial class CivilianRegister : Behaviour
         spheres = new BoundingSphere[numberOfCiviliansToSpawn];
         civSpheres = new CivSphereDetails[numberOfCiviliansToSpawn];
         if (spawners.Length == 0)
-            Log.Info("The crowd has no spawner to be placed at");
+            Log.Debug("The crowd has no spawner to be placed at");
         else
             for (var index = 0; index < spheres.Length; index++)
                 spawnPlaceHolderAtRandomWaypoint(index);
@@ -188,7 +188,7 @@ public sealed partial class CivilianRegister : Behaviour
         if (spawner.IsFull)
         {
             spawner.maxAgentsToSpawn++;
-            Log.Info("force the wors");
+            Log.Debug("force the wors");
         }
         return spawner;
     }

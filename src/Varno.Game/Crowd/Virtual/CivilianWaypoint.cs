@@ -11,7 +11,7 @@ public sealed class CivilianWaypoint : CrowdMarker
     public void getRandomPathForAgent(NavAgent agent)
     {
         if (availablePaths.Count == 0)
-            Log.Info("No Paths to give");
+            Log.Debug("No Paths to give");
         else if (Rng.Pick(availablePaths) is { Status: PathStatus.Complete } path)
             agent.SetPath(path);
     }

@@ -17,6 +17,6 @@ public sealed class VarnoTourismTrigger : Behaviour
     {
         var isFirstVisit = VarnoTourismController.shared!.setTriggerClicked(this);
         TrackaCatCanvasController.Announce("secretFound");
-        Log.Info($"\"{getTourismName()}\" clicked {(isFirstVisit ? "first time" : "- not first time")}");
+        Log.Debug($"\"{getTourismName()}\" clicked {(isFirstVisit ? "first time" : "- not first time")}");
     }
 }

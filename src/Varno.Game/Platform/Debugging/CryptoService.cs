@@ -31,9 +31,9 @@ public sealed class CryptoService : Behaviour
         {
             var (keyBytes, vector) = (Encoding.ASCII.GetBytes(key), Encoding.ASCII.GetBytes(initialisationVector));
             byte[] encrypted = EncryptStringToBytes_Aes(Sample, keyBytes, vector);
-            Log.Info($"Original:   {Sample}");
-            Log.Info($"Encrypted:  {Encoding.UTF8.GetString(encrypted)}");
-            Log.Info($"Round Trip: {DecryptStringFromBytes_Aes(encrypted, keyBytes, vector)}");
+            Log.Debug($"Original:   {Sample}");
+            Log.Debug($"Encrypted:  {Encoding.UTF8.GetString(encrypted)}");
+            Log.Debug($"Round Trip: {DecryptStringFromBytes_Aes(encrypted, keyBytes, vector)}");
         }
         catch (Exception error) when (error is ArgumentException or CryptographicException)
         {

@@ -81,13 +81,13 @@ public static class DbgLog
         string colour = k_strDefaultLogColour,
         [CallerFilePath] string file = "",
         [CallerMemberName] string method = ""
-    ) => Log.Info($"<color={colour}>{Path.GetFileName(file).Split('.')[0]}.{method}</color>:: {message}");
+    ) => Log.Debug($"<color={colour}>{Path.GetFileName(file).Split('.')[0]}.{method}</color>:: {message}");
 
     [MethodImpl(MethodImplOptions.NoInlining)]
     static void WriteWithCaller(string message, string colour)
     {
         var caller = new StackFrame(CallerDepth).GetMethod();
-        Log.Info(
+        Log.Debug(
             $"<color={colour}>[{Clock.RealTime}]::{caller?.DeclaringType?.Name}.{caller?.Name}</color>:: {message}"
         );
     }

@@ -13,5 +13,5 @@ public sealed class LifetimeTracker : Behaviour
 
     protected override void OnDestroy() => Note("Destroyed");
 
-    void Note(string moment) => Log.Info($"LTT {moment} {Object.Name}");
+    void Note(string moment) => Log.Debug($"LTT {moment} {Object.Name}");
 }

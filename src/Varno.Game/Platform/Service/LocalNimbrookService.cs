@@ -19,7 +19,7 @@ public sealed class LocalNimbrookService : Behaviour, INimbrookService
     public void setVolumeCallback(Action onVolumeChanged) => this.onVolumeChanged = onVolumeChanged;
 
     public void logEvent(string type, int int1, int int2, int int3, string string1, string string2, string string3) =>
-        Log.Info($"Nimbrook event {type} ({int1},{int2},{int3},{string1},{string2},{string3})");
+        Log.Debug($"Nimbrook event {type} ({int1},{int2},{int3},{string1},{string2},{string3})");
 
     public void showAd(string tag, Action onCompleted) => adverts.Enqueue((Clock.Frame, onCompleted));
 

@@ -26,14 +26,14 @@ public static partial class Nimbrook
             string string3
         );
 
-        public virtual void LogDebug(string message) => Log.Info(message);
+        public virtual void LogDebug(string message) => Log.Debug(message);
 
         public virtual void LogInfo(string message) => Log.Info(message);
 
         public virtual void LogError(string message, Exception? exception) =>
             Log.Error(exception is null ? message : $"{message}({exception.Message})");
 
-        public virtual void Event(string tag, object[] args) => Log.Info($"{tag}({string.Join(',', args)})");
+        public virtual void Event(string tag, object[] args) => Log.Debug($"{tag}({string.Join(',', args)})");
 
         public virtual void ShowAd(string tag, Action complete) { }
 

@@ -44,7 +44,7 @@ public static partial class Nimbrook
             string string1,
             string string2,
             string string3
-        ) => Log.Info($"Nimbrook: LogEvent({type},{int1},{int2},{int3},{string1},{string2},{string3})");
+        ) => Log.Debug($"Nimbrook: LogEvent({type},{int1},{int2},{int3},{string1},{string2},{string3})");
 
         public override void ShowAd(string tag, Action complete)
         {
@@ -57,7 +57,7 @@ public static partial class Nimbrook
             advert.GetInChildren<Button>()!.Clicked += () => adComplete(advert);
         }
 
-        public override void SetIconSize(IconSize size) => Log.Info($"Nimbrook: SetIconSize({size}) (when on iOS)");
+        public override void SetIconSize(IconSize size) => Log.Debug($"Nimbrook: SetIconSize({size}) (when on iOS)");
 
         public override void RequestReview() => LogMobileOnly("RequestReview()");
 
@@ -76,11 +76,11 @@ public static partial class Nimbrook
 
         protected override void OnFirstRun() => setVolume(_masterVolume);
 
-        static void LogMobileOnly(string call) => Log.Info($"Nimbrook: {call} (when on mobile platform)");
+        static void LogMobileOnly(string call) => Log.Debug($"Nimbrook: {call} (when on mobile platform)");
 
         void adComplete(SceneObject advert)
         {
-            Log.Info($"AdComplete received, calling callback {adCallback} and resetting!");
+            Log.Debug($"AdComplete received, calling callback {adCallback} and resetting!");
             advert.Destroy();
             setVolume(1);
             // Cleared first, so that the callback may show the next advert.

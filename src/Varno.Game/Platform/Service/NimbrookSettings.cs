@@ -12,7 +12,7 @@ public sealed class NimbrookSettings : Asset
     internal static void DefaultVolumeHandler(float masterVolume)
     {
         Listener.Volume = masterVolume;
-        Log.Info($"Setting master volume to {masterVolume}");
+        Log.Debug($"Setting master volume to {masterVolume}");
         if (Get() is not { } settings)
             Log.Error("No NimbrookSettings!");
         else if (settings.mixer is null)

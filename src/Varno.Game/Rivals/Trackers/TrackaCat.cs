@@ -130,7 +130,7 @@ public class TrackaCat : Behaviour, IGunfireWitness, IActivityUser
             return;
         wear(trackaInventory.currentCatSkin);
         trackaInventory.currentCat = this;
-        Log.Info("localCatSpawned");
+        Log.Debug("localCatSpawned");
     }
 
     /// <param name="owner">The player whose cat this is.</param>
@@ -271,7 +271,7 @@ public class TrackaCat : Behaviour, IGunfireWitness, IActivityUser
     {
         if (NetIdentity.FindObject(owner).OrNull()?.Find("Armature")?.Get<PlayerTrackaInventory>() is not { } inventory)
             return null;
-        Log.Info("same connection to client");
+        Log.Debug("same connection to client");
         return inventory;
     }
 }

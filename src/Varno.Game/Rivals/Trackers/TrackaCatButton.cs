@@ -169,7 +169,7 @@ public class TrackaCatButton : Behaviour
         var players = Stage.FindAll(Tag.Player);
         if (players.Count < 2)
         {
-            Log.Info("only 1 player");
+            Log.Debug("only 1 player");
             return;
         }
         var others = players

@@ -42,7 +42,7 @@ public sealed partial class SoundLoopController
     public void setCivilianScreenCount(int count)
     {
         if (debugCivSettingCall)
-            Log.Info($"Setting number of visible civs:{count}");
+            Log.Debug($"Setting number of visible civs:{count}");
         if (crowdsInitialised && !mapShowing)
             Approach(
                 "CrowdVolume",

@@ -39,7 +39,7 @@ public sealed class SecretDoorController : Behaviour
 
     public void setDoorOpen(SecretDoor doorSetOpen)
     {
-        Log.Info("setting door open:" + doorSetOpen.doorId);
+        Log.Debug("setting door open:" + doorSetOpen.doorId);
         if (checkIfDoorIsMarkedAsOpened(doorSetOpen))
             return;
         openedDoorIds.Add(doorSetOpen.doorId);

@@ -48,6 +48,6 @@ public sealed class M_7_RestrictedArea : RestrictedArea
             true
         );
         missionActions.Require<MissionAgentTracker>().fillGuardArray();
-        Log.Info("InstaatNewGuard");
+        Log.Debug("InstaatNewGuard");
     }
 }
