@@ -26,10 +26,13 @@ public sealed class CoffeeMachineController : Behaviour
     Routine? updateMachinesRoutine;
 
     public static CoffeeMachine? MachineNear(Vector3 point, float radius = Reach) =>
+        MachinesNear(point, radius).FirstOrDefault();
+
+    static IEnumerable<CoffeeMachine> MachinesNear(Vector3 point, float radius) =>
         Overlap
             .Sphere(point, radius, Layer.PlayerInteractOnly)
             .Select(collider => collider.Get<CoffeeMachine>())
-            .FirstOrDefault(machine => machine != null);
+            .OfType<CoffeeMachine>();
 
     public void addMachineToList(CoffeeMachine machineToAdd) => allMachines.Add(machineToAdd);
 
@@ -87,11 +90,12 @@ public sealed class CoffeeMachineController : Behaviour
     /// <summary>Takes up a loaded game at the machine where it was saved, if that was at one.</summary>
     public void ResumeAt(Vector3 start)
     {
-        if (MachineNear(start).OrNull() is not { } machine)
-            return;
-        currentSaveMachine = currentSilentSaveMachine = machine;
-        machine.setState(CoffeeMachineState.saved);
-        machine.spawnInMachine();
+        foreach (var machine in MachinesNear(start, Reach))
+        {
+            currentSaveMachine = currentSilentSaveMachine = machine;
+            machine.setState(CoffeeMachineState.saved);
+            machine.spawnInMachine();
+        }
     }
 
     public void showSaveStateForCoffeeMachine(CoffeeMachine savingMachine, bool quietly)

@@ -16,13 +16,13 @@ public sealed class SpawnPointMapButton : MapPin, ISelectionHandler
 
     public void teleportButtonPressed()
     {
-        spawnPoint.TurnCamera();
         playerTeleportSource.PlayOnce(playerTeleportSource.Sound);
         if (GameShortcuts.DeathScreenShows)
         {
             DeathScreenController.controller!.RespawnAt(spawnPoint.worldPosition);
             return;
         }
+        spawnPoint.TurnCamera();
         BikeMovement.Ridden.OrNull()?.MoveTo(spawnPoint.worldPosition);
         PlayerMovement.current!.Position = spawnPoint.worldPosition;
         MainCameraController.controller!.Position = spawnPoint.worldPosition;

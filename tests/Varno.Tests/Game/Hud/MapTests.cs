@@ -8,6 +8,7 @@ using Varno.Game.Missions.Progress;
 using Varno.Game.Missions.Screens;
 using Varno.Game.Missions.Wanted;
 using Varno.Game.Player.Cameras;
+using Varno.Game.Player.Movement;
 using Varno.Game.Session;
 using Varno.Game.World.SpawnPoints;
 
@@ -191,11 +192,15 @@ public sealed class MapTests : IDisposable
     public void TheDeadCanChooseWhereToWakeAndTheGameGoesOn()
     {
         game.Place(new(0, Places.SeaLevel, 0)).RunUntil(() => GameShortcuts.DeathScreenShows).Run(3);
+        var view = PlayerMovement.current!.cameraPos;
+        game.Click(DeathScreenController.controller!.chooseSpawnButton).Run(1);
+        (PadButton.spawnPoint.shouldRotateCamera, PadButton.spawnPoint.cameraRotationInt) = (true, view % 8 + 1);
 
-        game.Click(DeathScreenController.controller!.chooseSpawnButton).Run(1).Click(PadButton).Run(3);
+        game.Click(PadButton).Run(3);
 
         Assert.True(IsBackInPlay && game.Player.IsOnOwnFeet);
         Assert.Near(pad, game.Player.Position, 2);
+        Assert.Equal(view, PlayerMovement.current!.cameraPos); // waking is not arriving by the map
     }
 
     [Fact]
