@@ -23,6 +23,10 @@ public sealed class TopLane : Behaviour
 
     public float Bottom => Top + Require<UiRect>().Height;
 
+    /// <summary>Canvas units from the top of the screen to the foot of the lowest banner that shows; 0 when none does.</summary>
+    public static float Foot =>
+        inLane.Where(banner => banner.IsSeen).Select(banner => banner.Bottom).DefaultIfEmpty(0).Max();
+
     public bool IsSeen => Object.IsActive && CanvasGroup.Over(Object).Alpha > 0 && CanvasIsOn;
 
     bool CanvasIsOn => GetInParents<Canvas>() is not { } canvas || canvas.Enabled;

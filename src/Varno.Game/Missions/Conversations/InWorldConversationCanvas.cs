@@ -1,3 +1,4 @@
+using Varno.Game.Hud;
 using Varno.Game.Hud.Shop;
 using Varno.Game.Input.Controls;
 using Varno.Game.Input.Manager;
@@ -185,7 +186,8 @@ public sealed class InWorldConversationCanvas : ConversationPlayer
 
         var (rect, screen) = (card.Require<UiRect>(), Require<UiRect>().Rect.Size);
         var lowest = new Vector2(rect.Width / 2 + Margin, Margin);
-        var highest = screen - new Vector2(lowest.X, rect.Height + Margin);
+        // A card over a speaker near the top stays under the radio and the banners there.
+        var highest = screen - new Vector2(lowest.X, rect.Height + Margin + TopLane.Foot);
         rect.AnchoredPosition =
             Vector2.Max(lowest, Vector2.Min(point * screen + new Vector2(0, Margin), highest))
             - new Vector2(screen.X / 2, 0);

@@ -1,8 +1,10 @@
+using Varno.Content.Story;
 using Varno.Dev.Scenes;
 using Varno.Game.Hud.Prompts;
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Screens;
 using Varno.Game.Missions.Wanted;
+using Varno.Game.Player.Cameras;
 using Varno.Game.Player.Life;
 using Varno.Game.Rivals.GuardPosts;
 using Varno.Game.Rivals.Stealth;
@@ -55,6 +57,29 @@ public sealed class HudLayoutTests : IDisposable
             lane,
             widget => Assert.True(screen.Contains(OnScreen(widget).Min), $"{widget.Name} is on the screen")
         );
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void ATalkOverASpeakerAtTheTopStaysUnderTheRadioAndTheBanners(int width, int height)
+    {
+        Screen.Resize(width, height);
+        var view = MainCameraController.controller!.mainCam;
+        var ray = view.ScreenPointToRay(new(Screen.Width / 2, Screen.Height * 0.95f));
+        Assert.True(ray.HitsPlane(game.Player.Position, Vector3.Up, out var distance));
+        var speaker = SceneObject.Create("Speaker");
+        speaker.Position = ray.At(distance);
+        var talk = InWorldConversationCanvas.shared!;
+        talk.showConvoWithPartiesAndActions(new Talk(900).Say(StoryCast.Tycho).End(), speaker, null);
+        ScreenSamples.Call(0);
+        MissionUpdate.shared!.objectivePopup.Show();
+        game.Run(1.5f);
+
+        var card = talk.leftCard.Object;
+        Assert.True(IsSeen(card));
+        foreach (var banner in new[] { WireChatCanvas.shared!.leftCard.Object, Widget("ObjectivePopup") })
+            Assert.False(OnScreen(card).Overlaps(OnScreen(banner)), $"the talk covers {banner.Name}");
     }
 
     [Theory]
