@@ -35,7 +35,6 @@ public sealed class LayerTests
         "Hud -> Missions",
         "Hud -> Rivals",
         "Input -> AI",
-        "Input -> Crowd",
         "Input -> Hud",
         "Input -> Missions",
         "Input -> Player",

@@ -1,7 +1,9 @@
+using Varno.Game.Input.Aiming;
+
 namespace Varno.Game.Crowd.Civilians;
 
 /// <summary>Runs an action the first time the player picks this agent out with the cursor.</summary>
-public class AgentClickedScript : Behaviour
+public class AgentClickedScript : Behaviour, IClickedByCursor
 {
     public Action? clickedEvent;
 

@@ -1,5 +1,4 @@
 using Varno.Game.AI;
-using Varno.Game.Crowd.Civilians;
 using Varno.Game.Missions.Progress;
 using Varno.Game.Player.Cameras;
 using Varno.Game.Session;
@@ -55,7 +54,7 @@ public sealed partial class MouseCursorScript
         if (hit.Collider == null || hit.Object == PlayState.Player)
             return;
         if (hit.Object.Name is "Armature" or "CatTech_Armature")
-            hit.Object.Get<AgentClickedScript>()?.agentWasClicked();
+            hit.Object.Get<IClickedByCursor>()?.agentWasClicked();
         if (hit.Object.Name == "Armature")
             followerEye = followerEyeTemplate
                 .OrNull()
