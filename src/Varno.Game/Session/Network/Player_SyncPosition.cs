@@ -46,8 +46,9 @@ public class Player_SyncPosition : NetBehaviour
 
     protected void SendPositionIfMoved()
     {
+        // One that is not finite is the physics' to put back and report, before the next step sends it.
         var position = myTransform.Position;
-        if (Vector3.Distance(lastPos, position) <= threshold)
+        if (!position.IsAllFinite || Vector3.Distance(lastPos, position) <= threshold)
             return;
         Send(CmdProvidePositionToServer, position);
         lastPos = position;

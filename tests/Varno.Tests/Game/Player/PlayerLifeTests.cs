@@ -48,6 +48,19 @@ public sealed class PlayerLifeTests : IDisposable
     }
 
     [Fact]
+    public void APlayerSetDownAtAPlaceThatIsNotFiniteIsPutBackAndPlayGoesOn()
+    {
+        game.ExpectError("is not finite, and is kept out");
+        game.Place(RangeScene.Start);
+
+        game.Player.Position = new(float.NaN, 0, 0);
+        game.Steer(Vector3.Right).Run(1).Release(Key.W, Key.A, Key.S, Key.D);
+
+        Assert.Near(RangeScene.Start, game.Player.Position.Flat, 6);
+        Assert.Single(game.Logged, entry => entry.Level == LogLevel.Error);
+    }
+
+    [Fact]
     public void HitsThatComeTogetherKillOnceAndStopWhatThePlayerWasDoing()
     {
         GameDifficultyController.shared!.setDifficulty(GameDifficulty.normal);
