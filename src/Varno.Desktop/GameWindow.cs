@@ -114,11 +114,14 @@ public sealed unsafe class GameWindow : IDisposable
     static void OnRaylibWarning(int level, sbyte* format, sbyte* arguments)
     {
         var warning = Logging.GetLogMessage((nint)format, (nint)arguments);
-        if (FatalWarnings.Any(warning.StartsWith))
+        if (IsFatal(warning))
             GiveUp();
         if (warning.StartsWith("SHADER:") && !warning.Contains("Failed to find"))
             Log.Warning(warning);
     }
+
+    /// <summary>Whether raylib says that it has no window to give.</summary>
+    public static bool IsFatal(string warning) => FatalWarnings.Any(warning.StartsWith);
 
     static void GiveUp()
     {

@@ -8,6 +8,12 @@ public static class Program
     const int AlreadyRunningExitCode = 3;
     const string LockName = "varno.lock";
 
+    static readonly string[] AlreadyRunning =
+    [
+        "Varno is already running.",
+        "Switch to its window, or close it before starting it again.",
+    ];
+
     /// <summary>Plays from a scene until the player quits, and returns the exit code.</summary>
     public static int Play(Func<Catalogue> content, string firstScene, string? dataFolder = null)
     {
@@ -15,9 +21,7 @@ public static class Program
         using var folder = FolderLock.Take(dataFolder, LockName);
         if (folder is null)
         {
-            Console.Error.WriteLine(
-                "Varno is already running: switch to its window, or close it before starting it again."
-            );
+            Console.Error.WriteLine($"{AlreadyRunning[0]} {AlreadyRunning[1]}");
             return AlreadyRunningExitCode;
         }
         using var log = new LogFile(Path.Combine(dataFolder, "varno.log"));
@@ -46,5 +50,15 @@ public static class Program
         }
     }
 
-    static int Main() => Play(GameContent.NewCatalogue, GameContent.FirstScene);
+    static int Main()
+    {
+        int exitCode = Play(GameContent.NewCatalogue, GameContent.FirstScene);
+        // A windowed program's console is seen by nobody who started it with a click.
+        if (exitCode == AlreadyRunningExitCode)
+        {
+            Environment.ExitCode = exitCode;
+            NoticeWindow.Show(AlreadyRunning[0], AlreadyRunning);
+        }
+        return exitCode;
+    }
 }

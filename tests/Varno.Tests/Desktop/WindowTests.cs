@@ -69,6 +69,22 @@ public sealed class WindowTests
         desktop.WaitFor(Theme.Amber, seen => !IsMenuUp(seen), "the game again");
     }
 
+    [Fact]
+    public void ASecondCopySaysSoInAWindowOfItsOwnAndLeavesTheFirstPlaying()
+    {
+        using var desktop = new VirtualDesktop();
+        var first = desktop.Start("dotnet", [Game]);
+        desktop.WaitFor(Theme.Teal, seen => seen.Count(pixel => pixel is { X: > 970, Y: > 625 }) > 8000, "Go");
+
+        var second = desktop.Start("dotnet", [Game]);
+        desktop.Send("search --sync --name already");
+
+        Assert.Equal(3, VirtualDesktop.ExitCodeOf(second));
+        Assert.StartsWith("Varno is already running.", second.StandardError.ReadToEnd());
+        Assert.False(first.HasExited);
+        Assert.False(File.Exists(Path.ChangeExtension(desktop.LogPath, ".previous.log")));
+    }
+
     [Theory]
     [InlineData("DISPLAY", "")]
     [InlineData("MESA_GL_VERSION_OVERRIDE", "2.1")]
