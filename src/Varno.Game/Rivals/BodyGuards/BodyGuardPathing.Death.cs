@@ -40,9 +40,10 @@ public partial class BodyGuardPathing
     /// <summary>A body close by is noticed whichever way it faces.</summary>
     public bool NoticesBodyAt(Vector3 feet, LayerMask walls)
     {
-        var body = feet + Vector3.Up;
-        return (ballistics.IsFacing(feet) || Vector3.Distance(Eye, body) < noticeBodyWithoutDirectLineThreshold)
-            && !Cast.Line(Eye, body, out _, walls);
+        var sight = feet + Vector3.Up - Eye;
+        bool facing = Vector3.Angle(Object.Forward, sight) < ballistics.angleOfVision / 2;
+        return (facing || sight.Length() < noticeBodyWithoutDirectLineThreshold)
+            && !Cast.Line(Eye, Eye + sight, out _, walls);
     }
 
     /// <summary>A player who stands near a body, in its sight.</summary>
