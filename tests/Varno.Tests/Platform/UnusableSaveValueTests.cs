@@ -142,7 +142,7 @@ public sealed class UnusableSaveValueTests
     [InlineData(
         """ "m_cPurseContents":{"purchases":[{"item":{"type":99,"weaponId":99,"weaponSubId":"NaN","skinType":9,"skinId":-1}}]} """
     )]
-    public void ASaveThatOnceStoppedTheGameNowPlays(string slot)
+    public void TheCityPlaysOnASaveOfValuesThatOnceStoppedItOrNeverMadeSense(string slot)
     {
         using var game = new Playtest();
         SaveFile.Bytes = Save(slot);
