@@ -24,7 +24,12 @@ public sealed class EscapeMenuTests
     [Fact]
     public void EachEscapeClosesOneScreenAndTheLastResumes()
     {
-        using var game = MenuVerbs.InBareLevel().Tap(Key.Escape).Click("Controls").Click("Keys").Click("Jump");
+        using var game = MenuVerbs
+            .InBareLevel()
+            .Tap(Key.Escape)
+            .Click("Controls and difficulty")
+            .Click("Keys")
+            .Click("Jump");
         List<(bool Editing, bool Keys, bool Controls, bool Menu, float Scale)> seen = [];
 
         for (var press = 0; press < 4; press++)
@@ -59,10 +64,10 @@ public sealed class EscapeMenuTests
         using var game = MenuVerbs.InBareLevel().Tap(Key.Escape);
         Assert.Equal("Resume", MenuVerbs.Selected);
 
-        game.MoveMouse(new(5, 5)).RunFrames(1).Hover(Playtest.FindControl("Controls")!.Object);
+        game.MoveMouse(new(5, 5)).RunFrames(1).Hover(Playtest.FindControl("Controls and difficulty")!.Object);
         Assert.Null(MenuVerbs.Selected);
         game.MoveMouse(new(5, 5)).RunFrames(1).Tap(Key.DownArrow);
-        Assert.Equal("Controls", MenuVerbs.Selected);
+        Assert.Equal("Controls and difficulty", MenuVerbs.Selected);
 
         game.Taps(Key.DownArrow, Key.Return);
         Assert.Equal("Overall", MenuVerbs.Selected);

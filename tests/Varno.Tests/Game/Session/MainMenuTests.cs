@@ -32,7 +32,7 @@ public sealed class MainMenuTests
         Assert.True(NetServer.Active && GameShortcuts.isInActiveGamePlay());
 
         game.Tap(Key.Escape).Click("Sound").Click("Crowd").Hold(Key.LeftArrow).Run(2).Release(Key.LeftArrow);
-        game.Click("Done").Click("Controls").Click("Hard").Click("Keys").Click("Jump").Tap(Key.J);
+        game.Click("Done").Click("Controls and difficulty").Click("Hard").Click("Keys").Click("Jump").Tap(Key.J);
         game.Taps(Key.Escape, Key.Escape).Click("Save and exit to menu").RunUntilLoaded(Menu);
         Assert.True(game.HasLogged("Saved and exited to Main"));
         Assert.False(NetServer.Active);
