@@ -120,7 +120,9 @@ public sealed class EscapeMenuButtonInterface : Behaviour
     public void cancelMissionConfirmed()
     {
         cancelMissionCanceled();
-        MissionManager.manager.OrNull()?.cancelCurrentMission();
+        if (MissionManager.manager.OrNull() is not { } missions)
+            return;
+        missions.cancelCurrentMission();
         backToGame();
     }
 
@@ -131,7 +133,9 @@ public sealed class EscapeMenuButtonInterface : Behaviour
     public void restartMissionConfirmed()
     {
         restartMissionCanceled();
-        MissionManager.manager.OrNull()?.hardRestartCurrentMission();
+        if (MissionManager.manager.OrNull() is not { } missions)
+            return;
+        missions.hardRestartCurrentMission();
         backToGame();
     }
 

@@ -1,6 +1,8 @@
 using Varno.Game.Platform;
 using Varno.Game.Platform.Helpers;
+using Varno.Game.Platform.Localisation;
 using Varno.Game.Platform.Saving;
+using Varno.Game.Session.Loading;
 
 namespace Varno.Game.Session.Start;
 
@@ -20,6 +22,9 @@ public sealed class DeleteSaveWarningCanvas : Behaviour
         if (game.GetCurrentSaveData() is { } bytes)
             game.SaveDataWasLoaded(bytes);
         GameSaveManager.Instance.RequestAutoSave();
+        // The slot starts over, so the cover tells its first mission's story.
+        if (MainMenuLoadingScreen.shared.OrNull() is { } cover)
+            cover.loadInText.Text = LocalizableStrings.Get(MainMenuLoadingScreen.FirstBlurbId);
         Run(StaticMethods.checkAutoSaveProgressBeforeContinuing(Finish));
     }
 

@@ -9,6 +9,7 @@ using Varno.Game.Platform.Saving.Records;
 using Varno.Game.Platform.Service;
 using Varno.Game.Player.Difficulty;
 using Varno.Game.Session;
+using Varno.Game.Session.Loading;
 using Varno.Game.Session.Start;
 using Varno.Game.Session.Volumes;
 using Varno.Game.World;
@@ -88,6 +89,10 @@ public sealed class MainMenuTests
 
         game.Click("Delete").Click("Delete for good").RunUntil(() => MenuVerbs.Shows("Slot 1"));
         Assert.True(first.emptyLook.IsActive);
+        Assert.Equal(
+            LocalizableStrings.Get(MainMenuLoadingScreen.FirstBlurbId),
+            MainMenuLoadingScreen.shared!.loadInText.Text
+        );
         game.Restart().BootInto();
         Assert.Equal(0, Saves.GetProgressForSlotAndDLC(0, DLCCode.Base)!.gameCompletionPercentage);
         Assert.Equal(57.333f, Saves.GetProgressForSlotAndDLC(1, DLCCode.Base)!.gameCompletionPercentage);
