@@ -11,6 +11,9 @@ namespace Varno.Content.Finds;
 public static class CoffeeMachines
 {
     const float Height = 3;
+
+    /// <summary>The box that stands on the machine's foot, facing +z.</summary>
+    public static readonly Vector3 Size = new(2, Height, 1.4f);
     const float Turn = 6; // seconds for the cup to go round
 
     static readonly Vector3 Stand = new(0, 0, 2.3f);
@@ -114,7 +117,7 @@ public static class CoffeeMachines
             )
             .With(new CoffeeMachine { spawnLocation = stand, exitTrigger = exit })
             .Child(
-                Solid(new(2, Height, 1.4f)),
+                Solid(Size),
                 Light("Lamps", Lamps, Theme.Teal),
                 new Template("Cup").At(0, Height, 0).Model(Cup),
                 new Template("Shutter").At(0, 1.85f, 0.74f).Model(Shutter).Scaled(new Vector3(1, 0.05f, 1)),

@@ -11,7 +11,7 @@ namespace Varno.Content.Finds;
 public static class Secrets
 {
     static readonly Color Violet = Color.Hex(0xB070FF);
-    static readonly Vector3 LeafSize = new(3.3f, 3.3f, 0.5f);
+    public static readonly Vector3 LeafSize = new(3.3f, 3.3f, 0.5f);
     static readonly Vector3 Bullseye = new(0, 1.6f, 0);
     static readonly Sound Grinding = Synth.Effect(
         "SecretDoor",

@@ -25,7 +25,7 @@ public static class CityMachines
     ];
 
     // Raised over the gap between the lorry and the barricade, where the containers' lane comes in.
-    static readonly (float X, float Z, float Yaw) Boom = (194, -175.6f, 180);
+    static readonly (float X, float Z, float Yaw) Boom = (193.8f, -175.6f, 180);
 
     public static Template All()
     {

@@ -18,6 +18,9 @@ public static class Shopfronts
 
     static readonly Mesh Mat = new MeshBuilder().Glow(Color.White).Ring(new(0, 0.09f, 0), 0.8f, 1).Build("ShopMat");
 
+    /// <summary>The box behind a stall's customer, and how far behind.</summary>
+    public static readonly (Vector3 Size, float Behind) StallSolid = (new(Width, 3, 2), StallBehind);
+
     /// <summary>Faces +z.</summary>
     public static Template Stall(StandAloneShop shop, Color paint) =>
         new Template($"Shop{shop.shopId}")
@@ -25,7 +28,7 @@ public static class Shopfronts
             .With(shop)
             .Child(
                 Counter(shop),
-                Glimmer.Solid(new(Width, 3, 2)).At(0, 0, -StallBehind),
+                Glimmer.Solid(StallSolid.Size).At(0, 0, -StallBehind),
                 new Template("Stall").At(0, 0, -StallBehind).Model(Booth(new(), paint).Build("Stall"))
             );
 

@@ -89,7 +89,7 @@ sealed class TannersQuay(CityDraft draft) : District(draft, Style)
         Several(Crates, (-156, -208, 80), (-147, -211, 100), (-127, -210, 90), (-118, -206, 70), (-116, -219, 0));
         Several(Barrels, (-160, -221, 0), (-128, -228, 0), (-99, -198, 0));
         Bunting((-152, -222), (-152, -201));
-        Bunting((-131, -222), (-131, -201));
+        Bunting((-130.5f, -222), (-130.5f, -201));
         Trees((-100, -191), (-113, -201), (-126, -223));
         Mark((-112, -218, -100, -206), Markings.Rose(6, 0xB88A6C));
         Stairs((-140, -232, -132, -226), East);
@@ -119,7 +119,7 @@ sealed class TannersQuay(CityDraft draft) : District(draft, Style)
         Hall("Tavern", (-104, -172, -92, -160), 1, North, West);
         Put(Counter, -96, -169.5f);
         Avenue((-150, -138), (-150, -114), 3, East);
-        Several(CafeTable, (-115, -138, 0), (-113, -131, 30));
+        Several(CafeTable, (-117, -138, 0), (-113, -131, 30));
         Several(Planter, (-140, -126, 0), (-138, -116, 0));
         Put(PosterColumn, -143, -120);
         Put(Attractions.Pergola, -116, -119, 90);

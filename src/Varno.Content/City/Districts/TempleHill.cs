@@ -214,7 +214,7 @@ sealed class TempleHill(CityDraft draft) : District(draft, Style)
         Several(CoinViewer, (-191.5f, 208.5f, 90), (-191.5f, 219.5f, 90), (-200, 175.5f, 180));
         Several(Bench, (-208.5f, 181.5f, 180), (-191.8f, 187.5f, 90));
         Several(StoneLantern, (-210, 184, 0), (-192.5f, 194.5f, 0), (-192.5f, 203.5f, 0));
-        Several(Crag(3), (-224.5f, 190, 0), (-201.5f, 234.3f, 0));
+        Put(Crag(3), -224.5f, 190);
         Put(Crag(3.5f), -223.5f, 222, 180);
         foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(-223, 229), (-224, 214), (-222, 196)])
             Tree(x, z, TreeKind.Pine);

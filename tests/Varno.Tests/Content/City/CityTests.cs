@@ -1,4 +1,5 @@
 using Varno.Content.City;
+using Varno.Content.City.Building;
 using Varno.Dev.Playing;
 using Varno.Dev.Scenes;
 using Varno.Game;
@@ -95,6 +96,47 @@ public class CityTests
         ).ToList();
         Assert.True(narrow.Count == 0, string.Join("\n", narrow));
     }
+
+    [Fact]
+    public void NoGapBetweenTwoSolidsIsTooNarrowForThePlayer()
+    {
+        using var game = Playtest.InCity();
+        var capsule = game.Player.playerCapsule;
+        var feet = Stage
+            .FindAll<BoxCollider>()
+            .FindAll(solid =>
+                !solid.IsTrigger
+                && solid.Enabled
+                && PlayerMovement.worldColliderAndLowWallLayerMask.Contains(solid.Object.Layer)
+                && solid.GetInParents<Body>() == null
+                && solid.Object.Up.Y > 0.999f
+            )
+            .ConvertAll(solid =>
+                (Foot: new Footprint(solid.Object.PointToWorld(solid.Center), solid.Size, solid.Object.Rotation), solid)
+            )
+            .OrderBy(pair => pair.Foot.Min.X)
+            .ToList();
+        Assert.InRange(feet.Count, 2000, int.MaxValue);
+
+        var narrow = new List<string>();
+        for (var i = 0; i < feet.Count; i++)
+        for (var j = i + 1; j < feet.Count && feet[j].Foot.Min.X <= feet[i].Foot.Max.X + capsule.Radius * 2; j++)
+            if (
+                NarrowGaps.NarrowGap(feet[i].Foot, feet[j].Foot, GroundAt, capsule.Radius * 2, capsule.Height)
+                    is var (width, at)
+                && !IsShut(at)
+            )
+                narrow.Add($"{width:0.00} m at {at}, between {Name(feet[i].solid)} and {Name(feet[j].solid)}");
+        Assert.True(narrow.Count == 0, $"{narrow.Count} gaps:\n{string.Join("\n", narrow)}");
+    }
+
+    static string Name(BoxCollider solid) => $"{solid.Object.Path} {solid.Bounds.Center} {solid.Bounds.Size}";
+
+    static float? GroundAt(Vector2 point) => Layout.GroundAt(point.X, point.Y);
+
+    // Something stands in the middle of the gap, down where even a low solid would block it.
+    static bool IsShut(Vector3 middle) =>
+        Overlap.Sphere(middle + Vector3.Up * NarrowGaps.Lip, 0.05f, triggers: false).Count > 0;
 
     /// <summary>A parapet or railing along the top of a drop, to the water or to lower ground.</summary>
     static bool IsFenceOverADrop(Bounds box)
