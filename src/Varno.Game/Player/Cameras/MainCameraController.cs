@@ -62,7 +62,11 @@ public sealed class MainCameraController : Behaviour
 
     public void setCameraZoomFarPlaneProfileToNormalOverTime(float time) => BlendProfile(1, NormalFarPlane, time);
 
-    public void setCameraInteger(int i) => mainAnimator.SetInt("cameraPosition", i);
+    public void setCameraInteger(int i)
+    {
+        mainAnimator.SetInt("cameraPosition", i);
+        InteriorController.controller.OrNull()?.setCameraInt(i);
+    }
 
     /// <summary>True for a turn toward lower view numbers, in which the city turns clockwise on screen.</summary>
     public void setCameraClockWise(bool clockwise)

@@ -17,7 +17,12 @@ public sealed class TreeScript : Behaviour
     public static void HideAll(List<Hit> hits)
     {
         foreach (var hit in hits)
-            hit.Collider.GetInParents<TreeScript>()?.recievedHideMessage();
+        {
+            var tree = hit.Collider.TryGet(out TreePart? part)
+                ? part.mainTree
+                : hit.Collider.GetInParents<TreeScript>();
+            tree.OrNull()?.recievedHideMessage();
+        }
     }
 
     public void recievedHideMessage()

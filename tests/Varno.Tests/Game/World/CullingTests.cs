@@ -96,6 +96,27 @@ public sealed class CullingTests
     }
 
     [Fact]
+    public void ABranchThatStandsApartFadesItsOwnTree()
+    {
+        using var game = Playtest.Booted();
+        var leaves = new MeshRenderer { Material = new() };
+        var tree = new TreeScript { treeRenderer = leaves };
+        var branch = new BoxCollider();
+        var grove = new Template("Grove")
+            .Child(
+                new Template("Tree").With(leaves).With(tree),
+                new Template("Branch").At(20, 0, 0).With(branch).With(new TreePart { mainTree = tree })
+            )
+            .Instantiate();
+        var placed = grove.At("Branch").Require<BoxCollider>();
+
+        TreeScript.HideAll([new Hit(placed, placed.Position, Vector3.Up, 0)]);
+        game.Run(0.4f);
+
+        Assert.Equal(0.1, grove.At("Tree").Require<TreeScript>().treeRenderer.Tint.A, 0.01);
+    }
+
+    [Fact]
     public void TheBigWheelTurnsInViewKeepsItsCarsUprightAndStopsPausedOrOutOfView()
     {
         using var game = Playtest.InCity();
