@@ -4,6 +4,7 @@ using Varno.Game.Player.Belt;
 using Varno.Game.Player.Cameras;
 using Varno.Game.Player.Movement;
 using Varno.Game.Session;
+using Varno.Game.Session.Pause;
 using Varno.Game.Weapons;
 
 namespace Varno.Game.Input;
@@ -12,6 +13,9 @@ namespace Varno.Game.Input;
 static class PlayState
 {
     public static SceneObject? Player => PlayerMovement.current.OrNull()?.Object;
+
+    /// <summary>Whether the player may act now: the game runs, and no screen, menu or cut scene has the controls.</summary>
+    public static bool PlayerMayAct => !GamePauseController.paused && !GameShortcuts.anyMenuShown();
 
     public static bool PlayerMayAim =>
         PlayerMovement.current.OrNull() is { onFirstMission: false, frozenInAnim: false };

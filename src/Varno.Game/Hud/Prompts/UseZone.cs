@@ -1,3 +1,4 @@
+using Varno.Game.Input;
 using Varno.Game.Input.Controls;
 using Varno.Game.Missions;
 using Varno.Game.Player.Movement;
@@ -34,11 +35,7 @@ public abstract class UseZone : PlayerTrigger
         {
             exitTrigger();
         }
-        else if (
-            IsAvailable
-            && !GameShortcuts.anyMenuShown()
-            && GameControls.controls.interactKeyPressed(gameplay: true)
-        )
+        else if (IsAvailable && PlayState.PlayerMayAct && GameControls.controls.interactKeyPressed(gameplay: true))
         {
             KeyLocking.shared.interactLocked = true;
             Use();

@@ -1,3 +1,4 @@
+using Varno.Game.Input;
 using Varno.Game.Input.Controls;
 using Varno.Game.Player.Belt;
 using Varno.Game.Player.Movement;
@@ -91,7 +92,7 @@ public sealed partial class PlayerBallistics : Behaviour, IShooter
             return;
         }
         resetAim = false;
-        if (movement.isRagdolling || GameShortcuts.anyMenuShown())
+        if (movement.isRagdolling || !PlayState.PlayerMayAct)
         {
             CeaseFire();
             grenadeTrajectory.PointCount = 0;

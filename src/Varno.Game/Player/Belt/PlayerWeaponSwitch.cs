@@ -1,3 +1,4 @@
+using Varno.Game.Input;
 using Varno.Game.Input.Manager;
 using Varno.Game.Player.Attack;
 using Varno.Game.Player.Movement;
@@ -90,7 +91,7 @@ public sealed partial class PlayerWeaponSwitch : Behaviour
 
     protected override void OnFrame()
     {
-        if (GamePauseController.paused || !sync.isLocal() || movement.isRagdolling || GameShortcuts.anyMenuShown())
+        if (!PlayState.PlayerMayAct || !sync.isLocal() || movement.isRagdolling)
             return;
         for (var type = WeaponType.unarmed; type <= WeaponType.special; type++)
             if (PL_InputManager.Instance!.KeyboardHasJustBeenPressed(Key.Digit1 + (int)type))

@@ -1,3 +1,4 @@
+using Varno.Game.Input;
 using Varno.Game.Input.Controls;
 using Varno.Game.Player.Bike;
 using Varno.Game.Player.Cameras;
@@ -160,7 +161,7 @@ public sealed partial class PlayerMovement : Behaviour
         isSteered = false;
         if (BikeMovement.Ridden.OrNull() is { } bike)
             Ride(bike.playerPositionNub, bike.bikeBody.Velocity.Length());
-        else if (!isRagdolling && !(ApplicationModel.IsNetworked && GameShortcuts.anyMenuShown()))
+        else if (!isRagdolling && !(ApplicationModel.IsNetworked && !PlayState.PlayerMayAct))
             MoveOnFoot();
         playerCapsule.Material = isSteered || IsAirborne ? slippery : gripping;
         fixProjectorToFloor();

@@ -80,7 +80,7 @@ public sealed partial class PlayerRotation : Behaviour
     {
         if (GamePauseController.paused || current != this)
             return;
-        if (GameShortcuts.anyMenuShown())
+        if (!PlayState.PlayerMayAct)
             FocusDuringMenu();
         else if (movement.isRagdolling)
             return;

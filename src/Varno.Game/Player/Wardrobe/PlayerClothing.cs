@@ -1,3 +1,4 @@
+using Varno.Game.Input;
 using Varno.Game.Input.Controls;
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Platform.Helpers;
@@ -74,7 +75,7 @@ public sealed partial class PlayerClothing : Behaviour
             sync.overflow.SetToggleCoat();
         if (
             GameControls.controls.begunSkinChange()
-            && !GameShortcuts.anyMenuShown()
+            && PlayState.PlayerMayAct
             && !KeyLocking.shared.skinLocked
             && !sync.movement.onFirstMission
         )
