@@ -1,4 +1,5 @@
 using Varno.Content.Screens.Kit;
+using Varno.Game.Hud;
 using Varno.Game.Hud.Markers;
 using Varno.Game.Missions.Screens;
 using Varno.Game.Rivals.Tanks;
@@ -60,7 +61,10 @@ public static class Markers
         // Both lie over the HUD's displays, or a marker in a corner would be lost.
         var (bottom, top) = (Canvas("Bottom", sortOrder: 1), Canvas("Top", sortOrder: 2));
         (manager.bottomMarkerParent, manager.topMarkerParent) = (bottom, top);
-        return new Template("OnScreenMarkerCanvas").With(manager).Child(bottom, top);
+        // They point into the play, so they go with it under the pause menu, a result and the death screen.
+        return new Template("OnScreenMarkerCanvas")
+            .With(manager, new CanvasGroup(), new HiddenUnderScreens())
+            .Child(bottom, top);
     }
 
     /// <summary>The badge of an objective, for a marker or a line of text.</summary>

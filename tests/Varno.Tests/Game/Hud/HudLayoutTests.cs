@@ -1,5 +1,7 @@
+using Varno.Content.Agents;
 using Varno.Content.Story;
 using Varno.Dev.Scenes;
+using Varno.Game.Hud.Markers;
 using Varno.Game.Hud.Prompts;
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Screens;
@@ -86,6 +88,8 @@ public sealed class HudLayoutTests : IDisposable
     [InlineData("RestrictedAreaWarning", "death")]
     [InlineData("CopDropGroup", "death")]
     [InlineData("Tips", "pause")]
+    [InlineData("Marker", "death")]
+    [InlineData("Marker", "pause")]
     public void NothingOfThePlayShowsThroughTheScreensOverIt(string widget, string screen)
     {
         PlayerReactions.current!.isInRestrictedArea = true;
@@ -96,6 +100,9 @@ public sealed class HudLayoutTests : IDisposable
         {
             "RestrictedAreaWarning" => Stage.Find<RestrictedAreaWarning>()!.sign,
             "Tips" => TipsCanvas.shared!.panel.Object,
+            "Marker" => OnScreenMarkerManager
+                .manager!.addMarkerType(OnScreenMarkerType.guardPost, game.Spawn(Agents.Police, game.Ahead(8)).Object)
+                .Object,
             _ => Widget(widget),
         };
         Assert.True(IsSeen(shown), $"{shown.Name} shows in play");
