@@ -1,4 +1,5 @@
 using Varno.Game.Hud;
+using Varno.Game.Hud.Markers;
 using Varno.Game.Hud.Shop;
 using Varno.Game.Input.Controls;
 using Varno.Game.Input.Manager;
@@ -188,8 +189,32 @@ public sealed class InWorldConversationCanvas : ConversationPlayer
         var lowest = new Vector2(rect.Width / 2 + Margin, Margin);
         // A card over a speaker near the top stays under the radio and the banners there.
         var highest = screen - new Vector2(lowest.X, rect.Height + Margin + TopLane.Foot);
-        rect.AnchoredPosition =
-            Vector2.Max(lowest, Vector2.Min(point * screen + new Vector2(0, Margin), highest))
-            - new Vector2(screen.X / 2, 0);
+        var place = Vector2.Max(lowest, Vector2.Min(point * screen + new Vector2(0, Margin), highest));
+        place.X = Math.Clamp(AsideOfTheDisplays(place, rect.Rect.Size, screen), lowest.X, screen.X - lowest.X);
+        rect.AnchoredPosition = place - new Vector2(screen.X / 2, 0);
+    }
+
+    /// <summary>
+    /// Where across the screen a card standing on <paramref name="place"/> (the middle of its foot, in canvas units)
+    /// clears the displays at the screen's edges, such as the purse beside the top corner: it steps sideways, away from
+    /// the display's middle, so that it still stands over its speaker as nearly as it can.
+    /// </summary>
+    static float AsideOfTheDisplays(Vector2 place, Vector2 size, Vector2 screen)
+    {
+        if (screen.X <= 0)
+            return place.X;
+        var pixelsPerUnit = Screen.Width / screen.X;
+        foreach (var shelter in MarkerShelter.shown)
+        {
+            if (shelter.GetInParents<Canvas>() is { WorldSpace: true })
+                continue;
+            var display = shelter.ScreenRect;
+            var (min, max) = (display.Min / pixelsPerUnit, display.Max / pixelsPerUnit);
+            var (left, right) = (place.X - size.X / 2, place.X + size.X / 2);
+            if (right <= min.X || left >= max.X || place.Y + size.Y <= min.Y || place.Y >= max.Y)
+                continue;
+            place.X = place.X < (min.X + max.X) / 2 ? min.X - Margin / 2 - size.X / 2 : max.X + Margin / 2 + size.X / 2;
+        }
+        return place.X;
     }
 }

@@ -85,6 +85,26 @@ public sealed class HudLayoutTests : IDisposable
     }
 
     [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void ATalkOverASpeakerInTheTopCornerStepsAsideOfThePurse(int width, int height)
+    {
+        Screen.Resize(width, height);
+        var view = MainCameraController.controller!.mainCam;
+        var ray = view.ScreenPointToRay(new(Screen.Width * 0.93f, Screen.Height * 0.8f));
+        Assert.True(ray.HitsPlane(game.Player.Position, Vector3.Up, out var distance));
+        var speaker = SceneObject.Create("Speaker");
+        speaker.Position = ray.At(distance);
+        var talk = InWorldConversationCanvas.shared!;
+        talk.showConvoWithPartiesAndActions(new Talk(900).Say(StoryCast.Tycho).End(), speaker, null);
+        game.Run(1.5f);
+
+        var (card, purse) = (talk.leftCard.Object, Widget("Purse"));
+        Assert.True(IsSeen(card) && IsSeen(purse));
+        Assert.False(OnScreen(card).Overlaps(OnScreen(purse)), "the talk covers the purse");
+    }
+
+    [Theory]
     [InlineData("RestrictedAreaWarning", "death")]
     [InlineData("CopDropGroup", "death")]
     [InlineData("Tips", "pause")]
