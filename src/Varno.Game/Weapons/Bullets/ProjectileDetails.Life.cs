@@ -7,6 +7,9 @@ public sealed partial class ProjectileDetails
     const float StickRadius = 0.5f;
     const float StickReach = 5;
 
+    /// <summary>Frames between two turns along the flight, which a falling arrow shows as small steps.</summary>
+    const int TurnDelay = 3;
+
     public float maxLifeTime; // seconds
     public bool shouldFaceRigidbodyDirection;
     public bool shouldStickInCollision;
@@ -19,6 +22,7 @@ public sealed partial class ProjectileDetails
     SceneObject? stuckTo;
     Vector3 stuckOffset;
     Vector3 velocityBeforeStep;
+    int framesToTurn;
 
     public bool stuck { get; private set; }
 
@@ -40,7 +44,12 @@ public sealed partial class ProjectileDetails
         bulletTrigger.extraHitObj.OrNull()?.SetActive(true);
     }
 
-    public void startCountDownToKill() => timeLeft = maxLifeTime;
+    public void startCountDownToKill()
+    {
+        timeLeft = maxLifeTime;
+        framesToTurn = TurnDelay;
+        CountDownToTurn();
+    }
 
     /// <summary>Ends the flight: an arrow sticks, and any other bullet goes back to its pool.</summary>
     public void hitObject(SceneObject objectHit)
@@ -81,11 +90,15 @@ public sealed partial class ProjectileDetails
         else if (stuckTo != null)
             Position = stuckTo.Position + stuckOffset;
         else if (shouldFaceRigidbodyDirection && !stuck)
-            FaceAlongFlight();
+            CountDownToTurn();
     }
 
-    void FaceAlongFlight()
+    /// <summary>The first turn comes in the third frame after the shot, and then every fourth frame.</summary>
+    void CountDownToTurn()
     {
+        if (framesToTurn-- >= 1)
+            return;
+        framesToTurn = TurnDelay;
         var velocity = bulletBody.Velocity;
         if (!velocity.IsNearZero && !Object.Forward.IsNear(velocity.Normalized))
             Rotation = Quaternion.Look(velocity);

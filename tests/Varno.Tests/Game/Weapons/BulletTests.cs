@@ -119,6 +119,23 @@ public sealed class BulletTests
         Assert.Empty(Yard.Pools.BulletsOf(arrow.weaponUsed).InUse);
     }
 
+    [Fact]
+    public void AFallingArrowTurnsAlongItsFlightEveryFourthFrame()
+    {
+        using var game = Yard.Open();
+        var arrow = Yard.Fire("bow");
+        var turns = new List<int>();
+        for (int frame = 1; frame <= 12; frame++)
+        {
+            var before = arrow.Rotation;
+            game.RunFrames(1);
+            if (!arrow.Rotation.IsNear(before))
+                turns.Add(frame);
+        }
+
+        Assert.Equal([3, 7, 11], turns);
+    }
+
     [Theory]
     [InlineData(0, 5, 0)]
     [InlineData(5, 0, 90)]
