@@ -17,11 +17,10 @@ public sealed class ClusterGrenade : GrenadeLife
         float step = count > 1 ? MathF.PI / (count - 1) : 0;
         var random = Rng.InsideUnitSphere();
         float heading = MathF.Atan2(random.X, random.Z) + step * (index / 2) * (index % 2 == 0 ? 1 : -1);
-        return new(
-            (random.X - MathF.Sin(heading)) * Rng.Range(3f, 10f),
-            Rng.Range(8f, 12f),
-            (random.Z - MathF.Cos(heading)) * Rng.Range(3f, 10f)
-        );
+        float across = Rng.Range(3f, 10f);
+        float along = Rng.Range(3f, 10f);
+        float up = Rng.Range(8f, 12f);
+        return new((random.X - MathF.Sin(heading)) * across, up, (random.Z - MathF.Cos(heading)) * along);
     }
 
     IEnumerator spawnMoreThenWaitToExplode(float time)
