@@ -17,6 +17,9 @@ public sealed partial class PlayerBallistics
     const float maxCantFireTime = 6; // seconds
     const float delayBetweenSoundBubbles = 2; // real seconds
 
+    /// <summary>Capsule centre height while a crouched player has risen to fire, a little above the standing one.</summary>
+    const float FiringFromCrouchCenter = 1.16f;
+
     /// <summary>The first shot from a crouch is waiting for its frame.</summary>
     public bool fireDelayInAffect;
     public bool firstShotTaken;
@@ -35,11 +38,12 @@ public sealed partial class PlayerBallistics
     Vector3 ToAimPoint => playerRot.getTargetPosition() + getAutoCrouchOffset(firingNub.Position) - firingNub.Position;
 
     float BulletForce =>
-        Weapon.playerWeaponPower != 0 && !ApplicationModel.IsNetworked && !IsHard
+        Weapon.playerWeaponPower != 0 && !ApplicationModel.IsNetworked && IsEasyOrNormal
             ? Weapon.playerWeaponPower
             : Weapon.weaponPower;
 
-    static bool IsHard => GameDifficultyController.shared.OrNull()?.currentDifficulty == GameDifficulty.hard;
+    static bool IsEasyOrNormal =>
+        GameDifficultyController.shared.OrNull()?.currentDifficulty is GameDifficulty.normal or GameDifficulty.easy;
 
     /// <summary>One shot or one volley of the gun in hand.</summary>
     public void fireWeapon()
@@ -214,7 +218,7 @@ public sealed partial class PlayerBallistics
         if (Weapon.weaponClass > WeaponType.melee)
             Discharge();
         crouchNeedsReset = true;
-        sync.setCrouchValues(PlayerMovement.standHeight, 1, Vector3.Up * PlayerMovement.standCenter, true);
+        sync.setCrouchValues(PlayerMovement.standHeight, 1, Vector3.Up * FiringFromCrouchCenter, true);
         fireDelayInAffect = false;
     }
 }

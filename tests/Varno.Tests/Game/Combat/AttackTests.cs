@@ -102,7 +102,7 @@ public class AttackTests
 
         game.Hold(Key.Mouse0).Run(0.2f);
         Assert.Equal(1, BulletsOf("pistol"));
-        Assert.True(capsule.Height > ducked);
+        Assert.Equal((2.22f, 1.16f), (capsule.Height, capsule.Center.Y));
 
         game.Release(Key.Mouse0).Run(2);
         Assert.Equal(ducked, capsule.Height);
