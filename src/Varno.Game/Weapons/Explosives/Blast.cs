@@ -59,12 +59,18 @@ public readonly record struct Blast(BlastKind Kind, Vector3 Centre, float Radius
         return away * (1 - away.Length() / Radius) * PushStrength;
     }
 
-    /// <summary>A grenade looks from a metre above the ground, and a rocket from just behind itself.</summary>
+    /// <summary>
+    /// A grenade looks from a metre above the ground to the chest, and a rocket from just behind itself as far as the
+    /// chest is from it, which ends its look as far short of the chest.
+    /// </summary>
     bool IsSheltered(Vector3 victim)
     {
+        if (GoesThroughWalls)
+            return false;
         var chest = victim + Vector3.Up * ChestHeight;
-        var from =
-            Kind == BlastKind.Rocket ? Centre - (chest - Centre).Normalized * RocketStandOff : Centre + Vector3.Up;
-        return !GoesThroughWalls && Cast.Line(from, chest, out _, WeaponLayers.WallsAndShields);
+        if (Kind != BlastKind.Rocket)
+            return Cast.Line(Centre + Vector3.Up, chest, out _, WeaponLayers.WallsAndShields);
+        var from = Centre - (chest - Centre).Normalized * RocketStandOff;
+        return Cast.Line(from, from + chest - Centre, out _, WeaponLayers.WallsAndShields);
     }
 }
