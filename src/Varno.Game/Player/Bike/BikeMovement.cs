@@ -108,6 +108,7 @@ public sealed partial class BikeMovement : Behaviour
     static void Carry(PlayerMovement rider, bool carried)
     {
         rider.rigidBody.IsKinematic = rider.playerCapsule.IsTrigger = carried;
+        BikeSpawnManager.shared.OrNull()?.rampsObject.OrNull()?.SetActive(carried);
         LerpFollowTarget.shared.OrNull()?.setOnBike(carried);
     }
 }

@@ -11,6 +11,9 @@ public sealed class BikeSpawnManager : Behaviour
     public Template bikeTemplate = null!;
     SceneObject? currentBike;
 
+    /// <summary>Jumps about the level that are only there while the bike is ridden.</summary>
+    public SceneObject? rampsObject { get; private set; }
+
     /// <summary>In place of the bike there was.</summary>
     public BikeMovement spawnBikeAtPosition(Vector3 positionToSpawnAt, Quaternion rotation)
     {
@@ -27,7 +30,11 @@ public sealed class BikeSpawnManager : Behaviour
             Quaternion.Identity
         );
 
-    protected override void OnCreate() => shared = this;
+    protected override void OnCreate()
+    {
+        shared = this;
+        rampsObject = Stage.Find("04_Level")?.Find("BikeRamps");
+    }
 
     protected override void OnDestroy()
     {

@@ -97,6 +97,42 @@ public sealed class BikeTests : IDisposable
         Assert.True(Vector3.Angle(wanted, Bike.Object.Forward.Flat) < 10 && Bike.ForwardSpeed > 5);
     }
 
+    [Fact]
+    public void TheLevelsRampsStandOnlyWhileTheBikeIsRidden()
+    {
+        var ramps = SceneObject.Create("BikeRamps", SceneObject.Create("04_Level"));
+        ramps.SetActive(false);
+        var manager = SceneObject
+            .Create("Bikes")
+            .Add(new BikeSpawnManager { bikeTemplate = BikeSpawnManager.shared!.bikeTemplate });
+        Assert.Same(ramps, manager.rampsObject);
+
+        Board(OnTheRing, 90);
+        Assert.True(ramps.IsActive);
+        Bike.useBike(false);
+        Assert.False(ramps.IsActive);
+    }
+
+    [Fact]
+    public void AComputerRidersEngineRisesInPitchWithSpeedUpToItsTop()
+    {
+        var hum = new Sound("Hum", Sound.SampleRate, 1, () => new short[Sound.SampleRate]);
+        var source = SceneObject.Create("Racer").Add(new Speaker());
+        var engine = source.Object.Add(
+            new BikeAgentAudio { pitchingEngineSource = source, engineSoundOptions = [hum] }
+        );
+        game.RunFrames(1);
+
+        Assert.True(engine.hasSound);
+        Assert.InRange(engine.pitchMin, 0.8f, 1.0f);
+        Assert.InRange(engine.pitchMax, 1.6f, 1.8f);
+        foreach (var (speed, share) in new[] { (-5f, 0f), (0f, 0f), (35f, 0.5f), (70f, 1f), (140f, 1f) })
+        {
+            engine.setSpeed(speed);
+            Assert.Equal(engine.pitchMin + share * (engine.pitchMax - engine.pitchMin), source.Pitch, 1e-4f);
+        }
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
