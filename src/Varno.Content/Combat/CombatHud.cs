@@ -13,6 +13,10 @@ public static class CombatHud
 {
     const float PanelHeight = 112;
     const float WeaponWidth = 330;
+    const float HintHeight = 50;
+
+    // Above the weapon panel is the objective line's place, so the draw hint waits in the row of the panels.
+    const float BesideTheGrenades = Theme.ScreenMargin + WeaponWidth + Theme.Gap + PanelHeight + Theme.Gap;
 
     static readonly Sprite Endless = Icons.Icon(
         Strokes.Line("M12 12C9 6.5 2 6.5 2 12s7 5.5 10 0 10-5.5 10 0-7 5.5-10 0z", 2.4f)
@@ -24,7 +28,8 @@ public static class CombatHud
             Chip(Strong("HUD_DRAW_WEAPON").FontSize(22).OneLine())
                 .Named("DrawHint")
                 .Pad((15, 10))
-                .Pin(Anchor.BottomRight, -Theme.ScreenMargin, Theme.ScreenMargin + PanelHeight + Theme.Gap / 2)
+                .Tall(HintHeight)
+                .Pin(Anchor.BottomRight, -BesideTheGrenades, Theme.ScreenMargin + (PanelHeight - HintHeight) / 2)
                 .Fading(shown: false)
                 .With<DrawHint>()
                 .With<MarkerShelter>(),

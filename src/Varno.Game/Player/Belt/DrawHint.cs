@@ -3,7 +3,7 @@ using Varno.Game.Player.Movement;
 namespace Varno.Game.Player.Belt;
 
 /// <summary>
-/// Over the weapon panel while the hands are empty and the belt holds a gun: a gun comes out only while aiming, which
+/// Beside the weapon and grenade panels while the hands are empty and the belt holds a gun: a gun comes out only while aiming, which
 /// "Empty hands" beside one just picked up did not explain.
 /// </summary>
 public sealed class DrawHint : Behaviour

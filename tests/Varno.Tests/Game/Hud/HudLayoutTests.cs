@@ -104,6 +104,32 @@ public sealed class HudLayoutTests : IDisposable
         Assert.False(OnScreen(card).Overlaps(OnScreen(purse)), "the talk covers the purse");
     }
 
+    // The hint once stood where the objective line stands, and each hid half of the other.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void TheDrawHintKeepsClearOfTheObjectiveAndTheWeaponDisplays(int width, int height)
+    {
+        Screen.Resize(width, height);
+        game.Arm("pistol");
+        var update = MissionUpdate.shared!;
+        update.objectiveLine.SetActive(true);
+        update.currentObjectiveText.Text = "Pick out the moneylender in the market: purple suit, white hat";
+        game.Run(1.2f);
+
+        SceneObject[] corner =
+        [
+            Widget("DrawHint"),
+            Widget("BotRightObjective"),
+            Widget("MainWeaponCanvasGroup"),
+            Widget("GrenadeCanvasGroup"),
+        ];
+        Assert.All(corner, widget => Assert.True(IsSeen(widget), $"{widget.Name} shows"));
+        foreach (var other in corner.Skip(1))
+            Assert.False(OnScreen(corner[0]).Overlaps(OnScreen(other)), $"the hint covers {other.Name}");
+        Assert.True(new Rect(Vector2.Zero, Screen.Size).Contains(OnScreen(corner[0]).Min), "the hint is on the screen");
+    }
+
     [Theory]
     [InlineData("RestrictedAreaWarning", "death")]
     [InlineData("CopDropGroup", "death")]
