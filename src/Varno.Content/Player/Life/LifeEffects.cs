@@ -28,19 +28,20 @@ public static class LifeEffects
 
     public static Template ShieldPop()
     {
-        const float Seconds = 0.7f;
+        // Long and bright enough to be seen in a fire fight: a pale, quick bubble went unnoticed until the last charge.
+        const float Seconds = 0.9f;
         var burst = new Clip("Burst", Seconds)
             .Eased(Ease.Out)
-            .Scale("Bubble", (0, 1.2f), (0.4f, 2.3f))
+            .Scale("Bubble", (0, 1.4f), (0.55f, 3.2f))
             .Key(
                 "Bubble",
                 (MeshRenderer bubble) => bubble.Tint,
-                (0, Color.White.WithAlpha(0.8f)),
-                (0.15f, Color.White.WithAlpha(0.5f)),
-                (0.45f, Color.White.WithAlpha(0))
+                (0, Color.White),
+                (0.25f, Color.White.WithAlpha(0.7f)),
+                (0.6f, Color.White.WithAlpha(0))
             );
-        var shards = Sparks(ShieldBlue, speed: 8, spread: 180);
-        shards.Burst = 26;
+        var shards = Sparks(ShieldBlue, speed: 11, spread: 180);
+        (shards.Burst, shards.Lifetime) = (44, 0.7f);
         return Brief("ShieldPop", burst, LifeSounds.ShieldPop)
             .Child(Ghost("Bubble", Bubble).At(0, 1.1f, 0).With(shards));
     }

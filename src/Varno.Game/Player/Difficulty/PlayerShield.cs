@@ -5,6 +5,9 @@ public sealed class PlayerShield : NetBehaviour
 {
     public const int maxShield = 3;
 
+    /// <summary>How much slower each pop plays than the one before, so that the last charge is heard going.</summary>
+    const float PopPitchDrop = 0.16f;
+
     public static PlayerShield? current;
 
     public Template shieldPopTemplate = null!;
@@ -20,7 +23,8 @@ public sealed class PlayerShield : NetBehaviour
         if (currentShield < 1)
             return false;
         currentShield--;
-        shieldPopTemplate.Instantiate(Object);
+        if (shieldPopTemplate.Instantiate(Object).Get<Speaker>() is { } pop)
+            pop.Pitch = 1 - PopPitchDrop * (maxShield - 1 - currentShield);
         PlayerShieldHud.setShieldsPopped(maxShield - currentShield);
         return true;
     }

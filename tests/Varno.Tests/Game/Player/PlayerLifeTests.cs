@@ -27,11 +27,13 @@ public sealed class PlayerLifeTests : IDisposable
     public void OnEasyTheFourthOwnGrenadeKillsAndThePlayerComesBackWhole()
     {
         game.Place(new(-10, 0, 12)).ArmGrenade(0);
+        List<float> pitches = [];
         for (int charges = 2; charges >= 0; charges--)
         {
-            StandOnOwnGrenade(() => PlayerShield.current!.currentShield == charges);
+            pitches.Add(StandOnOwnGrenade(() => PlayerShield.current!.currentShield == charges)!.Pitch);
             Assert.Equal([charges < 1, charges < 2, true], PoppedIcons);
         }
+        Assert.True(pitches[0] > pitches[1] && pitches[1] > pitches[2], string.Join(", ", pitches));
         Assert.Equal(0, deaths);
 
         StandOnOwnGrenade(() => game.Player.isRagdolling);
@@ -163,7 +165,8 @@ public sealed class PlayerLifeTests : IDisposable
 
     static bool Strike() => Reactions.hitByMelee(Reactions.Position, Vector3.Up * 15, NetId.None, 0);
 
-    void StandOnOwnGrenade(Func<bool> isHit)
+    /// <returns>The voice of the shield's pop, if one went.</returns>
+    Speaker? StandOnOwnGrenade(Func<bool> isHit)
     {
         game.PointAt(game.Ahead(4)).Throw().RunUntil(() => Stage.Find<GrenadeLife>() != null);
         for (int frame = 0; frame < 600 && !isHit(); frame++)
@@ -173,6 +176,8 @@ public sealed class PlayerLifeTests : IDisposable
             game.RunFrames(1);
         }
         Assert.True(isHit());
+        var pop = Stage.FindAll<Speaker>().SingleOrDefault(speaker => speaker.Object.Name.StartsWith("ShieldPop"));
         game.Run(0.3f).RunUntil(() => Reactions.ragdollSet || Stage.Find<GrenadeLife>() == null);
+        return pop;
     }
 }
