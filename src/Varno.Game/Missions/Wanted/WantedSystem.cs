@@ -77,7 +77,6 @@ public sealed partial class WantedSystem : Behaviour
             return;
         responseTeamExists = true;
         isWanted = true;
-        TrackaCatCanvasController.Announce("copDrop");
         SoundLoopController.controller.OrNull()?.transitionToState(LoopState.action);
         var (size, shields, logicMinis, weapons) = PoliceResponse.At(currentThresholdIndex);
         DropShipManager
@@ -153,6 +152,7 @@ public sealed partial class WantedSystem : Behaviour
         if (!HasNextThreshold)
             V77_GameSpecific.RequestAwardAchievementForActiveUser(V77_GameSpecific.EAchievements.PublicEnemyNo1);
         AddStar();
+        TrackaCatCanvasController.Announce("copDrop");
     }
 
     void decreaseWantedLevelOverTime()

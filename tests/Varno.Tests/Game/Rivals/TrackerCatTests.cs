@@ -171,6 +171,25 @@ public sealed class TrackerCatTests
         Assert.Equal(alert, ShownAlert());
     }
 
+    // A team sent again at the same level brings no new star, and so no new alert.
+    [Fact]
+    public void ThePoliceAlertComesWithEachNewStarOnly()
+    {
+        using var game = InTheSquare();
+        PlayerReactions.current!.godMode = true;
+        var wanted = WantedSystem.shared!;
+        wanted.addWantedPoints(60);
+        game.Run(0.2f);
+        Assert.Equal("copDrop", ShownAlert());
+        game.RunUntil(() => ShownAlert() == null, 15);
+
+        wanted.responseTeamExists = false;
+        wanted.trySpawnDropShip(shouldAdvance: false);
+        game.Run(0.2f);
+
+        Assert.Equal((1, null), (wanted.currentThresholdIndex, ShownAlert()));
+    }
+
     static Playtest InTheSquare() => Playtest.InCity().Place(Places.FountainSquare.Position).Run(2);
 
     static string? ShownAlert() =>
