@@ -39,7 +39,9 @@ public sealed class TrackerCatTests
         Assert.True(nemesis.IsEngaging);
         Assert.Equal((TrackaCatEmotionState.spotting, "NemesisLocated"), (Cat.mood, ShownAlert()));
 
+        // A pistol is heard 24 m off, and the door the nemesis came out of may lie farther than that.
         var cat = Cat;
+        game.GoTo(Vector3.MoveTowards(cat.Position, game.Player.Position, 12));
         game.Arm("pistol").AimAt(game.Ahead(10)).Fire().StopAiming().Run(0.2f);
         Assert.True(cat.isRunningAway);
         Assert.Equal(
