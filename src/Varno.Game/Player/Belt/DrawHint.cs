@@ -1,3 +1,4 @@
+using Varno.Game.Hud.Prompts;
 using Varno.Game.Player.Movement;
 
 namespace Varno.Game.Player.Belt;
@@ -15,6 +16,9 @@ public sealed class DrawHint : Behaviour
         if (PlayerMovement.current.OrNull() is not { IsOnOwnFeet: true, onFirstMission: false })
             return false;
         if (PlayerWeaponInventory.current.OrNull() is not { } belt)
+            return false;
+        // The use prompt's longer words reach across the hint's place, and what can be used now matters more.
+        if (InteractPromptController.controller.OrNull() is { isVisible: true })
             return false;
         return (belt.weaponHolstered || belt.selectedWeaponType == WeaponType.unarmed)
             && belt.holsterSlots.Exists(slot => slot.holsterType is >= WeaponType.pistol and <= WeaponType.special);

@@ -49,6 +49,15 @@ public sealed class HudTests : IDisposable
 
         game.Release(Key.Mouse1).Run(1);
         Assert.Equal(1, hint.Alpha);
+
+        // The use prompt's widest words reach the hint's place at the foot of the screen.
+        var prompt = InteractPromptController.controller!;
+        prompt.setInteractPromptVisible(true);
+        game.RunFrames(2);
+        Assert.Equal(0, hint.Alpha);
+        prompt.setInteractPromptVisible(false);
+        game.RunFrames(2);
+        Assert.Equal(1, hint.Alpha);
     }
 
     // Both buttons are out of sight until there is something to use, so a press that did nothing said nothing.
