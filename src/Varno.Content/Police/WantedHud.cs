@@ -48,8 +48,7 @@ public static class WantedHud
                             .Out(out wanted.currentScoreText)
                     )
                     .Named(Score)
-                    .Pin(Anchor.TopRight, -Theme.ScreenMargin - 8, -176)
-                    .With<MarkerShelter>(),
+                    .Pin(Anchor.TopRight, -Theme.ScreenMargin - 8, -176),
                 Chip(
                         Icon(Icons.Warning, 44, Theme.Cream),
                         Heading("HUD_POLICE_INBOUND").FontSize(36),
