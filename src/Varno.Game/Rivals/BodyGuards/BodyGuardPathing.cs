@@ -15,6 +15,7 @@ public partial class BodyGuardPathing : AgentEnforcerPathing
 {
     const float RunningAbove = 5; // metres a second
     const float LandingPause = 0.2f; // seconds
+    const float ArrivedWithin = 0.5f; // metres from its spot, within which a guard without a path has no need of one
 
     /// <summary>The leader's "Armature". An armed leader's is its own.</summary>
     public SceneObject? target;
@@ -157,9 +158,15 @@ public partial class BodyGuardPathing : AgentEnforcerPathing
         if (isSimple)
             cheapNavigation(normalPosition);
         else
-            // A search or a dodge sends it elsewhere without a word to the dead band.
-            setNewDestination(normalPosition, forcePathing: Vector3.Distance(agent.Destination, dest) > distance);
+            // A search or a dodge sends it elsewhere without a word to the dead band, and a path dropped short of the
+            // spot reads as having arrived there.
+            setNewDestination(
+                normalPosition,
+                forcePathing: Vector3.Distance(agent.Destination, dest) > distance || IsShortWithoutAPath
+            );
     }
+
+    bool IsShortWithoutAPath => !agent.HasPath && Vector3.Distance(Position, normalPosition) > ArrivedWithin;
 
     Vector3 Shield(TargetPathing leader)
     {
