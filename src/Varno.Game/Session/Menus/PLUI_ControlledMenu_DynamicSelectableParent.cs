@@ -17,7 +17,13 @@ public sealed class PLUI_ControlledMenu_DynamicSelectableParent : Behaviour
         (Selectable? Item, float Score) best = (null, 0);
         foreach (var child in children)
         {
-            if (child == null || child == cNavigatingFrom || !child.IsInteractable || !child.Navigable)
+            if (
+                child == null
+                || child == cNavigatingFrom
+                || !child.Object.IsActive
+                || !child.IsInteractable
+                || !child.Navigable
+            )
                 continue;
             var offset = child.UiRect.ScreenCenter - cNavigatingFrom.UiRect.ScreenCenter;
             var score = Vector2.Dot(dir, offset) / offset.LengthSquared();

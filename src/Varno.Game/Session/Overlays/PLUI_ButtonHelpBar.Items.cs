@@ -71,9 +71,10 @@ public sealed partial class PLUI_ButtonHelpBar
         return user.IsValid() ? PLManager.Current.IdentityManager.UserManager.GetUserDisplayName(user) : null;
     }
 
+    /// <summary>"glyph text", or "glyph / glyph text" for the two ways to move.</summary>
     string Hint(string textId, string padGlyphs, string keyGlyphs)
     {
         var glyphs = (showsPad ? padGlyphs : keyGlyphs).Split(' ').Select(PLUI_InputIconUtils.Tag);
-        return $"{string.Join(' ', glyphs)}  {LocalizableStrings.Get(textId)}";
+        return $"{string.Join(" / ", glyphs)} {LocalizableStrings.Get(textId)}";
     }
 }
