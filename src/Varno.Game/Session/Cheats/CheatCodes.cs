@@ -12,6 +12,7 @@ using Varno.Game.Rivals.Nemeses;
 using Varno.Game.Rivals.Trackers;
 using Varno.Game.Weapons;
 using Varno.Game.World.Collectibles;
+using Varno.Game.World.Music;
 using Varno.Game.World.SpawnPoints;
 
 namespace Varno.Game.Session.Cheats;
@@ -60,9 +61,9 @@ public sealed class CheatCodes : Behaviour
             ("arroff", () => playerCompass.OrNull()?.SetActive(false)),
             ("guioff", () => ShowHud(false)),
             ("guion", () => ShowHud(true)),
-            ("lolm", () => NemesisManager.manager.OrNull()?.spawnNemesis(NemesisType.melee, null)),
-            ("lola", () => NemesisManager.manager.OrNull()?.spawnNemesis(NemesisType.assault, null)),
-            ("lols", () => NemesisManager.manager.OrNull()?.spawnNemesis(NemesisType.sniper, null)),
+            ("lolm", () => SpawnNemesis(NemesisType.melee)),
+            ("lola", () => SpawnNemesis(NemesisType.assault)),
+            ("lols", () => SpawnNemesis(NemesisType.sniper)),
         ];
 
     public void toggleCheats()
@@ -111,10 +112,20 @@ public sealed class CheatCodes : Behaviour
             trackas.addCatSkinToInventory(skin, shouldSave: false);
     }
 
+    /// <summary>Puts out the walk-in of the story mission that is next, without passing over it, and opens every terminal.</summary>
     static void UnlockTerminals()
     {
+        MissionManager.manager.OrNull()?.setNextStoryMissionWalkIn(afterStoryMissionCompletion: false);
         TerminalController.controller.OrNull()?.setAllTerminalsAsActive();
-        MissionManager.manager.OrNull()?.setNextStoryMissionWalkIn(afterStoryMissionCompletion: true);
+        TerminalController.controller.OrNull()?.showActiveTerminalMarkers();
+    }
+
+    static void SpawnNemesis(NemesisType type)
+    {
+        if (NemesisManager.manager.OrNull() is not { } nemeses)
+            return;
+        nemeses.spawnNemesis(type, null);
+        SoundLoopController.controller.OrNull()?.nemesisSpawned();
     }
 
     static void ListMissions()

@@ -1,6 +1,7 @@
 using Varno.Content.City;
 using Varno.Content.Screens;
 using Varno.Game.Input.Options;
+using Varno.Game.Missions;
 using Varno.Game.Missions.Terminals;
 using Varno.Game.Platform;
 using Varno.Game.Platform.Service;
@@ -154,6 +155,7 @@ public sealed class EscapeMenuTests
         game.Start(CityScene.Name);
         var (purse, player, belt) = (PlayerPurse.current!, PlayerReactions.current!, PlayerWeaponInventory.current!);
         var (money, bikes) = (purse.playerMoney, Stage.FindAll<BikeMovement>().Count);
+        var nextStory = MissionManager.manager!.currentStoryMission;
 
         game.Tap(Key.Escape).Click("Cheats");
         foreach (
@@ -172,6 +174,7 @@ public sealed class EscapeMenuTests
         Assert.All(Stage.FindAll<SpawnUnlockGroup>(), group => Assert.True(group.popped));
         Assert.Null(Stage.Find("CanvasSinglePlayer"));
         Assert.Single(NemesisManager.manager!.nemeses);
+        Assert.Same(nextStory, MissionManager.manager.currentStoryMission);
         Assert.Equal(bikes + 1, Stage.FindAll<BikeMovement>().Count);
 
         game.Tap(Key.Escape).Click("Cheats").Click("guion").Taps(Key.Escape, Key.Escape);
