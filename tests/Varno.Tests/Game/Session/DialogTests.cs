@@ -53,6 +53,9 @@ public sealed class DialogTests
 
         game.RunFrames(3);
         Assert.Equal("Cancel", MenuVerbs.Selected);
+        game.Click(new Vector2(8, 8)).RunFrames(2).Tap(Key.Return).RunFrames(2);
+        Assert.Equal("Cancel", MenuVerbs.Selected);
+        Assert.Equal(PLUI_MessageDialog_View.EButtonPressResult.None, answer);
         game.Taps(Key.DownArrow, Key.LeftArrow, Key.Return).RunFrames(2);
 
         Assert.Equal(PLUI_MessageDialog_View.EButtonPressResult.ButtonOne, answer);
