@@ -8,6 +8,8 @@ public enum KillKind
     Gangster, // any other armed faction's
     Nemesis,
     Player, // in a match, by another player
+    AssaultBot, // a mini tank
+    Tank, // a spider tank
 }
 
 /// <summary>A kill that counts for the killer: for the player's side, or for a player of a match.</summary>

@@ -76,6 +76,12 @@ public sealed class PlayerScore : Behaviour
             case KillKind.Nemesis:
                 nemesisKilled();
                 break;
+            case KillKind.AssaultBot:
+                logicMiniKilled();
+                break;
+            case KillKind.Tank:
+                maxLogicKilled();
+                break;
         }
     }
 

@@ -1,3 +1,4 @@
+using Varno.Game.Events;
 using Varno.Game.Missions.Objectives;
 using Varno.Game.Player.Aggro;
 using Varno.Game.Player.Attack;
@@ -155,6 +156,9 @@ public sealed partial class MiniTankBallistics : Behaviour, IGunfireWitness, IMa
         action?.Invoke();
         clearObjectiveObject.OrNull()?.setLogicAsCleared(Object.Parent!);
         highlight.clearHighlightBehind();
+        // The player's companion falls to those who hunt him, not to him.
+        if (!Object.Has<MiniTankAlly>())
+            KillCredited.Raise(KillKind.AssaultBot, Object.Parent!, default);
     }
 
     /// <summary>Curls up for the drop.</summary>

@@ -1,6 +1,7 @@
 using Varno.Content.City;
 using Varno.Content.Machines;
 using Varno.Game.AI.Police;
+using Varno.Game.Hud.Death;
 using Varno.Game.Missions.Wanted;
 using Varno.Game.Player.Aggro;
 using Varno.Game.Player.Life;
@@ -69,8 +70,10 @@ public sealed class MiniTankTests
 
         while (damage.lives > 0)
             damage.loseLife();
+        damage.TakeBlast(new(Varno.Game.Weapons.Explosives.BlastKind.Rocket, tank.Position + Vector3.Back, 3), default);
         Assert.Equal(TankBehaviourState.dead, tank.behaviour.currentBehaviour);
         Assert.False(tank.thisCollider.Enabled);
+        Assert.Equal(1, PlayerScore.shared!.assaultBotsDestroyed);
     }
 
     [Fact]
@@ -109,6 +112,10 @@ public sealed class MiniTankTests
         Assert.Same(game.Player.Object, second.targetTransform);
 
         Assert.Same(second.Get<MiniTankAlly>(), MiniTankAlly.current);
+        var falls = first.Require<MiniTankDamage>();
+        falls.lives = 1;
+        falls.loseLife();
+        Assert.Equal(0, PlayerScore.shared!.assaultBotsDestroyed); // a companion that falls is no kill of the player's
         first.Object.Parent!.Destroy();
         game.RunFrames(2);
         Assert.Same(second.Get<MiniTankAlly>(), MiniTankAlly.current);

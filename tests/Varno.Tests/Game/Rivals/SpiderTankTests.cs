@@ -158,6 +158,7 @@ public sealed class SpiderTankTests
         Assert.False(tank.agent.Enabled);
         Assert.Equal(0, damage.lives);
         Assert.False(game.Player.isRagdolling);
+        Assert.Equal(1, PlayerScore.shared!.tanksDestroyed);
     }
 }
 
