@@ -47,13 +47,14 @@ public sealed class TerminalCanvas : ListScreen
         if (MissionManager.activeMissionDetails != null)
             warningGroup.SetActive(true);
         else
-            StartDisplayed();
+            StartDisplayed(leavesZone: true);
     }
 
+    /// <summary>Gives up the running mission for the one shown. The player stays at the terminal, free to use it again.</summary>
     public void confirmChangeLossPressed()
     {
         MissionManager.manager!.cancelCurrentMission();
-        StartDisplayed();
+        StartDisplayed(leavesZone: false);
     }
 
     protected override void Close()
@@ -130,10 +131,11 @@ public sealed class TerminalCanvas : ListScreen
             acceptMissionPressed();
     }
 
-    void StartDisplayed()
+    void StartDisplayed(bool leavesZone)
     {
         audioCont.OrNull()?.playAcceptJingle();
-        audioCont.OrNull()?.Get<TerminalColliderScript>().OrNull()?.exitTrigger();
+        if (leavesZone)
+            audioCont.OrNull()?.Get<TerminalColliderScript>().OrNull()?.exitTrigger();
         hideTerminal();
         MissionManager.manager!.setMissionWithIdAsActive(displayed!.missionId);
     }

@@ -58,12 +58,17 @@ public sealed class TerminalTests : IDisposable
         Assert.Equal(HudSamples.Errand, first!.missionId);
         Assert.False(TerminalCanvas.isShowing || GamePauseController.paused || marker != null);
 
-        game.Tap(Key.F).Run(0.3f);
-        TerminalCanvas.shared!.showTerminal(1, showsLogin: false);
+        game.Run(2).Tap(Key.F).Run(0.3f);
+        Assert.False(TerminalCanvas.isShowing);
+        game.GoTo(Places.FirstTerminal.Offset(0, 6)).GoTo(Places.FirstTerminal.Position).Tap(Key.F);
         game.Run(0.5f).Tap(PadButton.Down).Run(0.3f).Tap(PadButton.South).Run(0.3f).Tap(PadButton.East).Run(0.3f);
         Assert.True(TerminalCanvas.isShowing && first == MissionManager.activeMissionDetails);
         game.Click("Accept job").Click("Switch jobs").Run(0.3f);
         Assert.True(first == null && MissionManager.activeMissionDetails != null && !GamePauseController.paused);
+        // Switching keeps the player at the terminal, which opens again once the new job has settled in.
+        game.Run(2).Tap(Key.F).Run(0.5f);
+        Assert.True(TerminalCanvas.isShowing);
+        TerminalCanvas.shared!.hideTerminal();
 
         GameShortcuts.shortcuts!.forceSaveData();
         game.Run(2).Restart().Start(CityScene.Name);
