@@ -65,11 +65,14 @@ public sealed partial class MissionManager
                 !checkIfMissionIsCompleted(entry.missionId) && entry.reputationRequirement <= MissionPlayer.Reputation
             );
 
+    /// <summary>Over the active terminals; two terminals that offer one list count it once.</summary>
     public int getNumberOfAvailableTerminalMissions() =>
         TerminalController
             .controller.OrNull()
             ?.Active.Where(terminal => terminal.terminalId != TerminalController.HomeTerminal)
-            .Sum(terminal => getNumberOfAvailableTerminalMissionsForTerminalId((int)terminal.terminalId))
+            .Select(terminal => (int)terminal.terminalId)
+            .Distinct()
+            .Sum(getNumberOfAvailableTerminalMissionsForTerminalId)
         ?? 0;
 
     public int getRoundedPercentageCompletedForTerminal(int terminalId) =>

@@ -96,4 +96,18 @@ public sealed class TerminalTests : IDisposable
         }
         Assert.True(MissionManager.activeMissionDetails == null);
     }
+
+    [Fact]
+    public void TheMapCountsTheMissionsOfATerminalIdOnceByItsWholePart()
+    {
+        TradeSamples.OfferAt(2);
+        var (manager, all) = (MissionManager.manager!, Terminals.allTerminalScripts());
+        foreach (var terminal in all)
+            terminal.terminalActive = false;
+        (all[0].terminalId, all[1].terminalId) = (2.7f, 2);
+        all[0].terminalActive = all[1].terminalActive = true;
+        var offered = manager.getNumberOfAvailableTerminalMissionsForTerminalId(2);
+        Assert.True(offered > 0);
+        Assert.Equal(offered, manager.getNumberOfAvailableTerminalMissions());
+    }
 }
