@@ -27,6 +27,9 @@ public sealed class LerpFollowTarget : Behaviour
     /// <summary>The return speed on foot, kept while riding.</summary>
     float? defaultReturnSpeed;
 
+    /// <summary>Real time of the last step: on the bike the pivot moves in physics steps, several to a picture.</summary>
+    float lastUpdate;
+
     public void setFollowSpeed() => lerpSpeed = mouseSpeed;
 
     public void setReturnSpeed() => lerpSpeed = returnSpeed;
@@ -62,13 +65,19 @@ public sealed class LerpFollowTarget : Behaviour
 
     void transition()
     {
+        var now = Clock.RealTime;
         if (GamePauseController.paused || lerpTarget == null)
+        {
+            lastUpdate = now;
             return;
+        }
+        var elapsed = now - lastUpdate;
+        lastUpdate = now;
         var target = lerpTarget.Position;
         var height = useMaxHeight ? MathF.Min(target.Y, maxHeight) : target.Y;
-        var share = Vector3.Distance(Position, target) / lerpSpeed + Clock.RealDelta;
+        var share = Vector3.Distance(Position, target) / lerpSpeed + elapsed;
         var next = Vector3.Mix(Position, target.WithY(height), share);
-        Position = next.WithY(Scalar.Mix(next.Y, height, Clock.RealDelta / heightDamping));
+        Position = next.WithY(Scalar.Mix(next.Y, height, elapsed / heightDamping));
         // The focus hangs under the pivot, and would run ahead of it for ever while nobody places it.
         if (lerpTarget.IsWithin(Object))
             lerpTarget.Position = target;
