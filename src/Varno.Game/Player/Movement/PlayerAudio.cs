@@ -18,6 +18,7 @@ public sealed class PlayerAudio : Behaviour
     bool isRunning;
     bool isInAir;
     bool isJumping;
+    bool isLanding;
     bool bowBeingPulled;
 
     public void setMoving(bool moving) => isMoving = moving;
@@ -35,6 +36,7 @@ public sealed class PlayerAudio : Behaviour
 
     public void setLanding(bool landing)
     {
+        isLanding = landing;
         if (landing)
             jumpLandSource.Play();
     }
@@ -60,7 +62,7 @@ public sealed class PlayerAudio : Behaviour
 
     protected override void OnLateFrame()
     {
-        var isStepping = isMoving && !isInAir && !isJumping && movement.IsOnOwnFeet && Clock.Delta > 0;
+        var isStepping = isMoving && !isInAir && !isJumping && !isLanding && movement.IsOnOwnFeet && Clock.Delta > 0;
         walkingSteps.Keep(isStepping && !isRunning);
         runningSteps.Keep(isStepping && isRunning);
     }
