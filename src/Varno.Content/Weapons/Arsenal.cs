@@ -69,7 +69,7 @@ public static partial class Arsenal
                     flash: 2.2f
                 )
                 .Volley(7, even: false)
-                .Bullets(speed: 22, playerSpeed: 32, Ember, calibre: 0.22f, range: 18, punch: 7),
+                .Bullets(speed: 22, playerSpeed: 32, Ember, calibre: 0.22f, range: 18, punch: 1.2f),
         ];
 
     static Weapon[] Rifles() =>

@@ -13,6 +13,9 @@ public class EnforcerBodyTests
 {
     static readonly Vector3 Near = RangeScene.Start + Vector3.Right * 12;
 
+    // Runs east between the range's rows of low cover, so that a body thrown up to 30 m comes down on open ground.
+    static readonly Vector3 ClearLane = RangeScene.Start + Vector3.Forward * 6;
+
     static SceneObject RootJoint(Component agent) => agent.Object.At(EnforcerBones.RootJoint);
 
     [Theory]
@@ -23,8 +26,8 @@ public class EnforcerBodyTests
     [InlineData("sword", 1.5f, false)]
     public void AnyHitFellsItOnceAndThrowsItBack(string weapon, float distance, bool hasGuardSkeleton)
     {
-        using var game = Playtest.InRange().Arm(weapon);
-        var at = RangeScene.Start + Vector3.Right * distance;
+        using var game = Playtest.InRange().Arm(weapon).Place(ClearLane, heading: 90);
+        var at = ClearLane + Vector3.Right * distance;
         var recipe = new Enforcer(Faction.Police, "rifle")
         {
             Skeleton = hasGuardSkeleton ? Skeleton.BodyGuard : Skeleton.Standard,
@@ -39,7 +42,8 @@ public class EnforcerBodyTests
         Assert.Single(sounds, "AgentFelled");
         Assert.Empty(RootJoint(officer).GetAllInChildren<Body>());
         Assert.InRange(RootJoint(officer).Position.Y, 0, 0.7f);
-        Assert.InRange((RootJoint(officer).Position - at).Flat.Length(), 0.7f, 30);
+        // Felled without a push, a body drops about a metre back toward the shooter.
+        Assert.InRange(Vector3.Dot(RootJoint(officer).Position - at, Vector3.Right), 2, 30);
     }
 
     [Fact]
