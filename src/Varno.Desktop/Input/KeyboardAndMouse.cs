@@ -61,11 +61,21 @@ sealed class KeyboardAndMouse
     void FeedPointer()
     {
         Devices.Mouse.FeedScroll(Raylib.GetMouseWheelMove());
+        if (Devices.Mouse.TakePlaced() is { } placed)
+            Place(placed);
         var pointer = Raylib.GetMousePosition();
         if (pointer == lastPointer)
             return;
         lastPointer = pointer;
         var pixels = pointer * Screen.Width / Math.Max(1, Raylib.GetScreenWidth());
         Devices.Mouse.FeedPosition(new(pixels.X, Screen.Height - pixels.Y));
+    }
+
+    void Place(Vector2 position)
+    {
+        var window =
+            new Vector2(position.X, Screen.Height - position.Y) * Raylib.GetScreenWidth() / Math.Max(1, Screen.Width);
+        Raylib.SetMousePosition((int)MathF.Round(window.X), (int)MathF.Round(window.Y));
+        lastPointer = Raylib.GetMousePosition();
     }
 }

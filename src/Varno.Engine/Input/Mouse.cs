@@ -18,6 +18,22 @@ public sealed class Mouse
 
     public void FeedScroll(float notches) => fedScroll += notches;
 
+    /// <summary>Where the game has put the pointer since the platform last took it, to move the real one there.</summary>
+    public Vector2? Placed { get; private set; }
+
+    /// <summary>Moves the pointer without counting it as the player's movement.</summary>
+    public void Place(Vector2 position)
+    {
+        (Position, fedPosition, Placed) = (position, position, position);
+    }
+
+    public Vector2? TakePlaced()
+    {
+        var placed = Placed;
+        Placed = null;
+        return placed;
+    }
+
     internal void Advance()
     {
         var position = fedPosition ?? Position;

@@ -27,6 +27,7 @@ public sealed partial class MouseCursorScript
     readonly List<Hit> hits = [];
     Vector3 reticuleOffset = Vector3.Up * PadReticuleHeight;
     bool pointsAtABody;
+    bool pointerAiming;
 
     public Hit raycastToPhysics(Vector2 screenPosition) => CastFromCamera(screenPosition, layerMask);
 
@@ -48,7 +49,7 @@ public sealed partial class MouseCursorScript
         if (Controls.UsesMouse)
             faatActive = Controls.aimingIntentOn() && !Controls.isAiming() && PlayState.PlayerMayAim;
         if (Controls.UsesMouse && !worldLocked)
-            controllerScreenPos = PL_InputManager.Instance!.GetMousePosition();
+            controllerScreenPos = PointerPosition(camera, inPlay);
         else if (inPlay && PlayState.CameraIsTurning && !wasStickAiming)
             moved = false;
         else if (inPlay)
@@ -59,6 +60,19 @@ public sealed partial class MouseCursorScript
         else // It keeps its place in the world, and the view slides past it.
             controllerScreenPos = camera.WorldToScreenPoint(Position).XY;
         staticReticule.Position = Position + reticuleOffset;
+    }
+
+    // While the player aims and leaves the mouse alone, the view leans toward the aim; the pointer goes with what it
+    // was put on, so that the lean does not take the target away from under it.
+    Vector2 PointerPosition(Camera camera, bool inPlay)
+    {
+        bool wasAiming = pointerAiming;
+        pointerAiming = inPlay && Controls.isAiming();
+        if (!pointerAiming || !wasAiming || Controls.getMouseDelta() != Vector2.Zero)
+            return PL_InputManager.Instance!.GetMousePosition();
+        var kept = Vector2.Clamp(camera.WorldToScreenPoint(staticReticule.Position).XY, Vector2.Zero, Screen.Size);
+        PL_InputManager.Instance!.PlaceMouse(kept);
+        return kept;
     }
 
     bool Steer(Camera camera)

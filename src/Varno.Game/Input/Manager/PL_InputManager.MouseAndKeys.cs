@@ -41,6 +41,9 @@ public sealed partial class PL_InputManager
 
     public Vector2 GetMousePosition() => HasMouseAndKeyboardInput() ? Devices.Mouse.Position : Vector2.Zero;
 
+    /// <summary>Moves the pointer, the real one too, without counting it as movement.</summary>
+    public void PlaceMouse(Vector2 position) => Devices.Mouse.Place(position);
+
     public Vector2 GetMousePositionDelta() =>
         HasMouseAndKeyboardInput() ? m_v2MousePos_Current - m_v2MousePos_Last : Vector2.Zero;
 
@@ -52,8 +55,9 @@ public sealed partial class PL_InputManager
 
     void SampleMouse()
     {
-        m_v2MousePos_Last = m_v2MousePos_Current;
+        // Where the game put the pointer is no movement of the player's.
         m_v2MousePos_Current = Devices.Mouse.Position;
+        m_v2MousePos_Last = m_v2MousePos_Current - Devices.Mouse.Movement;
         bool moved = GetMousePositionDelta().LengthSquared() >= 1;
         mouseMovingFramesLeft = moved ? k_iNumMouseSamplesInSmoothingBuffer : Math.Max(0, mouseMovingFramesLeft - 1);
     }

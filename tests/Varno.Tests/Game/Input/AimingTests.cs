@@ -65,6 +65,23 @@ public sealed class AimingTests : IDisposable
     }
 
     [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    [InlineData(6)]
+    public void AStillPointerKeepsItsTargetWhileTheViewLeansTowardIt(int view)
+    {
+        var target = Stage.Find("InTheOpen")!.Add<Tally>();
+        Turn(view);
+        GameControls.controls.cameraDistanceMax = 100;
+        game.PointAt(target.Object).Hold(Key.Mouse1).Run(2);
+
+        var middle = Camera.Main!.WorldToScreenPoint(target.Position + Vector3.Up).XY;
+        Assert.InRange(Vector2.Distance(middle, Devices.Mouse.Position), 0, 10);
+        game.Fire().Run(1);
+        Assert.Equal(1, target.Hits);
+    }
+
+    [Theory]
     [InlineData(2, 1, 14, false, false)]
     [InlineData(18, 1, 0, true, false)] // behind the house
     [InlineData(0, 0.2f, -6, false, false)] // low over cover close by
