@@ -52,6 +52,13 @@ public abstract partial class NetBehaviour : Behaviour
     protected bool SenderSpeaksFor(NetId character) =>
         !SenderIsRemote || character == NetId || (Sender!.Player != null && Sender.Player.NetId == character);
 
+    /// <summary>
+    /// Inside a command: whether the sender may act as that character, which must be the object that it sent the
+    /// command to and runs. A character's relay asks this, since the honest copy names only its own character; what a
+    /// player threw asks <see cref="SenderSpeaksFor"/>. The host may act as anyone.
+    /// </summary>
+    protected bool SenderActsAs(NetId character) => !SenderIsRemote || character == NetId;
+
     /// <summary>Called on the machine that has authority over the object when it is spawned.</summary>
     protected internal virtual void OnGainAuthority() { }
 

@@ -41,7 +41,7 @@ public sealed class MachineSync : NetBehaviour
     [Command]
     void CmdGunFired(NetId ownerID)
     {
-        if (SenderSpeaksFor(ownerID))
+        if (SenderActsAs(ownerID))
             Broadcast(RpcGunFired, ownerID);
     }
 
@@ -61,7 +61,7 @@ public sealed class MachineSync : NetBehaviour
     [Command]
     void CmdCannonFired(NetId ownerID)
     {
-        if (SenderSpeaksFor(ownerID))
+        if (SenderActsAs(ownerID))
             Broadcast(RpcCannonFired, ownerID);
     }
 
@@ -100,7 +100,7 @@ public sealed class MachineSync : NetBehaviour
     )
     {
         shot = NetId.None;
-        if (!SenderSpeaksFor(ownerID) || own == null || own.weaponName != weaponName)
+        if (!SenderActsAs(ownerID) || own == null || own.weaponName != weaponName)
             return false;
         bool isFromHere = Vector3.Distance(Position, position) <= guns.MuzzleReach && !direction.IsNearZero;
         if (!isFromHere || !position.IsAllFinite || !direction.IsAllFinite)

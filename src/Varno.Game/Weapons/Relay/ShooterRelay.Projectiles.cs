@@ -82,7 +82,7 @@ public abstract partial class ShooterRelay
     protected bool TrySpawn(Template? template, Vector3 position, Quaternion rotation, NetId ownerID, out NetId spawned)
     {
         spawned = NetId.None;
-        if (template == null || !SenderSpeaksFor(ownerID))
+        if (template == null || !SenderActsAs(ownerID))
             return false;
         var projectile = template.Instantiate(position, rotation);
         // The physics may take a step before the remote call tells it whose it is.

@@ -34,7 +34,7 @@ public abstract partial class ShooterRelay : NetBehaviour
     [Command]
     void CmdWeaponFired(Vector3 position, Vector3 direction, NetId ownerID, bool shouldShowMuzzle)
     {
-        if (SenderSpeaksFor(ownerID))
+        if (SenderActsAs(ownerID))
             Broadcast(RpcWeaponFired, position, direction, ownerID, shouldShowMuzzle);
     }
 
@@ -123,7 +123,7 @@ public abstract partial class ShooterRelay : NetBehaviour
     [Command]
     void CmdSwipeSword(Vector3 origin, NetId strikerId)
     {
-        if (SenderSpeaksFor(strikerId))
+        if (SenderActsAs(strikerId))
             Broadcast(RpcSwipeSword, origin, strikerId);
     }
 

@@ -186,11 +186,12 @@ public sealed class SpiderTankMatchTests
                 Relay(id).SetNetworkWeaponFired("rifleMiniGun", muzzle, Vector3.Forward, isMainGun: true);
                 Relay(id).SetNetworkWeaponFired("rpg", muzzle + Vector3.Up * 30, Vector3.Forward, isMainGun: true);
                 Relay(id).SetNetworkWeaponFired("rpg", muzzle, Vector3.Zero, isMainGun: true);
-                // What an honest copy never sends: a shot in another's name.
+                // What an honest copy never sends: a shot in another's name, or in its own player's.
                 var forged = typeof(MachineSync)
                     .GetMethod("CmdNetworkWeaponFired", BindingFlags.NonPublic | BindingFlags.Instance)!
                     .CreateDelegate<Action<string, Vector3, Vector3, NetId, bool>>(Relay(id));
-                Relay(id).Send(forged, "rpg", muzzle, Vector3.Forward, host, true, "CmdNetworkWeaponFired");
+                foreach (var name in new[] { host, NetClient.Player!.NetId })
+                    Relay(id).Send(forged, "rpg", muzzle, Vector3.Forward, name, true, "CmdNetworkWeaponFired");
                 Relay(id).SetNetworkWeaponFired("rpg", muzzle, Vector3.Forward, isMainGun: true);
             });
 
