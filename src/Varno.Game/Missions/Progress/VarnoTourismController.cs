@@ -11,6 +11,9 @@ namespace Varno.Game.Missions.Progress;
 /// <summary>Knows the sights under it and which have been toured, and announces each first visit.</summary>
 public sealed class VarnoTourismController : Behaviour
 {
+    /// <summary>The sight that the cheat which tours almost everything leaves undone.</summary>
+    const int SightLeftOver = 0;
+
     public static VarnoTourismController? shared;
 
     public HudNotice notice = null!;
@@ -50,7 +53,10 @@ public sealed class VarnoTourismController : Behaviour
 
     public void saveCompletedTourismStatus(bool leaveOne)
     {
-        touredTriggerIds = [.. tourismTriggers.SkipLast(leaveOne ? 1 : 0).Select(sight => sight.triggerId)];
+        touredTriggerIds =
+        [
+            .. tourismTriggers.Select(sight => sight.triggerId).Where(id => !leaveOne || id != SightLeftOver),
+        ];
         saveTourismStatus();
     }
 

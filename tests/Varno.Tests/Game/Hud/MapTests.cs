@@ -237,6 +237,7 @@ public sealed class MapTests : IDisposable
         GameProgressHandler.shared!.updateCompletionState();
 
         Assert.Equal(sights, VarnoTourismController.shared!.getVarnoTourismString());
+        Assert.Equal(!leaveOne, VarnoTourismController.shared.touredTriggerIds.Contains(0));
         if (leaveOne)
             Assert.InRange(GameProgressHandler.shared.storedCompletedPercentage, 85, 99);
         else
