@@ -15,5 +15,6 @@ public class MissionPrerequisites : Behaviour
     public virtual bool getPrerequisitesMet() => true;
 
     public virtual string getPrerequisitesFailedReason() =>
-        mission.OrNull()?.getLocalisedMissionPrerequisites() ?? LocalizableStrings.Get("V77_UI_10_08");
+        mission.OrNull()?.getLocalisedMissionPrerequisites()
+        ?? (LocalizableStrings.shared != null ? LocalizableStrings.Get("V77_UI_10_08") : "LOCALE-NOT-SET");
 }
