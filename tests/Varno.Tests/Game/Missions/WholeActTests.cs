@@ -11,6 +11,20 @@ public class WholeActTests
         using var script = new ScriptRunner();
         script.RunFile("playtests/first-act.play");
 
-        Assert.Equal([1, 39, 2, 3, 4, 5, 6, 140, 142, 7, 8], MissionManager.manager!.listOfCompletedIds);
+        Assert.Equal(FirstAct, MissionManager.manager!.listOfCompletedIds);
     }
+
+    [Fact]
+    public void TheSecondActCanBePlayedFromTheSaveTheFirstLeaves()
+    {
+        using var script = new ScriptRunner();
+        script.RunFile("playtests/second-act.play");
+
+        Assert.Equal([.. FirstAct, .. SecondAct], MissionManager.manager!.listOfCompletedIds);
+    }
+
+    static readonly int[] FirstAct = [1, 39, 2, 3, 4, 5, 6, 140, 142, 7, 8];
+
+    /// <summary>In the story's order, as the play script takes them.</summary>
+    static readonly int[] SecondAct = [];
 }
