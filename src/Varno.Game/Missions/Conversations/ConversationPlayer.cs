@@ -30,6 +30,9 @@ public abstract class ConversationPlayer : Behaviour
     Routine? playing;
     bool waitingForUser;
 
+    /// <summary>From the start until its first line has shown.</summary>
+    bool initialising;
+
     public bool IsPlaying => playing is { IsDone: false };
 
     /// <summary>The line on the screen has been there long enough to be clicked away.</summary>
@@ -48,6 +51,9 @@ public abstract class ConversationPlayer : Behaviour
     protected abstract bool IsHeld { get; }
     protected virtual bool TakesInput => true;
 
+    /// <summary>Whether the player can skip it before its first line, as a radio call can be hung up at once.</summary>
+    protected virtual bool SkipsWhileOpening => true;
+
     /// <summary>Plays a conversation, with its in-chat actions and what follows it.</summary>
     public void Play(Conversation conversation, Action? afterwards = null, params Action[] actions)
     {
@@ -59,6 +65,7 @@ public abstract class ConversationPlayer : Behaviour
     public void initChat()
     {
         Silence();
+        initialising = true;
         if (convo != null)
             playing = Run(PlayEvents(convo));
     }
@@ -99,7 +106,7 @@ public abstract class ConversationPlayer : Behaviour
         // A conversation that waits under a screen leaves that screen's keys alone.
         if (!IsPlaying || !TakesInput || IsHeld || GameShortcuts.menuShown || MapCameraController.isShowing)
             return;
-        if (SkipPressed())
+        if (SkipPressed() && (SkipsWhileOpening || !initialising))
             endButtonPressed();
         else if (GameControls.controls.conversationAdvancePressed())
             Advance();
@@ -123,6 +130,7 @@ public abstract class ConversationPlayer : Behaviour
             var run = playing;
             LineIsTimed = !step.shouldWaitForInput;
             var wasPlayed = step.eventType == CallEngineEvent ? CallAction(step.engineEventId) : Show(step);
+            initialising &= !(wasPlayed && step.eventType is SpeakerOneSpeaks or SpeakerTwoSpeaks);
 
             // The action may have ended this conversation, or started another.
             if (run != playing || !IsPlaying)

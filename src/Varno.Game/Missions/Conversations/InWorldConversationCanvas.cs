@@ -44,6 +44,9 @@ public sealed class InWorldConversationCanvas : ConversationPlayer
     static bool TerminalOrShopShows => TerminalCanvas.isShowing || ShopCanvas.isShowing;
     protected override bool TakesInput => !shouldHideSkipButton;
 
+    // A press that was meant for something else as it began does not throw away the whole conversation.
+    protected override bool SkipsWhileOpening => false;
+
     public void showConvoWithPartiesAndActions(
         Conversation convoToUse,
         SceneObject? leftObj,

@@ -115,4 +115,17 @@ public sealed class ConversationTests : IDisposable
 
         Assert.Equal(["action", "after"], heard);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ACallCanBeHungUpAtOnceButATalkIsSkippedOnlyOnceItsFirstLineShows(bool radio)
+    {
+        PlayerOf(radio).Play(TwoLines, () => heard.Add("after"));
+        game.Run(0.2f).Tap(Key.Backspace).Run(1);
+        Assert.Equal(!radio, PlayerOf(radio).IsPlaying);
+
+        game.Tap(Key.Backspace).Run(0.2f);
+        Assert.Equal(["after"], heard);
+    }
 }
