@@ -1,6 +1,6 @@
 using Varno.Content.Characters;
 using Varno.Game.AI.Enforcers;
-using Varno.Game.AI.Factions;
+using Varno.Game.Characters;
 using Varno.Game.Weapons;
 
 namespace Varno.Content.Agents;

@@ -1,5 +1,5 @@
 using Varno.Game.AI.Enforcers;
-using Varno.Game.AI.Factions;
+using Varno.Game.Characters;
 using Varno.Game.Missions.Objectives;
 using Varno.Game.Rivals.BodyGuards;
 using Varno.Game.Rivals.Targets;

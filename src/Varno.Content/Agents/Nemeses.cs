@@ -1,7 +1,7 @@
 using Varno.Content.Characters;
 using Varno.Content.Crowd;
 using Varno.Content.Finds;
-using Varno.Game.AI.Factions;
+using Varno.Game.Characters;
 using Varno.Game.Multiplayer;
 using Varno.Game.Rivals.Nemeses;
 using Varno.Game.Rivals.Targets;

@@ -1,7 +1,7 @@
 using Varno.Content.Characters;
 using Varno.Content.Crowd;
 using Varno.Content.Tactics;
-using Varno.Game.AI.Factions;
+using Varno.Game.Characters;
 using Varno.Game.Crowd.Civilians;
 using Varno.Game.Player.Wardrobe;
 using Varno.Game.Rivals.BodyGuards;

@@ -1,4 +1,4 @@
-using Varno.Game.AI.Factions;
+using Varno.Game.Characters;
 using static Varno.Engine.Maths.Color;
 
 namespace Varno.Content.Characters;

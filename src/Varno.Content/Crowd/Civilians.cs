@@ -1,7 +1,7 @@
 using Varno.Content.Characters;
 using Varno.Content.Kit;
 using Varno.Content.Weapons;
-using Varno.Game.AI.Factions;
+using Varno.Game.Characters;
 using Varno.Game.Crowd.Civilians;
 using Varno.Game.Crowd.Virtual;
 using Varno.Game.Player.Wardrobe;

@@ -1,4 +1,4 @@
-using Varno.Game.AI.Factions;
+using Varno.Game.Characters;
 using Varno.Game.Crowd.Activities;
 using Varno.Game.Crowd.Virtual;
 using Varno.Game.Ragdoll;

@@ -2,7 +2,7 @@ using Varno.Content.City;
 using Varno.Content.Combat;
 using Varno.Content.Player.Dress;
 using Varno.Content.Player.Life;
-using Varno.Game.AI.Factions;
+using Varno.Game.Characters;
 using Varno.Game.Player.Cameras;
 using Varno.Game.Weapons;
 using static Varno.Game.WeaponType;

@@ -1,6 +1,6 @@
 using Varno.Content.Kit;
 using Varno.Content.Screens.Kit;
-using Varno.Game.Input.Aiming;
+using Varno.Game.Player.Aiming;
 
 namespace Varno.Content.Input;
 

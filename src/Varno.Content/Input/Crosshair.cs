@@ -1,5 +1,6 @@
 using Varno.Content.Screens.Kit;
 using Varno.Game.Input.Aiming;
+using Varno.Game.Player.Aiming;
 using static Varno.Content.Screens.Kit.Strokes;
 
 namespace Varno.Content.Input;

@@ -1,5 +1,5 @@
 using Varno.Content.City;
-using Varno.Game.AI.Factions;
+using Varno.Game.Characters;
 using Varno.Game.Hud.Shop;
 using Varno.Game.Missions.Scripts;
 using Varno.Game.Missions.Scripts.M_4;

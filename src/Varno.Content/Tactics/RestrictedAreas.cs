@@ -1,7 +1,7 @@
 using Varno.Content.City;
 using Varno.Content.Kit;
 using Varno.Content.Screens.Kit;
-using Varno.Game.AI.Factions;
+using Varno.Game.Characters;
 using Varno.Game.Rivals.BodyGuards;
 using Varno.Game.Rivals.Stealth;
 using Varno.Game.Rivals.Targets;

@@ -1,6 +1,6 @@
 using Varno.Game.Rivals.Gangs;
 using static Varno.Content.City.Places;
-using static Varno.Game.AI.Factions.Faction;
+using static Varno.Game.Characters.Faction;
 
 namespace Varno.Content.Turf;
 

@@ -1,7 +1,7 @@
 using Varno.Content.Agents;
 using Varno.Content.Characters;
 using Varno.Game.AI.Enforcers;
-using Varno.Game.AI.Factions;
+using Varno.Game.Characters;
 using Varno.Game.Rivals.GuardPosts;
 using Varno.Game.Rivals.Targets;
 

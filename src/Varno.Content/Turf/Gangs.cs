@@ -3,7 +3,7 @@ using Varno.Content.Characters;
 using Varno.Content.City;
 using Varno.Content.Finds;
 using Varno.Content.Tactics;
-using Varno.Game.AI.Factions;
+using Varno.Game.Characters;
 using Varno.Game.Player.Wardrobe;
 using Varno.Game.Rivals.BodyGuards;
 using Varno.Game.Rivals.Gangs;

@@ -4,7 +4,7 @@ using Varno.Content.Kit;
 using Varno.Content.Police;
 using Varno.Content.Screens.Kit;
 using Varno.Content.Tactics;
-using Varno.Game.AI.Factions;
+using Varno.Game.Characters;
 using Varno.Game.Missions;
 using Varno.Game.Rivals.GuardPosts;
 using Varno.Game.Rivals.Stealth;

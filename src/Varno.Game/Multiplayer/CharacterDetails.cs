@@ -1,4 +1,4 @@
-using Varno.Game.AI.Factions;
+using Varno.Game.Characters;
 using Varno.Game.Hud;
 using Varno.Game.Multiplayer.Scores;
 using Varno.Game.Platform.Localisation;

@@ -1,4 +1,4 @@
-using Varno.Game.Player;
+using Varno.Game.Characters;
 
 namespace Varno.Game.Weapons;
 

@@ -1,6 +1,6 @@
 using Varno.Content.Crowd;
 using Varno.Game;
-using Varno.Game.AI.Factions;
+using Varno.Game.Characters;
 using Varno.Game.Crowd.Activities;
 using Varno.Game.Crowd.Virtual;
 using Varno.Game.Missions;

@@ -1,5 +1,5 @@
-using Varno.Game.AI;
 using Varno.Game.AI.Enforcers;
+using Varno.Game.Characters;
 
 namespace Varno.Dev.Playing;
 

@@ -1,5 +1,5 @@
-using Varno.Game.Input.Aiming;
 using Varno.Game.Input.Controls;
+using Varno.Game.Player.Aiming;
 
 namespace Varno.Dev.Playing;
 

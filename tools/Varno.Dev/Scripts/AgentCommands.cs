@@ -3,6 +3,7 @@ using Varno.Dev.Playing;
 using Varno.Dev.Scenes.Range;
 using Varno.Game.AI.Enforcers;
 using Varno.Game.AI.Factions;
+using Varno.Game.Characters;
 
 namespace Varno.Dev.Scripts;
 

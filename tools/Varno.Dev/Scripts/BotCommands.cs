@@ -1,5 +1,5 @@
 using Varno.Dev.Playing;
-using Varno.Game.AI.Factions;
+using Varno.Game.Characters;
 using Varno.Game.Player.Movement;
 using Varno.Game.Weapons;
 

@@ -7,7 +7,7 @@ using Varno.Content.Player.Life;
 using Varno.Content.Screens.Hud;
 using Varno.Content.Story;
 using Varno.Content.Tactics;
-using Varno.Game.AI.Factions;
+using Varno.Game.Characters;
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Scripts;
 using Varno.Game.Missions.Scripts.M_5;

@@ -4,7 +4,7 @@ using Varno.Content.Screens.Hud;
 using Varno.Content.Shops;
 using Varno.Content.Story;
 using Varno.Content.Tactics;
-using Varno.Game.AI.Factions;
+using Varno.Game.Characters;
 using Varno.Game.Missions.Scripts;
 using Varno.Game.Missions.Scripts.M_4;
 using static Varno.Content.Story.StoryCast;

@@ -5,7 +5,7 @@ using Varno.Content.Combat;
 using Varno.Content.Missions.Sets;
 using Varno.Content.Screens.Hud;
 using Varno.Content.Story;
-using Varno.Game.AI.Factions;
+using Varno.Game.Characters;
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Scripts;
 using Varno.Game.Missions.Scripts.M_6;

@@ -7,7 +7,7 @@ using Varno.Content.Finds;
 using Varno.Content.Screens.Hud;
 using Varno.Content.Screens.Kit;
 using Varno.Content.Story;
-using Varno.Game.AI.Factions;
+using Varno.Game.Characters;
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Objectives;
 using Varno.Game.Missions.Scripts;

@@ -2,7 +2,7 @@ using Varno.Content.City;
 using Varno.Content.Player.Dress;
 using Varno.Content.Screens.Hud;
 using Varno.Content.Story;
-using Varno.Game.AI.Factions;
+using Varno.Game.Characters;
 using Varno.Game.Missions.Objectives;
 using Varno.Game.Missions.Scripts;
 using Varno.Game.Missions.Scripts.M_0_1;

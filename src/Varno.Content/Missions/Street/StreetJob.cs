@@ -5,7 +5,7 @@ using Varno.Content.Crowd;
 using Varno.Content.Finds;
 using Varno.Content.Missions.Terminals;
 using Varno.Content.Story;
-using Varno.Game.AI.Factions;
+using Varno.Game.Characters;
 using Varno.Game.Missions;
 
 namespace Varno.Content.Missions.Street;

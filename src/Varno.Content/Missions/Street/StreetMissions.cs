@@ -1,5 +1,5 @@
 using Varno.Content.City;
-using Varno.Game.AI.Factions;
+using Varno.Game.Characters;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Street;
 

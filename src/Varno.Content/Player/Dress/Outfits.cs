@@ -1,7 +1,7 @@
 using Varno.Content.Characters;
 using Varno.Content.City.Building;
 using Varno.Content.Screens.Kit;
-using Varno.Game.AI.Factions;
+using Varno.Game.Characters;
 using Varno.Game.Player.Wardrobe;
 using static Varno.Content.Screens.Kit.Strokes;
 

@@ -1,6 +1,6 @@
 using Varno.Content.Characters;
 using Varno.Content.Combat;
-using Varno.Game.AI.Factions;
+using Varno.Game.Characters;
 using Varno.Game.Platform.Saving.Records;
 using Varno.Game.Player.Wardrobe;
 

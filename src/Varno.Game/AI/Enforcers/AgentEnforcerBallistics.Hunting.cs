@@ -1,5 +1,5 @@
 using Varno.Game.AI.Cover;
-using Varno.Game.AI.Factions;
+using Varno.Game.Characters;
 using Varno.Game.Player.Movement;
 using Varno.Game.Rivals.Nemeses;
 using Varno.Game.Weapons;

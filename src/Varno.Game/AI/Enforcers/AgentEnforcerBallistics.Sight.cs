@@ -1,4 +1,4 @@
-using Varno.Game.AI.Factions;
+using Varno.Game.Characters;
 using Varno.Game.Platform.Helpers;
 using Varno.Game.Player.Movement;
 using Varno.Game.Session.Pause;

@@ -1,5 +1,6 @@
 using Varno.Game.AI.Factions;
 using Varno.Game.AI.Scheduling;
+using Varno.Game.Characters;
 using Varno.Game.Input.Controls;
 using Varno.Game.Player.Wardrobe;
 using Varno.Game.Weapons;

@@ -1,5 +1,5 @@
-using Varno.Game.AI.Factions;
 using Varno.Game.AI.Scheduling;
+using Varno.Game.Characters;
 using Varno.Game.Missions.Objectives;
 using Varno.Game.Player.Wardrobe;
 using Varno.Game.Rivals.GuardPosts;

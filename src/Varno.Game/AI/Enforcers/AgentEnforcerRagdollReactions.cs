@@ -1,9 +1,9 @@
 using Varno.Game.AI.Factions;
+using Varno.Game.Characters;
 using Varno.Game.Events;
 using Varno.Game.Hud.Death;
 using Varno.Game.Missions.Wanted;
 using Varno.Game.Platform.Helpers;
-using Varno.Game.Player;
 using Varno.Game.Rivals.Gangs;
 using Varno.Game.Rivals.Targets;
 using Varno.Game.Weapons;

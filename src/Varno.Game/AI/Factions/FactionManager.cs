@@ -1,3 +1,5 @@
+using Varno.Game.Characters;
+
 namespace Varno.Game.AI.Factions;
 
 /// <summary>Keeps a purse for each faction, for as long as the level lasts.</summary>

@@ -1,5 +1,4 @@
-using Varno.Game.AI;
-using Varno.Game.AI.Factions;
+using Varno.Game.Characters;
 using Varno.Game.Crowd.Virtual;
 using Varno.Game.Player.Wardrobe;
 using Varno.Game.Session.Pause;

@@ -2,7 +2,6 @@ using Varno.Game.Events;
 using Varno.Game.Hud.Death;
 using Varno.Game.Input;
 using Varno.Game.Missions.Wanted;
-using Varno.Game.Player;
 using Varno.Game.Ragdoll;
 using Varno.Game.Rivals.Nemeses;
 using Varno.Game.Rivals.Targets;

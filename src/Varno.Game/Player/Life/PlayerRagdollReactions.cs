@@ -1,6 +1,6 @@
-using Varno.Game.Input.Aiming;
 using Varno.Game.Input.Controls;
 using Varno.Game.Missions.Conversations;
+using Varno.Game.Player.Aiming;
 using Varno.Game.Player.Attack;
 using Varno.Game.Player.Belt;
 using Varno.Game.Player.Bike;

@@ -1,4 +1,4 @@
-using Varno.Game.AI;
+using Varno.Game.Characters;
 
 namespace Varno.Game.Player.Movement;
 

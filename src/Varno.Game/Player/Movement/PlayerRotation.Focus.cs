@@ -1,4 +1,4 @@
-using Varno.Game.Input.Aiming;
+using Varno.Game.Player.Aiming;
 using Varno.Game.Player.Cameras;
 
 namespace Varno.Game.Player.Movement;

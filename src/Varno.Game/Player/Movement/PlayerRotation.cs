@@ -1,6 +1,6 @@
 using Varno.Game.Input;
-using Varno.Game.Input.Aiming;
 using Varno.Game.Input.Controls;
+using Varno.Game.Player.Aiming;
 using Varno.Game.Player.Cameras;
 using Varno.Game.Session;
 using Varno.Game.Session.Pause;

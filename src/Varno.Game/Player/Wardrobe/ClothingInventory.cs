@@ -1,4 +1,4 @@
-using Varno.Game.AI.Factions;
+using Varno.Game.Characters;
 using Varno.Game.Crowd.Civilians;
 using Varno.Game.Rivals.BodyGuards;
 using Varno.Game.Session;

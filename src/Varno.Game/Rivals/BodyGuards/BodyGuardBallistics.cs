@@ -1,6 +1,6 @@
 using Varno.Game.AI.Enforcers;
-using Varno.Game.AI.Factions;
 using Varno.Game.AI.Police;
+using Varno.Game.Characters;
 using Varno.Game.Player.Aggro;
 using Varno.Game.Player.Life;
 using Varno.Game.Rivals.Targets;

@@ -1,5 +1,4 @@
 using Varno.Game.AI.Enforcers;
-using Varno.Game.AI.Factions;
 using Varno.Game.Platform.Helpers;
 using Varno.Game.Player.Movement;
 using Varno.Game.Weapons;

@@ -1,4 +1,4 @@
-using Varno.Game.AI;
+using Varno.Game.Characters;
 using Varno.Game.Hud;
 using Varno.Game.Player.Movement;
 

@@ -1,5 +1,6 @@
 using Varno.Game.AI.Enforcers;
 using Varno.Game.AI.Factions;
+using Varno.Game.Characters;
 using Varno.Game.World.Pickups;
 
 namespace Varno.Game.Rivals.Gangs;

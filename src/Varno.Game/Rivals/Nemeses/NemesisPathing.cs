@@ -1,5 +1,5 @@
-using Varno.Game.AI;
 using Varno.Game.AI.Enforcers;
+using Varno.Game.Characters;
 using Varno.Game.Player.Aggro;
 using Varno.Game.Rivals.Targets;
 using Varno.Game.Rivals.Trackers;

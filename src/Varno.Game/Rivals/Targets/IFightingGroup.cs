@@ -1,4 +1,4 @@
-using Varno.Game.AI.Factions;
+using Varno.Game.Characters;
 
 namespace Varno.Game.Rivals.Targets;
 

@@ -1,5 +1,5 @@
-using Varno.Game.AI.Factions;
 using Varno.Game.AI.Police;
+using Varno.Game.Characters;
 using Varno.Game.Missions.Wanted;
 using Varno.Game.Player.Aggro;
 using Varno.Game.Player.Movement;

@@ -1,5 +1,4 @@
 using Varno.Game.AI.Cover;
-using Varno.Game.AI.Factions;
 using Varno.Game.Crowd.Civilians;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Objectives;

@@ -1,3 +1,4 @@
+using Varno.Game.Player.Relay;
 using Varno.Game.Session.Network;
 
 namespace Varno.Game.Rivals.Trackers;

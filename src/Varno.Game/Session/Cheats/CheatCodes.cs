@@ -1,7 +1,7 @@
-using Varno.Game.Input.Aiming;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Terminals;
 using Varno.Game.Platform.Service;
+using Varno.Game.Player.Aiming;
 using Varno.Game.Player.Belt;
 using Varno.Game.Player.Bike;
 using Varno.Game.Player.Inventory;

@@ -1,5 +1,5 @@
 using Varno.Content.Characters;
-using Varno.Game.AI.Factions;
+using Varno.Game.Characters;
 
 namespace Varno.Tests.Content.Characters;
 

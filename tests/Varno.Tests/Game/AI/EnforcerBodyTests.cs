@@ -3,6 +3,7 @@ using Varno.Content.Characters;
 using Varno.Dev.Scenes.Range;
 using Varno.Game.AI.Enforcers;
 using Varno.Game.AI.Factions;
+using Varno.Game.Characters;
 using Varno.Game.Platform.Helpers;
 using Varno.Game.Weapons.Bullets;
 using Varno.Game.Weapons.Pools;

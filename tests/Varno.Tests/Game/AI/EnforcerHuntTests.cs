@@ -2,6 +2,7 @@ using Varno.Content.Agents;
 using Varno.Dev.Scenes.Range;
 using Varno.Game.AI.Enforcers;
 using Varno.Game.AI.Factions;
+using Varno.Game.Characters;
 using Varno.Game.Player.Life;
 using Varno.Game.Player.Wardrobe;
 using Varno.Game.Weapons;

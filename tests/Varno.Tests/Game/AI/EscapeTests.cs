@@ -1,7 +1,7 @@
 using Varno.Content.City;
 using Varno.Game.AI.Enforcers;
-using Varno.Game.AI.Factions;
 using Varno.Game.AI.Police;
+using Varno.Game.Characters;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Wanted;
 using Varno.Game.Player.Wardrobe;

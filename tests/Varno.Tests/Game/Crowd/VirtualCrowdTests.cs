@@ -1,7 +1,7 @@
 using Varno.Content.Characters;
 using Varno.Content.Crowd;
 using Varno.Dev.Scenes.Crowd;
-using Varno.Game.AI.Factions;
+using Varno.Game.Characters;
 using Varno.Game.Crowd.Activities;
 using Varno.Game.Crowd.Virtual;
 using static Varno.Tests.Game.Crowd.Yard;

@@ -1,6 +1,6 @@
 using Varno.Content.Crowd;
 using Varno.Dev.Scenes.Range;
-using Varno.Game.AI.Factions;
+using Varno.Game.Characters;
 using Varno.Game.Crowd.Civilians;
 using Varno.Game.Crowd.Virtual;
 using Varno.Game.Session;

@@ -2,7 +2,7 @@ using Varno.Content.City;
 using Varno.Content.Shops;
 using Varno.Dev.Scenes;
 using Varno.Game.AI.Enforcers;
-using Varno.Game.AI.Factions;
+using Varno.Game.Characters;
 using Varno.Game.Hud.Shop;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Story;

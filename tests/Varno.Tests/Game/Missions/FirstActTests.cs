@@ -1,7 +1,7 @@
 using Varno.Content.City;
 using Varno.Content.Shops;
 using Varno.Dev.Scripts;
-using Varno.Game.AI.Factions;
+using Varno.Game.Characters;
 using Varno.Game.Hud.Shop;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Objectives;

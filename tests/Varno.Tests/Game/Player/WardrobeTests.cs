@@ -2,7 +2,7 @@ using Varno.Content.Characters;
 using Varno.Content.Player.Dress;
 using Varno.Dev.Playing;
 using Varno.Dev.Scenes.Range;
-using Varno.Game.AI.Factions;
+using Varno.Game.Characters;
 using Varno.Game.Player.Belt;
 using Varno.Game.Player.Juice;
 using Varno.Game.Player.Wardrobe;

@@ -1,7 +1,7 @@
 using Varno.Content.City;
 using Varno.Content.Turf;
-using Varno.Game.AI.Factions;
 using Varno.Game.AI.Turrets;
+using Varno.Game.Characters;
 using Varno.Game.Missions;
 using Varno.Game.Platform.Saving;
 using Varno.Game.Player.Life;

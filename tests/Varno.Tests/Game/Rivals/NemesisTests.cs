@@ -1,6 +1,6 @@
 using Varno.Content.Agents;
 using Varno.Content.City;
-using Varno.Game.AI.Factions;
+using Varno.Game.Characters;
 using Varno.Game.Hud.Death;
 using Varno.Game.Input.Controls;
 using Varno.Game.Player.Aggro;

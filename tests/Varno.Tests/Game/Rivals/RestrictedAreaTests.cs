@@ -2,6 +2,7 @@ using Varno.Content.Agents;
 using Varno.Content.City;
 using Varno.Content.Tactics;
 using Varno.Game.AI.Factions;
+using Varno.Game.Characters;
 using Varno.Game.Player.Life;
 using Varno.Game.Rivals.BodyGuards;
 using Varno.Game.Rivals.Stealth;

@@ -1,6 +1,7 @@
 using Varno.Content.Agents;
 using Varno.Content.Tactics;
 using Varno.Game.AI.Factions;
+using Varno.Game.Characters;
 using Varno.Game.Player.Aggro;
 using Varno.Game.Player.Life;
 using Varno.Game.Rivals.BodyGuards;

@@ -1,7 +1,7 @@
 using Varno.Content.Characters;
 using Varno.Content.Kit;
 using Varno.Dev.Scenes.Showcase;
-using Varno.Game.AI.Factions;
+using Varno.Game.Characters;
 
 namespace Varno.Dev.Scenes.Characters;
 

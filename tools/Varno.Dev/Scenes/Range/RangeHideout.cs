@@ -1,6 +1,6 @@
 using Varno.Content.Agents;
 using Varno.Content.Characters;
-using Varno.Game.AI.Factions;
+using Varno.Game.Characters;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Objectives;
 

@@ -1,4 +1,4 @@
-using Varno.Game.AI.Factions;
+using Varno.Game.Characters;
 using Varno.Game.Missions.Objectives;
 using Varno.Game.Player.Wardrobe;
 

@@ -1,10 +1,12 @@
-using Varno.Game.AI;
+using Varno.Game.Characters;
+using Varno.Game.Input;
+using Varno.Game.Input.Aiming;
 using Varno.Game.Missions.Progress;
 using Varno.Game.Player.Cameras;
 using Varno.Game.Session;
 using Varno.Game.Weapons;
 
-namespace Varno.Game.Input.Aiming;
+namespace Varno.Game.Player.Aiming;
 
 // The people near the cursor, and clicking on them with empty hands.
 public sealed partial class MouseCursorScript

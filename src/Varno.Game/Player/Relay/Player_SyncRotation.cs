@@ -1,4 +1,7 @@
-namespace Varno.Game.Session.Network;
+using Varno.Game.Session;
+using Varno.Game.Session.Network;
+
+namespace Varno.Game.Player.Relay;
 
 /// <summary>Carries the local player's heading to its copies on the other machines. Angles are degrees.</summary>
 public class Player_SyncRotation : NetBehaviour

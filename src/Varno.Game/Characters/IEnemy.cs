@@ -1,4 +1,4 @@
-namespace Varno.Game.AI;
+namespace Varno.Game.Characters;
 
 /// <summary>The script by which an agent knows whom it hunts. It sits on the object of the collider to aim at.</summary>
 public interface IEnemy

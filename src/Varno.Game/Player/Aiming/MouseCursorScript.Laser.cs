@@ -1,4 +1,7 @@
-namespace Varno.Game.Input.Aiming;
+using Varno.Game.Input;
+using Varno.Game.Input.Aiming;
+
+namespace Varno.Game.Player.Aiming;
 
 // The laser sight: bright as far as the shot will get, dim from there to the target.
 public sealed partial class MouseCursorScript

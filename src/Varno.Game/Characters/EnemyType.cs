@@ -1,4 +1,4 @@
-namespace Varno.Game.AI;
+namespace Varno.Game.Characters;
 
 /// <summary>The kinds of character an agent may take as its target.</summary>
 public enum EnemyType

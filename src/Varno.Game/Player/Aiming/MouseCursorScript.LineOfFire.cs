@@ -1,6 +1,8 @@
+using Varno.Game.Input;
+using Varno.Game.Input.Aiming;
 using Varno.Game.World.Culling;
 
-namespace Varno.Game.Input.Aiming;
+namespace Varno.Game.Player.Aiming;
 
 // Whether a shot reaches the reticule, and where it goes if not.
 public sealed partial class MouseCursorScript

@@ -1,9 +1,11 @@
+using Varno.Game.Input;
+using Varno.Game.Input.Aiming;
 using Varno.Game.Input.Controls;
 using Varno.Game.Player.Markers;
 using Varno.Game.Session;
 using Varno.Game.Weapons;
 
-namespace Varno.Game.Input.Aiming;
+namespace Varno.Game.Player.Aiming;
 
 /// <summary>
 /// The aiming cursor in the world. It lies on the surface under <see cref="controllerScreenPos"/>, holds a reticule above

@@ -1,8 +1,9 @@
+using Varno.Game.Input;
 using Varno.Game.Input.Manager;
 using Varno.Game.Session;
 using Varno.Game.Weapons;
 
-namespace Varno.Game.Input.Aiming;
+namespace Varno.Game.Player.Aiming;
 
 // Where on the screen the cursor is, and what in the world lies under it.
 public sealed partial class MouseCursorScript

@@ -1,4 +1,4 @@
-namespace Varno.Game.AI.Factions;
+namespace Varno.Game.Characters;
 
 /// <summary>Whose side an agent is on.</summary>
 public enum Faction

@@ -1,6 +1,8 @@
 using Varno.Game.Player.Movement;
+using Varno.Game.Session;
+using Varno.Game.Session.Network;
 
-namespace Varno.Game.Session.Network;
+namespace Varno.Game.Player.Relay;
 
 /// <summary>Carries the local player's position to its copies on the other machines.</summary>
 public class Player_SyncPosition : NetBehaviour

@@ -1,4 +1,4 @@
-namespace Varno.Game.AI.Factions;
+namespace Varno.Game.Characters;
 
 /// <summary>Names the faction of an agent or a spawner.</summary>
 public sealed class FactionDetails : Behaviour

@@ -2,7 +2,7 @@ using Varno.Game.Input.Controls;
 using Varno.Game.Platform;
 using Varno.Game.Session;
 
-namespace Varno.Game.Input.Aiming;
+namespace Varno.Game.Player.Aiming;
 
 /// <summary>The crosshair on the screen. It stands in for the system's pointer, which comes back for menus and buttons.</summary>
 [ExecutionOrder(1000)] // after the camera has moved

@@ -1,7 +1,9 @@
 using Varno.Game.Player.Movement;
+using Varno.Game.Session;
+using Varno.Game.Session.Network;
 using Varno.Game.World.Levels;
 
-namespace Varno.Game.Session.Network;
+namespace Varno.Game.Player.Relay;
 
 /// <summary>Sets a new player object up for this machine: as its own player, or as the copy of someone else's.</summary>
 [ExecutionOrder(-10)] // the player's other behaviours first run knowing where they are and whose they are
