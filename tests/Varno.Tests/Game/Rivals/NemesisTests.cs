@@ -89,6 +89,34 @@ public sealed class NemesisTests
         game.RunUntil(() => punk.IsDown);
     }
 
+    // It sights from 2.1 m up at 2.8/3 of the target's height, past a ball of 0.1 m that only walls stop.
+    [Theory]
+    [InlineData(false, 1.95f, 2, true)]
+    [InlineData(false, 1.95f, 12, true)]
+    [InlineData(false, 2.05f, 12, false)]
+    [InlineData(false, 3, 7, false)]
+    [InlineData(true, 3, 7, true)]
+    public void AGunmanSightsItsTargetOverAWallByItsOwnLine(bool isLowWall, float height, float fromTarget, bool isSeen)
+    {
+        const float Apart = 14;
+        using var game = Playtest.InRange();
+        PlayerReactions.current!.godMode = true;
+        var (player, forward) = (game.Player.Position, game.Player.Object.Forward);
+        var nemesis = Place(NemesisType.assault, player + forward * Apart, game.Player.Object, friendly: false);
+        nemesis.pathingOverride = true;
+        new Template("Wall")
+            .With(
+                new BoxCollider { Size = new(12, height, 0.3f), Center = Vector3.Up * height / 2 },
+                isLowWall ? Layer.LowWallCollider : Layer.WorldCollider
+            )
+            .Instantiate(player + forward * fromTarget, Quaternion.Look(forward));
+
+        nemesis.setBehaviour(NemesisBehaviour.engaging);
+        game.RunUntil(() => nemesis.ballistics.hasWeaponOut, 3).Run(0.5f);
+
+        Assert.Equal(isSeen, nemesis.ballistics.canSeeTarget);
+    }
+
     [Fact]
     public void ABladeCatchesAPlayerWhoRuns()
     {
