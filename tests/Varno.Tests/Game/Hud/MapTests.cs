@@ -8,6 +8,7 @@ using Varno.Game.Missions.Progress;
 using Varno.Game.Missions.Screens;
 using Varno.Game.Missions.Wanted;
 using Varno.Game.Player.Cameras;
+using Varno.Game.Player.Markers;
 using Varno.Game.Player.Movement;
 using Varno.Game.Session;
 using Varno.Game.World.SpawnPoints;
@@ -172,6 +173,24 @@ public sealed class MapTests : IDisposable
         var rect = display.Require<UiRect>();
         var (low, high) = (rect.LocalToScreen(rect.Rect.Min), rect.LocalToScreen(rect.Rect.Max));
         return Rect.Between(Vector2.Min(low, high), Vector2.Max(low, high));
+    }
+
+    [Fact]
+    public void ThePlayersMarkerShowsOnlyOnTheMapWhereItWaitsAtTheEdgeOnceThePlayerIsPannedOutOfView()
+    {
+        var marker = game.Player.Object.GetInChildren<PlayerMarker>()!.guiMarker!;
+        var screen = new Rect(Vector2.Zero, Screen.Size);
+        Assert.False(screen.Contains(marker.Position.XY));
+
+        game.Tap(Key.M).Run(1);
+        Assert.True(screen.Contains(marker.Position.XY) && !marker.IsAtEdge);
+
+        Map.moveMapToLocation(game.Player.Position + Map.Object.Right * 2000);
+        game.Run(2);
+        var (at, margin) = (marker.Position.XY, 50 * Screen.Height / 1080f);
+        Assert.True(marker.IsAtEdge, $"the marker is at {at}");
+        Assert.Equal(margin, at.X, 0.5f);
+        Assert.InRange(at.Y, margin, Screen.Height - margin);
     }
 
     [Fact]
