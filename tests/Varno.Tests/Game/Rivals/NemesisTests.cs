@@ -1,5 +1,7 @@
 using Varno.Content.Agents;
 using Varno.Content.City;
+using Varno.Dev.Scenes.Range;
+using Varno.Game.AI.Cover;
 using Varno.Game.Characters;
 using Varno.Game.Hud.Death;
 using Varno.Game.Input.Controls;
@@ -115,6 +117,33 @@ public sealed class NemesisTests
         game.RunUntil(() => nemesis.ballistics.hasWeaponOut, 3).Run(0.5f);
 
         Assert.Equal(isSeen, nemesis.ballistics.canSeeTarget);
+    }
+
+    [Fact]
+    public void AWaitingSniperWatchesFromLowCoverStandingAndStaysOutLooking()
+    {
+        using var game = Playtest.InRange().Place(RangeScene.Wall + new Vector3(-6, 0, 0));
+        PlayerReactions.current!.godMode = true;
+        var sniper = Place(NemesisType.sniper, RangeScene.LowCover + Vector3.Right * 4, game.Player.Object, false);
+        var zone = Stage
+            .FindAll<CoverZone>()
+            .Where(zone => zone.isCrouchCover)
+            .MinBy(zone => Vector3.Distance(zone.Position, sniper.Position))!;
+        sniper.cover.enterCover(zone);
+        sniper.setBehaviour(NemesisBehaviour.waiting);
+
+        var crouched = false;
+        bool Peeks()
+        {
+            crouched |= sniper.crouching;
+            return sniper.cover.peekState == PeekState.peeking;
+        }
+        game.RunUntil(Peeks, 10);
+        for (var tenth = 0; tenth < 80; tenth++)
+            Assert.True(game.Run(0.1f) != null && Peeks(), $"it went back to {sniper.cover.peekState}");
+
+        Assert.False(crouched);
+        Assert.Same(zone.Object, sniper.cover.coverObjectToUse);
     }
 
     [Fact]
