@@ -1,5 +1,6 @@
 using Varno.Content.City;
 using Varno.Content.Screens.Kit;
+using Varno.Dev.Scenes;
 using Varno.Game.Hud.Death;
 using Varno.Game.Hud.Map;
 using Varno.Game.Hud.Markers;
@@ -191,6 +192,20 @@ public sealed class MapTests : IDisposable
         Assert.True(marker.IsAtEdge, $"the marker is at {at}");
         Assert.Equal(margin, at.X, 0.5f);
         Assert.InRange(at.Y, margin, Screen.Height - margin);
+    }
+
+    [Fact]
+    public void OnlyAPadsKeysOpenTheWarningsOfTheRunningMission()
+    {
+        HudSamples.OfferErrand();
+        game.Run(0.6f).Tap(Key.F).Run(0.5f).Tap(Key.F).Run(0.5f).Tap(Key.M).Run(1);
+        Assert.True(MissionManager.activeMissionDetails != null && MapCameraController.isShowing);
+
+        game.Tap(Key.C).Tap(Key.F).Run(0.3f);
+        Assert.False(MapCanvas.shared!.isBusyInWarning());
+
+        game.Tap(Varno.Engine.Input.PadButton.West).Run(0.3f);
+        Assert.True(MapCanvas.shared.cancelWarning.IsActiveSelf);
     }
 
     [Fact]
