@@ -83,6 +83,7 @@ public static class Places
     public static readonly Place RadioTower = new(-222, 6, 32, 135, 7);
     public static readonly Place StacksTerrace = new(-194, 3, 0, 90, 3);
     public static readonly Place BallCourt = new(-126, 0, 36, 90, 7);
+    public static readonly Place CourtSide = new(-126, 0, 20, 0, 3);
 
     // The Works.
     public static readonly Place FactoryGate = new(182, 0, -150, 90, 3);

@@ -13,25 +13,17 @@ public partial class CoverScript
     public int waitBeforeHideMin = 2;
     public int waitBeforeHideMax = 6;
 
-    public virtual Vector3 peekFromCover() => Peek(watchesStanding: false);
-
-    /// <summary>
-    /// One who watches standing never crouches to hide, and without a peek point only stands up once, to stay out
-    /// looking until it leaves cover.
-    /// </summary>
-    protected Vector3 Peek(bool watchesStanding)
+    public virtual Vector3 peekFromCover()
     {
         if (Edge.OrNull() is not { } edge || peekState == PeekState.none)
             return Position;
         if (peekState == PeekState.startPeek)
-            Hide(crouches: !watchesStanding);
+            Hide();
         else if (peekState == PeekState.peeking && edge.peekPoint != null)
         {
             movingToPeek();
             return edge.peekPoint.Position;
         }
-        else if (peekState == PeekState.peeking && IsCoverLow && watchesStanding)
-            stopCrouchingInCover();
         else if (peekState == PeekState.peeking && IsCoverLow)
             standingToPeek();
         return edge.Position;
@@ -47,7 +39,7 @@ public partial class CoverScript
         HideSoon();
     }
 
-    void Hide(bool crouches)
+    void Hide()
     {
         if (TryGet(out AgentEnforcerBallistics? brain))
             brain.aimingOverride = false;
@@ -56,7 +48,7 @@ public partial class CoverScript
         if (!firstPeek)
             Run(ChangeAfter(wait, PeekState.peeking));
         firstPeek = false;
-        if (IsCoverLow && crouches)
+        if (IsCoverLow)
             startCrouchingInCover();
     }
 

@@ -55,7 +55,6 @@ public sealed partial class DeathScreenController
             timeToRespawnText.Text = $"{LocalizableStrings.Get("HUD_RESPAWN_IN")}{left:F2}";
             yield return null;
         }
-        timeToRespawnText.Text = LocalizableStrings.Get("HUD_RESPAWNING");
         respawn();
     }
 

@@ -74,8 +74,7 @@ public sealed class MapCanvas : Behaviour
 
     protected override void OnFrame()
     {
-        // The keyboard has the buttons for these, and its use and crouch keys lie under the hand that pans.
-        if (!MayLeaveMission || isBusyInWarning() || GameShortcuts.menuShown || GameControls.controls.UsesMouse)
+        if (!MayLeaveMission || isBusyInWarning() || GameShortcuts.menuShown)
             return;
         if (GameControls.controls.interactKeyPressed(gameplay: false))
             restartMissionPressed();

@@ -1,0 +1,69 @@
+using Varno.Content.City;
+using Varno.Game.Characters;
+using Varno.Game.Missions;
+using Varno.Game.Missions.Conversations;
+using Varno.Game.Missions.Objectives;
+using Varno.Game.Missions.Scripts.M_18;
+using Varno.Game.Missions.Story;
+using Varno.Game.Player.Wardrobe;
+
+namespace Varno.Tests.Game.Missions;
+
+/// <summary>The twins' court: the quiet approach, the twins' taking charge, and the radio at the end.</summary>
+public class TwinPunksTests
+{
+    const int Id = 18;
+    const float SecondsBeforeTwinsJoin = 3;
+
+    static readonly int[] HeardBefore = [0, 1, 2];
+    static readonly Vector3 Benches = new(-126, 0, 45);
+
+    // In front of the lookout at the court's south edge, who faces this way.
+    static readonly Vector3 UnderTheLookoutsNose = new(-126, 0, 28);
+
+    static M_18_MissionActions Script => (M_18_MissionActions)MissionManager.ActiveMission!;
+
+    static ObjectiveState StateOf(int objective) => MissionManager.ActiveMission!.getStateForObjectiveId(objective);
+
+    [Theory]
+    [InlineData(false, ObjectiveState.skipped)]
+    [InlineData(true, ObjectiveState.complete)]
+    public void BeingSeenOnTheCourtGivesUpOnlyTheQuietApproach(bool approachedUnseen, ObjectiveState approach)
+    {
+        using var game = new Playtest().StartAtMission(Id).Run(1);
+        var (area, twins) = (Script.restrictedArea!, new[] { Script.targetOne, Script.targetTwo });
+        if (approachedUnseen)
+        {
+            game.Disguise(Faction.Punks).Place(Benches).RunUntil(() => StateOf(0) == ObjectiveState.complete);
+            game.Run(SecondsBeforeTwinsJoin - 0.5f);
+            Assert.DoesNotContain(twins[0], area.guards);
+            game.Run(1);
+            Assert.All(twins, twin => Assert.Contains(twin, area.guards));
+            PlayerClothing.current!.changeToClothingOfType(Outfit.CivilianId);
+        }
+
+        game.Place(UnderTheLookoutsNose, heading: 180).RunUntil(() => area.guardsAlertedPerBoss.ContainsValue(true));
+        game.Run(1);
+
+        Assert.Equal((approach, ObjectiveState.inProgress), (StateOf(0), StateOf(1)));
+        Assert.Equal(approachedUnseen, twins.All(area.guards.Contains));
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void OnlyTheFirstWinEndsOnTheRadio(bool wonBefore, bool debriefed)
+    {
+        using var game = new Playtest().StartAtMission(Id).Run(1);
+        // The story's calls that a player has heard by now, which would otherwise take the radio at the end.
+        StoryEventController.controller!.shownConversations.AddRange(HeardBefore);
+        if (wonBefore)
+            MissionManager.manager!.listOfCompletedIds.Add(Id);
+        var debriefing = Script.debriefing;
+        game.Disguise(Faction.Punks).Place(Benches).RunUntil(() => StateOf(0) == ObjectiveState.complete);
+
+        game.Bot.FinishObjective(1);
+
+        Assert.Equal(debriefed, WireChatCanvas.isShowing && WireChatCanvas.shared!.convo == debriefing);
+    }
+}
