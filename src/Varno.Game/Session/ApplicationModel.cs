@@ -1,4 +1,4 @@
-using Varno.Game.Multiplayer;
+using Varno.Game.Weapons;
 
 namespace Varno.Game.Session;
 

@@ -10,8 +10,8 @@ public sealed partial class ScoreBoard : NetBehaviour
 {
     public static ScoreBoard? shared;
 
-    /// <summary>The root object of this machine's player.</summary>
-    public static SceneObject? ownPlayer;
+    /// <summary>The root object of this machine's player, once the network has given it one.</summary>
+    public static SceneObject? ownPlayer => NetClient.Player.OrNull()?.Object;
 
     public readonly List<PlayerTagListener> playerTagList = [];
 

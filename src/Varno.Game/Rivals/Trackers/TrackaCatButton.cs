@@ -197,7 +197,7 @@ public class TrackaCatButton : Behaviour
     static SceneObject? FirstLivingNemesis() =>
         NemesisManager.manager.OrNull()?.nemeses.FirstOrDefault(nemesis => nemesis != null);
 
-    // The score board knows the local player only once a match has one.
+    // The network knows the local player only once it has added one.
     static PlayerSync? LocalRelay =>
         (ScoreBoard.ownPlayer.OrNull() ?? PlayerMovement.current.OrNull()?.Object.Parent.OrNull())?.Get<PlayerSync>();
 

@@ -1,4 +1,3 @@
-using Varno.Game.Multiplayer.Scores;
 using Varno.Game.World.Coffee;
 using Varno.Game.World.Music;
 using Varno.Game.World.SpawnPoints;
@@ -24,7 +23,6 @@ public sealed class SinglePlayerLevel : Level
         }
         else if (DefaultSpawn.OrNull() is { } spawn)
             playerObj.Position = spawn.Position;
-        ScoreBoard.ownPlayer = playerObj;
     }
 
     // TODO(MultiplayerLevel): clear its level.

@@ -1,7 +1,6 @@
 using Varno.Game.Platform.Saving.Records;
-using Varno.Game.Weapons;
 
-namespace Varno.Game.Multiplayer;
+namespace Varno.Game.Weapons;
 
 /// <summary>The loadout of a match: what every player starts with and what the pads offer.</summary>
 public sealed class MultiplayerMapDetails
