@@ -164,7 +164,7 @@ public static class Markers
         Box("Marker", new GuiMarker { arrow = arrow }).Sized(Large, Large).Child(arrow);
 
     static Template Arrow(Color color, float size) =>
-        Box("Arrow").Sized(size, size).Child(Icon(Point, size * 0.5f, color).Pin(Anchor.Center, 0, -size * 0.64f));
+        Box("Arrow").Sized(size, size).Child(Icon(Point, size * 0.5f, color).Pin(Anchor.Center, 0, -size * 0.58f));
 
     static Template Moody(Sprite calm)
     {

@@ -13,17 +13,25 @@ public partial class CoverScript
     public int waitBeforeHideMin = 2;
     public int waitBeforeHideMax = 6;
 
-    public virtual Vector3 peekFromCover()
+    public virtual Vector3 peekFromCover() => Peek(watchesStanding: false);
+
+    /// <summary>
+    /// One who watches standing never crouches to hide, and without a peek point only stands up once, to stay out
+    /// looking until it leaves cover.
+    /// </summary>
+    protected Vector3 Peek(bool watchesStanding)
     {
         if (Edge.OrNull() is not { } edge || peekState == PeekState.none)
             return Position;
         if (peekState == PeekState.startPeek)
-            Hide();
+            Hide(crouches: !watchesStanding);
         else if (peekState == PeekState.peeking && edge.peekPoint != null)
         {
             movingToPeek();
             return edge.peekPoint.Position;
         }
+        else if (peekState == PeekState.peeking && IsCoverLow && watchesStanding)
+            stopCrouchingInCover();
         else if (peekState == PeekState.peeking && IsCoverLow)
             standingToPeek();
         return edge.Position;
@@ -39,7 +47,7 @@ public partial class CoverScript
         HideSoon();
     }
 
-    void Hide()
+    void Hide(bool crouches)
     {
         if (TryGet(out AgentEnforcerBallistics? brain))
             brain.aimingOverride = false;
@@ -48,7 +56,7 @@ public partial class CoverScript
         if (!firstPeek)
             Run(ChangeAfter(wait, PeekState.peeking));
         firstPeek = false;
-        if (IsCoverLow)
+        if (IsCoverLow && crouches)
             startCrouchingInCover();
     }
 

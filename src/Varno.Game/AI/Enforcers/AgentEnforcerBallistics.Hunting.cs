@@ -26,7 +26,7 @@ public partial class AgentEnforcerBallistics
 
     bool IsUsingLoneCover => Get<LoneCover>() is { IsUsingCover: true };
 
-    IEnemy? Enemy => enemyScript.OrNull() as IEnemy;
+    protected IEnemy? Enemy => enemyScript.OrNull() as IEnemy;
 
     public bool getTargetValid() => Enemy != null;
 

@@ -30,6 +30,15 @@ public partial class AgentEnforcerBallistics
     float timeAtLastCheckForOtherEnemies;
 
     protected Vector3 Eye => Position + Vector3.Up * (capsule.Height * EyeShare);
+
+    /// <summary>Where its line of fire to a target starts.</summary>
+    protected virtual Vector3 ShootingPoint => Eye;
+
+    /// <summary>The share of a target's height that its shots aim at.</summary>
+    protected virtual float ShotAimShare => AimShare;
+
+    /// <summary>What the lead of a shot must pass clear of, or it is fired straight at the target.</summary>
+    protected virtual LayerMask LeadMask => enforcerFiringLayerMask;
     bool HuntsPlayer => enemyType == EnemyType.player;
 
     bool MayThink =>
@@ -89,28 +98,39 @@ public partial class AgentEnforcerBallistics
             return;
         if (firingNub == null)
             firingNub = weaponSwitch.currentWeaponObject.OrNull()?.firingNub;
-        var aimPoint = AimPointOn(quarry, enemy);
         if (Weapon.weaponClass == WeaponType.melee)
-            LookForStrike(quarry, aimPoint);
+            LookForStrike(quarry, AimPointOn(quarry, enemy));
         else
-            LookForShot(quarry, aimPoint);
+            LookForShot(quarry, ShotAimPointOn(quarry, enemy));
     }
 
     static Vector3 AimPointOn(SceneObject quarry, IEnemy enemy) =>
         quarry.Position + Vector3.Up * (enemy.Height * AimShare);
 
+    protected Vector3 ShotAimPointOn(SceneObject quarry, IEnemy enemy) =>
+        quarry.Position + Vector3.Up * (enemy.Height * ShotAimShare);
+
+    /// <summary>What its line of fire meets: whether that leaves a shot, and whether it is the target itself.</summary>
+    protected readonly record struct Sight(bool IsClear, bool IsInView, float Distance);
+
+    /// <summary>Null when the line of fire meets nothing, not even the target.</summary>
+    protected virtual Sight? SightOf(SceneObject quarry, Vector3 aimPoint) =>
+        Cast.Line(ShootingPoint, aimPoint, out var hit, enforcerFiringLayerMask)
+            ? new Sight(IsClearShot(hit.Collider), hit.Object == quarry, hit.Distance)
+            : null;
+
     void LookForShot(SceneObject quarry, Vector3 aimPoint)
     {
-        if (!Cast.Line(Eye, aimPoint, out var hit, enforcerFiringLayerMask))
+        if (SightOf(quarry, aimPoint) is not { } sight)
         {
             SearchIfAtLastSeen();
             return;
         }
-        if (targetIsIncognito && hit.Object == quarry)
+        if (targetIsIncognito && sight.IsInView)
             TryToUnmask();
-        if (!targetIsIncognito && IsClearShot(hit.Collider))
+        if (!targetIsIncognito && sight.IsClear)
         {
-            SlowIfClose(hit.Distance);
+            SlowIfClose(sight.Distance);
             Chase(quarry);
             canSeeTarget = true;
             Solve(quarry, aimPoint);
@@ -124,7 +144,7 @@ public partial class AgentEnforcerBallistics
             LowerWeapon();
             LoseSight(quarry);
         }
-        TryToRecognise(quarry, isInView: hit.Object == quarry);
+        TryToRecognise(quarry, sight.IsInView);
     }
 
     /// <summary>A player in disguise is in plain view. Standing where a group last saw them gives them away.</summary>
@@ -164,14 +184,11 @@ public partial class AgentEnforcerBallistics
     /// <summary>Leads the target, unless something stands in the way of that.</summary>
     void Solve(SceneObject quarry, Vector3 aimPoint)
     {
-        var eye = Eye;
+        var eye = ShootingPoint;
         float shotSpeed = Weapon.weaponPower * Clock.FixedDelta;
         var aim =
             StaticMethods.FirstOrderIntercept(eye, Vector3.Zero, shotSpeed, aimPoint, getTargetMoveVelocity()) - eye;
-        if (
-            Cast.Sphere(eye, LeadClearance, aim, out var hit, aim.Length(), enforcerFiringLayerMask)
-            && hit.Object != quarry
-        )
+        if (Cast.Sphere(eye, LeadClearance, aim, out var hit, aim.Length(), LeadMask) && hit.Object != quarry)
             aim = aimPoint - eye;
         aim += Rng.InsideUnitSphere() * accuracyOffsetMax;
         if (Weapon.shouldAimAtGround)

@@ -55,6 +55,7 @@ public sealed partial class DeathScreenController
             timeToRespawnText.Text = $"{LocalizableStrings.Get("HUD_RESPAWN_IN")}{left:F2}";
             yield return null;
         }
+        timeToRespawnText.Text = LocalizableStrings.Get("HUD_RESPAWNING");
         respawn();
     }
 

@@ -43,11 +43,15 @@ public sealed class DeathScreenScoreGroup : Behaviour
 
     IEnumerator countUpScore(Label text, int scorePer, int totalNum)
     {
-        for (var i = 1; i <= totalNum; i++)
+        // Each step shows the kills counted before it, while the total already holds this one.
+        for (var i = 0; i < totalNum; i++)
         {
             totalScore += scorePer;
-            (text.Text, totalScoreComp.Text) = ($"{i} x {scorePer} = {i * scorePer}", $"{totalScore}");
+            (text.Text, totalScoreComp.Text) = (Product(i, scorePer), $"{totalScore}");
             yield return Step;
         }
+        text.Text = Product(totalNum, scorePer);
     }
+
+    static string Product(int count, int each) => $"{count} x {each} = {count * each}";
 }

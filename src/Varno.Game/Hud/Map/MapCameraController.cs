@@ -186,7 +186,7 @@ public sealed class MapCameraController : Behaviour
         var (fromPivot, fromOffset) = (Position, mapCamera.Object.LocalPosition);
         for (var elapsed = 0f; elapsed < seconds; )
         {
-            var share = Scalar.Smooth((elapsed += Clock.RealDelta) / seconds);
+            var share = Scalar.Clamp01((elapsed += Clock.RealDelta) / seconds);
             Position = Vector3.Mix(fromPivot, pivot, share);
             mapCamera.Object.LocalPosition = Vector3.Mix(fromOffset, cameraOffset, share);
 

@@ -74,7 +74,8 @@ public sealed class MapCanvas : Behaviour
 
     protected override void OnFrame()
     {
-        if (!MayLeaveMission || isBusyInWarning() || GameShortcuts.menuShown)
+        // The keyboard has the buttons for these, and its use and crouch keys lie under the hand that pans.
+        if (!MayLeaveMission || isBusyInWarning() || GameShortcuts.menuShown || GameControls.controls.UsesMouse)
             return;
         if (GameControls.controls.interactKeyPressed(gameplay: false))
             restartMissionPressed();

@@ -1,4 +1,5 @@
 using Varno.Game.Hud.Map;
+using Varno.Game.Platform;
 using Varno.Game.Player.Cameras;
 
 namespace Varno.Game.Hud.Markers;
@@ -7,7 +8,7 @@ namespace Varno.Game.Hud.Markers;
 [ExecutionOrder(200)] // after the camera has moved
 public sealed class GuiMarker : Behaviour
 {
-    const float EdgeMargin = 56; // canvas units
+    const float EdgeMargin = 50; // canvas units, so pixels on a screen of 1080
     const float FarAway = -5000; // screens
     const float ShelterGap = 40; // canvas units from a display to a marker's middle
 
@@ -94,11 +95,20 @@ public sealed class GuiMarker : Behaviour
         return null;
     }
 
+    static float SafeAreaRatio => PLManager.Get().OrNull()?.GetSystemUISafeAreaRatio() ?? 1;
+
+    /// <summary>In pixels: narrower where the system's own displays take a share of the screen.</summary>
+    Vector2 EdgeMargins()
+    {
+        var half = Screen.Size / 2;
+        return half - (half - new Vector2(EdgeMargin * canvas.Object.Scale.X)) * SafeAreaRatio;
+    }
+
     void Place(Vector3 projected)
     {
         var point = projected.Z < 0 ? -projected.XY : projected.XY;
-        var margin = new Vector2(EdgeMargin * canvas.Object.Scale.X);
-        var isBoundToScreen = !isFreeFromScreenEdge && !shouldOnlyWorkOnMap;
+        var margin = EdgeMargins();
+        var isBoundToScreen = !isFreeFromScreenEdge && (MapCameraController.isShowing || !shouldOnlyWorkOnMap);
         var place = isBoundToScreen ? Vector2.Clamp(point, margin, Screen.Size - margin) : point;
         IsAtEdge = place != point;
         if (IsAtEdge || (isBoundToScreen && Covering(place, ShelterGap * canvas.Object.Scale.X) != null))

@@ -10,6 +10,8 @@ namespace Varno.Game.Rivals.Nemeses;
 public class NemesisBallistics : AgentEnforcerBallistics
 {
     const float Range = 170;
+    const float ShootingHeight = 2.1f; // metres above its feet, whatever its stance
+    const float SightRadius = 0.1f;
 
     /// <summary>Turns to another enemy in view once it has fired more shots than the threshold at one.</summary>
     public bool shouldSwitchTargets;
@@ -22,6 +24,18 @@ public class NemesisBallistics : AgentEnforcerBallistics
 
     protected override float StrikeRange => 3;
     protected override float ThrowWindUp => 0.3f;
+    protected override Vector3 ShootingPoint => Position + Vector3.Up * ShootingHeight;
+    protected override float ShotAimShare => 2.8f / 3;
+
+    protected override LayerMask LeadMask => worldColliderAndLowWallLayerMask;
+
+    /// <summary>A low wall does not hide a target from it, though it does spoil the lead of a shot.</summary>
+    protected override Sight? SightOf(SceneObject quarry, Vector3 aimPoint)
+    {
+        var line = aimPoint - ShootingPoint;
+        bool isClear = !Cast.Sphere(ShootingPoint, SightRadius, line, out _, line.Length(), worldColliderLayerMask);
+        return new Sight(isClear, isClear, line.Length());
+    }
 
     public override void ballisticsStart()
     {
@@ -90,7 +104,9 @@ public class NemesisBallistics : AgentEnforcerBallistics
     }
 
     protected override bool HoldsFire(Vector3 direction) =>
-        Vector3.Distance(Position, lastSeenPosition) >= maximumEngagementRange;
+        target == null
+        || Enemy is not { } enemy
+        || Vector3.Distance(ShootingPoint, ShotAimPointOn(target, enemy)) >= maximumEngagementRange;
 
     protected override bool IsSafeToBomb() => target != null;
 

@@ -1,5 +1,6 @@
 using Varno.Game.AI.Cover;
 using Varno.Game.AI.Enforcers;
+using Varno.Game.Characters;
 using Varno.Game.Weapons;
 
 namespace Varno.Game.Rivals.Nemeses;
@@ -17,6 +18,7 @@ public class NemesisCover : AgentEnforcerCoverScript
     const float AmbushRange = 55;
     const float ShoulderHeight = 2.2f;
     const float TiptoeHeight = 3;
+    const float AimShare = 2.8f / 3; // of the target's height
 
     /// <summary>Runs straight at its target, whatever it carries.</summary>
     public bool overrideCharge;
@@ -29,7 +31,8 @@ public class NemesisCover : AgentEnforcerCoverScript
 
     bool Roams => !shouldOnlyUseSelectedCoverZones;
     bool Charges => overrideCharge || pathing.inventory.selectedWeapon?.weaponClass == WeaponType.melee;
-    Vector3 AimPoint => threatPosition + Vector3.Up * ShoulderHeight;
+    Vector3 AimPoint =>
+        threatPosition + Vector3.Up * ((pathing.target.OrNull()?.Get<IEnemy>()?.Height ?? 0) * AimShare);
 
     /// <summary>Confines it to some zones, until it engages.</summary>
     public void KeepTo(IEnumerable<SceneObject> zones)
@@ -40,6 +43,8 @@ public class NemesisCover : AgentEnforcerCoverScript
 
     public override Vector3 interactWithCover()
     {
+        if (pathing.type == NemesisType.sniper && pathing.currentBehaviour == NemesisBehaviour.waiting)
+            return atEdgePoint ? waitWithWeaponOut() : moveInCover();
         if (Charges)
             return ballistics.target != null ? ArmsLengthFrom(ballistics.target) : Position;
         hasSeenTarget |= ballistics.canSeeTarget;
@@ -51,13 +56,22 @@ public class NemesisCover : AgentEnforcerCoverScript
 
     public override Vector3 findClosestCover(float coverDistanceThreshold)
     {
-        if (pathing.type == NemesisType.assault && pathing.currentBehaviour == NemesisBehaviour.stealth && Roams)
-            findCoverCloseToTarget();
+        if (
+            pathing.type == NemesisType.assault
+            && pathing.currentBehaviour == NemesisBehaviour.stealth
+            && Roams
+            && findCoverCloseToTarget()
+        )
+            return coverObjectToUse!.Position;
         return base.findClosestCover(coverDistanceThreshold);
     }
 
+    /// <summary>A sniper's look-out: it keeps its weapon up and never ducks to wait.</summary>
+    public Vector3 waitWithWeaponOut() => Peek(watchesStanding: true);
+
     /// <summary>Moves to a zone that faces the target, by preference to a point that has a shot.</summary>
-    public void findCoverCloseToTarget()
+    /// <returns>Whether it chose one.</returns>
+    public bool findCoverCloseToTarget()
     {
         using var near = Scratch<Collider>.Rent();
         using var facing = Scratch<CoverZone>.Rent();
@@ -71,13 +85,14 @@ public class NemesisCover : AgentEnforcerCoverScript
                 continue;
             facing.List.Add(zone);
             if (TryTakePointWithAShot(zone))
-                return;
+                return true;
         }
         if (facing.List.Count == 0)
-            return;
+            return false;
         var any = Rng.Pick(facing.List);
         comeOutOfCover();
         (coverObjectToUse, coverZoneEdgePoint) = (any.Object, any.getEdgePointForAgent(Object));
+        return true;
     }
 
     public virtual void periodicallyReassessSituation()
@@ -94,6 +109,15 @@ public class NemesisCover : AgentEnforcerCoverScript
     {
         if (pathing.IsEngaging)
             base.startCrouchingInCover();
+    }
+
+    /// <summary>It stands up at a walk unless it is fighting or fleeing.</summary>
+    public override void stopCrouchingInCover()
+    {
+        bool rises = pathing.thisCollider.Height != AgentEnforcerPathing.StandHeight;
+        base.stopCrouchingInCover();
+        if (rises && !pathing.IsEngaging && pathing.currentBehaviour != NemesisBehaviour.escape)
+            agent.Speed = pathing.walkSpeed;
     }
 
     public override void justReachedPeekPoint()
@@ -143,8 +167,11 @@ public class NemesisCover : AgentEnforcerCoverScript
             && HasShotFrom(coverZoneEdgePoint, TiptoeHeight)
             && Vector3.Distance(Position, AimPoint) < AmbushRange
         )
+        {
             pathing.setBehaviour(NemesisBehaviour.engaging);
-        else if (pathing.type == NemesisType.assault || Roams)
+            peekFromCover();
+        }
+        else if (pathing.type == NemesisType.assault)
             findCoverCloseToTarget();
     }
 

@@ -1,5 +1,6 @@
 using Varno.Content.City;
 using Varno.Content.Screens.Kit;
+using Varno.Dev.Scenes;
 using Varno.Game.Hud.Death;
 using Varno.Game.Hud.Map;
 using Varno.Game.Hud.Markers;
@@ -8,6 +9,7 @@ using Varno.Game.Missions.Progress;
 using Varno.Game.Missions.Screens;
 using Varno.Game.Missions.Wanted;
 using Varno.Game.Player.Cameras;
+using Varno.Game.Player.Markers;
 using Varno.Game.Player.Movement;
 using Varno.Game.Session;
 using Varno.Game.World.SpawnPoints;
@@ -172,6 +174,38 @@ public sealed class MapTests : IDisposable
         var rect = display.Require<UiRect>();
         var (low, high) = (rect.LocalToScreen(rect.Rect.Min), rect.LocalToScreen(rect.Rect.Max));
         return Rect.Between(Vector2.Min(low, high), Vector2.Max(low, high));
+    }
+
+    [Fact]
+    public void ThePlayersMarkerShowsOnlyOnTheMapWhereItWaitsAtTheEdgeOnceThePlayerIsPannedOutOfView()
+    {
+        var marker = game.Player.Object.GetInChildren<PlayerMarker>()!.guiMarker!;
+        var screen = new Rect(Vector2.Zero, Screen.Size);
+        Assert.False(screen.Contains(marker.Position.XY));
+
+        game.Tap(Key.M).Run(1);
+        Assert.True(screen.Contains(marker.Position.XY) && !marker.IsAtEdge);
+
+        Map.moveMapToLocation(game.Player.Position + Map.Object.Right * 2000);
+        game.Run(2);
+        var (at, margin) = (marker.Position.XY, 50 * Screen.Height / 1080f);
+        Assert.True(marker.IsAtEdge, $"the marker is at {at}");
+        Assert.Equal(margin, at.X, 0.5f);
+        Assert.InRange(at.Y, margin, Screen.Height - margin);
+    }
+
+    [Fact]
+    public void OnlyAPadsKeysOpenTheWarningsOfTheRunningMission()
+    {
+        HudSamples.OfferErrand();
+        game.Run(0.6f).Tap(Key.F).Run(0.5f).Tap(Key.F).Run(0.5f).Tap(Key.M).Run(1);
+        Assert.True(MissionManager.activeMissionDetails != null && MapCameraController.isShowing);
+
+        game.Tap(Key.C).Tap(Key.F).Run(0.3f);
+        Assert.False(MapCanvas.shared!.isBusyInWarning());
+
+        game.Tap(Varno.Engine.Input.PadButton.West).Run(0.3f);
+        Assert.True(MapCanvas.shared.cancelWarning.IsActiveSelf);
     }
 
     [Fact]

@@ -150,12 +150,11 @@ public sealed class MissionScreenTests : IDisposable
         var score = PlayerScore.shared!;
         (score.civiliansKilled, score.copsKilled) = (3, 1);
         HudSamples.Die();
-        game.Run(0.3f).Tap(Key.Space).Run(1);
         var tally = Stage.Find<DeathScreenScoreGroup>()!;
-        Assert.Equal(
-            ["3 x 5 = 15", "1 x 15 = 15"],
-            tally.scoreLayoutGroup.Children.Select(row => row.At("Stat").Require<Label>().Text)
-        );
+        Assert.Equal(["0 x 5 = 0", "0 x 15 = 0"], Stats(tally));
+        Assert.Equal("20", tally.totalScoreComp.Text);
+        game.Run(0.3f).Tap(Key.Space).Run(1);
+        Assert.Equal(["3 x 5 = 15", "1 x 15 = 15"], Stats(tally));
         Assert.Equal("30", tally.totalScoreComp.Text);
         game.Tap(Key.Space).Run(1);
         AssertPlaying();
@@ -168,6 +167,9 @@ public sealed class MissionScreenTests : IDisposable
         AssertPlaying();
         Assert.Near(Stop(1), game.Player.Position, 0.5f);
     }
+
+    static IEnumerable<string> Stats(DeathScreenScoreGroup tally) =>
+        tally.scoreLayoutGroup.Children.Select(row => row.At("Stat").Require<Label>().Text);
 
     Vector3 Stop(int index) => start + Vector3.Right * (HudSamples.Leg * (index + 1));
 

@@ -1,5 +1,7 @@
 using Varno.Content.Agents;
 using Varno.Content.City;
+using Varno.Dev.Scenes.Range;
+using Varno.Game.AI.Cover;
 using Varno.Game.Characters;
 using Varno.Game.Hud.Death;
 using Varno.Game.Input.Controls;
@@ -87,6 +89,61 @@ public sealed class NemesisTests
         Assert.Equal(0, Manager.numberOfEnemyNemeses);
         Assert.False(PlayerAggroManager.manager!.isAggroed);
         game.RunUntil(() => punk.IsDown);
+    }
+
+    // It sights from 2.1 m up at 2.8/3 of the target's height, past a ball of 0.1 m that only walls stop.
+    [Theory]
+    [InlineData(false, 1.95f, 2, true)]
+    [InlineData(false, 1.95f, 12, true)]
+    [InlineData(false, 2.05f, 12, false)]
+    [InlineData(false, 3, 7, false)]
+    [InlineData(true, 3, 7, true)]
+    public void AGunmanSightsItsTargetOverAWallByItsOwnLine(bool isLowWall, float height, float fromTarget, bool isSeen)
+    {
+        const float Apart = 14;
+        using var game = Playtest.InRange();
+        PlayerReactions.current!.godMode = true;
+        var (player, forward) = (game.Player.Position, game.Player.Object.Forward);
+        var nemesis = Place(NemesisType.assault, player + forward * Apart, game.Player.Object, friendly: false);
+        nemesis.pathingOverride = true;
+        new Template("Wall")
+            .With(
+                new BoxCollider { Size = new(12, height, 0.3f), Center = Vector3.Up * height / 2 },
+                isLowWall ? Layer.LowWallCollider : Layer.WorldCollider
+            )
+            .Instantiate(player + forward * fromTarget, Quaternion.Look(forward));
+
+        nemesis.setBehaviour(NemesisBehaviour.engaging);
+        game.RunUntil(() => nemesis.ballistics.hasWeaponOut, 3).Run(0.5f);
+
+        Assert.Equal(isSeen, nemesis.ballistics.canSeeTarget);
+    }
+
+    [Fact]
+    public void AWaitingSniperWatchesFromLowCoverStandingAndStaysOutLooking()
+    {
+        using var game = Playtest.InRange().Place(RangeScene.Wall + new Vector3(-6, 0, 0));
+        PlayerReactions.current!.godMode = true;
+        var sniper = Place(NemesisType.sniper, RangeScene.LowCover + Vector3.Right * 4, game.Player.Object, false);
+        var zone = Stage
+            .FindAll<CoverZone>()
+            .Where(zone => zone.isCrouchCover)
+            .MinBy(zone => Vector3.Distance(zone.Position, sniper.Position))!;
+        sniper.cover.enterCover(zone);
+        sniper.setBehaviour(NemesisBehaviour.waiting);
+
+        var crouched = false;
+        bool Peeks()
+        {
+            crouched |= sniper.crouching;
+            return sniper.cover.peekState == PeekState.peeking;
+        }
+        game.RunUntil(Peeks, 10);
+        for (var tenth = 0; tenth < 80; tenth++)
+            Assert.True(game.Run(0.1f) != null && Peeks(), $"it went back to {sniper.cover.peekState}");
+
+        Assert.False(crouched);
+        Assert.Same(zone.Object, sniper.cover.coverObjectToUse);
     }
 
     [Fact]
