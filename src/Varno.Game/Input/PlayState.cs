@@ -15,7 +15,16 @@ static class PlayState
     public static SceneObject? Player => PlayerMovement.current.OrNull()?.Object;
 
     /// <summary>Whether the player may act now: the game runs, and no screen, menu or cut scene has the controls.</summary>
-    public static bool PlayerMayAct => !GamePauseController.paused && !GameShortcuts.anyMenuShown();
+    public static bool PlayerMayAct => !GamePauseController.paused && !AScreenHasTheControls;
+
+    /// <summary>A screen, menu or cut scene has the controls, whether or not it stops the game.</summary>
+    public static bool AScreenHasTheControls => GameShortcuts.anyMenuShown();
+
+    /// <summary>A menu that the turning keys scroll shows: a terminal, the shop, the escape menu or the main menu.</summary>
+    public static bool AMenuScrolls => GameShortcuts.anyScrollMenuShown();
+
+    /// <summary>In a level, with no screen over it; a cut scene and the death screen count as play.</summary>
+    public static bool InActivePlay => GameShortcuts.isInActiveGamePlay();
 
     public static bool PlayerMayAim =>
         PlayerMovement.current.OrNull() is { onFirstMission: false, frozenInAnim: false };

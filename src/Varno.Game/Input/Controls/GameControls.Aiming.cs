@@ -80,7 +80,7 @@ public sealed partial class GameControls
     void UpdateAiming()
     {
         bool wasRaised = aimPress.IsHeld || padAimWasHeld || aimToggle || aimingControllerIntent;
-        aimPress.Update(Key.Mouse1, mayBegin: !GameShortcuts.anyMenuShown());
+        aimPress.Update(Key.Mouse1, mayBegin: !PlayState.AScreenHasTheControls);
         padAimWasHeld = gamePadIsAiming();
         aimingBegan = aimPress.Began || gamePadBegunAiming();
         UpdateAimToggle();
@@ -92,7 +92,7 @@ public sealed partial class GameControls
     {
         if (UsesMouse || !aimToggleModeOn)
             aimToggle = false;
-        else if (aimingBegan && PlayState.PlayerMayAim && !GameShortcuts.IsBiking() && !GameShortcuts.anyMenuShown())
+        else if (aimingBegan && PlayState.PlayerMayAim && !GameShortcuts.IsBiking() && !PlayState.AScreenHasTheControls)
             aimToggle = !aimToggle;
     }
 
@@ -101,7 +101,7 @@ public sealed partial class GameControls
         float tilt = getAimStick(remapDeadzone: false).Length();
         if (tilt < FullTilt)
             timeControllerCursorStartedMoving = Clock.RealTime;
-        if (IsMouseFiring || (Held(eGrenade) && !GameShortcuts.anyMenuShown()))
+        if (IsMouseFiring || (Held(eGrenade) && !PlayState.AScreenHasTheControls))
             mouseIntentUntil = Clock.RealTime + MouseIntentHold;
         bool intends = tilt > IntentTilt || (UsesMouse && Clock.RealTime < mouseIntentUntil);
         intentBegan = intends && !aimingControllerIntent;

@@ -1,4 +1,3 @@
-using Varno.Game.Session;
 using static Varno.Game.Input.Manager.PL_InputManager;
 using static Varno.Game.Input.Manager.PL_InputManager.EJoyPadButtons;
 
@@ -26,7 +25,7 @@ public sealed partial class GameControls
         firePress.Update(Key.Mouse0, mayBegin: true, mayEnd: Clock.RealTime >= clickWaitsUntil);
         if (firePress.Began)
         {
-            firePressIsInPlay = !GameShortcuts.anyMenuShown();
+            firePressIsInPlay = !PlayState.AScreenHasTheControls;
             clickWaitsUntil = Clock.RealTime + LongestDraw;
         }
         if (!firePressIsInPlay || !PlayState.IsHolstered || !PlayState.HasAWeaponToDraw)

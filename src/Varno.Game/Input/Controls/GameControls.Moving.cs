@@ -1,5 +1,4 @@
 using Varno.Game.Platform.Saving.Records;
-using Varno.Game.Session;
 using static Varno.Game.Input.Manager.PL_InputManager;
 using static Varno.Game.Input.Manager.PL_InputManager.EJoyPadButtons;
 using static Varno.Game.Platform.Saving.Records.V77_KeyAction;
@@ -40,7 +39,7 @@ public sealed partial class GameControls
 
     void UpdateRunToggle()
     {
-        if (GameShortcuts.anyMenuShown())
+        if (PlayState.AScreenHasTheControls)
             return;
         if (Pressed(RunKey) || (Pressed(RunButton) && RunButtonIsFree))
             runToggle = runToggleModeOn && !runToggle;

@@ -14,7 +14,7 @@ public class TouchGamePadSwitch : Behaviour
 
     protected override void OnFrame()
     {
-        (bool Touch, bool Displayed) now = (GameShortcuts.isTouch() && GameShortcuts.isInActiveGamePlay(), IsDisplayed);
+        (bool Touch, bool Displayed) now = (GameShortcuts.isTouch() && PlayState.InActivePlay, IsDisplayed);
         if (now != applied)
             Apply(now.Touch, now.Displayed);
         applied = now;

@@ -1,7 +1,6 @@
 using Varno.Game.Input.Manager;
 using Varno.Game.Platform.Identity;
 using Varno.Game.Platform.Singletons;
-using Varno.Game.Session;
 
 namespace Varno.Game.Input.OnScreen;
 
@@ -87,7 +86,7 @@ public sealed partial class TouchInputController : SingletonBehaviour<TouchInput
         bool shown =
             PL_InputManager.Instance!.LastUsedDevice == InputDevice.Touch
             && ShouldShow
-            && GameShortcuts.isInActiveGamePlay()
+            && PlayState.InActivePlay
             && !PlayState.HudIsCovered;
         if (shown != _controlsContainer.IsActiveSelf)
             SetShown(shown);

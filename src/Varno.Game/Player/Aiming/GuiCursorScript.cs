@@ -1,3 +1,4 @@
+using Varno.Game.Input;
 using Varno.Game.Input.Controls;
 using Varno.Game.Platform;
 using Varno.Game.Session;
@@ -52,7 +53,7 @@ public sealed class GuiCursorScript : Behaviour
 
     protected override void OnLateFrame()
     {
-        isInMenu = GameShortcuts.anyMenuShown() || PLManager.Current.GameFocusManager.PlatformLayerHasFocus();
+        isInMenu = PlayState.AScreenHasTheControls || PLManager.Current.GameFocusManager.PlatformLayerHasFocus();
         bool needsPointer =
             isInMenu || (Controls.UsesMouse && MousePress.IsPointerOverUi && !Controls.isAimingOrHasIntent());
         Screen.ShowsPointer = needsPointer && Controls.UsesMouse;

@@ -3,7 +3,6 @@ using Varno.Game.Input;
 using Varno.Game.Input.Aiming;
 using Varno.Game.Missions.Progress;
 using Varno.Game.Player.Cameras;
-using Varno.Game.Session;
 using Varno.Game.Weapons;
 
 namespace Varno.Game.Player.Aiming;
@@ -47,7 +46,7 @@ public sealed partial class MouseCursorScript
 
     void TestClick(bool aiming)
     {
-        if (!Controls.begunFiring() || !PlayState.IsUnarmed || GameShortcuts.anyMenuShown())
+        if (!Controls.begunFiring() || !PlayState.IsUnarmed || PlayState.AScreenHasTheControls)
             return;
         followerEye.OrNull()?.Destroy();
         if (aiming)

@@ -1,6 +1,5 @@
 using Varno.Game.Input;
 using Varno.Game.Input.Manager;
-using Varno.Game.Session;
 using Varno.Game.Weapons;
 
 namespace Varno.Game.Player.Aiming;
@@ -44,7 +43,7 @@ public sealed partial class MouseCursorScript
     void MoveCursor(Camera camera)
     {
         bool wasStickAiming = IsStickAiming;
-        bool inPlay = !GameShortcuts.anyMenuShown();
+        bool inPlay = !PlayState.AScreenHasTheControls;
         bool worldLocked = inPlay && Controls.aimWorldLockOn && Controls.isAiming();
         bool moved = true;
         if (Controls.UsesMouse)

@@ -86,7 +86,7 @@ public sealed partial class MouseCursorScript : Behaviour
             return;
         MoveCursor(camera);
         bool aiming = Controls.isAimingOrHasIntent() && PlayState.PlayerMayAim && (faatActive || !IsRidingWithPad);
-        if (aiming && !GameShortcuts.anyMenuShown())
+        if (aiming && !PlayState.AScreenHasTheControls)
             turnOnCrosshair();
         else
             turnOffCrosshair();

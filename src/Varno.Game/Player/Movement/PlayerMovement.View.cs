@@ -1,7 +1,7 @@
 using Varno.Game.Hud.Map;
+using Varno.Game.Input;
 using Varno.Game.Player.Cameras;
 using Varno.Game.Player.Wheel;
-using Varno.Game.Session;
 
 namespace Varno.Game.Player.Movement;
 
@@ -22,7 +22,7 @@ public sealed partial class PlayerMovement
     void listenForCamera()
     {
         var (clockwise, anticlockwise) = (Controls.begunClockwiseCamera(), Controls.begunAntiClockwiseCamera());
-        if ((!clockwise && !anticlockwise) || WeaponWheelCanvas.isShowing || GameShortcuts.anyScrollMenuShown())
+        if ((!clockwise && !anticlockwise) || WeaponWheelCanvas.isShowing || PlayState.AMenuScrolls)
             return;
         storedCameraPos = Views.Turned(storedCameraPos, (clockwise ? 1 : 0) - (anticlockwise ? 1 : 0));
         if (onBike || MapCameraController.isShowing)

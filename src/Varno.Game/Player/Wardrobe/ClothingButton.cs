@@ -1,7 +1,7 @@
 using Varno.Game.Hud;
+using Varno.Game.Input;
 using Varno.Game.Input.Controls;
 using Varno.Game.Player.Movement;
-using Varno.Game.Session;
 
 namespace Varno.Game.Player.Wardrobe;
 
@@ -57,7 +57,7 @@ public sealed class ClothingButton : Behaviour
 
     protected override void OnFrame()
     {
-        if (GameShortcuts.anyMenuShown() || !GameControls.controls.clothingButtonPressed())
+        if (PlayState.AScreenHasTheControls || !GameControls.controls.clothingButtonPressed())
             return;
         if (!tog.Interactable)
         {

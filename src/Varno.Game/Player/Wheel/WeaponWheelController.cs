@@ -1,3 +1,4 @@
+using Varno.Game.Input;
 using Varno.Game.Input.Controls;
 using Varno.Game.Player.Belt;
 using Varno.Game.Player.Movement;
@@ -71,7 +72,7 @@ public sealed class WeaponWheelController : Behaviour
             if (controls.begunWeaponWheel() || controls.cancelButtonPressed() || controls.escapeKeyPressed())
                 triggerWheelHiding();
         }
-        else if (controls.begunWeaponWheel() && !GameShortcuts.anyMenuShown())
+        else if (controls.begunWeaponWheel() && !PlayState.AScreenHasTheControls)
             showWeaponWheel();
     }
 

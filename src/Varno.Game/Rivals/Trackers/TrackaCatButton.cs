@@ -1,5 +1,6 @@
 using Varno.Game.Crowd.Virtual;
 using Varno.Game.Hud;
+using Varno.Game.Input;
 using Varno.Game.Input.Controls;
 using Varno.Game.Multiplayer.Scores;
 using Varno.Game.Player.Inventory;
@@ -128,7 +129,7 @@ public class TrackaCatButton : Behaviour
 
     protected override void OnFrame()
     {
-        if (GameShortcuts.anyMenuShown() || !GameControls.controls.catButtonPressed())
+        if (PlayState.AScreenHasTheControls || !GameControls.controls.catButtonPressed())
             return;
         if (tog.Interactable)
             tog.IsOn = !tog.IsOn;
