@@ -18,7 +18,10 @@ public static class TitleScreen
             0,
             Harbour(),
             Picture(Logos.Varno, 270).Named("Logo").Pin(Anchor.Top, y: -50).Enter(y: 30),
-            Ui.Row(Ui.Spinner(30), Ui.Caption("IDMSG_ENGAGE_SCREEN_PROMPT_FORMAT").Colored(Theme.Cream).FontSize(26))
+            // No spinner of its own: the save indicator in the corner spins while the save is read or written.
+            Ui.Caption("IDMSG_ENGAGE_SCREEN_PROMPT_FORMAT")
+                .Colored(Theme.Cream)
+                .FontSize(26)
                 .Named("Prompt")
                 .Pin(Anchor.Bottom, y: 44)
                 .Enter(delay: 0.2f)
