@@ -22,11 +22,16 @@ public sealed partial class MissionUpdate : Behaviour
     public SceneObject objectiveTick = null!;
     public Speaker objectiveCompleteSource = null!;
 
+    MissionObjective? lineShows;
+
     public void completeObjective(MissionObjective obj, bool optionalObjective)
     {
         if (completeShowing || missionFailed)
             return;
         PopUp(obj, optionalObjective ? "HUD_OPTIONAL_COMPLETE" : "HUD_OBJECTIVE_COMPLETE", isDone: true);
+        // Done is done: the line would go on asking for it under the pop-up until the next objective comes.
+        if (obj == lineShows)
+            objectiveLine.SetActive(false);
         processMapMarkers();
     }
 
@@ -39,9 +44,11 @@ public sealed partial class MissionUpdate : Behaviour
     public void setActiveObjective(MissionObjective? obj, bool isStory)
     {
         objectiveLine.SetActive(false);
+        lineShows = null;
         if (obj is not { objectiveState: ObjectiveState.inProgress })
             return;
         objectiveLine.SetActive(true);
+        lineShows = obj;
         currentObjectiveText.Text = obj.getLocalisedObjectiveName();
         objectiveIcon.Show(obj.markerType, obj.speakerId, isSideMission: !isStory);
         if (obj.markerType == ObjectiveMarkerType.cashIn)

@@ -58,6 +58,22 @@ public sealed class MissionScreenTests : IDisposable
         Assert.Empty(Stage.FindAll<MissionMarker>());
     }
 
+    // It went on asking for what was done, under the pop-up that said so.
+    [Fact]
+    public void TheObjectiveLineGoesWithItsObjectiveDoneAndComesBackWithTheNext()
+    {
+        game.Tap(Key.F).Run(0.5f).Tap(Key.F).Run(0.1f);
+        var first = Hud.currentObjectiveText.Text;
+        Assert.True(Hud.objectiveLine.IsActive);
+
+        game.Place(Stop(0)).RunUntil(() => Hud.objectiveTick.IsActive).RunFrames(1);
+        Assert.False(Hud.objectiveLine.IsActive);
+
+        game.RunUntil(() => Hud.objectiveLine.IsActive);
+        Assert.Equal(1, Objective);
+        Assert.NotEqual(first, Hud.currentObjectiveText.Text);
+    }
+
     [Theory]
     [InlineData("Return")]
     [InlineData("Escape")]
