@@ -1,4 +1,5 @@
 using Varno.Content.Screens.Kit;
+using Varno.Game.Hud;
 using Varno.Game.Hud.Markers;
 using Varno.Game.Weapons.Popups;
 using Varno.Game.World;
@@ -71,5 +72,6 @@ public static class PickupPopups
                     Column(Caption(caption).FontSize(18), Heading().FontSize(30).Out(out name)).Gap(0)
                 )
                 .With<MarkerShelter>()
+                .With<UnderTheLane>()
         );
 }

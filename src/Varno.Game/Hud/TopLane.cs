@@ -27,6 +27,22 @@ public sealed class TopLane : Behaviour
     public static float Foot =>
         inLane.Where(banner => banner.IsSeen).Select(banner => banner.Bottom).DefaultIfEmpty(0).Max();
 
+    /// <summary>
+    /// Screen pixels from the bottom of the screen up to a gap under the lowest banner that shows; the screen's height
+    /// when none does.
+    /// </summary>
+    public static float FootOnScreen =>
+        inLane.Where(banner => banner.IsSeen).Select(banner => banner.GapUnder).DefaultIfEmpty(Screen.Height).Min();
+
+    float GapUnder
+    {
+        get
+        {
+            var rect = Require<UiRect>();
+            return rect.LocalToScreen(rect.Rect.Min - new Vector2(0, Gap)).Y;
+        }
+    }
+
     public bool IsSeen => Object.IsActive && CanvasGroup.Over(Object).Alpha > 0 && CanvasIsOn;
 
     bool CanvasIsOn => GetInParents<Canvas>() is not { } canvas || canvas.Enabled;

@@ -22,7 +22,7 @@ public sealed class MarkerShelter : Behaviour
             if (GetInParents<Canvas>() is not { WorldSpace: true })
                 return Rect.Between(rect.LocalToScreen(area.Min), rect.LocalToScreen(area.Max));
             var view = View;
-            return view != null ? Seen(view, area) : Nowhere;
+            return view != null ? Seen(view, new Rect(area.Min + rect.Shift, area.Size)) : Nowhere;
         }
     }
 

@@ -10,6 +10,8 @@ using Varno.Game.Player.Cameras;
 using Varno.Game.Player.Life;
 using Varno.Game.Rivals.GuardPosts;
 using Varno.Game.Rivals.Stealth;
+using Varno.Game.Weapons;
+using Varno.Game.Weapons.Popups;
 
 namespace Varno.Tests.Game.Hud;
 
@@ -82,6 +84,32 @@ public sealed class HudLayoutTests : IDisposable
         Assert.True(IsSeen(card));
         foreach (var banner in new[] { WireChatCanvas.shared!.leftCard.Object, Widget("ObjectivePopup") })
             Assert.False(OnScreen(card).Overlaps(OnScreen(banner)), $"the talk covers {banner.Name}");
+    }
+
+    // The sign rises over the player's head to where a banner stacked under the radio stands.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void TheNameOfANewWeaponRisesNoHigherThanTheBanners(int width, int height)
+    {
+        Screen.Resize(width, height);
+        ScreenSamples.Call(0);
+        var update = MissionUpdate.shared!;
+        update.objectivePopupText.Text = "Pick out Froome in the market: purple suit, white hat";
+        update.objectivePopup.Show();
+        WantedSystem.shared!.addWantedPoints(40);
+        game.Run(0.5f);
+        var popup = game
+            .Belt.weaponPickupPopupTemplate.Instantiate(game.Player.Position, Quaternion.Identity)
+            .Require<WeaponPickupPopup>();
+        popup.setDisplayWithTypeAndAmount(WeaponType.rifle, 0);
+        var sign = popup.Object.GetInChildren<MarkerShelter>()!;
+        game.Run(2);
+
+        SceneObject[] lane = [WireChatCanvas.shared!.leftCard.Object, Widget("ObjectivePopup"), Widget("CopDropGroup")];
+        Assert.All(lane, banner => Assert.True(IsSeen(banner), $"{banner.Name} shows"));
+        foreach (var banner in lane)
+            Assert.False(sign.ScreenRect.Overlaps(OnScreen(banner)), $"{banner.Name} covers the new weapon");
     }
 
     [Theory]
