@@ -1,5 +1,3 @@
-using Varno.Game.Hud.Map;
-using Varno.Game.Hud.Prompts;
 using Varno.Game.Player.Belt;
 using Varno.Game.Player.Cameras;
 using Varno.Game.Player.Movement;
@@ -41,9 +39,9 @@ static class PlayState
 
     public static bool WeaponIgnoresWalls => Belt.OrNull()?.selectedWeapon.shouldIgnoreCollisionLines == true;
 
-    public static bool HudIsCovered => GameShortcuts.DeathScreenShows || MapCameraController.isShowing;
+    public static bool HudIsCovered => GameShortcuts.DeathScreenShows || ScreensShown.Include(Shown.Map);
 
-    public static bool UsePromptShows => InteractPromptController.controller.OrNull()?.isVisible == true;
+    public static bool UsePromptShows => ScreensShown.Include(Shown.UsePrompt);
 
     static PlayerWeaponInventory? Belt => PlayerWeaponInventory.current;
 }

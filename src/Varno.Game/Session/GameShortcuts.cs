@@ -1,14 +1,7 @@
-using Varno.Game.Hud.Death;
-using Varno.Game.Hud.Map;
-using Varno.Game.Hud.Shop;
 using Varno.Game.Input.Manager;
-using Varno.Game.Missions.Screens;
-using Varno.Game.Missions.Terminals;
 using Varno.Game.Platform;
 using Varno.Game.Platform.Boot;
 using Varno.Game.Player.Bike;
-using Varno.Game.Player.Cameras;
-using Varno.Game.Player.Wheel;
 using Varno.Game.Session.Loading;
 using Varno.Game.Session.Popups;
 
@@ -37,13 +30,13 @@ public sealed partial class GameShortcuts : Behaviour
 
     static string CurrentScene => currentScene.Length > 0 ? currentScene : currentScene = Stage.Active.Name;
 
-    static bool TerminalOrShopShows => TerminalCanvas.isShowing || ShopCanvas.isShowing;
+    static bool TerminalOrShopShows => ScreensShown.Include(Shown.Terminal) || ScreensShown.Include(Shown.Shop);
 
-    static bool MissionResultShows => MissionUpdate.completeShowing;
+    static bool MissionResultShows => ScreensShown.Include(Shown.MissionResult);
 
-    static bool MapShows => MapCameraController.isShowing;
+    static bool MapShows => ScreensShown.Include(Shown.Map);
 
-    public static bool DeathScreenShows => DeathScreenController.controller.OrNull()?.isVisible == true;
+    public static bool DeathScreenShows => ScreensShown.Include(Shown.DeathScreen);
 
     // Still in the frame of closing, or the press that closed the menu would act in the game too.
     static bool AScreenTakesTheControls =>
@@ -55,7 +48,7 @@ public sealed partial class GameShortcuts : Behaviour
         || MissionResultShows
         || MapShows;
 
-    public static bool canToggleEscapeMenu() => !TerminalOrShopShows && !WeaponWheelCanvas.isShowing;
+    public static bool canToggleEscapeMenu() => !TerminalOrShopShows && !ScreensShown.Include(Shown.WeaponWheel);
 
     public static bool isShowingEscapeMenu() => menuShown;
 
@@ -69,7 +62,7 @@ public sealed partial class GameShortcuts : Behaviour
 
     public static bool isInMultiplayerMenu() => Stage.Active.Name == k_strSceneName_MultiplayerMenu;
 
-    public static bool isPlayingACinematic() => CinematicCamera.frozenForCinematic;
+    public static bool isPlayingACinematic() => ScreensShown.Include(Shown.Cinematic);
 
     public static bool isLoading() => LoadingScreen.isShowing || PLManager.Get().OrNull()?.IsLoading() == true;
 

@@ -34,8 +34,6 @@ public sealed class LayerTests
         "Crowd -> Rivals",
         "Hud -> Missions",
         "Hud -> Rivals",
-        "Input -> Hud",
-        "Input -> Missions",
         "Input -> Player",
         "Input -> Weapons",
         "Platform -> Input",

@@ -12,6 +12,9 @@ namespace Varno.Game.Hud.Death;
 /// <summary>Says who killed the player while the game slows to a stop, and offers the ways back to life.</summary>
 public sealed partial class DeathScreenController : Behaviour
 {
+    [WorldSetup]
+    static void TellTheScreens() => ScreensShown.Tell(Shown.DeathScreen, () => controller.OrNull()?.isVisible == true);
+
     /// <summary>The killer's name when the player did it.</summary>
     public const string Yourself = "yourself";
 

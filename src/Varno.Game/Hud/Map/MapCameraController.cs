@@ -14,6 +14,9 @@ namespace Varno.Game.Hud.Map;
 /// <summary>Flies a second camera up from the player's view to the map's and back, and pans it. Its object is the pivot.</summary>
 public sealed class MapCameraController : Behaviour
 {
+    [WorldSetup]
+    static void TellTheScreens() => ScreensShown.Tell(Shown.Map, () => isShowing);
+
     /// <summary>The map's distance, in those of the game's camera.</summary>
     const float MapZoom = 5;
 

@@ -1,10 +1,14 @@
 using Varno.Game.Missions;
+using Varno.Game.Session;
 
 namespace Varno.Game.Hud.Prompts;
 
 /// <summary>Says that something nearby can be used, or why not. Callers set what it says, then make it visible.</summary>
 public sealed class InteractPromptController : Behaviour
 {
+    [WorldSetup]
+    static void TellTheScreens() => ScreensShown.Tell(Shown.UsePrompt, () => controller.OrNull()?.isVisible == true);
+
     public static InteractPromptController? controller;
 
     public SceneObject prompt = null!;

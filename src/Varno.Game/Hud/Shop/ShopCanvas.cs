@@ -2,12 +2,16 @@ using Varno.Game.Hud.Lists;
 using Varno.Game.Platform.Localisation;
 using Varno.Game.Platform.Saving.Records;
 using Varno.Game.Player.Purse;
+using Varno.Game.Session;
 
 namespace Varno.Game.Hud.Shop;
 
 /// <summary>The screen on which the player buys a shop's goods.</summary>
 public sealed class ShopCanvas : ListScreen
 {
+    [WorldSetup]
+    static void TellTheScreens() => ScreensShown.Tell(Shown.Shop, () => isShowing);
+
     const float ReceiptTime = 0.2f; // real seconds
 
     public static ShopCanvas? shared;

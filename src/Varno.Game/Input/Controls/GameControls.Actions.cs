@@ -1,5 +1,5 @@
-using Varno.Game.Missions.Conversations;
 using Varno.Game.Platform.Saving.Records;
+using Varno.Game.Session;
 using static Varno.Game.Input.Manager.PL_InputManager;
 using static Varno.Game.Input.Manager.PL_InputManager.EJoyPadButtons;
 using static Varno.Game.Platform.Saving.Records.V77_KeyAction;
@@ -44,7 +44,7 @@ public sealed partial class GameControls
 
     public bool endedSkinChange() => Released(eSkin) || Released(Face_Right);
 
-    public bool begunCoatToggle() => Pressed(eCoat) || (Pressed(Dpad_Down) && !WireChatCanvas.isShowing);
+    public bool begunCoatToggle() => Pressed(eCoat) || (Pressed(Dpad_Down) && !ScreensShown.Include(Shown.WireChat));
 
     public bool conversationAdvancePressed() =>
         Pressed(eUse) || Devices.Keyboard.WentDown(Key.Return) || Pressed(Dpad_Down);

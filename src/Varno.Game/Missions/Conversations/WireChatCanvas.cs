@@ -9,6 +9,9 @@ namespace Varno.Game.Missions.Conversations;
 /// <summary>Plays a conversation as a radio call, one speaker at a time, while the game goes on.</summary>
 public sealed class WireChatCanvas : ConversationPlayer
 {
+    [WorldSetup]
+    static void TellTheScreens() => ScreensShown.Tell(Shown.WireChat, () => isShowing);
+
     public static WireChatCanvas? shared;
 
     /// <summary>The crackle with which a call comes in.</summary>

@@ -9,6 +9,9 @@ namespace Varno.Game.Missions.Screens;
 // The success screen, and what comes after a mission.
 public sealed partial class MissionUpdate
 {
+    [WorldSetup]
+    static void TellTheScreens() => ScreensShown.Tell(Shown.MissionResult, () => completeShowing);
+
     /// <summary>A result screen has stopped the game.</summary>
     public static bool completeShowing;
 

@@ -1,5 +1,6 @@
 using Varno.Game.Hud.Lists;
 using Varno.Game.Platform.Localisation;
+using Varno.Game.Session;
 using Varno.Game.World.Levels;
 
 namespace Varno.Game.Missions.Terminals;
@@ -7,6 +8,9 @@ namespace Varno.Game.Missions.Terminals;
 /// <summary>The screen on which the player chooses one of a terminal's missions.</summary>
 public sealed class TerminalCanvas : ListScreen
 {
+    [WorldSetup]
+    static void TellTheScreens() => ScreensShown.Tell(Shown.Terminal, () => isShowing);
+
     public static TerminalCanvas? shared;
 
     public Template MissionListItemTemplate = null!;

@@ -1,5 +1,6 @@
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Player.Movement;
+using Varno.Game.Session;
 using Varno.Game.World.Culling;
 
 namespace Varno.Game.Player.Cameras;
@@ -7,6 +8,9 @@ namespace Varno.Game.Player.Cameras;
 /// <summary>The camera of cut scenes. It takes over from the main camera, and is moved by its animator or after a focus.</summary>
 public sealed partial class CinematicCamera : Behaviour
 {
+    [WorldSetup]
+    static void TellTheScreens() => ScreensShown.Tell(Shown.Cinematic, () => frozenForCinematic);
+
     public static CinematicCamera? shared;
     public static bool frozenForCinematic;
 

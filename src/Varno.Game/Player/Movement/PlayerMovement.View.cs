@@ -1,7 +1,7 @@
-using Varno.Game.Hud.Map;
 using Varno.Game.Input;
 using Varno.Game.Player.Cameras;
 using Varno.Game.Player.Wheel;
+using Varno.Game.Session;
 
 namespace Varno.Game.Player.Movement;
 
@@ -25,7 +25,7 @@ public sealed partial class PlayerMovement
         if ((!clockwise && !anticlockwise) || WeaponWheelCanvas.isShowing || PlayState.AMenuScrolls)
             return;
         storedCameraPos = Views.Turned(storedCameraPos, (clockwise ? 1 : 0) - (anticlockwise ? 1 : 0));
-        if (onBike || MapCameraController.isShowing)
+        if (onBike || ScreensShown.Include(Shown.Map))
             cameraPos = storedCameraPos;
         MainCameraController.controller.OrNull()?.setCameraInteger(storedCameraPos);
         MainCameraController.controller.OrNull()?.setCameraClockWise(anticlockwise);

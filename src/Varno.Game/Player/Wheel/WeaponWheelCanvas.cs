@@ -1,5 +1,6 @@
 using Varno.Game.Input.Controls;
 using Varno.Game.Input.Manager;
+using Varno.Game.Session;
 using Varno.Game.Weapons;
 using static Varno.Game.Input.Manager.PL_InputManager;
 
@@ -8,6 +9,9 @@ namespace Varno.Game.Player.Wheel;
 /// <summary>The ring of the weapon wheel: works out which segment the stick or the mouse points at.</summary>
 public sealed class WeaponWheelCanvas : Behaviour
 {
+    [WorldSetup]
+    static void TellTheScreens() => ScreensShown.Tell(Shown.WeaponWheel, () => isShowing);
+
     /// <summary>The band, in the ring's own units, in which the mouse points.</summary>
     public const float InnerRadius = 135,
         OuterRadius = 315;

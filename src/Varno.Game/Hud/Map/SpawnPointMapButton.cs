@@ -1,12 +1,12 @@
 using Varno.Game.Hud.Death;
-using Varno.Game.Hud.Map;
 using Varno.Game.Player.Bike;
 using Varno.Game.Player.Cameras;
 using Varno.Game.Player.Movement;
 using Varno.Game.Session;
 using Varno.Game.Session.Menus;
+using Varno.Game.World.SpawnPoints;
 
-namespace Varno.Game.World.SpawnPoints;
+namespace Varno.Game.Hud.Map;
 
 /// <summary>A spawn pad's button on the map, which takes the player there.</summary>
 public sealed class SpawnPointMapButton : MapPin, ISelectionHandler
