@@ -32,4 +32,17 @@ public static class CastLooks
             TopStyle = TopStyle.Robe,
             Gear = Gear.Glasses | Gear.Scarf,
         };
+
+    public static Look Sasha { get; } =
+        new()
+        {
+            Skin = Hex(0xF0C8A8),
+            Hair = Hex(0xE04AA0),
+            HairStyle = HairStyle.Bob,
+            Top = Hex(0x30303C),
+            Legs = Hex(0x30303C),
+            Accent = Hex(0xFF8AD8),
+            TopStyle = TopStyle.Jacket,
+            Gear = Gear.Satchel | Gear.Boots,
+        };
 }
