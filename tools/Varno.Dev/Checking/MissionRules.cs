@@ -3,6 +3,8 @@ using Varno.Game.Missions;
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Objectives;
 using Varno.Game.Platform.Localisation;
+using Varno.Game.Rivals.GuardPosts;
+using Varno.Game.Rivals.Stealth;
 using Varno.Game.World.Coffee;
 
 namespace Varno.Dev.Checking;
@@ -10,6 +12,8 @@ namespace Varno.Dev.Checking;
 /// <summary>Proves that each of the city's missions is wired up, has its texts and can be walked and restarted.</summary>
 static class MissionRules
 {
+    const float TouchingEdges = 0.5f; // metres: lots that share a kerb do not share ground
+
     [CheckRule]
     static void MissionsAreWhole(Inspection inspection)
     {
@@ -45,6 +49,34 @@ static class MissionRules
             foreach (var (index, objective) in mission.Objectives.Index())
                 CheckObjective(inspection, mission, objective, index);
         }
+    }
+
+    /// <summary>A mission fought on a guard post's ground would fight the post as well, turrets and all.</summary>
+    [CheckRule]
+    static void MissionsOnAPostsGroundPutThePostAway(Inspection inspection)
+    {
+        var posts = inspection
+            .All<RestrictedArea>()
+            .Where(area => area.Object.GetInParents<GuardPost>() != null)
+            .Select(area => (area.Object.GetInParents<GuardPost>()!, Box(area)))
+            .ToList();
+        foreach (var area in inspection.All<RestrictedArea>())
+        {
+            if (area.Object.GetInParents<MissionDetails>() is not { shouldHideOutposts: false } mission)
+                continue;
+            foreach (var (post, ground) in posts)
+                inspection.Require(
+                    !Box(area).Intersects(ground),
+                    mission,
+                    $"is played on the ground of guard post {post.guardPostId}: say WithoutGuardPosts"
+                );
+        }
+    }
+
+    static Bounds Box(RestrictedArea area)
+    {
+        var box = area.Require<BoxCollider>();
+        return Bounds.Around(area.Object.PointToWorld(box.Center), box.Size).Grown(-TouchingEdges);
     }
 
     /// <summary>Briefings, debriefings and objectives' talks are played with no actions to call.</summary>

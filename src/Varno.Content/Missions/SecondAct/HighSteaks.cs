@@ -37,6 +37,7 @@ static class HighSteaks
             .Story(17, serviceEvent: 10)
             .Pays(yen: 2400, reputation: 90)
             .Graded()
+            .WithoutGuardPosts()
             .WalkIn(Places.TowerForecourt.Offset(-4, -8), Tycho)
             .Briefing(new Talk(170).Say(Tycho, Normal, 6).Say(Tycho, Suspicious, 6).End())
             .Debriefing(new Talk(174).Say(Newsreader, Surprised).Say(Tycho, Suspicious).End());
