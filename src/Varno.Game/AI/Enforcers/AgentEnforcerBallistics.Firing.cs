@@ -144,5 +144,5 @@ public partial class AgentEnforcerBallistics
 
     void FinishAiming() => fullyAiming = startedAiming;
 
-    void StopAiming() => fullyAiming = startedAiming = false;
+    protected void StopAiming() => fullyAiming = startedAiming = false;
 }

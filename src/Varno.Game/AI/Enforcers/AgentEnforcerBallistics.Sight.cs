@@ -64,21 +64,32 @@ public partial class AgentEnforcerBallistics
             Look(target, enemy);
     }
 
-    public void tryCheckForOtherEnemies(Vector3 eye)
+    /// <returns>Whether it turned to another enemy.</returns>
+    public bool tryCheckForOtherEnemies(Vector3 eye)
     {
         if (Clock.Time - timeAtLastCheckForOtherEnemies <= timeBetweenChecksForOtherEnemies)
-            return;
+            return false;
         timeAtLastCheckForOtherEnemies = Clock.Time;
         foreach (var enemy in enemies)
         {
-            if (BodyOf(enemy).OrNull() is not { } body || body == target || body.Get<IEnemy>() is not { } other)
-                continue;
-            var chest = body.Position + Vector3.Up * (other.Height * OtherEnemyAimShare);
-            if (!Cast.Line(eye, chest, out var hit, enforcerFiringLayerMask) || hit.Object != body)
+            if (
+                BodyOf(enemy).OrNull() is not { } body
+                || body == target
+                || body.Get<IEnemy>() is not { } other
+                || !SeesAnother(body, other, eye)
+            )
                 continue;
             setHuntingNew(body);
-            return;
+            return true;
         }
+        return false;
+    }
+
+    /// <summary>Whether another of its enemies is in its line of fire.</summary>
+    protected virtual bool SeesAnother(SceneObject body, IEnemy other, Vector3 eye)
+    {
+        var chest = body.Position + Vector3.Up * (other.Height * OtherEnemyAimShare);
+        return Cast.Line(eye, chest, out var hit, enforcerFiringLayerMask) && hit.Object == body;
     }
 
     public void setLastSeenPositionTakingNavMeshIntoAccount(Vector3 pos)

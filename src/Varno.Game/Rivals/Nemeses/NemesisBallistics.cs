@@ -1,4 +1,6 @@
 using Varno.Game.AI.Enforcers;
+using Varno.Game.Characters;
+using Varno.Game.Platform.Helpers;
 using Varno.Game.Player.Movement;
 
 namespace Varno.Game.Rivals.Nemeses;
@@ -49,14 +51,30 @@ public class NemesisBallistics : AgentEnforcerBallistics
             return;
         if (shouldSwitchTargets && currentTargetSwitchIndex > targetSwitchThreshold)
         {
-            currentTargetSwitchIndex = 0;
-            tryCheckForOtherEnemies(Eye);
+            SwitchTargets();
+            return;
         }
         // Missions write the target directly.
         resolveScriptsFromNewTarget(target);
         if (target != null)
             lastSeenPosition = target.Position;
         base.ballisticsUpdate(dt);
+    }
+
+    /// <summary>One who is up, with no wall or low wall between its head and the other's chest.</summary>
+    protected override bool SeesAnother(SceneObject body, IEnemy other, Vector3 eye) =>
+        !other.IsDown
+        && StaticMethods.calculateVisibilityFromTransformToAnother(Object, body, worldColliderAndLowWallLayerMask);
+
+    /// <summary>With nobody else in view, it lowers its weapon for a moment and takes aim at the same one afresh.</summary>
+    void SwitchTargets()
+    {
+        (currentTargetSwitchIndex, canSeeTarget) = (0, false);
+        if (tryCheckForOtherEnemies(Eye))
+            return;
+        StopAiming();
+        anim.setFiring(false);
+        anim.setAiming(aimingOverride);
     }
 
     public override void setHunting(SceneObject huntingTarget)

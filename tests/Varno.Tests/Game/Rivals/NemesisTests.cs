@@ -119,6 +119,26 @@ public sealed class NemesisTests
         Assert.Equal(isSeen, nemesis.ballistics.canSeeTarget);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void OneToldToSwitchTargetsTurnsAfterTwoShotsToAnotherInViewOrElseAimsAfresh(bool isAnotherInView)
+    {
+        using var game = Playtest.InRange();
+        PlayerReactions.current!.godMode = true;
+        var nemesis = Place(NemesisType.assault, game.Ahead(14), game.Player.Object, friendly: false);
+        (nemesis.pathingOverride, nemesis.ballistics.shouldSwitchTargets) = (true, true);
+        nemesis.setBehaviour(NemesisBehaviour.engaging);
+        var punk = game.Spawn(Agents.Of(Faction.Punks), game.Ahead(8) + game.Player.Object.Right * 6);
+        if (isAnotherInView)
+            nemesis.ballistics.tryAddEnemyToList(punk.Object);
+
+        game.RunUntil(() => nemesis.ballistics.currentTargetSwitchIndex == 2, 10);
+        game.RunUntil(() => nemesis.ballistics.currentTargetSwitchIndex == 0, 0.1f);
+        Assert.Same(isAnotherInView ? punk.Object : game.Player.Object, nemesis.ballistics.target);
+        Assert.True(isAnotherInView || !nemesis.ballistics.fullyAiming, "it shoots on without aiming afresh");
+    }
+
     [Fact]
     public void AWaitingSniperWatchesFromLowCoverStandingAndStaysOutLooking()
     {
