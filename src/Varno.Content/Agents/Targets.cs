@@ -49,10 +49,17 @@ public static class Targets
     }
 
     /// <summary>An unarmed one who starts on the first point and walks round them all.</summary>
-    public static Template Strolling(Look look, params Vector3[] points)
+    public static Template Strolling(Look look, params Vector3[] points) => RoundAll(Unarmed(look, points[0]), points);
+
+    /// <inheritdoc cref="Strolling(Look, Vector3[])"/>
+    /// <param name="pathing">For a mission whose target behaves as no other does.</param>
+    public static Template Strolling(TargetPathing pathing, Look look, params Vector3[] points) =>
+        RoundAll(Unarmed(look, points[0], pathing: pathing), points);
+
+    static Template RoundAll(Template target, Vector3[] points)
     {
         var route = Guards.RouteFromFirst(points);
-        return Unarmed(look, points[0]).Child(route).Patrolling(route);
+        return target.Child(route).Patrolling(route);
     }
 
     /// <summary>Makes a bodyguard the armed leader of a group.</summary>

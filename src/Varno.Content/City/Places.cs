@@ -75,6 +75,7 @@ public static class Places
     public static readonly Place Graveyard = new(140, 3, 180, 0, 3);
     public static readonly Place HedgeMaze = new(20, 0, 160, 180);
     public static readonly Place FlowerMarket = new(80, 0, 80, 0, 3);
+    public static readonly Place FlowerLane = new(35, 0, 78, 90, 3);
 
     // The Stacks.
     public static readonly Place NightMarket = new(-127, 0, -20, 0);

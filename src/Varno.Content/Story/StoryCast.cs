@@ -155,8 +155,25 @@ public static class StoryCast
         }
     );
 
+    /// <summary>Bartholomew, the rival with the long rifle, who only ever calls to gloat.</summary>
+    public static readonly ConversationSpeaker Bart = Member(
+        9,
+        0x20C8A0,
+        120,
+        new(0xD8A47A, 0x1A1A22, 0xF4F2EA)
+        {
+            FrontHair = Crop,
+            Extras =
+            [
+                Shape("M20 38q4-4 12-5q2-19 18-19t18 19q8 1 12 5q-30 5-60 0z", 0x1A1A22),
+                Shape("M32 36h36v3H32z", 0x20C8A0),
+                Shape("M33 47h14l-2 6h-10zM53 47h14l-2 6h-10zM47 48h6v2h-6z", 0x141A2A),
+            ],
+        }
+    );
+
     public static IReadOnlyList<ConversationSpeaker> All { get; } =
-    [Player, Tycho, NuBaba, Reza, Newsreader, Police, Guard, Agent, Sasha];
+    [Player, Tycho, NuBaba, Reza, Newsreader, Police, Guard, Agent, Sasha, Bart];
 
     static SpriteLayer Shape(string path, uint color) => Solid(path, Color.Hex(color));
 

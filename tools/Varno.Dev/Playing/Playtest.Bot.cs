@@ -12,6 +12,8 @@ namespace Varno.Dev.Playing;
 public sealed partial class Playtest
 {
     const int RifleMission = 4;
+    const int SashasTerminal = 2;
+    const int MeetingSasha = 10;
 
     /// <summary>Plays missions and fights by keys and mouse.</summary>
     public Bot Bot => field ??= new(this);
@@ -24,22 +26,34 @@ public sealed partial class Playtest
         var mission =
             manager.getMissionForMissionId(id).OrNull() ?? throw new PlaytestException($"There is no mission {id}.");
         manager.cancelCurrentMission();
-        SkipTheStoryUpTo(mission.isStory ? mission : manager.getMissionForMissionId(RifleMission)!);
+        SkipTheStoryUpTo(mission.isStory ? mission.storyMissionSequence : StoryBeforeTerminal(mission.terminalId));
         Place((mission.walkInTriggerLocation.OrNull() ?? mission.defaultSpawnObject!).Position);
         manager.setMissionWithIdAsActive(id);
         return this;
     }
 
-    void SkipTheStoryUpTo(MissionDetails next)
+    /// <summary>The place in the story from which a mission at the terminal is offered.</summary>
+    static int StoryBeforeTerminal(int terminal) =>
+        terminal == SashasTerminal
+            ? MeetingSasha * MissionBuilder.SequencePerChapter + 1
+            : MissionManager.manager!.getMissionForMissionId(RifleMission)!.storyMissionSequence;
+
+    /// <param name="next">The place in the story of the mission that is to be played.</param>
+    void SkipTheStoryUpTo(int next)
     {
         var manager = MissionManager.manager!;
-        bool IsPast(int chapter) => next.storyMissionSequence > chapter * MissionBuilder.SequencePerChapter;
+        bool IsPast(int chapter) => next > chapter * MissionBuilder.SequencePerChapter;
         foreach (var done in manager.availableMissionDetails)
         {
-            if (!done.isStory || done.storyMissionSequence >= next.storyMissionSequence)
+            if (!done.isStory || done.storyMissionSequence >= next)
                 continue;
             manager.listOfCompletedIds.Add(done.missionId);
             MissionPlayer.Pay(done.reputationEarned, done.reward);
+        }
+        if (IsPast(MeetingSasha))
+        {
+            TerminalController.controller!.setTerminalWithIdActive(SashasTerminal, active: true, shouldSave: true);
+            ShopBargeSpawnManager.shared!.spawnBargeForShop(SashasTerminal, shouldSave: true);
         }
         if (IsPast(6))
             MissionPlayer.Pay(Math.Max(0, M_7_MissionPrerequisites.ReputationNeeded - MissionPlayer.Reputation), 0);

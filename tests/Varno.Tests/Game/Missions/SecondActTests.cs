@@ -1,0 +1,108 @@
+using Varno.Dev.Scripts;
+using Varno.Game.Hud;
+using Varno.Game.Missions;
+using Varno.Game.Missions.Objectives;
+using Varno.Game.Missions.Screens;
+using Varno.Game.Missions.Scripts.M_9;
+using Varno.Game.Platform.Localisation;
+using Varno.Game.Player.Movement;
+using Varno.Game.Rivals.Nemeses;
+
+namespace Varno.Tests.Game.Missions;
+
+public class SecondActTests
+{
+    static MissionManager Missions => MissionManager.manager!;
+
+    [Theory]
+    [InlineData(9)]
+    public void ItsScriptFinishesAMission(int id)
+    {
+        using var script = new ScriptRunner();
+        script.RunFile($"playtests/missions/{id:00}.play");
+
+        Assert.Equal(1, Missions.getNumberOfTimesMissionCompleted(id));
+    }
+
+    [Fact]
+    public void BartsOwnShotLosesTheRaceOnceHisHalfMinuteIsUp()
+    {
+        using var game = new Playtest().StartAtMission(9);
+        BartArrives(game);
+        game.Run(25);
+        Assert.True(CountDownTimer.shared!.isCountingDown);
+
+        game.RunUntil(() => MissionUpdate.shared!.missionFailed, 90);
+
+        Assert.Equal(LocalizableStrings.Get(M_9_MissionActions.BeatenReason), MissionUpdate.shared!.failedReason.Text);
+        Assert.Empty(NemesisManager.manager!.nemeses);
+        Assert.False(CountDownTimer.shared.isShowing);
+    }
+
+    public enum Killer
+    {
+        Bart,
+        Player,
+        Unknown,
+    }
+
+    /// <summary>The killer is looked up by its id on the network, which a game alone keeps too.</summary>
+    [Theory]
+    [InlineData(Killer.Bart, true)]
+    [InlineData(Killer.Player, false)]
+    [InlineData(Killer.Unknown, false)]
+    public void OnlyAKillerWithABodyOtherThanThePlayersLosesTheRace(Killer killer, bool loses)
+    {
+        using var game = new Playtest().StartAtMission(9);
+        var script = BartArrives(game);
+        var bart = script.nemesisArm!;
+        var id = killer switch
+        {
+            Killer.Bart => bart.Parent!.Require<NetIdentity>().NetId,
+            Killer.Player => PlayerMovement.current!.Object.Parent!.Require<NetIdentity>().NetId,
+            _ => new NetId(uint.MaxValue),
+        };
+
+        script.tryToCompleteKillObjective(M_9_MissionActions.TheKill, KillObjectiveType.bulletKill, id);
+        game.Run(0.5f);
+
+        Assert.Equal(loses, MissionUpdate.shared!.missionFailed);
+        Assert.False(CountDownTimer.shared!.isShowing);
+        if (loses)
+            return;
+        Assert.Equal(ObjectiveState.complete, script.getStateForObjectiveId(M_9_MissionActions.TheKill));
+        var pathing = bart.Require<NemesisPathing>();
+        Assert.Equal(NemesisBehaviour.engaging, pathing.currentBehaviour);
+        Assert.Equal(PlayerMovement.current!.Object, pathing.ballistics.target);
+    }
+
+    /// <param name="bartsDeath">Whether Bart is shot; otherwise the seller is frightened.</param>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFrightenedSellerSendsBartInAtOnceAndBartsDeathStopsTheClock(bool bartsDeath)
+    {
+        using var game = new Playtest().StartAtMission(9);
+        var script = BartArrives(game);
+        Assert.True(CountDownTimer.shared!.isCountingDown);
+        var bart = script.nemesisArm!.Require<NemesisPathing>();
+
+        if (bartsDeath)
+            game.Gun(bart);
+        else
+            script.target.Require<M_9_TargetPathing>().protectFromDanger(PlayerMovement.current!.Object, true);
+
+        Assert.False(CountDownTimer.shared!.isShowing);
+        Assert.True(bartsDeath ? bart.IsDown : bart.IsEngaging);
+    }
+
+    /// <summary>As the player picks the seller out, without a shot that would frighten him.</summary>
+    static M_9_MissionActions BartArrives(Playtest game)
+    {
+        var script = (M_9_MissionActions)MissionManager.ActiveMission!;
+        game.Run(1);
+        script.tryToCompleteObjective(M_9_MissionActions.Arrive);
+        game.Run(1.5f);
+        return script;
+    }
+}
