@@ -7,7 +7,7 @@ using Varno.Content.Missions.Sets;
 using Varno.Content.Player.Life;
 using Varno.Content.Story;
 using Varno.Game.AI.Cover;
-using Varno.Game.AI.Factions;
+using Varno.Game.Characters;
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Scripts.M_9;
 using static Varno.Content.Story.StoryCast;

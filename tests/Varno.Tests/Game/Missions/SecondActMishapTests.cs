@@ -33,7 +33,10 @@ public class SecondActMishapTests : MishapTable
         return rows;
     }
 
-    /// <summary>Dying after each checkpoint, short of the last objective, which would end the mission.</summary>
+    /// <summary>
+    /// Dying after each checkpoint, short of the last objective, which would end the mission. A skippable one is left
+    /// out: played through, it may be skipped rather than done, and then it takes no checkpoint.
+    /// </summary>
     static IEnumerable<(int, Mishap, int, int?)> RowsOf(MissionDetails mission)
     {
         var id = mission.missionId;
@@ -42,7 +45,7 @@ public class SecondActMishapTests : MishapTable
         yield return (id, Mishap.Dying, -1, 0);
         foreach (var (index, objective) in objectives.Index().Take(last))
         {
-            if (!SavesProgress(objective))
+            if (!SavesProgress(objective) || objective.isSkippable)
                 continue;
             yield return (id, Mishap.Dying, index, index + 1);
             if (objective.isAggroDependentCheckpoint)
