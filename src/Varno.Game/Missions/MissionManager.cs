@@ -212,7 +212,7 @@ public sealed partial class MissionManager : Behaviour
     void Announce(MissionDetails mission)
     {
         Log.Info("StartMission:" + mission.getLocalisedMissionName());
-        V77_GameSpecific.RequestSetMissionPresenceForActiveUser(mission);
+        V77_GameSpecific.RequestSetMissionPresenceForActiveUser(mission.getMissionPresencePostfix());
         Run(
             mission.shouldShowObjective
                 ? MissionPlayer.Show(mission.objectiveObjectToShow)

@@ -1,4 +1,3 @@
-using Varno.Game.Missions;
 using Varno.Game.Platform.Service;
 
 namespace Varno.Game.Platform.Customisation;
@@ -65,11 +64,12 @@ public sealed partial class V77_GameSpecific
         // TODO(PLO_PresenceManager): hand the presence to RequestSetPresenceStringForActiveUser.
     }
 
-    public static void RequestSetMissionPresenceForActiveUser(MissionDetails? mission)
+    /// <param name="missionPresencePostfix">The mission's <c>getMissionPresencePostfix</c>, or none out of a mission.</param>
+    public static void RequestSetMissionPresenceForActiveUser(string? missionPresencePostfix)
     {
-        if (mission == null)
+        if (missionPresencePostfix == null)
             RequestSetPresenceForActiveUser(EGamePresence.V77_PRES_SP_EXPLORING);
-        // TODO(PLO_PresenceManager): for a mission, request V77_MISSIONPRES_ with its getMissionPresencePostfix.
+        // TODO(PLO_PresenceManager): for a mission, request V77_MISSIONPRES_ with the postfix.
     }
 
     // TODO(PL_OnlineManager): OnEvent_CBPotentiallyDestructiveOnlinePlatformChange and CBOnOnlineErrorWasHandled_MP.

@@ -1,8 +1,7 @@
-using Varno.Game.Player.Juice;
 using Varno.Game.Player.Movement;
 using Varno.Game.World.Pickups;
 
-namespace Varno.Game.Weapons.Pads;
+namespace Varno.Game.Player.Juice;
 
 /// <summary>The booster pack, lying on its pad.</summary>
 public sealed class Asset77Pickup : ItemPickup
