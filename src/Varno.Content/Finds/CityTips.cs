@@ -1,6 +1,7 @@
 using Varno.Content.City;
 using Varno.Content.Screens.Hud;
 using Varno.Content.Shops;
+using Varno.Game.Missions.Terminals;
 
 namespace Varno.Content.Finds;
 
@@ -12,7 +13,7 @@ public static class CityTips
         new(Tip.Save, Places.ClockSquare, 14),
         new(Tip.Shop, CityShops.Stalls[0], 10),
         new(Tip.Shop, CityShops.MooringOf(0), 12),
-        new(Tip.Terminal, Places.FirstTerminal, 12),
+        new(Tip.Terminal, Places.FirstTerminal, 12) { OnlyBetweenMissions = true },
         new(Tip.Map, Places.FountainSquare, 20),
         new(Tip.Bike, Places.BikeParking, 10),
         new(Tip.Run, Places.LidoPromenade, 24),
@@ -22,14 +23,22 @@ public static class CityTips
         new(Tip.Wanted, Places.ExchangePlaza, 24),
     ];
 
-    public static Template Zones() =>
-        new Template("Tips").Child(Sites.Select(site => Prompts.TipZone(site.Tip, site.Size).At(site.Place.Position)));
+    public static Template Zones() => new Template("Tips").Child(Sites.Select(Zone));
+
+    static Template Zone(TipSite site)
+    {
+        var zone = Prompts.TipZone(site.Tip, site.Size).At(site.Place.Position);
+        return site.OnlyBetweenMissions ? zone.With<TipBetweenMissions>() : zone;
+    }
 }
 
 /// <summary>A square of ground, so many metres across, in which a tip shows.</summary>
 public readonly record struct TipSite(Tip Tip, Place Place, float Width)
 {
     const float Height = 8; // metres, enough for the stairs and terraces of a square
+
+    /// <summary>Its tip asks the player to take a job, and is shut while one runs.</summary>
+    public bool OnlyBetweenMissions { get; init; }
 
     public Vector3 Size => new(Width, Height, Width);
 }

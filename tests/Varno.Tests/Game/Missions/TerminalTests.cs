@@ -1,6 +1,8 @@
 using Varno.Content.City;
+using Varno.Content.Screens.Hud;
 using Varno.Content.Story;
 using Varno.Dev.Scenes;
+using Varno.Game.Hud.Prompts;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Terminals;
@@ -73,6 +75,28 @@ public sealed class TerminalTests : IDisposable
         GameShortcuts.shortcuts!.forceSaveData();
         game.Run(2).Restart().Start(CityScene.Name);
         Assert.Equal([1f, 3f], Terminals.Active.Select(terminal => terminal.terminalId));
+    }
+
+    // It went on asking for a job the player had just taken beside it.
+    [Fact]
+    public void TheTerminalsTipGoesWithTheJobTakenThereAndComesBackWithoutOne()
+    {
+        MissionManager.manager!.cancelCurrentMission();
+        TradeSamples.OfferAt(1);
+        Terminals.setTerminalWithIdActive(1, active: true, shouldSave: false);
+        var tips = TipsCanvas.shared!;
+        game.Place(Places.FirstTerminal.Offset(0, 6)).GoTo(Places.FirstTerminal.Position).Run(0.3f);
+        Assert.True(tips.isShowing && tips.lastShown == (int)Tip.Terminal);
+
+        game.Tap(Key.F).Run(0.5f).Click("Accept job").Run(0.3f);
+        Assert.True(MissionManager.activeMissionDetails != null);
+        Assert.False(tips.isShowing, "the tip asks for a job already taken");
+        game.Run(2);
+        Assert.False(tips.isShowing, "the tip asks for a job already taken");
+
+        MissionManager.manager.cancelCurrentMission();
+        game.Run(0.3f);
+        Assert.True(tips.isShowing && tips.lastShown == (int)Tip.Terminal);
     }
 
     [Fact]
