@@ -20,6 +20,9 @@ public sealed class DrawHint : Behaviour
         // The use prompt's longer words reach across the hint's place, and what can be used now matters more.
         if (InteractPromptController.controller.OrNull() is { isVisible: true })
             return false;
+        // A blade chosen on the wheel is what aiming brings out, and a blade is not drawn: it strikes at a press.
+        if (belt.holsteredWeaponType == WeaponType.melee)
+            return false;
         return (belt.weaponHolstered || belt.selectedWeaponType == WeaponType.unarmed)
             && belt.holsterSlots.Exists(slot => slot.holsterType is >= WeaponType.pistol and <= WeaponType.special);
     }

@@ -57,6 +57,10 @@ public sealed class HudTests : IDisposable
         prompt.setInteractPromptVisible(false);
         game.RunFrames(2);
         Assert.Equal(1, hint.Alpha);
+
+        // It asked to draw with the sabre in hand, which has nothing to draw.
+        game.Arm("sword").Run(1);
+        Assert.Equal((WeaponType.melee, 0f), (PlayerWeaponInventory.current.holsteredWeaponType, hint.Alpha));
     }
 
     // Both buttons are out of sight until there is something to use, so a press that did nothing said nothing.
