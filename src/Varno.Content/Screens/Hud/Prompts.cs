@@ -45,11 +45,14 @@ public static class Prompts
         return Group("InteractPrompt", prompt).Fading().With(ui, new HiddenUnderScreens());
     }
 
+    const float TipBelowTheMiddle = -60; // canvas units from the middle of the screen's height
+
     public static Template Tips()
     {
+        // Under the middle of the left side: higher up, a banner at the top with a long objective reached into it.
         var ui = new TipsCanvas
         {
-            gamepadPosition = new(Theme.ScreenMargin, 150),
+            gamepadPosition = new(Theme.ScreenMargin, TipBelowTheMiddle),
             touchPosition = new(Theme.ScreenMargin, 230),
         };
         var panel = Card(

@@ -1,4 +1,5 @@
 using Varno.Content.Agents;
+using Varno.Content.Screens.Hud;
 using Varno.Content.Story;
 using Varno.Dev.Scenes;
 using Varno.Game.Hud.Markers;
@@ -44,6 +45,9 @@ public sealed class HudLayoutTests : IDisposable
         game.Tap(Key.F).Run(0.1f);
         WantedSystem.shared!.addWantedPoints(40);
         Stage.Find<GuardPostClearAnimator>()!.setPostClearedTrigger();
+        // The widest objective of the first act, and a tip beside the lane, which a wide banner reached into.
+        MissionUpdate.shared!.objectivePopupText.Text = "Pick out Froome in the market: purple suit, white hat";
+        TipsController.showTipForId((int)Tip.Run);
         game.Run(1.2f);
 
         SceneObject[] lane =
@@ -57,6 +61,12 @@ public sealed class HudLayoutTests : IDisposable
         var screen = new Rect(Vector2.Zero, Screen.Size);
         foreach (var (one, other) in lane.SelectMany((one, i) => lane.Skip(i + 1).Select(other => (one, other))))
             Assert.False(OnScreen(one).Overlaps(OnScreen(other)), $"{one.Name} covers {other.Name}");
+        var tip = TipsCanvas.shared!.panel.Object;
+        Assert.True(IsSeen(tip));
+        Assert.All(
+            lane,
+            widget => Assert.False(OnScreen(widget).Overlaps(OnScreen(tip)), $"{widget.Name} covers the tip")
+        );
         Assert.All(
             lane,
             widget => Assert.True(screen.Contains(OnScreen(widget).Min), $"{widget.Name} is on the screen")
