@@ -46,6 +46,29 @@ public sealed class FirstLaunchTests
                 );
     }
 
+    // The list stands from the easiest down, and the card named the left and right keys for it.
+    [Fact]
+    public void TheCardsDifficultiesAreSteppedAlongTheirListByTheMoveKeys()
+    {
+        using var game = Playtest.InScene(GameContent.FirstScene);
+        game.RunUntil(() => LoadingScreen.isShowing, seconds: 20);
+        Assert.Equal(GameDifficulty.easy, GameDifficultyController.Chosen);
+        (Key Key, GameDifficulty Chosen)[] steps =
+        [
+            (Key.DownArrow, GameDifficulty.normal),
+            (Key.S, GameDifficulty.hard),
+            (Key.DownArrow, GameDifficulty.hard),
+            (Key.UpArrow, GameDifficulty.normal),
+            (Key.W, GameDifficulty.easy),
+            (Key.RightArrow, GameDifficulty.normal),
+        ];
+        foreach (var (key, chosen) in steps)
+        {
+            game.Tap(key).RunFrames(2);
+            Assert.True(chosen == GameDifficultyController.Chosen, $"{key} chose {GameDifficultyController.Chosen}");
+        }
+    }
+
     [Fact]
     public void ALaterLaunchHearsTheTitleAndTheMenuAtOnceAndItsCardOffersNoChoices()
     {

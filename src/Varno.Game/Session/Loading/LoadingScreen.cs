@@ -114,11 +114,16 @@ public sealed class LoadingScreen : Behaviour
             donePressed();
     }
 
-    // Go is the card's only control, so left and right are free to move along the difficulties, a step a push.
+    // Go is the card's only control, so the move keys are free to step along the difficulties, one a push: down the
+    // list, from the easiest, as it stands, and right as well.
     void StepDifficulty()
     {
-        var moving = GameControls.controls.OrNull()?.getHorizontalAxis() ?? 0;
-        var step = Math.Sign(moving + MenuInput.Arrows.X + MenuInput.DirectionPad.X);
+        var controls = GameControls.controls.OrNull();
+        var (across, up) = controls == null ? (0f, 0f) : (controls.getHorizontalAxis(), controls.getVerticalAxis());
+        var step = Math.Sign(
+            Math.Sign(across + MenuInput.Arrows.X + MenuInput.DirectionPad.X)
+                - Math.Sign(up + MenuInput.Arrows.Y + MenuInput.DirectionPad.Y)
+        );
         if (step == heldStep)
             return;
         heldStep = step;
