@@ -118,9 +118,11 @@ public partial class NemesisPathing : AgentEnforcerPathing, IEnemy, IHunter
         SetAggro(ballistics.IsAfterThePlayer);
     }
 
+    // It sheathes its weapon and draws it again, to stalk with it in hand.
     void Disengage()
     {
         ballistics.setNoLongerHunting(ballistics.target, false, true);
+        weaponSwitch.pullOutWeapon();
         cover.stopCrouchingInCover();
         cover.shouldOnlyUseSelectedCoverZones = true;
         agent.Speed = walkSpeed;

@@ -79,6 +79,22 @@ public sealed class NemesisTests
     }
 
     [Fact]
+    public void OneWhoGoesBackToStalkingSheathesItsWeaponAndDrawsItAgain()
+    {
+        using var game = Playtest.InRange();
+        PlayerReactions.current!.godMode = true;
+        var nemesis = Place(NemesisType.assault, game.Ahead(14), game.Player.Object, friendly: false);
+        nemesis.pathingOverride = true;
+        nemesis.setBehaviour(NemesisBehaviour.engaging);
+        game.RunUntil(() => nemesis.ballistics.hasWeaponOut, 3);
+
+        nemesis.setBehaviour(NemesisBehaviour.stealth);
+        Assert.False(nemesis.ballistics.hasWeaponOut);
+        game.RunUntil(() => nemesis.ballistics.hasWeaponOut, 1.5f);
+        Assert.False(nemesis.ballistics.isHunting);
+    }
+
+    [Fact]
     public void AnAllyFightsItsOwnTargetAndDoesNotHuntThePlayer()
     {
         using var game = Playtest.InRange();
