@@ -9,7 +9,6 @@ namespace Varno.Game.AI.Enforcers;
 // Closing in with a blade, and striking.
 public partial class AgentEnforcerBallistics
 {
-    const float SwipeRadius = 0.8f;
     const float StrikeForce = 4;
     const float WindUpSeconds = 0.1f;
     const float FollowThroughSeconds = 0.3f;
@@ -20,6 +19,9 @@ public partial class AgentEnforcerBallistics
     public bool isStriking;
 
     protected virtual float StrikeRange => 2;
+
+    /// <summary>Metres round the blade's point within which a strike meets what it strikes.</summary>
+    protected virtual float SwipeRadius => 0.8f;
 
     public void setStriking()
     {

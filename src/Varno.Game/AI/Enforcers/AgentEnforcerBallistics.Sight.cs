@@ -37,6 +37,12 @@ public partial class AgentEnforcerBallistics
     /// <summary>The share of a target's height that its shots aim at.</summary>
     protected virtual float ShotAimShare => AimShare;
 
+    /// <summary>The share of a target's height that its blade reaches for.</summary>
+    protected virtual float StrikeAimShare => AimShare;
+
+    /// <summary>With a weapon aimed at the ground, the share of a target's height by which a shot goes lower.</summary>
+    protected virtual float GroundAimShare => AimShare;
+
     /// <summary>What the lead of a shot must pass clear of, or it is fired straight at the target.</summary>
     protected virtual LayerMask LeadMask => enforcerFiringLayerMask;
     bool HuntsPlayer => enemyType == EnemyType.player;
@@ -110,7 +116,7 @@ public partial class AgentEnforcerBallistics
         if (firingNub == null)
             firingNub = weaponSwitch.currentWeaponObject.OrNull()?.firingNub;
         if (Weapon.weaponClass == WeaponType.melee)
-            LookForStrike(quarry, AimPointOn(quarry, enemy));
+            LookForStrike(quarry, quarry.Position + Vector3.Up * (enemy.Height * StrikeAimShare));
         else
             LookForShot(quarry, ShotAimPointOn(quarry, enemy));
     }
@@ -203,7 +209,7 @@ public partial class AgentEnforcerBallistics
             aim = aimPoint - eye;
         aim += Rng.InsideUnitSphere() * accuracyOffsetMax;
         if (Weapon.shouldAimAtGround)
-            aim.Y -= aimPoint.Y - quarry.Position.Y + BelowGround;
+            aim.Y -= Enemy!.Height * GroundAimShare + BelowGround;
         preNormalizedCachedFiringDirection = aim;
         targetPositionAtLastSolution = quarry.Position;
         hasFiringSolution = true;

@@ -25,6 +25,9 @@ public class NemesisBallistics : AgentEnforcerBallistics
     public bool IsAfterThePlayer => target != null && target == PlayerMovement.current.OrNull()?.Object;
 
     protected override float StrikeRange => 3;
+    protected override float SwipeRadius => 0.7f;
+    protected override float StrikeAimShare => 2f / 3;
+    protected override float GroundAimShare => 2f / 3;
     protected override float ThrowWindUp => 0.3f;
     protected override Vector3 ShootingPoint => Position + Vector3.Up * ShootingHeight;
     protected override float ShotAimShare => 2.8f / 3;
