@@ -5,6 +5,7 @@ public sealed class DangerEdge : Behaviour
 {
     /// <summary>What the marker's "dangerDistance" reads at the limit of the search.</summary>
     public const float FarReading = 15;
+    const float FirstCheck = 5; // seconds after the edge is made
     const float CheckPeriod = 0.2f; // seconds
     const float HighestStep = 1; // metres above the player's feet
 
@@ -32,6 +33,6 @@ public sealed class DangerEdge : Behaviour
     protected override void OnCreate()
     {
         dangerMarkerAnimator = Object.Parent!.At("DangerEdgeMarker").Require<Animator>();
-        Every(CheckPeriod, CheckPeriod, checkToHideDangerMarker);
+        Every(FirstCheck, CheckPeriod, checkToHideDangerMarker);
     }
 }

@@ -75,7 +75,7 @@ public sealed partial class TankBallistics
             details.Launch(forward * cannonWeapon.weaponPower, ownerId, collider);
             IgnoreOwnParts(details.bulletCollider);
         }
-        ShowMuzzle(cannonWeapon, cannonNub.Position, forward);
+        ShowMuzzle(cannonWeapon, cannonNub.Position, forward, Quaternion.Look(forward));
     }
 
     public void setMainGunAnimFired() => mainGunAnimator.OrNull()?.SetTrigger("fireMainGun");
@@ -83,13 +83,13 @@ public sealed partial class TankBallistics
     public void showGunFlash(Vector3 position, Vector3 direction)
     {
         if (machineGunWeapon != null)
-            ShowMuzzle(machineGunWeapon, position, direction);
+            ShowMuzzle(machineGunWeapon, position, direction, Rotation);
     }
 
     public void showCannonFlash(Vector3 position, Vector3 direction)
     {
         if (cannonWeapon != null)
-            ShowMuzzle(cannonWeapon, position, direction);
+            ShowMuzzle(cannonWeapon, position, direction, Rotation);
     }
 
     /// <summary>Where it aims on a target: near the top of a standing one.</summary>
@@ -130,10 +130,11 @@ public sealed partial class TankBallistics
                 shot.Ignore(part);
     }
 
-    void ShowMuzzle(Weapon weapon, Vector3 position, Vector3 direction)
+    /// <summary>The burst turned as asked: the cannon's own shot flares along its barrel, a relayed flash with the body.</summary>
+    void ShowMuzzle(Weapon weapon, Vector3 position, Vector3 direction, Quaternion burstTurn)
     {
         if (weapon.projectile.muzzleAnimation is { } burst)
-            burst.Instantiate(position, Rotation);
+            burst.Instantiate(position, burstTurn);
         if (weapon.projectile.muzzleLight is { } light)
             light.Instantiate(position, Quaternion.Look(direction));
     }
