@@ -2,7 +2,10 @@ using Varno.Game.Weapons.Bullets;
 
 namespace Varno.Game.Rivals.Tanks;
 
-/// <summary>The glowing plate on the spider tank's back, the one place where bullets hurt it.</summary>
+/// <summary>
+/// The glowing plate on the spider tank's back, the one place where a shot hurts it: a bullet that strikes it, or a
+/// shell or grenade that touches it, costs a life.
+/// </summary>
 public sealed class TankPoopPlate : Behaviour, IBulletTarget
 {
     public TankDamage dmg { get; private set; } = null!;
@@ -15,5 +18,12 @@ public sealed class TankPoopPlate : Behaviour, IBulletTarget
             return BulletOutcome.FliesOn;
         dmg.rearHit();
         return BulletOutcome.Ricochets;
+    }
+
+    // Bullets are counted once, by their own report of the hit above.
+    protected override void OnContactEnter(Contact contact)
+    {
+        if (contact.Object.Layer == Layer.Projectiles && !contact.Object.Has<BasicBulletTrigger>())
+            dmg.rearHit();
     }
 }

@@ -1,5 +1,6 @@
 using System.Reflection;
 using Varno.Content.Machines;
+using Varno.Content.Weapons;
 using Varno.Dev.Scenes.Range;
 using Varno.Game.Hud.Death;
 using Varno.Game.Player.Aggro;
@@ -7,6 +8,7 @@ using Varno.Game.Player.Life;
 using Varno.Game.Rivals.Tanks;
 using Varno.Game.Session.Pause;
 using Varno.Game.Weapons.Bullets;
+using Varno.Game.Weapons.Explosives;
 
 namespace Varno.Tests.Game.Rivals;
 
@@ -135,6 +137,25 @@ public sealed class SpiderTankTests
             game.AimAt(tank.Object.At("SpiderTank_Front")).Fire().Run(1.5f);
             Assert.Equal(damage.maxLives - rocket, damage.lives);
         }
+    }
+
+    [Fact]
+    public void AShellThatTouchesTheBackPlateCostsItALifeBesidesItsBlast()
+    {
+        using var game = Playtest.InRange();
+        var tank = SpawnTank(game, game.Ahead(14), heading: 0);
+        var damage = tank.Require<TankDamage>();
+        var (launcher, ahead) = (Arsenal.Named("rpg"), tank.Object.Parent!.Forward);
+        var rocket = launcher.projectile.projectileTemplate!.Instantiate(
+            Plate(tank).Position - ahead * 2,
+            Quaternion.Identity
+        );
+        NetServer.Spawn(rocket);
+
+        rocket.Require<RocketLifeCycle>().details.LaunchNetworked(launcher, NetClient.Player!.NetId, ahead);
+        game.Run(1.5f);
+
+        Assert.Equal(damage.maxLives - 2, damage.lives);
     }
 
     [Fact]
