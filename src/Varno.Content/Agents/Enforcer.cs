@@ -8,7 +8,6 @@ using Varno.Game.AI.Enforcers;
 using Varno.Game.AI.Factions;
 using Varno.Game.AI.JumpLinks;
 using Varno.Game.Characters;
-using Varno.Game.Multiplayer;
 using Varno.Game.Player.Wardrobe;
 using Varno.Game.Session.Network;
 using Varno.Game.Weapons;

@@ -2,7 +2,6 @@ using Varno.Content.Characters;
 using Varno.Content.Crowd;
 using Varno.Content.Finds;
 using Varno.Game.Characters;
-using Varno.Game.Multiplayer;
 using Varno.Game.Rivals.Nemeses;
 using Varno.Game.Rivals.Targets;
 using Varno.Game.Weapons;

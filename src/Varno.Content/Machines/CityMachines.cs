@@ -1,5 +1,5 @@
 using Varno.Game;
-using Varno.Game.Multiplayer;
+using Varno.Game.Characters;
 using Varno.Game.Rivals.Tanks;
 
 namespace Varno.Content.Machines;

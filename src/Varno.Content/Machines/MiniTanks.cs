@@ -2,7 +2,7 @@ using Varno.Content.Agents;
 using Varno.Content.Weapons;
 using Varno.Game;
 using Varno.Game.AI.JumpLinks;
-using Varno.Game.Multiplayer;
+using Varno.Game.Characters;
 using Varno.Game.Rivals.Machines;
 using Varno.Game.Rivals.Tanks;
 using Varno.Game.Weapons;

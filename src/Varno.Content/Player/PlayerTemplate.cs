@@ -5,7 +5,7 @@ using Varno.Content.Player.Life;
 using Varno.Content.Scenes;
 using Varno.Content.Screens.Kit;
 using Varno.Game;
-using Varno.Game.Multiplayer;
+using Varno.Game.Characters;
 using Varno.Game.Player.Inventory;
 using Varno.Game.Player.Markers;
 using Varno.Game.Player.Movement;

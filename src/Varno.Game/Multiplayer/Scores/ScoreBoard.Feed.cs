@@ -1,3 +1,4 @@
+using Varno.Game.Characters;
 using Varno.Game.Hud;
 using Varno.Game.Platform.Localisation;
 

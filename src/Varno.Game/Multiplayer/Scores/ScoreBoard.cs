@@ -62,6 +62,17 @@ public sealed partial class ScoreBoard : NetBehaviour
     {
         shared = this;
         GameEvents<KillCredited>.Listen(this, HearKill);
+        GameEvents<PlayerJoined>.Listen(this, player => addPlayer(player.Name, player.Id, player.CustomData));
+        GameEvents<PlayerLeft>.Listen(this, player => removePlayer(player.Id));
+        GameEvents<PlayerDied>.Listen(this, HearDeath);
+    }
+
+    // The kill is credited with the death, so that no weapon can count one twice or count a hit that a shield took.
+    void HearDeath(PlayerDied death)
+    {
+        playerDiedFromPlayerWithId(death.VictimId, death.KillerId, death.KilledText);
+        if (death.KillerId != death.VictimId)
+            KillCredited.Raise(KillKind.Player, death.Victim, death.KillerId);
     }
 
     void HearKill(KillCredited kill)

@@ -1,4 +1,4 @@
-using Varno.Game.Multiplayer;
+using Varno.Game.Characters;
 using Varno.Game.Platform.Helpers;
 using Varno.Game.Platform.Service;
 using Varno.Game.Ragdoll;

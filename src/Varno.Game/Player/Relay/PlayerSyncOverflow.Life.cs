@@ -1,7 +1,6 @@
+using Varno.Game.Characters;
 using Varno.Game.Events;
 using Varno.Game.Hud.Death;
-using Varno.Game.Multiplayer;
-using Varno.Game.Multiplayer.Scores;
 using Varno.Game.Player.Life;
 
 namespace Varno.Game.Player.Relay;
@@ -25,16 +24,12 @@ public sealed partial class PlayerSyncOverflow
             screen.playerDied(killer ?? "", screen.timeToRespawn, killedText);
     }
 
-    // The kill is credited with the death, so that no weapon can count one twice or count a hit that a shield took.
+    // The host's scoreboard counts the death and credits the kill with it.
     [Command]
-    void CmdPlayerDiedFromPlayerWithId(NetId killerId, string killedText)
-    {
-        if (ScoreBoard.shared.OrNull() is not { } board)
-            return;
-        board.playerDiedFromPlayerWithId(NetId, killerId, killedText[..Math.Min(killedText.Length, MaxKillTextLength)]);
-        if (killerId != NetId)
-            KillCredited.Raise(KillKind.Player, Object, killerId);
-    }
+    void CmdPlayerDiedFromPlayerWithId(NetId killerId, string killedText) =>
+        GameEvents<PlayerDied>.Raise(
+            new(Object, NetId, killerId, killedText[..Math.Min(killedText.Length, MaxKillTextLength)])
+        );
 
     /// <summary>Called on the victim's copy. A machine may command only its own player, so the rider's carries the news.</summary>
     public void SetBikeRagdollPlayer(Vector3 collisionPoint, Vector3 forceVec, NetId meleeOwnerId)

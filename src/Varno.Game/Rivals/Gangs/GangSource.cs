@@ -1,5 +1,4 @@
 using Varno.Game.Characters;
-using Varno.Game.Multiplayer;
 using Varno.Game.Player.Wardrobe;
 using Varno.Game.Rivals.Stealth;
 using Varno.Game.Rivals.Targets;

@@ -1,7 +1,7 @@
 using Varno.Game.AI.Cover;
+using Varno.Game.Characters;
 using Varno.Game.Crowd.Virtual;
 using Varno.Game.Missions.Street;
-using Varno.Game.Multiplayer;
 using Varno.Game.Player.Movement;
 using Varno.Game.Rivals.Trackers;
 using Varno.Game.Weapons;

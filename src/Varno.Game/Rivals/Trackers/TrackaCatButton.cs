@@ -2,7 +2,6 @@ using Varno.Game.Crowd.Virtual;
 using Varno.Game.Hud;
 using Varno.Game.Input;
 using Varno.Game.Input.Controls;
-using Varno.Game.Multiplayer.Scores;
 using Varno.Game.Player.Inventory;
 using Varno.Game.Player.Movement;
 using Varno.Game.Player.Relay;
@@ -200,7 +199,9 @@ public class TrackaCatButton : Behaviour
 
     // The network knows the local player only once it has added one.
     static PlayerSync? LocalRelay =>
-        (ScoreBoard.ownPlayer.OrNull() ?? PlayerMovement.current.OrNull()?.Object.Parent.OrNull())?.Get<PlayerSync>();
+        (
+            NetClient.Player.OrNull()?.Object.OrNull() ?? PlayerMovement.current.OrNull()?.Object.Parent.OrNull()
+        )?.Get<PlayerSync>();
 
     static int SelectedTrackaId => PlayerTrackaInventory.current.OrNull()?.selectedTracka?.id ?? 0;
 

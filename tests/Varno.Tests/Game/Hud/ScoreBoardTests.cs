@@ -1,6 +1,6 @@
 using Varno.Dev.Scenes.Range;
+using Varno.Game.Characters;
 using Varno.Game.Hud.Death;
-using Varno.Game.Multiplayer;
 using Varno.Game.Multiplayer.Scores;
 using Varno.Game.Player.Life;
 using Varno.Game.Session;

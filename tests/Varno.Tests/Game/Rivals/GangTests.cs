@@ -3,7 +3,6 @@ using Varno.Game.AI.Enforcers;
 using Varno.Game.AI.Factions;
 using Varno.Game.AI.Patrols;
 using Varno.Game.Characters;
-using Varno.Game.Multiplayer;
 using Varno.Game.Player.Life;
 using Varno.Game.Player.Purse;
 using Varno.Game.Rivals.BodyGuards;

@@ -1,4 +1,4 @@
-namespace Varno.Game.Hud;
+namespace Varno.Game.Characters;
 
 /// <summary>Given names for the characters that have none. The commonest are listed twice.</summary>
 public static class NameBank

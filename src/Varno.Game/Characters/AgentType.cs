@@ -1,4 +1,4 @@
-namespace Varno.Game.Multiplayer;
+namespace Varno.Game.Characters;
 
 /// <summary>What a character is called in the texts; the default goes by its faction.</summary>
 public enum AgentType

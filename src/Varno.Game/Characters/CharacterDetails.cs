@@ -1,12 +1,13 @@
-using Varno.Game.Characters;
-using Varno.Game.Hud;
-using Varno.Game.Multiplayer.Scores;
+using Varno.Game.Events;
 using Varno.Game.Platform.Localisation;
 using Varno.Game.Session;
 
-namespace Varno.Game.Multiplayer;
+namespace Varno.Game.Characters;
 
-/// <summary>On a character's root: its name, the same on every machine, and its kind. It puts a player on the scoreboard.</summary>
+/// <summary>
+/// On a character's root: its name, the same on every machine, and its kind. A player's name is news for the host's
+/// scoreboard (<see cref="PlayerJoined"/>).
+/// </summary>
 public sealed class CharacterDetails : NetBehaviour
 {
     public const int MaxNameLength = 24;
@@ -48,7 +49,7 @@ public sealed class CharacterDetails : NetBehaviour
     protected override void OnDestroy()
     {
         if (listedAs is { } id)
-            ScoreBoard.shared.OrNull()?.removePlayer(id);
+            GameEvents<PlayerLeft>.Raise(new(id));
     }
 
     string DescribeKind() =>
@@ -66,6 +67,6 @@ public sealed class CharacterDetails : NetBehaviour
         var fit = string.Concat(name.Where(letter => !char.IsControl(letter)).Take(MaxNameLength)).Trim();
         if (fit.Length > 0 || charName.Value.Length == 0)
             charName.Value = fit.Length > 0 ? fit : NameBank.getRandomName();
-        ScoreBoard.shared.OrNull()?.addPlayer(charName, NetId, customData);
+        GameEvents<PlayerJoined>.Raise(new(charName, NetId, customData));
     }
 }
