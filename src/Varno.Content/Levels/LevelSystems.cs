@@ -25,6 +25,7 @@ using Varno.Game.AI.Factions;
 using Varno.Game.AI.Scheduling;
 using Varno.Game.Hud.Map;
 using Varno.Game.Hud.Shop;
+using Varno.Game.Missions;
 using Varno.Game.Missions.Terminals;
 using Varno.Game.Player.Aggro;
 using Varno.Game.Player.Difficulty;

@@ -54,12 +54,9 @@ public sealed class LayerTests
         "Session -> World",
         "Weapons -> Crowd",
         "Weapons -> Missions",
-        "World -> AI",
-        "World -> Crowd",
         "World -> Hud",
         "World -> Missions",
         "World -> Player",
-        "World -> Rivals",
         "World -> Weapons",
     ];
 

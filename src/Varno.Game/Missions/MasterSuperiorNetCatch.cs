@@ -1,5 +1,4 @@
 using Varno.Game.Crowd.Civilians;
-using Varno.Game.Missions;
 using Varno.Game.Player.Bike;
 using Varno.Game.Player.Movement;
 using Varno.Game.Rivals.BodyGuards;
@@ -8,9 +7,12 @@ using Varno.Game.Rivals.Targets;
 using Varno.Game.World.Coffee;
 using Varno.Game.World.SpawnPoints;
 
-namespace Varno.Game.World.Levels;
+namespace Varno.Game.Missions;
 
-/// <summary>The net under the world, a trigger over a solid floor. It deals with whatever falls that far.</summary>
+/// <summary>
+/// The net under the world, a trigger over a solid floor. It deals with whatever falls that far, by its kind and by the
+/// mission that runs.
+/// </summary>
 public sealed class MasterSuperiorNetCatch : Behaviour
 {
     protected override void OnTriggerEnter(Collider other)
