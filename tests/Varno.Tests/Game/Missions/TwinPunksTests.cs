@@ -62,7 +62,7 @@ public class TwinPunksTests
         var debriefing = Script.debriefing;
         game.Disguise(Faction.Punks).Place(Benches).RunUntil(() => StateOf(0) == ObjectiveState.complete);
 
-        game.Bot.FinishObjective(1);
+        game.Bot.FinishObjective(2);
 
         Assert.Equal(debriefed, WireChatCanvas.isShowing && WireChatCanvas.shared!.convo == debriefing);
     }
