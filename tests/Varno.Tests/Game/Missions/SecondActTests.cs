@@ -16,6 +16,10 @@ public class SecondActTests
 
     [Theory]
     [InlineData(9)]
+    [InlineData(17)]
+    [InlineData(18)]
+    [InlineData(19)]
+    [InlineData(20)]
     public void ItsScriptFinishesAMission(int id)
     {
         using var script = new ScriptRunner();
