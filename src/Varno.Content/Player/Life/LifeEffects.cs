@@ -4,6 +4,7 @@ using Varno.Content.Screens.Kit;
 using Varno.Content.Sounds;
 using Varno.Game.Player.Juice;
 using Varno.Game.World;
+using Varno.Game.World.Effects;
 using Varno.Game.World.Pickups;
 
 namespace Varno.Content.Player.Life;
@@ -93,17 +94,19 @@ public static class LifeEffects
         );
     }
 
+    /// <summary>A strip of frames of crackling flecks, which the skin plays one after another while it shows.</summary>
     [Asset(PlayerJuice.FlatMaterialPath)]
     static Material StaticSkin()
     {
-        const int Size = 8;
+        const int Size = 8; // texels a frame, each way
+        var frames = new AnimatedTextureExtended().totalCells;
         var dice = new Dice(77);
         Color[] flecks = [Theme.Teal, Theme.Teal.Shade(0.6f), Color.White, Theme.Navy];
         return new()
         {
             Shading = Shading.Unlit,
-            Texture = new(Size, Size, _ => dice.Pick(flecks)),
-            TextureScale = new(0.6f),
+            Texture = new(Size * frames, Size, _ => dice.Pick(flecks)),
+            TextureScale = new(1f / frames, 1),
         };
     }
 

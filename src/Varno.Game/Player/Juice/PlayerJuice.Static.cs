@@ -1,4 +1,5 @@
 using Varno.Game.Session;
+using Varno.Game.World.Effects;
 
 namespace Varno.Game.Player.Juice;
 
@@ -9,7 +10,6 @@ public sealed partial class PlayerJuice
 
     static readonly Wait ChangeOfClothes = Wait.Seconds(0.4f);
     static readonly Vector3 StaticCentre = new(0, 1.29f, 0);
-    static readonly Vector2 CrawlSpeed = new(7, -3); // textures a second
 
     public Template electroStaticTemplate = null!;
 
@@ -48,6 +48,7 @@ public sealed partial class PlayerJuice
         electroStaticPlane = electroStaticTemplate.Instantiate(Object);
         electroStaticPlane.LocalPosition = StaticCentre;
         Wear(Assets.Load<Material>(FlatMaterialPath));
+        skinMesh.Object.Add<AnimatedTextureExtended>();
     }
 
     public void showIsNormalCondition()
@@ -56,6 +57,7 @@ public sealed partial class PlayerJuice
             return;
         electroStaticPlane.Destroy();
         electroStaticPlane = null;
+        skinMesh.Object.Get<AnimatedTextureExtended>().OrNull()?.DestroyComponent();
         Wear(playerMaterial);
     }
 
@@ -69,11 +71,5 @@ public sealed partial class PlayerJuice
     {
         skinMesh.Material = material;
         sync.clothing.ensurePlayerVisibleBehindObjects();
-    }
-
-    void CrawlStatic()
-    {
-        if (ShowsStatic)
-            skinMesh.OwnMaterial.TextureOffset += CrawlSpeed * Clock.Delta;
     }
 }

@@ -98,10 +98,7 @@ public sealed partial class PlayerJuice : Behaviour
 
     protected override void OnFrame()
     {
-        if (GamePauseController.paused)
-            return;
-        CrawlStatic();
-        if (!IsOwn)
+        if (GamePauseController.paused || !IsOwn)
             return;
         if (isFlat && currentJuice > 0)
             isChangingClothes = false;

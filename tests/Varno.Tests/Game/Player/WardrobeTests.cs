@@ -7,6 +7,7 @@ using Varno.Game.Player.Belt;
 using Varno.Game.Player.Juice;
 using Varno.Game.Player.Wardrobe;
 using Varno.Game.Session;
+using Varno.Game.World.Effects;
 
 namespace Varno.Tests.Game.Player;
 
@@ -60,6 +61,30 @@ public sealed class WardrobeTests : IDisposable
 
         Assert.Equal(changes, !ReferenceEquals(before, Clothes.currentProfile));
         Assert.Equal(changes ? 0 : juice, Juice.currentJuice);
+    }
+
+    [Fact]
+    public void AChangeOfLookCracklesFrameByFrameAndThenGivesTheSkinBack()
+    {
+        Juice.updateJuiceBarAmount(100);
+        var skin = Clothes.skinMeshRenderer;
+        HashSet<float> frames = [];
+
+        game.Tap(Key.LeftControl);
+        for (var frame = 0; frame < 18 && Juice.ShowsStatic; frame++, game.RunFrames(1))
+        {
+            var material = skin.Material!;
+            Assert.Equal(new Vector2(0.1f, 1), material.TextureScale);
+            Assert.Equal(0, material.TextureOffset.Y);
+            frames.Add(MathF.Round(material.TextureOffset.X * 10, 3));
+        }
+
+        Assert.InRange(frames.Count, 2, 4); // a new frame of the strip every tenth of a second
+        Assert.All(frames, cell => Assert.Equal(MathF.Round(cell), cell));
+        game.Run(0.5f);
+        Assert.False(Juice.ShowsStatic);
+        Assert.Null(skin.Object.Get<AnimatedTextureExtended>());
+        Assert.Same(Clothes.currentProfile!.outfitMaterial.Tailor, skin.Material!.Tailor);
     }
 
     [Fact]
