@@ -1,8 +1,8 @@
 using Varno.Content.Screens.Loading;
 using Varno.Content.Screens.Overlays;
 using Varno.Content.Screens.Pause;
+using Varno.Game.Cheats;
 using Varno.Game.Session;
-using Varno.Game.Session.Cheats;
 using Varno.Game.Session.Pause;
 
 namespace Varno.Content.Screens;

@@ -9,7 +9,6 @@ using Varno.Game.Player.Inventory;
 using Varno.Game.Player.Purse;
 using Varno.Game.Player.Wardrobe;
 using Varno.Game.Rivals.GuardPosts;
-using Varno.Game.Session.Cheats;
 using Varno.Game.World.Collectibles;
 using Varno.Game.World.Levels;
 using Varno.Game.World.SecretDoors;
@@ -54,7 +53,7 @@ public sealed partial class GameShortcuts
     {
         if (PlayerWeaponInventory.current.OrNull() is { } belt)
         {
-            CheatCodes.FillBelt(belt, without: leaveOne ? "golfClub" : null);
+            belt.fillWithEverything(without: leaveOne ? "golfClub" : null);
             belt.saveInventoryStatus();
         }
         MissionManager.manager.OrNull()?.saveCompletedStatus(leaveOne);

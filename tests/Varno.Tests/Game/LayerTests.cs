@@ -23,6 +23,7 @@ public sealed class LayerTests
         "Rivals",
         "Missions",
         "Multiplayer",
+        "Cheats",
     ];
 
     // Uses that still point upwards, waiting to be turned round. The list only shrinks: one that has gone must leave it.

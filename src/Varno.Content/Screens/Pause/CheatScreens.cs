@@ -1,8 +1,8 @@
 using Varno.Content.Screens.Kit;
 using Varno.Content.Sounds;
 using Varno.Content.Sounds.Kit;
+using Varno.Game.Cheats;
 using Varno.Game.Platform.Debugging;
-using Varno.Game.Session.Cheats;
 using static Varno.Content.Screens.Kit.Ui;
 
 namespace Varno.Content.Screens.Pause;

@@ -1,3 +1,4 @@
+using Varno.Game.Player.Wardrobe;
 using Varno.Game.Weapons;
 using Varno.Game.Weapons.Pads;
 using Varno.Game.Weapons.Popups;
@@ -63,4 +64,18 @@ public sealed partial class PlayerWeaponInventory
                 Object,
                 popup => popup.setDisplayWithTypeAndAmount(type, subId)
             );
+
+    /// <summary>Gives every weapon, grenade and weapon skin and plenty of ammunition, without saving.</summary>
+    public void fillWithEverything(string? without = null)
+    {
+        const int Rounds = 1000;
+        foreach (var weapon in WeaponRegistry.registry.weaponArray.Where(weapon => weapon.weaponName != without))
+            addWeaponToBelt(weapon, shouldSave: false);
+        foreach (var grenade in GrenadeRegistry.registry.grenadeArray)
+            addGrenadeToInventory(grenade, shouldSave: false);
+        for (var type = WeaponType.pistol; type <= WeaponType.grenade; type++)
+            addAmmoForWeaponType(Rounds, type);
+        foreach (var skin in SkinRegistry.registry!.weaponSkins)
+            addSkinToInventory(skin, shouldSave: false);
+    }
 }

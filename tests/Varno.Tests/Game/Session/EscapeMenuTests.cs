@@ -1,5 +1,6 @@
 using Varno.Content.City;
 using Varno.Content.Screens;
+using Varno.Game.Cheats;
 using Varno.Game.Input.Options;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Terminals;
@@ -11,7 +12,6 @@ using Varno.Game.Player.Life;
 using Varno.Game.Player.Purse;
 using Varno.Game.Rivals.Nemeses;
 using Varno.Game.Session;
-using Varno.Game.Session.Cheats;
 using Varno.Game.Session.Pause;
 using Varno.Game.Session.Popups;
 using Varno.Game.Session.Widgets;

@@ -1,5 +1,6 @@
 using Varno.Game.Player.Relay;
 using Varno.Game.Session.Network;
+using Varno.Game.Weapons.Bullets;
 
 namespace Varno.Tests.Game.Session;
 

@@ -1,6 +1,6 @@
-using Varno.Game.Weapons.Bullets;
+using Varno.Game.Session.Network;
 
-namespace Varno.Game.Session.Network;
+namespace Varno.Game.Weapons.Bullets;
 
 /// <summary>Carries a projectile's position from the machine with authority over it to the others.</summary>
 public sealed class ProjectileSync : NetBehaviour

@@ -10,12 +10,13 @@ using Varno.Game.Player.Purse;
 using Varno.Game.Player.Wardrobe;
 using Varno.Game.Rivals.Nemeses;
 using Varno.Game.Rivals.Trackers;
+using Varno.Game.Session;
 using Varno.Game.Weapons;
 using Varno.Game.World.Collectibles;
 using Varno.Game.World.Music;
 using Varno.Game.World.SpawnPoints;
 
-namespace Varno.Game.Session.Cheats;
+namespace Varno.Game.Cheats;
 
 /// <summary>The testers' panel of cheats, which exists only in the service's cheat mode.</summary>
 public sealed class CheatCodes : Behaviour
@@ -76,24 +77,10 @@ public sealed class CheatCodes : Behaviour
     {
         if (PlayerWeaponInventory.current.OrNull() is not { } belt)
             return;
-        FillBelt(belt);
+        belt.fillWithEverything();
         FillWardrobe(belt.Require<PlayerClothing>());
         FillTrackas(belt.Require<PlayerTrackaInventory>());
         CollectibleRegistry.tryUpdateCollectibleStatus(false);
-    }
-
-    /// <summary>Gives every weapon, grenade and weapon skin and plenty of ammunition, without saving.</summary>
-    internal static void FillBelt(PlayerWeaponInventory belt, string? without = null)
-    {
-        const int Rounds = 1000;
-        foreach (var weapon in WeaponRegistry.registry.weaponArray.Where(weapon => weapon.weaponName != without))
-            belt.addWeaponToBelt(weapon, shouldSave: false);
-        foreach (var grenade in GrenadeRegistry.registry.grenadeArray)
-            belt.addGrenadeToInventory(grenade, shouldSave: false);
-        for (var type = WeaponType.pistol; type <= WeaponType.grenade; type++)
-            belt.addAmmoForWeaponType(Rounds, type);
-        foreach (var skin in SkinRegistry.registry!.weaponSkins)
-            belt.addSkinToInventory(skin, shouldSave: false);
     }
 
     static void FillWardrobe(PlayerClothing wardrobe)

@@ -1,4 +1,4 @@
-namespace Varno.Game.Session.Cheats;
+namespace Varno.Game.Cheats;
 
 /// <summary>Shows the smoothed time between pictures.</summary>
 public sealed class FPSCounter : Behaviour
