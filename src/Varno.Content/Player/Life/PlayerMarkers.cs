@@ -2,6 +2,7 @@ using Varno.Content.Kit;
 using Varno.Content.Screens.Kit;
 using Varno.Game.Missions.Screens;
 using Varno.Game.Player.Markers;
+using Varno.Game.World.Scenery;
 
 namespace Varno.Content.Player.Life;
 
@@ -45,11 +46,13 @@ public static class PlayerMarkers
             ringMarker = ring,
         };
 
+        var compass = new ObjectiveCompass();
         var objective = new Template("PrimaryObjective")
             .With(
                 new Animator(new StateGraph().State("Rest").Triggered("directionMarkerPop", pop)),
                 out markers.primaryObjectiveAnimator
             )
+            .With(new LookAtVerticalOnly { operateOnFrameUpdate = true }, out compass.arrow)
             .Child(Mark("Arrow", Pointer, 1.9f, Color.White).At(0, 0, 2.7f))
             .Inactive();
         var plane = new Template("PlanarAimingPlane_Container")
@@ -57,8 +60,8 @@ public static class PlayerMarkers
             .With(new Animator(planar), out markers.planarAnimator)
             .Child(Thin("Plane", Plane));
         return new Template("PlayerMarkers")
-            .With(markers, new ObjectiveCompass { arrow = objective })
-            .Child(heading, ring, objective, plane);
+            .With(markers)
+            .Child(heading, ring, new Template("ObjectiveCompass").With(compass).Child(objective), plane);
     }
 
     /// <summary>Along x and centred on its origin, which lies on the brink.</summary>

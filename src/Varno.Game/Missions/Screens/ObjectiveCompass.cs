@@ -1,24 +1,26 @@
+using Varno.Game.World.Scenery;
+
 namespace Varno.Game.Missions.Screens;
 
-/// <summary>Turns an arrow at the player's feet toward the objective, while there is one.</summary>
-[ExecutionOrder(10)] // after the markers round the player have followed it
+/// <summary>Shows the arrow at the player's feet while there is an objective, and has it turn toward that.</summary>
 public sealed class ObjectiveCompass : Behaviour
 {
     public static ObjectiveCompass? shared;
 
-    public SceneObject arrow = null!;
+    public LookAtVerticalOnly arrow = null!;
 
     SceneObject? target;
 
     public void PointAt(SceneObject? objective)
     {
         target = objective;
-        Turn();
+        Show();
     }
 
     protected override void OnCreate() => shared = this;
 
-    protected override void OnLateFrame() => Turn();
+    // An objective that is gone leaves the arrow at once, and the arrow is never left to its own choice of target.
+    protected override void OnLateFrame() => Show();
 
     protected override void OnDestroy()
     {
@@ -26,10 +28,9 @@ public sealed class ObjectiveCompass : Behaviour
             shared = null;
     }
 
-    void Turn()
+    void Show()
     {
-        arrow.SetActive(target != null);
-        if (target != null)
-            arrow.LookAt(target.Position.WithY(arrow.Position.Y));
+        arrow.target = target;
+        arrow.Object.SetActive(target != null);
     }
 }

@@ -3,6 +3,7 @@ using Varno.Game.Hud;
 using Varno.Game.Hud.Markers;
 using Varno.Game.Hud.Prompts;
 using Varno.Game.Input.Controls;
+using Varno.Game.Missions;
 using Varno.Game.Platform.Saving.Records;
 using Varno.Game.Player.Belt;
 using Varno.Game.Player.Cameras;
@@ -112,6 +113,26 @@ public sealed class HudTests : IDisposable
         spot.Destroy();
         game.RunFrames(3);
         Assert.True(marker == null && shop == null);
+    }
+
+    [Fact]
+    public void TheArrowAtThePlayersFeetStaysLevelTowardTheObjectiveAndGoesWithIt()
+    {
+        var (goal, arrow) = (SceneObject.Create("Goal"), Stage.Find("ObjectiveCompass")!.At("PrimaryObjective"));
+        goal.Position = game.Player.Position + new Vector3(-30, 12, 0);
+        MissionManager.PointCompassAt(goal);
+
+        foreach (var step in new[] { Vector3.Zero, new(0, 0, 25), new(50, 0, 0) })
+        {
+            game.Place(game.Player.Position + step).RunFrames(2);
+            var toGoal = (goal.Position - arrow.Position).WithY(0);
+            Assert.True(arrow.IsActive);
+            Assert.Near(Vector3.Normalize(toGoal), arrow.Forward, 0.01f);
+        }
+
+        goal.Destroy();
+        game.RunFrames(2);
+        Assert.False(arrow.IsActive);
     }
 
     [Fact]

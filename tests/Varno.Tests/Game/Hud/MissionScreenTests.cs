@@ -41,7 +41,7 @@ public sealed class MissionScreenTests : IDisposable
         game.Tap(Key.F).Run(0.5f);
         Assert.True(MissionAcceptedScreen.shared!.IsShowing);
         Assert.Near(Stop(0), Marked, 0.1f);
-        Assert.Near(Vector3.Right, ObjectiveCompass.shared!.arrow.Forward, 0.05f);
+        Assert.Near(Vector3.Right, ObjectiveCompass.shared!.arrow.Object.Forward, 0.05f);
         game.Tap(Key.F).Run(0.1f);
         Assert.True(Hud.objectiveLine.IsActive && !InteractPromptController.controller.isVisible);
 
@@ -114,7 +114,7 @@ public sealed class MissionScreenTests : IDisposable
         game.Click("Cancel mission").Run(0.5f);
         AssertPlaying();
         Assert.Near(start, Marked, 0.1f);
-        Assert.False(Hud.objectiveLine.IsActive || ObjectiveCompass.shared!.arrow.IsActive);
+        Assert.False(Hud.objectiveLine.IsActive || ObjectiveCompass.shared!.arrow.Object.IsActive);
     }
 
     [Theory]
