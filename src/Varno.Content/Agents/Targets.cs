@@ -30,14 +30,15 @@ public static class Targets
         Clip? pastime = null,
         Build? build = null,
         TargetPathing? pathing = null,
-        TargetReactions? reactions = null
+        TargetReactions? reactions = null,
+        TargetCover? cover = null
     )
     {
         var armature = People
             .Armature(Skeleton.Standard, look, build)
             .WithCivilianBody(pathing.OrNull() ?? new(), reactions.OrNull() ?? new())
             .With(new Animator(Graph(pastime ?? Moves.LongIdle)) { Rig = Skeleton.Standard.Rig })
-            .With(new AgentAnimationController(), new TargetCover())
+            .With(new AgentAnimationController(), cover.OrNull() ?? new())
             .Tagged(Tag.AITarget)
             .OnLayer(Layer.TargetAgent)
             .Child(TargetSkull.Over(headroom: 0));
