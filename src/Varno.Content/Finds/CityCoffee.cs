@@ -31,6 +31,7 @@ public static class CityCoffee
         new(nameof(Places.StacksTerrace), Places.StacksTerrace, East),
         new(nameof(Places.CourtSide), Places.CourtSide, East),
         new(nameof(Places.FactoryGate), Places.FactoryGate, East),
+        new(nameof(Places.ContainerYard), Places.ContainerYard, North),
         new(nameof(Places.BossArenaGate), Places.BossArenaGate, East),
         new(nameof(Places.ExchangePlaza), Places.ExchangePlaza, North),
         new(nameof(Places.TowerForecourt), Places.TowerForecourt, North),
