@@ -1,3 +1,4 @@
+using Varno.Game.AI.Enforcers;
 using Varno.Game.Hud.Death;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Conversations;
@@ -124,6 +125,8 @@ public sealed partial class Bot(Playtest game)
             PointOut(BodyOf(objective.locateTarget!));
         else if (objective.clearGroup != null)
             Attack(Nearest(objective.clearGroup.Require<ClearObjective>().targetsToClear.Select(BodyOf)));
+        else if (IsMarkedToStrike(objective))
+            Attack(objective.mapMarkerLocation!);
         else if (objective.triggerCollider != null)
             HeadFor(objective.triggerCollider.Position);
         else if (objective.mapMarkerLocation != null)
@@ -131,6 +134,11 @@ public sealed partial class Bot(Playtest game)
         else
             Stand();
     }
+
+    /// <summary>A custom objective whose marker is a target over somebody armed is done by going for them.</summary>
+    static bool IsMarkedToStrike(MissionObjective objective) =>
+        objective is { objectiveType: ObjectiveType.custom, markerType: ObjectiveMarkerType.target }
+        && objective.mapMarkerLocation.OrNull()?.Has<AgentEnforcerPathing>() == true;
 
     /// <returns>Whether a screen or a conversation took this turn.</returns>
     bool WorkTheScreens()
