@@ -1,4 +1,3 @@
-using Varno.Dev.Scripts;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Objectives;
 using Varno.Game.Missions.Scripts.M_16;
@@ -23,15 +22,6 @@ public class CrossfireTests
     static List<M_16_GuardReactions> GuardsOf(string gang) => Stage.Find(gang)!.GetAllInChildren<M_16_GuardReactions>();
 
     static bool AtWar(string gang) => Stage.Find(gang)!.Require<GangGroup>().gangLeaderPathing.reactingToGangThreat;
-
-    [Fact]
-    public void ItsScriptFinishesIt()
-    {
-        using var script = new ScriptRunner();
-        script.RunFile($"playtests/missions/{Id}.play");
-
-        Assert.Equal(1, MissionManager.manager!.getNumberOfTimesMissionCompleted(Id));
-    }
 
     [Theory]
     [InlineData(Disturbance.Shot)]

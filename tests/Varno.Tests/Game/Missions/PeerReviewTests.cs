@@ -1,4 +1,3 @@
-using Varno.Dev.Scripts;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Screens;
@@ -25,15 +24,6 @@ public class PeerReviewTests
 
     static M_15_MissionActions Script => (M_15_MissionActions)MissionManager.ActiveMission!;
     static TargetPathing Scientist => Script.targetArmature.Require<TargetPathing>();
-
-    [Fact]
-    public void ItsScriptFinishesIt()
-    {
-        using var script = new ScriptRunner();
-        script.RunFile($"playtests/missions/{Id}.play");
-
-        Assert.Equal(1, MissionManager.manager!.getNumberOfTimesMissionCompleted(Id));
-    }
 
     /// <summary>A restart lets loose the wave that was due at its checkpoint, and he still knows his rescuer.</summary>
     [Theory]

@@ -16,6 +16,8 @@ public class SecondActTests
 
     [Theory]
     [InlineData(9)]
+    [InlineData(15)]
+    [InlineData(16)]
     [InlineData(17)]
     [InlineData(18)]
     [InlineData(19)]
