@@ -1,6 +1,7 @@
 using Varno.Content.Kit;
 using Varno.Content.Screens.Kit;
 using Varno.Game.Rivals.Targets;
+using Varno.Game.Weapons;
 using Varno.Game.World;
 
 namespace Varno.Content.Agents;
@@ -19,6 +20,15 @@ static class TargetSkull
         (0.6f, Vector3.Up * 0.25f),
         (1.2f, Vector3.Zero)
     );
+
+    /// <summary>Turns a target's skull into the sign of one whom the player looks after, where the script shows it.</summary>
+    public static Template AsWard(this Template target)
+    {
+        var skull = target.Part($"{Shooters.Armature}/{TargetPathing.SkullName}");
+        skull.Require<Decal>().Tint = Theme.Teal;
+        skull.Part("Facing/Bob/Picture").Require<MeshRenderer>().Mesh = EmotionBadges.Protective;
+        return target;
+    }
 
     /// <param name="headroom">Metres to leave free under it, for a mood icon.</param>
     public static Template Over(float headroom)

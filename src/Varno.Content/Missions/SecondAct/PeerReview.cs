@@ -40,15 +40,17 @@ static class PeerReview
     [Asset(MissionTable.City + nameof(PeerReview))]
     static Template Build()
     {
-        var scientist = Targets.Unarmed(
-            Professor,
-            Hideout.Position,
-            Hideout.Heading,
-            pastime: Pastimes.Phone,
-            build: Characters.Build.Slender,
-            reactions: new M_15_TargetReactions(),
-            cover: new M_15_TargetCover()
-        );
+        var scientist = Targets
+            .Unarmed(
+                Professor,
+                Hideout.Position,
+                Hideout.Heading,
+                pastime: Pastimes.Phone,
+                build: Characters.Build.Slender,
+                reactions: new M_15_TargetReactions(),
+                cover: new M_15_TargetCover()
+            )
+            .AsWard();
         var (wave1, leader1) = Wave(FromTheTanks, yaw: 180, size: 3, scatter: 1.6f);
         var (wave2, leader2) = Wave(FromTheDocks, yaw: 90, size: 4, scatter: 1.4f);
         var (wave3, leader3) = Wave(FromTheQuay, yaw: 90, size: 5, scatter: 1.2f);
