@@ -159,7 +159,8 @@ public sealed class EscapeMenuTests
 
         game.Tap(Key.Escape).Click("Cheats");
         foreach (
-            var code in (string[])["gold", "goddart", "weapons", "unlock", "port", "fps", "guioff", "lolm", "ride"]
+            var code in (string[])
+                ["gold", "goddart", "weapons", "unlock", "port", "fps", "guioff", "arroff", "lolm", "ride"]
         )
             game.Click(code);
         game.Taps(Key.Escape, Key.Escape).Run(1);
@@ -172,13 +173,14 @@ public sealed class EscapeMenuTests
             terminal => Assert.True(terminal.terminalActive)
         );
         Assert.All(Stage.FindAll<SpawnUnlockGroup>(), group => Assert.True(group.popped));
-        Assert.Null(Stage.Find("CanvasSinglePlayer"));
+        Assert.Null(Stage.Find("CanvasSinglePlayer") ?? Stage.Find("ObjectiveCompass"));
         Assert.Single(NemesisManager.manager!.nemeses);
         Assert.Same(nextStory, MissionManager.manager.currentStoryMission);
         Assert.Equal(bikes + 1, Stage.FindAll<BikeMovement>().Count);
 
-        game.Tap(Key.Escape).Click("Cheats").Click("guion").Taps(Key.Escape, Key.Escape);
+        game.Tap(Key.Escape).Click("Cheats").Click("guion").Click("arron").Taps(Key.Escape, Key.Escape);
         Assert.NotNull(Stage.Find("CanvasSinglePlayer"));
+        Assert.NotNull(Stage.Find("ObjectiveCompass"));
     }
 
     [Fact]
