@@ -67,9 +67,13 @@ static class FlowCommands
         );
     }
 
-    [ScriptCommand("starts a mission by its id, with the player at its spawn")]
+    [ScriptCommand(
+        "starts a mission by its id, with the player at its spawn; with no game running, starts one that has come as far as that mission"
+    )]
     static void Mission(ScriptRunner script, int id)
     {
+        if (MissionManager.manager == null)
+            script.Game.StartAtMission(id);
         var entry =
             MissionManager.manager!.getMissionForMissionId(id).OrNull()
             ?? throw new FormatException($"There is no mission {id}.");
