@@ -45,11 +45,12 @@ static class HighSteaks
         var suit = new Enforcer(Faction.Suits, "enforcerPistol") { Scatter = 1.3f };
         var paymaster = Targets
             .Unarmed(FirstActLooks.Suited(0xF2F0EC, Headwear.None), Grill + new Vector3(-2, 0, 0), yaw: 90)
-            .Escorted(1, suit)
+            .Escorted(2, suit)
             .Marked();
         var board = Groups.Squad(
             paymaster,
             suit.Standing(new(216, Pad, -60), yaw: 0),
+            suit.Standing(new(220, Pad, -60), yaw: 0),
             suit.Walking(new(214, Pad, -86), new(240, Pad, -86), new(226, Pad, -70))
         );
         mission.Add(
