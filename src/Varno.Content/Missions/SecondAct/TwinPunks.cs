@@ -62,15 +62,14 @@ static class TwinPunks
         );
         var twins = Groups.ToClear(twinOne.Escorted(2, punk), twinTwo.Escorted(2, punk));
 
-        mission
-            .GoTo(Benches, radius: 2.5f)
-            .Skippable()
-            .Radio(new Talk(181).Say(Tycho, Concerned, 6).Say(Tycho, Normal, 5).End());
+        mission.GoTo(Benches, radius: 2.5f).Skippable().Radio(new Talk(181).Say(Tycho, Normal, 6).End());
         mission
             .Clear(twins, Places.BallCourt.Position, radius: 10)
-            .Radio(new Talk(182).Say(Tycho, Surprised, 4).Say(StoryCast.Player, Normal, 3).End())
+            .Radio(new Talk(182).Say(Tycho, Concerned, 6).Say(Tycho, Normal, 5).End())
             .Checkpoint(Places.CourtSide);
-        mission.GoTo(Places.NightMarket.Position, radius: 4).Radio(new Talk(184).Say(Tycho, Normal, 5).End());
+        mission
+            .GoTo(Places.NightMarket.Position, radius: 4)
+            .Radio(new Talk(184).Say(Tycho, Surprised, 4).Say(StoryCast.Player, Normal, 3).Say(Tycho, Normal, 5).End());
         return mission.ToTemplate();
     }
 
