@@ -70,18 +70,19 @@ static class HoleyMountain
 
     /// <summary>A shaft sunk in the rock: a ring of spoil, the dark hole, and the drill's frame over it.</summary>
     static readonly Prop Borehole = new(
-        new(2.6f, 1.2f, 2.6f),
+        new(3.6f, 1.3f, 3.6f),
         (mesh, _) =>
         {
-            mesh.Jitter(0.06f)
-                .Paint(Tones.Granite)
-                .Lathe(Vector3.Zero, 10, new(1.6f, 0), new(1.1f, 0.45f), new(0.75f, 0.35f))
+            mesh.Jitter(0.08f)
+                .Paint(Tones.Granite.Shade(0.9f))
+                .Lathe(Vector3.Zero, 12, new(2.2f, 0), new(1.7f, 0.55f), new(1.15f, 0.45f))
                 .Paint(Color.Hex(0x141418))
-                .Disc(new(0, 0.36f, 0), 0.75f, 10);
+                .Disc(new(0, 0.46f, 0), 1.15f, 12);
             mesh.Paint(Color.Hex(0xE8B838));
             foreach (int leg in new[] { 0, 120, 240 })
-                mesh.Tube(0.07f, 4, Vector3.FromYaw(leg) * 1.2f, new(0, 2.6f, 0));
-            mesh.Paint(Tones.Iron).Cylinder(new(0, 0.3f, 0), 0.12f, 2.4f, 6);
+                mesh.Tube(0.1f, 4, Vector3.FromYaw(leg) * 1.8f, new(0, 3.6f, 0));
+            mesh.Block(new(0, 3.5f, 0), new(0.6f, 0.5f, 0.6f));
+            mesh.Paint(Tones.Iron).Cylinder(new(0, 0.3f, 0), 0.16f, 3.2f, 6);
         }
     );
 }
