@@ -38,6 +38,7 @@ public static class CityScene
         yield return CityScenery.Interiors();
         yield return CityCulling.Controller(CityTraffic.All());
         yield return Gossips.All();
+        yield return BikeRamps.Level();
         yield return Motorbike.Spawner(Places.BikeParking.Position);
         yield return CitySights.All();
         yield return MapScreen.Rig();

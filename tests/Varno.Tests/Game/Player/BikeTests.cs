@@ -98,17 +98,29 @@ public sealed class BikeTests : IDisposable
     }
 
     [Fact]
-    public void TheLevelsRampsStandOnlyWhileTheBikeIsRidden()
+    public void TheRingRoadsHumpsStandOnlyWhileTheBikeIsRiddenAndThrowItUp()
     {
-        var ramps = SceneObject.Create("BikeRamps", SceneObject.Create("04_Level"));
-        ramps.SetActive(false);
-        var manager = SceneObject
-            .Create("Bikes")
-            .Add(new BikeSpawnManager { bikeTemplate = BikeSpawnManager.shared!.bikeTemplate });
-        Assert.Same(ramps, manager.rampsObject);
+        var ramps = BikeSpawnManager.shared!.rampsObject!;
+        Assert.False(ramps.IsActive);
 
-        Board(OnTheRing, 90);
+        Board(new(-45, 0, 100), 90, byPad: true);
         Assert.True(ramps.IsActive);
+        var road = Bike.Position.Y;
+        var highest = road;
+        game.RunUntil(
+            () =>
+            {
+                Steer(Vector3.Right);
+                highest = MathF.Max(highest, Bike.Position.Y);
+                return Bike.Position.X > 40;
+            },
+            seconds: 10
+        );
+
+        Assert.InRange(highest - road, 2, 6); // well above the 1.3 m crest: it flew
+        Assert.True(game.Player.onBike);
+        Assert.Near(new Vector3(Bike.Position.X, road, 100), Bike.Position, 1); // back on the road, still on its line
+
         Bike.useBike(false);
         Assert.False(ramps.IsActive);
     }
