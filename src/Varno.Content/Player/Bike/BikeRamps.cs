@@ -1,4 +1,5 @@
 using Varno.Content.City;
+using Varno.Content.City.Models;
 using Varno.Content.Kit;
 using Varno.Content.Screens.Kit;
 
@@ -13,12 +14,11 @@ public static class BikeRamps
     const float Crest = 2; // metres of level top
     const float Thickness = 0.4f; // of the slopes' colliders, below their faces
 
-    static readonly Color Boards = Color.Hex(0xB47C4A);
-    static readonly float Slope = MathF.Atan2(Height, Run) * 180 / MathF.PI; // degrees
+    static readonly float Slope = Scalar.Atan2(Height, Run); // degrees
     static readonly float Half = Crest / 2 + Run;
 
     static readonly Mesh Hump = new MeshBuilder()
-        .Paint(Boards)
+        .Paint(Tones.Wood)
         .SideProfile(Width, new(-Half, 0), new(-Crest / 2, Height), new(Crest / 2, Height), new(Half, 0))
         .Paint(Theme.Amber)
         .Box(new(0, Height + 0.01f, -Crest / 2 + 0.2f), new(Width, 0.02f, 0.3f))
