@@ -20,6 +20,7 @@ public sealed partial class Bot
     const float GunReach = 22;
     const float SniperReach = 40;
     const float PointingReach = 12;
+    const float RunnerSpeed = 3; // metres a second
 
     static readonly WeaponType[] Preferences =
     [
@@ -144,7 +145,8 @@ public sealed partial class Bot
 
     void Shoot(SceneObject body)
     {
-        if (InHand == WeaponType.melee)
+        // A runner left to run while the aim steadies is out of reach by the time it has.
+        if (InHand == WeaponType.melee || IsRunningAway(body))
             HeadFor(body.Position);
         else
             Stand();
@@ -158,6 +160,11 @@ public sealed partial class Bot
         if (!isOnScreen && frames > 2 * FramesToSteady)
             HeadFor(body.Position);
     }
+
+    bool IsRunningAway(SceneObject body) =>
+        body.Get<NavAgent>() is { } agent
+        && agent.Velocity.Length() > RunnerSpeed
+        && Vector3.Dot(agent.Velocity, body.Position - Player.Position) > 0;
 
     bool Aim(Vector3 point)
     {
