@@ -52,7 +52,10 @@ static class RunningLate
             .Graded()
             .Viewed(1)
             .WithoutCrowdIn((-152, -62, -102, 48))
-            .Briefing(new Talk(130).Say(Tycho, Normal, 6).Say(Tycho, Concerned, 6).End());
+            .Briefing(new Talk(130).Say(Sasha, Normal, 6).Say(Sasha, Bored, 6).End())
+            .Debriefing(
+                new Talk(133).Say(Sasha, Suspicious).Say(StoryCast.Player, Suspicious).Say(Sasha, Determined).End()
+            );
 
         var couriers = Runs.Select(
                 (run, i) =>
