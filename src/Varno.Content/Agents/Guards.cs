@@ -40,7 +40,7 @@ public static class Guards
             brain,
             reactions.OrNull() ?? new()
         );
-        guard.Part(Shooters.Armature).With(new BodyGuardBehaviour(), new AgentEnforcerCoverScript());
+        guard.Part(Shooters.Armature).With<BodyGuardBehaviour>();
         return guard;
     }
 

@@ -27,6 +27,17 @@ static class ReferenceRules
         }
     }
 
+    /// <summary>Two of one behaviour on an object each run its own frames, and the second is found by nobody.</summary>
+    [CheckRule]
+    static void BehavioursAreNotDoubled(Inspection inspection)
+    {
+        foreach (var item in inspection.Objects)
+        foreach (var twice in item.GetAll<Behaviour>().GroupBy(behaviour => behaviour.GetType()).Where(IsDoubled))
+            inspection.Require(false, item, $"carries {twice.Key.Name} twice");
+
+        static bool IsDoubled(IGrouping<Type, Behaviour> kind) => kind.Skip(1).Any();
+    }
+
     [CheckRule]
     static void SpeakersGoThroughAMixer(Inspection inspection)
     {
