@@ -23,6 +23,7 @@ public static class Targets
     const string Idle = "agentIdleBehaviours";
 
     /// <summary>One who stands, perhaps at one of the <see cref="Pastimes"/>, and runs for cover when in danger.</summary>
+    /// <param name="moves">For one who does more than stand, walk, run and cower.</param>
     public static Template Unarmed(
         Look look,
         Vector3 at,
@@ -31,13 +32,14 @@ public static class Targets
         Build? build = null,
         TargetPathing? pathing = null,
         TargetReactions? reactions = null,
-        TargetCover? cover = null
+        TargetCover? cover = null,
+        StateGraph? moves = null
     )
     {
         var armature = People
             .Armature(Skeleton.Standard, look, build)
             .WithCivilianBody(pathing.OrNull() ?? new(), reactions.OrNull() ?? new())
-            .With(new Animator(Graph(pastime ?? Moves.LongIdle)) { Rig = Skeleton.Standard.Rig })
+            .With(new Animator(moves ?? Graph(pastime ?? Moves.LongIdle)) { Rig = Skeleton.Standard.Rig })
             .With(new AgentAnimationController(), cover.OrNull() ?? new())
             .Tagged(Tag.AITarget)
             .OnLayer(Layer.TargetAgent)

@@ -16,6 +16,7 @@ public class SecondActTests
 
     [Theory]
     [InlineData(9)]
+    [InlineData(11)]
     [InlineData(13)]
     [InlineData(15)]
     [InlineData(16)]
