@@ -17,6 +17,12 @@ public class BodyGuardReactions : AgentEnforcerReactions, IGunfireWitness
     public SceneObject? playerFiringNearby;
     public float delayBeforeForgettingShotsNearby = 10; // seconds
 
+    /// <summary>Killed by the player it remembered, which ends the forgetting at once.</summary>
+    public bool didDieDuringCountDown;
+    public int numberOfNearbyShotRoutines;
+
+    const int MostForgettingCountdowns = 3;
+
     public BodyGuardPathing bodyPathing => (BodyGuardPathing)pathing;
 
     public void HearGunfire(Gunfire gunfire)
@@ -43,8 +49,11 @@ public class BodyGuardReactions : AgentEnforcerReactions, IGunfireWitness
         if (playerFiringNearby != playerObj)
             bodyPathing.targetsPathing.OrNull()?.setPlayerFiringNearby(playerObj);
         playerFiringNearby = playerObj;
-        CancelTimer(ForgetPlayer);
-        After(delayBeforeForgettingShotsNearby, ForgetPlayer);
+        if (numberOfNearbyShotRoutines < MostForgettingCountdowns)
+        {
+            numberOfNearbyShotRoutines++;
+            Run(ForgetPlayerLater());
+        }
         return false;
     }
 
@@ -89,14 +98,26 @@ public class BodyGuardReactions : AgentEnforcerReactions, IGunfireWitness
             aggroFromPlayer(player.Object);
     }
 
-    void ForgetPlayer() => playerFiringNearby = null;
+    // Only the last of the running countdowns forgets, so that a player who keeps firing is remembered until then.
+    IEnumerator ForgetPlayerLater()
+    {
+        for (float left = delayBeforeForgettingShotsNearby; left > 0 && !didDieDuringCountDown; left -= Clock.Delta)
+            yield return null;
+        if (--numberOfNearbyShotRoutines > 0)
+            yield break;
+        numberOfNearbyShotRoutines = 0;
+        playerFiringNearby = null;
+    }
 
     void Die(KillObjectiveType killType, NetId killer)
     {
         if (pathing.IsReportedDead)
             return;
         if (playerFiringNearby != null && Shooters.FindArmature(killer) == PlayerMovement.current.OrNull()?.Object)
+        {
+            didDieDuringCountDown = true;
             bodyPathing.protectFromDanger(playerFiringNearby, false);
+        }
         Get<TargetPathing>()?.ReportKill(killType, killer);
         bodyPathing.bodyGuardDidDie();
     }

@@ -15,7 +15,12 @@ public partial class TargetPathing
     public void repositionTeamCover(Vector3 aroundThreatPosition)
     {
         if (!reactingToDanger)
+        {
+            // A gang in a street fight keeps its cool-down running, though it has no one to redirect.
+            if (reactingToGangThreat && !positionUpdateCoolDownFlag)
+                StartCoolDown();
             return;
+        }
         SeeThreatAt(aroundThreatPosition);
         if (positionUpdateCoolDownFlag)
             return;

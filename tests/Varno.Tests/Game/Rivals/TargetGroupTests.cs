@@ -183,6 +183,22 @@ public sealed class TargetGroupTests : IDisposable
         Assert.True(IsHunted);
     }
 
+    [Fact]
+    public void ATolerantGuardForgetsThePlayerTenSecondsAfterTheThirdOfHisShotsInARow()
+    {
+        var reactions = Put(Suit.Standing(Near).Escorted(1, Suit).Tolerant()).personalGuards[0].bodyReactions;
+        for (int shot = 0; shot < 5; shot++)
+        {
+            Assert.False(reactions.aggroFromPlayer(game.Player.Object));
+            game.Run(1);
+        }
+
+        game.Run(reactions.delayBeforeForgettingShotsNearby - 3.5f);
+        Assert.NotNull(reactions.playerFiringNearby);
+        game.Run(1);
+        Assert.Null(reactions.playerFiringNearby);
+    }
+
     [Theory]
     [InlineData(8, true)]
     [InlineData(40, false)]
@@ -241,15 +257,10 @@ public sealed class TargetGroupTests : IDisposable
     public void RivalGangsFightUntilOneIsWipedOutAndTheOtherCalmsDown()
     {
         var (punk, suit) = (new Enforcer(Faction.Punks, "pistol") { Scatter = 0.3f }, Suit with { Scatter = 0.3f });
-        TargetPathing[] leaders =
-        [
-            Put(punk.Standing(Far).Escorted(3, punk)),
-            Put(suit.Standing(Far + Vector3.Right * 16).Escorted(1, suit)),
-        ];
-        var gangs = Array.ConvertAll(leaders, leader => leader.Object.Add<Gang>().Object);
-
-        leaders[0].protectGangFromGang(gangs[0], gangs[1]);
-        leaders[1].protectGangFromGang(gangs[1], gangs[0]);
+        var leaders = StreetFight(
+            punk.Standing(Far).Escorted(3, punk),
+            suit.Standing(Far + Vector3.Right * 16).Escorted(1, suit)
+        );
         game.RunUntil(() => leaders.Any(leader => leader.guardScripts.Count == 0), 60).Run(3);
 
         Assert.All(
@@ -257,6 +268,32 @@ public sealed class TargetGroupTests : IDisposable
             winner => Assert.False(winner.reactingToGangThreat)
         );
         Assert.False(IsHunted);
+    }
+
+    [Fact]
+    public void AGuardWhoTakesANewRivalRestartsItsGangsRepositioningCoolDown()
+    {
+        var punk = new Enforcer(Faction.Punks, "pistol");
+        var leader = StreetFight(
+            punk.Standing(Far).Escorted(2, punk),
+            Suit.Standing(Far + Vector3.Right * 16).Escorted(2, Suit)
+        )[0];
+        game.Run(leader.positionUpdateCoolDown + 0.2f);
+        Assert.Equal((true, false), (leader.reactingToGangThreat, leader.positionUpdateCoolDownFlag));
+
+        Assert.True(leader.findNewTargetForAlly(leader.guardScripts[0].Object));
+
+        Assert.True(leader.positionUpdateCoolDownFlag);
+    }
+
+    /// <summary>Sets two gangs on each other.</summary>
+    TargetPathing[] StreetFight(Template first, Template second)
+    {
+        TargetPathing[] leaders = [Put(first), Put(second)];
+        var gangs = Array.ConvertAll(leaders, leader => leader.Object.Add<Gang>().Object);
+        leaders[0].protectGangFromGang(gangs[0], gangs[1]);
+        leaders[1].protectGangFromGang(gangs[1], gangs[0]);
+        return leaders;
     }
 
     TargetPathing Put(Template group)
