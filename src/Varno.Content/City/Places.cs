@@ -79,6 +79,7 @@ public static class Places
 
     // The Stacks.
     public static readonly Place NightMarket = new(-127, 0, -20, 0);
+    public static readonly Place NightMarketGate = new(-127, 0, -52, 0, 3);
     public static readonly Place FightingArena = new(-204, -3, -64, 0, 6);
     public static readonly Place ArenaGate = new(-176, 0, -64, 270, 3);
     public static readonly Place RadioTower = new(-222, 6, 32, 135, 7);

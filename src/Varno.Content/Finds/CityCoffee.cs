@@ -28,6 +28,7 @@ public static class CityCoffee
         new(nameof(Places.FlowerLane), Places.FlowerLane, South),
         new(nameof(Places.CathedralSquare), Places.CathedralSquare, East, 6.5f),
         new(nameof(Places.ArenaGate), Places.ArenaGate, East),
+        new(nameof(Places.NightMarketGate), Places.NightMarketGate, North),
         new(nameof(Places.StacksTerrace), Places.StacksTerrace, East),
         new(nameof(Places.CourtSide), Places.CourtSide, East),
         new(nameof(Places.FactoryGate), Places.FactoryGate, East),

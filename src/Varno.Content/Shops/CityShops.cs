@@ -16,6 +16,9 @@ public static class CityShops
     /// <summary>What the story sends the player to barge 0 for. One mission's pay covers it.</summary>
     public static ShopItem FirstRifle => Gun(sniper, 0, 500);
 
+    /// <summary>What Sasha sends the player to barge 2 for. The first act and Bart's race together pay for it.</summary>
+    public static ShopItem QuietRifle => Gun(sniper, 2, 6000);
+
     /// <summary>Where the customer of each stall stands, with their back to it.</summary>
     public static readonly IReadOnlyList<Place> Stalls =
     [
@@ -70,7 +73,7 @@ public static class CityShops
                 0x8A4BE8,
                 Gun(pistol, 5, 3500),
                 Gun(rifle, 2, 4800),
-                Gun(sniper, 2, 6000),
+                QuietRifle,
                 Outfit(Faction.Police, 4000),
                 Tracka(2, 9000),
                 Ammo(pistol),

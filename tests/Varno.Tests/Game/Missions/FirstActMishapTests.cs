@@ -2,6 +2,7 @@ using Varno.Content.City;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Wanted;
+using Varno.Game.Player.Markers;
 using Varno.Game.Player.Movement;
 using Varno.Game.Session;
 
@@ -108,6 +109,13 @@ public abstract class MishapTable
             case Mishap.Dying:
                 // A checkpoint waits for the talk that ends its objective, and some wait for the hunt to end.
                 game.Bot.SkipsConversations = true;
+                // A meeting that the objective began may still be fading in.
+                game.RunUntil(
+                    () =>
+                        !ScreenBlock.shared!.isShowing
+                        && (!PlayerRotation.current!.cinematicCameraActive || InWorldConversationCanvas.isShowing),
+                    10
+                );
                 if (InWorldConversationCanvas.isShowing)
                     game.Bot.Listen();
                 if (MissionManager.activeMissionDetails!.currentAggroCheckPointObjective != null)

@@ -1,11 +1,16 @@
+using Varno.Content.Shops;
 using Varno.Dev.Scripts;
 using Varno.Game.Hud;
+using Varno.Game.Hud.Shop;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Objectives;
 using Varno.Game.Missions.Screens;
+using Varno.Game.Missions.Scripts.M_10;
 using Varno.Game.Missions.Scripts.M_9;
 using Varno.Game.Platform.Localisation;
+using Varno.Game.Player.Cameras;
 using Varno.Game.Player.Movement;
+using Varno.Game.Player.Purse;
 using Varno.Game.Rivals.Nemeses;
 
 namespace Varno.Tests.Game.Missions;
@@ -16,6 +21,7 @@ public class SecondActTests
 
     [Theory]
     [InlineData(9)]
+    [InlineData(10)]
     [InlineData(11)]
     [InlineData(13)]
     [InlineData(15)]
@@ -102,6 +108,46 @@ public class SecondActTests
 
         Assert.False(CountDownTimer.shared!.isShowing);
         Assert.True(bartsDeath ? bart.IsDown : bart.IsEngaging);
+    }
+
+    /// <param name="midScene">Whether the meeting with Sasha has begun: the screen is black and the player held.</param>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ACancelledMeetingLetsGoOfTheShopTheCameraAndThePlayer(bool midScene)
+    {
+        using var game = new Playtest().StartAtMission(10).Run(1);
+        var script = (M_10_MissionActions)MissionManager.ActiveMission!;
+        if (midScene)
+        {
+            script.tryToCompleteObjective(M_10_MissionActions.Shopping);
+            game.Run(2);
+            Assert.False(script.tryToCompleteObjective(M_10_MissionActions.Meeting));
+            game.RunUntil(() => CinematicCamera.frozenForCinematic, 5);
+        }
+
+        Missions.cancelCurrentMission();
+        game.Run(1);
+
+        var shop = ShopCanvas.shared!;
+        Assert.True(shop.postShopAction == null && !shop.shouldHideAfterParticularPurchase);
+        Assert.True(LerpFollowTarget.shared!.uiCam.Enabled && !CinematicCamera.frozenForCinematic);
+        Assert.False(game.Player.frozenInAnim || PlayerRotation.current!.cinematicCameraActive);
+    }
+
+    [Fact]
+    public void ARifleBoughtBeforehandIsTheShoppingDoneAtOnce()
+    {
+        using var game = new Playtest().StartAtMission(9);
+        Missions.cancelCurrentMission();
+        Assert.True(Till.TrySell(CityShops.QuietRifle));
+
+        Missions.setMissionWithIdAsActive(10);
+        game.Run(2);
+
+        var script = MissionManager.ActiveMission!;
+        Assert.Equal(ObjectiveState.complete, script.getStateForObjectiveId(M_10_MissionActions.Shopping));
+        Assert.Null(ShopCanvas.shared!.postShopAction);
     }
 
     /// <summary>As the player picks the seller out, without a shot that would frighten him.</summary>

@@ -92,6 +92,10 @@ public sealed partial class Bot
         if (!ShopCanvas.isShowing || ShopCanvas.shared!.itemToCloseAfterPurchaseOf == null)
             return false;
         LetGo();
+        // Keys held on the way in may have moved the choice down the list.
+        var wanted = ShopCanvas.shared.itemToCloseAfterPurchaseOf;
+        if (Stage.FindAll<ShopListItem>().Find(row => row.item.Equals(wanted)).OrNull() is { } row)
+            game.Run(0.3f).Click(row);
         game.Run(0.5f).Click("Buy").Run(0.3f).Click("Pay up").RunUntil(() => !ShopCanvas.isShowing);
         return true;
     }

@@ -1,5 +1,6 @@
 using Varno.Game.AI.Enforcers;
 using Varno.Game.Hud.Death;
+using Varno.Game.Hud.Prompts;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Objectives;
@@ -15,6 +16,7 @@ namespace Varno.Dev.Playing.Bots;
 public sealed partial class Bot(Playtest game)
 {
     const float UsualPatience = 240; // seconds
+    const float UseReach = 3; // metres from a custom objective's marker
 
     /// <summary>How often it will die or fail in one mission before it calls the game unfair.</summary>
     public int Lives { get; set; } = 6;
@@ -130,7 +132,7 @@ public sealed partial class Bot(Playtest game)
         else if (objective.triggerCollider != null)
             HeadFor(objective.triggerCollider.Position);
         else if (objective.mapMarkerLocation != null)
-            HeadFor(objective.mapMarkerLocation.Position);
+            UseOrHeadFor(objective.mapMarkerLocation.Position);
         else
             Stand();
     }
@@ -139,6 +141,21 @@ public sealed partial class Bot(Playtest game)
     static bool IsMarkedToStrike(MissionObjective objective) =>
         objective is { objectiveType: ObjectiveType.custom, markerType: ObjectiveMarkerType.target }
         && objective.mapMarkerLocation.OrNull()?.Has<AgentEnforcerPathing>() == true;
+
+    // A custom objective at a counter or a door is done with what stands there.
+    void UseOrHeadFor(Vector3 marker)
+    {
+        if (
+            Vector3.Distance(Player.Position, marker) > UseReach
+            || InteractPromptController.controller.OrNull()?.isVisible != true
+        )
+        {
+            HeadFor(marker);
+            return;
+        }
+        Stand();
+        game.Tap(Key.F).Run(0.5f);
+    }
 
     /// <returns>Whether a screen or a conversation took this turn.</returns>
     bool WorkTheScreens()
