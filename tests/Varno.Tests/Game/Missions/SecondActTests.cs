@@ -23,6 +23,7 @@ public class SecondActTests
     [InlineData(9)]
     [InlineData(10)]
     [InlineData(11)]
+    [InlineData(12)]
     [InlineData(13)]
     [InlineData(15)]
     [InlineData(16)]
