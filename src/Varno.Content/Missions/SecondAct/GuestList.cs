@@ -40,7 +40,7 @@ static class GuestList
         var clerk = Targets
             .Strolling(Clerk, new(44, 0, 4), new(60, 0, 4), new(62, 0, 14), new(46, 0, 14))
             .Escorted(2, new Enforcer(Faction.Suits, "enforcerPistol") { Scatter = 1.4f });
-        var mission = new MissionBuilder(12, Places.MarketSquare)
+        var mission = new MissionBuilder(12, Places.BasinGarden)
             .AtTerminal(2)
             .Pays(yen: 1600, reputation: 70)
             .Graded()

@@ -34,6 +34,20 @@ public sealed class ShopCanvas : ListScreen
     /// <summary>Runs once as the screen closes, but not while a particular purchase is outstanding.</summary>
     public Action? postShopAction;
 
+    /// <summary>Closes the screen once the item is bought, and then runs the action.</summary>
+    public void AwaitPurchase(ShopItem item, Action afterwards)
+    {
+        (shouldHideAfterParticularPurchase, itemToCloseAfterPurchaseOf) = (true, item);
+        postShopAction = afterwards;
+    }
+
+    /// <summary>Forgets a wait for a purchase that this owner's action was set up for.</summary>
+    public void ForgetPurchaseFor(object owner)
+    {
+        if (ReferenceEquals(postShopAction?.Target, owner))
+            (shouldHideAfterParticularPurchase, itemToCloseAfterPurchaseOf, postShopAction) = (false, null, null);
+    }
+
     readonly List<ShopListItem> rows = [];
     ShopItem? displayed;
     ShopItem? awaitingConfirmation;

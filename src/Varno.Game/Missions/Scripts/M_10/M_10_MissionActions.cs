@@ -42,10 +42,7 @@ public sealed class M_10_MissionActions : CutSceneActions
             Run(FinishShoppingOnceBegun());
             return;
         }
-        if (ShopCanvas.shared.OrNull() is not { } shop)
-            return;
-        (shop.shouldHideAfterParticularPurchase, shop.itemToCloseAfterPurchaseOf) = (true, itemToBeBought);
-        shop.postShopAction = LeaveWithPurchase;
+        ShopCanvas.shared.OrNull()?.AwaitPurchase(itemToBeBought, LeaveWithPurchase);
     }
 
     public override void completeMission()
@@ -68,12 +65,7 @@ public sealed class M_10_MissionActions : CutSceneActions
     /// <summary>Also lets go of the shop and the camera, which a mission cancelled mid-scene would leave held.</summary>
     public override void clearBeforeDeletion()
     {
-        if (ShopCanvas.shared.OrNull() is { } shop && ReferenceEquals(shop.postShopAction?.Target, this))
-            (shop.shouldHideAfterParticularPurchase, shop.itemToCloseAfterPurchaseOf, shop.postShopAction) = (
-                false,
-                null,
-                null
-            );
+        ShopCanvas.shared.OrNull()?.ForgetPurchaseFor(this);
         TipsCanvas.shared.OrNull()?.resumeTip();
         base.clearBeforeDeletion();
     }

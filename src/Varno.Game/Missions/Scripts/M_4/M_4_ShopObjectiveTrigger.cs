@@ -30,23 +30,13 @@ public sealed class M_4_ShopObjectiveTrigger : PlayerTrigger
             FinishShopping();
             return;
         }
-        var shop = ShopCanvas.shared!;
-        (shop.shouldHideAfterParticularPurchase, shop.itemToCloseAfterPurchaseOf) = (true, itemToBeBought);
-        shop.postShopAction = LeaveWithPurchase;
+        ShopCanvas.shared!.AwaitPurchase(itemToBeBought, LeaveWithPurchase);
         ShopBargeSpawnManager.shared!.showCanvasForShopId(RezasShop);
     }
 
     protected override void OnPlayerExit() => popped = false;
 
-    protected override void OnDestroy()
-    {
-        if (ShopCanvas.shared.OrNull() is { } shop && ReferenceEquals(shop.postShopAction?.Target, this))
-            (shop.shouldHideAfterParticularPurchase, shop.itemToCloseAfterPurchaseOf, shop.postShopAction) = (
-                false,
-                null,
-                null
-            );
-    }
+    protected override void OnDestroy() => ShopCanvas.shared.OrNull()?.ForgetPurchaseFor(this);
 
     // The rounds come first, so that the checkpoint's belt has them.
     void FinishShopping()
