@@ -56,10 +56,7 @@ static class GuestList
         mission
             .Locate(clerk, Places.MarketSquare.Offset(0, 10), radius: 14)
             .Radio(new Talk(122).Say(Sasha, Bored, 5).End());
-        mission
-            .Kill(clerk)
-            .Radio(new Talk(123).Say(Sasha, Determined, 5).End())
-            .Checkpoint(Places.MarketSquare, onlyWhenCalm: true);
+        mission.Kill(clerk).Radio(new Talk(123).Say(Sasha, Determined, 5).End()).Checkpoint(Places.MarketSquare);
         mission.GoTo(DeadDrop, radius: 2.5f);
         return mission.ToTemplate();
     }
