@@ -14,6 +14,7 @@ public sealed partial class NavAgent
     const float WedgedReach = 0.5f; // metres from where it stood, the farthest it got over the patience
     const float WedgedPatience = 3; // seconds
     const float SqueezeTime = 1; // seconds
+    const float SwerveLookTime = 0.25f; // seconds ahead that a swerve is looked along
 
     /// <summary>The velocity it would like, were nobody in the way.</summary>
     [field: Transient]
@@ -80,6 +81,8 @@ public sealed partial class NavAgent
     void Walk(float delta)
     {
         var wanted = (DesiredVelocity + Swerve.AtHeight(0)).ClampLength(DesiredVelocity.Length());
+        if (!Swerve.IsNearZero && SwerveLosesSight(wanted))
+            wanted = DesiredVelocity;
         Velocity = Vector3.MoveTowards(Velocity.Flat, wanted, Acceleration * delta);
         if (!Borders.Admit(Velocity.XZ + Shove, this, "the velocity"))
         {
@@ -119,6 +122,16 @@ public sealed partial class NavAgent
         if (wantsToGo && farthestFromWatched < WedgedReach)
             squeezeLeft = SqueezeTime;
         (watchedFor, watchedFrom, farthestFromWatched) = (0, spot.Position, 0);
+    }
+
+    // In a walk a body wide, making way for somebody carries it off the only line to its corner, and it turns back.
+    bool SwerveLosesSight(Vector3 wanted)
+    {
+        var ahead = spot;
+        var blocked =
+            !graph!.Walk(ref ahead, (spot.Position + wanted * SwerveLookTime).XZ, Areas)
+            || !graph.CanWalk(ahead, SteeringTarget, Areas);
+        return blocked && CanReach(SteeringTarget);
     }
 
     bool CanReach(Vector3 point)
