@@ -60,7 +60,7 @@ sealed class Avoidance
         var overlap = touching - offset.Length();
         if (overlap > 0.05f)
         {
-            var apart = offset.IsNearZero ? Vector3.FromYaw(a.Id * 137.5f).XZ : offset.Normalized;
+            var apart = offset.IsNearZero ? Vector3.FromYaw(a.Serial * 137.5f).XZ : offset.Normalized;
             var shove = apart * overlap * MathF.Min(1, Firmness * Clock.Delta);
             a.Shove -= shove * shareOfA;
             b.Shove += shove * (1 - shareOfA);

@@ -52,7 +52,7 @@ public sealed partial class NavAgent
         (DesiredVelocity, Swerve, Shove) = (default, default, default);
         if (!Place() || IsOnLink || !HasPath)
             return;
-        var isTimeToLook = (Clock.Frame + Id) % SightInterval == 0;
+        var isTimeToLook = (Clock.Frame + Serial) % SightInterval == 0;
         if (isTimeToLook && (IsPathStale || !CanReach(SteeringTarget)))
             Replan();
         if (!HasPath || IsStopped || Speed <= 0)

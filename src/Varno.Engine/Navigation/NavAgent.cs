@@ -29,6 +29,15 @@ public sealed partial class NavAgent : Component
     [Transient]
     int nextCorner;
 
+    /// <summary>
+    /// Counts the agents of its world in the order they came, from 1. The object's own id counts every object ever
+    /// made, those of the screens too, so that one display more would change when each agent looks ahead.
+    /// </summary>
+    internal int Serial => serial;
+
+    [Transient]
+    int serial;
+
     [Transient]
     int pathVersion;
 
@@ -154,6 +163,8 @@ public sealed partial class NavAgent : Component
 
     protected override void OnEnable()
     {
+        if (serial == 0)
+            serial = NavWorld.Current.NextSerial();
         NavWorld.Current.Agents.Add(this);
         Place();
     }

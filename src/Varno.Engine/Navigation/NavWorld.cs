@@ -9,7 +9,11 @@ sealed class NavWorld : WorldSystem<NavWorld>
     NavGraph? graph;
     int graphVersion;
 
+    int agentsCome;
+
     public List<NavAgent> Agents { get; } = [];
+
+    public int NextSerial() => ++agentsCome;
 
     /// <summary>Goes up whenever paths found earlier may no longer hold.</summary>
     public int Version { get; private set; }

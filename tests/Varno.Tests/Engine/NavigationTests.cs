@@ -9,8 +9,10 @@ public sealed class NavigationTests : IDisposable
 
     readonly Playtest game = new();
 
+    public NavigationTests() => LoadYard();
+
     // A yard, split by a wall with one doorway; beyond it a ramp up to a deck; an island off the north side.
-    public NavigationTests()
+    void LoadYard()
     {
         Catalogue.Current.AddScene(
             "Yard",
@@ -164,6 +166,28 @@ public sealed class NavigationTests : IDisposable
         game.RunUntil(() => !walker.HasPath, seconds: 12);
 
         Assert.Near(Vector3.Zero, bystander.Position, 0.05f);
+    }
+
+    // Their timing once went by the count of every object made, the screens' included, so that one display more on
+    // the screen changed when each agent looked ahead and which way two on one spot parted.
+    [Fact]
+    public void AgentsWalkAlikeHoweverManyOtherObjectsTheWorldHasMade()
+    {
+        var walked = Walk();
+        game.Restart();
+        LoadYard();
+        for (var i = 0; i < 3; i++)
+            SceneObject.Create("Display");
+        Assert.Equal(walked, Walk());
+
+        List<Vector3> Walk()
+        {
+            NavAgent[] agents = [AgentAt(West), AgentAt(West), AgentAt(West + Vector3.Back * 3)];
+            foreach (var agent in agents)
+                agent.SetDestination(OnTheDeck);
+            game.Run(4);
+            return [.. agents.Select(agent => agent.Position)];
+        }
     }
 
     [Fact]
