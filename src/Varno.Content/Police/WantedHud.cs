@@ -48,7 +48,8 @@ public static class WantedHud
                             .Out(out wanted.currentScoreText)
                     )
                     .Named(Score)
-                    .Pin(Anchor.TopRight, -Theme.ScreenMargin - 8, -176),
+                    .Pin(Anchor.TopRight, -Theme.ScreenMargin - 8, -176)
+                    .With<MarkerShelter>(),
                 Chip(
                         Icon(Icons.Warning, 44, Theme.Cream),
                         Heading("HUD_POLICE_INBOUND").FontSize(36),

@@ -4,6 +4,7 @@ using Varno.Game.Hud.Markers;
 using Varno.Game.Hud.Prompts;
 using Varno.Game.Input.Controls;
 using Varno.Game.Missions;
+using Varno.Game.Missions.Wanted;
 using Varno.Game.Platform.Saving.Records;
 using Varno.Game.Player.Belt;
 using Varno.Game.Player.Cameras;
@@ -169,25 +170,30 @@ public sealed class HudTests : IDisposable
         }
     }
 
-    [Fact]
-    public void AMarkerWhoseObjectIsUnderADisplayIsLiftedClearOfItAndStaysOverTheObject()
+    // The kill score once had no say, and a marker sat on its number.
+    [Theory]
+    [InlineData("MainWeaponCanvasGroup")]
+    [InlineData("ScoreGroup")]
+    public void AMarkerWhoseObjectIsUnderADisplayIsLiftedClearOfItAndStaysOverTheObject(string name)
     {
         var view = MainCameraController.controller!.mainCam;
+        WantedSystem.shared!.addPlayerScore(10);
+        game.Run(0.5f);
+        var rect = Stage.Find(name)!.Require<UiRect>();
+        var display = Rect.Between(rect.LocalToScreen(rect.Rect.Min), rect.LocalToScreen(rect.Rect.Max));
         var spot = SceneObject.Create("Spot");
         var marker = OnScreenMarkerManager.manager!.addMarkerType(OnScreenMarkerType.nemesis, spot);
-        game.RunFrames(2);
-        var display = MarkerShelter
-            .shown.Where(shelter => shelter.ScreenRect.Center.Y < Screen.Height / 2)
-            .MaxBy(shelter => shelter.ScreenRect.Center.X)!;
-        var ray = view.ScreenPointToRay(display.ScreenRect.Center);
+        var ray = view.ScreenPointToRay(display.Center);
         Assert.True(ray.HitsPlane(game.Player.Position, Vector3.Up, out var distance));
         spot.Position = ray.At(distance) - marker.offset;
         game.Run(0.5f);
 
-        var at = marker.Position.XY;
+        var (at, middle) = (marker.Position.XY, Screen.Height / 2f);
+        var towardTheMiddle =
+            display.Center.Y < middle ? display.Max.Y < at.Y && at.Y < middle : middle < at.Y && at.Y < display.Min.Y;
         Assert.False(marker.IsAtEdge);
-        Assert.True(display.ScreenRect.Max.Y < at.Y && at.Y < Screen.Height / 2, $"it waits at {at}");
-        Assert.Equal(display.ScreenRect.Center.X, at.X, 1.0);
+        Assert.True(towardTheMiddle, $"it waits at {at}");
+        Assert.Equal(display.Center.X, at.X, 1.0);
     }
 
     [Fact]
