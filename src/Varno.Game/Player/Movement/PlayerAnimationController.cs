@@ -92,12 +92,25 @@ public class PlayerAnimationController : Behaviour
 
     public virtual void setChangingWeapon(bool isChanging) => animator.SetBool("changeWeapon", isChanging);
 
-    /// <summary>Sends every flag again, for a machine that has just joined.</summary>
+    /// <summary>Sends every flag again, for a machine that has just joined, each through its own operation.</summary>
     public void sendInitialValues()
     {
-        foreach (var (name, value) in sentFlags)
-            Relay(name, value);
-        SendBikeTrigger(sentFlags.GetValueOrDefault("onBike"));
+        bool Stored(string name) => sentFlags.GetValueOrDefault(name);
+        var (moving, aiming, firing, running) = (Stored("isMoving"), Stored("aim"), Stored("fire"), Stored("running"));
+        var (crouching, jumping, inAir, onBike) = (Stored("crouch"), Stored("jump"), Stored("inAir"), Stored("onBike"));
+        var (falling, landing, throwAiming) = (Stored("falling"), Stored("land"), Stored("throwAim"));
+        sentFlags.Clear();
+        setIsMoving(moving);
+        setAiming(aiming);
+        setFiring(firing);
+        setRunning(running);
+        setCrouching(crouching);
+        setJumping(jumping);
+        setInAir(inAir);
+        setOnBike(onBike);
+        setFalling(falling);
+        setLanding(landing);
+        setThrowAiming(throwAiming);
     }
 
     protected override void OnCreate()
