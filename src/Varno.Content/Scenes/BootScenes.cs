@@ -5,6 +5,7 @@ using Varno.Game.Input.Manager;
 using Varno.Game.Platform;
 using Varno.Game.Platform.Boot;
 using Varno.Game.Platform.Customisation;
+using Varno.Game.Platform.Dialogs;
 using Varno.Game.Platform.Focus;
 using Varno.Game.Platform.Frame;
 using Varno.Game.Platform.Identity;
@@ -12,7 +13,6 @@ using Varno.Game.Platform.Loading;
 using Varno.Game.Platform.Localisation;
 using Varno.Game.Platform.Service;
 using Varno.Game.Platform.Storage;
-using Varno.Game.Session.Dialogs;
 using static Varno.Game.Platform.Boot.Constants;
 
 namespace Varno.Content.Scenes;

@@ -1,14 +1,14 @@
 using Varno.Game.Input.Manager;
 using Varno.Game.Platform.Boot;
 using Varno.Game.Platform.Customisation;
+using Varno.Game.Platform.Dialogs;
 using Varno.Game.Platform.Focus;
 using Varno.Game.Platform.Frame;
 using Varno.Game.Platform.Identity;
 using Varno.Game.Platform.Loading;
 using Varno.Game.Platform.Localisation;
+using Varno.Game.Platform.Overlays;
 using Varno.Game.Platform.Singletons;
-using Varno.Game.Session.Dialogs;
-using Varno.Game.Session.Overlays;
 
 namespace Varno.Game.Platform;
 

@@ -1,6 +1,6 @@
 using Varno.Game.Platform;
+using Varno.Game.Platform.Dialogs;
 using Varno.Game.Platform.Helpers;
-using Varno.Game.Session.Dialogs;
 using Varno.Game.Session.Network;
 
 namespace Varno.Game.Session;

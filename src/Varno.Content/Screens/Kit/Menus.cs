@@ -1,4 +1,4 @@
-using Varno.Game.Session.Menus;
+using Varno.Game.Platform.Menus;
 using static Varno.Content.Screens.Kit.Ui;
 
 namespace Varno.Content.Screens.Kit;

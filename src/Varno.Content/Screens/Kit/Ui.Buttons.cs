@@ -1,6 +1,6 @@
 using Varno.Content.Sounds;
 using Varno.Content.Sounds.Kit;
-using Varno.Game.Session.Menus;
+using Varno.Game.Platform.Menus;
 
 namespace Varno.Content.Screens.Kit;
 

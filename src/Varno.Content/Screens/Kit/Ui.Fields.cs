@@ -1,4 +1,4 @@
-using Varno.Game.Session.Menus;
+using Varno.Game.Platform.Menus;
 using Varno.Game.Session.Widgets;
 
 namespace Varno.Content.Screens.Kit;

@@ -1,9 +1,9 @@
 using Varno.Content.Screens.Kit;
 using Varno.Content.Screens.Title;
 using Varno.Game.Platform.Boot;
-using Varno.Game.Session.Dialogs;
-using Varno.Game.Session.Menus;
-using Varno.Game.Session.Overlays;
+using Varno.Game.Platform.Dialogs;
+using Varno.Game.Platform.Menus;
+using Varno.Game.Platform.Overlays;
 using static Varno.Content.Screens.Kit.Ui;
 
 namespace Varno.Content.Screens.Overlays;

@@ -2,7 +2,7 @@ using Varno.Content.Screens.Kit;
 using Varno.Content.Screens.Options;
 using Varno.Content.Screens.Title;
 using Varno.Game.Platform.Localisation;
-using Varno.Game.Session.Menus;
+using Varno.Game.Platform.Menus;
 using Varno.Game.Session.Start;
 using Varno.Game.Session.Volumes;
 using static Varno.Content.Screens.Kit.Ui;

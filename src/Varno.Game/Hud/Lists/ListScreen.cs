@@ -1,5 +1,5 @@
 using Varno.Game.Input.Controls;
-using Varno.Game.Session.Menus;
+using Varno.Game.Platform.Menus;
 
 namespace Varno.Game.Hud.Lists;
 

@@ -1,9 +1,9 @@
 using Varno.Game.Input.Controls;
+using Varno.Game.Platform.Menus;
+using Varno.Game.Platform.Overlays;
 using Varno.Game.Session;
-using Varno.Game.Session.Menus;
-using Varno.Game.Session.Overlays;
 using Varno.Game.Session.Pause;
-using static Varno.Game.Session.Overlays.PLUI_ButtonHelpBar;
+using static Varno.Game.Platform.Overlays.PLUI_ButtonHelpBar;
 
 namespace Varno.Game.Hud.Lists;
 

@@ -3,10 +3,10 @@ using Varno.Game.Hud.Prompts;
 using Varno.Game.Input.Controls;
 using Varno.Game.Missions;
 using Varno.Game.Platform.Localisation;
+using Varno.Game.Platform.Menus;
 using Varno.Game.Player.Life;
 using Varno.Game.Player.Movement;
 using Varno.Game.Session;
-using Varno.Game.Session.Menus;
 using Varno.Game.World.SpawnPoints;
 
 namespace Varno.Game.Hud.Map;

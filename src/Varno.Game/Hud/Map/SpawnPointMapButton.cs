@@ -1,9 +1,9 @@
 using Varno.Game.Hud.Death;
+using Varno.Game.Platform.Menus;
 using Varno.Game.Player.Bike;
 using Varno.Game.Player.Cameras;
 using Varno.Game.Player.Movement;
 using Varno.Game.Session;
-using Varno.Game.Session.Menus;
 using Varno.Game.World.SpawnPoints;
 
 namespace Varno.Game.Hud.Map;

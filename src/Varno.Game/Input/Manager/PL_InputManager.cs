@@ -3,9 +3,9 @@ using Varno.Game.Input.OnScreen;
 using Varno.Game.Platform;
 using Varno.Game.Platform.Frame;
 using Varno.Game.Platform.Identity;
+using Varno.Game.Platform.Menus;
 using Varno.Game.Platform.Service;
 using Varno.Game.Platform.Singletons;
-using Varno.Game.Session.Menus;
 
 namespace Varno.Game.Input.Manager;
 

@@ -1,7 +1,7 @@
-using Varno.Game.Session.Menus;
-using Varno.Game.Session.Overlays;
+using Varno.Game.Platform.Menus;
+using Varno.Game.Platform.Overlays;
 using static Varno.Game.Input.Manager.PL_InputManager;
-using static Varno.Game.Session.Overlays.PLUI_ButtonHelpBar;
+using static Varno.Game.Platform.Overlays.PLUI_ButtonHelpBar;
 
 namespace Varno.Game.Input.Options;
 

@@ -1,7 +1,7 @@
 using Varno.Game.Input.Controls;
 using Varno.Game.Platform.Localisation;
+using Varno.Game.Platform.Menus;
 using Varno.Game.Platform.Saving.Records;
-using Varno.Game.Session.Menus;
 
 namespace Varno.Game.Input.Options;
 

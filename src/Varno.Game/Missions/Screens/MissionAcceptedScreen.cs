@@ -1,7 +1,7 @@
 using Varno.Game.Hud.Map;
 using Varno.Game.Input.Controls;
+using Varno.Game.Platform.Menus;
 using Varno.Game.Session;
-using Varno.Game.Session.Menus;
 
 namespace Varno.Game.Missions.Screens;
 

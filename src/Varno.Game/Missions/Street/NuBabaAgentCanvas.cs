@@ -4,7 +4,7 @@ using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Story;
 using Varno.Game.Missions.Terminals;
 using Varno.Game.Platform.Localisation;
-using Varno.Game.Session.Menus;
+using Varno.Game.Platform.Menus;
 
 namespace Varno.Game.Missions.Street;
 

@@ -1,4 +1,4 @@
-using Varno.Game.Session.Dialogs;
+using Varno.Game.Platform.Dialogs;
 
 namespace Varno.Game.Platform.Customisation;
 

@@ -1,6 +1,6 @@
+using Varno.Game.Platform.Dialogs;
 using Varno.Game.Platform.Saving;
 using Varno.Game.Session;
-using Varno.Game.Session.Dialogs;
 using Varno.Game.Session.Pause;
 
 namespace Varno.Game.Platform.Customisation;

@@ -1,5 +1,5 @@
 using Varno.Game.Platform.Boot;
-using Varno.Game.Session.Dialogs;
+using Varno.Game.Platform.Dialogs;
 
 namespace Varno.Game.Platform.Identity;
 

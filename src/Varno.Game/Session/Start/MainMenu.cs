@@ -2,12 +2,12 @@ using Varno.Game.Platform;
 using Varno.Game.Platform.Customisation;
 using Varno.Game.Platform.Helpers;
 using Varno.Game.Platform.Localisation;
+using Varno.Game.Platform.Menus;
+using Varno.Game.Platform.Overlays;
 using Varno.Game.Platform.Saving;
 using Varno.Game.Platform.Service;
 using Varno.Game.Session.Loading;
-using Varno.Game.Session.Menus;
 using Varno.Game.Session.Network;
-using Varno.Game.Session.Overlays;
 using Varno.Game.Session.Volumes;
 using Varno.Game.World;
 

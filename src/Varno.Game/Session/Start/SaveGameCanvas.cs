@@ -1,5 +1,5 @@
+using Varno.Game.Platform.Menus;
 using Varno.Game.Platform.Saving;
-using Varno.Game.Session.Menus;
 using Varno.Game.World;
 
 namespace Varno.Game.Session.Start;

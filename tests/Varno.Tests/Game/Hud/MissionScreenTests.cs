@@ -4,9 +4,9 @@ using Varno.Game.Hud.Death;
 using Varno.Game.Hud.Prompts;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Screens;
+using Varno.Game.Platform.Menus;
 using Varno.Game.Player.Purse;
 using Varno.Game.Session;
-using Varno.Game.Session.Menus;
 using Varno.Game.Session.Pause;
 
 namespace Varno.Tests.Game.Hud;

@@ -1,7 +1,7 @@
 using Varno.Game.Platform;
+using Varno.Game.Platform.Dialogs;
+using Varno.Game.Platform.Overlays;
 using Varno.Game.Session;
-using Varno.Game.Session.Dialogs;
-using Varno.Game.Session.Overlays;
 
 namespace Varno.Tests.Game.Session;
 

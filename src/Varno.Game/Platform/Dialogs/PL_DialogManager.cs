@@ -2,7 +2,7 @@ using Varno.Game.Platform;
 using Varno.Game.Platform.Frame;
 using Varno.Game.Platform.Singletons;
 
-namespace Varno.Game.Session.Dialogs;
+namespace Varno.Game.Platform.Dialogs;
 
 /// <summary>Keeps the message dialogs in order of priority and shows the most urgent, the newest among equals.</summary>
 public sealed class PL_DialogManager : SingletonBehaviour<PL_DialogManager>

@@ -1,7 +1,7 @@
 using Varno.Game.Platform;
 using Varno.Game.Platform.Singletons;
 
-namespace Varno.Game.Session.Overlays;
+namespace Varno.Game.Platform.Overlays;
 
 /// <summary>The view that covers the platform layer's scene loads.</summary>
 public sealed class PLUI_LoadingScreen : SingletonBehaviour<PLUI_LoadingScreen>

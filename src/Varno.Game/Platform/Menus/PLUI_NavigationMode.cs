@@ -1,6 +1,6 @@
 using Varno.Game.Platform.Singletons;
 
-namespace Varno.Game.Session.Menus;
+namespace Varno.Game.Platform.Menus;
 
 /// <summary>Decides each frame whether menus follow the pointer, or a selection that keys and pads move.</summary>
 [ExecutionOrder(-950)] // before the UI's events

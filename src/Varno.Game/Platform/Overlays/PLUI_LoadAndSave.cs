@@ -1,7 +1,7 @@
 using Varno.Game.Platform;
 using Varno.Game.Platform.Singletons;
 
-namespace Varno.Game.Session.Overlays;
+namespace Varno.Game.Platform.Overlays;
 
 /// <summary>The indicator that shows while the save file is read or written.</summary>
 public sealed class PLUI_LoadAndSave : SingletonBehaviour<PLUI_LoadAndSave>

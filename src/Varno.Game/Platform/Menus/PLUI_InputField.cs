@@ -1,4 +1,4 @@
-namespace Varno.Game.Session.Menus;
+namespace Varno.Game.Platform.Menus;
 
 /// <summary>A text field that is remembered when hovered, and whose editing a cancel ends without closing its screen.</summary>
 public sealed class PLUI_InputField : InputField

@@ -1,4 +1,4 @@
-namespace Varno.Game.Session.Menus;
+namespace Varno.Game.Platform.Menus;
 
 /// <summary>A menu that is on the stack while its object is active.</summary>
 public class PLUI_MenuController_EnableDisable : PLUI_MenuController

@@ -1,4 +1,4 @@
-namespace Varno.Game.Session.Menus;
+namespace Varno.Game.Platform.Menus;
 
 /// <summary>
 /// Lets the mouse, the keys and a pad work one menu without fighting over it: only the device in use is heard, and the

@@ -1,6 +1,6 @@
-using Varno.Game.Session.Menus;
+using Varno.Game.Platform.Menus;
 
-namespace Varno.Game.Session.Dialogs;
+namespace Varno.Game.Platform.Dialogs;
 
 /// <summary>Takes all UI input while a message dialog shows.</summary>
 public sealed class PLUI_InputModuleMessageDialog : PLUI_InputModule

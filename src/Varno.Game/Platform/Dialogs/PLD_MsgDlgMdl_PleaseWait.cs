@@ -1,4 +1,4 @@
-namespace Varno.Game.Session.Dialogs;
+namespace Varno.Game.Platform.Dialogs;
 
 /// <summary>A message with running dots, which stays long enough to be read however soon its owner is done.</summary>
 public class PLD_MsgDlgMdl_PleaseWait(

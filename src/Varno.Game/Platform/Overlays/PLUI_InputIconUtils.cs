@@ -1,6 +1,6 @@
 using Varno.Game.Input.Manager;
 
-namespace Varno.Game.Session.Overlays;
+namespace Varno.Game.Platform.Overlays;
 
 /// <summary>The tags that put the picture of a key, a pad button or a stick into a label's text.</summary>
 public static class PLUI_InputIconUtils

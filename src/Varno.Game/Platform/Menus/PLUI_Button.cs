@@ -1,4 +1,4 @@
-namespace Varno.Game.Session.Menus;
+namespace Varno.Game.Platform.Menus;
 
 /// <summary>A button that becomes the remembered item when the mouse comes onto it.</summary>
 public class PLUI_Button : Button

@@ -1,4 +1,4 @@
-namespace Varno.Game.Session.Menus;
+namespace Varno.Game.Platform.Menus;
 
 /// <summary>Marks the item that its menu starts on.</summary>
 public sealed class PLUI_ControlledMenuDefaultItem : Behaviour

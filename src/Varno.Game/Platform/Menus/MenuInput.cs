@@ -1,7 +1,7 @@
 using Varno.Game.Platform.Identity;
 using Varno.Game.Platform.Service;
 
-namespace Varno.Game.Session.Menus;
+namespace Varno.Game.Platform.Menus;
 
 /// <summary>What works a menu: the arrows, Enter and Escape, or the pad's stick, d-pad, A and B.</summary>
 public static class MenuInput

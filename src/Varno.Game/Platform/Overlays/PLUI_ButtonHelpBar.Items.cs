@@ -2,7 +2,7 @@ using Varno.Game.Input.Manager;
 using Varno.Game.Platform;
 using Varno.Game.Platform.Localisation;
 
-namespace Varno.Game.Session.Overlays;
+namespace Varno.Game.Platform.Overlays;
 
 public sealed partial class PLUI_ButtonHelpBar
 {

@@ -1,4 +1,4 @@
-namespace Varno.Game.Session.Dialogs;
+namespace Varno.Game.Platform.Dialogs;
 
 /// <summary>A wait that the player can give up.</summary>
 public sealed class PLD_MsgDlgMdl_PleaseWaitCancellable(

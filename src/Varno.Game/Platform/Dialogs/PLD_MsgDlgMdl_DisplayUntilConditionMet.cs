@@ -1,4 +1,4 @@
-namespace Varno.Game.Session.Dialogs;
+namespace Varno.Game.Platform.Dialogs;
 
 /// <summary>A message without buttons that stays until its owner ends it.</summary>
 public sealed class PLD_MsgDlgMdl_DisplayUntilConditionMet(

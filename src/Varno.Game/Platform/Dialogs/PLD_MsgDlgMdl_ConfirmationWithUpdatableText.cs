@@ -1,4 +1,4 @@
-namespace Varno.Game.Session.Dialogs;
+namespace Varno.Game.Platform.Dialogs;
 
 /// <summary>A message with an OK button whose text can be replaced, even while it shows.</summary>
 public sealed class PLD_MsgDlgMdl_ConfirmationWithUpdatableText(

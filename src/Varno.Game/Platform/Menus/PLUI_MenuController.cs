@@ -1,7 +1,7 @@
 using Varno.Game.Input.Options;
-using Varno.Game.Session.Dialogs;
+using Varno.Game.Platform.Dialogs;
 
-namespace Varno.Game.Session.Menus;
+namespace Varno.Game.Platform.Menus;
 
 /// <summary>
 /// A menu on the stack of menus. The top one is being navigated and always has something selected; one that is covered

@@ -1,8 +1,8 @@
 using Varno.Game.Platform;
+using Varno.Game.Platform.Dialogs;
 using Varno.Game.Platform.Singletons;
-using Varno.Game.Session.Dialogs;
 
-namespace Varno.Game.Session.Overlays;
+namespace Varno.Game.Platform.Overlays;
 
 /// <summary>
 /// The strip of hints under a menu, in the glyphs of the device in use. Screens push what they want shown and the top

@@ -1,4 +1,4 @@
-namespace Varno.Game.Session.Menus;
+namespace Varno.Game.Platform.Menus;
 
 /// <summary>A button whose menu, rather than the whole screen, says where a move leads.</summary>
 public sealed class PLUI_DynamicMenuButton : PLUI_Button

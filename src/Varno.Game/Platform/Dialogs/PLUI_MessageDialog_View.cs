@@ -1,7 +1,7 @@
 using Varno.Game.Platform;
 using Varno.Game.Platform.Singletons;
 
-namespace Varno.Game.Session.Dialogs;
+namespace Varno.Game.Platform.Dialogs;
 
 /// <summary>The one message dialog on screen, with no button, one or two.</summary>
 public sealed class PLUI_MessageDialog_View : SingletonBehaviour<PLUI_MessageDialog_View>

@@ -1,4 +1,4 @@
-namespace Varno.Game.Session.Menus;
+namespace Varno.Game.Platform.Menus;
 
 /// <summary>Gathers a menu's changing buttons each time it comes to the top, and keeps navigation among them.</summary>
 public sealed class PLUI_ControlledMenu_DynamicSelectableParent : Behaviour

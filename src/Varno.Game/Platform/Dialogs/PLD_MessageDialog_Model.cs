@@ -1,8 +1,8 @@
 using Varno.Game.Platform;
 using Varno.Game.Platform.Localisation;
-using Varno.Game.Session.Overlays;
+using Varno.Game.Platform.Overlays;
 
-namespace Varno.Game.Session.Dialogs;
+namespace Varno.Game.Platform.Dialogs;
 
 /// <summary>What a message dialog says and when it ends. Its texts are ids, looked up whenever it is shown.</summary>
 public class PLD_MessageDialog_Model(

@@ -1,6 +1,6 @@
-using Varno.Game.Session.Dialogs;
+using Varno.Game.Platform.Dialogs;
 
-namespace Varno.Game.Session.Menus;
+namespace Varno.Game.Platform.Menus;
 
 /// <summary>
 /// A screen of a menu. While on top it answers Escape and the pad's cancel button, and it is out of sight while a page

@@ -1,6 +1,6 @@
 using Varno.Game.Platform;
 
-namespace Varno.Game.Session.Dialogs;
+namespace Varno.Game.Platform.Dialogs;
 
 /// <summary>A message with one button, which the confirm button of any pad closes too.</summary>
 public sealed class PLD_MsgDlgMdl_ConfirmWithAnyController(
