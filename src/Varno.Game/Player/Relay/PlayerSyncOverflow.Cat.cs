@@ -16,6 +16,8 @@ public sealed partial class PlayerSyncOverflow
     {
         if (TrackaCatButton.shared.OrNull() is not { } button || !float.IsFinite(position.X))
             return;
+        if (NetIdentity.FindObject(target) == null)
+            return;
         NetServer.Spawn(button.TemplateFor(trackaId).Instantiate(position, Quaternion.Identity), Owner);
         Broadcast(RpcCatSpawned, target);
     }

@@ -45,6 +45,17 @@ public sealed class TrackerCatMatchTests
         });
     }
 
+    [Fact]
+    public void NoCatIsMadeForATargetTheServerDoesNotKnow()
+    {
+        using var match = Match.InScene("CatYard", prepare: () => Catalogue.Current.AddScene("CatYard", CatYard));
+        match.Run(1.5f);
+        match.Client.Run(game => game.Player.sync.overflow.SetSpawnCat(new NetId(999_999u), new(5, 0, 5), 0));
+        match.Settle().Run(0.5f);
+
+        match.OnEach(() => Assert.Null(Stage.Find<TrackaCat>()));
+    }
+
     static string? ShownAlert() =>
         TrackaCatCanvasController
             .controller!.Object.Children.FirstOrDefault(alert => alert.IsActiveSelf)
