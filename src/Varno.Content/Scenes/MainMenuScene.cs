@@ -4,8 +4,8 @@ using Varno.Content.Screens.Overlays;
 using Varno.Content.Screens.Start;
 using Varno.Content.Sounds;
 using Varno.Content.Sounds.Music;
-using Varno.Game.Platform.Boot;
 using Varno.Game.Session;
+using Varno.Game.Session.Start;
 using Varno.Game.Session.Volumes;
 
 namespace Varno.Content.Scenes;

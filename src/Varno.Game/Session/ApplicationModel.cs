@@ -24,12 +24,6 @@ public static class ApplicationModel
     public static int singlePlayerCivilianTotal = 800;
     public static int singlePlayerBrovantisCastlesCivilianTotal = 400;
 
-    // Mixer levels in dB; -80 is muted.
-    public static float masterVolume;
-    public static float musicVolume = -15;
-    public static float sfxVolume;
-    public static float crowdVolume;
-
     /// <summary>Whether the game is a match between machines.</summary>
     public static bool IsNetworked => gameType != GameType.singlePlayer;
 }

@@ -38,7 +38,6 @@ public sealed class LayerTests
         "Input -> Player",
         "Input -> Weapons",
         "Platform -> Input",
-        "Platform -> Session",
         "Platform -> Weapons",
         "Player -> AI",
         "Player -> Crowd",

@@ -7,6 +7,7 @@ using Varno.Game.Platform.Boot;
 using Varno.Game.Platform.Customisation;
 using Varno.Game.Platform.Saving;
 using Varno.Game.Platform.Storage;
+using Varno.Game.Session.Start;
 
 namespace Varno.Tests.Platform;
 

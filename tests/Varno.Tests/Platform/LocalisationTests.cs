@@ -3,6 +3,7 @@ using Varno.Content.Texts;
 using Varno.Dev.Playing;
 using Varno.Game.Platform;
 using Varno.Game.Platform.Localisation;
+using Varno.Game.Session.Start;
 using static Varno.Game.Platform.Localisation.PL_LocalisationManager;
 
 namespace Varno.Tests.Platform;

@@ -1,7 +1,6 @@
 using Varno.Game.Platform.Dialogs;
+using Varno.Game.Platform.Focus;
 using Varno.Game.Platform.Saving;
-using Varno.Game.Session;
-using Varno.Game.Session.Pause;
 
 namespace Varno.Game.Platform.Customisation;
 
@@ -18,12 +17,7 @@ public sealed partial class V77_GameSpecific : PL_GameSpecificBase
         "IDMSG_SYSTEM_PAUSE_DIALOG"
     );
 
-    bool IsInSinglePlay =>
-        GameShortcuts.shortcuts != null
-        && GameShortcuts.isInActiveGamePlay()
-        && !GameShortcuts.DeathScreenShows
-        && !ApplicationModel.IsNetworked
-        && !IsSafelyExitingAGameMode();
+    bool IsInSinglePlay => PlayFocus.Play?.IsInSinglePlay == true && !IsSafelyExitingAGameMode();
 
     public override string VGetResourcePathForGameLocalisedStrings() => TextFolder;
 
@@ -47,11 +41,10 @@ public sealed partial class V77_GameSpecific : PL_GameSpecificBase
         if (!IsInSinglePlay)
             return;
         EnsurePauseMenuIsActivatedIfPossible();
-        GamePauseController.controller.OrNull()?.pauseForObserver(this);
+        PlayFocus.Play?.PauseFor(this);
     }
 
-    public override void VPlatformLayer_HasReleasedFocusToGame() =>
-        GamePauseController.controller.OrNull()?.resumeForObserver(this);
+    public override void VPlatformLayer_HasReleasedFocusToGame() => PlayFocus.Play?.ResumeFor(this);
 
     public override void VOS_HasAcquiredFocusFromApp()
     {
@@ -65,11 +58,7 @@ public sealed partial class V77_GameSpecific : PL_GameSpecificBase
 
     public override void VOS_HasReleasedFocusToApp() => m_cDialog_SystemPause.ConditionMetStopDisplaying();
 
-    public void EnsurePauseMenuIsActivatedIfPossible()
-    {
-        if (!GameShortcuts.menuShown && GameShortcuts.canToggleEscapeMenu())
-            GameShortcuts.shortcuts.OrNull()?.toggleEscapeMenu();
-    }
+    public void EnsurePauseMenuIsActivatedIfPossible() => PlayFocus.Play?.ShowPauseMenu();
 
     public override void VOS_IsSuspendingApp() => MPEvent_OnlineGame_RoundEnd(EMPRoundEndReason.GameSuspended);
 

@@ -3,7 +3,6 @@ using Varno.Game.Missions;
 using Varno.Game.Missions.Progress;
 using Varno.Game.Missions.Story;
 using Varno.Game.Missions.Street;
-using Varno.Game.Platform.Boot;
 using Varno.Game.Platform.Dialogs;
 using Varno.Game.Platform.Helpers;
 using Varno.Game.Platform.Loading;
@@ -13,6 +12,7 @@ using Varno.Game.Player.Belt;
 using Varno.Game.Player.Difficulty;
 using Varno.Game.Rivals.Gangs;
 using Varno.Game.Session.Network;
+using Varno.Game.Session.Start;
 using Varno.Game.World.Collectibles;
 using Varno.Game.World.Music;
 

@@ -21,15 +21,13 @@ public abstract class VolumeController : Behaviour
 
     static GameAudioSettings Settings => GameSaveManager.Instance.GetGameAudioSettings();
 
-    public void SetMusicVolume(float value) => ApplicationModel.musicVolume = Change(mainMixer, "MusicVolume", value);
+    public void SetMusicVolume(float value) => MixerLevels.musicVolume = Change(mainMixer, "MusicVolume", value);
 
-    public void SetSFXVolume(float value) => ApplicationModel.sfxVolume = Change(mainMixer, "SFXVolume", value);
+    public void SetSFXVolume(float value) => MixerLevels.sfxVolume = Change(mainMixer, "SFXVolume", value);
 
-    public void SetCrowdVolume(float value) =>
-        ApplicationModel.crowdVolume = Change(crowdMixer, "MenuSetVolume", value);
+    public void SetCrowdVolume(float value) => MixerLevels.crowdVolume = Change(crowdMixer, "MenuSetVolume", value);
 
-    public void SetMasterVolume(float value) =>
-        ApplicationModel.masterVolume = Change(mainMixer, "MasterVolume", value);
+    public void SetMasterVolume(float value) => MixerLevels.masterVolume = Change(mainMixer, "MasterVolume", value);
 
     public void loadAudioStatus()
     {

@@ -1,8 +1,8 @@
 using Varno.Content.Screens;
 using Varno.Game.Platform;
-using Varno.Game.Platform.Boot;
 using Varno.Game.Session;
 using Varno.Game.Session.Loading;
+using Varno.Game.Session.Start;
 
 namespace Varno.Tests.Game.Session;
 

@@ -1,5 +1,4 @@
 using Varno.Game.Platform.Service;
-using Varno.Game.Session;
 
 namespace Varno.Game.Platform.Saving.Records;
 
@@ -13,10 +12,10 @@ public sealed class GameAudioSettings
     const float MuteDB = -80;
 
     [Within(MuteDB, 0)]
-    public float SFXVolume = ApplicationModel.sfxVolume;
+    public float SFXVolume = MixerLevels.sfxVolume;
 
     [Within(MuteDB, 0)]
-    public float crowdVolume = ApplicationModel.crowdVolume;
+    public float crowdVolume = MixerLevels.crowdVolume;
 
     public bool settingMusic { get; private set; }
     public bool settingMaster { get; private set; }

@@ -1,4 +1,6 @@
-namespace Varno.Game.Platform.Localisation;
+using Varno.Game.Platform.Localisation;
+
+namespace Varno.Game.Session.Start;
 
 /// <summary>One language in the main menu's list.</summary>
 public sealed class LanguageSelectionButton : Behaviour

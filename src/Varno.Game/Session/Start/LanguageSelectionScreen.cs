@@ -1,8 +1,9 @@
+using Varno.Game.Platform;
+using Varno.Game.Platform.Localisation;
 using Varno.Game.Platform.Singletons;
-using Varno.Game.Session.Start;
 using static Varno.Game.Platform.Localisation.PL_LocalisationManager;
 
-namespace Varno.Game.Platform.Localisation;
+namespace Varno.Game.Session.Start;
 
 /// <summary>The main menu's list of languages.</summary>
 public sealed class LanguageSelectionScreen : SingletonBehaviour<LanguageSelectionScreen>

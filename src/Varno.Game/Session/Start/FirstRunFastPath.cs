@@ -1,10 +1,9 @@
 using Varno.Game.Platform.Saving;
 using Varno.Game.Platform.Saving.Records;
 using Varno.Game.Session.Loading;
-using Varno.Game.Session.Start;
 using Varno.Game.World;
 
-namespace Varno.Game.Platform.Boot;
+namespace Varno.Game.Session.Start;
 
 /// <summary>Skips the main menu on the very first run and starts an easy game in the first slot.</summary>
 public sealed class FirstRunFastPath : Behaviour
