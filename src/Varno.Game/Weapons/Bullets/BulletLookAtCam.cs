@@ -1,3 +1,5 @@
+using Varno.Game.Session.Pause;
+
 namespace Varno.Game.Weapons.Bullets;
 
 /// <summary>Turns a flat shape to the camera a few times a second.</summary>
@@ -11,6 +13,8 @@ public sealed class BulletLookAtCam : Behaviour
 
     void lookAtInIntervals()
     {
+        if (GamePauseController.paused)
+            return;
         if (target == null)
             target = Camera.Main.OrNull()?.Object;
         if (target != null)

@@ -1,4 +1,5 @@
 using Varno.Content.Weapons;
+using Varno.Game.Session.Pause;
 using Varno.Game.Weapons;
 using Varno.Game.Weapons.Bullets;
 using Varno.Game.Weapons.Pools;
@@ -7,6 +8,26 @@ namespace Varno.Tests.Game.Weapons;
 
 public sealed class BulletTests
 {
+    [Fact]
+    public void AFlatBulletTurnsToTheCameraButNotWhileTheGameIsPaused()
+    {
+        using var game = Playtest.Booted();
+        var eye = SceneObject.Create("Eye");
+        var bullet = new Template("Bullet").With(new BulletLookAtCam { target = eye }).Instantiate();
+        eye.Position = new(0, 0, 10);
+        game.Run(0.3f);
+        Assert.Near(Vector3.Forward, bullet.Forward, within: 0.001f);
+
+        GamePauseController.paused = true;
+        eye.Position = new(10, 0, 0);
+        game.Run(0.6f);
+        Assert.Near(Vector3.Forward, bullet.Forward, within: 0.001f);
+
+        GamePauseController.paused = false;
+        game.Run(0.3f);
+        Assert.Near(Vector3.Right, bullet.Forward, within: 0.001f);
+    }
+
     [Fact]
     public void EveryGunHitsOnceWithItsOwnSpeedAndItsShootersName()
     {
