@@ -2,6 +2,7 @@ using Varno.Content.City;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Objectives;
+using Varno.Game.Missions.Waves;
 
 namespace Varno.Content.Missions;
 
@@ -131,6 +132,36 @@ public sealed class MissionBuilder
         var section = new Template(name).Child(things);
         Add(section);
         return section;
+    }
+
+    /// <summary>Its waves, in the order they were written; see <see cref="ObjectiveBuilder.ThenLetLoose"/>.</summary>
+    public MissionWaves Waves => Root.Get<MissionWaves>() ?? AddWaves();
+
+    /// <summary>After a restart at a checkpoint, its wave comes this many game seconds later.</summary>
+    public MissionBuilder ResumingWavesAfter(float seconds)
+    {
+        Waves.resumeDelay = seconds;
+        return this;
+    }
+
+    /// <summary>A group let loose by the clock, this many game seconds after the wave before it or the start.</summary>
+    public MissionBuilder LetLoose(Template group, float afterSeconds, float secondsToTurn = 1)
+    {
+        AddWave(group, new() { secondsAfter = afterSeconds, secondsToTurn = secondsToTurn });
+        return this;
+    }
+
+    MissionWaves AddWaves()
+    {
+        Root.With(new MissionWaves(), out var waves);
+        return waves;
+    }
+
+    internal void AddWave(Template group, MissionWave wave)
+    {
+        Add(group.Inactive());
+        wave.group = group;
+        Waves.waves.Add(wave);
     }
 
     /// <summary>An empty object that marks a place.</summary>

@@ -2,6 +2,7 @@ using Varno.Content.City;
 using Varno.Content.Screens.Hud;
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Objectives;
+using Varno.Game.Missions.Waves;
 
 namespace Varno.Content.Missions;
 
@@ -96,6 +97,25 @@ public sealed class ObjectiveBuilder(MissionBuilder mission, MissionObjective ob
     public ObjectiveBuilder ThenView(int view)
     {
         (objective.shouldRotateCameraOnCompletion, objective.cameraRotationInt) = (true, view);
+        return this;
+    }
+
+    /// <summary>
+    /// Once it is done, a wave is switched on and turns on the player a moment later; a restart at this objective's
+    /// checkpoint lets it loose again.
+    /// </summary>
+    /// <param name="heldForScript">The script lets it loose itself, after a scene of its own, but for a restart.</param>
+    public ObjectiveBuilder ThenLetLoose(Template group, float secondsToTurn = 1, bool heldForScript = false)
+    {
+        mission.AddWave(
+            group,
+            new()
+            {
+                releasedBy = objective,
+                secondsToTurn = secondsToTurn,
+                heldForScript = heldForScript,
+            }
+        );
         return this;
     }
 

@@ -1,6 +1,7 @@
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Objectives;
 using Varno.Game.Missions.Screens;
+using Varno.Game.Missions.Waves;
 using Varno.Game.Platform.Localisation;
 using Varno.Game.World.Coffee;
 using static Varno.Game.Missions.Objectives.ObjectiveState;
@@ -26,6 +27,7 @@ public partial class MissionActions
         if (IsPrimary(objective))
             MissionManager.PointCompassAt(null);
         updateObjectiveWithIdToState(objId, complete);
+        Get<MissionWaves>()?.ObjectiveDone(objId);
         return true;
     }
 

@@ -6,6 +6,7 @@ using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Objectives;
 using Varno.Game.Missions.Screens;
 using Varno.Game.Missions.Story;
+using Varno.Game.Missions.Waves;
 using Varno.Game.Platform.Helpers;
 using Varno.Game.Platform.Service;
 using Varno.Game.World.Coffee;
@@ -57,6 +58,7 @@ public partial class MissionActions : Behaviour
             Activate(first);
         Get<MissionAgentTracker>()?.RestoreTheDead(mission);
         weaponInventoryProfile.OrNull()?.switchPlayerInventoryToForced();
+        Get<MissionWaves>()?.Begin(mission);
     }
 
     public virtual void completeMission()
@@ -79,6 +81,12 @@ public partial class MissionActions : Behaviour
     {
         Get<MissionAgentTracker>()?.RemoveTheLiving();
     }
+
+    /// <summary>One of its waves has been switched on.</summary>
+    public virtual void WaveReleased(int wave) { }
+
+    /// <summary>One of its waves has just turned on the player.</summary>
+    public virtual void WaveTurned(int wave) { }
 
     /// <summary>A challenge's countdown has ended.</summary>
     public virtual void startScoreAttack() { }

@@ -25,6 +25,9 @@ static class PeerReview
     static readonly Vector3 FromTheDocks = new(124, Places.LandingLevel, -214);
     static readonly Vector3 FromTheQuay = new(114, 0, -184);
 
+    // Game seconds from a restart to the wave that was due.
+    const float RestartDelay = 1.5f;
+
     static readonly Look Professor = new()
     {
         Skin = Hex(0xF0C8A4),
@@ -51,18 +54,12 @@ static class PeerReview
                 cover: new M_15_TargetCover()
             )
             .AsWard();
-        var (wave1, leader1) = Wave(FromTheTanks, yaw: 180, size: 3, scatter: 1.6f);
-        var (wave2, leader2) = Wave(FromTheDocks, yaw: 90, size: 4, scatter: 1.4f);
-        var (wave3, leader3) = Wave(FromTheQuay, yaw: 90, size: 5, scatter: 1.2f);
+        var wave1 = Wave(FromTheTanks, yaw: 180, size: 3, scatter: 1.6f);
+        var wave2 = Wave(FromTheDocks, yaw: 90, size: 4, scatter: 1.4f);
+        var wave3 = Wave(FromTheQuay, yaw: 90, size: 5, scatter: 1.2f);
         var script = new M_15_MissionActions
         {
             targetArmature = scientist.Part(Shooters.Armature),
-            wave1 = wave1,
-            wave2 = wave2,
-            wave3 = wave3,
-            wave1Leader = leader1,
-            wave2Leader = leader2,
-            wave3Leader = leader3,
             sashaOnTheWire = new Talk(150)
                 .Say(Sasha, Normal, 6)
                 .Say(Tycho, Suspicious, 4)
@@ -83,26 +80,30 @@ static class PeerReview
                     .Say(Sasha, Amused, 6)
                     .End()
             )
+            .ResumingWavesAfter(RestartDelay)
             .Add(scientist);
 
         mission
             .GoTo(Hideout.Offset(0, 2.5f), radius: 2.5f)
             .Checkpoint(Places.ContainerYard)
+            .ThenLetLoose(wave1)
             .Objective.mapMarkerLocation = scientist.Part(Shooters.Armature);
         mission
             .Clear(wave1, FromTheTanks, radius: 8)
             .Radio(new Talk(151).Say(Sasha, Concerned, 6).End())
-            .Checkpoint(Places.ContainerYard);
+            .Checkpoint(Places.ContainerYard)
+            .ThenLetLoose(wave2);
         mission
             .Clear(wave2, FromTheDocks, radius: 8)
             .Radio(new Talk(152).Say(Tycho, Surprised, 6).End())
-            .Checkpoint(Places.ContainerYard);
+            .Checkpoint(Places.ContainerYard)
+            .ThenLetLoose(wave3);
         mission.Clear(wave3, FromTheQuay, radius: 8).Radio(new Talk(153).Say(Sasha, Determined, 6).End());
         return mission.ToTemplate();
     }
 
-    /// <summary>A leader with guards spread out behind it, hidden until the script lets them in.</summary>
-    static (Template Wave, TargetPathing Leader) Wave(Vector3 from, float yaw, int size, float scatter)
+    /// <summary>A leader with guards spread out behind it.</summary>
+    static Template Wave(Vector3 from, float yaw, int size, float scatter)
     {
         var goon = new Enforcer(Faction.FactoryGoons) { Scatter = scatter };
         var leader = (goon with { Build = Characters.Build.Burly }).Standing(from, yaw).AsLeader();
@@ -110,7 +111,6 @@ static class PeerReview
         var guards = Enumerable
             .Range(1, size - 1)
             .Select(i => goon.Standing(facing.Offset(i % 2 == 0 ? 2.5f : -2.5f, -1.5f - i), yaw));
-        var wave = Groups.ToClear([leader, .. guards]).Inactive();
-        return (wave, Targets.LeaderOf(leader));
+        return Groups.ToClear([leader, .. guards]);
     }
 }

@@ -2,6 +2,7 @@ using Varno.Game.Missions;
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Screens;
 using Varno.Game.Missions.Scripts.M_15;
+using Varno.Game.Missions.Waves;
 using Varno.Game.Platform.Localisation;
 using Varno.Game.Rivals.Targets;
 
@@ -38,8 +39,8 @@ public class PeerReviewTests
         game.Run(1).Die().Run(1.5f).Click("Respawn");
         game.RunUntil(() => !game.Player.isRagdolling).Run(3);
 
-        SceneObject[] waves = [Script.wave1, Script.wave2, Script.wave3];
-        Assert.Equal([1 == wave, 2 == wave, 3 == wave], waves.Select(each => each.IsActiveSelf));
+        var waves = Script.Require<MissionWaves>().waves;
+        Assert.Equal([1 == wave, 2 == wave, 3 == wave], waves.Select(each => each.group.IsActiveSelf));
         Assert.Contains(game.Player.Object, Scientist.armaturesToTreatAsAllies);
         Assert.NotEqual(Greeting, WireChatCanvas.shared!.convo?.Name);
         Assert.Equal(checkpoint + 1, Script.activeObjective!.objectiveId);
