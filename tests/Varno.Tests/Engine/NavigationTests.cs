@@ -122,6 +122,35 @@ public sealed class NavigationTests : IDisposable
         Assert.Equal(Vector3.Zero, agent.Velocity);
     }
 
+    // A script that carries somebody elsewhere writes the position of the agent's object or of one of its parents. One
+    // that was walking goes on to its goal from the deck, down the ramp, rather than from where it was taken.
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void AnAgentMovedByItsObjectOrItsParentGoesOnFromWhereItWasPut(bool byParent, bool walking)
+    {
+        var goal = UnderTheDeck + Vector3.Back * 8;
+        var parent = SceneObject.Create("Carrier");
+        var agent = AgentAt(West);
+        agent.Object.SetParent(parent);
+        if (walking)
+            agent.SetDestination(goal);
+        game.Run(1);
+
+        var moved = byParent ? parent : agent.Object;
+        moved.Position += OnTheDeck - agent.Position;
+        game.Run(0.1f);
+        Assert.True(agent.IsOnMesh);
+        Assert.Near(OnTheDeck, agent.Position, 0.7f);
+
+        if (!walking)
+            agent.SetDestination(goal);
+        game.RunUntil(() => !agent.HasPath, seconds: 15);
+        Assert.Near(goal, agent.Position, 0.3f);
+    }
+
     [Fact]
     public void WhatIsLeftOfAPathIsCopiedOverAnOldOneAndStaysAsItWasCopied()
     {
