@@ -172,8 +172,44 @@ public static class StoryCast
         }
     );
 
+    /// <summary>Tiffany, who breeds tracker cats and trusts them more than people.</summary>
+    public static readonly ConversationSpeaker Tiffany = Member(
+        10,
+        0xB8F05A,
+        275,
+        new(0xF2D2B6, 0x3A2A5C, 0x4E8A3A)
+        {
+            BackHair = "M24 44q0-31 26-31t26 31l4 30q-8 4-12-6l-2-24H32l-2 24q-4 10-12 6z",
+            FrontHair = "M25 46q-2-32 25-32t25 32q-14-4-20-16q-12 12-30 16z",
+            Extras =
+            [
+                Shape("M26 30q4-14 10-18l4 12zM74 30q-4-14-10-18l-4 12z", 0x3A2A5C),
+                Stroke(Circle(40, 49.5f, 6.5f) + Circle(60, 49.5f, 6.5f) + "M46.5 49h7", 2, 0xB8F05A),
+                Shape("M44 77q6 4 12 0l-1 3q-5 2-10 0z", 0xC85A6A),
+            ],
+        }
+    );
+
+    /// <summary>Wing, the rival with the sword, who talks as if he were being filmed.</summary>
+    public static readonly ConversationSpeaker Wing = Member(
+        11,
+        0xFF5A1E,
+        165,
+        new(0xE8BC94, 0xFF5A1E, 0xF4F2EA)
+        {
+            BackHair = "M30 30q20-20 40 0l8 34q-4 6-8 0z",
+            FrontHair = "M26 44q-2-30 24-30t24 30q-12-12-24-14q-12 2-24 14z",
+            Extras =
+            [
+                Shape("M33 47h14l-2 6h-10zM53 47h14l-2 6h-10zM47 48h6v2h-6z", 0x141A2A),
+                Shape("M30 82q20 10 40 0l4 10q-24 10-48 0z", 0x1A1A22),
+                Stroke("M40 73q10 3 20-2", 2.4f, 0x7A3A2A),
+            ],
+        }
+    );
+
     public static IReadOnlyList<ConversationSpeaker> All { get; } =
-    [Player, Tycho, NuBaba, Reza, Newsreader, Police, Guard, Agent, Sasha, Bart];
+    [Player, Tycho, NuBaba, Reza, Newsreader, Police, Guard, Agent, Sasha, Bart, Tiffany, Wing];
 
     static SpriteLayer Shape(string path, uint color) => Solid(path, Color.Hex(color));
 
