@@ -31,6 +31,13 @@ static class BikeSounds
         1,
         (Twin with { Tremolo = 0.8f, TremoloRate = 11, Cutoff = 380 }).Play(44, 1)
     );
+    public static readonly Sound Pulling = Synth.Loop(
+        "BikePulling",
+        0.32f,
+        1,
+        (Twin with { Tremolo = 0.5f, TremoloRate = 24, Cutoff = 520 }).Play(55, 1),
+        Twin.Play(82, 1, gain: 0.3f)
+    );
     public static readonly Sound Running = Synth.Loop(
         "BikeRunning",
         0.32f,
@@ -52,11 +59,26 @@ static class BikeSounds
             0.7f
         )
     );
-    public static readonly Sound Shift = Synth.Effect(
-        "BikeShift",
-        0.15f,
+
+    // A clunk of the lever, the revs dropping, and the next gear taking up.
+    public static readonly Sound ShiftUp = Synth.Effect(
+        "BikeShiftUp",
+        0.3f,
         Clank.Play(240, 0.05f),
-        Thump.Play(90, 0.08f)
+        (Twin with { Bend = -7, BendTime = 0.18f, Release = 0.05f }).Play(80, 0.2f),
+        (Twin with { Bend = 3, BendTime = 0.15f }).Play(64, 0.16f, at: 0.2f, gain: 0.8f)
+    );
+    public static readonly Sound ShiftDown = Synth.Effect(
+        "BikeShiftDown",
+        0.3f,
+        Thump.Play(90, 0.08f),
+        (Twin with { Bend = 9, BendTime = 0.12f, Release = 0.05f }).Play(58, 0.14f),
+        (Twin with { Bend = -4, BendTime = 0.2f }).Play(72, 0.2f, at: 0.14f, gain: 0.8f)
+    );
+    public static readonly Sound SkidStart = Synth.Effect(
+        "BikeSkidStart",
+        0.35f,
+        (Rubber with { Cutoff = 2200, Tremolo = 0.7f, TremoloRate = 40, Release = 0.1f }).Play(0, 0.45f)
     );
     public static readonly Sound Skid = Synth.Loop("BikeSkid", 0.3f, 1, Rubber.Play(0, 1));
     public static readonly Sound Scrape = Synth.Loop(

@@ -4,22 +4,38 @@ using Varno.Game.Player.Bike;
 
 namespace Varno.Content.Player.Bike;
 
-/// <summary>The motorbike, modelled from the ground up with its nose to +z.</summary>
+/// <summary>
+/// The motorbike, modelled from the ground up with its nose to +z: a body with the fork and the front wheel on it, and
+/// a swinging arm that carries the back wheel, each a body of its own on a hinge.
+/// </summary>
 public static class Motorbike
 {
     const float WheelRadius = 0.5f;
     const float HalfWheelbase = 1.1f;
 
+    /// <summary>Where the swinging arm meets the body, and how far it may swing either way (degrees).</summary>
+    static readonly Vector3 ArmPivot = new(0, 0.6f, -0.3f);
+    const float ArmSwing = 3;
+
+    /// <summary>Degrees that the steering column leans back from upright.</summary>
+    const float Rake = 25;
+
+    /// <summary>Seconds of one turn of a wheel at a spin of 1, which makes a spin of a fifth of the roll look true.</summary>
+    const float TurnSeconds = 0.2f * 2 * MathF.PI * WheelRadius;
+
     static readonly Color Paint = Color.Hex(0xFFB000);
     static readonly Color Black = Color.Hex(0x22242C);
     static readonly Color Chrome = Color.Hex(0xC4CCD6);
-    static readonly SurfaceMaterial Slick = new() { Friction = 0, FrictionCombine = Combine.Minimum };
+
+    // The handlebar turns about its own z, which runs up the steering column; it stands at 180 when straight.
+    static readonly Quaternion Column = Quaternion.Euler(Rake - 90, 0, 180);
 
     static readonly Mesh Wheel = new MeshBuilder()
         .Paint(Black)
         .Rod(new(-0.16f, 0, 0), new(0.16f, 0, 0), WheelRadius, sides: 12)
         .Paint(Chrome)
         .Rod(new(-0.18f, 0, 0), new(0.18f, 0, 0), 0.28f, sides: 5)
+        .Box(new(0, 0, 0.2f), new(0.38f, 0.08f, 0.12f))
         .Build("BikeWheel");
 
     static readonly Mesh Chassis = new MeshBuilder()
@@ -35,22 +51,40 @@ public static class Motorbike
         .BothSides(side =>
             side.Paint(Chrome)
                 .Rod(new(0.3f, 0.42f, 0.2f), new(0.34f, 0.62f, -1.5f), 0.06f, 0.11f)
-                .Paint(Black)
-                .Beam(new(0.22f, 0.55f, -0.3f), new(0.22f, WheelRadius, -HalfWheelbase), 0.1f)
+                .Rod(new(0.22f, WheelRadius, HalfWheelbase), new(0.18f, 1.35f, HalfWheelbase - 0.33f), 0.05f)
         )
         .Build("Bike");
 
-    // About the front axle.
-    static readonly Mesh Fork = new MeshBuilder()
-        .BothSides(side => side.Paint(Chrome).Rod(new(0.22f, 0, 0), new(0.18f, 0.85f, -0.33f), 0.05f))
+    // About the pivot.
+    static readonly Mesh Arm = new MeshBuilder()
+        .BothSides(side =>
+            side.Paint(Black)
+                .Beam(new(0.22f, -0.05f, 0), new(0.22f, WheelRadius - ArmPivot.Y, -HalfWheelbase - ArmPivot.Z), 0.1f)
+        )
+        .Build("BikeArm");
+
+    // About the top of the fork, with y up and z forward.
+    static readonly Mesh Handlebar = new MeshBuilder()
         .Paint(Black)
-        .Rod(new(-0.48f, 0.88f, -0.36f), new(0.48f, 0.88f, -0.36f), 0.05f)
+        .Rod(new(-0.48f, 0, -0.03f), new(0.48f, 0, -0.03f), 0.05f)
         .Paint(Paint)
-        .Box(new(0, 0.56f, 0), new(0.36f, 0.07f, 0.7f))
-        .Sphere(new(0, 0.8f, -0.1f), new Vector3(0.26f, 0.22f, 0.26f))
+        .Sphere(new(0, -0.08f, 0.2f), new Vector3(0.26f, 0.22f, 0.26f))
         .Glow(Color.Hex(0xFFF4C8))
-        .Sphere(new(0, 0.8f, 0.08f), 0.15f)
-        .Build("BikeFork");
+        .Sphere(new(0, -0.08f, 0.38f), 0.15f)
+        .Build("BikeHandlebar");
+
+    /// <summary>A wheel's look, which turns while the wheel rolls, backward when it rolls back.</summary>
+    static StateGraph WheelTurning()
+    {
+        var turn = Turn();
+        return new StateGraph()
+            .State("Still")
+            .State("Rolling", turn, speedFrom: "speed")
+            .State("Reversing", turn, speed: -1, speedFrom: "speed")
+            .Go(["Still", "Reversing"], "Rolling", 0, When.On("isMoving"), When.Off("isReverse"))
+            .Go(["Still", "Rolling"], "Reversing", 0, When.On("isMoving"), When.On("isReverse"))
+            .Go(["Rolling", "Reversing"], "Still", 0, When.Off("isMoving"));
+    }
 
     /// <param name="parking">Where the bike is kept.</param>
     public static Template Spawner(Vector3 parking) =>
@@ -58,50 +92,70 @@ public static class Motorbike
             .Child(new Template("DefaultBikeSpawn").At(parking), out var spot)
             .With(new BikeSpawnManager { defaultBikeSpawnPosition = spot, bikeTemplate = Bike() });
 
+    /// <summary>A bike on show, which nobody rides, its wheels turning as if it did.</summary>
+    public static Template OnShow(float wheelSpeed)
+    {
+        var spinning = new StateGraph().State("Rolling", Turn(), speedFrom: "speed");
+        var (back, front) = (new Animator(spinning), new Animator(spinning));
+        return new Template("DummyBike")
+            .Model(Chassis)
+            .Child(new Template("Arm").At(ArmPivot).Model(Arm))
+            .Child(new Template("Handlebar").At(0, 1.35f, HalfWheelbase - 0.33f).Model(Handlebar))
+            .Child(
+                WheelLook(back).At(0, WheelRadius, -HalfWheelbase),
+                WheelLook(front).At(0, WheelRadius, HalfWheelbase)
+            )
+            .With(
+                new BikeDummyRider
+                {
+                    backWheelVisualAnimator = back,
+                    frontWheelVisualAnimator = front,
+                    wheelSpeedToSet = wheelSpeed,
+                }
+            );
+    }
+
+    static Clip Turn() =>
+        new Clip("Turn", TurnSeconds, loops: true)
+            .Eased(Ease.Linear)
+            .Turn("Rim", (0, default), (TurnSeconds, new(360, 0, 0)));
+
+    static Template WheelLook(Animator turning) =>
+        new Template("WheelVisuals_Wrapper").With(turning).Child(new Template("Rim").Model(Wheel));
+
     static Template Bike()
     {
-        var frame = new Template("Frame")
-            .Model(Chassis)
-            .Child(new Template("Seat").At(0, 0.08f, 0), out var seat)
-            .Child(new Template("BackWheel").At(0, WheelRadius, -HalfWheelbase).Model(Wheel), out var back)
-            .Child(
-                new Template("Fork")
-                    .At(0, WheelRadius, HalfWheelbase)
-                    .Model(Fork)
-                    .Child(new Template("FrontWheel").Model(Wheel), out var front),
-                out var fork
-            );
-        var bike = new BikeMovement
+        var tyres = new SurfaceMaterial { Friction = 0, FrictionCombine = Combine.Maximum };
+        var bike = new BikeMovement { stairMaterial = tyres };
+        var audio = new BikeAudio();
+        var body = new Body
         {
-            bikeBody = new Body { Mass = 40, Locks = Locks.Rotation },
-            marker = new BikeMarker(),
-            interactTrigger = new BikeInteractTrigger(),
-            bikeAudio = new BikeAudio(),
-            backWheel = new BikeWheel
-            {
-                radius = WheelRadius,
-                visuals = back,
-                tireSmoke = Smoke(),
-            },
-            frontWheel = new BikeWheel { radius = WheelRadius, visuals = front },
-            frame = frame,
-            frontSuspensionTransform = fork,
-            playerPositionNub = seat,
+            Mass = 60,
+            Locks = Locks.Rotation,
+            CenterOfMass = new(0, 0.55f, 0),
+            // The lean is set each step, and the body must not gather a roll of its own against it.
+            AngularDrag = 20,
         };
+        var arm = new Body { Mass = 4 };
+        var (back, front) = (Tyre(), Tyre());
+        var fork = new Body { Mass = 2 };
+        (bike.bikeBody, bike.rearHinge, bike.backWheel, bike.frontWheel) = (body, arm, back, front);
 
-        // The solid rides clear of the ground on the wheels' springs; the trigger reaches people before it does.
-        return new Template("Bike")
+        var backWheel = new BikeWheel { shouldMakeSounds = true, tireSmoke = Smoke() };
+        var frontWheel = new BikeWheel { shouldUseFrameAsRigidbodyRef = true, masterWheel = backWheel };
+        var frame = new Template("Bike")
+            .Model(Chassis)
+            .OnLayer(Layer.BikeParts)
             .With(
                 new CapsuleCollider
                 {
                     Axis = Axis.Z,
-                    Radius = 0.55f,
-                    Height = 3.1f,
-                    Center = new(0, 0.9f, 0),
-                    Material = Slick,
-                },
-                Layer.BikeParts
+                    Radius = 0.5f,
+                    Height = 3.4f,
+                    Center = new(0, 0.95f, 0),
+                }
             )
+            // It reaches people before the solid does.
             .With(
                 new BoxCollider
                 {
@@ -110,18 +164,57 @@ public static class Motorbike
                     IsTrigger = true,
                 }
             )
-            .With(bike, bike.bikeBody, bike.marker, new BikeCollisionPart { thisBike = bike })
-            .Child(frame, Audio(bike.bikeAudio))
-            .Child(
-                new Template("BackSpring").At(0, 1, -HalfWheelbase).With(bike.backWheel),
-                new Template("FrontSpring").At(0, 1, HalfWheelbase).With(bike.frontWheel)
-            )
-            .Child(new Template("TireSmoke").At(0, 0.2f, -1.4f).Turned(180, pitch: -40).With(bike.backWheel.tireSmoke!))
+            .With(bike, audio, body, new BikeMarker(), new BikeCollisionPart { thisBike = bike, isMainBody = true })
+            .Child(new Template("Seat").At(0, 0.08f, 0), out var seat)
+            .Child(Audio(audio))
             .Child(
                 new Template("BikeInteractTrigger")
                     .With(new SphereCollider { Radius = 3, IsTrigger = true }, Layer.PlayerInteractOnly)
-                    .With(bike.interactTrigger)
+                    .With(new BikeInteractTrigger())
+            )
+            .Child(
+                new Template("FrontSuspension")
+                {
+                    LocalPosition = new(0, 1.35f, HalfWheelbase - 0.33f),
+                    LocalRotation = Column,
+                }
+                    .With(fork, new HingeJoint { Connected = body, Axis = Vector3.UnitZ })
+                    .Child(new Template("Handlebar") { LocalRotation = Column.Inverted }.Model(Handlebar)),
+                out var handlebar
+            )
+            .Child(Axle("FrontWheel", front, body, frontWheel).At(0, WheelRadius, HalfWheelbase))
+            .Child(
+                new Template("RearHinge")
+                    .At(ArmPivot)
+                    .Model(Arm)
+                    .With(arm, new HingeJoint { Connected = body, Limits = (-ArmSwing, ArmSwing) })
+                    .Child(
+                        Axle("BackWheel", back, arm, backWheel)
+                            .At(0, WheelRadius - ArmPivot.Y, -HalfWheelbase - ArmPivot.Z)
+                            .Child(
+                                new Template("TireSmoke")
+                                    .At(0, -0.3f, -0.3f)
+                                    .Turned(180, pitch: -40)
+                                    .With(backWheel.tireSmoke!)
+                            )
+                    )
             );
+        (bike.playerPositionNub, bike.frontSuspensionTransform) = (seat, handlebar);
+        return frame;
+
+        Body Tyre() => new() { Mass = 6 };
+
+        Template Axle(string name, Body wheel, Body on, BikeWheel grip) =>
+            new Template(name)
+                .OnLayer(Layer.BikeParts)
+                .With(
+                    new SphereCollider { Radius = WheelRadius, Material = tyres },
+                    wheel,
+                    new HingeJoint { Connected = on },
+                    grip,
+                    new BikeCollisionPart { thisBike = bike }
+                )
+                .Child(WheelLook(new Animator(WheelTurning())));
     }
 
     static ParticleEmitter Smoke() =>
@@ -141,20 +234,29 @@ public static class Motorbike
     static Template Audio(BikeAudio audio)
     {
         var root = new Template("BikeAudioSources");
-        Speaker Loop(Sound sound) => root.Add(Speakers.InWorld(sound, volume: 0).Looping());
+        void Source(string name, Speaker speaker) => root.Child(new Template(name).With(speaker));
+        Speaker Loop(Sound? sound = null) => Speakers.InWorld(sound, volume: 0).Looping();
 
         audio.gearBox = new(
-            new(0, 1.5f, 0.8f, 0.8f),
-            new(1, 11, 0.8f, 1.7f),
-            new(9, 20, 1.1f, 1.9f),
-            new(18, 27, 1.35f, 2),
-            new(25, 34, 1.6f, 2.2f)
+            new(BikeSounds.Pulling, 0, 4, 0.8f, 1),
+            new(BikeSounds.Pulling, 3, 12, 0.85f, 1.6f),
+            new(BikeSounds.Running, 10, 20, 1.05f, 1.8f),
+            new(BikeSounds.Running, 18, 27, 1.3f, 1.95f),
+            new(BikeSounds.Running, 25, 40, 1.5f, 2.2f)
         );
-        (audio.engineStart, audio.engineStop, audio.gearChange) = (BikeSounds.Start, BikeSounds.Stop, BikeSounds.Shift);
+        (audio.engineStart, audio.engineStop) = (BikeSounds.Start, BikeSounds.Stop);
         (audio.softWallImpacts, audio.hardWallImpacts) = ([.. BikeSounds.Knocks], [.. BikeSounds.Crashes]);
-        (audio.idleLoop, audio.movingLoop) = (Loop(BikeSounds.Idle), Loop(BikeSounds.Running));
-        (audio.skidLoop, audio.scrapeLoop) = (Loop(BikeSounds.Skid), Loop(BikeSounds.Scrape));
-        (audio.starter, audio.impacts) = (root.Add(Speakers.InWorld()), root.Add(Speakers.InWorld()));
-        return root.With(audio);
+        (audio.skidStarts, audio.skidLoop) = ([BikeSounds.SkidStart], BikeSounds.Skid);
+        Source("EngineConstantLoop", Loop());
+        Source("EngineStarterSounds", Speakers.InWorld(volume: 0));
+        Source("EngineIdleSounds", Loop(BikeSounds.Idle));
+        Source("EngineGearChangeDownSounds", Speakers.InWorld(BikeSounds.ShiftDown, volume: 0));
+        Source("EngineGearChangeUpSounds", Speakers.InWorld(BikeSounds.ShiftUp, volume: 0));
+        Source("EngineMovingLoopSounds", Loop(BikeSounds.Running));
+        Source("TireSource", Speakers.InWorld(volume: 0));
+        Source("SkidLooper", Loop());
+        Source("ImpactSounds", Speakers.InWorld());
+        Source("ScrapeSounds", Loop(BikeSounds.Scrape));
+        return root;
     }
 }

@@ -33,6 +33,18 @@ public static partial class StaticMethods
         }
     }
 
+    /// <summary>Stops the routine in the slot and runs the new one there.</summary>
+    public static void RunInSlot(Behaviour owner, ref Routine? slot, IEnumerator steps)
+    {
+        slot?.Stop();
+        var before = slot;
+        var started = owner.Run(steps);
+
+        // A fade of no length ends inside the call, and what follows it may have taken the slot already.
+        if (slot == before)
+            slot = started;
+    }
+
     /// <summary>In game time, so it holds still while the game is paused.</summary>
     public static IEnumerator VolumeFade(Speaker source, float endVolume, float fadeLength, Action? postEvent = null) =>
         Fade(() => source.Volume, volume => source.Volume = volume, endVolume, fadeLength, () => Clock.Time, postEvent);

@@ -9,54 +9,75 @@ public interface IBikeTarget
     void hitByBike(Vector3 collisionPoint, Vector3 forceVec, NetId meleeOwnerId);
 }
 
-/// <summary>On the bike's body: knocks down whoever it meets at speed, and sounds its crashes.</summary>
+/// <summary>On each part of the bike that has a collider: knocks down whoever it meets at speed; the body sounds its crashes.</summary>
 public sealed class BikeCollisionPart : Behaviour
 {
     // Metres a second.
     const float DangerousSpeed = 8;
     const float AudibleImpact = 15;
 
-    /// <summary>The bike's velocity over the force that its victim gets.</summary>
+    /// <summary>The part's velocity over the force that its victim gets.</summary>
     const float ForceDivisor = 7;
 
     public BikeMovement thisBike = null!;
+    public bool isMainBody;
 
-    protected override void OnTriggerEnter(Collider other) => Strike(other, other.Bounds.ClosestPoint(Position));
+    public bool isScraping { get; private set; }
+
+    Body body = null!;
+
+    static readonly LayerMask impactSoundDetectionLayer =
+        PlayerMovement.worldColliderAndLowWallLayerMask | Layer.BikeParts;
+
+    bool IsDangerous => thisBike.bikeActive && thisBike.bikeBody.Velocity.Length() > DangerousSpeed;
+
+    protected override void OnCreate() => body = Require<Body>();
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (IsDangerous)
+            Strike(other, other.Bounds.ClosestPoint(Position));
+    }
 
     protected override void OnContactEnter(Contact contact)
     {
-        if (!IsScenery(contact))
+        if (!IsDangerous)
+            return;
+        if (isMainBody && impactSoundDetectionLayer.Contains(contact.Collider.Object.Layer))
         {
-            Strike(contact.Collider, contact.Point);
+            Crash(contact.RelativeVelocity.Length());
+            return;
         }
-        else if (
-            thisBike.bikeActive
-            && contact.RelativeVelocity.Length() > AudibleImpact
-            && MathF.Abs(contact.Normal.Y) < 0.5f
-        )
-        {
-            thisBike.bikeAudio.playRandomWallImpact(contact.RelativeVelocity.Length());
-            thisBike.bikeAudio.setScraping(true);
-        }
+        Strike(contact.Collider, contact.Point);
     }
 
     protected override void OnContactExit(Contact contact)
     {
-        if (IsScenery(contact))
-            thisBike.bikeAudio.setScraping(false);
+        if (!isMainBody || !isScraping || !impactSoundDetectionLayer.Contains(contact.Collider.Object.Layer))
+            return;
+        thisBike.bikeAudio.setScraping(false);
+        isScraping = false;
     }
 
-    static bool IsScenery(Contact contact) =>
-        PlayerMovement.worldColliderAndLowWallLayerMask.Contains(contact.Collider.Object.Layer);
+    void Crash(float relativeSpeed)
+    {
+        if (relativeSpeed <= AudibleImpact)
+            return;
+        thisBike.bikeAudio.playRandomWallImpact(relativeSpeed);
+        if (isScraping)
+            return;
+        isScraping = true;
+        thisBike.bikeAudio.setScraping(true);
+    }
 
     void Strike(Collider other, Vector3 point)
     {
-        var velocity = thisBike.bikeBody.Velocity;
-        if (!thisBike.bikeActive || velocity.Length() <= DangerousSpeed || PlayerMovement.IsLocalBody(other))
+        if (PlayerMovement.IsLocalBody(other))
             return;
+        var force = body.Velocity / ForceDivisor;
         if (other.TryGet<PlayerReactions>(out var player))
-            player.hitByBike(point, velocity / ForceDivisor, thisBike.ridersNetId);
+            player.hitByBike(point, force, thisBike.ridersNetId);
         else
-            other.Get<IBikeTarget>()?.hitByBike(point, velocity / ForceDivisor, thisBike.ridersNetId);
+            other.Get<IBikeTarget>()?.hitByBike(point, force, thisBike.ridersNetId);
     }
 }

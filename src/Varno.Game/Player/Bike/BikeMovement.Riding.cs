@@ -1,154 +1,215 @@
 using Varno.Game.Input.Controls;
+using Varno.Game.Platform.Helpers;
 using Varno.Game.Player.Movement;
 
 namespace Varno.Game.Player.Bike;
 
-// One body on two sprung wheels. It is steered toward a direction on the screen, as the player walks, and cannot fall.
+// Each physics step the rider pushes the swinging arm, the body leans and levels itself, and it turns toward the way
+// that the stick or the keys point on the screen.
 public sealed partial class BikeMovement
 {
     // Metres a second.
     const float CrawlSpeed = 0.2f;
     const float SlowestSkid = 5;
-    const float SlowestKeyBrake = 7;
+    const float FastestParking = 10;
+
+    /// <summary>Metres that the ground tests reach below each wheel's middle.</summary>
+    const float GroundReach = 1;
 
     const float MaxLean = 25; // degrees
-    const float MaxHandlebarTurn = 30;
+    const float HandlebarRight = 220; // degrees about the fork's own z
+    const float HandlebarLeft = 140;
 
-    /// <summary>How fast pitch, lean and handlebar follow, per second.</summary>
-    const float Responsiveness = 12;
+    // The bite of the turn with both wheels down, with the back one only, and with the back one in the air.
+    const float BothWheelsBite = 1;
+    const float RearOnlyBite = 0.25f;
+    const float RearInAirBite = 0.5f;
 
-    // Accelerations in metres a second squared; drags and grips per second.
-    public float forwardForce = 24;
-    public float brakingForce = 9;
-    public float downForceInAir = 8;
-    public float dragWhenNormal = 0.75f;
-    public float dragWhenBraking = 3.5f;
+    /// <summary>Of the throttle, backward: reversing is half as strong as going forward.</summary>
+    const float ReverseShare = 0.5f;
+
+    public Push forceModeForForward = Push.Force;
+
+    // Newtons; drags per second.
+    public float forwardForce = 1900;
+    public float brakingForce = 30;
+    public float downForceInAir = 900;
+    public float dragWhenNormal = 1;
     public float dragWhenParked = 3;
+    public float dragWhenBraking = 4;
     public float dragInAir = 0.1f;
-    public float grip = 9;
-    public float gripWhenSkidding = 1.8f;
+
+    /// <summary>Newtons sideways per metre a second of speed at full lock.</summary>
+    public float turnForceCoeff = 110;
+
+    /// <summary>The share of the turning force that holds the bike back.</summary>
+    public float turnBackForceCoeff = 0.05f;
 
     /// <summary>Degrees a step at full lock.</summary>
-    public float turnUpdateAmount = 2.4f;
-    public BikeWheel backWheel = null!;
-    public BikeWheel frontWheel = null!;
+    public float turnUpdateAmount = 2;
 
-    /// <summary>All that is seen of it, which leans into turns.</summary>
-    public SceneObject frame = null!;
-    public SceneObject frontSuspensionTransform = null!;
+    // Per second.
+    public float upRightLerpSpeed = 100;
+    public float inAirLerpSpeed = 15;
+    public float onGroundWheelieCorrection = 15;
+    public float handleBarCorrectLerpSpeed = 40;
 
-    /// <summary>From -1, hard right, to 1, hard left.</summary>
+    Quaternion bikeBodyDefaultRotation;
+    Quaternion frontSuspensionDefaultRotation;
+
+    /// <summary>From -1, hard right, to 1, hard left, as the last step left it.</summary>
     float currentTurnAngle;
-    float easedTurn;
-    float heading;
-    float pitch;
+    bool inReverse;
+
+    static readonly LayerMask worldColliderAndLowWallLayerMask = PlayerMovement.worldColliderAndLowWallLayerMask;
 
     static GameControls Controls => GameControls.controls;
 
-    public float ForwardSpeed => Vector3.Dot(bikeBody.Velocity, Vector3.FromYaw(heading));
-
-    bool IsDriven => bikeActive && PlayerMovement.current != null && !PlayerMovement.current.frozenInAnim;
+    public float ForwardSpeed => Vector3.Dot(bikeBody.Velocity, bikeBodyTransform.Forward);
 
     protected override void OnFixedStep()
     {
         bikeAudio.setSpeed(ForwardSpeed);
-        if (bikeBody.IsKinematic || (!bikeActive && bikeBody.IsAsleep))
+        if (!bikeActive || PlayerMovement.current.OrNull() is not { frozenInAnim: false } rider)
             return;
-        backWheel.Carry(bikeBody);
-        frontWheel.Carry(bikeBody);
 
-        var wanted = IsDriven ? WantedDirection() : default;
-        var isHandbraking = IsDriven && Controls.isJumping() && ForwardSpeed > SlowestSkid;
-        Steer(wanted, isHandbraking);
-        if (backWheel.wheelInContact || frontWheel.wheelInContact)
+        bikeBody.Locks = Locks.None;
+        var velocity = bikeBody.Velocity;
+        var forward = bikeBodyTransform.Forward;
+        var q = Quaternion.Mix(
+            bikeBodyTransform.LocalRotation,
+            Lean(bikeBodyTransform.LocalRotation),
+            Rate(upRightLerpSpeed)
+        );
+
+        var rearDown = IsGrounded(backWheel);
+        var frontDown = IsGrounded(frontWheel);
+        if (rearDown)
         {
-            Drive(wanted, isHandbraking);
-            HoldTheRoad(isHandbraking);
+            Drive(velocity, forward);
+            q = Level(q, onGroundWheelieCorrection);
         }
-        else
+        else if (!frontDown)
         {
+            bikeBody.AddForce(-downForceInAir * Vector3.Up);
+            bikeBody.Locks = Locks.RotationY;
             bikeBody.Drag = dragInAir;
-            bikeBody.AddForce(Vector3.Down * downForceInAir, Push.Acceleration);
-            ShowSkid(false);
+            q = Level(q, inAirLerpSpeed);
         }
-        Pose();
+        bikeBodyTransform.LocalRotation = q;
+
+        if (bikeBody.Velocity.Length() > 0)
+            Turn(
+                !rearDown ? RearInAirBite
+                : frontDown ? BothWheelsBite
+                : RearOnlyBite
+            );
+        Steer(rider);
     }
 
-    static Vector3 WantedDirection() =>
-        (
-            PlayerMovement.current!.getXDirectionReference() * Controls.getHorizontalAxis()
-            + PlayerMovement.current.getZDirectionReference() * Controls.getVerticalAxis()
-        ).Normalized;
+    /// <summary>A rate per second as this step's share of the way to its target.</summary>
+    static float Rate(float perSecond) => perSecond * Clock.FixedDelta / StaticMethods.getFixedRateModifier();
 
-    void Steer(Vector3 wanted, bool isHandbraking)
+    Quaternion Lean(Quaternion q)
     {
-        var offCourse = wanted.IsNearZero ? 0 : Scalar.DeltaAngle(wanted.Yaw, heading);
-        currentTurnAngle = Scalar.Sign(offCourse) * MathF.Sqrt(Scalar.Sin(MathF.Min(MathF.Abs(offCourse), 90)));
-        var bite =
-            !backWheel.wheelInContact ? 0.5f
-            : !frontWheel.wheelInContact ? 0.25f
-            : isHandbraking ? 1.6f
-            : 1;
-        heading = Scalar.MoveTowards(
-            heading,
-            heading - offCourse,
-            MathF.Abs(currentTurnAngle) * turnUpdateAmount * bite
+        var angles = q.Angles;
+        return Quaternion.Euler(angles.X, angles.Y, bikeBodyDefaultRotation.Angles.Z + MaxLean * currentTurnAngle);
+    }
+
+    Quaternion Level(Quaternion q, float rate)
+    {
+        var angles = q.Angles;
+        var level = Quaternion.Euler(bikeBodyDefaultRotation.Angles.X, angles.Y, angles.Z);
+        return Quaternion.Mix(q, level, Rate(rate));
+    }
+
+    static bool IsGrounded(Body wheel) =>
+        Cast.Ray(wheel.Position, Vector3.Down, out _, GroundReach, worldColliderAndLowWallLayerMask, triggers: false);
+
+    void Drive(Vector3 velocity, Vector3 forward)
+    {
+        var (throttle, brake) = Pedals();
+        var flatForward = forward.WithY(0);
+        if (throttle)
+        {
+            rearHinge.AddForceAt(forwardForce * flatForward, backWheel.Position, forceModeForForward);
+            inReverse = false;
+        }
+        else if (brake)
+        {
+            if (Vector3.Dot(velocity, forward) > CrawlSpeed)
+                bikeBody.Drag = dragWhenBraking;
+            else
+            {
+                rearHinge.AddForceAt(-ReverseShare * forwardForce * flatForward, backWheel.Position);
+                inReverse = true;
+            }
+        }
+        else if (velocity.Length() < FastestParking)
+        {
+            if (Controls.getHorizontalAxis() == 0)
+                bikeBody.Locks = Locks.RotationY;
+            bikeBody.Drag = dragWhenParked;
+            backWheelScript.forceTireSkid = false;
+        }
+
+        if (velocity.Length() <= SlowestSkid)
+            return;
+        var isHandbraking = Controls.isJumping();
+        if (isHandbraking)
+            backWheel.AddForce(-brakingForce * velocity);
+        backWheelScript.forceTireSkid = isHandbraking;
+        if (throttle || !brake)
+            bikeBody.Drag = dragWhenNormal;
+    }
+
+    void Turn(float bite)
+    {
+        var way = inReverse ? 1 : -1;
+        bikeBodyTransform.Rotate(
+            Vector3.Up * (currentTurnAngle * turnUpdateAmount * bite * way / StaticMethods.getFixedRateModifier())
+        );
+        var pull = turnForceCoeff * bite * bikeBody.Velocity.Length();
+        bikeBody.AddForce(
+            bikeBodyTransform.Right * (way * pull * currentTurnAngle)
+                - bikeBodyTransform.Forward * (pull * turnBackForceCoeff)
         );
     }
 
-    // Keys have no triggers: any direction is the throttle, and pulling back against the ride is the brake.
-    (bool Throttle, bool Brake) Pedals(Vector3 wanted)
+    void Steer(PlayerMovement rider)
     {
-        if (!IsDriven)
-            return default;
+        var (across, along) = (Controls.getHorizontalAxis(), Controls.getVerticalAxis());
+        var wanted = rider.getXDirectionReference() * across + rider.getZDirectionReference() * along;
+        var handlebar = frontSuspensionTransform.LocalRotation;
+        var easing = Rate(handleBarCorrectLerpSpeed);
+        if (wanted.IsNearZero)
+        {
+            currentTurnAngle = 0;
+            frontSuspensionTransform.LocalRotation = Quaternion.Mix(handlebar, frontSuspensionDefaultRotation, easing);
+            return;
+        }
+        if (across != 0)
+        {
+            var rest = frontSuspensionDefaultRotation.Angles;
+            var turned = Quaternion.Euler(rest.X, rest.Y, across > 0 ? HandlebarRight : HandlebarLeft);
+            frontSuspensionTransform.LocalRotation = Quaternion.Mix(handlebar, turned, easing);
+        }
+        var (way, facing) = (wanted.Normalized, bikeBodyTransform.Forward);
+        var x = way.Z * facing.X - way.X * facing.Z;
+        currentTurnAngle = Scalar.Sign(x) * MathF.Sqrt(MathF.Abs(x));
+    }
+
+    // Keys have no triggers: any direction is the throttle, and pulling back against the ride is the brake, which
+    // reverses at a crawl.
+    (bool Throttle, bool Brake) Pedals()
+    {
         if (!Controls.UsesMouse)
             return (Controls.getBikeThrottle(), Controls.getBikeBrake());
-        var pullsBack = Vector3.Dot(wanted, Vector3.FromYaw(heading)) < -0.5f && ForwardSpeed > SlowestKeyBrake;
+        var rider = PlayerMovement.current!;
+        var wanted =
+            rider.getXDirectionReference() * Controls.getHorizontalAxis()
+            + rider.getZDirectionReference() * Controls.getVerticalAxis();
+        var pullsBack = Vector3.Dot(wanted.Normalized, bikeBodyTransform.Forward.WithY(0).Normalized) < -0.5f;
         return (!wanted.IsNearZero && !pullsBack, pullsBack);
-    }
-
-    void Drive(Vector3 wanted, bool isHandbraking)
-    {
-        var (throttle, brake) = Pedals(wanted);
-        var isBraking = !throttle && brake && ForwardSpeed > CrawlSpeed;
-        if (!isBraking && (throttle || brake))
-            bikeBody.AddForce(bikeBody.Object.Forward * (throttle ? forwardForce : -brakingForce), Push.Acceleration);
-
-        var isCoastingToAStop = !throttle && !brake && (!bikeActive || ForwardSpeed < SlowestSkid);
-        bikeBody.Drag =
-            isBraking ? dragWhenBraking
-            : isCoastingToAStop ? dragWhenParked
-            : dragWhenNormal * (isHandbraking ? 2 : 1);
-    }
-
-    void HoldTheRoad(bool isHandbraking)
-    {
-        var side = Vector3.FromYaw(heading + 90);
-        var slide = Vector3.Dot(bikeBody.Velocity, side);
-        bikeBody.AddForce(-side * slide * (isHandbraking ? gripWhenSkidding : grip), Push.Acceleration);
-        ShowSkid(isHandbraking || MathF.Abs(slide) > SlowestSkid);
-    }
-
-    void ShowSkid(bool skidding)
-    {
-        backWheel.tireSmoke.OrNull()?.Emitting = skidding;
-        bikeAudio.setSkid(skidding);
-    }
-
-    void Pose()
-    {
-        var easing = Responsiveness * Clock.Delta;
-        var along =
-            backWheel.Ground is { } back && frontWheel.Ground is { } front
-                ? front - back
-                : bikeBody.Velocity.WithY(bikeBody.Velocity.Y / 2) + Vector3.FromYaw(heading);
-        pitch = Scalar.Mix(pitch, -Scalar.Clamp(Scalar.Atan2(along.Y, along.Flat.Length()), -40, 40), easing);
-        var rotation = Quaternion.Euler(pitch, heading, 0);
-        if (bikeActive || !rotation.IsNear(bikeBody.Rotation))
-            bikeBody.Rotation = rotation;
-
-        easedTurn = Scalar.Mix(easedTurn, currentTurnAngle, easing / 2);
-        frame.LocalAngles = new(0, 0, MaxLean * easedTurn * Scalar.Unmix(0, 2 * SlowestSkid, ForwardSpeed));
-        frontSuspensionTransform.LocalAngles = new(0, -MaxHandlebarTurn * easedTurn, 0);
     }
 }

@@ -1,31 +1,50 @@
 using Varno.Game.Hud.Prompts;
+using Varno.Game.Platform.Helpers;
 using Varno.Game.Player.Cameras;
 using Varno.Game.Player.Movement;
 using Varno.Game.Session;
 
 namespace Varno.Game.Player.Bike;
 
-/// <summary>The motorbike: getting on and off it. It exists only on its rider's machine.</summary>
+/// <summary>
+/// On the motorbike's body, which carries its other bodies on hinges: a swinging arm with the back wheel, the front
+/// wheel and the handlebar. It exists only on its rider's machine.
+/// </summary>
 public sealed partial class BikeMovement : Behaviour
 {
     const float DismountHeight = 3; // metres
-    const float DismountHop = 4; // metres a second
+    const float DismountHop = 4; // metres a second, scaled as a push tuned for 60 steps a second
 
     public static BikeMovement? playerBike;
 
     public Body bikeBody = null!;
+    public Body backWheel = null!;
+    public Body frontWheel = null!;
+
+    /// <summary>The body on which throttle and reverse act.</summary>
+    public Body rearHinge = null!;
+
+    /// <summary>The handlebar and fork.</summary>
+    public SceneObject frontSuspensionTransform = null!;
 
     /// <summary>The seat, whose pose the rider takes.</summary>
     public SceneObject playerPositionNub = null!;
-    public BikeInteractTrigger interactTrigger = null!;
-    public BikeMarker marker = null!;
-    public BikeAudio bikeAudio = null!;
+
+    /// <summary>The tyres' grip, which riding takes away so that only the wheels' own forces hold the road.</summary>
+    public SurfaceMaterial stairMaterial = null!;
 
     // For missions; each runs once.
     public Action? getOnBikeOnceAction;
     public Action? getOffBikeAction;
 
     Vector3 parkingSpot;
+
+    public BikeWheel backWheelScript { get; private set; } = null!;
+    public BikeInteractTrigger interactTrigger { get; private set; } = null!;
+    public BikeMarker marker { get; private set; } = null!;
+    public BikeAudio bikeAudio { get; private set; } = null!;
+    public SceneObject bikeBodyTransform { get; private set; } = null!;
+    public Body? frontSuspensionBody { get; private set; }
 
     public bool bikeActive { get; private set; }
     public NetId ridersNetId { get; private set; }
@@ -35,44 +54,86 @@ public sealed partial class BikeMovement : Behaviour
 
     public void useBike(bool shouldUse)
     {
-        if (shouldUse == bikeActive)
-            return;
-        bikeActive = shouldUse;
-        bikeAudio.setEngineOn(shouldUse);
+        if (PlayerMovement.current != null)
+        {
+            if (shouldUse)
+                Mount(PlayerMovement.current);
+            else
+                Dismount(PlayerMovement.current);
+        }
         InteractPromptController.controller.OrNull()?.setInteractPromptVisible(false);
-        if (PlayerMovement.current == null)
-            return;
-        if (shouldUse)
-            Mount(PlayerMovement.current);
-        else
-            Dismount(PlayerMovement.current);
+        setBikeActive(shouldUse);
     }
 
-    public void freezeBike() => bikeBody.IsKinematic = true;
+    public void setBikeActive(bool active)
+    {
+        if (active == bikeActive)
+            return;
+        bikeAudio.setEngineOn(active);
+        if (active)
+        {
+            unFreezeBike();
+            (stairMaterial.Friction, stairMaterial.FrictionCombine) = (0, Combine.Minimum);
+        }
+        else
+            (stairMaterial.Friction, stairMaterial.FrictionCombine) = (0, Combine.Maximum);
+        bikeActive = active;
+    }
 
-    public void unFreezeBike() => bikeBody.IsKinematic = false;
+    public void freezeBike()
+    {
+        bikeBody.Locks = Locks.Rotation;
+        foreach (var body in Object.GetAllInChildren<Body>(includeInactive: true))
+        {
+            if (body.IsKinematic)
+                continue;
+            body.Velocity = body.AngularVelocity = Vector3.Zero;
+            body.IsKinematic = true;
+        }
+    }
 
-    /// <summary>Stands it somewhere else, at rest.</summary>
-    public void MoveTo(Vector3 position) => (bikeBody.Position, bikeBody.Velocity) = (position, Vector3.Zero);
+    public void unFreezeBike()
+    {
+        bikeBody.Locks = Locks.None;
+        foreach (var body in Object.GetAllInChildren<Body>(includeInactive: true))
+            body.IsKinematic = false;
+    }
+
+    /// <summary>Stands it somewhere else, upright and at rest, with every part where it was on the bike.</summary>
+    public void MoveTo(Vector3 position)
+    {
+        bikeBodyTransform.SetPose(position, Quaternion.Euler(0, bikeBodyTransform.Angles.Y, 0));
+        foreach (var body in Object.GetAllInChildren<Body>(includeInactive: true))
+            body.Velocity = body.AngularVelocity = Vector3.Zero;
+    }
 
     /// <summary>It has fallen out of the world: its rider is thrown off, and it goes back to where it is kept.</summary>
     public void ReturnToParking()
     {
         getOffBikeAction = null;
-        useBike(false);
+        if (bikeActive)
+            useBike(false);
         MoveTo(parkingSpot);
     }
 
     protected override void OnCreate()
     {
         playerBike = this;
+        bikeBodyTransform = bikeBody.Object;
+        bikeBodyDefaultRotation = bikeBodyTransform.LocalRotation;
+        frontSuspensionDefaultRotation = frontSuspensionTransform.LocalRotation;
+        frontSuspensionBody = frontSuspensionTransform.Get<Body>();
+        interactTrigger = bikeBodyTransform.Find("BikeInteractTrigger")!.Require<BikeInteractTrigger>();
+        backWheelScript = backWheel.Object.Require<BikeWheel>();
+        marker = bikeBodyTransform.Require<BikeMarker>();
+        bikeAudio = Require<BikeAudio>();
         parkingSpot = BikeSpawnManager.shared.OrNull()?.defaultBikeSpawnPosition.OrNull()?.Position ?? Position;
-        heading = bikeBody.Object.Angles.Y;
     }
 
     protected override void OnDestroy()
     {
-        if (!GameShortcuts.quittingScene)
+        (stairMaterial.Friction, stairMaterial.FrictionCombine) = (0, Combine.Maximum);
+        if (bikeActive && !GameShortcuts.quittingScene)
             useBike(false);
         if (playerBike == this)
             playerBike = null;
@@ -87,28 +148,26 @@ public sealed partial class BikeMovement : Behaviour
 
     void Mount(PlayerMovement rider)
     {
-        unFreezeBike();
-        Carry(rider, true);
+        rider.rigidBody.IsKinematic = rider.playerCapsule.IsTrigger = true;
         ridersNetId = rider.sync.NetId;
-        marker.triggerRemove();
+        BikeSpawnManager.shared.OrNull()?.rampsObject.OrNull()?.SetActive(true);
         RunOnce(ref getOnBikeOnceAction);
+        marker.triggerRemove();
+        LerpFollowTarget.shared.OrNull()?.setOnBike(true);
     }
 
     void Dismount(PlayerMovement rider)
     {
-        Carry(rider, false);
         rider.shouldKeepMomentum = true;
-        rider.Object.SetPose(rider.Position + Vector3.Up * DismountHeight, Quaternion.Euler(0, heading, 0));
-        rider.rigidBody.Velocity = bikeBody.Velocity + Vector3.Up * DismountHop;
+        rider.Object.Position += Vector3.Up * DismountHeight;
+        rider.rigidBody.IsKinematic = false;
+        rider.rigidBody.Velocity = bikeBody.Velocity;
+        rider.playerCapsule.IsTrigger = false;
+        rider.rigidBody.AddForce(Vector3.Up * DismountHop * StaticMethods.getFixedRateModifier(), Push.Impulse);
         ridersNetId = default;
+        BikeSpawnManager.shared.OrNull()?.rampsObject.OrNull()?.SetActive(false);
         marker.triggerAdd();
         RunOnce(ref getOffBikeAction);
-    }
-
-    static void Carry(PlayerMovement rider, bool carried)
-    {
-        rider.rigidBody.IsKinematic = rider.playerCapsule.IsTrigger = carried;
-        BikeSpawnManager.shared.OrNull()?.rampsObject.OrNull()?.SetActive(carried);
-        LerpFollowTarget.shared.OrNull()?.setOnBike(carried);
+        LerpFollowTarget.shared.OrNull()?.setOnBike(false);
     }
 }

@@ -212,14 +212,5 @@ public sealed partial class SoundLoopController : Behaviour
     }
 
     /// <summary>Each fade has a slot, in which a new routine stops the old.</summary>
-    void Replace(ref Routine? slot, IEnumerator steps)
-    {
-        slot?.Stop();
-        var before = slot;
-        var started = Run(steps);
-
-        // A fade of no length ends inside the call, and what follows it may have taken the slot already.
-        if (slot == before)
-            slot = started;
-    }
+    void Replace(ref Routine? slot, IEnumerator steps) => StaticMethods.RunInSlot(this, ref slot, steps);
 }

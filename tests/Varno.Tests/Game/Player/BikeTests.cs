@@ -84,17 +84,72 @@ public sealed class BikeTests : IDisposable
     }
 
     [Theory]
-    [InlineData(Key.W, 0, 1)]
-    [InlineData(Key.S, 0, -1)]
-    [InlineData(Key.A, -1, 0)]
-    public void KeysRideItTheWayTheyWalk(Key key, float right, float up)
+    [InlineData(Key.W, 0, 1, 1)]
+    [InlineData(Key.A, -1, 0, 1)]
+    [InlineData(Key.S, 0, -1, -1)] // the brake, which backs it away at a crawl, still facing the way it was
+    public void KeysRideItTheWayTheyWalk(Key key, float right, float up, float facing)
     {
         Board(Places.GolfCourse.Position, 45);
 
         game.Hold(key).Run(1.6f);
 
         var wanted = game.Player.getXDirectionReference() * right + game.Player.getZDirectionReference() * up;
-        Assert.True(Vector3.Angle(wanted, Bike.Object.Forward.Flat) < 10 && Bike.ForwardSpeed > 5);
+        Assert.True(Vector3.Angle(wanted, Bike.bikeBody.Velocity.Flat) < 10 && Bike.bikeBody.Velocity.Length() > 2);
+        Assert.True(Vector3.Angle(wanted * facing, Bike.Object.Forward.Flat) < 10);
+    }
+
+    public enum Pedal
+    {
+        Brake,
+        Handbrake,
+        None,
+    }
+
+    [Theory]
+    [InlineData(0, Pedal.Brake)] // from rest the brake backs it away
+    [InlineData(20, Pedal.Brake)]
+    [InlineData(20, Pedal.Handbrake)] // the back wheel skids and smokes
+    [InlineData(20, Pedal.None)] // coasting, and held straight once it is slow
+    public void ThePedalsDragSkidReverseAndPark(float speed, Pedal pedal)
+    {
+        Board(OnTheRing, 90, byPad: true);
+        game.RunUntil(() =>
+        {
+            Steer(Vector3.Right, throttle: true);
+            return Bike.ForwardSpeed >= speed;
+        });
+        // A skid needs a slide: the handbrake is pulled into a turn.
+        Steer(pedal == Pedal.Handbrake ? Vector3.Forward : Vector3.Right, throttle: false);
+        if (pedal == Pedal.Brake)
+            game.Hold(PadButton.LeftTrigger);
+        if (pedal == Pedal.Handbrake)
+            game.Hold(PadButton.South);
+        game.RunFrames(3);
+        var (drag, skids) = (Bike.bikeBody.Drag, Bike.backWheelScript.forceTireSkid);
+
+        if (pedal == Pedal.None)
+        {
+            Assert.Equal(Bike.dragWhenNormal, drag);
+            game.LeftStick(0, 0).RunUntil(() => Bike.ForwardSpeed < 4);
+            game.RunFrames(2);
+            Assert.Equal((Bike.dragWhenParked, Locks.RotationY), (Bike.bikeBody.Drag, Bike.bikeBody.Locks));
+            return;
+        }
+        if (pedal == Pedal.Handbrake)
+        {
+            var sounds = game.WatchSounds();
+            game.RunUntil(
+                () => sounds.Contains("BikeSkidStart") && Bike.backWheelScript.tireSmoke!.Emitting,
+                seconds: 1
+            );
+            Assert.True(skids);
+            return;
+        }
+        game.Run(speed == 0 ? 1 : 0.5f);
+        if (speed == 0)
+            Assert.InRange(Bike.ForwardSpeed, -20, -2);
+        else
+            Assert.True(drag == Bike.dragWhenBraking && Bike.ForwardSpeed is > 0 and < 10);
     }
 
     [Fact]
@@ -123,6 +178,46 @@ public sealed class BikeTests : IDisposable
 
         Bike.useBike(false);
         Assert.False(ramps.IsActive);
+    }
+
+    [Fact]
+    public void TheEngineStartsChangesGearOneAtATimeAndStopsWithTheRider()
+    {
+        var sounds = game.WatchSounds();
+        Board(OnTheRing, 90, byPad: true);
+        var audio = Bike.bikeAudio;
+        game.RunUntil(() => audio.engineReady);
+        Assert.Contains("BikeStart", sounds);
+
+        var (gear, highest) = (-1, 0);
+        game.RunUntil(
+            () =>
+            {
+                Steer(Vector3.Right);
+                Assert.InRange(audio.gearBox.currentGearIndex - Math.Max(gear, 0), -1, 1);
+                gear = audio.gearBox.currentGearIndex;
+                highest = Math.Max(highest, gear);
+                return Bike.ForwardSpeed > 26;
+            },
+            seconds: 8
+        );
+        Assert.True(highest >= 3 && sounds.Contains("BikeShiftUp"));
+
+        sounds.Clear();
+        Steer(Vector3.Right, throttle: false);
+        game.Hold(PadButton.LeftTrigger).RunUntil(() => audio.gearBox.currentGearIndex == 0, seconds: 8).Run(0.5f);
+        Assert.True(sounds.Contains("BikeShiftDown") && audio.engineReady);
+
+        // Off at once after getting on again: the starter gives way to the stop.
+        game.Release(PadButton.LeftTrigger).RunUntil(() => Bike.ForwardSpeed < 0.3f);
+        Bike.useBike(false);
+        game.Run(1);
+        sounds.Clear();
+        Bike.useBike(true);
+        Bike.useBike(false);
+        game.Run(0.5f);
+        Assert.Equal(["BikeStart", "BikeStop"], sounds.Where(name => name.StartsWith("Bike")));
+        Assert.False(audio.engineOn || audio.engineReady);
     }
 
     [Fact]
@@ -178,5 +273,22 @@ public sealed class BikeTests : IDisposable
         Bike.MoveTo(new(0, 0, -290));
         game.RunUntil(() => !Bike.bikeActive).Run(1);
         Assert.Near(Places.BikeParking.Position, Bike.Position, 0.5f);
+    }
+}
+
+public sealed class GearBoxTests
+{
+    [Fact]
+    public void ItChangesAGearAStepAndClampsThePitchToTheBand()
+    {
+        var box = new GearBox(new(null!, 0, 4, 0.8f, 1), new(null!, 3, 12, 1, 2), new(null!, 10, 20, 1.2f, 2.4f));
+
+        // From no gear the first is found; a leap across two bands is made one gear a call, and so is the way back.
+        foreach (var (speed, gear) in new[] { (30f, 0), (30f, 1), (30f, 2), (30f, 2), (11f, 2), (2f, 1), (2f, 0) })
+            Assert.Equal(gear, box.gears.IndexOf(box.getGearForSpeed(speed)));
+
+        var second = box.gears[1];
+        foreach (var (speed, pitch) in new[] { (0f, 1f), (3f, 1f), (7.5f, 1.5f), (12f, 2f), (40f, 2f) })
+            Assert.Equal(pitch, second.getPitchForSpeed(speed), 1e-4f);
     }
 }
