@@ -45,6 +45,9 @@ public abstract class CutSceneActions : MissionActions
         MissionPlayer.LookAt(focus);
     }
 
+    /// <summary>Turns one to face another, upright.</summary>
+    protected static void Face(SceneObject who, SceneObject whom) => who.LookAt(whom.Position.WithY(who.Position.Y));
+
     protected static void CallOffTheHunt()
     {
         WantedSystem.shared.OrNull()?.copsEvaded();

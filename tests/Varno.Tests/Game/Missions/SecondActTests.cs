@@ -24,6 +24,7 @@ public class SecondActTests
     [InlineData(10)]
     [InlineData(11)]
     [InlineData(12)]
+    [InlineData(14)]
     [InlineData(13)]
     [InlineData(15)]
     [InlineData(16)]

@@ -85,8 +85,6 @@ public sealed class M_8_MissionActions : CutSceneActions
         Nimbrook.RequestReviewIfRelevant();
     }
 
-    static void Face(SceneObject who, SceneObject whom) => who.LookAt(whom.Position.WithY(who.Position.Y));
-
     void showNuBabaConvo()
     {
         SetDarkness(Color.Black);
