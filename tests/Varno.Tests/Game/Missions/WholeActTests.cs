@@ -26,5 +26,5 @@ public class WholeActTests
     static readonly int[] FirstAct = [1, 39, 2, 3, 4, 5, 6, 140, 142, 7, 8];
 
     /// <summary>In the story's order, as the play script takes them.</summary>
-    static readonly int[] SecondAct = [9, 10, 12, 15, 16, 17, 18, 19, 20];
+    static readonly int[] SecondAct = [9, 10, 11, 12, 13, 14, 15, 16, 17, 18, 19, 20];
 }
