@@ -4,6 +4,7 @@ using Varno.Dev.Playing.Bots;
 using Varno.Game.Hud.Shop;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Scripts;
+using Varno.Game.Missions.Scripts.M_14;
 using Varno.Game.Missions.Scripts.M_7;
 using Varno.Game.Missions.Terminals;
 
@@ -14,6 +15,7 @@ public sealed partial class Playtest
     const int RifleMission = 4;
     const int SashasTerminal = 2;
     const int MeetingSasha = 10;
+    const int MakingFriends = 14;
 
     /// <summary>Plays missions and fights by keys and mouse.</summary>
     public Bot Bot => field ??= new(this);
@@ -45,10 +47,14 @@ public sealed partial class Playtest
         bool IsPast(int chapter) => next > chapter * MissionBuilder.SequencePerChapter;
         foreach (var done in manager.availableMissionDetails)
         {
-            if (!done.isStory || done.storyMissionSequence >= next)
-                continue;
-            manager.listOfCompletedIds.Add(done.missionId);
-            MissionPlayer.Pay(done.reputationEarned, done.reward);
+            if (done.isStory && done.storyMissionSequence < next)
+                Complete(done);
+        }
+        // Tycho's introduction is offered only once Sasha's three jobs are done.
+        if (next >= MakingFriends * MissionBuilder.SequencePerChapter)
+        {
+            foreach (var job in M_14_MissionPrerequisites.SashasJobs)
+                Complete(manager.getMissionForMissionId(job)!);
         }
         if (IsPast(MeetingSasha))
         {
@@ -68,5 +74,11 @@ public sealed partial class Playtest
         }
         Belt.saveInventoryStatus();
         manager.saveStatus();
+    }
+
+    static void Complete(MissionDetails mission)
+    {
+        MissionManager.manager!.listOfCompletedIds.Add(mission.missionId);
+        MissionPlayer.Pay(mission.reputationEarned, mission.reward);
     }
 }

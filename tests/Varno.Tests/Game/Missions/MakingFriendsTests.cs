@@ -26,10 +26,12 @@ public sealed class MakingFriendsTests : IDisposable
     [InlineData(new int[0], false)]
     [InlineData(new[] { 11, 13 }, false)]
     [InlineData(new[] { 13, 13, 11, 140 }, false)]
+    [InlineData(new[] { 11, 12, 13 }, true)]
     public void TheIntroductionWaitsForAllThreeOfSashasJobs(int[] done, bool offered)
     {
         var missions = MissionManager.manager!;
         missions.cancelCurrentMission();
+        missions.listOfCompletedIds.RemoveAll(M_14_MissionPrerequisites.SashasJobs.Contains);
         missions.listOfCompletedIds.AddRange(done);
         var prerequisites = missions.getMissionForMissionId(Id)!.Require<M_14_MissionPrerequisites>();
 
