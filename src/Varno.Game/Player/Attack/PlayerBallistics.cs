@@ -1,5 +1,6 @@
 using Varno.Game.Input;
 using Varno.Game.Input.Controls;
+using Varno.Game.Player;
 using Varno.Game.Player.Belt;
 using Varno.Game.Player.Movement;
 using Varno.Game.Player.Relay;
@@ -17,7 +18,11 @@ namespace Varno.Game.Player.Attack;
 /// </summary>
 public sealed partial class PlayerBallistics : Behaviour, IShooter
 {
-    public static PlayerBallistics? current;
+    public static PlayerBallistics? current
+    {
+        get => LocalPlayer.Current.ballistics;
+        private set => LocalPlayer.Current.ballistics = value;
+    }
 
     public SceneObject headNub = null!;
 

@@ -1,4 +1,5 @@
 using Varno.Game.Platform.Customisation;
+using Varno.Game.Player;
 using Varno.Game.Player.Attack;
 using Varno.Game.Player.Relay;
 using Varno.Game.Session;
@@ -16,7 +17,11 @@ public sealed partial class PlayerWeaponInventory : WeaponInventory
 {
     const int DefaultGrenadeId = 0;
 
-    public static PlayerWeaponInventory? current;
+    public static PlayerWeaponInventory? current
+    {
+        get => LocalPlayer.Current.weapons;
+        private set => LocalPlayer.Current.weapons = value;
+    }
 
     /// <summary>One for each class owned, in the order they were found.</summary>
     public readonly List<WeaponHolsterSlot> holsterSlots = [];

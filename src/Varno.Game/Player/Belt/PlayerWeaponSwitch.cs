@@ -1,5 +1,6 @@
 using Varno.Game.Input;
 using Varno.Game.Input.Manager;
+using Varno.Game.Player;
 using Varno.Game.Player.Attack;
 using Varno.Game.Player.Movement;
 using Varno.Game.Player.Relay;
@@ -15,7 +16,11 @@ public sealed partial class PlayerWeaponSwitch : Behaviour
     /// <summary>The hand's way to the hip, and again its way back.</summary>
     static readonly Wait HalfSheath = Wait.Seconds(0.2f);
 
-    public static PlayerWeaponSwitch? current;
+    public static PlayerWeaponSwitch? current
+    {
+        get => LocalPlayer.Current.weaponSwitch;
+        private set => LocalPlayer.Current.weaponSwitch = value;
+    }
 
     /// <summary>Put the weapon away again once the running sequence has ended.</summary>
     public bool shouldReverseToSheath;

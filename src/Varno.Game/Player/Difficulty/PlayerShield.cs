@@ -1,3 +1,5 @@
+using Varno.Game.Player;
+
 namespace Varno.Game.Player.Difficulty;
 
 /// <summary>The charges that take hits for the player in an easy game.</summary>
@@ -8,7 +10,11 @@ public sealed class PlayerShield : NetBehaviour
     /// <summary>How much slower each pop plays than the one before, so that the last charge is heard going.</summary>
     const float PopPitchDrop = 0.16f;
 
-    public static PlayerShield? current;
+    public static PlayerShield? current
+    {
+        get => LocalPlayer.Current.shield;
+        private set => LocalPlayer.Current.shield = value;
+    }
 
     public Template shieldPopTemplate = null!;
 

@@ -2,6 +2,7 @@ using Varno.Game.Platform.Customisation;
 using Varno.Game.Platform.Saving;
 using Varno.Game.Platform.Saving.Records;
 using Varno.Game.Platform.Service;
+using Varno.Game.Player;
 using Varno.Game.Player.Relay;
 using Varno.Game.Player.Wardrobe;
 using Varno.Game.Rivals.Trackers;
@@ -17,7 +18,11 @@ public sealed class PlayerTrackaInventory : Behaviour
     /// <summary>The cat skin that a save of a nearly completed game lacks.</summary>
     const int LastCatSkinId = 8;
 
-    public static PlayerTrackaInventory? current;
+    public static PlayerTrackaInventory? current
+    {
+        get => LocalPlayer.Current.trackers;
+        private set => LocalPlayer.Current.trackers = value;
+    }
 
     public readonly List<TrackaAnimal> trackas = [];
 

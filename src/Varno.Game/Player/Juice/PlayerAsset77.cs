@@ -1,5 +1,6 @@
 using Varno.Game.Input.Controls;
 using Varno.Game.Platform.Helpers;
+using Varno.Game.Player;
 using Varno.Game.Session.Pause;
 using Varno.Game.Weapons.Pads;
 
@@ -8,7 +9,11 @@ namespace Varno.Game.Player.Juice;
 /// <summary>The booster pack: while it is worn, holding jump turns juice into lift.</summary>
 public sealed class PlayerAsset77 : NetBehaviour
 {
-    public static PlayerAsset77? current;
+    public static PlayerAsset77? current
+    {
+        get => LocalPlayer.Current.asset77;
+        private set => LocalPlayer.Current.asset77 = value;
+    }
 
     public SceneObject assetObject = null!;
 

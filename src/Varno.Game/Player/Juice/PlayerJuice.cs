@@ -1,4 +1,5 @@
 using Varno.Game.Platform.Helpers;
+using Varno.Game.Player;
 using Varno.Game.Player.Relay;
 using Varno.Game.Player.Wardrobe;
 using Varno.Game.Session;
@@ -10,7 +11,11 @@ namespace Varno.Game.Player.Juice;
 [ExecutionOrder(-5)] // ready before the belt restores the saved amount
 public sealed partial class PlayerJuice : Behaviour
 {
-    public static PlayerJuice? current;
+    public static PlayerJuice? current
+    {
+        get => LocalPlayer.Current.juice;
+        private set => LocalPlayer.Current.juice = value;
+    }
 
     public float totalJuice;
     public float currentJuice;

@@ -1,3 +1,4 @@
+using Varno.Game.Player;
 using Varno.Game.Player.Attack;
 using Varno.Game.Player.Difficulty;
 using Varno.Game.Player.Movement;
@@ -16,7 +17,11 @@ public sealed partial class PlayerReactions : Behaviour, IBulletTarget, IBlastTa
     const float CrowdRadius = 30;
     const float CrowdPeriod = 0.3f; // seconds
 
-    public static PlayerReactions? current;
+    public static PlayerReactions? current
+    {
+        get => LocalPlayer.Current.reactions;
+        private set => LocalPlayer.Current.reactions = value;
+    }
 
     public Template bloodSpray = null!;
     public Template? bikeBloodSpray;

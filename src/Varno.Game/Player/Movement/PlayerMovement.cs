@@ -1,5 +1,6 @@
 using Varno.Game.Input;
 using Varno.Game.Input.Controls;
+using Varno.Game.Player;
 using Varno.Game.Player.Bike;
 using Varno.Game.Player.Cameras;
 using Varno.Game.Player.Relay;
@@ -14,7 +15,11 @@ public sealed partial class PlayerMovement : Behaviour
     const float RidingSpeed = 3; // metres a second above which a rider counts as moving
 
     /// <summary>The local player.</summary>
-    public static PlayerMovement? current;
+    public static PlayerMovement? current
+    {
+        get => LocalPlayer.Current.movement;
+        private set => LocalPlayer.Current.movement = value;
+    }
 
     public float walkSpeed = 3.5f; // metres a second
     public float sprintSpeed = 7.5f;

@@ -1,5 +1,6 @@
 using Varno.Game.Input;
 using Varno.Game.Input.Controls;
+using Varno.Game.Player;
 using Varno.Game.Player.Aiming;
 using Varno.Game.Player.Cameras;
 using Varno.Game.Session;
@@ -17,7 +18,11 @@ public sealed partial class PlayerRotation : Behaviour
         "RootJoint/Pelvis/Spine_Bot/Spine_Top/spineVerticalController/spineHorizontalControlle/Spine_Chest/Neck/Head";
 
     /// <summary>The local player's.</summary>
-    public static PlayerRotation? current;
+    public static PlayerRotation? current
+    {
+        get => LocalPlayer.Current.rotation;
+        private set => LocalPlayer.Current.rotation = value;
+    }
 
     /// <summary>The point that the player fires at; none on a remote copy.</summary>
     public SceneObject? lookTarget;

@@ -1,6 +1,7 @@
 using Varno.Game.Hud.Shop;
 using Varno.Game.Platform.Saving;
 using Varno.Game.Platform.Saving.Records;
+using Varno.Game.Player;
 using Varno.Game.World.Pickups;
 
 namespace Varno.Game.Player.Purse;
@@ -10,7 +11,11 @@ public sealed class PlayerPurse : NetBehaviour
 {
     const int Fortune = 999999;
 
-    public static PlayerPurse? current;
+    public static PlayerPurse? current
+    {
+        get => LocalPlayer.Current.purse;
+        private set => LocalPlayer.Current.purse = value;
+    }
 
     public int playerMoney; // yen
     public int playerReputation;

@@ -2,6 +2,7 @@ using Varno.Game.Input;
 using Varno.Game.Input.Controls;
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Platform.Helpers;
+using Varno.Game.Player;
 using Varno.Game.Player.Juice;
 using Varno.Game.Player.Relay;
 using Varno.Game.Session;
@@ -15,7 +16,11 @@ public sealed partial class PlayerClothing : Behaviour
 {
     const float DisguiseDrain = 0.5f; // juice per usual step
 
-    public static PlayerClothing? current;
+    public static PlayerClothing? current
+    {
+        get => LocalPlayer.Current.clothing;
+        private set => LocalPlayer.Current.clothing = value;
+    }
 
     public bool randomiseAppreanceOnDeath;
 

@@ -1,0 +1,31 @@
+using Varno.Game.Player.Attack;
+using Varno.Game.Player.Belt;
+using Varno.Game.Player.Difficulty;
+using Varno.Game.Player.Inventory;
+using Varno.Game.Player.Juice;
+using Varno.Game.Player.Life;
+using Varno.Game.Player.Movement;
+using Varno.Game.Player.Purse;
+using Varno.Game.Player.Wardrobe;
+
+namespace Varno.Game.Player;
+
+/// <summary>
+/// The parts of the one player whom this machine controls, each set as its copy starts and cleared as it goes. The
+/// world holds them, so none outlives it; every other player in a match is reached through his own object.
+/// </summary>
+public sealed class LocalPlayer : WorldSystem<LocalPlayer>
+{
+    public PlayerMovement? movement;
+    public PlayerRotation? rotation;
+    public PlayerBallistics? ballistics;
+    public PlayerWeaponInventory? weapons;
+    public PlayerWeaponSwitch? weaponSwitch;
+    public PlayerShield? shield;
+    public PlayerTrackaInventory? trackers;
+    public PlayerAsset77? asset77;
+    public PlayerJuice? juice;
+    public PlayerReactions? reactions;
+    public PlayerPurse? purse;
+    public PlayerClothing? clothing;
+}
