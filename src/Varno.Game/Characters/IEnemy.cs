@@ -7,6 +7,9 @@ public interface IEnemy
     bool IsDown { get; }
     float Height { get; }
 
+    /// <summary>A shot at one that crouches aims lower.</summary>
+    bool IsCrouching { get; }
+
     /// <summary>Metres a second.</summary>
     Vector3 MoveVelocity { get; }
 }

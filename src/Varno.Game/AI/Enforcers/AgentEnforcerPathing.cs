@@ -63,6 +63,7 @@ public partial class AgentEnforcerPathing : AIUpdateable, IEnemy
 
     EnemyType IEnemy.EnemyType => EnemyType.enforcer;
     float IEnemy.Height => thisCollider.Height;
+    bool IEnemy.IsCrouching => crouching;
 
     public bool CanWalk => agent.Enabled && agent.IsOnMesh;
 

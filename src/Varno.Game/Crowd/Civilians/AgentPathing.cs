@@ -55,6 +55,7 @@ public partial class AgentPathing : Behaviour, IEnemy
     public EnemyType EnemyType => EnemyType.civilian;
     public bool IsDown => isRagdolling;
     public float Height => 2.4f;
+    public bool IsCrouching => crouching;
     public Vector3 MoveVelocity => Clock.Delta > 0 ? velocity / Clock.Delta : Vector3.Zero;
 
     /// <summary>Not somebody whom a mission has placed, and would miss.</summary>

@@ -1,5 +1,4 @@
-using Varno.Game.AI.Enforcers;
-using Varno.Game.Crowd.Civilians;
+using Varno.Game.Characters;
 using Varno.Game.Platform.Helpers;
 using Varno.Game.Platform.Saving;
 using Varno.Game.Platform.Saving.Records;
@@ -120,10 +119,7 @@ public sealed partial class PlayerBallistics
         return storedCrouchOffset;
     }
 
-    static bool IsCrouching(SceneObject agent) =>
-        agent.Get<PlayerMovement>()?.crouching == true
-        || agent.Get<AgentEnforcerPathing>()?.crouching == true
-        || agent.Get<AgentPathing>()?.crouching == true;
+    static bool IsCrouching(SceneObject agent) => agent.Get<IEnemy>()?.IsCrouching == true;
 
     void ShowFlash(Template? flash, Vector3 position, Vector3 direction)
     {

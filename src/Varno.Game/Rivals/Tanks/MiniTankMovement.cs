@@ -21,6 +21,7 @@ public sealed class MiniTankMovement : Behaviour, IEnemy
     EnemyType IEnemy.EnemyType => EnemyType.logicMini;
     bool IEnemy.IsDown => behaviour.IsDead;
     float IEnemy.Height => thisCollider.Height * Object.Scale.Y;
+    bool IEnemy.IsCrouching => false;
     Vector3 IEnemy.MoveVelocity => Clock.Delta > 0 ? velocity / Clock.Delta : default;
 
     SceneObject Root => Object.Parent!;

@@ -1,4 +1,4 @@
-using Varno.Game.Crowd.Civilians;
+using Varno.Game.Characters;
 
 namespace Varno.Game.Weapons.Explosives;
 
@@ -30,7 +30,7 @@ public sealed class StickyGrenade : GrenadeLife
             !stuck
             && other.Object.Name == Shooters.Armature
             && !IsThrower(other.Object)
-            && !other.Object.Has<AgentPathing>()
+            && other.Object.Get<IEnemy>()?.EnemyType != EnemyType.civilian
         )
             Follow(other.Object);
     }
