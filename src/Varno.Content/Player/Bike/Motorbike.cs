@@ -17,6 +17,12 @@ public static class Motorbike
     static readonly Vector3 ArmPivot = new(0, 0.6f, -0.3f);
     const float ArmSwing = 3;
 
+    /// <summary>A wheel's spin at 20 m/s, as the ridden bike's wheels turn a fifth as fast as they roll.</summary>
+    const float CruisingSpin = 4;
+
+    /// <summary>The top of the fork, about which the handlebar turns.</summary>
+    static readonly Vector3 HandlebarAt = new(0, 1.35f, HalfWheelbase - 0.33f);
+
     /// <summary>Degrees that the steering column leans back from upright.</summary>
     const float Rake = 25;
 
@@ -92,15 +98,18 @@ public static class Motorbike
             .Child(new Template("DefaultBikeSpawn").At(parking), out var spot)
             .With(new BikeSpawnManager { defaultBikeSpawnPosition = spot, bikeTemplate = Bike() });
 
-    /// <summary>A bike on show, which nobody rides, its wheels turning as if it did.</summary>
-    public static Template OnShow(float wheelSpeed)
+    /// <summary>
+    /// The bike as scenery, which nobody rides and a cut scene may move about: no bodies, and wheels that turn at a
+    /// set spin, by default as fast as at a good clip on the road.
+    /// </summary>
+    public static Template Figure(string name, float wheelSpeed = CruisingSpin)
     {
-        var spinning = new StateGraph().State("Rolling", Turn(), speedFrom: "speed");
-        var (back, front) = (new Animator(spinning), new Animator(spinning));
-        return new Template("DummyBike")
+        var turning = new StateGraph().State("Rolling", Turn(), speedFrom: "speed");
+        var (back, front) = (new Animator(turning), new Animator(turning));
+        return new Template(name)
             .Model(Chassis)
             .Child(new Template("Arm").At(ArmPivot).Model(Arm))
-            .Child(new Template("Handlebar").At(0, 1.35f, HalfWheelbase - 0.33f).Model(Handlebar))
+            .Child(new Template("Handlebar").At(HandlebarAt).Model(Handlebar))
             .Child(
                 WheelLook(back).At(0, WheelRadius, -HalfWheelbase),
                 WheelLook(front).At(0, WheelRadius, HalfWheelbase)
@@ -173,11 +182,7 @@ public static class Motorbike
                     .With(new BikeInteractTrigger())
             )
             .Child(
-                new Template("FrontSuspension")
-                {
-                    LocalPosition = new(0, 1.35f, HalfWheelbase - 0.33f),
-                    LocalRotation = Column,
-                }
+                new Template("FrontSuspension") { LocalPosition = HandlebarAt, LocalRotation = Column }
                     .With(fork, new HingeJoint { Connected = body, Axis = Vector3.UnitZ })
                     .Child(new Template("Handlebar") { LocalRotation = Column.Inverted }.Model(Handlebar)),
                 out var handlebar

@@ -1,5 +1,6 @@
 using Varno.Content.Agents;
 using Varno.Content.City;
+using Varno.Content.Player.Bike;
 using Varno.Game.Player.Bike;
 
 namespace Varno.Tests.Game.Player;
@@ -278,6 +279,20 @@ public sealed class BikeTests : IDisposable
 
 public sealed class GearBoxTests
 {
+    [Fact]
+    public void ABikeOnShowTurnsItsWheelsAtItsSetSpin()
+    {
+        using var game = new Playtest();
+        var slow = Motorbike.Figure("Slow", wheelSpeed: 1).Instantiate();
+        var fast = Motorbike.Figure("Fast", wheelSpeed: 3).Instantiate();
+        float Turned(SceneObject bike) =>
+            Quaternion.Angle(Quaternion.Identity, bike.Find("WheelVisuals_Wrapper/Rim")!.LocalRotation);
+        game.RunFrames(4);
+
+        Assert.Equal(3 * Turned(slow), Turned(fast), 0.5f);
+        Assert.InRange(Turned(slow), 2, 60);
+    }
+
     [Fact]
     public void ItChangesAGearAStepAndClampsThePitchToTheBand()
     {
