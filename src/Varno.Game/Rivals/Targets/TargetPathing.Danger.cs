@@ -163,13 +163,11 @@ public partial class TargetPathing
 
     IEnumerator waitBeforeNextReaction()
     {
-        while (true)
+        do
         {
-            yield return Wait.Seconds(Rng.Range(minTargetDecisionTime, maxTargetDecisionTime));
-            if (!findNextSafeCover())
-                yield break;
             sortExistingBodyGuardsByDistanceToTarget();
-        }
+            yield return Wait.Seconds(Rng.Range(minTargetDecisionTime, maxTargetDecisionTime));
+        } while (findNextSafeCover());
     }
 
     void RankFrom(Vector3 point)

@@ -286,6 +286,20 @@ public sealed class TargetGroupTests : IDisposable
         Assert.True(leader.positionUpdateCoolDownFlag);
     }
 
+    [Fact]
+    public void TheGuardsAreRankedByTheirDistanceToTheTargetOnceTheReactionLoopBegins()
+    {
+        var leader = Put(Targets.Unarmed(Looks.Civilians[0], Far).Escorted(2, Suit));
+        var towardsPlayer = Vector3.Normalize((game.Player.Position - leader.Position) with { Y = 0 });
+        var (nearThreat, nearTarget) = (leader.personalGuards[0], leader.personalGuards[1]);
+        nearThreat.Object.Parent!.Position = leader.Position + towardsPlayer * 6;
+        nearTarget.Object.Parent!.Position = leader.Position - towardsPlayer;
+
+        leader.protectFromDanger(game.Player.Object, false);
+
+        Assert.Equal((2, 1), (nearThreat.index, nearTarget.index));
+    }
+
     /// <summary>Sets two gangs on each other.</summary>
     TargetPathing[] StreetFight(Template first, Template second)
     {
