@@ -42,16 +42,32 @@ public partial class AgentEnforcerReactions : Behaviour, IBikeTarget, IBulletTar
         float bulletForce,
         NetId bulletOwnerId,
         bool fromExtraTrigger
-    ) => sync.SetBulletRagdollAgent(collisionPoint, bulletVelocity, bulletForce, bulletOwnerId);
+    )
+    {
+        sync.SetBulletRagdollAgent(collisionPoint, bulletVelocity, bulletForce, bulletOwnerId);
+        AfterHit(HitBy.Bullet, bulletOwnerId);
+    }
 
-    public virtual void hitByGrenade(Vector3 forceVec, NetId grenadeOwnerId) =>
+    public virtual void hitByGrenade(Vector3 forceVec, NetId grenadeOwnerId)
+    {
         sync.SetGrenadeRagdollAgent(forceVec, grenadeOwnerId);
+        AfterHit(HitBy.Grenade, grenadeOwnerId);
+    }
 
-    public virtual void hitByMelee(Vector3 collisionPoint, Vector3 forceVec, NetId meleeOwnerId) =>
+    public virtual void hitByMelee(Vector3 collisionPoint, Vector3 forceVec, NetId meleeOwnerId)
+    {
         sync.SetMeleeRagdollAgent(collisionPoint, forceVec, meleeOwnerId);
+        AfterHit(HitBy.Melee, meleeOwnerId);
+    }
 
-    public virtual void hitByBike(Vector3 collisionPoint, Vector3 forceVec, NetId meleeOwnerId) =>
+    public virtual void hitByBike(Vector3 collisionPoint, Vector3 forceVec, NetId meleeOwnerId)
+    {
         sync.SetBikeRagdollAgent(collisionPoint, forceVec, meleeOwnerId);
+        AfterHit(HitBy.Bike, meleeOwnerId);
+    }
+
+    /// <summary>What follows any hit once the enforcer is felled, even one that was down already.</summary>
+    protected virtual void AfterHit(HitBy hit, NetId owner) { }
 
     /// <summary>Whether a character is in its field of view, with nothing between its head and their chest.</summary>
     public bool CanSee(SceneObject character) =>

@@ -57,35 +57,15 @@ public class BodyGuardReactions : AgentEnforcerReactions, IGunfireWitness
         return false;
     }
 
-    public override void hitByBullet(
-        Vector3 collisionPoint,
-        Vector3 bulletVelocity,
-        float bulletForce,
-        NetId bulletOwnerId,
-        bool fromExtraTrigger
-    )
-    {
-        base.hitByBullet(collisionPoint, bulletVelocity, bulletForce, bulletOwnerId, fromExtraTrigger);
-        Die(KillObjectiveType.bulletKill, bulletOwnerId);
-    }
+    protected override void AfterHit(HitBy hit, NetId owner) => Die(KillTypeOf(hit), owner);
 
-    public override void hitByGrenade(Vector3 forceVec, NetId grenadeOwnerId)
-    {
-        base.hitByGrenade(forceVec, grenadeOwnerId);
-        Die(KillObjectiveType.explosionKill, grenadeOwnerId);
-    }
-
-    public override void hitByMelee(Vector3 collisionPoint, Vector3 forceVec, NetId meleeOwnerId)
-    {
-        base.hitByMelee(collisionPoint, forceVec, meleeOwnerId);
-        Die(KillObjectiveType.meleeKill, meleeOwnerId);
-    }
-
-    public override void hitByBike(Vector3 collisionPoint, Vector3 forceVec, NetId meleeOwnerId)
-    {
-        base.hitByBike(collisionPoint, forceVec, meleeOwnerId);
-        Die(KillObjectiveType.meleeKill, meleeOwnerId);
-    }
+    static KillObjectiveType KillTypeOf(HitBy hit) =>
+        hit switch
+        {
+            HitBy.Bullet => KillObjectiveType.bulletKill,
+            HitBy.Grenade => KillObjectiveType.explosionKill,
+            _ => KillObjectiveType.meleeKill,
+        };
 
     protected override void OnTriggerEnter(Collider other)
     {

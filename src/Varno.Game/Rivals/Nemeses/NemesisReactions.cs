@@ -22,36 +22,6 @@ public class NemesisReactions : AgentEnforcerReactions
 
     public new NemesisPathing pathing => (NemesisPathing)base.pathing;
 
-    public override void hitByBullet(
-        Vector3 collisionPoint,
-        Vector3 bulletVelocity,
-        float bulletForce,
-        NetId bulletOwnerId,
-        bool fromExtraTrigger
-    )
-    {
-        base.hitByBullet(collisionPoint, bulletVelocity, bulletForce, bulletOwnerId, fromExtraTrigger);
-        AnnounceHit();
-    }
-
-    public override void hitByGrenade(Vector3 forceVec, NetId grenadeOwnerId)
-    {
-        base.hitByGrenade(forceVec, grenadeOwnerId);
-        AnnounceHit();
-    }
-
-    public override void hitByMelee(Vector3 collisionPoint, Vector3 forceVec, NetId meleeOwnerId)
-    {
-        base.hitByMelee(collisionPoint, forceVec, meleeOwnerId);
-        AnnounceHit();
-    }
-
-    public override void hitByBike(Vector3 collisionPoint, Vector3 forceVec, NetId meleeOwnerId)
-    {
-        base.hitByBike(collisionPoint, forceVec, meleeOwnerId);
-        AnnounceHit();
-    }
-
     public void immediatelyDestroyNemesis()
     {
         pathing.SetAggro(false);
@@ -78,7 +48,7 @@ public class NemesisReactions : AgentEnforcerReactions
     /// <summary>It keeps its nerve at the sight of a drawn weapon.</summary>
     protected override void OnTriggerEnter(Collider other) { }
 
-    void AnnounceHit()
+    protected override void AfterHit(HitBy hit, NetId owner)
     {
         EnemyKillMarkerController.shared.OrNull()?.showPopup(Position);
         nemesisDeathAction?.Invoke();

@@ -2,6 +2,7 @@ using Varno.Game.Missions;
 using Varno.Game.Missions.Objectives;
 using Varno.Game.Missions.Scripts.M_16;
 using Varno.Game.Rivals.Gangs;
+using Varno.Game.Rivals.Targets;
 
 namespace Varno.Tests.Game.Missions;
 
@@ -13,6 +14,7 @@ public class CrossfireTests
     public enum Disturbance
     {
         Shot,
+        ShotBesideThePlayer,
         Noticed,
         Grenade,
     }
@@ -21,19 +23,26 @@ public class CrossfireTests
 
     static List<M_16_GuardReactions> GuardsOf(string gang) => Stage.Find(gang)!.GetAllInChildren<M_16_GuardReactions>();
 
-    static bool AtWar(string gang) => Stage.Find(gang)!.Require<GangGroup>().gangLeaderPathing.reactingToGangThreat;
+    static TargetPathing LeaderOf(string gang) => Stage.Find(gang)!.Require<GangGroup>().gangLeaderPathing;
 
+    static bool AtWar(string gang) => LeaderOf(gang).reactingToGangThreat;
+
+    /// <summary>A guard shot down beside the player is a body at his feet to the rivals who see it fall.</summary>
     [Theory]
-    [InlineData(Disturbance.Shot)]
-    [InlineData(Disturbance.Noticed)]
-    [InlineData(Disturbance.Grenade)]
-    public void TheFirstDisturbanceOfAGuardSetsBothGangsOnEachOther(Disturbance disturbance)
+    [InlineData(Disturbance.Shot, false)]
+    [InlineData(Disturbance.ShotBesideThePlayer, true)]
+    [InlineData(Disturbance.Noticed, false)]
+    [InlineData(Disturbance.Grenade, false)]
+    public void TheFirstDisturbanceOfAGuardSetsBothGangsOnEachOther(Disturbance disturbance, bool rivalsBlameThePlayer)
     {
         using var game = new Playtest().StartAtMission(Id).Run(1);
         var guard = GuardsOf("Gang_Punks")[1];
         var pathing = guard.Require<M_16_BodyGuardPathing>();
         switch (disturbance)
         {
+            case Disturbance.ShotBesideThePlayer:
+                game.Place(guard.Position + Vector3.Right * 2).Run(0.1f);
+                goto case Disturbance.Shot;
             case Disturbance.Shot:
                 guard.hitByBullet(guard.Position + Vector3.Up, Vector3.Forward * 40, 1, NetId.None, false);
                 break;
@@ -51,6 +60,10 @@ public class CrossfireTests
         Assert.True(AtWar("Gang_Punks") && AtWar("Gang_Bikers") && Script.spooked);
         Assert.Equal(ObjectiveState.complete, Script.getStateForObjectiveId(0));
         Assert.NotEqual(game.Player.Object, pathing.ballistics.target);
+        Assert.Equal(
+            (false, rivalsBlameThePlayer),
+            (LeaderOf("Gang_Punks").enemyIsPlayer, LeaderOf("Gang_Bikers").enemyIsPlayer)
+        );
     }
 
     [Fact]
@@ -74,7 +87,7 @@ public class CrossfireTests
         );
 
         // Later, being noticed is what it always is.
-        var leader = Stage.Find("Gang_Punks")!.Require<GangGroup>().gangLeaderPathing;
+        var leader = LeaderOf("Gang_Punks");
         Assert.False(leader.enemyIsPlayer);
         Assert.True(punks[3].aggroFromPlayer(game.Player.Object));
         Assert.True(leader.enemyIsPlayer);

@@ -1,3 +1,4 @@
+using Varno.Game.AI.Enforcers;
 using Varno.Game.Rivals.BodyGuards;
 using Varno.Game.Rivals.Gangs;
 
@@ -38,28 +39,12 @@ public sealed class M_16_GuardReactions : BodyGuardReactions
     public override bool aggroFromPlayer(SceneObject playerObj) =>
         tryTriggerSequence() || base.aggroFromPlayer(playerObj);
 
-    // The guard's own death follows its fall, and the nudge comes after both.
-    public override void hitByBullet(
-        Vector3 collisionPoint,
-        Vector3 bulletVelocity,
-        float bulletForce,
-        NetId bulletOwnerId,
-        bool fromExtraTrigger
-    )
+    // Between the fall and the death, so that a group already set on its rivals does not go looking for whoever felled
+    // the guard. A bike's knock is not one of the disturbances.
+    protected override void AfterHit(HitBy hit, NetId owner)
     {
-        base.hitByBullet(collisionPoint, bulletVelocity, bulletForce, bulletOwnerId, fromExtraTrigger);
-        tryTriggerSequence();
-    }
-
-    public override void hitByGrenade(Vector3 forceVec, NetId grenadeOwnerId)
-    {
-        base.hitByGrenade(forceVec, grenadeOwnerId);
-        tryTriggerSequence();
-    }
-
-    public override void hitByMelee(Vector3 collisionPoint, Vector3 forceVec, NetId meleeOwnerId)
-    {
-        base.hitByMelee(collisionPoint, forceVec, meleeOwnerId);
-        tryTriggerSequence();
+        if (hit != HitBy.Bike)
+            tryTriggerSequence();
+        base.AfterHit(hit, owner);
     }
 }
