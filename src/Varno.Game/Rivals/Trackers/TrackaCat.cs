@@ -233,7 +233,7 @@ public class TrackaCat : Behaviour, IGunfireWitness, IActivityUser
         var flat = velocity with { Y = 0 };
         var speed = Clock.Delta > 0 ? flat.Length() / Clock.Delta : 0;
         if (Decides && speed > StillSpeed)
-            Rotation = Quaternion.Mix(Rotation, Quaternion.Look(flat), 1 - MathF.Exp(TurnRate * Clock.Delta));
+            Rotation = ExpEase.Out(Rotation, Quaternion.Look(flat), TurnRate);
         anim.SetFloat("Speed", speed);
     }
 
