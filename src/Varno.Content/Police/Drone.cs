@@ -1,7 +1,7 @@
 using Varno.Content.Agents;
 using Varno.Content.Sounds;
 using Varno.Game;
-using Varno.Game.AI.Police;
+using Varno.Game.Rivals.Police;
 
 namespace Varno.Content.Police;
 

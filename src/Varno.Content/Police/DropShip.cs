@@ -2,9 +2,9 @@ using Varno.Content.Agents;
 using Varno.Content.Machines;
 using Varno.Content.Sounds;
 using Varno.Game.AI.Enforcers;
-using Varno.Game.AI.Police;
+using Varno.Game.Rivals.Police;
 using Varno.Game.Weapons;
-using static Varno.Game.AI.Police.DropShipScript;
+using static Varno.Game.Rivals.Police.DropShipScript;
 
 namespace Varno.Content.Police;
 

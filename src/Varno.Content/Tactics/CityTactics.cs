@@ -1,7 +1,7 @@
 using Varno.Content.City;
 using Varno.Game;
 using Varno.Game.AI.Cover;
-using Varno.Game.AI.Police;
+using Varno.Game.AI.Enforcers;
 
 namespace Varno.Content.Tactics;
 

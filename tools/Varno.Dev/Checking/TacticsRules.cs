@@ -1,8 +1,9 @@
 using Varno.Content.City;
 using Varno.Content.Tactics;
 using Varno.Game.AI.Cover;
+using Varno.Game.AI.Enforcers;
 using Varno.Game.AI.Patrols;
-using Varno.Game.AI.Police;
+using Varno.Game.Rivals.Police;
 
 namespace Varno.Dev.Checking;
 

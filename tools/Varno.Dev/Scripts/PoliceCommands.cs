@@ -1,9 +1,9 @@
 using Varno.Content.Police;
 using Varno.Content.Tactics;
 using Varno.Game.AI.Enforcers;
-using Varno.Game.AI.Police;
 using Varno.Game.AI.Turrets;
 using Varno.Game.Rivals.BodyGuards;
+using Varno.Game.Rivals.Police;
 using Varno.Game.Rivals.Stealth;
 
 namespace Varno.Dev.Scripts;

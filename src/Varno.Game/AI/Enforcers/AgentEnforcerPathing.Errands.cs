@@ -1,5 +1,4 @@
 using Varno.Game.AI.Patrols;
-using Varno.Game.AI.Police;
 using Varno.Game.Crowd.Activities;
 using Varno.Game.Crowd.Virtual;
 using Varno.Game.Rivals.BodyGuards;

@@ -1,5 +1,5 @@
-using Varno.Game.AI.Police;
 using Varno.Game.Rivals.BodyGuards;
+using Varno.Game.Rivals.Police;
 using Varno.Game.Weapons;
 using Varno.Game.Weapons.Bullets;
 using Varno.Game.Weapons.Explosives;

@@ -1,4 +1,4 @@
-using Varno.Game.AI.Police;
+using Varno.Game.Rivals.Police;
 
 namespace Varno.Game.Missions.Wanted;
 

@@ -1,8 +1,8 @@
-using Varno.Game.AI.Police;
 using Varno.Game.Events;
 using Varno.Game.Platform.Customisation;
 using Varno.Game.Player.Aggro;
 using Varno.Game.Player.Movement;
+using Varno.Game.Rivals.Police;
 using Varno.Game.Rivals.Targets;
 using Varno.Game.Rivals.Trackers;
 using Varno.Game.Session;

@@ -1,8 +1,8 @@
 using Varno.Game.AI.Enforcers;
-using Varno.Game.AI.Police;
 using Varno.Game.Characters;
 using Varno.Game.Player.Aggro;
 using Varno.Game.Player.Life;
+using Varno.Game.Rivals.Police;
 using Varno.Game.Rivals.Targets;
 using Varno.Game.Rivals.Trackers;
 

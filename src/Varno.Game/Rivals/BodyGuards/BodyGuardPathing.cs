@@ -1,7 +1,7 @@
 using Varno.Game.AI.Cover;
 using Varno.Game.AI.Enforcers;
 using Varno.Game.AI.Factions;
-using Varno.Game.AI.Police;
+using Varno.Game.Rivals.Police;
 using Varno.Game.Rivals.Targets;
 using Varno.Game.Weapons;
 

@@ -1,10 +1,10 @@
 using Varno.Game.AI.Enforcers;
 using Varno.Game.AI.Patrols;
-using Varno.Game.AI.Police;
 using Varno.Game.Player.Aggro;
 using Varno.Game.Player.Attack;
 using Varno.Game.Player.Movement;
 using Varno.Game.Rivals.BodyGuards;
+using Varno.Game.Rivals.Police;
 using Varno.Game.Rivals.Tanks;
 
 namespace Varno.Game.Rivals.Targets;

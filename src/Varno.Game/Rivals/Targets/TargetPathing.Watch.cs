@@ -1,8 +1,8 @@
-using Varno.Game.AI.Police;
 using Varno.Game.Characters;
 using Varno.Game.Missions.Wanted;
 using Varno.Game.Player.Aggro;
 using Varno.Game.Player.Movement;
+using Varno.Game.Rivals.Police;
 using Varno.Game.Rivals.Stealth;
 
 namespace Varno.Game.Rivals.Targets;

@@ -1,10 +1,10 @@
 using Varno.Content.City;
 using Varno.Game.AI.Enforcers;
-using Varno.Game.AI.Police;
 using Varno.Game.Characters;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Wanted;
 using Varno.Game.Player.Wardrobe;
+using Varno.Game.Rivals.Police;
 
 namespace Varno.Tests.Game.AI;
 

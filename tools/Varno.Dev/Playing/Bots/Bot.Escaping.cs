@@ -1,9 +1,9 @@
 using Varno.Game.AI.Enforcers;
-using Varno.Game.AI.Police;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Wanted;
 using Varno.Game.Player.Juice;
 using Varno.Game.Player.Wardrobe;
+using Varno.Game.Rivals.Police;
 
 namespace Varno.Dev.Playing.Bots;
 

@@ -1,10 +1,10 @@
 using Varno.Game.AI.Enforcers;
-using Varno.Game.AI.Police;
 using Varno.Game.Events;
 using Varno.Game.Input.Controls;
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Wanted;
 using Varno.Game.Player.Markers;
+using Varno.Game.Rivals.Police;
 using Varno.Game.Rivals.Targets;
 using Varno.Game.World.Music;
 

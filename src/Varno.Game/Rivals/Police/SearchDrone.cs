@@ -3,7 +3,7 @@ using Varno.Game.Hud.Markers;
 using Varno.Game.Rivals.Targets;
 using Varno.Game.Session.Pause;
 
-namespace Varno.Game.AI.Police;
+namespace Varno.Game.Rivals.Police;
 
 public enum DroneBehaviour
 {

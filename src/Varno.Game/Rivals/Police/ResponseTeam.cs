@@ -7,7 +7,7 @@ using Varno.Game.Rivals.BodyGuards;
 using Varno.Game.Rivals.Tanks;
 using Varno.Game.Rivals.Targets;
 
-namespace Varno.Game.AI.Police;
+namespace Varno.Game.Rivals.Police;
 
 /// <summary>The police of one drop, watched from their leader's body until they are beaten or shaken off.</summary>
 public sealed class ResponseTeam : Behaviour

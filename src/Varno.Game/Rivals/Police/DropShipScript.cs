@@ -4,7 +4,7 @@ using Varno.Game.Rivals.Tanks;
 using Varno.Game.Rivals.Targets;
 using Varno.Game.Weapons;
 
-namespace Varno.Game.AI.Police;
+namespace Varno.Game.Rivals.Police;
 
 /// <summary>The ship that drops a response team. Its flight is an animation, which says when to drop.</summary>
 public sealed class DropShipScript : Behaviour

@@ -1,7 +1,7 @@
 using Varno.Game.Rivals.Targets;
 using Varno.Game.Session;
 
-namespace Varno.Game.AI.Police;
+namespace Varno.Game.Rivals.Police;
 
 /// <summary>Keeps the one drop ship of a single-player level, and sends it where reinforcements are wanted.</summary>
 public sealed class DropShipManager : Behaviour

@@ -1,4 +1,4 @@
-namespace Varno.Game.AI.Police;
+namespace Varno.Game.Rivals.Police;
 
 /// <summary>The size of a drop; its value is the number of enforcers.</summary>
 public enum DropshipConfig

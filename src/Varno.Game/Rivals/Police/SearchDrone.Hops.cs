@@ -1,7 +1,7 @@
 using Varno.Game.Platform.Helpers;
 using Varno.Game.Weapons;
 
-namespace Varno.Game.AI.Police;
+namespace Varno.Game.Rivals.Police;
 
 // It glides wherever the way is clear, and follows the navigation mesh round walls.
 public sealed partial class SearchDrone
