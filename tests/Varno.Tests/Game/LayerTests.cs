@@ -29,7 +29,6 @@ public sealed class LayerTests
     // Uses that still point upwards, waiting to be turned round. The list only shrinks: one that has gone must leave it.
     static readonly string[] StillUpwards =
     [
-        "AI -> Missions",
         "AI -> Rivals",
         "Crowd -> AI",
         "Crowd -> Rivals",

@@ -1,6 +1,5 @@
 using Varno.Game.AI.Scheduling;
 using Varno.Game.Characters;
-using Varno.Game.Missions.Objectives;
 using Varno.Game.Player.Wardrobe;
 using Varno.Game.Rivals.GuardPosts;
 using Varno.Game.Rivals.Stealth;
@@ -34,7 +33,7 @@ public partial class AgentEnforcerPathing : AIUpdateable, IEnemy
     public bool aggroDisabled;
     public Vector3 dest;
 
-    public ClearObjective? clearObjectiveObject;
+    public ClearGroup? clearObjectiveObject;
 
     public GuardPost? guardPost;
     public RestrictedArea? guardingArea;

@@ -1,4 +1,4 @@
-using Varno.Game.Missions.Objectives;
+using Varno.Game.Characters;
 using Varno.Game.Platform.Helpers;
 using Varno.Game.Player.Aggro;
 using Varno.Game.Player.Movement;
@@ -36,7 +36,7 @@ public sealed class TurretAgent : Behaviour, IBulletTarget, IBlastTarget, IHunte
 
     public int currentLives { get; private set; }
     public bool isActive { get; private set; }
-    public ClearObjective? clearObjectiveObject;
+    public ClearGroup? clearObjectiveObject;
     public bool isDead { get; private set; }
     public bool IsOutOfTheHunt => isDead;
 

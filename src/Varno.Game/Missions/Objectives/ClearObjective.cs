@@ -1,5 +1,6 @@
 using Varno.Game.AI.Enforcers;
 using Varno.Game.AI.Turrets;
+using Varno.Game.Characters;
 using Varno.Game.Rivals.Tanks;
 using Varno.Game.Rivals.Targets;
 using Varno.Game.Weapons;
@@ -7,7 +8,7 @@ using Varno.Game.Weapons;
 namespace Varno.Game.Missions.Objectives;
 
 /// <summary>A group that must be wiped out. It completes its objective when the last member is reported down.</summary>
-public sealed class ClearObjective : Behaviour
+public sealed class ClearObjective : ClearGroup
 {
     const string TurretPart = "Turret_Collider";
 
@@ -23,7 +24,7 @@ public sealed class ClearObjective : Behaviour
     /// <summary>It was emptied when that could not count yet.</summary>
     bool wasRefused;
 
-    public void addAgentToBeCleared(SceneObject agentToClear)
+    public override void addAgentToBeCleared(SceneObject agentToClear)
     {
         if (targetsToClear.Contains(agentToClear))
             return;
@@ -31,18 +32,18 @@ public sealed class ClearObjective : Behaviour
         Bind(agentToClear);
     }
 
-    public void setAgentAsCleared(SceneObject agentToClear)
+    public override void setAgentAsCleared(SceneObject agentToClear)
     {
         if (targetsToClear.Contains(agentToClear))
             JointOf(agentToClear).OrNull()?.Get<ClearGroupTargetMarker>()?.triggerRemove();
         Strike(targetsToClear, agentToClear);
     }
 
-    public void setLogicAsCleared(SceneObject logicToClear) => Strike(logicMinisToClear, logicToClear);
+    public override void setLogicAsCleared(SceneObject logicToClear) => Strike(logicMinisToClear, logicToClear);
 
-    public void setmaxLogicAsCleared(SceneObject logicToClear) => Strike(maxLogicsToClear, logicToClear);
+    public override void setmaxLogicAsCleared(SceneObject logicToClear) => Strike(maxLogicsToClear, logicToClear);
 
-    public void setTurretAsCleared(SceneObject turretToClear) => Strike(turretsToClear, turretToClear);
+    public override void setTurretAsCleared(SceneObject turretToClear) => Strike(turretsToClear, turretToClear);
 
     protected override void OnCreate()
     {

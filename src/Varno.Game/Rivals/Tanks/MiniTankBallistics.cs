@@ -1,5 +1,5 @@
+using Varno.Game.Characters;
 using Varno.Game.Events;
-using Varno.Game.Missions.Objectives;
 using Varno.Game.Player.Aggro;
 using Varno.Game.Player.Attack;
 using Varno.Game.Player.Movement;
@@ -37,7 +37,7 @@ public sealed partial class MiniTankBallistics : Behaviour, IGunfireWitness, IMa
 
     /// <summary>For a mission to hear of its death, once.</summary>
     public Action? destroyedAction;
-    public ClearObjective? clearObjectiveObject;
+    public ClearGroup? clearObjectiveObject;
 
     public MiniTankMovement movement { get; private set; } = null!;
     public MiniTankBehaviour behaviour { get; private set; } = null!;

@@ -1,5 +1,5 @@
+using Varno.Game.Characters;
 using Varno.Game.Events;
-using Varno.Game.Missions.Objectives;
 using Varno.Game.Player.Aggro;
 using Varno.Game.Player.Attack;
 using Varno.Game.Player.Movement;
@@ -59,7 +59,7 @@ public sealed partial class TankBallistics : Behaviour, IGunfireWitness, IMachin
 
     /// <summary>For a mission to hear of its death, once.</summary>
     public Action? postDeadAction;
-    public ClearObjective? clearObjectiveObject;
+    public ClearGroup? clearObjectiveObject;
 
     public TankMovement movement { get; private set; } = null!;
     public TankBehaviour behaviour { get; private set; } = null!;

@@ -1,4 +1,5 @@
 using Varno.Game.AI.Cover;
+using Varno.Game.Characters;
 using Varno.Game.Crowd.Civilians;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Objectives;
@@ -20,7 +21,7 @@ public partial class TargetPathing : AgentPathing
 
     public MissionObjective? locateObjective;
     public MissionObjective? killObjective;
-    public ClearObjective? clearObjectiveObject;
+    public ClearGroup? clearObjectiveObject;
     public bool isDisabled;
 
     public GuardPost? guardPost;
