@@ -1,3 +1,4 @@
+using Varno.Game.Crowd.Civilians;
 using Varno.Game.Platform.Helpers;
 using Varno.Game.Player.Attack;
 using Varno.Game.Session;
@@ -60,8 +61,14 @@ public partial class AgentEnforcerBallistics
     public void createPanicFireBubble(float radius)
     {
         foreach (var collider in Overlap.Sphere(Position, radius, reactionLayerMask))
-            if (collider.Get<IAgentFireWitness>() is { } witness && Gunfire.IsOnScreen(collider.Object))
+        {
+            if (!Gunfire.IsOnScreen(collider.Object))
+                continue;
+            if (collider.Get<IAgentFireWitness>() is { } witness)
                 witness.HearAgentFire(this);
+            else if (sync.isLocalBool)
+                collider.Get<AgentPathing>()?.HearShotFrom(Position);
+        }
     }
 
     void Attack()

@@ -1,5 +1,6 @@
 using Varno.Game.AI.Factions;
 using Varno.Game.Characters;
+using Varno.Game.Crowd.Civilians;
 using Varno.Game.Events;
 using Varno.Game.Hud.Death;
 using Varno.Game.Missions.Wanted;
@@ -44,8 +45,14 @@ public class AgentEnforcerRagdollReactions : Behaviour
     public void createPanicBubble(float radius)
     {
         foreach (var collider in Overlap.Sphere(Position, radius))
-            if (collider.Object != pathing.Object)
-                collider.Get<IBodyWitness>()?.SeeBody(this);
+        {
+            if (collider.Object == pathing.Object)
+                continue;
+            if (collider.Get<IBodyWitness>() is { } witness)
+                witness.SeeBody(this);
+            else
+                collider.Get<AgentPathing>()?.SeeBodyAt(Position);
+        }
     }
 
     /// <summary>Leaves the bones as they lie.</summary>

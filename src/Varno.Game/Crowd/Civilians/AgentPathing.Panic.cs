@@ -1,4 +1,3 @@
-using Varno.Game.AI.Enforcers;
 using Varno.Game.Crowd.Activities;
 using Varno.Game.Player.Attack;
 using Varno.Game.Weapons.Explosives;
@@ -6,7 +5,7 @@ using Varno.Game.Weapons.Explosives;
 namespace Varno.Game.Crowd.Civilians;
 
 // Taking fright, and running for a despawn point.
-public partial class AgentPathing : IGunfireWitness, IAgentFireWitness, IBlastWitness, IBodyWitness
+public partial class AgentPathing : IGunfireWitness, IBlastWitness
 {
     const float EscapeCone = 45; // degrees to either side of straight away from the threat
     const float HaltedWithin = 2;
@@ -23,13 +22,14 @@ public partial class AgentPathing : IGunfireWitness, IAgentFireWitness, IBlastWi
             setBeginToPanic(gunfire.Shooter.Position);
     }
 
-    public virtual void HearAgentFire(AgentEnforcerBallistics shooter)
+    /// <summary>An armed agent of this machine fired from there.</summary>
+    public void HearShotFrom(Vector3 position)
     {
-        if (!isPanicked && shooter.sync.isLocalBool)
-            setBeginToPanic(shooter.Position);
+        if (!isPanicked)
+            setBeginToPanic(position);
     }
 
-    public void SeeBody(AgentEnforcerRagdollReactions body) => setBeginToPanic(body.Position);
+    public void SeeBodyAt(Vector3 position) => setBeginToPanic(position);
 
     public void NoticeBlast(in Blast blast) => setBeginToPanic(blast.Centre);
 

@@ -39,7 +39,7 @@ public partial class TargetPathing
             protectFromDanger(gunfire.Shooter, false);
     }
 
-    public override void HearAgentFire(AgentEnforcerBallistics shooter)
+    public void HearAgentFire(AgentEnforcerBallistics shooter)
     {
         bool isFriend =
             shooter.pathing is BodyGuardPathing guard

@@ -1,4 +1,5 @@
 using Varno.Game.AI.Cover;
+using Varno.Game.AI.Enforcers;
 using Varno.Game.Characters;
 using Varno.Game.Crowd.Civilians;
 using Varno.Game.Missions;
@@ -15,7 +16,7 @@ namespace Varno.Game.Rivals.Targets;
 /// The leader of a group of bodyguards. Unarmed, it walks like a civilian and runs for cover. Armed, it is a bodyguard
 /// too, and one of its own group. Either way it goes on commanding after its death.
 /// </summary>
-public partial class TargetPathing : AgentPathing
+public partial class TargetPathing : AgentPathing, IAgentFireWitness
 {
     const float CatchUpSpeed = 0.2f; // by which an escort walks faster, in metres a second
 

@@ -1,3 +1,4 @@
+using Varno.Content.Agents;
 using Varno.Content.Characters;
 using Varno.Content.Crowd;
 using Varno.Game.Crowd.Activities;
@@ -75,6 +76,24 @@ public class CivilianTests
         Assert.Equal(1, Yard.Register.panicRatio);
         game.RunUntil(() => Yard.Register.reuseableCivs.Contains(civilian), seconds: 6).Run(0.5f);
         Assert.Equal((0, 0), (Yard.Register.numberOfVisibleCivs, Yard.Register.numberOfVisiblePanickedCivs));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnArmedAgentsShotOrItsFallFrightensAPasserByNearIt(bool falls)
+    {
+        using var game = Playtest.InRange().WithCrowd(slots: 1);
+        var civilian = game.Civilian(game.Ahead(8));
+        var officer = game.Spawn(Agents.Police, game.Ahead(10));
+        game.Run(0.5f);
+        Assert.False(civilian.isPanicked);
+
+        if (falls)
+            officer.reactions.generalRagdollAgent(withRandomForce: false);
+        else
+            officer.ballistics.createPanicFireBubble(radius: 6);
+        game.RunUntil(() => civilian.isPanicked, seconds: 2);
     }
 
     [Fact]
