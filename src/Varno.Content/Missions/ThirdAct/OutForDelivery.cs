@@ -1,0 +1,68 @@
+using Varno.Content.Characters;
+using Varno.Content.City;
+using Varno.Content.Story;
+using Varno.Game.Missions.Conversations;
+using Varno.Game.Missions.Scripts.M_29;
+using static Varno.Content.Story.StoryCast;
+using static Varno.Game.Missions.Conversations.SpeakerMood;
+
+namespace Varno.Content.Missions.ThirdAct;
+
+/// <summary>
+/// The Bikers pay Tycho with a motorbike, and before it is the player's it runs five of Tycho's parcels against the
+/// clock: up to the temple's tea garden, across to the flower market, down to the factory gate, back along the ring
+/// road and over its hump to the clock square, and last to the Bikers' own pit. On foot it cannot be done; a rider who
+/// keeps off the walls has half a minute to spare.
+/// </summary>
+static class OutForDelivery
+{
+    public const int Id = 29;
+    const float DropRadius = 6;
+
+    /// <summary>In the street outside the pizzeria, where the bike stands.</summary>
+    static readonly Vector3 BikeStand = Places.PizzaDoor.Offset(0, 6);
+
+    // Each customer waits on the doorstep, a few steps off the ring that marks the drop.
+    static readonly (Place Drop, float Aside)[] Stops =
+    [
+        (Places.TeaGarden, 4),
+        (Places.FlowerMarket, -4),
+        (Places.FactoryGate, 4),
+        (Places.ClockSquare, 5),
+        (Places.ArenaGate, -4),
+    ];
+
+    [Asset(MissionTable.City + nameof(OutForDelivery))]
+    static Template Build()
+    {
+        var script = new M_29_MissionActions();
+        var mission = new MissionBuilder(Id, Places.BasinGarden, script)
+            .Pays(yen: 2200, reputation: 90)
+            .Graded()
+            .WithoutGuardPosts()
+            .WalkIn(Places.PizzaDoor.Offset(-5, 4), Tycho)
+            .Briefing(new Talk(290).Say(Tycho, Amused, 6).Say(Tycho, Normal, 6).End())
+            .Debriefing(
+                new Talk(296).Say(Tycho, Happy, 5).Say(StoryCast.Player, Suspicious, 2.5f).Say(Tycho, Amused, 4).End()
+            );
+        script.bikeSpawnLocation = mission.Spot("BikeSpawnLocation", new(BikeStand, 180));
+
+        mission.Custom().MarkedAt(BikeStand);
+        for (var stop = 0; stop < Stops.Length; stop++)
+        {
+            var (drop, aside) = Stops[stop];
+            mission.Add(Customer(stop, drop.Beside(aside, 0, drop.Heading + 180)));
+            mission.GoTo(drop.Position, DropRadius).Radio(new Talk(291 + stop).Say(Tycho, Mood(stop), 4).End());
+        }
+        return mission.ToTemplate();
+    }
+
+    static SpeakerMood Mood(int stop) => stop is 0 or 2 ? Determined : Amused;
+
+    static Template Customer(int stop, Place at) =>
+        People
+            .Extra(Looks.Civilians[(stop * 7 + 3) % Looks.Civilians.Count], Pastimes.Phone)
+            .Named($"Customer{stop + 1}")
+            .At(at.Position)
+            .Turned(at.Heading);
+}

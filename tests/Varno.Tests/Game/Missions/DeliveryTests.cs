@@ -1,0 +1,85 @@
+using Varno.Game.Hud;
+using Varno.Game.Hud.Map;
+using Varno.Game.Missions;
+using Varno.Game.Missions.Objectives;
+using Varno.Game.Missions.Screens;
+using Varno.Game.Missions.Scripts.M_29;
+using Varno.Game.Missions.Story;
+using Varno.Game.Platform.Localisation;
+using Varno.Game.Player.Bike;
+
+namespace Varno.Tests.Game.Missions;
+
+/// <summary>Tycho's five parcels, run on the bike that the Bikers paid him with, against a clock of two minutes.</summary>
+public sealed class DeliveryTests : IDisposable
+{
+    const int Id = 29;
+
+    readonly Playtest game = new Playtest().StartAtMission(Id);
+
+    public DeliveryTests() => game.Bot.Listen();
+
+    public void Dispose() => game.Dispose();
+
+    static M_29_MissionActions Script => (M_29_MissionActions)MissionManager.ActiveMission!;
+    static CountDownTimer Clock => CountDownTimer.shared!;
+    static BikeMovement Bike => BikeMovement.playerBike!;
+
+    void GetOn() => game.Bot.FinishObjective(M_29_MissionActions.GetOn, seconds: 20);
+
+    void GetOff() => game.Tap(Key.F).Run(1);
+
+    [Fact]
+    public void TheClockStartsOnTheFirstMountOnlyAndItsEndFailsTheRun()
+    {
+        Assert.True(MapCanvas.teleporterDisabledOverride);
+        Assert.False(Clock.isShowing);
+        GetOn();
+        Assert.True(Clock.isCountingDown && Clock.timeLeft > M_29_MissionActions.Countdown - 1);
+
+        GetOff();
+        game.Run(2);
+        game.Bot.FinishObjective(M_29_MissionActions.GetOn, seconds: 10);
+        Bike.useBike(true);
+        Assert.InRange(Clock.timeLeft, 0, M_29_MissionActions.Countdown - 3);
+
+        game.RunUntil(() => MissionUpdate.shared!.missionFailed, seconds: M_29_MissionActions.Countdown);
+        Assert.Equal(LocalizableStrings.Get(M_29_MissionActions.LateReason), MissionUpdate.shared!.failedReason.Text);
+    }
+
+    [Fact]
+    public void ACancelledRunLeavesABikeWhoseBoardingStartsNoClock()
+    {
+        MissionManager.manager!.cancelCurrentMission();
+        game.Run(1);
+        Assert.False(MapCanvas.teleporterDisabledOverride);
+
+        game.Place(Bike.Position + Bike.Object.Right * 2).Run(0.5f).Tap(Key.F).Run(0.5f);
+        Assert.True(Bike.bikeActive && Bike.getOnBikeOnceAction == null);
+        game.Run(1);
+        Assert.False(Clock.isShowing);
+    }
+
+    [Fact]
+    public void OnFootTheRouteIsLongerThanTwoMinutesOfRunning()
+    {
+        var stops = Script
+            .mission.primaryObjectives.Where(objective => objective.objectiveType == ObjectiveType.trigger)
+            .Select(objective => objective.triggerCollider!.Position)
+            .Prepend(Script.bikeSpawnLocation.Position)
+            .ToList();
+        var metres = stops.Zip(stops.Skip(1)).Sum(leg => Nav.FindPath(leg.First, leg.Second, NavAreas.Walkable).Length);
+
+        Assert.Equal(6, stops.Count);
+        Assert.InRange(metres, M_29_MissionActions.Countdown * game.Player.sprintSpeed, 1400);
+    }
+
+    [Fact]
+    public void ARiderMakesItInTimeAndTheBikeStaysForGood()
+    {
+        game.Bot.FinishMission();
+
+        Assert.True(StoryEventController.controller!.bikeHasBeenSpawned);
+        Assert.False(Clock.isShowing || MapCanvas.teleporterDisabledOverride);
+    }
+}
