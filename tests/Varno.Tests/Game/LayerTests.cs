@@ -30,7 +30,6 @@ public sealed class LayerTests
     static readonly string[] StillUpwards =
     [
         "AI -> Rivals",
-        "Crowd -> Rivals",
         "Hud -> Missions",
         "Hud -> Rivals",
         "Input -> Player",

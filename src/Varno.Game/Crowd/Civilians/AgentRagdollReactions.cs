@@ -3,8 +3,6 @@ using Varno.Game.Hud.Death;
 using Varno.Game.Input;
 using Varno.Game.Missions.Wanted;
 using Varno.Game.Ragdoll;
-using Varno.Game.Rivals.Nemeses;
-using Varno.Game.Rivals.Targets;
 using Varno.Game.Session.Pause;
 using Varno.Game.Weapons;
 
@@ -51,9 +49,9 @@ public class AgentRagdollReactions : Behaviour
     {
         if (!isAFakeRagdoll)
             autoRagdollDisabler = Run(waitBeforeDisablingRagdoll());
-        if (reactions.pathing is TargetPathing target)
+        if (reactions.pathing is IFallingTarget target)
         {
-            target.isRagdolling = true;
+            reactions.pathing.isRagdolling = true;
             target.targetWasKilled();
             return;
         }
@@ -84,7 +82,7 @@ public class AgentRagdollReactions : Behaviour
         foreach (var collider in Overlap.Sphere(Position, radius))
         {
             collider.Get<AgentPathing>()?.setBeginToPanic(Position);
-            collider.Get<NemesisPathing>()?.setBehaviour(NemesisBehaviour.engaging);
+            collider.Get<IFallWitness>()?.SeePasserByFall();
         }
     }
 

@@ -3,7 +3,6 @@ using Varno.Game.Platform.Helpers;
 using Varno.Game.Player.Attack;
 using Varno.Game.Player.Bike;
 using Varno.Game.Ragdoll;
-using Varno.Game.Rivals.Stealth;
 using Varno.Game.Weapons.Bullets;
 using Varno.Game.Weapons.Explosives;
 using Varno.Game.Weapons.Pools;
@@ -173,7 +172,7 @@ public class AgentReactions : Behaviour, IBulletTarget, IBlastTarget, IMeleeTarg
     bool IsForbidden(Collider ground) =>
         ground.HasTag(Tag.RestrictedArea)
         && faction != null
-        && ground.GetInParents<RestrictedArea>()?.checkIfFactionIsAllowed(faction.faction) == false;
+        && ground.GetInParents<IRestrictedGround>()?.checkIfFactionIsAllowed(faction.faction) == false;
 
     void Batter(Vector3 point, Vector3 force, NetId owner)
     {

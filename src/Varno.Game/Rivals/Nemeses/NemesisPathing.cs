@@ -1,5 +1,6 @@
 using Varno.Game.AI.Enforcers;
 using Varno.Game.Characters;
+using Varno.Game.Crowd.Civilians;
 using Varno.Game.Player.Aggro;
 using Varno.Game.Rivals.Targets;
 using Varno.Game.Rivals.Trackers;
@@ -7,7 +8,7 @@ using Varno.Game.Rivals.Trackers;
 namespace Varno.Game.Rivals.Nemeses;
 
 /// <summary>A rival hunter's body: it walks up like any passer-by, lies in wait, and then shows its hand.</summary>
-public partial class NemesisPathing : AgentEnforcerPathing, IEnemy, IHunter
+public partial class NemesisPathing : AgentEnforcerPathing, IEnemy, IHunter, IFallWitness
 {
     const float MeleeRunSpeed = 10;
 
@@ -35,6 +36,9 @@ public partial class NemesisPathing : AgentEnforcerPathing, IEnemy, IHunter
     public bool IsLurking => currentBehaviour is NemesisBehaviour.stealth or NemesisBehaviour.waiting;
 
     EnemyType IEnemy.EnemyType => EnemyType.nemesis;
+
+    void IFallWitness.SeePasserByFall() => setBehaviour(NemesisBehaviour.engaging);
+
     bool IHunter.IsOutOfTheHunt => IsDown;
 
     public void setFriendly() => isFriendly = marker.isAlly = true;

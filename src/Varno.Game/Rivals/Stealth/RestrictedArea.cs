@@ -11,7 +11,7 @@ using Varno.Game.World.Music;
 namespace Varno.Game.Rivals.Stealth;
 
 /// <summary>Ground that guards keep free of the player, unless the player wears the outfit of a faction it allows.</summary>
-public partial class RestrictedArea : Behaviour
+public partial class RestrictedArea : Behaviour, IRestrictedGround
 {
     public Faction[] factionsAllowed = [];
 

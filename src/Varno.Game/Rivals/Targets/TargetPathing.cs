@@ -16,7 +16,7 @@ namespace Varno.Game.Rivals.Targets;
 /// The leader of a group of bodyguards. Unarmed, it walks like a civilian and runs for cover. Armed, it is a bodyguard
 /// too, and one of its own group. Either way it goes on commanding after its death.
 /// </summary>
-public partial class TargetPathing : AgentPathing, IAgentFireWitness
+public partial class TargetPathing : AgentPathing, IAgentFireWitness, IFallingTarget
 {
     const float CatchUpSpeed = 0.2f; // by which an escort walks faster, in metres a second
 

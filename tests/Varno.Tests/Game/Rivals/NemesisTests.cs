@@ -3,12 +3,14 @@ using Varno.Content.City;
 using Varno.Dev.Scenes.Range;
 using Varno.Game.AI.Cover;
 using Varno.Game.Characters;
+using Varno.Game.Crowd.Civilians;
 using Varno.Game.Hud.Death;
 using Varno.Game.Input.Controls;
 using Varno.Game.Player.Aggro;
 using Varno.Game.Player.Life;
 using Varno.Game.Player.Purse;
 using Varno.Game.Rivals.Nemeses;
+using Varno.Tests.Game.Crowd;
 
 namespace Varno.Tests.Game.Rivals;
 
@@ -76,6 +78,22 @@ public sealed class NemesisTests
         game.Gun(nemesis).RunUntil(() => nemesis.currentBehaviour == NemesisBehaviour.dead, 1);
         game.RunUntil(() => nemesis.ballistics.isStriking, 12);
         Assert.True(nemesis.marker.guiMarker != null);
+    }
+
+    [Fact]
+    public void APasserByFallingCloseBySetsALurkingNemesisOn()
+    {
+        using var game = Playtest.InRange().WithCrowd(slots: 1);
+        PlayerReactions.current!.godMode = true;
+        var nemesis = Place(NemesisType.melee, game.Ahead(14), game.Player.Object, friendly: false);
+        nemesis.pathingOverride = true;
+        var passerBy = game.Civilian(nemesis.Position + Vector3.Right * 2);
+        game.Run(1);
+        Assert.True(nemesis.IsLurking);
+
+        passerBy.Require<AgentReactions>().generalRagdollAgent();
+
+        game.RunUntil(() => nemesis.currentBehaviour == NemesisBehaviour.engaging, 1);
     }
 
     [Fact]
