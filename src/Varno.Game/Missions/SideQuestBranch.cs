@@ -5,6 +5,12 @@ public sealed class SideQuestBranch(int[] sideQuestIds, int triggerMissionId)
 {
     public const int NoMission = -99;
 
+    /// <summary>The line's missions, in the order they are played.</summary>
+    public readonly int[] sideQuestIds = sideQuestIds;
+
+    /// <summary>The mission whose completion opens the line.</summary>
+    public readonly int triggerMissionId = triggerMissionId;
+
     /// <summary>The mission after the furthest one completed, or <see cref="NoMission"/> if the line is closed or done.</summary>
     public int getCurrentActiveMission(MissionManager progress)
     {

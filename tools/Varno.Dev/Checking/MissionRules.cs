@@ -51,6 +51,21 @@ static class MissionRules
         }
     }
 
+    /// <summary>A side mission is offered only by its walk-in, once the one before it in its line is done.</summary>
+    [CheckRule]
+    static void SideMissionsAreOfferedInTheStreet(Inspection inspection)
+    {
+        inspection.Game.Restart().Start(CityScene.Name);
+        var manager = MissionManager.manager!;
+        foreach (var id in manager.sideQuestLines.SelectMany(line => line.sideQuestIds))
+        {
+            if (manager.getMissionForMissionId(id).OrNull() is not { } mission)
+                continue;
+            inspection.Require(mission.walkInTriggerLocation != null, mission, "is a side mission with no walk-in");
+            inspection.Require(!mission.isStory, mission, "is a side mission and a story mission at once");
+        }
+    }
+
     /// <summary>A mission fought on a guard post's ground would fight the post as well, turrets and all.</summary>
     [CheckRule]
     static void MissionsOnAPostsGroundPutThePostAway(Inspection inspection)

@@ -28,10 +28,35 @@ public sealed partial class Playtest
         var mission =
             manager.getMissionForMissionId(id).OrNull() ?? throw new PlaytestException($"There is no mission {id}.");
         manager.cancelCurrentMission();
-        SkipTheStoryUpTo(mission.isStory ? mission.storyMissionSequence : StoryBeforeTerminal(mission.terminalId));
+        var line = manager.sideQuestLines.FirstOrDefault(line => line.sideQuestIds.Contains(id));
+        SkipTheStoryUpTo(
+            mission.isStory ? mission.storyMissionSequence
+            : line != null ? StoryAfter(line.triggerMissionId)
+            : StoryBeforeTerminal(mission.terminalId)
+        );
+        if (line != null)
+            CompleteTheLineUpTo(line, id);
         Place((mission.walkInTriggerLocation.OrNull() ?? mission.defaultSpawnObject!).Position);
         manager.setMissionWithIdAsActive(id);
         return this;
+    }
+
+    /// <summary>The place in the story just after a story mission, from which a side line it opens is offered.</summary>
+    static int StoryAfter(int storyMission) =>
+        MissionManager.manager!.getMissionForMissionId(storyMission)!.storyMissionSequence + 1;
+
+    /// <summary>Plays, as it were, the side missions of a line that come before one of them, with their pay.</summary>
+    static void CompleteTheLineUpTo(SideQuestBranch line, int id)
+    {
+        var manager = MissionManager.manager!;
+        foreach (var earlier in line.sideQuestIds.TakeWhile(each => each != id))
+        {
+            if (manager.getMissionForMissionId(earlier).OrNull() is not { } done)
+                continue;
+            manager.listOfCompletedIds.Add(earlier);
+            MissionPlayer.Pay(done.reputationEarned, done.reward);
+        }
+        manager.saveStatus();
     }
 
     /// <summary>The place in the story from which a mission at the terminal is offered.</summary>

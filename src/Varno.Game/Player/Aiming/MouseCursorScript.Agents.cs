@@ -14,7 +14,9 @@ public sealed partial class MouseCursorScript
     const float FollowerEyeHeight = 3.5f;
 
     public LayerMask enemyLayerMask = Layer.Agents | Layer.BodyGuard | Layer.TargetAgent | Layer.Player;
-    public LayerMask agentAndPlayerLayerMask = WeaponLayers.Victims | Layer.Default;
+
+    /// <summary>What a click with empty hands can pick out: people, and the tracker cat.</summary>
+    public LayerMask agentAndPlayerLayerMask = WeaponLayers.Victims | Layer.Default | Layer.Pet;
     public SceneObject? followerEyeTemplate;
 
     readonly List<Collider> nearby = [];

@@ -1,6 +1,7 @@
 using Varno.Content.City;
 using Varno.Content.Trackers;
 using Varno.Dev.Scenes;
+using Varno.Game.Crowd.Civilians;
 using Varno.Game.Hud.Death;
 using Varno.Game.Missions.Progress;
 using Varno.Game.Missions.Wanted;
@@ -120,6 +121,21 @@ public sealed class TrackerCatTests
     }
 
     [Fact]
+    public void ClickingACatWithEmptyHandsReachesItsArmature()
+    {
+        using var game = InTheSquare();
+        var stray = TrackerAnimals.Creatures()[0].Instantiate(game.Ahead(6), Quaternion.Identity);
+        var armature = stray.At(TrackaCat.ArmatureName);
+        armature.Require<TrackaCat>().isCinematicCatOnly = true;
+        var clicks = 0;
+        armature.Add<AgentClickedScript>().clickedEvent = () => clicks++;
+
+        game.Run(0.2f).PointAt(armature.Position + Vector3.Up * CatMiddle).Tap(Key.Mouse0).Run(0.1f);
+
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
     public void ACatWithNoDoorToRunToIsGoneAtOnceAndTheButtonSendsAnother()
     {
         using var game = Playtest.InRange();
@@ -191,6 +207,8 @@ public sealed class TrackerCatTests
 
         Assert.Equal((1, null), (wanted.currentThresholdIndex, ShownAlert()));
     }
+
+    const float CatMiddle = 0.5f; // metres above its feet
 
     static Playtest InTheSquare() => Playtest.InCity().Place(Places.FountainSquare.Position).Run(2);
 

@@ -1,0 +1,28 @@
+namespace Varno.Game.Missions.Scripts.M_22;
+
+/// <summary>Once the road is open, the bikes that were kept waiting ride off through it, and the camera goes with them.</summary>
+public sealed class M_22_MissionActions : MissionActions
+{
+    public const string StartTrigger = "startAnim";
+
+    // Game seconds.
+    const float FollowingTheBike = 6;
+    const float BackOnThePlayer = 2;
+
+    public Animator bikesAnimator = null!;
+    public SceneObject bikeToFollow = null!;
+
+    public override void completeMission()
+    {
+        bikesAnimator.Object.SetActive(true);
+        bikesAnimator.SetTrigger(StartTrigger);
+        MissionPlayer.LookAt(bikeToFollow);
+        Run(waitBeforeContinuing(FollowingTheBike, ReturnToThePlayer));
+    }
+
+    void ReturnToThePlayer()
+    {
+        MissionPlayer.LookAt(null);
+        Run(waitBeforeContinuing(BackOnThePlayer, base.completeMission));
+    }
+}
