@@ -8,12 +8,14 @@ using Varno.Game.Missions.Screens;
 using Varno.Game.Missions.Street;
 using Varno.Game.Missions.Wanted;
 using Varno.Game.Platform.Customisation;
+using Varno.Game.Platform.Saving.Records;
 using Varno.Game.Player.Aggro;
 using Varno.Game.Player.Movement;
 using Varno.Game.Rivals.Gangs;
 using Varno.Game.Rivals.GuardPosts;
 using Varno.Game.Rivals.Nemeses;
 using Varno.Game.Session;
+using Varno.Game.Weapons.Pads;
 using Varno.Game.Weapons.Pools;
 using Varno.Game.World.Coffee;
 
@@ -39,6 +41,17 @@ public sealed partial class MissionManager : Behaviour
 
     /// <summary>The script of the running mission.</summary>
     public static MissionActions? ActiveMission => activeMissionDetails.OrNull()?.Get<MissionActions>();
+
+    [WorldSetup]
+    static void TellThePads() => MissionBelts.Tell(KeptBelts);
+
+    static IEnumerable<InventoryStatus> KeptBelts()
+    {
+        var mission = activeMissionDetails;
+        if (mission == null)
+            return [];
+        return new[] { mission.startingInventoryStatus, mission.currentInventoryStatus }.OfType<InventoryStatus>();
+    }
 
     /// <summary>Shows the compass pointing at an object, or hides it.</summary>
     public static void PointCompassAt(SceneObject? target)

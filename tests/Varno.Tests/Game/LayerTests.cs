@@ -48,7 +48,6 @@ public sealed class LayerTests
         "Session -> Rivals",
         "Session -> Weapons",
         "Session -> World",
-        "Weapons -> Missions",
         "World -> Hud",
         "World -> Missions",
         "World -> Player",

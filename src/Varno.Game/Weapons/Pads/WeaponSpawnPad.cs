@@ -1,4 +1,3 @@
-using Varno.Game.Missions;
 using Varno.Game.Platform.Saving.Records;
 using Varno.Game.Player.Inventory;
 
@@ -58,16 +57,7 @@ public sealed class WeaponSpawnPad : SpawnPad
     // A restart puts the belt back as the mission recorded it, and this pad never refills.
     protected override void OnCollected()
     {
-        var mission = MissionManager.activeMissionDetails;
-        if (mission == null)
-            return;
-        foreach (
-            var record in new[]
-            {
-                mission.startingInventoryStatus,
-                mission.currentInventoryStatus,
-            }.OfType<InventoryStatus>()
-        )
+        foreach (var record in MissionBelts.Kept)
             AddTo(record);
     }
 
