@@ -1,7 +1,6 @@
 using Varno.Game.Missions.Progress;
 using Varno.Game.Platform.Saving;
 using Varno.Game.Platform.Saving.Records;
-using Varno.Game.Session.Pause;
 using Varno.Game.Session.Popups;
 using Varno.Game.Session.Widgets;
 using Varno.Game.World;

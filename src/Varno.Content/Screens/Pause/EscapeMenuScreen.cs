@@ -3,6 +3,7 @@ using Varno.Content.Player.Dress;
 using Varno.Content.Screens.Kit;
 using Varno.Content.Screens.Options;
 using Varno.Game.Cheats;
+using Varno.Game.Missions.Progress;
 using Varno.Game.Session;
 using Varno.Game.Session.Pause;
 using Varno.Game.Session.Volumes;

@@ -1,4 +1,5 @@
 using Varno.Content.Screens.Kit;
+using Varno.Game.Missions.Progress;
 using Varno.Game.Session.Pause;
 using static Varno.Content.Screens.Kit.Ui;
 

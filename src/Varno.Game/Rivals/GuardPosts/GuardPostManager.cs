@@ -1,7 +1,7 @@
 using Varno.Game.Missions;
+using Varno.Game.Missions.Progress;
 using Varno.Game.Platform.Saving;
 using Varno.Game.Session;
-using Varno.Game.Session.Pause;
 using Varno.Game.World.Levels;
 
 namespace Varno.Game.Rivals.GuardPosts;

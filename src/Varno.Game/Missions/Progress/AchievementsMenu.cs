@@ -1,16 +1,17 @@
 using Varno.Game.Missions;
-using Varno.Game.Missions.Progress;
 using Varno.Game.Platform.Saving.Records;
 using Varno.Game.Player.Belt;
 using Varno.Game.Player.Inventory;
 using Varno.Game.Player.Wardrobe;
 using Varno.Game.Rivals.GuardPosts;
+using Varno.Game.Session;
+using Varno.Game.Session.Pause;
 using Varno.Game.World;
 using Varno.Game.World.Collectibles;
 using Varno.Game.World.Levels;
 using Varno.Game.World.SecretDoors;
 
-namespace Varno.Game.Session.Pause;
+namespace Varno.Game.Missions.Progress;
 
 /// <summary>The progress panel of the escape menu and its two lists, filled afresh each time the menu opens.</summary>
 public sealed class AchievementsMenu : Behaviour
