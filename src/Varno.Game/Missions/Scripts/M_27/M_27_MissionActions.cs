@@ -1,0 +1,22 @@
+using Varno.Game.World.Music;
+
+namespace Varno.Game.Missions.Scripts.M_27;
+
+/// <summary>The factory's own theme plays the walk in, once: a restart goes on under the district's music.</summary>
+public sealed class M_27_MissionActions : MissionActions
+{
+    const float MusicFade = 1.5f; // seconds
+
+    public override void startMission()
+    {
+        if (!isRestarting)
+            SoundLoopController.controller.OrNull()?.playFactoryRevealCinematic();
+        base.startMission();
+    }
+
+    public override void cancelCallback()
+    {
+        SoundLoopController.controller.OrNull()?.exitCinematicMusic(MusicFade);
+        base.cancelCallback();
+    }
+}
