@@ -2,6 +2,7 @@ using Varno.Game.AI.Enforcers;
 using Varno.Game.Crowd.Civilians;
 using Varno.Game.Hud.Prompts;
 using Varno.Game.Input.Manager;
+using Varno.Game.Missions.Challenges;
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Objectives;
 using Varno.Game.Missions.Screens;
@@ -25,6 +26,9 @@ public partial class MissionActions : Behaviour
     ];
 
     public MissionDetails mission = null!;
+
+    /// <summary>A challenge's scoring, on the same object.</summary>
+    public ScoreAttackMission? scoreMission;
 
     /// <summary>The primary objective in progress.</summary>
     public MissionObjective? activeObjective;
@@ -63,7 +67,7 @@ public partial class MissionActions : Behaviour
 
     public virtual void completeMission()
     {
-        // TODO(ScoreAttackMission): its MissionCompleted comes first.
+        scoreMission.OrNull()?.MissionCompleted();
         ReleasePlayer();
         if (mission.convoBeforeComplete != null && WireChatCanvas.shared != null)
             WireChatCanvas.shared.Play(mission.convoBeforeComplete, Finish);
@@ -133,6 +137,7 @@ public partial class MissionActions : Behaviour
     protected override void OnCreate()
     {
         weaponInventoryProfile = Get<MissionForcedInventoryProfile>();
+        scoreMission = Get<ScoreAttackMission>();
         if (mission.defaultSpawnObject != null)
             mission.latestSpawnPoint = mission.defaultSpawnObject.Position;
     }

@@ -1,5 +1,6 @@
 using Varno.Game.Hud.Shop;
 using Varno.Game.Missions;
+using Varno.Game.Missions.Challenges;
 using Varno.Game.Missions.Progress;
 using Varno.Game.Missions.Story;
 using Varno.Game.Missions.Terminals;
@@ -55,7 +56,7 @@ public sealed partial class GameShortcuts
         MultiplayerAudioController.controller.OrNull()?.saveAudioStatus();
         GameProgressHandler.shared.OrNull()?.saveProgressData();
         GameDifficultyController.shared.OrNull()?.saveStatus();
-        // TODO(ScoreAttackRecords): saveStatus.
+        ScoreAttackRecords.shared.OrNull()?.saveStatus();
         if (MissionManager.activeMissionDetails.OrNull()?.startingInventoryStatus is { } beltAtStart)
             PlayerWeaponInventory.current.OrNull()?.SaveAsAtMissionStart(beltAtStart);
         else

@@ -75,7 +75,11 @@ public static class HudSamples
     public static void Medals()
     {
         MissionManager.activeMissionDetails!.isScoreMission = true;
-        MissionUpdate.shared!.setMedalResults(ScoreMedal.bronze, ScoreMedal.silver);
+        MissionUpdate.shared!.setMedalResults(
+            ScoreMedal.bronze,
+            ScoreMedal.silver,
+            new() { [ScoreMetricType.time] = 42.5f }
+        );
         MissionManager.ActiveMission!.completeMission();
     }
 

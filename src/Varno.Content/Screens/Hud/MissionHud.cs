@@ -35,6 +35,7 @@ public static class MissionHud
                     MissionScreens.Failed(update)
                 )
                 .With(update, timer, update.objectiveCompleteSource),
+            ChallengeHud.Canvas(),
         ];
     }
 

@@ -24,7 +24,7 @@ public sealed class MissionSuccessView : Component
     /// <summary>By the medal held before, then by how many steps past the next one the run went.</summary>
     public Sound[][] medalSounds = [];
 
-    public void Show(MissionDetails mission, (ScoreMedal Previous, ScoreMedal Received)? result)
+    public void Show(MissionDetails mission, MedalResult? result)
     {
         Object.SetActive(true);
         summary.Show(mission);
@@ -32,8 +32,8 @@ public sealed class MissionSuccessView : Component
         foreach (var (index, row) in grades.Index())
             row.SetActive(index + 1 == (int)grade);
         medalsGroup.SetActive(result != null);
-        if (result is var (previous, received))
-            ShowMedals((int)previous, (int)received);
+        if (result != null)
+            ShowMedals((int)result.Previous, (int)result.Received);
         else if (grade != MissionGrade.None || !(mission.canGetNinja || mission.canGetRonin))
             successSource.PlayOnce(gradeSounds[(int)grade]);
     }

@@ -1,4 +1,5 @@
 using Varno.Game.Hud;
+using Varno.Game.Missions.Challenges;
 using Varno.Game.Platform.Saving.Records;
 using Varno.Game.Platform.Service;
 using Varno.Game.Session;
@@ -24,12 +25,14 @@ public sealed partial class MissionUpdate
     public int idOfJustFinishedMission;
     public int idOfNextMissionToStart;
 
-    (ScoreMedal Previous, ScoreMedal Received)? medals;
+    MedalResult? medals;
     bool readyToContinue;
 
-    // TODO(ScoreMetricDisplay): take the run's scores too, for the success screen to list.
-    public void setMedalResults(ScoreMedal previouslyAchievedMedal, ScoreMedal newlyAchievedMedal) =>
-        medals = (previouslyAchievedMedal, newlyAchievedMedal);
+    public void setMedalResults(
+        ScoreMedal previouslyAchievedMedal,
+        ScoreMedal newlyAchievedMedal,
+        Dictionary<ScoreMetricType, float> scoresForMetrics
+    ) => medals = new(previouslyAchievedMedal, newlyAchievedMedal, scoresForMetrics);
 
     /// <summary>Call it before the completion is recorded, which lowers the rewards.</summary>
     public void finishMission()
@@ -56,8 +59,11 @@ public sealed partial class MissionUpdate
         );
     }
 
-    // TODO(ScoreMetricCanvas): hideCanvas.
-    public void missionCompleteScreenPassed() => LeaveSuccess("{nimbrook:ad.nextmission}", startNextMissionAndReset);
+    public void missionCompleteScreenPassed()
+    {
+        ScoreMetricCanvas.shared.OrNull()?.hideCanvas();
+        LeaveSuccess("{nimbrook:ad.nextmission}", startNextMissionAndReset);
+    }
 
     public void restartCompletedMissionPressed() => LeaveSuccess("{nimbrook:ad.restart}", startSameMissionAndReset);
 

@@ -1,7 +1,10 @@
 using Varno.Game.Characters;
 using Varno.Game.Events;
 using Varno.Game.Hud.Death;
+using Varno.Game.Missions;
+using Varno.Game.Missions.Challenges;
 using Varno.Game.Player.Life;
+using Varno.Game.Session;
 
 namespace Varno.Game.Player.Relay;
 
@@ -14,7 +17,12 @@ public sealed partial class PlayerSyncOverflow
     /// <summary>Called on the dying player's own machine.</summary>
     public void SetPlayerDiedFromPlayerWithId(NetId killerId, string killedText)
     {
-        // TODO(ScoreAttackMission): in single player, stop here when the running challenge's HandlePlayerDeathDifferently().
+        if (
+            !ApplicationModel.IsNetworked
+            && MissionManager.activeMissionDetails.OrNull()?.Get<ScoreAttackMission>() is { } challenge
+            && challenge.HandlePlayerDeathDifferently()
+        )
+            return;
 
         Send(CmdPlayerDiedFromPlayerWithId, killerId, killedText);
         var killer =

@@ -1,0 +1,132 @@
+using Varno.Content.Screens.Kit;
+using Varno.Content.Sounds;
+using Varno.Content.Sounds.Kit;
+using Varno.Game.Hud;
+using Varno.Game.Hud.Markers;
+using Varno.Game.Missions.Challenges;
+using static Varno.Content.Screens.Kit.Ui;
+using static Varno.Content.Sounds.Kit.Patches;
+
+namespace Varno.Content.Screens.Hud;
+
+/// <summary>
+/// A challenge's overlay: three, two, one and go in the middle of the screen, then the running time and one line per
+/// judged metric in a banner at the top.
+/// </summary>
+public static class ChallengeHud
+{
+    const float Beat = 0.8f; // seconds between the numbers of the countdown
+    const float GoShown = 0.7f; // seconds
+
+    static readonly string[] Steps = ["Three", "Two", "One"];
+
+    /// <summary>One beep a beat, and a higher one as the run begins.</summary>
+    static readonly Sound Countdown = Synth.Effect(
+        "ChallengeCountdown",
+        0.3f,
+        [
+            Blip.Play(Synth.Hertz("A4"), 0.12f),
+            Blip.Play(Synth.Hertz("A4"), 0.12f, Beat),
+            Blip.Play(Synth.Hertz("A4"), 0.12f, 2 * Beat),
+            Bell.Play(Synth.Hertz("D5"), 0.5f, 3 * Beat),
+        ]
+    );
+
+    public static Template Canvas()
+    {
+        var canvas = new ScoreMetricCanvas { statTemplate = Line() };
+        ScoreMetricDisplay.metricSprites =
+        [
+            Icons.Clock,
+            Icons.Skull,
+            Icons.Crosshair,
+            Icons.Flag,
+            Icons.Diamond,
+            Icons.Eye,
+            Icons.Target,
+        ];
+        return Ui.Canvas("ScoreMetricCanvas", sortOrder: 4, Stats(canvas), CountdownGroup(canvas))
+            .Fading()
+            .With<HiddenUnderScreens>()
+            .With(new Animator(Graph()), canvas);
+    }
+
+    static StateGraph Graph()
+    {
+        var counting = new Clip("Countdown", 3 * Beat)
+            .Show("StatsGroup", (0, true))
+            .Show("CountdownGroup", (0, true))
+            .Show("CountdownGroup/Go", (0, false))
+            .WithEndEvent(nameof(ScoreMetricCanvas.countDownFinishedCallBack));
+        foreach (var (index, step) in Steps.Index())
+            counting.Show($"CountdownGroup/{step}", (0, false), (index * Beat, true), ((index + 1) * Beat, false));
+        var go = new Clip("Go", GoShown)
+            .Show("StatsGroup", (0, true))
+            .Show("CountdownGroup/Go", (0, true), (GoShown, false));
+        var stats = new Clip("Stats", 0.1f).Show("StatsGroup", (0, true)).Show("CountdownGroup", (0, false));
+        var hidden = new Clip("Hidden", 0.1f).Show("StatsGroup", (0, false)).Show("CountdownGroup", (0, false));
+        return new StateGraph()
+            .State("Hidden", hidden)
+            .Triggered("countdown", counting)
+            .State("Go", go)
+            .Then("countdown", "Go")
+            .Triggered("showJustStats", stats)
+            .Then("Go", "showJustStats")
+            .Triggered("hide", hidden);
+    }
+
+    static Template Stats(ScoreMetricCanvas canvas)
+    {
+        var time = Chip(
+                Icon(Icons.Clock, 40, Theme.Amber),
+                Heading(Plain(ScoreMetricCanvas.NotStarted))
+                    .FontSize(46)
+                    .Wide(190)
+                    .OneLine()
+                    .Centered()
+                    .Named("TimeNumber")
+                    .Out(out canvas.timeTextLabel)
+            )
+            .Named("TimeStat")
+            .Pad((22, 8));
+        var lines = Column().Named("Stats_Layout").Gap(6);
+        canvas.statParent = lines;
+        return Column(time, lines)
+            .Gap(8)
+            .Named("StatsGroup")
+            .Pin(Anchor.Top, 0, -24)
+            .With<TopLane>()
+            .With<MarkerShelter>()
+            .Inactive();
+    }
+
+    static Template Line()
+    {
+        var display = new ScoreMetricDisplay();
+        var line = Chip(
+                Icon(null, 30, Theme.Teal).Out(out Image icon),
+                Strong().FontSize(24).Out(out Label name),
+                Spacer(),
+                Heading().FontSize(30).OneLine().Out(out Label value)
+            )
+            .Named("Stat")
+            .Pad((16, 6))
+            .Wide(300)
+            .With(display);
+        (display.scoreIcon, display.typeName, display.score) = (icon, name, value);
+        return line;
+    }
+
+    static Template CountdownGroup(ScoreMetricCanvas canvas)
+    {
+        var speaker = Speakers.Interface(Countdown);
+        canvas.countDownAudio = speaker;
+        var numbers = Steps.Select((step, index) => Big(Plain($"{Steps.Length - index}"), Theme.Cream).Named(step));
+        return Group("CountdownGroup", [.. numbers, Big("V77_DLC1_UI_COUNTDOWN_GO", Theme.Teal).Named("Go")])
+            .With(speaker)
+            .Inactive();
+    }
+
+    static Template Big(Words text, Color color) =>
+        Ui.Title(text).FontSize(180).Colored(color).Centered().Pin(Anchor.Center, 0, 60).Inactive();
+}
