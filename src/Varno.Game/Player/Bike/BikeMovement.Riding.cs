@@ -12,6 +12,11 @@ public sealed partial class BikeMovement
     const float CrawlSpeed = 0.2f;
     const float SlowestSkid = 5;
     const float FastestParking = 10;
+    const float SlowestKeyBrake = 7;
+
+    // Cosines of the angle between the way held and the bike's heading.
+    const float PullingBack = -0.5f;
+    const float StraightBack = -0.97f;
 
     /// <summary>Metres that the ground tests reach below each wheel's middle.</summary>
     const float GroundReach = 1;
@@ -199,8 +204,9 @@ public sealed partial class BikeMovement
         currentTurnAngle = Scalar.Sign(x) * MathF.Sqrt(MathF.Abs(x));
     }
 
-    // Keys have no triggers: any direction is the throttle, and pulling back against the ride is the brake, which
-    // reverses at a crawl.
+    // Keys have no triggers: any direction is the throttle, and pulling back against the ride is the brake. From a
+    // crawl, pulling back turns the bike round, unless it is so nearly straight back that there is no side to turn to,
+    // and then the brake backs the bike away.
     (bool Throttle, bool Brake) Pedals()
     {
         if (!Controls.UsesMouse)
@@ -209,7 +215,8 @@ public sealed partial class BikeMovement
         var wanted =
             rider.getXDirectionReference() * Controls.getHorizontalAxis()
             + rider.getZDirectionReference() * Controls.getVerticalAxis();
-        var pullsBack = Vector3.Dot(wanted.Normalized, bikeBodyTransform.Forward.WithY(0).Normalized) < -0.5f;
+        var along = Vector3.Dot(wanted.Normalized, bikeBodyTransform.Forward.WithY(0).Normalized);
+        var pullsBack = along < PullingBack && (ForwardSpeed > SlowestKeyBrake || along < StraightBack);
         return (!wanted.IsNearZero && !pullsBack, pullsBack);
     }
 }

@@ -85,14 +85,15 @@ public sealed class BikeTests : IDisposable
     }
 
     [Theory]
-    [InlineData(Key.W, 0, 1, 1)]
-    [InlineData(Key.A, -1, 0, 1)]
-    [InlineData(Key.S, 0, -1, -1)] // the brake, which backs it away at a crawl, still facing the way it was
-    public void KeysRideItTheWayTheyWalk(Key key, float right, float up, float facing)
+    [InlineData(Key.W, Key.W, 0, 1, 1)]
+    [InlineData(Key.A, Key.A, -1, 0, 1)]
+    [InlineData(Key.S, Key.D, 0.7f, -0.7f, 1)] // well behind, from a standstill: it turns round
+    [InlineData(Key.S, Key.S, 0, -1, -1)] // straight behind is the brake, which backs it away, still facing on
+    public void KeysRideItTheWayTheyWalk(Key key, Key also, float right, float up, float facing)
     {
         Board(Places.GolfCourse.Position, 45);
 
-        game.Hold(key).Run(1.6f);
+        game.Hold(key, also).Run(1.6f);
 
         var wanted = game.Player.getXDirectionReference() * right + game.Player.getZDirectionReference() * up;
         Assert.True(Vector3.Angle(wanted, Bike.bikeBody.Velocity.Flat) < 10 && Bike.bikeBody.Velocity.Length() > 2);
