@@ -52,7 +52,7 @@ static class DeadlyIndustry
             .Pays(yen: 2600, reputation: 100)
             .Graded()
             .WithoutGuardPosts()
-            .WalkIn(Places.FactoryGate.Offset(5, -5), Sasha)
+            .WalkIn(Places.FactoryGate.Offset(-1, -6), Sasha)
             .Briefing(
                 new Talk(270).Say(Sasha, Normal, 6).Say(StoryCast.Player, Suspicious, 3).Say(Sasha, Determined, 6).End()
             )
