@@ -2,6 +2,7 @@ using Varno.Content.Agents;
 using Varno.Content.Characters;
 using Varno.Content.City;
 using Varno.Content.Missions.Sets;
+using Varno.Content.Screens.Hud;
 using Varno.Content.Story;
 using Varno.Game.Characters;
 using Varno.Game.Missions.Conversations;
@@ -55,6 +56,7 @@ static class GuestList
             .Radio(new Talk(121).Say(Sasha, Normal, 5).End());
         mission
             .Locate(clerk, Places.MarketSquare.Offset(0, 10), radius: 14)
+            .Tip(Tip.PickOut, Places.MarketSquare.Position, width: 40)
             .Radio(new Talk(122).Say(Sasha, Bored, 5).End());
         mission.Kill(clerk).Radio(new Talk(123).Say(Sasha, Determined, 5).End()).Checkpoint(Places.MarketSquare);
         mission.GoTo(DeadDrop, radius: 2.5f);

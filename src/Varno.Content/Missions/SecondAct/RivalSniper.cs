@@ -5,6 +5,7 @@ using Varno.Content.City.Models;
 using Varno.Content.Missions.FirstAct;
 using Varno.Content.Missions.Sets;
 using Varno.Content.Player.Life;
+using Varno.Content.Screens.Hud;
 using Varno.Content.Story;
 using Varno.Game.AI.Cover;
 using Varno.Game.Characters;
@@ -97,6 +98,7 @@ static class RivalSniper
 
         mission
             .Locate(seller, Places.FlowerMarket.Position, radius: 16)
+            .Tip(Tip.PickOut, Places.FlowerMarket.Position, width: 44)
             .Radio(new Talk(94).Say(Tycho, Normal, 5).End())
             .Checkpoint(Places.FlowerLane);
         mission.Kill(seller).Radio(new Talk(91).Say(Tycho, Suspicious, 5).Say(Tycho, Concerned, 5).End());

@@ -55,6 +55,19 @@ public class SecondActTests
         Assert.False(CountDownTimer.shared.isShowing);
     }
 
+    /// <summary>The seller is pointed out by keys and mouse, the way the bot and a player do it, with a pistol on the belt.</summary>
+    [Fact]
+    public void PointingTheSellerOutFiresNoShotAndLeavesBartHisHalfMinute()
+    {
+        using var game = new Playtest().StartAtMission(9);
+        game.Bot.Listen().FinishObjective(M_9_MissionActions.Arrive);
+        game.Run(2);
+
+        var bart = ((M_9_MissionActions)MissionManager.ActiveMission!).nemesisArm!.Require<NemesisPathing>();
+        Assert.True(CountDownTimer.shared!.isCountingDown);
+        Assert.False(bart.IsEngaging);
+    }
+
     public enum Killer
     {
         Bart,

@@ -193,6 +193,12 @@ public sealed partial class Bot
             HeadFor(body.Position);
             return;
         }
+        // A click with a weapon on the belt draws it and fires; only empty hands point somebody out.
+        if (InHand != WeaponType.unarmed)
+        {
+            Choose(WeaponType.unarmed);
+            return;
+        }
         Stand();
         game.RunFrames(1).Tap(Key.Mouse0).Run(0.5f);
     }

@@ -38,7 +38,8 @@ public sealed partial class Bot
     {
         if (InHand == type)
             return this;
-        OpenTheWheelAt(segment => segment.weaponType == type);
+        // The grenade, outfit and pet segments say unarmed too.
+        OpenTheWheelAt(segment => segment.specialSegmentType == SpecialSegmentType.none && segment.weaponType == type);
         game.Tap(Key.Mouse0)
             .RunUntil(() => !WeaponWheelCanvas.isShowing && InHand == type, what: $"the {type} is chosen");
         return this;
