@@ -93,6 +93,7 @@ public sealed partial class MissionManager
         currentStoryWalkInTrigger = null;
         DestroyAll(sideQuestWalkInTriggers);
         DestroyAll(nuBabaAgents);
+        NuBabaAgentCanvas.shared.OrNull()?.withdrawOffer();
         DestroyAll(extraTerminalMarkers);
         MissionUpdate.shared.OrNull()?.processMapMarkers();
         TerminalController.controller.OrNull()?.hideAllTerminalMarkers();

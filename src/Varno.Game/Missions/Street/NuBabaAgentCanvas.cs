@@ -32,10 +32,16 @@ public sealed class NuBabaAgentCanvas : PausingScreen
 
     public void showMission(int missionId)
     {
+        // One press at a story's walk-in beside an agent starts the story, which sends the agent away.
+        if (MissionManager.activeMissionDetails != null)
+            return;
         missionBeingShowed = MissionManager.manager!.getMissionForMissionId(missionId);
         if (missionBeingShowed != null)
             Open();
     }
+
+    /// <summary>An offer asked for in the frame in which a mission starts is not shown.</summary>
+    public void withdrawOffer() => Close();
 
     public void acceptMissionPressed()
     {

@@ -64,6 +64,30 @@ public sealed class StreetMissionTests
         Assert.False(GamePauseController.paused);
     }
 
+    /// <param name="agentFirst">Whether the agent came out before the story's walk-in, and so hears the press first.</param>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void OnePressAtAWalkInBesideAnAgentStartsTheStoryAndShowsNoOffer(bool agentFirst)
+    {
+        const int Story = 19;
+        const int JobAtTheSameTee = 306;
+        using var game = new Playtest().StartAtMission(Story);
+        StoryEventController.controller!.nuBabaMissionsOpened = true;
+        if (!agentFirst)
+            Missions.cancelCurrentMission();
+        Events.spawnMission(Missions.getMissionForMissionId(JobAtTheSameTee)!);
+        if (agentFirst)
+            Missions.cancelCurrentMission();
+        var walkIn = Missions.currentStoryWalkInTrigger!.Position;
+        Assert.Single(Missions.nuBabaAgents).Position = walkIn;
+
+        game.Place(walkIn).Run(1).Tap(Key.F).Run(1);
+
+        Assert.Equal(Story, MissionManager.activeMissionDetails.OrNull()?.missionId);
+        Assert.False(NuBabaAgentCanvas.isShowing || GamePauseController.paused);
+    }
+
     [Fact]
     public void APadDeclinesAndAccepts()
     {
