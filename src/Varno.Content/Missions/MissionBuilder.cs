@@ -1,8 +1,10 @@
 using Varno.Content.City;
 using Varno.Game.Missions;
+using Varno.Game.Missions.Challenges;
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Objectives;
 using Varno.Game.Missions.Waves;
+using Varno.Game.Platform.Saving.Records;
 
 namespace Varno.Content.Missions;
 
@@ -69,6 +71,34 @@ public sealed class MissionBuilder
         Details.walkInTriggerLocation = Spot("WalkIn", new(at));
         return this;
     }
+
+    /// <summary>
+    /// A challenge: medals instead of grades, judged on each bracket, and the lowest medal of them is the run's. It
+    /// begins and ends at the spawn.
+    /// </summary>
+    public MissionBuilder Challenge(DeathActionType onDeath, params MedalBracket[] brackets)
+    {
+        Details.isScoreMission = true;
+        Root.With(
+            new ScoreAttackMission
+            {
+                deathActionType = onDeath,
+                medalThresholds = brackets,
+                returnLocation = Details.defaultSpawnObject,
+            }
+        );
+        return this;
+    }
+
+    /// <summary>Thresholds from gold to bronze, in the metric's unit: falling where more is better, rising where less is.</summary>
+    public static MedalBracket Medals(ScoreMetricType metric, float gold, float silver, float bronze) =>
+        new()
+        {
+            metricType = metric,
+            goldThreshold = gold,
+            silverThreshold = silver,
+            bronzeThreshold = bronze,
+        };
 
     public MissionBuilder AtTerminal(int terminalId, int reputationNeeded = 0)
     {

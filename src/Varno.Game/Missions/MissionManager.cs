@@ -2,6 +2,7 @@ using Varno.Game.AI.Cover;
 using Varno.Game.Crowd.Virtual;
 using Varno.Game.Hud;
 using Varno.Game.Hud.Markers;
+using Varno.Game.Missions.Challenges;
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Progress;
 using Varno.Game.Missions.Screens;
@@ -113,6 +114,12 @@ public sealed partial class MissionManager : Behaviour
         if (mission == null)
         {
             GangSpawnerManager.manager.OrNull()?.restartSpawners();
+            return;
+        }
+        // A soft restart would never begin the challenge's run, so a challenge always starts afresh.
+        if (mission.Get<ScoreAttackMission>() != null && !mission.shouldPreventHardRestart)
+        {
+            hardRestartCurrentMission();
             return;
         }
         MissionPlayer.MoveTo(RestartPoint(mission, fromCheckPoint: true));

@@ -1,0 +1,127 @@
+using Varno.Content.City;
+using Varno.Content.Missions;
+using Varno.Dev.Scenes.Range;
+using Varno.Game.Missions;
+using Varno.Game.Missions.Challenges;
+using Varno.Game.Missions.Objectives;
+using Varno.Game.Missions.Screens;
+using Varno.Game.Platform.Saving.Records;
+using static Varno.Game.Platform.Saving.Records.ScoreMetricType;
+
+namespace Varno.Tests.Game.Missions.Challenges;
+
+/// <summary>
+/// A time trial of two stops in the range, judged on time and on deaths with bronze at none, so that dying, which
+/// completes it, never earns a medal.
+/// </summary>
+public sealed class ChallengeRunTests : IDisposable
+{
+    const int Trial = 991;
+    const float Gold = 4; // game seconds
+
+    static readonly Vector3[] Stops =
+    [
+        RangeScene.Start + new Vector3(8, 0, 0),
+        RangeScene.Start + new Vector3(8, 0, 8),
+    ];
+
+    readonly Playtest game = Playtest.InRange();
+
+    public ChallengeRunTests()
+    {
+        var mission = new MissionBuilder(Trial, new Place(RangeScene.Start), new TimeTrialScoreAttack())
+            .AtTerminal(1)
+            .Challenge(
+                DeathActionType.completeMission,
+                MissionBuilder.Medals(time, Gold, 8, 30),
+                MissionBuilder.Medals(playerDeaths, 0, 0, 0)
+            );
+        foreach (var stop in Stops)
+            mission.GoTo(stop);
+        Manager.availableMissionDetails = [mission.ToTemplate().Require<MissionDetails>()];
+        Manager.currentStoryMission = null;
+    }
+
+    static MissionManager Manager => MissionManager.manager!;
+    static ScoreAttackMission Score => MissionManager.activeMissionDetails!.Require<ScoreAttackMission>();
+    static ScoreMetricCanvas Overlay => ScoreMetricCanvas.shared!;
+    static MissionScore Record => ScoreAttackRecords.shared!.getScoreForMission(Trial);
+
+    public void Dispose() => game.Dispose();
+
+    Playtest Begin()
+    {
+        Manager.setMissionWithIdAsActive(Trial);
+        return game.RunUntil(() => Score.missionStartedFlag, seconds: 8);
+    }
+
+    void RunTheStops(float pause)
+    {
+        foreach (var stop in Stops)
+            game.Run(pause).Place(stop).Run(0.2f);
+        game.RunUntil(() => MissionUpdate.completeShowing, seconds: 3);
+    }
+
+    [Fact]
+    public void TheCountdownBeginsTheRunAndAFastFinishIsScoredAndKept()
+    {
+        Manager.setMissionWithIdAsActive(Trial);
+        game.Run(1.5f).Place(Stops[0]).Run(0.3f);
+        Assert.Equal(
+            ObjectiveState.inProgress,
+            MissionManager.activeMissionDetails!.primaryObjectives[0].objectiveState
+        );
+        Assert.Equal(ScoreMetricCanvas.NotStarted, Overlay.timeTextLabel.Text);
+        Assert.Equal(["Deaths"], Overlay.displayForMetric.Values.Select(line => line.typeName!.Text));
+
+        game.RunUntil(() => Score.missionStartedFlag, seconds: 8).Place(RangeScene.Start);
+        Assert.True(Overlay.isShowing);
+        RunTheStops(pause: 0.5f);
+
+        Assert.Equal(ScoreMedal.gold, Record.medalAchieved);
+        Assert.InRange(Record.timeTaken, 0.5f, Gold);
+        Assert.Equal(Record.timeTaken, Record.scorePerMetric[time]);
+        Assert.Equal(Record.timeTaken, ScoreAttackMission.ToHundredths(Record.timeTaken));
+        Assert.Equal(1, Hud.success.medals[2].Alpha);
+    }
+
+    [Fact]
+    public void DyingEndsTheRunAtOnceWithoutAMedalAndTheSuccessScreenFollowsASecondLater()
+    {
+        Begin().Run(1).Die().Run(0.1f);
+        var score = Score;
+        Assert.True(score.missionCompletedFlag);
+        Assert.False(MissionUpdate.completeShowing);
+        var diedAt = score.currentTime;
+
+        game.RunUntil(() => MissionUpdate.completeShowing, seconds: 2);
+        Assert.Equal((ScoreMedal.none, 1f), (Record.medalAchieved, Record.scorePerMetric[playerDeaths]));
+        Assert.Equal((diedAt, diedAt), (score.currentTime, Record.timeTaken));
+    }
+
+    static MissionUpdate Hud => MissionUpdate.shared!;
+
+    public static TheoryData<string> RetryPaths => new() { "replay", "restart", "hard restart" };
+
+    [Theory]
+    [MemberData(nameof(RetryPaths))]
+    public void EveryRetryStartsTheRunAfreshAndScoresIt(string path)
+    {
+        Begin().Run(2);
+        if (path == "replay")
+        {
+            RunTheStops(pause: 0.1f);
+            game.Click("Replay");
+        }
+        else if (path == "restart")
+            Manager.restartCurrentMission();
+        else
+            Manager.hardRestartCurrentMission();
+
+        game.Run(0.5f);
+        Assert.False(Score.missionStartedFlag);
+        game.RunUntil(() => Score.missionStartedFlag, seconds: 8);
+        RunTheStops(pause: 0.3f);
+        Assert.Equal(ScoreMedal.gold, Record.medalAchieved);
+    }
+}
