@@ -1,5 +1,7 @@
+using Varno.Game.Player.Aggro;
 using Varno.Game.Player.Attack;
 using Varno.Game.Player.Belt;
+using Varno.Game.Player.Bike;
 using Varno.Game.Player.Difficulty;
 using Varno.Game.Player.Inventory;
 using Varno.Game.Player.Juice;
@@ -7,6 +9,8 @@ using Varno.Game.Player.Life;
 using Varno.Game.Player.Movement;
 using Varno.Game.Player.Purse;
 using Varno.Game.Player.Wardrobe;
+using Varno.Game.Rivals.Tanks;
+using Varno.Game.Rivals.Trackers;
 
 namespace Varno.Game.Player;
 
@@ -28,4 +32,10 @@ public sealed class LocalPlayer : WorldSystem<LocalPlayer>
     public PlayerReactions? reactions;
     public PlayerPurse? purse;
     public PlayerClothing? clothing;
+    public PlayerAggroManager? aggro;
+    public BikeMovement? bike;
+
+    // The companions that follow it.
+    public TrackaCat? cat;
+    public MiniTankAlly? tankAlly;
 }

@@ -7,7 +7,11 @@ public sealed partial class PlayerAggroManager : Behaviour
 {
     const float MaintenancePeriod = 5; // seconds
 
-    public static PlayerAggroManager? manager;
+    public static PlayerAggroManager? manager
+    {
+        get => LocalPlayer.Current.aggro;
+        private set => LocalPlayer.Current.aggro = value;
+    }
 
     public readonly List<IHuntingGroup> targetAggroList = [];
     public readonly List<IHunter> nemesisAggroList = [];

@@ -15,7 +15,11 @@ public sealed partial class BikeMovement : Behaviour
     const float DismountHeight = 3; // metres
     const float DismountHop = 4; // metres a second, scaled as a push tuned for 60 steps a second
 
-    public static BikeMovement? playerBike;
+    public static BikeMovement? playerBike
+    {
+        get => LocalPlayer.Current.bike;
+        private set => LocalPlayer.Current.bike = value;
+    }
 
     public Body bikeBody = null!;
     public Body backWheel = null!;

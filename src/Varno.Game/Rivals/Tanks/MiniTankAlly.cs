@@ -1,5 +1,6 @@
 using Varno.Game.AI.Enforcers;
 using Varno.Game.Platform.Helpers;
+using Varno.Game.Player;
 using Varno.Game.Player.Aggro;
 using Varno.Game.Player.Movement;
 using Varno.Game.Rivals.Targets;
@@ -13,7 +14,11 @@ public sealed class MiniTankAlly : Behaviour
     const float CheckPeriod = 2; // seconds
 
     /// <summary>The companion made last.</summary>
-    public static MiniTankAlly? current;
+    public static MiniTankAlly? current
+    {
+        get => LocalPlayer.Current.tankAlly;
+        private set => LocalPlayer.Current.tankAlly = value;
+    }
 
     public MiniTankBallistics ballistics { get; private set; } = null!;
     public MiniTankMovement movement { get; private set; } = null!;

@@ -1,5 +1,6 @@
 using Varno.Game.Crowd.Activities;
 using Varno.Game.Crowd.Virtual;
+using Varno.Game.Player;
 using Varno.Game.Player.Attack;
 using Varno.Game.Player.Inventory;
 using Varno.Game.Player.Movement;
@@ -24,7 +25,12 @@ public class TrackaCat : Behaviour, IGunfireWitness, IActivityUser
     const float StillSpeed = 0.1f; // metres per second
     const float ActivitySnap = 1; // metres
 
-    public static TrackaCat? currentCat;
+    /// <summary>The local player's cat.</summary>
+    public static TrackaCat? currentCat
+    {
+        get => LocalPlayer.Current.cat;
+        private set => LocalPlayer.Current.cat = value;
+    }
 
     public bool isNetworked;
     public SceneObject? targetPlayer;
@@ -59,7 +65,7 @@ public class TrackaCat : Behaviour, IGunfireWitness, IActivityUser
 
     bool Decides => !isNetworked || sync.HasAuthority;
 
-    static SceneObject? LocalPlayer => PlayerMovement.current.OrNull()?.Object.OrNull();
+    static SceneObject? LocalBody => PlayerMovement.current.OrNull()?.Object.OrNull();
 
     public void SetTarget(SceneObject target, TrackaCatEmotionState emoState)
     {
@@ -97,7 +103,7 @@ public class TrackaCat : Behaviour, IGunfireWitness, IActivityUser
 
     public void nemesisWasKilled(SceneObject nemesis)
     {
-        if (!isRunningAway && LocalPlayer.OrNull() is { } player)
+        if (!isRunningAway && LocalBody.OrNull() is { } player)
             SetTarget(player, TrackaCatEmotionState.chill);
     }
 
@@ -206,7 +212,7 @@ public class TrackaCat : Behaviour, IGunfireWitness, IActivityUser
             targetPlayer == null
             && mood != TrackaCatEmotionState.scared
             && !isCinematicCatOnly
-            && LocalPlayer.OrNull() is { } player
+            && LocalBody.OrNull() is { } player
         )
             SetTarget(player, TrackaCatEmotionState.chill);
     }

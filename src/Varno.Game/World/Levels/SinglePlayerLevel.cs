@@ -9,12 +9,14 @@ public sealed class SinglePlayerLevel : Level
 {
     public static SinglePlayerLevel? level;
 
-    /// <summary>The player's root object.</summary>
-    public static SceneObject? player;
+    /// <summary>The player's root object, held by the running level so that it goes with it.</summary>
+    public static SceneObject? player => level.OrNull()?.playerRoot;
+
+    SceneObject? playerRoot;
 
     public void initPlayer(SceneObject playerObj)
     {
-        player = playerObj;
+        playerRoot = playerObj;
         var spawns = SpawnPointController.controller;
         if (spawns != null && !spawns.storedStartSpawn.IsNearZero)
         {
