@@ -14,7 +14,7 @@ public sealed class DynamicObjectInMissionEnabler : Behaviour
         Switch<TranslatingTerrainObject>(piece => piece.startTranslator(), piece => piece.stopTranslator());
         Switch<SpinningTerrainObject>(piece => piece.startRotator(), piece => piece.stopRotator());
         Switch<Travelator>(belt => belt.startTravelator(), belt => belt.stopTravelator());
-        // TODO(CameraBot): likewise startBot and stopBot.
+        parent.GetAllInChildren<ISwitchedBot>().ForEach(bot => (enable ? (Action)bot.startBot : bot.stopBot)());
 
         void Switch<T>(Action<T> start, Action<T> stop)
             where T : Behaviour => parent.GetAllInChildren<T>().ForEach(enable ? start : stop);
