@@ -1,6 +1,7 @@
 using Varno.Game.Hud;
 using Varno.Game.Hud.Markers;
 using Varno.Game.Hud.Shop;
+using Varno.Game.Input;
 using Varno.Game.Input.Controls;
 using Varno.Game.Input.Manager;
 using Varno.Game.Missions.Terminals;
@@ -17,6 +18,7 @@ public sealed class InWorldConversationCanvas : ConversationPlayer
     /// <summary>Canvas units between a card and its speaker's head, and between it and the screen's edge.</summary>
     const float Margin = 40;
     const float HeadHeight = 2.6f; // metres
+    const float BodyRadius = 0.7f; // metres
 
     public static InWorldConversationCanvas? shared;
 
@@ -194,7 +196,34 @@ public sealed class InWorldConversationCanvas : ConversationPlayer
         var highest = screen - new Vector2(lowest.X, rect.Height + Margin + TopLane.Foot);
         var place = Vector2.Max(lowest, Vector2.Min(point * screen + new Vector2(0, Margin), highest));
         place.X = Math.Clamp(AsideOfTheDisplays(place, rect.Rect.Size, screen), lowest.X, screen.X - lowest.X);
+        if (camera != null)
+            place.Y = OffThePlayer(place, rect.Rect.Size, screen, camera, lowest.Y, highest.Y);
         rect.AnchoredPosition = place - new Vector2(screen.X / 2, 0);
+    }
+
+    /// <summary>
+    /// How high a card standing on <paramref name="place"/> (the middle of its foot, in canvas units) stands clear of
+    /// the player's body: a speaker near him, or a loudhailer over his head, would otherwise hide him and what flies at
+    /// him. It rises over his head, or where there is no room for that, hangs under his feet.
+    /// </summary>
+    static float OffThePlayer(Vector2 place, Vector2 size, Vector2 screen, Camera camera, float lowest, float highest)
+    {
+        if (PlayState.Player.OrNull() is not { } player)
+            return place.Y;
+        Vector2 OnScreen(Vector3 point) => camera.WorldToViewportPoint(point).XY * screen;
+        var feet = OnScreen(player.Position);
+        var head = OnScreen(player.Position + Vector3.Up * HeadHeight);
+        var halfWidth = MathF.Abs(OnScreen(player.Position + camera.Object.Right * BodyRadius).X - feet.X);
+        var (bottom, top) = (MathF.Min(feet.Y, head.Y), MathF.Max(feet.Y, head.Y));
+        if (
+            place.X + size.X / 2 <= feet.X - halfWidth
+            || place.X - size.X / 2 >= feet.X + halfWidth
+            || place.Y >= top
+            || place.Y + size.Y <= bottom
+        )
+            return place.Y;
+        var over = top + Margin / 2;
+        return over <= highest ? over : MathF.Max(lowest, bottom - Margin / 2 - size.Y);
     }
 
     /// <summary>

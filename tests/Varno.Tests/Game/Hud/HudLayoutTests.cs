@@ -96,6 +96,36 @@ public sealed class HudLayoutTests : IDisposable
             Assert.False(OnScreen(card).Overlaps(OnScreen(banner)), $"the talk covers {banner.Name}");
     }
 
+    // A card over somebody a step in front of the player, or over a loudhailer above him, would stand on him.
+    [Theory]
+    [InlineData(1280, 720, 0.42f)]
+    [InlineData(1280, 720, 0.35f)]
+    [InlineData(1920, 1080, 0.42f)]
+    public void ATalkBesideThePlayerLeavesHimInSight(int width, int height, float speakerUpTheScreen)
+    {
+        Screen.Resize(width, height);
+        var view = MainCameraController.controller!.mainCam;
+        var ray = view.ScreenPointToRay(new(Screen.Width / 2, Screen.Height * speakerUpTheScreen));
+        Assert.True(ray.HitsPlane(game.Player.Position, Vector3.Up, out var distance));
+        var speaker = SceneObject.Create("Speaker");
+        speaker.Position = ray.At(distance);
+        InWorldConversationCanvas.shared!.showConvoWithPartiesAndActions(
+            new Talk(900).Say(StoryCast.Tycho).End(),
+            speaker,
+            null
+        );
+        game.Run(1.5f);
+
+        var card = InWorldConversationCanvas.shared.leftCard.Object;
+        var feet = game.Player.Position;
+        var body = Rect.Between(
+            view.WorldToScreenPoint(feet - view.Object.Right * 0.7f).XY,
+            view.WorldToScreenPoint(feet + view.Object.Right * 0.7f + Vector3.Up * 2.2f).XY
+        );
+        Assert.True(IsSeen(card));
+        Assert.False(OnScreen(card).Overlaps(body), $"the talk at {OnScreen(card)} covers the player at {body}");
+    }
+
     // The sign rises over the player's head to where a banner stacked under the radio stands.
     [Theory]
     [InlineData(1280, 720)]
