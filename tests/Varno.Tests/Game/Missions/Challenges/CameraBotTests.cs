@@ -9,12 +9,13 @@ public sealed class CameraBotTests
 {
     const float Range = 10; // metres
 
-    static CameraBot Bot(Vector3 at, Quaternion facing, params CameraRotationKeyFrame[] timeline)
+    /// <summary>A bot of four dark lamps whose head stands 1.5 m up.</summary>
+    internal static Template Fixture(params CameraRotationKeyFrame[] timeline)
     {
         var head = new Template("Head").At(0, 1.5f, 0);
         for (int i = 0; i < 4; i++)
             head.Child(new Template($"Lamp{i}").With(new PointLight()));
-        var bot = new Template("CameraBot")
+        return new Template("CameraBot")
             .Child(head)
             .Child(new Template("VicinityTrigger").With(new SphereCollider { IsTrigger = true }))
             .With(
@@ -24,15 +25,18 @@ public sealed class CameraBotTests
                     spotAngle = 60,
                     cameraTimeline = [.. timeline],
                 }
-            )
-            .Instantiate(at, facing)
-            .Require<CameraBot>();
+            );
+    }
+
+    static CameraBot Bot(Vector3 at, Quaternion facing, params CameraRotationKeyFrame[] timeline)
+    {
+        var bot = Fixture(timeline).Instantiate(at, facing).Require<CameraBot>();
         foreach (var lamp in bot.headLights)
             lamp.Enabled = false; // dark until started
         return bot;
     }
 
-    static CameraRotationKeyFrame Turn(float yaw, float seconds = 1, float hold = 1) =>
+    internal static CameraRotationKeyFrame Turn(float yaw, float seconds = 1, float hold = 1) =>
         new()
         {
             rotationToFace = Quaternion.Euler(0, yaw, 0),
@@ -40,7 +44,7 @@ public sealed class CameraBotTests
             pauseAtKeyFrame = hold,
         };
 
-    static readonly CameraRotationKeyFrame[] Still = [Turn(0), Turn(0)];
+    internal static readonly CameraRotationKeyFrame[] Still = [Turn(0), Turn(0)];
 
     static (Playtest game, CameraBot bot) Watching(float metresAhead)
     {
