@@ -7,17 +7,20 @@ namespace Varno.Tests.Game.Missions;
 /// <summary>Writes the rows of an act's mishap table from the mission table, for the missions whose ids it spans.</summary>
 public abstract class ActMishapTable : MishapTable
 {
-    protected static TheoryData<int, Mishap, int, int?> RowsOfTheAct(int first, int last)
+    /// <param name="extra">Rows written by hand, each added after the act's own unless they already have it.</param>
+    protected static TheoryData<int, Mishap, int, int?> RowsOfTheAct(
+        int first,
+        int last,
+        params (int, Mishap, int, int?)[] extra
+    )
     {
         using var game = new Playtest();
         game.Restart().Start(CityScene.Name);
+        var read = MissionManager
+            .manager!.availableMissionDetails.Where(mission => mission.missionId >= first && mission.missionId <= last)
+            .SelectMany(RowsOf);
         TheoryData<int, Mishap, int, int?> rows = [];
-        foreach (
-            var mission in MissionManager.manager!.availableMissionDetails.Where(mission =>
-                mission.missionId >= first && mission.missionId <= last
-            )
-        )
-        foreach (var (id, mishap, after, resumesAt) in RowsOf(mission))
+        foreach (var (id, mishap, after, resumesAt) in read.Concat(extra).Distinct())
             rows.Add(id, mishap, after, resumesAt);
         return rows;
     }

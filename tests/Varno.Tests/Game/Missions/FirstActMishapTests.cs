@@ -8,42 +8,44 @@ using Varno.Game.Session;
 
 namespace Varno.Tests.Game.Missions;
 
-/// <summary>Whatever goes wrong in a mission, it can still be finished, the straight way, and hands the game back.</summary>
-public class FirstActMishapTests : MishapTable
+/// <summary>
+/// Whatever goes wrong in a mission of the first act, it can still be finished, the straight way, and hands the game
+/// back: a row for every checkpoint and one for each other mishap, read from the mission table, and the rows below.
+/// </summary>
+public class FirstActMishapTests : ActMishapTable
 {
+    // The opening mission has only its death here: after giving it up, starting it again or skipping its talk, the
+    // bot gets no further than the apartment's door.
+    const int FirstOfTheAct = 2;
+    const int LastOfTheAct = 8;
+
+    // What the checkpoints cannot give: dying after an objective that keeps no progress, or on the eve of the last,
+    // and giving up or starting again further in.
+    static readonly (int, Mishap, int, int?)[] Extra =
+    [
+        (1, Mishap.Dying, -1, 0),
+        (3, Mishap.Relaunching, 1, 0),
+        (4, Mishap.Dying, 0, 1),
+        (4, Mishap.Dying, 1, 2),
+        (4, Mishap.Cancelling, 1, 0),
+        (4, Mishap.Relaunching, 0, 0),
+        (5, Mishap.Dying, 0, 1),
+        (5, Mishap.Dying, 1, 1),
+        (5, Mishap.Relaunching, 1, 0),
+        (6, Mishap.Dying, 1, null),
+        (7, Mishap.Dying, 0, 1),
+        (7, Mishap.Dying, 1, 1),
+        (7, Mishap.Cancelling, 1, 0),
+    ];
+
     /// <param name="after">The objective that is done first; -1 for none.</param>
     /// <param name="resumesAt">The objective that is in progress afterwards; none if the mission is all but over.</param>
     [Theory]
-    [InlineData(3, Mishap.Dying, -1, 0)]
-    [InlineData(3, Mishap.Dying, 0, 1)]
-    [InlineData(3, Mishap.Dying, 1, 2)]
-    [InlineData(3, Mishap.DyingInTheHunt, 1, 1)]
-    [InlineData(3, Mishap.Cancelling, 0, 0)]
-    [InlineData(3, Mishap.Relaunching, 1, 0)]
-    [InlineData(3, Mishap.SkippingTheTalk, -1, 0)]
-    [InlineData(4, Mishap.Dying, 0, 1)]
-    [InlineData(4, Mishap.Dying, 1, 2)]
-    [InlineData(4, Mishap.Dying, 2, 3)]
-    [InlineData(4, Mishap.Cancelling, 1, 0)]
-    [InlineData(4, Mishap.Relaunching, 0, 0)]
-    [InlineData(4, Mishap.SkippingTheTalk, -1, 0)]
-    [InlineData(5, Mishap.Dying, 0, 1)]
-    [InlineData(5, Mishap.Dying, 1, 1)]
-    [InlineData(5, Mishap.Cancelling, 0, 0)]
-    [InlineData(5, Mishap.Relaunching, 1, 0)]
-    [InlineData(5, Mishap.SkippingTheTalk, -1, 0)]
-    [InlineData(6, Mishap.Dying, 0, 1)]
-    [InlineData(6, Mishap.Dying, 1, null)]
-    [InlineData(6, Mishap.Cancelling, 0, 0)]
-    [InlineData(6, Mishap.Relaunching, 0, 0)]
-    [InlineData(6, Mishap.SkippingTheTalk, -1, 0)]
-    [InlineData(7, Mishap.Dying, 0, 1)]
-    [InlineData(7, Mishap.Dying, 1, 1)]
-    [InlineData(7, Mishap.Cancelling, 1, 0)]
-    [InlineData(7, Mishap.Relaunching, 0, 0)]
-    [InlineData(7, Mishap.SkippingTheTalk, -1, 0)]
+    [MemberData(nameof(Rows), DisableDiscoveryEnumeration = true)]
     public void AMissionSurvives(int id, Mishap mishap, int after, int? resumesAt) =>
         Survive(id, mishap, after, resumesAt);
+
+    public static TheoryData<int, Mishap, int, int?> Rows() => RowsOfTheAct(FirstOfTheAct, LastOfTheAct, Extra);
 }
 
 /// <summary>The jobs have no checkpoints: whatever befalls them, they begin again.</summary>
