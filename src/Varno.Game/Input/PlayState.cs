@@ -3,7 +3,6 @@ using Varno.Game.Player.Cameras;
 using Varno.Game.Player.Movement;
 using Varno.Game.Session;
 using Varno.Game.Session.Pause;
-using Varno.Game.Weapons;
 
 namespace Varno.Game.Input;
 
@@ -29,15 +28,16 @@ static class PlayState
 
     public static bool CameraIsTurning => MainCameraStatus.busyAnimating;
 
-    public static bool IsUnarmed => Belt.OrNull()?.selectedWeaponType == WeaponType.unarmed;
+    public static bool IsUnarmed => Belt.OrNull()?.HoldsNothing == true;
 
-    public static bool HoldsAGun => Belt.OrNull()?.selectedWeaponType is not (WeaponType.unarmed or WeaponType.melee);
+    // With no belt this and HasAWeaponToDraw answer true, as the controls have always taken it.
+    public static bool HoldsAGun => Belt.OrNull()?.HoldsAGun != false;
 
-    public static bool HasAWeaponToDraw => Belt.OrNull()?.holsteredWeaponType != WeaponType.unarmed;
+    public static bool HasAWeaponToDraw => Belt.OrNull()?.HasAWeaponToDraw != false;
 
     public static bool IsHolstered => Belt.OrNull()?.weaponHolstered == true;
 
-    public static bool WeaponIgnoresWalls => Belt.OrNull()?.selectedWeapon.shouldIgnoreCollisionLines == true;
+    public static bool WeaponIgnoresWalls => Belt.OrNull()?.WeaponIgnoresWalls == true;
 
     public static bool HudIsCovered => GameShortcuts.DeathScreenShows || ScreensShown.Include(Shown.Map);
 

@@ -33,7 +33,6 @@ public sealed class LayerTests
         "Hud -> Missions",
         "Hud -> Rivals",
         "Input -> Player",
-        "Input -> Weapons",
         "Platform -> Input",
         "Platform -> Weapons",
         "Player -> Crowd",

@@ -35,6 +35,12 @@ public sealed partial class PlayerWeaponInventory : WeaponInventory
 
     /// <summary>The class that the next draw brings out.</summary>
     public WeaponType holsteredWeaponType;
+
+    // What the controls ask of the belt, so that they need not know the weapons.
+    public bool HoldsNothing => selectedWeaponType == WeaponType.unarmed;
+    public bool HoldsAGun => selectedWeaponType is not (WeaponType.unarmed or WeaponType.melee);
+    public bool HasAWeaponToDraw => holsteredWeaponType != WeaponType.unarmed;
+    public bool WeaponIgnoresWalls => selectedWeapon.shouldIgnoreCollisionLines;
     public Sound sheathSword = null!;
     public Sound holsterGun = null!;
     public Speaker audioSource = null!;
