@@ -149,7 +149,8 @@ public static class StealthMarkers
             );
     }
 
-    static Template Mark(string name, Mesh shape, float radius, Color tint) =>
+    /// <summary>A flat mark on the ground, a radius across from its centre.</summary>
+    internal static Template Mark(string name, Mesh shape, float radius, Color tint) =>
         new Template(name).With(
             new Decal
             {

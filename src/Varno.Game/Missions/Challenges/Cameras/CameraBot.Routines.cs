@@ -7,7 +7,7 @@ public sealed partial class CameraBot
 {
     const float LightsOnLength = 2; // seconds for all the lights together
     const float LightsOffLength = 3;
-    const float LightIntensity = 8;
+    const float LightIntensity = 1.5f; // full brightness; at 8 a lamp of our renderer washes the ground white
 
     public IEnumerator delayBeforeStart()
     {

@@ -1,3 +1,4 @@
+using Varno.Content.Tactics;
 using Varno.Game.Missions.Challenges.Cameras;
 using Varno.Game.Player.Life;
 using Varno.Game.World.Machinery;
@@ -83,6 +84,30 @@ public sealed class CameraBotTests
         Assert.Equal(sightings, counted);
     }
 
+    [Theory]
+    [InlineData(0, 3, true)]
+    [InlineData(20, 7, true)] // near the wedge's side and its far rim
+    [InlineData(30, 5, false)] // just beside the wedge
+    [InlineData(0, 10, false)] // past its rim
+    public void TheWedgeDrawnOnTheGroundIsWhereTheBotSees(float degreesOff, float metres, bool seen)
+    {
+        using var game = Playtest.InRange();
+        PlayerReactions.current!.godMode = true;
+        var player = game.Player.Position;
+        var bot = CameraBots
+            .Bot(CameraBots.Turn(0, 1, 1), CameraBots.Turn(0, 1, 1))
+            .Instantiate(player - Quaternion.Euler(0, degreesOff, 0) * Vector3.UnitZ * metres, Quaternion.Identity)
+            .Require<CameraBot>();
+        var spotted = false;
+        game.FrameRan += () => spotted |= bot.playerIsSpotted;
+
+        bot.startBot();
+        game.Run(0.5f);
+
+        Assert.Equal(seen, spotted);
+        Assert.Equal(2 * CameraBots.Range, bot.head!.Find("Cone/Field")!.Require<Decal>().Length);
+    }
+
     [Fact]
     public void ThePlayerExactlyOnTheConesEdgeIsOutOfView()
     {
@@ -130,7 +155,7 @@ public sealed class CameraBotTests
         var bot = Bot(Vector3.Right * 30, Quaternion.Identity, Turn(60), Turn(-60));
         bot.startBot();
         game.Run(0.25f);
-        Assert.InRange(bot.headLights[0].Intensity, 3, 5); // 0.5 s for each of the four lamps
+        Assert.InRange(bot.headLights[0].Intensity, 0.6f, 0.9f); // 0.5 s for each of the four lamps
         Assert.False(bot.headLights[1].Enabled);
         Assert.InRange(Yaw(bot), 10, 20); // a quarter into the first turn
 
@@ -138,7 +163,7 @@ public sealed class CameraBotTests
         Assert.Equal(60, Yaw(bot), 1f);
         game.Run(1); // halfway back
         Assert.Equal(0, Scalar.DeltaAngle(0, Yaw(bot)), 6f);
-        Assert.All(bot.headLights, light => Assert.Equal(8, light.Intensity));
+        Assert.All(bot.headLights, light => Assert.Equal(1.5f, light.Intensity));
         game.Run(1);
         Assert.Equal(-60, Scalar.DeltaAngle(0, Yaw(bot)), 1f);
 
