@@ -85,7 +85,9 @@ public static class MapScreen
         var map = new MapCanvas { spawnPointTemplate = PadButton() };
         var (pads, sign) = (
             Group("SpawnPoints"),
-            Chip(Icon(Icons.Lock, 30, Theme.Red), Strong().Out(out map.inactiveText)).Dock(Anchor.Top)
+            Chip(Icon(Icons.Lock, 30, Theme.Red), Strong().Out(out map.inactiveText))
+                .Dock(Anchor.Top)
+                .With<MarkerShelter>()
         );
         var buttons = Column(
             Button("MAP_RESTART", map.restartMissionPressed, Icons.Refresh),

@@ -32,18 +32,25 @@ public class MapPin : Behaviour
         return BesideThePanels(Vector2.Clamp(point, half, Screen.Size - half), half);
     }
 
-    // Toward the side on which its point lies, unless the screen ends there.
+    // Toward the side on which its point lies, unless the screen ends there or another panel stands there.
     static Vector2 BesideThePanels(Vector2 place, Vector2 half)
     {
         foreach (var panel in MarkerShelter.shown)
         {
             var area = panel.ScreenRect;
-            if (!area.Overlaps(new Rect(place - half, half * 2)))
+            if (!area.Overlaps(Around(place, half)))
                 continue;
-            var (right, left) = (area.Max.X + half.X, area.Min.X - half.X);
-            var goesRight = place.X > area.Center.X ? right <= Screen.Width - half.X : left < half.X;
-            place.X = goesRight ? right : left;
+            var (right, left) = (place with { X = area.Max.X + half.X }, place with { X = area.Min.X - half.X });
+            var (first, second) = place.X > area.Center.X ? (right, left) : (left, right);
+            place = IsFree(first, half) ? first : second;
         }
         return place;
     }
+
+    static bool IsFree(Vector2 place, Vector2 half) =>
+        place.X >= half.X
+        && place.X <= Screen.Width - half.X
+        && !MarkerShelter.shown.Exists(panel => panel.ScreenRect.Overlaps(Around(place, half)));
+
+    static Rect Around(Vector2 place, Vector2 half) => new(place - half, half * 2);
 }

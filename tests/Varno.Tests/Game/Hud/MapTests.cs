@@ -165,6 +165,29 @@ public sealed class MapTests : IDisposable
         Assert.Equal(1, CanvasGroup.Over(card).Alpha);
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void NoNameLiesUnderTheSignThatSaysWhyThePlayerCannotTravel(int width, int height)
+    {
+        Screen.Resize(width, height);
+        WantedSystem.shared!.addWantedPoints(40);
+        game.Place(Places.FountainSquare.Position).Run(1).Tap(Key.M).Run(1);
+        var sign = MapCanvas.shared!.inactiveSign;
+        Assert.True(sign.IsActive);
+
+        var under = Stage
+            .FindAll<MapPin>()
+            .Where(name =>
+                name.keepsInView
+                && name.Require<UiRect>().Fade < 1
+                && ScreenRect(name).Overlaps(ScreenRect(sign.Require<UiRect>()))
+            )
+            .Select(name => $"{ScreenRect(name)} under {ScreenRect(sign.Require<UiRect>())}")
+            .ToList();
+        Assert.True(under.Count == 0, string.Join("\n", under));
+    }
+
     const int LongestJob = 3; // its side bar runs longest: a long description and six marks
 
     static bool IsWhole(Rect area, Rect screen) => area.Intersection(screen) == area;
