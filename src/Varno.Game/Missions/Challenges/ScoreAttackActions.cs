@@ -36,9 +36,10 @@ public abstract class ScoreAttackActions : MissionActions
 
     public override void startScoreAttack() => PlayerMovement.current.OrNull()?.setFrozenInAnim(false, true);
 
-    public void startCountdown() => ScoreMetricCanvas.shared.OrNull()?.startCountDown();
+    public virtual void startCountdown() => ScoreMetricCanvas.shared.OrNull()?.startCountDown();
 
-    void PlaceThePlayer()
+    /// <summary>Runs once the screen is black.</summary>
+    protected virtual void PlaceThePlayer()
     {
         if (PlayerMovement.current.OrNull() is { } player)
         {

@@ -37,11 +37,7 @@ public sealed class SpotCountRunTests : IDisposable
         );
         mission.GoTo(RangeScene.Start + new Vector3(80, 0, 80));
         mission.Add(CameraBotTests.Fixture(CameraBotTests.Still).At(RangeScene.Start + Vector3.UnitZ * 6).Turned(180));
-        var manager = MissionManager.manager!;
-        manager.availableMissionDetails = [mission.ToTemplate().Require<MissionDetails>()];
-        manager.currentStoryMission = null;
-        manager.setMissionWithIdAsActive(Run);
-        var score = MissionManager.activeMissionDetails!.Require<ScoreAttackMission>();
+        var score = ChallengeOffer.Take(mission.ToTemplate(), Run);
 
         game.RunUntil(() => score.missionStartedFlag, seconds: 8).Run(0.3f);
         Assert.Equal(1, score.currentMedalProgress[timesSpotted]);

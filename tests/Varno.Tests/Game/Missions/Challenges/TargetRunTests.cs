@@ -20,8 +20,6 @@ public sealed class TargetRunTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
-    static MissionManager Manager => MissionManager.manager!;
-    static ScoreAttackMission Score => MissionManager.activeMissionDetails!.Require<ScoreAttackMission>();
     static TargetScoreAttack Script => (TargetScoreAttack)MissionManager.ActiveMission!;
     static TargetAttackTarget[] Targets => [.. Script.targetProfiles.Select(profile => profile.target)];
 
@@ -41,11 +39,9 @@ public sealed class TargetRunTests : IDisposable
             new(first) { timeToShowAt = 0, timeToStayUp = 3 },
             new(second) { timeToShowAt = 5, timeToStayUp = 4 },
         ];
-        Manager.availableMissionDetails = [mission.ToTemplate().Require<MissionDetails>()];
-        Manager.currentStoryMission = null;
-        Manager.setMissionWithIdAsActive(Range);
-        game.RunUntil(() => Score.missionStartedFlag, seconds: 8);
-        return Score;
+        var score = ChallengeOffer.Take(mission.ToTemplate(), Range);
+        game.RunUntil(() => score.missionStartedFlag, seconds: 8);
+        return score;
     }
 
     [Fact]
