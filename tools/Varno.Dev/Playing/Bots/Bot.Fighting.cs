@@ -1,6 +1,8 @@
 using Varno.Game.AI.Enforcers;
 using Varno.Game.Characters;
 using Varno.Game.Missions.Objectives;
+using Varno.Game.Player.Aggro;
+using Varno.Game.Rivals.Tanks;
 using Varno.Game.Rivals.Targets;
 using Varno.Game.Weapons;
 using Varno.Game.Weapons.Pads;
@@ -42,9 +44,23 @@ public sealed partial class Bot
             // Searching the city costs more than running it.
             if (Math.Abs(Clock.Frame - lookedRoundAt) >= FramesBetweenPlans)
                 (agents, lookedRoundAt) = (Stage.FindAll<AgentEnforcerBallistics>(), Clock.Frame);
-            return agents.Where(IsHunter).Select(brain => brain.Object);
+            return agents.Where(IsHunter).Select(brain => brain.Object).Concat(HuntingMachines);
         }
     }
+
+    // A tank stays on the aggro list for as long as it stands, so only one that is firing on the player counts.
+    IEnumerable<SceneObject> HuntingMachines =>
+        PlayerAggroManager
+            .manager.OrNull()
+            ?.logicMiniAggroList.OfType<MiniTankBehaviour>()
+            .Where(IsOnThePlayer)
+            .Select(tank => tank.Object)
+        ?? [];
+
+    bool IsOnThePlayer(MiniTankBehaviour tank) =>
+        tank != null
+        && tank.currentBehaviour == TankBehaviourState.engaging
+        && tank.ballistics.targetTransform == Player.Object;
 
     WeaponType InHand => game.Belt.holsteredWeaponType;
     bool IsArmed => !Player.onFirstMission && Preferences.Any(IsLoaded);

@@ -6,6 +6,7 @@ using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Objectives;
 using Varno.Game.Missions.Screens;
 using Varno.Game.Player.Movement;
+using Varno.Game.Rivals.Tanks;
 
 namespace Varno.Dev.Playing.Bots;
 
@@ -137,10 +138,11 @@ public sealed partial class Bot(Playtest game)
             Stand();
     }
 
-    /// <summary>A custom objective whose marker is a target over somebody armed is done by going for them.</summary>
+    /// <summary>A custom objective whose marker is a target over somebody armed, or a machine, is done by going for them.</summary>
     static bool IsMarkedToStrike(MissionObjective objective) =>
         objective is { objectiveType: ObjectiveType.custom, markerType: ObjectiveMarkerType.target }
-        && objective.mapMarkerLocation.OrNull()?.Has<AgentEnforcerPathing>() == true;
+        && objective.mapMarkerLocation.OrNull() is { } marked
+        && (marked.Has<AgentEnforcerPathing>() || marked.Has<MiniTankBallistics>());
 
     // A custom objective at a counter or a door is done with what stands there.
     void UseOrHeadFor(Vector3 marker)
