@@ -1,0 +1,110 @@
+using Varno.Content.Agents;
+using Varno.Content.Characters;
+using Varno.Content.City;
+using Varno.Content.Crowd;
+using Varno.Content.Story;
+using Varno.Game.Characters;
+using Varno.Game.Crowd.Civilians;
+using Varno.Game.Missions.Scripts.M_25;
+using Varno.Game.Weapons;
+using static Varno.Content.Story.StoryCast;
+using static Varno.Engine.Maths.Color;
+using static Varno.Game.Missions.Conversations.SpeakerMood;
+
+namespace Varno.Content.Missions.ThirdAct;
+
+/// <summary>
+/// Wing in person. The player comes up the podium steps for Pell, Wing's accountant, who takes his coffee by the
+/// fountain on the tower forecourt. Wing gets there first: he steps out beside Pell, cuts him down while he talks, and
+/// turns a rifle on the coffee drinkers before he leaves. What he leaves behind is the tower's security, who blame the
+/// one still standing there, with the pergola, the planters and the fountain for cover.
+/// </summary>
+static class TheWingMan
+{
+    const float Podium = 3;
+    const int CompletionEvent = 17;
+
+    static readonly Vector3 PellsSpot = new(205, Podium, -5);
+    static readonly Vector3 WingsSpot = PellsSpot + new Vector3(1.4f, 0, 0.6f);
+
+    static Look Pell { get; } =
+        new()
+        {
+            Skin = Hex(0xE8C0A0),
+            Hair = Hex(0xB8B0A8),
+            HairStyle = HairStyle.Short,
+            Top = Hex(0x4A4E5C),
+            TopStyle = TopStyle.Waistcoat,
+            Shirt = Hex(0xF4F0E6),
+            Legs = Hex(0x2E3038),
+            Gear = Gear.Glasses,
+        };
+
+    [Asset(MissionTable.City + nameof(TheWingMan))]
+    static Template Build()
+    {
+        var pell = Targets.Unarmed(Pell, PellsSpot, yaw: 270, pastime: Pastimes.Phone);
+        var script = new M_25_MissionActions
+        {
+            target = Targets.LeaderOf(pell),
+            wingFrenzyConvo = new Talk(251)
+                .Say(Wing, Happy)
+                .Say(Wing, Normal)
+                .Say(Wing, FineWithIt)
+                .Say(Wing, Determined)
+                .Say(Wing, Happy)
+                .End(),
+        };
+        var mission = new MissionBuilder(25, Places.ExchangePlaza, script)
+            .Story(25, CompletionEvent)
+            .Pays(yen: 3200, reputation: 110)
+            .Graded()
+            .WalkIn(Places.ExchangePlaza.Offset(4, 5), NuBaba)
+            .Briefing(new Talk(250).Say(NuBaba, Normal, 6).Say(NuBaba, Determined, 6).End())
+            .Debriefing(
+                new Talk(253)
+                    .Say(Tycho, Terrified)
+                    .Say(StoryCast.Player, Normal)
+                    .Say(NuBaba, Sad)
+                    .Say(NuBaba, Determined)
+                    .End()
+            );
+        script.nemesisSpawnLocation = mission.Spot("WingsDoor", new(WingsSpot));
+        script.nemesisPathTarget = mission.Spot("WingsRun", new(new(200, Podium, -30)));
+        script.panicDestination = mission.Spot("WayDown", new(new(176, 0, -14)));
+        mission.Add(Coffee());
+
+        var suit = new Enforcer(Faction.Suits, "enforcerPistol") { Scatter = 1.2f };
+        var security = Groups.ToClear(
+            suit.Standing(new(213, Podium, -30), yaw: 315),
+            suit.Standing(new(215, Podium, -9), yaw: 270),
+            suit.Standing(new(207, Podium, 9), yaw: 200),
+            suit.Standing(new(191, Podium, -28), yaw: 45)
+        );
+        mission.Add(pell);
+
+        mission.GoTo(PellsSpot + new Vector3(-7, 0, 0), radius: 3).Radio(new Talk(252).Say(Tycho, Normal, 5).End());
+        mission.Custom().Checkpoint(Places.TowerForecourt).ThenReveal(mission.Section("Security", security));
+        mission.Clear(security, PellsSpot, radius: 14).Radio(new Talk(254).Say(Tycho, Concerned, 5).End());
+        return mission.ToTemplate();
+    }
+
+    /// <summary>The forecourt's coffee drinkers, round the fountain and the tables.</summary>
+    static IEnumerable<Template> Coffee() =>
+        new (float x, float z, float yaw, Clip pastime)[]
+        {
+            (196, -3, 90, Pastimes.Talk),
+            (198, -4, 270, Pastimes.Listen),
+            (208, 3, 200, Pastimes.Phone),
+            (211, 5, 230, Pastimes.Talk),
+            (194, 6, 135, Pastimes.Watch),
+            (203, 8, 180, Pastimes.Listen),
+        }.Select(each => Drinker(new Place(each.x, Podium, each.z, each.yaw), each.pastime));
+
+    static Template Drinker(Place place, Clip pastime)
+    {
+        var drinker = Civilians.Civilian(new() { busyWithActivity = true }).At(place);
+        drinker.Part(Shooters.Armature).With(new AnimatorCustomControl { customControl = Civilians.Doing(pastime) });
+        return drinker;
+    }
+}

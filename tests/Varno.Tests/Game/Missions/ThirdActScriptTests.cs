@@ -1,0 +1,115 @@
+using Varno.Dev.Scripts;
+using Varno.Game.Crowd.Civilians;
+using Varno.Game.Missions;
+using Varno.Game.Missions.Scripts.M_25;
+using Varno.Game.Player.Markers;
+using Varno.Game.Player.Movement;
+using Varno.Game.Rivals.Nemeses;
+
+namespace Varno.Tests.Game.Missions;
+
+/// <summary>Wing's scene and his frenzy.</summary>
+public class ThirdActScriptTests
+{
+    static readonly Vector3 OutAtSea = new(265, 0, 265);
+
+    static T Script<T>()
+        where T : MissionActions => (T)MissionManager.ActiveMission!;
+
+    [Theory]
+    [InlineData(25)]
+    public void ItsScriptFinishesAMission(int id)
+    {
+        using var script = new ScriptRunner();
+        script.RunFile($"playtests/missions/{id:00}.play");
+
+        Assert.Equal(1, MissionManager.manager!.getNumberOfTimesMissionCompleted(id));
+    }
+
+    public enum WingIs
+    {
+        NotYetCome,
+        There,
+        Gone,
+    }
+
+    [Theory]
+    [InlineData(WingIs.NotYetCome, false)]
+    [InlineData(WingIs.There, true)]
+    [InlineData(WingIs.Gone, false)]
+    public void OnlyATargetThatDiesWhileWingIsThereSetsHimOnTheCrowd(WingIs wing, bool frenzy)
+    {
+        using var game = new Playtest().StartAtMission(25).Run(1);
+        var script = Script<M_25_MissionActions>();
+        var crowd = script.nemesisTargets.Select(civilian => civilian.Require<AgentPathing>()).ToList();
+        if (wing != WingIs.NotYetCome)
+            SpawnWing(script);
+        var arm = script.nemesisArm;
+        if (wing == WingIs.Gone)
+            NemesisManager.manager!.immediatelyDespawnNemesis(arm!);
+        game.Run(0.2f);
+
+        script.target.targetDiedEvent!();
+        game.Run(1.5f);
+
+        Assert.Equal(6, crowd.Count);
+        Assert.Equal(frenzy, arm != null && arm.Has<WingFrenzy>());
+        Assert.Equal(frenzy, crowd.All(civilian => civilian.isLeaving));
+        if (!frenzy)
+            return;
+        var ballistics = arm!.Require<NemesisBallistics>();
+        Assert.True(ballistics.shouldSwitchTargets);
+        Assert.All(script.nemesisTargets, civilian => Assert.Contains(civilian, ballistics.enemies));
+        Assert.Equal(M_25_MissionActions.FrenzyWeapon, ballistics.pathing.inventory.selectedWeapon!.weaponName);
+        Assert.Equal(script.nemesisPathTarget, arm.Require<NemesisPathing>().overrideDestinationObj);
+        game.Run(M_25_MissionActions.SecondsBeforeCharging);
+        Assert.False(arm.Require<NemesisPathing>().pathingOverride);
+        Assert.True(arm.Require<NemesisCover>().overrideCharge);
+    }
+
+    [Fact]
+    public void AFrenzyWithNobodyInReachFindsNobody()
+    {
+        using var game = new Playtest().StartAtMission(25).Run(1);
+        var script = Script<M_25_MissionActions>();
+        SpawnWing(script);
+        var arm = script.nemesisArm!;
+        game.Run(0.5f);
+        var ballistics = arm.Require<NemesisBallistics>();
+        var before = ballistics.enemies.Count;
+
+        // Out at sea, in the same frame, so that he has no time to fall.
+        arm.Parent!.Position = OutAtSea;
+        arm.Add<WingFrenzy>().searchForNewTargets();
+
+        Assert.Equal(before, ballistics.enemies.Count);
+    }
+
+    [Fact]
+    public void AMissionEndedDuringWingsSceneTakesWingAwayAndGivesThePlayerBack()
+    {
+        using var game = new Playtest().StartAtMission(25).Run(1);
+        var script = Script<M_25_MissionActions>();
+        script.tryToCompleteObjective(M_25_MissionActions.Arrive);
+        game.RunUntil(() => script.nemesisArm != null).Run(1);
+        var wing = script.nemesisArm!;
+
+        MissionManager.manager!.cancelCurrentMission();
+        game.Run(3);
+
+        Assert.True(wing == null);
+        Assert.False(PlayerMovement.current!.frozenInAnim);
+        Assert.False(ScreenBlock.shared!.isShowing);
+        Assert.False(PlayerRotation.current!.cinematicCameraActive);
+    }
+
+    static void SpawnWing(M_25_MissionActions script) =>
+        script.nemesisArm = NemesisManager.manager!.spawnNemesisAtLocationWithTarget(
+            NemesisType.melee,
+            script.nemesisSpawnLocation.Position,
+            script.target.Object,
+            null,
+            M_25_MissionActions.WingsName,
+            friendly: false
+        );
+}
