@@ -45,4 +45,18 @@ public static class CastLooks
             TopStyle = TopStyle.Jacket,
             Gear = Gear.Satchel | Gear.Boots,
         };
+
+    /// <summary>Lime spectacles, a cardigan with pockets for treats, and cat hair on all of it.</summary>
+    public static Look Tiffany { get; } =
+        new()
+        {
+            Skin = Hex(0xF2D2B6),
+            Hair = Hex(0x3A2A5C),
+            HairStyle = HairStyle.Ponytail,
+            Top = Hex(0x4E8A3A),
+            Legs = Hex(0x3A2A5C),
+            Accent = Hex(0xB8F05A),
+            TopStyle = TopStyle.Coat,
+            Gear = Gear.Glasses | Gear.Satchel,
+        };
 }

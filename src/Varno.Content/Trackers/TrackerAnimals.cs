@@ -174,6 +174,9 @@ public static class TrackerAnimals
     /// <summary>By id: what the cat button sends out for each animal.</summary>
     public static Template[] Creatures() => [.. All.Select(Creature)];
 
+    /// <summary>One animal of the table, by id, for a mission to place.</summary>
+    public static Template Creature(int id) => Creature(All[id]);
+
     static Sprite Colored(Sprite icon, Color color) =>
         new(icon.Size, [.. icon.Layers.Select(layer => layer with { Color = color })]);
 

@@ -148,7 +148,11 @@ public partial class MissionActions
 
     bool TrySkipAheadTo(MissionObjective objective)
     {
-        var earlier = mission.primaryObjectives.TakeWhile(other => other != objective).ToList();
+        // One done already stands in the way of nothing, skippable or not.
+        var earlier = mission
+            .primaryObjectives.TakeWhile(other => other != objective)
+            .Where(other => other.objectiveState != complete)
+            .ToList();
         if (
             objective.objectiveState != notStarted
             || !IsPrimary(objective)

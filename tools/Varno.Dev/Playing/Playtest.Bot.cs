@@ -5,8 +5,11 @@ using Varno.Game.Hud.Shop;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Scripts;
 using Varno.Game.Missions.Scripts.M_14;
+using Varno.Game.Missions.Scripts.M_21;
 using Varno.Game.Missions.Scripts.M_7;
 using Varno.Game.Missions.Terminals;
+using Varno.Game.Player.Inventory;
+using Varno.Game.Rivals.Trackers;
 
 namespace Varno.Dev.Playing;
 
@@ -55,6 +58,11 @@ public sealed partial class Playtest
                 continue;
             manager.listOfCompletedIds.Add(earlier);
             MissionPlayer.Pay(done.reputationEarned, done.reward);
+            if (done.Get<M_21_MissionActions>().OrNull() is { } lostCat)
+                PlayerTrackaInventory.current!.addTrackaToInventory(
+                    TrackaRegistry.registry!.getTrackaWithId(lostCat.catItem.trackaId)!,
+                    shouldSave: true
+                );
         }
         manager.saveStatus();
     }

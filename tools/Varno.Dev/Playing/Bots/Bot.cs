@@ -1,12 +1,14 @@
 using Varno.Game.AI.Enforcers;
 using Varno.Game.Hud.Death;
 using Varno.Game.Hud.Prompts;
+using Varno.Game.Input.Aiming;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Objectives;
 using Varno.Game.Missions.Screens;
 using Varno.Game.Player.Movement;
 using Varno.Game.Rivals.Tanks;
+using Varno.Game.Rivals.Trackers;
 
 namespace Varno.Dev.Playing.Bots;
 
@@ -128,6 +130,8 @@ public sealed partial class Bot(Playtest game)
             PointOut(BodyOf(objective.locateTarget!));
         else if (objective.clearGroup != null)
             Attack(Nearest(objective.clearGroup.Require<ClearObjective>().targetsToClear.Select(BodyOf)));
+        else if (IsMarkedToPickOut(objective))
+            PointOut(objective.mapMarkerLocation!);
         else if (IsMarkedToStrike(objective))
             Attack(objective.mapMarkerLocation!);
         else if (objective.triggerCollider != null)
@@ -135,8 +139,21 @@ public sealed partial class Bot(Playtest game)
         else if (objective.mapMarkerLocation != null)
             UseOrHeadFor(objective.mapMarkerLocation.Position);
         else
-            Stand();
+            SendTheCatOrStand();
     }
+
+    /// <summary>A custom objective with no marker may be waiting for the tracker cat, which the key sends out.</summary>
+    void SendTheCatOrStand()
+    {
+        Stand();
+        if (TrackaCatButton.shared.OrNull() is { catActive: false, tog.Interactable: true })
+            game.Tap(Key.Z).Run(0.5f);
+    }
+
+    /// <summary>A custom objective whose marker stands on something that answers the cursor is done by clicking it.</summary>
+    static bool IsMarkedToPickOut(MissionObjective objective) =>
+        objective.objectiveType == ObjectiveType.custom
+        && objective.mapMarkerLocation.OrNull()?.Get<IClickedByCursor>() != null;
 
     /// <summary>A custom objective whose marker is a target over somebody armed, or a machine, is done by going for them.</summary>
     static bool IsMarkedToStrike(MissionObjective objective) =>

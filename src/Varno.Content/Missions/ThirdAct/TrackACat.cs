@@ -1,0 +1,88 @@
+using Varno.Content.Agents;
+using Varno.Content.Characters;
+using Varno.Content.City;
+using Varno.Content.Player.Dress;
+using Varno.Content.Screens.Hud;
+using Varno.Content.Story;
+using Varno.Content.Tactics;
+using Varno.Content.Trackers;
+using Varno.Game.Characters;
+using Varno.Game.Missions.Conversations;
+using Varno.Game.Missions.Objectives;
+using Varno.Game.Missions.Scripts.M_21;
+using Varno.Game.Platform.Saving.Records;
+using Varno.Game.Rivals.Trackers;
+using static Varno.Content.Story.StoryCast;
+using static Varno.Game.Missions.Conversations.SpeakerMood;
+
+namespace Varno.Content.Missions.ThirdAct;
+
+/// <summary>
+/// Tiffany's best tracker cat has moved into the tea house on Temple Hill, where the monks feed it and call it a sign.
+/// The tea house and its garden are theirs: walk in dressed as one of them, slip past while their backs are turned,
+/// or shoot the way in, since this cat has heard worse. Clicked, the cat is found and follows the player back to
+/// Tiffany in the flower lane.
+/// </summary>
+static class TrackACat
+{
+    const int TrackerCat = 0; // its id in the table of tracker animals
+
+    static readonly Vector3 Cushion = new(-57, 0, 82);
+    static readonly Place Stall = Places.FlowerLane.Beside(-4, 2, heading: 180);
+    static readonly Vector3 Robe = new(-84, 0, 97);
+
+    [Asset(MissionTable.City + nameof(TrackACat))]
+    static Template Build()
+    {
+        var script = new M_21_MissionActions
+        {
+            catItem = new ShopItem { type = ShopItemType.tracka, trackaId = TrackerCat },
+            returnedCatConvo = new Talk(213)
+                .Say(Tiffany, Happy, 5)
+                .Say(StoryCast.Player, Suspicious, 3)
+                .Say(Tiffany, Amused, 6)
+                .End(),
+        };
+        var cat = LostCat(script);
+        var mission = new MissionBuilder(21, Places.FlowerLane, script)
+            .Pays(yen: 1200, reputation: 60)
+            .Graded()
+            .WalkIn(Places.FlowerLane.Offset(-4, -3), Tiffany)
+            .Briefing(new Talk(210).Say(Tiffany, Sad, 6).Say(Tiffany, Normal, 6).Say(StoryCast.Player, Normal, 3).End())
+            .Add(
+                People.Extra(CastLooks.Tiffany, Pastimes.Phone).At(Stall),
+                cat,
+                WardrobePads.Outfit(Faction.YakuzaMonks).At(Robe)
+            );
+
+        var monk = new Enforcer(Faction.YakuzaMonks);
+        var keepers = Groups.Squad(
+            monk.Standing(new(-62, 0, 86), yaw: 120),
+            monk.Standing(new(-49, 0, 84), yaw: 270),
+            monk.Walking(new(-72, 0, 80), new(-72, 0, 92), new(-60, 0, 93)),
+            monk.Walking(new(-68, 0, 74), new(-50, 0, 74))
+        );
+        mission.Add(RestrictedAreas.Over((-74, 72, -46, 95), ground: 0, keepers).Allowing(Faction.YakuzaMonks));
+
+        mission
+            .Custom()
+            .MarkedAt(cat.Part(TrackaCat.ArmatureName), ObjectiveMarkerType.search, radius: 7)
+            .Radio(new Talk(211).Say(Tiffany, Concerned, 6).End())
+            .Tip(Tip.Disguise, Robe);
+        mission.GoTo(Stall.Offset(0, 2), radius: 2.5f).Radio(new Talk(212).Say(Tiffany, Happy, 5).End());
+        return mission.ToTemplate();
+    }
+
+    /// <summary>A tracker cat asleep on a cushion, who follows nobody until somebody picks it out.</summary>
+    static Template LostCat(M_21_MissionActions script)
+    {
+        var cat = TrackerAnimals.Creature(TrackerCat).Named("LostCat").At(Cushion).Turned(200);
+        var armature = cat.Part(TrackaCat.ArmatureName);
+        var tracker = armature.Require<TrackaCat>();
+        (tracker.isCinematicCatOnly, tracker.shouldBeFearless) = (true, true);
+        if (armature.Get<TrackaCatEmotions>() is { } mood)
+            mood.shouldHideEmotionMarker = true;
+        armature.With(new M_21_CatClickedScript { mission = script });
+        return cat;
+    }
+}

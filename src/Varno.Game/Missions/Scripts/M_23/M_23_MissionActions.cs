@@ -1,0 +1,171 @@
+using Varno.Game.Missions.Conversations;
+using Varno.Game.Player.Movement;
+using Varno.Game.Rivals.Nemeses;
+using Varno.Game.Rivals.Targets;
+using Varno.Game.Rivals.Trackers;
+
+namespace Varno.Game.Missions.Scripts.M_23;
+
+/// <summary>
+/// Tiffany goes out, and Siva, who has been waiting to kill her, comes after her, held back until the tracker cat
+/// finds him. Then he turns on the player, and his death ends the hunt wherever the cat has got to.
+/// </summary>
+public sealed class M_23_MissionActions : MissionActions
+{
+    public const int SivaArrives = 0;
+    public const int CatLaunched = 1;
+    public const int SivaFound = 2;
+    public const int SivaKilled = 3;
+    public const string SivasName = "Siva";
+    public const string TiffanyKilledReason = "V77_MISSIONFAILED_23_0";
+
+    const float TiffanysSpeed = 6; // metres per second
+    const float CatsSpeed = 6.5f; // metres per second
+    const float CatAlreadyOut = 2.5f; // game seconds
+
+    public TargetPathing tiffany = null!;
+    public SceneObject tiffanyRespawnPoint = null!;
+    public Conversation briefing = null!;
+    public Conversation launchCatChat = null!;
+    public Conversation launchedCatChat = null!;
+    public Conversation debriefing = null!;
+    public SceneObject? nemesisArm;
+    public SceneObject nemesisSpawnLocation = null!;
+    public List<SceneObject> coverZonesForNemesis = [];
+
+    static SceneObject Player => PlayerMovement.current!.Object;
+
+    public override void startMission()
+    {
+        if (isRestarting)
+        {
+            InWorldConversationCanvas.shared.OrNull()?.interruptToEnd();
+            WireChatCanvas.shared.OrNull()?.interruptToEnd();
+        }
+        if (mission.checkPointActive)
+        {
+            tiffany.Object.Parent!.SetPose(tiffanyRespawnPoint.Position, tiffanyRespawnPoint.Rotation);
+            TiffanyOnTheMove();
+            BringInSiva();
+            AskForTheCat();
+        }
+        else if (InWorldConversationCanvas.shared != null && briefing != null)
+            InWorldConversationCanvas.shared.showConvoWithPartiesAndActions(
+                briefing,
+                tiffany.Object,
+                null,
+                [TiffanyOnTheMove],
+                TiffanyOnTheMove
+            );
+        base.startMission();
+    }
+
+    public override void completeMission()
+    {
+        if (WireChatCanvas.shared != null)
+            WireChatCanvas.shared.Play(debriefing, base.completeMission);
+    }
+
+    public override bool tryToCompleteObjective(int objId)
+    {
+        if (!base.tryToCompleteObjective(objId))
+            return false;
+        if (objId != SivaArrives)
+            return true;
+        BringInSiva();
+        if (TrackaCat.currentCat != null)
+        {
+            Run(waitBeforeContinuing(CatAlreadyOut, () => base.tryToCompleteObjective(CatLaunched)));
+            Talk(launchedCatChat);
+            SendOut(TrackaCat.currentCat);
+        }
+        else
+            AskForTheCat();
+        return true;
+    }
+
+    /// <summary>Hooks left on the cat button or the cat would act on a mission that is gone, and Siva would hunt on.</summary>
+    public override void clearBeforeDeletion()
+    {
+        if (nemesisArm != null)
+            NemesisManager.manager.OrNull()?.immediatelyDespawnNemesis(nemesisArm);
+        if (TrackaCatButton.shared.OrNull() is { } button && button.catSpawnedAction == CatSpawned)
+            button.catSpawnedAction = null;
+        if (TrackaCat.currentCat.OrNull() is { } cat && cat.nemesisFoundAction == SivaIsFound)
+            cat.nemesisFoundAction = null;
+        base.clearBeforeDeletion();
+    }
+
+    protected override void OnFirstRun()
+    {
+        tiffany.targetDiedEvent = () => Fail(TiffanyKilledReason);
+        if (!tiffany.armaturesToTreatAsAllies.Contains(Player))
+            tiffany.armaturesToTreatAsAllies.Add(Player);
+    }
+
+    void TiffanyOnTheMove()
+    {
+        tiffany.Require<NavAgent>().Speed = TiffanysSpeed;
+        tiffany.Get<ProtectiveTargetEmotions>()?.addMarker();
+    }
+
+    void BringInSiva()
+    {
+        if (NemesisManager.manager.OrNull() is not { } manager)
+            return;
+        var afterReset = mission.checkPointActive;
+        nemesisArm = manager.spawnNemesisAtLocationWithTarget(
+            NemesisType.assault,
+            nemesisSpawnLocation.Position,
+            tiffany.Object,
+            coverZonesForNemesis,
+            SivasName,
+            friendly: false
+        );
+        nemesisArm.Require<NemesisPathing>().behaviourLock = true;
+        nemesisArm.Require<NemesisReactions>().nemesisDeathAction = () =>
+        {
+            if (afterReset)
+                Log.Info("kill after reset");
+            base.tryToCompleteObjective(SivaKilled);
+        };
+    }
+
+    void AskForTheCat()
+    {
+        Talk(launchCatChat);
+        if (TrackaCatButton.shared != null)
+            TrackaCatButton.shared.catSpawnedAction = CatSpawned;
+    }
+
+    void CatSpawned()
+    {
+        if (TrackaCat.currentCat != null)
+            SendOut(TrackaCat.currentCat);
+        base.tryToCompleteObjective(CatLaunched);
+    }
+
+    /// <summary>The objective of following the cat is marked on the cat, which it starts without.</summary>
+    void SendOut(TrackaCat cat)
+    {
+        cat.agent.Speed = CatsSpeed;
+        cat.nemesisFoundAction = SivaIsFound;
+        mission.primaryObjectives[SivaFound].mapMarkerLocation = cat.Object;
+    }
+
+    void SivaIsFound()
+    {
+        if (nemesisArm != null)
+        {
+            nemesisArm.Require<NemesisPathing>().behaviourLock = false;
+            nemesisArm.Require<NemesisBallistics>().tryAddEnemyToList(Player);
+            tiffany.protectFromDanger(nemesisArm, true);
+        }
+        base.tryToCompleteObjective(SivaFound);
+    }
+
+    void Talk(Conversation conversation) =>
+        InWorldConversationCanvas
+            .shared.OrNull()
+            ?.showConvoWithPartiesAndActions(conversation, tiffany.Object, null, shouldHideSkipButtonState: true);
+}

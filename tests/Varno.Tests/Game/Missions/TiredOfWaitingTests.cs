@@ -1,0 +1,127 @@
+using Varno.Dev.Scenes;
+using Varno.Game.Missions;
+using Varno.Game.Missions.Conversations;
+using Varno.Game.Missions.Objectives;
+using Varno.Game.Missions.Screens;
+using Varno.Game.Missions.Scripts.M_23;
+using Varno.Game.Platform.Localisation;
+using Varno.Game.Rivals.Nemeses;
+using Varno.Game.Rivals.Targets;
+using Varno.Game.Rivals.Trackers;
+
+namespace Varno.Tests.Game.Missions;
+
+/// <summary>Tiffany at the flower market, Siva in the maze, and the tracker cat that finds him.</summary>
+public sealed class TiredOfWaitingTests : IDisposable
+{
+    const int Id = 23;
+
+    readonly Playtest game = new Playtest().StartAtMission(Id);
+
+    public TiredOfWaitingTests() => game.Bot.SkipsConversations = true;
+
+    static M_23_MissionActions Script => (M_23_MissionActions)MissionManager.ActiveMission!;
+    static TrackaCatButton Button => TrackaCatButton.shared!;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void ACatAlreadyOutCountsAsLaunchedTwoAndAHalfSecondsLaterAndFindingSivaSetsHimOnThePlayer()
+    {
+        game.Bot.Listen();
+        TrackerSamples.Own(0);
+        game.Tap(Key.Z).RunUntil(() => Button.catActive, 2);
+
+        game.Bot.FinishObjective(M_23_MissionActions.SivaArrives);
+        var siva = Script.nemesisArm!.Require<NemesisPathing>();
+        Assert.True(siva.behaviourLock);
+        game.Run(2.3f);
+        Assert.Equal(ObjectiveState.inProgress, Script.getStateForObjectiveId(M_23_MissionActions.CatLaunched));
+        game.Run(0.4f);
+        Assert.Equal(ObjectiveState.complete, Script.getStateForObjectiveId(M_23_MissionActions.CatLaunched));
+
+        game.RunUntil(
+            () => Script.getStateForObjectiveId(M_23_MissionActions.SivaFound) == ObjectiveState.complete,
+            60
+        );
+        Assert.False(siva.behaviourLock);
+        Assert.Contains(game.Player.Object, siva.Require<NemesisBallistics>().enemies);
+    }
+
+    /// <summary>The objectives before it are done with it, although the first of them may not be skipped.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void SivasDeathCompletesTheHuntWhereverTheCatIs(bool catSentOut)
+    {
+        TrackerSamples.Own(0);
+        game.Bot.FinishObjective(M_23_MissionActions.SivaArrives);
+        game.Run(1.5f);
+        if (catSentOut)
+            game.Tap(Key.Z).RunUntil(() => Button.catActive, 2).Run(1.5f);
+        Assert.Equal(catSentOut ? 2 : 1, Script.activeObjective!.objectiveId);
+
+        Script.nemesisArm!.Require<NemesisReactions>().hitByGrenade(Vector3.Up * 20, NetId.None);
+        game.Run(0.5f);
+
+        Assert.All(
+            Script.mission.primaryObjectives,
+            objective => Assert.Equal(ObjectiveState.complete, objective.objectiveState)
+        );
+    }
+
+    [Fact]
+    public void ARestartAtTheCheckpointCutsTheTalkPutsTiffanyBackAndSendsSivaAgain()
+    {
+        game.Bot.FinishObjective(M_23_MissionActions.SivaArrives);
+        var (first, tiffany) = (Script.nemesisArm!, Script.tiffany.Object.Parent!);
+        tiffany.Position += new Vector3(40, 0, 0);
+        game.Run(1).Die().Run(1.5f).Click("Respawn");
+        game.RunUntil(() => !game.Player.isRagdolling).Run(1);
+
+        var script = Script;
+        Assert.True(first == null);
+        Assert.True(script.nemesisArm!.Require<NemesisPathing>().behaviourLock);
+        // She is on her way again, but not from where she was.
+        Assert.True(Vector3.Distance(script.tiffany.Position, script.tiffanyRespawnPoint.Position) < 12);
+        Assert.Equal(6, script.tiffany.Require<NavAgent>().Speed);
+        Assert.Equal(M_23_MissionActions.CatLaunched, script.activeObjective!.objectiveId);
+        Assert.Same(Button.catSpawnedAction?.Target, script);
+    }
+
+    [Fact]
+    public void TiffanysDeathFailsTheMissionInWords()
+    {
+        game.Run(1);
+        Script.tiffany.Require<TargetReactions>().hitByGrenade(Vector3.Up * 20, NetId.None);
+        game.Run(0.5f);
+
+        Assert.True(MissionUpdate.shared!.missionFailed);
+        Assert.Equal(
+            LocalizableStrings.Get(M_23_MissionActions.TiffanyKilledReason),
+            MissionUpdate.shared.failedReason.Text
+        );
+    }
+
+    /// <summary>A hook left behind would complete objectives of a mission that is gone, the next time a cat goes out.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void CancellingLeavesNoHookOnTheCatButtonOrTheCat(bool catSentOut)
+    {
+        TrackerSamples.Own(0);
+        game.Bot.FinishObjective(M_23_MissionActions.SivaArrives);
+        Assert.NotNull(Button.catSpawnedAction);
+        if (catSentOut)
+        {
+            game.Tap(Key.Z).RunUntil(() => Button.catActive, 2);
+            Assert.NotNull(TrackaCat.currentCat!.nemesisFoundAction);
+        }
+
+        MissionManager.manager!.cancelCurrentMission();
+        game.Run(1);
+
+        Assert.Null(Button.catSpawnedAction);
+        Assert.Null(TrackaCat.currentCat.OrNull()?.nemesisFoundAction);
+    }
+}
