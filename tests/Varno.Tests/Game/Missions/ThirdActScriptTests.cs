@@ -1,22 +1,32 @@
 using Varno.Dev.Scripts;
+using Varno.Game.AI.Enforcers;
+using Varno.Game.AI.Factions;
 using Varno.Game.Crowd.Civilians;
 using Varno.Game.Missions;
+using Varno.Game.Missions.Objectives;
+using Varno.Game.Missions.Screens;
+using Varno.Game.Missions.Scripts.M_24;
 using Varno.Game.Missions.Scripts.M_25;
+using Varno.Game.Platform.Localisation;
 using Varno.Game.Player.Markers;
 using Varno.Game.Player.Movement;
 using Varno.Game.Rivals.Nemeses;
+using Varno.Game.Rivals.Tanks;
 
 namespace Varno.Tests.Game.Missions;
 
-/// <summary>Wing's scene and his frenzy.</summary>
+/// <summary>The logic mini tank's yard and Wing's frenzy.</summary>
 public class ThirdActScriptTests
 {
     static readonly Vector3 OutAtSea = new(265, 0, 265);
+
+    static ObjectiveState StateOf(int objective) => MissionManager.ActiveMission!.getStateForObjectiveId(objective);
 
     static T Script<T>()
         where T : MissionActions => (T)MissionManager.ActiveMission!;
 
     [Theory]
+    [InlineData(24)]
     [InlineData(25)]
     public void ItsScriptFinishesAMission(int id)
     {
@@ -24,6 +34,60 @@ public class ThirdActScriptTests
         script.RunFile($"playtests/missions/{id:00}.play");
 
         Assert.Equal(1, MissionManager.manager!.getNumberOfTimesMissionCompleted(id));
+    }
+
+    public enum Moment
+    {
+        Unseen,
+        SpottedOnTheWay,
+        SpottedOnceThere,
+        WithoutTheTank,
+    }
+
+    // Objective 0 is reached in the first and third rows, and the tank is set on the player by whatever comes first.
+    [Theory]
+    [InlineData(Moment.Unseen, ObjectiveState.complete, true)]
+    [InlineData(Moment.SpottedOnTheWay, ObjectiveState.skipped, true)]
+    [InlineData(Moment.SpottedOnceThere, ObjectiveState.complete, true)]
+    [InlineData(Moment.WithoutTheTank, ObjectiveState.skipped, false)]
+    public void TheTankIsSetOnThePlayerWhenTheApproachEndsHoweverItEnds(
+        Moment moment,
+        ObjectiveState approach,
+        bool hunted
+    )
+    {
+        using var game = new Playtest().StartAtMission(24).Run(1);
+        var script = Script<M_24_MissionActions>();
+        var tank = script.logicMini!;
+        if (moment == Moment.WithoutTheTank)
+            script.logicMini = null;
+        if (moment is Moment.Unseen or Moment.SpottedOnceThere)
+            script.tryToCompleteObjective(M_24_MissionActions.Approach);
+        if (moment == Moment.SpottedOnceThere)
+            tank.setChill();
+        if (moment != Moment.Unseen)
+            script.restrictedArea!.playerSpottedAction!();
+        game.Run(0.5f);
+
+        Assert.Equal(approach, StateOf(M_24_MissionActions.Approach));
+        Assert.Equal(hunted, tank.behaviour.currentBehaviour == TankBehaviourState.engaging);
+        Assert.Equal(hunted, !tank.behaviourLock);
+    }
+
+    [Fact]
+    public void OnlyTheTanksWreckOpensTheWayToItsCore()
+    {
+        using var game = new Playtest().StartAtMission(24).Run(1);
+        var script = Script<M_24_MissionActions>();
+        script.restrictedArea!.playerSpottedAction!();
+        game.Run(0.5f);
+        Assert.False(script.collectObjTrigger.IsActive);
+
+        script.logicMini!.setDead();
+        game.Run(0.5f);
+
+        Assert.Equal(ObjectiveState.complete, StateOf(M_24_MissionActions.WreckTheTank));
+        Assert.True(script.collectObjTrigger.IsActive);
     }
 
     public enum WingIs

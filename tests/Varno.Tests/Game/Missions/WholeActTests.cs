@@ -38,5 +38,5 @@ public class WholeActTests
     static readonly int[] SecondAct = [9, 10, 11, 12, 13, 14, 15, 16, 17, 18, 19, 20];
 
     /// <summary>In the order the play script takes them.</summary>
-    static readonly int[] ThirdAct = [21, 22, 23, 25, 29, 27];
+    static readonly int[] ThirdAct = [21, 22, 23, 24, 25, 29, 27];
 }

@@ -1,0 +1,92 @@
+using Varno.Content.Agents;
+using Varno.Content.City;
+using Varno.Content.Combat;
+using Varno.Content.Machines;
+using Varno.Content.Player.Dress;
+using Varno.Content.Story;
+using Varno.Content.Tactics;
+using Varno.Game.Characters;
+using Varno.Game.Missions.Objectives;
+using Varno.Game.Missions.Scripts.M_24;
+using Varno.Game.Rivals.Stealth;
+using Varno.Game.Rivals.Tanks;
+using static Varno.Content.Story.StoryCast;
+using static Varno.Game.Missions.Conversations.SpeakerMood;
+
+namespace Varno.Content.Missions.ThirdAct;
+
+/// <summary>
+/// Tiffany's last job: a logic mini tank parked on its charging bay in the middle of the container yard. The goons walk
+/// the aisles between the containers; the player slips between them, or walks in wearing a goon's overalls, or does
+/// neither and brings the tank out early. However it goes, the tank has to be wrecked before its spare core can be
+/// lifted from the bay.
+/// </summary>
+static class CounterLogic
+{
+    const int CompletionEvent = 31;
+    const int TiffanysLine = 3;
+
+    static readonly Vector3 ChargingBay = new(150, 0, -187);
+    const int StickyGrenade = 1;
+
+    static readonly Vector3 Overalls = new(177, 0, -155);
+    static readonly Vector3 Rifle = new(173, 0, -160);
+
+    [Asset(MissionTable.City + nameof(CounterLogic))]
+    static Template Build()
+    {
+        var script = new M_24_MissionActions
+        {
+            debriefing = new Talk(243)
+                .Say(Tiffany, Happy, 5)
+                .Say(StoryCast.Player, Suspicious, 3)
+                .Say(Tiffany, Normal, 6)
+                .Say(Tiffany, Determined, 5)
+                .End(),
+        };
+        var mission = new MissionBuilder(24, Places.FactoryGate, script)
+            .Pays(yen: 2600, reputation: 70)
+            .Graded()
+            .WithoutGuardPosts()
+            .WalkIn(Places.FactoryGate.Offset(3, 5), Tiffany)
+            .Briefing(new Talk(240).Say(Tiffany, Normal, 6).Say(Tiffany, Determined, 6).End());
+        (script.NBEventToTriggerOnComplete, mission.Details.storyMissionSequence) = (CompletionEvent, TiffanysLine);
+
+        var tank = MiniTanks.Standing.Copy().At(ChargingBay).Turned(90);
+        var brain = tank.Part("Armature").Require<MiniTankBallistics>();
+        (brain.behaviourLock, script.logicMini) = (true, brain);
+        var bay = mission.Section("ChargingBay", tank);
+
+        var goon = new Enforcer(Faction.FactoryGoons);
+        var yard = Groups.Squad(
+            goon.Walking(new(128, 0, -172), new(172, 0, -172)),
+            goon.Walking(new(170, 0, -200), new(128, 0, -200)),
+            goon.Walking(new(140, 0, -176), new(140, 0, -198)),
+            goon.Standing(ChargingBay + new Vector3(6, 0, 3), yaw: 45)
+        );
+        var area = new RestrictedArea();
+        script.restrictedArea = area;
+        mission.Add(
+            RestrictedAreas.Over(area, (124, -202, 178, -169), ground: 0, yard).Allowing(Faction.FactoryGoons),
+            WardrobePads.Outfit(Faction.FactoryGoons).At(Overalls),
+            Pads.Weapon("crapRifle", ammo: 90).At(Rifle),
+            Pads.Grenade(StickyGrenade, ammo: 4).At(Rifle + new Vector3(0, 0, -4))
+        );
+
+        mission
+            .GoTo(ChargingBay + new Vector3(0, 0, 11), radius: 3)
+            .Skippable()
+            .Radio(new Talk(241).Say(Tiffany, Normal, 6).End());
+        var wreck = mission
+            .Custom()
+            .MarkedAt(tank.Part("Armature"), ObjectiveMarkerType.target)
+            .Radio(new Talk(242).Say(Tiffany, Terrified, 4).Say(Tiffany, Determined, 5).End())
+            .Checkpoint(Places.ContainerYard, onlyWhenCalm: true)
+            .ThenHide(bay);
+        // A restart after the wreck finds the core's ring open, as the wreck left it.
+        var core = (Template)mission.GoTo(ChargingBay, radius: 2).Objective.triggerCollider!.Object;
+        script.collectObjTrigger = core;
+        wreck.ThenReveal(core);
+        return mission.ToTemplate();
+    }
+}
