@@ -128,5 +128,8 @@ public static class ChallengeHud
     }
 
     static Template Big(Words text, Color color) =>
-        Ui.Title(text).FontSize(180).Colored(color).Centered().Pin(Anchor.Center, 0, 60).Inactive();
+        Chip(Ui.Title(text).FontSize(150).Colored(color).OneLine().Centered())
+            .Pad((48, 8))
+            .Pin(Anchor.Center, 0, -150)
+            .Inactive();
 }

@@ -1,3 +1,4 @@
+using Varno.Game.Missions.Screens;
 using Varno.Game.Player.Markers;
 using Varno.Game.Player.Movement;
 
@@ -48,6 +49,13 @@ public abstract class ScoreAttackActions : MissionActions
             if (StartSpot != null)
                 MissionPlayer.MoveTo(StartSpot.Position);
         }
-        ScreenBlock.shared.OrNull()?.fadeOut(startCountdown);
+        ScreenBlock.shared.OrNull()?.fadeOut(() => Run(CountDownOnceBriefed()));
+    }
+
+    // The count would otherwise run out behind the card that names the challenge.
+    IEnumerator CountDownOnceBriefed()
+    {
+        yield return Wait.While(() => MissionAcceptedScreen.shared.OrNull()?.IsShowing == true);
+        startCountdown();
     }
 }

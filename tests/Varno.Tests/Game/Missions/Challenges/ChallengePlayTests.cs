@@ -1,0 +1,15 @@
+using Varno.Dev.Scripts;
+
+namespace Varno.Tests.Game.Missions.Challenges;
+
+/// <summary>Each challenge's play script fails one run, wins gold in another, and finds the record after a relaunch.</summary>
+public sealed class ChallengePlayTests
+{
+    [Theory]
+    [InlineData("lido-sprint")]
+    public void ItsScriptFailsARunWinsGoldAndKeepsTheRecord(string name)
+    {
+        using var script = new ScriptRunner();
+        script.RunFile($"playtests/challenges/{name}.play");
+    }
+}
