@@ -1,5 +1,6 @@
 using Varno.Content.Screens.Hud;
 using Varno.Content.Screens.Kit;
+using Varno.Game.Missions.Challenges;
 using Varno.Game.Missions.Terminals;
 using static Varno.Content.Screens.Kit.ListPages;
 using static Varno.Content.Screens.Kit.Ui;
@@ -66,7 +67,8 @@ public static class TerminalScreen
         panel.summary = new();
         panel.mainObjectiveTemplate = Row(Markers.ObjectiveBadge(32), Text().FontSize(26).Grow());
         var objectives = Column().Gap(8).Pad((4, 0));
-        panel.objectivesGroup = objectives;
+        var briefing = Column(Caption("TERMINAL_OBJECTIVES"), objectives).Gap(16);
+        panel.objectivesGroup = briefing;
         return Column(
                 Row(
                     Icon(null, 96, Color.White).Out(out panel.missionImage),
@@ -74,8 +76,8 @@ public static class TerminalScreen
                 ),
                 Text().FontSize(26).Out(out panel.missionDescriptionText),
                 MissionScreens.Pay(panel.summary, 34),
-                Caption("TERMINAL_OBJECTIVES"),
-                objectives,
+                briefing,
+                Medals(panel),
                 Awards(
                         Row(),
                         grade =>
@@ -87,6 +89,42 @@ public static class TerminalScreen
             )
             .Gap(16)
             .With(panel, panel.summary);
+    }
+
+    /// <summary>Each medal with what it asks of every judged metric, and the best run so far.</summary>
+    static Template Medals(TerminalMissionDetailsPanel panel)
+    {
+        var columns = MissionScreens.MedalColors.Select(_ => new ScoreMedalDisplay()).ToArray();
+        panel.medalDisplays = columns;
+        var row = Row(columns.Zip(MissionScreens.MedalColors, MedalColumn)).Gap(20);
+        panel.bestLines = [.. Enumerable.Range(0, 3).Select(_ => new ScoreMetricDisplay())];
+        var best = Column([
+                Caption("TERMINAL_BEST"),
+                .. panel.bestLines.Select(line => ChallengeHud.MetricLine(line, 380)),
+            ])
+            .Gap(6);
+        panel.bestGroup = best;
+        var group = Column(Caption("TERMINAL_MEDALS"), row, best).Gap(12).Inactive();
+        panel.challengeGroup = group;
+        return group;
+    }
+
+    static Template Won(ScoreMedalDisplay display)
+    {
+        var tick = Icon(Icons.Check, 26, Theme.Teal);
+        display.medalImage = tick;
+        return tick;
+    }
+
+    static Template MedalColumn(ScoreMedalDisplay display, Color color)
+    {
+        display.scoresToDisplay = [.. Enumerable.Range(0, 3).Select(_ => new ScoreMetricDisplay())];
+        return Column([
+                Row(Icon(Icons.Medal, 44, color), Won(display)).Gap(6),
+                .. display.scoresToDisplay.Select(line => ChallengeHud.MetricLine(line, 160, named: false)),
+            ])
+            .Gap(6)
+            .With(display);
     }
 
     static Template Awards(Template holder, Func<int, Template> grade)

@@ -34,7 +34,7 @@ public static class ChallengeHud
 
     public static Template Canvas()
     {
-        var canvas = new ScoreMetricCanvas { statTemplate = Line() };
+        var canvas = new ScoreMetricCanvas { statTemplate = MetricLine(new(), 300) };
         ScoreMetricDisplay.metricSprites =
         [
             Icons.Clock,
@@ -100,20 +100,21 @@ public static class ChallengeHud
             .Inactive();
     }
 
-    static Template Line()
+    /// <summary>The metric's icon, its name unless the line is narrow, and a value, on a chip of the kit.</summary>
+    public static Template MetricLine(ScoreMetricDisplay display, float width, bool named = true)
     {
-        var display = new ScoreMetricDisplay();
+        var name = Strong().FontSize(24);
         var line = Chip(
                 Icon(null, 30, Theme.Teal).Out(out Image icon),
-                Strong().FontSize(24).Out(out Label name),
+                named ? name : Spacer(),
                 Spacer(),
                 Heading().FontSize(30).OneLine().Out(out Label value)
             )
             .Named("Stat")
             .Pad((16, 6))
-            .Wide(300)
+            .Wide(width)
             .With(display);
-        (display.scoreIcon, display.typeName, display.score) = (icon, name, value);
+        (display.scoreIcon, display.typeName, display.score) = (icon, named ? name.Require<Label>() : null, value);
         return line;
     }
 

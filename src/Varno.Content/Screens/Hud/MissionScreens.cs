@@ -15,7 +15,8 @@ public static class MissionScreens
         ("HUD_GRADE_RONINJA", Icons.Star, Theme.Amber),
     ];
 
-    static readonly Color[] MedalColors = [Color.Hex(0xD08A4E), Color.Hex(0xD5DEE8), Theme.Amber];
+    /// <summary>Bronze, silver and gold.</summary>
+    public static readonly Color[] MedalColors = [Color.Hex(0xD08A4E), Color.Hex(0xD5DEE8), Theme.Amber];
 
     public static Template Accepted()
     {

@@ -1,4 +1,5 @@
 using Varno.Game.Hud.Lists;
+using Varno.Game.Missions.Challenges;
 using Varno.Game.Platform.Localisation;
 using Varno.Game.Session;
 using Varno.Game.World.Levels;
@@ -30,8 +31,7 @@ public sealed class TerminalCanvas : ListScreen
     public int? currentlyDisplayedMissionId => displayed.OrNull()?.missionId;
     protected override bool IsScripted => shouldLogin;
 
-    // TODO(ScoreAttackRecords): getTotalPlayerMedals.
-    static int Medals => 0;
+    static int Medals => ScoreAttackRecords.shared.OrNull()?.getTotalPlayerMedals() ?? 0;
 
     bool CanAccept => displayed != null && !IsLocked(displayed) && !shouldLogin && interfaceGroup.Interactable;
 

@@ -5,6 +5,7 @@ using Varno.Game.Missions;
 using Varno.Game.Missions.Challenges;
 using Varno.Game.Missions.Objectives;
 using Varno.Game.Missions.Screens;
+using Varno.Game.Missions.Terminals;
 using Varno.Game.Platform.Saving.Records;
 using static Varno.Game.Platform.Saving.Records.ScoreMetricType;
 
@@ -52,8 +53,15 @@ public sealed class ChallengeRunTests : IDisposable
     Playtest Begin()
     {
         Manager.setMissionWithIdAsActive(Trial);
-        return game.RunUntil(() => Score.missionStartedFlag, seconds: 8);
+        return CountDown();
     }
+
+    // The countdown waits for the player to put away the card that names the challenge.
+    Playtest CountDown() =>
+        game.RunUntil(() => MissionAcceptedScreen.shared!.IsShowing, seconds: 3)
+            .Run(0.6f)
+            .Tap(Key.F)
+            .RunUntil(() => Score.missionStartedFlag, seconds: 8);
 
     void RunTheStops(float pause)
     {
@@ -66,7 +74,7 @@ public sealed class ChallengeRunTests : IDisposable
     public void TheCountdownBeginsTheRunAndAFastFinishIsScoredAndKept()
     {
         Manager.setMissionWithIdAsActive(Trial);
-        game.Run(1.5f).Place(Stops[0]).Run(0.3f);
+        game.Run(1.5f).Place(Stops[0]).Run(2);
         Assert.Equal(
             ObjectiveState.inProgress,
             MissionManager.activeMissionDetails!.primaryObjectives[0].objectiveState
@@ -74,7 +82,7 @@ public sealed class ChallengeRunTests : IDisposable
         Assert.Equal(ScoreMetricCanvas.NotStarted, Overlay.timeTextLabel.Text);
         Assert.Equal(["Deaths"], Overlay.displayForMetric.Values.Select(line => line.typeName!.Text));
 
-        game.RunUntil(() => Score.missionStartedFlag, seconds: 8).Place(RangeScene.Start);
+        CountDown().Place(RangeScene.Start);
         Assert.True(Overlay.isShowing);
         RunTheStops(pause: 0.5f);
 
@@ -83,6 +91,16 @@ public sealed class ChallengeRunTests : IDisposable
         Assert.Equal(Record.timeTaken, Record.scorePerMetric[time]);
         Assert.Equal(Record.timeTaken, ScoreAttackMission.ToHundredths(Record.timeTaken));
         Assert.Equal(1, Hud.success.medals[2].Alpha);
+
+        game.Click("Continue").Run(1);
+        TerminalCanvas.shared!.showTerminal(1, false);
+        game.Run(0.5f);
+        var gold = TerminalCanvas.shared.detailsPanel.medalDisplays[2];
+        Assert.True(gold.medalImage!.IsActiveSelf);
+        Assert.Equal(
+            ["04:00", "0", ""],
+            gold.scoresToDisplay.Select(line => line.Object.IsActiveSelf ? line.score!.Text : "")
+        );
     }
 
     [Fact]
@@ -120,7 +138,7 @@ public sealed class ChallengeRunTests : IDisposable
 
         game.Run(0.5f);
         Assert.False(Score.missionStartedFlag);
-        game.RunUntil(() => Score.missionStartedFlag, seconds: 8);
+        CountDown();
         RunTheStops(pause: 0.3f);
         Assert.Equal(ScoreMedal.gold, Record.medalAchieved);
     }

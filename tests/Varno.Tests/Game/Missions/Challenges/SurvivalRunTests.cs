@@ -52,13 +52,21 @@ public sealed class SurvivalRunTests : IDisposable
         game.Run(1.5f);
     }
 
+    // The countdown waits for the player to put away the card that names the challenge.
+    void CountDown() =>
+        game.RunUntil(() => MissionAcceptedScreen.shared!.IsShowing, seconds: 3)
+            .Run(0.6f)
+            .Tap(Key.F)
+            .RunUntil(() => Score.missionStartedFlag, seconds: 8)
+            .Run(0.5f);
+
     [Fact]
     public void OnlyAcceptedWavesCountAndARestartBeginsTheRunAgain()
     {
         Manager.setMissionWithIdAsActive(Survival);
         game.Run(0.5f);
         Assert.False(Script.tryToCompleteObjective(0));
-        game.RunUntil(() => Score.missionStartedFlag, seconds: 8).Run(0.5f);
+        CountDown();
         Assert.Equal([true, false], Shown);
         Assert.False(Script.tryToCompleteObjective(1));
         Assert.Equal(0, Score.currentMedalProgress[wavesDefeated]);
@@ -68,7 +76,7 @@ public sealed class SurvivalRunTests : IDisposable
         Assert.Equal(1, Score.currentMedalProgress[wavesDefeated]);
 
         Manager.restartCurrentMission();
-        game.RunUntil(() => Score.missionStartedFlag, seconds: 8).Run(0.5f);
+        CountDown();
         Assert.Equal((0f, true), (Score.currentMedalProgress[wavesDefeated], Shown[0]));
 
         ClearWave(0);
