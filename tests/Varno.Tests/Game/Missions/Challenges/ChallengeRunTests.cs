@@ -56,12 +56,7 @@ public sealed class ChallengeRunTests : IDisposable
         return CountDown();
     }
 
-    // The countdown waits for the player to put away the card that names the challenge.
-    Playtest CountDown() =>
-        game.RunUntil(() => MissionAcceptedScreen.shared!.IsShowing, seconds: 3)
-            .Run(0.6f)
-            .Tap(Key.F)
-            .RunUntil(() => Score.missionStartedFlag, seconds: 8);
+    Playtest CountDown() => game.CountDown(Score);
 
     void RunTheStops(float pause)
     {

@@ -39,7 +39,7 @@ public sealed class SpotCountRunTests : IDisposable
         mission.Add(CameraBotTests.Fixture(CameraBotTests.Still).At(RangeScene.Start + Vector3.UnitZ * 6).Turned(180));
         var score = ChallengeOffer.Take(mission.ToTemplate(), Run);
 
-        game.RunUntil(() => score.missionStartedFlag, seconds: 8).Run(0.3f);
+        game.CountDown(score).Run(0.3f);
         Assert.Equal(1, score.currentMedalProgress[timesSpotted]);
         game.Run(2.3f);
         Assert.Equal(2, score.currentMedalProgress[timesSpotted]);

@@ -52,13 +52,7 @@ public sealed class SurvivalRunTests : IDisposable
         game.Run(1.5f);
     }
 
-    // The countdown waits for the player to put away the card that names the challenge.
-    void CountDown() =>
-        game.RunUntil(() => MissionAcceptedScreen.shared!.IsShowing, seconds: 3)
-            .Run(0.6f)
-            .Tap(Key.F)
-            .RunUntil(() => Score.missionStartedFlag, seconds: 8)
-            .Run(0.5f);
+    void CountDown() => game.CountDown(Score).Run(0.5f);
 
     [Fact]
     public void OnlyAcceptedWavesCountAndARestartBeginsTheRunAgain()

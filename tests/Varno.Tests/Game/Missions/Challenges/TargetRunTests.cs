@@ -40,7 +40,7 @@ public sealed class TargetRunTests : IDisposable
             new(second) { timeToShowAt = 5, timeToStayUp = 4 },
         ];
         var score = ChallengeOffer.Take(mission.ToTemplate(), Range);
-        game.RunUntil(() => score.missionStartedFlag, seconds: 8);
+        game.CountDown(score);
         return score;
     }
 
