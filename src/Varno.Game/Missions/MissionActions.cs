@@ -37,18 +37,28 @@ public partial class MissionActions : Behaviour
     public bool isRestarting;
     MissionForcedInventoryProfile? weaponInventoryProfile;
 
+    const float ChallengeSaveReach = 20; // metres round a challenge's return location
+
+    void SaveQuietlyNearStart()
+    {
+        var machines = CoffeeMachineController.controller!;
+        if (scoreMission.OrNull()?.returnLocation.OrNull() is { } returnLocation)
+            machines.getPositionFromMachineInAreaAndSaveThere(
+                returnLocation.Position,
+                quietly: true,
+                ChallengeSaveReach
+            );
+        else if (mission.defaultSpawnObject != null)
+            machines.getPositionFromMachineInAreaAndSaveThere(mission.defaultSpawnObject.Position, quietly: true);
+    }
+
     public virtual void startMission()
     {
         if (!isRestarting)
         {
             mission.currentInventoryStatus = MissionPlayer.Belt();
             mission.ninjaAchieved = mission.ninjaStatusAtLastCheckpoint = true;
-            // TODO(ScoreAttackMission): with a returnLocation, save quietly at the machine within 20 of that instead.
-            if (mission.defaultSpawnObject != null)
-                CoffeeMachineController.controller!.getPositionFromMachineInAreaAndSaveThere(
-                    mission.defaultSpawnObject.Position,
-                    quietly: true
-                );
+            SaveQuietlyNearStart();
         }
         MissionManager.manager!.terminalsDisabled = true;
         MissionManager.manager.enableTerminalTriggersAfterTime();

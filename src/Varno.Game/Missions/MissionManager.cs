@@ -37,6 +37,9 @@ public sealed partial class MissionManager : Behaviour
 
     public MissionDetails[] availableMissionDetails = [];
 
+    /// <summary>When first run, put the records' challenges at the head of the table.</summary>
+    public bool populateMissionsFromScoreRecords;
+
     /// <summary>While set, terminals and shops ignore the player.</summary>
     public bool terminalsDisabled;
 
@@ -166,11 +169,20 @@ public sealed partial class MissionManager : Behaviour
     {
         if (ApplicationModel.gameType != GameType.singlePlayer)
             return;
-        // TODO(ScoreAttackRecords): with populateMissionsFromScoreRecords, put its challenges at the head of the table.
+        if (populateMissionsFromScoreRecords && ScoreAttackRecords.shared != null)
+            availableMissionDetails = [.. ChallengesOf(ScoreAttackRecords.shared), .. availableMissionDetails];
         loadStatus();
         setFurthestCompletedStoryMission();
         setNextStoryMissionWalkIn(afterStoryMissionCompletion: true);
     }
+
+    static IEnumerable<MissionDetails> ChallengesOf(ScoreAttackRecords records) =>
+        records
+            .missionsToCount.Where(collection => collection != null)
+            .SelectMany(collection => collection.scoreMissions)
+            .Where(challenge => challenge != null)
+            .Select(challenge => challenge.Get<MissionDetails>())
+            .OfType<MissionDetails>();
 
     protected override void OnDestroy()
     {

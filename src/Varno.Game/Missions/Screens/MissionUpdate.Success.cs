@@ -2,6 +2,8 @@ using Varno.Game.Hud;
 using Varno.Game.Missions.Challenges;
 using Varno.Game.Platform.Saving.Records;
 using Varno.Game.Platform.Service;
+using Varno.Game.Player.Markers;
+using Varno.Game.Player.Movement;
 using Varno.Game.Session;
 using Varno.Game.Session.Pause;
 
@@ -71,10 +73,38 @@ public sealed partial class MissionUpdate
     {
         ResumeTheGame();
         if (shouldAutoStartNextMission)
+        {
             MissionManager.manager!.setMissionWithIdAsActive(idOfNextMissionToStart);
-        // TODO(ScoreAttackRecords): otherwise evaluateBrovantiCentralDoorStatus, and after a challenge put the player at its returnLocation, behind a ScreenBlock fade unless that returned true.
+            RunPostCompletionAction();
+            processMapMarkers();
+            return;
+        }
+        // A door or the ending covers the screen itself.
+        var coveredByCinematic = ScoreAttackRecords.shared.OrNull()?.evaluateBrovantiCentralDoorStatus() == true;
         RunPostCompletionAction();
         processMapMarkers();
+        ReturnFromChallenge(withFade: !coveredByCinematic);
+    }
+
+    void ReturnFromChallenge(bool withFade)
+    {
+        var finished = MissionManager.manager!.getMissionForMissionId(idOfJustFinishedMission);
+        if (finished.OrNull() is not { isScoreMission: true } challenge)
+            return;
+        if (challenge.Get<ScoreAttackMission>().OrNull()?.returnLocation.OrNull() is not { } returnLocation)
+            return;
+        if (!withFade)
+        {
+            MissionPlayer.MoveTo(returnLocation.Position);
+            return;
+        }
+        PlayerMovement.current!.setFrozenInAnim(true, false);
+        ScreenBlock.shared!.fadeIn(() =>
+        {
+            MissionPlayer.MoveTo(returnLocation.Position);
+            PlayerMovement.current.setFrozenInAnim(false, false);
+            ScreenBlock.shared.fadeOut(null);
+        });
     }
 
     public void startSameMissionAndReset()

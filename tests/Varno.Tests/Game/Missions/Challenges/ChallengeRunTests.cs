@@ -7,6 +7,7 @@ using Varno.Game.Missions.Objectives;
 using Varno.Game.Missions.Screens;
 using Varno.Game.Missions.Terminals;
 using Varno.Game.Platform.Saving.Records;
+using Varno.Game.Player.Movement;
 using static Varno.Game.Platform.Saving.Records.ScoreMetricType;
 
 namespace Varno.Tests.Game.Missions.Challenges;
@@ -110,6 +111,16 @@ public sealed class ChallengeRunTests : IDisposable
         game.RunUntil(() => MissionUpdate.completeShowing, seconds: 2);
         Assert.Equal((ScoreMedal.none, 1f), (Record.medalAchieved, Record.scorePerMetric[playerDeaths]));
         Assert.Equal((diedAt, diedAt), (score.currentTime, Record.timeTaken));
+    }
+
+    [Fact]
+    public void LeavingTheSuccessScreenPutsThePlayerBackAtTheStart()
+    {
+        Begin();
+        RunTheStops(pause: 0.1f);
+        game.Click("Continue").Run(3);
+        Assert.InRange(Vector3.Distance(PlayerMovement.current!.Position, RangeScene.Start), 0, 1);
+        Assert.False(PlayerMovement.current.frozenInAnim);
     }
 
     static MissionUpdate Hud => MissionUpdate.shared!;
