@@ -67,7 +67,12 @@ public static class SlotPages
             .Pin(Anchor.Center)
             .Child(Heading().FontSize(40).Pin(Anchor.Center).Out(out slot.percentageText));
         slot.percentageRing = ring.At("Fill").Require<Image>();
-        var game = Group("Game", ring, Caption("SLOTS_CONTINUE").Colored(Theme.Teal).FontSize(26).Pin(Anchor.Bottom));
+        var game = Group(
+            "Game",
+            ring,
+            Caption().FontSize(22).Pin(Anchor.Top).Out(out slot.medalsText),
+            Caption("SLOTS_CONTINUE").Colored(Theme.Teal).FontSize(26).Pin(Anchor.Bottom)
+        );
         var empty = Group(
             "Empty",
             Ring(Theme.Teal, 260, fill: 0)

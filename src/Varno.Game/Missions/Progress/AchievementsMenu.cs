@@ -1,4 +1,5 @@
 using Varno.Game.Missions;
+using Varno.Game.Missions.Challenges;
 using Varno.Game.Platform.Saving.Records;
 using Varno.Game.Player.Belt;
 using Varno.Game.Player.Inventory;
@@ -99,7 +100,34 @@ public sealed class AchievementsMenu : Behaviour
             foreach (var sight in tourism.tourismTriggers)
                 tourismList.Add(sight.getTourismName(), sight.hasBeenClicked);
         }
-        // TODO(ScoreAttackRecords): each medal's count of the challenges, and their sum, capped, of the possible medals.
+        if (ScoreAttackRecords.shared.OrNull() is { } records)
+            ShowMedals(
+                records,
+                MissionManager.manager.OrNull()?.availableMissionDetails.Count(entry => entry.isScoreMission) ?? 0
+            );
+    }
+
+    void ShowMedals(ScoreAttackRecords records, int challenges)
+    {
+        var progress = records.getPlayerProgress();
+        bronzeMedals.Text = Count(progress[ScoreMedal.bronze], challenges);
+        silverMedals.Text = Count(progress[ScoreMedal.silver], challenges);
+        goldMedals.Text = Count(progress[ScoreMedal.gold], challenges);
+        var possible = records.getTotalPossibleMedals();
+        if (possible != 3 * challenges)
+            Log.Info(
+                $"ScoreMission count in MissionManager({challenges}) MISMATCHES ScoreMission count in ScoreAttackRecords({possible / 3})"
+            );
+        totalMedals.Text = CappedMedals(progress.Values.Sum(), possible);
+    }
+
+    /// <summary>The medals against the possible ones, never more than those.</summary>
+    public static string CappedMedals(int total, int possible)
+    {
+        if (total <= possible)
+            return Count(total, possible);
+        Log.Info($"More achieved medals than possible: {total}/{possible}");
+        return Count(possible, possible);
     }
 
     void ShowMissions(MissionManager missions)

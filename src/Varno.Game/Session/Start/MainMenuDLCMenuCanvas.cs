@@ -1,3 +1,4 @@
+using Varno.Game.Missions.Challenges;
 using Varno.Game.Platform.Saving;
 using Varno.Game.Platform.Saving.Records;
 using Varno.Game.Player.Difficulty;
@@ -21,7 +22,7 @@ public sealed class MainMenuDLCMenuCanvas : Behaviour
         difficultyToStart = GameSaveManager.Instance.GetGameDifficultyStatus().difficulty;
         foreach (var (index, toggle) in toggles.Index())
             toggle.SetSilently(index == (int)difficultyToStart);
-        // TODO(ScoreAttackRecords): loadStatus, when there are any.
+        ScoreAttackRecords.shared.OrNull()?.loadStatus();
         MainMenu.ShowPage(MainMenu.ContentSelectFlag, true);
     }
 

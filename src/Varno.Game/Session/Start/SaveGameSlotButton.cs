@@ -1,3 +1,4 @@
+using Varno.Game.Missions.Challenges;
 using Varno.Game.Missions.Progress;
 using Varno.Game.Platform.Saving;
 using Varno.Game.Platform.Saving.Records;
@@ -11,6 +12,7 @@ public sealed class SaveGameSlotButton : Behaviour
     public SceneObject emptyLook = null!;
     public SceneObject gameLook = null!;
     public Label percentageText = null!;
+    public Label medalsText = null!;
     public Image percentageRing = null!;
 
     uint slotIndex;
@@ -20,12 +22,14 @@ public sealed class SaveGameSlotButton : Behaviour
     {
         slotIndex = index;
         var percentage = prog?.gameCompletionPercentage ?? 0;
-        // TODO(ScoreAttackRecords): cap the medals at getTotalPossibleMedals, and show both in a medalsText.
-        var holdsAGame = percentage > 0 || records.getTotalPlayerMedals() > 0;
+        var possible = ScoreAttackRecords.shared.OrNull()?.getTotalPossibleMedals() ?? 0;
+        var medals = Math.Min(records.getTotalPlayerMedals(), possible);
+        var holdsAGame = percentage > 0 || medals > 0;
         emptyLook.SetActive(!holdsAGame);
         gameLook.SetActive(holdsAGame);
         percentageText.Text = $"{MathF.Round(percentage * 100) / 100}%";
         percentageRing.Fill = percentage / 100;
+        medalsText.Text = AchievementsMenu.Count(medals, possible);
     }
 
     public void slotButtonPressed()

@@ -1,4 +1,5 @@
 using Varno.Game.Missions.Challenges;
+using Varno.Game.Missions.Progress;
 using Varno.Game.Platform.Saving.Records;
 using static Varno.Game.Platform.Saving.Records.ScoreMedal;
 using static Varno.Game.Platform.Saving.Records.ScoreMetricType;
@@ -173,4 +174,12 @@ public sealed class ChallengeScoringTests
         CentralDoorDesignation[] unlocked,
         CentralDoorDesignation? due
     ) => Assert.Equal(due, ScoreAttackRecords.DoorDue(achieved, possible, unlocked));
+
+    [Theory]
+    [InlineData(5, 9, "5/9")]
+    [InlineData(9, 9, "9/9")]
+    [InlineData(12, 9, "9/9")]
+    [InlineData(0, 0, "0/0")]
+    public void TheMedalTotalIsShownAgainstThePossibleAndNeverAboveIt(int total, int possible, string shown) =>
+        Assert.Equal(shown, AchievementsMenu.CappedMedals(total, possible));
 }
