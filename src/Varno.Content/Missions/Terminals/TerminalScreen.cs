@@ -57,9 +57,32 @@ public static class TerminalScreen
                 Markers.ObjectiveBadge(56).Out(out item.icon),
                 Column(Strong().FontSize(30).OneLine().Out(out item.summary.missionName), pay).Gap(2).Grow(),
                 Awards(Row(), grade => MissionScreens.GradeDisc(grade, 36)).Gap(8).Out(out item.awards),
+                RowMedals(item),
                 done
             )
             .With(item.summary);
+    }
+
+    /// <summary>A challenge's medals, lit when held, and the medals it asks for before it opens.</summary>
+    const float RowMedalSize = 36;
+    const float UnheldMedal = 0.2f; // opacity
+
+    static Template RowMedals(MissionListItem item)
+    {
+        item.medalDisplays = [.. MissionScreens.MedalColors.Select(_ => new ScoreMedalDisplay())];
+        var medals = item.medalDisplays.Zip(MissionScreens.MedalColors, RowMedal);
+        var asks = Row(Icon(Icons.Lock, 24, Theme.Muted), Strong().FontSize(24).Out(out Label needed)).Gap(4);
+        item.medalRequirementText = needed;
+        var group = Row([asks, .. medals]).Gap(8).Inactive();
+        item.challengeGroup = group;
+        return group;
+    }
+
+    static Template RowMedal(ScoreMedalDisplay display, Color color)
+    {
+        var lit = Icon(Icons.Medal, RowMedalSize, color).Pin(Anchor.Center);
+        display.medalImage = lit;
+        return Icon(Icons.Medal, RowMedalSize, color.WithAlpha(UnheldMedal)).Child(lit).With(display);
     }
 
     internal static Template Details(TerminalMissionDetailsPanel panel)

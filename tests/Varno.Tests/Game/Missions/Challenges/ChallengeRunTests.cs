@@ -148,4 +148,26 @@ public sealed class ChallengeRunTests : IDisposable
         RunTheStops(pause: 0.3f);
         Assert.Equal(ScoreMedal.gold, Record.medalAchieved);
     }
+
+    [Theory]
+    [InlineData(ScoreMedal.none, "---")]
+    [InlineData(ScoreMedal.bronze, "B--")]
+    [InlineData(ScoreMedal.gold, "BSG")]
+    public void ATerminalRowShowsTheChallengesHeldMedalsAndItsRequirementInPlaceOfTheGrades(ScoreMedal held, string lit)
+    {
+        Manager.availableMissionDetails[0].medalRequirement = 2;
+        ScoreAttackRecords.shared!.missionScores[Trial] = new() { medalAchieved = held };
+        TerminalCanvas.shared!.showTerminal(1, false);
+        game.Run(0.5f);
+
+        var row = TerminalCanvas.shared.Object.GetAllInChildren<MissionListItem>().Single();
+        Assert.True(row.challengeGroup.IsActive && !row.awards.Object.IsActive);
+        Assert.Equal("2", row.medalRequirementText!.Text);
+        Assert.Equal(
+            lit,
+            string.Concat(
+                row.medalDisplays.Select((medal, index) => medal.medalImage!.IsActiveSelf ? "BSG"[index] : '-')
+            )
+        );
+    }
 }
