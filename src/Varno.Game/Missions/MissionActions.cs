@@ -75,12 +75,18 @@ public partial class MissionActions : Behaviour
         Get<MissionWaves>()?.Begin(mission);
     }
 
+    /// <summary>Every objective is done and the closing call plays; the mission counts once the call ends.</summary>
+    public bool AwaitsClosingCall { get; private set; }
+
     public virtual void completeMission()
     {
         scoreMission.OrNull()?.MissionCompleted();
         ReleasePlayer();
         if (mission.convoBeforeComplete != null && WireChatCanvas.shared != null)
+        {
+            AwaitsClosingCall = true;
             WireChatCanvas.shared.Play(mission.convoBeforeComplete, Finish);
+        }
         else
             Finish();
         if (NBEventToTriggerOnComplete != 0)
@@ -166,8 +172,21 @@ public partial class MissionActions : Behaviour
         MissionPlayer.Release();
     }
 
+    /// <summary>
+    /// A player who dies or gives up while the closing call plays has still done the job, so the mission is finished
+    /// without the rest of the call rather than begun again.
+    /// </summary>
+    public void FinishWithoutTheCall()
+    {
+        if (!AwaitsClosingCall)
+            return;
+        WireChatCanvas.shared.OrNull()?.interruptToEnd();
+        Finish();
+    }
+
     void Finish()
     {
+        AwaitsClosingCall = false;
         mission.roninAchieved = evaluateRoninStatus();
         MissionUpdate.shared.OrNull()?.finishMission();
         MissionManager.PointCompassAt(null);

@@ -61,6 +61,7 @@ public sealed partial class DeathScreenController
 
     void performSceneUpdates(RespawnType choice, Vector3? position)
     {
+        MissionManager.ActiveMission.OrNull()?.FinishWithoutTheCall();
         // Given up first, so that the player comes back at a save point and not where they fell.
         if (choice == RespawnType.cancel)
             MissionManager.manager.OrNull()?.cancelCurrentMission();
