@@ -30,6 +30,8 @@ public sealed class SaveGameSlotButton : Behaviour
         percentageText.Text = $"{MathF.Round(percentage * 100) / 100}%";
         percentageRing.Fill = percentage / 100;
         medalsText.Text = AchievementsMenu.Count(medals, possible);
+        // Without a challenge to earn them in, a count of none out of none says nothing to the player.
+        medalsText.Object.SetActive(possible > 0);
     }
 
     public void slotButtonPressed()
