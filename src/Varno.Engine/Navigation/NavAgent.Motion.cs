@@ -130,7 +130,7 @@ public sealed partial class NavAgent
         var ahead = spot;
         var blocked =
             !graph!.Walk(ref ahead, (spot.Position + wanted * SwerveLookTime).XZ, Areas)
-            || !graph.CanWalk(ahead, SteeringTarget, Areas);
+            || !graph.CanWalk(ahead, SteeringTarget, Areas, areaCosts);
         return blocked && CanReach(SteeringTarget);
     }
 
@@ -165,7 +165,7 @@ public sealed partial class NavAgent
             }
             if (
                 distance > ArrivalReach
-                && (distance > LookAhead || !graph!.CanWalk(spot, path.Points[nextCorner + 1], Areas))
+                && (distance > LookAhead || !graph!.CanWalk(spot, path.Points[nextCorner + 1], Areas, areaCosts))
             )
                 return;
             nextCorner++;

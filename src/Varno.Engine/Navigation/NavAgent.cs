@@ -13,6 +13,9 @@ public sealed partial class NavAgent : Component
     const float SameDestination = 0.05f;
     const float SameUnreachableDestination = 1;
 
+    /// <summary>Areas are numbered by the bits of <see cref="NavAreas"/>, from 0.</summary>
+    public const int AreaCount = 32;
+
     [Transient]
     readonly NavPath path = new();
 
@@ -63,6 +66,21 @@ public sealed partial class NavAgent : Component
     public int Priority { get; set; } = 50;
     public bool Avoids { get; set; } = true;
     public NavAreas Areas { get; set; } = NavAreas.All;
+
+    /// <summary>What a metre of each area counts as for this agent alone, on top of the ground's own cost.</summary>
+    readonly float[] areaCosts = [.. Enumerable.Repeat(1f, AreaCount)];
+
+    /// <summary>A tile's area is the highest of its areas (so open ground is "Large"), a link's that of its own.</summary>
+    public float GetAreaCost(int area) => areaCosts[area];
+
+    /// <summary>Takes effect with the next path it finds. Below 1 counts as 1.</summary>
+    public void SetAreaCost(int area, float cost)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(area);
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(area, AreaCount);
+        if (Borders.Admit(cost, this, "an area's cost"))
+            areaCosts[area] = MathF.Max(1, cost);
+    }
 
     /// <summary>Holds it where it is without dropping its path.</summary>
     public bool IsStopped { get; set; }
@@ -122,7 +140,7 @@ public sealed partial class NavAgent : Component
         path.CopyFrom(stored);
         askedFor = Destination;
         BeginPath();
-        if (HasPath && !graph!.CanWalk(spot, SteeringTarget, Areas))
+        if (HasPath && !graph!.CanWalk(spot, SteeringTarget, Areas, areaCosts))
             Replan();
         return true;
     }
@@ -212,7 +230,7 @@ public sealed partial class NavAgent : Component
     void Replan()
     {
         var from = Link is { } link ? graph!.Nearest(link.End, SnapReach, Areas) : spot;
-        graph!.FindPath(from ?? spot, askedFor, Areas, path);
+        graph!.FindPath(from ?? spot, askedFor, Areas, path, areaCosts);
         BeginPath();
     }
 

@@ -17,7 +17,18 @@ sealed partial class NavGraph
     readonly List<Spot> corners = [];
     int search;
 
-    public void FindPath(Spot start, Vector3 to, NavAreas areas, NavPath path)
+    /// <summary>The least a metre counts as in this search: the guess at the distance still to go is reckoned in the same coin.</summary>
+    float cheapest = 1;
+
+    /// <param name="areaCosts">What a metre of each area counts as for the agent; none counts every area as 1.</param>
+    public void FindPath(Spot start, Vector3 to, NavAreas areas, NavPath path, float[]? areaCosts = null)
+    {
+        (this.areaCosts, cheapest) = (areaCosts, areaCosts == null ? 1 : Cheapest(areaCosts));
+        FindPath(start, to, areas, path);
+        (this.areaCosts, cheapest) = (null, 1);
+    }
+
+    void FindPath(Spot start, Vector3 to, NavAreas areas, NavPath path)
     {
         path.Clear();
         if (Nearest(to, Nav.Reach, areas) is not { } wanted)
@@ -87,7 +98,7 @@ sealed partial class NavGraph
                 Offer(
                     portal.Tile,
                     entry,
-                    visit.Cost + Vector2.Distance(visit.Entry, entry) * costs[index],
+                    visit.Cost + Vector2.Distance(visit.Entry, entry) * CostOf(index),
                     index,
                     i,
                     null,
@@ -99,8 +110,8 @@ sealed partial class NavGraph
             foreach (var leap in leaps)
             {
                 var cost =
-                    Vector2.Distance(visit.Entry, leap.From.Position.XZ) * costs[index]
-                    + Vector3.Distance(leap.From.Position, leap.To.Position) * leap.Link.Cost;
+                    Vector2.Distance(visit.Entry, leap.From.Position.XZ) * CostOf(index)
+                    + Vector3.Distance(leap.From.Position, leap.To.Position) * CostOf(leap.Link);
                 if (Admits(leap, areas))
                     Offer(leap.To.Tile, leap.To.Position.XZ, visit.Cost + cost, index, 0, leap, target);
             }
@@ -125,10 +136,10 @@ sealed partial class NavGraph
     void Offer(int tile, Vector2 entry, float cost, int previous, int portal, Leap? leap, Vector2 target)
     {
         ref var visit = ref visits[tile];
-        var remaining = Vector2.Distance(entry, target);
+        var remaining = Vector2.Distance(entry, target) * cheapest;
         if (
             visit.Search == search
-            && (visit.IsClosed || visit.Cost + Vector2.Distance(visit.Entry, target) <= cost + remaining)
+            && (visit.IsClosed || visit.Cost + Vector2.Distance(visit.Entry, target) * cheapest <= cost + remaining)
         )
             return;
         visit = new Visit
@@ -198,7 +209,16 @@ sealed partial class NavGraph
 
     /// <summary>Whether a straight walk ends at that very point, not on another storey, and crosses no dearer ground.</summary>
     public bool CanWalk(Spot from, Vector3 to, NavAreas areas) =>
-        Walk(ref from, to.XZ, areas, costs[from.Tile]) && MathF.Abs(from.Position.Y - to.Y) < 1;
+        Walk(ref from, to.XZ, areas, CostOf(from.Tile)) && MathF.Abs(from.Position.Y - to.Y) < 1;
+
+    /// <inheritdoc cref="CanWalk(Spot, Vector3, NavAreas)"/>
+    public bool CanWalk(Spot from, Vector3 to, NavAreas areas, float[] areaCosts)
+    {
+        this.areaCosts = areaCosts;
+        var canWalk = CanWalk(from, to, areas);
+        this.areaCosts = null;
+        return canWalk;
+    }
 
     /// <summary>A portal into a tile, with its ends as seen on the way in.</summary>
     readonly record struct Gate(int Tile, Vector2 Left, Vector2 Right);

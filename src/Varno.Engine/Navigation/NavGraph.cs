@@ -16,13 +16,26 @@ sealed partial class NavGraph
     /// <summary>Each tile's areas as things stand: none while an obstacle closes it.</summary>
     readonly NavAreas[] openAreas;
     readonly float[] costs;
+
+    /// <summary>Each tile's own area: the index of the highest of its areas' bits.</summary>
+    readonly byte[] areaOf;
     readonly List<Leap>?[] leapsFrom;
+
+    /// <summary>What a metre of each area counts as for the agent now searching; none counts every area as 1.</summary>
+    float[]? areaCosts;
+
+    /// <summary>A bit for each area that some tile or link has as its own.</summary>
+    uint areasInUse;
+    readonly uint tileAreas;
 
     public NavGraph(Tile[] tiles, List<NavVolume> volumes)
     {
         (this.tiles, this.volumes) = (tiles, volumes);
         openAreas = new NavAreas[tiles.Length];
         costs = [.. tiles.Select(tile => tile.Volume >= 0 && volumes[tile.Volume] is NavCost dear ? dear.Cost : 1)];
+        areaOf = [.. tiles.Select(tile => (byte)AreaIndex(tile.Areas))];
+        tileAreas = areaOf.Aggregate(0u, (areas, area) => areas | 1u << area);
+        areasInUse = tileAreas;
         leapsFrom = new List<Leap>?[tiles.Length];
         visits = new Visit[tiles.Length];
         foreach (var (index, tile) in tiles.Index())
@@ -42,8 +55,12 @@ sealed partial class NavGraph
                     ? NavAreas.None
                     : tiles[i].Areas;
         Array.Clear(leapsFrom);
+        areasInUse = tileAreas;
         foreach (var link in links)
+        {
             AddLeaps(link);
+            areasInUse |= 1u << AreaIndex(link.Areas);
+        }
         islandsByAreas.Clear();
     }
 
@@ -88,7 +105,7 @@ sealed partial class NavGraph
             var point = from + line * share;
             var side = exitX < exitZ ? (line.X > 0 ? 0 : 2) : (line.Y > 0 ? 1 : 3);
             var next = share < 1 ? Through(tile, side, Tile.Along(side, point), areas) : -1;
-            if (next < 0 || costs[next] > maxCost)
+            if (next < 0 || CostOf(next) > maxCost)
             {
                 spot = new(index, tile.Nearest(point));
                 return Vector2.DistanceSquared(point, to) <= Slack * Slack;
@@ -143,6 +160,24 @@ sealed partial class NavGraph
     }
 
     static int Bucket(float coordinate) => Scalar.FloorToInt(coordinate / BucketSize);
+
+    static int AreaIndex(NavAreas areas) =>
+        areas == NavAreas.None ? 0 : 31 - BitOperations.LeadingZeroCount((uint)areas);
+
+    /// <summary>What a metre of the tile counts as: its ground's cost times that of its area.</summary>
+    float CostOf(int tile) => costs[tile] * (areaCosts is { } table ? table[areaOf[tile]] : 1);
+
+    /// <summary>The least a metre of any area in use counts as.</summary>
+    float Cheapest(float[] table)
+    {
+        var cheapest = float.MaxValue;
+        for (var area = 0; area < table.Length; area++)
+            if ((areasInUse & 1u << area) != 0)
+                cheapest = MathF.Min(cheapest, table[area]);
+        return cheapest == float.MaxValue ? 1 : cheapest;
+    }
+
+    float CostOf(NavLink link) => link.Cost * (areaCosts is { } table ? table[AreaIndex(link.Areas)] : 1);
 
     void KeepIfNearer(int tile, Vector3 point, ref Spot? best, ref float bestDistance)
     {

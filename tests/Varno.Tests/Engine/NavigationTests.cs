@@ -242,4 +242,41 @@ public sealed class NavigationTests : IDisposable
 
         game.RunUntil(() => arrived.Count == goals.Count, seconds: 45);
     }
+
+    // A block splits a floor, with a narrow pass to the south, where no spot is 1.6 m from an edge, and a broad one to
+    // the north. An agent that finds the narrow ground dear goes the long way; one that finds all ground equally dear
+    // goes as the others do.
+    [Fact]
+    public void AnAgentWeighsTheAreasByCostsOfItsOwn()
+    {
+        Catalogue.Current.AddScene(
+            "Split",
+            () =>
+                [
+                    Box(new(0, -0.5f, 0), new(40, 1, 30)),
+                    Box(new(0, 2, -1.75f), new(2, 4, 21.5f)),
+                    new Template("Mesh").With<NavSurface>(),
+                ]
+        );
+        game.Load("Split");
+        var (from, to) = (new Vector3(-10, 0, -10), new Vector3(10, 0, -10));
+        var (plain, choosy, evenlyDear) = (AgentAt(from), AgentAt(from), AgentAt(from));
+        choosy.SetAreaCost(0, 100);
+        for (var area = 0; area < 10; area++)
+            evenlyDear.SetAreaCost(area, 100);
+
+        Assert.True(plain.SetDestination(to) & choosy.SetDestination(to) & evenlyDear.SetDestination(to));
+
+        var plainWay = Corners(plain);
+        Assert.All(plainWay[1..^1], corner => Assert.True(corner.Z < -12, $"{corner} is not in the narrow pass."));
+        Assert.All(Corners(choosy)[1..^1], corner => Assert.True(corner.Z > 9, $"{corner} is not in the broad pass."));
+        Assert.Equal(plainWay, Corners(evenlyDear));
+
+        static Vector3[] Corners(NavAgent agent)
+        {
+            var path = new NavPath();
+            agent.CopyPathTo(path);
+            return [.. path.Corners];
+        }
+    }
 }
