@@ -8,10 +8,11 @@ try
 {
     return args switch
     {
-        ["play", var file] => ScriptRunner.PlayFile(file, inWindow: false, sound: null, args),
-        ["play", var file, "--window"] => ScriptRunner.PlayFile(file, inWindow: true, sound: null, args),
-        ["play", var file, "--sound", var wav] => ScriptRunner.PlayFile(file, inWindow: false, wav, args),
-        ["play", var file, "--window", "--sound", var wav] => ScriptRunner.PlayFile(file, inWindow: true, wav, args),
+        ["play", var file, .. var options] when PlayOptions.Read(options) is { } play => ScriptRunner.PlayFile(
+            file,
+            play,
+            args
+        ),
         ["shots", var folder, .. var names] => ScriptRunner.TakeShots(folder, names, args),
         ["run", var scene] => Varno.Desktop.Program.Play(Playtest.NewCatalogue, scene),
         ["check"] => ContentCheck.Print(),

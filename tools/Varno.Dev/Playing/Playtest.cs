@@ -97,6 +97,13 @@ public sealed partial class Playtest : IDisposable
         return this;
     }
 
+    /// <summary>Lets the game go on past the errors that have failed it, as a person playing by hand goes on.</summary>
+    public void Forgive()
+    {
+        unexpectedErrors.Clear();
+        hasFailed = false;
+    }
+
     public bool HasLogged(string text) => log.Exists(entry => entry.Message.Contains(text));
 
     public void Dispose()

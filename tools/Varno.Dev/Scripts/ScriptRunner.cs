@@ -36,16 +36,40 @@ public sealed class ScriptRunner : IDisposable
     public void Run(string script, string name = "script")
     {
         foreach (var (index, line) in script.Split('\n').Index())
+            RunLine(line, $"{name}:{index + 1}");
+    }
+
+    /// <summary>
+    /// Runs each line as it comes, for a person at the keys: the game's time passes only while a line runs, a line
+    /// that fails is told and play goes on, and each line ends with a word of the game time it ended at.
+    /// </summary>
+    public void Follow(IEnumerable<string> lines, string name = "script")
+    {
+        foreach (var (index, line) in lines.Index())
         {
             try
             {
-                foreach (var words in Words.Split(line))
-                    Command.Run(this, words);
+                RunLine(line, $"{name}:{index + 1}");
             }
-            catch (Exception e) when (e is PlaytestException or FormatException or ArgumentException)
+            catch (PlaytestException e)
             {
-                throw new PlaytestException($"{name}:{index + 1}: {line.Trim()}\n{e.Message}");
+                Console.WriteLine(e.Message);
+                Game.Forgive();
             }
+            Console.WriteLine($"-- {index + 1} done at {Clock.Time:0.00} s");
+        }
+    }
+
+    void RunLine(string line, string where)
+    {
+        try
+        {
+            foreach (var words in Words.Split(line))
+                Command.Run(this, words);
+        }
+        catch (Exception e) when (e is PlaytestException or FormatException or ArgumentException)
+        {
+            throw new PlaytestException($"{where}: {line.Trim()}\n{e.Message}");
         }
     }
 
@@ -61,8 +85,11 @@ public sealed class ScriptRunner : IDisposable
         }
     }
 
-    internal static int PlayFile(string file, bool inWindow, string? sound, string[] arguments)
+    internal static int PlayFile(string file, PlayOptions options, string[] arguments)
     {
+        if (options.Follows)
+            return FollowFile(file, options, arguments);
+        var (inWindow, sound) = (options.InWindow, options.Sound);
         var script = file == "-" ? Console.In.ReadToEnd() : File.ReadAllText(file);
         var takesShots = script
             .Split('\n')
@@ -72,8 +99,20 @@ public sealed class ScriptRunner : IDisposable
             return VirtualDisplay.RunAgain(arguments, script);
 
         using var viewer = inWindow || takesShots ? new Viewer(showsEveryFrame: inWindow) : null;
-        using var runner = new ScriptRunner(viewer, sound == null ? null : Path.GetFullPath(sound));
+        using var runner = new ScriptRunner(viewer, sound);
         runner.Run(script, file);
+        return 0;
+    }
+
+    /// <summary>Follows a file or standard input, always with a picture, since any line may take a shot.</summary>
+    static int FollowFile(string file, PlayOptions options, string[] arguments)
+    {
+        if (VirtualDisplay.IsNeeded)
+            return VirtualDisplay.RunAgain(arguments, input: null);
+
+        using var viewer = new Viewer(showsEveryFrame: options.InWindow);
+        using var runner = new ScriptRunner(viewer, options.Sound);
+        runner.Follow(file == "-" ? FollowedLines.Of(Console.In) : FollowedLines.Of(file), file);
         return 0;
     }
 

@@ -8,8 +8,8 @@ static class VirtualDisplay
     public static bool IsNeeded =>
         OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
 
-    /// <summary>Runs the tool again under Xvfb and gives its exit code.</summary>
-    public static int RunAgain(string[] arguments, string input = "")
+    /// <summary>Runs the tool again under Xvfb and gives its exit code; with no input given, it reads this one's.</summary>
+    public static int RunAgain(string[] arguments, string? input = "")
     {
         string[] command =
         [
@@ -20,9 +20,14 @@ static class VirtualDisplay
             typeof(VirtualDisplay).Assembly.Location,
             .. arguments,
         ];
-        using var process = Process.Start(new ProcessStartInfo("xvfb-run", command) { RedirectStandardInput = true })!;
-        process.StandardInput.Write(input);
-        process.StandardInput.Close();
+        using var process = Process.Start(
+            new ProcessStartInfo("xvfb-run", command) { RedirectStandardInput = input != null }
+        )!;
+        if (input != null)
+        {
+            process.StandardInput.Write(input);
+            process.StandardInput.Close();
+        }
         process.WaitForExit();
         return process.ExitCode;
     }
