@@ -1,3 +1,4 @@
+using System.Reflection;
 using Varno.Content.City;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Conversations;
@@ -48,6 +49,7 @@ static class MissionRules
                 );
             foreach (var (index, objective) in mission.Objectives.Index())
                 CheckObjective(inspection, mission, objective, index);
+            CheckScriptsLocations(inspection, mission);
         }
     }
 
@@ -121,6 +123,25 @@ static class MissionRules
         );
         if (objective.checkPointSpawn != null)
             CheckSpawn(inspection, mission, objective.checkPointSpawn);
+    }
+
+    /// <summary>
+    /// A script's locations (its fields named so) are where it puts somebody: the player, an ally, a rival. Off the
+    /// mesh, he stands there stuck, or falls.
+    /// </summary>
+    static void CheckScriptsLocations(Inspection inspection, MissionDetails mission)
+    {
+        if (mission.Get<MissionActions>() is not { } script)
+            return;
+        var locations = script
+            .GetType()
+            .GetFields(BindingFlags.Instance | BindingFlags.Public)
+            .Where(field =>
+                field.FieldType == typeof(SceneObject) && field.Name.EndsWith("Location", StringComparison.Ordinal)
+            );
+        foreach (var field in locations)
+            if (field.GetValue(script) is SceneObject location)
+                inspection.RequireWalkable(location.Position, $"{mission}: {field.Name}");
     }
 
     static void CheckSpawn(Inspection inspection, MissionDetails mission, SceneObject? spawn)

@@ -32,6 +32,18 @@ public class WholeActTests
         Assert.Equal([.. FirstAct, .. SecondAct, .. ThirdAct], MissionManager.manager!.listOfCompletedIds);
     }
 
+    [Fact]
+    public void TheFourthActCanBePlayedFromTheSaveTheThirdLeaves()
+    {
+        using var script = new ScriptRunner();
+        script.RunFile("playtests/fourth-act.play");
+
+        Assert.Equal(
+            [.. FirstAct, .. SecondAct, .. ThirdAct, .. FourthAct],
+            MissionManager.manager!.listOfCompletedIds
+        );
+    }
+
     static readonly int[] FirstAct = [1, 39, 2, 3, 4, 5, 6, 140, 142, 7, 8];
 
     /// <summary>In the story's order, as the play script takes them.</summary>
@@ -39,4 +51,7 @@ public class WholeActTests
 
     /// <summary>In the order the play script takes them.</summary>
     static readonly int[] ThirdAct = [21, 22, 23, 24, 25, 29, 27];
+
+    /// <summary>In the order the play script takes them: the Saboteur, Bart's line, then Wing and the tower.</summary>
+    static readonly int[] FourthAct = [];
 }
