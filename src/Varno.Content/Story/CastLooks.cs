@@ -59,4 +59,19 @@ public static class CastLooks
             TopStyle = TopStyle.Coat,
             Gear = Gear.Glasses | Gear.Satchel,
         };
+
+    /// <summary>The white coat of his trade, with his own teal in it and a trilby.</summary>
+    public static Look Bart { get; } =
+        new()
+        {
+            Skin = Hex(0xD8A47A),
+            TopStyle = TopStyle.Coat,
+            Top = Hex(0xF4F2EA),
+            Shirt = Hex(0x20C8A0),
+            Legs = Hex(0x1A1A22),
+            Headwear = Headwear.Trilby,
+            Hat = Hex(0x1A1A22),
+            Accent = Hex(0x20C8A0),
+            Gear = Gear.Boots | Gear.Gloves | Gear.Shades,
+        };
 }

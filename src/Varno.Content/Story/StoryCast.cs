@@ -208,8 +208,25 @@ public static class StoryCast
         }
     );
 
+    /// <summary>Wallace, who keeps a gang's books in his head and cannot stop talking on the phone.</summary>
+    public static readonly ConversationSpeaker Wallace = Member(
+        13,
+        0xE8C040,
+        135,
+        new(0xF0C4A0, 0x8A6A4A, 0xC89A30)
+        {
+            FrontHair = "M28 40q-2-10 4-14q0 8 4 10q8-9 26-6q-18 0-30 10zM72 40q1-9-3-13q1 6-2 8z",
+            Extras =
+            [
+                Spectacles(0x3A2A1E),
+                Shape("M38 80l12 5-12 6zM62 80l-12 5 12 6z", 0xC81E34),
+                Shape(Circle(50, 85, 2.6f), 0x98142A),
+            ],
+        }
+    );
+
     public static IReadOnlyList<ConversationSpeaker> All { get; } =
-    [Player, Tycho, NuBaba, Reza, Newsreader, Police, Guard, Agent, Sasha, Bart, Tiffany, Wing];
+    [Player, Tycho, NuBaba, Reza, Newsreader, Police, Guard, Agent, Sasha, Bart, Tiffany, Wing, Wallace];
 
     static SpriteLayer Shape(string path, uint color) => Solid(path, Color.Hex(color));
 

@@ -46,20 +46,6 @@ static class RivalSniper
             Gear = Gear.Glasses | Gear.Beard,
         };
 
-    static Look BartsLook { get; } =
-        new()
-        {
-            Skin = Hex(0xD8A47A),
-            TopStyle = TopStyle.Coat,
-            Top = Hex(0xF4F2EA),
-            Shirt = Hex(0x20C8A0),
-            Legs = Hex(0x1A1A22),
-            Headwear = Headwear.Trilby,
-            Hat = Hex(0x1A1A22),
-            Accent = Hex(0x20C8A0),
-            Gear = Gear.Boots | Gear.Gloves | Gear.Shades,
-        };
-
     [Asset(MissionTable.City + nameof(RivalSniper))]
     static Template Build()
     {
@@ -69,7 +55,7 @@ static class RivalSniper
         var script = new M_9_MissionActions
         {
             target = Targets.LeaderOf(seller).Object,
-            bartsMaterial = Wardrobe.MaterialOf(BartsLook),
+            bartsMaterial = Wardrobe.MaterialOf(CastLooks.Bart),
             bartsMesh = Wardrobe.MeshOf(Characters.Build.Slim),
             missionSuccessConvo = new Talk(93)
                 .Say(Bart, FineWithIt)
