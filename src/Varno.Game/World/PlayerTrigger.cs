@@ -11,6 +11,8 @@ public abstract class PlayerTrigger : Behaviour
     /// <summary>Not for an exit that leaves the player inside, as when their collider is switched off.</summary>
     protected virtual void OnPlayerExit() { }
 
+    protected static bool HasPlayer => PlayerMovement.current != null;
+
     /// <summary>The trigger's shape must be convex.</summary>
     protected bool HoldsPlayer =>
         PlayerMovement.current != null

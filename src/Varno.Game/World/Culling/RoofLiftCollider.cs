@@ -59,7 +59,7 @@ public sealed class RoofLiftCollider : PlayerTrigger
     // A player who died inside has left without an exit.
     void slowUpdate()
     {
-        if (!playerInZone || HoldsPlayer)
+        if (!playerInZone || !HasPlayer || HoldsPlayer)
             return;
         dropRoof();
         playerInZone = false;

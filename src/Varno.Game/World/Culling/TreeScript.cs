@@ -4,10 +4,11 @@ namespace Varno.Game.World.Culling;
 public sealed class TreeScript : Behaviour
 {
     const float FadedAlpha = 0.1f;
+    const float OpaqueAlpha = 1;
 
     // Seconds.
     const float FadeTime = 0.2f;
-    const float Patience = 0.5f;
+    const float Patience = 0.5f; // of real time since the last report
 
     public MeshRenderer treeRenderer = null!;
     float timeSinceLastMessage;
@@ -25,27 +26,41 @@ public sealed class TreeScript : Behaviour
         }
     }
 
+    /// <summary>A report while the leaves fade, either way, is only timed: a fade always runs to its end.</summary>
     public void recievedHideMessage()
     {
-        timeSinceLastMessage = Clock.RealTime;
         if (fade is not { IsDone: false })
             fade = Run(FadeOutAndBack());
+        timeSinceLastMessage = Clock.RealTime;
     }
 
     // Its area may be switched off in the middle of a fade.
-    protected override void OnDisable() => treeRenderer.Tint = Color.White;
+    protected override void OnDisable()
+    {
+        fade?.Stop();
+        treeRenderer.Tint = Color.White;
+    }
 
     IEnumerator FadeOutAndBack()
     {
-        var alpha = 1f;
-        while (true)
+        yield return setOpacityToValueOverTime(FadeTime, fadingIn: false);
+        while (Clock.RealTime - timeSinceLastMessage <= Patience)
+            yield return null;
+        yield return setOpacityToValueOverTime(FadeTime, fadingIn: true);
+    }
+
+    IEnumerator setOpacityToValueOverTime(float duration, bool fadingIn)
+    {
+        var (alpha, target) = fadingIn ? (FadedAlpha, OpaqueAlpha) : (OpaqueAlpha, FadedAlpha);
+        var perSecond = (target - alpha) / duration;
+        for (var elapsed = 0f; elapsed < duration; elapsed += Clock.Delta)
         {
-            var isInTheWay = Clock.RealTime - timeSinceLastMessage <= Patience;
-            if (!isInTheWay && alpha >= 1)
-                yield break;
-            alpha = Scalar.MoveTowards(alpha, isInTheWay ? FadedAlpha : 1, Clock.Delta * (1 - FadedAlpha) / FadeTime);
-            treeRenderer.Tint = Color.White.WithAlpha(alpha);
+            alpha += Clock.Delta * perSecond;
+            SetAlpha(alpha);
             yield return null;
         }
+        SetAlpha(target);
     }
+
+    void SetAlpha(float alpha) => treeRenderer.Tint = Color.White.WithAlpha(alpha);
 }

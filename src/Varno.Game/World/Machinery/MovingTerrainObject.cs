@@ -6,12 +6,16 @@ public abstract class MovingTerrainObject<TLeg> : Behaviour
 {
     const float delayBeforeRegisteringStop = 0.5f; // seconds
     const float minPitch = 0.4f;
+    const float maxPitch = 1;
 
     public float delayBeforeTimelineStart; // seconds
     public List<TLeg> keyFrames = [];
     public MovingTerrainAudioProfile audioProfile = new();
 
-    Routine? timeline;
+    Routine? delayRoutine;
+    Routine? updateLoop;
+    int currentKeyFrameIndex;
+    float timeAtLastKeyFrame;
     bool isMoving;
     float timeAtLastMovement;
 
@@ -21,45 +25,81 @@ public abstract class MovingTerrainObject<TLeg> : Behaviour
     /// <summary>Notes the pose from which a leg sets out.</summary>
     protected abstract void BeginLeg();
 
-    /// <returns>How far it moved, in metres or degrees.</returns>
-    protected abstract float MoveAlong(TLeg leg, float share);
+    /// <returns>How far it moved since the last update that moved it, in metres or degrees.</returns>
+    protected abstract float MovedSinceLastFrame();
 
+    /// <summary>Notes the pose against which the next update measures its movement.</summary>
+    protected abstract void RememberLastFrame();
+
+    protected abstract void MoveAlong(TLeg leg, float share);
+
+    /// <summary>A piece already running goes on until the new delay is over, then begins again from its first leg.</summary>
     protected void StartTimeline()
     {
-        StopTimeline();
+        isMoving = false;
         audioProfile.initSource();
-        if (keyFrames.Count > 1)
-            timeline = Run(PlayTimeline());
+        if (keyFrames.Count < 2)
+            return;
+        delayRoutine?.Stop();
+        delayRoutine = Run(DelayBeforeStart());
     }
 
     protected void StopTimeline()
     {
-        timeline?.Stop();
+        delayRoutine?.Stop();
+        updateLoop?.Stop();
         SetMoving(false);
     }
 
-    IEnumerator PlayTimeline()
+    IEnumerator DelayBeforeStart()
     {
         yield return Wait.Seconds(delayBeforeTimelineStart);
-        for (var index = 0; ; index = (index + 1) % keyFrames.Count)
+        BeginLeg();
+        timeAtLastKeyFrame = Clock.Time;
+        currentKeyFrameIndex = 0;
+        updateLoop?.Stop();
+        updateLoop = Run(ContinuouslyMoveThroughTimeline());
+    }
+
+    IEnumerator ContinuouslyMoveThroughTimeline()
+    {
+        while (true)
         {
-            var (leg, began) = (keyFrames[index], Clock.Time);
-            BeginLeg();
-            if (leg.approachTriggersAudio && audioProfile.isTriggerable())
-                audioProfile.setSourcePlaying(true);
-            do
-            {
-                yield return null;
-                if (Clock.Time - began < leg.timeToReach && Clock.Delta > 0)
-                    Grind(MoveAlong(leg, leg.curveToGetThere.Evaluate((Clock.Time - began) / leg.timeToReach)));
-            } while (Clock.Time - began < leg.timeToReach + leg.delayAtEnd);
+            UpdateTimeline();
+            yield return null;
         }
+    }
+
+    void UpdateTimeline()
+    {
+        var leg = keyFrames[currentKeyFrameIndex];
+        float elapsed = Clock.Time - timeAtLastKeyFrame;
+        if (elapsed >= leg.timeToReach)
+        {
+            if (elapsed >= leg.timeToReach + leg.delayAtEnd)
+                NextLeg();
+            return;
+        }
+        // With the clock stopped nothing moves, and a speed over no time means nothing.
+        if (Clock.Delta <= 0)
+            return;
+        if (!audioProfile.isTriggerable())
+            Grind(MovedSinceLastFrame());
+        RememberLastFrame();
+        MoveAlong(leg, leg.curveToGetThere.Evaluate(elapsed / leg.timeToReach));
+    }
+
+    void NextLeg()
+    {
+        currentKeyFrameIndex = (currentKeyFrameIndex + 1) % keyFrames.Count;
+        timeAtLastKeyFrame = Clock.Time;
+        BeginLeg();
+        if (keyFrames[currentKeyFrameIndex].approachTriggersAudio && audioProfile.isTriggerable())
+            audioProfile.setSourcePlaying(true);
     }
 
     void Grind(float moved)
     {
-        if (audioProfile.isTriggerable())
-            return;
         float sinceMovement = Clock.Time - timeAtLastMovement;
         if (moved == 0)
         {
@@ -71,7 +111,8 @@ public abstract class MovingTerrainObject<TLeg> : Behaviour
             SetMoving(true);
         else if (audioProfile.shouldHavePitchAffected)
             audioProfile.setSourcePitch(
-                minPitch + (1 - minPitch) * Scalar.Clamp01(moved / sinceMovement / maxPitchMagnitude)
+                minPitch
+                    + (maxPitch - minPitch) * MathF.Min(moved / sinceMovement, maxPitchMagnitude) / maxPitchMagnitude
             );
         timeAtLastMovement = Clock.Time;
     }

@@ -6,6 +6,7 @@ public sealed class SpinningTerrainObject : MovingTerrainObject<RotationKeyFrame
     public SceneObject transformToRotate = null!;
 
     Quaternion rotationAtLastKeyFrame;
+    Quaternion rotationAtLastFrame = Quaternion.Identity; // local
 
     protected override float maxPitchMagnitude => 180;
 
@@ -15,10 +16,11 @@ public sealed class SpinningTerrainObject : MovingTerrainObject<RotationKeyFrame
 
     protected override void BeginLeg() => rotationAtLastKeyFrame = transformToRotate.LocalRotation;
 
-    protected override float MoveAlong(RotationKeyFrame leg, float share)
-    {
-        var before = transformToRotate.LocalRotation;
+    protected override float MovedSinceLastFrame() =>
+        Quaternion.Angle(transformToRotate.LocalRotation, rotationAtLastFrame);
+
+    protected override void RememberLastFrame() => rotationAtLastFrame = transformToRotate.LocalRotation;
+
+    protected override void MoveAlong(RotationKeyFrame leg, float share) =>
         transformToRotate.LocalRotation = Quaternion.Mix(rotationAtLastKeyFrame, leg.rotationToFace, share);
-        return Quaternion.Angle(before, transformToRotate.LocalRotation);
-    }
 }

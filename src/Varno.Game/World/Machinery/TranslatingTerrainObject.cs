@@ -6,6 +6,7 @@ public sealed class TranslatingTerrainObject : MovingTerrainObject<TranslationKe
     public SceneObject transformToTranslate = null!;
 
     Vector3 positionAtLastKeyFrame;
+    Vector3 positionAtLastFrame; // in the world
 
     protected override float maxPitchMagnitude => 7;
 
@@ -15,10 +16,11 @@ public sealed class TranslatingTerrainObject : MovingTerrainObject<TranslationKe
 
     protected override void BeginLeg() => positionAtLastKeyFrame = transformToTranslate.LocalPosition;
 
-    protected override float MoveAlong(TranslationKeyFrame leg, float share)
-    {
-        var before = transformToTranslate.Position;
+    protected override float MovedSinceLastFrame() =>
+        Vector3.Distance(transformToTranslate.Position, positionAtLastFrame);
+
+    protected override void RememberLastFrame() => positionAtLastFrame = transformToTranslate.Position;
+
+    protected override void MoveAlong(TranslationKeyFrame leg, float share) =>
         transformToTranslate.LocalPosition = Vector3.Mix(positionAtLastKeyFrame, leg.localPositionToReach, share);
-        return Vector3.Distance(before, transformToTranslate.Position);
-    }
 }

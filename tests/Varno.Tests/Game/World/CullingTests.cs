@@ -110,10 +110,16 @@ public sealed class CullingTests
             .Instantiate();
         var placed = grove.At("Branch").Require<BoxCollider>();
 
+        var crown = grove.At("Tree").Require<TreeScript>().treeRenderer;
         TreeScript.HideAll([new Hit(placed, placed.Position, Vector3.Up, 0)]);
         game.Run(0.4f);
+        Assert.Equal(0.1, crown.Tint.A, 0.01);
 
-        Assert.Equal(0.1, grove.At("Tree").Require<TreeScript>().treeRenderer.Tint.A, 0.01);
+        game.Run(0.2f);
+        Assert.InRange(crown.Tint.A, 0.2f, 0.9f);
+        TreeScript.HideAll([new Hit(placed, placed.Position, Vector3.Up, 0)]);
+        game.Run(0.15f);
+        Assert.Equal(1, crown.Tint.A);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Reflection;
+using Varno.Content.Finds;
 using Varno.Game.Player.Life;
 using Varno.Game.Player.Movement;
 using Varno.Game.World.Machinery;
@@ -39,6 +40,78 @@ public sealed class MachineryTests
         piece.startTranslator();
         game.Run(2);
         Assert.InRange(Vector3.Distance(Vector3.Right * 2, block.Position), 0, 0.15f);
+    }
+
+    [Fact]
+    public void APistonBurstsOnlyOnEnteringItsLegAgain()
+    {
+        using var game = Playtest.Booted();
+        var template = new Template("Piston");
+        var profile = Rides.Voice(template, MovingTerrainAudioType.piston);
+        template.With(
+            new TranslatingTerrainObject
+            {
+                transformToTranslate = template,
+                audioProfile = profile,
+                keyFrames =
+                [
+                    new()
+                    {
+                        localPositionToReach = Vector3.Up,
+                        timeToReach = 0.5f,
+                        approachTriggersAudio = true,
+                    },
+                    new() { localPositionToReach = Vector3.Zero, timeToReach = 0.5f },
+                ],
+            }
+        );
+        var piston = template.Instantiate().Require<TranslatingTerrainObject>();
+        var burst = piston.audioProfile.audioSource!;
+
+        piston.startTranslator();
+        game.Run(0.2f);
+        Assert.False(burst.IsPlaying);
+        game.Run(0.9f);
+        Assert.True(burst.IsPlaying);
+    }
+
+    [Theory]
+    [InlineData(3.5f, 0, 0.7f)]
+    [InlineData(10, 0, 1)]
+    [InlineData(0, 90, 0.7f)]
+    public void TheGrindRisesWithTheSpeedOfAPiece(float metresASecond, float degreesASecond, float pitch)
+    {
+        using var game = Playtest.Booted();
+        var template = new Template("Block");
+        var profile = Rides.Voice(template, MovingTerrainAudioType.mediumStone);
+        const float leg = 0.5f; // seconds
+        template.With(
+            metresASecond > 0
+                ? (Behaviour)
+                    new TranslatingTerrainObject
+                    {
+                        transformToTranslate = template,
+                        audioProfile = profile,
+                        keyFrames = [Slide(Vector3.Right * metresASecond * leg), Slide(Vector3.Zero)],
+                    }
+                : new SpinningTerrainObject
+                {
+                    transformToRotate = template,
+                    audioProfile = profile,
+                    keyFrames = [Turn(degreesASecond * leg), Turn(0)],
+                }
+        );
+        var block = template.Instantiate();
+        block.Get<TranslatingTerrainObject>()?.startTranslator();
+        block.Get<SpinningTerrainObject>()?.startRotator();
+
+        game.Run(leg / 2);
+        var grind = block.GetInChildren<Speaker>()!;
+        Assert.True(grind.IsPlaying);
+        Assert.InRange(grind.Pitch, pitch - 0.03f, pitch + 0.03f);
+
+        TranslationKeyFrame Slide(Vector3 to) => new() { localPositionToReach = to, timeToReach = leg };
+        RotationKeyFrame Turn(float yaw) => new() { rotationToFace = Quaternion.Euler(0, yaw, 0), timeToReach = leg };
     }
 
     [Fact]
