@@ -119,8 +119,14 @@ public static class TerminalScreen
     {
         var columns = MissionScreens.MedalColors.Select(_ => new ScoreMedalDisplay()).ToArray();
         panel.medalDisplays = columns;
-        var row = Row(columns.Zip(MissionScreens.MedalColors, MedalColumn)).Gap(20);
-        panel.bestLines = [.. Enumerable.Range(0, 3).Select(_ => new ScoreMetricDisplay())];
+        var row = Row(
+                columns.Zip(
+                    MissionScreens.MedalColors,
+                    (display, color) => ChallengeHud.MedalColumn(display, Icon(Icons.Medal, 44, color), 160)
+                )
+            )
+            .Gap(20);
+        panel.bestLines = [.. Enumerable.Range(0, ChallengeHud.MetricLines).Select(_ => new ScoreMetricDisplay())];
         var best = Column([
                 Caption("TERMINAL_BEST"),
                 .. panel.bestLines.Select(line => ChallengeHud.MetricLine(line, 380)),
@@ -130,24 +136,6 @@ public static class TerminalScreen
         var group = Column(Caption("TERMINAL_MEDALS"), row, best).Gap(12).Inactive();
         panel.challengeGroup = group;
         return group;
-    }
-
-    static Template Won(ScoreMedalDisplay display)
-    {
-        var tick = Icon(Icons.Check, 26, Theme.Teal);
-        display.medalImage = tick;
-        return tick;
-    }
-
-    static Template MedalColumn(ScoreMedalDisplay display, Color color)
-    {
-        display.scoresToDisplay = [.. Enumerable.Range(0, 3).Select(_ => new ScoreMetricDisplay())];
-        return Column([
-                Row(Icon(Icons.Medal, 44, color), Won(display)).Gap(6),
-                .. display.scoresToDisplay.Select(line => ChallengeHud.MetricLine(line, 160, named: false)),
-            ])
-            .Gap(6)
-            .With(display);
     }
 
     static Template Awards(Template holder, Func<int, Template> grade)

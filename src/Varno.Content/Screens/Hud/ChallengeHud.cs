@@ -103,7 +103,7 @@ public static class ChallengeHud
     /// <summary>The metric's icon, its name unless the line is narrow, and a value, on a chip of the kit.</summary>
     public static Template MetricLine(ScoreMetricDisplay display, float width, bool named = true)
     {
-        var name = Strong().FontSize(24);
+        var name = Strong().FontSize(24).OneLine();
         var line = Chip(
                 Icon(null, 30, Theme.Teal).Out(out Image icon),
                 named ? name : Spacer(),
@@ -116,6 +116,23 @@ public static class ChallengeHud
             .With(display);
         (display.scoreIcon, display.typeName, display.score) = (icon, named ? name.Require<Label>() : null, value);
         return line;
+    }
+
+    /// <summary>As many as the most metrics a challenge judges.</summary>
+    public const int MetricLines = 3;
+
+    /// <summary>A medal with a tick beside it when it is won, and under it what it asks of every judged metric.</summary>
+    public static Template MedalColumn(ScoreMedalDisplay display, Template medal, float lineWidth)
+    {
+        display.scoresToDisplay = [.. Enumerable.Range(0, MetricLines).Select(_ => new ScoreMetricDisplay())];
+        var tick = Icon(Icons.Check, 26, Theme.Teal);
+        display.medalImage = tick;
+        return Column([
+                Row(medal, tick).Gap(6),
+                .. display.scoresToDisplay.Select(line => MetricLine(line, lineWidth, named: false)),
+            ])
+            .Gap(6)
+            .With(display);
     }
 
     static Template CountdownGroup(ScoreMetricCanvas canvas)

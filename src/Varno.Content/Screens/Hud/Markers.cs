@@ -2,6 +2,7 @@ using Varno.Content.Screens.Kit;
 using Varno.Game.Hud;
 using Varno.Game.Hud.Markers;
 using Varno.Game.Missions.Screens;
+using Varno.Game.Missions.Terminals;
 using Varno.Game.Rivals.Tanks;
 using static Varno.Content.Screens.Kit.Ui;
 using static Varno.Game.Hud.Markers.OnScreenMarkerType;
@@ -13,6 +14,8 @@ public static class Markers
 {
     const float Large = 60;
     const float Small = 42;
+    const float TallyWidth = 84;
+    const float TallyHeight = 56;
 
     static readonly Color Sky = Color.Hex(0x6CC4FF);
     static readonly Color Violet = Color.Hex(0xC08BFF);
@@ -110,6 +113,7 @@ public static class Markers
         type switch
         {
             mission => Objective(),
+            medalTerminal => MedalTerminal(),
             _ when Array.FindIndex(Pins, pin => pin.Type == type) is >= 0 and var index => Pin(
                 Pins[index].Picture,
                 Pins[index].Color,
@@ -155,6 +159,27 @@ public static class Markers
     {
         var arrow = Arrow(Theme.Amber, Large).Out<Image>(out var point);
         return Marker(arrow).Child(ObjectiveBadge(Large, point));
+    }
+
+    /// <summary>Under the medal, the medals held of those the terminal offers and how many of its challenges are open.</summary>
+    static Template MedalTerminal()
+    {
+        var counts = new MedalTerminalGuiMarker();
+        var tally = Chip(
+                Column(
+                        Count(Icons.Medal, Theme.Amber, "Text_Medals", out counts.medalsText),
+                        Count(Icons.Check, Theme.Teal, "Text_Unlocked", out counts.missionsText)
+                    )
+                    .Gap(2)
+            )
+            .Named("IconWrapper")
+            .Pad((8, 4))
+            .Sized(TallyWidth, TallyHeight)
+            .Pin(Anchor.Bottom, 0, -TallyHeight);
+        return Pin(Icons.Medal, Theme.Amber).With(counts).Child(tally);
+
+        static Template Count(Sprite picture, Color color, string name, out Label text) =>
+            Row(Icon(picture, 18, color), Strong().FontSize(20).OneLine().Named(name).Out(out text)).Gap(4);
     }
 
     static Template Pin(Sprite picture, Color color, float size = Small) =>

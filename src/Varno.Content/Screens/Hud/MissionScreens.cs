@@ -1,5 +1,6 @@
 using Varno.Content.Screens.Kit;
 using Varno.Content.Sounds;
+using Varno.Game.Missions.Challenges;
 using Varno.Game.Missions.Screens;
 using static Varno.Content.Screens.Kit.Ui;
 
@@ -54,12 +55,8 @@ public static class MissionScreens
             medalSounds = HudSounds.Medals,
         };
         Template[] grades = [.. Grades.Select((_, index) => Inset(Grade(index, 76)).Enter(0, -20, delay: 0.5f))];
-        var medals = Row(MedalColors.Select(color => Icon(Icons.Medal, 110, color).Fading())).Gap(40).Centered();
-        (view.grades, view.medalsGroup, view.medals) = (
-            [.. grades],
-            medals,
-            [.. medals.GetAllInChildren<CanvasGroup>()]
-        );
+        var medals = Medals(view);
+        (view.grades, view.medalsGroup) = ([.. grades], medals);
         return Result(
                 "MissionSuccess",
                 "HUD_MISSION_COMPLETE",
@@ -78,6 +75,22 @@ public static class MissionScreens
             .AsPage(update.missionCompleteScreenPassed)
             .With(view, view.summary, view.successSource)
             .Inactive();
+    }
+
+    /// <summary>The three medals, lit when held, each with its thresholds, and the run's own scores below.</summary>
+    static Template Medals(MissionSuccessView view)
+    {
+        Template[] medals = [.. MedalColors.Select(color => Icon(Icons.Medal, 96, color).Fading())];
+        view.medals = [.. medals.Select(medal => medal.Require<CanvasGroup>())];
+        view.medalDisplays = [.. medals.Select(_ => new ScoreMedalDisplay())];
+        view.scoreLines = [.. Enumerable.Range(0, ChallengeHud.MetricLines).Select(_ => new ScoreMetricDisplay())];
+        var columns = view.medalDisplays.Zip(medals, (display, medal) => ChallengeHud.MedalColumn(display, medal, 220));
+        return Column(
+                Row(columns).Gap(40).Centered(),
+                Caption("HUD_THIS_RUN").Centered(),
+                Row(view.scoreLines.Select(line => ChallengeHud.MetricLine(line, 280))).Gap(16).Centered()
+            )
+            .Gap(12);
     }
 
     public static Template Failed(MissionUpdate update)

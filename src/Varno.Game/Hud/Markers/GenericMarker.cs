@@ -7,12 +7,16 @@ public class GenericMarker : Behaviour
     public GuiMarker? guiMarker;
 
     /// <summary>Gives it a marker unless it has one, as soon as there is a HUD to show it.</summary>
-    protected void AddMarker(OnScreenMarkerType type)
+    /// <param name="made">Fills in a marker just made.</param>
+    protected void AddMarker(OnScreenMarkerType type, Action<GuiMarker>? made = null)
     {
         if (OnScreenMarkerManager.manager == null)
-            Run(AddOnceThereIsAManager(type));
+            Run(AddOnceThereIsAManager(type, made));
         else if (guiMarker == null)
+        {
             guiMarker = OnScreenMarkerManager.manager.addMarkerType(type, Object);
+            made?.Invoke(guiMarker);
+        }
     }
 
     protected void RemoveMarker()
@@ -21,10 +25,10 @@ public class GenericMarker : Behaviour
         guiMarker = null;
     }
 
-    IEnumerator AddOnceThereIsAManager(OnScreenMarkerType type)
+    IEnumerator AddOnceThereIsAManager(OnScreenMarkerType type, Action<GuiMarker>? made)
     {
         yield return Wait.Until(() => OnScreenMarkerManager.manager != null);
         if (IsRunning)
-            AddMarker(type);
+            AddMarker(type, made);
     }
 }

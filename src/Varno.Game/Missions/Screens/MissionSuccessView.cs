@@ -1,3 +1,4 @@
+using Varno.Game.Missions.Challenges;
 using Varno.Game.Platform.Saving.Records;
 
 namespace Varno.Game.Missions.Screens;
@@ -21,6 +22,12 @@ public sealed class MissionSuccessView : Component
     /// <summary>Bronze, silver and gold.</summary>
     public CanvasGroup[] medals = [];
 
+    /// <summary>Bronze, silver and gold, each marked when this run won it, with what it asks of every judged metric.</summary>
+    public ScoreMedalDisplay[] medalDisplays = [];
+
+    /// <summary>The run's value of each metric, in the order they were scored.</summary>
+    public ScoreMetricDisplay[] scoreLines = [];
+
     /// <summary>By the medal held before, then by how many steps past the next one the run went.</summary>
     public Sound[][] medalSounds = [];
 
@@ -28,12 +35,13 @@ public sealed class MissionSuccessView : Component
     {
         Object.SetActive(true);
         summary.Show(mission);
-        var grade = result == null ? GradeOf(mission) : MissionGrade.None;
+        var challenge = result == null ? null : mission.Get<ScoreAttackMission>();
+        var grade = challenge == null ? GradeOf(mission) : MissionGrade.None;
         foreach (var (index, row) in grades.Index())
             row.SetActive(index + 1 == (int)grade);
-        medalsGroup.SetActive(result != null);
-        if (result != null)
-            ShowMedals((int)result.Previous, (int)result.Received);
+        medalsGroup.SetActive(challenge != null);
+        if (challenge != null)
+            ShowMedals(result!, challenge.medalThresholds);
         else if (grade != MissionGrade.None || !(mission.canGetNinja || mission.canGetRonin))
             successSource.PlayOnce(gradeSounds[(int)grade]);
     }
@@ -42,11 +50,29 @@ public sealed class MissionSuccessView : Component
         (mission.canGetNinja && mission.ninjaAchieved ? MissionGrade.Ninja : MissionGrade.None)
         | (mission.canGetRonin && mission.roninAchieved ? MissionGrade.Ronin : MissionGrade.None);
 
-    // TODO(ScoreMedalDisplay): show under each medal the challenge's threshold for it.
-    void ShowMedals(int previous, int received)
+    void ShowMedals(MedalResult result, MedalBracket[] brackets)
     {
+        var (previous, received) = ((int)result.Previous, (int)result.Received);
         foreach (var (index, medal) in medals.Index())
             medal.Alpha = index < Math.Max(previous, received) ? 1 : Unearned;
+        foreach (var (index, display) in medalDisplays.Index())
+            display.setMedalBracketAchieved(received > index, brackets, (ScoreMedal)(index + 1));
+        ShowScores(result.Scores);
         successSource.PlayOnce(received > previous ? medalSounds[previous][received - previous - 1] : gradeSounds[0]);
+    }
+
+    void ShowScores(Dictionary<ScoreMetricType, float> scores)
+    {
+        foreach (var (index, line) in scoreLines.Index())
+            line.Object.SetActive(index < scores.Count);
+        foreach (var (index, (metric, value)) in scores.Index())
+        {
+            if (index >= scoreLines.Length)
+            {
+                Log.Info("More scores than available ui Space");
+                return;
+            }
+            scoreLines[index].setDisplayForMetricAndScore(metric, value);
+        }
     }
 }

@@ -7,11 +7,23 @@ public sealed class ActiveTerminalMarker : GenericMarker
 {
     public bool isScoreTerminal;
 
-    // TODO(ScoreAttackRecords): a score terminal's MedalTerminalGuiMarker shows medals held/3n and missions unlocked/n.
-    public void addMarker()
+    /// <param name="numberOfMedalsAcheived">The player's medals over every challenge.</param>
+    public void addMarker(TerminalColliderScript terminalColliderFor, int numberOfMedalsAcheived)
     {
-        if (IsRunning)
-            AddMarker(isScoreTerminal ? OnScreenMarkerType.medalTerminal : OnScreenMarkerType.activeTerminal);
+        if (!IsRunning)
+            return;
+        if (!isScoreTerminal)
+        {
+            AddMarker(OnScreenMarkerType.activeTerminal);
+            return;
+        }
+        AddMarker(
+            OnScreenMarkerType.medalTerminal,
+            marker =>
+                marker
+                    .Require<MedalTerminalGuiMarker>()
+                    .setStateForTerminal(terminalColliderFor, numberOfMedalsAcheived)
+        );
     }
 
     public void triggerRemove() => RemoveMarker();

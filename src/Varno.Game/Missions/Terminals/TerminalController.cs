@@ -1,3 +1,4 @@
+using Varno.Game.Missions.Challenges;
 using Varno.Game.Platform.Saving;
 using Varno.Game.World.Levels;
 
@@ -36,8 +37,9 @@ public sealed class TerminalController : Behaviour
 
     public void showActiveTerminalMarkers()
     {
+        var medals = ScoreAttackRecords.shared.OrNull()?.getTotalPlayerMedals() ?? 0;
         foreach (var terminal in Active)
-            terminal.Get<ActiveTerminalMarker>().OrNull()?.addMarker();
+            terminal.Get<ActiveTerminalMarker>().OrNull()?.addMarker(terminal, medals);
     }
 
     public void hideAllTerminalMarkers()

@@ -1,11 +1,14 @@
 using Varno.Content.City;
+using Varno.Content.Missions;
 using Varno.Content.Screens.Hud;
 using Varno.Content.Story;
 using Varno.Dev.Scenes;
 using Varno.Game.Hud.Prompts;
 using Varno.Game.Missions;
+using Varno.Game.Missions.Challenges;
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Terminals;
+using Varno.Game.Platform.Saving.Records;
 using Varno.Game.Session;
 using Varno.Game.Session.Pause;
 
@@ -119,6 +122,49 @@ public sealed class TerminalTests : IDisposable
             Assert.False(TerminalCanvas.isShowing || GamePauseController.paused);
         }
         Assert.True(MissionManager.activeMissionDetails == null);
+    }
+
+    [Fact]
+    public void AChallengeTerminalsMarkerCountsTheMedalsHeldInItsOpenChallenges()
+    {
+        const int Trial = 991;
+        int[] needs = [0, 4, 8];
+        MissionManager.manager!.availableMissionDetails =
+        [
+            .. needs.Select(
+                (medals, index) =>
+                    new MissionBuilder(
+                        Trial + index,
+                        new Place(Places.FountainSquare.Position),
+                        new TimeTrialScoreAttack()
+                    )
+                        .AtTerminal(1)
+                        .Challenge(
+                            DeathActionType.completeMission,
+                            MissionBuilder.Medals(ScoreMetricType.time, 4, 8, 30)
+                        )
+                        .ToTemplate()
+                        .Require<MissionDetails>()
+            ),
+        ];
+        foreach (var (mission, medals) in MissionManager.manager!.availableMissionDetails.Zip(needs))
+            mission.medalRequirement = medals;
+        var records = ScoreAttackRecords.shared!;
+        records.missionScores[Trial] = new() { medalAchieved = ScoreMedal.silver };
+        records.missionScores[Trial + 1] = new() { medalAchieved = ScoreMedal.none };
+        records.missionScores[Trial + 2] = new() { medalAchieved = ScoreMedal.gold };
+        records.missionScores[Trial + 50] = new() { medalAchieved = ScoreMedal.bronze };
+
+        var terminals = Terminals;
+        var terminal = terminals.getTerminalForId(1)!;
+        var marker = terminal.Require<ActiveTerminalMarker>();
+        marker.isScoreTerminal = true;
+        (terminal.terminalActive, marker.guiMarker) = (true, null);
+        terminals.showActiveTerminalMarkers();
+        game.Run(0.1f);
+
+        var counts = marker.guiMarker!.Require<MedalTerminalGuiMarker>();
+        Assert.Equal(("2/9", "2/3"), (counts.medalsText.Text, counts.missionsText.Text));
     }
 
     [Fact]

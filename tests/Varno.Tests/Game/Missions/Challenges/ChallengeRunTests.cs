@@ -87,17 +87,20 @@ public sealed class ChallengeRunTests : IDisposable
         Assert.Equal(Record.timeTaken, Record.scorePerMetric[time]);
         Assert.Equal(Record.timeTaken, ScoreAttackMission.ToHundredths(Record.timeTaken));
         Assert.Equal(1, Hud.success.medals[2].Alpha);
+        Assert.True(Hud.success.medalDisplays[2].medalImage!.IsActiveSelf);
+        Assert.Equal(["04:00", "0", ""], Shown(Hud.success.medalDisplays[2].scoresToDisplay));
+        Assert.Equal([ScoreMetricDisplay.TimeText(Record.timeTaken), "0", ""], Shown(Hud.success.scoreLines));
 
         game.Click("Continue").Run(1);
         TerminalCanvas.shared!.showTerminal(1, false);
         game.Run(0.5f);
         var gold = TerminalCanvas.shared.detailsPanel.medalDisplays[2];
         Assert.True(gold.medalImage!.IsActiveSelf);
-        Assert.Equal(
-            ["04:00", "0", ""],
-            gold.scoresToDisplay.Select(line => line.Object.IsActiveSelf ? line.score!.Text : "")
-        );
+        Assert.Equal(["04:00", "0", ""], Shown(gold.scoresToDisplay));
     }
+
+    static string[] Shown(ScoreMetricDisplay[] lines) =>
+        [.. lines.Select(line => line.Object.IsActiveSelf ? line.score!.Text : "")];
 
     [Fact]
     public void DyingEndsTheRunAtOnceWithoutAMedalAndTheSuccessScreenFollowsASecondLater()
