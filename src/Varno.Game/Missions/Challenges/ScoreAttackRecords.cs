@@ -31,7 +31,7 @@ public sealed class ScoreAttackRecords : Behaviour
         {
             [ScoreMedal.bronze] = CountAtLeast(ScoreMedal.bronze),
             [ScoreMedal.silver] = CountAtLeast(ScoreMedal.silver),
-            [ScoreMedal.gold] = CountAtLeast(ScoreMedal.gold),
+            [ScoreMedal.gold] = missionScores.Values.Count(score => score?.medalAchieved == ScoreMedal.gold),
         };
 
     public int getTotalPossibleMedals() =>
@@ -40,13 +40,7 @@ public sealed class ScoreAttackRecords : Behaviour
             .Where(collection => collection != null)
             .Sum(collection => collection.scoreMissions.Count(mission => mission != null));
 
-    public int getTotalPlayerMedals() => MedalTotal(missionScores.Values);
-
-    /// <summary>Bronze 1, silver 2, gold 3; anything else nothing.</summary>
-    public static int MedalTotal(IEnumerable<MissionScore> scores) =>
-        scores.Sum(score =>
-            score.medalAchieved is >= ScoreMedal.bronze and <= ScoreMedal.gold ? (int)score.medalAchieved : 0
-        );
+    public int getTotalPlayerMedals() => MissionScoreRecords.MedalTotal(missionScores.Values);
 
     /// <summary>An empty record, medal none, for a challenge never finished; it is not stored.</summary>
     public MissionScore getScoreForMission(int missionId) =>

@@ -12,7 +12,13 @@ public sealed class MissionScoreRecords
     /// <summary>By mission id; saved as the two arrays.</summary>
     public Dictionary<int, MissionScore> missionScores { get; set; } = [];
 
-    public int getTotalPlayerMedals() => missionScores.Values.Sum(score => (int)score.medalAchieved);
+    public int getTotalPlayerMedals() => MedalTotal(missionScores.Values);
+
+    /// <summary>Bronze 1, silver 2, gold 3; anything else, such as a number a save should not hold, nothing.</summary>
+    public static int MedalTotal(IEnumerable<MissionScore?> scores) =>
+        scores.Sum(score =>
+            score?.medalAchieved is >= ScoreMedal.bronze and <= ScoreMedal.gold ? (int)score.medalAchieved : 0
+        );
 
     public void PreSerialiseToJSON()
     {

@@ -145,8 +145,10 @@ public sealed class ChallengeScoringTests
             Score(silver, 1, 0),
             Score(none, 1, 0)
         );
-        Assert.Equal([2, 2, 1], records.getPlayerProgress().Values);
+        records.missionScores[4] = Score((ScoreMedal)7, 1, 0);
+        Assert.Equal([3, 3, 1], records.getPlayerProgress().Values);
         Assert.Equal(5, records.getTotalPlayerMedals());
+        Assert.Equal(5, new MissionScoreRecords { missionScores = records.missionScores }.getTotalPlayerMedals());
         Assert.Equal(none, records.getScoreForMission(9).medalAchieved);
         Assert.False(records.missionScores.ContainsKey(9));
     }
