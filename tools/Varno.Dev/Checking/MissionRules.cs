@@ -3,6 +3,7 @@ using Varno.Content.City;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Objectives;
+using Varno.Game.Missions.Scripts.M_31;
 using Varno.Game.Platform.Localisation;
 using Varno.Game.Rivals.GuardPosts;
 using Varno.Game.Rivals.Stealth;
@@ -51,6 +52,29 @@ static class MissionRules
                 CheckObjective(inspection, mission, objective, index);
             CheckScriptsLocations(inspection, mission);
         }
+    }
+
+    /// <summary>A saboteur's charges can all be planted: there are enough points, each can be walked to, and each number fits the save string.</summary>
+    [CheckRule]
+    static void SabotageCanBeFinished(Inspection inspection)
+    {
+        inspection.LoadCityStreets();
+        var points = inspection.All<M_31_SabotagePoint>().ToList();
+        foreach (var point in points)
+        {
+            inspection.RequireWalkable(point.Object.Position, point);
+            inspection.Require(
+                point.number is >= short.MinValue and <= short.MaxValue,
+                point,
+                "has a number the save string cannot hold"
+            );
+        }
+        foreach (var script in inspection.All<M_31_MissionActions>())
+            inspection.Require(
+                points.Count(point => point.mission == script) >= script.numberOfBombsToPlant,
+                script,
+                $"asks for {script.numberOfBombsToPlant} charges with fewer points to plant them"
+            );
     }
 
     /// <summary>A side mission is offered only by its walk-in, once the one before it in its line is done.</summary>

@@ -138,8 +138,25 @@ public sealed partial class Bot(Playtest game)
             HeadFor(objective.triggerCollider.Position);
         else if (objective.mapMarkerLocation != null)
             UseOrHeadFor(objective.mapMarkerLocation.Position);
+        else if (NearestMarkOfTheMission() is { } mark)
+            UseOrHeadFor(mark);
         else
             SendTheCatOrStand();
+    }
+
+    /// <summary>A custom objective done at several places, each marked on its own, is done at the nearest first.</summary>
+    Vector3? NearestMarkOfTheMission()
+    {
+        if (MissionManager.ActiveMission.OrNull() is not { } running)
+            return null;
+        // The HUD's marks of the other objectives hang under their marked objects.
+        var ofObjectives = running.mission.Objectives.Select(objective => objective.mapMarkerLocation).ToHashSet();
+        var marks = running
+            .Object.GetAllInChildren<MissionMarker>()
+            .Where(mark => !ofObjectives.Contains(mark.Object.Parent))
+            .Select(mark => mark.Position)
+            .ToList();
+        return marks.Count == 0 ? null : marks.MinBy(mark => Vector3.Distance(mark, Player.Position));
     }
 
     /// <summary>A custom objective with no marker may be waiting for the tracker cat, which the key sends out.</summary>
