@@ -56,10 +56,9 @@ static class GuestList
             .Radio(new Talk(121).Say(Sasha, Normal, 5).End());
         mission
             .Locate(clerk, Places.MarketSquare.Offset(0, 10), radius: 14)
-            .Tip(Tip.PickOut, Places.MarketSquare.Position, width: 40)
-            .Radio(new Talk(122).Say(Sasha, Bored, 5).End());
-        mission.Kill(clerk).Radio(new Talk(123).Say(Sasha, Determined, 5).End()).Checkpoint(Places.MarketSquare);
-        mission.GoTo(DeadDrop, radius: 2.5f);
+            .Tip(Tip.PickOut, Places.MarketSquare.Position, width: 40);
+        mission.Kill(clerk).Radio(new Talk(122).Say(Sasha, Bored, 5).End()).Checkpoint(Places.MarketSquare);
+        mission.GoTo(DeadDrop, radius: 2.5f).Radio(new Talk(123).Say(Sasha, Determined, 5).End());
         return mission.ToTemplate();
     }
 }
