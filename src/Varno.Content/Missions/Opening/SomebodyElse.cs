@@ -36,7 +36,6 @@ static class SomebodyElse
             .Custom()
             .MarkedAt(Stash, radius: 2, onTheGround: true)
             .During(WardrobePads.Outfit(Disguise).At(Stash))
-            .Tip(Tip.Objective, Places.DropOff.Position, width: 18)
             .Tip(Tip.TurnView, Places.WestTerrace.Offset(-8, 2), width: 26);
         mission
             .Custom()

@@ -140,6 +140,29 @@ public class OpeningTests
     }
 
     [Fact]
+    public void NoTipOfTheEscapeComesAgainInTheIntro()
+    {
+        using var game = Playtest.InCity();
+        var shown = new List<HashSet<float>>();
+        game.FrameRan += () =>
+        {
+            if (TipsCanvas.shared.OrNull() is { isShowing: true } tips)
+                shown[^1].Add(tips.lastShown);
+        };
+
+        foreach (var id in (int[])[Escape, Intro])
+        {
+            shown.Add([]);
+            Begin(game, id);
+            PlayUpTo(game, id, id == Intro ? 1 : 0);
+            game.Bot.FinishMission();
+        }
+
+        Assert.Contains((float)Tip.Objective, shown[0]);
+        Assert.Empty(shown[0].Intersect(shown[1]));
+    }
+
+    [Fact]
     public void TheAudienceOpensTheCity()
     {
         using var game = Playtest.InCity();
