@@ -17,6 +17,7 @@ namespace Varno.Content.Screens.Pause;
 public static class EscapeMenuScreen
 {
     const int SortOrder = 500;
+    const float SkinsPadding = 6; // px round the skins, on their panel
 
     public static Template Build(CheatCodes cheats)
     {
@@ -68,7 +69,9 @@ public static class EscapeMenuScreen
                 MenuButton(isMatch ? "PAUSE_LEAVE" : "PAUSE_EXIT", menu.exitToMain),
                 MenuButton(isMatch ? "MENU_QUIT" : "PAUSE_QUIT", menu.exitGame)
             );
-        var body = Row(commands.Gap(8).Wide(640).Wrapping().Cascade(), Column(progress, SkinCarousels.All()).Grow())
+        // The skins stand on a panel of their own, since the dimmed HUD lies beneath them.
+        var skins = Panel(SkinCarousels.All()).Pad(SkinsPadding);
+        var body = Row(commands.Gap(8).Wide(640).Wrapping().Cascade(), Column(progress, skins).Grow())
             .Gap(64)
             .Align(Anchor.TopLeft);
         return Page(isMatch ? "PAUSE_MATCH_TITLE" : "PAUSE_TITLE", body).Named("FirstPage").AsPage(menu.back);
