@@ -28,6 +28,10 @@ public static class Nemeses
             new NemesisManager { nemesisTemplates = [.. Enum.GetValues<NemesisType>().Select(type => Of(type))] }
         );
 
+    /// <summary>Wing as he fights in person: the swordsman's coat and hair, but a rifle, and the gunman's ways.</summary>
+    public static Template Wing(NemesisBallistics brain, NemesisReactions reactions, NemesisCover cover) =>
+        Of(NemesisType.assault, Recipe(NemesisType.melee) with { Weapons = ["rifle"] }, brain, reactions, cover);
+
     /// <summary>A mission may dress one as it likes, and give it parts of its own.</summary>
     public static Template Of(
         NemesisType type,
@@ -37,6 +41,18 @@ public static class Nemeses
         NemesisCover? cover = null
     )
     {
+        var recipe = Recipe(type);
+        return Of(type, recipe with { Look = look ?? recipe.Look }, brain, reactions, cover);
+    }
+
+    static Template Of(
+        NemesisType type,
+        Enforcer recipe,
+        NemesisBallistics? brain,
+        NemesisReactions? reactions,
+        NemesisCover? cover
+    )
+    {
         var body = new NemesisPathing { type = type, grenadeReactionDistance = 20 };
         (brain, reactions, cover) = (brain.OrNull() ?? new(), reactions.OrNull() ?? new(), cover.OrNull() ?? new());
         (brain.grenadeAmmo, brain.grenadeErrorDistanceMax, brain.grenadeTimingErrorMax) = (2, 2.5f, 0.4f);
@@ -44,13 +60,7 @@ public static class Nemeses
         reactions.cashTemplate = Assets.Shared(Cash.Item);
         cover.codeDefinedCoverUseRadius = CoverReach;
 
-        var recipe = Recipe(type);
-        var nemesis = (recipe with { Name = $"Nemesis_{type}", Look = look ?? recipe.Look }).ToTemplate(
-            body,
-            brain,
-            reactions,
-            cover
-        );
+        var nemesis = (recipe with { Name = $"Nemesis_{type}" }).ToTemplate(body, brain, reactions, cover);
         nemesis.Require<CharacterDetails>().agentType = AgentType.nemesis;
         nemesis.Part(Shooters.Armature).Child(new Template(TargetPathing.SkullName).With<NemesisMarker>());
         return nemesis;

@@ -12,6 +12,10 @@ public static class CityMachines
 {
     static readonly Vector3 Yard = new(212, 0, -180);
     static readonly Vector3 YardSize = new(34, 6, 26); // metres
+
+    // Short of the south quay, where the sea platform's bridge and its coffee machine are.
+    static readonly Vector3 WatchCentre = Yard + new Vector3(0, 0, 2);
+    static readonly Vector3 WatchSize = YardSize - new Vector3(0, 0, 4);
     const float Facing = 270; // toward the yard's way in from the containers
 
     // Facing those who come from the containers, the bridge, the quay and the factory's door.
@@ -42,7 +46,7 @@ public static class CityMachines
     /// <summary>Wakes the machine when the player first walks into the yard.</summary>
     static Template Watch(Behaviour trigger) =>
         new Template("YardWatch")
-            .At(Yard + Vector3.Up * (YardSize.Y / 2))
-            .With(new BoxCollider { Size = YardSize, IsTrigger = true }, Layer.PlayerInteractOnly)
+            .At(WatchCentre + Vector3.Up * (WatchSize.Y / 2))
+            .With(new BoxCollider { Size = WatchSize, IsTrigger = true }, Layer.PlayerInteractOnly)
             .With(trigger);
 }

@@ -40,22 +40,49 @@ public static class ScreenOverlays
             );
     }
 
-    /// <summary>Under the menus and dialogs, and on real time so that a cut also ends while the game stands still.</summary>
+    /// <summary>
+    /// Under the menus and dialogs, and on real time so that a cut also ends while the game stands still. Besides the
+    /// fades it shows the words that close Wing's story, on black, and clears again.
+    /// </summary>
     public static Template Blackout()
     {
         var graph = new StateGraph()
             .State("Clear")
             .State("FadingIn", Fade(0, 1).WithEndEvent(nameof(ScreenBlock.fadedIn)))
             .State("FadingOut", Fade(1, 0).WithEndEvent(nameof(ScreenBlock.fadedOut)))
+            .State("WingText", WingText().WithEndEvent(nameof(ScreenBlock.screenTextEnded)))
             .Go(["Clear", "FadingOut"], "FadingIn", 0, When.Trigger("fadeIn"))
-            .Go("FadingIn", "FadingOut", 0, When.Trigger("fadeOut"));
-        return Canvas("ScreenBlock", sortOrder: 4, Block(Theme.Ink).Fill())
+            .Go("FadingIn", "FadingOut", 0, When.Trigger("fadeOut"))
+            .Go(["Clear", "FadingIn", "FadingOut"], "WingText", 0, When.Trigger(WingTextTrigger))
+            .Then("WingText", "Clear");
+        var words = Column(Title(WingTitle), Text(WingLine).Colored(Theme.Muted))
+            .Named(WingTextName)
+            .Centered()
+            .Inactive();
+        return Canvas("ScreenBlock", sortOrder: 4, Block(Theme.Ink).Fill(), words)
             .Fading(shown: false)
             .With(new ScreenBlock(), new Animator(graph) { Unscaled = true });
 
         static Clip Fade(float from, float to) =>
             new Clip("Fade", FadeSeconds).Key("", (CanvasGroup group) => group.Alpha, (0, from), (FadeSeconds, to));
+
+        static Clip WingText() =>
+            new Clip("WingText", WingTextSeconds)
+                .Key(
+                    "",
+                    (CanvasGroup group) => group.Alpha,
+                    (0, 1),
+                    (WingTextSeconds - FadeSeconds, 1),
+                    (WingTextSeconds, 0)
+                )
+                .Show(WingTextName, (0, true), (WingTextSeconds, false));
     }
+
+    public const string WingTextTrigger = "wing";
+    const string WingTextName = "WingText";
+    const string WingTitle = "V77_SCREENTEXT_WING_0";
+    const string WingLine = "V77_SCREENTEXT_WING_1";
+    const float WingTextSeconds = 6;
 
     static (string Name, Vector2 Edge)[] Sides =>
         [("Top", Anchor.Top), ("Bottom", Anchor.Bottom), ("Left", Anchor.Left), ("Right", Anchor.Right)];

@@ -106,7 +106,7 @@ public partial class AgentEnforcerReactions
         injectRagdoll();
     }
 
-    static void Bleed(Template? spray, Vector3 point, Vector3 direction)
+    protected static void Bleed(Template? spray, Vector3 point, Vector3 direction)
     {
         if (spray != null)
             ProjectilesInSceneController.controller.sprayAtPosition(spray, point, Quaternion.Look(direction));

@@ -53,6 +53,13 @@ public sealed class ScreenBlock : Behaviour
             fadeOut(postFadeOutAction);
     }
 
+    /// <summary>A full-screen text has come and gone, leaving the screen clear.</summary>
+    public void screenTextEnded()
+    {
+        isShowing = false;
+        RunOnce(ref postFadeInAction);
+    }
+
     public void fadedOut()
     {
         isShowing = false;

@@ -1,0 +1,183 @@
+using Varno.Content.Agents;
+using Varno.Content.Characters;
+using Varno.Content.City;
+using Varno.Content.City.Models;
+using Varno.Content.Kit;
+using Varno.Content.Missions.Sets;
+using Varno.Content.Story;
+using Varno.Game.Characters;
+using Varno.Game.Missions.Objectives;
+using Varno.Game.Missions.Scripts.M_30;
+using Varno.Game.Rivals.Nemeses;
+using Varno.Game.Weapons;
+using static Varno.Content.Story.StoryCast;
+using static Varno.Game.Missions.Conversations.SpeakerMood;
+
+namespace Varno.Content.Missions.FourthAct;
+
+/// <summary>
+/// Wing's last stand, on the sea platform off the Works, with his factory smoking behind him. The platform is nine bays
+/// of eighteen metres, with cover where they meet, and Wing moves about them by where the player stands: close by
+/// while he shoots, far off while he throws. Each life he loses sparks round him for five seconds, turns his grenades
+/// on or off and gets a remark; the sixth hit puts him down. Bart, once his waves are seen through, shoots from the
+/// quay.
+/// </summary>
+static class FearOfRain
+{
+    const int Id = 30;
+    const int Chapter = 33; // after the saboteur and Bart's line
+    const int CompletionEvent = 23;
+    const float Bay = 18; // metres from one bay's middle to the next
+
+    static readonly Vector3 Centre = new(223, 0, -231);
+    static readonly Vector3 WingsStand = Centre + new Vector3(0, 0, -6);
+    static readonly Place BartsQuay = new(238, 0, -197, 200);
+    static readonly Color Spark = Color.Hex(0xFFB000);
+
+    /// <summary>The areas round the middle one, clockwise from the bay at the foot of the bridge; 9 is the middle.</summary>
+    static readonly (int Area, int East, int North)[] Areas =
+    [
+        (6, 0, 1),
+        (7, 1, 1),
+        (8, 1, 0),
+        (1, 1, -1),
+        (2, 0, -1),
+        (3, -1, -1),
+        (4, -1, 0),
+        (5, -1, 1),
+        (9, 0, 0),
+    ];
+
+    [Asset(MissionTable.City + nameof(FearOfRain))]
+    static Template Build()
+    {
+        var script = new M_30_MissionActions
+        {
+            wingStartConvo = new Talk(300)
+                .Say(StoryCast.Wing, Happy)
+                .Say(StoryCast.Player, Normal, 3)
+                .Say(StoryCast.Wing, FineWithIt)
+                .Say(StoryCast.Wing, Determined)
+                .End(),
+            bartHelp = new Talk(301).Say(StoryCast.Bart, FineWithIt, 5).Say(StoryCast.Bart, Determined, 5).End(),
+            wingFinal = new Talk(302)
+                .Say(StoryCast.Wing, Sad)
+                .Say(StoryCast.Player, Normal, 3)
+                .Say(StoryCast.Wing, Normal)
+                .End(),
+        };
+        var mission = new MissionBuilder(Id, Places.BossArenaGate, script)
+            .Story(Chapter, CompletionEvent)
+            .Pays(yen: 6000, reputation: 200)
+            .Graded(ninja: false)
+            .WithoutGuardPosts()
+            .WalkIn(Places.BossArenaGate.Offset(-5, -2), Sasha)
+            .Debriefing(
+                new Talk(303).Say(Sasha, Normal, 5).Say(StoryCast.Player, Normal, 3).Say(Sasha, Determined, 6).End()
+            );
+
+        var markers = Areas.ToDictionary(
+            each => each.Area,
+            each => mission.Spot($"Area{each.Area}", new(BayMiddle(each)))
+        );
+        var wing = Wing(script, markers);
+        var bart = Bart();
+        (script.wingArmObj, script.bartArmObj) = (wing.Part(Shooters.Armature), bart.Part(Shooters.Armature));
+        script.wingDeadPosition = mission.Spot("WingDeadPosition", new(Centre + new Vector3(0, 0, -2), 0));
+        script.playerEndPosition = mission.Spot("PlayerEndPosition", new(Centre + new Vector3(0, 0, 3), 180));
+        mission.Add(wing, bart).Add(mission.Section("Areas", Areas.Select(each => AreaTrigger(each, script))));
+        mission.Add(Cover());
+
+        mission.Custom().MarkedAt(script.wingArmObj, ObjectiveMarkerType.target);
+        return mission.ToTemplate();
+    }
+
+    static Vector3 BayMiddle((int Area, int East, int North) bay) =>
+        Centre + new Vector3(bay.East * Bay, 0, bay.North * Bay);
+
+    static Template Wing(M_30_MissionActions script, Dictionary<int, Template> markers)
+    {
+        var wing = Nemeses.Wing(
+            new M_30_WingBallistics(),
+            new M_30_WingReactions { mission = script },
+            new M_30_WingCover
+            {
+                area1 = markers[1],
+                area2 = markers[2],
+                area3 = markers[3],
+                area4 = markers[4],
+                area5 = markers[5],
+                area6 = markers[6],
+                area7 = markers[7],
+                area8 = markers[8],
+                area9 = markers[9],
+            }
+        );
+        wing.Require<CharacterDetails>().charName.Value = "Wing";
+        var armature = wing.Part(Shooters.Armature);
+        armature.Require<NemesisPathing>().shouldStayInCoverZones = true;
+        armature.Child(Electrostatic(), out var sparks);
+        armature.Require<M_30_WingReactions>().electrostaticEffect = sparks;
+        return wing.At(new Place(WingsStand, 0));
+    }
+
+    static Template Bart()
+    {
+        var bart = Nemeses.Of(NemesisType.sniper, CastLooks.Bart);
+        bart.Require<CharacterDetails>().charName.Value = "Bartholomew";
+        var armature = bart.Part(Shooters.Armature);
+        armature.Require<NemesisPathing>().isFriendly = true;
+        armature.Require<NemesisReactions>().shouldStayDown = false;
+        return bart.At(BartsQuay).Inactive();
+    }
+
+    static Template AreaTrigger((int Area, int East, int North) bay, M_30_MissionActions script) =>
+        new Template($"Area{bay.Area}Trigger")
+            .At(BayMiddle(bay))
+            .With(
+                new BoxCollider
+                {
+                    Size = new(Bay, 6, Bay),
+                    Center = Vector3.Up * 3,
+                    IsTrigger = true,
+                },
+                Layer.PlayerInteractOnly
+            )
+            .With(new M_30_AreaTrigger { mission = script, area = bay.Area });
+
+    /// <summary>Low cover of the mission's own in each outer bay, so that every marker has zones round it.</summary>
+    static IEnumerable<Template> Cover() =>
+        Areas
+            .Where(bay => bay.Area != 9)
+            .Select(bay =>
+                MissionProps.Cover(
+                    Furniture.Crates,
+                    BayMiddle(bay) + new Vector3(bay.North * 3, 0, -bay.East * 3),
+                    yaw: bay.East == 0 ? 0 : 90
+                )
+            );
+
+    /// <summary>Amber rings that climb him and sparks that crackle off him, while nothing touches him.</summary>
+    static Template Electrostatic()
+    {
+        var ring = new MeshBuilder().Glow(Spark).Ring(default, 0.8f, 0.95f, sides: 20).Build();
+        var climb = new Clip("Crackle", 0.5f, loops: true)
+            .Move("Low", (0, new(0, 0.2f, 0)), (0.5f, new(0, 2.2f, 0)))
+            .Move("High", (0, new(0, 2.2f, 0)), (0.5f, new(0, 0.2f, 0)));
+        var sparks = new ParticleEmitter
+        {
+            Rate = 30,
+            Radius = 0.7f,
+            Speed = 1.5f,
+            Gravity = 3,
+            StartSize = 0.16f,
+            StartColor = Spark,
+            EndColor = Spark.WithAlpha(0),
+        };
+        return new Template("Electrostatic")
+            .With(new ClipPlayer(climb) { PlaysOnEnable = true }, sparks)
+            .Child(new Template("Low").With(new MeshRenderer { Mesh = ring, CastsShadow = false }))
+            .Child(new Template("High").With(new MeshRenderer { Mesh = ring, CastsShadow = false }))
+            .Inactive();
+    }
+}

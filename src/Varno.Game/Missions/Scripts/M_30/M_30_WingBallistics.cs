@@ -1,0 +1,23 @@
+using Varno.Game.Platform.Helpers;
+using Varno.Game.Rivals.Nemeses;
+
+namespace Varno.Game.Missions.Scripts.M_30;
+
+/// <summary>Wing's grenades: lobbed from the hip, without a wind-up, and from a pocket that never empties.</summary>
+public sealed class M_30_WingBallistics : NemesisBallistics
+{
+    const float Delay = 0.3f; // seconds
+    const float FlightTime = 3; // seconds
+
+    /// <summary>A man who is down throws nothing, though a phase may still be running when he falls.</summary>
+    public override IEnumerator performGrenadeThrow()
+    {
+        yield return Wait.Seconds(Delay);
+        if (target == null || pathing.IsDown)
+            yield break;
+        var aim = target.Position + Rng.InsideUnitSphere() * grenadeErrorDistanceMax;
+        float flight = FlightTime + Rng.Range(-grenadeTimingErrorMax, grenadeTimingErrorMax);
+        var from = throwingNub.Position;
+        sync.SetGrenadeThrown(from, StaticMethods.calculateBestThrowSpeed(from, aim, flight), Rotation, sync.NetId, 0);
+    }
+}

@@ -1,0 +1,127 @@
+using Varno.Game.Rivals.Nemeses;
+
+namespace Varno.Game.Missions.Scripts.M_30;
+
+/// <summary>
+/// Wing's lives. Each hit that counts costs him one and leaves him untouchable for a while, sparking as he is; the hit
+/// on his last life puts him down for good. He shows no kill marker, since only the last hit kills.
+/// </summary>
+public sealed class M_30_WingReactions : NemesisReactions
+{
+    public const int StartingLives = 6;
+    public const float InvulnerableSeconds = 5;
+    const string ArmatureName = "Armature";
+
+    /// <summary>The hit taken with fewer than 2 left is fatal.</summary>
+    public int lives = StartingLives;
+
+    /// <summary>Shown while he is invulnerable.</summary>
+    public SceneObject? electrostaticEffect;
+    public bool isInvulnerable;
+    public M_30_MissionActions mission = null!;
+
+    [Transient]
+    public M_30_WingCover cover = null!;
+
+    bool IsFatal => lives < 2;
+
+    public override void hitByBullet(
+        Vector3 collisionPoint,
+        Vector3 bulletVelocity,
+        float bulletForce,
+        NetId bulletOwnerId,
+        bool fromExtraTrigger
+    )
+    {
+        if (isInvulnerable)
+            return;
+        Bleed(bloodSpray, collisionPoint, bulletVelocity);
+        if (!IsFatal)
+        {
+            loseLife();
+            return;
+        }
+        sync.SetBulletRagdollAgent(collisionPoint, bulletVelocity, bulletForce, bulletOwnerId);
+        Die();
+    }
+
+    /// <summary>Only the local player's grenades count: his own, and Bart's, cost him nothing.</summary>
+    public override void hitByGrenade(Vector3 forceVec, NetId grenadeOwnerId)
+    {
+        if (NetIdentity.Find(grenadeOwnerId).OrNull() is not { IsLocalPlayer: true } || isInvulnerable)
+            return;
+        if (!IsFatal)
+        {
+            loseLife();
+            return;
+        }
+        sync.SetGrenadeRagdollAgent(forceVec, grenadeOwnerId);
+        Die();
+    }
+
+    public override void hitByMelee(Vector3 collisionPoint, Vector3 forceVec, NetId meleeOwnerId)
+    {
+        if (isInvulnerable)
+            return;
+        if (
+            NetIdentity.FindObject(meleeOwnerId).OrNull() is { } striker
+            && striker.Find(ArmatureName) is { } armature
+            && Get<NemesisBallistics>() is { } brain
+        )
+            brain.tryAddEnemyToList(armature);
+        Bleed(bloodSpray, collisionPoint, forceVec);
+        if (!IsFatal)
+        {
+            loseLife();
+            return;
+        }
+        sync.SetMeleeRagdollAgent(collisionPoint, forceVec, meleeOwnerId);
+        Die();
+    }
+
+    public override void hitByBike(Vector3 collisionPoint, Vector3 forceVec, NetId meleeOwnerId)
+    {
+        if (isInvulnerable)
+            return;
+        Bleed(bloodSpray, collisionPoint, forceVec);
+        if (!IsFatal)
+        {
+            loseLife();
+            return;
+        }
+        sync.SetBikeRagdollAgent(collisionPoint, forceVec, meleeOwnerId);
+        Die();
+    }
+
+    public void loseLife()
+    {
+        isInvulnerable = true;
+        lives--;
+        electrostaticEffect.OrNull()?.SetActive(true);
+        mission.wingAtLife(lives);
+        togglePhase();
+        Run(waitBeforeMakingVulnerable());
+    }
+
+    /// <summary>Cover is chosen for the phase he was in, and then the phase turns.</summary>
+    public void togglePhase()
+    {
+        cover.playerEnteredNewArea(mission.playerArea);
+        cover.toggleGrenadePhase();
+    }
+
+    public IEnumerator waitBeforeMakingVulnerable()
+    {
+        yield return Wait.Seconds(InvulnerableSeconds);
+        isInvulnerable = false;
+        electrostaticEffect.OrNull()?.SetActive(false);
+    }
+
+    protected override void OnFirstRun()
+    {
+        base.OnFirstRun();
+        cover = Require<M_30_WingCover>();
+    }
+
+    void Die() => nemesisDeathAction?.Invoke();
+}

@@ -1,0 +1,255 @@
+using Varno.Game.Hud.Death;
+using Varno.Game.Missions;
+using Varno.Game.Missions.Conversations;
+using Varno.Game.Missions.Objectives;
+using Varno.Game.Missions.Scripts.M_30;
+using Varno.Game.Platform.Localisation;
+using Varno.Game.Rivals.Nemeses;
+using Varno.Game.Session.Popups;
+
+namespace Varno.Tests.Game.Missions;
+
+/// <summary>Wing's last stand on the sea platform: his lives, his cover by the player's area, his grenades and the fight's frame.</summary>
+public sealed class FearOfRainTests : IDisposable
+{
+    const int Id = 30;
+
+    readonly Playtest game = new Playtest().StartAtMission(Id);
+
+    public FearOfRainTests() => game.Bot.SkipsConversations = true;
+
+    public void Dispose() => game.Dispose();
+
+    static M_30_MissionActions Script => (M_30_MissionActions)MissionManager.ActiveMission!;
+    static M_30_WingReactions Wing => Script.wingArmObj.Require<M_30_WingReactions>();
+    static M_30_WingCover Cover => Script.wingArmObj.Require<M_30_WingCover>();
+    static NemesisPathing WingsBody => Script.wingArmObj.Require<NemesisPathing>();
+
+    static IEnumerable<string> Bubbles =>
+        PopupDialogCanvas
+            .shared!.activeBubbles.Where(bubble => bubble != null)
+            .Select(bubble => bubble.Require<DialoguePopup>().dialogText.Text);
+
+    NetId PlayersId => game.Player.Object.GetInParents<NetIdentity>()!.NetId;
+
+    /// <summary>Through the card and Wing's word, until he turns on the player.</summary>
+    Playtest ToTheFight()
+    {
+        game.Bot.Listen();
+        game.RunUntil(() => InWorldConversationCanvas.isShowing || WingsBody.IsEngaging, 5);
+        game.Bot.Listen();
+        return game.RunUntil(() => WingsBody.IsEngaging, 20);
+    }
+
+    /// <summary>With the mission's card still up, before Wing has a word or a shot for anyone.</summary>
+    Playtest AwaitingTheFight() => game.Run(0.5f);
+
+    Playtest Shoot()
+    {
+        Wing.hitByBullet(Wing.Position + Vector3.Up, Vector3.Forward * 40, 1, PlayersId, false);
+        return game;
+    }
+
+    [Fact]
+    public void SixCountedHitsTakeFiveLivesWithARemarkEachAndThenWingForGood()
+    {
+        AwaitingTheFight();
+        var remarks = new List<string>();
+        for (var hit = 1; hit <= 5; hit++)
+        {
+            Shoot().Run(0.1f);
+            Assert.Equal(M_30_WingReactions.StartingLives - hit, Wing.lives);
+            Assert.True(Wing.isInvulnerable && Wing.electrostaticEffect!.IsActive);
+            remarks.Add(Bubbles.Last());
+            Shoot().Run(M_30_WingReactions.InvulnerableSeconds - 0.3f);
+            Assert.Equal(M_30_WingReactions.StartingLives - hit, Wing.lives);
+            game.Run(0.4f);
+            Assert.False(Wing.isInvulnerable || Wing.electrostaticEffect!.IsActive);
+        }
+        Assert.Equal(
+            [
+                .. Enumerable
+                    .Range(0, 5)
+                    .Select(line => LocalizableStrings.shared!.getConvoStringFromSectionAndId(77, line)),
+            ],
+            remarks
+        );
+        Assert.False(WingsBody.IsDown);
+
+        Shoot().Run(0.5f);
+        Assert.True(WingsBody.IsDown);
+        Assert.Equal(ObjectiveState.complete, Script.getStateForObjectiveId(M_30_MissionActions.WingDies));
+    }
+
+    [Fact]
+    public void OnlyThePlayersGrenadesCountAndAHitWhileSparkingDrawsNoBlood()
+    {
+        AwaitingTheFight();
+        Wing.hitByGrenade(Vector3.Up, Wing.sync.NetId);
+        Wing.hitByGrenade(Vector3.Up, NetId.None);
+        Assert.Equal(M_30_WingReactions.StartingLives, Wing.lives);
+
+        Wing.hitByGrenade(Vector3.Up, PlayersId);
+        Assert.Equal(M_30_WingReactions.StartingLives - 1, Wing.lives);
+
+        var sprays = CountSprays();
+        Shoot();
+        Wing.hitByMelee(Wing.Position, Vector3.Forward, PlayersId);
+        Wing.hitByBike(Wing.Position, Vector3.Forward, PlayersId);
+        game.Run(0.2f);
+        Assert.Equal((M_30_WingReactions.StartingLives - 1, sprays), (Wing.lives, CountSprays()));
+    }
+
+    static int CountSprays() => Stage.Active.Roots.Sum(root => root.GetAllInChildren<ParticleEmitter>().Count());
+
+    // By the player's area: the candidates outside a grenade phase, and inside one; 0 is before any area.
+    [Theory]
+    [InlineData(1, new[] { 2, 3, 8 }, new[] { 4, 5 })]
+    [InlineData(2, new[] { 1, 3, 4, 8 }, new[] { 5 })]
+    [InlineData(3, new[] { 1, 2, 4, 5 }, new[] { 8 })]
+    [InlineData(4, new[] { 2, 3, 5 }, new[] { 1, 8 })]
+    [InlineData(5, new[] { 3, 4 }, new[] { 8, 1 })]
+    [InlineData(6, new[] { 4, 5 }, new[] { 1, 3 })]
+    [InlineData(7, new[] { 5, 8 }, new[] { 3 })]
+    [InlineData(8, new[] { 1, 2 }, new[] { 3, 5 })]
+    [InlineData(9, new[] { 1, 2, 3, 4, 5, 8 }, new[] { 1, 2, 3, 4, 5, 8 })]
+    [InlineData(0, new[] { 9 }, new[] { 9 })]
+    [InlineData(12, new[] { 9 }, new[] { 9 })]
+    public void WingsCoverLiesRoundAMarkerChosenByThePlayersAreaAndThePhase(int area, int[] fighting, int[] throwing)
+    {
+        AwaitingTheFight();
+        foreach (var (phase, candidates) in new[] { (false, fighting), (true, throwing) })
+        {
+            Cover.inGrenadePhase = phase;
+            var chosen = new HashSet<int>();
+            for (var draw = 0; draw < 40; draw++)
+                chosen.Add(MarkerNumber(Cover.ChooseMarker(area)));
+            Assert.Equal(candidates.Order(), chosen.Order());
+        }
+
+        Cover.playerEnteredNewArea(area);
+        var markers = throwing.Select(Marker).ToArray();
+        Assert.True(Cover.shouldOnlyUseSelectedCoverZones);
+        Assert.NotEmpty(Cover.availableCoverZones);
+        Assert.All(
+            Cover.availableCoverZones,
+            zone => Assert.Contains(markers, marker => IsInTheBoxRound(marker, zone.Position))
+        );
+    }
+
+    static SceneObject Marker(int area) => Script.Object.At($"Area{area}");
+
+    // A zone's collider may reach into the box from just outside it.
+    static bool IsInTheBoxRound(SceneObject marker, Vector3 point)
+    {
+        var off = Vector3.Abs(point - marker.Position);
+        var reach = M_30_WingCover.CoverSearchHalfExtents + new Vector3(2);
+        return off.X <= reach.X && off.Y <= reach.Y && off.Z <= reach.Z;
+    }
+
+    static int MarkerNumber(SceneObject marker) => int.Parse(marker.Name.Replace("Area", "").Replace("(Clone)", ""));
+
+    [Fact]
+    public void AGrenadePhaseThrowsTwiceASecondForTwentyOneTicksAndTheNextLostLifeStartsAnother()
+    {
+        AwaitingTheFight();
+        Shoot().Run(0.1f);
+        Assert.True(Cover.inGrenadePhase);
+        game.Run(M_30_WingCover.GrenadeTick * 19);
+        Assert.True(Cover.inGrenadePhase);
+        game.Run(M_30_WingCover.GrenadeTick * 2);
+        Assert.Equal((false, -1), (Cover.inGrenadePhase, Cover.numberOfGrenadesToThrow));
+
+        Shoot().Run(0.1f);
+        Assert.True(Cover.inGrenadePhase);
+        game.Run(M_30_WingReactions.InvulnerableSeconds);
+        Shoot().Run(0.1f);
+        Assert.False(Cover.inGrenadePhase);
+    }
+
+    [Fact]
+    public void TheSameAreaTwiceInARowIsReportedOnce()
+    {
+        ToTheFight();
+        Script.playerEnteredArea(3);
+        Cover.availableCoverZones.Clear();
+        Script.playerEnteredArea(3);
+        Assert.Empty(Cover.availableCoverZones);
+        Script.playerEnteredArea(4);
+        Assert.Equal(4, Script.playerArea);
+        Assert.NotEmpty(Cover.availableCoverZones);
+    }
+
+    [Fact]
+    public void WingAloneWeighsEveryAreaAtAHundred()
+    {
+        AwaitingTheFight();
+        var agent = Script.wingArmObj.Require<NavAgent>();
+        Assert.All(Enumerable.Range(0, 10), area => Assert.Equal(100, agent.GetAreaCost(area)));
+        Assert.Equal(1, game.Player.Object.Get<NavAgent>()?.GetAreaCost(0) ?? 1);
+    }
+
+    [Fact]
+    public void BartStaysAwayUnlessHisWavesAreDoneAndThenSpeaksAndGoesForWing()
+    {
+        ToTheFight();
+        Assert.False(Script.bartArmObj.IsActive);
+
+        MissionManager.manager!.listOfCompletedIds.Add(M_30_MissionActions.BartsWaves);
+        MissionManager.manager.cancelCurrentMission();
+        game.Run(1);
+        MissionManager.manager.setMissionWithIdAsActive(Id);
+        var spoke = false;
+        game.FrameRan += () => spoke |= InWorldConversationCanvas.shared!.convo == Script.bartHelp;
+        ToTheFight().RunUntil(() => Script.bartArmObj.Require<NemesisPathing>().IsEngaging, 5);
+
+        Assert.True(spoke && Script.bartIsHelping);
+        Assert.Same(Script.wingArmObj, Script.bartArmObj.Require<NemesisBallistics>().target);
+        Assert.DoesNotContain(Script.bartArmObj, Script.wingArmObj.Require<NemesisBallistics>().enemies);
+    }
+
+    [Fact]
+    public void ARestartSkipsTheTalkAndWingAttacksAfterASecondAndAHalf()
+    {
+        ToTheFight().Die().Run(1.5f).Click("Respawn");
+        game.RunUntil(() => !game.Player.isRagdolling && Script.isRestarting, 10);
+        var started = Clock.Time;
+        game.RunUntil(() => WingsBody.IsEngaging, 3);
+
+        Assert.InRange(Clock.Time - started, 1.3f, 1.7f);
+        Assert.False(InWorldConversationCanvas.isShowing);
+    }
+
+    [Fact]
+    public void DyingJustAfterWingLeavesTheMissionUnfinished()
+    {
+        ToTheFight();
+        Wing.lives = 1;
+        Shoot().Run(1).Die().Run(3);
+
+        Assert.True(DeathScreenController.controller!.isVisible);
+        Assert.Equal(0, MissionManager.manager!.getNumberOfTimesMissionCompleted(Id));
+        Assert.False(InWorldConversationCanvas.isShowing);
+    }
+
+    [Fact]
+    public void TheShorterFightKeepsItsRemarksForTheLastThreeLives()
+    {
+        AwaitingTheFight();
+        var holder = SceneObject.Create("Nerf");
+        holder.SetActive(false);
+        var nerf = holder.Add<M_30_MissionActions_Nerf>();
+        nerf.wingArmObj = Script.wingArmObj;
+        var lines = new List<string?>();
+        foreach (var life in new[] { 5, 4, 3, 2, 1, 0 })
+        {
+            PopupDialogCanvas.shared!.removeAllBubbles();
+            nerf.wingAtLife(life);
+            game.Run(0.1f);
+            lines.Add(Bubbles.FirstOrDefault());
+        }
+
+        string Line(int id) => LocalizableStrings.shared!.getConvoStringFromSectionAndId(77, id);
+        Assert.Equal([null, null, Line(0), Line(2), Line(4), null], lines);
+    }
+}
