@@ -28,9 +28,19 @@ public static class Nemeses
             new NemesisManager { nemesisTemplates = [.. Enum.GetValues<NemesisType>().Select(type => Of(type))] }
         );
 
-    /// <summary>Wing as he fights in person: the swordsman's coat and hair, but a rifle, and the gunman's ways.</summary>
+    /// <summary>Wing as he fights in person: the swordsman's coat and hair, but a pistol, and the gunman's ways.</summary>
     public static Template Wing(NemesisBallistics brain, NemesisReactions reactions, NemesisCover cover) =>
-        Of(NemesisType.assault, Recipe(NemesisType.melee) with { Weapons = ["rifle"] }, brain, reactions, cover);
+        Of(
+            NemesisType.assault,
+            Recipe(NemesisType.melee) with
+            {
+                Weapons = ["pistol"],
+                Scatter = Recipe(NemesisType.assault).Scatter,
+            },
+            brain,
+            reactions,
+            cover
+        );
 
     /// <summary>A mission may dress one as it likes, and give it parts of its own.</summary>
     public static Template Of(

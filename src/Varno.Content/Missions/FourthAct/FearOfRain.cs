@@ -2,9 +2,11 @@ using Varno.Content.Agents;
 using Varno.Content.Characters;
 using Varno.Content.City;
 using Varno.Content.City.Models;
+using Varno.Content.Combat;
 using Varno.Content.Kit;
 using Varno.Content.Missions.Sets;
 using Varno.Content.Story;
+using Varno.Game;
 using Varno.Game.Characters;
 using Varno.Game.Missions.Objectives;
 using Varno.Game.Missions.Scripts.M_30;
@@ -86,7 +88,7 @@ static class FearOfRain
         script.wingDeadPosition = mission.Spot("WingDeadPosition", new(Centre + new Vector3(0, 0, -2), 0));
         script.playerEndPosition = mission.Spot("PlayerEndPosition", new(Centre + new Vector3(0, 0, 3), 180));
         mission.Add(wing, bart).Add(mission.Section("Areas", Areas.Select(each => AreaTrigger(each, script))));
-        mission.Add(Cover());
+        mission.Add(Cover()).Add(Arms());
 
         mission.Custom().MarkedAt(script.wingArmObj, ObjectiveMarkerType.target);
         return mission.ToTemplate();
@@ -156,6 +158,15 @@ static class FearOfRain
                     yaw: bay.East == 0 ? 0 : 90
                 )
             );
+
+    /// <summary>A rifle at the foot of the bridge, its rounds on either flank, and grenades at the far end for the bold.</summary>
+    static IEnumerable<Template> Arms() =>
+        [
+            Pads.Weapon("rifle").At(BayMiddle(Areas[0]) + new Vector3(-5, 0, 4)),
+            Pads.Ammo(WeaponType.rifle).At(BayMiddle(Areas[2]) + new Vector3(5, 0, 5)),
+            Pads.Ammo(WeaponType.rifle).At(BayMiddle(Areas[6]) + new Vector3(-5, 0, -5)),
+            Pads.Grenade(0).At(BayMiddle(Areas[4]) + new Vector3(0, 0, -5)),
+        ];
 
     /// <summary>Amber rings that climb him and sparks that crackle off him, while nothing touches him.</summary>
     static Template Electrostatic()
