@@ -22,22 +22,26 @@ public static class CombatHud
         Strokes.Line("M12 12C9 6.5 2 6.5 2 12s7 5.5 10 0 10-5.5 10 0-7 5.5-10 0z", 2.4f)
     );
 
-    public static Template[] Displays() =>
+    public static Template[] Displays()
+    {
+        var hint = new DrawHint();
+        return
         [
             Weapon().Dock(Anchor.BottomRight).With<MarkerShelter>(),
-            Chip(Strong("HUD_DRAW_WEAPON").FontSize(22).OneLine())
+            Chip(Strong(DrawHint.drawText).FontSize(22).OneLine().Out(out hint.label))
                 .Named("DrawHint")
                 .Pad((15, 10))
                 .Tall(HintHeight)
                 .Pin(Anchor.BottomRight, -BesideTheGrenades, Theme.ScreenMargin + (PanelHeight - HintHeight) / 2)
                 .Fading(shown: false)
-                .With<DrawHint>()
+                .With(hint)
                 .With<MarkerShelter>(),
             Grenades()
                 .Pin(Anchor.BottomRight, -Theme.ScreenMargin - WeaponWidth - Theme.Gap, Theme.ScreenMargin)
                 .With<MarkerShelter>(),
             Purse().Dock(Anchor.TopRight).With<MarkerShelter>(),
         ];
+    }
 
     public static Template Weapon()
     {

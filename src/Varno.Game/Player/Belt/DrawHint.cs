@@ -1,29 +1,50 @@
 using Varno.Game.Hud.Prompts;
+using Varno.Game.Platform.Localisation;
 using Varno.Game.Player.Movement;
 
 namespace Varno.Game.Player.Belt;
 
 /// <summary>
 /// Beside the weapon and grenade panels while the hands are empty and the belt holds a gun: a gun comes out only while aiming, which
-/// "Empty hands" beside one just picked up did not explain.
+/// "Empty hands" beside one just picked up did not explain. A gun picked up is not chosen, and aiming with nothing chosen points
+/// rather than draws, so until one is chosen on the wheel the hint names the wheel.
 /// </summary>
 public sealed class DrawHint : Behaviour
 {
-    protected override void OnLateFrame() => Require<CanvasGroup>().Alpha = IsNeeded() ? 1 : 0;
+    public const string drawText = "HUD_DRAW_WEAPON";
+    public const string chooseText = "HUD_CHOOSE_WEAPON";
 
-    static bool IsNeeded()
+    public Label label = null!;
+    string? shownText;
+
+    protected override void OnLateFrame()
+    {
+        var text = Needed();
+        Require<CanvasGroup>().Alpha = text == null ? 0 : 1;
+        if (text == null || text == shownText)
+            return;
+        shownText = text;
+        label.Text = LocalizableStrings.Get(text);
+    }
+
+    static string? Needed()
     {
         if (PlayerMovement.current.OrNull() is not { IsOnOwnFeet: true, onFirstMission: false })
-            return false;
+            return null;
         if (PlayerWeaponInventory.current.OrNull() is not { } belt)
-            return false;
+            return null;
         // The use prompt's longer words reach across the hint's place, and what can be used now matters more.
         if (InteractPromptController.controller.OrNull() is { isVisible: true })
-            return false;
+            return null;
         // A blade chosen on the wheel is what aiming brings out, and a blade is not drawn: it strikes at a press.
         if (belt.holsteredWeaponType == WeaponType.melee)
-            return false;
-        return (belt.weaponHolstered || belt.selectedWeaponType == WeaponType.unarmed)
-            && belt.holsterSlots.Exists(slot => slot.holsterType is >= WeaponType.pistol and <= WeaponType.special);
+            return null;
+        if (!belt.holsterSlots.Exists(slot => IsGun(slot.holsterType)))
+            return null;
+        if (belt.weaponHolstered && IsGun(belt.holsteredWeaponType))
+            return drawText;
+        return belt.weaponHolstered || belt.selectedWeaponType == WeaponType.unarmed ? chooseText : null;
     }
+
+    static bool IsGun(WeaponType type) => type is >= WeaponType.pistol and <= WeaponType.special;
 }

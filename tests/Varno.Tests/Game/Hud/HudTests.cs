@@ -10,6 +10,7 @@ using Varno.Game.Player.Belt;
 using Varno.Game.Player.Cameras;
 using Varno.Game.Player.Difficulty;
 using Varno.Game.Weapons;
+using Varno.Game.Weapons.Pads;
 using Varno.Game.Weapons.Popups;
 
 namespace Varno.Tests.Game.Hud;
@@ -63,6 +64,30 @@ public sealed class HudTests : IDisposable
         // It asked to draw with the sabre in hand, which has nothing to draw.
         game.Arm("sword").Run(1);
         Assert.Equal((WeaponType.melee, 0f), (PlayerWeaponInventory.current.holsteredWeaponType, hint.Alpha));
+    }
+
+    // A gun walked over goes into the belt unchosen, and aiming with nothing chosen points at people rather than drawing,
+    // so the hint that said to aim left a newcomer aiming at his target with empty hands.
+    [Fact]
+    public void AGunPickedUpIsChosenOnTheWheelBeforeTheHintSaysToAim()
+    {
+        var hint = Stage.Find("DrawHint")!;
+        var (shown, words) = (hint.Require<CanvasGroup>(), hint.GetInChildren<Label>()!);
+        var pad = Stage.FindAll<WeaponSpawnPad>().First(pad => pad.weaponUsed?.weaponName == "pistol");
+        var belt = PlayerWeaponInventory.current!;
+
+        game.Run(3).Place(pad.Position).Run(1.5f);
+        Assert.True(belt.holsterSlots.Exists(slot => slot.holsterType == WeaponType.pistol));
+        Assert.Equal((1f, "Choose a gun"), (shown.Alpha, words.Text[..12]));
+
+        game.Hold(Key.Mouse1).Run(1).Release(Key.Mouse1).Run(0.5f);
+        Assert.Equal(WeaponType.unarmed, belt.selectedWeaponType);
+
+        game.Bot.Choose(WeaponType.pistol);
+        game.Run(1);
+        Assert.Equal((1f, "Hold"), (shown.Alpha, words.Text[..4]));
+        game.Hold(Key.Mouse1).Run(1);
+        Assert.Equal((WeaponType.pistol, 0f), (belt.selectedWeaponType, shown.Alpha));
     }
 
     // Both buttons are out of sight until there is something to use, so a press that did nothing said nothing.
