@@ -13,6 +13,9 @@ public static class Nemeses
 {
     const float CoverReach = 25;
 
+    // Metres by which his shots may miss where he aims: a showman, who fires for the look of it as much as to hit.
+    const float WingsScatter = 3;
+
     static readonly Look Rival = new()
     {
         TopStyle = TopStyle.Coat,
@@ -34,8 +37,8 @@ public static class Nemeses
             NemesisType.assault,
             Recipe(NemesisType.melee) with
             {
-                Weapons = ["pistol"],
-                Scatter = Recipe(NemesisType.assault).Scatter,
+                Weapons = ["enforcerPistol"],
+                Scatter = WingsScatter,
             },
             brain,
             reactions,

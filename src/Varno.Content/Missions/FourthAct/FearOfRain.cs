@@ -62,6 +62,7 @@ static class FearOfRain
                 .Say(StoryCast.Wing, Determined)
                 .End(),
             bartHelp = new Talk(301).Say(StoryCast.Bart, FineWithIt, 5).Say(StoryCast.Bart, Determined, 5).End(),
+            stormAmbient = new(0.46f, 0.47f, 0.6f),
             wingFinal = new Talk(302)
                 .Say(StoryCast.Wing, Sad)
                 .Say(StoryCast.Player, Normal, 3)
@@ -88,7 +89,7 @@ static class FearOfRain
         script.wingDeadPosition = mission.Spot("WingDeadPosition", new(Centre + new Vector3(0, 0, -2), 0));
         script.playerEndPosition = mission.Spot("PlayerEndPosition", new(Centre + new Vector3(0, 0, 3), 180));
         mission.Add(wing, bart).Add(mission.Section("Areas", Areas.Select(each => AreaTrigger(each, script))));
-        mission.Add(Cover()).Add(Arms());
+        mission.Add(Cover()).Add(Arms()).Add(StormLight());
 
         mission.Custom().MarkedAt(script.wingArmObj, ObjectiveMarkerType.target);
         return mission.ToTemplate();
@@ -158,6 +159,10 @@ static class FearOfRain
                     yaw: bay.East == 0 ? 0 : 90
                 )
             );
+
+    /// <summary>A low sun through the clouds off the sea, copper on the crates and long in the shadows.</summary>
+    static Template StormLight() =>
+        new Template("StormLight").Turned(24, 250).With(new Sun { Color = new(0.62f, 0.4f, 0.26f) });
 
     /// <summary>A rifle at the foot of the bridge, its rounds on either flank, and grenades at the far end for the bold.</summary>
     static IEnumerable<Template> Arms() =>

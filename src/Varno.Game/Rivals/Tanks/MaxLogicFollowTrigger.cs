@@ -3,7 +3,13 @@ namespace Varno.Game.Rivals.Tanks;
 /// <summary>Sets a spider tank after the player the first time that he walks in.</summary>
 public sealed class MaxLogicFollowTrigger : Behaviour
 {
+    /// <summary>Every one in the level, so that a mission fought beside one may stand its watch down.</summary>
+    public static readonly List<MaxLogicFollowTrigger> all = [];
+
     public TankBallistics maxLogic = null!;
+
+    /// <summary>The machine and its trigger together.</summary>
+    public SceneObject Watch => Object.Parent ?? Object;
 
     protected override void OnTriggerEnter(Collider other)
     {
@@ -13,4 +19,8 @@ public sealed class MaxLogicFollowTrigger : Behaviour
         maxLogic.setTracking();
         Object.SetActive(false);
     }
+
+    protected override void OnCreate() => all.Add(this);
+
+    protected override void OnDestroy() => all.Remove(this);
 }

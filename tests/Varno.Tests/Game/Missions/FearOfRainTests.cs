@@ -5,6 +5,7 @@ using Varno.Game.Missions.Objectives;
 using Varno.Game.Missions.Scripts.M_30;
 using Varno.Game.Platform.Localisation;
 using Varno.Game.Rivals.Nemeses;
+using Varno.Game.Rivals.Tanks;
 using Varno.Game.Session.Popups;
 
 namespace Varno.Tests.Game.Missions;
@@ -251,5 +252,18 @@ public sealed class FearOfRainTests : IDisposable
 
         string Line(int id) => LocalizableStrings.shared!.getConvoStringFromSectionAndId(77, id);
         Assert.Equal([null, null, Line(0), Line(2), Line(4), null], lines);
+    }
+
+    [Fact]
+    public void TheFactorysMachineStandsDownForTheFightAndIsBackAfterIt()
+    {
+        var watches = MaxLogicFollowTrigger.all.Select(each => each.Watch).ToList();
+        AwaitingTheFight();
+        Assert.NotEmpty(watches);
+        Assert.All(watches, watch => Assert.False(watch.IsActive));
+
+        MissionManager.manager!.cancelCurrentMission();
+        game.Run(1);
+        Assert.All(watches, watch => Assert.True(watch.IsActive));
     }
 }

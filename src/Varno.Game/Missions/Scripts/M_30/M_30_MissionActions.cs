@@ -5,6 +5,7 @@ using Varno.Game.Platform.Localisation;
 using Varno.Game.Player.Markers;
 using Varno.Game.Player.Movement;
 using Varno.Game.Rivals.Nemeses;
+using Varno.Game.Rivals.Tanks;
 using Varno.Game.Session.Popups;
 using Varno.Game.World.Music;
 
@@ -54,7 +55,14 @@ public class M_30_MissionActions : CutSceneActions
     [Transient]
     public bool bartIsHelping;
 
+    /// <summary>The light under the storm that is coming, while the mission's own low sun stands in for the city's.</summary>
+    public Color stormAmbient = Color.White;
+
     static PlayerRotation? Focus => PlayerRotation.current;
+
+    /// <summary>The machines that watch ground beside the arena, stood down for the fight.</summary>
+    [Transient]
+    readonly List<SceneObject> watchesStoodDown = [];
 
     SceneObject WingsRoot => wingArmObj.At(RootJointName);
 
@@ -65,6 +73,8 @@ public class M_30_MissionActions : CutSceneActions
         if (bartIsHelping)
             bartArmObj.Parent!.SetActive(true);
         SoundLoopController.controller.OrNull()?.pauseCrowd();
+        StandDownTheWatches();
+        SetDarkness(stormAmbient);
         if (isRestarting)
             After(RestartAttackDelay, StartTheFight);
         else
@@ -101,6 +111,8 @@ public class M_30_MissionActions : CutSceneActions
     public override void clearBeforeDeletion()
     {
         SoundLoopController.controller.OrNull()?.resumeCrowd();
+        foreach (var watch in watchesStoodDown)
+            watch.OrNull()?.SetActive(true);
         showGuiStuff();
         EndCameraFocus();
         base.clearBeforeDeletion();
@@ -175,6 +187,16 @@ public class M_30_MissionActions : CutSceneActions
     {
         Player.setFrozenInAnim(true, true);
         Player.resetAnimatorValues();
+    }
+
+    // The factory's machine would walk out of its yard and into the fight, which is Wing's alone.
+    void StandDownTheWatches()
+    {
+        foreach (var watch in MaxLogicFollowTrigger.all.Select(each => each.Watch).Where(watch => watch.IsActive))
+        {
+            watch.SetActive(false);
+            watchesStoodDown.Add(watch);
+        }
     }
 
     void ArmWing()

@@ -36,13 +36,7 @@ public sealed class M_30_WingReactions : NemesisReactions
         if (isInvulnerable)
             return;
         Bleed(bloodSpray, collisionPoint, bulletVelocity);
-        if (!IsFatal)
-        {
-            loseLife();
-            return;
-        }
-        sync.SetBulletRagdollAgent(collisionPoint, bulletVelocity, bulletForce, bulletOwnerId);
-        Die();
+        Count(() => sync.SetBulletRagdollAgent(collisionPoint, bulletVelocity, bulletForce, bulletOwnerId));
     }
 
     /// <summary>Only the local player's grenades count: his own, and Bart's, cost him nothing.</summary>
@@ -50,13 +44,7 @@ public sealed class M_30_WingReactions : NemesisReactions
     {
         if (NetIdentity.Find(grenadeOwnerId).OrNull() is not { IsLocalPlayer: true } || isInvulnerable)
             return;
-        if (!IsFatal)
-        {
-            loseLife();
-            return;
-        }
-        sync.SetGrenadeRagdollAgent(forceVec, grenadeOwnerId);
-        Die();
+        Count(() => sync.SetGrenadeRagdollAgent(forceVec, grenadeOwnerId));
     }
 
     public override void hitByMelee(Vector3 collisionPoint, Vector3 forceVec, NetId meleeOwnerId)
@@ -70,13 +58,7 @@ public sealed class M_30_WingReactions : NemesisReactions
         )
             brain.tryAddEnemyToList(armature);
         Bleed(bloodSpray, collisionPoint, forceVec);
-        if (!IsFatal)
-        {
-            loseLife();
-            return;
-        }
-        sync.SetMeleeRagdollAgent(collisionPoint, forceVec, meleeOwnerId);
-        Die();
+        Count(() => sync.SetMeleeRagdollAgent(collisionPoint, forceVec, meleeOwnerId));
     }
 
     public override void hitByBike(Vector3 collisionPoint, Vector3 forceVec, NetId meleeOwnerId)
@@ -84,13 +66,7 @@ public sealed class M_30_WingReactions : NemesisReactions
         if (isInvulnerable)
             return;
         Bleed(bloodSpray, collisionPoint, forceVec);
-        if (!IsFatal)
-        {
-            loseLife();
-            return;
-        }
-        sync.SetBikeRagdollAgent(collisionPoint, forceVec, meleeOwnerId);
-        Die();
+        Count(() => sync.SetBikeRagdollAgent(collisionPoint, forceVec, meleeOwnerId));
     }
 
     public void loseLife()
@@ -123,5 +99,15 @@ public sealed class M_30_WingReactions : NemesisReactions
         cover = Require<M_30_WingCover>();
     }
 
-    void Die() => nemesisDeathAction?.Invoke();
+    /// <summary>A hit that counts: a life lost, or on the last one his fall and the mission's word of it.</summary>
+    void Count(Action fall)
+    {
+        if (!IsFatal)
+        {
+            loseLife();
+            return;
+        }
+        fall();
+        nemesisDeathAction?.Invoke();
+    }
 }
