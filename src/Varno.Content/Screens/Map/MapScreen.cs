@@ -47,7 +47,15 @@ public static class MapScreen
     );
     static readonly Sound Travel = Synth.Effect("MapTravel", 0.4f, echo: 0.8f, Patches.Bell.Run("D5 A5 D6", 0.06f));
 
-    public static Template Rig()
+    public static Template Rig() =>
+        Rig(
+            Bounds.Around(Vector3.Zero, Places.Map.Grown(-70).Size.AtHeight(0)),
+            Group("Districts", Places.Districts.Select(DistrictName))
+        );
+
+    /// <param name="bounds">Where the map may fly.</param>
+    /// <param name="names">The names of the places, pinned over them.</param>
+    public static Template Rig(Bounds bounds, Template names)
     {
         var camera = new Camera
         {
@@ -59,8 +67,8 @@ public static class MapScreen
         var rig = new MapCameraController
         {
             mapCamera = camera,
-            mapCanvas = Overlay(),
-            cameraBounds = Bounds.Around(Vector3.Zero, Places.Map.Grown(-70).Size.AtHeight(0)),
+            mapCanvas = Overlay(names),
+            cameraBounds = bounds,
             zoomInSource = new() { Sound = Down, Group = Mixers.Map },
             zoomOutSource = new() { Sound = Up, Group = Mixers.Map },
             windLoopSource = new()
@@ -80,7 +88,7 @@ public static class MapScreen
         return new Template("Map").Child(pivot, (Template)rig.mapCanvas);
     }
 
-    static Template Overlay()
+    static Template Overlay(Template names)
     {
         var map = new MapCanvas { spawnPointTemplate = PadButton() };
         var (pads, sign) = (
@@ -119,15 +127,7 @@ public static class MapScreen
             cancel
         );
 
-        var page = Group(
-                "MapGroup",
-                Group("Districts", Places.Districts.Select(DistrictName)),
-                pads,
-                sign,
-                SideBar(buttons, map),
-                Legend()
-            )
-            .AsPage(() => map.Close());
+        var page = Group("MapGroup", names, pads, sign, SideBar(buttons, map), Legend()).AsPage(() => map.Close());
         return Canvas("MapMenuCanvasWrapper", SortOrder, page, restart, cancel).With(map).Inactive();
     }
 

@@ -50,10 +50,18 @@ public static class SlotPages
             canvas.backButtonPressed,
             Spacer(),
             Row(
-                    Content(DLCCode.Base, "START_CITY", "START_CITY_ABOUT").Grow(1.15f),
+                    Content(DLCCode.Base, "START_CITY", "START_CITY_ABOUT", "START_GO", CityLook).Grow(1.15f),
                     Panel(Header("START_DIFFICULTY"), difficulties, Spacer(), Note("START_DIFFICULTY_NOTE"))
                         .Gap(16)
-                        .Grow()
+                        .Grow(),
+                    Content(
+                            DLCCode.BrovantisCastles,
+                            "START_CASTLES",
+                            "START_CASTLES_ABOUT",
+                            "START_CASTLES_GO",
+                            CastlesLook
+                        )
+                        .Grow(1.15f)
                 )
                 .Gap(32)
                 .Stretched(),
@@ -93,23 +101,32 @@ public static class SlotPages
             .With(slot);
     }
 
-    static Template Content(DLCCode code, Words name, Words about)
+    /// <summary>The colours at the top and the bottom of a content's picture, what it shows, and whether its start is selected first.</summary>
+    readonly record struct Look(uint Sky, uint Horizon, Sprite Picture, bool IsFirst = false);
+
+    static readonly Look CityLook = new(0xB85C78, 0xFFC36B, HarbourPicture.Town, IsFirst: true);
+    static readonly Look CastlesLook = new(0x2C3060, 0xC86A7A, CastlesPicture.Castles);
+
+    static Template Content(DLCCode code, Words name, Words about, Words go, Look look)
     {
         var start = new DLCButton { dlc = code };
-        var picture = Block(Color.Hex(0xB85C78))
-            .Set<Image>(image => image.GradientTo = Color.Hex(0xFFC36B))
+        var picture = Block(Color.Hex(look.Sky))
+            .Set<Image>(image => image.GradientTo = Color.Hex(look.Horizon))
             .Tall(280)
             .With<Mask>()
-            .Child(Icon(HarbourPicture.Town, 250, Color.White).Pin(Anchor.Bottom));
+            .Child(Icon(look.Picture, 250, Color.White).Pin(Anchor.Bottom));
         return Panel(
                 picture,
                 Header(name),
                 Text(about),
                 Spacer(),
-                PrimaryButton("START_GO", start.buttonPressed, Icons.Play).Centered().Tall(76).With(start).First()
+                Start(PrimaryButton(go, start.buttonPressed, Icons.Play).Centered().Tall(76).With(start), look.IsFirst)
             )
             .Gap(20);
     }
+
+    /// <summary>The city's start button is the one selected when the page opens.</summary>
+    static Template Start(Template button, bool isFirst) => isFirst ? button.First() : button;
 
     /// <summary>One toggle for each difficulty, indexed by difficulty.</summary>
     public static Toggle[] NewToggles() => new Toggle[Enum.GetValues<GameDifficulty>().Length];

@@ -1,0 +1,85 @@
+using Varno.Game.Missions.Challenges.CombatCastle;
+
+namespace Varno.Content.Expansion;
+
+/// <summary>A rectangle of level ground, (west, south, east, north) in metres.</summary>
+public readonly record struct Lot(float West, float South, float East, float North)
+{
+    public Vector3 Centre => new((West + East) / 2, 0, (South + North) / 2);
+
+    public Vector3 Size(float height) => new(East - West, height, North - South);
+
+    public bool Contains(Vector3 point) => point.X >= West && point.X <= East && point.Z >= South && point.Z <= North;
+}
+
+/// <summary>
+/// Where everything of the three castles stands: the court in the middle with the three doors on its south side, the
+/// combat castle to the west, the parkour castle to the north and the stealth castle to the east, each joined to the
+/// court by a causeway over the water. The ground is at y = 0 throughout.
+/// </summary>
+public static class CastlePlan
+{
+    public const float WaterLevel = -5.5f;
+    public const float NetLevel = -10;
+    public const float CurtainHeight = 8;
+    public const float CurtainThickness = 2;
+    public const float GateWidth = 10;
+    public const float CausewayWidth = 12;
+
+    public static readonly Lot CourtLot = new(-28, 10, 28, 74);
+    public static readonly Lot HallLot = new(-28, -16, 28, 10);
+    public static readonly Lot CombatLot = new(-150, 0, -40, 84);
+    public static readonly Lot StealthLot = new(40, 0, 150, 84);
+    public static readonly Lot ParkourLot = new(-55, 96, 55, 186);
+
+    public static readonly Lot WestCauseway = new(-40, 40, -28, 52);
+    public static readonly Lot EastCauseway = new(28, 40, 40, 52);
+    public static readonly Lot NorthCauseway = new(-6, 74, 6, 96);
+
+    /// <summary>Where a new visitor stands: in the court, facing the castles, his back to the doors.</summary>
+    public static readonly Vector3 Start = new(0, 0, 26);
+
+    /// <summary>The middles of the three doors in the hall's north face, at their feet, from the west.</summary>
+    public static readonly Vector3[] Doors = [new(-14, 0, 10), new(0, 0, 10), new(14, 0, 10)];
+    public const float DoorWidth = 6;
+    public const float DoorHeight = 8;
+
+    /// <summary>Just inside each castle's gate, and in the court: where the coffee machines and the pads stand.</summary>
+    public static readonly Vector3 CourtStop = new(-16, 0, 34);
+    public static readonly Vector3 CombatStop = new(-70, 0, 50.5f);
+    public static readonly Vector3 StealthStop = new(52, 0, 36);
+    public static readonly Vector3 ParkourStop = new(-14, 0, 108);
+
+    /// <summary>What the map's castle buttons fly to.</summary>
+    public static readonly Vector3 CombatView = CombatLot.Centre;
+    public static readonly Vector3 StealthView = StealthLot.Centre;
+    public static readonly Vector3 ParkourView = ParkourLot.Centre;
+
+    /// <summary>The combat castle's yard, which runs from its gate to the west wall, and its five walled areas.</summary>
+    public static readonly Lot Bailey = new(-148, 40, -42, 52);
+    public static readonly (CombatArea Area, Lot Lot)[] CombatAreas =
+    [
+        (CombatArea.left, new(-148, 2, -114, 40)),
+        (CombatArea.bottomMiddle, new(-114, 2, -78, 40)),
+        (CombatArea.bottomRight, new(-78, 2, -42, 40)),
+        (CombatArea.largeTop, new(-148, 52, -80, 82)),
+        (CombatArea.Right, new(-80, 52, -42, 82)),
+    ];
+    public const float AreaWallHeight = 5;
+    public const float AreaDoorway = 6;
+
+    /// <summary>Every lot that can be stood on.</summary>
+    public static readonly Lot[] Grounds =
+    [
+        CourtLot,
+        CombatLot,
+        StealthLot,
+        ParkourLot,
+        WestCauseway,
+        EastCauseway,
+        NorthCauseway,
+    ];
+
+    /// <summary>All of it, with the water round it.</summary>
+    public static readonly Lot Map = new(-170, -30, 170, 200);
+}

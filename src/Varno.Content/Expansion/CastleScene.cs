@@ -1,0 +1,34 @@
+using Varno.Content.Finds;
+using Varno.Content.Levels;
+using Varno.Content.Screens.Map;
+using Varno.Game;
+using Varno.Game.Platform.Loading;
+using Varno.Game.Session;
+
+namespace Varno.Content.Expansion;
+
+/// <summary>The three castles round their court. Each concern adds its objects with one line.</summary>
+public static class CastleScene
+{
+    public const string Name = GameShortcuts.k_strSceneName_DLCSinglePlayer;
+
+    [Scene(Name)]
+    static IEnumerable<Template> Build()
+    {
+        foreach (var system in LevelSystems.All(CastlePlan.Start, DLCCode.BrovantisCastles, CastlePlan.NetLevel))
+            yield return system;
+        yield return new Template("PostLoad").With<ScenePostLoadInitManager>();
+        yield return CastleScenery.Water();
+        yield return CastleScenery.Court();
+        yield return CastleScenery.CombatCastle();
+        yield return CastleScenery.StealthCastle();
+        yield return CastleScenery.ParkourCastle();
+        yield return CombatWalls.Controller();
+        yield return CastleStops.CoffeeMachines();
+        yield return CastleStops.Pads();
+        yield return MapScreen.Rig(CastleMap.Bounds, CastleMap.Names());
+        yield return new Template("Navigation").With(
+            new NavSurface { Layers = Layer.WorldCollider | Layer.LowWallCollider }
+        );
+    }
+}

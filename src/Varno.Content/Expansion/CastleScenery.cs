@@ -1,0 +1,292 @@
+using Varno.Content.City;
+using Varno.Content.Kit;
+using Varno.Game.Missions.Challenges.CombatCastle;
+using static Varno.Content.Expansion.CastlePlan;
+
+namespace Varno.Content.Expansion;
+
+/// <summary>The stone of the three castles and the court, each in its own colours and with its own landmark.</summary>
+public static class CastleScenery
+{
+    /// <summary>Pale marble and gilt: the host's own court.</summary>
+    public static readonly CastleStyle CourtStyle = new(
+        Color.Hex(0xE9E1CF),
+        Color.Hex(0xB8AC93),
+        Color.Hex(0xF2EBDD),
+        Color.Hex(0xC9A24A),
+        Color.Hex(0x3E5E78),
+        Color.Hex(0xB0283A)
+    );
+
+    /// <summary>Dark basalt, iron and blood-red banners.</summary>
+    public static readonly CastleStyle CombatStyle = new(
+        Color.Hex(0x8C8178),
+        Color.Hex(0x5A524C),
+        Color.Hex(0x5E5856),
+        Color.Hex(0x3A3230),
+        Color.Hex(0x4A2A26),
+        Color.Hex(0xC8322A)
+    );
+
+    /// <summary>Blue slate, moss and violet banners.</summary>
+    public static readonly CastleStyle StealthStyle = new(
+        Color.Hex(0x7E8E92),
+        Color.Hex(0x4E5C60),
+        Color.Hex(0x6A7A8A),
+        Color.Hex(0x3E5A4E),
+        Color.Hex(0x2C3C50),
+        Color.Hex(0x7B4FA8)
+    );
+
+    /// <summary>Warm sandstone, terracotta roofs and sky-blue banners.</summary>
+    public static readonly CastleStyle ParkourStyle = new(
+        Color.Hex(0xE4C48E),
+        Color.Hex(0xB0905E),
+        Color.Hex(0xD9AE72),
+        Color.Hex(0xF2E2B8),
+        Color.Hex(0xC2583A),
+        Color.Hex(0x3A9AD8)
+    );
+
+    const float Footing = 7; // metres of rock under a landmark, down into the water
+
+    static readonly Color Sea = Color.Hex(0x2F6F86);
+    static readonly Color Wood = Color.Hex(0x5A3A22);
+    static readonly Color Bronze = Color.Hex(0xB0703A);
+    static readonly Color Silver = Color.Hex(0xC8CCD4);
+    static readonly Color Gold = Color.Hex(0xF2C23A);
+    static readonly Color Fire = Color.Hex(0xFF8A2A);
+    static readonly Color Lantern = Color.Hex(0xBFF2FF);
+
+    public static Template Water()
+    {
+        var size = Map.Size(0);
+        var mesh = new MeshBuilder()
+            .Paint(Sea)
+            .Floor(Map.Centre.WithY(WaterLevel), new(size.X, size.Z))
+            .Build("CastleSea");
+        return new Template("Sea").Model(mesh, new Material { Shading = Shading.Water });
+    }
+
+    /// <summary>The court, the causeways, and the host's hall on the south side with the three doors in its face.</summary>
+    public static Template Court()
+    {
+        var kit = new CastleKit("Court", CourtStyle)
+            .Ground(CourtLot)
+            .Ground(WestCauseway)
+            .Ground(EastCauseway)
+            .Ground(NorthCauseway);
+        // Parapets along the court's open sides, broken where the causeways come in.
+        kit.Wall(
+                new(CourtLot.West, CourtLot.North - 0.3f),
+                new(NorthCauseway.West, CourtLot.North - 0.3f),
+                1.1f,
+                0.6f,
+                merlons: false
+            )
+            .Wall(
+                new(NorthCauseway.East, CourtLot.North - 0.3f),
+                new(CourtLot.East, CourtLot.North - 0.3f),
+                1.1f,
+                0.6f,
+                merlons: false
+            )
+            .Wall(
+                new(CourtLot.West + 0.3f, CourtLot.South),
+                new(CourtLot.West + 0.3f, WestCauseway.South),
+                1.1f,
+                0.6f,
+                merlons: false
+            )
+            .Wall(
+                new(CourtLot.West + 0.3f, WestCauseway.North),
+                new(CourtLot.West + 0.3f, CourtLot.North),
+                1.1f,
+                0.6f,
+                merlons: false
+            )
+            .Wall(
+                new(CourtLot.East - 0.3f, CourtLot.South),
+                new(CourtLot.East - 0.3f, EastCauseway.South),
+                1.1f,
+                0.6f,
+                merlons: false
+            )
+            .Wall(
+                new(CourtLot.East - 0.3f, EastCauseway.North),
+                new(CourtLot.East - 0.3f, CourtLot.North),
+                1.1f,
+                0.6f,
+                merlons: false
+            );
+        Hall(kit);
+        Fountain(kit, new(0, 0, 50));
+        return kit.Build();
+    }
+
+    static void Hall(CastleKit kit)
+    {
+        const float height = 11;
+        kit.Block(HallLot.Centre, HallLot.Size(height), CourtStyle.Stone);
+        kit.Draw(
+            (mesh, style) =>
+            {
+                mesh.Paint(style.Roof)
+                    .TaperedBox(
+                        HallLot.Centre.WithY(height),
+                        new(HallLot.East - HallLot.West + 1, HallLot.North - HallLot.South + 1),
+                        new(HallLot.East - HallLot.West - 8, 0),
+                        5
+                    );
+                mesh.Paint(style.Trim)
+                    .Box(
+                        new(0, height - 0.3f, HallLot.North + 0.2f),
+                        new(HallLot.East - HallLot.West + 0.6f, 0.6f, 0.6f)
+                    );
+                Color[] medals = [Bronze, Silver, Gold];
+                foreach (var (index, door) in Doors.Index())
+                {
+                    mesh.Paint(style.Trim)
+                        .Box(door + new Vector3(0, DoorHeight + 0.6f, 0.3f), new(DoorWidth + 1.6f, 1.2f, 0.6f));
+                    foreach (var side in new[] { -1, 1 })
+                        mesh.Paint(style.Trim)
+                            .Box(
+                                door + new Vector3(side * (DoorWidth / 2 + 0.5f), DoorHeight / 2, 0.3f),
+                                new(1, DoorHeight, 0.6f)
+                            );
+                    mesh.Glow(medals[index])
+                        .Cylinder(door + new Vector3(0, DoorHeight + 2.8f, 0.2f), 1.1f, 0.3f, sides: 16);
+                    mesh.Paint(Wood.Shade(0.7f))
+                        .Box(door + new Vector3(0, DoorHeight / 2, 0.05f), new(DoorWidth, DoorHeight, 0.1f));
+                }
+                // Banners between the doors.
+                foreach (var x in new[] { -21f, -7f, 7f, 21f })
+                    mesh.Paint(style.Banner).Box(new(x, 9, HallLot.North + 0.15f), new(2.2f, 6, 0.2f));
+            }
+        );
+    }
+
+    static void Fountain(CastleKit kit, Vector3 centre)
+    {
+        kit.Block(centre, new(7, 0.9f, 7), CourtStyle.Trim.Shade(1.1f));
+        kit.Draw(
+            (mesh, style) =>
+            {
+                mesh.Paint(Sea.Shade(1.3f)).Floor(centre.WithY(0.92f), new(6, 6));
+                mesh.Paint(style.Stone).Cylinder(centre + Vector3.Up * 0.9f, 0.6f, 2.6f, sides: 10);
+                mesh.Paint(style.Trim).Cylinder(centre + Vector3.Up * 3.5f, 1.6f, 0.3f, sides: 14, topRadius: 0.8f);
+                mesh.Glow(Gold).Sphere(centre + Vector3.Up * 4.4f, 0.6f);
+            }
+        );
+    }
+
+    /// <summary>Basalt walls round five fighting yards off a long bailey, under a keep whose beacon burns.</summary>
+    public static Template CombatCastle()
+    {
+        var kit = new CastleKit("CombatCastle", CombatStyle)
+            .Ground(CombatLot)
+            .Curtain(CombatLot, Compass.East, GateWidth);
+        var (bottomEdge, topEdge) = (Bailey.South, Bailey.North);
+        WallWithDoorways(
+            kit,
+            bottomEdge,
+            Bailey.West,
+            Bailey.East,
+            CombatAreas.Where(area => area.Lot.North <= bottomEdge)
+        );
+        WallWithDoorways(kit, topEdge, Bailey.West, Bailey.East, CombatAreas.Where(area => area.Lot.South >= topEdge));
+        foreach (var (_, lot) in CombatAreas)
+        {
+            if (lot.West > Bailey.West)
+                kit.Wall(new(lot.West, lot.South), new(lot.West, lot.North), AreaWallHeight, 1);
+            FightingYard(kit, lot);
+        }
+        var keep = new Vector3(CombatLot.West - 10, 0, Bailey.Centre.Z);
+        kit.Tower(keep, 7, 22, roof: false)
+            .Draw(
+                (mesh, style) =>
+                {
+                    mesh.Paint(style.Trim).Cylinder(keep + Vector3.Up * 23, 3, 1.5f, sides: 10, topRadius: 3.6f);
+                    mesh.Glow(Fire).Cone(keep + Vector3.Up * 24.5f, 2.8f, 4, sides: 8);
+                    mesh.Paint(style.Stone).Block(keep + new Vector3(3, -Footing, 0), new(20, Footing, 16));
+                }
+            );
+        return kit.Build();
+    }
+
+    /// <summary>A wall along x at <paramref name="z"/>, open where each area meets it.</summary>
+    static void WallWithDoorways(
+        CastleKit kit,
+        float z,
+        float west,
+        float east,
+        IEnumerable<(CombatArea Area, Lot Lot)> areas
+    )
+    {
+        var x = west;
+        foreach (var (_, lot) in areas.OrderBy(area => area.Lot.West))
+        {
+            var middle = lot.Centre.X;
+            kit.Wall(new(x, z), new(middle - AreaDoorway / 2, z), AreaWallHeight, 1);
+            x = middle + AreaDoorway / 2;
+        }
+        kit.Wall(new(x, z), new(east, z), AreaWallHeight, 1);
+    }
+
+    /// <summary>Low cover in a loose ring, so that a fight can be held from any side.</summary>
+    static void FightingYard(CastleKit kit, Lot lot)
+    {
+        var centre = lot.Centre;
+        var (halfX, halfZ) = ((lot.East - lot.West) / 2 - 6, (lot.North - lot.South) / 2 - 6);
+        Vector3[] spots =
+        [
+            new(-halfX, 0, -halfZ * 0.4f),
+            new(halfX, 0, halfZ * 0.4f),
+            new(-halfX * 0.3f, 0, halfZ),
+            new(halfX * 0.3f, 0, -halfZ),
+            Vector3.Zero,
+        ];
+        foreach (var (index, spot) in spots.Index())
+        {
+            var size = index % 2 == 0 ? new Vector3(5, 1.3f, 1.2f) : new Vector3(1.2f, 1.3f, 5);
+            kit.Block(centre + spot, size, CombatStyle.Trim.Shade(1.3f));
+        }
+    }
+
+    /// <summary>Slate walls round an open yard left for the maze, watched by a lantern tower.</summary>
+    public static Template StealthCastle()
+    {
+        var kit = new CastleKit("StealthCastle", StealthStyle)
+            .Ground(StealthLot)
+            .Curtain(StealthLot, Compass.West, GateWidth);
+        var tower = new Vector3(StealthLot.East + 9, 0, StealthLot.North - 10);
+        kit.Tower(tower, 3.2f, 28, roof: true)
+            .Draw(
+                (mesh, style) =>
+                {
+                    mesh.Glow(Lantern).Cylinder(tower + Vector3.Up * 22, 3.5f, 1.2f, sides: 12);
+                    mesh.Paint(style.Stone).Block(tower + Vector3.Down * Footing, new(12, Footing, 12));
+                }
+            );
+        return kit.Build();
+    }
+
+    /// <summary>Sandstone walls round a yard of roofs and ledges, under a spire with a gilt ball.</summary>
+    public static Template ParkourCastle()
+    {
+        var kit = new CastleKit("ParkourCastle", ParkourStyle)
+            .Ground(ParkourLot)
+            .Curtain(ParkourLot, Compass.South, GateWidth);
+        var spire = new Vector3(0, 0, ParkourLot.North + 10);
+        kit.Tower(spire, 4.5f, 24, roof: false)
+            .Draw(
+                (mesh, style) =>
+                {
+                    mesh.Paint(style.Roof).Cone(spire + Vector3.Up * 24, 4, 16, sides: 10);
+                    mesh.Glow(Gold).Sphere(spire + Vector3.Up * 41, 1.4f);
+                    mesh.Paint(style.Stone).Block(spire + Vector3.Down * Footing, new(16, Footing, 14));
+                }
+            );
+        return kit.Build();
+    }
+}
