@@ -1,4 +1,5 @@
 using Varno.Content.Screens.Hud;
+using Varno.Dev.Scenes.Range;
 using Varno.Game.Hud;
 using Varno.Game.Hud.Markers;
 using Varno.Game.Hud.Prompts;
@@ -88,6 +89,28 @@ public sealed class HudTests : IDisposable
         Assert.Equal((1f, "Hold"), (shown.Alpha, words.Text[..4]));
         game.Hold(Key.Mouse1).Run(1);
         Assert.Equal((WeaponType.pistol, 0f), (belt.selectedWeaponType, shown.Alpha));
+    }
+
+    // A cut scene puts the HUD away, and the weapon panel's animator starts over when it comes back, so the rounds of the
+    // gun in the belt read as endless until another weapon was chosen.
+    [Fact]
+    public void TheRoundsOfTheGunInTheBeltStillShowAfterACutSceneHidTheHud()
+    {
+        game.Arm("pistol", ammo: 40).Run(1);
+        RangeHideout.Start();
+        game.Run(1);
+        var panel = PlayerWeaponInventory.current!.weaponButtons.First(panel => panel.Object.IsActive);
+        var (rounds, endless) = (panel.ammoText.Object, panel.Object.Find("Endless")!);
+        Assert.True(rounds.IsActive && !endless.IsActive);
+
+        var mission = (MissionActions)MissionManager.ActiveMission!;
+        mission.hideGuiStuff();
+        game.Run(1);
+        mission.showGuiStuff();
+        game.Run(1);
+
+        Assert.True(rounds.IsActive && !endless.IsActive);
+        Assert.Equal("40", panel.ammoText.Text);
     }
 
     // Both buttons are out of sight until there is something to use, so a press that did nothing said nothing.
