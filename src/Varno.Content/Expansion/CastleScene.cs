@@ -26,7 +26,7 @@ public static class CastleScene
         yield return CombatWalls.Controller();
         yield return CastleStops.CoffeeMachines();
         yield return CastleStops.Pads();
-        yield return MapScreen.Rig(CastleMap.Bounds, CastleMap.Names());
+        yield return MapScreen.Rig(CastleMap.Bounds, CastleMap.Names(), CastleMap.Buttons());
         yield return new Template("Navigation").With(
             new NavSurface { Layers = Layer.WorldCollider | Layer.LowWallCollider }
         );

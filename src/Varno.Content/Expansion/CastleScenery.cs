@@ -48,6 +48,7 @@ public static class CastleScenery
         Color.Hex(0x3A9AD8)
     );
 
+    const float SeaWidth = 3000; // metres, past the edge of every view
     const float Footing = 7; // metres of rock under a landmark, down into the water
 
     static readonly Color Sea = Color.Hex(0x2F6F86);

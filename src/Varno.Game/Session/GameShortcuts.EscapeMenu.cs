@@ -131,7 +131,6 @@ public sealed partial class GameShortcuts
                 MissionManager.activeMissionDetails.OrNull() is { shouldPreventCancelAndRestart: false }
                 && !MissionResultShows
                 && !DeathScreenShows;
-        // TODO(MapLocationButton): in the expansion, the direction pad leaves the map's castle buttons while the menu shows.
         if (shown)
             GamePauseController.controller.OrNull()?.pauseForObserver(this);
         else

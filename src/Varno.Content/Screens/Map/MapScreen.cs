@@ -53,9 +53,19 @@ public static class MapScreen
             Group("Districts", Places.Districts.Select(DistrictName))
         );
 
+    /// <summary>Buttons in the side bar that fly the map to fixed places, and the places, which stand in the world.</summary>
+    public sealed record FlyButtons(
+        Template Group,
+        Template Places,
+        MapLocationButton Left,
+        MapLocationButton Top,
+        MapLocationButton Right
+    );
+
     /// <param name="bounds">Where the map may fly.</param>
     /// <param name="names">The names of the places, pinned over them.</param>
-    public static Template Rig(Bounds bounds, Template names)
+    /// <param name="fly">The castle buttons, where the level has them.</param>
+    public static Template Rig(Bounds bounds, Template names, FlyButtons? fly = null)
     {
         var camera = new Camera
         {
@@ -67,7 +77,7 @@ public static class MapScreen
         var rig = new MapCameraController
         {
             mapCamera = camera,
-            mapCanvas = Overlay(names),
+            mapCanvas = Overlay(names, fly),
             cameraBounds = bounds,
             zoomInSource = new() { Sound = Down, Group = Mixers.Map },
             zoomOutSource = new() { Sound = Up, Group = Mixers.Map },
@@ -85,12 +95,20 @@ public static class MapScreen
                     .At(CameraRig.Offset)
                     .With(camera)
             );
-        return new Template("Map").Child(pivot, (Template)rig.mapCanvas);
+        var root = new Template("Map").Child(pivot, (Template)rig.mapCanvas);
+        return fly == null ? root : root.Child(fly.Places);
     }
 
-    static Template Overlay(Template names)
+    static Template Overlay(Template names, FlyButtons? fly)
     {
         var map = new MapCanvas { spawnPointTemplate = PadButton() };
+        if (fly != null)
+            (map.castleSelector, map.leftButton, map.topButton, map.rightButton) = (
+                fly.Group,
+                fly.Left,
+                fly.Top,
+                fly.Right
+            );
         var (pads, sign) = (
             Group("SpawnPoints"),
             Chip(Icon(Icons.Lock, 30, Theme.Red), Strong().Out(out map.inactiveText))
@@ -127,7 +145,8 @@ public static class MapScreen
             cancel
         );
 
-        var page = Group("MapGroup", names, pads, sign, SideBar(buttons, map), Legend()).AsPage(() => map.Close());
+        var page = Group("MapGroup", names, pads, sign, SideBar(buttons, map, fly?.Group), Legend())
+            .AsPage(() => map.Close());
         return Canvas("MapMenuCanvasWrapper", SortOrder, page, restart, cancel).With(map).Inactive();
     }
 
@@ -161,7 +180,7 @@ public static class MapScreen
             .With(pad, pad.playerTeleportSource);
     }
 
-    static Template SideBar(Template missionButtons, MapCanvas map)
+    static Template SideBar(Template missionButtons, MapCanvas map, Template? places)
     {
         var bar = new DetailsSideBar();
         var mission = Column(
@@ -176,6 +195,7 @@ public static class MapScreen
         bar.missionGroup = mission;
         return Panel(
                 Header("MAP_TITLE"),
+                places ?? new Template("NoPlaces"),
                 mission,
                 Note().Out(out bar.offersText),
                 missionButtons,

@@ -1,12 +1,14 @@
 using Varno.Game.Crowd.Virtual;
 using Varno.Game.Hud.Prompts;
 using Varno.Game.Input.Controls;
+using Varno.Game.Input.Manager;
 using Varno.Game.Missions;
 using Varno.Game.Platform.Localisation;
 using Varno.Game.Platform.Menus;
 using Varno.Game.Player.Life;
 using Varno.Game.Player.Movement;
 using Varno.Game.Session;
+using Varno.Game.World.Levels;
 using Varno.Game.World.SpawnPoints;
 
 namespace Varno.Game.Hud.Map;
@@ -27,6 +29,15 @@ public sealed class MapCanvas : Behaviour
     public SceneObject restartWarning = null!;
     public SceneObject cancelWarning = null!;
 
+    /// <summary>The castle buttons, which only the expansion's overlay has; the direction pad presses them.</summary>
+    public SceneObject? castleSelector;
+    public MapLocationButton? leftButton;
+    public MapLocationButton? topButton;
+    public MapLocationButton? rightButton;
+
+    public bool isActive;
+    public DLCCode currentDlc;
+
     static bool MayLeaveMission =>
         MissionManager.activeMissionDetails.OrNull() is { shouldPreventCancelAndRestart: false };
 
@@ -41,9 +52,17 @@ public sealed class MapCanvas : Behaviour
 
     public bool isBusyInWarning() => restartWarning.IsActiveSelf || cancelWarning.IsActiveSelf;
 
-    public void restartMissionPressed() => restartWarning.SetActive(true);
+    public void restartMissionPressed()
+    {
+        updateDpadState(false);
+        restartWarning.SetActive(true);
+    }
 
-    public void cancelMissionPressed() => cancelWarning.SetActive(true);
+    public void cancelMissionPressed()
+    {
+        updateDpadState(false);
+        cancelWarning.SetActive(true);
+    }
 
     public void acceptRestartMissionPressed() => Close(MissionManager.manager!.hardRestartCurrentMission);
 
@@ -53,6 +72,28 @@ public sealed class MapCanvas : Behaviour
     {
         restartWarning.SetActive(false);
         cancelWarning.SetActive(false);
+        updateDpadState(isActive);
+    }
+
+    /// <summary>In the expansion, whether the direction pad belongs to the castle buttons rather than to moving the selection.</summary>
+    public void updateDpadState(bool becameActive)
+    {
+        if (currentDlc != DLCCode.BrovantisCastles)
+            return;
+        var module = PLUI_InputModule.Current;
+        if (module != null)
+            module.m_ShouldIgnoreDpadControls = becameActive;
+    }
+
+    /// <summary>Selects the spawn pad nearest a place, so that the pad's confirm travels there.</summary>
+    public void SelectPadNearest(Vector3 place)
+    {
+        var nearest = spawnPointGroup
+            .Children.Select(button => button.Get<SpawnPointMapButton>())
+            .Where(button => button != null && button.spawnPoint != null)
+            .MinBy(button => Vector3.Distance(button!.spawnPoint!.worldPosition.Flat, place.Flat));
+        if (nearest != null)
+            PLUI_InputModule.ManuallySelectWithFallback(nearest.Object);
     }
 
     public void Close(Action? first = null)
@@ -64,7 +105,11 @@ public sealed class MapCanvas : Behaviour
     protected override void OnEnable()
     {
         shared = this;
+        isActive = true;
+        currentDlc = Level.getCurrentAssociatedDLC();
         TipsCanvas.shared.OrNull()?.suspendTip();
+        updateDpadState(true);
+        castleSelector.OrNull()?.SetActive(currentDlc == DLCCode.BrovantisCastles);
         missionButtons.SetActive(MayLeaveMission);
         var reason = ReasonNotToTravel;
         inactiveSign.SetActive(reason != null);
@@ -74,6 +119,8 @@ public sealed class MapCanvas : Behaviour
 
     protected override void OnFrame()
     {
+        if (isActive && !GameShortcuts.menuShown && !GameControls.controls.UsesMouse)
+            FlyToCastleByPad();
         // The keyboard has the buttons for these, and its use and crouch keys lie under the hand that pans.
         if (!MayLeaveMission || isBusyInWarning() || GameShortcuts.menuShown || GameControls.controls.UsesMouse)
             return;
@@ -83,10 +130,26 @@ public sealed class MapCanvas : Behaviour
             cancelMissionPressed();
     }
 
+    void FlyToCastleByPad()
+    {
+        if (currentDlc != DLCCode.BrovantisCastles)
+            return;
+        var pad = GameControls.Manager;
+        var button =
+            pad.ButtonHasJustBeenPressed(PL_InputManager.EJoyPadButtons.Dpad_Left) ? leftButton
+            : pad.ButtonHasJustBeenPressed(PL_InputManager.EJoyPadButtons.Dpad_Up) ? topButton
+            : pad.ButtonHasJustBeenPressed(PL_InputManager.EJoyPadButtons.Dpad_Right) ? rightButton
+            : null;
+        if (button != null && !isBusyInWarning())
+            button.buttonPressed();
+    }
+
     protected override void OnDisable()
     {
         TipsCanvas.shared.OrNull()?.resumeTip();
         DismissWarnings();
+        updateDpadState(false);
+        isActive = false;
         foreach (var button in spawnPointGroup.Children)
             button.Destroy();
     }
