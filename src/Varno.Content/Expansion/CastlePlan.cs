@@ -13,7 +13,7 @@ public readonly record struct Lot(float West, float South, float East, float Nor
 }
 
 /// <summary>
-/// Where everything of the three castles stands: the court in the middle with the three doors on its south side, the
+/// Where everything of the three castles stands: the court in the middle with the three doors on its north side, the
 /// combat castle to the west, the parkour castle to the north and the stealth castle to the east, each joined to the
 /// court by a causeway over the water. The ground is at y = 0 throughout.
 /// </summary>
@@ -27,20 +27,22 @@ public static class CastlePlan
     public const float CausewayWidth = 12;
 
     public static readonly Lot CourtLot = new(-28, 10, 28, 74);
-    public static readonly Lot HallLot = new(-28, -16, 28, 10);
+    public static readonly Lot HallLot = new(-16, 76, 16, 92);
     public static readonly Lot CombatLot = new(-150, 0, -40, 84);
     public static readonly Lot StealthLot = new(40, 0, 150, 84);
     public static readonly Lot ParkourLot = new(-55, 96, 55, 186);
 
     public static readonly Lot WestCauseway = new(-40, 40, -28, 52);
     public static readonly Lot EastCauseway = new(28, 40, 40, 52);
-    public static readonly Lot NorthCauseway = new(-6, 74, 6, 96);
+
+    /// <summary>Round the hall, between the court and the parkour castle's gate.</summary>
+    public static readonly Lot Forecourt = new(-28, 74, 28, 96);
 
     /// <summary>Where a new visitor stands: in the court, facing the castles, his back to the doors.</summary>
     public static readonly Vector3 Start = new(0, 0, 26);
 
-    /// <summary>The middles of the three doors in the hall's north face, at their feet, from the west.</summary>
-    public static readonly Vector3[] Doors = [new(-14, 0, 10), new(0, 0, 10), new(14, 0, 10)];
+    /// <summary>The middles of the three doors in the hall's south face, at their feet, from the west; they face the court.</summary>
+    public static readonly Vector3[] Doors = [new(-10, 0, 76), new(0, 0, 76), new(10, 0, 76)];
     public const float DoorWidth = 6;
     public const float DoorHeight = 8;
 
@@ -77,7 +79,7 @@ public static class CastlePlan
         ParkourLot,
         WestCauseway,
         EastCauseway,
-        NorthCauseway,
+        Forecourt,
     ];
 
     /// <summary>All of it, with the water round it.</summary>

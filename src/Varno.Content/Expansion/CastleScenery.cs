@@ -48,6 +48,8 @@ public static class CastleScenery
         Color.Hex(0x3A9AD8)
     );
 
+    const float ParapetHeight = 1.1f;
+    const float ParapetInset = 0.3f; // half the parapet's thickness
     const float SeaWidth = 3000; // metres, past the edge of every view
     const float Footing = 7; // metres of rock under a landmark, down into the water
 
@@ -69,61 +71,32 @@ public static class CastleScenery
         return new Template("Sea").Model(mesh, new Material { Shading = Shading.Water });
     }
 
-    /// <summary>The court, the causeways, and the host's hall on the south side with the three doors in its face.</summary>
+    /// <summary>The court, the causeways, and the host's hall on the north side with the three doors in its face.</summary>
     public static Template Court()
     {
         var kit = new CastleKit("Court", CourtStyle)
             .Ground(CourtLot)
+            .Ground(Forecourt)
             .Ground(WestCauseway)
-            .Ground(EastCauseway)
-            .Ground(NorthCauseway);
-        // Parapets along the court's open sides, broken where the causeways come in.
-        kit.Wall(
-                new(CourtLot.West, CourtLot.North - 0.3f),
-                new(NorthCauseway.West, CourtLot.North - 0.3f),
-                1.1f,
-                0.6f,
-                merlons: false
-            )
-            .Wall(
-                new(NorthCauseway.East, CourtLot.North - 0.3f),
-                new(CourtLot.East, CourtLot.North - 0.3f),
-                1.1f,
-                0.6f,
-                merlons: false
-            )
-            .Wall(
-                new(CourtLot.West + 0.3f, CourtLot.South),
-                new(CourtLot.West + 0.3f, WestCauseway.South),
-                1.1f,
-                0.6f,
-                merlons: false
-            )
-            .Wall(
-                new(CourtLot.West + 0.3f, WestCauseway.North),
-                new(CourtLot.West + 0.3f, CourtLot.North),
-                1.1f,
-                0.6f,
-                merlons: false
-            )
-            .Wall(
-                new(CourtLot.East - 0.3f, CourtLot.South),
-                new(CourtLot.East - 0.3f, EastCauseway.South),
-                1.1f,
-                0.6f,
-                merlons: false
-            )
-            .Wall(
-                new(CourtLot.East - 0.3f, EastCauseway.North),
-                new(CourtLot.East - 0.3f, CourtLot.North),
-                1.1f,
-                0.6f,
-                merlons: false
-            );
+            .Ground(EastCauseway);
+        // Parapets along the open sides, broken where the causeways come in.
+        var (west, east) = (CourtLot.West + ParapetInset, CourtLot.East - ParapetInset);
+        Parapet(
+            kit,
+            new(CourtLot.West, CourtLot.South + ParapetInset),
+            new(CourtLot.East, CourtLot.South + ParapetInset)
+        );
+        Parapet(kit, new(west, CourtLot.South), new(west, WestCauseway.South));
+        Parapet(kit, new(west, WestCauseway.North), new(west, Forecourt.North));
+        Parapet(kit, new(east, CourtLot.South), new(east, EastCauseway.South));
+        Parapet(kit, new(east, EastCauseway.North), new(east, Forecourt.North));
         Hall(kit);
-        Fountain(kit, new(0, 0, 50));
+        Fountain(kit, new(0, 0, 44));
         return kit.Build();
     }
+
+    static void Parapet(CastleKit kit, Vector2 from, Vector2 to) =>
+        kit.Wall(from, to, ParapetHeight, ParapetInset * 2, merlons: false);
 
     static void Hall(CastleKit kit)
     {
@@ -141,28 +114,28 @@ public static class CastleScenery
                     );
                 mesh.Paint(style.Trim)
                     .Box(
-                        new(0, height - 0.3f, HallLot.North + 0.2f),
+                        new(0, height - 0.3f, HallLot.South - 0.2f),
                         new(HallLot.East - HallLot.West + 0.6f, 0.6f, 0.6f)
                     );
                 Color[] medals = [Bronze, Silver, Gold];
                 foreach (var (index, door) in Doors.Index())
                 {
                     mesh.Paint(style.Trim)
-                        .Box(door + new Vector3(0, DoorHeight + 0.6f, 0.3f), new(DoorWidth + 1.6f, 1.2f, 0.6f));
+                        .Box(door + new Vector3(0, DoorHeight + 0.6f, -0.3f), new(DoorWidth + 1.6f, 1.2f, 0.6f));
                     foreach (var side in new[] { -1, 1 })
                         mesh.Paint(style.Trim)
                             .Box(
-                                door + new Vector3(side * (DoorWidth / 2 + 0.5f), DoorHeight / 2, 0.3f),
+                                door + new Vector3(side * (DoorWidth / 2 + 0.5f), DoorHeight / 2, -0.3f),
                                 new(1, DoorHeight, 0.6f)
                             );
                     mesh.Glow(medals[index])
-                        .Cylinder(door + new Vector3(0, DoorHeight + 2.8f, 0.2f), 1.1f, 0.3f, sides: 16);
+                        .Box(door + new Vector3(0, DoorHeight + 2.1f, -0.2f), new(1.8f, 1.8f, 0.3f));
                     mesh.Paint(Wood.Shade(0.7f))
-                        .Box(door + new Vector3(0, DoorHeight / 2, 0.05f), new(DoorWidth, DoorHeight, 0.1f));
+                        .Box(door + new Vector3(0, DoorHeight / 2, -0.05f), new(DoorWidth, DoorHeight, 0.1f));
                 }
                 // Banners between the doors.
-                foreach (var x in new[] { -21f, -7f, 7f, 21f })
-                    mesh.Paint(style.Banner).Box(new(x, 9, HallLot.North + 0.15f), new(2.2f, 6, 0.2f));
+                foreach (var x in new[] { -15f, -5f, 5f, 15f })
+                    mesh.Paint(style.Banner).Box(new(x, 9, HallLot.South - 0.15f), new(1.4f, 6, 0.2f));
             }
         );
     }
