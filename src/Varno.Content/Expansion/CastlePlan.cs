@@ -21,7 +21,7 @@ public static class CastlePlan
 {
     public const float WaterLevel = -5.5f;
     public const float NetLevel = -10;
-    public const float CurtainHeight = 8;
+    public const float CurtainHeight = 5;
     public const float CurtainThickness = 2;
     public const float GateWidth = 10;
     public const float CausewayWidth = 12;
@@ -67,7 +67,7 @@ public static class CastlePlan
         (CombatArea.largeTop, new(-148, 52, -80, 82)),
         (CombatArea.Right, new(-80, 52, -42, 82)),
     ];
-    public const float AreaWallHeight = 5;
+    public const float AreaWallHeight = 3.5f;
     public const float AreaDoorway = 6;
 
     /// <summary>Every lot that can be stood on.</summary>

@@ -189,6 +189,43 @@ public static class CastleScenery
     }
 
     /// <summary>A wall along x at <paramref name="z"/>, open where each area meets it.</summary>
+    /// <summary>
+    /// A terrace 3 m up along each side wall, reached by a step that a jump clears, and a row of flat roofs 4.5 m up
+    /// along the north wall, each a running jump from the next.
+    /// </summary>
+    static void Ledges(CastleKit kit, Lot lot)
+    {
+        const float terrace = 3;
+        const float step = 1.5f;
+        const float roof = 4.5f;
+        const float width = 5;
+        const float gap = 4; // metres between roofs, well inside a running jump
+        var top = lot.North - CurtainThickness;
+        foreach (var x in new[] { lot.West + CurtainThickness + width / 2, lot.East - CurtainThickness - width / 2 })
+        {
+            var (from, to) = (lot.South + 16, top - 12);
+            kit.Block(new(x, 0, (from + to) / 2), new(width, terrace, to - from), ParkourStyle.Stone.Shade(0.92f));
+            kit.Block(new(x, 0, from - 2), new(width, step, 4), ParkourStyle.Trim);
+            kit.Draw(
+                (mesh, style) =>
+                    mesh.Paint(style.Banner)
+                        .Box(new(x, terrace + 0.05f, (from + to) / 2), new(width - 1, 0.1f, to - from - 1))
+            );
+        }
+        for (var x = lot.West + 14f; x + 8 < lot.East - 12; x += 8 + gap)
+        {
+            var centre = new Vector3(x + 4, 0, top - 5);
+            kit.Block(centre, new(8, roof, 8), ParkourStyle.Stone);
+            kit.Draw(
+                (mesh, style) =>
+                {
+                    mesh.Paint(style.Roof).Box(centre + Vector3.Up * (roof + 0.1f), new(8.2f, 0.2f, 8.2f));
+                    mesh.Paint(style.Trim).Box(centre + new Vector3(0, 2, -4.05f), new(1.6f, 2.4f, 0.1f));
+                }
+            );
+        }
+    }
+
     static void WallWithDoorways(
         CastleKit kit,
         float z,
@@ -233,6 +270,7 @@ public static class CastleScenery
         var kit = new CastleKit("StealthCastle", StealthStyle)
             .Ground(StealthLot)
             .Curtain(StealthLot, Compass.West, GateWidth);
+        Lanterns(kit, StealthLot);
         var tower = new Vector3(StealthLot.East + 9, 0, StealthLot.North - 10);
         kit.Tower(tower, 3.2f, 28, roof: true)
             .Draw(
@@ -245,12 +283,40 @@ public static class CastleScenery
         return kit.Build();
     }
 
+    /// <summary>Dark pillars along the inside of the walls, each with a lamp that never goes out; the middle stays open.</summary>
+    static void Lanterns(CastleKit kit, Lot lot)
+    {
+        const float inset = 3.5f;
+        const float pitch = 12;
+        var (west, east, south, north) = (lot.West + inset, lot.East - inset, lot.South + inset, lot.North - inset);
+        List<Vector3> spots = [];
+        for (var x = west; x <= east; x += pitch)
+            spots.AddRange([new(x, 0, south), new(x, 0, north)]);
+        for (var z = south + pitch; z < north; z += pitch)
+            spots.AddRange([new(west, 0, z), new(east, 0, z)]);
+        foreach (var spot in spots.Where(spot => !InGate(spot)))
+        {
+            kit.Block(spot, new(1.2f, 4.2f, 1.2f), StealthStyle.Trim);
+            kit.Draw(
+                (mesh, style) =>
+                {
+                    mesh.Glow(Lantern).Box(spot + Vector3.Up * 4.6f, new(0.7f, 0.8f, 0.7f));
+                    mesh.Paint(style.Roof).Cone(spot + Vector3.Up * 5, 0.7f, 0.8f, sides: 4);
+                    mesh.Paint(style.Trim.Shade(1.2f)).Floor(spot + Vector3.Up * 0.01f, new(3, 3));
+                }
+            );
+        }
+
+        bool InGate(Vector3 spot) => spot.X < lot.West + 6 && MathF.Abs(spot.Z - lot.Centre.Z) < GateWidth;
+    }
+
     /// <summary>Sandstone walls round a yard of roofs and ledges, under a spire with a gilt ball.</summary>
     public static Template ParkourCastle()
     {
         var kit = new CastleKit("ParkourCastle", ParkourStyle)
             .Ground(ParkourLot)
             .Curtain(ParkourLot, Compass.South, GateWidth);
+        Ledges(kit, ParkourLot);
         var spire = new Vector3(0, 0, ParkourLot.North + 10);
         kit.Tower(spire, 4.5f, 24, roof: false)
             .Draw(

@@ -46,7 +46,7 @@ public static class CombatWalls
         var mesh = new MeshBuilder().Paint(Iron);
         for (var x = -AreaDoorway / 2 + BarPitch / 2; x < AreaDoorway / 2; x += BarPitch)
             mesh.Box(new(x, AreaWallHeight / 2, 0), new(0.14f, AreaWallHeight, 0.14f));
-        foreach (var y in new[] { 1.2f, 2.8f, 4.4f })
+        foreach (var y in new[] { 1f, 2.2f, 3.3f })
             mesh.Box(new(0, y, 0), new(AreaDoorway, 0.18f, 0.2f));
         mesh.Glow(Ember).Box(new(0, 0.08f, 0), new(AreaDoorway, 0.16f, Thickness + 0.2f));
         // The body keeps the gate out of the navigation mesh, which the obstacle closes while it is down.
