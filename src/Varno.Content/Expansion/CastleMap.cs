@@ -8,17 +8,15 @@ namespace Varno.Content.Expansion;
 /// <summary>What the map shows of the castles: how far it flies, and the names over the court and each castle.</summary>
 public static class CastleMap
 {
-    const float NameHeight = 20;
-
     public static Bounds Bounds => Bounds.Around(CastlePlan.Map.Centre, CastlePlan.Map.Size(0));
 
     public static Template Names() =>
         Group(
             "Districts",
-            Name("CASTLE_COURT", CastlePlan.CourtLot.Centre),
-            Name("CASTLE_COMBAT", CastlePlan.CombatLot.Centre),
-            Name("CASTLE_STEALTH", CastlePlan.StealthLot.Centre),
-            Name("CASTLE_PARKOUR", CastlePlan.ParkourLot.Centre)
+            MapScreen.PlaceName("CASTLE_COURT", CastlePlan.CourtLot.Centre),
+            MapScreen.PlaceName("CASTLE_COMBAT", CastlePlan.CombatLot.Centre),
+            MapScreen.PlaceName("CASTLE_STEALTH", CastlePlan.StealthLot.Centre),
+            MapScreen.PlaceName("CASTLE_PARKOUR", CastlePlan.ParkourLot.Centre)
         );
 
     /// <summary>One button for each castle, in the way the direction pad points to it from the court.</summary>
@@ -47,10 +45,4 @@ public static class CastleMap
 
     static Template Castle(string name, Words words, Sprite icon, MapLocationButton button) =>
         Ui.Button(words, button.buttonPressed, icon).Named(name).With(button);
-
-    static Template Name(Words id, Vector3 at) =>
-        Heading(id)
-            .Outlined()
-            .Pin(Anchor.Center)
-            .With(new MapPin { worldPosition = at.WithY(NameHeight), keepsInView = true });
 }

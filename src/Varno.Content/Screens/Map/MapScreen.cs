@@ -20,6 +20,7 @@ public static class MapScreen
     const float PadSize = 54;
     const float LegendWidth = 520;
     const float LegendDiscSize = 32;
+    const float NameHeight = 20; // metres above the ground
 
     /// <summary>Too small to make out from up there, and dear to draw.</summary>
     static readonly LayerMask Detail =
@@ -151,10 +152,14 @@ public static class MapScreen
     }
 
     static Template DistrictName(DistrictSite district) =>
-        Heading($"DISTRICT_{district.Zone}")
+        PlaceName($"DISTRICT_{district.Zone}", district.Bounds.Centre.AtHeight(0));
+
+    /// <summary>A place's name, pinned over it.</summary>
+    public static Template PlaceName(Words name, Vector3 ground) =>
+        Heading(name)
             .Outlined()
             .Pin(Anchor.Center)
-            .With(new MapPin { worldPosition = district.Bounds.Centre.AtHeight(20), keepsInView = true });
+            .With(new MapPin { worldPosition = ground.WithY(NameHeight), keepsInView = true });
 
     static Template PadButton()
     {
