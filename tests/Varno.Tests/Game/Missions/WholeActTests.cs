@@ -3,45 +3,45 @@ using Varno.Game.Missions;
 
 namespace Varno.Tests.Game.Missions;
 
-public class WholeActTests
+/// <summary>
+/// Each act is played from the save the act before it leaves, and so from a fresh start through every act before it.
+/// One class per act, so that the acts run side by side rather than one after another in a single process.
+/// </summary>
+public static class WholeActTests
 {
-    [Fact]
-    public void TheFirstActCanBePlayedFromAFreshStart()
+    public class First
     {
-        using var script = new ScriptRunner();
-        script.RunFile("playtests/first-act.play");
-
-        Assert.Equal(FirstAct, MissionManager.manager!.listOfCompletedIds);
+        [Fact]
+        public void TheFirstActCanBePlayedFromAFreshStart() => PlaysThrough("playtests/first-act.play", FirstAct);
     }
 
-    [Fact]
-    public void TheSecondActCanBePlayedFromTheSaveTheFirstLeaves()
+    public class Second
     {
-        using var script = new ScriptRunner();
-        script.RunFile("playtests/second-act.play");
-
-        Assert.Equal([.. FirstAct, .. SecondAct], MissionManager.manager!.listOfCompletedIds);
+        [Fact]
+        public void TheSecondActCanBePlayedFromTheSaveTheFirstLeaves() =>
+            PlaysThrough("playtests/second-act.play", [.. FirstAct, .. SecondAct]);
     }
 
-    [Fact]
-    public void TheThirdActCanBePlayedFromTheSaveTheSecondLeaves()
+    public class Third
     {
-        using var script = new ScriptRunner();
-        script.RunFile("playtests/third-act.play");
-
-        Assert.Equal([.. FirstAct, .. SecondAct, .. ThirdAct], MissionManager.manager!.listOfCompletedIds);
+        [Fact]
+        public void TheThirdActCanBePlayedFromTheSaveTheSecondLeaves() =>
+            PlaysThrough("playtests/third-act.play", [.. FirstAct, .. SecondAct, .. ThirdAct]);
     }
 
-    [Fact]
-    public void TheFourthActCanBePlayedFromTheSaveTheThirdLeaves()
+    public class Fourth
+    {
+        [Fact]
+        public void TheFourthActCanBePlayedFromTheSaveTheThirdLeaves() =>
+            PlaysThrough("playtests/fourth-act.play", [.. FirstAct, .. SecondAct, .. ThirdAct, .. FourthAct]);
+    }
+
+    static void PlaysThrough(string playthrough, int[] completedInOrder)
     {
         using var script = new ScriptRunner();
-        script.RunFile("playtests/fourth-act.play");
+        script.RunFile(playthrough);
 
-        Assert.Equal(
-            [.. FirstAct, .. SecondAct, .. ThirdAct, .. FourthAct],
-            MissionManager.manager!.listOfCompletedIds
-        );
+        Assert.Equal(completedInOrder, MissionManager.manager!.listOfCompletedIds);
     }
 
     static readonly int[] FirstAct = [1, 39, 2, 3, 4, 5, 6, 140, 142, 7, 8];
