@@ -1,9 +1,10 @@
 using Varno.Game.Input.Controls;
 using Varno.Game.Weapons.Bullets;
+using Varno.Game.Weapons.Explosives;
 
 namespace Varno.Dev.Playing.Bots;
 
-// Finding the way afresh as things move, and keeping out of the way of bullets.
+// Finding the way afresh as things move, and keeping out of the way of bullets and grenades.
 public sealed partial class Bot
 {
     const int FramesBetweenPlans = 20;
@@ -17,6 +18,10 @@ public sealed partial class Bot
 
     readonly NavPath path = new();
     List<BasicBulletTrigger> bullets = [];
+    List<GrenadeLife> grenades = [];
+
+    /// <summary>Metres beyond a grenade's blast that it keeps clear of.</summary>
+    const float GrenadeMargin = 3;
     Vector3 plannedGoal;
     int plannedAt = -FramesBetweenPlans;
     int nextCorner;
@@ -69,7 +74,9 @@ public sealed partial class Bot
         if (!Hunters.Any())
             return;
         if (Clock.Frame % ReactionFrames == 0)
-            bullets = Stage.FindAll<BasicBulletTrigger>();
+            (bullets, grenades) = (Stage.FindAll<BasicBulletTrigger>(), Stage.FindAll<GrenadeLife>());
+        if (DodgeGrenades())
+            return;
         var (soonest, away) = (1f, Vector3.Zero);
         foreach (var bullet in bullets.Where(bullet => bullet != null && bullet.Object.IsActive))
         {
@@ -90,5 +97,24 @@ public sealed partial class Bot
             NavAreas.Walkable
         );
         game.Steer(hasRoom ? away : -away);
+    }
+
+    /// <summary>Runs out of the blast of the nearest grenade that another has thrown, as a player who sees it land would.</summary>
+    bool DodgeGrenades()
+    {
+        var own = Player.Object.GetInParents<NetIdentity>()?.NetId;
+        var nearest = grenades
+            .Where(grenade =>
+                grenade != null
+                && grenade.Object.IsActive
+                && grenade.details.ownerNetworkViewID != own
+                && (Player.Position - grenade.Position).Flat.Length() < GrenadeLife.BlastRadius + GrenadeMargin
+            )
+            .MinBy(grenade => (Player.Position - grenade.Position).Flat.Length());
+        if (nearest == null)
+            return false;
+        var away = (Player.Position - nearest.Position).Flat;
+        game.Steer(away.IsNearZero ? Player.Object.Forward : away);
+        return true;
     }
 }
