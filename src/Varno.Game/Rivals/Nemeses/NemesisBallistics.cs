@@ -14,11 +14,15 @@ public class NemesisBallistics : AgentEnforcerBallistics
     const float Range = 170;
     const float ShootingHeight = 2.1f; // metres above its feet, whatever its stance
     const float SightRadius = 0.1f;
+    const float MissHeight = 4.5f; // metres above the target's feet: over the tallest head, under most eaves
 
     /// <summary>Turns to another enemy in view once it has fired more shots than the threshold at one.</summary>
     public bool shouldSwitchTargets;
     public int targetSwitchThreshold = 1;
     public int currentTargetSwitchIndex;
+
+    /// <summary>Its shots go over its target's head, as a partner's do who is only keeping it down.</summary>
+    public bool alwaysMiss;
 
     public new NemesisPathing pathing => (NemesisPathing)base.pathing;
 
@@ -111,9 +115,20 @@ public class NemesisBallistics : AgentEnforcerBallistics
 
     public override void fireWeapon(Vector3 firingDirection)
     {
+        if (alwaysMiss)
+            firingDirection = Wide(firingDirection);
         base.fireWeapon(firingDirection);
         if (shouldSwitchTargets)
             currentTargetSwitchIndex++;
+    }
+
+    /// <summary>Over the head of whatever it aims at, a body's height clear of anybody standing there.</summary>
+    Vector3 Wide(Vector3 firingDirection)
+    {
+        if (target == null || firingNub == null)
+            return firingDirection;
+        var over = target.Position + Vector3.Up * MissHeight - firingNub.Position;
+        return over.Normalized * firingDirection.Length();
     }
 
     /// <summary>A sniper who has given its perch away goes on as any gunman.</summary>

@@ -78,6 +78,7 @@ public abstract class MishapTable
     }
 
     const int WantedPointsForATeam = 21;
+    const float FadeTime = 0.5f; // seconds, to black
 
     static MissionManager Missions => MissionManager.manager!;
 
@@ -111,13 +112,14 @@ public abstract class MishapTable
             case Mishap.Dying:
                 // A checkpoint waits for the talk that ends its objective, and some wait for the hunt to end.
                 game.Bot.SkipsConversations = true;
-                // A meeting that the objective began may still be fading in.
-                game.RunUntil(
-                    () =>
-                        !ScreenBlock.shared!.isShowing
-                        && (!PlayerRotation.current!.cinematicCameraActive || InWorldConversationCanvas.isShowing),
-                    10
-                );
+                // A meeting that the objective began may still be fading in, and a fade shows only once it is black.
+                game.Run(FadeTime)
+                    .RunUntil(
+                        () =>
+                            !ScreenBlock.shared!.isShowing
+                            && (!PlayerRotation.current!.cinematicCameraActive || InWorldConversationCanvas.isShowing),
+                        10
+                    );
                 if (InWorldConversationCanvas.isShowing)
                     game.Bot.Listen();
                 if (MissionManager.activeMissionDetails!.currentAggroCheckPointObjective != null)

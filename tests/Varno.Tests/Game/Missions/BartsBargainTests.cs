@@ -1,0 +1,99 @@
+using Varno.Game.Input;
+using Varno.Game.Missions;
+using Varno.Game.Missions.Conversations;
+using Varno.Game.Missions.Objectives;
+using Varno.Game.Missions.Screens;
+using Varno.Game.Missions.Scripts.M_32;
+using Varno.Game.Platform.Localisation;
+using Varno.Game.Rivals.Nemeses;
+
+namespace Varno.Tests.Game.Missions;
+
+/// <summary>Bart's arrival as the player's ally, his return at every checkpoint, and his death.</summary>
+public sealed class BartsBargainTests : IDisposable
+{
+    const int Id = 32;
+
+    readonly Playtest game = new Playtest().StartAtMission(Id);
+
+    public BartsBargainTests() => game.Bot.Listen();
+
+    static M_32_MissionActions Script => (M_32_MissionActions)MissionManager.ActiveMission!;
+
+    static ObjectiveState StateOf(int objective) => MissionManager.ActiveMission!.getStateForObjectiveId(objective);
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void BartArrivesAsAnAllyWhoNeverHitsAndLeavesWithTheThanks()
+    {
+        Script.tryToCompleteObjective(M_32_MissionActions.MeetBart);
+        game.Run(2);
+        var bart = Script.bartArm!;
+        Assert.True(InWorldConversationCanvas.isShowing);
+        Assert.True(bart.Require<NemesisPathing>().behaviourLock);
+        game.Bot.Listen();
+
+        Assert.Equal(ObjectiveState.complete, StateOf(M_32_MissionActions.HearHimOut));
+        Assert.Equal(NemesisBehaviour.engaging, bart.Require<NemesisPathing>().currentBehaviour);
+        Assert.True(bart.Require<NemesisPathing>().isFriendly);
+        Assert.True(bart.Require<NemesisBallistics>().alwaysMiss);
+        Assert.False(game.Player.frozenInAnim);
+
+        Script.completeMission();
+        game.Run(2);
+        Assert.True(game.Player.frozenInAnim);
+        while (InWorldConversationCanvas.isShowing)
+            game.Tap(Key.Return).Run(0.3f);
+        game.RunUntil(() => MissionManager.manager!.getNumberOfTimesMissionCompleted(Id) == 1, 10);
+        Assert.Empty(NemesisManager.manager!.nemeses);
+    }
+
+    // The Part's restart after checkpoint 1 put no Bart back, though the closing scene needs him.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void ARestartAtAnyCheckpointPutsBartBackWithoutTheScene(int checkpoint)
+    {
+        // The city's mission takes its first checkpoint after the talk; a restart at the meeting is the script's too.
+        if (checkpoint == M_32_MissionActions.MeetBart)
+            Script.mission.primaryObjectives[checkpoint].isCheckPoint = true;
+        Script.tryToCompleteObjective(M_32_MissionActions.MeetBart);
+        game.Run(2);
+        if (checkpoint == M_32_MissionActions.MeetBart)
+            game.Run(1);
+        else
+            game.Bot.Listen();
+        for (var objective = M_32_MissionActions.HearHimOut + 1; objective <= checkpoint; objective++)
+            Script.tryToCompleteObjective(objective);
+        game.Run(1);
+
+        MissionManager.manager!.restartCurrentMission();
+        game.Run(1);
+        Assert.False(InWorldConversationCanvas.isShowing);
+        Assert.Equal(ObjectiveState.complete, StateOf(M_32_MissionActions.HearHimOut));
+        var bart = Script.bartArm!;
+        Assert.NotEqual(NemesisBehaviour.engaging, bart.Require<NemesisPathing>().currentBehaviour);
+        game.Run(1.5f);
+        Assert.Equal(NemesisBehaviour.engaging, bart.Require<NemesisPathing>().currentBehaviour);
+        Assert.Single(NemesisManager.manager!.nemeses);
+        Assert.False(game.Player.frozenInAnim);
+    }
+
+    [Fact]
+    public void BartsDeathFailsTheJob()
+    {
+        Script.tryToCompleteObjective(M_32_MissionActions.MeetBart);
+        game.Run(2).Bot.Listen();
+
+        Script.bartArm!.Require<NemesisReactions>().hitByGrenade(Vector3.Up * 20, NetId.None);
+        game.Run(1);
+
+        Assert.True(MissionUpdate.shared!.missionFailed);
+        Assert.Equal(
+            LocalizableStrings.Get(M_32_MissionActions.BartDiedReason),
+            MissionUpdate.shared.failedReason.Text
+        );
+    }
+}
