@@ -1,3 +1,4 @@
+using Varno.Content.City;
 using Varno.Game.AI.Enforcers;
 using Varno.Game.Characters;
 using Varno.Game.Missions.Objectives;
@@ -33,6 +34,17 @@ public static class Groups
         var group = Squad(members).Named("ClearGroup");
         var agents = group.Tree().FindAll(member => member.Has<AgentEnforcerSync>() || member.Has<TargetSync>());
         return group.With(new ClearObjective { shouldAddChildrenToGroup = true, targetsToClear = agents });
+    }
+
+    /// <summary>A burly leader with guards spread out behind it, to be cleared.</summary>
+    public static Template Wave(Enforcer goon, Vector3 from, float yaw, int size)
+    {
+        var leader = (goon with { Build = Characters.Build.Burly }).Standing(from, yaw).AsLeader();
+        var facing = new Place(from, yaw);
+        var guards = Enumerable
+            .Range(1, size - 1)
+            .Select(i => goon.Standing(facing.Offset(i % 2 == 0 ? 2.5f : -2.5f, -1.5f - i), yaw));
+        return ToClear([leader, .. guards]);
     }
 
     static BodyGuardPathing? GuardOf(Template member) => member.Find(Shooters.Armature)?.Get<BodyGuardPathing>();

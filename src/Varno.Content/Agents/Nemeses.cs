@@ -79,6 +79,17 @@ public static class Nemeses
         return nemesis;
     }
 
+    /// <summary>One on the player's side, under a name, who gets up from a fall, as no nemesis of the streets does.</summary>
+    public static Template Ally(NemesisType type, Look look, string name)
+    {
+        var ally = Of(type, look);
+        ally.Require<CharacterDetails>().charName.Value = name;
+        var armature = ally.Part(Shooters.Armature);
+        armature.Require<NemesisPathing>().isFriendly = true;
+        armature.Require<NemesisReactions>().shouldStayDown = false;
+        return ally;
+    }
+
     static Enforcer Recipe(NemesisType type) =>
         type switch
         {

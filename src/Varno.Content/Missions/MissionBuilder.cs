@@ -181,6 +181,13 @@ public sealed class MissionBuilder
         return this;
     }
 
+    /// <summary>A group that the script lets loose itself, by <see cref="MissionWaves.Release"/>, when no objective does.</summary>
+    public MissionBuilder LetLooseByScript(Template group, float secondsToTurn = 1)
+    {
+        AddWave(group, new() { heldForScript = true, secondsToTurn = secondsToTurn });
+        return this;
+    }
+
     MissionWaves AddWaves()
     {
         Root.With(new MissionWaves(), out var waves);

@@ -155,6 +155,9 @@ public static class StoryCast
         }
     );
 
+    /// <summary>What Bart is called by those who are not talking to him.</summary>
+    public const string BartsName = "Bartholomew";
+
     /// <summary>Bartholomew, the rival with the long rifle, who only ever calls to gloat.</summary>
     public static readonly ConversationSpeaker Bart = Member(
         9,

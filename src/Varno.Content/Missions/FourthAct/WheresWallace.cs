@@ -67,8 +67,10 @@ static class WheresWallace
             build: Characters.Build.Stout,
             reactions: new M_33_TargetReactions { mission = script }
         );
-        var bart = Nemeses.Of(NemesisType.sniper, CastLooks.Bart).At(new Place(BartsDoor, 0)).Inactive();
-        bart.Part(Shooters.Armature).Require<NemesisPathing>().isFriendly = true;
+        var bart = Nemeses
+            .Ally(NemesisType.sniper, CastLooks.Bart, StoryCast.BartsName)
+            .At(new Place(BartsDoor, 0))
+            .Inactive();
         script.wallaceArm = wallace.Part(Shooters.Armature);
         script.bartArm = bart.Part(Shooters.Armature);
 

@@ -102,15 +102,6 @@ static class PeerReview
         return mission.ToTemplate();
     }
 
-    /// <summary>A leader with guards spread out behind it.</summary>
-    static Template Wave(Vector3 from, float yaw, int size, float scatter)
-    {
-        var goon = new Enforcer(Faction.FactoryGoons) { Scatter = scatter };
-        var leader = (goon with { Build = Characters.Build.Burly }).Standing(from, yaw).AsLeader();
-        var facing = new Place(from, yaw);
-        var guards = Enumerable
-            .Range(1, size - 1)
-            .Select(i => goon.Standing(facing.Offset(i % 2 == 0 ? 2.5f : -2.5f, -1.5f - i), yaw));
-        return Groups.ToClear([leader, .. guards]);
-    }
+    static Template Wave(Vector3 from, float yaw, int size, float scatter) =>
+        Groups.Wave(new Enforcer(Faction.FactoryGoons) { Scatter = scatter }, from, yaw, size);
 }

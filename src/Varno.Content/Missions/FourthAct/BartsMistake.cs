@@ -1,0 +1,95 @@
+using Varno.Content.Agents;
+using Varno.Content.City;
+using Varno.Content.City.Models;
+using Varno.Content.Missions.Sets;
+using Varno.Content.Story;
+using Varno.Game.AI.Cover;
+using Varno.Game.Characters;
+using Varno.Game.Missions.Scripts.M_34;
+using Varno.Game.Rivals.Nemeses;
+using Varno.Game.Rivals.Targets;
+using Varno.Game.Weapons;
+using static Varno.Content.Story.StoryCast;
+using static Varno.Game.Missions.Conversations.SpeakerMood;
+
+namespace Varno.Content.Missions.FourthAct;
+
+/// <summary>
+/// Wallace kept Wing's books, and Wing has sent the factory for whoever closed them. Bart picks the clock square to
+/// meet them, for its acoustics: three waves, from the east lane, up from the south street past the parked cars, and
+/// down the tannery steps from the west terrace. Bart keeps to his three planters by the tower and picks off the
+/// wave of the moment; the player holds the ground round him, behind the café tables, the cart and the benches.
+/// </summary>
+static class BartsMistake
+{
+    const float Terrace = 3;
+
+    static readonly Vector3 BartsSpot = new(-133, 0, -129);
+    static readonly Vector3 BesideBart = new(-130, 0, -132);
+    static readonly Vector3 FromTheLane = new(-96, 0, -124);
+    static readonly Vector3 FromTheStreet = new(-112, 0, -151);
+    static readonly Vector3 FromTheTerrace = new(-184, Terrace, -125);
+
+    // Game seconds from a restart to the wave that was due.
+    const float RestartDelay = 1;
+
+    [Asset(MissionTable.City + nameof(BartsMistake))]
+    static Template Build()
+    {
+        var bart = Nemeses.Ally(NemesisType.sniper, CastLooks.Bart, StoryCast.BartsName).At(new Place(BartsSpot, 180));
+        var goon = new Enforcer(Faction.FactoryGoons) { Scatter = 1.4f };
+        var wave1 = Groups.Wave(goon, FromTheLane, yaw: 270, size: 4);
+        var wave2 = Groups.Wave(goon, FromTheStreet, yaw: 315, size: 5);
+        var wave3 = Groups.Wave(goon with { Scatter = 1.2f }, FromTheTerrace, yaw: 90, size: 6);
+        var script = new M_34_MissionActions
+        {
+            bartArm = bart.Part(Shooters.Armature),
+            wave1 = wave1,
+            wave2 = wave2,
+            wave3 = wave3,
+            wave1Leader = LeaderOf(wave1),
+            wave2Leader = LeaderOf(wave2),
+            wave3Leader = LeaderOf(wave3),
+            bartBriefing = new Talk(340)
+                .Say(StoryCast.Bart, FineWithIt)
+                .Say(StoryCast.Bart, Bored)
+                .Say(StoryCast.Bart, Determined)
+                .End(),
+            bartDeBriefing = new Talk(343)
+                .Say(StoryCast.Bart, Amused)
+                .Say(StoryCast.Bart, FineWithIt)
+                .Say(StoryCast.Bart, Determined)
+                .End(),
+        };
+        var mission = new MissionBuilder(34, Places.ClockSquare, script)
+            .Pays(yen: 3000, reputation: 100)
+            .Graded(ninja: false)
+            .WalkIn(Places.ClockSquare.Offset(-5, 4), StoryCast.Bart)
+            .WithoutCrowdIn((-150, -142, -110, -114))
+            .ResumingWavesAfter(RestartDelay)
+            .LetLooseByScript(wave1)
+            .Add(bart);
+        script.playerPosition = mission.Spot("BesideBart", new(BesideBart, 0));
+        var planters = mission.Section(
+            "BartsCover",
+            MissionProps.Cover(Plants.Planter, BartsSpot + new Vector3(-3, 0, -3)),
+            MissionProps.Cover(Plants.Planter, BartsSpot + new Vector3(6, 0, -7), yaw: 90),
+            MissionProps.Cover(Plants.Planter, BartsSpot + new Vector3(11, 0, 2))
+        );
+        script.bartCoverZones = [.. planters.Tree().Where(part => part.Has<CoverZone>())];
+
+        mission.Clear(wave1, FromTheLane, radius: 10).Checkpoint(Places.ClockSquare).ThenLetLoose(wave2);
+        mission
+            .Clear(wave2, FromTheStreet, radius: 10)
+            .Radio(new Talk(341).Say(StoryCast.Bart, Determined, 5).End())
+            .Checkpoint(Places.ClockSquare)
+            .ThenLetLoose(wave3);
+        mission
+            .Clear(wave3, FromTheTerrace, radius: 12)
+            .Radio(new Talk(342).Say(StoryCast.Bart, Bored, 5).Say(Tycho, Concerned, 4).End());
+        return mission.ToTemplate();
+    }
+
+    static TargetPathing LeaderOf(Template wave) =>
+        wave.Tree().First(part => part.Has<TargetPathing>()).Require<TargetPathing>();
+}

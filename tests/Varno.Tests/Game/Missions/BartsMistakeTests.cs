@@ -1,0 +1,127 @@
+using Varno.Dev.Scripts;
+using Varno.Game.Missions;
+using Varno.Game.Missions.Conversations;
+using Varno.Game.Missions.Scripts.M_34;
+using Varno.Game.Missions.Waves;
+using Varno.Game.Player.Cameras;
+using Varno.Game.Player.Movement;
+using Varno.Game.Rivals.BodyGuards;
+using Varno.Game.Rivals.Nemeses;
+
+namespace Varno.Tests.Game.Missions;
+
+/// <summary>Bart's three waves in the clock square, and his two scenes there.</summary>
+public class BartsMistakeTests
+{
+    const int Id = 34;
+
+    public enum Moment
+    {
+        BriefingFade,
+        Briefing,
+        DebriefingFade,
+        Debriefing,
+        DebriefingLastFade,
+    }
+
+    static M_34_MissionActions Script => (M_34_MissionActions)MissionManager.ActiveMission!;
+    static InWorldConversationCanvas Talk => InWorldConversationCanvas.shared!;
+
+    [Fact]
+    public void ItsScriptFinishesTheMission()
+    {
+        using var script = new ScriptRunner();
+        script.RunFile($"playtests/missions/{Id}.play");
+
+        Assert.Equal(1, MissionManager.manager!.getNumberOfTimesMissionCompleted(Id));
+    }
+
+    // Abandoned at any moment of either scene, the mission gives back the zoom, the player, the camera and the screen,
+    // and nothing of the scene runs on after it.
+    [Theory]
+    [InlineData(Moment.BriefingFade)]
+    [InlineData(Moment.Briefing)]
+    [InlineData(Moment.DebriefingFade)]
+    [InlineData(Moment.Debriefing)]
+    [InlineData(Moment.DebriefingLastFade)]
+    public void AbandoningTheMissionDuringAScenePutsBackAllItChanged(Moment moment)
+    {
+        using var game = new Playtest().StartAtMission(Id).Run(0.1f);
+        var view = MainCameraController.controller!;
+        var normal = view.mainCam.Object.LocalPosition;
+        if (moment == Moment.Briefing)
+            game.RunUntil(() => Talk.IsPlaying, seconds: 5);
+        if (moment >= Moment.DebriefingFade)
+        {
+            SkipTheBriefing(game);
+            Script.completeMission();
+            game.Run(0.1f);
+        }
+        if (moment >= Moment.Debriefing)
+        {
+            game.RunUntil(() => Talk.IsPlaying, seconds: 5);
+            Assert.Equal(M_34_MissionActions.DebriefingZoom, view.currentZoomFactor);
+        }
+        if (moment == Moment.DebriefingLastFade)
+        {
+            Talk.endButtonPressed();
+            game.Run(0.1f);
+        }
+
+        MissionManager.manager!.cancelCurrentMission();
+        game.Run(5);
+
+        Assert.Equal((1f, normal), (view.currentZoomFactor, view.mainCam.Object.LocalPosition));
+        Assert.False(game.Player.frozenInAnim);
+        Assert.False(PlayerRotation.current!.cinematicCameraActive);
+        Assert.True(Stage.Find("00_BasicFunctionality")!.At("CanvasSinglePlayer").IsActiveSelf);
+        Assert.False(Talk.IsPlaying);
+        Assert.Equal(0, MissionManager.manager.getNumberOfTimesMissionCompleted(Id));
+    }
+
+    // A restart without a checkpoint skips the briefing; one at a checkpoint brings back the wave that was due.
+    [Theory]
+    [InlineData(null, 1)]
+    [InlineData(M_34_MissionActions.FirstWaveCleared, 2)]
+    [InlineData(M_34_MissionActions.SecondWaveCleared, 3)]
+    public void ARestartSetsBartAndTheGuardsOnEachOtherAtTheWaveThatWasDue(int? checkpoint, int wave)
+    {
+        using var game = new Playtest().StartAtMission(Id);
+        game.Bot.SkipsConversations = true;
+        SkipTheBriefing(game);
+        if (checkpoint is { } reached)
+            game.Bot.FinishObjective(reached);
+        game.Run(1).Die().Run(1.5f).Click("Respawn");
+        game.RunUntil(() => !game.Player.isRagdolling).Run(5);
+
+        var script = Script;
+        var waves = script.Require<MissionWaves>().waves;
+        Assert.Equal([1 == wave, 2 == wave, 3 == wave], waves.Select(each => each.group.IsActiveSelf));
+        Assert.False(Talk.IsPlaying);
+        Assert.Equal(wave, script.CurrentWave);
+        AssertBartIsOn(script, wave);
+    }
+
+    static void SkipTheBriefing(Playtest game)
+    {
+        game.RunUntil(() => Talk.IsPlaying, seconds: 5);
+        Talk.endButtonPressed();
+        game.RunUntil(() => !game.Player.frozenInAnim, seconds: 5);
+    }
+
+    // Bart turns from one of them to another as he shoots, and loses his aim with each fall, so it is the wave that he
+    // is set on, not one of it.
+    static void AssertBartIsOn(M_34_MissionActions script, int wave)
+    {
+        var bart = script.bartArm.Require<NemesisPathing>();
+        var leader = new[] { script.wave1Leader, script.wave2Leader, script.wave3Leader }[wave - 1];
+        var group = leader.Object.Parent!.Parent!;
+        Assert.True(bart.IsEngaging);
+        if (bart.ballistics.target != null)
+            Assert.Equal(group, bart.ballistics.target.Parent?.Parent);
+        var guards = group.GetAllInChildren<BodyGuardBallistics>().Where(guard => !guard.pathing.IsDown).ToList();
+        Assert.NotEmpty(guards);
+        Assert.All(guards, guard => Assert.Contains(script.bartArm.Parent!, guard.enemies));
+        Assert.All(guards, guard => Assert.Contains(guard.Object, bart.ballistics.enemies));
+    }
+}
