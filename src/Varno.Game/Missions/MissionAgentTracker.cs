@@ -1,6 +1,7 @@
 using Varno.Game.AI.Cover;
 using Varno.Game.AI.Enforcers;
 using Varno.Game.AI.Factions;
+using Varno.Game.Rivals.Nemeses;
 using Varno.Game.Rivals.Targets;
 
 namespace Varno.Game.Missions;
@@ -15,6 +16,10 @@ public sealed class MissionAgentTracker : Behaviour
     [Transient]
     public TargetPathing[] targets = [];
 
+    /// <summary>Also those a script spawns outside the mission's object, which go with it.</summary>
+    [Transient]
+    public NemesisPathing[] nemeses = [];
+
     /// <summary>Asks the next <see cref="enableAllAgents"/> to restore the animators' values.</summary>
     public bool shouldEnableAnimatorValues;
 
@@ -23,9 +28,12 @@ public sealed class MissionAgentTracker : Behaviour
 
     public void fillTargetArray() => targets = [.. Object.GetAllInChildren<TargetPathing>(includeInactive: true)];
 
+    public void fillNemArray() => nemeses = [.. Object.GetAllInChildren<NemesisPathing>(includeInactive: true)];
+
     public bool checkIfAllAgentsAreDead() =>
         !agents.Any(IsAlive)
-        && targets.All(target => target == null || target.Object.Has<AgentEnforcerPathing>() || target.IsDead);
+        && targets.All(target => target == null || target.Object.Has<AgentEnforcerPathing>() || target.IsDead)
+        && !nemeses.Any(IsAlive);
 
     public void saveAgentStateToMission(MissionDetails mission)
     {
@@ -64,6 +72,7 @@ public sealed class MissionAgentTracker : Behaviour
         [
             .. agents.Where(IsAlive),
             .. targets.Where(target => target != null && !target.IsDead),
+            .. nemeses.Where(IsAlive).Except(agents),
         ];
         foreach (var member in living)
         {
@@ -89,6 +98,7 @@ public sealed class MissionAgentTracker : Behaviour
     {
         fillGuardArray();
         fillTargetArray();
+        fillNemArray();
     }
 
     static bool IsAlive(AgentEnforcerPathing agent) => agent != null && !agent.IsDown;

@@ -15,7 +15,7 @@ public abstract class CutSceneActions : MissionActions
     protected static PlayerMovement Player => PlayerMovement.current!;
     protected static MainCameraController View => MainCameraController.controller!;
 
-    bool IsOver => this == null || MissionManager.activeMissionDetails != mission;
+    protected bool IsOver => this == null || MissionManager.activeMissionDetails != mission;
 
     public override void clearBeforeDeletion()
     {
@@ -92,7 +92,7 @@ public abstract class CutSceneActions : MissionActions
         Stage.Find("00_Lights")?.At("MainDirectional").SetActive(sunShines);
     }
 
-    void WhileRunning(Action? action)
+    protected void WhileRunning(Action? action)
     {
         if (!IsOver)
             action?.Invoke();
