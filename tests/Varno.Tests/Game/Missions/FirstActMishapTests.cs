@@ -79,6 +79,7 @@ public abstract class MishapTable
 
     const int WantedPointsForATeam = 21;
     const float FadeTime = 0.5f; // seconds, to black
+    const float OpeningScene = 20; // seconds, the longest a mission holds the player before play
 
     static MissionManager Missions => MissionManager.manager!;
 
@@ -112,13 +113,15 @@ public abstract class MishapTable
             case Mishap.Dying:
                 // A checkpoint waits for the talk that ends its objective, and some wait for the hunt to end.
                 game.Bot.SkipsConversations = true;
-                // A meeting that the objective began may still be fading in, and a fade shows only once it is black.
+                // A meeting that the objective began may still be fading in, a fade shows only once it is black, and
+                // an opening scene holds the player.
                 game.Run(FadeTime)
                     .RunUntil(
                         () =>
                             !ScreenBlock.shared!.isShowing
-                            && (!PlayerRotation.current!.cinematicCameraActive || InWorldConversationCanvas.isShowing),
-                        10
+                            && (!PlayerRotation.current!.cinematicCameraActive || InWorldConversationCanvas.isShowing)
+                            && (!game.Player.frozenInAnim || InWorldConversationCanvas.isShowing),
+                        OpeningScene
                     );
                 if (InWorldConversationCanvas.isShowing)
                     game.Bot.Listen();
