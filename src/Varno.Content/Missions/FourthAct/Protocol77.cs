@@ -37,15 +37,19 @@ static class Protocol77
         (new(-164, 0, -14), 4, 3),
         (new(-190, Terrace, -10), 5, 3),
         (new(-226, Terrace, 0), 4, 3),
-        (new(-234, Heights, 44), 5, 3),
+        (new(-236, Heights, 24), 5, 3),
     ];
 
-    /// <summary>The crowds that hide a sleeper, and that gather at a checkpoint on a restart.</summary>
+    /// <summary>
+    /// The crowds that hide a sleeper, and that gather at a checkpoint on a restart: one in the street north of the way,
+    /// two in the heights' far corners, each more than the wake radius from the checkpoint and well clear of the
+    /// hatch, so that the north stair is the quiet way up and the west stair the quick one.
+    /// </summary>
     static readonly (Vector3 At, int People, float Across)[] SleepersCrowds =
     [
-        (new(-196, Terrace, 16), 5, 3),
-        (new(-212, Heights, 24), 4, 3),
-        (new(-230, Heights, 30), 4, 3),
+        (new(-170, 0, 40), 5, 3),
+        (new(-214, Heights, 47), 4, 3),
+        (new(-231, Heights, 47), 4, 3),
     ];
 
     static Look Sleeper { get; } =
@@ -81,7 +85,7 @@ static class Protocol77
             .Pays(yen: 3600, reputation: 120)
             .Graded()
             .WithoutGuardPosts()
-            .WalkIn(Places.CourtSide.Offset(-4, 5), Sasha)
+            .WalkIn(Places.CourtSide.Offset(4, 5), Sasha)
             .Debriefing(
                 new Talk(352).Say(Sasha, Amused, 5).Say(StoryCast.Player, Normal, 3).Say(Sasha, Determined, 6).End()
             );
