@@ -1,0 +1,57 @@
+using Varno.Dev.Scripts;
+using Varno.Game.Missions;
+
+namespace Varno.Tests.Game.Missions;
+
+/// <summary>
+/// Each act is played from the save the act before it leaves, and so from a fresh start through every act before it.
+/// One class per act, so that the acts run side by side rather than one after another in a single process.
+/// </summary>
+public static class WholeActTests
+{
+    public class First
+    {
+        [Fact]
+        public void TheFirstActCanBePlayedFromAFreshStart() => PlaysThrough("playtests/first-act.play", FirstAct);
+    }
+
+    public class Second
+    {
+        [Fact]
+        public void TheSecondActCanBePlayedFromTheSaveTheFirstLeaves() =>
+            PlaysThrough("playtests/second-act.play", [.. FirstAct, .. SecondAct]);
+    }
+
+    public class Third
+    {
+        [Fact]
+        public void TheThirdActCanBePlayedFromTheSaveTheSecondLeaves() =>
+            PlaysThrough("playtests/third-act.play", [.. FirstAct, .. SecondAct, .. ThirdAct]);
+    }
+
+    public class Fourth
+    {
+        [Fact]
+        public void TheFourthActCanBePlayedFromTheSaveTheThirdLeaves() =>
+            PlaysThrough("playtests/fourth-act.play", [.. FirstAct, .. SecondAct, .. ThirdAct, .. FourthAct]);
+    }
+
+    static void PlaysThrough(string playthrough, int[] completedInOrder)
+    {
+        using var script = new ScriptRunner();
+        script.RunFile(playthrough);
+
+        Assert.Equal(completedInOrder, MissionManager.manager!.listOfCompletedIds);
+    }
+
+    static readonly int[] FirstAct = [1, 39, 2, 3, 4, 5, 6, 140, 142, 7, 8];
+
+    /// <summary>In the story's order, as the play script takes them.</summary>
+    static readonly int[] SecondAct = [9, 10, 11, 12, 13, 14, 15, 16, 17, 18, 19, 20];
+
+    /// <summary>In the order the play script takes them.</summary>
+    static readonly int[] ThirdAct = [21, 22, 23, 24, 25, 29, 27];
+
+    /// <summary>In the order the play script takes them: the Saboteur, Bart's line, then Wing and the tower.</summary>
+    static readonly int[] FourthAct = [31, 32, 35];
+}
