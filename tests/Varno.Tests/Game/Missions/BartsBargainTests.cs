@@ -49,7 +49,7 @@ public sealed class BartsBargainTests : IDisposable
         Assert.Empty(NemesisManager.manager!.nemeses);
     }
 
-    // The Part's restart after checkpoint 1 put no Bart back, though the closing scene needs him.
+    // A restart past the talk must put him back as well as one at it: the closing scene needs him.
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
