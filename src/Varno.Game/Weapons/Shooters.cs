@@ -15,5 +15,8 @@ public static class Shooters
     public static bool IsOnPlayersSide(SceneObject? killer) =>
         killer != null && (killer.Get<NetIdentity>()?.IsLocalPlayer == true || killer.Has<PlayerAlly>());
 
+    /// <summary>Whether the shooter stands with the local player, so that a stray round of his passes through him.</summary>
+    public static bool IsPlayersFriend(NetId owner) => FindArmature(owner).OrNull()?.Has<PlayerFriend>() == true;
+
     public static Collider? FindCollider(NetId owner) => FindArmature(owner).OrNull()?.Get<Collider>();
 }

@@ -54,7 +54,7 @@ public sealed partial class PlayerReactions : Behaviour, IBulletTarget, IBlastTa
         bool fromExtraTrigger = false
     )
     {
-        if (movement.IsRemote || !LetsHitThrough())
+        if (movement.IsRemote || Shooters.IsPlayersFriend(bulletOwnerId) || !LetsHitThrough())
             return false;
         sync.SetBulletRagdollPlayer(
             collisionPoint,
@@ -70,7 +70,7 @@ public sealed partial class PlayerReactions : Behaviour, IBulletTarget, IBlastTa
     /// <returns>Whether the hit counted.</returns>
     public bool hitByGrenade(Vector3 forceVec, NetId grenadeOwnerId, int grenadeId)
     {
-        if (movement.IsRemote || !LetsHitThrough())
+        if (movement.IsRemote || Shooters.IsPlayersFriend(grenadeOwnerId) || !LetsHitThrough())
             return false;
         sync.SetGrenadeRagdollPlayer(forceVec, grenadeOwnerId, grenadeId);
         return true;
@@ -79,7 +79,7 @@ public sealed partial class PlayerReactions : Behaviour, IBulletTarget, IBlastTa
     /// <returns>Whether the hit counted.</returns>
     public bool hitByMelee(Vector3 collisionPoint, Vector3 forceVec, NetId meleeOwnerId, float meleeWeaponSubId)
     {
-        if (movement.IsRemote || !LetsHitThrough())
+        if (movement.IsRemote || Shooters.IsPlayersFriend(meleeOwnerId) || !LetsHitThrough())
             return false;
         sync.SetMeleeRagdollPlayer(collisionPoint, forceVec, meleeOwnerId, meleeWeaponSubId);
         return true;
@@ -98,7 +98,7 @@ public sealed partial class PlayerReactions : Behaviour, IBulletTarget, IBlastTa
     public BulletOutcome TakeBullet(in BulletHit hit)
     {
         bool isOwnShot = hit.Touch == BulletTouch.Trigger && hit.Owner == sync.NetId;
-        if (hit.FromExtraTrigger || movement.IsRemote || ragdollSet || isOwnShot)
+        if (hit.FromExtraTrigger || movement.IsRemote || ragdollSet || isOwnShot || Shooters.IsPlayersFriend(hit.Owner))
             return BulletOutcome.FliesOn;
         hitByBullet(hit.Point, hit.Velocity, hit.Force, hit.Owner, hit.WeaponType, hit.WeaponSubId);
         return BulletOutcome.Stops;

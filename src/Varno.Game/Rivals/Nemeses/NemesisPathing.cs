@@ -41,7 +41,12 @@ public partial class NemesisPathing : AgentEnforcerPathing, IEnemy, IHunter, IFa
 
     bool IHunter.IsOutOfTheHunt => IsDown;
 
-    public void setFriendly() => isFriendly = marker.isAlly = true;
+    public void setFriendly()
+    {
+        isFriendly = marker.isAlly = true;
+        if (!Object.Has<PlayerFriend>())
+            Object.Add<PlayerFriend>();
+    }
 
     /// <summary>Gives it somebody to creep up on, without starting the fight.</summary>
     public void Stalk(SceneObject quarry)

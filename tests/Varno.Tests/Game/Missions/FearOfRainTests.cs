@@ -4,9 +4,12 @@ using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Objectives;
 using Varno.Game.Missions.Scripts.M_30;
 using Varno.Game.Platform.Localisation;
+using Varno.Game.Player.Life;
 using Varno.Game.Rivals.Nemeses;
 using Varno.Game.Rivals.Tanks;
 using Varno.Game.Session.Popups;
+using Varno.Game.Weapons;
+using Varno.Game.Weapons.Bullets;
 
 namespace Varno.Tests.Game.Missions;
 
@@ -207,6 +210,32 @@ public sealed class FearOfRainTests : IDisposable
         Assert.True(spoke && Script.bartIsHelping);
         Assert.Same(Script.wingArmObj, Script.bartArmObj.Require<NemesisBallistics>().target);
         Assert.DoesNotContain(Script.bartArmObj, Script.wingArmObj.Require<NemesisBallistics>().enemies);
+    }
+
+    [Fact]
+    public void BartsStrayRoundsAndBlastsPassThroughThePlayerAndWingsDoNot()
+    {
+        MissionManager.manager!.listOfCompletedIds.Add(M_30_MissionActions.BartsWaves);
+        MissionManager.manager.cancelCurrentMission();
+        game.Run(1);
+        MissionManager.manager.setMissionWithIdAsActive(Id);
+        ToTheFight().RunUntil(() => Script.bartArmObj.Require<NemesisPathing>().IsEngaging, 5);
+        var reactions = game.Player.Object.Require<PlayerReactions>();
+        BulletHit RoundOf(SceneObject armature) =>
+            new(
+                reactions.Position + Vector3.Up,
+                Vector3.Forward * 40,
+                1,
+                armature.GetInParents<NetIdentity>()!.NetId,
+                WeaponType.sniper,
+                0,
+                BulletTouch.Contact
+            );
+
+        Assert.Equal(BulletOutcome.FliesOn, reactions.TakeBullet(RoundOf(Script.bartArmObj)));
+        Assert.False(reactions.hitByGrenade(Vector3.Up, RoundOf(Script.bartArmObj).Owner, 1));
+        Assert.False(reactions.ragdollSet);
+        Assert.Equal(BulletOutcome.Stops, reactions.TakeBullet(RoundOf(Script.wingArmObj)));
     }
 
     [Fact]
