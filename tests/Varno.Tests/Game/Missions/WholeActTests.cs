@@ -53,5 +53,5 @@ public static class WholeActTests
     static readonly int[] ThirdAct = [21, 22, 23, 24, 25, 29, 27];
 
     /// <summary>In the order the play script takes them: the Saboteur, Bart's line, then Wing and the tower.</summary>
-    static readonly int[] FourthAct = [31, 32];
+    static readonly int[] FourthAct = [31, 32, 33, 34];
 }
