@@ -32,7 +32,11 @@ public sealed class CheatCodes : Behaviour
         "TipsCanvas",
     ];
 
-    public static CheatCodes? shared;
+    public static CheatCodes? shared
+    {
+        get => LocalCheats.Current.codes;
+        private set => LocalCheats.Current.codes = value;
+    }
 
     public SceneObject panel = null!;
     public SceneObject buttons = null!;

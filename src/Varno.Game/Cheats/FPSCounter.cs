@@ -5,7 +5,11 @@ public sealed class FPSCounter : Behaviour
 {
     const float Smoothing = 0.1f;
 
-    public static FPSCounter? shared;
+    public static FPSCounter? shared
+    {
+        get => LocalCheats.Current.counter;
+        private set => LocalCheats.Current.counter = value;
+    }
 
     public Label label = null!;
     public bool shouldShow;
