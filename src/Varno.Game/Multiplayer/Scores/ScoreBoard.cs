@@ -8,7 +8,11 @@ namespace Varno.Game.Multiplayer.Scores;
 /// <summary>Keeps every machine's list of the players with their kills and deaths. Only the host reports to it.</summary>
 public sealed partial class ScoreBoard : NetBehaviour
 {
-    public static ScoreBoard? shared;
+    public static ScoreBoard? shared
+    {
+        get => LocalMatch.Current.scoreBoard;
+        private set => LocalMatch.Current.scoreBoard = value;
+    }
 
     /// <summary>The root object of this machine's player, once the network has given it one.</summary>
     public static SceneObject? ownPlayer => NetClient.Player.OrNull()?.Object;
