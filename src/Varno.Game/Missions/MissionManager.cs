@@ -29,11 +29,23 @@ public sealed partial class MissionManager : Behaviour
     const float TerminalRest = 1.5f;
     const float FinishedMissionLingers = 0.5f;
 
-    public static MissionManager? manager;
-    public static MissionDetails? activeMissionDetails;
+    public static MissionManager? manager
+    {
+        get => LocalMissions.Current.manager;
+        private set => LocalMissions.Current.manager = value;
+    }
+    public static MissionDetails? activeMissionDetails
+    {
+        get => LocalMissions.Current.activeMissionDetails;
+        set => LocalMissions.Current.activeMissionDetails = value;
+    }
 
     /// <summary>The running mission's object, which outlives its completion by a moment.</summary>
-    public static SceneObject? activeMissionObject;
+    public static SceneObject? activeMissionObject
+    {
+        get => LocalMissions.Current.activeMissionObject;
+        private set => LocalMissions.Current.activeMissionObject = value;
+    }
 
     public MissionDetails[] availableMissionDetails = [];
 

@@ -14,7 +14,11 @@ public sealed class ScoreAttackRecords : Behaviour
     const float FewDoorShare = 0.33333334f;
     const float LotsDoorShare = 0.6666667f;
 
-    public static ScoreAttackRecords? shared;
+    public static ScoreAttackRecords? shared
+    {
+        get => LocalMissions.Current.scoreRecords;
+        private set => LocalMissions.Current.scoreRecords = value;
+    }
 
     public MissionTerminalCollections[] missionsToCount = [];
     public CentralDoorDesignation[] unlockedDoors = [];

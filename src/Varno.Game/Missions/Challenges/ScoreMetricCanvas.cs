@@ -10,7 +10,11 @@ public sealed class ScoreMetricCanvas : Behaviour
 {
     public const string NotStarted = "-";
 
-    public static ScoreMetricCanvas? shared;
+    public static ScoreMetricCanvas? shared
+    {
+        get => LocalMissions.Current.scoreMetric;
+        private set => LocalMissions.Current.scoreMetric = value;
+    }
 
     public bool isShowing;
     public Template statTemplate = null!;

@@ -20,7 +20,11 @@ public sealed class InWorldConversationCanvas : ConversationPlayer
     const float HeadHeight = 2.6f; // metres
     const float BodyRadius = 0.7f; // metres
 
-    public static InWorldConversationCanvas? shared;
+    public static InWorldConversationCanvas? shared
+    {
+        get => LocalMissions.Current.conversation;
+        private set => LocalMissions.Current.conversation = value;
+    }
 
     public SpeechCard rightCard = null!;
 

@@ -20,7 +20,11 @@ public sealed class ConversationSpeaker(int id, Color color, Sound voice, Sprite
 /// <summary>Everybody who talks, by id.</summary>
 public sealed class SpeakerRegistry : Behaviour
 {
-    public static SpeakerRegistry? registry;
+    public static SpeakerRegistry? registry
+    {
+        get => LocalMissions.Current.speakers;
+        private set => LocalMissions.Current.speakers = value;
+    }
 
     public ConversationSpeaker[] speakerArray = [];
 

@@ -12,7 +12,11 @@ public sealed class WireChatCanvas : ConversationPlayer
     [WorldSetup]
     static void TellTheScreens() => ScreensShown.Tell(Shown.WireChat, () => isShowing);
 
-    public static WireChatCanvas? shared;
+    public static WireChatCanvas? shared
+    {
+        get => LocalMissions.Current.wireChat;
+        private set => LocalMissions.Current.wireChat = value;
+    }
 
     /// <summary>The crackle with which a call comes in.</summary>
     public Speaker StartSource = null!;

@@ -17,7 +17,11 @@ namespace Varno.Game.Missions.Progress;
 /// <summary>The progress panel of the escape menu and its two lists, filled afresh each time the menu opens.</summary>
 public sealed class AchievementsMenu : Behaviour
 {
-    public static AchievementsMenu? shared;
+    public static AchievementsMenu? shared
+    {
+        get => LocalMissions.Current.achievements;
+        private set => LocalMissions.Current.achievements = value;
+    }
 
     public Label mainMissionsText = null!,
         sideMissionsText = null!,

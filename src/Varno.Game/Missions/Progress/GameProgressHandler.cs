@@ -21,7 +21,11 @@ public sealed class GameProgressHandler : Behaviour
     const int sideMissionWeight = 7;
     const int mainMissionWeight = 10;
 
-    public static GameProgressHandler? shared;
+    public static GameProgressHandler? shared
+    {
+        get => LocalMissions.Current.progress;
+        private set => LocalMissions.Current.progress = value;
+    }
 
     public float storedCompletedPercentage;
 

@@ -14,7 +14,11 @@ public sealed class VarnoTourismController : Behaviour
     /// <summary>The sight that the cheat which tours almost everything leaves undone.</summary>
     const int SightLeftOver = 0;
 
-    public static VarnoTourismController? shared;
+    public static VarnoTourismController? shared
+    {
+        get => LocalMissions.Current.tourism;
+        private set => LocalMissions.Current.tourism = value;
+    }
 
     public HudNotice notice = null!;
     public Label nameText = null!;

@@ -11,7 +11,11 @@ public sealed class MissionAcceptedScreen : Behaviour
 {
     const float DeafTime = 0.3f; // real seconds, so that the press that took the mission does not close it
 
-    public static MissionAcceptedScreen? shared;
+    public static MissionAcceptedScreen? shared
+    {
+        get => LocalMissions.Current.acceptedScreen;
+        private set => LocalMissions.Current.acceptedScreen = value;
+    }
 
     public SceneObject card = null!;
     public MissionSummary summary = null!;

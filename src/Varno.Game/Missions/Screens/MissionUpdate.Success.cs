@@ -16,7 +16,11 @@ public sealed partial class MissionUpdate
     static void TellTheScreens() => ScreensShown.Tell(Shown.MissionResult, () => completeShowing);
 
     /// <summary>A result screen has stopped the game.</summary>
-    public static bool completeShowing;
+    public static bool completeShowing
+    {
+        get => LocalMissions.Current.completeShowing;
+        private set => LocalMissions.Current.completeShowing = value;
+    }
 
     public MissionSuccessView success = null!;
 

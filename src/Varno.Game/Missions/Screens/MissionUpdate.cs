@@ -10,7 +10,11 @@ public sealed partial class MissionUpdate : Behaviour
 {
     const float FirstMarkersDelay = 0.5f; // seconds, by which the save is loaded
 
-    public static MissionUpdate? shared;
+    public static MissionUpdate? shared
+    {
+        get => LocalMissions.Current.update;
+        private set => LocalMissions.Current.update = value;
+    }
 
     public SceneObject objectiveLine = null!;
     public Label currentObjectiveText = null!;

@@ -5,7 +5,11 @@ namespace Varno.Game.Missions.Screens;
 /// <summary>Shows the arrow at the player's feet while there is an objective, and has it turn toward that.</summary>
 public sealed class ObjectiveCompass : Behaviour
 {
-    public static ObjectiveCompass? shared;
+    public static ObjectiveCompass? shared
+    {
+        get => LocalMissions.Current.compass;
+        private set => LocalMissions.Current.compass = value;
+    }
 
     public LookAtVerticalOnly arrow = null!;
 

@@ -3,7 +3,11 @@ namespace Varno.Game.Missions.Story;
 /// <summary>The gate before the cathedral's altar. The front doors move with it.</summary>
 public sealed class CathedralAnimController : StoryDoors
 {
-    public static CathedralAnimController? controller;
+    public static CathedralAnimController? controller
+    {
+        get => LocalMissions.Current.cathedral;
+        private set => LocalMissions.Current.cathedral = value;
+    }
 
     public override void openDoors()
     {

@@ -8,7 +8,11 @@ public sealed class FactoryStateManager : Behaviour
     /// <summary>The job whose last step blows it up.</summary>
     public const int DestroyingMission = 31;
 
-    public static FactoryStateManager? shared;
+    public static FactoryStateManager? shared
+    {
+        get => LocalMissions.Current.factory;
+        private set => LocalMissions.Current.factory = value;
+    }
 
     public Action? destroyedAction;
 

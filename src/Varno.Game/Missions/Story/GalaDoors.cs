@@ -3,7 +3,11 @@ namespace Varno.Game.Missions.Story;
 /// <summary>The doors of the gala hall.</summary>
 public sealed class GalaDoors : StoryDoors
 {
-    public static GalaDoors? shared;
+    public static GalaDoors? shared
+    {
+        get => LocalMissions.Current.galaDoors;
+        private set => LocalMissions.Current.galaDoors = value;
+    }
 
     /// <summary>Opens them for good.</summary>
     public void setDoorsOpen()

@@ -10,7 +10,11 @@ public sealed class HomeBargeController : Behaviour
     const float CameraTravel = 2;
     const float Viewing = 9;
 
-    public static HomeBargeController? controller;
+    public static HomeBargeController? controller
+    {
+        get => LocalMissions.Current.homeBarge;
+        private set => LocalMissions.Current.homeBarge = value;
+    }
 
     public SceneObject bargeObject = null!;
 

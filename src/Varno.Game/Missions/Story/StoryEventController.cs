@@ -14,7 +14,11 @@ public sealed class StoryEventController : Behaviour
     const int RespectedReputation = 300;
     static readonly int[] ThreeContracts = [11, 12, 13];
 
-    public static StoryEventController? controller;
+    public static StoryEventController? controller
+    {
+        get => LocalMissions.Current.storyEvents;
+        private set => LocalMissions.Current.storyEvents = value;
+    }
 
     /// <summary>In the order of <see cref="IsDue"/>.</summary>
     public Conversation[] conversations = [];

@@ -14,7 +14,11 @@ public sealed class NuBabaAgentCanvas : PausingScreen
     /// <summary>Real seconds, so that the press which ends the introduction does not answer the offer too.</summary>
     const float IntroSeconds = 0.5f;
 
-    public static NuBabaAgentCanvas? shared;
+    public static NuBabaAgentCanvas? shared
+    {
+        get => LocalMissions.Current.nuBabaAgent;
+        private set => LocalMissions.Current.nuBabaAgent = value;
+    }
 
     public TerminalMissionDetailsPanel detailsPanel = null!;
     public Label greetingText = null!;

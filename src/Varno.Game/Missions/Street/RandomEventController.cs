@@ -10,7 +10,11 @@ namespace Varno.Game.Missions.Street;
 /// <summary>What happens in the city between missions: an agent turns up with work, and a nemesis comes for the player.</summary>
 public sealed class RandomEventController : Behaviour
 {
-    public static RandomEventController? shared;
+    public static RandomEventController? shared
+    {
+        get => LocalMissions.Current.randomEvents;
+        private set => LocalMissions.Current.randomEvents = value;
+    }
 
     public MissionDetails[] missionsForRandomSpawn = [];
 

@@ -12,7 +12,11 @@ public sealed class TerminalCanvas : ListScreen
     [WorldSetup]
     static void TellTheScreens() => ScreensShown.Tell(Shown.Terminal, () => isShowing);
 
-    public static TerminalCanvas? shared;
+    public static TerminalCanvas? shared
+    {
+        get => LocalMissions.Current.terminalCanvas;
+        private set => LocalMissions.Current.terminalCanvas = value;
+    }
 
     public Template MissionListItemTemplate = null!;
     public TerminalMissionDetailsPanel detailsPanel = null!;

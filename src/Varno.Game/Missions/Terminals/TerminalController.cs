@@ -10,7 +10,11 @@ public sealed class TerminalController : Behaviour
     /// <summary>The home barge's terminal, where the story is played again.</summary>
     public const int HomeTerminal = 0;
 
-    public static TerminalController? controller;
+    public static TerminalController? controller
+    {
+        get => LocalMissions.Current.terminals;
+        private set => LocalMissions.Current.terminals = value;
+    }
 
     TerminalColliderScript[] allTerminals = [];
 

@@ -17,7 +17,11 @@ public sealed partial class WantedSystem : Behaviour
     public const int PointsForCivilian = 5;
     const int Headroom = 5;
 
-    public static WantedSystem? shared;
+    public static WantedSystem? shared
+    {
+        get => LocalMissions.Current.wanted;
+        private set => LocalMissions.Current.wanted = value;
+    }
 
     public ResponseTeam? currentResponseTeam;
 

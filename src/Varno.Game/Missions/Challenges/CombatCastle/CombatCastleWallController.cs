@@ -3,7 +3,11 @@ namespace Varno.Game.Missions.Challenges.CombatCastle;
 /// <summary>Raises the walls of the area whose fight runs, lowers all others, and takes the castle's cover away meanwhile.</summary>
 public sealed class CombatCastleWallController : Behaviour
 {
-    public static CombatCastleWallController? shared;
+    public static CombatCastleWallController? shared
+    {
+        get => LocalMissions.Current.combatCastleWalls;
+        private set => LocalMissions.Current.combatCastleWalls = value;
+    }
 
     public SceneObject coverParent = null!;
     public CombatAreaWalls[] areaWalls = [];

@@ -5,7 +5,11 @@ namespace Varno.Game.Missions.Challenges.Parkour;
 /// <summary>Plays the checkpoints' pickup sounds from a shuffled bag, so that each is heard once before any repeats.</summary>
 public sealed class ParkourSoundController : Behaviour
 {
-    public static ParkourSoundController? controller;
+    public static ParkourSoundController? controller
+    {
+        get => LocalMissions.Current.parkourSounds;
+        private set => LocalMissions.Current.parkourSounds = value;
+    }
 
     public Speaker[] parkourPickups = [];
 
