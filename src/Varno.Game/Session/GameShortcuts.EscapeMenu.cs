@@ -19,7 +19,11 @@ public sealed partial class GameShortcuts
         | PLUI_ButtonHelpBar.EDisplayFlags.Back
         | PLUI_ButtonHelpBar.EDisplayFlags.UserName;
 
-    static int menuClosedInFrame = -1;
+    static int menuClosedInFrame
+    {
+        get => LocalSession.Current.menuClosedInFrame;
+        set => LocalSession.Current.menuClosedInFrame = value;
+    }
 
     static EscapeMenuButtonInterface? Menu => EscapeMenuButtonInterface.shared;
 

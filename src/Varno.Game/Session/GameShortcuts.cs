@@ -19,14 +19,34 @@ public sealed partial class GameShortcuts : Behaviour
     public const string k_strSceneName_DLCSinglePlayer = "DLC_01_Challenge";
     public const string k_strSceneName_MultiplayerMenu = "MultiplayerMenu";
 
-    public static GameShortcuts? shortcuts;
-    public static bool menuShown;
-    public static bool controlsShown;
+    public static GameShortcuts? shortcuts
+    {
+        get => LocalSession.Current.shortcuts;
+        private set => LocalSession.Current.shortcuts = value;
+    }
+    public static bool menuShown
+    {
+        get => LocalSession.Current.menuShown;
+        set => LocalSession.Current.menuShown = value;
+    }
+    public static bool controlsShown
+    {
+        get => LocalSession.Current.controlsShown;
+        set => LocalSession.Current.controlsShown = value;
+    }
 
     /// <summary>The scene is being left, so objects can skip their clean-up.</summary>
-    public static bool quittingScene;
+    public static bool quittingScene
+    {
+        get => LocalSession.Current.quittingScene;
+        set => LocalSession.Current.quittingScene = value;
+    }
 
-    public static string currentScene = "";
+    public static string currentScene
+    {
+        get => LocalSession.Current.currentScene;
+        set => LocalSession.Current.currentScene = value;
+    }
 
     static string CurrentScene => currentScene.Length > 0 ? currentScene : currentScene = Stage.Active.Name;
 

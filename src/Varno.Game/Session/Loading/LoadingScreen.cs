@@ -21,8 +21,16 @@ namespace Varno.Game.Session.Loading;
 /// <summary>Covers a level while it gets ready, then offers the Go button that starts the session.</summary>
 public sealed class LoadingScreen : Behaviour
 {
-    public static LoadingScreen? shared;
-    public static bool isShowing;
+    public static LoadingScreen? shared
+    {
+        get => LocalSession.Current.loadingScreen;
+        private set => LocalSession.Current.loadingScreen = value;
+    }
+    public static bool isShowing
+    {
+        get => LocalSession.Current.loadingShows;
+        set => LocalSession.Current.loadingShows = value;
+    }
 
     public Animator anim = null!;
     public Image loadedSlider = null!;

@@ -18,7 +18,11 @@ public sealed class MainMenuLoadingScreen : Behaviour
     /// <summary>The part of the bar that building the scene fills; the level's own loading screen fills the rest.</summary>
     const float BuildingShare = 0.5f;
 
-    public static MainMenuLoadingScreen? shared;
+    public static MainMenuLoadingScreen? shared
+    {
+        get => LocalSession.Current.menuLoadingScreen;
+        private set => LocalSession.Current.menuLoadingScreen = value;
+    }
 
     public Animator anim = null!;
     public Label loadInText = null!;

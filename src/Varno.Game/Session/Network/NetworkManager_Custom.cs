@@ -11,8 +11,16 @@ public sealed partial class NetworkManager_Custom : NetManager
     const string MainMenuScene = "MainMenu";
     const string MultiplayerMenuScene = "MultiplayerMenu";
 
-    public static NetworkManager_Custom? netManager;
-    public static string? loadInBlurb;
+    public static NetworkManager_Custom? netManager
+    {
+        get => LocalSession.Current.network;
+        private set => LocalSession.Current.network = value;
+    }
+    public static string? loadInBlurb
+    {
+        get => LocalSession.Current.loadInBlurb;
+        set => LocalSession.Current.loadInBlurb = value;
+    }
 
     public NetDiscovery? discovery;
 

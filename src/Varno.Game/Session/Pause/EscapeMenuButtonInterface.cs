@@ -33,7 +33,11 @@ public sealed class EscapeMenuButtonInterface : Behaviour
         TourismListFlag,
     ];
 
-    public static EscapeMenuButtonInterface? shared;
+    public static EscapeMenuButtonInterface? shared
+    {
+        get => LocalSession.Current.escapeMenu;
+        private set => LocalSession.Current.escapeMenu = value;
+    }
 
     public ChildCanvasEnabler parentEnabler = null!;
     public Animator anim = null!;

@@ -7,8 +7,16 @@ public sealed class GamePauseController : Behaviour
     const float SlowDownHold = 8; // real seconds at the full scale
     const float SlowDownLength = 10; // real seconds
 
-    public static GamePauseController? controller;
-    public static bool paused;
+    public static GamePauseController? controller
+    {
+        get => LocalSession.Current.pause;
+        private set => LocalSession.Current.pause = value;
+    }
+    public static bool paused
+    {
+        get => LocalSession.Current.paused;
+        set => LocalSession.Current.paused = value;
+    }
 
     readonly List<Behaviour> pauseObservers = [];
     Routine? deathSlowDownRoutine;

@@ -5,7 +5,11 @@ namespace Varno.Game.Session.Popups;
 /// <summary>Offered at the end of the story: play on, or empty the slot and go back to the menu.</summary>
 public sealed class GameEndCanvas : Behaviour
 {
-    public static bool isShowing;
+    public static bool isShowing
+    {
+        get => LocalSession.Current.gameEndShows;
+        set => LocalSession.Current.gameEndShows = value;
+    }
 
     public Animator anim = null!;
     public SceneObject clearWarning = null!;

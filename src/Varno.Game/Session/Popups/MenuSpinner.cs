@@ -3,7 +3,11 @@ namespace Varno.Game.Session.Popups;
 /// <summary>The menus' busy indicator, shown while any behaviour says that it is working.</summary>
 public sealed class MenuSpinner : Behaviour
 {
-    public static MenuSpinner? shared;
+    public static MenuSpinner? shared
+    {
+        get => LocalSession.Current.spinner;
+        private set => LocalSession.Current.spinner = value;
+    }
 
     public SceneObject indicator = null!;
 

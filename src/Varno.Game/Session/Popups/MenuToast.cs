@@ -7,7 +7,11 @@ public sealed class MenuToast : Behaviour
 {
     const float LongestWait = 20; // real seconds
 
-    public static MenuToast? shared;
+    public static MenuToast? shared
+    {
+        get => LocalSession.Current.toast;
+        private set => LocalSession.Current.toast = value;
+    }
 
     public SceneObject dialog = null!;
     public Label toastText = null!;

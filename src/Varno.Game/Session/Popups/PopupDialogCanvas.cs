@@ -5,7 +5,11 @@ public sealed class PopupDialogCanvas : Behaviour
 {
     const float HidingSeconds = 2;
 
-    public static PopupDialogCanvas? shared;
+    public static PopupDialogCanvas? shared
+    {
+        get => LocalSession.Current.popup;
+        private set => LocalSession.Current.popup = value;
+    }
 
     public Template blueSpeechBubble = null!;
     public Template pinkSpeechBubble = null!;

@@ -11,7 +11,11 @@ public sealed class FirstRunFastPath : Behaviour
     public const string NotFirstRunKey = "NotFirstRun";
 
     /// <summary>A game started here whose loading card has yet to offer what the skipped menu would have.</summary>
-    static bool hasStartedUnseenGame;
+    static bool hasStartedUnseenGame
+    {
+        get => LocalSession.Current.hasStartedUnseenGame;
+        set => LocalSession.Current.hasStartedUnseenGame = value;
+    }
 
     /// <summary>True once, for the loading card of the game that the very first run started.</summary>
     public static bool TakeFirstGame()

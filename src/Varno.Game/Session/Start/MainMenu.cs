@@ -30,8 +30,16 @@ public sealed class MainMenu : Behaviour
         | PLUI_ButtonHelpBar.EDisplayFlags.Confirm
         | PLUI_ButtonHelpBar.EDisplayFlags.UserName;
 
-    public static MainMenu? main;
-    public static bool lanMode;
+    public static MainMenu? main
+    {
+        get => LocalSession.Current.mainMenu;
+        private set => LocalSession.Current.mainMenu = value;
+    }
+    public static bool lanMode
+    {
+        get => LocalSession.Current.lanMode;
+        set => LocalSession.Current.lanMode = value;
+    }
 
     public Animator mainCanvasAnimator = null!;
     public Label versionText = null!;

@@ -8,7 +8,11 @@ namespace Varno.Game.Session.Start;
 /// <summary>The page after the slots: what to play, and how hard.</summary>
 public sealed class MainMenuDLCMenuCanvas : Behaviour
 {
-    public static MainMenuDLCMenuCanvas? shared;
+    public static MainMenuDLCMenuCanvas? shared
+    {
+        get => LocalSession.Current.expansionMenu;
+        private set => LocalSession.Current.expansionMenu = value;
+    }
 
     /// <summary>Indexed by difficulty.</summary>
     public Toggle[] toggles = [];

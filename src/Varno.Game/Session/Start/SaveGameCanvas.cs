@@ -7,7 +7,11 @@ namespace Varno.Game.Session.Start;
 /// <summary>The page of the three save slots.</summary>
 public sealed class SaveGameCanvas : Behaviour
 {
-    public static SaveGameCanvas? shared;
+    public static SaveGameCanvas? shared
+    {
+        get => LocalSession.Current.saveGames;
+        private set => LocalSession.Current.saveGames = value;
+    }
 
     public SaveGameSlotButton[] slotButtons = [];
     public MenuPage page = null!;

@@ -9,7 +9,11 @@ public sealed class MenuAudioController : VolumeController
     const float FadedOut = -65; // dB
     const float FadeSeconds = 1;
 
-    public static MenuAudioController? shared;
+    public static MenuAudioController? shared
+    {
+        get => LocalSession.Current.menuAudio;
+        private set => LocalSession.Current.menuAudio = value;
+    }
 
     public void leaveMenu() => Run(fadeOutMainMusic());
 
