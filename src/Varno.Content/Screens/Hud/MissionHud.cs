@@ -36,6 +36,7 @@ public static class MissionHud
                 )
                 .With(update, timer, update.objectiveCompleteSource),
             ChallengeHud.Canvas(),
+            RaceHud.Canvas(),
         ];
     }
 

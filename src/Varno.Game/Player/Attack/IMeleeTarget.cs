@@ -9,7 +9,6 @@ public readonly record struct MeleeHit(
     float WeaponSubId
 );
 
-// TODO(M_36_BikeAgent): implement IMeleeTarget: hitBySword(), and hit.Striker.ShowSparks(Position).
 /// <summary>Something that a player's melee weapon hurts. It sits on the object of the collider that is struck.</summary>
 public interface IMeleeTarget
 {
