@@ -1,6 +1,7 @@
 using Varno.Content.City;
 using Varno.Content.Finds;
 using Varno.Content.Kit;
+using Varno.Content.Missions.Race;
 using Varno.Content.Missions.Terminals;
 using Varno.Content.Screens.Kit;
 using Varno.Content.Shops;
@@ -51,7 +52,8 @@ public static class SetPieces
             Doors(new GalaDoors(), Pane, Gold).At(Places.GalaDoors),
             Transmitter().At(Places.RadioTower),
             Factory().At(Places.Factory.Position),
-            Home().At(Places.HomeBargeMooring)
+            Home().At(Places.HomeBargeMooring),
+            RaceTrack.Build()
         );
 
     /// <summary>Two leaves that swing inward, toward -z.</summary>

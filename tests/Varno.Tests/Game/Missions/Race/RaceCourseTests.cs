@@ -1,3 +1,4 @@
+using Varno.Content.Missions.Race;
 using Varno.Content.Player.Bike;
 using Varno.Content.Screens.Hud;
 using Varno.Game.Missions.Race;
@@ -164,6 +165,32 @@ public sealed class RaceCourseTests : IDisposable
         Hud.setShowing(true);
         game.RunFrames(2);
         Assert.Empty(Tags);
+    }
+
+    [Fact]
+    public void TheTrackTellsTheEndOfItsDropOnceAndStandsOrGoesAtOnceWhenAsked()
+    {
+        var track = RaceTrack.Build().Instantiate().Require<RaceTrackController>();
+        var pieces = track.Object.At("Pieces");
+        var drops = 0;
+        game.RunFrames(2);
+        Assert.False(pieces.IsActive);
+
+        track.dropInFinishedAction = () => drops++;
+        track.dropInTrack();
+        game.Run(RaceTrack.DropTime / 2);
+        Assert.True(pieces.IsActive && pieces.LocalPosition.Y > 1);
+        game.Run(RaceTrack.DropTime);
+        Assert.Equal(1, drops);
+        Assert.Equal(0, pieces.LocalPosition.Y, 3);
+
+        track.switchOffTrack();
+        game.RunFrames(2);
+        Assert.False(pieces.IsActive);
+        track.spawnInTrack();
+        game.RunFrames(2);
+        Assert.True(pieces.IsActive);
+        Assert.Equal(1, drops);
     }
 
     [Theory]

@@ -1,0 +1,162 @@
+using Varno.Content.City;
+using Varno.Content.City.Models;
+using Varno.Content.Kit;
+using Varno.Content.Screens.Kit;
+using Varno.Game.Missions.Race;
+
+namespace Varno.Content.Missions.Race;
+
+/// <summary>
+/// The race's dressing of the southern ring road and the Corso, which drops out of the sky for the race: the gantry
+/// over the line, an arch over each time check, striped walls round the outside of the corners and a kicker in the
+/// middle of the Corso. Its solids have no body and stand only during a race, so they never enter the navigation.
+/// </summary>
+public static class RaceTrack
+{
+    public const float DropTime = 4; // seconds
+    const float DropHeight = 70; // metres
+    const float RoadWidth = 12; // metres
+    const float KickerHeight = 1.1f; // metres
+    const float KickerRun = 4; // metres
+
+    /// <summary>The line, which the grid stands just past, heading east.</summary>
+    public static readonly Place Line = new(-10, 0, -150, 90);
+
+    /// <summary>The loop's corners, in riding order from the line: east, north up to the Corso, west, and back south.</summary>
+    public static readonly Vector3[] Corners =
+    [
+        new(Places.BikeLoop[0].X, 0, -150),
+        new(Places.BikeLoop[0].X, 0, Places.Corso[0].Z),
+        new(Places.BikeLoop[3].X, 0, Places.Corso[0].Z),
+        new(Places.BikeLoop[3].X, 0, -150),
+    ];
+
+    /// <summary>Where the arches stand over the time checks.</summary>
+    public static readonly Place[] Arches = [new(170, 0, -112, 0), new(10, 0, -70, 270), new(-160, 0, -108, 180)];
+
+    /// <summary>On the Corso, between the bridges, heading west as the race rides it.</summary>
+    public static readonly Place Kicker = new(-40, 0, -70, 270);
+
+    static readonly Color Red = Tones.Vermilion;
+    static readonly Color White = Tones.Chalk;
+
+    public static Template Build()
+    {
+        var pieces = new Template("Pieces")
+            .Child(Gantry().At(Line))
+            .Child(Arches.Select(arch => Arch().At(arch)))
+            .Child(Corners.Select((corner, index) => CornerWall(index).At(corner)))
+            .Child(KickerRamp().At(Kicker))
+            .Inactive();
+        return new Template("RaceTrack").With(new Animator(Graph()), new RaceTrackController()).Child(pieces);
+    }
+
+    static StateGraph Graph()
+    {
+        var raised = new Vector3(0, DropHeight, 0);
+        var drop = new Clip("Drop", DropTime)
+            .Eased(Ease.Smooth)
+            .Show("Pieces", (0, true))
+            .Move("Pieces", (0, raised), (DropTime, Vector3.Zero))
+            .WithEndEvent(nameof(RaceTrackController.dropInFinishedAnimating));
+        var lift = new Clip("Lift", DropTime)
+            .Eased(Ease.Smooth)
+            .Show("Pieces", (0, true), (DropTime, false))
+            .Move("Pieces", (0, Vector3.Zero), (DropTime, raised));
+        var standing = new Clip("On", 0.1f).Show("Pieces", (0, true)).Move("Pieces", (0, Vector3.Zero));
+        var gone = new Clip("Off", 0.1f).Show("Pieces", (0, false));
+        return new StateGraph()
+            .State("Off", gone)
+            .Triggered("intro", drop)
+            .State("Standing", standing)
+            .Then("intro", "Standing")
+            .Triggered("on", standing)
+            .Triggered("outro", lift)
+            .Triggered("off", gone);
+    }
+
+    static Template Gantry()
+    {
+        var span = RoadWidth + 2;
+        var frame = new MeshBuilder()
+            .Paint(Tones.Iron)
+            .BothSides(side => side.Cylinder(new(span / 2, 0, 0), 0.35f, 7))
+            .Paint(White)
+            .Box(new(0, 6.2f, 0), new(span + 1, 1.6f, 0.5f));
+        for (var square = 0; square < 14; square++)
+            frame
+                .Paint(square % 2 == 0 ? Tones.Iron : White)
+                .Box(new(-span / 2 + 0.5f + square, 6.2f, -0.3f), new(1, 1.6f, 0.1f));
+        var line = new MeshBuilder();
+        for (var square = 0; square < 12; square++)
+            line.Paint(square % 2 == 0 ? Tones.Iron : White)
+                .Box(new(-RoadWidth / 2 + 0.5f + square, 0.02f, 0), new(1, 0.02f, 1.2f));
+        return new Template("Gantry").Turned(90).Model(frame.Add(line.Build("Line")).Build("RaceGantry"));
+    }
+
+    static Template Arch() =>
+        new Template("Arch").Model(
+            new MeshBuilder()
+                .Paint(Red)
+                .BothSides(side => side.Cylinder(new(RoadWidth / 2 + 0.6f, 0, 0), 0.3f, 5.5f))
+                .Paint(Tones.Gold)
+                .Box(new(0, 5.6f, 0), new(RoadWidth + 2, 0.7f, 0.4f))
+                .Glow(Tones.Lamplight)
+                .Box(new(0, 5.6f, -0.22f), new(RoadWidth, 0.2f, 0.05f))
+                .Build("RaceArch")
+        );
+
+    /// <summary>Red and white blocks round the outside of a corner, so a rider who runs wide is kept on the road.</summary>
+    static Template CornerWall(int corner)
+    {
+        var outward = corner switch
+        {
+            0 => new Vector2(1, -1),
+            1 => new Vector2(1, 1),
+            2 => new Vector2(-1, 1),
+            _ => new Vector2(-1, -1),
+        };
+        var edge = RoadWidth / 2 + 0.6f;
+        var wall = new Template("CornerWall").OnLayer(Layer.LowWallCollider);
+        var look = new MeshBuilder();
+        for (var block = -3; block <= 3; block++)
+        {
+            var along = block * 2.2f;
+            foreach (
+                var (x, z) in new[]
+                {
+                    (outward.X * edge, along - outward.Y * 2),
+                    (along - outward.X * 2, outward.Y * edge),
+                }
+            )
+            {
+                look.Paint((block & 1) == 0 ? Red : White).BevelledBox(new(x, 0.45f, z), new(1.2f, 0.9f, 2), 0.1f);
+                wall.With(new BoxCollider { Center = new(x, 0.45f, z), Size = new(1.2f, 0.9f, 2) });
+            }
+        }
+        return wall.Model(look.Build("RaceCornerWall"));
+    }
+
+    static Template KickerRamp()
+    {
+        var slope = Scalar.Atan2(KickerHeight, KickerRun);
+        var length = MathF.Sqrt(KickerHeight * KickerHeight + KickerRun * KickerRun);
+        var look = new MeshBuilder()
+            .Paint(Tones.Wood)
+            .SideProfile(6, new(-KickerRun / 2, 0), new(KickerRun / 2, KickerHeight), new(KickerRun / 2, 0))
+            .Paint(Tones.Gold)
+            .Box(new(0, KickerHeight + 0.01f, KickerRun / 2 - 0.2f), new(6, 0.02f, 0.3f));
+        return new Template("Kicker")
+            .Model(look.Build("RaceKicker"))
+            .Child(
+                new Template("Face")
+                {
+                    LocalPosition = new(0, KickerHeight / 2 - 0.15f, 0),
+                    LocalRotation = Quaternion.Euler(-slope, 0, 0),
+                }
+                    .OnLayer(Layer.WorldCollider)
+                    .Tagged(Tag.WorldCollider)
+                    .With(new BoxCollider { Size = new(6, 0.3f, length) })
+            );
+    }
+}
