@@ -22,10 +22,12 @@ public static class CastleScene
         yield return CastleScenery.Court();
         yield return CastleScenery.CombatCastle();
         yield return CastleScenery.StealthCastle();
+        yield return StealthMaze.Build();
         yield return CastleScenery.ParkourCastle();
         yield return CombatWalls.Controller();
         yield return CastleStops.CoffeeMachines();
         yield return CastleStops.Pads();
+        yield return CastleTerminals.All();
         yield return MapScreen.Rig(CastleMap.Bounds, CastleMap.Names(), CastleMap.Buttons());
         yield return new Template("Navigation").With(
             new NavSurface { Layers = Layer.WorldCollider | Layer.LowWallCollider }

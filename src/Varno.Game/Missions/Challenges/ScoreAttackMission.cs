@@ -1,7 +1,9 @@
 using System.Globalization;
 using Varno.Game.Hud.Death;
+using Varno.Game.Missions.Challenges.Maze;
 using Varno.Game.Missions.Screens;
 using Varno.Game.Platform.Saving.Records;
+using Varno.Game.Player.Life;
 using Varno.Game.World.Machinery;
 using Varno.Game.World.Music;
 
@@ -34,6 +36,7 @@ public sealed class ScoreAttackMission : Behaviour
     public float currentTime; // game seconds since the run began
     public int numberOfPlayerDeaths;
     public DynamicObjectInMissionEnabler? dynamicObjectEnabler;
+    public StealthMazeMission? mazeMission;
 
     Routine? countUpNumerator;
     Routine? playerDiedCompleteMissionRoutine;
@@ -45,7 +48,7 @@ public sealed class ScoreAttackMission : Behaviour
         countUpNumerator?.Stop();
         countUpNumerator = Run(CountUp());
         dynamicObjectEnabler.OrNull()?.updateDefaultObjects(true);
-        // TODO(StealthMazeMission): start the maze on this object, if it has one.
+        mazeMission.OrNull()?.startMission();
     }
 
     public void MissionCompleted()
@@ -72,8 +75,7 @@ public sealed class ScoreAttackMission : Behaviour
                 delayCompletingMissionFromDeath(CompleteAfterDeath);
                 return true;
             case DeathActionType.respawnWithoutDeathScreen:
-                // TODO(StealthMazeMission): revive the player a frame later at the maze's getRelevantSpawnPosition, unless it is zero.
-                return false;
+                return RespawnInTheMaze();
             default:
                 return false;
         }
@@ -124,6 +126,7 @@ public sealed class ScoreAttackMission : Behaviour
         thisMission = Get<MissionDetails>();
         thisMissionActions = Get<MissionActions>();
         dynamicObjectEnabler = Get<DynamicObjectInMissionEnabler>();
+        mazeMission = Get<StealthMazeMission>();
         currentMedalProgress = [];
         foreach (var bracket in medalThresholds)
             currentMedalProgress.TryAdd(bracket.metricType, 0);
@@ -140,6 +143,23 @@ public sealed class ScoreAttackMission : Behaviour
         StopRoutines();
         ScoreMetricCanvas.shared.OrNull()?.setScoreMissionInActive(this);
         // TODO(ChallengeDLCSoundLoopController): setScoreMissionInActive with this.
+    }
+
+    bool RespawnInTheMaze()
+    {
+        if (Get<StealthMazeMission>() is not { } maze)
+            return false;
+        var spawn = maze.getRelevantSpawnPosition();
+        if (spawn.IsNearZero)
+            return false;
+        Run(ReviveNextFrame(spawn));
+        return true;
+    }
+
+    static IEnumerator ReviveNextFrame(Vector3 spawn)
+    {
+        yield return null;
+        PlayerReactions.current.OrNull()?.fullyRespawnPlayerFromRagdollState(true, spawn);
     }
 
     static void ReviveAfterSuccess() => DeathScreenController.controller.OrNull()?.updateSceneDuringFadeOut();

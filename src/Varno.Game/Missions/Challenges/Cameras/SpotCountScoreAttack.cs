@@ -1,4 +1,5 @@
 using Varno.Game.Hud;
+using Varno.Game.Missions.Challenges.Maze;
 using Varno.Game.Missions.Screens;
 using Varno.Game.Platform.Localisation;
 
@@ -16,6 +17,9 @@ public sealed class SpotCountScoreAttack : ScoreAttackActions
     [Transient]
     public CameraBot[] cameraBots = [];
 
+    [Transient]
+    public StealthMazeMission? stealthMission;
+
     protected override SceneObject? StartSpot => mission.defaultSpawnObject;
 
     public override void startScoreAttack()
@@ -28,7 +32,9 @@ public sealed class SpotCountScoreAttack : ScoreAttackActions
             CountDownTimer.shared.OrNull()?.showCountDownTimerWithTime(timeUntilFail, OutOfTime);
     }
 
-    // TODO(StealthMazeMission): refuse every objective while the maze on this object has not set its missionCompleteFlag.
+    /// <summary>The way out of a maze counts only once its last room is behind the player.</summary>
+    public override bool tryToCompleteObjective(int objId) =>
+        (stealthMission == null || stealthMission.missionCompleteFlag) && base.tryToCompleteObjective(objId);
 
     public override void clearBeforeDeletion()
     {
@@ -42,6 +48,7 @@ public sealed class SpotCountScoreAttack : ScoreAttackActions
     protected override void OnCreate()
     {
         cameraBots = Object.GetAllInChildren<CameraBot>().ToArray();
+        stealthMission = Get<StealthMazeMission>();
         foreach (var bot in cameraBots)
             bot.parentMission = this;
         base.OnCreate();
