@@ -36,13 +36,21 @@ public sealed class FearOfRainTests : IDisposable
 
     NetId PlayersId => game.Player.Object.GetInParents<NetIdentity>()!.NetId;
 
-    /// <summary>Through the card and Wing's word, until he turns on the player.</summary>
+    /// <summary>Through the card and Wing's word, and onto the platform, until he turns on the player.</summary>
     Playtest ToTheFight()
     {
         game.Bot.Listen();
         game.RunUntil(() => InWorldConversationCanvas.isShowing || WingsBody.IsEngaging, 5);
         game.Bot.Listen();
-        return game.RunUntil(() => WingsBody.IsEngaging, 20);
+        return OntoThePlatform();
+    }
+
+    Playtest OntoThePlatform()
+    {
+        game.Bot.Travel(Marker(6).Position);
+        game.RunUntil(() => WingsBody.IsEngaging || InWorldConversationCanvas.isShowing, 2);
+        game.Bot.Listen();
+        return game.RunUntil(() => WingsBody.IsEngaging, 1);
     }
 
     /// <summary>With the mission's card still up, before Wing has a word or a shot for anyone.</summary>
@@ -238,16 +246,54 @@ public sealed class FearOfRainTests : IDisposable
         Assert.Equal(BulletOutcome.Stops, reactions.TakeBullet(RoundOf(Script.wingArmObj)));
     }
 
+    // Wing answers Bart only once Bart has got up from a fall of his own.
     [Fact]
-    public void ARestartSkipsTheTalkAndWingAttacksAfterASecondAndAHalf()
+    public void BartKnockedDownGetsUpAndGoesForWingAgain()
+    {
+        MissionManager.manager!.listOfCompletedIds.Add(M_30_MissionActions.BartsWaves);
+        MissionManager.manager.cancelCurrentMission();
+        game.Run(1);
+        MissionManager.manager.setMissionWithIdAsActive(Id);
+        ToTheFight().RunUntil(() => Script.bartArmObj.Require<NemesisPathing>().IsEngaging, 5);
+        PlayerReactions.current!.godMode = true;
+        var bart = Script.bartArmObj.Require<NemesisPathing>();
+        var wingsId = Script.wingArmObj.GetInParents<NetIdentity>()!.NetId;
+
+        Script.bartArmObj.Require<NemesisReactions>().grenadeRagdollAgent(Vector3.Up, wingsId);
+        game.RunUntil(() => bart.isRagdolling, 1);
+        game.RunUntil(() => !bart.isRagdolling && bart.agent.Enabled && bart.IsEngaging, 9);
+        game.Run(M_30_MissionActions.BartReengageDelay + 0.2f);
+
+        Assert.Same(Script.wingArmObj, bart.target);
+        Assert.Contains(Script.bartArmObj, Script.wingArmObj.Require<NemesisBallistics>().enemies);
+    }
+
+    // At the gate, where the player starts and comes back, Wing holds his fire until the player steps onto the platform.
+    [Fact]
+    public void WingWaitsForThePlayerOnThePlatformAfterTheTalkAndAfterARestartWithoutATalk()
+    {
+        game.Bot.Listen();
+        game.RunUntil(() => InWorldConversationCanvas.isShowing, 5);
+        game.Bot.Listen();
+        game.Run(3);
+        Assert.False(WingsBody.IsEngaging);
+        OntoThePlatform().Die().Run(1.5f).Click("Respawn");
+        game.RunUntil(() => !game.Player.isRagdolling && Script.isRestarting, 10).Run(3);
+
+        Assert.False(WingsBody.IsEngaging || InWorldConversationCanvas.isShowing);
+        OntoThePlatform();
+    }
+
+    [Fact]
+    public void OnARestartWingAttacksNoSoonerThanASecondAndAHalf()
     {
         ToTheFight().Die().Run(1.5f).Click("Respawn");
         game.RunUntil(() => !game.Player.isRagdolling && Script.isRestarting, 10);
         var started = Clock.Time;
+        Script.playerEnteredArea(6);
         game.RunUntil(() => WingsBody.IsEngaging, 3);
 
         Assert.InRange(Clock.Time - started, 1.3f, 1.7f);
-        Assert.False(InWorldConversationCanvas.isShowing);
     }
 
     [Fact]

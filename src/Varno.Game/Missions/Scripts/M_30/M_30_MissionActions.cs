@@ -55,6 +55,10 @@ public class M_30_MissionActions : CutSceneActions
     [Transient]
     public bool bartIsHelping;
 
+    /// <summary>The talk is over (or the restart's wait), and the fight starts as the player steps onto the platform.</summary>
+    [Transient]
+    public bool isAwaitingThePlayer;
+
     /// <summary>The light under the storm that is coming, while the mission's own low sun stands in for the city's.</summary>
     public Color stormAmbient = Color.White;
 
@@ -76,7 +80,7 @@ public class M_30_MissionActions : CutSceneActions
         StandDownTheWatches();
         SetDarkness(stormAmbient);
         if (isRestarting)
-            After(RestartAttackDelay, StartTheFight);
+            After(RestartAttackDelay, StartTheFightOnThePlatform);
         else
             Run(PlayOpening());
         if (wingArmObj != null)
@@ -90,6 +94,8 @@ public class M_30_MissionActions : CutSceneActions
             return;
         playerArea = area;
         wingArmObj.OrNull()?.Get<M_30_WingCover>()?.playerEnteredNewArea(playerArea);
+        if (isAwaitingThePlayer)
+            StartTheFight();
     }
 
     /// <summary>Wing's remark as he loses a life, by the lives he has left.</summary>
@@ -207,8 +213,24 @@ public class M_30_MissionActions : CutSceneActions
             agent.SetAreaCost(area, WingAreaCost);
     }
 
+    // From the gate, where the player starts and comes back, Wing would shoot up the bridge from off the screen.
+    void StartTheFightOnThePlatform()
+    {
+        if (playerArea == 0 && !IsOnThePlatform)
+            isAwaitingThePlayer = true;
+        else
+            StartTheFight();
+    }
+
+    // A player already standing in an area when the mission began was never reported to it.
+    bool IsOnThePlatform =>
+        Object
+            .GetAllInChildren<M_30_AreaTrigger>()
+            .Any(area => area.Get<Collider>()?.Bounds.Contains(Player.Position) == true);
+
     void StartTheFight()
     {
+        isAwaitingThePlayer = false;
         setWingAttackStart();
         if (bartIsHelping)
             setBartAttackStart();
@@ -242,7 +264,7 @@ public class M_30_MissionActions : CutSceneActions
         if (!bartIsHelping)
         {
             Release();
-            setWingAttackStart();
+            StartTheFightOnThePlatform();
             return;
         }
         After(
@@ -257,7 +279,7 @@ public class M_30_MissionActions : CutSceneActions
                     () =>
                     {
                         Release();
-                        StartTheFight();
+                        StartTheFightOnThePlatform();
                     }
                 );
             }
