@@ -1,5 +1,6 @@
 using Varno.Content.Finds;
 using Varno.Content.Levels;
+using Varno.Content.Missions.Castles;
 using Varno.Content.Screens.Map;
 using Varno.Game;
 using Varno.Game.Platform.Loading;
@@ -28,6 +29,7 @@ public static class CastleScene
         yield return CastleStops.CoffeeMachines();
         yield return CastleStops.Pads();
         yield return CastleTerminals.All();
+        yield return ParkourMarkers.Chime();
         yield return MapScreen.Rig(CastleMap.Bounds, CastleMap.Names(), CastleMap.Buttons());
         yield return new Template("Navigation").With(
             new NavSurface { Layers = Layer.WorldCollider | Layer.LowWallCollider }

@@ -317,6 +317,7 @@ public static class CastleScenery
             .Ground(ParkourLot)
             .Curtain(ParkourLot, Compass.South, GateWidth);
         Ledges(kit, ParkourLot);
+        ParkourCourses.Build(kit);
         var spire = new Vector3(0, 0, ParkourLot.North + 10);
         kit.Tower(spire, 4.5f, 24, roof: false)
             .Draw(

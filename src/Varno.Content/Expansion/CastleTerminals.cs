@@ -2,15 +2,29 @@ using Varno.Content.Missions.Terminals;
 
 namespace Varno.Content.Expansion;
 
-/// <summary>The terminals that offer each castle's challenges, open to every visitor.</summary>
+/// <summary>The terminals that offer each castle's challenges, open to every visitor; each marker counts the medals held there.</summary>
 public static class CastleTerminals
 {
-    /// <summary>Goes into saves, so it never changes.</summary>
+    /// <summary>Go into saves, so they never change.</summary>
+    public const int Combat = 10;
     public const int Stealth = 11;
+    public const int Parkour = 12;
 
     /// <summary>Where its user stands, his back to the booth, looking into the castle.</summary>
     public static readonly Vector3 StealthSite = new(60, 0, 26);
 
+    /// <summary>Where the user of each stands, and the heading that the booth faces.</summary>
+    static readonly (int Id, Vector3 At, float Facing)[] Sites =
+    [
+        (Combat, new(-62, 0, 44), 0),
+        (Stealth, StealthSite, 0),
+        (Parkour, new(8, 0, 108), 180),
+    ];
+
     public static Template All() =>
-        new Template("CastleTerminals").Child(TerminalBooth.Build(Stealth, isActive: true).At(StealthSite));
+        new Template("CastleTerminals").Child(
+            Sites.Select(site =>
+                TerminalBooth.Build(site.Id, isActive: true, offersChallenges: true).At(site.At).Turned(site.Facing)
+            )
+        );
 }

@@ -11,6 +11,9 @@ public static class MissionTable
     /// <summary>A mission of the city is an <c>[Asset(MissionTable.City + "Name")]</c>.</summary>
     public const string City = "Missions/Base/";
 
+    /// <summary>A challenge of the three castles is an <c>[Asset(MissionTable.Castles + "Name")]</c>.</summary>
+    public const string Castles = "Missions/BrovantisCastles/";
+
     public static Template Manager(DLCCode content)
     {
         var missions = Assets

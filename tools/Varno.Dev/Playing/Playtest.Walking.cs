@@ -1,5 +1,7 @@
 using Varno.Game.Input.Controls;
+using Varno.Game.Missions.Challenges;
 using Varno.Game.Player.Cameras;
+using Varno.Game.Player.Movement;
 
 namespace Varno.Dev.Playing;
 
@@ -25,6 +27,66 @@ public sealed partial class Playtest
         Release(Key.LeftShift).Release(MoveKeys).RunFrames(2);
         return GameControls.controls.runToggle == wasRunning ? this : Tap(Key.LeftShift);
     }
+
+    /// <summary>
+    /// Runs straight at a point that the mesh does not join to where the player stands, jumping where the floor ahead
+    /// falls away or rises, and fails unless the player lands on its floor. It ends on landing, once the game has frozen
+    /// the player, or once the challenge has scored the run, which may take the last checkpoint in mid air.
+    /// </summary>
+    public Playtest Leap(Vector3 goal)
+    {
+        const float gapAhead = 1; // metres from the feet at which a missing floor means jump now
+        const float riseAhead = 1.6f; // metres from the feet at which a higher floor means jump now
+        const float landingTolerance = 0.5f; // metres up or down
+        var wasRunning = GameControls.controls.runToggle;
+        if (!wasRunning)
+            Hold(Key.LeftShift);
+        var deadline = Clock.RealTime + 3 + Vector3.Distance(Player.Position, goal) / SlowestProgress;
+        var hasJumped = false;
+        var movement = PlayerMovement.current!;
+        bool HasLanded() =>
+            hasJumped && !movement.IsAirborne && MathF.Abs(Player.Position.Y - goal.Y) < landingTolerance;
+        while (!HasLanded() && ((goal - Player.Position).Flat.Length() > CornerReach || movement.IsAirborne))
+        {
+            if (movement.frozenInAnim || HasScoredTheRun())
+                return Release(Key.LeftShift, Key.Space).Release(MoveKeys).RunFrames(2);
+            if (Clock.RealTime > deadline)
+                Fail(
+                    $"Stuck at {Player.Position} on the leap to {goal}, airborne {movement.IsAirborne}, jumped {hasJumped}."
+                );
+            var way = (goal - Player.Position).Flat.Normalized;
+            var feet = Player.Position.Y;
+            var shouldJump =
+                !hasJumped
+                && !movement.IsAirborne
+                && (
+                    FloorAt(Player.Position + way * gapAhead) < feet - landingTolerance
+                    || FloorAt(Player.Position + way * riseAhead) > feet + landingTolerance
+                );
+            Devices.Keyboard.Feed(Key.Space, shouldJump);
+            hasJumped |= shouldJump;
+            Steer(way).RunFrames(1);
+        }
+        Release(Key.LeftShift, Key.Space).Release(MoveKeys).RunFrames(2);
+        if (MathF.Abs(Player.Position.Y - goal.Y) > landingTolerance)
+            Fail($"The leap to {goal} came down at {Player.Position}.");
+        return GameControls.controls.runToggle == wasRunning ? this : Tap(Key.LeftShift);
+    }
+
+    static bool HasScoredTheRun() =>
+        ScoreMetricCanvas.shared.OrNull()?.currentScoreMission.OrNull()?.missionCompletedFlag == true;
+
+    /// <summary>The height of the floor under a point, or far below where there is none.</summary>
+    static float FloorAt(Vector3 point) =>
+        Cast.Ray(
+            point.WithY(point.Y + 3),
+            Vector3.Down,
+            out var hit,
+            mask: Layer.WorldCollider | Layer.LowWallCollider,
+            triggers: false
+        )
+            ? hit.Point.Y
+            : float.NegativeInfinity;
 
     /// <summary>Holds those of the movement keys that lead nearest to a direction in the world.</summary>
     public Playtest Steer(Vector3 direction)

@@ -14,6 +14,11 @@ static class PlayerCommands
     [ScriptCommand("runs there by the keys, along the navigation mesh")]
     static void Go(ScriptRunner script, string where) => script.Game.GoTo(Locate(where));
 
+    [ScriptCommand(
+        "runs and jumps to a floor that the navigation mesh does not reach from here, and fails unless it lands there"
+    )]
+    static void Leap(ScriptRunner script, string where) => script.Game.Leap(Locate(where));
+
     [ScriptCommand("strikes the player down with blows from nowhere, as many as his shield takes")]
     static void Die(ScriptRunner script) => script.Game.Die();
 

@@ -18,7 +18,7 @@ public readonly record struct MazeStep(StealthMazeRoomPosition Room, params Temp
 /// </summary>
 static class MazeChallenge
 {
-    public const string Folder = "Missions/" + nameof(Game.DLCCode.BrovantisCastles) + "/";
+    public const string Folder = MissionTable.Castles;
 
     const float ExitRadius = 4; // metres
     const float Turning = 2; // seconds a sweep takes

@@ -42,7 +42,8 @@ public static class TerminalBooth
         .Eased(Ease.Linear)
         .Turn("Sign", (0, default), (Turn, new(0, 360, 0)));
 
-    public static Template Build(int id, bool isActive = false)
+    /// <param name="offersChallenges">Its marker shows the medals held there.</param>
+    public static Template Build(int id, bool isActive = false, bool offersChallenges = false)
     {
         var lights = new Template("Lights")
             .With(Idling(Turning))
@@ -62,7 +63,7 @@ public static class TerminalBooth
                     terminalActive = isActive,
                     lights = lights,
                 },
-                new ActiveTerminalMarker(),
+                new ActiveTerminalMarker { isScoreTerminal = offersChallenges },
                 new TerminalAudioController
                 {
                     source = speaker,

@@ -1,4 +1,3 @@
-using Varno.Game.Missions.Screens;
 using Varno.Game.Player.Markers;
 using Varno.Game.Player.Movement;
 
@@ -40,22 +39,5 @@ public abstract class ScoreAttackActions : MissionActions
     public virtual void startCountdown() => ScoreMetricCanvas.shared.OrNull()?.startCountDown();
 
     /// <summary>Runs once the screen is black.</summary>
-    protected virtual void PlaceThePlayer()
-    {
-        if (PlayerMovement.current.OrNull() is { } player)
-        {
-            player.setFrozenInAnim(true, true);
-            player.resetAnimatorValues();
-            if (StartSpot != null)
-                MissionPlayer.MoveTo(StartSpot.Position);
-        }
-        ScreenBlock.shared.OrNull()?.fadeOut(() => Run(CountDownOnceBriefed()));
-    }
-
-    // The count would otherwise run out behind the card that names the challenge.
-    IEnumerator CountDownOnceBriefed()
-    {
-        yield return Wait.While(() => MissionAcceptedScreen.shared.OrNull()?.IsShowing == true);
-        startCountdown();
-    }
+    protected virtual void PlaceThePlayer() => ChallengeStart.PlaceAndCountDown(this, StartSpot, startCountdown);
 }

@@ -7,6 +7,11 @@ public sealed class ChallengePlayTests
 {
     [Theory]
     [InlineData("lido-sprint")]
+    [InlineData("sandstone-stair")]
+    [InlineData("tile-leaps")]
+    [InlineData("pillar-garden")]
+    [InlineData("rampart-run")]
+    [InlineData("grand-circuit")]
     public void ItsScriptFailsARunWinsGoldAndKeepsTheRecord(string name)
     {
         using var script = new ScriptRunner();

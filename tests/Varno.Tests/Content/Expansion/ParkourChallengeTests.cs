@@ -1,0 +1,39 @@
+using Varno.Content.Expansion;
+using Varno.Game.Hud;
+using Varno.Game.Missions;
+using Varno.Game.Missions.Challenges.Parkour;
+using Varno.Game.Missions.Screens;
+
+namespace Varno.Tests.Content.Expansion;
+
+/// <summary>The parkour castle's timed circuit, begun as every challenge begins.</summary>
+public sealed class ParkourChallengeTests : IDisposable
+{
+    const int GrandCircuit = 524;
+
+    readonly Playtest game = new Playtest().Start(CastleScene.Name);
+
+    public void Dispose() => game.Dispose();
+
+    ParkourScoreAttack Begin()
+    {
+        MissionManager.manager!.setMissionWithIdAsActive(GrandCircuit);
+        game.RunUntil(() => MissionAcceptedScreen.shared!.IsShowing, seconds: 3).Run(0.6f).Tap(Key.F);
+        return (ParkourScoreAttack)MissionManager.ActiveMission!;
+    }
+
+    [Fact]
+    public void TheKitesGoUpOnlyOnceTheCountEndsAtTheStartLine()
+    {
+        var run = Begin();
+        Assert.Empty(run.parkourPoints);
+        Assert.False(run.tryToCompleteObjective(0));
+
+        game.RunUntil(() => run.scoreMission!.missionStartedFlag, seconds: 10);
+        Assert.Equal(ParkourCourses.GrandCircuit.Floors.Length, run.parkourPoints.Length);
+        Assert.True(run.parkourPoints[0].visualGroup!.IsActiveSelf);
+        Assert.True(run.parkourPoints[1].transparentVisualGroup!.IsActiveSelf);
+        Assert.True(Vector3.Distance(ParkourCourses.GrandCircuit.Start, game.Player.Position) < 1);
+        Assert.True(CountDownTimer.shared!.isCountingDown);
+    }
+}
