@@ -26,8 +26,8 @@ public static class StealthMaze
     const float Doorway = 4;
     const float DoorSink = WallHeight + 0.1f;
     const float DoorTime = 0.6f; // seconds to rise or sink
-    const float TriggerDepth = 1;
-    const float TriggerClear = 1.5f; // metres from a doorway to its trigger, so that a door shuts behind the player, not on him
+    const float TriggerDepth = 0.8f;
+    const float TriggerClear = 1.2f; // metres from a doorway to its trigger, so that a door shuts behind the player, not on him
     const float SpawnOut = 4; // metres from a room's wall into the hallway, beyond its trigger
 
     public static readonly float North = South + 4 * HallDepth + 3 * RoomDepth;

@@ -23,7 +23,7 @@ static class MazeChallenge
     const float ExitRadius = 4; // metres
     const float Turning = 2; // seconds a sweep takes
     const float Holding = 1.5f; // seconds a sweep rests at each end
-    const float WatcherOut = 7; // metres from a room's middle toward its side wall
+    const float WatcherOut = 4; // metres from a room's middle toward its side wall
 
     public static MissionBuilder Build(int id, float timeLimit, MedalBracket[] medals, params MazeStep[] route)
     {
@@ -51,18 +51,20 @@ static class MazeChallenge
     }
 
     /// <summary>
-    /// A bot by one side wall of a room (-1 west, 1 east) that sweeps its cone across the room between two headings,
-    /// resting at each. The pillar beside it hides the middle of the room from it.
+    /// A bot off the middle of a room to one side (-1 west, 1 east) that sweeps its cone across the way between the
+    /// doors, resting at each heading; the far side of the room is out of its reach.
     /// </summary>
     public static Template Sweeper(StealthMazeRoomPosition room, int side, float fromYaw, float toYaw) =>
         CameraBots
             .Bot(CameraBots.Turn(fromYaw, Turning, Holding), CameraBots.Turn(toYaw, Turning, Holding))
+            .Named($"Sweeper_{room}")
             .At(StealthMaze.Centre(room) + new Vector3(side * WatcherOut, 0, 0));
 
     /// <summary>A bot in a corner of a room (sides -1 or 1 along x and z) that sweeps between two headings.</summary>
     public static Template Cornered(StealthMazeRoomPosition room, int xSide, int zSide, float fromYaw, float toYaw) =>
         CameraBots
             .Bot(CameraBots.Turn(fromYaw, Turning, Holding), CameraBots.Turn(toYaw, Turning, Holding))
+            .Named($"Corner_{room}")
             .At(
                 StealthMaze.Centre(room)
                     + new Vector3(

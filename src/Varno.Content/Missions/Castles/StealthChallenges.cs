@@ -25,7 +25,7 @@ static class StealthChallenges
                 timeLimit: 0,
                 [Spotted(gold: 0, silver: 1, bronze: 4)],
                 new(BottomMiddle, Sweeper(BottomMiddle, 1, 225, 315)),
-                new(CenterMiddle, Sweeper(CenterMiddle, -1, 45, 135)),
+                new(CenterMiddle, Sweeper(CenterMiddle, 1, 225, 315)),
                 new(TopMiddle, Sweeper(TopMiddle, 1, 225, 315))
             )
             .Pays(yen: 200, reputation: 5)
@@ -37,7 +37,7 @@ static class StealthChallenges
         Build(
                 Switchback,
                 timeLimit: 120,
-                [Spotted(gold: 0, silver: 2, bronze: 6)],
+                [Spotted(gold: 0, silver: 3, bronze: 9)],
                 new(BottomLeft, Sweeper(BottomLeft, 1, 225, 315)),
                 new(CenterLeft, Sweeper(CenterLeft, -1, 45, 135), Cornered(CenterLeft, 1, 1, 200, 260)),
                 new(CenterMiddle, Sweeper(CenterMiddle, 1, 225, 315)),

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Varno.Game.Hud.Death;
-using Varno.Game.Missions.Castles;
 using Varno.Game.Missions.Challenges.Maze;
 using Varno.Game.Missions.Screens;
 using Varno.Game.Platform.Saving.Records;
@@ -136,14 +135,14 @@ public sealed class ScoreAttackMission : Behaviour
             canvas.currentScoreMission = this;
             canvas.initUIForCurrentMission();
         }
-        ChallengeDLCSoundLoopController.shared.OrNull()?.setScoreMissionActive(this);
+        // TODO(ChallengeDLCSoundLoopController): setScoreMissionActive with this.
     }
 
     protected override void OnDestroy()
     {
         StopRoutines();
         ScoreMetricCanvas.shared.OrNull()?.setScoreMissionInActive(this);
-        ChallengeDLCSoundLoopController.shared.OrNull()?.setScoreMissionInActive(this);
+        // TODO(ChallengeDLCSoundLoopController): setScoreMissionInActive with this.
     }
 
     bool RespawnInTheMaze()

@@ -1,4 +1,3 @@
-using Varno.Game.Missions.Castles;
 using Varno.Game.Missions.Story;
 using Varno.Game.Platform.Saving;
 using Varno.Game.Platform.Saving.Records;
@@ -82,26 +81,20 @@ public sealed class ScoreAttackRecords : Behaviour
             GameShortcuts.shortcuts.OrNull()?.forceSaveData();
     }
 
-    /// <summary>
-    /// Opens the next central door, or plays the ending; true when one of them has begun. Both need the doors, which
-    /// only the castles have: the ending ends on the gold door.
-    /// </summary>
+    /// <summary>Opens the next central door, or plays the ending; true when one of them has begun.</summary>
     public bool evaluateBrovantiCentralDoorStatus()
     {
-        if (DoorDue(getTotalPlayerMedals(), getTotalPossibleMedals(), unlockedDoors) is not { } door)
-            return false;
-        if (BrovantiCentralDoors.shared == null)
-            return false;
+        var door = DoorDue(getTotalPlayerMedals(), getTotalPossibleMedals(), unlockedDoors);
         if (
             door == CentralDoorDesignation.all
-            && StoryEventController.controller.OrNull() is { brovantiCastlesEndingWatched: false } story
+            && StoryEventController.controller.OrNull() is { brovantiCastlesEndingWatched: false }
         )
         {
-            story.playBrovantiEnding();
-            return true;
+            // TODO(BrovantiEnding): playBrovantiEnding, and answer true.
+            return false;
         }
-        BrovantiCentralDoors.shared.showDoorOpen(door);
-        return true;
+        // TODO(BrovantiCentralDoors): when the doors exist, showDoorOpen(door) and answer true.
+        return false;
     }
 
     /// <summary>
@@ -151,17 +144,7 @@ public sealed class ScoreAttackRecords : Behaviour
     protected override void OnFirstRun()
     {
         loadStatus();
-        Run(OpenRecordedDoors());
-    }
-
-    /// <summary>The doors come with the castles' scene, which may load after this.</summary>
-    IEnumerator OpenRecordedDoors()
-    {
-        while (BrovantiCentralDoors.shared == null)
-            yield return null;
-        foreach (var door in unlockedDoors)
-            Log.Info($"Central door {door} is open");
-        BrovantiCentralDoors.shared.initialiseDoorStatus(unlockedDoors);
+        // TODO(BrovantiCentralDoors): wait a frame at a time for the doors, log each unlocked door and initialiseDoorStatus(unlockedDoors).
     }
 
     int CountAtLeast(ScoreMedal medal) =>

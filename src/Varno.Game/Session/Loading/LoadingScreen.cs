@@ -14,7 +14,6 @@ using Varno.Game.Rivals.Gangs;
 using Varno.Game.Session.Network;
 using Varno.Game.Session.Start;
 using Varno.Game.World.Collectibles;
-using Varno.Game.World.Levels;
 using Varno.Game.World.Music;
 
 namespace Varno.Game.Session.Loading;
@@ -173,11 +172,7 @@ public sealed class LoadingScreen : Behaviour
         RandomEventController.shared.OrNull()?.setFutureNemesisSpawn();
         GangSpawnerManager.manager.OrNull()?.initSpawners();
         GameProgressHandler.shared.OrNull()?.updateCompletionState();
-        if (
-            Level.getCurrentAssociatedDLC() == DLCCode.BrovantisCastles
-            && StoryEventController.controller.OrNull() is { brovantiCastlesIntroWatched: false } story
-        )
-            story.playBrovantiIntro();
+        // TODO(BrovantiIntro): in the expansion, StoryEventController.playBrovantiIntro unless it was watched.
         StoryEventController.controller.OrNull()?.initWorldState();
         PlayerWeaponInventory.current.OrNull()?.validateWeaponSkinsFromPurchasesAndCollections();
         CollectibleRegistry.tryUpdateCollectibleStatus(false);

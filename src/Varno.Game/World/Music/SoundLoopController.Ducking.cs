@@ -68,18 +68,13 @@ public sealed partial class SoundLoopController
             RampWorld(0, seconds);
         Ramp(ref MapVolumeRoutine, mainMixer, MapChannel, 0, seconds);
         Ramp(ref MusicVolumeRoutine, mainMixer, MusicChannel, 0, seconds);
-        if (InExpansion)
-            OwnMusic.playing.OrNull()?.setAudioPaused(false);
-        else if (!mainLoopPlayer.IsPlaying)
+        // TODO(ChallengeDLCSoundLoopController): in the expansion, call its setAudioPaused(false).
+        if (!InExpansion && !mainLoopPlayer.IsPlaying)
             mainLoopPlayer.Play();
     }
 
-    void PauseMusic()
-    {
-        mainLoopPlayer.Pause();
-        if (InExpansion)
-            OwnMusic.playing.OrNull()?.setAudioPaused(true);
-    }
+    // TODO(ChallengeDLCSoundLoopController): in the expansion, call its setAudioPaused(true).
+    void PauseMusic() => mainLoopPlayer.Pause();
 
     void RampWorld(float level, float seconds)
     {

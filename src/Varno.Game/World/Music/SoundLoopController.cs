@@ -43,9 +43,8 @@ public sealed partial class SoundLoopController : Behaviour
 
     public void startAmbient()
     {
-        if (InExpansion)
-            OwnMusic.playing.OrNull()?.beginAmbientAudio();
-        else
+        // TODO(ChallengeDLCSoundLoopController): in the expansion, call its beginAmbientAudio.
+        if (!InExpansion)
         {
             mainLoopPlayer.Sound = CurrentScape.ambientLoop;
             Run(FadeLevel("MainLoopVolume", FadedOut, 0, StartFade));

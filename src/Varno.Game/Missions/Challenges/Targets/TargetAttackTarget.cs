@@ -1,3 +1,5 @@
+using Varno.Game.Weapons.Bullets;
+
 namespace Varno.Game.Missions.Challenges.Targets;
 
 /// <summary>A pop-up target: it rises, can be shot while up, and sinks again after its stay.</summary>
@@ -53,9 +55,10 @@ public sealed class TargetAttackTarget : Behaviour
 
     protected override void OnDestroy() => StopRoutines();
 
+    // Only thrown things wear the tag; a bullet is known by its details.
     protected override void OnContactEnter(Contact contact)
     {
-        if (contact.Object.HasTag(Tag.Projectile))
+        if (contact.Object.HasTag(Tag.Projectile) || contact.Object.Has<ProjectileDetails>())
             targetHit();
     }
 

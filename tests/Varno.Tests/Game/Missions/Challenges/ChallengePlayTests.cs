@@ -12,6 +12,9 @@ public sealed class ChallengePlayTests
     [InlineData("pillar-garden")]
     [InlineData("rampart-run")]
     [InlineData("grand-circuit")]
+    [InlineData("stealth-maze")]
+    [InlineData("moth-lights")]
+    [InlineData("quiet-shots")]
     public void ItsScriptFailsARunWinsGoldAndKeepsTheRecord(string name)
     {
         using var script = new ScriptRunner();
