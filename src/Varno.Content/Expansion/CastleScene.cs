@@ -3,6 +3,7 @@ using Varno.Content.Levels;
 using Varno.Content.Missions.Castles;
 using Varno.Content.Screens.Map;
 using Varno.Game;
+using Varno.Game.Missions.Story;
 using Varno.Game.Platform.Loading;
 using Varno.Game.Session;
 
@@ -16,8 +17,14 @@ public static class CastleScene
     [Scene(Name)]
     static IEnumerable<Template> Build()
     {
-        foreach (var system in LevelSystems.All(CastlePlan.Start, DLCCode.BrovantisCastles, CastlePlan.NetLevel))
-            yield return system;
+        var systems = LevelSystems.All(
+            CastlePlan.Start,
+            DLCCode.BrovantisCastles,
+            CastlePlan.NetLevel,
+            CastleSequences.Shots
+        );
+        foreach (var system in systems)
+            yield return system.Get<StoryEventController>() == null ? system : CastleSequences.Join(system);
         yield return new Template("PostLoad").With<ScenePostLoadInitManager>();
         yield return CastleScenery.Water();
         yield return CastleScenery.Court();
@@ -26,6 +33,10 @@ public static class CastleScene
         yield return StealthMaze.Build();
         yield return CastleScenery.ParkourCastle();
         yield return CombatWalls.Controller();
+        yield return CastleDoors.Build();
+        yield return CastleSequences.Cast();
+        yield return CastleSequences.Music();
+        yield return CastleOverlay.Build();
         yield return CastleStops.CoffeeMachines();
         yield return CastleStops.Pads();
         yield return CastleTerminals.All();

@@ -54,7 +54,6 @@ public static class CastleScenery
     const float Footing = 7; // metres of rock under a landmark, down into the water
 
     static readonly Color Sea = Color.Hex(0x2F6F86);
-    static readonly Color Wood = Color.Hex(0x5A3A22);
     static readonly Color Bronze = Color.Hex(0xB0703A);
     static readonly Color Silver = Color.Hex(0xC8CCD4);
     static readonly Color Gold = Color.Hex(0xF2C23A);
@@ -130,7 +129,8 @@ public static class CastleScenery
                             );
                     mesh.Glow(medals[index])
                         .Box(door + new Vector3(0, DoorHeight + 2.1f, -0.2f), new(1.8f, 1.8f, 0.3f));
-                    mesh.Paint(Wood.Shade(0.7f))
+                    // The light of the hall within, which the open doors let out; CastleDoors hangs the doors.
+                    mesh.Glow(medals[index].Shade(0.8f))
                         .Box(door + new Vector3(0, DoorHeight / 2, -0.05f), new(DoorWidth, DoorHeight, 0.1f));
                 }
                 // Banners between the doors.

@@ -33,6 +33,20 @@ public static class CastLooks
             Gear = Gear.Glasses | Gear.Scarf,
         };
 
+    /// <summary>The castles' host, in a teal tail coat with gilt trim over a cream waistcoat.</summary>
+    public static Look Brovanti { get; } =
+        new()
+        {
+            Skin = Hex(0xD8A47A),
+            Hair = Hex(0xD6D8DC),
+            HairStyle = HairStyle.Quiff,
+            Top = Hex(0x1F5E5A),
+            Legs = Hex(0x24303A),
+            Accent = Hex(0xF2C23A),
+            TopStyle = TopStyle.Coat,
+            Gear = Gear.Sash | Gear.Gloves | Gear.Boots,
+        };
+
     public static Look Sasha { get; } =
         new()
         {

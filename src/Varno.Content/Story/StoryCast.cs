@@ -228,8 +228,26 @@ public static class StoryCast
         }
     );
 
+    /// <summary>The castles' host: silver swept hair, a waxed moustache and a teal tail coat with gilt frogging.</summary>
+    public static readonly ConversationSpeaker Brovanti = Member(
+        20,
+        0x3DE0B8,
+        95,
+        new(0xD8A47A, 0xD6D8DC, 0x1F5E5A)
+        {
+            BackHair = "M24 44q-2-31 26-31t26 31l3 12q-4-14-6-20z",
+            FrontHair = "M26 40q2-24 24-26q22 2 24 26q-9-15-24-16q-15 1-24 16z",
+            Extras =
+            [
+                Shape("M33 67q8-7 17-2q9-5 17 2q-3 6-9 0q-8 3-8 0q0 3-8 0q-6 6-9 0z", 0xD6D8DC),
+                Shape("M38 80l12 8 12-8-3 12H41z", 0xF2C23A),
+                Stroke(Circle(62, 49.5f, 7), 1.6f, 0xF2C23A),
+            ],
+        }
+    );
+
     public static IReadOnlyList<ConversationSpeaker> All { get; } =
-    [Player, Tycho, NuBaba, Reza, Newsreader, Police, Guard, Agent, Sasha, Bart, Tiffany, Wing, Wallace];
+    [Player, Tycho, NuBaba, Reza, Newsreader, Police, Guard, Agent, Sasha, Bart, Tiffany, Wing, Wallace, Brovanti];
 
     static SpriteLayer Shape(string path, uint color) => Solid(path, Color.Hex(color));
 

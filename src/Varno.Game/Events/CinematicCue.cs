@@ -6,4 +6,15 @@ public enum CinematicCue
     OpeningFinished,
     CarRideShowing,
     CarRideFinished,
+
+    // The castles' intro, as its camera reaches each place.
+    BrovantiIntroFlyingCarReached,
+    BrovantiIntroMeetingReached,
+    BrovantiIntroCombatReached,
+    BrovantiIntroStealthReached,
+    BrovantiIntroParkourReached,
+
+    // The castles' ending: its last shot wants the closing title, and is over.
+    BrovantiEndingPopOverlay,
+    BrovantiEndingFinished,
 }

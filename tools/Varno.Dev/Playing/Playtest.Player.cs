@@ -1,8 +1,10 @@
 using Varno.Content.City;
 using Varno.Dev.Scenes.Range;
+using Varno.Game.Missions.Castles;
 using Varno.Game.Platform.Loading;
 using Varno.Game.Player.Cameras;
 using Varno.Game.Player.Life;
+using Varno.Game.Player.Markers;
 using Varno.Game.Player.Movement;
 
 namespace Varno.Dev.Playing;
@@ -19,13 +21,39 @@ public sealed partial class Playtest
     /// <summary>A single-player game in the city, with the player in control.</summary>
     public static Playtest InCity(int seed = 1) => new Playtest(seed).Start(CityScene.Name);
 
-    /// <summary>Boots into a playable scene, and runs until the player is in control.</summary>
-    public Playtest Start(string scene) =>
+    /// <summary>
+    /// Boots into a playable scene, and runs until the player is in control, at the level's spawn. The castles'
+    /// intro, which a first visit begins with, is skipped as if it had been watched.
+    /// </summary>
+    public Playtest Start(string scene)
+    {
+        Arrive(scene);
+        var spawn = Player.Position;
+        return AsIfTheIntroWasWatched().Place(spawn);
+    }
+
+    /// <summary>As <see cref="Start"/>, but leaves the castles' intro to play.</summary>
+    public Playtest Arrive(string scene) =>
         BootInto(scene)
             .RunUntil(() => PlayerMovement.current != null)
             .RunUntil(() => ScenePostLoadInitManager.Instance.OrNull()?.HasFinishedEnabling() != false)
-            .RunFrames(2)
-            .Place(Player.Position);
+            .RunFrames(2);
+
+    /// <summary>Ends the castles' intro as the choice of a castle would, and starts their music as it would.</summary>
+    Playtest AsIfTheIntroWasWatched()
+    {
+        if (BrovantiIntro.shared == null)
+            return this;
+        CinematicCamera.shared.OrNull()?.turnOff();
+        BrovantiIntro.shared.endAnimAndFreePlayer(CastleDesignation.combat);
+        ChallengeDLCSoundLoopController.shared.OrNull()?.beginAmbientAudio();
+        return RunUntil(
+            () =>
+                BrovantiIntro.shared == null && !Player.frozenInAnim && ScreenBlock.shared.OrNull()?.isShowing != true,
+            seconds: 5,
+            "the intro has let the player go"
+        );
+    }
 
     /// <summary>Strikes the player down with blows from nowhere, as many as the shield takes, and runs till he falls.</summary>
     public Playtest Die() =>

@@ -74,12 +74,12 @@ public static class CutScenes
             .WithEndEvent(nameof(CinematicCamera.radioTowerAnimFinished));
     }
 
-    static Clip Lens(Clip clip, float fieldOfView) =>
+    internal static Clip Lens(Clip clip, float fieldOfView) =>
         clip.Key("Camera", (Camera lens) => lens.FieldOfView, (0, fieldOfView))
             .Key("Camera", (Camera lens) => lens.NearPlane, (0, fieldOfView > CameraRig.FieldOfView ? 4 : 80));
 
     /// <summary>Keys the camera to look at a point from a heading, pitch and distance at each time.</summary>
-    static Clip Aim(
+    internal static Clip Aim(
         this Clip clip,
         params (float Time, Vector3 Point, float Heading, float Pitch, float Distance)[] keys
     ) =>

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Varno.Game.Hud.Death;
+using Varno.Game.Missions.Castles;
 using Varno.Game.Missions.Challenges.Maze;
 using Varno.Game.Missions.Screens;
 using Varno.Game.Platform.Saving.Records;
@@ -135,14 +136,14 @@ public sealed class ScoreAttackMission : Behaviour
             canvas.currentScoreMission = this;
             canvas.initUIForCurrentMission();
         }
-        // TODO(ChallengeDLCSoundLoopController): setScoreMissionActive with this.
+        ChallengeDLCSoundLoopController.shared.OrNull()?.setScoreMissionActive(this);
     }
 
     protected override void OnDestroy()
     {
         StopRoutines();
         ScoreMetricCanvas.shared.OrNull()?.setScoreMissionInActive(this);
-        // TODO(ChallengeDLCSoundLoopController): setScoreMissionInActive with this.
+        ChallengeDLCSoundLoopController.shared.OrNull()?.setScoreMissionInActive(this);
     }
 
     bool RespawnInTheMaze()

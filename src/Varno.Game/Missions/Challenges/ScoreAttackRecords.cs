@@ -1,3 +1,4 @@
+using Varno.Game.Missions.Castles;
 using Varno.Game.Missions.Story;
 using Varno.Game.Platform.Saving;
 using Varno.Game.Platform.Saving.Records;
@@ -81,20 +82,26 @@ public sealed class ScoreAttackRecords : Behaviour
             GameShortcuts.shortcuts.OrNull()?.forceSaveData();
     }
 
-    /// <summary>Opens the next central door, or plays the ending; true when one of them has begun.</summary>
+    /// <summary>
+    /// Opens the next central door, or plays the ending; true when one of them has begun. Both need the doors, which
+    /// only the castles have: the ending ends on the gold door.
+    /// </summary>
     public bool evaluateBrovantiCentralDoorStatus()
     {
-        var door = DoorDue(getTotalPlayerMedals(), getTotalPossibleMedals(), unlockedDoors);
+        if (DoorDue(getTotalPlayerMedals(), getTotalPossibleMedals(), unlockedDoors) is not { } door)
+            return false;
+        if (BrovantiCentralDoors.shared == null)
+            return false;
         if (
             door == CentralDoorDesignation.all
-            && StoryEventController.controller.OrNull() is { brovantiCastlesEndingWatched: false }
+            && StoryEventController.controller.OrNull() is { brovantiCastlesEndingWatched: false } story
         )
         {
-            // TODO(BrovantiEnding): playBrovantiEnding, and answer true.
-            return false;
+            story.playBrovantiEnding();
+            return true;
         }
-        // TODO(BrovantiCentralDoors): when the doors exist, showDoorOpen(door) and answer true.
-        return false;
+        BrovantiCentralDoors.shared.showDoorOpen(door);
+        return true;
     }
 
     /// <summary>
@@ -144,7 +151,17 @@ public sealed class ScoreAttackRecords : Behaviour
     protected override void OnFirstRun()
     {
         loadStatus();
-        // TODO(BrovantiCentralDoors): wait a frame at a time for the doors, log each unlocked door and initialiseDoorStatus(unlockedDoors).
+        Run(OpenRecordedDoors());
+    }
+
+    /// <summary>The doors come with the castles' scene, which may load after this.</summary>
+    IEnumerator OpenRecordedDoors()
+    {
+        while (BrovantiCentralDoors.shared == null)
+            yield return null;
+        foreach (var door in unlockedDoors)
+            Log.Info($"Central door {door} is open");
+        BrovantiCentralDoors.shared.initialiseDoorStatus(unlockedDoors);
     }
 
     int CountAtLeast(ScoreMedal medal) =>

@@ -1,3 +1,4 @@
+using Varno.Game.Missions.Castles;
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Platform.Saving;
 using Varno.Game.Player.Bike;
@@ -33,8 +34,21 @@ public sealed class StoryEventController : Behaviour
     public bool brovantiCastlesIntroWatched;
     public bool brovantiCastlesEndingWatched;
 
-    // TODO(BrovantiIntro): add brovantiIntroTemplate and playBrovantiIntro, which instantiates it and calls playAnim.
-    // TODO(BrovantiEnding): add brovantiEndingTemplate and playBrovantiEnding, likewise.
+    /// <summary>Set in the castles only.</summary>
+    public Template? brovantiIntroTemplate;
+    public Template? brovantiEndingTemplate;
+
+    public void playBrovantiIntro()
+    {
+        if (brovantiIntroTemplate != null)
+            brovantiIntroTemplate.Instantiate().Require<BrovantiIntro>().playAnim();
+    }
+
+    public void playBrovantiEnding()
+    {
+        if (brovantiEndingTemplate != null)
+            brovantiEndingTemplate.Instantiate().Require<BrovantiEnding>().playAnim();
+    }
 
     /// <summary>Plays the latest call that has fallen due. Any other waits for the next mission's end.</summary>
     public void missionWasCompleted()

@@ -82,9 +82,21 @@ public sealed partial class CinematicCamera
 
     public void startingPan2() => startingPan1();
 
-    // TODO(BrovantiIntro): the animation events CALLBACK_BrovantiIntro{FlyingCar,Meeting,Combat,Stealth,Parkour}Reached.
+    public void CALLBACK_BrovantiIntroFlyingCarReached() => Cue(CinematicCue.BrovantiIntroFlyingCarReached);
 
-    // TODO(BrovantiEnding): the animation events CALLBACK_BrovantiEndingEndSequence{PopOverlay,Finished}.
+    public void CALLBACK_BrovantiIntroMeetingReached() => Cue(CinematicCue.BrovantiIntroMeetingReached);
+
+    public void CALLBACK_BrovantiIntroCombatReached() => Cue(CinematicCue.BrovantiIntroCombatReached);
+
+    public void CALLBACK_BrovantiIntroStealthReached() => Cue(CinematicCue.BrovantiIntroStealthReached);
+
+    public void CALLBACK_BrovantiIntroParkourReached() => Cue(CinematicCue.BrovantiIntroParkourReached);
+
+    public void CALLBACK_BrovantiEndingEndSequencePopOverlay() => Cue(CinematicCue.BrovantiEndingPopOverlay);
+
+    public void CALLBACK_BrovantiEndingEndSequenceFinished() => Cue(CinematicCue.BrovantiEndingFinished);
+
+    static void Cue(CinematicCue cue) => GameEvents<CinematicCue>.Raise(cue);
 
     static void EndOpening()
     {

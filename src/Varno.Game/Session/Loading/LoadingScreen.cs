@@ -14,6 +14,7 @@ using Varno.Game.Rivals.Gangs;
 using Varno.Game.Session.Network;
 using Varno.Game.Session.Start;
 using Varno.Game.World.Collectibles;
+using Varno.Game.World.Levels;
 using Varno.Game.World.Music;
 
 namespace Varno.Game.Session.Loading;
@@ -172,7 +173,11 @@ public sealed class LoadingScreen : Behaviour
         RandomEventController.shared.OrNull()?.setFutureNemesisSpawn();
         GangSpawnerManager.manager.OrNull()?.initSpawners();
         GameProgressHandler.shared.OrNull()?.updateCompletionState();
-        // TODO(BrovantiIntro): in the expansion, StoryEventController.playBrovantiIntro unless it was watched.
+        if (
+            Level.getCurrentAssociatedDLC() == DLCCode.BrovantisCastles
+            && StoryEventController.controller.OrNull() is { brovantiCastlesIntroWatched: false } story
+        )
+            story.playBrovantiIntro();
         StoryEventController.controller.OrNull()?.initWorldState();
         PlayerWeaponInventory.current.OrNull()?.validateWeaponSkinsFromPurchasesAndCollections();
         CollectibleRegistry.tryUpdateCollectibleStatus(false);

@@ -68,13 +68,18 @@ public sealed partial class SoundLoopController
             RampWorld(0, seconds);
         Ramp(ref MapVolumeRoutine, mainMixer, MapChannel, 0, seconds);
         Ramp(ref MusicVolumeRoutine, mainMixer, MusicChannel, 0, seconds);
-        // TODO(ChallengeDLCSoundLoopController): in the expansion, call its setAudioPaused(false).
-        if (!InExpansion && !mainLoopPlayer.IsPlaying)
+        if (InExpansion)
+            OwnMusic.playing.OrNull()?.setAudioPaused(false);
+        else if (!mainLoopPlayer.IsPlaying)
             mainLoopPlayer.Play();
     }
 
-    // TODO(ChallengeDLCSoundLoopController): in the expansion, call its setAudioPaused(true).
-    void PauseMusic() => mainLoopPlayer.Pause();
+    void PauseMusic()
+    {
+        mainLoopPlayer.Pause();
+        if (InExpansion)
+            OwnMusic.playing.OrNull()?.setAudioPaused(true);
+    }
 
     void RampWorld(float level, float seconds)
     {

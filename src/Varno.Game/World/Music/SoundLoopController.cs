@@ -43,8 +43,9 @@ public sealed partial class SoundLoopController : Behaviour
 
     public void startAmbient()
     {
-        // TODO(ChallengeDLCSoundLoopController): in the expansion, call its beginAmbientAudio.
-        if (!InExpansion)
+        if (InExpansion)
+            OwnMusic.playing.OrNull()?.beginAmbientAudio();
+        else
         {
             mainLoopPlayer.Sound = CurrentScape.ambientLoop;
             Run(FadeLevel("MainLoopVolume", FadedOut, 0, StartFade));
