@@ -1,4 +1,5 @@
 using Varno.Content.Expansion;
+using Varno.Game.Missions;
 using Varno.Game.Missions.Castles;
 using Varno.Game.Missions.Challenges;
 using Varno.Game.Platform.Saving;
@@ -139,5 +140,36 @@ public sealed class CentralDoorTests
         Assert.Null(BrovantiEnding.shared);
         Assert.False(game.Player.frozenInAnim);
         Assert.False(records.evaluateBrovantiCentralDoorStatus());
+    }
+
+    [Fact]
+    public void LeavingAChallengesSuccessScreenOpensTheDoorItsMedalEarnedOnceOnly()
+    {
+        const int LampYard = 424; // the camera walk across the stealth castle's lamp yard
+        using var game = new Playtest().Start(CastleScene.Name);
+        var records = ScoreAttackRecords.shared!;
+        var listed = records.missionsToCount.SelectMany(terminal => terminal.scoreMissions).ToList();
+        var others = listed
+            .Select(mission => mission.Get<MissionDetails>()!.missionId)
+            .Where(id => id != LampYard)
+            .ToList();
+        // As many points as a third of those possible, not more: any medal from the walk tips it over.
+        var points = listed.Count;
+        records.missionScores = others
+            .Select((id, index) => (id, medal: (ScoreMedal)Math.Clamp(points - 3 * index, 0, 3)))
+            .ToDictionary(entry => entry.id, entry => new MissionScore { medalAchieved = entry.medal });
+
+        game.Bot.Take(LampYard);
+        game.Bot.FinishMission();
+        game.RunUntil(() => records.unlockedDoors.Length > 0, seconds: 20);
+        Assert.Equal([few], records.unlockedDoors);
+        game.Run(1);
+        Assert.False(game.Player.frozenInAnim);
+
+        game.Bot.Take(LampYard);
+        game.Bot.FinishMission();
+        game.Run(5);
+        Assert.Equal([few], records.unlockedDoors);
+        Assert.False(game.Player.frozenInAnim);
     }
 }
