@@ -12,6 +12,7 @@ using Varno.Game.Missions.Objectives;
 using Varno.Game.Missions.Scripts.M_30;
 using Varno.Game.Rivals.Nemeses;
 using Varno.Game.Weapons;
+using Varno.Game.Weapons.Explosives;
 using static Varno.Content.Story.StoryCast;
 using static Varno.Game.Missions.Conversations.SpeakerMood;
 
@@ -35,6 +36,7 @@ static class FearOfRain
     static readonly Vector3 WingsStand = Centre + new Vector3(0, 0, -6);
     static readonly Place BartsQuay = new(238, 0, -197, 200);
     static readonly Color Spark = Color.Hex(0xFFB000);
+    static readonly Color Danger = Color.Hex(0xE8283C);
 
     /// <summary>The areas round the middle one, clockwise from the bay at the foot of the bridge; 9 is the middle.</summary>
     static readonly (int Area, int East, int North)[] Areas =
@@ -101,7 +103,7 @@ static class FearOfRain
     static Template Wing(M_30_MissionActions script, Dictionary<int, Template> markers)
     {
         var wing = Nemeses.Wing(
-            new M_30_WingBallistics(),
+            new M_30_WingBallistics { landingMark = LandingMark() },
             new M_30_WingReactions { mission = script },
             new M_30_WingCover
             {
@@ -172,6 +174,21 @@ static class FearOfRain
             Pads.Ammo(WeaponType.rifle).At(BayMiddle(Areas[6]) + new Vector3(-5, 0, -5)),
             Pads.Grenade(0).At(BayMiddle(Areas[4]) + new Vector3(0, 0, -5)),
         ];
+
+    /// <summary>A red ring the size of the blast where a grenade of his will burst, and a second that closes on it as it falls.</summary>
+    static Template LandingMark()
+    {
+        var edge = new MeshBuilder()
+            .Glow(Danger)
+            .Ring(default, GrenadeLife.BlastRadius - 0.25f, GrenadeLife.BlastRadius, sides: 32)
+            .Build();
+        var flight = M_30_WingBallistics.FlightTime;
+        var closing = new Clip("Closing", flight).Scale("Closing", (0, 1f), (flight, 0.1f));
+        return new Template("GrenadeLanding")
+            .With(new ClipPlayer(closing) { PlaysOnEnable = true })
+            .Child(new Template("Edge").With(new MeshRenderer { Mesh = edge, CastsShadow = false }))
+            .Child(new Template("Closing").With(new MeshRenderer { Mesh = edge, CastsShadow = false }));
+    }
 
     /// <summary>Amber rings that climb him and sparks that crackle off him, while nothing touches him.</summary>
     static Template Electrostatic()

@@ -179,6 +179,21 @@ public sealed class FearOfRainTests : IDisposable
         Assert.False(Cover.inGrenadePhase);
     }
 
+    // The player can read the rain: a ring round where each grenade will come down, gone once it has.
+    [Fact]
+    public void EachGrenadeOfAPhaseIsMarkedWhereItWillComeDownForAsLongAsItFlies()
+    {
+        ToTheFight();
+        PlayerReactions.current!.godMode = true;
+        Shoot().Run(1);
+        var marks = Stage.Active.Roots.Where(root => root.Name.StartsWith("GrenadeLanding")).ToList();
+
+        Assert.InRange(marks.Count, 1, 3);
+        Assert.All(marks, mark => Assert.InRange((mark.Position - game.Player.Position).Flat.Length(), 0, 2.5f));
+        game.Run(M_30_WingBallistics.FlightTime + 0.7f);
+        Assert.All(marks, mark => Assert.True(mark == null));
+    }
+
     [Fact]
     public void TheSameAreaTwiceInARowIsReportedOnce()
     {

@@ -7,7 +7,12 @@ namespace Varno.Game.Missions.Scripts.M_30;
 public sealed class M_30_WingBallistics : NemesisBallistics
 {
     const float Delay = 0.3f; // seconds
-    const float FlightTime = 3; // seconds
+    public const float FlightTime = 3; // seconds
+    const float MarkLingers = 0.2f; // seconds
+    const float MarkLift = 0.05f; // metres over the ground
+
+    /// <summary>Laid where each grenade will come down, for as long as it flies, so that the rain can be read and left.</summary>
+    public Template? landingMark;
 
     /// <summary>A man who is down throws nothing, though a phase may still be running when he falls.</summary>
     public override IEnumerator performGrenadeThrow()
@@ -19,5 +24,8 @@ public sealed class M_30_WingBallistics : NemesisBallistics
         float flight = FlightTime + Rng.Range(-grenadeTimingErrorMax, grenadeTimingErrorMax);
         var from = throwingNub.Position;
         sync.SetGrenadeThrown(from, StaticMethods.calculateBestThrowSpeed(from, aim, flight), Rotation, sync.NetId, 0);
+        landingMark
+            ?.Instantiate(new(aim.X, target.Position.Y + MarkLift, aim.Z), Quaternion.Identity)
+            .Destroy(flight + MarkLingers);
     }
 }
