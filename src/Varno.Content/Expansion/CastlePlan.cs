@@ -52,6 +52,9 @@ public static class CastlePlan
     public static readonly Vector3 StealthStop = new(52, 0, 36);
     public static readonly Vector3 ParkourStop = new(-14, 0, 108);
 
+    /// <summary>Where the bike is kept: in the combat castle's bailey, by the gate.</summary>
+    public static readonly Vector3 BikeParking = new(-50, 0, 49);
+
     /// <summary>What the map's castle buttons fly to.</summary>
     public static readonly Vector3 CombatView = CombatLot.Centre;
     public static readonly Vector3 StealthView = StealthLot.Centre;

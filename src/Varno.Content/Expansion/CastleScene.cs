@@ -1,6 +1,7 @@
 using Varno.Content.Finds;
 using Varno.Content.Levels;
 using Varno.Content.Missions.Castles;
+using Varno.Content.Player.Bike;
 using Varno.Content.Screens.Map;
 using Varno.Game;
 using Varno.Game.Missions.Story;
@@ -41,6 +42,7 @@ public static class CastleScene
         yield return CastleStops.Pads();
         yield return CastleTerminals.All();
         yield return ParkourMarkers.Chime();
+        yield return Motorbike.Spawner(CastlePlan.BikeParking);
         yield return MapScreen.Rig(CastleMap.Bounds, CastleMap.Names(), CastleMap.Buttons());
         yield return new Template("Navigation").With(
             new NavSurface { Layers = Layer.WorldCollider | Layer.LowWallCollider }

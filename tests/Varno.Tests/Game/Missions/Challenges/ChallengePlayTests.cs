@@ -15,6 +15,11 @@ public sealed class ChallengePlayTests
     [InlineData("stealth-maze")]
     [InlineData("moth-lights")]
     [InlineData("quiet-shots")]
+    [InlineData("ember-yard")]
+    [InlineData("basalt-ring")]
+    [InlineData("iron-gauntlet")]
+    [InlineData("keep-rush")]
+    [InlineData("beacon-laps")]
     public void ItsScriptFailsARunWinsGoldAndKeepsTheRecord(string name)
     {
         using var script = new ScriptRunner();
