@@ -1,6 +1,7 @@
 using Varno.Content.Agents;
 using Varno.Content.City;
 using Varno.Content.Expansion;
+using Varno.Content.Sounds.Music;
 using Varno.Game.Characters;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Challenges;
@@ -100,6 +101,7 @@ static class CombatChallenges
                 MissionBuilder.Medals(playerDeaths, gold: 0, silver: 0, bronze: 0)
             );
         mission.Root.With(new CombatCastleMission { area = CombatArea.largeTop });
+        mission.Root.Require<ScoreAttackMission>().clipsToSelectFrom = [CastleMusic.CombatChallenge];
         var trail = CombatCourses.BeaconLaps;
         script.startPosition = mission.Spot("StartLine", new(trail.Start));
         script.facingObject = mission.Spot("Facing", new(trail.Gates[0]));
@@ -124,6 +126,7 @@ static class CombatChallenges
         var mission = new MissionBuilder(id, Spawn, script)
             .AtTerminal(CastleTerminals.Combat)
             .Challenge(DeathActionType.completeMission, brackets);
+        mission.Root.Require<ScoreAttackMission>().clipsToSelectFrom = [CastleMusic.CombatChallenge];
         mission.Root.With(
             new CombatCastleMission { area = area },
             new MissionForcedInventoryProfile { inventoryToForce = Loadout() }

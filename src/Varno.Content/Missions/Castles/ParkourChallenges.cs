@@ -1,5 +1,6 @@
 using Varno.Content.City;
 using Varno.Content.Expansion;
+using Varno.Content.Sounds.Music;
 using Varno.Game.Missions.Challenges;
 using Varno.Game.Missions.Challenges.Parkour;
 using static Varno.Game.Platform.Saving.Records.ScoreMetricType;
@@ -63,6 +64,7 @@ static class ParkourChallenges
                 // Dying ends the run, and must not win it.
                 MissionBuilder.Medals(playerDeaths, gold: 0, silver: 0, bronze: 0)
             );
+        mission.Root.Require<ScoreAttackMission>().clipsToSelectFrom = [CastleMusic.ParkourChallenge];
         mission.Custom(); // the chain, which ends the run itself
         script.startPosition = mission.Spot("StartLine", new(course.Start));
         script.parkourPointParent = mission.Section(
