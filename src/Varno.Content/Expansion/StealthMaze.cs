@@ -1,4 +1,5 @@
 using Varno.Content.Kit;
+using Varno.Content.Screens.Kit;
 using Varno.Content.Sounds;
 using Varno.Content.Sounds.Kit;
 using Varno.Game;
@@ -32,8 +33,9 @@ public static class StealthMaze
 
     public static readonly float North = South + 4 * HallDepth + 3 * RoomDepth;
 
-    static readonly Color DoorStone = Color.Hex(0x56646C);
-    static readonly Color DoorGlow = Color.Hex(0x9B6FD0);
+    static readonly Color DoorStone = Color.Hex(0x4A3E66);
+    static readonly Color DoorGlow = Color.Hex(0xB07CFF);
+    const float ThresholdWidth = 0.5f; // metres of lit floor across an open doorway
 
     static readonly Sound NextRoom = Synth.Effect("MazeNextRoom", 0.3f, Bell.Run("E5 B5", 0.08f, 0.1f));
     static readonly Sound LastRoom = Synth.Effect("MazeLastRoom", 0.35f, Bell.Run("E5 G#5 B5 E6", 0.09f, 0.12f));
@@ -249,14 +251,22 @@ public static class StealthMaze
             .BevelledBox(Vector3.Up * WallHeight / 2, size, 0.06f)
             .Glow(DoorGlow)
             .Box(Vector3.Up * (WallHeight - 0.15f), size with { Y = 0.12f } + new Vector3(0.04f, 0, 0.04f))
+            .Box(Vector3.Up * (WallHeight * 0.55f), size with { Y = 0.08f } + new Vector3(0.04f, 0, 0.04f))
             .Build($"MazeDoor_{(alongX ? "Room" : "Hall")}");
+        // An open door of the route lights its doorway's floor, so that the way ahead reads from afar.
+        var threshold = new MeshBuilder()
+            .Glow(Theme.Teal)
+            .Floor(Vector3.Up * 0.03f, alongX ? new(width, ThresholdWidth) : new(ThresholdWidth, width))
+            .Build($"MazeThreshold_{(alongX ? "Room" : "Hall")}");
         // The blocker keeps a shut door out of the navigation mesh.
         var shut = new Clip("Shut", DoorTime)
             .Move("Slab", (0, Vector3.Down * DoorSink), (DoorTime, Vector3.Zero))
-            .Show("Blocker", (0, true));
+            .Show("Blocker", (0, true))
+            .Show("Threshold", (0, false));
         var open = new Clip("Open", DoorTime)
             .Move("Slab", (0, Vector3.Zero), (DoorTime, Vector3.Down * DoorSink))
-            .Show("Blocker", (0, false));
+            .Show("Blocker", (0, false))
+            .Show("Threshold", (DoorTime, true));
         var door = new StealthMazeDoor();
         doors.Child(
             new Template($"Door_{name}")
@@ -272,6 +282,7 @@ public static class StealthMaze
                     )
                 )
                 .Child(new Template("Slab").At(Vector3.Down * DoorSink).Model(mesh))
+                .Child(new Template("Threshold").Inactive().Model(threshold))
                 .Child(
                     new Template("Blocker")
                         .Inactive()

@@ -1,5 +1,6 @@
 using Varno.Content.City;
 using Varno.Content.Expansion;
+using Varno.Content.Sounds.Music;
 using Varno.Content.Tactics;
 using Varno.Game.Missions.Challenges;
 using Varno.Game.Missions.Challenges.Cameras;
@@ -30,7 +31,7 @@ static class MazeChallenge
         var script = new SpotCountScoreAttack { isTimed = timeLimit > 0, timeUntilFail = timeLimit };
         var mission = new MissionBuilder(id, new Place(StealthMaze.Entrance), script)
             .AtTerminal(CastleTerminals.Stealth)
-            .Challenge(DeathActionType.respawnWithoutDeathScreen, medals);
+            .StealthChallenge(DeathActionType.respawnWithoutDeathScreen, medals);
         var exit = mission.GoTo(StealthMaze.Exit, radius: ExitRadius);
         exit.Objective.mapMarkerLocation = null; // shown once the last room is left
         exit.Objective.shouldShowGroundMarker = false;
@@ -73,6 +74,20 @@ static class MazeChallenge
                         zSide * (StealthMaze.RoomDepth / 2 - 1.5f)
                     )
             );
+
+    /// <summary>A challenge of the stealth castle, scored by these brackets, to the castle's own challenge track.</summary>
+    public static MissionBuilder StealthChallenge(
+        this MissionBuilder mission,
+        DeathActionType onDeath,
+        params MedalBracket[] brackets
+    )
+    {
+        mission.Challenge(onDeath, brackets).Root.Require<ScoreAttackMission>().clipsToSelectFrom =
+        [
+            CastleMusic.StealthChallenge,
+        ];
+        return mission;
+    }
 
     public static MedalBracket Spotted(float gold, float silver, float bronze) =>
         MissionBuilder.Medals(ScoreMetricType.timesSpotted, gold, silver, bronze);

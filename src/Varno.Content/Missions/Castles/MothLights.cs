@@ -75,7 +75,7 @@ public static class MothLights
         var mission = new MissionBuilder(Id, new Place(StealthMaze.Entrance), script)
             .AtTerminal(CastleTerminals.Stealth)
             .Pays(yen: 250, reputation: 6)
-            .Challenge(
+            .StealthChallenge(
                 DeathActionType.normal,
                 MissionBuilder.Medals(pillsCollected, gold: 10, silver: 8, bronze: 4),
                 // The limit ends the run a frame or two past it.

@@ -38,7 +38,7 @@ public static class QuietShots
         var mission = new MissionBuilder(Id, new Place(Stand), script)
             .AtTerminal(CastleTerminals.Stealth)
             .Pays(yen: 200, reputation: 5)
-            .Challenge(DeathActionType.normal, MissionBuilder.Medals(targetsHit, gold: 8, silver: 6, bronze: 3));
+            .StealthChallenge(DeathActionType.normal, MissionBuilder.Medals(targetsHit, gold: 8, silver: 6, bronze: 3));
         mission.Custom(); // the run ends itself, by the countdown or a second after the last board drops
         var boards = Boards.Select((board, i) => PopUpTargets.Target($"Board{i}").At(board.At)).ToArray();
         script.TargetsParent = mission.Section("Boards", boards);

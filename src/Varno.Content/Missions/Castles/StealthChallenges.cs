@@ -74,7 +74,7 @@ static class StealthChallenges
         var mission = new MissionBuilder(LampYard, new Place(YardStart), script)
             .AtTerminal(CastleTerminals.Stealth)
             .Pays(yen: 150, reputation: 5)
-            .Challenge(DeathActionType.normal, Spotted(gold: 0, silver: 1, bronze: 4));
+            .StealthChallenge(DeathActionType.normal, Spotted(gold: 0, silver: 1, bronze: 4));
         mission.Add(
             new Template("Watchers").Child(
                 CameraBots.Bot(CameraBots.Turn(20, 2.5f, 1), CameraBots.Turn(110, 2.5f, 1)).At(48, 0, 48),
