@@ -7,7 +7,11 @@ public sealed class CountDownTimer : Behaviour
 {
     const float Urgent = 10; // seconds left
 
-    public static CountDownTimer? shared;
+    public static CountDownTimer? shared
+    {
+        get => LocalHud.Current.countDown;
+        private set => LocalHud.Current.countDown = value;
+    }
 
     public SceneObject face = null!;
     public Label timeText = null!;

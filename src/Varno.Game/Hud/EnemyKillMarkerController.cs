@@ -5,7 +5,11 @@ public sealed class EnemyKillMarkerController : Behaviour
 {
     public const float PopupLife = 1.1f; // seconds
 
-    public static EnemyKillMarkerController? shared;
+    public static EnemyKillMarkerController? shared
+    {
+        get => LocalHud.Current.killMarkers;
+        private set => LocalHud.Current.killMarkers = value;
+    }
 
     public Template killPopupTemplate = null!;
 

@@ -5,7 +5,11 @@ namespace Varno.Game.Hud;
 /// <summary>A short line over the HUD's buttons that says why a key did nothing. It stays active; its notice comes and goes.</summary>
 public sealed class HudRefusal : Behaviour
 {
-    public static HudRefusal? shared;
+    public static HudRefusal? shared
+    {
+        get => LocalHud.Current.refusal;
+        private set => LocalHud.Current.refusal = value;
+    }
 
     public HudNotice notice = null!;
     public Label text = null!;

@@ -11,7 +11,11 @@ public sealed class TopLane : Behaviour
     public const float Gap = 16;
 
     static readonly List<TopLane> inLane = [];
-    static int laidOutInFrame = -1;
+    static int laidOutInFrame
+    {
+        get => LocalHud.Current.topLaneLaidOutInFrame;
+        set => LocalHud.Current.topLaneLaidOutInFrame = value;
+    }
 
     /// <summary>It keeps its place, which is the radio's, and the others make way.</summary>
     public bool holdsItsPlace;

@@ -21,7 +21,11 @@ public sealed partial class DeathScreenController : Behaviour
     const float ChoicesDelay = 1; // real seconds, so that the presses of the fight choose nothing
     const float MatchRespawnDelay = 3;
 
-    public static DeathScreenController? controller;
+    public static DeathScreenController? controller
+    {
+        get => LocalHud.Current.deathScreen;
+        private set => LocalHud.Current.deathScreen = value;
+    }
 
     public SceneObject display = null!;
     public SceneObject choices = null!;

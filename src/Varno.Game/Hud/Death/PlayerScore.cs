@@ -7,7 +7,11 @@ namespace Varno.Game.Hud.Death;
 /// <summary>Counts the kills of one life, for the death screen and the wanted level.</summary>
 public sealed class PlayerScore : Behaviour
 {
-    public static PlayerScore? shared;
+    public static PlayerScore? shared
+    {
+        get => LocalHud.Current.score;
+        private set => LocalHud.Current.score = value;
+    }
 
     public int scorePerCivKilled;
     public int scorePerCopKilled;

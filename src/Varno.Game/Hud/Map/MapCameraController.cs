@@ -24,7 +24,11 @@ public sealed class MapCameraController : Behaviour
     const float ZoomTime = 0.5f;
     const float MoveTime = 1;
 
-    public static MapCameraController? controller;
+    public static MapCameraController? controller
+    {
+        get => LocalHud.Current.mapCamera;
+        private set => LocalHud.Current.mapCamera = value;
+    }
 
     public Camera mapCamera = null!;
     public SceneObject mapCanvas = null!;

@@ -16,10 +16,18 @@ namespace Varno.Game.Hud.Map;
 /// <summary>What lies over the map: the way to travel, and the mission that is running or comes next.</summary>
 public sealed class MapCanvas : Behaviour
 {
-    public static MapCanvas? shared;
+    public static MapCanvas? shared
+    {
+        get => LocalHud.Current.map;
+        private set => LocalHud.Current.map = value;
+    }
 
     /// <summary>Set by a mission in which the player may not travel.</summary>
-    public static bool teleporterDisabledOverride;
+    public static bool teleporterDisabledOverride
+    {
+        get => LocalHud.Current.teleporterDisabledOverride;
+        set => LocalHud.Current.teleporterDisabledOverride = value;
+    }
 
     public SceneObject spawnPointGroup = null!;
     public Template spawnPointTemplate = null!;

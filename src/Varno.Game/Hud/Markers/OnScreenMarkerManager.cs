@@ -5,7 +5,11 @@ namespace Varno.Game.Hud.Markers;
 /// <summary>Gives world objects the screen markers by which the player finds them.</summary>
 public sealed class OnScreenMarkerManager : Behaviour
 {
-    public static OnScreenMarkerManager? manager;
+    public static OnScreenMarkerManager? manager
+    {
+        get => LocalHud.Current.markers;
+        private set => LocalHud.Current.markers = value;
+    }
 
     /// <summary>One for each <see cref="OnScreenMarkerType"/>, in its order.</summary>
     public Template[] templates = [];

@@ -9,7 +9,11 @@ public sealed class InteractPromptController : Behaviour
     [WorldSetup]
     static void TellTheScreens() => ScreensShown.Tell(Shown.UsePrompt, () => controller.OrNull()?.isVisible == true);
 
-    public static InteractPromptController? controller;
+    public static InteractPromptController? controller
+    {
+        get => LocalHud.Current.interactPrompt;
+        private set => LocalHud.Current.interactPrompt = value;
+    }
 
     public SceneObject prompt = null!;
     public SceneObject useGroup = null!;

@@ -13,7 +13,11 @@ public sealed class TipsCanvas : Behaviour
     public const float RunTip = 4;
     const float NeverShown = 24;
 
-    public static TipsCanvas? shared;
+    public static TipsCanvas? shared
+    {
+        get => LocalHud.Current.tips;
+        private set => LocalHud.Current.tips = value;
+    }
 
     public UiRect panel = null!;
     public Label text = null!;

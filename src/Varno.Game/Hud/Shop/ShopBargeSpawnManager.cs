@@ -6,7 +6,11 @@ namespace Varno.Game.Hud.Shop;
 /// <summary>Knows the level's shops, opens them by id, and keeps the barges that the story has unlocked in the save.</summary>
 public sealed class ShopBargeSpawnManager : Behaviour
 {
-    public static ShopBargeSpawnManager? shared;
+    public static ShopBargeSpawnManager? shared
+    {
+        get => LocalHud.Current.shopBarges;
+        private set => LocalHud.Current.shopBarges = value;
+    }
 
     public readonly List<int> unlockedBarges = [];
     List<ShopBargeSpawner> shopBargeSpawners = [];

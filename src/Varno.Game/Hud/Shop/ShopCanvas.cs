@@ -14,7 +14,11 @@ public sealed class ShopCanvas : ListScreen
 
     const float ReceiptTime = 0.2f; // real seconds
 
-    public static ShopCanvas? shared;
+    public static ShopCanvas? shared
+    {
+        get => LocalHud.Current.shop;
+        private set => LocalHud.Current.shop = value;
+    }
 
     public Template shopListItemTemplate = null!;
     public ShopDetailsPanel detailsPanel = null!;
