@@ -5,7 +5,11 @@ public sealed class GangSpawnerManager : Behaviour
 {
     const float SphereRadius = 20;
 
-    public static GangSpawnerManager? manager;
+    public static GangSpawnerManager? manager
+    {
+        get => LocalRivals.Current.gangSpawner;
+        private set => LocalRivals.Current.gangSpawner = value;
+    }
 
     public readonly List<GangSpawner> spawners = [];
     public readonly List<ScalingGangSpawner> scalingSpawners = [];

@@ -5,7 +5,11 @@ public sealed class GuardPostClearAnimator : Behaviour
 {
     public const string Trigger = "guardPostClear";
 
-    public static GuardPostClearAnimator? shared;
+    public static GuardPostClearAnimator? shared
+    {
+        get => LocalRivals.Current.guardPostCleared;
+        private set => LocalRivals.Current.guardPostCleared = value;
+    }
 
     public Label countText = null!;
 

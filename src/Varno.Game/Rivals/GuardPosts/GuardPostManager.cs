@@ -13,7 +13,11 @@ public sealed class GuardPostManager : Behaviour
     const float FirstCheck = 10;
     const float CheckInterval = 5;
 
-    public static GuardPostManager? manager;
+    public static GuardPostManager? manager
+    {
+        get => LocalRivals.Current.guardPosts;
+        private set => LocalRivals.Current.guardPosts = value;
+    }
 
     public bool shouldSwitchOnGuardPosts;
 

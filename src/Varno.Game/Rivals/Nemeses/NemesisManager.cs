@@ -14,7 +14,11 @@ public sealed class NemesisManager : Behaviour
     const float FirstCount = 3; // seconds
     const float CountInterval = 2;
 
-    public static NemesisManager? manager;
+    public static NemesisManager? manager
+    {
+        get => LocalRivals.Current.nemeses;
+        private set => LocalRivals.Current.nemeses = value;
+    }
 
     /// <summary>By <see cref="NemesisType"/>, each with its own weapon and dress.</summary>
     public Template[] nemesisTemplates = [];

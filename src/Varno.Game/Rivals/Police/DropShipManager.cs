@@ -23,7 +23,11 @@ public sealed class DropShipManager : Behaviour
     static readonly LayerMask Bodies =
         Layer.Player | Layer.Agents | Layer.PanicAgent | Layer.BodyGuard | Layer.TargetAgent;
 
-    public static DropShipManager? manager;
+    public static DropShipManager? manager
+    {
+        get => LocalRivals.Current.dropShips;
+        private set => LocalRivals.Current.dropShips = value;
+    }
 
     public Template dropShipTemplate = null!;
 

@@ -5,7 +5,11 @@ namespace Varno.Game.Rivals.Stealth;
 /// <summary>Leaves a ghost wherever a group last saw the player, and takes it away when that no longer matters.</summary>
 public sealed class LastSeenController : Behaviour
 {
-    public static LastSeenController? controller;
+    public static LastSeenController? controller
+    {
+        get => LocalRivals.Current.lastSeen;
+        private set => LocalRivals.Current.lastSeen = value;
+    }
 
     public Template lastSeenTemplate = null!;
     public float minSpacing = 16; // metres

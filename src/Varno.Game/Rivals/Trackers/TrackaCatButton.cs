@@ -22,7 +22,11 @@ public class TrackaCatButton : Behaviour
     public const string NoAnimal = "HUD_NO_TRACKER";
     public const string NotBackYet = "HUD_TRACKER_NOT_BACK";
 
-    public static TrackaCatButton? shared;
+    public static TrackaCatButton? shared
+    {
+        get => LocalRivals.Current.trackerButton;
+        private set => LocalRivals.Current.trackerButton = value;
+    }
 
     /// <summary>The cat, which goes out when the chosen animal has no template of its own.</summary>
     public Template TrackaCatTemplate = null!;

@@ -3,7 +3,11 @@ namespace Varno.Game.Rivals.Trackers;
 /// <summary>The HUD's alert panel, which announces cats, nemeses, the police and restricted areas.</summary>
 public sealed class TrackaCatCanvasController : Behaviour
 {
-    public static TrackaCatCanvasController? controller;
+    public static TrackaCatCanvasController? controller
+    {
+        get => LocalRivals.Current.trackerCanvas;
+        private set => LocalRivals.Current.trackerCanvas = value;
+    }
 
     public Animator canvasAnimator { get; private set; } = null!;
 

@@ -6,7 +6,11 @@ namespace Varno.Game.Rivals.Trackers;
 [ExecutionOrder(-20)]
 public sealed class TrackaRegistry : Behaviour
 {
-    public static TrackaRegistry? registry;
+    public static TrackaRegistry? registry
+    {
+        get => LocalRivals.Current.trackers;
+        private set => LocalRivals.Current.trackers = value;
+    }
 
     public TrackaAnimal[] trackaArray = [];
 

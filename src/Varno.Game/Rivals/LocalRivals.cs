@@ -1,0 +1,23 @@
+using Varno.Game.Rivals.Gangs;
+using Varno.Game.Rivals.GuardPosts;
+using Varno.Game.Rivals.Nemeses;
+using Varno.Game.Rivals.Police;
+using Varno.Game.Rivals.Stealth;
+using Varno.Game.Rivals.Trackers;
+
+namespace Varno.Game.Rivals;
+
+/// <summary>This machine's managers of the gangs, guard posts, nemeses, police ships and trackers, with their screens. The world holds them, so none outlives it.</summary>
+public sealed class LocalRivals : WorldSystem<LocalRivals>
+{
+    public GangSpawnerManager? gangSpawner;
+    public GuardPostManager? guardPosts;
+    public GuardPostClearAnimator? guardPostCleared;
+    public NemesisManager? nemeses;
+    public DropShipManager? dropShips;
+    public LastSeenController? lastSeen;
+
+    public TrackaRegistry? trackers;
+    public TrackaCatButton? trackerButton;
+    public TrackaCatCanvasController? trackerCanvas;
+}
