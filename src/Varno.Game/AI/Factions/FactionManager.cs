@@ -5,7 +5,11 @@ namespace Varno.Game.AI.Factions;
 /// <summary>Keeps a purse for each faction, for as long as the level lasts.</summary>
 public sealed class FactionManager : Behaviour
 {
-    public static FactionManager? shared;
+    public static FactionManager? shared
+    {
+        get => LocalAgents.Current.factions;
+        private set => LocalAgents.Current.factions = value;
+    }
 
     readonly Dictionary<Faction, int> factionMoneyDetails = [];
 

@@ -5,7 +5,11 @@ public sealed class AIUpdateManager : Behaviour
 {
     const int spreadOutUpdateMax = 5; // the highest stack number
 
-    public static AIUpdateManager? shared;
+    public static AIUpdateManager? shared
+    {
+        get => LocalAgents.Current.updates;
+        private set => LocalAgents.Current.updates = value;
+    }
 
     readonly List<AIUpdateable> updateableObjects = [];
     int currentStackAssigned;
