@@ -16,7 +16,11 @@ public sealed partial class CivilianRegister : Behaviour
     const int StepsAFrame = 5;
     const int ExtraSpawnerDraws = 10;
 
-    public static CivilianRegister? shared;
+    public static CivilianRegister? shared
+    {
+        get => LocalCrowd.Current.civilians;
+        private set => LocalCrowd.Current.civilians = value;
+    }
 
     public Template civilianTemplate = null!;
 

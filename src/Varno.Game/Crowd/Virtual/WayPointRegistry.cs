@@ -3,7 +3,11 @@ namespace Varno.Game.Crowd.Virtual;
 /// <summary>Groups the crowd's waypoints and spawners by area.</summary>
 public sealed class WayPointRegistry : Behaviour
 {
-    public static WayPointRegistry? registry;
+    public static WayPointRegistry? registry
+    {
+        get => LocalCrowd.Current.wayPoints;
+        private set => LocalCrowd.Current.wayPoints = value;
+    }
 
     public WayPointArea[] areas = [];
     public bool shouldAutoPopulateAreas;

@@ -1,0 +1,10 @@
+using Varno.Game.Crowd.Virtual;
+
+namespace Varno.Game.Crowd;
+
+/// <summary>This machine's register of the passers-by and their way points. The world holds them, so neither outlives it.</summary>
+public sealed class LocalCrowd : WorldSystem<LocalCrowd>
+{
+    public CivilianRegister? civilians;
+    public WayPointRegistry? wayPoints;
+}
