@@ -121,6 +121,7 @@ public static class ParkourCourses
 
     public static void Build(CastleKit kit)
     {
+        Dress(kit);
         Landing(kit, WestLanding, WestLandingSize);
         Landing(kit, EastLanding, EastLandingSize);
         kit.Block(Crate, new(2.5f, Step, 2.5f), kit.Style.Trim.Shade(0.8f));
@@ -130,6 +131,62 @@ public static class ParkourCourses
         foreach (var (from, to) in RampartLengths)
             RampartLength(kit, from, to);
         kit.Block(RampartStep, new(3, 1.2f, 3), kit.Style.Trim);
+    }
+
+    static readonly Color Leaf = Color.Hex(0x5E8C3A);
+    static readonly Color Bloom = Color.Hex(0xE8607A);
+    static readonly Color Shutter = Color.Hex(0x3A7FB0);
+    const float RoofSide = 8;
+    static readonly float[] RoofMiddles = [-37, -25, -13, -1, 11, 23, 35];
+
+    /// <summary>
+    /// What makes the run look lived in: a chimney at the back of each roof, shuttered windows and flower boxes on the
+    /// fronts that face the court, pots of flowers along the terraces' wall side and lamps at the rampart's ends. The
+    /// chimneys stand off the running line; the rest is only drawn.
+    /// </summary>
+    static void Dress(CastleKit kit)
+    {
+        foreach (var x in RoofMiddles)
+        {
+            var corner = new Vector3(x - RoofSide / 2 + 0.9f, Roof, RoofRow + RoofSide / 2 - 0.9f);
+            kit.Block(corner, new(0.9f, 1.4f, 0.9f), kit.Style.Stone.Shade(0.85f));
+            kit.Draw(
+                (mesh, style) =>
+                    mesh.Paint(style.Roof.Shade(0.8f)).Box(corner + Vector3.Up * 1.45f, new(1.1f, 0.12f, 1.1f))
+            );
+            foreach (var side in new[] { -2.2f, 2.2f })
+                kit.Draw((mesh, style) => Window(mesh, style, new(x + side, 2.6f, RoofRow - RoofSide / 2 - 0.02f)));
+        }
+        foreach (var x in new[] { WestTerrace - 1.8f, EastTerrace + 1.8f })
+            for (var z = 118f; z < 170; z += 9)
+                kit.Draw((mesh, style) => Pot(mesh, style, new(x, Terrace, z)));
+        foreach (var x in new[] { RampartLengths[0].From - 0.8f, RampartLengths[^1].To + 0.8f })
+            kit.Draw((mesh, style) => Lamp(mesh, new(x, 0, RampartLine + 1.6f)));
+    }
+
+    static void Window(MeshBuilder mesh, CastleStyle style, Vector3 middle)
+    {
+        mesh.Paint(style.Trim).Box(middle, new(1.3f, 1.5f, 0.06f));
+        mesh.Paint(Color.Hex(0x2A3A4A)).Box(middle + Vector3.Back * 0.02f, new(0.9f, 1.1f, 0.06f));
+        foreach (var side in new[] { -0.75f, 0.75f })
+            mesh.Paint(Shutter).Box(middle + new Vector3(side, 0, -0.05f), new(0.35f, 1.2f, 0.06f));
+        mesh.Paint(style.Roof.Shade(0.9f)).Box(middle + new Vector3(0, -0.95f, -0.2f), new(1.3f, 0.3f, 0.4f));
+        mesh.Paint(Leaf).Box(middle + new Vector3(0, -0.72f, -0.2f), new(1.1f, 0.2f, 0.3f));
+        mesh.Paint(Bloom).Box(middle + new Vector3(-0.3f, -0.6f, -0.22f), new(0.2f, 0.12f, 0.2f));
+        mesh.Paint(Bloom).Box(middle + new Vector3(0.3f, -0.6f, -0.18f), new(0.2f, 0.12f, 0.2f));
+    }
+
+    static void Pot(MeshBuilder mesh, CastleStyle style, Vector3 foot)
+    {
+        mesh.Paint(style.Roof).Cylinder(foot, 0.35f, 0.5f, sides: 8);
+        mesh.Paint(Leaf).Sphere(foot + Vector3.Up * 0.8f, 0.45f);
+        mesh.Paint(Bloom).Sphere(foot + new Vector3(0.15f, 1.1f, -0.1f), 0.14f);
+    }
+
+    static void Lamp(MeshBuilder mesh, Vector3 foot)
+    {
+        mesh.Paint(Color.Hex(0x3A3430)).Cylinder(foot, 0.12f, 3.2f, sides: 6);
+        mesh.Glow(Color.Hex(0xFFD27A)).Sphere(foot + Vector3.Up * 3.4f, 0.3f);
     }
 
     static void Landing(CastleKit kit, Vector3 foot, Vector3 size)
