@@ -20,6 +20,7 @@ namespace Varno.Content.Expansion;
 public static class CastleSequences
 {
     const int ShipTalk = 9100;
+    const float ShotFieldOfView = 12; // degrees; wider than the play camera's, so that a castle fits well within the far plane
     const int MeetingTalk = 9101;
     const int WelcomeTalk = 9102;
     const int EndingTalk = 9103;
@@ -66,27 +67,27 @@ public static class CastleSequences
             .Triggered("reset")
             .Triggered(
                 "dlcIntroFlying",
-                Shot("Flying", 8, CabBay + Vector3.Up, (-35, 24, 900), (15, 26, 240))
+                Shot("Flying", 8, CabBay + Vector3.Up, (-20, 32, 380), (15, 26, 140))
                     .WithEndEvent(nameof(CinematicCamera.CALLBACK_BrovantiIntroFlyingCarReached))
             )
             .Triggered(
                 "dlcIntroBrovanti",
-                Shot("Meeting", 5, Meeting, (-25, 40, 520), (8, 28, 220))
+                Shot("Meeting", 5, Meeting, (-25, 40, 300), (8, 28, 130))
                     .WithEndEvent(nameof(CinematicCamera.CALLBACK_BrovantiIntroMeetingReached))
             )
             .Triggered(
                 "dlcIntroCombat",
-                Shot("Combat", 7, CombatLot.Centre + Vector3.Up * 6, (-50, 30, 720), (-100, 36, 520))
+                Shot("Combat", 7, CombatLot.Centre + Vector3.Up * 6, (70, 42, 470), (110, 46, 380))
                     .WithEndEvent(nameof(CinematicCamera.CALLBACK_BrovantiIntroCombatReached))
             )
             .Triggered(
                 "dlcIntroStealth",
-                Shot("Stealth", 7, StealthLot.Centre + Vector3.Up * 6, (60, 42, 800), (100, 46, 650))
+                Shot("Stealth", 7, StealthLot.Centre + Vector3.Up * 6, (290, 42, 470), (250, 46, 380))
                     .WithEndEvent(nameof(CinematicCamera.CALLBACK_BrovantiIntroStealthReached))
             )
             .Triggered(
                 "dlcIntroParkour",
-                Shot("Parkour", 7, ParkourLot.Centre + Vector3.Up * 6, (-25, 42, 800), (25, 46, 650))
+                Shot("Parkour", 7, ParkourLot.Centre + Vector3.Up * 6, (200, 42, 470), (160, 46, 380))
                     .WithEndEvent(nameof(CinematicCamera.CALLBACK_BrovantiIntroParkourReached))
             )
             .Triggered("dlcEndScreen", EndScreen());
@@ -113,7 +114,7 @@ public static class CastleSequences
         (float Heading, float Pitch, float Distance) to
     ) =>
         CutScenes
-            .Lens(new Clip(name, seconds), CameraRig.FieldOfView)
+            .Lens(new Clip(name, seconds), ShotFieldOfView)
             .Aim(
                 (0, point, from.Heading, from.Pitch, from.Distance),
                 (seconds, point, to.Heading, to.Pitch, to.Distance)
