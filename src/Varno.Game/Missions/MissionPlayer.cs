@@ -42,9 +42,14 @@ public static class MissionPlayer
         PlayerPurse.current.addFunds(cash, shouldShowPopUp: true);
     }
 
+    /// <summary>A rider is taken off the bike first, which is no getting off: a race restarting must not fail for it.</summary>
     public static void MoveTo(Vector3 position)
     {
-        BikeMovement.Ridden.OrNull()?.useBike(false);
+        if (BikeMovement.Ridden.OrNull() is { } bike)
+        {
+            bike.getOffBikeAction = null;
+            bike.useBike(false);
+        }
         PlayerMovement.current!.Position = position;
         PlayerMovement.current.rigidBody.Velocity = Vector3.Zero;
     }

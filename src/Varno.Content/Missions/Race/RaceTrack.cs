@@ -91,7 +91,7 @@ public static class RaceTrack
         for (var square = 0; square < 12; square++)
             line.Paint(square % 2 == 0 ? Tones.Iron : White)
                 .Box(new(-RoadWidth / 2 + 0.5f + square, 0.02f, 0), new(1, 0.02f, 1.2f));
-        return new Template("Gantry").Turned(90).Model(frame.Add(line.Build("Line")).Build("RaceGantry"));
+        return new Template("Gantry").Model(frame.Add(line.Build("Line")).Build("RaceGantry"));
     }
 
     static Template Arch() =>

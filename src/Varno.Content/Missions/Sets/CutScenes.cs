@@ -1,6 +1,7 @@
 using Varno.Content.City;
 using Varno.Content.Levels;
 using Varno.Content.Missions.Opening;
+using Varno.Content.Missions.Race;
 using Varno.Content.Story;
 using Varno.Game.Player.Cameras;
 
@@ -23,7 +24,8 @@ public static class CutScenes
             .Triggered("carRideScene", CarRide())
             .Triggered("killNoDeathExposition", Exposition())
             .Triggered("factoryDestroy", FactoryBlast())
-            .Triggered("protocol77Intro", TowerLift());
+            .Triggered("protocol77Intro", TowerLift())
+            .Triggered("raceIntro", RaceFlight());
 
     /// <summary>The cab's flight round the Grand Basin, which the camera keeps up with.</summary>
     internal static Clip CabLap() =>
@@ -72,6 +74,19 @@ public static class CutScenes
             .Aim((0, mast, 100, 30, 420), (Settled, mast, 120, 42, 260), (Length, mast, 150, 38, 340))
             .WithEvent(Settled, nameof(CinematicCamera.radioAnimStartTowerLift))
             .WithEndEvent(nameof(CinematicCamera.radioTowerAnimFinished));
+    }
+
+    // High over the grid as the track falls into place, then down the south straight toward the first corner.
+    static Clip RaceFlight()
+    {
+        var length = RaceTrack.DropTime + 1;
+        var (grid, straight) = (RaceTrack.Line.Offset(0, 20), RaceTrack.Line.Offset(0, 90));
+        return Lens(new Clip("RaceFlight", length), CameraRig.FieldOfView)
+            .Aim(
+                (0, grid, 200, 48, 620),
+                (RaceTrack.DropTime, straight, 250, 34, 420),
+                (length, straight, 255, 33, 400)
+            );
     }
 
     internal static Clip Lens(Clip clip, float fieldOfView) =>

@@ -14,6 +14,9 @@ public static class RaceHud
 {
     const float PanelWidth = 330;
 
+    /// <summary>What the figures read until the race gives them theirs.</summary>
+    const string Unknown = "-";
+
     public static Template Canvas()
     {
         var hud = new RaceTrackCanvas { raceTag = Tag(Theme.Cream), playerRaceTag = Tag(Theme.Teal) };
@@ -27,6 +30,7 @@ public static class RaceHud
             .Gap(8);
         var screen = new Template("RaceTrackCanvas")
             .With(new UiRect())
+            .Fill()
             .Child(Panel(panel).Named("TopLeftGroup").Pad((18, 12)).Wide(PanelWidth).Pin(Anchor.TopLeft, 40, -130))
             .With(hud);
         return Ui.Canvas("RaceTrackCanvasWrapper", sortOrder: 3, screen)
@@ -36,7 +40,9 @@ public static class RaceHud
     }
 
     static Template Stat(string group, string value, string caption) =>
-        Row(Caption(caption).Colored(Theme.Muted), Heading().FontSize(40).OneLine().Named(value)).Named(group).Gap(10);
+        Row(Caption(caption).Colored(Theme.Muted), Heading(Plain(Unknown)).FontSize(40).OneLine().Named(value))
+            .Named(group)
+            .Gap(10);
 
     static Template Tag(Color tint) =>
         Chip(

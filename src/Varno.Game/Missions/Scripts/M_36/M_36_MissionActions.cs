@@ -1,0 +1,305 @@
+using Varno.Game.Hud;
+using Varno.Game.Missions.Conversations;
+using Varno.Game.Missions.Race;
+using Varno.Game.Platform.Customisation;
+using Varno.Game.Platform.Service;
+using Varno.Game.Player.Bike;
+using Varno.Game.Player.Markers;
+using Varno.Game.Player.Movement;
+using Varno.Game.World.Culling;
+using Varno.Game.World.Music;
+using static Varno.Game.Platform.Customisation.V77_GameSpecific;
+
+namespace Varno.Game.Missions.Scripts.M_36;
+
+/// <summary>
+/// The Bikers' race round the ring road. Tycho says his piece, the track drops into the city while the camera flies
+/// over it, and the player waits on a fresh bike on the grid beside the rivals for a countdown of four seconds. Then
+/// three laps: getting off fails the race, and so does a rival first over the line; the player first over it wins.
+/// </summary>
+public sealed class M_36_MissionActions : CutSceneActions
+{
+    public const int WinTheRace = 0;
+    public const int Laps = 3;
+    public const string GotOffReason = "V77_MISSIONFAILED_115_0";
+    public const string BeatenReason = "V77_MISSIONFAILED_36_0";
+    public const float CountdownSeconds = 4;
+    public const float WinDelay = 2; // seconds
+    public const float LossDelay = 4; // seconds
+    const float WinRetry = 0.5f; // seconds between tries while the player is down
+    const float MusicFade = 1.5f; // seconds
+    const float RaceFarPlane = 1000; // metres
+    const float TalkZoom = 0.5f;
+    const float RaceZoom = 1.5f;
+    const int TalkView = 3;
+
+    /// <summary>Metres from a point of the course within which the player counts as having reached it.</summary>
+    public const float PointReach = 9;
+
+    static readonly Vector3 BubbleOffset = new(0, 3, 0);
+
+    public SceneObject startPosition = null!;
+    public SceneObject facingObject = null!;
+    public SceneObject? bikeAgentParent;
+
+    [Transient]
+    public M_36_BikeAgent[] bikeAgents = [];
+    public M_36_CheckPointList raceList = null!;
+    public SceneObject tycho = null!;
+    public SceneObject playerConvoPos = null!;
+    public Conversation welcomeConvo = null!;
+
+    /// <summary>What the objective's marker stands on: the next point of the course that the player has to reach.</summary>
+    public SceneObject nextPointMarker = null!;
+
+    /// <summary>The place in course order of the point the player rides for.</summary>
+    public int playersNextPoint { get; private set; }
+
+    bool isRacing;
+
+    static BikeMovement? Bike => BikeMovement.playerBike;
+    static RaceTrackCanvas? Hud => RaceTrackCanvas.shared;
+
+    public override void startMission()
+    {
+        AreaCullingController.shared.OrNull()?.addObserverRequiringAllShown(this);
+        if (isRestarting)
+            StartTheRace();
+        else
+            Welcome();
+        base.startMission();
+    }
+
+    public override void completeMission()
+    {
+        RequestAwardAchievementForActiveUser(EAchievements.Redline);
+        SteamAchievements.rewardAchievement(EAchievements.Redline);
+        base.completeMission();
+    }
+
+    public override void cancelCallback()
+    {
+        DisarmTheBike();
+        SoundLoopController.controller.OrNull()?.exitCinematicMusic(MusicFade);
+        base.cancelCallback();
+    }
+
+    /// <summary>The bike's failure is disarmed before the player is taken off it, so a restart mid-race fails nothing.</summary>
+    public override void clearBeforeDeletion()
+    {
+        DisarmTheBike();
+        showGuiStuff();
+        Hud.OrNull()?.setShowing(false);
+        if (SoundLoopController.controller.OrNull() is { } music)
+        {
+            music.cityZoneChangesIgnored = false;
+            music.resumeCrowd();
+        }
+        InWorldConversationCanvas.shared.OrNull()?.interruptToEnd();
+        AreaCullingController.shared.OrNull()?.removeObserverRequiringAllShown(this);
+        if (Bike.OrNull() is { bikeActive: true } bike)
+            bike.useBike(false);
+        MissionPlayer.MoveTo(playerConvoPos.Position);
+        Player.zoomLocked = false;
+        Player.setFrozenInAnim(false, false);
+        FollowWithTheCamera(null);
+        Cine.turnOff();
+        View.changeCameraFarPlaneBackToNormal();
+        View.changeCameraZoomToFactor(1);
+        base.clearBeforeDeletion();
+    }
+
+    protected override void OnCreate()
+    {
+        bikeAgents = [.. Object.GetAllInChildren<M_36_BikeAgent>(includeInactive: true)];
+        base.OnCreate();
+    }
+
+    protected override void OnDestroy()
+    {
+        StopRoutines();
+        RaceTrackController.controller.OrNull()?.switchOffTrack();
+    }
+
+    protected override void OnFrame()
+    {
+        if (!isRacing || Bike.OrNull() is not { } bike || raceList.raceCheckPoints.Length == 0)
+            return;
+        var points = raceList.raceCheckPoints;
+        var next = points[playersNextPoint % points.Length];
+        if (Vector3.Distance(bike.bikeBodyTransform.Position.Flat, next.Position.Flat) < PointReach)
+            next = points[++playersNextPoint % points.Length];
+        nextPointMarker.Position = next.Position;
+    }
+
+    void Welcome()
+    {
+        if (InWorldConversationCanvas.shared.OrNull() is not { } talk)
+        {
+            StartTheRace();
+            return;
+        }
+        talk.fadeIntoConvoWithPartiesAndActions(
+            welcomeConvo,
+            tycho,
+            tycho,
+            firstScreenBlack: StandBesideTycho,
+            actionForAfterPost: () => ScreenBlock.shared!.fadeIn(() => WhileRunning(AfterTheWelcome)),
+            bubbleOffsetToSet: BubbleOffset
+        );
+    }
+
+    void StandBesideTycho()
+    {
+        Player.setFrozenInAnim(true, true);
+        Player.resetAnimatorValues();
+        View.autoSwivelToCorrectRotation(TalkView);
+        MissionPlayer.MoveTo(playerConvoPos.Position);
+        Player.Object.Rotation = Quaternion.Look(tycho.Position - Player.Position, Vector3.Up);
+        View.changeCameraZoomToFactor(TalkZoom);
+    }
+
+    void AfterTheWelcome()
+    {
+        View.changeCameraZoomToFactor(1);
+        StartTheRace();
+    }
+
+    void StartTheRace()
+    {
+        if (SoundLoopController.controller.OrNull() is { } music)
+        {
+            music.cityZoneChangesIgnored = true;
+            music.pauseCrowd();
+        }
+        raceList.raceWonAction = RaceWon;
+        if (isRestarting)
+            FadeThroughBlack(OnTheGridAtOnce, CountDownFromTheGrid);
+        else
+            FadeThroughBlack(FlyOverTheTrack);
+    }
+
+    void HoldThePlayerForTheStart()
+    {
+        Player.setFrozenInAnim(true, false);
+        View.changeCameraZoomToFactor(RaceZoom);
+        Player.zoomLocked = true;
+        View.changeCameraFarPlane(RaceFarPlane);
+        hideGuiStuff();
+    }
+
+    void FlyOverTheTrack()
+    {
+        HoldThePlayerForTheStart();
+        Cine.runRaceTrackAnim();
+        SoundLoopController.controller.OrNull()?.playRaceCinematic();
+        if (RaceTrackController.controller.OrNull() is not { } track)
+            return;
+        track.dropInFinishedAction = GridStep;
+        track.dropInTrack();
+    }
+
+    void GridStep() =>
+        FadeThroughBlack(
+            () =>
+            {
+                Cine.turnOff();
+                SetUpTheGrid();
+                showGuiStuff();
+                Hud.OrNull()?.setShowing(true);
+            },
+            () =>
+            {
+                Bike.OrNull()?.unFreezeBike();
+                CountDownTimer.shared.OrNull()?.showCountDownTimerWithTime(CountdownSeconds, AfterTheCountdown);
+            }
+        );
+
+    void AfterTheCountdown()
+    {
+        Hud.OrNull()?.startRace(Laps);
+        Bike.OrNull()?.unFreezeBike();
+        ReleaseTheRacers();
+    }
+
+    void OnTheGridAtOnce()
+    {
+        HoldThePlayerForTheStart();
+        RaceTrackController.controller.OrNull()?.spawnInTrack();
+        Hud.OrNull()?.setShowing(true);
+        SetUpTheGrid();
+    }
+
+    /// <summary>After a restart the clock starts with the countdown, and so counts its four seconds too.</summary>
+    void CountDownFromTheGrid()
+    {
+        showGuiStuff();
+        Bike.OrNull()?.unFreezeBike();
+        Hud.OrNull()?.startRace(Laps);
+        CountDownTimer.shared.OrNull()?.showCountDownTimerWithTime(CountdownSeconds, ReleaseTheRacers);
+    }
+
+    void SetUpTheGrid()
+    {
+        if (bikeAgentParent == null || BikeSpawnManager.shared.OrNull() is not { } spawner)
+            return;
+        var facing = Quaternion.Look(facingObject.Position - startPosition.Position, Vector3.Up);
+        var bike = spawner.spawnBikeAtPosition(startPosition.Position, facing);
+        bike.useBike(true);
+        bike.freezeBike();
+        bike.interactTrigger.playerInZone = true;
+        bikeAgentParent.SetActive(true);
+    }
+
+    void ReleaseTheRacers()
+    {
+        if (Bike.OrNull() is { } bike)
+            bike.getOffBikeAction = GotOff;
+        Player.setFrozenInAnim(false, false);
+        foreach (var rival in bikeAgents)
+            rival.startRacing();
+        (isRacing, playersNextPoint) = (true, 0);
+    }
+
+    static void GotOff() => Fail(GotOffReason);
+
+    static void DisarmTheBike()
+    {
+        if (Bike.OrNull() is { } bike && bike.getOffBikeAction == GotOff)
+            bike.getOffBikeAction = null;
+    }
+
+    void RaceWon()
+    {
+        DisarmTheBike();
+        isRacing = false;
+        var winner = raceList.raceWinner;
+        if (winner == null)
+            return;
+        if (winner.Has<BikeMovement>())
+            After(WinDelay, ClaimTheWin);
+        else if (winner.Has<M_36_BikeAgent>())
+            WatchTheRivalWin(winner);
+    }
+
+    /// <summary>A win that is refused while the player lies in a heap is claimed again once he is up.</summary>
+    void ClaimTheWin()
+    {
+        if (!tryToCompleteObjective(WinTheRace) && MissionPlayer.IsDown)
+            After(WinRetry, ClaimTheWin);
+    }
+
+    void WatchTheRivalWin(SceneObject rival)
+    {
+        FollowWithTheCamera(rival);
+        Player.setFrozenInAnim(true, true);
+        After(LossDelay, () => Fail(BeatenReason));
+    }
+
+    static void FollowWithTheCamera(SceneObject? followed)
+    {
+        if (PlayerRotation.current.OrNull() is not { } view)
+            return;
+        (view.cinematicCameraObject, view.cinematicCameraActive) = (followed, followed != null);
+    }
+}

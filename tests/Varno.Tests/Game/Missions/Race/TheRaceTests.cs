@@ -1,0 +1,118 @@
+using Varno.Game.Hud;
+using Varno.Game.Missions;
+using Varno.Game.Missions.Conversations;
+using Varno.Game.Missions.Objectives;
+using Varno.Game.Missions.Race;
+using Varno.Game.Missions.Screens;
+using Varno.Game.Missions.Scripts.M_36;
+using Varno.Game.Platform.Localisation;
+using Varno.Game.Player.Bike;
+
+namespace Varno.Tests.Game.Missions.Race;
+
+/// <summary>The Bikers' race from Tycho's welcome: the grid, the countdown, getting off, restarting, losing and winning.</summary>
+public sealed class TheRaceTests : IDisposable
+{
+    const int Id = 36;
+
+    readonly Playtest game = new Playtest().StartAtMission(Id);
+
+    public TheRaceTests() => game.Bot.Listen();
+
+    public void Dispose() => game.Dispose();
+
+    static M_36_MissionActions Script => (M_36_MissionActions)MissionManager.ActiveMission!;
+    static BikeMovement Bike => BikeMovement.playerBike!;
+    static MissionUpdate Screens => MissionUpdate.shared!;
+    static CountDownTimer Countdown => CountDownTimer.shared!;
+    static RaceTrackCanvas Hud => RaceTrackCanvas.shared!;
+
+    void OnTheGrid() => game.RunUntil(() => Countdown.isCountingDown, seconds: 120);
+
+    void Away() =>
+        game.RunUntil(() => !Countdown.isCountingDown, seconds: 20).RunUntil(() => Bike.getOffBikeAction != null, 5);
+
+    void FailsWith(string reason, float seconds)
+    {
+        game.RunUntil(() => Screens.missionFailed, seconds);
+        Assert.Equal(LocalizableStrings.Get(reason), Screens.failedReason.Text);
+    }
+
+    [Fact]
+    public void GettingOffFailsTheRaceOnlyOnceTheRacersAreAway()
+    {
+        OnTheGrid();
+        Assert.True(Bike.bikeActive && Hud.isShowing && !Hud.countingUp);
+        Assert.True(RaceTrackController.controller!.Object.At("Pieces").IsActive);
+        Bike.useBike(false);
+        Away();
+        Assert.False(Screens.missionFailed);
+        Assert.Equal("1/3", Hud.lapText.Text);
+        Assert.True(Hud.countingUp);
+
+        Bike.useBike(true);
+        game.Run(0.5f);
+        Bike.useBike(false);
+        FailsWith(M_36_MissionActions.GotOffReason, seconds: 5);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARestartMidRaceFailsNothingAndStartsOnTheGridWithTheClockAlreadyRunning(bool fromTheStart)
+    {
+        OnTheGrid();
+        Away();
+        game.Run(3);
+        if (fromTheStart)
+            MissionManager.manager!.hardRestartCurrentMission();
+        else
+            MissionManager.manager!.restartCurrentMission();
+        game.Run(1);
+        // The old run's clean-up takes the player off the bike, which must not fail it even for a frame.
+        Assert.NotEqual(LocalizableStrings.Get(M_36_MissionActions.GotOffReason), Screens.failedReason.Text);
+        Assert.False(Screens.missionFailed);
+        Assert.Equal(
+            ObjectiveState.inProgress,
+            Script.mission.primaryObjectives[M_36_MissionActions.WinTheRace].objectiveState
+        );
+        Assert.Equal(!fromTheStart, Script.isRestarting);
+
+        OnTheGrid();
+        // From a checkpoint the clock starts with the countdown; from the start, once it is over.
+        Assert.Equal(!fromTheStart, Hud.countingUp);
+        Assert.True(Bike.bikeActive);
+        Assert.InRange(Bike.Position.X, -10, 10);
+    }
+
+    [Fact]
+    public void ARivalFirstOverTheLineFailsTheRaceFourSecondsLaterThoughThePlayerFollowsHim()
+    {
+        OnTheGrid();
+        Away();
+        var rival = Script.bikeAgents[0];
+        Script.raceList.racerFinishedRace(rival.Object);
+        game.Run(M_36_MissionActions.LossDelay / 2);
+        Assert.False(Bike.bikeActive);
+        Script.raceList.racerFinishedRace(Bike.Object);
+        Assert.Equal(rival.Object, Script.raceList.raceWinner);
+        Assert.False(Screens.missionFailed);
+        FailsWith(M_36_MissionActions.BeatenReason, seconds: M_36_MissionActions.LossDelay);
+    }
+
+    [Fact]
+    public void AWinThatIsRefusedWhileThePlayerIsDownIsClaimedOnceHeIsUp()
+    {
+        OnTheGrid();
+        Away();
+        var win = Script.mission.primaryObjectives[M_36_MissionActions.WinTheRace];
+        Script.raceList.racerFinishedRace(Bike.Object);
+        game.Player.setIsRagdolling(true);
+        game.Run(M_36_MissionActions.WinDelay + 1);
+        Assert.Equal(ObjectiveState.inProgress, win.objectiveState);
+
+        game.Player.setIsRagdolling(false);
+        game.Run(1);
+        Assert.Equal(ObjectiveState.complete, win.objectiveState);
+    }
+}
