@@ -5,6 +5,7 @@ using Varno.Game.Missions.Objectives;
 using Varno.Game.Missions.Screens;
 using Varno.Game.Missions.Scripts.M_32;
 using Varno.Game.Platform.Localisation;
+using Varno.Game.Player.Difficulty;
 using Varno.Game.Rivals.Nemeses;
 
 namespace Varno.Tests.Game.Missions;
@@ -79,6 +80,24 @@ public sealed class BartsBargainTests : IDisposable
         Assert.Equal(NemesisBehaviour.engaging, bart.Require<NemesisPathing>().currentBehaviour);
         Assert.Single(NemesisManager.manager!.nemeses);
         Assert.False(game.Player.frozenInAnim);
+    }
+
+    [Fact]
+    public void APlayerStruckDownAsTheArrivalFadesFallsAndRespawnsWithNoScene()
+    {
+        for (var charge = 0; charge < PlayerShield.maxShield; charge++)
+            PlayerShield.current!.protectWithShield();
+        Script.tryToCompleteObjective(M_32_MissionActions.MeetBart);
+        game.Die().Run(2);
+
+        Assert.False(game.Player.frozenInAnim);
+        Assert.False(InWorldConversationCanvas.isShowing);
+        Assert.Empty(NemesisManager.manager!.nemeses);
+        Assert.True(Stage.Find("00_BasicFunctionality")!.Find("CanvasSinglePlayer")!.IsActive);
+
+        game.Click("Respawn").Run(1);
+        Assert.Equal(ObjectiveState.inProgress, StateOf(M_32_MissionActions.MeetBart));
+        Assert.True(game.Player.IsOnOwnFeet);
     }
 
     [Fact]

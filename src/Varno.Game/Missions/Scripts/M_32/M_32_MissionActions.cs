@@ -84,6 +84,13 @@ public sealed class M_32_MissionActions : CutSceneActions
 
     void BartArrives()
     {
+        // One struck down as the screen went dark is on the death screen, and his respawn starts the job over: froze
+        // here, his body would hang mid-fall while Bart talked over the screen.
+        if (MissionPlayer.IsDown)
+        {
+            ShowArrivalCanvases(true);
+            return;
+        }
         Get<MissionAgentTracker>()?.saveAgentStateToMission(mission);
         var bart = SpawnBart();
         if (bart == null)
@@ -98,7 +105,7 @@ public sealed class M_32_MissionActions : CutSceneActions
 
     void TalkItOver()
     {
-        if (bartArm == null)
+        if (!inCinematic || bartArm == null)
             return;
         Talk(bartArriving, [LetBartLoose, EndCameraFocus], AfterTheArrival, skippable: true);
     }
