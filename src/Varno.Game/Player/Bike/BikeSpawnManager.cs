@@ -23,6 +23,16 @@ public sealed class BikeSpawnManager : Behaviour
         return currentBike.Require<BikeMovement>();
     }
 
+    /// <summary>A fresh bike on a start line, with the player on it and the bike held still until it is let go.</summary>
+    public BikeMovement spawnOnStartLine(Vector3 positionToSpawnAt, Quaternion rotation)
+    {
+        var bike = spawnBikeAtPosition(positionToSpawnAt, rotation);
+        bike.useBike(true);
+        bike.freezeBike();
+        bike.interactTrigger.playerInZone = true;
+        return bike;
+    }
+
     /// <summary>Where it is kept, or else at the level's start.</summary>
     public BikeMovement SpawnParked() =>
         spawnBikeAtPosition(

@@ -120,10 +120,7 @@ public sealed class BikeTimeTrialScoreAttack : ScoreAttackActions
         if (startPosition == null || BikeSpawnManager.shared.OrNull() is not { } spawner)
             return;
         var facing = facingObject != null ? facingObject.Position - startPosition.Position : startPosition.Forward;
-        var bike = spawner.spawnBikeAtPosition(startPosition.Position, Quaternion.Look(facing.Flat));
-        bike.useBike(true);
-        bike.freezeBike();
-        bike.interactTrigger.playerInZone = true;
+        spawner.spawnOnStartLine(startPosition.Position, Quaternion.Look(facing.Flat));
     }
 
     static void ClearGetOff()

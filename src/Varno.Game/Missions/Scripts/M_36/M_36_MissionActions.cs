@@ -244,10 +244,7 @@ public sealed class M_36_MissionActions : CutSceneActions
         if (bikeAgentParent == null || BikeSpawnManager.shared.OrNull() is not { } spawner)
             return;
         var facing = Quaternion.Look(facingObject.Position - startPosition.Position, Vector3.Up);
-        var bike = spawner.spawnBikeAtPosition(startPosition.Position, facing);
-        bike.useBike(true);
-        bike.freezeBike();
-        bike.interactTrigger.playerInZone = true;
+        spawner.spawnOnStartLine(startPosition.Position, facing);
         bikeAgentParent.SetActive(true);
     }
 
