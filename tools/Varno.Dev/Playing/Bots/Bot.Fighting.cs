@@ -42,7 +42,7 @@ public sealed partial class Bot
         get
         {
             // Searching the city costs more than running it.
-            if (Math.Abs(Clock.Frame - lookedRoundAt) >= FramesBetweenPlans)
+            if (HasPassed(lookedRoundAt, FramesBetweenPlans))
                 (agents, lookedRoundAt) = (Stage.FindAll<AgentEnforcerBallistics>(), Clock.Frame);
             return agents.Where(IsHunter).Select(brain => brain.Object).Concat(HuntingMachines);
         }

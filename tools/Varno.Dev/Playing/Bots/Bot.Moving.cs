@@ -40,6 +40,9 @@ public sealed partial class Bot
             Stand();
             return;
         }
+        if (TrySneak(goal))
+            return;
+        Crouch(false);
         if (Clock.Frame - plannedAt >= FramesBetweenPlans || Vector3.Distance(goal, plannedGoal) > 2)
             Plan(goal);
         var corners = path.Corners;

@@ -222,9 +222,13 @@ public sealed partial class Bot(Playtest game)
             throw new PlaytestException($"The bot has lost {Deaths} times, last at {Player.Position}.");
         Log.Info($"The bot lost at {Player.Position}");
         LetGo();
+        ForgetTheGround();
         game.Run(1.5f).Click(button).RunUntil(() => !Player.isRagdolling).Run(1);
         return true;
     }
+
+    /// <summary>Whether so many frames have gone by since then; the clock starts again with a relaunched game.</summary>
+    static bool HasPassed(int since, int frames) => Math.Abs(Clock.Frame - since) >= frames;
 
     void LetGo()
     {
