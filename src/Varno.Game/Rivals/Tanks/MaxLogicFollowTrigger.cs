@@ -11,6 +11,14 @@ public sealed class MaxLogicFollowTrigger : Behaviour
     /// <summary>The machine and its trigger together.</summary>
     public SceneObject Watch => Object.Parent ?? Object;
 
+    /// <summary>Switches off every watch that is on, for a mission played beside one, and gives them back to switch on.</summary>
+    public static List<SceneObject> StandDownAll()
+    {
+        var watches = all.Select(each => each.Watch).Where(watch => watch.IsActive).ToList();
+        watches.ForEach(watch => watch.SetActive(false));
+        return watches;
+    }
+
     protected override void OnTriggerEnter(Collider other)
     {
         if (!other.HasTag(Tag.Player) || maxLogic == null || !maxLogic.Object.IsActive)

@@ -8,10 +8,12 @@ public class QuietApproachTests
 {
     const float SecondsOfAnEarlierGame = 30;
 
-    // The twins' court, where being seen costs the quiet approach, also in a game launched again, whose clock starts
-    // afresh under a bot that has looked round the one before.
+    // The twins' court, where being seen costs the quiet approach, and the factory yard, where it fails the mission,
+    // also in a game launched again, whose clock starts afresh under a bot that has looked round the one before.
     [Theory]
     [InlineData(18, false, false)]
+    [InlineData(26, true, false)]
+    [InlineData(26, true, true)]
     public void TheBotGetsThroughAMissionsGuardedGroundUnseen(int id, bool seeingFails, bool relaunched)
     {
         using var game = new Playtest().StartAtMission(id);

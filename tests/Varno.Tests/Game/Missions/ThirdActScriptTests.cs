@@ -1,3 +1,4 @@
+using Varno.Content.City;
 using Varno.Dev.Scripts;
 using Varno.Game.AI.Enforcers;
 using Varno.Game.AI.Factions;
@@ -7,6 +8,7 @@ using Varno.Game.Missions.Objectives;
 using Varno.Game.Missions.Screens;
 using Varno.Game.Missions.Scripts.M_24;
 using Varno.Game.Missions.Scripts.M_25;
+using Varno.Game.Missions.Scripts.M_26;
 using Varno.Game.Platform.Localisation;
 using Varno.Game.Player.Markers;
 using Varno.Game.Player.Movement;
@@ -15,7 +17,7 @@ using Varno.Game.Rivals.Tanks;
 
 namespace Varno.Tests.Game.Missions;
 
-/// <summary>The logic mini tank's yard and Wing's frenzy.</summary>
+/// <summary>The logic mini tank's yard, Wing's frenzy and the factory yard's runners.</summary>
 public class ThirdActScriptTests
 {
     static readonly Vector3 OutAtSea = new(265, 0, 265);
@@ -28,6 +30,7 @@ public class ThirdActScriptTests
     [Theory]
     [InlineData(24)]
     [InlineData(25)]
+    [InlineData(26)]
     public void ItsScriptFinishesAMission(int id)
     {
         using var script = new ScriptRunner();
@@ -176,4 +179,61 @@ public class ThirdActScriptTests
             M_25_MissionActions.WingsName,
             friendly: false
         );
+
+    [Fact]
+    public void EachSetOfRunnersIsSentOffOnceAndARunnerWithoutABodyNever()
+    {
+        using var game = new Playtest().StartAtMission(26).Run(1);
+        var script = Script<M_26_MissionActions>();
+        var bodiless = new SceneObject("Bodiless");
+        bodiless.SetActive(false);
+        script.secondRunners = [.. script.secondRunners, bodiless];
+
+        script.setOffRunners(isFirstRunners: true);
+        var first = script
+            .firstRunners.Select(runner => runner.At("Armature").Require<AgentEnforcerPathing>())
+            .ToList();
+        first.ForEach(runner => runner.walkSpeed = 1);
+        script.setOffRunners(isFirstRunners: true);
+        game.Run(0.2f);
+
+        Assert.All(first, runner => Assert.True(runner.Object.IsActive));
+        Assert.All(first, runner => Assert.Equal(1, runner.walkSpeed));
+        Assert.All(script.secondRunners, runner => Assert.False(runner.IsActive));
+
+        script.setOffRunners(isFirstRunners: false);
+        game.Run(0.2f);
+        var second = script.secondRunners.SkipLast(1).Select(runner => runner.At("Armature")).ToList();
+        Assert.All(
+            second,
+            runner => Assert.Equal(M_26_MissionActions.RunnerSpeed, runner.Require<AgentEnforcerPathing>().walkSpeed)
+        );
+        Assert.All(second, runner => Assert.Equal(EmotionState.scanning, runner.Require<EmotionalController>().state));
+        Assert.False(bodiless.IsActive);
+    }
+
+    [Fact]
+    public void ARestartAtTheQuaySendsTheSecondShiftOffAgain()
+    {
+        using var game = new Playtest().StartAtMission(26).Run(1);
+        Script<M_26_MissionActions>().tryToCompleteObjective(0);
+        game.Run(1);
+
+        game.Place(new(0, Places.NetLevel + 1, 0)).Click("Respawn");
+        game.RunUntil(() => !game.Player.isRagdolling).Run(1);
+
+        Assert.Equal(1, MissionManager.ActiveMission!.activeObjective!.objectiveId);
+        Assert.All(Script<M_26_MissionActions>().secondRunners, runner => Assert.True(runner.IsActive));
+    }
+
+    [Fact]
+    public void BeingSpottedInTheFactoryYardFailsAtOnce()
+    {
+        using var game = new Playtest().StartAtMission(26).Run(1);
+
+        Script<M_26_MissionActions>().restrictedArea!.playerSpottedAction!();
+
+        Assert.True(MissionUpdate.shared!.missionFailed);
+        Assert.Equal(LocalizableStrings.Get(M_26_MissionActions.SpottedReason), MissionUpdate.shared.failedReason.Text);
+    }
 }

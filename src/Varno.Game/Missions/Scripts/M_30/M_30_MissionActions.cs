@@ -196,14 +196,7 @@ public class M_30_MissionActions : CutSceneActions
     }
 
     // The factory's machine would walk out of its yard and into the fight, which is Wing's alone.
-    void StandDownTheWatches()
-    {
-        foreach (var watch in MaxLogicFollowTrigger.all.Select(each => each.Watch).Where(watch => watch.IsActive))
-        {
-            watch.SetActive(false);
-            watchesStoodDown.Add(watch);
-        }
-    }
+    void StandDownTheWatches() => watchesStoodDown.AddRange(MaxLogicFollowTrigger.StandDownAll());
 
     void ArmWing()
     {

@@ -1,0 +1,88 @@
+using Varno.Content.Agents;
+using Varno.Content.City;
+using Varno.Content.City.Models;
+using Varno.Content.Missions.Sets;
+using Varno.Content.Story;
+using Varno.Content.Tactics;
+using Varno.Game.Characters;
+using Varno.Game.Missions.Scripts.M_26;
+using Varno.Game.Rivals.Stealth;
+using static Varno.Content.Story.StoryCast;
+using static Varno.Game.Missions.Conversations.SpeakerMood;
+
+namespace Varno.Content.Missions.ThirdAct;
+
+/// <summary>
+/// The back way into the factory, round the edges of its yard, where one goon who sees the player ends it. Stepping in
+/// at the yard's west edge sends the first shift of runners pacing across the middle; reaching the quay's far corner
+/// sends the second pacing either side of the loading door. The way round keeps out of their sight, and the last dash
+/// to the door is made when both have their backs to it.
+/// </summary>
+static class CuttingCorners
+{
+    const int CompletionEvent = 18;
+
+    static readonly Vector3 Door = new(218, 0, -166);
+
+    // The yard's far corner, on the quay.
+    static readonly Vector3 Corner = new(237, 0, -194.5f);
+
+    [Asset(MissionTable.City + nameof(CuttingCorners))]
+    static Template Build()
+    {
+        var script = new M_26_MissionActions();
+        var mission = new MissionBuilder(26, Places.FactoryGate, script)
+            .Story(26, CompletionEvent)
+            .Pays(yen: 3000, reputation: 120)
+            .Graded(ronin: false)
+            .WithoutCrowdIn((184, -196, 242, -165))
+            .WalkIn(Places.FactoryGate.Offset(-4, 2), NuBaba)
+            .Briefing(new Talk(260).Say(NuBaba, Normal, 6).Say(Tycho, Suspicious, 6).End())
+            .Debriefing(new Talk(263).Say(Tycho, Happy).Say(NuBaba, Normal).Say(StoryCast.Player, Normal).End());
+
+        var goon = new Enforcer(Faction.FactoryGoons);
+        var firstRunners = new[]
+        {
+            goon.Walking(new(198, 0, -181), new(222, 0, -181)).Inactive(),
+            goon.Walking(new(222, 0, -182), new(198, 0, -182)).Inactive(),
+        };
+        var secondRunners = new[]
+        {
+            goon.Walking(new(198, 0, -170), new(214, 0, -170)).Inactive(),
+            goon.Walking(new(240, 0, -172), new(222, 0, -172)).Inactive(),
+        };
+        (script.firstRunners, script.secondRunners) = ([.. firstRunners], [.. secondRunners]);
+        var watch = Groups.Squad([goon.Standing(new(199, 0, -167), yaw: 150), .. firstRunners, .. secondRunners]);
+        var area = new RestrictedArea();
+        script.restrictedArea = area;
+        mission.Add(
+            RestrictedAreas.Over(area, (184, -197, 243, -165), ground: 0, watch),
+            SetOff(script, first: true, (189, -180), new(10, 30)),
+            // Back along the quay past the checkpoint, so that a restart there sends the second shift off again.
+            SetOff(script, first: false, (231, Corner.Z), new(26, 8)),
+            MissionProps.Cover(Furniture.Crates, new(232, 0, -190), yaw: 90)
+        );
+
+        mission
+            .GoTo(Corner, radius: 2.5f)
+            .Radio(new Talk(261).Say(Tycho, Normal, 6).End())
+            .Checkpoint(Places.BossArenaGate);
+        mission.GoTo(Door, radius: 2).Radio(new Talk(262).Say(Tycho, Concerned, 5).End());
+        return mission.ToTemplate();
+    }
+
+    /// <summary>A box over the ground whose first crossing sends off one set of runners.</summary>
+    static Template SetOff(M_26_MissionActions script, bool first, (float X, float Z) centre, Vector2 size) =>
+        new Template(first ? "FirstShift" : "SecondShift")
+            .At(centre.X, 0, centre.Z)
+            .With(
+                new BoxCollider
+                {
+                    Size = new(size.X, 6, size.Y),
+                    Center = Vector3.Up * 3,
+                    IsTrigger = true,
+                },
+                Layer.PlayerInteractOnly
+            )
+            .With(new M_26_PatrolSetTrigger { missionActions = script, isFirstSet = first });
+}
