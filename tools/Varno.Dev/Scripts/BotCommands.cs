@@ -39,7 +39,7 @@ static class BotCommands
     [ScriptCommand("fights until nobody hunts the player")]
     static void Fight(ScriptRunner script) => script.Game.Bot.Fight();
 
-    [ScriptCommand("runs from whoever hunts the player, without a shot, until the police give up")]
+    [ScriptCommand("runs from whoever hunts the player until the police give up, firing only on a gang's gunmen")]
     static void ShakeOff(ScriptRunner script) => script.Game.Bot.ShakeOff();
 
     [ScriptCommand("hunts somebody down")]

@@ -1,4 +1,5 @@
 using Varno.Game.AI.Enforcers;
+using Varno.Game.Characters;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Wanted;
 using Varno.Game.Player.Juice;
@@ -26,18 +27,20 @@ public sealed partial class Bot
     bool isChangedSinceSeen;
     bool isFleeing;
 
-    /// <summary>Runs from whoever hunts it, without a shot, until the police give up and nobody hunts it.</summary>
+    /// <summary>
+    /// Runs from whoever hunts it until the police give up and nobody hunts it, firing only on a gang's gunman who has
+    /// it in reach.
+    /// </summary>
     public Bot ShakeOff(float seconds = UsualPatience)
     {
-        var fights = Fights;
-        (Fights, isFleeing) = (false, true);
+        isFleeing = true;
         try
         {
             return Play(() => !MissionPlayer.IsHuntedOrWanted, Flee, seconds);
         }
         finally
         {
-            (Fights, isFleeing, refuge) = (fights, false, null);
+            (isFleeing, refuge) = (false, null);
         }
     }
 
@@ -47,6 +50,10 @@ public sealed partial class Bot
 
     bool IsArmedNear(AgentEnforcerBallistics brain) =>
         brain.OrNull() is { IsRunning: true, pathing.IsDown: false } && DistanceTo(brain.Object) < FarEnough;
+
+    /// <summary>One of a gang who hunts it is not shaken off by running, and beating him brings no more of them.</summary>
+    static bool IsGunman(SceneObject hunter) =>
+        hunter.Get<AgentEnforcerBallistics>() is { } brain && brain.faction.faction != Faction.Police;
 
     bool IsSeen(IEnumerable<AgentEnforcerBallistics> pursuers) =>
         pursuers.Any(brain => brain.canSeeTarget && !brain.targetIsIncognito && brain.playerEnemy == Player);
@@ -66,7 +73,7 @@ public sealed partial class Bot
             Stand();
             return;
         }
-        if (refuge is not { } goal || HasReached(goal) || Clock.Frame - refugeChosenAt >= FramesBetweenRefuges)
+        if (refuge is not { } goal || HasReached(goal) || HasPassed(refugeChosenAt, FramesBetweenRefuges))
             (refuge, refugeChosenAt) = (ChooseRefuge(threats, refuge), Clock.Frame);
         HeadFor(refuge!.Value);
     }

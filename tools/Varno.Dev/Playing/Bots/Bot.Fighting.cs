@@ -139,8 +139,11 @@ public sealed partial class Bot
     WeaponType WeaponFor(SceneObject body) =>
         body.Get<TargetPathing>()?.killObjective?.killType == KillObjectiveType.meleeKill && IsLoaded(WeaponType.melee)
             ? WeaponType.melee
-        : IsLoaded(InHand) && (InHand != WeaponType.melee || !Hunters.Any()) ? InHand
+        // A machine takes a dozen rounds, more than a pistol lets a player live through.
+        : IsLoaded(InHand) && (InHand != WeaponType.melee || !Hunters.Any()) && !IsMachine(body) ? InHand
         : Preferences.First(IsLoaded);
+
+    static bool IsMachine(SceneObject body) => body.Has<MiniTankBallistics>();
 
     void FindAWeapon()
     {

@@ -43,7 +43,7 @@ public sealed partial class Bot
         if (TrySneak(goal))
             return;
         Crouch(false);
-        if (Clock.Frame - plannedAt >= FramesBetweenPlans || Vector3.Distance(goal, plannedGoal) > 2)
+        if (HasPassed(plannedAt, FramesBetweenPlans) || Vector3.Distance(goal, plannedGoal) > 2)
             Plan(goal);
         var corners = path.Corners;
         while (nextCorner < corners.Count && (corners[nextCorner] - Player.Position).Flat.Length() < CornerReach)

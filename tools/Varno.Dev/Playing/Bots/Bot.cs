@@ -108,7 +108,11 @@ public sealed partial class Bot(Playtest game)
     void Act(Action errand)
     {
         isAiming = false;
-        if (Fights && IsArmed && Nearest(Hunters.Where(CanHit)).OrNull() is { } threat)
+        if (
+            IsArmed
+            && Nearest(Hunters.Where(hunter => Fights && (!isFleeing || IsGunman(hunter)) && CanHit(hunter))).OrNull()
+                is { } threat
+        )
             Attack(threat);
         else
             errand();
