@@ -19,6 +19,14 @@ public sealed class MaxLogicFollowTrigger : Behaviour
         return watches;
     }
 
+    /// <summary>Switches back on the watches that a mission stood down.</summary>
+    public static void StandUp(List<SceneObject> watches)
+    {
+        foreach (var watch in watches)
+            watch.OrNull()?.SetActive(true);
+        watches.Clear();
+    }
+
     protected override void OnTriggerEnter(Collider other)
     {
         if (!other.HasTag(Tag.Player) || maxLogic == null || !maxLogic.Object.IsActive)

@@ -17,7 +17,7 @@ using Varno.Game.Rivals.Tanks;
 
 namespace Varno.Tests.Game.Missions;
 
-/// <summary>The logic mini tank's yard, Wing's frenzy and the factory yard's runners.</summary>
+/// <summary>The logic mini tank's yard, Wing's frenzy, the factory yard's runners and its machine.</summary>
 public class ThirdActScriptTests
 {
     static readonly Vector3 OutAtSea = new(265, 0, 265);
@@ -235,5 +235,21 @@ public class ThirdActScriptTests
 
         Assert.True(MissionUpdate.shared!.missionFailed);
         Assert.Equal(LocalizableStrings.Get(M_26_MissionActions.SpottedReason), MissionUpdate.shared.failedReason.Text);
+    }
+
+    /// <summary>One that followed the player in from the yard would be at his heels in the hall.</summary>
+    [Theory]
+    [InlineData(26)]
+    [InlineData(27)]
+    public void TheFactorysMachineStandsDownForAMissionAtTheWorksAndIsBackAfterIt(int id)
+    {
+        using var game = new Playtest().StartAtMission(id).Run(1);
+        var watches = MaxLogicFollowTrigger.all.Select(each => each.Watch).ToList();
+        Assert.NotEmpty(watches);
+        Assert.All(watches, watch => Assert.False(watch.IsActive));
+
+        MissionManager.manager!.cancelCurrentMission();
+        game.Run(1);
+        Assert.All(watches, watch => Assert.True(watch.IsActive));
     }
 }

@@ -37,8 +37,7 @@ public sealed class M_26_MissionActions : MissionActions
 
     public override void clearBeforeDeletion()
     {
-        foreach (var watch in watchesStoodDown)
-            watch.OrNull()?.SetActive(true);
+        MaxLogicFollowTrigger.StandUp(watchesStoodDown);
         base.clearBeforeDeletion();
     }
 

@@ -1,16 +1,24 @@
+using Varno.Game.Rivals.Tanks;
 using Varno.Game.World.Music;
 
 namespace Varno.Game.Missions.Scripts.M_27;
 
-/// <summary>The factory's own theme plays the walk in, once: a restart goes on under the district's music.</summary>
+/// <summary>
+/// The factory's own theme plays the walk in, once: a restart goes on under the district's music. The yard's machine
+/// stands down meanwhile, since a player who crossed the yard on his way in has it at his heels in the hall.
+/// </summary>
 public sealed class M_27_MissionActions : MissionActions
 {
     const float MusicFade = 1.5f; // seconds
+
+    [Transient]
+    readonly List<SceneObject> watchesStoodDown = [];
 
     public override void startMission()
     {
         if (!isRestarting)
             SoundLoopController.controller.OrNull()?.playFactoryRevealCinematic();
+        watchesStoodDown.AddRange(MaxLogicFollowTrigger.StandDownAll());
         base.startMission();
     }
 
@@ -18,5 +26,11 @@ public sealed class M_27_MissionActions : MissionActions
     {
         SoundLoopController.controller.OrNull()?.exitCinematicMusic(MusicFade);
         base.cancelCallback();
+    }
+
+    public override void clearBeforeDeletion()
+    {
+        MaxLogicFollowTrigger.StandUp(watchesStoodDown);
+        base.clearBeforeDeletion();
     }
 }

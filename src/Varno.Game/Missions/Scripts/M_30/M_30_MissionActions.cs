@@ -117,8 +117,7 @@ public class M_30_MissionActions : CutSceneActions
     public override void clearBeforeDeletion()
     {
         SoundLoopController.controller.OrNull()?.resumeCrowd();
-        foreach (var watch in watchesStoodDown)
-            watch.OrNull()?.SetActive(true);
+        MaxLogicFollowTrigger.StandUp(watchesStoodDown);
         showGuiStuff();
         EndCameraFocus();
         base.clearBeforeDeletion();
