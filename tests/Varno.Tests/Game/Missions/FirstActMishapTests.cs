@@ -10,42 +10,58 @@ namespace Varno.Tests.Game.Missions;
 
 /// <summary>
 /// Whatever goes wrong in a mission of the first act, it can still be finished, the straight way, and hands the game
-/// back: a row for every checkpoint and one for each other mishap, read from the mission table, and the rows below.
+/// back: a row for every checkpoint and one for each other mishap, read from the mission table, and the rows written
+/// by hand. Two classes of rows, so that the halves of the act run side by side.
 /// </summary>
-public class FirstActMishapTests : ActMishapTable
+/// <remarks>
+/// The opening mission has only its death here: after giving it up, starting it again or skipping its talk, the bot
+/// gets no further than the apartment's door. The rows written by hand are what the checkpoints cannot give: dying
+/// after an objective that keeps no progress, or on the eve of the last, and giving up or starting again further in.
+/// </remarks>
+public static class FirstActMishapTests
 {
-    // The opening mission has only its death here: after giving it up, starting it again or skipping its talk, the
-    // bot gets no further than the apartment's door.
-    const int FirstOfTheAct = 2;
-    const int LastOfTheAct = 8;
+    public class UpToFour : ActMishapTable
+    {
+        static readonly (int, Mishap, int, int?)[] Extra =
+        [
+            (1, Mishap.Dying, -1, 0),
+            (3, Mishap.Relaunching, 1, 0),
+            (4, Mishap.Dying, 0, 1),
+            (4, Mishap.Dying, 1, 2),
+            (4, Mishap.Cancelling, 1, 0),
+            (4, Mishap.Relaunching, 0, 0),
+        ];
 
-    // What the checkpoints cannot give: dying after an objective that keeps no progress, or on the eve of the last,
-    // and giving up or starting again further in.
-    static readonly (int, Mishap, int, int?)[] Extra =
-    [
-        (1, Mishap.Dying, -1, 0),
-        (3, Mishap.Relaunching, 1, 0),
-        (4, Mishap.Dying, 0, 1),
-        (4, Mishap.Dying, 1, 2),
-        (4, Mishap.Cancelling, 1, 0),
-        (4, Mishap.Relaunching, 0, 0),
-        (5, Mishap.Dying, 0, 1),
-        (5, Mishap.Dying, 1, 1),
-        (5, Mishap.Relaunching, 1, 0),
-        (6, Mishap.Dying, 1, null),
-        (7, Mishap.Dying, 0, 1),
-        (7, Mishap.Dying, 1, 1),
-        (7, Mishap.Cancelling, 1, 0),
-    ];
+        /// <param name="after">The objective that is done first; -1 for none.</param>
+        /// <param name="resumesAt">The objective that is in progress afterwards; none if the mission is all but over.</param>
+        [Theory]
+        [MemberData(nameof(Rows), DisableDiscoveryEnumeration = true)]
+        public void AMissionSurvives(int id, Mishap mishap, int after, int? resumesAt) =>
+            Survive(id, mishap, after, resumesAt);
 
-    /// <param name="after">The objective that is done first; -1 for none.</param>
-    /// <param name="resumesAt">The objective that is in progress afterwards; none if the mission is all but over.</param>
-    [Theory]
-    [MemberData(nameof(Rows), DisableDiscoveryEnumeration = true)]
-    public void AMissionSurvives(int id, Mishap mishap, int after, int? resumesAt) =>
-        Survive(id, mishap, after, resumesAt);
+        public static TheoryData<int, Mishap, int, int?> Rows() => RowsOfTheAct(2, 4, Extra);
+    }
 
-    public static TheoryData<int, Mishap, int, int?> Rows() => RowsOfTheAct(FirstOfTheAct, LastOfTheAct, Extra);
+    public class FromFive : ActMishapTable
+    {
+        static readonly (int, Mishap, int, int?)[] Extra =
+        [
+            (5, Mishap.Dying, 0, 1),
+            (5, Mishap.Dying, 1, 1),
+            (5, Mishap.Relaunching, 1, 0),
+            (6, Mishap.Dying, 1, null),
+            (7, Mishap.Dying, 0, 1),
+            (7, Mishap.Dying, 1, 1),
+            (7, Mishap.Cancelling, 1, 0),
+        ];
+
+        [Theory]
+        [MemberData(nameof(Rows), DisableDiscoveryEnumeration = true)]
+        public void AMissionSurvives(int id, Mishap mishap, int after, int? resumesAt) =>
+            Survive(id, mishap, after, resumesAt);
+
+        public static TheoryData<int, Mishap, int, int?> Rows() => RowsOfTheAct(5, 8, Extra);
+    }
 }
 
 /// <summary>The jobs have no checkpoints: whatever befalls them, they begin again.</summary>

@@ -1,15 +1,28 @@
 namespace Varno.Tests.Game.Missions;
 
-/// <summary>The third act's missions, written as the second act's are: a mission gets its rows once it is in the table.</summary>
-public class ThirdActMishapTests : ActMishapTable
+/// <summary>
+/// The third act's missions, written as the second act's are: a mission gets its rows once it is in the table. Two
+/// classes of rows, so that the halves of the act run side by side.
+/// </summary>
+public static class ThirdActMishapTests
 {
-    const int FirstOfTheAct = 21;
-    const int LastOfTheAct = 29;
+    public class UpToTwentyFour : ActMishapTable
+    {
+        [Theory]
+        [MemberData(nameof(Rows), DisableDiscoveryEnumeration = true)]
+        public void AMissionSurvives(int id, Mishap mishap, int after, int? resumesAt) =>
+            Survive(id, mishap, after, resumesAt);
 
-    [Theory]
-    [MemberData(nameof(Rows), DisableDiscoveryEnumeration = true)]
-    public void AMissionSurvives(int id, Mishap mishap, int after, int? resumesAt) =>
-        Survive(id, mishap, after, resumesAt);
+        public static TheoryData<int, Mishap, int, int?> Rows() => RowsOfTheAct(21, 24);
+    }
 
-    public static TheoryData<int, Mishap, int, int?> Rows() => RowsOfTheAct(FirstOfTheAct, LastOfTheAct);
+    public class FromTwentyFive : ActMishapTable
+    {
+        [Theory]
+        [MemberData(nameof(Rows), DisableDiscoveryEnumeration = true)]
+        public void AMissionSurvives(int id, Mishap mishap, int after, int? resumesAt) =>
+            Survive(id, mishap, after, resumesAt);
+
+        public static TheoryData<int, Mishap, int, int?> Rows() => RowsOfTheAct(25, 29);
+    }
 }
