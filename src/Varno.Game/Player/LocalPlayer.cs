@@ -1,22 +1,27 @@
 using Varno.Game.Player.Aggro;
+using Varno.Game.Player.Aiming;
 using Varno.Game.Player.Attack;
 using Varno.Game.Player.Belt;
 using Varno.Game.Player.Bike;
+using Varno.Game.Player.Cameras;
 using Varno.Game.Player.Difficulty;
 using Varno.Game.Player.Inventory;
 using Varno.Game.Player.Juice;
 using Varno.Game.Player.Life;
+using Varno.Game.Player.Markers;
 using Varno.Game.Player.Movement;
 using Varno.Game.Player.Purse;
 using Varno.Game.Player.Wardrobe;
+using Varno.Game.Player.Wheel;
 using Varno.Game.Rivals.Tanks;
 using Varno.Game.Rivals.Trackers;
 
 namespace Varno.Game.Player;
 
 /// <summary>
-/// The parts of the one player whom this machine controls, each set as its copy starts and cleared as it goes. The
-/// world holds them, so none outlives it; every other player in a match is reached through his own object.
+/// The parts of the one player whom this machine controls, each set as its copy starts and cleared as it goes, and the
+/// cameras, cursors, markers and wheel through which he plays. The world holds them, so none outlives it; every other
+/// player in a match is reached through his own object.
 /// </summary>
 public sealed class LocalPlayer : WorldSystem<LocalPlayer>
 {
@@ -38,4 +43,28 @@ public sealed class LocalPlayer : WorldSystem<LocalPlayer>
     // The companions that follow it.
     public TrackaCat? cat;
     public MiniTankAlly? tankAlly;
+
+    // What this machine shows him and aims with.
+    public MainCameraController? mainCamera;
+    public bool cameraBusyAnimating;
+    public CinematicCamera? cinematicCamera;
+    public bool frozenForCinematic;
+    public CameraRails? cameraRails;
+    public LerpFollowTarget? followTarget;
+    public MouseCursorScript? cursor;
+    public SceneObject? mouseObject;
+    public Vector2 controllerScreenPos;
+    public GuiCursorScript? guiCursor;
+    public PlayerMarkerController? playerMarker;
+    public ScreenEdgeOutlineCanvas? screenEdgeOutline;
+    public ScreenBlock? screenBlock;
+    public WeaponWheelController? weaponWheel;
+    public ClothingButton? clothingButton;
+
+    // The tables and spawners his parts look up, and the difficulty he plays at.
+    public SkinRegistry? skins;
+    public OutfitRegistry? outfits;
+    public BikeSpawnManager? bikeSpawner;
+    public GameDifficultyController? difficulty;
+    public readonly List<PlayerShieldHud> shieldHuds = [];
 }

@@ -11,7 +11,11 @@ public sealed class GuiCursorScript : Behaviour
 {
     static readonly Vector2 OffScreen = new(-500, -500);
 
-    public static GuiCursorScript? shared;
+    public static GuiCursorScript? shared
+    {
+        get => LocalPlayer.Current.guiCursor;
+        private set => LocalPlayer.Current.guiCursor = value;
+    }
 
     public Animator mainAnim = null!;
     public Animator reloadAnim = null!;

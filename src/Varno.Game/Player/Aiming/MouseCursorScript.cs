@@ -14,11 +14,23 @@ namespace Varno.Game.Player.Aiming;
 [ExecutionOrder(-700)] // after the controls, before the player fires
 public sealed partial class MouseCursorScript : Behaviour
 {
-    public static MouseCursorScript? shared;
-    public static SceneObject? mouseObject;
+    public static MouseCursorScript? shared
+    {
+        get => LocalPlayer.Current.cursor;
+        private set => LocalPlayer.Current.cursor = value;
+    }
+    public static SceneObject? mouseObject
+    {
+        get => LocalPlayer.Current.mouseObject;
+        set => LocalPlayer.Current.mouseObject = value;
+    }
 
     /// <summary>In pixels. It follows the mouse, or the pad's aim stick.</summary>
-    public static Vector2 controllerScreenPos;
+    public static Vector2 controllerScreenPos
+    {
+        get => LocalPlayer.Current.controllerScreenPos;
+        set => LocalPlayer.Current.controllerScreenPos = value;
+    }
 
     public SceneObject modifiedFiringPosition = null!;
     public SceneObject aimEndingNub = null!;

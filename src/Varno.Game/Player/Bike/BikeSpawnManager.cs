@@ -5,7 +5,11 @@ namespace Varno.Game.Player.Bike;
 /// <summary>Makes the level's one bike.</summary>
 public sealed class BikeSpawnManager : Behaviour
 {
-    public static BikeSpawnManager? shared;
+    public static BikeSpawnManager? shared
+    {
+        get => LocalPlayer.Current.bikeSpawner;
+        private set => LocalPlayer.Current.bikeSpawner = value;
+    }
 
     public SceneObject? defaultBikeSpawnPosition;
     public Template bikeTemplate = null!;

@@ -7,7 +7,11 @@ public sealed class CameraRails : Behaviour
 {
     const float PanTime = 20; // seconds
 
-    public static CameraRails? shared;
+    public static CameraRails? shared
+    {
+        get => LocalPlayer.Current.cameraRails;
+        private set => LocalPlayer.Current.cameraRails = value;
+    }
 
     public void startPan1() => Require<Animator>().SetTrigger("pan1");
 

@@ -11,8 +11,16 @@ public sealed partial class CinematicCamera : Behaviour
     [WorldSetup]
     static void TellTheScreens() => ScreensShown.Tell(Shown.Cinematic, () => frozenForCinematic);
 
-    public static CinematicCamera? shared;
-    public static bool frozenForCinematic;
+    public static CinematicCamera? shared
+    {
+        get => LocalPlayer.Current.cinematicCamera;
+        private set => LocalPlayer.Current.cinematicCamera = value;
+    }
+    public static bool frozenForCinematic
+    {
+        get => LocalPlayer.Current.frozenForCinematic;
+        set => LocalPlayer.Current.frozenForCinematic = value;
+    }
 
     public Camera cineCamera = null!;
     public Listener mic = null!;

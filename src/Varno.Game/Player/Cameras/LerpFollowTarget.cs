@@ -10,7 +10,11 @@ namespace Varno.Game.Player.Cameras;
 [ExecutionOrder(50)] // after the player has placed the focus
 public sealed class LerpFollowTarget : Behaviour
 {
-    public static LerpFollowTarget? shared;
+    public static LerpFollowTarget? shared
+    {
+        get => LocalPlayer.Current.followTarget;
+        private set => LocalPlayer.Current.followTarget = value;
+    }
 
     public SceneObject? lerpTarget;
     public float lerpSpeed = 5;

@@ -14,7 +14,11 @@ public sealed class MainCameraController : Behaviour
     public const float NormalFarPlane = 800;
     const float WatchdogPeriod = 3; // seconds
 
-    public static MainCameraController? controller;
+    public static MainCameraController? controller
+    {
+        get => LocalPlayer.Current.mainCamera;
+        private set => LocalPlayer.Current.mainCamera = value;
+    }
 
     /// <summary>Scales the camera's distance from the pivot.</summary>
     public float currentZoomFactor = 1;

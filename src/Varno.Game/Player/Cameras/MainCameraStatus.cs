@@ -3,7 +3,11 @@ namespace Varno.Game.Player.Cameras;
 /// <summary>Tells whether the camera is turning from one view to another.</summary>
 public sealed class MainCameraStatus : Behaviour
 {
-    public static bool busyAnimating;
+    public static bool busyAnimating
+    {
+        get => LocalPlayer.Current.cameraBusyAnimating;
+        set => LocalPlayer.Current.cameraBusyAnimating = value;
+    }
 
     Animator animator = null!;
 

@@ -7,7 +7,11 @@ namespace Varno.Game.Player.Difficulty;
 /// <summary>Holds the difficulty in force, and reads and writes its save record.</summary>
 public sealed class GameDifficultyController : Behaviour
 {
-    public static GameDifficultyController? shared;
+    public static GameDifficultyController? shared
+    {
+        get => LocalPlayer.Current.difficulty;
+        private set => LocalPlayer.Current.difficulty = value;
+    }
 
     /// <summary>The order in which they are offered.</summary>
     public static readonly GameDifficulty[] FromEasiest =

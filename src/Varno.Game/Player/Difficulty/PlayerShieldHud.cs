@@ -3,7 +3,7 @@ namespace Varno.Game.Player.Difficulty;
 /// <summary>A row of icons for the shield's charges. The static methods act on every row.</summary>
 public sealed class PlayerShieldHud : Behaviour
 {
-    public static readonly List<PlayerShieldHud> shared = [];
+    public static List<PlayerShieldHud> shared => LocalPlayer.Current.shieldHuds;
 
     public List<PlayerShieldHudIcon> shields { get; private set; } = [];
 

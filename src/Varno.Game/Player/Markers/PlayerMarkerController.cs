@@ -6,7 +6,11 @@ namespace Varno.Game.Player.Markers;
 /// <summary>The markers round the local player: a ring on the ground, a line down to it, the heading and the aiming plane.</summary>
 public sealed class PlayerMarkerController : Behaviour
 {
-    public static PlayerMarkerController? controller;
+    public static PlayerMarkerController? controller
+    {
+        get => LocalPlayer.Current.playerMarker;
+        private set => LocalPlayer.Current.playerMarker = value;
+    }
 
     public SceneObject rotationGroup = null!;
     public SceneObject downLine = null!;

@@ -3,7 +3,11 @@ namespace Varno.Game.Player.Markers;
 /// <summary>Fades the screen to black and back, and runs an action when each fade has finished.</summary>
 public sealed class ScreenBlock : Behaviour
 {
-    public static ScreenBlock? shared;
+    public static ScreenBlock? shared
+    {
+        get => LocalPlayer.Current.screenBlock;
+        private set => LocalPlayer.Current.screenBlock = value;
+    }
 
     Action? postFadeInAction;
     Action? postFadeOutAction;

@@ -10,7 +10,11 @@ public sealed class ClothingButton : Behaviour
 {
     public const string NoDisguise = "HUD_NO_DISGUISE";
 
-    public static ClothingButton? shared;
+    public static ClothingButton? shared
+    {
+        get => LocalPlayer.Current.clothingButton;
+        private set => LocalPlayer.Current.clothingButton = value;
+    }
 
     public Toggle tog = null!;
     public Image clothingImage = null!;

@@ -13,7 +13,11 @@ public sealed class OutfitRegistry : Behaviour
     public const string CivilianMeshFolder = "01_Characters&Weapons/09_Civilians_Deboned/01_Skins";
     public const string BodyGuardMeshFolder = "01_Characters&Weapons/09_BodyGuard_RoundDeux/Skins";
 
-    public static OutfitRegistry? registry;
+    public static OutfitRegistry? registry
+    {
+        get => LocalPlayer.Current.outfits;
+        private set => LocalPlayer.Current.outfits = value;
+    }
 
     public Outfit[] outfitArray = [];
 

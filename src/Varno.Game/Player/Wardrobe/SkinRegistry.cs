@@ -8,7 +8,11 @@ namespace Varno.Game.Player.Wardrobe;
 [ExecutionOrder(-20)]
 public sealed class SkinRegistry : Behaviour
 {
-    public static SkinRegistry? registry;
+    public static SkinRegistry? registry
+    {
+        get => LocalPlayer.Current.skins;
+        private set => LocalPlayer.Current.skins = value;
+    }
 
     public Skin[] weaponSkins = [];
     public Skin[] catSkins = [];

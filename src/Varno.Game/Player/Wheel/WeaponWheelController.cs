@@ -15,7 +15,11 @@ public sealed class WeaponWheelController : Behaviour
     /// <summary>Real seconds that closing waits for a segment's animation before it gives up on it.</summary>
     const float Patience = 2;
 
-    public static WeaponWheelController? controller;
+    public static WeaponWheelController? controller
+    {
+        get => LocalPlayer.Current.weaponWheel;
+        private set => LocalPlayer.Current.weaponWheel = value;
+    }
 
     public ChildCanvasEnabler wheelCanvasWrapper = null!;
     public WeaponWheelCanvas ring = null!;
