@@ -9,7 +9,11 @@ public sealed class CoffeeMachineController : Behaviour
     /// <summary>Metres from a spawn within which a machine's trigger counts as its own.</summary>
     public const float Reach = 3;
 
-    public static CoffeeMachineController? controller;
+    public static CoffeeMachineController? controller
+    {
+        get => LocalWorld.Current.coffeeMachines;
+        private set => LocalWorld.Current.coffeeMachines = value;
+    }
 
     public Template saveObjectTemplate = null!;
     public Template spawnObjectTemplate = null!;

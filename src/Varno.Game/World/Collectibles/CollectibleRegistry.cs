@@ -18,7 +18,11 @@ public sealed class CollectibleRegistry : Behaviour
     static readonly int[] LeftByTheCheat = [104, 125, 200];
 
     /// <summary>Set once the record has been loaded.</summary>
-    public static CollectibleRegistry? shared;
+    public static CollectibleRegistry? shared
+    {
+        get => LocalWorld.Current.collectibles;
+        private set => LocalWorld.Current.collectibles = value;
+    }
 
     public readonly List<Collectible> collectibles = [];
     public List<int> collectedCollectibleIds = [];

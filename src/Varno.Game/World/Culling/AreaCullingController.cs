@@ -11,7 +11,11 @@ public sealed class AreaCullingController : Behaviour
     const float HidePeriod = 0.7f;
     const float EdgeHidePeriod = 0.5f;
 
-    public static AreaCullingController? shared;
+    public static AreaCullingController? shared
+    {
+        get => LocalWorld.Current.areaCulling;
+        private set => LocalWorld.Current.areaCulling = value;
+    }
 
     public DynamicObjectMaterialSwap? dynamicObjectsMatSwap;
 

@@ -3,7 +3,11 @@ namespace Varno.Game.World.Culling;
 /// <summary>Tells every interior which of the eight views the camera has, so that the near walls can make way.</summary>
 public sealed class InteriorController : Behaviour
 {
-    public static InteriorController? controller;
+    public static InteriorController? controller
+    {
+        get => LocalWorld.Current.interiors;
+        private set => LocalWorld.Current.interiors = value;
+    }
 
     public readonly List<InteriorAnim> interiors = [];
 

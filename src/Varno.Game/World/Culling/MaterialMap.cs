@@ -11,7 +11,11 @@ public sealed class MaterialMap : Behaviour
 {
     const float LoadSecondsPerFrame = 0.004f;
 
-    public static MaterialMap? Instance;
+    public static MaterialMap? Instance
+    {
+        get => LocalWorld.Current.materialMap;
+        private set => LocalWorld.Current.materialMap = value;
+    }
 
     /// <summary>The scene that holds the low-resolution city.</summary>
     public string lowResMeshScene = "";

@@ -7,7 +7,11 @@ namespace Varno.Game.World.Levels;
 /// <summary>Places the player where the save left off, and starts the music.</summary>
 public sealed class SinglePlayerLevel : Level
 {
-    public static SinglePlayerLevel? level;
+    public static SinglePlayerLevel? level
+    {
+        get => LocalWorld.Current.level;
+        private set => LocalWorld.Current.level = value;
+    }
 
     /// <summary>The player's root object, held by the running level so that it goes with it.</summary>
     public static SceneObject? player => level.OrNull()?.playerRoot;

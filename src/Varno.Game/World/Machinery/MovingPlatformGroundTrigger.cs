@@ -4,7 +4,11 @@ namespace Varno.Game.World.Machinery;
 public sealed class MovingPlatformGroundTrigger : CarryingZone
 {
     /// <summary>The one that the player entered last. Only it carries.</summary>
-    static MovingPlatformGroundTrigger? relevantTrigger;
+    static MovingPlatformGroundTrigger? relevantTrigger
+    {
+        get => LocalWorld.Current.movingPlatformTrigger;
+        set => LocalWorld.Current.movingPlatformTrigger = value;
+    }
 
     public bool shouldIgnoreVerticalMovement;
 

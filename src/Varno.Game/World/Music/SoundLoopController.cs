@@ -14,7 +14,11 @@ public sealed partial class SoundLoopController : Behaviour
     const float QuickFade = 0.25f;
     const float ZoneFade = 5;
 
-    public static SoundLoopController? controller;
+    public static SoundLoopController? controller
+    {
+        get => LocalWorld.Current.soundLoops;
+        private set => LocalWorld.Current.soundLoops = value;
+    }
 
     public SoundMixer mainMixer = null!;
     public CityZoneSoundScape[] cityZoneSoundScapes = [];

@@ -9,7 +9,11 @@ public abstract class PickupPopup : Behaviour
     /// <summary>The metres by which a popup makes way for the next.</summary>
     const float RowHeight = 3.4f;
 
-    static int shownSoFar;
+    static int shownSoFar
+    {
+        get => LocalWorld.Current.pickupPopupsShown;
+        set => LocalWorld.Current.pickupPopupsShown = value;
+    }
 
     int number;
     float raised;

@@ -8,7 +8,11 @@ namespace Varno.Game.World.SecretDoors;
 /// <summary>The door that opens, with the camera on it, when every secret door has.</summary>
 public sealed class PizzaDoorController : Behaviour
 {
-    public static PizzaDoorController? shared;
+    public static PizzaDoorController? shared
+    {
+        get => LocalWorld.Current.pizzaDoor;
+        private set => LocalWorld.Current.pizzaDoor = value;
+    }
 
     public void openPizzaDoor() => Run(ShowOpening());
 

@@ -12,7 +12,11 @@ public sealed class SecretDoorController : Behaviour
 {
     const int LeftByTheCheat = 1;
 
-    public static SecretDoorController? shared;
+    public static SecretDoorController? shared
+    {
+        get => LocalWorld.Current.secretDoor;
+        private set => LocalWorld.Current.secretDoor = value;
+    }
 
     public List<int> openedDoorIds = [];
     public readonly List<SecretDoor> worldDoors = [];

@@ -7,14 +7,22 @@ namespace Varno.Game.World.SpawnPoints;
 /// <summary>Keeps the level's spawn pads, which of them are unlocked, and where the player starts next time.</summary>
 public sealed class SpawnPointController : Behaviour
 {
-    public static SpawnPointController? controller;
+    public static SpawnPointController? controller
+    {
+        get => LocalWorld.Current.spawnPoints;
+        private set => LocalWorld.Current.spawnPoints = value;
+    }
 
     public List<SpawnUnlockGroup> spawnPoints = [];
     public string[] unlockedSpawnIds = [];
     public Vector3 storedStartSpawn; // zero means none
 
     /// <summary>The record has been loaded and the pads collected.</summary>
-    public static event Action? Event_OnPostStart;
+    public static event Action? Event_OnPostStart
+    {
+        add => LocalWorld.Current.spawnPointsStarted += value;
+        remove => LocalWorld.Current.spawnPointsStarted -= value;
+    }
 
     static SpawnPointsStatus Record
     {
@@ -65,7 +73,7 @@ public sealed class SpawnPointController : Behaviour
             group.prePopped = unlockedSpawnIds.Contains(group.id);
             spawnPoints.Add(group);
         }
-        Event_OnPostStart?.Invoke();
+        LocalWorld.Current.spawnPointsStarted?.Invoke();
     }
 
     protected override void OnDestroy()

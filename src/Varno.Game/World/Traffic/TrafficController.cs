@@ -7,7 +7,11 @@ public sealed class TrafficController : Behaviour
     const float SpeedSpread = 0.2f;
     const float GapSpread = 1.2f; // seconds
 
-    public static TrafficController? shared;
+    public static TrafficController? shared
+    {
+        get => LocalWorld.Current.traffic;
+        private set => LocalWorld.Current.traffic = value;
+    }
 
     public VehicleLine[] vehicleLines = [];
     public Template[] vehicleTemplates = [];
