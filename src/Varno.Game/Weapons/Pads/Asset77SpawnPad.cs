@@ -3,7 +3,11 @@ namespace Varno.Game.Weapons.Pads;
 /// <summary>Where the booster pack waits while the player is not wearing it.</summary>
 public sealed class Asset77SpawnPad : Behaviour
 {
-    public static Asset77SpawnPad? shared;
+    public static Asset77SpawnPad? shared
+    {
+        get => LocalWeapons.Current.asset77Pad;
+        private set => LocalWeapons.Current.asset77Pad = value;
+    }
 
     public Template spawnTemplate = null!;
 

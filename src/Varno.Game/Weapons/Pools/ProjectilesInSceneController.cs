@@ -13,7 +13,11 @@ public sealed partial class ProjectilesInSceneController : Behaviour
     readonly Dictionary<Template, Pool<SprayTimedReset>> sprayTracker = [];
 
     /// <summary>There is one in every level.</summary>
-    public static ProjectilesInSceneController controller { get; private set; } = null!;
+    public static ProjectilesInSceneController controller
+    {
+        get => LocalWeapons.Current.projectiles!;
+        private set => LocalWeapons.Current.projectiles = value;
+    }
 
     public Pool<ProjectileDetails> BulletsOf(Weapon weapon) => PoolOf(bulletTracker, weapon);
 
