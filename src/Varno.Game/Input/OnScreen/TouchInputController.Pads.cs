@@ -9,9 +9,9 @@ namespace Varno.Game.Input.OnScreen;
 public sealed partial class TouchInputController
 {
     /// <summary>The mouse-and-keys controller, whose buttons are those of the <see cref="GamepadButtonOverride"/>s.</summary>
-    public static JoypadState MouseAndKeysInputState = JoypadState.MouseAndKeys;
+    public static ref JoypadState MouseAndKeysInputState => ref LocalInput.Current.mouseAndKeys;
 
-    static readonly bool[] _buttonOverrides = new bool[(int)Count];
+    static bool[] _buttonOverrides => LocalInput.Current.buttonOverrides;
 
     public JoypadState TouchInputState = new() { IsTouch = true };
 

@@ -10,11 +10,23 @@ public sealed class KeyBindingList : Behaviour
 {
     static readonly Key[] AllKeys = Enum.GetValues<Key>();
 
-    public static KeyBindingList? shared;
+    public static KeyBindingList? shared
+    {
+        get => LocalInput.Current.keyBindings;
+        private set => LocalInput.Current.keyBindings = value;
+    }
 
     /// <summary>Kept by whoever shows the list.</summary>
-    public static bool isShowing;
-    public static bool isCurrentlyEditing;
+    public static bool isShowing
+    {
+        get => LocalInput.Current.keyBindingsShow;
+        set => LocalInput.Current.keyBindingsShow = value;
+    }
+    public static bool isCurrentlyEditing
+    {
+        get => LocalInput.Current.keyBindingEdited;
+        set => LocalInput.Current.keyBindingEdited = value;
+    }
 
     public Animator validationAnim = null!;
     public Label editedAction = null!;
