@@ -5,7 +5,11 @@ public sealed class RagdollLimiter : Behaviour
 {
     const int MostRagdolls = 10;
 
-    public static RagdollLimiter? shared;
+    public static RagdollLimiter? shared
+    {
+        get => LocalRagdolls.Current.limiter;
+        private set => LocalRagdolls.Current.limiter = value;
+    }
 
     public int currentRagdolls;
 
