@@ -12,7 +12,11 @@ public sealed partial class PLManager
         Error,
     }
 
-    public static EAutoSaveStatus sm_eAutoSaveStatus = EAutoSaveStatus.Idle;
+    public static EAutoSaveStatus sm_eAutoSaveStatus
+    {
+        get => LocalPlatform.Current.autoSaveStatus;
+        set => LocalPlatform.Current.autoSaveStatus = value;
+    }
 
     // Applied after the frame, so that everyone in one frame reads the same outcome.
     EAutoSaveStatus statusRequestedByCallback;

@@ -6,16 +6,35 @@ public sealed class PL_UpdateFirst : Behaviour
 {
     public const int Order = -32000;
 
-    public static event Action? Event_OnPreStart;
-    public static event Action? Event_OnPreFixedUpdate;
-    public static event Action? Event_OnPreUpdate;
-    public static event Action? Event_OnPreLateUpdate;
+    public static event Action? Event_OnPreStart
+    {
+        add => LocalPlatform.Current.preStart += value;
+        remove => LocalPlatform.Current.preStart -= value;
+    }
 
-    protected override void OnFirstRun() => Event_OnPreStart?.Invoke();
+    public static event Action? Event_OnPreFixedUpdate
+    {
+        add => LocalPlatform.Current.preFixedUpdate += value;
+        remove => LocalPlatform.Current.preFixedUpdate -= value;
+    }
 
-    protected override void OnFixedStep() => Event_OnPreFixedUpdate?.Invoke();
+    public static event Action? Event_OnPreUpdate
+    {
+        add => LocalPlatform.Current.preUpdate += value;
+        remove => LocalPlatform.Current.preUpdate -= value;
+    }
 
-    protected override void OnFrame() => Event_OnPreUpdate?.Invoke();
+    public static event Action? Event_OnPreLateUpdate
+    {
+        add => LocalPlatform.Current.preLateUpdate += value;
+        remove => LocalPlatform.Current.preLateUpdate -= value;
+    }
 
-    protected override void OnLateFrame() => Event_OnPreLateUpdate?.Invoke();
+    protected override void OnFirstRun() => LocalPlatform.Current.preStart?.Invoke();
+
+    protected override void OnFixedStep() => LocalPlatform.Current.preFixedUpdate?.Invoke();
+
+    protected override void OnFrame() => LocalPlatform.Current.preUpdate?.Invoke();
+
+    protected override void OnLateFrame() => LocalPlatform.Current.preLateUpdate?.Invoke();
 }

@@ -4,19 +4,43 @@ namespace Varno.Game.Platform.Frame;
 [ExecutionOrder(-PL_UpdateFirst.Order)]
 public sealed class PL_UpdateLast : Behaviour
 {
-    public static event Action? Event_OnPostAwake;
-    public static event Action? Event_OnPostStart;
-    public static event Action? Event_OnPostFixedUpdate;
-    public static event Action? Event_OnPostUpdate;
-    public static event Action? Event_OnPostLateUpdate;
+    public static event Action? Event_OnPostAwake
+    {
+        add => LocalPlatform.Current.postAwake += value;
+        remove => LocalPlatform.Current.postAwake -= value;
+    }
 
-    protected override void OnCreate() => Event_OnPostAwake?.Invoke();
+    public static event Action? Event_OnPostStart
+    {
+        add => LocalPlatform.Current.postStart += value;
+        remove => LocalPlatform.Current.postStart -= value;
+    }
 
-    protected override void OnFirstRun() => Event_OnPostStart?.Invoke();
+    public static event Action? Event_OnPostFixedUpdate
+    {
+        add => LocalPlatform.Current.postFixedUpdate += value;
+        remove => LocalPlatform.Current.postFixedUpdate -= value;
+    }
 
-    protected override void OnFixedStep() => Event_OnPostFixedUpdate?.Invoke();
+    public static event Action? Event_OnPostUpdate
+    {
+        add => LocalPlatform.Current.postUpdate += value;
+        remove => LocalPlatform.Current.postUpdate -= value;
+    }
 
-    protected override void OnFrame() => Event_OnPostUpdate?.Invoke();
+    public static event Action? Event_OnPostLateUpdate
+    {
+        add => LocalPlatform.Current.postLateUpdate += value;
+        remove => LocalPlatform.Current.postLateUpdate -= value;
+    }
 
-    protected override void OnLateFrame() => Event_OnPostLateUpdate?.Invoke();
+    protected override void OnCreate() => LocalPlatform.Current.postAwake?.Invoke();
+
+    protected override void OnFirstRun() => LocalPlatform.Current.postStart?.Invoke();
+
+    protected override void OnFixedStep() => LocalPlatform.Current.postFixedUpdate?.Invoke();
+
+    protected override void OnFrame() => LocalPlatform.Current.postUpdate?.Invoke();
+
+    protected override void OnLateFrame() => LocalPlatform.Current.postLateUpdate?.Invoke();
 }

@@ -3,7 +3,11 @@ namespace Varno.Game.Platform.Localisation;
 /// <summary>The game's way to its texts. One lives with the platform layer for the whole run.</summary>
 public sealed class LocalizableStrings : Behaviour
 {
-    public static LocalizableStrings? shared;
+    public static LocalizableStrings? shared
+    {
+        get => LocalPlatform.Current.strings;
+        private set => LocalPlatform.Current.strings = value;
+    }
 
     /// <summary>The text of an id in the current language, or a visible marker before the platform layer exists.</summary>
     public static string Get(string id) => shared != null ? shared.getStringForStringCode(id) : "LOCAL-UN-INIT";

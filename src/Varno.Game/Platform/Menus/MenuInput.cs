@@ -8,7 +8,11 @@ public static class MenuInput
 {
     const float StickThreshold = 0.5f;
 
-    static int cancelTakenInFrame = -1;
+    static int cancelTakenInFrame
+    {
+        get => LocalPlatform.Current.cancelTakenInFrame;
+        set => LocalPlatform.Current.cancelTakenInFrame = value;
+    }
 
     public static JoypadState Pad => new() { State = Nimbrook.joypad };
 

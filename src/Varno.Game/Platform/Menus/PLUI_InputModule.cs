@@ -22,7 +22,11 @@ public class PLUI_InputModule : InputModule
     float m_fNextRepeatTime;
 
     /// <summary>The module of every screen but the message dialog.</summary>
-    public static PLUI_InputModule? Main { get; private set; }
+    public static PLUI_InputModule? Main
+    {
+        get => LocalPlatform.Current.inputModule;
+        private set => LocalPlatform.Current.inputModule = value;
+    }
 
     /// <summary>The module in charge.</summary>
     public static PLUI_InputModule? Current => UiEvents.Current.OrNull()?.Get<PLUI_InputModule>();

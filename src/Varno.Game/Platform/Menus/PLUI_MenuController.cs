@@ -9,7 +9,7 @@ namespace Varno.Game.Platform.Menus;
 /// </summary>
 public class PLUI_MenuController : Behaviour
 {
-    static List<PLUI_MenuController> sm_lstActiveMenuStack = [];
+    static List<PLUI_MenuController> sm_lstActiveMenuStack => LocalPlatform.Current.activeMenus;
 
     public SceneObject? m_goDefaultUIElement;
 

@@ -1,0 +1,29 @@
+using Varno.Game.Platform.Localisation;
+using Varno.Game.Platform.Menus;
+
+namespace Varno.Game.Platform;
+
+/// <summary>
+/// This machine's way to its texts, its stack of open menus with the module that works them, the autosave's state and the
+/// frame's hooks. The world holds them, so none outlives it, nor any subscription to a hook.
+/// </summary>
+public sealed class LocalPlatform : WorldSystem<LocalPlatform>
+{
+    public LocalizableStrings? strings;
+    public PLManager.EAutoSaveStatus autoSaveStatus = PLManager.EAutoSaveStatus.Idle;
+
+    public readonly List<PLUI_MenuController> activeMenus = [];
+    public PLUI_InputModule? inputModule;
+    public int cancelTakenInFrame = -1;
+
+    // The frame's hooks, before and after every other behaviour's step.
+    public Action? preStart;
+    public Action? preFixedUpdate;
+    public Action? preUpdate;
+    public Action? preLateUpdate;
+    public Action? postAwake;
+    public Action? postStart;
+    public Action? postFixedUpdate;
+    public Action? postUpdate;
+    public Action? postLateUpdate;
+}
