@@ -28,35 +28,18 @@ static class StaticState
             resets.ForEach(reset => reset());
     }
 
+    // A generic type's statics are one set for each type it is used with, which no one can list, so such state is held
+    // by the world (WorldSystem<T>) instead.
     static IEnumerable<Type> StatefulTypes()
     {
         var types = typeof(Layers).Assembly.GetTypes().Where(type => !type.Name.StartsWith('<')).ToList();
-        var closed = types.Where(type => !type.ContainsGenericParameters).ToList();
-        var singletonHolders = types.Where(type =>
-            type.GetGenericArguments().Length == 1 && type.GetFields(OwnStatics).Length > 0
+        var generic = types.FirstOrDefault(type =>
+            type.ContainsGenericParameters && type.GetFields(OwnStatics).Any(field => !field.IsLiteral)
         );
-        return closed.Concat(
-            singletonHolders.SelectMany(holder => closed.Select(type => TryClose(holder, type)).OfType<Type>())
-        );
+        if (generic != null)
+            throw new InvalidOperationException($"{generic} keeps static state, which cannot be put back.");
+        return types.Where(type => !type.ContainsGenericParameters);
     }
-
-    // There is no asking which types a generic class has been used with, so take every one that fits.
-    static Type? TryClose(Type holder, Type argument)
-    {
-        var parameter = holder.GetGenericArguments()[0];
-        var needsConstructor = parameter.GenericParameterAttributes.HasFlag(
-            GenericParameterAttributes.DefaultConstructorConstraint
-        );
-        var fits =
-            argument is { IsClass: true } and not { IsAbstract: true, IsSealed: true }
-            && !(needsConstructor && (argument.IsAbstract || argument.GetConstructor([]) == null))
-            && parameter.GetGenericParameterConstraints().All(constraint => Derives(argument, constraint));
-        return fits ? holder.MakeGenericType(argument) : null;
-    }
-
-    static bool Derives(Type? type, Type constraint) =>
-        type != null
-        && (type.IsAssignableTo(constraint) || type.Name == constraint.Name || Derives(type.BaseType, constraint));
 
     static IEnumerable<Action> Remember(FieldInfo field)
     {
