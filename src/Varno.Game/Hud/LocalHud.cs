@@ -9,11 +9,13 @@ namespace Varno.Game.Hud;
 /// <summary>This machine's heads-up screens and their flags. The world holds them, so none outlives it.</summary>
 public sealed class LocalHud : WorldSystem<LocalHud>
 {
+    public readonly List<TopLane> topLane = [];
     public int topLaneLaidOutInFrame = -1;
     public CountDownTimer? countDown;
     public HudRefusal? refusal;
     public EnemyKillMarkerController? killMarkers;
     public OnScreenMarkerManager? markers;
+    public readonly List<MarkerShelter> markerShelters = [];
     public InteractPromptController? interactPrompt;
     public TipsCanvas? tips;
 

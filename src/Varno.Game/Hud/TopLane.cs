@@ -10,7 +10,7 @@ public sealed class TopLane : Behaviour
     /// <summary>Canvas units between two banners.</summary>
     public const float Gap = 16;
 
-    static readonly List<TopLane> inLane = [];
+    static List<TopLane> inLane => LocalHud.Current.topLane;
     static int laidOutInFrame
     {
         get => LocalHud.Current.topLaneLaidOutInFrame;

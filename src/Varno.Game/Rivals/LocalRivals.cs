@@ -3,6 +3,7 @@ using Varno.Game.Rivals.GuardPosts;
 using Varno.Game.Rivals.Nemeses;
 using Varno.Game.Rivals.Police;
 using Varno.Game.Rivals.Stealth;
+using Varno.Game.Rivals.Tanks;
 using Varno.Game.Rivals.Trackers;
 
 namespace Varno.Game.Rivals;
@@ -20,4 +21,6 @@ public sealed class LocalRivals : WorldSystem<LocalRivals>
     public TrackaRegistry? trackers;
     public TrackaCatButton? trackerButton;
     public TrackaCatCanvasController? trackerCanvas;
+
+    public readonly List<MaxLogicFollowTrigger> tankFollowTriggers = [];
 }

@@ -11,7 +11,7 @@ public sealed class MarkerShelter : Behaviour
 {
     static readonly Rect Nowhere = new(-1e6f, -1e6f, 0, 0);
 
-    public static readonly List<MarkerShelter> shown = [];
+    public static List<MarkerShelter> shown => LocalHud.Current.markerShelters;
 
     /// <summary>In screen pixels.</summary>
     public Rect ScreenRect

@@ -4,7 +4,7 @@ namespace Varno.Game.Rivals.Tanks;
 public sealed class MaxLogicFollowTrigger : Behaviour
 {
     /// <summary>Every one in the level, so that a mission fought beside one may stand its watch down.</summary>
-    public static readonly List<MaxLogicFollowTrigger> all = [];
+    public static List<MaxLogicFollowTrigger> all => LocalRivals.Current.tankFollowTriggers;
 
     public TankBallistics maxLogic = null!;
 
