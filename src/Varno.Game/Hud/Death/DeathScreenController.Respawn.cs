@@ -1,13 +1,8 @@
 using Varno.Game.Hud.Map;
-using Varno.Game.Missions;
-using Varno.Game.Missions.Wanted;
 using Varno.Game.Platform.Localisation;
 using Varno.Game.Player.Aggro;
 using Varno.Game.Player.Life;
 using Varno.Game.Player.Movement;
-using Varno.Game.Rivals.GuardPosts;
-using Varno.Game.Rivals.Nemeses;
-using Varno.Game.Rivals.Trackers;
 using Varno.Game.Session;
 using Varno.Game.Session.Pause;
 using Varno.Game.Weapons.Pools;
@@ -29,12 +24,10 @@ public sealed partial class DeathScreenController
         var player = PlayerMovement.current!;
         player.Require<PlayerReactions>().fullyRespawnPlayerFromRagdollState(position.HasValue, position ?? default);
         player.resetAnimatorValues();
-        WantedSystem.shared.OrNull()?.playerRespawning();
+        RespawnSteps.PlayerStands();
         PlayerAggroManager.manager.OrNull()?.clearAllAggroFromPlayer();
         SoundLoopController.controller.OrNull()?.playerDidRespawn();
-        TrackaCat.currentCat.OrNull()?.destroyCat();
-        if (MissionManager.activeMissionDetails == null)
-            NemesisManager.manager.OrNull()?.clearAllNemeses();
+        RespawnSteps.HuntersCalledOff();
         if (!ApplicationModel.IsNetworked)
             ProjectilesInSceneController.controller.OrNull()?.clearOutAllProjectiles();
     }
@@ -61,13 +54,8 @@ public sealed partial class DeathScreenController
 
     void performSceneUpdates(RespawnType choice, Vector3? position)
     {
-        MissionManager.ActiveMission.OrNull()?.FinishWithoutTheCall();
-        // Given up first, so that the player comes back at a save point and not where they fell.
-        if (choice == RespawnType.cancel)
-            MissionManager.manager.OrNull()?.cancelCurrentMission();
+        RespawnSteps.Leaving(choice);
         updateSceneDuringFadeOut(position);
-        if (choice != RespawnType.cancel)
-            MissionManager.manager.OrNull()?.RetryCurrentMission();
-        GuardPostManager.manager.OrNull()?.ResetAfterRespawn();
+        RespawnSteps.Back(choice);
     }
 }
