@@ -1,8 +1,11 @@
+using Varno.Game.Missions.Castles;
 using Varno.Game.Missions.Challenges;
 using Varno.Game.Missions.Challenges.CombatCastle;
+using Varno.Game.Missions.Challenges.Maze;
 using Varno.Game.Missions.Challenges.Parkour;
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Progress;
+using Varno.Game.Missions.Race;
 using Varno.Game.Missions.Screens;
 using Varno.Game.Missions.Story;
 using Varno.Game.Missions.Street;
@@ -52,4 +55,14 @@ public sealed class LocalMissions : WorldSystem<LocalMissions>
     public ScoreMetricCanvas? scoreMetric;
     public CombatCastleWallController? combatCastleWalls;
     public ParkourSoundController? parkourSounds;
+    public StealthMazeWallController? stealthMazeWalls;
+    public RaceTrackCanvas? raceCanvas;
+    public RaceTrackController? raceTrack;
+
+    // The castles' island.
+    public BrovantiIntro? castlesIntro;
+    public BrovantisCastleTitleOverlayCanvas? castleTitles;
+    public BrovantiCentralDoors? castlesDoors;
+    public BrovantiEnding? castlesEnding;
+    public ChallengeDLCSoundLoopController? castlesMusic;
 }

@@ -20,6 +20,7 @@ public sealed class LocalWorld : WorldSystem<LocalWorld>
     public SpawnPointController? spawnPoints;
     public Action? spawnPointsStarted;
     public SoundLoopController? soundLoops;
+    public OwnMusic? ownMusic;
     public TrafficController? traffic;
     public AreaCullingController? areaCulling;
     public InteriorController? interiors;

@@ -23,7 +23,11 @@ public sealed class BrovantiCentralDoors : CastleSequence
     /// <summary>The view, of the eight, that looks north, at the doors in the hall's south face.</summary>
     public const int DoorsView = 8;
 
-    public static BrovantiCentralDoors? shared;
+    public static BrovantiCentralDoors? shared
+    {
+        get => LocalMissions.Current.castlesDoors;
+        private set => LocalMissions.Current.castlesDoors = value;
+    }
 
     public Animator fewAnim { get; private set; } = null!;
     public Animator lotsAnim { get; private set; } = null!;

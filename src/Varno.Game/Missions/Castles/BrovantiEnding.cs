@@ -20,7 +20,11 @@ public sealed class BrovantiEnding : CastleSequence
     const float PlacedBeforeReveal = 1;
     const float WatchDoorOpen = 3;
 
-    public static BrovantiEnding? shared;
+    public static BrovantiEnding? shared
+    {
+        get => LocalMissions.Current.castlesEnding;
+        private set => LocalMissions.Current.castlesEnding = value;
+    }
 
     public SceneObject playerPositionAtMeeting = null!;
     public SceneObject brovantiLocationAtMeeting = null!;

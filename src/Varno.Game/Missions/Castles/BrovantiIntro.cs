@@ -17,7 +17,11 @@ public sealed class BrovantiIntro : CastleSequence
 {
     const float FirstShotDelay = 2; // seconds of black before the flight
 
-    public static BrovantiIntro? shared;
+    public static BrovantiIntro? shared
+    {
+        get => LocalMissions.Current.castlesIntro;
+        private set => LocalMissions.Current.castlesIntro = value;
+    }
 
     public Sound introAudio = null!;
     public SceneObject playerPositionOnShip = null!;

@@ -17,7 +17,11 @@ public sealed class BrovantisCastleTitleOverlayCanvas : Behaviour
     const float ChoiceDelay = 1;
     const float HideAfterBackToGame = 2;
 
-    public static BrovantisCastleTitleOverlayCanvas? shared;
+    public static BrovantisCastleTitleOverlayCanvas? shared
+    {
+        get => LocalMissions.Current.castleTitles;
+        private set => LocalMissions.Current.castleTitles = value;
+    }
 
     public bool isShowing;
     public ChildCanvasEnabler parentEnabler { get; private set; } = null!;

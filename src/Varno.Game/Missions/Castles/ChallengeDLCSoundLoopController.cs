@@ -17,7 +17,11 @@ public sealed class ChallengeDLCSoundLoopController : OwnMusic
     const float CrossFade = 1;
     const float IntroEndMargin = 1; // left in the intro's track when it counts as ended
 
-    public static ChallengeDLCSoundLoopController? shared;
+    public static ChallengeDLCSoundLoopController? shared
+    {
+        get => LocalMissions.Current.castlesMusic;
+        private set => LocalMissions.Current.castlesMusic = value;
+    }
 
     public Speaker ambientSource { get; private set; } = null!;
     public Speaker missionSource { get; private set; } = null!;

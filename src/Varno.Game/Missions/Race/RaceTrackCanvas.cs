@@ -13,7 +13,11 @@ public sealed class RaceTrackCanvas : Behaviour
     const float LastSecond = 59;
     const float LastHundredth = 99;
 
-    public static RaceTrackCanvas? shared;
+    public static RaceTrackCanvas? shared
+    {
+        get => LocalMissions.Current.raceCanvas;
+        private set => LocalMissions.Current.raceCanvas = value;
+    }
 
     public Template raceTag = null!;
     public Template playerRaceTag = null!;

@@ -3,7 +3,11 @@ namespace Varno.Game.Missions.Race;
 /// <summary>The race's track, which its animator drops into the city, stands there, lifts out or switches off.</summary>
 public sealed class RaceTrackController : Behaviour
 {
-    public static RaceTrackController? controller;
+    public static RaceTrackController? controller
+    {
+        get => LocalMissions.Current.raceTrack;
+        private set => LocalMissions.Current.raceTrack = value;
+    }
 
     [Transient]
     public Action? dropInFinishedAction;

@@ -6,7 +6,11 @@ namespace Varno.Game.World.Music;
 /// </summary>
 public abstract class OwnMusic : Behaviour
 {
-    public static OwnMusic? playing;
+    public static OwnMusic? playing
+    {
+        get => LocalWorld.Current.ownMusic;
+        private set => LocalWorld.Current.ownMusic = value;
+    }
 
     public abstract void beginAmbientAudio();
 

@@ -9,7 +9,11 @@ public sealed partial class StealthMazeWallController : Behaviour
     public const string NewRoomAudioName = "NewRoomAudio";
     public const string EndRoomsAudioName = "EndRoomsAudio";
 
-    public static StealthMazeWallController? shared;
+    public static StealthMazeWallController? shared
+    {
+        get => LocalMissions.Current.stealthMazeWalls;
+        private set => LocalMissions.Current.stealthMazeWalls = value;
+    }
 
     public StealthMazeRoom[] rooms = [];
     public StealthMazeSequence? currentSequence;
