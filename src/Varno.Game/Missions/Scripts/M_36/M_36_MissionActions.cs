@@ -8,6 +8,7 @@ using Varno.Game.Player.Markers;
 using Varno.Game.Player.Movement;
 using Varno.Game.World.Culling;
 using Varno.Game.World.Music;
+using Varno.Game.World.Traffic;
 using static Varno.Game.Platform.Customisation.V77_GameSpecific;
 
 namespace Varno.Game.Missions.Scripts.M_36;
@@ -96,6 +97,7 @@ public sealed class M_36_MissionActions : CutSceneActions
             music.resumeCrowd();
         }
         InWorldConversationCanvas.shared.OrNull()?.interruptToEnd();
+        KeepTheBusOff(false);
         AreaCullingController.shared.OrNull()?.removeObserverRequiringAllShown(this);
         if (Bike.OrNull() is { bikeActive: true } bike)
             bike.useBike(false);
@@ -246,6 +248,7 @@ public sealed class M_36_MissionActions : CutSceneActions
         var facing = Quaternion.Look(facingObject.Position - startPosition.Position, Vector3.Up);
         spawner.spawnOnStartLine(startPosition.Position, facing);
         bikeAgentParent.SetActive(true);
+        KeepTheBusOff(true);
     }
 
     void ReleaseTheRacers()
@@ -259,6 +262,13 @@ public sealed class M_36_MissionActions : CutSceneActions
     }
 
     static void GotOff() => Fail(GotOffReason);
+
+    /// <summary>The bus runs round the same roads, and a racer caught behind it could never get by.</summary>
+    static void KeepTheBusOff(bool off)
+    {
+        foreach (var bus in Stage.FindAll<BusController>(includeInactive: true))
+            bus.Object.SetActive(!off);
+    }
 
     static void DisarmTheBike()
     {

@@ -7,6 +7,7 @@ using Varno.Game.Missions.Screens;
 using Varno.Game.Missions.Scripts.M_36;
 using Varno.Game.Platform.Localisation;
 using Varno.Game.Player.Bike;
+using Varno.Game.World.Traffic;
 
 namespace Varno.Tests.Game.Missions.Race;
 
@@ -44,6 +45,7 @@ public sealed class TheRaceTests : IDisposable
         OnTheGrid();
         Assert.True(Bike.bikeActive && Hud.isShowing && !Hud.countingUp);
         Assert.True(RaceTrackController.controller!.Object.At("Pieces").IsActive);
+        Assert.Empty(Stage.FindAll<BusController>());
         Bike.useBike(false);
         Away();
         Assert.False(Screens.missionFailed);
@@ -83,6 +85,9 @@ public sealed class TheRaceTests : IDisposable
         Assert.Equal(!fromTheStart, Hud.countingUp);
         Assert.True(Bike.bikeActive);
         Assert.InRange(Bike.Position.X, -10, 10);
+        // The old copy switches the track off as it goes, before the new one stands it up again.
+        game.Run(1);
+        Assert.True(RaceTrackController.controller!.Object.At("Pieces").IsActive);
     }
 
     [Fact]
