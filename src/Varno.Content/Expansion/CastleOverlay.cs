@@ -7,8 +7,8 @@ namespace Varno.Content.Expansion;
 
 /// <summary>
 /// The castles' title overlay: a banner for each castle as the intro's camera passes it, the closing title, the
-/// choice of castle, and the ending's last message. Above the fade to black, so that the choice and the message
-/// stand on black.
+/// choice of castle, and the ending's last message. Above the fade to black, so that the choice of castle
+/// stands over the island as the screen clears behind it.
 /// </summary>
 public static class CastleOverlay
 {

@@ -24,6 +24,8 @@ public static class CastleSequences
     const int MeetingTalk = 9101;
     const int WelcomeTalk = 9102;
     const int EndingTalk = 9103;
+    const float IslandFieldOfView = 20; // degrees, to take in the whole island from within the far plane
+    static readonly Vector3 IslandMiddle = new(0, 0, 84);
 
     /// <summary>Where the cab hovers, at the court's south end, nose to the doors.</summary>
     static readonly Vector3 CabBay = new(9, 0, 18);
@@ -90,18 +92,35 @@ public static class CastleSequences
                 Shot("Parkour", 7, ParkourLot.Centre + Vector3.Up * 6, (200, 42, 470), (160, 46, 380))
                     .WithEndEvent(nameof(CinematicCamera.CALLBACK_BrovantiIntroParkourReached))
             )
+            .Triggered("dlcIntroChoose", IslandUnderChoice())
             .Triggered("dlcEndScreen", EndScreen());
+
+    // The whole island behind the choice of castle, turning once a minute for as long as the player takes to choose.
+    static Clip IslandUnderChoice()
+    {
+        const float Length = 60; // seconds a turn
+        const int Keys = 12;
+        const float Pitch = 50; // degrees
+        const float Distance = 660;
+        var keys = Enumerable
+            .Range(0, Keys + 1)
+            .Select(key => (Length * key / Keys, IslandMiddle, 360f * key / Keys, Pitch, Distance))
+            .ToArray();
+        return CutScenes.Lens(new Clip("IslandUnderChoice", Length, loops: true), IslandFieldOfView).Aim(keys);
+    }
 
     // High over the whole island, turning slowly, with the closing title over its first seconds.
     static Clip EndScreen()
     {
         const float Length = 16; // seconds
         const float TitleAt = 3; // seconds
-        const float FieldOfView = 20; // degrees, to take in the whole island from within the far plane
-        var island = new Vector3(0, 0, 84);
         return CutScenes
-            .Lens(new Clip("EndScreen", Length), FieldOfView)
-            .Aim((0, island, -40, 56, 720), (Length / 2, island, 0, 52, 680), (Length, island, 40, 50, 640))
+            .Lens(new Clip("EndScreen", Length), IslandFieldOfView)
+            .Aim(
+                (0, IslandMiddle, -40, 56, 720),
+                (Length / 2, IslandMiddle, 0, 52, 680),
+                (Length, IslandMiddle, 40, 50, 640)
+            )
             .WithEvent(TitleAt, nameof(CinematicCamera.CALLBACK_BrovantiEndingEndSequencePopOverlay))
             .WithEndEvent(nameof(CinematicCamera.CALLBACK_BrovantiEndingEndSequenceFinished));
     }

@@ -100,7 +100,14 @@ public sealed class BrovantiIntro : CastleSequence
         });
     }
 
-    /// <summary>The overlay's castle buttons, once the player has chosen.</summary>
+    /// <summary>At black under the choice of castle: the island turning slowly behind it.</summary>
+    public void showIslandBehindChoice()
+    {
+        Camera.playAnimWithTrigger("dlcIntroChoose", false);
+        Screen.fadeOut(null);
+    }
+
+    /// <summary>The overlay's castle buttons, once the player has chosen: back to black, and out at that castle.</summary>
     public void endAnimAndFreePlayer(CastleDesignation forCastle)
     {
         var start = forCastle switch
@@ -109,11 +116,15 @@ public sealed class BrovantiIntro : CastleSequence
             CastleDesignation.parkour => parkourCastleStartPos,
             _ => combatCastleStartPos,
         };
-        PlacePlayer(start);
-        Overlay.OrNull()?.setAnimTrigger("idle");
-        // The screen fade keeps its action when this object is switched off.
-        Object.SetActive(false);
-        Screen.fadeOut(FreePlayer);
+        Screen.fadeIn(() =>
+        {
+            Camera.turnOff();
+            PlacePlayer(start);
+            Overlay.OrNull()?.setAnimTrigger("idle");
+            // The screen fade keeps its action when this object is switched off.
+            Object.SetActive(false);
+            Screen.fadeOut(FreePlayer);
+        });
     }
 
     protected override void OnCreate()

@@ -42,12 +42,21 @@ public sealed class BrovantisCastleTitleOverlayCanvas : Behaviour
 
     public void CALLBACK_parkourCastleButtonPressed() => CastlePressed(CastleDesignation.parkour);
 
-    /// <summary>The end of the closing title. Only the intro goes on to the choice of castle.</summary>
+    /// <summary>
+    /// The end of the closing title. Only the intro goes on to the choice of castle, which the screen clears behind to
+    /// show the island it chooses from.
+    /// </summary>
     public void CALLBACK_EndAnimFinished()
     {
         if (BrovantiIntro.shared == null)
             return;
-        ScreenBlock.shared.OrNull()?.fadeIn(() => setAnimTrigger("selectSection"));
+        ScreenBlock
+            .shared.OrNull()
+            ?.fadeIn(() =>
+            {
+                setAnimTrigger("selectSection");
+                BrovantiIntro.shared.OrNull()?.showIslandBehindChoice();
+            });
     }
 
     public void CALLBACK_backToGamePressed()

@@ -4,6 +4,7 @@ using Varno.Game.Missions.Castles;
 using Varno.Game.Missions.Story;
 using Varno.Game.Platform.Saving;
 using Varno.Game.Player.Cameras;
+using Varno.Game.Player.Markers;
 using Varno.Tests.Game.Session;
 
 namespace Varno.Tests.Game.Missions.Castles;
@@ -42,6 +43,10 @@ public sealed class CastleIntroTests
         );
         Assert.True(game.Player.frozenInAnim);
         Assert.False(HudShows);
+        // The choice stands over the island, not on black, however long the player takes.
+        game.Run(70);
+        Assert.False(ScreenBlock.shared!.isShowing);
+        Assert.Equal("dlcIntroChoose", CinematicCamera.shared!.anim.StateName);
 
         game.Click("The Spires").Run(1.2f);
         Assert.NotNull(BrovantiIntro.shared);
