@@ -68,7 +68,7 @@ static class CombatChallenges
                 CombatArea.Right,
                 [(Biker, 3), (Biker, 4), (Biker, 4)],
                 MissionBuilder.Medals(wavesDefeated, gold: 3, silver: 3, bronze: 3),
-                MissionBuilder.Medals(time, gold: 15, silver: 25, bronze: 120)
+                MissionBuilder.Medals(time, gold: 20, silver: 35, bronze: 120)
             )
             .Pays(yen: 200, reputation: 6)
             .ToTemplate();
@@ -81,7 +81,7 @@ static class CombatChallenges
                 CombatArea.bottomMiddle,
                 [(Punk, 3), (Goon, 4), (Biker, 4), (Punk, 5), (Goon, 5)],
                 MissionBuilder.Medals(wavesDefeated, gold: 5, silver: 5, bronze: 5),
-                MissionBuilder.Medals(time, gold: 30, silver: 50, bronze: 240)
+                MissionBuilder.Medals(time, gold: 40, silver: 65, bronze: 240)
             )
             .Pays(yen: 300, reputation: 8)
             .ToTemplate();
