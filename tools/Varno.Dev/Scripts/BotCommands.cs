@@ -64,6 +64,9 @@ static class BotCommands
     [ScriptCommand("prints how often the bot has died or failed")]
     static void Deaths(ScriptRunner script) => Console.WriteLine($"deaths {script.Game.Bot.Deaths}");
 
+    [ScriptCommand("says whether the bot fights gunmen from behind low cover near it")]
+    static void Cover(ScriptRunner script, bool takesCover) => script.Game.Bot.TakesCover = takesCover;
+
     [ScriptCommand("says whether the bot shoots at those who hunt it")]
     static void Fights(ScriptRunner script, bool fights) => script.Game.Bot.Fights = fights;
 }

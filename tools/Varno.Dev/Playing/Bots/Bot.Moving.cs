@@ -1,4 +1,5 @@
 using Varno.Game.Input.Controls;
+using Varno.Game.Platform.Helpers;
 using Varno.Game.Weapons.Bullets;
 using Varno.Game.Weapons.Explosives;
 
@@ -78,7 +79,7 @@ public sealed partial class Bot
             return;
         if (Clock.Frame % ReactionFrames == 0)
             (bullets, grenades) = (Stage.FindAll<BasicBulletTrigger>(), Stage.FindAll<GrenadeLife>());
-        if (DodgeGrenades())
+        if (DodgeGrenades() || wantsToDuck)
             return;
         var (soonest, away) = (1f, Vector3.Zero);
         foreach (var bullet in bullets.Where(bullet => bullet != null && bullet.Object.IsActive))
@@ -116,8 +117,32 @@ public sealed partial class Bot
             .MinBy(grenade => (Player.Position - grenade.Position).Flat.Length());
         if (nearest == null)
             return false;
+        wantsToDuck = false;
         var away = (Player.Position - nearest.Position).Flat;
         game.Steer(away.IsNearZero ? Player.Object.Forward : away);
         return true;
+    }
+
+    /// <summary>Whether a grenade of another's will burst near a point: where its arc comes down, if it is in the air.</summary>
+    bool IsInABlast(Vector3 point)
+    {
+        var own = Player.Object.GetInParents<NetIdentity>()?.NetId;
+        return grenades.Any(grenade =>
+            grenade != null
+            && grenade.Object.IsActive
+            && grenade.details.ownerNetworkViewID != own
+            && (point - LandingOf(grenade)).Flat.Length() < GrenadeLife.BlastRadius + GrenadeMargin
+        );
+    }
+
+    Vector3 LandingOf(GrenadeLife grenade)
+    {
+        var velocity = grenade.Get<Body>()?.Velocity ?? Vector3.Zero;
+        var drop = MathF.Max(0, grenade.Position.Y - Player.Position.Y);
+        // The time in which height + v t - g t² / 2 comes down to zero.
+        var seconds =
+            (velocity.Y + MathF.Sqrt(velocity.Y * velocity.Y + 2 * StaticMethods.Gravity * drop))
+            / StaticMethods.Gravity;
+        return grenade.Position + velocity.Flat * seconds;
     }
 }

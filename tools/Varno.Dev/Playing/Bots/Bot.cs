@@ -110,15 +110,22 @@ public sealed partial class Bot(Playtest game)
         isAiming = false;
         if (
             IsArmed
-            && Nearest(Hunters.Where(hunter => Fights && (!isFleeing || IsGunman(hunter)) && CanHit(hunter))).OrNull()
+            && ThreatFromCover(
+                    Nearest(Hunters.Where(hunter => Fights && (!isFleeing || IsGunman(hunter)) && CanHit(hunter)))
+                )
+                .OrNull()
                 is { } threat
         )
-            Attack(threat);
+        {
+            if (!FightFromCover(threat))
+                Attack(threat);
+        }
         else
             errand();
         // Running from them, a change of course only lets them close in.
         if (Dodges && !isFleeing)
             Dodge();
+        KeepLow();
         if (!isAiming)
             game.Release(Key.Mouse0, Key.Mouse1);
     }

@@ -1,0 +1,110 @@
+using Varno.Game.AI.Cover;
+using Varno.Game.Weapons;
+
+namespace Varno.Dev.Playing.Bots;
+
+// Shooting from behind low cover: ducked between bursts, from one piece to the next as the threat moves.
+public sealed partial class Bot
+{
+    const int BurstFrames = 60;
+    const int DuckFrames = 60;
+    const int FramesToGiveUpCover = 180;
+
+    // Metres.
+    const float CoverReach = 14;
+    const float NearestThreatToCover = 5;
+    const float InCover = 1.2f;
+
+    const float CoverFacing = 50; // degrees either side of the side that a zone shelters
+
+    /// <summary>Whether it fights gunmen from cover where there is cover near, as a player who has learnt that it pays does.</summary>
+    public bool TakesCover { get; set; }
+
+    List<CoverZone> nearZones = [];
+    int zonesFoundAt = -FramesBetweenPlans;
+    CoverZone? cover;
+    SceneObject? coverThreat;
+    int threatSeenAt;
+    bool wantsToDuck;
+
+    /// <summary>
+    /// The one it is taking cover from, though out of its sight for now: it sees the move through rather than turn
+    /// back at each glimpse, but gives the cover up to one who stays hidden, and goes after them.
+    /// </summary>
+    SceneObject? ThreatFromCover(SceneObject? inSight)
+    {
+        if (inSight != null)
+        {
+            (coverThreat, threatSeenAt) = (inSight, Clock.Frame);
+            return inSight;
+        }
+        if (!TakesCover || cover == null || coverThreat == null || !IsAlive(coverThreat))
+            return null;
+        if (Clock.Frame - threatSeenAt > FramesToGiveUpCover || !Hunters.Contains(coverThreat))
+        {
+            (cover, coverThreat) = (null, null);
+            return null;
+        }
+        return coverThreat;
+    }
+
+    /// <returns>Whether it fought from cover, or ran for some.</returns>
+    bool FightFromCover(SceneObject threat)
+    {
+        if (
+            !TakesCover
+            || InHand is WeaponType.melee or WeaponType.unarmed
+            || ShelterFrom(threat).OrNull() is not { } zone
+        )
+            return false;
+        var spot = OnTheMesh(zone.Position);
+        if ((spot - Player.Position).Flat.Length() > InCover)
+        {
+            HeadFor(spot);
+            return true;
+        }
+        Stand();
+        wantsToDuck = true;
+        if (Clock.Frame % (BurstFrames + DuckFrames) < BurstFrames)
+            Shoot(threat);
+        else
+            Aim(ChestOf(threat));
+        return true;
+    }
+
+    /// <summary>The zone it has, while that still shelters it, or else the nearest low one that does.</summary>
+    CoverZone? ShelterFrom(SceneObject threat)
+    {
+        if (Math.Abs(Clock.Frame - zonesFoundAt) >= FramesBetweenPlans)
+            (nearZones, zonesFoundAt) = (
+                Stage
+                    .FindAll<CoverZone>()
+                    .Where(zone => zone.isCrouchCover && DistanceTo(zone.Object) < CoverReach)
+                    .ToList(),
+                Clock.Frame
+            );
+        if (cover != null && Shelters(cover, threat))
+            return cover;
+        cover = nearZones.Where(zone => zone != null && Shelters(zone, threat)).MinBy(zone => DistanceTo(zone.Object));
+        return cover;
+    }
+
+    bool Shelters(CoverZone zone, SceneObject threat)
+    {
+        var apart = Vector3.Distance(zone.Position, threat.Position);
+        return zone.Faces(threat.Position, CoverFacing)
+            && apart > NearestThreatToCover
+            && apart < ReachOf(InHand)
+            && !IsInABlast(zone.Position);
+    }
+
+    /// <summary>Ducks or stands by the crouch key, which toggles.</summary>
+    void KeepLow()
+    {
+        if (!TakesCover)
+            return;
+        var press = Player.crouching != wantsToDuck && !Devices.Keyboard.IsHeld(Key.C);
+        Devices.Keyboard.Feed(Key.C, press);
+        wantsToDuck = false;
+    }
+}
