@@ -53,6 +53,15 @@ public sealed class FearOfRainTests : IDisposable
         return game.RunUntil(() => WingsBody.IsEngaging, 1);
     }
 
+    /// <summary>The mission afresh, with Bart's waves seen through.</summary>
+    void AfterBartsWaves()
+    {
+        MissionManager.manager!.listOfCompletedIds.Add(M_30_MissionActions.BartsWaves);
+        MissionManager.manager.cancelCurrentMission();
+        game.Run(1);
+        MissionManager.manager.setMissionWithIdAsActive(Id);
+    }
+
     /// <summary>With the mission's card still up, before Wing has a word or a shot for anyone.</summary>
     Playtest AwaitingTheFight() => game.Run(0.5f);
 
@@ -222,10 +231,7 @@ public sealed class FearOfRainTests : IDisposable
         ToTheFight();
         Assert.False(Script.bartArmObj.IsActive);
 
-        MissionManager.manager!.listOfCompletedIds.Add(M_30_MissionActions.BartsWaves);
-        MissionManager.manager.cancelCurrentMission();
-        game.Run(1);
-        MissionManager.manager.setMissionWithIdAsActive(Id);
+        AfterBartsWaves();
         var spoke = false;
         game.FrameRan += () => spoke |= InWorldConversationCanvas.shared!.convo == Script.bartHelp;
         ToTheFight().RunUntil(() => Script.bartArmObj.Require<NemesisPathing>().IsEngaging, 5);
@@ -238,10 +244,7 @@ public sealed class FearOfRainTests : IDisposable
     [Fact]
     public void BartsStrayRoundsAndBlastsPassThroughThePlayerAndWingsDoNot()
     {
-        MissionManager.manager!.listOfCompletedIds.Add(M_30_MissionActions.BartsWaves);
-        MissionManager.manager.cancelCurrentMission();
-        game.Run(1);
-        MissionManager.manager.setMissionWithIdAsActive(Id);
+        AfterBartsWaves();
         ToTheFight().RunUntil(() => Script.bartArmObj.Require<NemesisPathing>().IsEngaging, 5);
         var reactions = game.Player.Object.Require<PlayerReactions>();
         BulletHit RoundOf(SceneObject armature) =>
@@ -265,10 +268,7 @@ public sealed class FearOfRainTests : IDisposable
     [Fact]
     public void BartKnockedDownGetsUpAndGoesForWingAgain()
     {
-        MissionManager.manager!.listOfCompletedIds.Add(M_30_MissionActions.BartsWaves);
-        MissionManager.manager.cancelCurrentMission();
-        game.Run(1);
-        MissionManager.manager.setMissionWithIdAsActive(Id);
+        AfterBartsWaves();
         ToTheFight().RunUntil(() => Script.bartArmObj.Require<NemesisPathing>().IsEngaging, 5);
         PlayerReactions.current!.godMode = true;
         var bart = Script.bartArmObj.Require<NemesisPathing>();
