@@ -95,10 +95,9 @@ public static class SlotPages
                 .Pad((0, 28))
                 .Grow()
         );
-        return Column(card, Button("SLOTS_DELETE", slot.deleteSlotPressed, Icons.Trash).Centered())
-            .Gap(16)
-            .Grow()
-            .With(slot);
+        var delete = Button("SLOTS_DELETE", slot.deleteSlotPressed, Icons.Trash).Centered();
+        slot.deleteButton = delete;
+        return Column(card, delete).Gap(16).Grow().With(slot);
     }
 
     /// <summary>The colours at the top and the bottom of a content's picture, what it shows, and whether its start is selected first.</summary>

@@ -11,6 +11,7 @@ public sealed class SaveGameSlotButton : Behaviour
 {
     public SceneObject emptyLook = null!;
     public SceneObject gameLook = null!;
+    public SceneObject deleteButton = null!;
     public Label percentageText = null!;
     public Label medalsText = null!;
     public Image percentageRing = null!;
@@ -27,6 +28,8 @@ public sealed class SaveGameSlotButton : Behaviour
         var holdsAGame = percentage > 0 || medals > 0;
         emptyLook.SetActive(!holdsAGame);
         gameLook.SetActive(holdsAGame);
+        // An empty slot has nothing to lose.
+        deleteButton.SetActive(holdsAGame);
         percentageText.Text = $"{MathF.Round(percentage * 100) / 100}%";
         percentageRing.Fill = percentage / 100;
         medalsText.Text = AchievementsMenu.Count(medals, possible);

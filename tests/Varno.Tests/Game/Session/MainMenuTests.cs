@@ -90,6 +90,10 @@ public sealed class MainMenuTests
         game.Click("Delete").Click("Delete for good").RunUntil(() => MenuVerbs.Shows("Slot 1"));
         Assert.True(first.emptyLook.IsActive);
         Assert.Equal(
+            [false, true, false],
+            SaveGameCanvas.shared.slotButtons.Select(slot => slot.deleteButton.IsActive).ToArray()
+        );
+        Assert.Equal(
             LocalizableStrings.Get(MainMenuLoadingScreen.FirstBlurbId),
             MainMenuLoadingScreen.shared!.loadInText.Text
         );
