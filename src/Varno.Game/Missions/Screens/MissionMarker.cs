@@ -1,11 +1,18 @@
 using Varno.Game.Hud.Markers;
 using Varno.Game.Missions.Objectives;
+using Varno.Game.Player.Movement;
 
 namespace Varno.Game.Missions.Screens;
 
 /// <summary>Marks an objective, an offer or a terminal. Whoever makes it sets it up before its first frame.</summary>
 public sealed class MissionMarker : GenericMarker
 {
+    // The pin stands over its ring on the screen, so a player walking in from above would be under it for the last
+    // metres; there the ring shows the way, and the pin grows faint.
+    const float FaintWithin = 6; // metres from the ring's middle
+    const float ClearWithin = 2.5f; // metres
+    const float FaintestAlpha = 0.2f;
+
     public bool isOptionalType;
     public bool isSideMissionType;
     public float objectiveIdFloat;
@@ -38,6 +45,22 @@ public sealed class MissionMarker : GenericMarker
         icon.Show(markerType, (int)speakerIdFloat, isSideMissionType, isOptionalType, isLocked);
         foreach (var part in groundParts)
             part.OwnMaterial.Tint = icon.Color;
+    }
+
+    protected override void OnLateFrame()
+    {
+        if (
+            guiMarker == null
+            || !Object.At("WorldMarker").IsActive
+            || PlayerMovement.current.OrNull() is not { } player
+        )
+            return;
+        var distance = (player.Position - Object.Position).Flat.Length();
+        guiMarker.Object.GetOrAdd<CanvasGroup>().Alpha = Scalar.Mix(
+            FaintestAlpha,
+            1,
+            Scalar.Unmix(ClearWithin, FaintWithin, distance)
+        );
     }
 
     protected override void OnDestroy() => RemoveMarker();

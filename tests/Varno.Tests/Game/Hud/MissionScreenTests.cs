@@ -58,6 +58,21 @@ public sealed class MissionScreenTests : IDisposable
         Assert.Empty(Stage.FindAll<MissionMarker>());
     }
 
+    // Walking in from above on the screen, the player went under the pin for the last metres before its ring.
+    [Fact]
+    public void APinGivesWayToThePlayerNearItsRingOnly()
+    {
+        static float Pin() =>
+            Assert.Single(Stage.FindAll<MissionMarker>()).guiMarker!.Object.Get<CanvasGroup>()?.Alpha ?? 1;
+        game.Tap(Key.F).Run(0.5f).Tap(Key.F).Run(0.1f);
+        Assert.Equal(1, Pin());
+        game.Place(Stop(0) + Vector3.Forward * 3).Run(0.2f);
+        Assert.InRange(Pin(), 0.2f, 0.5f);
+
+        game.Place(Stop(0)).RunUntil(() => Objective == 1).Place(Stop(1) + Vector3.Forward * 3).Run(0.2f);
+        Assert.Equal(1, Pin());
+    }
+
     // It went on asking for what was done, under the pop-up that said so.
     [Fact]
     public void TheObjectiveLineGoesWithItsObjectiveDoneAndComesBackWithTheNext()
