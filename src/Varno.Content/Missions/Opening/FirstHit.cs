@@ -84,7 +84,6 @@ static class FirstHit
         mission
             .GoTo(stash, radius: 0.6f)
             .Skippable()
-            .MarkedAt(stash, radius: 2, onTheGround: true)
             .Radio(new Talk(21).Say(Tycho, SpeakerMood.Content, 5).End())
             .Checkpoint(market);
         mission

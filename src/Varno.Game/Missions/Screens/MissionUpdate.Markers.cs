@@ -6,6 +6,7 @@ namespace Varno.Game.Missions.Screens;
 public sealed partial class MissionUpdate
 {
     const float OfferRadius = 3;
+    const float RingRadius = 2; // metres, the outer edge of the ring as it is drawn
 
     /// <summary>Carries a <see cref="MissionMarker"/>, and the children "RadialPlane" and "WorldMarker".</summary>
     public Template generalMapMissionMarkerTemplate = null!;
@@ -63,7 +64,11 @@ public sealed partial class MissionUpdate
     {
         var marker = generalMapMissionMarkerTemplate.Instantiate(position, Quaternion.Identity);
         marker.At("RadialPlane").LocalScale = new(radius);
-        marker.At("WorldMarker").SetActive(onTheGround);
+        var ring = marker.At("WorldMarker");
+        ring.SetActive(onTheGround);
+        // A ring wider than the ground that completes it keeps a player standing in it waiting.
+        if (radius > 0 && radius < RingRadius)
+            ring.LocalScale = new(radius / RingRadius);
         mapMarkers.Add(marker);
         return marker.Require<MissionMarker>();
     }

@@ -73,6 +73,21 @@ public sealed class MissionScreenTests : IDisposable
         Assert.Equal(1, Pin());
     }
 
+    // The market pistol's ring was drawn 2 m round it, and the player stood in it waiting to come within 0.6 m.
+    [Fact]
+    public void AGroundRingIsNoWiderThanTheGroundThatCompletesIt()
+    {
+        game.Tap(Key.F).Run(0.5f).Tap(Key.F).Run(0.1f);
+        var ring = Assert.Single(Stage.FindAll<MissionMarker>()).Object.At("WorldMarker");
+        Assert.Equal(1, ring.LocalScale.X);
+
+        MissionManager.ActiveMission!.activeObjective!.mapMarkerRadius = 0.6f;
+        MissionUpdate.shared!.processMapMarkers();
+        game.RunFrames(1);
+        ring = Assert.Single(Stage.FindAll<MissionMarker>()).Object.At("WorldMarker");
+        Assert.Equal(0.3f, ring.LocalScale.X, 0.001f);
+    }
+
     // It went on asking for what was done, under the pop-up that said so.
     [Fact]
     public void TheObjectiveLineGoesWithItsObjectiveDoneAndComesBackWithTheNext()
