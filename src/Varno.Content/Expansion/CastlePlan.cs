@@ -1,3 +1,4 @@
+using Varno.Content.City;
 using Varno.Game.Missions.Challenges.CombatCastle;
 
 namespace Varno.Content.Expansion;
@@ -46,6 +47,20 @@ public static class CastlePlan
     public const float DoorWidth = 6;
     public const float DoorHeight = 8;
 
+    /// <summary>The host's fountain in the middle of the court, where the castles' ways set out from.</summary>
+    public static readonly Vector3 CourtFountain = new(0, 0, 44);
+    public const float FountainHalf = 3.5f; // metres from the fountain's middle to its rim
+
+    /// <summary>Where the parkour castle's way turns off for the hall's west side, and the middle of that side.</summary>
+    public static readonly float ParkourTurn = HallLot.South - 4;
+    public static readonly float HallSide = (HallLot.West + Forecourt.West) / 2;
+
+    /// <summary>
+    /// The paved ways from the fountain through each castle's gate (the side of the court the castle lies to), in
+    /// straight runs from the fountain outward: west and east over the causeways, north round the hall's west side.
+    /// </summary>
+    public static readonly (Compass Castle, Vector2 From, Vector2 To)[] CourtWays = CourtWaysFromFountain();
+
     /// <summary>Just inside each castle's gate, and in the court: where the coffee machines and the pads stand.</summary>
     public static readonly Vector3 CourtStop = new(-16, 0, 34);
     public static readonly Vector3 CombatStop = new(-70, 0, 50.5f);
@@ -84,6 +99,26 @@ public static class CastlePlan
         EastCauseway,
         Forecourt,
     ];
+
+    static (Compass, Vector2, Vector2)[] CourtWaysFromFountain()
+    {
+        // The gates stand at the middle of the castles' sides, south of the causeways' middles: the side ways keep
+        // to where the two overlap, clear of the gates' north posts.
+        const float causeway = 43;
+        var reach = FountainHalf + 0.5f;
+        var rear = (HallLot.North + ParkourLot.South) / 2;
+        const float inside = CurtainThickness + 1; // metres past the gate
+        return
+        [
+            (Compass.West, new(-reach, causeway), new(WestCauseway.West - inside, causeway)),
+            (Compass.East, new(reach, causeway), new(EastCauseway.East + inside, causeway)),
+            (Compass.North, new(0, CourtFountain.Z + reach), new(0, ParkourTurn)),
+            (Compass.North, new(0, ParkourTurn), new(HallSide, ParkourTurn)),
+            (Compass.North, new(HallSide, ParkourTurn), new(HallSide, rear)),
+            (Compass.North, new(HallSide, rear), new(0, rear)),
+            (Compass.North, new(0, rear), new(0, ParkourLot.South + inside)),
+        ];
+    }
 
     /// <summary>All of it, with the water round it.</summary>
     public static readonly Lot Map = new(-170, -30, 170, 200);

@@ -53,7 +53,16 @@ public static class CastleScenery
     const float SeaWidth = 3000; // metres, past the edge of every view
     const float Footing = 7; // metres of rock under a landmark, down into the water
 
+    const float WayWidth = 2;
+    const float WayLift = 0.01f; // metres over the paving, against flicker
+    const float FlagHeight = 4.5f;
+    const float FlagApart = 2.5f; // metres from a way's middle to the flags either side of it
+    const float PlanterHeight = 0.7f;
+
     static readonly Color Sea = Color.Hex(0x2F6F86);
+    static readonly Color Soil = Color.Hex(0x5A4330);
+    static readonly Color Bark = Color.Hex(0x6B4A32);
+    static readonly Color Leaves = Color.Hex(0x4F8A4A);
     static readonly Color Bronze = Color.Hex(0xB0703A);
     static readonly Color Silver = Color.Hex(0xC8CCD4);
     static readonly Color Gold = Color.Hex(0xF2C23A);
@@ -90,8 +99,105 @@ public static class CastleScenery
         Parapet(kit, new(east, CourtLot.South), new(east, EastCauseway.South));
         Parapet(kit, new(east, EastCauseway.North), new(east, Forecourt.North));
         Hall(kit);
-        Fountain(kit, new(0, 0, 44));
+        Fountain(kit, CourtFountain);
+        Ways(kit);
+        Planting(kit);
+        Benches(kit);
         return kit.Build();
+    }
+
+    /// <summary>
+    /// Each castle's way from the fountain, paved in its banner's colour and flagged where it leaves the court: west
+    /// over the causeway to the keep, east to the slate walls, and north round the hall to the sandstone gate.
+    /// </summary>
+    static void Ways(CastleKit kit)
+    {
+        var (combat, stealth, parkour) = (CombatStyle.Banner, StealthStyle.Banner, ParkourStyle.Banner);
+        foreach (var (castle, from, to) in CourtWays)
+            Way(
+                kit,
+                castle switch
+                {
+                    Compass.West => combat,
+                    Compass.East => stealth,
+                    _ => parkour,
+                },
+                from,
+                to
+            );
+        foreach (var z in new[] { WestCauseway.South + 1, WestCauseway.North - 1 })
+        {
+            Flag(kit, new(CourtLot.West + 2, 0, z), combat);
+            Flag(kit, new(CourtLot.East - 2, 0, z), stealth);
+        }
+        foreach (var side in new[] { -1, 1 })
+            Flag(kit, new(HallSide + side * FlagApart, 0, ParkourTurn - FlagApart), parkour);
+    }
+
+    /// <summary>A strip of coloured paving between two points on a line of x or of z.</summary>
+    static void Way(CastleKit kit, Color color, Vector2 from, Vector2 to)
+    {
+        var centre = (from + to) / 2;
+        var size = new Vector2(MathF.Abs(to.X - from.X) + WayWidth, MathF.Abs(to.Y - from.Y) + WayWidth);
+        kit.Draw(
+            (mesh, style) =>
+            {
+                mesh.Paint(style.Trim).Floor(new(centre.X, WayLift, centre.Y), size + new Vector2(0.6f, 0.6f));
+                mesh.Paint(color).Floor(new(centre.X, WayLift * 2, centre.Y), size);
+            }
+        );
+    }
+
+    /// <summary>A gilt pole with its castle's banner, taller than a man so that it reads over the crowd.</summary>
+    static void Flag(CastleKit kit, Vector3 foot, Color banner)
+    {
+        kit.Block(foot, new(0.5f, FlagHeight, 0.5f), CourtStyle.Trim);
+        kit.Draw(
+            (mesh, style) =>
+            {
+                mesh.Paint(banner).Box(foot + new Vector3(0, FlagHeight - 1.6f, 0), new(0.15f, 2.6f, 1.4f));
+                mesh.Glow(Gold).Sphere(foot + Vector3.Up * (FlagHeight + 0.3f), 0.35f);
+            }
+        );
+    }
+
+    /// <summary>Clipped trees in stone planters along the parapets, clear of the causeways' mouths.</summary>
+    static void Planting(CastleKit kit)
+    {
+        const float pitch = 7;
+        const float clearance = 3; // metres kept clear either side of a causeway
+        foreach (var x in new[] { CourtLot.West + 2, CourtLot.East - 2 })
+            for (var z = CourtLot.South + 4f; z < ParkourTurn - clearance; z += pitch)
+            {
+                if (z > WestCauseway.South - clearance && z < WestCauseway.North + clearance)
+                    continue;
+                var foot = new Vector3(x, 0, z);
+                kit.Block(foot, new(1.8f, PlanterHeight, 1.8f), CourtStyle.Trim.Shade(1.1f));
+                kit.Draw(
+                    (mesh, _) =>
+                    {
+                        mesh.Paint(Soil).Floor(foot.WithY(PlanterHeight + 0.02f), new(1.5f, 1.5f));
+                        mesh.Paint(Bark).Cylinder(foot + Vector3.Up * PlanterHeight, 0.18f, 1.4f, sides: 6);
+                        mesh.Paint(Leaves).Sphere(foot + Vector3.Up * (PlanterHeight + 2.1f), 1.2f);
+                    }
+                );
+            }
+    }
+
+    /// <summary>Stone benches either side of the fountain, facing it, for a visitor between challenges.</summary>
+    static void Benches(CastleKit kit)
+    {
+        const float away = 7; // metres from the fountain's middle
+        foreach (var side in new[] { -1, 1 })
+        foreach (var dz in new[] { -5f, 5f })
+        {
+            var foot = CourtFountain + new Vector3(side * away, 0, dz);
+            kit.Block(foot, new(0.7f, 0.45f, 2.6f), CourtStyle.Stone.Shade(0.9f));
+            kit.Draw(
+                (mesh, style) =>
+                    mesh.Paint(style.Trim).Box(foot + new Vector3(side * 0.4f, 0.75f, 0), new(0.15f, 0.6f, 2.6f))
+            );
+        }
     }
 
     static void Parapet(CastleKit kit, Vector2 from, Vector2 to) =>
@@ -140,16 +246,29 @@ public static class CastleScenery
         );
     }
 
+    /// <summary>
+    /// The host's landmark: a fountain whose column carries a gilt crown of three points, one for each castle, in
+    /// their banners' colours beneath it.
+    /// </summary>
     static void Fountain(CastleKit kit, Vector3 centre)
     {
-        kit.Block(centre, new(7, 0.9f, 7), CourtStyle.Trim.Shade(1.1f));
+        kit.Block(centre, new(FountainHalf * 2, 0.9f, FountainHalf * 2), CourtStyle.Trim.Shade(1.1f));
         kit.Draw(
             (mesh, style) =>
             {
                 mesh.Paint(Sea.Shade(1.3f)).Floor(centre.WithY(0.92f), new(6, 6));
-                mesh.Paint(style.Stone).Cylinder(centre + Vector3.Up * 0.9f, 0.6f, 2.6f, sides: 10);
-                mesh.Paint(style.Trim).Cylinder(centre + Vector3.Up * 3.5f, 1.6f, 0.3f, sides: 14, topRadius: 0.8f);
-                mesh.Glow(Gold).Sphere(centre + Vector3.Up * 4.4f, 0.6f);
+                mesh.Paint(style.Stone).Cylinder(centre + Vector3.Up * 0.9f, 0.7f, 4.2f, sides: 10);
+                mesh.Paint(style.Trim).Cylinder(centre + Vector3.Up * 2.2f, 1.9f, 0.3f, sides: 14, topRadius: 1);
+                mesh.Paint(style.Trim).Cylinder(centre + Vector3.Up * 5.1f, 1.3f, 0.35f, sides: 14, topRadius: 0.9f);
+                Color[] castles = [CombatStyle.Banner, StealthStyle.Banner, ParkourStyle.Banner];
+                foreach (var (index, color) in castles.Index())
+                {
+                    var yaw = index * 120f;
+                    var point = centre + Vector3.FromYaw(yaw) * 0.8f + Vector3.Up * 5.45f;
+                    mesh.Paint(color).Box(point + Vector3.Down * 0.05f, new(0.5f, 0.1f, 0.5f));
+                    mesh.Glow(Gold).Cone(point, 0.3f, 1.1f, sides: 6);
+                }
+                mesh.Glow(Gold).Sphere(centre + Vector3.Up * 6, 0.55f);
             }
         );
     }

@@ -3,6 +3,7 @@ using Varno.Game.Platform.Saving;
 using Varno.Game.Platform.Saving.Records;
 using Varno.Game.World.Levels;
 using Varno.Tests.Game.Session;
+using Compass = Varno.Content.City.Compass;
 
 namespace Varno.Tests.Content.Expansion;
 
@@ -29,6 +30,41 @@ public sealed class CastleSceneTests
         {
             game.Place(CastlePlan.Start).GoTo(CastleStops.PadOf(stop));
             Assert.True(Vector3.Distance(game.Player.Position.Flat, CastleStops.PadOf(stop).Flat) < 2, stop.Id);
+        }
+    }
+
+    [Fact]
+    public void EachCastlesPavedWayRunsClearFromTheFountainThroughItsGate()
+    {
+        const float waist = 0.9f; // metres, over every bench and planter
+        const float halfWidth = 0.45f; // a walker's
+        using var game = new Playtest().Start(CastleScene.Name);
+        foreach (var (castle, from, to) in CastlePlan.CourtWays)
+        {
+            var start = new Vector3(from.X, waist, from.Y);
+            var end = new Vector3(to.X, waist, to.Y);
+            var blocked = Cast.Sphere(
+                start,
+                halfWidth,
+                end - start,
+                out var hit,
+                Vector3.Distance(start, end),
+                Layer.WorldCollider | Layer.LowWallCollider,
+                triggers: false
+            );
+            if (blocked)
+                Assert.Fail($"{castle} way from {from} to {to} meets {hit.Object.Parent?.Name} at {hit.Point}");
+        }
+        (Compass Castle, Lot Lot)[] castles =
+        [
+            (Compass.West, CastlePlan.CombatLot),
+            (Compass.East, CastlePlan.StealthLot),
+            (Compass.North, CastlePlan.ParkourLot),
+        ];
+        foreach (var (castle, lot) in castles)
+        {
+            var end = CastlePlan.CourtWays.Last(way => way.Castle == castle).To;
+            Assert.True(lot.Contains(new(end.X, 0, end.Y)), $"{castle} way ends at {end}, outside its castle");
         }
     }
 }
