@@ -23,6 +23,9 @@ public sealed class MissionMarker : GenericMarker
     /// <summary>Its parts on the ground, which take the colour of its badge.</summary>
     public Renderer[] groundParts = [];
 
+    // An objective's ring on the ground; a terminal's or an offer's marker has none, and its pin never fades.
+    SceneObject? ring;
+
     public void setMarkerDetails(
         ObjectiveMarkerType objMarkerType,
         bool isOptional,
@@ -40,6 +43,7 @@ public sealed class MissionMarker : GenericMarker
     protected override void OnFirstRun()
     {
         AddMarker(OnScreenMarkerType.mission);
+        ring = Object.Find("WorldMarker");
         if (guiMarker.OrNull()?.GetInChildren<ObjectiveIcon>(includeInactive: true) is not { } icon)
             return;
         icon.Show(markerType, (int)speakerIdFloat, isSideMissionType, isOptionalType, isLocked);
@@ -51,7 +55,7 @@ public sealed class MissionMarker : GenericMarker
     {
         if (
             guiMarker == null
-            || !Object.At("WorldMarker").IsActive
+            || ring.OrNull()?.IsActive != true
             || PlayerMovement.current.OrNull() is not { } player
         )
             return;
