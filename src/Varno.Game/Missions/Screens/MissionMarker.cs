@@ -53,11 +53,7 @@ public sealed class MissionMarker : GenericMarker
 
     protected override void OnLateFrame()
     {
-        if (
-            guiMarker == null
-            || ring.OrNull()?.IsActive != true
-            || PlayerMovement.current.OrNull() is not { } player
-        )
+        if (guiMarker == null || ring.OrNull()?.IsActive != true || PlayerMovement.current.OrNull() is not { } player)
             return;
         var distance = (player.Position - Object.Position).Flat.Length();
         guiMarker.Object.GetOrAdd<CanvasGroup>().Alpha = Scalar.Mix(

@@ -13,6 +13,7 @@ public sealed class DrawHint : Behaviour
 {
     public const string drawText = "HUD_DRAW_WEAPON";
     public const string chooseText = "HUD_CHOOSE_WEAPON";
+    public const string chooseNewText = "HUD_CHOOSE_NEW_WEAPON";
 
     public Label label = null!;
     string? shownText;
@@ -36,6 +37,12 @@ public sealed class DrawHint : Behaviour
         // The use prompt's longer words reach across the hint's place, and what can be used now matters more.
         if (InteractPromptController.controller.OrNull() is { isVisible: true })
             return null;
+        // A club taken for a job with a pistol chosen, or a rifle bought with a pistol chosen, waited on the wheel while the
+        // hint said to draw the pistol.
+        if (belt.waitingOnWheel is { } fresh)
+            return belt.holsteredWeaponType == WeaponType.unarmed && IsGun(fresh.weaponClass)
+                ? chooseText
+                : chooseNewText;
         // A blade chosen on the wheel is what aiming brings out, and a blade is not drawn: it strikes at a press.
         if (belt.holsteredWeaponType == WeaponType.melee)
             return null;

@@ -37,6 +37,12 @@ public sealed partial class PlayerWeaponInventory : WeaponInventory
     public WeaponType holsteredWeaponType;
 
     // What the controls ask of the belt, so that they need not know the weapons.
+    /// <summary>
+    /// The last weapon found or bought while it was not the one chosen. It waits on the wheel until something is chosen
+    /// there, since until then aiming brings out the old one, or nothing.
+    /// </summary>
+    public Weapon? waitingOnWheel { get; private set; }
+
     public bool HoldsNothing => selectedWeaponType == WeaponType.unarmed;
     public bool HoldsAGun => selectedWeaponType is not (WeaponType.unarmed or WeaponType.melee);
     public bool HasAWeaponToDraw => holsteredWeaponType != WeaponType.unarmed;
@@ -66,6 +72,8 @@ public sealed partial class PlayerWeaponInventory : WeaponInventory
         slot.weapons.Add(weapon);
         if (!shouldSave)
             return true;
+        if (holsteredWeaponType != weapon.weaponClass || slot.current != weapon)
+            waitingOnWheel = weapon;
         BeltEvents.TriggerNBCollectEvent(weapon);
         tempInventoryStatus?.tryToAddWeaponToStatus(weapon);
         SaveAddition();
@@ -146,6 +154,7 @@ public sealed partial class PlayerWeaponInventory : WeaponInventory
     public void switchHolsteredWeaponTo(WeaponType type)
     {
         holsteredWeaponType = type;
+        waitingOnWheel = null;
         if (!sync.isLocal())
             return;
         Sights.Lower();

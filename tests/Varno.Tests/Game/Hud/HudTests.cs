@@ -89,6 +89,14 @@ public sealed class HudTests : IDisposable
         Assert.Equal((1f, "Hold"), (shown.Alpha, words.Text[..4]));
         game.Hold(Key.Mouse1).Run(1);
         Assert.Equal((WeaponType.pistol, 0f), (belt.selectedWeaponType, shown.Alpha));
+
+        // A club taken with the pistol chosen waited on the wheel while the hint said to draw the pistol.
+        var club = Stage.FindAll<WeaponSpawnPad>().First(pad => pad.weaponUsed?.weaponName == "golfClub");
+        game.Release(Key.Mouse1).Run(1).Place(club.Position).Run(1.5f);
+        Assert.Equal((1f, "Choose your new weapon"), (shown.Alpha, words.Text[..22]));
+        game.Bot.Choose(WeaponType.melee);
+        game.Run(1);
+        Assert.Equal((WeaponType.melee, 0f), (belt.holsteredWeaponType, shown.Alpha));
     }
 
     // A cut scene puts the HUD away, and the weapon panel's animator starts over when it comes back, so the rounds of the
