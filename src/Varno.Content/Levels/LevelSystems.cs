@@ -102,6 +102,7 @@ public static class LevelSystems
         root.Child(MissionHud.Canvases()).Child(DeathScreen.Build());
         root.Child(WeaponWheel.Screen());
         root.Child(TerminalScreen.Build(), ShopScreen.Build(), StreetAgent.OfferScreen());
+        root.Child(EndCredits.Build());
         return root;
     }
 

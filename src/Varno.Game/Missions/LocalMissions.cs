@@ -4,6 +4,7 @@ using Varno.Game.Missions.Challenges.CombatCastle;
 using Varno.Game.Missions.Challenges.Maze;
 using Varno.Game.Missions.Challenges.Parkour;
 using Varno.Game.Missions.Conversations;
+using Varno.Game.Missions.Ending;
 using Varno.Game.Missions.Progress;
 using Varno.Game.Missions.Race;
 using Varno.Game.Missions.Screens;
@@ -49,6 +50,7 @@ public sealed class LocalMissions : WorldSystem<LocalMissions>
     public CathedralAnimController? cathedral;
     public CathedralOutsideDoors? cathedralDoors;
     public GalaDoors? galaDoors;
+    public EndAnimCanvas? endAnim;
 
     // The challenges.
     public ScoreAttackRecords? scoreRecords;

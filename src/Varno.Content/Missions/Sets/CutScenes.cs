@@ -25,7 +25,8 @@ public static class CutScenes
             .Triggered("killNoDeathExposition", Exposition())
             .Triggered("factoryDestroy", FactoryBlast())
             .Triggered("protocol77Intro", TowerLift())
-            .Triggered("raceIntro", RaceFlight());
+            .Triggered("raceIntro", RaceFlight())
+            .Triggered("endZoom", EndZoom());
 
     /// <summary>The cab's flight round the Grand Basin, which the camera keeps up with.</summary>
     internal static Clip CabLap() =>
@@ -87,6 +88,15 @@ public static class CutScenes
                 (RaceTrack.DropTime, straight, 250, 34, 420),
                 (length, straight, 255, 33, 400)
             );
+    }
+
+    // Up off the cathedral's steps and out over the roofs toward the harbour, until the credits cover it.
+    static Clip EndZoom()
+    {
+        var (steps, harbour) = (Places.CathedralSquare.Position, Vector3.Mix(Places.CathedralSquare.Position, LapCentre, 0.6f));
+        var length = EndCredits.CityShotSeconds;
+        return Lens(new Clip("EndZoom", length), CameraRig.FieldOfView)
+            .Aim((0, steps, 200, 24, 260), (length * 0.5f, steps, 230, 34, 520), (length, harbour, 260, 40, 900));
     }
 
     internal static Clip Lens(Clip clip, float fieldOfView) =>

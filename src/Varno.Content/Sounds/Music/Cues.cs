@@ -13,7 +13,14 @@ public static class Cues
 
     /// <summary>The theme's opening phrase, over the title while the save is opened.</summary>
     public static readonly Sound TitleCall = TitlePhrase();
-    public static readonly Sound Credits = Overture("Credits", 3 * Tune.Bars).Once();
+    public const float CreditsTempo = 100;
+    const int CreditsBars = 2 * Tune.Bars + 2 * StrainBars + 1;
+    const int StrainBars = 8;
+
+    /// <summary>How long the closing music plays before it rings out.</summary>
+    public static float CreditsSeconds => CreditsBars * 4 * 60 / CreditsTempo;
+
+    public static readonly Sound Credits = Closing();
     public static readonly Sound Arrival = Overture("Arrival", 8).Once();
     public static readonly Sound Audience = Stately("Audience", Tunes.RakedGravel, Tune.Bars).Once();
     public static readonly Sound FactoryReveal = Stately("FactoryReveal", Tunes.NightShift, 8).Once();
@@ -68,6 +75,43 @@ public static class Cues
             .Track(Kick, "x . . x? x . . .", 0.8f, room: 0)
             .Track(Snare, ". . x . . . x . | . . x . . . x x?", 0.55f, room: 0.4f)
             .Track(Hat, "x x? x x? x x? x x?", 0.8f, pan: 0.45f);
+
+    /// <summary>
+    /// The end of the story: the theme alone, the Bikers' promenade and the cathedral's vespers in passing, then the
+    /// theme in full dress for the last time, stopping on the home chord.
+    /// </summary>
+    static Sound Closing()
+    {
+        const int Race = Tune.Bars;
+        const int Vespers = Race + StrainBars;
+        const int Reprise = Vespers + StrainBars;
+        const int Last = Reprise + Tune.Bars;
+        var (race, vespers) = (Tunes.Promenade.Strain(StrainBars), Tunes.Vespers.Strain(StrainBars));
+        var home = new Chords("Dm");
+        return new Score("Credits", CreditsTempo, CreditsBars) { Hall = 2.6f }
+            .Track(Flute, Theme.Melody, 0.8f, pan: -0.1f, room: 0.5f, to: Race)
+            .Track(Keys, Theme.Chords.Play("c - . c . . c? .", 3), 0.35f, pan: -0.35f, to: Race)
+            .Track(Strings, Theme.Chords.Play("c", 4), 0.4f, pan: 0.3f, room: 0.6f, to: Race)
+            .Track(Bass, Theme.Chords.Play("1 - - - 5 - - .", 1), 0.7f, room: 0, shift: 12, to: Race)
+            .Track(Guitar with { Cutoff = 3000 }, race.Melody, 0.9f, pan: 0.2f, room: 0.4f, from: Race, to: Vespers, shift: -12)
+            .Track(Keys, race.Chords.Play("c . c . . c . .", 3), 0.4f, pan: -0.35f, from: Race, to: Vespers)
+            .Track(Bass, race.Chords.Play("1 . 5 . 8 . 5 .", 1), 0.8f, room: 0, shift: 12, from: Race, to: Vespers)
+            .Track(Hat, "x x? x x? x x? x x?", 0.6f, pan: 0.45f, from: Race, to: Vespers)
+            .Track(Bell, vespers.Melody, 0.7f, pan: 0.3f, room: 0.7f, from: Vespers, to: Reprise)
+            .Track(Strings, vespers.Chords.Play("c", 3), 0.5f, pan: -0.3f, room: 0.7f, from: Vespers, to: Reprise)
+            .Track(Bass, vespers.Chords.Play("1", 2), 0.6f, from: Vespers, to: Reprise)
+            .Track(Brass, Theme.Melody, 0.8f, room: 0.5f, from: Reprise, to: Last, shift: -12)
+            .Track(Flute, Theme.Melody, 0.6f, pan: -0.15f, room: 0.45f, from: Reprise, to: Last)
+            .Track(Strings, Theme.Chords.Play("c", 4), 0.5f, pan: 0.35f, room: 0.6f, from: Reprise, to: Last)
+            .Track(Bass, Theme.Chords.Play("1 - - 5 8 - 5 .", 1), 0.9f, room: 0, shift: 12, from: Reprise, to: Last)
+            .Track(Kick, "x . . x? x . . .", 0.8f, room: 0, from: Reprise, to: Last)
+            .Track(Snare, ". . x . . . x . | . . x . . . x x?", 0.5f, room: 0.4f, from: Reprise, to: Last)
+            .Track(Strings, home.Play("c", 4), 0.6f, room: 0.7f, from: Last)
+            .Track(Bass, home.Play("1", 1), 0.9f, shift: 12, from: Last)
+            .Track(Bell, home.Play("1 5 8 .", 5), 0.4f, pan: 0.4f, room: 0.8f, from: Last)
+            .Track(Kick, "x! . . .", 0.8f, room: 0.3f, from: Last)
+            .Once(tail: 4);
+    }
 
     static Sound TitlePhrase()
     {

@@ -25,6 +25,14 @@ sealed record Tune(string Name, string Harmony, string Melody)
 
     public Chords Chords { get; } = new(Harmony);
 
+    /// <summary>Its first bars only, for passing through in a medley.</summary>
+    public Tune Strain(int bars) =>
+        new(
+            $"{Name}Strain",
+            string.Join(' ', Harmony.Split(' ', StringSplitOptions.RemoveEmptyEntries).Take(bars)),
+            string.Join(" | ", Melody.Split('|', StringSplitOptions.TrimEntries).Take(bars))
+        );
+
     Chords Home => new(Harmony.Split(' ')[0]);
 
     /// <summary>The tune as a chase: driving bass, stabs and drums, with the melody taken up by the brass.</summary>
