@@ -93,7 +93,10 @@ public static class CutScenes
     // Up off the cathedral's steps and out over the roofs toward the harbour, until the credits cover it.
     static Clip EndZoom()
     {
-        var (steps, harbour) = (Places.CathedralSquare.Position, Vector3.Mix(Places.CathedralSquare.Position, LapCentre, 0.6f));
+        var (steps, harbour) = (
+            Places.CathedralSquare.Position,
+            Vector3.Mix(Places.CathedralSquare.Position, LapCentre, 0.6f)
+        );
         var length = EndCredits.CityShotSeconds;
         return Lens(new Clip("EndZoom", length), CameraRig.FieldOfView)
             .Aim((0, steps, 200, 24, 260), (length * 0.5f, steps, 230, 34, 520), (length, harbour, 260, 40, 900));

@@ -93,7 +93,19 @@ public static class Cues
             .Track(Keys, Theme.Chords.Play("c - . c . . c? .", 3), 0.35f, pan: -0.35f, to: Race)
             .Track(Strings, Theme.Chords.Play("c", 4), 0.4f, pan: 0.3f, room: 0.6f, to: Race)
             .Track(Bass, Theme.Chords.Play("1 - - - 5 - - .", 1), 0.7f, room: 0, shift: 12, to: Race)
-            .Track(Guitar with { Cutoff = 3000 }, race.Melody, 0.9f, pan: 0.2f, room: 0.4f, from: Race, to: Vespers, shift: -12)
+            .Track(
+                Guitar with
+                {
+                    Cutoff = 3000,
+                },
+                race.Melody,
+                0.9f,
+                pan: 0.2f,
+                room: 0.4f,
+                from: Race,
+                to: Vespers,
+                shift: -12
+            )
             .Track(Keys, race.Chords.Play("c . c . . c . .", 3), 0.4f, pan: -0.35f, from: Race, to: Vespers)
             .Track(Bass, race.Chords.Play("1 . 5 . 8 . 5 .", 1), 0.8f, room: 0, shift: 12, from: Race, to: Vespers)
             .Track(Hat, "x x? x x? x x? x x?", 0.6f, pan: 0.45f, from: Race, to: Vespers)
