@@ -61,7 +61,7 @@ sealed class Stacks(CityDraft draft) : District(draft, Style)
         Line(Stall, (-132, -44), (-132, 8), 5, 90);
         Line(Stall, (-122, -50), (-122, 2), 4, 270);
         foreach (float z in (ReadOnlySpan<float>)[-38, -25, -10, 14])
-            Bunting((-136, z), (-119, z));
+            Bunting((-136, z), (-120, z));
         Put(Gateway, -127, -60);
         Stairs((-106, -58, -102, -50), South);
         Mark((-138, 29, -114, 43), Markings.BallCourt);

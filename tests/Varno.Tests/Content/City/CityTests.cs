@@ -130,6 +130,22 @@ public class CityTests
         Assert.True(narrow.Count == 0, $"{narrow.Count} gaps:\n{string.Join("\n", narrow)}");
     }
 
+    // Along the market's flats past the bunting's pole, and out of the corner by a bookcase in two bookshops.
+    [Theory]
+    [InlineData(-118.75f, -43, 0, 0)]
+    [InlineData(146.4f, 121, 0, 270)]
+    [InlineData(129.4f, 116, 180, 90)]
+    public void APlayerWalkingIntoACornerByAWallWalksOutAlongIt(float x, float z, float into, float along)
+    {
+        using var game = Playtest.InCity();
+        game.Place(new(x, Layout.GroundAt(x, z)!.Value + 0.1f, z)).Steer(Vector3.FromYaw(into)).Run(1.5f);
+        var from = game.Player.Position;
+
+        game.Steer(Vector3.FromYaw(along)).Run(1.5f).Steer(Vector3.Zero);
+
+        Assert.InRange(Vector3.Dot(game.Player.Position - from, Vector3.FromYaw(along)), 3, 6);
+    }
+
     static string Name(BoxCollider solid) => $"{solid.Object.Path} {solid.Bounds.Center} {solid.Bounds.Size}";
 
     static float? GroundAt(Vector2 point) => Layout.GroundAt(point.X, point.Y);
