@@ -17,6 +17,12 @@ public static class CoffeeMachines
     const float Turn = 6; // seconds for the cup to go round
 
     static readonly Vector3 Stand = new(0, 0, 2.3f);
+
+    // Where the player is offered a cup: all round the cabinet, and furthest in front, where he is put down.
+    const float ReachWidth = 5.4f; // metres
+    const float ReachBehind = 1.9f; // metres behind the foot
+    const float ReachAhead = 3.8f; // metres in front of the foot
+
     static readonly Color Enamel = Color.Hex(0xD23A30);
     static readonly Color Espresso = Color.Hex(0x4A2814);
 
@@ -107,7 +113,7 @@ public static class CoffeeMachines
     public static Template Machine(string name) =>
         new Template($"CoffeeMachine_{name}")
             .Model(Cabinet)
-            .Sensing(4, 4, ahead: 1.8f)
+            .Sensing(ReachWidth, ReachAhead + ReachBehind, ahead: (ReachAhead - ReachBehind) / 2)
             .With(Idling(States))
             .Child(new Template("SpawnPosition").At(Stand), out var stand)
             .Child(

@@ -56,6 +56,22 @@ public sealed class FindsTests : IDisposable
         Assert.True(InteractPromptController.controller.isVisible);
     }
 
+    [Theory]
+    [InlineData(90)]
+    [InlineData(135)]
+    [InlineData(180)]
+    [InlineData(225)]
+    [InlineData(270)]
+    public void AMachineOffersItsCupToAPlayerWhoWalksUpToItFromAnySide(float side)
+    {
+        var machine = CoffeeMachineController.MachineNear(Places.ClockSquare.Position)!.Object;
+        var toward = Vector3.FromYaw(machine.Forward.Yaw + side);
+
+        game.Place(machine.Position + toward * 3).Steer(-toward).Run(1).Steer(Vector3.Zero);
+
+        Assert.True(InteractPromptController.controller!.isVisible);
+    }
+
     [Fact]
     public void InAMissionACoffeeIsACheckpointThatLeavesTheStartAlone()
     {
