@@ -26,6 +26,11 @@ public static class Nemeses
         Gear = Gear.Boots | Gear.Gloves | Gear.Shades | Gear.Scarf,
     };
 
+    /// <summary>Wing as the city knows him: the white coat, the orange ponytail and the shades.</summary>
+    public static Look WingsLook => Recipe(NemesisType.melee).Look;
+
+    public static Build WingsBuild => Recipe(NemesisType.melee).Build;
+
     public static Template Manager() =>
         new Template("NemesisManager").With(
             new NemesisManager { nemesisTemplates = [.. Enum.GetValues<NemesisType>().Select(type => Of(type))] }

@@ -53,18 +53,36 @@ public static class ScreenOverlays
             .State("WingText", WingText().WithEndEvent(nameof(ScreenBlock.screenTextEnded)))
             .Go(["Clear", "FadingOut"], "FadingIn", 0, When.Trigger("fadeIn"))
             .Go("FadingIn", "FadingOut", 0, When.Trigger("fadeOut"))
+            .State("WingEnd", WingEnd().WithEndEvent(nameof(ScreenBlock.fadedIn)))
             .Go(["Clear", "FadingIn", "FadingOut"], "WingText", 0, When.Trigger(WingTextTrigger))
-            .Then("WingText", "Clear");
-        var words = Column(Title(WingTitle), Text(WingLine).Colored(Theme.Muted))
-            .Named(WingTextName)
-            .Centered()
-            .Inactive();
-        return Canvas("ScreenBlock", sortOrder: 4, Block(Theme.Ink).Fill(), words)
+            .Then("WingText", "Clear")
+            .Go(["Clear", "FadingIn", "FadingOut"], "WingEnd", 0, When.Trigger(WingEndTrigger))
+            .Go("WingEnd", "FadingOut", 0, When.Trigger("fadeOut"));
+        var words = Words(WingTextName, WingTitle, WingLine);
+        var closing = Words(WingEndName, WingEndTitle, WingEndLine);
+        return Canvas("ScreenBlock", sortOrder: 4, Block(Theme.Ink).Fill(), words, closing)
             .Fading(shown: false)
             .With(new ScreenBlock(), new Animator(graph) { Unscaled = true });
 
         static Clip Fade(float from, float to) =>
             new Clip("Fade", FadeSeconds).Key("", (CanvasGroup group) => group.Alpha, (0, from), (FadeSeconds, to));
+
+        static Template Words(string name, string title, string line) =>
+            Column(Title(title), Text(line).Colored(Theme.Muted)).Named(name).Centered().Fading().Inactive();
+
+        // Black from the start, and still black at the end, where it reports the covered screen.
+        static Clip WingEnd() =>
+            new Clip("WingEnd", WingEndSeconds)
+                .Key("", (CanvasGroup group) => group.Alpha, (0, 0), (FadeSeconds, 1))
+                .Key(
+                    WingEndName,
+                    (CanvasGroup group) => group.Alpha,
+                    (0, 0),
+                    (2 * FadeSeconds, 1),
+                    (WingEndSeconds - FadeSeconds, 1),
+                    (WingEndSeconds, 0)
+                )
+                .Show(WingEndName, (0, true), (WingEndSeconds, false));
 
         static Clip WingText() =>
             new Clip("WingText", WingTextSeconds)
@@ -83,6 +101,13 @@ public static class ScreenOverlays
     const string WingTitle = "V77_SCREENTEXT_WING_0";
     const string WingLine = "V77_SCREENTEXT_WING_1";
     const float WingTextSeconds = 6;
+
+    /// <summary>Wing's last words at the gala's end, which leave the screen black.</summary>
+    public const string WingEndTrigger = "wingEnd";
+    const string WingEndName = "WingEnd";
+    const string WingEndTitle = "V77_SCREENTEXT_WINGEND_0";
+    const string WingEndLine = "V77_SCREENTEXT_WINGEND_1";
+    const float WingEndSeconds = 7;
 
     static (string Name, Vector2 Edge)[] Sides =>
         [("Top", Anchor.Top), ("Bottom", Anchor.Bottom), ("Left", Anchor.Left), ("Right", Anchor.Right)];

@@ -1,0 +1,100 @@
+using Varno.Game.Hud.Map;
+using Varno.Game.Missions;
+using Varno.Game.Missions.Scripts.M_38;
+using Varno.Game.Missions.Wanted;
+using Varno.Game.Player.Belt;
+using Varno.Game.Player.Wardrobe;
+using Varno.Game.Weapons;
+
+namespace Varno.Tests.Game.Missions.Finale;
+
+/// <summary>Wing's night at the gala: his look, blades and locks from every start, the guests' panic, and giving it all back.</summary>
+public sealed class TheGalaTests : IDisposable
+{
+    const int Id = 38;
+
+    readonly Playtest game = new Playtest().StartAtMission(Id);
+
+    public TheGalaTests() => game.Bot.SkipsConversations = true;
+
+    public void Dispose() => game.Dispose();
+
+    static M_38_MissionActions Script => (M_38_MissionActions)MissionManager.ActiveMission!;
+    static PlayerClothing Clothing => PlayerClothing.current!;
+    static PlayerWeaponInventory Belt => PlayerWeaponInventory.current!;
+
+    static (bool Look, bool Wardrobe, bool Wanted, bool Map, bool Belt) Wing =>
+        (
+            WearsWingsLook,
+            Clothing.preventChanges && !Clothing.randomiseAppreanceOnDeath,
+            WantedSystem.shared!.overrideWantedSystemDisabled,
+            MapCanvas.teleporterDisabledOverride,
+            Belt.holsteredWeaponType == WeaponType.melee && Belt.getHolsterSlotForType(WeaponType.rifle) is null
+        );
+
+    // The renderer keeps a copy of its material of its own, but the tailoring is the look's.
+    static bool WearsWingsLook => Clothing.skinMeshRenderer.Material!.Tailor == Script.wingMaterial!.Tailor;
+
+    static readonly (bool, bool, bool, bool, bool) AllWing = (true, true, true, true, true);
+
+    public enum Start
+    {
+        Fresh,
+        FromTheCheckpoint,
+        AfterDying,
+    }
+
+    /// <summary>A restart's clean-up gives the player back, so each start must make him Wing again, where he stands.</summary>
+    [Theory]
+    [InlineData(Start.Fresh)]
+    [InlineData(Start.FromTheCheckpoint)]
+    [InlineData(Start.AfterDying)]
+    public void EveryStartDressesThePlayerAsWingAndOnlyAFreshOneMovesHimToTheDoor(Start start)
+    {
+        game.Run(2);
+        Assert.Equal(AllWing, Wing);
+        Assert.True(Vector3.Distance(game.Player.Position, Script.startPos.Position) < 2);
+        if (start == Start.Fresh)
+            return;
+
+        game.Bot.FinishObjective(M_38_MissionActions.OpenTheDoors);
+        game.Run(1);
+        if (start == Start.AfterDying)
+            game.Die().Run(1.5f).Click("Respawn");
+        else
+            MissionManager.manager!.restartCurrentMission();
+        game.RunUntil(() => Script.isRestarting && !game.Player.isRagdolling, seconds: 10).Run(2);
+        Assert.Equal(AllWing, Wing);
+        Assert.True(Vector3.Distance(game.Player.Position, Script.startPos.Position) > 10);
+    }
+
+    [Fact]
+    public void TheGuestsPanicOnlyOnceWingHasSpokenAndTheirShoutsRunOnce()
+    {
+        game.Run(2);
+        var guests = Script.civSpawner;
+        Assert.NotEmpty(guests.spawnedCivs);
+        Assert.Null(guests.agentPanickedAction);
+
+        game.Bot.FinishObjective(M_38_MissionActions.OpenTheDoors);
+        game.Bot.FinishObjective(M_38_MissionActions.SpeakToTheGuests);
+        game.Run(1);
+        Assert.NotNull(guests.agentPanickedAction);
+        guests.agentPanickedAction!.Invoke();
+        Assert.Null(guests.agentPanickedAction);
+    }
+
+    [Fact]
+    public void GivingUpGivesThePlayerBackHisOwnLookAndBelt()
+    {
+        game.Run(2);
+        Assert.Equal(AllWing, Wing);
+        var wingsLook = Script.wingMaterial!.Tailor;
+        MissionManager.manager!.cancelCurrentMission();
+        game.Run(2);
+        Assert.NotEqual(wingsLook, Clothing.skinMeshRenderer.Material!.Tailor);
+        Assert.False(Clothing.preventChanges || MapCanvas.teleporterDisabledOverride);
+        Assert.False(WantedSystem.shared!.overrideWantedSystemDisabled);
+        Assert.Null(Belt.tempInventoryStatus);
+    }
+}
