@@ -19,6 +19,7 @@ public sealed class CastleKit(string name, CastleStyle style)
     const float MerlonGap = 1.3f;
     const float MerlonHeight = 1.1f;
     const float LowestWall = 1.6f; // anything lower is cover, on the low-wall layer
+    const float GatePost = 2.2f; // a gate tower's radius
 
     readonly MeshBuilder mesh = new MeshBuilder().Jitter(0.03f);
     readonly List<(Vector3 Centre, Vector3 Size, Layer Layer)> solids = [];
@@ -59,16 +60,19 @@ public sealed class CastleKit(string name, CastleStyle style)
         return this;
     }
 
-    /// <summary>A wall round the whole lot, with a gate of <paramref name="gateWidth"/> in the middle of one side.</summary>
-    public CastleKit Curtain(Lot lot, Compass gateSide, float gateWidth)
+    /// <summary>
+    /// A wall round the whole lot with a gate <paramref name="gateWidth"/> clear between its posts, which stand
+    /// outside the opening.
+    /// </summary>
+    public CastleKit Curtain(Lot lot, Gate gate, float gateWidth)
     {
         var (w, s, e, n) = (lot.West, lot.South, lot.East, lot.North);
         var t = CastlePlan.CurtainThickness;
         var h = CastlePlan.CurtainHeight;
-        Side(new(w, s + t / 2), new(e, s + t / 2), gateSide == Compass.South);
-        Side(new(w, n - t / 2), new(e, n - t / 2), gateSide == Compass.North);
-        Side(new(w + t / 2, s), new(w + t / 2, n), gateSide == Compass.West);
-        Side(new(e - t / 2, s), new(e - t / 2, n), gateSide == Compass.East);
+        Side(new(w, s + t / 2), new(e, s + t / 2), gate.Side == Compass.South);
+        Side(new(w, n - t / 2), new(e, n - t / 2), gate.Side == Compass.North);
+        Side(new(w + t / 2, s), new(w + t / 2, n), gate.Side == Compass.West);
+        Side(new(e - t / 2, s), new(e - t / 2, n), gate.Side == Compass.East);
         foreach (var corner in new Vector2[] { new(w, s), new(e, s), new(w, n), new(e, n) })
             Tower(new(corner.X, 0, corner.Y), 4, h + 5, roof: true);
         return this;
@@ -80,23 +84,21 @@ public sealed class CastleKit(string name, CastleStyle style)
                 Wall(from, to, h, t);
                 return;
             }
-            var middle = (from + to) / 2;
+            var alongX = MathF.Abs(to.X - from.X) > MathF.Abs(to.Y - from.Y);
+            var middle = alongX ? new Vector2(gate.Middle, from.Y) : new Vector2(from.X, gate.Middle);
             var along = (to - from).Normalized;
             var halfGate = along * gateWidth / 2;
+            var post = along * GatePost;
             Wall(from, middle - halfGate, h, t);
             Wall(middle + halfGate, to, h, t);
-            foreach (var post in new[] { middle - halfGate, middle + halfGate })
-                Tower(new(post.X, 0, post.Y), 2.2f, h + 3, roof: false);
+            foreach (var foot in new[] { middle - halfGate - post, middle + halfGate + post })
+                Tower(new(foot.X, 0, foot.Y), GatePost, h + 3, roof: false);
             var lintel = new Vector3(middle.X, h - 1.5f, middle.Y);
-            var span =
-                MathF.Abs(along.X) > 0.5f
-                    ? new Vector3(gateWidth, 1.5f, t + 0.6f)
-                    : new Vector3(t + 0.6f, 1.5f, gateWidth);
+            var span = alongX ? new Vector3(gateWidth, 1.5f, t + 0.6f) : new Vector3(t + 0.6f, 1.5f, gateWidth);
             mesh.Paint(style.Trim).Box(lintel + Vector3.Up * 0.75f, span);
-            var crest =
-                MathF.Abs(along.X) > 0.5f
-                    ? new Vector3(gateWidth / 2, 1.8f, t + 0.8f)
-                    : new Vector3(t + 0.8f, 1.8f, gateWidth / 2);
+            var crest = alongX
+                ? new Vector3(gateWidth / 2, 1.8f, t + 0.8f)
+                : new Vector3(t + 0.8f, 1.8f, gateWidth / 2);
             mesh.Paint(style.Banner).Box(lintel + Vector3.Up * 2.4f, crest);
         }
     }

@@ -14,6 +14,12 @@ public readonly record struct Lot(float West, float South, float East, float Nor
 }
 
 /// <summary>
+/// A gap in a curtain wall: the side of the lot it opens in, and its middle along that side (z on the west and east
+/// sides, x on the south and north).
+/// </summary>
+public readonly record struct Gate(Compass Side, float Middle);
+
+/// <summary>
 /// Where everything of the three castles stands: the court in the middle with the three doors on its north side, the
 /// combat castle to the west, the parkour castle to the north and the stealth castle to the east, each joined to the
 /// court by a causeway over the water. The ground is at y = 0 throughout.
@@ -35,6 +41,11 @@ public static class CastlePlan
 
     public static readonly Lot WestCauseway = new(-40, 40, -28, 52);
     public static readonly Lot EastCauseway = new(28, 40, 40, 52);
+
+    /// <summary>Each castle's gate, in line with the way that comes to it: over a causeway, or up from the forecourt.</summary>
+    public static readonly Gate CombatGate = new(Compass.East, WestCauseway.Centre.Z);
+    public static readonly Gate StealthGate = new(Compass.West, EastCauseway.Centre.Z);
+    public static readonly Gate ParkourGate = new(Compass.South, 0); // on the hall's axis
 
     /// <summary>Round the hall, between the court and the parkour castle's gate.</summary>
     public static readonly Lot Forecourt = new(-28, 74, 28, 96);
@@ -67,8 +78,8 @@ public static class CastlePlan
     public static readonly Vector3 StealthStop = new(52, 0, 36);
     public static readonly Vector3 ParkourStop = new(-14, 0, 108);
 
-    /// <summary>Where the bike is kept: in the combat castle's bailey, by the gate.</summary>
-    public static readonly Vector3 BikeParking = new(-50, 0, 49);
+    /// <summary>Where the bike is kept: at the bailey's west end, past every doorway and off every way.</summary>
+    public static readonly Vector3 BikeParking = new(-141, 0, 46);
 
     /// <summary>What the map's castle buttons fly to.</summary>
     public static readonly Vector3 CombatView = CombatLot.Centre;
@@ -102,16 +113,13 @@ public static class CastlePlan
 
     static (Compass, Vector2, Vector2)[] CourtWaysFromFountain()
     {
-        // The gates stand at the middle of the castles' sides, south of the causeways' middles: the side ways keep
-        // to where the two overlap, clear of the gates' north posts.
-        const float causeway = 43;
         var reach = FountainHalf + 0.5f;
         var rear = (HallLot.North + ParkourLot.South) / 2;
         const float inside = CurtainThickness + 1; // metres past the gate
         return
         [
-            (Compass.West, new(-reach, causeway), new(WestCauseway.West - inside, causeway)),
-            (Compass.East, new(reach, causeway), new(EastCauseway.East + inside, causeway)),
+            (Compass.West, new(-reach, CombatGate.Middle), new(WestCauseway.West - inside, CombatGate.Middle)),
+            (Compass.East, new(reach, StealthGate.Middle), new(EastCauseway.East + inside, StealthGate.Middle)),
             (Compass.North, new(0, CourtFountain.Z + reach), new(0, ParkourTurn)),
             (Compass.North, new(0, ParkourTurn), new(HallSide, ParkourTurn)),
             (Compass.North, new(HallSide, ParkourTurn), new(HallSide, rear)),

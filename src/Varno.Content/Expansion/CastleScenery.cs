@@ -278,7 +278,7 @@ public static class CastleScenery
     {
         var kit = new CastleKit("CombatCastle", CombatStyle)
             .Ground(CombatLot)
-            .Curtain(CombatLot, Compass.East, GateWidth);
+            .Curtain(CombatLot, CombatGate, GateWidth);
         var (bottomEdge, topEdge) = (Bailey.South, Bailey.North);
         WallWithDoorways(
             kit,
@@ -388,7 +388,7 @@ public static class CastleScenery
     {
         var kit = new CastleKit("StealthCastle", StealthStyle)
             .Ground(StealthLot)
-            .Curtain(StealthLot, Compass.West, GateWidth);
+            .Curtain(StealthLot, StealthGate, GateWidth);
         Lanterns(kit, StealthLot);
         var tower = new Vector3(StealthLot.East + 9, 0, StealthLot.North - 10);
         kit.Tower(tower, 3.2f, 28, roof: true)
@@ -426,7 +426,7 @@ public static class CastleScenery
             );
         }
 
-        bool InGate(Vector3 spot) => spot.X < lot.West + 6 && MathF.Abs(spot.Z - lot.Centre.Z) < GateWidth;
+        bool InGate(Vector3 spot) => spot.X < lot.West + 6 && MathF.Abs(spot.Z - StealthGate.Middle) < GateWidth;
     }
 
     /// <summary>Sandstone walls round a yard of roofs and ledges, under a spire with a gilt ball.</summary>
@@ -434,7 +434,7 @@ public static class CastleScenery
     {
         var kit = new CastleKit("ParkourCastle", ParkourStyle)
             .Ground(ParkourLot)
-            .Curtain(ParkourLot, Compass.South, GateWidth);
+            .Curtain(ParkourLot, ParkourGate, GateWidth);
         Ledges(kit, ParkourLot);
         ParkourCourses.Build(kit);
         var spire = new Vector3(0, 0, ParkourLot.North + 10);

@@ -67,4 +67,39 @@ public sealed class CastleSceneTests
             Assert.True(lot.Contains(new(end.X, 0, end.Y)), $"{castle} way ends at {end}, outside its castle");
         }
     }
+
+    [Fact]
+    public void EachGateOpensFullWidthWhereItsWayComesIn()
+    {
+        const float waist = 0.9f;
+        const float halfWidth = 0.45f;
+        const float reach = 6; // metres of the way's end looked along, through the gate
+        var clear = CastlePlan.GateWidth / 2 - halfWidth - 0.1f;
+        using var game = new Playtest().Start(CastleScene.Name);
+        foreach (var castle in new[] { Compass.West, Compass.East, Compass.North })
+        {
+            var (_, from, to) = CastlePlan.CourtWays.Last(way => way.Castle == castle);
+            var along = (to - from).Normalized;
+            var across = new Vector2(-along.Y, along.X);
+            foreach (var offset in new[] { -clear, 0, clear })
+            {
+                var end = to + across * offset;
+                var start = end - along * reach;
+                var origin = new Vector3(start.X, waist, start.Y);
+                var blocked = Cast.Sphere(
+                    origin,
+                    halfWidth,
+                    new Vector3(along.X, 0, along.Y),
+                    out var hit,
+                    reach,
+                    Layer.WorldCollider | Layer.LowWallCollider,
+                    triggers: false
+                );
+                if (blocked)
+                    Assert.Fail(
+                        $"{castle} gate, {offset:0.0} m off its way, meets {hit.Object.Parent?.Name} at {hit.Point}"
+                    );
+            }
+        }
+    }
 }
