@@ -19,6 +19,21 @@ public static class CastleMap
             MapScreen.PlaceName("CASTLE_PARKOUR", CastlePlan.ParkourLot.Centre)
         );
 
+    /// <summary>What the side bar's title calls where the player stands: a castle, the court, or the island.</summary>
+    public static MapScreen.SideBarPlaces Places() =>
+        new(
+            [
+                Place("CASTLE_COMBAT", CastlePlan.CombatLot),
+                Place("CASTLE_STEALTH", CastlePlan.StealthLot),
+                Place("CASTLE_PARKOUR", CastlePlan.ParkourLot),
+                Place("CASTLE_COURT", CastlePlan.CourtLot),
+                Place("CASTLE_COURT", CastlePlan.Forecourt),
+            ],
+            "CASTLE_ISLAND"
+        );
+
+    static MapPlace Place(string name, Lot lot) => new(name, new(lot.West, lot.South), new(lot.East, lot.North));
+
     /// <summary>One button for each castle, in the way the direction pad points to it from the court.</summary>
     public static MapScreen.FlyButtons Buttons()
     {

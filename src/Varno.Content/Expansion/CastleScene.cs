@@ -43,7 +43,7 @@ public static class CastleScene
         yield return CastleTerminals.All();
         yield return ParkourMarkers.Chime();
         yield return Motorbike.Spawner(CastlePlan.BikeParking);
-        yield return MapScreen.Rig(CastleMap.Bounds, CastleMap.Names(), CastleMap.Buttons());
+        yield return MapScreen.Rig(CastleMap.Bounds, CastleMap.Names(), CastleMap.Buttons(), CastleMap.Places());
         yield return new Template("Navigation").With(
             new NavSurface { Layers = Layer.WorldCollider | Layer.LowWallCollider }
         );

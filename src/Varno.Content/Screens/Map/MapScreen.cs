@@ -63,10 +63,14 @@ public static class MapScreen
         MapLocationButton Right
     );
 
+    /// <summary>The grounds the side bar's title names, the first that holds the player, and its name anywhere else.</summary>
+    public sealed record SideBarPlaces(MapPlace[] Places, string Elsewhere);
+
     /// <param name="bounds">Where the map may fly.</param>
     /// <param name="names">The names of the places, pinned over them.</param>
     /// <param name="fly">The castle buttons, where the level has them.</param>
-    public static Template Rig(Bounds bounds, Template names, FlyButtons? fly = null)
+    /// <param name="places">What the side bar's title names where the player stands, and its name elsewhere.</param>
+    public static Template Rig(Bounds bounds, Template names, FlyButtons? fly = null, SideBarPlaces? places = null)
     {
         var camera = new Camera
         {
@@ -78,7 +82,7 @@ public static class MapScreen
         var rig = new MapCameraController
         {
             mapCamera = camera,
-            mapCanvas = Overlay(names, fly),
+            mapCanvas = Overlay(names, fly, places),
             cameraBounds = bounds,
             zoomInSource = new() { Sound = Down, Group = Mixers.Map },
             zoomOutSource = new() { Sound = Up, Group = Mixers.Map },
@@ -100,7 +104,7 @@ public static class MapScreen
         return fly == null ? root : root.Child(fly.Places);
     }
 
-    static Template Overlay(Template names, FlyButtons? fly)
+    static Template Overlay(Template names, FlyButtons? fly, SideBarPlaces? places)
     {
         var map = new MapCanvas { spawnPointTemplate = PadButton() };
         if (fly != null)
@@ -146,7 +150,7 @@ public static class MapScreen
             cancel
         );
 
-        var page = Group("MapGroup", names, pads, sign, SideBar(buttons, map, fly?.Group), Legend())
+        var page = Group("MapGroup", names, pads, sign, SideBar(buttons, map, fly?.Group, places), Legend())
             .AsPage(() => map.Close());
         return Canvas("MapMenuCanvasWrapper", SortOrder, page, restart, cancel).With(map).Inactive();
     }
@@ -185,9 +189,11 @@ public static class MapScreen
             .With(pad, pad.playerTeleportSource);
     }
 
-    static Template SideBar(Template missionButtons, MapCanvas map, Template? places)
+    static Template SideBar(Template missionButtons, MapCanvas map, Template? flyButtons, SideBarPlaces? places)
     {
         var bar = new DetailsSideBar();
+        if (places != null)
+            (bar.places, bar.levelNameId) = (places.Places, places.Elsewhere);
         var mission = Column(
             Caption().Out(out bar.captionText),
             Heading().Out(out bar.titleText),
@@ -199,8 +205,8 @@ public static class MapScreen
         );
         bar.missionGroup = mission;
         return Panel(
-                Header("MAP_TITLE"),
-                places ?? new Template("NoPlaces"),
+                Header(default(Words)).Out(out bar.placeText),
+                flyButtons ?? new Template("NoPlaces"),
                 mission,
                 Note().Out(out bar.offersText),
                 missionButtons,

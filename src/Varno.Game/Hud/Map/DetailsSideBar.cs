@@ -1,6 +1,7 @@
 using Varno.Game.Missions;
 using Varno.Game.Missions.Objectives;
 using Varno.Game.Platform.Localisation;
+using Varno.Game.Player.Movement;
 using Varno.Game.Session.Pause;
 
 namespace Varno.Game.Hud.Map;
@@ -16,11 +17,17 @@ public sealed class DetailsSideBar : Behaviour
     public Label offersText = null!;
     public SceneObject missionGroup = null!;
 
+    /// <summary>The side bar's title: the first of <see cref="places"/> that the player stands on, or else the level's own name.</summary>
+    public Label placeText = null!;
+    public MapPlace[] places = [];
+    public string levelNameId = "MAP_TITLE";
+
     /// <summary>Each objective has one mark, earned when it is done; the grades have one each too.</summary>
     public ChecklistView checklist = null!;
 
     protected override void OnEnable()
     {
+        placeText.Text = LocalizableStrings.Get(PlaceNameId());
         var missions = MissionManager.manager!;
         var running = MissionManager.activeMissionDetails.OrNull();
         var next = missions.currentStoryMission;
@@ -36,6 +43,17 @@ public sealed class DetailsSideBar : Behaviour
             .Get("MAP_OFFERS")
             .Replace("<side>", $"{missions.getNumberOfAvailableSideQuestMissions()}")
             .Replace("<terminal>", $"{missions.getNumberOfAvailableTerminalMissions()}");
+    }
+
+    string PlaceNameId()
+    {
+        var player = PlayerMovement.current.OrNull();
+        if (player == null)
+            return levelNameId;
+        foreach (var place in places)
+            if (place.Holds(player.Object.Position))
+                return place.nameId;
+        return levelNameId;
     }
 
     void setDetailsFromMission(MissionDetails mission, bool isRunning)

@@ -60,4 +60,25 @@ public sealed class CastleMapButtonTests
         Assert.False(MapCameraController.isShowing);
         Assert.False(CastlesOwnThePad);
     }
+
+    public static TheoryData<float, float, string> Places =>
+        new()
+        {
+            { 0, 26, "The Court" },
+            { 0, 84, "The Court" },
+            { -95, 46, "The Iron Keep" },
+            { 95, 42, "The Hush" },
+            { 0, 140, "The Spires" },
+            { -34, 46, "Brovanti's Isle" },
+        };
+
+    [Theory]
+    [MemberData(nameof(Places))]
+    public void TheSideBarNamesWhereThePlayerStands(float x, float z, string name)
+    {
+        using var game = new Playtest().Start(CastleScene.Name);
+        game.Place(new(x, 0, z)).Tap(PadButton.Select).Run(1.5f);
+
+        Assert.Equal(name, Stage.Find<DetailsSideBar>()!.placeText.Text);
+    }
 }
