@@ -65,8 +65,10 @@ public static class CastleScenery
     static readonly Color Leaves = Color.Hex(0x4F8A4A);
     static readonly Color Bronze = Color.Hex(0xB0703A);
     static readonly Color Silver = Color.Hex(0xC8CCD4);
-    static readonly Color Gold = Color.Hex(0xF2C23A);
+    internal static readonly Color Gold = Color.Hex(0xF2C23A);
     static readonly Color Fire = Color.Hex(0xFF8A2A);
+    static readonly Color Sand = Color.Hex(0xDCC69C);
+    static readonly Color Timber = Color.Hex(0x7A5535);
     static readonly Color Lantern = Color.Hex(0xBFF2FF);
 
     public static Template Water()
@@ -276,9 +278,10 @@ public static class CastleScenery
     /// <summary>Basalt walls round five fighting yards off a long bailey, under a keep whose beacon burns.</summary>
     public static Template CombatCastle()
     {
-        var kit = new CastleKit("CombatCastle", CombatStyle)
+        var kit = new CastleKit("CombatCastle", CombatStyle, CastleForm.Keep)
             .Ground(CombatLot)
             .Curtain(CombatLot, CombatGate, GateWidth);
+        WarBanners(kit);
         var (bottomEdge, topEdge) = (Bailey.South, Bailey.North);
         WallWithDoorways(
             kit,
@@ -307,7 +310,6 @@ public static class CastleScenery
         return kit.Build();
     }
 
-    /// <summary>A wall along x at <paramref name="z"/>, open where each area meets it.</summary>
     /// <summary>
     /// A terrace 3 m up along each side wall, reached by a step that a jump clears, and a row of flat roofs 4.5 m up
     /// along the north wall, each a running jump from the next.
@@ -345,6 +347,7 @@ public static class CastleScenery
         }
     }
 
+    /// <summary>A wall along x at <paramref name="z"/>, open where each area meets it, a fire burning either side.</summary>
     static void WallWithDoorways(
         CastleKit kit,
         float z,
@@ -359,14 +362,59 @@ public static class CastleScenery
             var middle = lot.Centre.X;
             kit.Wall(new(x, z), new(middle - AreaDoorway / 2, z), AreaWallHeight, 1);
             x = middle + AreaDoorway / 2;
+            foreach (var side in new[] { -1, 1 })
+                Brazier(kit, new(middle + side * (AreaDoorway / 2 + 0.6f), AreaWallHeight + 0.2f, z));
         }
         kit.Wall(new(x, z), new(east, z), AreaWallHeight, 1);
     }
 
-    /// <summary>Low cover in a loose ring, so that a fight can be held from any side.</summary>
+    /// <summary>An iron bowl of fire on a wall's top.</summary>
+    static void Brazier(CastleKit kit, Vector3 foot) =>
+        kit.Draw(
+            (mesh, style) =>
+            {
+                mesh.Paint(style.Trim.Shade(0.8f)).Cylinder(foot, 0.35f, 0.7f, sides: 6, topRadius: 0.85f);
+                mesh.Glow(Fire).Cone(foot + Vector3.Up * 0.7f, 0.75f, 1.4f, sides: 6);
+            }
+        );
+
+    /// <summary>Long banners down the outer faces of the walls that the court looks at.</summary>
+    static void WarBanners(CastleKit kit)
+    {
+        const float pitch = 18;
+        const float length = 4;
+        const float width = 2.2f;
+        var hang = CurtainHeight - 0.4f - length / 2;
+        kit.Draw(
+            (mesh, style) =>
+            {
+                mesh.Paint(style.Banner);
+                for (var x = CombatLot.West + 12; x < CombatLot.East - 8; x += pitch)
+                    mesh.Box(new(x, hang, CombatLot.South - 0.06f), new(width, length, 0.1f));
+                foreach (var z in new[] { 14f, 28, 66, 78 })
+                    mesh.Box(new(CombatLot.East + 0.06f, hang, z), new(0.1f, length, width));
+                mesh.Paint(style.Stone.Shade(0.6f));
+                for (var x = CombatLot.West + 12; x < CombatLot.East - 8; x += pitch)
+                    mesh.Box(new(x, hang - 0.6f, CombatLot.South - 0.12f), new(1.1f, 1.1f, 0.06f));
+            }
+        );
+    }
+
+    /// <summary>A yard of raked sand with timber barricades, bound in iron, in a loose ring so that a fight can be held from any side.</summary>
     static void FightingYard(CastleKit kit, Lot lot)
     {
         var centre = lot.Centre;
+        const float margin = 1.5f; // metres of paving left bare along the walls
+        kit.Draw(
+            (mesh, _) =>
+            {
+                var (width, depth) = (lot.East - lot.West - margin * 2, lot.North - lot.South - margin * 2);
+                mesh.Paint(Sand.Shade(0.82f)).Floor(centre.WithY(WayLift), new(width + 0.8f, depth + 0.8f));
+                mesh.Paint(Sand).Floor(centre.WithY(WayLift * 2), new(width, depth));
+                // A ring raked into the sand round the middle.
+                mesh.Paint(Sand.Shade(0.93f)).Ring(centre.WithY(WayLift * 3), 5.5f, 6.3f, sides: 20);
+            }
+        );
         var (halfX, halfZ) = ((lot.East - lot.West) / 2 - 6, (lot.North - lot.South) / 2 - 6);
         Vector3[] spots =
         [
@@ -378,15 +426,29 @@ public static class CastleScenery
         ];
         foreach (var (index, spot) in spots.Index())
         {
-            var size = index % 2 == 0 ? new Vector3(5, 1.3f, 1.2f) : new Vector3(1.2f, 1.3f, 5);
-            kit.Block(centre + spot, size, CombatStyle.Trim.Shade(1.3f));
+            var alongX = index % 2 == 0;
+            var size = alongX ? new Vector3(5, 1.3f, 1.2f) : new Vector3(1.2f, 1.3f, 5);
+            var foot = centre + spot;
+            kit.Block(foot, size, Timber);
+            kit.Draw(
+                (mesh, style) =>
+                {
+                    mesh.Paint(style.Trim);
+                    foreach (var end in new[] { -1.8f, 1.8f })
+                        mesh.Box(
+                            foot + (alongX ? Vector3.Right : Vector3.Forward) * end + Vector3.Up * 0.65f,
+                            alongX ? new(0.2f, 1.34f, 1.26f) : new(1.26f, 1.34f, 0.2f)
+                        );
+                    mesh.Box(foot + Vector3.Up * 1.0f, size with { Y = 0.12f } + new Vector3(0.06f, 0, 0.06f));
+                }
+            );
         }
     }
 
     /// <summary>Slate walls round an open yard left for the maze, watched by a lantern tower.</summary>
     public static Template StealthCastle()
     {
-        var kit = new CastleKit("StealthCastle", StealthStyle)
+        var kit = new CastleKit("StealthCastle", StealthStyle, CastleForm.Hush)
             .Ground(StealthLot)
             .Curtain(StealthLot, StealthGate, GateWidth);
         Lanterns(kit, StealthLot);
@@ -432,7 +494,7 @@ public static class CastleScenery
     /// <summary>Sandstone walls round a yard of roofs and ledges, under a spire with a gilt ball.</summary>
     public static Template ParkourCastle()
     {
-        var kit = new CastleKit("ParkourCastle", ParkourStyle)
+        var kit = new CastleKit("ParkourCastle", ParkourStyle, CastleForm.Spires)
             .Ground(ParkourLot)
             .Curtain(ParkourLot, ParkourGate, GateWidth);
         Ledges(kit, ParkourLot);
