@@ -228,6 +228,24 @@ public static class StoryCast
         }
     );
 
+    /// <summary>Marie, the restoration fund's patron: a silver bob, a high violet collar and a gold brooch.</summary>
+    public static readonly ConversationSpeaker Marie = Member(
+        14,
+        0xB89CFF,
+        205,
+        new(0xE8C4A8, 0xE4E2EA, 0x4A2A6A)
+        {
+            BackHair = Bob,
+            FrontHair = "M26 46q-2-32 24-32t24 32q-8-14-24-18q-16 4-24 18z",
+            Extras =
+            [
+                Shape("M30 80q20 12 40 0l3 14q-23 8-46 0z", 0x4A2A6A),
+                Shape(Circle(50, 90, 3.2f), 0xE0AC38),
+                Stroke("M42 72q8 3 16 0", 2, 0x8A3A5A),
+            ],
+        }
+    );
+
     /// <summary>The castles' host: silver swept hair, a waxed moustache and a teal tail coat with gilt frogging.</summary>
     public static readonly ConversationSpeaker Brovanti = Member(
         20,
@@ -247,7 +265,23 @@ public static class StoryCast
     );
 
     public static IReadOnlyList<ConversationSpeaker> All { get; } =
-    [Player, Tycho, NuBaba, Reza, Newsreader, Police, Guard, Agent, Sasha, Bart, Tiffany, Wing, Wallace, Brovanti];
+    [
+        Player,
+        Tycho,
+        NuBaba,
+        Reza,
+        Newsreader,
+        Police,
+        Guard,
+        Agent,
+        Sasha,
+        Bart,
+        Tiffany,
+        Wing,
+        Wallace,
+        Marie,
+        Brovanti,
+    ];
 
     static SpriteLayer Shape(string path, uint color) => Solid(path, Color.Hex(color));
 

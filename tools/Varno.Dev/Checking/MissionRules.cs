@@ -4,6 +4,7 @@ using Varno.Game.Missions;
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Objectives;
 using Varno.Game.Missions.Scripts.M_31;
+using Varno.Game.Missions.Story;
 using Varno.Game.Platform.Localisation;
 using Varno.Game.Rivals.GuardPosts;
 using Varno.Game.Rivals.Stealth;
@@ -15,6 +16,7 @@ namespace Varno.Dev.Checking;
 static class MissionRules
 {
     const float TouchingEdges = 0.5f; // metres: lots that share a kerb do not share ground
+    const float DoorsSwing = 3; // seconds
 
     [CheckRule]
     static void MissionsAreWhole(Inspection inspection)
@@ -50,8 +52,13 @@ static class MissionRules
                 );
             foreach (var (index, objective) in mission.Objectives.Index())
                 CheckObjective(inspection, mission, objective, index);
-            CheckScriptsLocations(inspection, mission);
         }
+        // A script that puts somebody behind the story's doors opens them first, so its places are walked to so.
+        foreach (var doors in Stage.FindAll<StoryDoors>(includeInactive: true))
+            doors.openDoors();
+        inspection.Game.Run(DoorsSwing);
+        foreach (var mission in missions)
+            CheckScriptsLocations(inspection, mission);
     }
 
     /// <summary>A saboteur's charges can all be planted: there are enough points, each can be walked to, and each number fits the save string.</summary>

@@ -1,0 +1,127 @@
+using Varno.Game.Missions;
+using Varno.Game.Missions.Conversations;
+using Varno.Game.Missions.Scripts.M_37;
+using Varno.Game.Player.Life;
+using Varno.Game.Rivals.Nemeses;
+using Varno.Game.Rivals.Swarms;
+using Varno.Game.Weapons;
+
+namespace Varno.Tests.Game.Missions;
+
+/// <summary>Marie in the cathedral: her waves, the glass, her shield, and the fight picked up at each checkpoint.</summary>
+public sealed class MarieTests : IDisposable
+{
+    const int Id = 37;
+
+    readonly Playtest game = new Playtest().StartAtMission(Id);
+
+    public MarieTests() => game.Bot.SkipsConversations = true;
+
+    public void Dispose() => game.Dispose();
+
+    static M_37_MissionActions Script => (M_37_MissionActions)MissionManager.ActiveMission!;
+    static M_37_MarieReactions Marie => Script.marieArm.Require<M_37_MarieReactions>();
+
+    static int[] Hunting => [.. Script.swarms.Index().Where(each => each.Item.isActive).Select(each => each.Index)];
+
+    static int[] WavesOut => [.. Script.waves.Index().Where(each => each.Item.IsActive).Select(each => each.Index)];
+
+    /// <summary>Through the card and her greeting, until the first wave is out.</summary>
+    Playtest ToTheFight(bool untouchable = true)
+    {
+        PlayerReactions.current!.godMode = untouchable;
+        game.Bot.Listen();
+        game.RunUntil(() => InWorldConversationCanvas.isShowing, 10);
+        game.Bot.Listen();
+        return game.RunUntil(() => Script.waves[0].IsActive, 5);
+    }
+
+    /// <summary>Completes the objective, and hears her word after it out.</summary>
+    Playtest Done(int objective)
+    {
+        Assert.True(Script.tryToCompleteObjective(objective));
+        game.RunUntil(() => InWorldConversationCanvas.isShowing, 2);
+        return game.RunUntil(() => !InWorldConversationCanvas.isShowing, 20).Run(1.5f);
+    }
+
+    void Shoot() => Marie.hitByBullet(Marie.Position + Vector3.Up, Vector3.Forward * 40, 1, NetId.None, false);
+
+    public static TheoryData<int, int, int[], bool> Checkpoints =>
+        new()
+        {
+            // The last objective done, the wave the restart lets loose (5: Marie), the swarms it sets hunting, her shield.
+            { -1, 0, [], true },
+            { 0, 1, [], true },
+            { 2, 3, [0, 1], true },
+            { 3, 4, [1, 2, 3, 4], true },
+            { 4, 5, [2, 3, 4], false },
+        };
+
+    [Theory]
+    [MemberData(nameof(Checkpoints))]
+    public void ARestartPicksTheFightUpAtTheWaveAfterItsCheckpoint(int done, int wave, int[] hunting, bool shielded)
+    {
+        ToTheFight();
+        for (var objective = 0; objective <= done; objective++)
+            Done(objective);
+
+        MissionManager.manager!.restartCurrentMission();
+        game.Run(M_37_MissionActions.RestartDelay + 1.5f);
+
+        Assert.False(InWorldConversationCanvas.isShowing);
+        Assert.Equal(wave < M_37_MissionActions.Waves ? [wave] : [], WavesOut);
+        Assert.Equal(hunting, Hunting);
+        Assert.Equal(shielded, Marie.shieldOn);
+        Assert.False(game.Player.frozenInAnim);
+        Assert.True(Vector3.Distance(game.Player.Position, Script.playerStartLocation.Position) < 2);
+    }
+
+    [Fact]
+    public void HerShieldHoldsUntilTheLastWaveIsTalkedOverAndThenOneHitEndsIt()
+    {
+        ToTheFight();
+        for (var objective = 0; objective < 4; objective++)
+            Done(objective);
+        Assert.Equal([1, 2, 3, 4], Hunting);
+        Shoot();
+        Assert.Equal(
+            Varno.Game.Missions.Objectives.ObjectiveState.notStarted,
+            Script.mission.primaryObjectives[5].objectiveState
+        );
+
+        Assert.True(Script.tryToCompleteObjective(4));
+        game.Run(0.5f);
+        Assert.Equal([2, 3, 4], Hunting);
+        Shoot();
+        Assert.True(Marie.shieldOn);
+        game.RunUntil(() => !InWorldConversationCanvas.isShowing, 20).Run(0.5f);
+
+        Assert.False(Marie.shieldOn);
+        Assert.Equal(NemesisBehaviour.engaging, Script.marieArm.Require<NemesisPathing>().currentBehaviour);
+        Shoot();
+        Assert.Equal(
+            Varno.Game.Missions.Objectives.ObjectiveState.complete,
+            Script.mission.primaryObjectives[5].objectiveState
+        );
+    }
+
+    [Fact]
+    public void TheGlassHuntsWithOneUpdateHoweverOftenItIsSetOnAndIsCalledOffOnce()
+    {
+        ToTheFight();
+        var glass = Script.swarms[0];
+        glass.Object.SetActive(true);
+        glass.setHunting(game.Player.Object);
+        glass.setHunting(game.Player.Object);
+        glass.CancelTimer(glass.movementUpdate);
+        Assert.False(glass.HasTimer(glass.movementUpdate), "hunting twice started a second update");
+        glass.setHunting(null);
+        Assert.Same(game.Player.Object, glass.targetTransform);
+
+        glass.stopHunting();
+        Assert.False(glass.isActive);
+        Assert.Null(glass.targetTransform);
+        glass.stopHunting();
+        Assert.False(glass.isActive);
+    }
+}
