@@ -1,6 +1,7 @@
 using Varno.Game.AI.Turrets;
 using Varno.Game.Input.Manager;
 using Varno.Game.Missions.Conversations;
+using Varno.Game.Missions.Ending;
 using Varno.Game.Missions.Screens;
 using Varno.Game.Missions.Story;
 using Varno.Game.Player.Markers;
@@ -109,7 +110,7 @@ public class M_37_MissionActions : CutSceneActions
         View.changeCameraZoomToFactor(1);
         MissionPlayer.LookAt(null);
         Player.setFrozenInAnim(false, true);
-        // TODO(EndAnimCanvas): cancel the end sequence, so that a mission cleared during it unlocks nothing.
+        EndAnimCanvas.shared.OrNull()?.cancelEndAnim();
         showGuiStuff();
         InWorldConversationCanvas.shared.OrNull()?.interruptToEnd();
         base.clearBeforeDeletion();
@@ -310,8 +311,10 @@ public class M_37_MissionActions : CutSceneActions
             () =>
             {
                 hideGuiStuff();
-                // TODO(EndAnimCanvas): start the end sequence with HomeAgain as its closing action.
-                HomeAgain();
+                if (EndAnimCanvas.shared.OrNull() is { } ending)
+                    ending.startEndSequence(() => WhileRunning(HomeAgain));
+                else
+                    HomeAgain();
             }
         );
     }
