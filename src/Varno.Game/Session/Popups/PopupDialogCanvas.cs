@@ -1,9 +1,11 @@
 namespace Varno.Game.Session.Popups;
 
 /// <summary>Speech bubbles that follow people in the world for a while.</summary>
+[ExecutionOrder(101)] // after each bubble has followed its speaker
 public sealed class PopupDialogCanvas : Behaviour
 {
     const float HidingSeconds = 2;
+    const float BubbleGap = 6; // pixels between bubbles lifted apart
 
     public static PopupDialogCanvas? shared
     {
@@ -39,6 +41,55 @@ public sealed class PopupDialogCanvas : Behaviour
     }
 
     protected override void OnCreate() => shared = this;
+
+    readonly List<SceneObject> byHeight = [];
+    readonly List<Rect> placed = [];
+
+    // The guests' cries at once, or a passer-by's remark beside a speaker's line, lay on each other until none could be
+    // read. Taken from the lowest speaker on the screen up, each bubble is lifted clear of the cards already placed.
+    protected override void OnLateFrame()
+    {
+        if (activeBubbles.Count < 2)
+            return;
+        // Lowest first, and the older of two at one height first, so that a bubble already up keeps its place.
+        byHeight.Clear();
+        foreach (var bubble in activeBubbles)
+        {
+            if (bubble == null)
+                continue;
+            var at = byHeight.Count;
+            while (at > 0 && byHeight[at - 1].Position.Y > bubble.Position.Y)
+                at--;
+            byHeight.Insert(at, bubble);
+        }
+        placed.Clear();
+        foreach (var bubble in byHeight)
+        {
+            var card = CardOnScreen(bubble);
+            var lift = 0f;
+            for (var moved = true; moved; )
+            {
+                moved = false;
+                foreach (var other in placed)
+                {
+                    var near = other with { Y = other.Y - BubbleGap, Height = other.Height + 2 * BubbleGap };
+                    if (!(card with { Y = card.Y + lift }).Overlaps(near))
+                        continue;
+                    lift = near.Y + near.Height - card.Y;
+                    moved = true;
+                }
+            }
+            bubble.Position += new Vector3(0, lift, 0);
+            placed.Add(card with { Y = card.Y + lift });
+        }
+    }
+
+    static Rect CardOnScreen(SceneObject bubble)
+    {
+        var card = bubble.Require<DialoguePopup>().dialogText.Object.Parent!.Require<UiRect>();
+        var (min, max) = (card.LocalToScreen(card.Rect.Min), card.LocalToScreen(card.Rect.Max));
+        return Rect.Between(Vector2.Min(min, max), Vector2.Max(min, max));
+    }
 
     IEnumerator ShowFor(SceneObject bubble, float seconds)
     {

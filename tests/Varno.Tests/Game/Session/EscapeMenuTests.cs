@@ -218,6 +218,46 @@ public sealed class EscapeMenuTests
         Assert.True(bubble == null);
     }
 
+    // The gala's guests cried out together, and their bubbles lay on each other until none could be read.
+    [Fact]
+    public void BubblesThatComeUpTogetherAreLiftedClearOfEachOther()
+    {
+        using var game = MenuVerbs.InBareLevel();
+        SceneObject.Create("Camera").Add(new Camera { IsMain = true });
+        var canvas = PopupDialogCanvas.shared!;
+        SceneObject Speaker(float x)
+        {
+            var speaker = SceneObject.Create("Speaker");
+            speaker.Position = new(x, -2, 10);
+            return speaker;
+        }
+        canvas.showBubbleForText("", "It's him!", isBlue: true, 5, Speaker(0), new(0, 2, 0));
+        canvas.showBubbleForText(
+            "",
+            "Somebody call the police, and a waiter.",
+            isBlue: true,
+            5,
+            Speaker(0.2f),
+            new(0, 2, 0)
+        );
+        canvas.showBubbleForText("", "Mind the canapes!", isBlue: false, 5, Speaker(-0.3f), new(0, 2, 0));
+        canvas.showBubbleForText("", "Far off", isBlue: false, 5, Speaker(40), new(0, 2, 0));
+        game.Run(1);
+
+        var cards = canvas
+            .activeBubbles.Select(bubble => bubble.GetInChildren<Image>()!.Object.Require<UiRect>())
+            .ToList();
+        var rects = cards
+            .Select(card => Rect.Between(card.LocalToScreen(card.Rect.Min), card.LocalToScreen(card.Rect.Max)))
+            .ToList();
+        for (var a = 0; a < rects.Count; a++)
+        for (var b = a + 1; b < rects.Count; b++)
+            Assert.False(rects[a].Overlaps(rects[b]), $"bubbles {a} and {b} overlap");
+        // Only those in each other's way move: the first stays over its speaker, and so does the one far off.
+        Assert.Equal(Screen.Height / 2f, canvas.activeBubbles[0].Position.Y, 1f);
+        Assert.Equal(Screen.Height / 2f, canvas.activeBubbles[3].Position.Y, 1f);
+    }
+
     [Fact]
     public void TheEndScreenAsksBeforeErasingAndLetsThePlayerPlayOn()
     {
