@@ -1,13 +1,17 @@
 using System.Reflection;
 using Varno.Content.City;
+using Varno.Game.Crowd.Activities;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Objectives;
 using Varno.Game.Missions.Scripts.M_31;
+using Varno.Game.Missions.Scripts.M_35;
 using Varno.Game.Missions.Story;
 using Varno.Game.Platform.Localisation;
 using Varno.Game.Rivals.GuardPosts;
+using Varno.Game.Rivals.Nemeses;
 using Varno.Game.Rivals.Stealth;
+using Varno.Game.Weapons;
 using Varno.Game.World.Coffee;
 
 namespace Varno.Dev.Checking;
@@ -82,6 +86,59 @@ static class MissionRules
                 script,
                 $"asks for {script.numberOfBombsToPlant} charges with fewer points to plant them"
             );
+    }
+
+    /// <summary>
+    /// The broadcast's crowds stand on the mesh and are of followers, its sleepers hide in crowds of its own and are
+    /// nemeses that the script can arm and hold, and Sasha's call belongs to the mission that answers it.
+    /// </summary>
+    [CheckRule]
+    static void TheBroadcastsCrowdCanFollow(Inspection inspection)
+    {
+        inspection.LoadCityStreets();
+        foreach (var script in inspection.All<M_35_MissionActions>())
+        {
+            var spawners = script.Object.GetAllInChildren<StandingCrowdSpawner>(includeInactive: true);
+            inspection.Require(spawners.Count > 0, script, "broadcasts to no crowd");
+            foreach (var spawner in spawners)
+            {
+                inspection.RequireWalkable(spawner.Position, spawner.Object.Path, within: spawner.radiusToSpawnIn / 2);
+                inspection.Require(
+                    spawner.civTemplate.OrNull()?.GetInChildren<M_35_AgentPathing>() != null,
+                    spawner.Object.Path,
+                    "raises a crowd that would never follow"
+                );
+            }
+            inspection.Require(
+                script.spawnersToCrowdAtRespawn.All(spawners.Contains),
+                script,
+                "hides a sleeper in a crowd that is not its own"
+            );
+            var armature = script.sleeperTemplate.OrNull()?.Find(Shooters.Armature);
+            inspection.Require(
+                armature != null
+                    && armature.Has<NemesisPathing>()
+                    && armature.Has<NemesisBallistics>()
+                    && armature.Has<WeaponInventory>()
+                    && armature.Has<NavAgent>(),
+                script,
+                "has a sleeper that is no nemesis"
+            );
+            inspection.Require(
+                script.sashaBriefing != null && script.sashaHail != null,
+                script,
+                "has Sasha say nothing"
+            );
+            var hails = script.Object.GetAllInChildren<M_35_SashaHailTrigger>(includeInactive: true);
+            inspection.Require(
+                hails.Count > 0
+                    && hails.All(hail =>
+                        hail.parentMission == script && hail.Object.Get<Collider>() is { IsTrigger: true }
+                    ),
+                script,
+                "has no trigger of its own for Sasha's call"
+            );
+        }
     }
 
     /// <summary>A side mission is offered only by its walk-in, once the one before it in its line is done.</summary>
