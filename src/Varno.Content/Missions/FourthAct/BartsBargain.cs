@@ -78,11 +78,10 @@ static class BartsBargain
         // The talk that follows ends the next objective, whose checkpoint a restart during it would only repeat.
         mission.GoTo(Meeting, radius: 3);
         mission.Custom().MarkedAt(Meeting).Checkpoint(Places.TannersTerrace);
-        mission
-            .Clear(lookouts, Court, radius: 18)
-            .Radio(new Talk(322).Say(Bart, Determined, 5).End())
-            .Checkpoint(Places.TannersTerrace);
-        mission.Kill(fishmonger).Radio(new Talk(323).Say(Bart, Angry, 4).End());
+        // The Fishmonger first, then his lookouts, in whichever order they fall: he stands among them shooting, and a
+        // player who dropped him before his lookouts would otherwise have failed for it.
+        mission.Kill(fishmonger).Radio(new Talk(322).Say(Bart, Determined, 5).End());
+        mission.Clear(lookouts, Court, radius: 18).Radio(new Talk(323).Say(Bart, Amused, 5).End());
         return mission.ToTemplate();
     }
 }
