@@ -22,7 +22,7 @@ public static class SetPieces
     /// <summary>As long as the cut-scene camera watches it.</summary>
     public const float FactoryBlastTime = 6; // seconds
 
-    /// <summary>Where the charges go off, from the factory's middle; the last brings the middle of the roof down.</summary>
+    /// <summary>Where the charges go off, from the factory's middle; the last, the biggest, brings the roof down.</summary>
     const float FactoryRoof = 12; // metres
     static readonly Vector3[] FactoryBlasts =
     [
@@ -32,10 +32,12 @@ public static class SetPieces
         new(15, FactoryRoof, -11),
         new(-23, 3, 0),
         new(0, 3, -19),
-        new(0, FactoryRoof, 0),
+        new(0, FactoryRoof, -7),
     ];
 
     static readonly Vector2 Doorway = new(6, 5);
+    static readonly Color Blaze = Color.Hex(0xFFB02A);
+    static readonly Color Embers = Color.Hex(0xE0401A);
     static readonly Sound Groan = Synth.Effect(
         "GreatDoors",
         0.45f,
@@ -134,21 +136,21 @@ public static class SetPieces
         );
         foreach (var (index, blast) in FactoryBlasts.Index())
         {
-            var (site, wreck) = ($"Blast{index}", $"Wreck{index}");
+            var (site, wreck, fire) = ($"Blast{index}", $"Wreck{index}", $"Wreck{index}/Fire");
+            var isLast = index == FactoryBlasts.Length - 1;
             factory.Child(
-                new Template(site)
-                    .At(blast)
-                    .Child(WeaponEffects.Explosion(index == FactoryBlasts.Length - 1 ? 18 : 9))
-                    .Inactive(),
+                new Template(site).At(blast).Child(WeaponEffects.Explosion(isLast ? 26 : 10)).Inactive(),
                 new Template(wreck)
                     .At(blast.WithY(blast.Y < FactoryRoof ? 0 : blast.Y))
+                    .Scaled(isLast ? 2.2f : 1)
                     .Model(Wreckage(index))
-                    .Child(Smoke())
+                    .Child(Smoke(), Fire())
                     .Inactive()
             );
-            var bang = (index + 2) * Apart;
-            blasting.Show(site, (0, false), (bang, true)).Show(wreck, (0, false), (bang, true));
-            ruin.Show(wreck, (0, true));
+            // The last charge waits a beat longer, so that it lands as the end of the place rather than one more bang.
+            var bang = (index + 2) * Apart + (isLast ? Apart : 0);
+            blasting.Show(site, (0, false), (bang, true)).Show(wreck, (0, false), (bang, true)).Show(fire, (0, true));
+            ruin.Show(wreck, (0, true)).Show(fire, (0, false));
         }
         var graph = new StateGraph()
             .State("Standing")
@@ -172,6 +174,20 @@ public static class SetPieces
             wreck.Box(Vector3.FromYaw(seed * 31 + heap * 72) * Hole * 0.95f + Vector3.Up * 0.3f, new(1.1f, 0.6f, 0.8f));
         return wreck.Build($"FactoryWreck{seed}");
     }
+
+    /// <summary>Flames in a fresh hole, which have burnt out by the next time the city is loaded.</summary>
+    static Template Fire() =>
+        Glimmer
+            .Sparks("Fire", Embers.WithAlpha(0), 0, rate: 14, radius: 2.4f, speed: 3)
+            .Set<ParticleEmitter>(fire =>
+                (fire.Material, fire.StartColor, fire.Lifetime, fire.StartSize, fire.EndSize) = (
+                    Material.Unlit(Color.White),
+                    Blaze,
+                    1.1f,
+                    1.9f,
+                    0.4f
+                )
+            );
 
     static Template Smoke() =>
         Glimmer
