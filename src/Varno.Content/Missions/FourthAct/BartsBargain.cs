@@ -79,8 +79,13 @@ static class BartsBargain
         mission.GoTo(Meeting, radius: 3);
         mission.Custom().MarkedAt(Meeting).Checkpoint(Places.TannersTerrace);
         // The Fishmonger first, then his lookouts, in whichever order they fall: he stands among them shooting, and a
-        // player who dropped him before his lookouts would otherwise have failed for it.
-        mission.Kill(fishmonger).Radio(new Talk(322).Say(Bart, Determined, 5).End());
+        // player who dropped him before his lookouts would otherwise have failed for it. A restart after him leaves
+        // him gone.
+        mission
+            .Kill(fishmonger)
+            .Radio(new Talk(322).Say(Bart, Determined, 5).End())
+            .Checkpoint(Places.TannersTerrace)
+            .Objective.areasToHideRespawnAtCheckPoint = [fishmonger];
         mission.Clear(lookouts, Court, radius: 18).Radio(new Talk(323).Say(Bart, Amused, 5).End());
         return mission.ToTemplate();
     }

@@ -6,7 +6,9 @@ using Varno.Game.Missions.Screens;
 using Varno.Game.Missions.Scripts.M_32;
 using Varno.Game.Platform.Localisation;
 using Varno.Game.Player.Difficulty;
+using Varno.Game.Player.Life;
 using Varno.Game.Rivals.Nemeses;
+using Varno.Game.Rivals.Targets;
 
 namespace Varno.Tests.Game.Missions;
 
@@ -14,6 +16,7 @@ namespace Varno.Tests.Game.Missions;
 public sealed class BartsBargainTests : IDisposable
 {
     const int Id = 32;
+    const int Kill = M_32_MissionActions.HearHimOut + 1;
 
     readonly Playtest game = new Playtest().StartAtMission(Id);
 
@@ -80,6 +83,27 @@ public sealed class BartsBargainTests : IDisposable
         Assert.Equal(NemesisBehaviour.engaging, bart.Require<NemesisPathing>().currentBehaviour);
         Assert.Single(NemesisManager.manager!.nemeses);
         Assert.False(game.Player.frozenInAnim);
+    }
+
+    // He stands among his lookouts and shoots with them: dropping him while they stand is the job, not a fault.
+    [Fact]
+    public void TheFishmongerFallsBeforeHisLookoutsAndARestartLeavesHimGone()
+    {
+        Script.tryToCompleteObjective(M_32_MissionActions.MeetBart);
+        game.Run(2).Bot.Listen();
+        game.Player.Require<PlayerReactions>().godMode = true;
+        var fishmonger = Script.target.Require<TargetPathing>();
+        game.Gun(fishmonger).Run(1);
+
+        Assert.False(MissionUpdate.shared!.missionFailed);
+        Assert.Equal(ObjectiveState.complete, StateOf(Kill));
+        Assert.Equal(ObjectiveState.inProgress, StateOf(Kill + 1));
+
+        MissionManager.manager!.restartCurrentMission();
+        game.Run(2);
+        Assert.Equal(ObjectiveState.inProgress, StateOf(Kill + 1));
+        Assert.False(Script.target.IsActive);
+        Assert.Single(NemesisManager.manager!.nemeses);
     }
 
     [Fact]
