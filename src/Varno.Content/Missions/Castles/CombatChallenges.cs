@@ -60,27 +60,27 @@ static class CombatChallenges
             .Pays(yen: 200, reputation: 6)
             .ToTemplate();
 
-    /// <summary>Three waves of bikers against the clock; only a fight won earns a medal.</summary>
+    /// <summary>Three waves of bikers against the clock: two crews put down earn bronze, all three fast the rest.</summary>
     [Asset(MissionTable.Castles + nameof(IronGauntlet))]
     static Template BuildIronGauntlet() =>
         Fight(
                 IronGauntlet,
                 CombatArea.Right,
                 [(Biker, 3), (Biker, 4), (Biker, 4)],
-                MissionBuilder.Medals(wavesDefeated, gold: 3, silver: 3, bronze: 3),
+                MissionBuilder.Medals(wavesDefeated, gold: 3, silver: 3, bronze: 2),
                 MissionBuilder.Medals(time, gold: 20, silver: 35, bronze: 120)
             )
             .Pays(yen: 200, reputation: 6)
             .ToTemplate();
 
-    /// <summary>Five waves, punks and goons and bikers, against the clock.</summary>
+    /// <summary>Five waves, punks and goons and bikers, against the clock: three waves down earn bronze.</summary>
     [Asset(MissionTable.Castles + nameof(KeepRush))]
     static Template BuildKeepRush() =>
         Fight(
                 KeepRush,
                 CombatArea.bottomMiddle,
                 [(Punk, 3), (Goon, 4), (Biker, 4), (Punk, 5), (Goon, 5)],
-                MissionBuilder.Medals(wavesDefeated, gold: 5, silver: 5, bronze: 5),
+                MissionBuilder.Medals(wavesDefeated, gold: 5, silver: 5, bronze: 3),
                 MissionBuilder.Medals(time, gold: 40, silver: 65, bronze: 240)
             )
             .Pays(yen: 300, reputation: 8)
@@ -96,7 +96,7 @@ static class CombatChallenges
             .Pays(yen: 200, reputation: 6)
             .Challenge(
                 DeathActionType.completeMission,
-                MissionBuilder.Medals(time, gold: 20, silver: 28, bronze: 60),
+                MissionBuilder.Medals(time, gold: 24, silver: 32, bronze: 60),
                 // A fall ends the ride, and must not win it.
                 MissionBuilder.Medals(playerDeaths, gold: 0, silver: 0, bronze: 0)
             );
