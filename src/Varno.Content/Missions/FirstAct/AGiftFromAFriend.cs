@@ -47,7 +47,6 @@ static class AGiftFromAFriend
             .Graded()
             .WithoutGuardPosts()
             .WalkIn(new(-24, 0, -60), Agent)
-            .Viewed(2)
             .Briefing(new Talk(50).Say(Agent, Normal, 5).Say(Tycho, Suspicious, 5).End())
             .WithoutCrowdIn((-74, -240, -38, -178))
             .Add(
@@ -60,7 +59,7 @@ static class AGiftFromAFriend
                 JuiceStation.Create().At(Bag + new Vector3(5, 0, -1))
             );
 
-        mission.GoTo(Parcel, radius: 0.8f).Skippable().Checkpoint(Places.LidoPromenade).ThenView(1);
+        mission.GoTo(Parcel, radius: 0.8f).Skippable().Checkpoint(Places.LidoPromenade);
         mission
             .GoTo(Bag, radius: 1.8f)
             .ThenHide(MissionProps.Bag(Color.Hex(0x4A2A1E)).At(Bag))

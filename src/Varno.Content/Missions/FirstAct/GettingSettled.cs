@@ -26,7 +26,6 @@ static class GettingSettled
             .Pays(yen: 900, reputation: 45)
             .Graded()
             .WalkIn(new(-16, 0, -48), Tycho)
-            .Viewed(5)
             .Briefing(new Talk(40).Say(Tycho, Determined, 5.5f).End());
         var counter = CityShops.MooringOf(M_4_ShopObjectiveTrigger.RezasShop).Position;
         var shopping = new M_4_ShopObjectiveTrigger

@@ -40,7 +40,6 @@ static class SettledAgain
             .Pays(yen: 1200, reputation: 60)
             .WithoutGuardPosts()
             .WalkIn(new(-112, 0, -72), Tycho)
-            .Viewed(4)
             .Briefing(
                 new Talk(60)
                     .Say(Tycho, Happy, 5)

@@ -42,7 +42,6 @@ static class Shopping
             .Graded()
             .WithoutGuardPosts()
             .WalkIn(new(22, 0, -46), Tycho)
-            .Viewed(5)
             .Briefing(new Talk(30).Say(Tycho, Normal, 4).Say(Tycho, Suspicious, 4).End())
             .Add(People.Extra(FirstActLooks.Reza, Pastimes.Talk, Characters.Build.Stout).At(RezasSpot))
             .Add(Pads.Weapon("sword").At(EastStairs));
@@ -82,7 +81,6 @@ static class Shopping
                     .End()
             )
             .ThenReveal(fair)
-            .ThenView(3)
             .Objective.areasToHideRespawnAtCheckPoint = [landing];
         mission
             .Kill(brown)
@@ -92,8 +90,7 @@ static class Shopping
         mission
             .GoTo(RezasSpot.Offset(0, 2.5f), radius: 2.5f)
             .Meeting(Reza)
-            .Radio(new Talk(33).Say(Tycho, Amused, 6).End())
-            .ThenView(5);
+            .Radio(new Talk(33).Say(Tycho, Amused, 6).End());
         return mission.ToTemplate();
     }
 }

@@ -45,7 +45,6 @@ static class TheTemple
             .Pays(yen: 2000, reputation: 80)
             .Graded()
             .WalkIn(Places.TeaGarden.Offset(0, 7), Agent)
-            .Viewed(1)
             .Briefing(new Talk(70).Say(Agent, Normal, 5.5f).Say(Agent, Determined, 4).End())
             .WithoutCrowdIn((-114, 160, -54, 212))
             .Add(People.Extra(FirstActLooks.Agent, Pastimes.Phone).At(Friend));

@@ -43,7 +43,6 @@ static class FirstJobs
         var thief = Targets.Strolling(look, new(-127, 0, -8), new(-127, 0, -46));
         var market = Places.NightMarket.Position;
         var mission = Job(141, FountainTerminal, Places.ArenaGate, yen: 450, reputation: 25, graded: false)
-            .Viewed(8)
             .Add(
                 People
                     .Extra(look with { Hat = Color.Hex(0xF4F0E6) }, Pastimes.Phone)

@@ -33,7 +33,6 @@ static class Audience
             .Pays(yen: 2500, reputation: 100)
             .Graded()
             .WalkIn(Places.TeaGarden.Offset(0, 7), NuBaba)
-            .Viewed(7)
             .WithoutCrowdIn((-240, 132, -146, 240))
             .Briefing(
                 new Talk(80).Say(Tycho, Terrified, 5).Say(StoryCast.Player, Bored, 2.5f).Say(Tycho, Desperate, 4).End()

@@ -64,7 +64,6 @@ static class FirstHit
             .Story(2)
             .Pays(yen: 500, reputation: 40)
             .WalkIn(terminal.Offset(5, 3), Tycho)
-            .Viewed(1)
             .Briefing(new Talk(20).Say(Tycho, Normal, 5).Say(Tycho, Amused, 4.5f).End());
         Stage(mission, script);
 

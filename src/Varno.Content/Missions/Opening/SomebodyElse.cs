@@ -29,7 +29,6 @@ static class SomebodyElse
             .Interlude(afterChapter: 1, IntroCompleted)
             .Pays(yen: 100, reputation: 10)
             .WalkIn(Places.DropOff.Offset(4, 0), Tycho)
-            .Viewed(7)
             .LeadsInto(FirstHit.Id)
             .Briefing(new Talk(390).Say(Tycho, Normal, 5).End());
         mission
