@@ -48,12 +48,24 @@ public static class Outfits
     {
         string head = Circle(32, 23, 11);
         var (crown, crownColor) = look.Headwear == Headwear.None ? (Hair, look.Hair) : (Hat, look.Hat);
+        if (look.TopStyle != TopStyle.Bare)
+            return new(
+                new(64, 66),
+                Line(Shoulders + head + crown, 5, Theme.Cream),
+                Solid(Shoulders, look.Top),
+                Solid("M24 36h16l-8 15z", look.Shirt),
+                Solid("M30 38h4l2 16-4 5-4-5z", look.Accent),
+                Solid(head, look.Skin),
+                Solid(crown, crownColor)
+            );
+        // Bare shoulders go with a swim ring round the middle, striped, where a shirt and tie would be.
+        string ring = Box(4, 47, 56, 13, 6.5f);
         return new(
             new(64, 66),
-            Line(Shoulders + head + crown, 5, Theme.Cream),
-            Solid(Shoulders, look.TopStyle == TopStyle.Bare ? look.Skin : look.Top),
-            Solid("M24 36h16l-8 15z", look.TopStyle == TopStyle.Bare ? look.Skin : look.Shirt),
-            Solid("M30 38h4l2 16-4 5-4-5z", look.Accent),
+            Line(Shoulders + ring + head + crown, 5, Theme.Cream),
+            Solid(Shoulders, look.Skin),
+            Solid(ring, look.Accent),
+            Solid(Box(17, 47, 6, 13) + Box(41, 47, 6, 13), Theme.Cream),
             Solid(head, look.Skin),
             Solid(crown, crownColor)
         );
