@@ -1,3 +1,4 @@
+using Varno.Game.Missions.Arena;
 using Varno.Game.Missions.Castles;
 using Varno.Game.Missions.Challenges;
 using Varno.Game.Missions.Challenges.CombatCastle;
@@ -60,6 +61,7 @@ public sealed class LocalMissions : WorldSystem<LocalMissions>
     public StealthMazeWallController? stealthMazeWalls;
     public RaceTrackCanvas? raceCanvas;
     public RaceTrackController? raceTrack;
+    public ArenaHeadsController? arenaHeads;
 
     // The castles' island.
     public BrovantiIntro? castlesIntro;

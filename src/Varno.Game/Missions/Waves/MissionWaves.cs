@@ -64,13 +64,20 @@ public sealed class MissionWaves : Behaviour
 
     void Turn(int wave)
     {
+        if (TurnOnThePlayer(waves[wave].group))
+            Script.WaveTurned(wave);
+    }
+
+    /// <summary>Has the leaders and mini tanks of a group, those that are switched on, go for the player.</summary>
+    /// <returns>Whether there is a player to go for.</returns>
+    public static bool TurnOnThePlayer(SceneObject group)
+    {
         if (PlayerMovement.current.OrNull() is not { } player)
-            return;
-        var group = waves[wave].group;
+            return false;
         foreach (var leader in group.GetAllInChildren<TargetPathing>())
             leader.protectFromDanger(player.Object, true);
         foreach (var tank in group.GetAllInChildren<MiniTankBallistics>())
             tank.setAggroOnTarget(player.Object, true);
-        Script.WaveTurned(wave);
+        return true;
     }
 }
