@@ -47,6 +47,20 @@ public static class CastLooks
             Gear = Gear.Sash | Gear.Gloves | Gear.Boots,
         };
 
+    /// <summary>Fran, in the pit's colours: a plum jacket over a tangerine scarf, cream hair cropped up into a crest.</summary>
+    public static Look Fran { get; } =
+        new()
+        {
+            Skin = Hex(0xC8875A),
+            Hair = Hex(0xF4E6C8),
+            HairStyle = HairStyle.Mohawk,
+            Top = Hex(0x7A2E5C),
+            Legs = Hex(0x2A2426),
+            Accent = Hex(0xFF7A3D),
+            TopStyle = TopStyle.Jacket,
+            Gear = Gear.Scarf | Gear.Gloves | Gear.Boots,
+        };
+
     public static Look Sasha { get; } =
         new()
         {

@@ -2,6 +2,7 @@ using Varno.Content.City;
 using Varno.Content.Finds;
 using Varno.Content.Kit;
 using Varno.Content.Missions.Race;
+using Varno.Content.Missions.Sets;
 using Varno.Content.Missions.Terminals;
 using Varno.Content.Screens.Kit;
 using Varno.Content.Shops;
@@ -55,7 +56,8 @@ public static class SetPieces
             Transmitter().At(Places.RadioTower),
             Factory().At(Places.Factory.Position),
             Home().At(Places.HomeBargeMooring),
-            RaceTrack.Build()
+            RaceTrack.Build(),
+            ArenaHeads.Build()
         );
 
     /// <summary>Two leaves that swing inward, toward -z.</summary>

@@ -264,6 +264,26 @@ public static class StoryCast
         }
     );
 
+    /// <summary>Fran, who runs the fighting pit, sells its tickets and never once has been seen to sit down.</summary>
+    public static readonly ConversationSpeaker Fran = Member(
+        15,
+        0xFF7A3D,
+        225,
+        new(0xC8875A, 0xF4E6C8, 0x7A2E5C)
+        {
+            BackHair = "M30 40q-2-24 20-26q22 2 20 26z",
+            FrontHair = "M30 42q-3-28 20-29q23 1 20 29q-6-14-20-17q-14 3-20 17z",
+            Extras =
+            [
+                Shape("M43 14q7-12 14 0l-2 10H45z", 0xF4E6C8),
+                Stroke(Circle(24, 64, 4) + Circle(76, 64, 4), 1.8f, 0xF2BC3C),
+                Stroke("M34 42l10 3M56 45l10-3", 2.4f, 0x3A2420),
+                Shape("M28 82q22 12 44 0l4 8q-26 12-52 0z", 0xFF7A3D),
+                Stroke("M40 74q10 4 20 0", 2.6f, 0x8A2A22),
+            ],
+        }
+    );
+
     public static IReadOnlyList<ConversationSpeaker> All { get; } =
     [
         Player,
@@ -281,6 +301,7 @@ public static class StoryCast
         Wallace,
         Marie,
         Brovanti,
+        Fran,
     ];
 
     static SpriteLayer Shape(string path, uint color) => Solid(path, Color.Hex(color));
