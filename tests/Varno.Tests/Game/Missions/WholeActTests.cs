@@ -36,6 +36,13 @@ public static class WholeActTests
             PlaysThrough("playtests/fourth-act.play", [.. FirstAct, .. SecondAct, .. ThirdAct, .. FourthAct]);
     }
 
+    public class Side
+    {
+        [Fact]
+        public void TheSideMissionsCanBePlayedFromTheSaveTheFirstActLeaves() =>
+            PlaysThrough("playtests/side-missions.play", [.. FirstAct, 9, 10, .. FransNights]);
+    }
+
     static void PlaysThrough(string playthrough, int[] completedInOrder)
     {
         using var script = new ScriptRunner();
@@ -51,6 +58,9 @@ public static class WholeActTests
 
     /// <summary>In the order the play script takes them.</summary>
     static readonly int[] ThirdAct = [21, 22, 23, 24, 25, 29, 26, 27];
+
+    /// <summary>Fran's line, which opens once Sasha has been met.</summary>
+    static readonly int[] FransNights = [120, 122, 117];
 
     /// <summary>In the order the play script takes them: the Saboteur, Bart's line, then Wing and the tower.</summary>
     static readonly int[] FourthAct = [31, 32, 33, 34];
