@@ -131,16 +131,13 @@ public abstract class MishapTable
                 game.Bot.SkipsConversations = true;
                 // A meeting that the objective began may still be fading in, a fade shows only once it is black, and
                 // an opening scene holds the player.
-                game.Run(FadeTime)
-                    .RunUntil(
-                        () =>
-                            !ScreenBlock.shared!.isShowing
-                            && (!PlayerRotation.current!.cinematicCameraActive || InWorldConversationCanvas.isShowing)
-                            && (!game.Player.frozenInAnim || InWorldConversationCanvas.isShowing),
-                        OpeningScene
-                    );
+                Settle(game);
                 if (InWorldConversationCanvas.isShowing)
+                {
                     game.Bot.Listen();
+                    // A talk may lead into a scene of its own, which fades and holds the player in turn.
+                    Settle(game);
+                }
                 if (MissionManager.activeMissionDetails!.currentAggroCheckPointObjective != null)
                 {
                     // Beating the police only brings more of them, so the player gets away instead.
@@ -164,6 +161,16 @@ public abstract class MishapTable
                 break;
         }
     }
+
+    static void Settle(Playtest game) =>
+        game.Run(FadeTime)
+            .RunUntil(
+                () =>
+                    !ScreenBlock.shared!.isShowing
+                    && (!PlayerRotation.current!.cinematicCameraActive || InWorldConversationCanvas.isShowing)
+                    && (!game.Player.frozenInAnim || InWorldConversationCanvas.isShowing),
+                OpeningScene
+            );
 
     static void Die(Playtest game)
     {
