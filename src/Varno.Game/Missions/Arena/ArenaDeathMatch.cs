@@ -56,9 +56,7 @@ public class ArenaDeathMatch : ArenaMode
         }
     }
 
-    /// <summary>Fades through black while the fighters and the player are placed, and counts the fight in.</summary>
-    /// <param name="atBlack">What else changes while the screen is black.</param>
-    protected void Opening(Action? atBlack = null) =>
+    protected override void Opening(Action? atBlack = null) =>
         FadeThroughBlack(
             () =>
             {

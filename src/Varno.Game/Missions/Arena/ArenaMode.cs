@@ -23,8 +23,29 @@ public abstract class ArenaMode : CutSceneActions
     /// <summary>A subclass runs the opening itself, after a scene of its own.</summary>
     public bool shouldHoldStartingEvent;
 
+    // For a night that the arena's host talks in first: where she stands, where the player stands, and what she says.
+    public SceneObject fran = null!;
+    public SceneObject playerConvoLocation = null!;
+    public Conversation convo = null!;
+
     /// <summary>Sets everybody on whoever they are to fight.</summary>
     public abstract void startAggro();
+
+    /// <summary>Fades through black while everybody is placed, and counts the fight in.</summary>
+    /// <param name="atBlack">What else changes while the screen is black.</param>
+    protected abstract void Opening(Action? atBlack = null);
+
+    /// <summary>After a restart at a checkpoint, the fight without the talk; the host has gone.</summary>
+    protected virtual void Resume() => Opening(() => HostLeaves(fran));
+
+    /// <summary>The host's talk, from a view position of 1 to 8, and then the fight; a restart goes straight to the fight.</summary>
+    protected void TalkFirst(int view)
+    {
+        if (isRestarting)
+            Resume();
+        else
+            TalkWithHost(convo, fran, playerConvoLocation, view, () => Opening(() => HostLeaves(fran)));
+    }
 
     public void startCountdown()
     {

@@ -48,9 +48,14 @@ public class ArenaWaveMode : ArenaMode
 
     public void activateWave(SceneObject wave) => Run(LetLoose(wave));
 
-    /// <summary>Fades through black to the start, and counts the fight in.</summary>
-    /// <param name="atBlack">What else changes while the screen is black.</param>
-    protected void Opening(Action? atBlack = null) =>
+    /// <summary>The rounds go on at once; the host stands in the pit no longer.</summary>
+    protected override void Resume()
+    {
+        fran.SetActive(false);
+        startAggro();
+    }
+
+    protected override void Opening(Action? atBlack = null) =>
         FadeThroughBlack(
             () =>
             {

@@ -82,9 +82,7 @@ public class TeamDeathMatch : ArenaMode
         }
     }
 
-    /// <summary>Fades through black while the teams and the player are placed, and counts the fight in.</summary>
-    /// <param name="atBlack">What else changes while the screen is black.</param>
-    protected void Opening(Action? atBlack = null) =>
+    protected override void Opening(Action? atBlack = null) =>
         FadeThroughBlack(
             () =>
             {

@@ -13,19 +13,13 @@ public sealed class S_17_MissionActions : ArenaWaveMode
     public const int TalkView = 3;
     public const int OpensTerminal = 6;
 
-    public SceneObject fran = null!;
-    public SceneObject playerConvoLocation = null!;
-    public Conversation convo = null!;
     public Conversation afterConvo = null!;
 
     public override void startMission()
     {
         shouldHoldStartingEvent = true;
         base.startMission();
-        if (isRestarting)
-            startAggro();
-        else
-            TalkWithHost(convo, fran, playerConvoLocation, TalkView, () => Opening(() => HostLeaves(fran)));
+        TalkFirst(TalkView);
     }
 
     /// <summary>Counts only once Fran has had her say and the screen has cleared again.</summary>
