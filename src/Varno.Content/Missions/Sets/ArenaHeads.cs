@@ -1,6 +1,7 @@
 using Varno.Content.City;
 using Varno.Content.Finds;
 using Varno.Content.Kit;
+using Varno.Content.Sounds.Kit;
 using Varno.Game.Missions.Arena;
 
 namespace Varno.Content.Missions.Sets;
@@ -19,6 +20,17 @@ public static class ArenaHeads
     /// <summary>From the middle of the pit's floor: a little beyond each corner of its rim.</summary>
     static readonly Vector3[] Corners = [new(-18, 3, -27), new(18, 3, -27), new(-18, 3, 26), new(18, 3, 26)];
 
+    /// <summary>Four heads drop into their plinths: a whoosh, a bell for the fight, and the thuds as they land.</summary>
+    static readonly Sound Ducking = Synth.Effect(
+        "ArenaHeadsDuck",
+        0.4f,
+        echo: 0.4f,
+        Patches.Whoosh.Play(300, 0.5f),
+        Patches.Bell.Play(660, 0.6f, 0.1f),
+        Patches.Thump.Play(70, 0.15f, DuckTime * 0.8f),
+        Patches.Thump.Play(62, 0.15f, DuckTime * 0.9f)
+    );
+
     static readonly Color Plaster = Color.Hex(0xE8D2B0);
     static readonly Color Ink = Color.Hex(0x1A1A22);
     static readonly Color Gilt = Color.Hex(0xF2BC3C);
@@ -36,7 +48,7 @@ public static class ArenaHeads
     public static Template Build()
     {
         var look = new Clip("LookAbout", LookTime, loops: true);
-        var duck = new Clip("Duck", DuckTime);
+        var duck = new Clip("Duck", DuckTime).Show("Sound", (0, false), (0.05f, true), (DuckTime - 0.02f, false));
         var root = new Template("ArenaHeads").At(Places.FightingArena.Position);
         foreach (var (index, corner) in Corners.Index())
         {
@@ -73,7 +85,7 @@ public static class ArenaHeads
             .Go(["LookAbout", "Rising"], "Ducking", 0.2f, When.On(ArenaHeadsController.HiddenFlag))
             .Go("Ducking", "Rising", 0, When.Off(ArenaHeadsController.HiddenFlag))
             .Then("Rising", "LookAbout", 0.3f);
-        return root.With(new Animator(graph), new ArenaHeadsController());
+        return root.With(new Animator(graph), new ArenaHeadsController()).Child(Glimmer.Cue("Sound", Ducking));
     }
 
     static Mesh Plinth(int index) =>
