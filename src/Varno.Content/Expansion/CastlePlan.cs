@@ -42,10 +42,9 @@ public static class CastlePlan
     public static readonly Lot WestCauseway = new(-40, 40, -28, 52);
     public static readonly Lot EastCauseway = new(28, 40, 40, 52);
 
-    /// <summary>Each castle's gate, in line with the way that comes to it: over a causeway, or up from the forecourt.</summary>
+    /// <summary>The combat and stealth castles' gates, each in line with its causeway.</summary>
     public static readonly Gate CombatGate = new(Compass.East, WestCauseway.Centre.Z);
     public static readonly Gate StealthGate = new(Compass.West, EastCauseway.Centre.Z);
-    public static readonly Gate ParkourGate = new(Compass.South, 0); // on the hall's axis
 
     /// <summary>Round the hall, between the court and the parkour castle's gate.</summary>
     public static readonly Lot Forecourt = new(-28, 74, 28, 96);
@@ -66,9 +65,12 @@ public static class CastlePlan
     public static readonly float ParkourTurn = HallLot.South - 4;
     public static readonly float HallSide = (HallLot.West + Forecourt.West) / 2;
 
+    /// <summary>The parkour castle's gate, up the hall's west side, where the hall hides none of it from the court.</summary>
+    public static readonly Gate ParkourGate = new(Compass.South, HallSide);
+
     /// <summary>
     /// The paved ways from the fountain through each castle's gate (the side of the court the castle lies to), in
-    /// straight runs from the fountain outward: west and east over the causeways, north round the hall's west side.
+    /// straight runs from the fountain outward: west and east over the causeways, north up the hall's west side.
     /// </summary>
     public static readonly (Compass Castle, Vector2 From, Vector2 To)[] CourtWays = CourtWaysFromFountain();
 
@@ -114,7 +116,6 @@ public static class CastlePlan
     static (Compass, Vector2, Vector2)[] CourtWaysFromFountain()
     {
         var reach = FountainHalf + 0.5f;
-        var rear = (HallLot.North + ParkourLot.South) / 2;
         const float inside = CurtainThickness + 1; // metres past the gate
         return
         [
@@ -122,9 +123,7 @@ public static class CastlePlan
             (Compass.East, new(reach, StealthGate.Middle), new(EastCauseway.East + inside, StealthGate.Middle)),
             (Compass.North, new(0, CourtFountain.Z + reach), new(0, ParkourTurn)),
             (Compass.North, new(0, ParkourTurn), new(HallSide, ParkourTurn)),
-            (Compass.North, new(HallSide, ParkourTurn), new(HallSide, rear)),
-            (Compass.North, new(HallSide, rear), new(0, rear)),
-            (Compass.North, new(0, rear), new(0, ParkourLot.South + inside)),
+            (Compass.North, new(HallSide, ParkourTurn), new(ParkourGate.Middle, ParkourLot.South + inside)),
         ];
     }
 

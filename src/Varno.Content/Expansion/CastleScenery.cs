@@ -110,7 +110,7 @@ public static class CastleScenery
 
     /// <summary>
     /// Each castle's way from the fountain, paved in its banner's colour and flagged where it leaves the court: west
-    /// over the causeway to the keep, east to the slate walls, and north round the hall to the sandstone gate.
+    /// over the causeway to the keep, east to the slate walls, and north up the hall's west side to the sandstone gate.
     /// </summary>
     static void Ways(CastleKit kit)
     {

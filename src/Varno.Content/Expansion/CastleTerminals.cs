@@ -18,7 +18,7 @@ public static class CastleTerminals
     [
         (Combat, new(-62, 0, 44), 0),
         (Stealth, StealthSite, 0),
-        (Parkour, new(8, 0, 108), 180),
+        (Parkour, new(-30, 0, 112), 90),
     ];
 
     public static Template All() =>
