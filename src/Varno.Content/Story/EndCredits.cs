@@ -8,7 +8,7 @@ namespace Varno.Content.Story;
 
 /// <summary>
 /// The end of the story: letterbox bars close in while the camera rises off the cathedral over the city, the screen
-/// settles to navy, and the credits roll up through it for as long as the closing music plays.
+/// settles to navy, and the credits roll up between the bars for as long as the closing music plays.
 /// </summary>
 public static class EndCredits
 {
@@ -49,7 +49,7 @@ public static class EndCredits
 
     public static Template Build()
     {
-        var animation = Group("EndAnimation", Backing(), Bars(), Roll(), LastCard())
+        var animation = Group("EndAnimation", Backing(), Roll(), LastCard(), Bars())
             .Fading()
             .With(new Animator(Graph()), new EndAnimCallbacks());
         var screen = Group(Screen, animation).With(new EndAnimCanvas());
@@ -68,6 +68,7 @@ public static class EndCredits
             StoryCast.Tiffany,
             StoryCast.Wing,
             StoryCast.Wallace,
+            StoryCast.Marie,
             StoryCast.Brovanti,
         }.Select(member => $"V77_SPEAKERNAME_{member.id}");
 

@@ -99,7 +99,7 @@ public static class CutScenes
         );
         var length = EndCredits.CityShotSeconds;
         return Lens(new Clip("EndZoom", length), CameraRig.FieldOfView)
-            .Aim((0, steps, 200, 24, 260), (length * 0.5f, steps, 230, 34, 520), (length, harbour, 260, 40, 900));
+            .Aim((0, steps, 200, 26, 420), (length * 0.5f, steps, 225, 32, 520), (length, harbour, 250, 36, 620));
     }
 
     internal static Clip Lens(Clip clip, float fieldOfView) =>
