@@ -45,9 +45,12 @@ public sealed class FearOfRainTests : IDisposable
         return OntoThePlatform();
     }
 
+    // Walked, not fought: from where he stops to shoot, Wing would be down before the tests look at him.
     Playtest OntoThePlatform()
     {
+        game.Bot.Fights = false;
         game.Bot.Travel(Marker(6).Position);
+        game.Bot.Fights = true;
         game.RunUntil(() => WingsBody.IsEngaging || InWorldConversationCanvas.isShowing, 2);
         game.Bot.Listen();
         return game.RunUntil(() => WingsBody.IsEngaging, 1);
@@ -186,6 +189,31 @@ public sealed class FearOfRainTests : IDisposable
         game.Run(M_30_WingReactions.InvulnerableSeconds);
         Shoot().Run(0.1f);
         Assert.False(Cover.inGrenadePhase);
+    }
+
+    // One thing at a time to read: through a phase of grenades his pistol is quiet.
+    [Fact]
+    public void WingShootsBetweenHisGrenadePhasesAndNotThroughThem()
+    {
+        ToTheFight();
+        PlayerReactions.current!.godMode = true;
+        var brain = Script.wingArmObj.Require<M_30_WingBallistics>();
+        int ShotsIn(float seconds)
+        {
+            var (shots, couldFire) = (0, brain.canFire);
+            for (var frame = 0; frame < seconds * Clock.FramesPerSecond; frame++)
+            {
+                game.RunFrames(1);
+                shots += couldFire && !brain.canFire ? 1 : 0;
+                couldFire = brain.canFire;
+            }
+            return shots;
+        }
+
+        Assert.True(ShotsIn(4) > 0);
+        Shoot().Run(0.1f);
+        Assert.True(Cover.inGrenadePhase);
+        Assert.Equal(0, ShotsIn(M_30_WingReactions.InvulnerableSeconds));
     }
 
     // The player can read the rain: a ring round where each grenade will come down, gone once it has.

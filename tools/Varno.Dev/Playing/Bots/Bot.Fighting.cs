@@ -130,6 +130,8 @@ public sealed partial class Bot
             FindAWeapon();
         else if (WeaponFor(body) is var wanted && wanted != InHand)
             Choose(wanted);
+        else if (Strafes && IsSparking(body))
+            KeepAway(body);
         else if (CanHit(body) || DistanceTo(body) < BladeReach)
             Shoot(body);
         else
@@ -157,7 +159,11 @@ public sealed partial class Bot
 
     void Approach(SceneObject body)
     {
-        HeadFor(body.Position);
+        // One in reach but behind cover is flanked, not walked up to.
+        if (Strafes && InHand != WeaponType.melee && DistanceTo(body) < ReachOf(InHand))
+            Strafe(body);
+        else
+            HeadFor(body.Position);
         if (InHand == WeaponType.melee && DistanceTo(body) < 2 * BladeReach)
             Aim(ChestOf(body));
     }
@@ -167,6 +173,8 @@ public sealed partial class Bot
         // A runner left to run while the aim steadies is out of reach by the time it has.
         if (InHand == WeaponType.melee || IsRunningAway(body))
             HeadFor(body.Position);
+        else if (Strafes)
+            Strafe(body);
         else
             Stand();
         var weapon = game.Belt.selectedWeapon;
@@ -175,7 +183,10 @@ public sealed partial class Bot
             speed > 0 ? (body.Get<NavAgent>()?.Velocity ?? Vector3.Zero) * DistanceTo(body) / speed : Vector3.Zero;
         var isOnScreen = Aim(ChestOf(body) + lead);
         var frames = Clock.Frame - aimingSince;
-        Devices.Keyboard.Feed(Key.Mouse0, isOnScreen && frames >= FramesToSteady && frames % FramesBetweenShots < 4);
+        Devices.Keyboard.Feed(
+            Key.Mouse0,
+            isOnScreen && frames >= FramesToSteady && frames % FramesBetweenShots < 4 && !IsSparking(body)
+        );
         if (!isOnScreen && frames > 2 * FramesToSteady)
             HeadFor(body.Position);
     }

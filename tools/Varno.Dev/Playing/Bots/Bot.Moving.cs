@@ -23,6 +23,19 @@ public sealed partial class Bot
 
     /// <summary>Metres beyond a grenade's blast that it keeps clear of.</summary>
     const float GrenadeMargin = 3;
+
+    const float SettledSpeed = 1; // metres a second, below which a grenade lies where it will burst
+
+    /// <summary>Metres ahead at which it weighs a heading out of a blast.</summary>
+    const float DodgeStride = 4;
+
+    /// <summary>Metres within which a grenade on its way down keeps it running.</summary>
+    const float RainReach = 16;
+    Vector3? steering;
+    bool isActing;
+    Vector3 dodging;
+    Vector3 blockedWay;
+    int blockedWayAt = -FramesToCountAsStuck;
     Vector3 plannedGoal;
     int plannedAt = -FramesBetweenPlans;
     int nextCorner;
@@ -32,7 +45,30 @@ public sealed partial class Bot
     bool HasReached(Vector3 goal) =>
         (goal - Player.Position).Flat.Length() < Arrival && MathF.Abs(goal.Y - Player.Position.Y) < 2.5f;
 
-    void Stand() => game.Release(Key.W, Key.A, Key.S, Key.D, Key.Space, Key.LeftShift);
+    void Stand()
+    {
+        game.Release(Key.Space, Key.LeftShift);
+        Steer(null);
+    }
+
+    /// <summary>
+    /// The way it will go this frame: the last word wins, and is fed once when its turn ends, since a key fed up and
+    /// down within one frame is seen pressed and released over the frames that follow.
+    /// </summary>
+    void Steer(Vector3? way)
+    {
+        steering = way;
+        if (!isActing)
+            ApplySteering();
+    }
+
+    void ApplySteering()
+    {
+        if (steering is { } way)
+            game.Steer(way);
+        else
+            game.Release(Key.W, Key.A, Key.S, Key.D);
+    }
 
     void HeadFor(Vector3 goal)
     {
@@ -70,7 +106,7 @@ public sealed partial class Bot
         var isHopping = attempt > 0 && framesWithoutProgress % FramesToCountAsStuck < FramesToCountAsStuck / 2;
         Devices.Keyboard.Feed(Key.Space, isHopping && attempt > 2);
         Devices.Keyboard.Feed(Key.LeftShift, Runs && !GameControls.controls.runToggle);
-        game.Steer(isHopping ? Vector3.FromYaw(direction.Yaw + (attempt % 2 == 0 ? 70 : -70)) : direction);
+        Steer(isHopping ? Vector3.FromYaw(direction.Yaw + (attempt % 2 == 0 ? 70 : -70)) : direction);
     }
 
     void Dodge()
@@ -79,9 +115,24 @@ public sealed partial class Bot
             return;
         if (Clock.Frame % ReactionFrames == 0)
             (bullets, grenades) = (Stage.FindAll<BasicBulletTrigger>(), Stage.FindAll<GrenadeLife>());
-        if (DodgeGrenades() || wantsToDuck)
+        var shots = ComingShots();
+        if (DodgeGrenades(shots) || wantsToDuck || shots.Count == 0)
             return;
-        var (soonest, away) = (1f, Vector3.Zero);
+        var (_, velocity, miss) = shots.MinBy(shot => shot.Seconds);
+        var away = miss.IsNearZero ? Vector3.Cross(velocity, Vector3.Up) : miss;
+        var hasRoom = Nav.IsClear(
+            Player.Position,
+            Player.Position + away.Normalized * DangerousMiss,
+            out _,
+            NavAreas.Walkable
+        );
+        Steer(hasRoom ? away : -away);
+    }
+
+    /// <summary>The bullets that will pass within a dangerous miss of it within a second, with where they would miss.</summary>
+    List<(float Seconds, Vector3 Velocity, Vector3 Miss)> ComingShots()
+    {
+        var shots = new List<(float, Vector3, Vector3)>();
         foreach (var bullet in bullets.Where(bullet => bullet != null && bullet.Object.IsActive))
         {
             var (velocity, toPlayer) = (bullet.body.Velocity.Flat, (Player.Position - bullet.Position).Flat);
@@ -89,50 +140,93 @@ public sealed partial class Bot
                 continue;
             var seconds = Vector3.Dot(toPlayer, velocity) / velocity.LengthSquared();
             var miss = toPlayer - velocity * seconds;
-            if (seconds > 0 && seconds < soonest && miss.Length() < DangerousMiss)
-                (soonest, away) = (seconds, miss.IsNearZero ? Vector3.Cross(velocity, Vector3.Up) : miss);
+            if (seconds > 0 && seconds < 1 && miss.Length() < DangerousMiss)
+                shots.Add((seconds, velocity, miss));
         }
-        if (away.IsNearZero)
-            return;
-        var hasRoom = Nav.IsClear(
-            Player.Position,
-            Player.Position + away.Normalized * DangerousMiss,
-            out _,
-            NavAreas.Walkable
-        );
-        game.Steer(hasRoom ? away : -away);
+        return shots;
     }
 
-    /// <summary>Runs out of the blast of the nearest grenade that another has thrown, as a player who sees it land would.</summary>
-    bool DodgeGrenades()
+    /// <summary>
+    /// Runs clear of where the grenades of others will burst, as a player who watches them fly would: one in the air
+    /// bursts where its arc comes down to the player's feet, one on the ground where it lies. It weighs the bullets
+    /// coming at it on the way, since the one who throws is shooting too.
+    /// </summary>
+    bool DodgeGrenades(List<(float Seconds, Vector3 Velocity, Vector3 Miss)> shots)
     {
-        var own = Player.Object.GetInParents<NetIdentity>()?.NetId;
-        var nearest = grenades
-            .Where(grenade =>
-                grenade != null
-                && grenade.Object.IsActive
-                && grenade.details.ownerNetworkViewID != own
-                && (Player.Position - grenade.Position).Flat.Length() < GrenadeLife.BlastRadius + GrenadeMargin
+        // One coming down a little way off is from a rain that follows it: it keeps on the move until that stops.
+        var near = Bursts()
+            .Where(burst =>
+                IsWithinABlast(Player.Position, burst.At)
+                || burst.IsFalling && (Player.Position - burst.At).Flat.Length() < RainReach
             )
-            .MinBy(grenade => (Player.Position - grenade.Position).Flat.Length());
-        if (nearest == null)
+            .ToList();
+        if (near.Count == 0)
             return false;
         wantsToDuck = false;
-        var away = (Player.Position - nearest.Position).Flat;
-        game.Steer(away.IsNearZero ? Player.Object.Forward : away);
+        // Aiming slows it to a walk: from one on its way down it would not get clear.
+        if (near.Exists(burst => burst.IsFalling))
+        {
+            isAiming = false;
+            Devices.Keyboard.Feed(Key.LeftShift, Runs && !GameControls.controls.runToggle);
+        }
+        Steer(SafestHeading(near.ConvertAll(burst => burst.At), shots));
         return true;
     }
 
+    static bool IsWithinABlast(Vector3 point, Vector3 burst) =>
+        (point - burst).Flat.Length() < GrenadeLife.BlastRadius + GrenadeMargin;
+
     /// <summary>Whether a grenade of another's will burst near a point: where its arc comes down, if it is in the air.</summary>
-    bool IsInABlast(Vector3 point)
+    bool IsInABlast(Vector3 point) => Bursts().Any(burst => IsWithinABlast(point, burst.At));
+
+    IEnumerable<(Vector3 At, bool IsFalling)> Bursts()
     {
         var own = Player.Object.GetInParents<NetIdentity>()?.NetId;
-        return grenades.Any(grenade =>
-            grenade != null
-            && grenade.Object.IsActive
-            && grenade.details.ownerNetworkViewID != own
-            && (point - LandingOf(grenade)).Flat.Length() < GrenadeLife.BlastRadius + GrenadeMargin
-        );
+        return grenades
+            .Where(grenade => grenade != null && grenade.Object.IsActive && grenade.details.ownerNetworkViewID != own)
+            .Select(grenade => (LandingOf(grenade), IsFalling(grenade)));
+    }
+
+    static bool IsFalling(GrenadeLife grenade) =>
+        grenade.Get<Body>() is { } body && body.Velocity.Length() > SettledSpeed;
+
+    /// <summary>
+    /// Of the headings that have ground to run on, the one whose way keeps farthest from the bursts and from the
+    /// bullets' lines, holding to the last one it took while that is as good: a runner who turns back and forth stays
+    /// under the rain.
+    /// </summary>
+    Vector3 SafestHeading(List<Vector3> bursts, List<(float Seconds, Vector3 Velocity, Vector3 Miss)> shots)
+    {
+        var speed = isAiming ? Player.walkSpeed : Player.sprintSpeed;
+        // Pressed against something that the mesh does not know, the way it was taking is no way.
+        if (isHeldUp)
+            (blockedWay, blockedWayAt) = (dodging, Clock.Frame);
+        var isBlocked = !HasPassed(blockedWayAt, FramesToCountAsStuck);
+        var (best, bestScore) = ((Player.Position - bursts[0]).Flat.Normalized, float.NegativeInfinity);
+        for (var i = 0; i < Headings; i++)
+        {
+            var heading = Vector3.FromYaw(i * 360f / Headings);
+            var (near, far) = (Player.Position + heading * DodgeStride, Player.Position + heading * 2 * DodgeStride);
+            if (!Nav.IsClear(Player.Position, far, out _, NavAreas.Walkable))
+                continue;
+            var clearance = bursts.Min(burst => MathF.Min((near - burst).Flat.Length(), (far - burst).Flat.Length()));
+            var score = MathF.Min(clearance, GrenadeLife.BlastRadius + GrenadeMargin) + Vector3.Dot(heading, dodging);
+            // Run too far from the one it fights, and it must come back through the rain.
+            if (fighting != null && IsAlive(fighting))
+                score -= MathF.Max(0, (far - fighting.Position).Flat.Length() - TooFar) / 2;
+            if (isBlocked && Vector3.Dot(heading, blockedWay) > 0.7f)
+                score -= 2 * (GrenadeLife.BlastRadius + GrenadeMargin);
+            foreach (var (seconds, velocity, miss) in shots)
+            {
+                var along = velocity.Normalized;
+                var aside = heading - along * Vector3.Dot(heading, along);
+                score += 2 * MathF.Min((miss + aside * speed * seconds).Length(), 2 * DangerousMiss);
+            }
+            if (score > bestScore)
+                (best, bestScore) = (heading, score);
+        }
+        dodging = best;
+        return best;
     }
 
     Vector3 LandingOf(GrenadeLife grenade)

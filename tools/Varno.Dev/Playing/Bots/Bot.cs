@@ -107,7 +107,22 @@ public sealed partial class Bot(Playtest game)
 
     void Act(Action errand)
     {
+        isActing = true;
+        try
+        {
+            Decide(errand);
+        }
+        finally
+        {
+            isActing = false;
+        }
+        ApplySteering();
+    }
+
+    void Decide(Action errand)
+    {
         isAiming = false;
+        NoteProgress();
         if (
             IsArmed
             && ThreatFromCover(
@@ -117,11 +132,15 @@ public sealed partial class Bot(Playtest game)
                 is { } threat
         )
         {
+            fighting = threat;
             if (!FightFromCover(threat))
                 Attack(threat);
         }
         else
+        {
+            fighting = null;
             errand();
+        }
         // Running from them, a change of course only lets them close in.
         if (Dodges && !isFleeing)
             Dodge();

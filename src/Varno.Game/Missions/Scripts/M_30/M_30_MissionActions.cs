@@ -35,6 +35,12 @@ public class M_30_MissionActions : CutSceneActions
 
     /// <summary>Every one of Wing's own areas costs him this much a metre, so that he goes where the others would not.</summary>
     public const float WingAreaCost = 100;
+
+    /// <summary>
+    /// Metres short of the player at which Wing stops to shoot once the fight is on, since from nearer one hit could
+    /// not be dodged; before it, a stand-off would move him from where he waits.
+    /// </summary>
+    public const float WingsStandOff = 11;
     public const int WingCostedAreas = 10;
 
     /// <summary>Carries his reactions, cover and ballistics and a navigation agent.</summary>
@@ -129,7 +135,11 @@ public class M_30_MissionActions : CutSceneActions
         base.cancelCallback();
     }
 
-    public void setWingAttackStart() => SetOn(wingArmObj, Player.Object);
+    public void setWingAttackStart()
+    {
+        SetOn(wingArmObj, Player.Object);
+        wingArmObj.Require<NemesisBallistics>().standOffDistance = WingsStandOff;
+    }
 
     /// <summary>Bart goes for Wing, and goes for him again each time he gets up; only then does Wing answer him.</summary>
     public void setBartAttackStart()

@@ -14,6 +14,13 @@ public sealed class M_30_WingBallistics : NemesisBallistics
     /// <summary>Laid where each grenade will come down, for as long as it flies, so that the rain can be read and left.</summary>
     public Template? landingMark;
 
+    /// <summary>Through a phase of grenades his hands are full, so that the player has one thing at a time to read.</summary>
+    public override void fireWeapon(Vector3 firingDirection)
+    {
+        if (Get<M_30_WingCover>() is not { inGrenadePhase: true })
+            base.fireWeapon(firingDirection);
+    }
+
     /// <summary>A man who is down throws nothing, though a phase may still be running when he falls.</summary>
     public override IEnumerator performGrenadeThrow()
     {
