@@ -67,9 +67,6 @@ static class BotCommands
     [ScriptCommand("says whether the bot fights gunmen from behind low cover near it")]
     static void Cover(ScriptRunner script, bool takesCover) => script.Game.Bot.TakesCover = takesCover;
 
-    [ScriptCommand("says whether the bot keeps moving across a gunman's aim while it shoots")]
-    static void Strafe(ScriptRunner script, bool strafes) => script.Game.Bot.Strafes = strafes;
-
     [ScriptCommand("says whether the bot shoots at those who hunt it")]
     static void Fights(ScriptRunner script, bool fights) => script.Game.Bot.Fights = fights;
 }

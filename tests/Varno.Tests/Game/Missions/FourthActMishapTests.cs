@@ -6,7 +6,6 @@ namespace Varno.Tests.Game.Missions;
 /// </summary>
 public static class FourthActMishapTests
 {
-    // Wing's fight, 30, joins once the bot can beat him.
     public class UpToThirtyTwo : ActMishapTable
     {
         [Theory]
@@ -14,7 +13,7 @@ public static class FourthActMishapTests
         public void AMissionSurvives(int id, Mishap mishap, int after, int? resumesAt) =>
             Survive(id, mishap, after, resumesAt);
 
-        public static TheoryData<int, Mishap, int, int?> Rows() => RowsOfTheAct(31, 32);
+        public static TheoryData<int, Mishap, int, int?> Rows() => RowsOfTheAct(30, 32);
     }
 
     public class FromThirtyThree : ActMishapTable

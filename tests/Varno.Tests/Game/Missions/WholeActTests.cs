@@ -63,5 +63,5 @@ public static class WholeActTests
     static readonly int[] FransNights = [120, 122, 117];
 
     /// <summary>In the order the play script takes them: the Saboteur, Bart's line, then Wing and the tower.</summary>
-    static readonly int[] FourthAct = [31, 32, 33, 34];
+    static readonly int[] FourthAct = [31, 32, 33, 34, 30];
 }

@@ -130,7 +130,7 @@ public sealed partial class Bot
             FindAWeapon();
         else if (WeaponFor(body) is var wanted && wanted != InHand)
             Choose(wanted);
-        else if (Strafes && IsSparking(body))
+        else if (StrafesAt(body) && IsSparking(body))
             KeepAway(body);
         else if (CanHit(body) || DistanceTo(body) < BladeReach)
             Shoot(body);
@@ -160,7 +160,7 @@ public sealed partial class Bot
     void Approach(SceneObject body)
     {
         // One in reach but behind cover is flanked, not walked up to.
-        if (Strafes && InHand != WeaponType.melee && DistanceTo(body) < ReachOf(InHand))
+        if (StrafesAt(body) && InHand != WeaponType.melee && DistanceTo(body) < ReachOf(InHand))
             Strafe(body);
         else
             HeadFor(body.Position);
@@ -173,7 +173,7 @@ public sealed partial class Bot
         // A runner left to run while the aim steadies is out of reach by the time it has.
         if (InHand == WeaponType.melee || IsRunningAway(body))
             HeadFor(body.Position);
-        else if (Strafes)
+        else if (StrafesAt(body))
             Strafe(body);
         else
             Stand();

@@ -14,9 +14,6 @@ public sealed partial class Bot
     const float CloseEnough = 9;
     const float TooFar = 16;
 
-    /// <summary>Whether it keeps moving across a gunman's aim while it shoots, as a player who has been shot standing learns to.</summary>
-    public bool Strafes { get; set; }
-
     /// <summary>The one it fights this turn, if any.</summary>
     SceneObject? fighting;
     int tack = 1;
@@ -76,6 +73,12 @@ public sealed partial class Bot
         var stride = Player.Position + heading * StrafeStride;
         return Nav.IsClear(Player.Position, stride, out _, NavAreas.Walkable) && !IsInABlast(stride);
     }
+
+    /// <summary>
+    /// Wing, who rains grenades on whoever stands, is fought on the move, as a player who has been shot standing
+    /// learns to.
+    /// </summary>
+    static bool StrafesAt(SceneObject body) => body.Has<M_30_WingReactions>();
 
     /// <summary>Sparks round one who cannot be hurt for now, and shots at him are wasted.</summary>
     static bool IsSparking(SceneObject body) => body.Get<M_30_WingReactions>() is { isInvulnerable: true };
