@@ -5,6 +5,7 @@ using Varno.Content.City.Models;
 using Varno.Content.Combat;
 using Varno.Content.Kit;
 using Varno.Content.Missions.Sets;
+using Varno.Content.Screens.Kit;
 using Varno.Content.Story;
 using Varno.Game;
 using Varno.Game.Characters;
@@ -13,6 +14,7 @@ using Varno.Game.Missions.Scripts.M_30;
 using Varno.Game.Rivals.Nemeses;
 using Varno.Game.Weapons;
 using Varno.Game.Weapons.Explosives;
+using static Varno.Content.Screens.Kit.Ui;
 using static Varno.Content.Story.StoryCast;
 using static Varno.Game.Missions.Conversations.SpeakerMood;
 
@@ -91,7 +93,7 @@ static class FearOfRain
         script.wingDeadPosition = mission.Spot("WingDeadPosition", new(Centre + new Vector3(0, 0, -2), 0));
         script.playerEndPosition = mission.Spot("PlayerEndPosition", new(Centre + new Vector3(0, 0, 3), 180));
         mission.Add(wing, bart).Add(mission.Section("Areas", Areas.Select(each => AreaTrigger(each, script))));
-        mission.Add(Cover()).Add(Arms()).Add(StormLight());
+        mission.Add(Cover()).Add(Arms()).Add(StormLight()).Add(LivesHud(script));
 
         mission.Custom().MarkedAt(script.wingArmObj, ObjectiveMarkerType.target);
         return mission.ToTemplate();
@@ -174,6 +176,36 @@ static class FearOfRain
             Pads.Ammo(WeaponType.rifle).At(BayMiddle(Areas[6]) + new Vector3(-5, 0, -5)),
             Pads.Grenade(0).At(BayMiddle(Areas[4]) + new Vector3(0, 0, -5)),
         ];
+
+    /// <summary>
+    /// Wing's lives at the top of the screen in the HUD's navy, a pip each and the last in red, with what the last lost
+    /// one changed beside them: his grenades, or the sparks while nothing hurts him; and at the sixth hit, his fall.
+    /// </summary>
+    static Template LivesHud(M_30_MissionActions script)
+    {
+        var hud = new M_30_WingLivesHud
+        {
+            mission = script,
+            left = Theme.Cream,
+            lost = Theme.Well,
+            last = Theme.Red,
+        };
+        var pips = Enumerable
+            .Range(0, M_30_WingReactions.StartingLives)
+            .Select(_ => Block(Theme.Cream, 5).Sized(24, 24))
+            .ToList();
+        hud.pips = [.. pips.Select(pip => pip.Require<Image>())];
+        var lives = Row(pips).Gap(8);
+        var grenades = Badge("V77_WING_GRENADES", Theme.Red).Inactive();
+        var sparking = Badge("V77_WING_SPARKING", Theme.Amber).Inactive();
+        var down = Strong("V77_WING_DOWN").FontSize(30).Colored(Theme.Red).OneLine().Inactive();
+        (hud.lives, hud.grenades, hud.sparking, hud.down) = (lives, grenades, sparking, down);
+        var chip = Chip(Caption("V77_SPEAKERNAME_11").Colored(Theme.Amber), lives, down, grenades, sparking)
+            .Gap(16)
+            .Pin(Anchor.Top, 0, -28);
+        return Canvas("WingLivesCanvas", sortOrder: 3, Group("WingLives", chip))
+            .With(new CanvasGroup { Alpha = 0 }, hud);
+    }
 
     /// <summary>A red ring the size of the blast where a grenade of his will burst, and a second that closes on it as it falls.</summary>
     static Template LandingMark()

@@ -71,6 +71,7 @@ public static class PopupScreens
             .Pad((24, 16))
             .Wide(420)
             .Pin(Anchor.Bottom, y: 14)
+            .Out(out popup.card)
             .With(
                 new Image
                 {
@@ -79,7 +80,11 @@ public static class PopupScreens
                     Shadow = 10,
                 }
             );
-        var tail = Block(Theme.Cream, 3).Sized(22, 22).Pin(Anchor.Center, y: 14).Turned(0, roll: 45);
+        var tail = Block(Theme.Cream, 3)
+            .Sized(22, 22)
+            .Pin(Anchor.Center, y: 14)
+            .Turned(0, roll: 45)
+            .Out(out popup.tail);
         return Box("SpeechBubble", new CanvasGroup { Alpha = 0 }, new Animator(BubbleGraph), popup)
             .Sized(1, 1)
             .Child(card, tail);

@@ -56,6 +56,9 @@ public sealed partial class DeathScreenController : Behaviour
         (killedByText.Text, timeToRespawnText.Text) = (Epitaph(killerName, killedText), "");
         choices.SetActive(false);
         display.SetActive(true);
+        // A death in a routine, as a grenade's fuse is, comes after this frame's layout, which would draw the
+        // epitaph at no width: a letter a line.
+        UiSystem.Current.LayOut();
         InteractPromptController.controller.OrNull()?.setInteractPromptVisible(false);
         if (ApplicationModel.IsNetworked)
             return;

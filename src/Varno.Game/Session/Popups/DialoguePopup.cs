@@ -1,17 +1,58 @@
+using Varno.Game.Player.Movement;
+
 namespace Varno.Game.Session.Popups;
 
-/// <summary>A speech bubble, which keeps over its speaker on the screen.</summary>
+/// <summary>
+/// A speech bubble, which keeps over its speaker on the screen, or under him while over him it would hide the player.
+/// </summary>
 [ExecutionOrder(100)] // after the camera has moved
 public sealed class DialoguePopup : Behaviour
 {
+    const float Gap = 14; // pixels between the point followed and the bubble
+    const float Margin = 24; // pixels round the bubble that the player keeps clear of
+    const float PlayersHeight = 2.3f; // metres
+
     public Label dialogTitle = null!;
     public Label dialogText = null!;
     public SceneObject? transformToFollow;
     public Vector3 bubbleOffset; // metres
 
+    /// <summary>The bubble itself and its tail, both pinned over the point followed unless the player is there.</summary>
+    public UiRect card = null!;
+    public UiRect tail = null!;
+
+    bool isUnder;
+
     protected override void OnLateFrame()
     {
-        if (transformToFollow != null && Camera.Main != null)
-            Position = Camera.Main.WorldToScreenPoint(transformToFollow.Position + bubbleOffset) with { Z = 0 };
+        if (transformToFollow == null || Camera.Main == null)
+            return;
+        Position = Camera.Main.WorldToScreenPoint(transformToFollow.Position + bubbleOffset) with { Z = 0 };
+        if (card != null && PlayerMovement.current.OrNull() is { } player)
+            Place(IsOverThePlayer(Camera.Main, card, player));
+    }
+
+    bool IsOverThePlayer(Camera view, UiRect bubble, PlayerMovement player)
+    {
+        var (rect, size) = (Require<UiRect>(), bubble.Rect.Size);
+        bool Covers(Vector3 point)
+        {
+            var local = rect.ScreenToLocal(view.WorldToScreenPoint(point).XY);
+            return MathF.Abs(local.X) < size.X / 2 + Margin
+                && local.Y > Gap - Margin
+                && local.Y < Gap + size.Y + Margin;
+        }
+        return Covers(player.Position) || Covers(player.Position + Vector3.Up * PlayersHeight);
+    }
+
+    void Place(bool under)
+    {
+        if (under == isUnder)
+            return;
+        isUnder = under;
+        var (anchor, lift) = under ? (Anchor.Top, -Gap) : (Anchor.Bottom, Gap);
+        card.Pin(anchor, new(0, lift));
+        if (tail != null)
+            tail.Pin(Anchor.Center, new(0, lift));
     }
 }

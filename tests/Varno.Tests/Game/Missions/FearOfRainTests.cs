@@ -384,4 +384,61 @@ public sealed class FearOfRainTests : IDisposable
         game.Run(1);
         Assert.All(watches, watch => Assert.True(watch.IsActive));
     }
+
+    // A remark hangs over its speaker, unless there it would hide the player, who then finds it under the speaker.
+    [Theory]
+    [InlineData(4, 0, true)] // Wing between the player and the view
+    [InlineData(-4, 0, false)]
+    [InlineData(0, 12, false)]
+    public void WingsRemarkHangsClearOfThePlayer(float towardsTheView, float aside, bool isUnder)
+    {
+        ToTheFight();
+        var view = Camera.Main!.Object;
+        var (ahead, right) = (view.Forward.Flat.Normalized, view.Right.Flat.Normalized);
+        var speaker = SceneObject.Create("Speaker");
+        speaker.Position = game.Player.Position - ahead * towardsTheView + right * aside;
+        PopupDialogCanvas.shared!.removeAllBubbles();
+        PopupDialogCanvas.shared.showBubbleForText("Wing", "Darling.", false, 2, speaker, Vector3.Up * 2.6f);
+        game.RunFrames(2);
+
+        var bubble = Assert.Single(PopupDialogCanvas.shared.activeBubbles).Require<DialoguePopup>();
+        Assert.Equal(isUnder ? Anchor.Top : Anchor.Bottom, bubble.card.AnchorMin);
+    }
+
+    // A grenade's fuse kills in a routine, after the frame's layout, and the epitaph showed a letter a line for it.
+    [Fact]
+    public void TheEpitaphOfADeathToWingsGrenadeIsLaidOutOnOneLineAtOnce()
+    {
+        AwaitingTheFight();
+        var screen = DeathScreenController.controller!;
+        screen.playerDied("Wing (your nemesis)", 0, "Fragged");
+
+        var line = screen.killedByText.Require<UiRect>().Rect;
+        Assert.True(line.Width > 4 * line.Height, $"{line.Width} by {line.Height}");
+    }
+
+    [Fact]
+    public void TheHudCountsWingsLivesAndSaysWhatTheLastLostOneChanged()
+    {
+        ToTheFight();
+        PlayerReactions.current!.godMode = true;
+        var hud = Script.Object.GetInChildren<M_30_WingLivesHud>()!;
+        (int Left, bool Grenades, bool Sparking, bool Down) Reading() =>
+            (
+                hud.pips.Count(pip => pip.Color != hud.lost),
+                hud.grenades.IsActive,
+                hud.sparking.IsActive,
+                hud.down.IsActive
+            );
+
+        game.RunFrames(2);
+        Assert.Equal((6, false, false, false), Reading());
+        Shoot().RunFrames(2);
+        Assert.Equal((5, true, true, false), Reading());
+        game.Run(M_30_WingReactions.InvulnerableSeconds);
+        Assert.Equal((5, true, false, false), Reading());
+        Wing.lives = 1;
+        Shoot().RunFrames(2);
+        Assert.True(Reading().Down);
+    }
 }

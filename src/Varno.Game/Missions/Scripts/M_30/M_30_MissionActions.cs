@@ -25,6 +25,9 @@ public class M_30_MissionActions : CutSceneActions
     public const int WingSpeakerId = 11;
     public const int BubbleSection = 77;
     public const float BubbleSeconds = 4;
+
+    /// <summary>Metres over Wing's feet at which his bubble hangs, clear of his head.</summary>
+    public const float BubbleLift = 2.6f;
     public const float RestartAttackDelay = 1.5f; // seconds
     public const float BartCameraDelay = 1;
     public const float BartReengageDelay = 1;
@@ -64,6 +67,10 @@ public class M_30_MissionActions : CutSceneActions
     /// <summary>The talk is over (or the restart's wait), and the fight starts as the player steps onto the platform.</summary>
     [Transient]
     public bool isAwaitingThePlayer;
+
+    /// <summary>Wing has turned on the player.</summary>
+    [Transient]
+    public bool isFighting;
 
     /// <summary>The light under the storm that is coming, while the mission's own low sun stands in for the city's.</summary>
     public Color stormAmbient = Color.White;
@@ -167,7 +174,7 @@ public class M_30_MissionActions : CutSceneActions
             false,
             BubbleSeconds,
             wingArmObj,
-            Vector3.Zero
+            Vector3.Up * BubbleLift
         );
     }
 
@@ -232,7 +239,7 @@ public class M_30_MissionActions : CutSceneActions
 
     void StartTheFight()
     {
-        isAwaitingThePlayer = false;
+        (isAwaitingThePlayer, isFighting) = (false, true);
         setWingAttackStart();
         if (bartIsHelping)
             setBartAttackStart();

@@ -23,6 +23,10 @@ public sealed class M_30_WingReactions : NemesisReactions
     [Transient]
     public M_30_WingCover cover = null!;
 
+    /// <summary>Put down by the hit on his last life.</summary>
+    [Transient]
+    public bool isDownForGood;
+
     bool IsFatal => lives < 2;
 
     public override void hitByBullet(
@@ -107,6 +111,7 @@ public sealed class M_30_WingReactions : NemesisReactions
             loseLife();
             return;
         }
+        isDownForGood = true;
         fall();
         nemesisDeathAction?.Invoke();
     }
