@@ -34,6 +34,7 @@ public class M_37_MissionActions : CutSceneActions
     public const float EndingZoom = 0.5f;
     public const int EndingView = 3;
     const float BlackBeforeOpening = 2;
+    const float EndingDelay = 2;
     const float BlackBeforeEnding = 1;
     const float SilenceBeforeLastWord = 2;
     const float EndAudioDelay = 1.25f;
@@ -88,10 +89,16 @@ public class M_37_MissionActions : CutSceneActions
         base.startMission();
     }
 
+    /// <summary>With her down the fight is over: the glass and the turrets stand down, so that none strikes in the closing scene.</summary>
     public override void completeMission()
     {
+        foreach (var swarm in swarms)
+            swarm.OrNull()?.stopHunting();
+        foreach (var turret in turretAgents)
+            turret.OrNull()?.Close();
+        CallOffTheHunt();
         SoundLoopController.controller.OrNull()?.stopMusic(EndingMusicFade);
-        After(BlackBeforeEnding * 2, TheEnding);
+        After(EndingDelay, TheEnding);
     }
 
     public override bool tryToCompleteObjective(int objId)
