@@ -3,7 +3,6 @@ using Varno.Content.Characters;
 using Varno.Content.City;
 using Varno.Content.Combat;
 using Varno.Content.Kit;
-using Varno.Content.Machines;
 using Varno.Content.Police;
 using Varno.Content.Story;
 using Varno.Game.Characters;
@@ -18,7 +17,7 @@ namespace Varno.Content.Missions.Finale;
 
 /// <summary>
 /// The story's end, in the cathedral's nave. Marie waits before the altar gate behind her shield, and five waves come
-/// down the aisles at the player: the Exchange's suits first, then her own commandos with a mini tank, a turret rising
+/// down the aisles at the player: the Exchange's suits first, then her own commandos, a turret rising
 /// from the floor with each of the last three, and the glass of the rose window hunting him in the last two. After
 /// each she has her say; after the fifth the shield drops and she fights, and one hit is enough.
 /// </summary>
@@ -28,7 +27,7 @@ static class Marie
     const int CompletionEvent = 25;
 
     static readonly Vector3 MariesStand = new(80, 3, 198);
-    static readonly Place PlayerStart = new(80, 3, 178, 0);
+    static readonly Place PlayerStart = new(80, 3, 165, 0);
     static readonly (float, float, float, float) Nave = (62, 160, 98, 216);
 
     static readonly Look MariesLook = new()
@@ -46,13 +45,14 @@ static class Marie
     };
 
     /// <summary>Each wave's gunmen, where they stand along the aisles, and whether a mini tank comes with them.</summary>
-    static readonly (Faction Side, Place From, int Size, Vector3? Tank)[] WaveOrder =
+    /// <summary>Each wave's gunmen, whose leader stands facing the door with the rest behind him, up an aisle or the nave.</summary>
+    static readonly (Faction Side, Place From, int Size)[] WaveOrder =
     [
-        (Faction.Suits, new(65, 3, 190, 100), 4, null),
-        (Faction.Suits, new(95, 3, 186, 260), 5, null),
-        (Faction.Commandos, new(65, 3, 200, 150), 4, new(92, 3, 206)),
-        (Faction.Commandos, new(95, 3, 204, 210), 5, null),
-        (Faction.Commandos, new(80, 3, 208, 180), 4, new(66, 3, 206)),
+        (Faction.Suits, new(65.5f, 3, 186, 180), 4),
+        (Faction.Suits, new(94.5f, 3, 186, 180), 5),
+        (Faction.Commandos, new(65.5f, 3, 194, 180), 4),
+        (Faction.Commandos, new(94.5f, 3, 194, 180), 3),
+        (Faction.Commandos, new(80, 3, 186, 180), 3),
     ];
 
     static readonly Vector3[] TurretFloor = [new(66, 3, 178), new(94, 3, 178), new(80, 3, 192)];
@@ -137,7 +137,7 @@ static class Marie
         script.playerStartLocation = mission.Spot("PlayerStartLocation", PlayerStart);
         mission.Add(marie.At(new Place(MariesStand, 180)), body);
 
-        var turrets = TurretFloor.Select((at, i) => Turrets.Turret().Named($"Turret{i}").At(at)).ToArray();
+        var turrets = TurretFloor.Select((at, i) => Turrets.Turret(lives: 2).Named($"Turret{i}").At(at)).ToArray();
         script.turretAgents =
         [
             .. turrets.Select(turret => turret.Part("TurretBody").Require<Game.AI.Turrets.TurretAgent>()),
@@ -152,8 +152,6 @@ static class Marie
         foreach (var (wave, index) in WaveOrder.Select((wave, index) => (wave, index)))
         {
             var group = Groups.Wave(new Enforcer(wave.Side), wave.From.Position, wave.From.Heading, wave.Size);
-            if (wave.Tank is { } tank)
-                group.Child(MiniTanks.Standing.Copy().At(tank).Turned(180));
             waves.Add(group.Named($"Wave{index}").Inactive());
             mission.Clear(group, MariesStand + new Vector3(0, 0, -14), radius: 20).Checkpoint(Places.CathedralSquare);
         }
@@ -185,6 +183,6 @@ static class Marie
             Pads.Weapon("rifle").At(PlayerStart.Offset(-3, 1)),
             Pads.Ammo(WeaponType.rifle).At(new Vector3(64, 3, 168)),
             Pads.Ammo(WeaponType.rifle).At(new Vector3(96, 3, 168)),
-            Pads.Grenade(0).At(new Vector3(80, 3, 176)),
+            Pads.Grenade(0).At(new Vector3(84, 3, 168)),
         ];
 }

@@ -65,7 +65,7 @@ static class Swarms
     static readonly Sound Settle = Synth.Effect("GlassSettle", 0.25f, 0.3f, Chime.Run("E6 B5 G#5 E5", 0.09f, 0.3f));
 
     /// <summary>One swarm, folded and switched off, as a mission lets it loose.</summary>
-    public static Template Swarm(string name, float speed = 4.5f)
+    public static Template Swarm(string name, float speed = 3f)
     {
         var spin = new Template("Spin");
         for (var i = 0; i < Shards; i++)
