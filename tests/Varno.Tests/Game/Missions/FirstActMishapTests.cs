@@ -1,6 +1,7 @@
 using Varno.Content.City;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Conversations;
+using Varno.Game.Missions.Screens;
 using Varno.Game.Missions.Wanted;
 using Varno.Game.Player.Markers;
 using Varno.Game.Player.Movement;
@@ -129,6 +130,9 @@ public abstract class MishapTable
             case Mishap.Dying:
                 // A checkpoint waits for the talk that ends its objective, and some wait for the hunt to end.
                 game.Bot.SkipsConversations = true;
+                // An opening that waits for the mission's card to be put away holds the player until it is.
+                if (game.Player.frozenInAnim && MissionAcceptedScreen.shared.OrNull()?.IsShowing == true)
+                    game.Bot.Listen();
                 // A meeting that the objective began may still be fading in, a fade shows only once it is black, and
                 // an opening scene holds the player.
                 Settle(game);

@@ -125,3 +125,17 @@ public sealed class MarieTests : IDisposable
         Assert.False(glass.isActive);
     }
 }
+
+/// <summary>Marie played by keys and mouse, to the end of the story, in a game of its own.</summary>
+public sealed class MariePlayTests
+{
+    [Fact]
+    public void ItsScriptPlaysTheStoryToItsEndAndTheBargeHome()
+    {
+        using var script = new Varno.Dev.Scripts.ScriptRunner();
+        script.RunFile("playtests/missions/37.play");
+
+        Assert.Equal(1, MissionManager.manager!.getNumberOfTimesMissionCompleted(37));
+        Assert.Null(MissionManager.ActiveMission);
+    }
+}

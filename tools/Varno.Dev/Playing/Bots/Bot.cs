@@ -4,6 +4,7 @@ using Varno.Game.Hud.Prompts;
 using Varno.Game.Input.Aiming;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Conversations;
+using Varno.Game.Missions.Ending;
 using Varno.Game.Missions.Objectives;
 using Varno.Game.Missions.Screens;
 using Varno.Game.Player.Movement;
@@ -92,6 +93,9 @@ public sealed partial class Bot(Playtest game)
         var deadline = Clock.RealTime + seconds;
         while (!isDone())
         {
+            // Sitting through the end of the story is not getting nowhere.
+            if (EndAnimCanvas.shared.OrNull()?.shouldShowAnim == true)
+                deadline = Math.Max(deadline, Clock.RealTime + seconds);
             if (Clock.RealTime > deadline)
                 throw new PlaytestException(
                     $"The bot got nowhere in {seconds} s. It is at {Player.Position}, with \"{Objective?.getLocalisedObjectiveName()}\" to do."
