@@ -71,10 +71,13 @@ public static class TerminalScreen
     {
         item.medalDisplays = [.. MissionScreens.MedalColors.Select(_ => new ScoreMedalDisplay())];
         var medals = item.medalDisplays.Zip(MissionScreens.MedalColors, RowMedal);
-        var asks = Row(Icon(Icons.Lock, 24, Theme.Muted), Strong().FontSize(24).Out(out Label needed)).Gap(4);
+        var asks = Row(Icon(Icons.Lock, 24, Theme.Muted), Strong().FontSize(24).Out(out Label needed))
+            .Gap(4)
+            .Named("MedalsNeeded");
         item.medalRequirementText = needed;
         var group = Row([asks, .. medals]).Gap(8).Inactive();
         item.challengeGroup = group;
+        item.medalRequirementGroup = asks;
         return group;
     }
 

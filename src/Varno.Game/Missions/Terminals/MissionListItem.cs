@@ -22,6 +22,9 @@ public sealed class MissionListItem : ListScreenRow
     public ScoreMedalDisplay[] medalDisplays = [];
     public Label? medalRequirementText;
 
+    /// <summary>Holds the requirement and its padlock; hidden when the challenge asks for no medals at all.</summary>
+    public SceneObject? medalRequirementGroup;
+
     public void Show(MissionDetails shown)
     {
         mission = shown;
@@ -47,6 +50,8 @@ public sealed class MissionListItem : ListScreenRow
     {
         if (medalRequirementText != null)
             medalRequirementText.Text = requirement.ToString(CultureInfo.InvariantCulture);
+        if (medalRequirementGroup != null)
+            medalRequirementGroup.SetActive(requirement > 0);
         foreach (var (index, display) in medalDisplays.Index())
             display.setMedalBracketAchieved((int)held > index, [], (ScoreMedal)(index + 1));
     }
