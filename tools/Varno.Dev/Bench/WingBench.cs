@@ -22,6 +22,8 @@ static class WingBench
         game.Bot.Listen();
         game.Run(1.5f);
         game.Bot.Listen();
+        // From the gate he holds his fire: the fight begins as the player steps onto the platform.
+        game.Place(script.Object.At("Area6").Position);
         game.Run(2);
         wing.loseLife();
         game.Run(0.5f);
