@@ -43,6 +43,13 @@ public static class WholeActTests
             PlaysThrough("playtests/side-missions.play", [.. FirstAct, 9, 10, .. FransNights]);
     }
 
+    public class Story
+    {
+        [Fact]
+        public void TheWholeStoryCanBePlayedFromTheSaveTheFourthActLeaves() =>
+            PlaysThrough("playtests/story.play", [.. FirstAct, .. SecondAct, .. ThirdAct, .. FourthAct, .. Finale]);
+    }
+
     static void PlaysThrough(string playthrough, int[] completedInOrder)
     {
         using var script = new ScriptRunner();
@@ -64,4 +71,7 @@ public static class WholeActTests
 
     /// <summary>In the order the play script takes them: the Saboteur, Bart's line, then Wing and the tower.</summary>
     static readonly int[] FourthAct = [31, 32, 33, 34, 30];
+
+    /// <summary>The mast, the race, Marie and the credits, then Wing's gala.</summary>
+    static readonly int[] Finale = [35, 36, 37, 38];
 }
