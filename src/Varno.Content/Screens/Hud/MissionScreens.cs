@@ -59,7 +59,7 @@ public static class MissionScreens
         (view.grades, view.medalsGroup) = ([.. grades], medals);
         return Result(
                 "MissionSuccess",
-                "HUD_MISSION_COMPLETE",
+                default,
                 Theme.Teal,
                 [
                     Heading().Centered().Out(out view.summary.missionName),
@@ -72,6 +72,7 @@ public static class MissionScreens
                     ),
                 ]
             )
+            .Out(out view.title)
             .AsPage(update.missionCompleteScreenPassed)
             .With(view, view.summary, view.successSource)
             .Inactive();

@@ -1,4 +1,5 @@
 using Varno.Game.Missions.Challenges;
+using Varno.Game.Platform.Localisation;
 using Varno.Game.Platform.Saving.Records;
 
 namespace Varno.Game.Missions.Screens;
@@ -9,6 +10,9 @@ public sealed class MissionSuccessView : Component
     const float Unearned = 0.15f; // a medal's opacity
 
     public MissionSummary summary = null!;
+
+    /// <summary>"Mission complete", or "No medal" for a challenge run that earned none.</summary>
+    public Label title = null!;
     public Speaker successSource = null!;
 
     /// <summary>Ninja, Ronin and Roninja.</summary>
@@ -36,6 +40,8 @@ public sealed class MissionSuccessView : Component
         Object.SetActive(true);
         summary.Show(mission);
         var challenge = result == null ? null : mission.Get<ScoreAttackMission>();
+        var medalless = challenge != null && result!.Received == ScoreMedal.none;
+        title.Text = LocalizableStrings.Get(medalless ? "HUD_NO_MEDAL" : "HUD_MISSION_COMPLETE");
         var grade = challenge == null ? GradeOf(mission) : MissionGrade.None;
         foreach (var (index, row) in grades.Index())
             row.SetActive(index + 1 == (int)grade);
