@@ -12,6 +12,7 @@ using Varno.Game.Rivals.GuardPosts;
 using Varno.Game.Rivals.Nemeses;
 using Varno.Game.Rivals.Stealth;
 using Varno.Game.Weapons;
+using Varno.Game.Weapons.Pads;
 using Varno.Game.World.Coffee;
 
 namespace Varno.Dev.Checking;
@@ -62,7 +63,10 @@ static class MissionRules
             doors.openDoors();
         inspection.Game.Run(DoorsSwing);
         foreach (var mission in missions)
+        {
             CheckScriptsLocations(inspection, mission);
+            CheckPads(inspection, mission);
+        }
     }
 
     /// <summary>A saboteur's charges can all be planted: there are enough points, each can be walked to, and each number fits the save string.</summary>
@@ -214,8 +218,8 @@ static class MissionRules
     }
 
     /// <summary>
-    /// A script's locations (its fields named so) are where it puts somebody: the player, an ally, a rival. Off the
-    /// mesh, he stands there stuck, or falls.
+    /// A script's locations (its fields named so) are where it puts somebody: an ally, a rival, or the player, as do
+    /// its fields named for him. Off the mesh, he stands there stuck, or falls.
     /// </summary>
     static void CheckScriptsLocations(Inspection inspection, MissionDetails mission)
     {
@@ -225,11 +229,22 @@ static class MissionRules
             .GetType()
             .GetFields(BindingFlags.Instance | BindingFlags.Public)
             .Where(field =>
-                field.FieldType == typeof(SceneObject) && field.Name.EndsWith("Location", StringComparison.Ordinal)
+                field.FieldType == typeof(SceneObject)
+                && (
+                    field.Name.EndsWith("Location", StringComparison.Ordinal)
+                    || field.Name.StartsWith("player", StringComparison.Ordinal)
+                )
             );
         foreach (var field in locations)
             if (field.GetValue(script) is SceneObject location)
                 inspection.RequireWalkable(location.Position, $"{mission}: {field.Name}");
+    }
+
+    /// <summary>A pad that a mission sets out, at once or when a checkpoint reveals it, is worth nothing out of reach.</summary>
+    static void CheckPads(Inspection inspection, MissionDetails mission)
+    {
+        foreach (var pad in mission.Object.GetAllInChildren<SpawnPad>(includeInactive: true))
+            inspection.RequireWalkable(pad.Position, $"{mission}: {pad.Object.Name}");
     }
 
     static void CheckSpawn(Inspection inspection, MissionDetails mission, SceneObject? spawn)
