@@ -56,6 +56,7 @@ public sealed class LocalMissions : WorldSystem<LocalMissions>
     // The challenges.
     public ScoreAttackRecords? scoreRecords;
     public ScoreMetricCanvas? scoreMetric;
+    public Sprite?[] metricSprites = [];
     public CombatCastleWallController? combatCastleWalls;
     public ParkourSoundController? parkourSounds;
     public StealthMazeWallController? stealthMazeWalls;

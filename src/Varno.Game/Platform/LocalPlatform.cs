@@ -1,14 +1,17 @@
 using Varno.Game.Platform.Localisation;
 using Varno.Game.Platform.Menus;
+using Varno.Game.Platform.Service;
 
 namespace Varno.Game.Platform;
 
 /// <summary>
-/// This machine's way to its texts, its stack of open menus with the module that works them, the autosave's state and the
+/// This machine's game service and the back end it runs, its way to its texts, its stack of open menus with the module that works them, the autosave's state and the
 /// frame's hooks. The world holds them, so none outlives it, nor any subscription to a hook.
 /// </summary>
 public sealed class LocalPlatform : WorldSystem<LocalPlatform>
 {
+    public Nimbrook.BackEnd serviceBackEnd;
+    public Nimbrook.Platform? service;
     public LocalizableStrings? strings;
     public PLManager.EAutoSaveStatus autoSaveStatus = PLManager.EAutoSaveStatus.Idle;
 

@@ -59,6 +59,7 @@ public sealed class LocalPlayer : WorldSystem<LocalPlayer>
     public ScreenEdgeOutlineCanvas? screenEdgeOutline;
     public ScreenBlock? screenBlock;
     public WeaponWheelController? weaponWheel;
+    public bool weaponWheelShows;
     public ClothingButton? clothingButton;
 
     // The tables and spawners his parts look up, and the difficulty he plays at.

@@ -8,7 +8,11 @@ public sealed class GrenadeRegistry : Behaviour
     public Grenade[] grenadeArray = [];
 
     /// <summary>There is one in every level.</summary>
-    public static GrenadeRegistry registry { get; private set; } = null!;
+    public static GrenadeRegistry registry
+    {
+        get => LocalWeapons.Current.grenades!;
+        private set => LocalWeapons.Current.grenades = value;
+    }
 
     /// <summary>Works even before the registry's creation step has run.</summary>
     public static Grenade? staticlyGetGrenadeWithId(int id) =>

@@ -9,7 +9,11 @@ public sealed class SampleRegistry : Behaviour
     public List<Sound> ricochetSamples = [];
 
     /// <summary>There is one in every level.</summary>
-    public static SampleRegistry registry { get; private set; } = null!;
+    public static SampleRegistry registry
+    {
+        get => LocalWeapons.Current.samples!;
+        private set => LocalWeapons.Current.samples = value;
+    }
 
     public Sound? sampleForMaterial()
     {

@@ -11,7 +11,11 @@ public sealed class WeaponRegistry : Behaviour
     public Weapon[] weaponArray = [];
 
     /// <summary>There is one in every level.</summary>
-    public static WeaponRegistry registry { get; private set; } = null!;
+    public static WeaponRegistry registry
+    {
+        get => LocalWeapons.Current.weapons!;
+        private set => LocalWeapons.Current.weapons = value;
+    }
 
     /// <summary>Found even before its creation step has run.</summary>
     static WeaponRegistry? InScene => Stage.Find(ObjectName)?.Get<WeaponRegistry>();

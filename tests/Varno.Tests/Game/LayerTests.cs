@@ -1,3 +1,4 @@
+using System.Reflection;
 using Varno.Game.Platform;
 
 namespace Varno.Tests.Game;
@@ -66,5 +67,24 @@ public sealed class LayerTests
         Assert.True(added.Count == 0, $"Against the layers: {string.Join(", ", added)}");
         var gone = StillUpwards.Except(upwards).ToList();
         Assert.True(gone.Count == 0, $"Turned round, so leave the list: {string.Join(", ", gone)}");
+    }
+
+    // What a machine has one of is held by its world, in a feature's holder, so that a new world starts as a new process
+    // would and the machines of a match cannot share it. Compiler-made types only cache lambdas.
+    [Fact]
+    public void NoStateOfTheRulesIsKeptInAStaticField()
+    {
+        const BindingFlags Statics =
+            BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
+        var fields = typeof(PLManager)
+            .Assembly.GetTypes()
+            .Where(type => !type.Name.StartsWith('<'))
+            .SelectMany(type => type.GetFields(Statics))
+            .Where(field => !field.IsLiteral && !field.IsInitOnly)
+            .Select(field => $"{field.DeclaringType}.{field.Name}")
+            .ToList();
+
+        Assert.True(fields.Count == 0, $"Held by no world: {string.Join(", ", fields)}");
     }
 }

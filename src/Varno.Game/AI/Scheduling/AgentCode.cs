@@ -20,16 +20,15 @@ public static class AgentCode
 
     static readonly string[] Namespaces = ["Varno.Game.AI", "Varno.Game.Crowd", "Varno.Game.Rivals"];
 
-    static bool isCompiled;
-
-    /// <summary>Once a run, when the first scheduler is made.</summary>
-    public static void CompileAhead()
+    // Compiled code outlives every world, so this is done once a process.
+    static readonly Lazy<bool> compiledAhead = new(() =>
     {
-        if (isCompiled)
-            return;
-        isCompiled = true;
         CompileAhead(typeof(AgentCode).Assembly.GetTypes().Where(type => IsAgents(type.Namespace)));
-    }
+        return true;
+    });
+
+    /// <summary>When the first scheduler is made.</summary>
+    public static void CompileAhead() => _ = compiledAhead.Value;
 
     /// <summary>Compiles what of these types can be compiled without knowing more: nothing of a generic type.</summary>
     public static void CompileAhead(IEnumerable<Type> types)

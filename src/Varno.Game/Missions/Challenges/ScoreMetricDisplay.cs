@@ -16,7 +16,11 @@ public sealed class ScoreMetricDisplay : Component
     public Label? score;
 
     /// <summary>One icon per metric, in the order of their numbers.</summary>
-    public static Sprite?[] metricSprites = [];
+    public static Sprite?[] metricSprites
+    {
+        get => LocalMissions.Current.metricSprites;
+        set => LocalMissions.Current.metricSprites = value;
+    }
 
     public void setDisplayForMetricAndScore(ScoreMetricType scoreType, float scoreAchieved)
     {

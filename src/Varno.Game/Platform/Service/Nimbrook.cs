@@ -18,10 +18,12 @@ public static partial class Nimbrook
         Editor,
     }
 
-    static Platform? _platform;
-
     /// <summary>Read on first use. The desktop runs the Android back-end on a <see cref="LocalNimbrookService"/>.</summary>
-    public static BackEnd RunningPlatform { get; set; }
+    public static BackEnd RunningPlatform
+    {
+        get => LocalPlatform.Current.serviceBackEnd;
+        set => LocalPlatform.Current.serviceBackEnd = value;
+    }
 
     public static bool CheatMode => instance().CheatMode;
     public static bool ScreenshotMode => instance().ScreenshotMode;
@@ -43,7 +45,11 @@ public static partial class Nimbrook
         set => instance().GameSoundFxVolume = value;
     }
 
-    public static Platform instance() => _platform != null ? _platform : _platform = CreateBackEnd();
+    public static Platform instance()
+    {
+        var local = LocalPlatform.Current;
+        return local.service != null ? local.service : local.service = CreateBackEnd();
+    }
 
     public static void Event(string tag, params object[] args) => instance().Event(tag, args);
 

@@ -30,7 +30,11 @@ public sealed class WeaponWheelCanvas : Behaviour
     /// <summary>Degrees clockwise from up, kept from one opening to the next.</summary>
     float angle;
 
-    public static bool isShowing { get; private set; }
+    public static bool isShowing
+    {
+        get => LocalPlayer.Current.weaponWheelShows;
+        private set => LocalPlayer.Current.weaponWheelShows = value;
+    }
 
     public WeaponWheelSegment? Highlighted { get; private set; }
 

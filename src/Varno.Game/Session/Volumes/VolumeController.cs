@@ -21,13 +21,16 @@ public abstract class VolumeController : Behaviour
 
     static GameAudioSettings Settings => GameSaveManager.Instance.GetGameAudioSettings();
 
-    public void SetMusicVolume(float value) => MixerLevels.musicVolume = Change(mainMixer, "MusicVolume", value);
+    public void SetMusicVolume(float value) =>
+        MixerLevels.Current.musicVolume = Change(mainMixer, "MusicVolume", value);
 
-    public void SetSFXVolume(float value) => MixerLevels.sfxVolume = Change(mainMixer, "SFXVolume", value);
+    public void SetSFXVolume(float value) => MixerLevels.Current.sfxVolume = Change(mainMixer, "SFXVolume", value);
 
-    public void SetCrowdVolume(float value) => MixerLevels.crowdVolume = Change(crowdMixer, "MenuSetVolume", value);
+    public void SetCrowdVolume(float value) =>
+        MixerLevels.Current.crowdVolume = Change(crowdMixer, "MenuSetVolume", value);
 
-    public void SetMasterVolume(float value) => MixerLevels.masterVolume = Change(mainMixer, "MasterVolume", value);
+    public void SetMasterVolume(float value) =>
+        MixerLevels.Current.masterVolume = Change(mainMixer, "MasterVolume", value);
 
     public void loadAudioStatus()
     {

@@ -12,10 +12,10 @@ public sealed class GameAudioSettings
     const float MuteDB = -80;
 
     [Within(MuteDB, 0)]
-    public float SFXVolume = MixerLevels.sfxVolume;
+    public float SFXVolume = MixerLevels.Current.sfxVolume;
 
     [Within(MuteDB, 0)]
-    public float crowdVolume = MixerLevels.crowdVolume;
+    public float crowdVolume = MixerLevels.Current.crowdVolume;
 
     public bool settingMusic { get; private set; }
     public bool settingMaster { get; private set; }
