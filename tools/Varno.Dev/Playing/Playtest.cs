@@ -46,8 +46,6 @@ public sealed partial class Playtest : IDisposable
     /// <summary>An empty world again, as in a new process, but with the same data folder.</summary>
     public Playtest Restart()
     {
-        World.End();
-        StaticState.Reset();
         World.Begin(NewCatalogue(), DataFolder, seed);
         Tape?.Attach();
         return this;
