@@ -20,7 +20,7 @@ public static class NetworkScenes
                 new NetworkManager_Custom
                 {
                     discovery = discovery,
-                    MaxConnections = ApplicationModel.multiplayerPlayerMax,
+                    MaxConnections = ApplicationModel.Current.multiplayerPlayerMax,
                     PlayerTemplate = Assets.Load<Template>(PlayerTemplatePath),
                 }
             );

@@ -43,7 +43,11 @@ public sealed class CharacterDetails : NetBehaviour
             charName.Value = NameBank.getRandomName();
         type = DescribeKind();
         if (IsLocalPlayer)
-            Send(CmdSetCharName, ApplicationModel.multiplayerPlayerName, ApplicationModel.playerCustomData ?? "");
+            Send(
+                CmdSetCharName,
+                ApplicationModel.Current.multiplayerPlayerName,
+                ApplicationModel.Current.playerCustomData ?? ""
+            );
     }
 
     protected override void OnDestroy()

@@ -179,7 +179,7 @@ public sealed partial class MissionManager : Behaviour
 
     protected override void OnFirstRun()
     {
-        if (ApplicationModel.gameType != GameType.singlePlayer)
+        if (ApplicationModel.Current.gameType != GameType.singlePlayer)
             return;
         if (populateMissionsFromScoreRecords && ScoreAttackRecords.shared != null)
             availableMissionDetails = [.. ChallengesOf(ScoreAttackRecords.shared), .. availableMissionDetails];

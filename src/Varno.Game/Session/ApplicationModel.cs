@@ -2,81 +2,31 @@ using Varno.Game.Weapons;
 
 namespace Varno.Game.Session;
 
-/// <summary>The settings of this run, which outlive every scene. The world holds them (<see cref="RunSettings"/>).</summary>
-public static class ApplicationModel
+/// <summary>
+/// What this run is played with, which outlives every scene: single player or a match, the match's rules and the
+/// crowd's sizes. The world holds it, so each machine of a match has its own.
+/// </summary>
+public sealed class ApplicationModel : WorldSystem<ApplicationModel>
 {
     public const string gameVersion = "1.1.2";
 
-    static RunSettings Run => RunSettings.Current;
-
     /// <summary>Set when a game starts, and left as it is when the game ends.</summary>
-    public static GameType gameType
-    {
-        get => Run.gameType;
-        set => Run.gameType = value;
-    }
+    public GameType gameType = GameType.singlePlayer;
 
-    public static string multiplayerPlayerName
-    {
-        get => Run.multiplayerPlayerName;
-        set => Run.multiplayerPlayerName = value;
-    }
-
-    public static string? playerCustomData
-    {
-        get => Run.playerCustomData;
-        set => Run.playerCustomData = value;
-    }
-
-    public static int multiplayerPlayerMax
-    {
-        get => Run.multiplayerPlayerMax;
-        set => Run.multiplayerPlayerMax = value;
-    }
-
-    public static int multiplayerGameLength
-    {
-        get => Run.multiplayerGameLength;
-        set => Run.multiplayerGameLength = value;
-    }
-
-    public static int multiplayerKillLimit
-    {
-        get => Run.multiplayerKillLimit;
-        set => Run.multiplayerKillLimit = value;
-    }
-
-    public static int multiplayerCivilianCount
-    {
-        get => Run.multiplayerCivilianCount;
-        set => Run.multiplayerCivilianCount = value;
-    }
+    public string multiplayerPlayerName = "";
+    public string? playerCustomData;
+    public int multiplayerPlayerMax = 8;
+    public int multiplayerGameLength = 20;
+    public int multiplayerKillLimit = 10;
+    public int multiplayerCivilianCount = 80;
 
     /// <summary>The loadout of the running match.</summary>
-    public static MultiplayerMapDetails? currentLoadoutProfile
-    {
-        get => Run.currentLoadoutProfile;
-        set => Run.currentLoadoutProfile = value;
-    }
+    public MultiplayerMapDetails? currentLoadoutProfile;
 
-    public static int maximumOnScreenCivilians
-    {
-        get => Run.maximumOnScreenCivilians;
-        set => Run.maximumOnScreenCivilians = value;
-    }
-
-    public static int singlePlayerCivilianTotal
-    {
-        get => Run.singlePlayerCivilianTotal;
-        set => Run.singlePlayerCivilianTotal = value;
-    }
-
-    public static int singlePlayerBrovantisCastlesCivilianTotal
-    {
-        get => Run.singlePlayerBrovantisCastlesCivilianTotal;
-        set => Run.singlePlayerBrovantisCastlesCivilianTotal = value;
-    }
+    public int maximumOnScreenCivilians = 80;
+    public int singlePlayerCivilianTotal = 800;
+    public int singlePlayerBrovantisCastlesCivilianTotal = 400;
 
     /// <summary>Whether the game is a match between machines.</summary>
-    public static bool IsNetworked => Run.gameType != GameType.singlePlayer;
+    public static bool IsNetworked => Current.gameType != GameType.singlePlayer;
 }

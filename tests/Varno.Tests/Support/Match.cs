@@ -126,7 +126,7 @@ public sealed class Match : IDisposable
             .Run(game =>
             {
                 game.BootInto();
-                ApplicationModel.gameType = role;
+                ApplicationModel.Current.gameType = role;
                 NetworkScenes.NetworkManager().Instantiate();
             });
         return prepare == null ? machines[index] : machines[index].Run(prepare);

@@ -37,7 +37,7 @@ static class TourCommands
         }
 
         int bodies = CivilianRegister.shared!.civilianArray.Count(body => body != null);
-        if (bodies != ApplicationModel.maximumOnScreenCivilians)
+        if (bodies != ApplicationModel.Current.maximumOnScreenCivilians)
             throw new PlaytestException($"The crowd has {bodies} bodies.");
     }
 }

@@ -51,7 +51,7 @@ public sealed partial class CivilianRegister : Behaviour
 
     Vector3 GatherPoint => (hiddenGatherPointObject.OrNull() ?? Object).Position;
 
-    static int BodyLimit => ApplicationModel.maximumOnScreenCivilians;
+    static int BodyLimit => ApplicationModel.Current.maximumOnScreenCivilians;
 
     protected override void OnCreate() => shared = this;
 
@@ -63,9 +63,11 @@ public sealed partial class CivilianRegister : Behaviour
         civilianParent = Stage.Find(BodiesPath);
         numberOfCiviliansToSpawn = Stage.Active.Name switch
         {
-            GameShortcuts.k_strSceneName_SinglePlayer => ApplicationModel.singlePlayerCivilianTotal,
-            GameShortcuts.k_strSceneName_DLCSinglePlayer => ApplicationModel.singlePlayerBrovantisCastlesCivilianTotal,
-            _ => ApplicationModel.multiplayerCivilianCount,
+            GameShortcuts.k_strSceneName_SinglePlayer => ApplicationModel.Current.singlePlayerCivilianTotal,
+            GameShortcuts.k_strSceneName_DLCSinglePlayer => ApplicationModel
+                .Current
+                .singlePlayerBrovantisCastlesCivilianTotal,
+            _ => ApplicationModel.Current.multiplayerCivilianCount,
         };
         Every(0, 0.2f, updateMixerBlend);
         ScenePostLoadInitManager

@@ -66,7 +66,7 @@ public sealed class StoryEventController : Behaviour
     /// <summary>Makes a freshly loaded level as the story left it.</summary>
     public void initWorldState()
     {
-        if (ApplicationModel.gameType != GameType.singlePlayer)
+        if (ApplicationModel.Current.gameType != GameType.singlePlayer)
             return;
         if (bikeHasBeenSpawned || Level.getCurrentAssociatedDLC() == DLCCode.BrovantisCastles)
             BikeSpawnManager.shared.OrNull()?.SpawnParked();

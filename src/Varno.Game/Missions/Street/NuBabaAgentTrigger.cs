@@ -8,7 +8,7 @@ public sealed class NuBabaAgentTrigger : UseZone
 {
     public int missionId;
 
-    protected override bool IsAvailable => ApplicationModel.gameType == GameType.singlePlayer;
+    protected override bool IsAvailable => ApplicationModel.Current.gameType == GameType.singlePlayer;
 
     protected override void Use() => NuBabaAgentCanvas.shared.OrNull()?.showMission(missionId);
 

@@ -40,7 +40,7 @@ public sealed class RandomEventController : Behaviour
     Routine? currentNemesisSpawnRoutine;
 
     static bool IsInBaseGame =>
-        ApplicationModel.gameType == GameType.singlePlayer && Level.getCurrentAssociatedDLC() == DLCCode.Base;
+        ApplicationModel.Current.gameType == GameType.singlePlayer && Level.getCurrentAssociatedDLC() == DLCCode.Base;
 
     public void setFutureMissionSpawn()
     {

@@ -14,7 +14,7 @@ public sealed class TerminalColliderScript : UseZone
     internal bool StartsActive { get; set; }
 
     protected override bool IsAvailable =>
-        terminalActive && ApplicationModel.gameType == GameType.singlePlayer && base.IsAvailable;
+        terminalActive && ApplicationModel.Current.gameType == GameType.singlePlayer && base.IsAvailable;
 
     protected override void OnLateFrame() => lights.SetActive(terminalActive);
 

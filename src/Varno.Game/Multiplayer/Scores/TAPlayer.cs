@@ -9,7 +9,7 @@ public sealed class TAPlayer(string name, NetId id, string customData)
     public int playerDeaths;
     public int playerKills;
 
-    // TODO(MultiplayerGameOverCanvas): from ApplicationModel.multiplayerKillLimit on, showGameOverScreenForPlayers with this winner.
+    // TODO(MultiplayerGameOverCanvas): from ApplicationModel.Current.multiplayerKillLimit on, showGameOverScreenForPlayers with this winner.
     public void addKill() => playerKills++;
 
     // TODO(MultiplayerGameOverCanvas): while it is showing, give it the new figures.

@@ -137,7 +137,7 @@ public sealed class MainMenu : Behaviour
     {
         Nimbrook.LogEvent("play");
         lanMode = false;
-        ApplicationModel.gameType = GameType.singlePlayer;
+        ApplicationModel.Current.gameType = GameType.singlePlayer;
         Network.OnlineScene = DLCManager.getSinglePlayerSceneStringForDLC(content);
         Network.setOfflineScene(GameShortcuts.k_strSceneName_MainMenu);
         var overlay = MainMenuLoadingScreen.shared!;

@@ -75,7 +75,7 @@ public class BadLineTests
             () =>
             {
                 Match.Manager.MaxConnections = obstacle == "full" ? 1 : 2;
-                if (obstacle == "another version" && ApplicationModel.gameType == GameType.client)
+                if (obstacle == "another version" && ApplicationModel.Current.gameType == GameType.client)
                     Match.Manager.Protocol = "older";
             }
         );

@@ -38,7 +38,10 @@ static class Yard
             Faction faction = Faction.Civilian
         )
         {
-            (ApplicationModel.multiplayerCivilianCount, ApplicationModel.maximumOnScreenCivilians) = (slots, bodies);
+            (ApplicationModel.Current.multiplayerCivilianCount, ApplicationModel.Current.maximumOnScreenCivilians) = (
+                slots,
+                bodies
+            );
             CrowdSystems
                 .Crowd([new("Yard", waypoints ?? Waypoints, [.. Doors.Select(door => new CrowdDoor(door, faction))])])
                 .Instantiate();

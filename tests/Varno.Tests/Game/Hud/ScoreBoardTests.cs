@@ -19,7 +19,7 @@ public sealed class ScoreBoardTests : IDisposable
     public void AJoinerGetsOneRowUnderABoundedNameHoweverOftenItIntroducesItself()
     {
         var joiner = match.Join();
-        joiner.Run(_ => ApplicationModel.multiplayerPlayerName = "Line\n" + new string('x', 200));
+        joiner.Run(_ => ApplicationModel.Current.multiplayerPlayerName = "Line\n" + new string('x', 200));
         match.RunUntilAll(() => Board.playerTagList.Count == 3);
 
         joiner.Run(_ =>

@@ -96,7 +96,7 @@ public sealed class EscapeMenuTests
     public void OnlySinglePlayerPausesWhenTheWindowLosesFocusOrTheMenuOpens(GameType type, bool pauses)
     {
         using var game = MenuVerbs.InBareLevel();
-        ApplicationModel.gameType = type;
+        ApplicationModel.Current.gameType = type;
         var dialogs = PLManager.Current.DialogManager;
 
         Host.SetFocus(false);

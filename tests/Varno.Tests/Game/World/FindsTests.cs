@@ -185,7 +185,7 @@ public sealed class FindsTests : IDisposable
         var (opened, later) = (Door(2), Door(3));
         SecretDoorController.shared!.setDoorOpen(opened);
         SecretDoorController.shared.saveDoorOpenedStatus();
-        ApplicationModel.gameType = GameType.server;
+        ApplicationModel.Current.gameType = GameType.server;
         var match = SceneObject.Create("MatchDoors").Add(new SecretDoorController());
         game.Run(0.1f);
 
