@@ -25,6 +25,7 @@ public static class CityCoffee
         new(nameof(Places.TempleGate), Places.TempleGate, East, 6.5f),
         new(nameof(Places.TempleCourt), Places.TempleCourt, East, 6.5f),
         new(nameof(Places.MountainFoot), Places.MountainFoot, East),
+        new(nameof(Places.MountainTop), Places.MountainTop, West),
         new(nameof(Places.FlowerMarket), Places.FlowerMarket, North),
         new(nameof(Places.FlowerLane), Places.FlowerLane, South),
         new(nameof(Places.CathedralSquare), Places.CathedralSquare, East, 6.5f),

@@ -1,0 +1,116 @@
+using Varno.Content.Agents;
+using Varno.Content.City;
+using Varno.Content.Combat;
+using Varno.Content.Story;
+using Varno.Game.Characters;
+using Varno.Game.Missions.Conversations;
+using Varno.Game.Missions.Scripts.S_15;
+using Varno.Game.Missions.Scripts.S_3;
+using Varno.Game.Missions.Scripts.S_6;
+using Varno.Game.Missions.Scripts.S_8;
+using static Varno.Content.Story.StoryCast;
+using static Varno.Game.Missions.Conversations.SpeakerMood;
+
+namespace Varno.Content.Missions.Side;
+
+/// <summary>
+/// Fran's other business: the short jobs on the terminal by the flower market, which her championship opens. Each is
+/// over in a few minutes, somewhere in the city that suits it, and each pays for the detour.
+/// </summary>
+static class FlowerMarketJobs
+{
+    public const int Terminal = 6;
+
+    /// <summary>Punks shaking down the barge traders at the basin; the traders' first barge shop moors once they are gone.</summary>
+    [Asset(MissionTable.City + nameof(LowTide))]
+    static Template LowTide()
+    {
+        var mission = Job(103, Places.BasinGarden, new S_3_MissionActions(), yen: 1200, reputation: 50)
+            .Briefing(new Talk(1030).Say(Fran, Determined, 6).Say(Fran, Amused, 5).End())
+            .Debriefing(new Talk(1031).Say(Fran, Happy, 5).End());
+        var punk = new Enforcer(Faction.Punks, "enforcerPistol") { Scatter = 1.6f };
+        var quay = Places.BasinGarden.Position + new Vector3(10, 0, 14);
+        var shakedown = Groups.ToClear(
+            punk.Standing(quay, yaw: 90),
+            punk.Standing(quay + new Vector3(3, 0, 2), yaw: 200),
+            punk.Walking(quay + new Vector3(-4, 0, -6), quay + new Vector3(6, 0, -6))
+        );
+        mission.Add(shakedown);
+        mission.Clear(shakedown, quay, radius: 16);
+        return mission.ToTemplate();
+    }
+
+    /// <summary>The Bikers take the mountain top for three minutes, if the player can keep it that long.</summary>
+    [Asset(MissionTable.City + nameof(HighGround))]
+    static Template HighGround()
+    {
+        var top = Places.MountainTop;
+        var script = new S_6_MissionActions();
+        var mission = Job(106, Places.MountainFoot, script, yen: 1800, reputation: 70)
+            .Briefing(new Talk(1060).Say(Fran, Determined, 6).Say(Fran, Normal, 6).End());
+        script.topOfMountain = mission.Spot("TopOfMountain", top);
+        mission.Add(new Template("HoldZone").At(top.Position).With<S_6_StayInZoneTrigger>());
+
+        var climbers = Groups.Wave(
+            new Enforcer(Faction.Bikers, "pistolFatShotPistol", "crapRifle") { Scatter = 1.4f },
+            top.Offset(0, -22),
+            top.Heading,
+            6
+        );
+        mission.GoTo(top.Position, radius: 6).Checkpoint(top).ThenLetLoose(climbers);
+        mission
+            .Clear(climbers, top.Position, radius: 30)
+            .Checkpoint(top)
+            .Radio(new Talk(1061).Say(Fran, Amused, 4).End());
+        mission.GoTo(top.Offset(0, 4), radius: 2).Radio(new Talk(1062).Say(Fran, Happy, 5).End());
+        mission.Add(
+            Pads.Weapon("crapRifle", ammo: 60).At(top.Offset(-3, 2)),
+            Pads.Grenade(0, ammo: 3).At(top.Offset(3, 2))
+        );
+        return mission.ToTemplate();
+    }
+
+    /// <summary>The Goons' yard by the containers, cleared in two waves: the watch first, and then those it calls.</summary>
+    [Asset(MissionTable.City + nameof(CallingCard))]
+    static Template CallingCard()
+    {
+        var script = new S_8_MissionActions();
+        var yard = Places.ContainerYard;
+        var mission = Job(108, Places.ContainerYard, script, yen: 1600, reputation: 65)
+            .Briefing(new Talk(1080).Say(Fran, Normal, 6).Say(Fran, Determined, 5).End());
+        var goon = new Enforcer(Faction.FactoryGoons, "enforcerPistol") { Scatter = 1.4f };
+        Template[] waves =
+        [
+            Groups.Wave(goon, yard.Offset(-6, 18), 180, 4),
+            Groups.Wave(goon with { Weapons = ["crapRifle", "sword"] }, yard.Offset(8, 24), 200, 5),
+        ];
+        script.waves = [.. waves.Select((wave, index) => mission.Section($"Wave{index}", wave).Inactive())];
+        mission.GoTo(yard.Offset(0, 10), radius: 4);
+        foreach (var wave in waves)
+            mission.Clear(wave, yard.Offset(0, 18), radius: 24).Checkpoint(yard);
+        mission.Add(Pads.Grenade(0, ammo: 3).At(yard.Offset(3, 4)));
+        return mission.ToTemplate();
+    }
+
+    /// <summary>A bride's flowers, ridden from the market to the cathedral by way of her mother at the tea garden and her aunt at the market; no getting off.</summary>
+    [Asset(MissionTable.City + nameof(Bouquet))]
+    static Template Bouquet()
+    {
+        var script = new S_15_MissionActions();
+        var stand = Places.FlowerMarket.Offset(6, 6);
+        var mission = Job(115, Places.FlowerMarket, script, yen: 1400, reputation: 55)
+            .Briefing(new Talk(1150).Say(Fran, Amused, 6).Say(Fran, Normal, 5).End())
+            .Debriefing(new Talk(1154).Say(Fran, Happy, 5).End());
+        script.bikeStartPosition = mission.Spot("BikeStartPosition", new(stand, 0));
+        mission.Custom().MarkedAt(stand);
+        Place[] stops = [Places.TeaGarden, Places.MarketSquare, Places.CathedralSquare];
+        for (var stop = 0; stop < stops.Length; stop++)
+            mission
+                .GoTo(stops[stop].Position, radius: 6)
+                .Radio(new Talk(1151 + stop).Say(Fran, stop == 2 ? Determined : Normal, 5).End());
+        return mission.ToTemplate();
+    }
+
+    static MissionBuilder Job(int id, Place spawn, Game.Missions.MissionActions script, int yen, int reputation) =>
+        new MissionBuilder(id, spawn, script).AtTerminal(Terminal).WithoutGuardPosts().Pays(yen, reputation).Graded();
+}
