@@ -7,6 +7,7 @@ using Varno.Game.Missions.Scripts;
 using Varno.Game.Missions.Scripts.M_14;
 using Varno.Game.Missions.Scripts.M_21;
 using Varno.Game.Missions.Scripts.M_7;
+using Varno.Game.Missions.Scripts.S_17;
 using Varno.Game.Missions.Terminals;
 using Varno.Game.Player.Inventory;
 using Varno.Game.Rivals.Trackers;
@@ -17,6 +18,7 @@ public sealed partial class Playtest
 {
     const int RifleMission = 4;
     const int SashasTerminal = 2;
+    const int FransChampionship = 117;
     const int MeetingSasha = 10;
     const int MakingFriends = 14;
 
@@ -32,13 +34,20 @@ public sealed partial class Playtest
             manager.getMissionForMissionId(id).OrNull() ?? throw new PlaytestException($"There is no mission {id}.");
         manager.cancelCurrentMission();
         var line = manager.sideQuestLines.FirstOrDefault(line => line.sideQuestIds.Contains(id));
+        var opener = LineOpening(mission.terminalId);
         SkipTheStoryUpTo(
-            mission.isStory ? mission.storyMissionSequence
+            opener != null ? StoryAfter(opener.triggerMissionId)
+            : mission.isStory ? mission.storyMissionSequence
             : line != null ? StoryAfter(line.triggerMissionId)
             : StoryBeforeTerminal(mission.terminalId)
         );
         if (line != null)
             CompleteTheLineUpTo(line, id);
+        if (opener != null)
+        {
+            CompleteTheLineUpTo(opener, SideQuestBranch.NoMission);
+            TerminalController.controller!.setTerminalWithIdActive(mission.terminalId, true, true);
+        }
         Place((mission.walkInTriggerLocation.OrNull() ?? mission.defaultSpawnObject!).Position);
         manager.setMissionWithIdAsActive(id);
         return this;
@@ -66,6 +75,12 @@ public sealed partial class Playtest
         }
         manager.saveStatus();
     }
+
+    /// <summary>The side line whose last mission opens a terminal, as Fran's championship opens hers.</summary>
+    static SideQuestBranch? LineOpening(int terminal) =>
+        terminal == S_17_MissionActions.OpensTerminal
+            ? MissionManager.manager!.sideQuestLines.First(line => line.sideQuestIds.Contains(FransChampionship))
+            : null;
 
     /// <summary>The place in the story from which a mission at the terminal is offered.</summary>
     static int StoryBeforeTerminal(int terminal) =>

@@ -40,7 +40,7 @@ public static class WholeActTests
     {
         [Fact]
         public void TheSideMissionsCanBePlayedFromTheSaveTheFirstActLeaves() =>
-            PlaysThrough("playtests/side-missions.play", [.. FirstAct, 9, 10, .. FransNights]);
+            PlaysThrough("playtests/side-missions.play", [.. FirstAct, 9, 10, .. FransNights, .. FlowerMarketJobs]);
     }
 
     public class Story
@@ -68,6 +68,7 @@ public static class WholeActTests
 
     /// <summary>Fran's line, which opens once Sasha has been met.</summary>
     static readonly int[] FransNights = [120, 122, 117];
+    static readonly int[] FlowerMarketJobs = [103, 106, 108, 115];
 
     /// <summary>In the order the play script takes them: the Saboteur, Bart's line, then Wing and the tower.</summary>
     static readonly int[] FourthAct = [31, 32, 33, 34, 30];

@@ -1,0 +1,119 @@
+using Varno.Dev.Scripts;
+using Varno.Game.Hud;
+using Varno.Game.Hud.Shop;
+using Varno.Game.Missions;
+using Varno.Game.Missions.Screens;
+using Varno.Game.Missions.Scripts.S_15;
+using Varno.Game.Missions.Scripts.S_6;
+using Varno.Game.Player.Bike;
+
+namespace Varno.Tests.Game.Missions;
+
+/// <summary>The short jobs on the terminal by the flower market.</summary>
+public class FlowerMarketJobsTests
+{
+    const int LowTide = 103;
+    const int HighGround = 106;
+    const int Bouquet = 115;
+
+    static MissionManager Missions => MissionManager.manager!;
+
+    [Theory]
+    [InlineData(LowTide)]
+    [InlineData(HighGround)]
+    [InlineData(108)]
+    [InlineData(Bouquet)]
+    public void ItsPlayScriptDoesTheJob(int id)
+    {
+        using var script = new ScriptRunner();
+        script.RunFile($"playtests/missions/{id}.play");
+
+        Assert.Equal(1, Missions.getNumberOfTimesMissionCompleted(id));
+        if (id == LowTide)
+            Assert.Contains(1, ShopBargeSpawnManager.shared!.unlockedBarges);
+    }
+
+    static T Begin<T>(Playtest game, int id)
+        where T : MissionActions
+    {
+        game.StartAtMission(id).RunUntil(() => MissionManager.ActiveMission is T, 5).Run(1.5f);
+        return (T)MissionManager.ActiveMission!;
+    }
+
+    static void Respawn(Playtest game)
+    {
+        var before = MissionManager.ActiveMission;
+        game.Die().Run(1).Click("Respawn");
+        game.RunUntil(() => MissionManager.ActiveMission != before && !game.Player.isRagdolling, 10).Run(1.5f);
+    }
+
+    /// <summary>
+    /// Straying from the top counts only once it has been reached; the clock runs while the hold is open, and on a
+    /// restart past the hold it does not start again.
+    /// </summary>
+    [Theory]
+    [InlineData(-1, false, false)]
+    [InlineData(0, true, true)]
+    [InlineData(1, true, false)]
+    public void TheTopIsHeldOnlyOnceReachedAndAgainstTheClockOnlyWhileTheHoldIsOpen(
+        int doneUpTo,
+        bool strayingFails,
+        bool counting
+    )
+    {
+        using var game = new Playtest();
+        var script = Begin<S_6_MissionActions>(game, HighGround);
+        for (var objective = 0; objective <= doneUpTo; objective++)
+        {
+            Assert.True(script.tryToCompleteObjective(objective));
+            game.Run(1.5f);
+        }
+        Assert.Equal(counting, CountDownTimer.shared!.isCountingDown);
+
+        if (doneUpTo >= 0)
+        {
+            Respawn(game);
+            Assert.Equal(counting, CountDownTimer.shared!.isCountingDown);
+        }
+
+        game.Place(script.topOfMountain!.Position + new Vector3(S_6_MissionActions.HoldRadius + 5, 0, 0));
+        game.Run(S_6_MissionActions.CheckPeriod + 0.5f);
+        Assert.Equal(strayingFails, MissionUpdate.shared!.missionFailed);
+    }
+
+    public enum Ending
+    {
+        GivenUpBeforeMounting,
+        Done,
+    }
+
+    /// <summary>However the ride ends, the bike it leaves behind may be boarded and left without a word from it.</summary>
+    [Theory]
+    [InlineData(Ending.GivenUpBeforeMounting)]
+    [InlineData(Ending.Done)]
+    public void TheBikeOutlivesTheRideWithNothingOfIt(Ending ending)
+    {
+        using var game = new Playtest();
+        var script = Begin<S_15_MissionActions>(game, Bouquet);
+        var bike = script.bikeUsed!;
+        Assert.NotNull(bike.getOnBikeOnceAction);
+        Assert.NotNull(bike.getOffBikeAction);
+        if (ending == Ending.Done)
+            script.completeMission();
+        else
+            Missions.cancelCurrentMission();
+        game.Run(1);
+
+        Assert.Null(bike.getOnBikeOnceAction);
+        Assert.Null(bike.getOffBikeAction);
+    }
+}
+
+public class FlowerMarketMishapTests : ActMishapTable
+{
+    [Theory]
+    [MemberData(nameof(Rows), DisableDiscoveryEnumeration = true)]
+    public void AJobSurvives(int id, Mishap mishap, int after, int? resumesAt) => Survive(id, mishap, after, resumesAt);
+
+    public static TheoryData<int, Mishap, int, int?> Rows() => RowsOfTheAct(103, 115);
+}
