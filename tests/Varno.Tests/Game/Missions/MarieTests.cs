@@ -1,6 +1,7 @@
 using Varno.Game.Missions;
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Scripts.M_37;
+using Varno.Game.Player.Difficulty;
 using Varno.Game.Player.Life;
 using Varno.Game.Rivals.Nemeses;
 using Varno.Game.Rivals.Swarms;
@@ -106,15 +107,31 @@ public sealed class MarieTests : IDisposable
     }
 
     [Fact]
-    public void TheGlassHuntsWithOneUpdateHoweverOftenItIsSetOnAndIsCalledOffOnce()
+    public void TheGlassStrikesAtEveryTouchButNotWhileItScattersHuntsWithOneUpdateAndIsCalledOffOnce()
     {
         ToTheFight();
+        foreach (var wave in Script.waves)
+            wave.SetActive(false);
         var glass = Script.swarms[0];
         glass.Object.SetActive(true);
         glass.setHunting(game.Player.Object);
+        game.Run(6);
+
+        // Out in the nave, its lunge cooling down, a touch still strikes the player, and his shield takes it.
+        PlayerReactions.current!.godMode = false;
+        glass.canAttack = false;
+        Touch(glass);
+        Assert.Equal(PlayerShield.maxShield - 1, Shields);
+
+        // While it scatters it strikes nobody.
+        glass.isDodging = true;
+        Touch(glass);
+        Assert.Equal(PlayerShield.maxShield, Shields);
+        glass.isDodging = false;
+
         glass.setHunting(game.Player.Object);
         glass.CancelTimer(glass.movementUpdate);
-        Assert.False(glass.HasTimer(glass.movementUpdate), "hunting twice started a second update");
+        Assert.False(glass.HasTimer(glass.movementUpdate), "hunting again started a second update");
         glass.setHunting(null);
         Assert.Same(game.Player.Object, glass.targetTransform);
 
@@ -123,6 +140,18 @@ public sealed class MarieTests : IDisposable
         Assert.Null(glass.targetTransform);
         glass.stopHunting();
         Assert.False(glass.isActive);
+    }
+
+    static int Shields => PlayerShield.current!.currentShield;
+
+    /// <summary>With his shields whole, the player steps off to one side of the glass and then into it.</summary>
+    void Touch(SwarmMovement glass)
+    {
+        PlayerShield.current!.resetShield();
+        game.Player.Position = glass.Position + Vector3.Right * 4;
+        game.Run(0.2f);
+        game.Player.Position = glass.Position;
+        game.Run(0.3f);
     }
 }
 
