@@ -45,10 +45,11 @@ public sealed partial class Bot
     bool HasReached(Vector3 goal) =>
         (goal - Player.Position).Flat.Length() < Arrival && MathF.Abs(goal.Y - Player.Position.Y) < 2.5f;
 
+    // At once, since a turn may go on to wait some frames where it stands, as at a counter.
     void Stand()
     {
-        game.Release(Key.Space, Key.LeftShift);
-        Steer(null);
+        game.Release(Key.W, Key.A, Key.S, Key.D, Key.Space, Key.LeftShift);
+        steering = null;
     }
 
     /// <summary>
