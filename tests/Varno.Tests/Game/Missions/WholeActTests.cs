@@ -70,9 +70,9 @@ public static class WholeActTests
     static readonly int[] FransNights = [120, 122, 117];
     static readonly int[] FlowerMarketJobs = [103, 106, 108, 115];
 
-    /// <summary>In the order the play script takes them: the Saboteur, Bart's line, then Wing and the tower.</summary>
-    static readonly int[] FourthAct = [31, 32, 33, 34, 30];
+    /// <summary>In the order the play script takes them: the Saboteur, Bart's line, then Wing and the mast.</summary>
+    static readonly int[] FourthAct = [31, 32, 33, 34, 30, 35];
 
-    /// <summary>The mast, the race, Marie and the credits, then Wing's gala.</summary>
-    static readonly int[] Finale = [35, 36, 37, 38];
+    /// <summary>The race, Marie and the credits, then Wing's gala.</summary>
+    static readonly int[] Finale = [36, 37, 38];
 }
