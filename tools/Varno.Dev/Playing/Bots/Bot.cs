@@ -210,7 +210,7 @@ public sealed partial class Bot(Playtest game)
     static bool IsMarkedToStrike(MissionObjective objective) =>
         objective is { objectiveType: ObjectiveType.custom, markerType: ObjectiveMarkerType.target }
         && objective.mapMarkerLocation.OrNull() is { } marked
-        && (marked.Has<AgentEnforcerPathing>() || marked.Has<MiniTankBallistics>());
+        && (marked.Has<AgentEnforcerPathing>() || marked.Has<MiniTankBallistics>() || marked.Has<TankBallistics>());
 
     // A custom objective at a counter or a door is done with what stands there.
     void UseOrHeadFor(Vector3 marker)
