@@ -182,14 +182,19 @@ public sealed partial class Bot
         return Player.Position + Vector3.FromYaw(away) * BlastReach;
     }
 
-    // Bullets glance off a walking machine's hull, which a rocket does not.
+    // Bullets glance off a walking machine's hull, which a rocket does not; a rocket fired at people who close in
+    // bursts among them and takes the bot too, so a launcher carried on from a machine's fight goes back on the belt.
     WeaponType WeaponFor(SceneObject body) =>
         body.Has<TankBallistics>() && IsLoaded(WeaponType.special) ? WeaponType.special
         : body.Get<TargetPathing>()?.killObjective?.killType == KillObjectiveType.meleeKill
         && IsLoaded(WeaponType.melee)
             ? WeaponType.melee
         // A machine takes a dozen rounds, more than a pistol lets a player live through.
-        : IsLoaded(InHand) && (InHand != WeaponType.melee || !Hunters.Any()) && !IsMachine(body) ? InHand
+        : IsLoaded(InHand)
+        && InHand != WeaponType.special
+        && (InHand != WeaponType.melee || !Hunters.Any())
+        && !IsMachine(body)
+            ? InHand
         : Preferences.First(IsLoaded);
 
     static bool IsMachine(SceneObject body) => body.Has<MiniTankBallistics>();
