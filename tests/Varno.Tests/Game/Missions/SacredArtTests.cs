@@ -1,3 +1,5 @@
+using Varno.Game.Crowd.Civilians;
+using Varno.Game.Crowd.Virtual;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Objectives;
@@ -13,6 +15,30 @@ public class SacredArtTests
     const int Id = 28;
 
     static M_28_MissionActions Script => (M_28_MissionActions)MissionManager.ActiveMission!;
+
+    [Fact]
+    public void APasserByWhoWalkedOntoTheTerraceIsGoneWhenMariesWordFadesIn()
+    {
+        using var game = new Playtest().StartAtMission(Id);
+        game.Bot.SkipsConversations = true;
+        var register = CivilianRegister.shared!;
+        game.RunUntil(() => register.someCivsHidden && Walkers().Any(), seconds: 20);
+        var walker = Walkers().First();
+        walker.Position = Script.playerPositionForWaveStart.Position + new Vector3(3, 0, 0);
+        game.Run(0.5f);
+        Assert.Contains(walker, OnTheTerrace());
+
+        game.Bot.FinishObjective(M_28_MissionActions.Meeting);
+        game.Run(1.5f);
+
+        Assert.Empty(OnTheTerrace());
+
+        static IEnumerable<AgentPathing> Walkers() =>
+            CivilianRegister.shared!.civilianArray.Where(civilian => civilian.civBoundingSphere!.sphereActive);
+
+        static IEnumerable<AgentPathing> OnTheTerrace() =>
+            Walkers().Where(civilian => CivilianRegister.shared!.boxBounds.Contains(civilian.Position));
+    }
 
     /// <summary>
     /// A restart at a checkpoint goes on without Marie's word: with the wave that was due, or with the tank, which

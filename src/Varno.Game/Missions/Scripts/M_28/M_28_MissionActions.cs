@@ -1,3 +1,4 @@
+using Varno.Game.Crowd.Virtual;
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Waves;
 using Varno.Game.Rivals.Tanks;
@@ -90,6 +91,7 @@ public sealed class M_28_MissionActions : CutSceneActions
     {
         foreach (var guards in initialGuardGroups)
             guards.SetActive(false);
+        ClearThePassersBy();
         var at = playerPositionForWaveStart.Position;
         MissionPlayer.MoveTo(at);
         Freeze();
@@ -117,6 +119,7 @@ public sealed class M_28_MissionActions : CutSceneActions
 
     void ResumeAtTheTank()
     {
+        ClearThePassersBy();
         ShowTheTank();
         Freeze();
         Run(waitBeforeContinuing(ResumeAtTankDelay, SetTheTankOn));
@@ -146,6 +149,10 @@ public sealed class M_28_MissionActions : CutSceneActions
             )
         );
     }
+
+    // The crowd keeps out of the terrace, but passers-by already on their way walk onto it, and one caught by a rocket
+    // or a stray round brings the police into the fight.
+    static void ClearThePassersBy() => CivilianRegister.shared.OrNull()?.clearCivsFromBox();
 
     static void Freeze()
     {
