@@ -35,8 +35,9 @@ static class SacredArt
 
     const int Rockets = 10;
     const float RocketRefill = 8; // game seconds
-    const int ShowpieceLives = 5; // half its plates are not yet fitted
+    const int ShowpieceLives = 4; // most of its plates are not yet fitted
     const float WaveTurn = 2; // game seconds from a wave's arrival to its leader's turning on the player
+    const float RestartBreather = 1.5f; // game seconds from a restart at a checkpoint to its wave's coming on
 
     static readonly Color Horn = Color.Hex(0x3A2458);
     static readonly Color Brass = Color.Hex(0xE0AC38);
@@ -47,9 +48,11 @@ static class SacredArt
         var goon = new Enforcer(Faction.FactoryGoons, "pistol");
         var rifleman = new Enforcer(Faction.FactoryGoons, "rifle");
         var ushers = Groups.Squad(goon.Standing(new(74, 3, 154), yaw: 180), goon.Standing(new(86, 3, 154), yaw: 180));
-        var wave1 = Groups.Wave(goon, FromTheGraveyard, yaw: 270, size: 3);
-        var wave2 = Groups.Wave(goon, UpTheStairs, yaw: 0, size: 4);
-        var wave3 = Groups.Wave(rifleman, FromTheMaze, yaw: 90, size: 5, goon, rifleman);
+        // Each wave bigger and steadier than the one before it, as the men Marie can spare come on.
+        var wave1 = Groups.Wave(goon with { Scatter = 1.5f }, FromTheGraveyard, yaw: 270, size: 3);
+        var wave2 = Groups.Wave(goon with { Scatter = 1.3f }, UpTheStairs, yaw: 0, size: 4);
+        var (steadyGoon, steadyRifleman) = (goon with { Scatter = 1.1f }, rifleman with { Scatter = 1.1f });
+        var wave3 = Groups.Wave(steadyRifleman, FromTheMaze, yaw: 90, size: 5, steadyGoon, steadyRifleman);
         var tank = SpiderTank.Template.Copy().At(TankAtTheDoors).Turned(180).Inactive();
         tank.Require<CharacterDetails>().charName.Value = "Max Logic";
         tank.Part(TankBallistics.BodyName).Require<TankDamage>().lives = ShowpieceLives;
@@ -80,6 +83,7 @@ static class SacredArt
             .WithoutGuardPosts()
             .WalkIn(UpTheStairs + new Vector3(4, 0, -2), Sasha)
             .WithoutCrowdIn((44, 116, 124, 162))
+            .ResumingWavesAfter(RestartBreather)
             .Briefing(
                 new Talk(280).Say(Sasha, Normal, 6).Say(StoryCast.Player, Suspicious, 3).Say(Sasha, Determined, 6).End()
             )

@@ -41,8 +41,8 @@ public class SacredArtTests
     }
 
     /// <summary>
-    /// A restart at a checkpoint goes on without Marie's word: with the wave that was due, or with the tank, which
-    /// follows the player, then fights him, and whose wreck ends the mission a moment later.
+    /// A restart at a checkpoint goes on without Marie's word: a breath later with the wave that was due, or with the
+    /// tank, which follows the player, then fights him, and whose wreck ends the mission a moment later.
     /// </summary>
     [Theory]
     [InlineData(0, 0)]
@@ -61,9 +61,12 @@ public class SacredArtTests
             game.RunUntil(() => Script.Require<MissionWaves>().IsReleased(0));
         }
         game.Run(1).Die().Run(1.5f).Click("Respawn");
-        game.RunUntil(() => !game.Player.isRagdolling).Run(0.5f);
+        game.RunUntil(() => !game.Player.isRagdolling);
 
+        // The player gets his feet before the wave comes on.
         var waves = Script.Require<MissionWaves>().waves;
+        Assert.DoesNotContain(waves, each => each.group.IsActiveSelf);
+        game.Run(Script.Require<MissionWaves>().resumeDelay + 0.5f);
         Assert.Equal([0 == wave, 1 == wave, 2 == wave], waves.Select(each => each.group.IsActiveSelf));
         Assert.Equal(checkpoint == M_28_MissionActions.LastWave, Script.maxLogic.Object.Parent!.IsActiveSelf);
         Assert.False(InWorldConversationCanvas.shared!.IsPlaying);
