@@ -8,6 +8,7 @@ using Varno.Game.Characters;
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Objectives;
 using Varno.Game.Missions.Scripts.M_28;
+using Varno.Game.Rivals.Machines;
 using Varno.Game.Rivals.Tanks;
 using static Varno.Content.Story.StoryCast;
 using static Varno.Game.Missions.Conversations.SpeakerMood;
@@ -35,7 +36,9 @@ static class SacredArt
 
     const int Rockets = 10;
     const float RocketRefill = 8; // game seconds
-    const int ShowpieceLives = 4; // most of its plates are not yet fitted
+    const int ShowpieceLives = 3; // most of its plates are not yet fitted
+    const float ShowpieceGunRate = 0.5f; // seconds between rounds: its small gun is not yet run in
+    const float ShowpieceGunSwing = 1.5f; // degrees a frame that the small gun turns, where a finished one turns 4
     const float WaveTurn = 2; // game seconds from a wave's arrival to its leader's turning on the player
     const float RestartBreather = 1.5f; // game seconds from a restart at a checkpoint to its wave's coming on
 
@@ -55,7 +58,10 @@ static class SacredArt
         var wave3 = Groups.Wave(steadyRifleman, FromTheMaze, yaw: 90, size: 5, steadyGoon, steadyRifleman);
         var tank = SpiderTank.Template.Copy().At(TankAtTheDoors).Turned(180).Inactive();
         tank.Require<CharacterDetails>().charName.Value = "Max Logic";
-        tank.Part(TankBallistics.BodyName).Require<TankDamage>().lives = ShowpieceLives;
+        var body = tank.Part(TankBallistics.BodyName);
+        body.Require<TankDamage>().lives = ShowpieceLives;
+        body.Require<TankBallistics>().machineGunFireRate = ShowpieceGunRate;
+        body.Part(TankBallistics.GunPlate).Require<WeaponAimLerp>().aimSpeed = ShowpieceGunSwing;
         var launchers = new Template("Launchers").Child(
             Launchers.Select(at => Pads.Weapon("rpg", ammo: Rockets, refill: RocketRefill).At(at))
         );
@@ -74,7 +80,7 @@ static class SacredArt
                 .Say(StoryCast.Player, Surprised, 3)
                 .Say(Marie, Amused, 6)
                 .End(),
-            maxLogic = tank.Part(TankBallistics.BodyName).Require<TankBallistics>(),
+            maxLogic = body.Require<TankBallistics>(),
         };
         var mission = new MissionBuilder(28, Places.CathedralSquare, script)
             .Story(28, serviceEvent: 20)
