@@ -31,10 +31,15 @@ public sealed class M_28_MissionActions : CutSceneActions
     public SceneObject playerPositionForTankStart = null!;
     public TankBallistics maxLogic = null!;
 
+    // The factory's machine, once woken, walks after the player across the city, and on the terrace it would fight
+    // beside Marie's.
+    readonly List<SceneObject> watchesStoodDown = [];
+
     MissionWaves Waves => Require<MissionWaves>();
 
     public override void startMission()
     {
+        watchesStoodDown.AddRange(MaxLogicFollowTrigger.StandDownAll());
         if (isRestarting)
             Player.setFrozenInAnim(false, true);
         if (mission.checkPointActive && mission.currentCheckPointObjective?.objectiveId == LastWave)
@@ -51,6 +56,12 @@ public sealed class M_28_MissionActions : CutSceneActions
         else if (objId == LastWave)
             Run(waitBeforeContinuing(TankBriefingDelay, () => Brief(maxLogicStart, RevealTheTank, SetTheTankOn)));
         return true;
+    }
+
+    public override void clearBeforeDeletion()
+    {
+        MaxLogicFollowTrigger.StandUp(watchesStoodDown);
+        base.clearBeforeDeletion();
     }
 
     public override void cancelCallback()
