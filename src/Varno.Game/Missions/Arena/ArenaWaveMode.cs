@@ -44,6 +44,18 @@ public class ArenaWaveMode : ArenaMode
             mission.checkPointActive && mission.currentCheckPointObjective is { } reached ? reached.objectiveId + 1 : 0;
         if (wave < waves.Length)
             activateWave(waves[wave]);
+        // A player struck down just after the last round was won came back to a pit whose fighters all lay dead at the
+        // checkpoint, with the round still to win: nothing is left to fight, so it is won.
+        else if (isRestarting)
+            Run(WinOnceUp(wave - 1));
+    }
+
+    // An objective is not done while the player is down, and he is still getting up as the mission starts again.
+    IEnumerator WinOnceUp(int objective)
+    {
+        while (MissionPlayer.IsDown)
+            yield return null;
+        tryToCompleteObjective(objective);
     }
 
     public void activateWave(SceneObject wave) => Run(LetLoose(wave));

@@ -142,6 +142,29 @@ public class ArenaTests
         Assert.True(Zoom == 1 && !script.fran.IsActiveSelf && !game.Player.frozenInAnim);
     }
 
+    // Struck down as the final was won, before Fran's closing word, the player came back to the pit at the final's
+    // checkpoint with the final to win again and nobody in it to fight.
+    [Fact]
+    public void AFallJustAfterTheFinalIsWonStillEndsTheNight()
+    {
+        using var game = new Playtest();
+        var script = Begin<S_17_MissionActions>(game, Rounds);
+        Fight(game);
+        for (var round = 0; round < script.waves.Length - 1; round++)
+        {
+            Assert.True(script.tryToCompleteObjective(round));
+            game.Run(0.5f);
+        }
+        // The respawn's retry, as a stray round that fells him on the final's last body brings it.
+        Assert.True(script.tryToCompleteObjective(script.waves.Length - 1));
+        Missions.RetryCurrentMission();
+
+        game.RunUntil(() => InWorldConversationCanvas.isShowing, 10);
+        InWorldConversationCanvas.shared!.endButtonPressed();
+        game.RunUntil(() => MissionUpdate.completeShowing, 5);
+        Assert.True(TerminalController.controller!.getTerminalForId(S_17_MissionActions.OpensTerminal)!.terminalActive);
+    }
+
     public enum Moment
     {
         OpeningFade,
