@@ -85,15 +85,10 @@ public sealed class InWorldConversationCanvas : ConversationPlayer
     )
     {
         ShowTouchControls(firstScreenBlack == null);
-        // A mission that ends while the screen goes black, as one whose player falls then does, is talked of no more.
-        var askedBy = MissionManager.ActiveMission.OrNull();
-        var isForAMission = askedBy != null;
         FadeThroughBlack(
             firstScreenBlack,
             () =>
             {
-                if (isForAMission && askedBy == null)
-                    return;
                 firstScreenReveal?.Invoke();
                 showConvoWithPartiesAndActions(
                     convoToUse,
