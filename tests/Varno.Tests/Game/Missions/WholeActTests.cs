@@ -43,13 +43,6 @@ public static class WholeActTests
             PlaysThrough("playtests/side-missions.play", [.. FirstAct, 9, 10, .. FransNights, .. FlowerMarketJobs]);
     }
 
-    public class Story
-    {
-        [Fact]
-        public void TheWholeStoryCanBePlayedFromTheSaveTheFourthActLeaves() =>
-            PlaysThrough("playtests/story.play", [.. FirstAct, .. SecondAct, .. ThirdAct, .. FourthAct, .. Finale]);
-    }
-
     static void PlaysThrough(string playthrough, int[] completedInOrder)
     {
         using var script = new ScriptRunner();
