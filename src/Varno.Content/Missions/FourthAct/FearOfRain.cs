@@ -203,7 +203,7 @@ static class FearOfRain
         var chip = Chip(Caption("V77_SPEAKERNAME_11").Colored(Theme.Amber), lives, down, grenades, sparking)
             .Gap(16)
             .Pin(Anchor.Top, 0, -28);
-        return Canvas("WingLivesCanvas", sortOrder: 3, Group("WingLives", chip))
+        return Canvas("WingLivesCanvas", sortOrder: 4, Group("WingLives", chip))
             .With(new CanvasGroup { Alpha = 0 }, hud);
     }
 

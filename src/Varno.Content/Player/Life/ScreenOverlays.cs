@@ -60,7 +60,7 @@ public static class ScreenOverlays
             .Go("WingEnd", "FadingOut", 0, When.Trigger("fadeOut"));
         var words = Words(WingTextName, WingTitle, WingLine);
         var closing = Words(WingEndName, WingEndTitle, WingEndLine);
-        return Canvas("ScreenBlock", sortOrder: 4, Block(Theme.Ink).Fill(), words, closing)
+        return Canvas("ScreenBlock", sortOrder: 6, Block(Theme.Ink).Fill(), words, closing)
             .Fading(shown: false)
             .With(new ScreenBlock(), new Animator(graph) { Unscaled = true });
 

@@ -45,7 +45,7 @@ public static class ChallengeHud
             Icons.Eye,
             Icons.Target,
         ];
-        return Ui.Canvas("ScoreMetricCanvas", sortOrder: 4, Stats(canvas), CountdownGroup(canvas))
+        return Ui.Canvas("ScoreMetricCanvas", sortOrder: 5, Stats(canvas), CountdownGroup(canvas))
             .Fading()
             .With<HiddenUnderScreens>()
             .With(new Animator(Graph()), canvas);

@@ -19,7 +19,7 @@ public static class MatchHud
         var board = new ScoreBoard { playerTagTemplate = PlayerRow(), rows = rows };
         var canvas = Canvas(
             "MultiplayerCanvas",
-            sortOrder: 3,
+            sortOrder: 4,
             rows,
             Strong()
                 .Named("EventsText")

@@ -23,7 +23,7 @@ public static class MissionHud
         update.objectiveCompleteSource = Speakers.Interface(HudSounds.Objective);
         return
         [
-            Canvas("ObjectivesCanvas", sortOrder: 3, Line(update), PopUp(update), ClockFace(timer))
+            Canvas("ObjectivesCanvas", sortOrder: 4, Line(update), PopUp(update), ClockFace(timer))
                 .Fading()
                 .With<HiddenUnderScreens>()
                 .With<HiddenUnderMap>(),

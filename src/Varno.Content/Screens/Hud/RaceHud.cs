@@ -33,7 +33,7 @@ public static class RaceHud
             .Fill()
             .Child(Panel(panel).Named("TopLeftGroup").Pad((18, 12)).Wide(PanelWidth).Pin(Anchor.TopLeft, 40, -130))
             .With(hud);
-        return Ui.Canvas("RaceTrackCanvasWrapper", sortOrder: 3, screen)
+        return Ui.Canvas("RaceTrackCanvasWrapper", sortOrder: 4, screen)
             .Fading()
             .With(new ChildCanvasEnabler { childTransform = screen })
             .With<HiddenUnderScreens>();

@@ -9,7 +9,7 @@ namespace Varno.Content.Screens.Overlays;
 /// <summary>The small screens that come up over a menu or the game.</summary>
 public static class PopupScreens
 {
-    const int BubbleOrder = 5;
+    const int BubbleOrder = 3; // over the markers, under the objectives and the blackout
     const int GameEndOrder = 450;
     const int ToastOrder = 600;
 

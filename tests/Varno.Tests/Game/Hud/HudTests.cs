@@ -310,4 +310,17 @@ public sealed class HudTests : IDisposable
         game.Run(2);
         Assert.Equal((false, 1), (timer.isShowing, expiries));
     }
+
+    // A passer-by's cry lay over the objective's banner, and even over the black of a fade.
+    [Theory]
+    [InlineData("OnScreenMarkerCanvas/Top", "PopupDialogCanvas")]
+    [InlineData("PopupDialogCanvas", "ObjectivesCanvas")]
+    [InlineData("PopupDialogCanvas", "ScreenBlock")]
+    [InlineData("ObjectivesCanvas", "ScreenBlock")]
+    [InlineData("ScoreMetricCanvas", "ScreenBlock")]
+    public void SpeechBubblesDrawOverTheMarkersAndUnderTheBannersAndTheBlackout(string under, string over)
+    {
+        int Order(string name) => Stage.Find(name)!.Require<Canvas>().SortOrder;
+        Assert.True(Order(under) < Order(over), $"{under} ({Order(under)}) is not drawn under {over} ({Order(over)})");
+    }
 }
