@@ -27,10 +27,12 @@ public static class CityScenery
             .Child(Seascape.Islands.Select(island => new Template("Island").Model(island)));
 
     /// <summary>Every collider. Those that lie along the axes share an object for each layer.</summary>
-    public static Template Solids()
+    public static Template Solids() => Solids("CitySolids", CityPlan.Draft.Solids);
+
+    internal static Template Solids(string name, IEnumerable<Solid> solids)
     {
-        var root = new Template("CitySolids");
-        foreach (var group in CityPlan.Draft.Solids.GroupBy(solid => (solid.Layer, solid.Rotation)))
+        var root = new Template(name);
+        foreach (var group in solids.GroupBy(solid => (solid.Layer, solid.Rotation)))
         {
             var (layer, rotation) = group.Key;
             var toLocal = Quaternion.Inverse(rotation);
@@ -52,7 +54,7 @@ public static class CityScenery
     static Template Block(CityBlock block) =>
         new Template(block.Name).Child(new Template("Scenery").Model(block.Mesh)).Child(block.Treetops.Select(Treetop));
 
-    static Template Treetop(Treetop top) =>
+    internal static Template Treetop(Treetop top) =>
         new Template("Tree")
             .At(top.Foot)
             .Turned(top.Yaw)

@@ -39,15 +39,30 @@ sealed class CityDraft
         BlockAt(foot).Add(Matrix4x4.FromPose(foot, Quaternion.Euler(0, yaw, 0), Vector3.One), size, draw);
 
     /// <summary>Adds a collider that stands on a foot.</summary>
-    public void Block(Vector3 foot, Vector3 size, Layer layer, float yaw = 0)
+    public void Block(Vector3 foot, Vector3 size, Layer layer, float yaw = 0) =>
+        Solids.Add(Solid.Standing(foot, size, layer, yaw));
+
+    /// <summary>Adds a collider whose top runs straight from the middle of one end to that of the other.</summary>
+    public void Ramp(Vector3 from, Vector3 to, float width, float thickness, Layer layer) =>
+        Solids.Add(Solid.Ramp(from, to, width, thickness, layer));
+}
+
+/// <summary>The turning part of a prop where it stands, and how that copy is painted.</summary>
+readonly record struct Turner(Place Foot, Turning Part, Finish Finish);
+
+/// <summary>A box collider to be.</summary>
+readonly record struct Solid(Vector3 Centre, Vector3 Size, Quaternion Rotation, Layer Layer)
+{
+    /// <summary>A box that stands on a foot. A quarter turn swaps its sides, so that it lies along the axes.</summary>
+    public static Solid Standing(Vector3 foot, Vector3 size, Layer layer, float yaw = 0)
     {
         if (yaw % 90 == 0)
             (size, yaw) = (yaw % 180 == 0 ? size : new(size.Z, size.Y, size.X), 0);
-        Solids.Add(new(foot + new Vector3(0, size.Y / 2, 0), size, Quaternion.Euler(0, yaw, 0), layer));
+        return new(foot + new Vector3(0, size.Y / 2, 0), size, Quaternion.Euler(0, yaw, 0), layer);
     }
 
-    /// <summary>Adds a collider whose top runs straight from the middle of one end to that of the other.</summary>
-    public void Ramp(Vector3 from, Vector3 to, float width, float thickness, Layer layer)
+    /// <summary>A box whose top runs straight from the middle of one end to that of the other.</summary>
+    public static Solid Ramp(Vector3 from, Vector3 to, float width, float thickness, Layer layer)
     {
         var along = to - from;
         var rotation = Quaternion.Euler(
@@ -56,12 +71,6 @@ sealed class CityDraft
             0
         );
         var centre = (from + to) / 2 - Vector3.Transform(Vector3.Up, rotation) * thickness / 2;
-        Solids.Add(new(centre, new(width, thickness, along.Length()), rotation, layer));
+        return new(centre, new(width, thickness, along.Length()), rotation, layer);
     }
 }
-
-/// <summary>The turning part of a prop where it stands, and how that copy is painted.</summary>
-readonly record struct Turner(Place Foot, Turning Part, Finish Finish);
-
-/// <summary>A box collider to be.</summary>
-readonly record struct Solid(Vector3 Centre, Vector3 Size, Quaternion Rotation, Layer Layer);
