@@ -1,14 +1,14 @@
 using System.Reflection;
 using System.Reflection.Emit;
 
-namespace Varno.Tests.Game;
+namespace Varno.Dev.Checking;
 
 /// <summary>
 /// Which top-level folders of an assembly's code use which, read from the compiled code: signatures, attributes and
 /// every type, method and field that a method body names. A constant is copied into the code that reads it, so reading
 /// one is not seen.
 /// </summary>
-static class FolderUses
+public static class FolderUses
 {
     const BindingFlags Declared =
         BindingFlags.DeclaredOnly
