@@ -1,3 +1,4 @@
+using Varno.Game.Multiplayer.Lobby;
 using Varno.Game.Session;
 using Varno.Game.Session.Network;
 
@@ -23,7 +24,8 @@ public static class NetworkScenes
                     MaxConnections = ApplicationModel.Current.multiplayerPlayerMax,
                     PlayerTemplate = Assets.Load<Template>(PlayerTemplatePath),
                 }
-            );
+            )
+            .With<NetLobbyManager>();
 
     [Scene(NetworkManager_Custom.utilityOfflineSceneName)]
     static IEnumerable<Template> Offline() =>

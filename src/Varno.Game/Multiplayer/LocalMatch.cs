@@ -1,9 +1,17 @@
+using Varno.Game.Multiplayer.Lobby;
 using Varno.Game.Multiplayer.Scores;
+using Varno.Game.Multiplayer.Settings;
+using Varno.Game.Weapons;
 
 namespace Varno.Game.Multiplayer;
 
-/// <summary>This machine's screens of a match. The world holds them, so none outlives it.</summary>
+/// <summary>This machine's screens of a match, its lobby and its match settings. The world holds them, so none outlives it.</summary>
 public sealed class LocalMatch : WorldSystem<LocalMatch>
 {
     public ScoreBoard? scoreBoard;
+
+    public NetLobbyManager? lobby;
+    public MultiplayerGameSettings? gameSettings;
+    public MultiplayerGameData currentGameData = new();
+    public Action<MultiplayerGameData>? gameDataChanged;
 }

@@ -1,5 +1,6 @@
 using Varno.Game.Session.Loading;
 using Varno.Game.Session.Network;
+using Varno.Game.Session.Network.Lobby;
 using Varno.Game.Session.Pause;
 using Varno.Game.Session.Popups;
 using Varno.Game.Session.Start;
@@ -29,6 +30,7 @@ public sealed class LocalSession : WorldSystem<LocalSession>
     public MainMenuLoadingScreen? menuLoadingScreen;
     public string? loadInBlurb;
     public NetworkManager_Custom? network;
+    public ILobbyMessages? lobby;
 
     public MainMenu? mainMenu;
     public bool lanMode;

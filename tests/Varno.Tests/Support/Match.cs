@@ -11,7 +11,7 @@ namespace Varno.Tests.Support;
 /// </summary>
 public sealed class Match : IDisposable
 {
-    const string Loopback = "127.0.0.1";
+    public const string Loopback = "127.0.0.1";
 
     /// <summary>Enough for a command to reach the host, and what it causes there to reach every client.</summary>
     const int RoundTripFrames = 5;
@@ -23,16 +23,34 @@ public sealed class Match : IDisposable
     /// <summary>A host that waits in a lobby, and the clients that have joined it.</summary>
     /// <param name="prepare">Runs on each machine once it has its network manager, before it connects.</param>
     public Match(int clients = 1, Action? prepare = null)
+        : this(prepare)
     {
-        this.prepare = prepare;
-        Host = AddMachine(Machine.Here, GameType.server);
-        Game = Host.Get(game => game);
         Manager.BindAddress = Loopback;
         Manager.NetworkPort = 0;
         Manager.StartHostWithoutLoadingIntoScene();
         for (var i = 0; i < clients; i++)
             Join();
         RunUntil(() => NetServer.Connections.Count == machines.Count).Settle();
+    }
+
+    Match(Action? prepare)
+    {
+        this.prepare = prepare;
+        Host = AddMachine(Machine.Here, GameType.server);
+        Game = Host.Get(game => game);
+    }
+
+    /// <summary>
+    /// Machines that have booted and have their network managers, but have started nothing: the first one is
+    /// <see cref="Host"/>, whose manager listens on the loopback at a free port once it is started.
+    /// </summary>
+    public static Match Unconnected(int clients, Action? prepare = null)
+    {
+        var match = new Match(prepare);
+        (Manager.BindAddress, Manager.NetworkPort) = (Loopback, 0);
+        for (var i = 0; i < clients; i++)
+            match.AddMachine(Machine.Elsewhere, GameType.client);
+        return match;
     }
 
     /// <summary>The network manager of the machine that the calling code runs on.</summary>

@@ -81,10 +81,16 @@ public sealed class MainMenuLoadingScreen : Behaviour
     IEnumerator ReplaceMenu()
     {
         Object.KeepAcrossScenes();
+        if (postFadeAction == null)
+        {
+            // A client of a match: the host's scene change brings the map, and the cover goes once it is up.
+            var menu = Stage.Active.Name;
+            yield return Wait.While(() => Stage.Active.Name == menu);
+            Object.Destroy();
+            yield break;
+        }
         Stage.Load(EmptyScene);
         yield return Wait.Seconds(PauseBeforeAction);
-        if (postFadeAction == null)
-            yield break;
         postFadeAction();
         postFadeAction = null;
         yield return Wait.While(() => Stage.Active.Name == EmptyScene);

@@ -7,7 +7,11 @@ public sealed partial class NetworkManager_Custom
     bool m_bServerSceneIsLoading;
     int sceneChanges;
 
-    protected override void OnStartServer() => m_bServerSceneIsLoading = true;
+    protected override void OnStartServer()
+    {
+        m_bServerSceneIsLoading = true;
+        lobby?.RegisterCustomServerMessages();
+    }
 
     protected override void OnServerSceneChanging(string scene)
     {
@@ -33,13 +37,16 @@ public sealed partial class NetworkManager_Custom
 
     protected override void OnServerDisconnect(NetConnection connection)
     {
-        // TODO(NetLobbyManager): when checkActive(), playerWithConnectionLeftServer(connection).
+        if (lobby is { IsActive: true } running)
+            running.playerWithConnectionLeftServer(connection);
         base.OnServerDisconnect(connection);
     }
 
     protected override void OnClientDisconnect(NetConnection connection)
     {
         MPEvent_OnlineGame_RoundEnd(EMPRoundEndReason.Disconnected, connection.LastError);
+        if (lobby is { IsActive: true } running)
+            running.OnClientDisconnect(EMPRoundEndReason.Disconnected, connection.LastError);
         base.OnClientDisconnect(connection);
     }
 

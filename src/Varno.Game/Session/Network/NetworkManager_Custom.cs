@@ -42,15 +42,18 @@ public sealed partial class NetworkManager_Custom : NetManager
     public bool StartServerWithoutLoadingIntoScene()
     {
         AutoCreatePlayer = false;
-        // TODO(NetLobbyManager): listen on the relay when given a match's information; RegisterCustomServerMessages.
+        // TODO(NetLobbyManager): listen on the relay when given a match's information.
         return StartServer(listen: true);
     }
 
     /// <summary>Hosts a lobby in the menu scene. Returns the host's own connection, or null when it cannot listen.</summary>
     public NetConnection? StartHostWithoutLoadingIntoScene()
     {
-        // TODO(NetLobbyManager): RegisterCustomClientMessages once the local client is connected.
-        return StartServerWithoutLoadingIntoScene() ? ConnectLocalClient() : null;
+        if (!StartServerWithoutLoadingIntoScene())
+            return null;
+        var connection = ConnectLocalClient();
+        lobby?.RegisterCustomClientMessages();
+        return connection;
     }
 
     /// <summary>Takes everyone in the lobby into the match.</summary>

@@ -34,5 +34,20 @@ public sealed class LoadingScreenTests
         Assert.Equal(100, all[^1]);
     }
 
+    [Fact]
+    public void ACoverWithNoActionWaitsForTheNextSceneAndThenGoes()
+    {
+        using var game = new Playtest().AtMainMenu();
+        Catalogue.Current.AddScene("Map", () => [new Template("Ground")]);
+        MainMenuLoadingScreen.shared!.showLoadingWithAction(null);
+        game.Run(3);
+        Assert.Equal("MainMenu", Stage.Active.Name);
+        Assert.True(MainMenuLoadingScreen.shared.OrNull() is { IsCovering: true });
+
+        Stage.Load("Map");
+        game.RunUntil(() => Stage.Active.Name == "Map").RunFrames(2);
+        Assert.Null(MainMenuLoadingScreen.shared.OrNull());
+    }
+
     static int Percentage(Label label) => int.Parse(label.Text.TrimEnd('%'), CultureInfo.InvariantCulture);
 }

@@ -1,0 +1,51 @@
+using Varno.Game.Session.Network.Lobby;
+using Varno.Game.Weapons;
+
+namespace Varno.Game.Multiplayer.Lobby;
+
+// The ten texts by which lobby messages carry a match's settings.
+public sealed partial class NetLobbyManager
+{
+    const int AttributeCount = 10;
+    const string GameSuffix = "'s Game";
+
+    /// <summary>The attribute array of a match's settings.</summary>
+    public static string[] getMatchAttributesFromMultiplayerGameData(MultiplayerGameData gameData)
+    {
+        return
+        [
+            MatchDescription.WithoutSeparators(DisplayName) + GameSuffix,
+            .. MatchDescription.SettingsFields(gameData),
+            // TODO(MultiplayerLobby_PC): the room's region and status; "0" stands for each while there is none.
+            "0",
+            MatchDescription.Number(gameData.iKillLimit),
+            "0",
+        ];
+    }
+
+    /// <summary>New settings from an attribute array, or null when it is not one that an honest host sends.</summary>
+    public static MultiplayerGameData? getMPGameDataFromMatchAttributes(string[]? attributes) =>
+        attributes is { Length: AttributeCount } && Array.TrueForAll(attributes, text => text != null)
+            ? MatchDescription.Parse(
+                attributes[1],
+                attributes[2],
+                attributes[3],
+                attributes[4],
+                attributes[5],
+                attributes[6],
+                attributes[8]
+            )
+            : null;
+
+    /// <summary>The matchmaker's name of the current match: whose it is, its civilians and its map.</summary>
+    public static string MatchName(MultiplayerGameData gameData) =>
+        string.Join(
+            MatchDescription.NameSeparator,
+            MatchDescription.WithoutSeparators(DisplayName) + GameSuffix,
+            MatchDescription.Number(gameData.iCivCount),
+            MatchDescription.Number((int)gameData.eMapCode)
+        );
+
+    static GameDataStringArrayRepresentation AttributesOf(MultiplayerGameData gameData) =>
+        new() { attributes = getMatchAttributesFromMultiplayerGameData(gameData) };
+}

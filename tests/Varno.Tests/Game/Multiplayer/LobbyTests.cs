@@ -1,0 +1,159 @@
+using Varno.Game.Multiplayer.Lobby;
+using Varno.Game.Multiplayer.Settings;
+using Varno.Game.Platform.Saving.Records;
+using Varno.Game.Session;
+using Varno.Game.Session.Network;
+using Varno.Game.Weapons;
+using Varno.Tests.Engine.Networking;
+
+namespace Varno.Tests.Game.Multiplayer;
+
+public sealed class LobbyTests
+{
+    static NetLobbyManager Lobby => NetLobbyManager.shared!;
+
+    [Fact]
+    public void ALanLobbyNumbersItsMembersStampsTheirChatAndStartsFromTheSettingsItSent()
+    {
+        using var match = Match.Unconnected(clients: 3, Lobbies.Prepare);
+        Lobbies.Name(match);
+        Lobby.ManagerCreateMatch(forLan: true);
+        var port = NetServer.Port;
+        foreach (var client in match.Clients.Take(2))
+            Lobbies.JoinLan(match, client, port);
+
+        // Ids in the order of joining, the host last with 0; every machine sees the same room.
+        Assert.Equal(
+            [(1, "Bea"), (2, "Cy")],
+            Lobby.connectionDictionary.Values.Select(m => (m!.givenID, m.playerName))
+        );
+        Assert.Equal(
+            [
+                ["Ann:0", "Bea:1", "Cy:2"],
+                ["Ann:0", "Bea:1", "Cy:2"],
+                ["Ann:0", "Bea:1", "Cy:2"],
+                [],
+            ],
+            match.FromEach(Lobbies.Room)
+        );
+        Assert.Equal([0, 1, 2], match.FromEach(() => Lobby.thisPlayer.givenID).Take(3));
+
+        // A client may write any owner on its chat; the host puts the name it knows the sender by.
+        match.OnEach(Lobbies.Listen);
+        match
+            .Clients[0]
+            .Run(() => NetworkManager_Custom.netManager!.SendClientChatMessageToServer("hi\n\n\nall\nof\nyou", "Ann"));
+        Lobby.sendChatMessage("welcome");
+        match.Settle();
+        Assert.All(
+            match.FromEach(Lobbies.Heard).Take(3),
+            heard => Assert.Equal(["Ann: welcome", "Bea: hi\nall\nof"], heard.Order())
+        );
+
+        // Who leaves is gone from every room; who comes later gets a number never given before.
+        match.Clients[1].Run(() => Lobby.ManagerLeaveMatch());
+        Lobbies.JoinLan(match, match.Clients[2], port);
+        Assert.Equal(
+            [
+                ["Ann:0", "Bea:1", "Di:3"],
+                ["Ann:0", "Bea:1", "Di:3"],
+                [],
+                ["Ann:0", "Bea:1", "Di:3"],
+            ],
+            match.FromEach(Lobbies.Room)
+        );
+
+        // The editor's sliders move the host's live limit; the match starts from the saved settings that were sent.
+        MultiplayerGameSettings.currentGameData.iKillLimit = 3;
+        ApplicationModel.Current.multiplayerKillLimit = 25;
+        Lobby.notifyClientsThatAMatchIsStarting();
+        match.Settle();
+        Lobby.ManagerStartMatch();
+        match.RunUntil(() => match.FromEach(() => Stage.Active.Name).Count(name => name == Probe.Arena) == 3);
+        Assert.Equal(
+            [3, 3, 3],
+            match.FromEach(() => ApplicationModel.Current.multiplayerKillLimit).Where((_, i) => i != 2)
+        );
+    }
+
+    [Fact]
+    public void BeginNeedsASecondMemberAndALanHostThatCannotListenHostsNothing()
+    {
+        using var taken = new System.Net.Sockets.UdpClient(new System.Net.IPEndPoint(System.Net.IPAddress.Loopback, 0));
+        using var match = Match.Unconnected(clients: 0, Lobbies.Prepare);
+        Lobby.ManagerCreateMatch(forLan: true);
+        Assert.True(Lobby.inRoom && !Lobby.canBegin);
+        Lobby.ManagerStartMatch();
+        match.RunFrames(30);
+        Assert.Equal("Empty", Stage.Active.Name);
+
+        Lobby.ManagerLeaveMatch();
+        match.RunFrames(2);
+        Match.Manager.NetworkPort = ((System.Net.IPEndPoint)taken.Client.LocalEndPoint!).Port;
+        match.Game.ExpectError("StartServer listen on 127.0.0.1 failed.");
+        Lobby.ManagerCreateMatch(forLan: true);
+        Assert.False(Lobby.inRoom || NetServer.Active || NetClient.Active);
+    }
+}
+
+/// <summary>Lobbies of named machines in the network tests' scenes, with the market as their map.</summary>
+static class Lobbies
+{
+    static readonly string[] Names = ["Ann", "Bea", "Cy", "Di", "Ed", "Flo", "Gus", "Hal"];
+    static readonly List<string> heard = [];
+
+    public static void Prepare()
+    {
+        Probe.Prepare();
+        Catalogue.Current.RemoveScene(Probe.Lobby);
+        Catalogue.Current.AddScene(
+            Probe.Lobby,
+            () => [Varno.Content.Scenes.NetworkScenes.NetworkManager(), Settings()]
+        );
+        Settings().Instantiate().KeepAcrossScenes();
+        MultiplayerGameSettings.currentGameData = new MultiplayerGameData
+        {
+            eMapCode = MapCode.market,
+            iCivCount = 10,
+            iKillLimit = 5,
+            cMapDetails = new MultiplayerMapDetails(),
+        };
+    }
+
+    public static void Name(Match match)
+    {
+        for (var i = 0; i < match.Machines.Count; i++)
+        {
+            var name = Names[i];
+            match.Machines[i].Run(() => Host.UserName = name);
+        }
+    }
+
+    public static void JoinLan(Match match, Machine client, int port)
+    {
+        client.Run(() => NetLobbyManager.shared!.ManagerJoinLanMatch(Match.Loopback, port));
+        match.RunUntil(() => client.Get(() => NetLobbyManager.shared!.thisPlayer.givenID > 0)).Settle();
+    }
+
+    /// <summary>The members of this machine's room by name and id, in id order.</summary>
+    public static string[] Room() =>
+        NetLobbyManager.shared.OrNull() is { } lobby
+            ? [.. lobby.playerList.OrderBy(m => m.givenID).Select(m => $"{m.playerName}:{m.givenID}")]
+            : [];
+
+    public static void Listen()
+    {
+        heard.Clear();
+        NetLobbyManager.shared!.Event_ChatReceived += (owner, body) => heard.Add($"{owner}: {body}");
+    }
+
+    public static string[] Heard() => [.. heard];
+
+    static Template Settings() =>
+        new Template("MatchSettings").With(
+            new MultiplayerGameSettings
+            {
+                maps = [new MultiplayerMap { sceneName = Probe.Arena, mapDesignation = MapCode.market }],
+            }
+        );
+}
