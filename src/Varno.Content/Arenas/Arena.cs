@@ -23,11 +23,7 @@ public sealed class Arena
             yield return system;
         yield return CityScenery.Sea();
         yield return Kit.Scenery(Scene);
-        // TODO(MultiplayerObjectController): the match map's own objects (its level, the spawn parent, the scoreboard's
-        // canvas and the game-over screen) come from the match map kit, given these spawn points and pads.
-        yield return new Template("SpawnPoints").Child(
-            Spawns.Select((spawn, i) => new Template($"SpawnPoint {i}").At(spawn).Tagged(Tag.PlayerSpawner))
-        );
+        yield return MatchKit.Objects([.. Spawns.Select(spawn => spawn.Position)]);
         yield return Kit.MatchPads();
         yield return new Template("Navigation").With(
             new NavSurface { Layers = Layer.WorldCollider | Layer.LowWallCollider }

@@ -63,6 +63,8 @@ public static class Pads
     /// <summary>Makes a weapon or ammunition pad one that the server of a match runs.</summary>
     public static Template ForMatch(this Template pad)
     {
+        if (pad.Require<SpawnPad>().isMultiplayer)
+            return pad;
         pad.Require<SpawnPad>().isMultiplayer = true;
         return pad.Has<WeaponSpawnPad>()
             ? pad.Tagged(Tag.WeaponSpawnPad).With(new NetIdentity(), new WeaponSpawnPadTracker())

@@ -73,6 +73,7 @@ public static class LevelSystems
         yield return StoryCalls.Controller();
         yield return DeathScreen.Kills();
         yield return MatchHud.Board();
+        yield return MatchHud.GameOver();
         yield return BasicFunctionality();
         yield return InputSystems.ForALevel();
         yield return SessionScreens.ForLevel();

@@ -1,6 +1,8 @@
+using Varno.Game.Multiplayer.GameOver;
 using Varno.Game.Multiplayer.Lobby;
 using Varno.Game.Multiplayer.Scores;
 using Varno.Game.Multiplayer.Settings;
+using Varno.Game.Multiplayer.Setup;
 using Varno.Game.Weapons;
 
 namespace Varno.Game.Multiplayer;
@@ -9,6 +11,9 @@ namespace Varno.Game.Multiplayer;
 public sealed class LocalMatch : WorldSystem<LocalMatch>
 {
     public ScoreBoard? scoreBoard;
+    public MultiplayerLevel? level;
+    public MultiplayerObjectController? objects;
+    public MultiplayerGameOverCanvas? gameOver;
 
     public NetLobbyManager? lobby;
     public MultiplayerGameSettings? gameSettings;

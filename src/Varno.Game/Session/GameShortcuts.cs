@@ -68,7 +68,8 @@ public sealed partial class GameShortcuts : Behaviour
         || MissionResultShows
         || MapShows;
 
-    public static bool canToggleEscapeMenu() => !TerminalOrShopShows && !ScreensShown.Include(Shown.WeaponWheel);
+    public static bool canToggleEscapeMenu() =>
+        !TerminalOrShopShows && !ScreensShown.Include(Shown.WeaponWheel) && !ScreensShown.Include(Shown.GameOver);
 
     public static bool isShowingEscapeMenu() => menuShown;
 

@@ -12,6 +12,7 @@ public enum Shown
     WireChat,
     UsePrompt,
     Cinematic,
+    GameOver,
 }
 
 /// <summary>

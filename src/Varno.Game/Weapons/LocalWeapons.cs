@@ -14,4 +14,7 @@ public sealed class LocalWeapons : WorldSystem<LocalWeapons>
     public SampleRegistry? samples;
     public ProjectilesInSceneController? projectiles;
     public Asset77SpawnPad? asset77Pad;
+
+    /// <summary>The loadout of the match level that is running, which the weapon pads draw from.</summary>
+    public MultiplayerMapDetails? matchLoadout;
 }

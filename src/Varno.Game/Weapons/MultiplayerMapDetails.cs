@@ -23,4 +23,45 @@ public sealed class MultiplayerMapDetails
     public int sniperAmmoDropAmount;
     public int specialAmmoDropAmount;
     public int grenadeAmmoDropAmount;
+
+    /// <summary>
+    /// From a saved setup, through the level's tables: a designation that they lack is left out, and one that matches
+    /// are kept from offering is taken all the same.
+    /// </summary>
+    public static MultiplayerMapDetails mapDetailsFromMultiplayerSetupStatus(MultiplayerSetupStatus status)
+    {
+        var profile = new MultiplayerMapDetails
+        {
+            gameType = status.gameType,
+            pistolAmmoDropAmount = status.pistolAmmoDrop,
+            rifleAmmoDropAmount = status.rifleAmmoDrop,
+            sniperAmmoDropAmount = status.sniperAmmoDrop,
+            specialAmmoDropAmount = status.specialAmmoDrop,
+            grenadeAmmoDropAmount = status.grenadeAmmoDrop,
+            pistolAmmo = status.pistolAmmo,
+            rifleAmmo = status.rifleAmmo,
+            sniperAmmo = status.sniperAmmo,
+            specialAmmo = status.specialAmmo,
+            grenadeAmmo = status.grenadeAmmo,
+        };
+        Resolve(status.loadOut, profile.startingWeapons, profile.startingGrenades);
+        Resolve(status.weaponDrops, profile.possibleWeaponSpawns, profile.possibleGrenadeSpawns);
+        return profile;
+    }
+
+    static void Resolve(WeaponDesignation[] designations, List<Weapon> weapons, List<Grenade> grenades)
+    {
+        foreach (var designation in designations)
+        {
+            if (designation.type != WeaponType.grenade)
+                weapons.AddRange(
+                    Found(WeaponRegistry.staticlyGetWeaponWithTypeAndId(designation.type, designation.weaponId))
+                );
+            else
+                grenades.AddRange(Found(GrenadeRegistry.staticlyGetGrenadeWithId((int)designation.weaponId)));
+        }
+    }
+
+    static IEnumerable<T> Found<T>(T? entry)
+        where T : class => entry == null ? [] : [entry];
 }

@@ -1,10 +1,12 @@
 using Varno.Content.Screens.Kit;
+using Varno.Game.Multiplayer.GameOver;
 using Varno.Game.Multiplayer.Scores;
+using Varno.Game.Session.Widgets;
 using static Varno.Content.Screens.Kit.Ui;
 
 namespace Varno.Content.Screens.Hud;
 
-/// <summary>The scoreboard, with the rows and the kill feed that show in a match.</summary>
+/// <summary>The scoreboard, with the rows and the kill feed that show in a match, and the screen that ends it.</summary>
 public static class MatchHud
 {
     const float BelowThePurse = 104;
@@ -39,6 +41,69 @@ public static class MatchHud
         board.guiCanvas = canvas;
         return new Template("ScoreBoard").With(new NetIdentity(), board).Child(canvas.Inactive());
     }
+
+    const float FinalRowWidth = 720;
+    const float FigureWidth = 130;
+
+    public static Template GameOver()
+    {
+        var screen = new MultiplayerGameOverCanvas { playerTagTemplate = FinalRow() };
+        var rows = Column().Named("PlayerTags").Gap(8);
+        var content = Column(
+                Caption("MP_GAMEOVER_WINNER").Centered(),
+                Ui.Title().Named("Text_Winner").Colored(Theme.Amber).Centered().Literal().Out(out screen.winnerText),
+                Divider(),
+                FigureRow(Caption("MP_GAMEOVER_PLAYER"), Caption("MP_GAMEOVER_KILLS"), Caption("MP_GAMEOVER_DEATHS")),
+                rows
+            )
+            .Named("Content")
+            .Gap(14);
+        var group = Group(
+                "GameOverCanvasGroup",
+                Scrim(0.78f),
+                Column(
+                        MissionScreens.Banner("MP_GAMEOVER_TITLE", Theme.Teal),
+                        Panel(content).Named("Details_Panel").Wide(FinalRowWidth + 64).Enter(0, -36, delay: 0.1f),
+                        ButtonRow(PrimaryButton("MP_GAMEOVER_BACK", screen.backToMenuPressed, Icons.Play)),
+                        Hint(Glyphs.Of(Key.Escape), "MP_GAMEOVER_BACK").Centered()
+                    )
+                    .Gap(24)
+                    .Centered()
+            )
+            .AsPage(back: null)
+            .Inactive();
+        screen.playerTagParent = rows;
+        return Canvas("MultiplayerGameOverCanvas", sortOrder: 30, group)
+            .With(new ChildCanvasEnabler { childTransform = group }, out screen.parentEnabler)
+            .With(screen);
+    }
+
+    // The winner's row comes first, and the name column takes what the figures leave.
+    static Template FinalRow()
+    {
+        var row = new PlayerTagListener();
+        var final = Chip(
+                Strong().Named("PlayerNameText").FontSize(28).OneLine().Literal().Grow().Out(out row.playerName),
+                Heading()
+                    .Named("KillCountText")
+                    .FontSize(30)
+                    .Colored(Theme.Amber)
+                    .Centered()
+                    .Wide(FigureWidth)
+                    .Out(out row.playerKills),
+                Heading().Named("DeathCountText").FontSize(30).Centered().Wide(FigureWidth).Out(out Label deaths)
+            )
+            .Pad((18, 8))
+            .Wide(FinalRowWidth)
+            .With(row);
+        row.playerDeaths = deaths;
+        return final;
+    }
+
+    static Template FigureRow(Template name, Template kills, Template deaths) =>
+        Row(name.Grow(), kills.Centered().Wide(FigureWidth), deaths.Centered().Wide(FigureWidth))
+            .Pad((18, 0))
+            .Wide(FinalRowWidth);
 
     static Template PlayerRow()
     {

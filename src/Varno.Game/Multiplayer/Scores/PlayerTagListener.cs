@@ -1,17 +1,27 @@
 namespace Varno.Game.Multiplayer.Scores;
 
-/// <summary>A player's row on the scoreboard.</summary>
+/// <summary>A player's row on the scoreboard, or on the game-over screen, where the figures are those it is given.</summary>
 public sealed class PlayerTagListener : Behaviour
 {
     public TAPlayer thisPlayer = null!;
     public Label playerName = null!;
     public Label playerKills = null!;
+    public Label? playerDeaths;
 
     int killsShown = -1;
+    bool isFinal;
+
+    public void ShowFinal(int kills, int deaths)
+    {
+        isFinal = true;
+        (playerName.Text, playerKills.Text) = (thisPlayer.playerName, $"{kills}");
+        if (playerDeaths != null)
+            playerDeaths.Text = $"{deaths}";
+    }
 
     protected override void OnFrame()
     {
-        if (killsShown == thisPlayer.playerKills)
+        if (isFinal || killsShown == thisPlayer.playerKills)
             return;
         killsShown = thisPlayer.playerKills;
         (playerName.Text, playerKills.Text) = (thisPlayer.playerName, $"{killsShown}");

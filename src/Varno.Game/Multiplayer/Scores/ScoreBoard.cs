@@ -1,5 +1,6 @@
 using Varno.Game.Events;
 using Varno.Game.Missions;
+using Varno.Game.Multiplayer.GameOver;
 using Varno.Game.Player.Juice;
 using Varno.Game.Session;
 
@@ -59,8 +60,13 @@ public sealed partial class ScoreBoard : NetBehaviour
 
     public void playerGotKillWithId(NetId id) => Broadcast(RpcAddKillForPlayerWithId, id);
 
-    // TODO(MultiplayerGameOverCanvas): playerWonRoyale(id), which has every machine show that winner.
+    /// <summary>Has every machine show that winner.</summary>
+    public void playerWonRoyale(NetId id) => Send(CmdPlayerWonRoyale, id);
+
     public TAPlayer? findPlayerWithNetId(NetId id) => RowOf(id).OrNull()?.thisPlayer;
+
+    /// <summary>The players, in the order of their rows.</summary>
+    public IReadOnlyList<TAPlayer> Players => [.. playerTagList.Select(row => row.thisPlayer)];
 
     protected override void OnCreate()
     {
@@ -129,6 +135,14 @@ public sealed partial class ScoreBoard : NetBehaviour
         findPlayerWithNetId(id)?.addDeath();
         RefillJuiceOf(id);
     }
+
+    [Command(HostOnly = true)]
+    void CmdPlayerWonRoyale(NetId id) => Broadcast(RpcPlayerWonRoyale, id);
+
+    // The row stands for a winner whose object is gone from this machine.
+    [RemoteCall]
+    void RpcPlayerWonRoyale(NetId id) =>
+        MultiplayerGameOverCanvas.shared.OrNull()?.showGameOverScreenForPlayers(findPlayerWithNetId(id), Players);
 
     [RemoteCall]
     void RpcAddKillForPlayerWithId(NetId id)

@@ -1,3 +1,6 @@
+using Varno.Game.Multiplayer.GameOver;
+using Varno.Game.Session;
+
 namespace Varno.Game.Multiplayer.Scores;
 
 /// <summary>One player's score in a match.</summary>
@@ -9,9 +12,21 @@ public sealed class TAPlayer(string name, NetId id, string customData)
     public int playerDeaths;
     public int playerKills;
 
-    // TODO(MultiplayerGameOverCanvas): from ApplicationModel.Current.multiplayerKillLimit on, showGameOverScreenForPlayers with this winner.
-    public void addKill() => playerKills++;
+    /// <summary>Each machine ends the match at its own kill limit.</summary>
+    public void addKill()
+    {
+        playerKills++;
+        if (playerKills >= ApplicationModel.Current.multiplayerKillLimit && ScoreBoard.shared.OrNull() is { } board)
+            MultiplayerGameOverCanvas.shared.OrNull()?.showGameOverScreenForPlayers(this, board.Players);
+    }
 
-    // TODO(MultiplayerGameOverCanvas): while it is showing, give it the new figures.
-    public void addDeath() => playerDeaths++;
+    public void addDeath()
+    {
+        playerDeaths++;
+        if (
+            MultiplayerGameOverCanvas.shared.OrNull() is { showing: true } screen
+            && ScoreBoard.shared.OrNull() is { } board
+        )
+            screen.updateGameOverScreenWithNewData(board.Players);
+    }
 }

@@ -19,7 +19,8 @@ public sealed class Player_Initialisation : NetBehaviour
         // TODO(RoyaleCanvas): on the host of a royale, tryToAddPlayer(movement) when the canvas exists.
         if (!ApplicationModel.IsNetworked)
             SinglePlayerLevel.level.OrNull()?.initPlayer(Object);
-        // TODO(MultiplayerLevel): in a match, initPlayer(Object) for the local player.
+        else if (IsLocalPlayer)
+            Level.Running.OrNull()?.initPlayer(Object);
 
         if (IsLocalPlayer)
             movement.sync.clothing.randomiseAppearance(animated: false);

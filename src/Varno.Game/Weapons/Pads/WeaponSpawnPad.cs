@@ -49,9 +49,21 @@ public sealed class WeaponSpawnPad : SpawnPad
 
     protected override void ChooseItem()
     {
-        // TODO(MultiplayerLevel): setNewWeapon to an even draw from the currentLoadoutProfile's possibleWeaponSpawns and
-        // possibleGrenadeSpawns, unless there are none.
+        if (LocalWeapons.Current.matchLoadout is { } loadout)
+            DrawFrom(loadout.possibleWeaponSpawns, loadout.possibleGrenadeSpawns);
         Require<WeaponSpawnPadTracker>().SetNewWeapon((int)weaponType, (int)weaponId);
+    }
+
+    // An even draw from a match's pick-up lists; with none, the pad keeps what it was given.
+    void DrawFrom(List<Weapon> weapons, List<Grenade> grenades)
+    {
+        if (weapons.Count + grenades.Count == 0)
+            return;
+        var k = Rng.Range(0, weapons.Count + grenades.Count);
+        (weaponType, weaponId) =
+            k < weapons.Count
+                ? (weapons[k].weaponClass, weapons[k].weaponSubId)
+                : (WeaponType.grenade, grenades[k - weapons.Count].id);
     }
 
     // A restart puts the belt back as the mission recorded it, and this pad never refills.

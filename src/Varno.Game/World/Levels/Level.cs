@@ -13,8 +13,8 @@ public class Level : Behaviour
     public bool shouldAutoStartMusic;
     public DLCCode associatedDLC;
 
-    // TODO(MultiplayerLevel): its level in a match.
-    public static Level? Running => SinglePlayerLevel.level;
+    /// <summary>The level of this machine's role, once the scene has loaded.</summary>
+    public static Level? Running => SinglePlayerLevel.level != null ? SinglePlayerLevel.level : MatchLevels.Running;
 
     /// <summary>The level's own spawn, or else the first spawn pad.</summary>
     public SceneObject? DefaultSpawn => playerSpawn != null ? playerSpawn : Stage.Find(Tag.CheckPoint);
@@ -28,29 +28,27 @@ public class Level : Behaviour
             V77_GameSpecific.RequestAwardAchievementForActiveUser(achievement);
     }
 
+    /// <summary>Places this machine's own player when its object first runs, and arms it for a match.</summary>
+    public virtual void initPlayer(SceneObject playerObj) { }
+
     protected override void OnCreate()
     {
-        // TODO(MultiplayerLevel): in a match, Become<MultiplayerLevel>().
-        if (ApplicationModel.IsNetworked)
+        if (GetType() != typeof(Level))
             return;
-        Become<SinglePlayerLevel>();
-        Stage.Find("MultiplayerCanvas")?.SetActive(false);
+        if (!ApplicationModel.IsNetworked)
+        {
+            Become(new SinglePlayerLevel());
+            Stage.Find("MultiplayerCanvas")?.SetActive(false);
+        }
+        else if (MatchLevels.Make().OrNull() is { } match)
+            Become(match);
     }
 
-    void Become<T>()
-        where T : Level, new()
+    void Become(Level level)
     {
-        if (Object.Has<T>())
-            return;
-        Object.Add(
-            new T
-            {
-                playerTemplate = playerTemplate,
-                playerSpawn = playerSpawn,
-                shouldAutoStartMusic = shouldAutoStartMusic,
-                associatedDLC = associatedDLC,
-            }
-        );
+        (level.playerTemplate, level.playerSpawn) = (playerTemplate, playerSpawn);
+        (level.shouldAutoStartMusic, level.associatedDLC) = (shouldAutoStartMusic, associatedDLC);
+        Object.Add(level);
         DestroyComponent();
     }
 }

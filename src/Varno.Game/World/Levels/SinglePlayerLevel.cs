@@ -18,7 +18,7 @@ public sealed class SinglePlayerLevel : Level
 
     SceneObject? playerRoot;
 
-    public void initPlayer(SceneObject playerObj)
+    public override void initPlayer(SceneObject playerObj)
     {
         playerRoot = playerObj;
         var spawns = SpawnPointController.controller;
@@ -31,7 +31,6 @@ public sealed class SinglePlayerLevel : Level
             playerObj.Position = spawn.Position;
     }
 
-    // TODO(MultiplayerLevel): clear its level.
     protected override void OnCreate() => level = this;
 
     protected override void OnFirstRun()

@@ -1,5 +1,6 @@
 using Varno.Game.Platform.Saving;
 using Varno.Game.Platform.Saving.Records;
+using Varno.Game.Session;
 using Varno.Game.World.Levels;
 
 namespace Varno.Game.World.SpawnPoints;
@@ -40,7 +41,8 @@ public sealed class SpawnPointController : Behaviour
 
     public SpawnPoint getRandomSpawnPoint()
     {
-        // TODO(MultiplayerObjectController): in a match, draw from its spawn objects first.
+        if (ApplicationModel.IsNetworked && MatchLevels.Spawns is { Count: > 0 } spawns)
+            return new() { worldPosition = Rng.Pick(spawns).Position };
         var unlocked = spawnPointObjects();
         return unlocked.Length > 0 ? Rng.Pick(unlocked) : SpawnPoint.AtLevelStart();
     }
