@@ -4,6 +4,7 @@ using Varno.Content.Kit;
 using Varno.Content.Levels;
 using Varno.Content.Tactics;
 using Varno.Game;
+using static Varno.Dev.Scenes.Range.RangeScene;
 
 namespace Varno.Dev.Scenes.Match;
 
@@ -74,14 +75,4 @@ public static class MatchYard
             new BoxCollider { Size = new(HalfWidth * 2, 4, HalfWidth * 2), Center = new(0, -2, 0) }
         );
     }
-
-    static Template Block(string name, Vector3 foot, Vector3 size, Color color)
-    {
-        var centre = Vector3.Up * size.Y / 2;
-        var mesh = new MeshBuilder().Paint(color).DarkenFoot(0, size.Y).BevelledBox(centre, size, 0.08f);
-        return Solid(name, mesh.Build(), new BoxCollider { Size = size, Center = centre }).At(foot);
-    }
-
-    static Template Solid(string name, Mesh mesh, Collider collider) =>
-        new Template(name).Model(mesh).With(collider, Layer.WorldCollider).Tagged(Tag.WorldCollider).Static();
 }

@@ -119,7 +119,7 @@ public static class RangeScene
     static Template Platform(string name, Vector3 top, Vector2 size) =>
         Block(name, top.Flat, size.AtHeight(top.Y), Stone);
 
-    static Template Block(string name, Vector3 foot, Vector3 size, Color color)
+    internal static Template Block(string name, Vector3 foot, Vector3 size, Color color)
     {
         var centre = Vector3.Up * size.Y / 2;
         var mesh = new MeshBuilder().Paint(color).DarkenFoot(0, size.Y).BevelledBox(centre, size, 0.08f);
@@ -139,6 +139,6 @@ public static class RangeScene
     static Template Shell(string name, Mesh mesh) =>
         Solid(name, mesh, new MeshCollider(mesh.Positions(), mesh.Indices));
 
-    static Template Solid(string name, Mesh mesh, Collider collider) =>
+    internal static Template Solid(string name, Mesh mesh, Collider collider) =>
         new Template(name).Model(mesh).With(collider, Layer.WorldCollider).Tagged(Tag.WorldCollider).Static();
 }
