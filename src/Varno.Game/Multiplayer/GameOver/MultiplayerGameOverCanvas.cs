@@ -1,4 +1,5 @@
 using Varno.Game.Input.Controls;
+using Varno.Game.Multiplayer.Lobby;
 using Varno.Game.Multiplayer.Scores;
 using Varno.Game.Platform.Customisation;
 using Varno.Game.Player.Movement;
@@ -46,8 +47,10 @@ public sealed class MultiplayerGameOverCanvas : Behaviour
         parentEnabler.setShouldShow(true);
         PlayerMovement.current.OrNull()?.setFrozenInAnim(true, true);
         GameControls.Instance.OrNull()?.resetAimAndRunToggles();
-        // TODO(NetLobbyManager): when checkActive(), stop making players (NetworkManager_Custom's AutoCreatePlayer) and
-        // tell it shouldRemainInLobby.
+        if (!NetLobbyManager.checkActive())
+            return;
+        NetworkManager_Custom.netManager.OrNull()?.AutoCreatePlayer = false;
+        NetLobbyManager.shared!.shouldRemainInLobby = true;
     }
 
     /// <summary>A death counted after the screen opened; kills stand as they were at the end.</summary>
@@ -75,9 +78,11 @@ public sealed class MultiplayerGameOverCanvas : Behaviour
             V77_GameSpecific.MPEvent_OnlineGame_RoundEnd(V77_GameSpecific.EMPRoundEndReason.GameFinished);
         if (NetworkManager_Custom.netManager.OrNull() is not { } manager)
             return;
-        // TODO(NetLobbyManager): when checkActive(), StopMatchAndReturnToLobby on the host, while a client waits for
-        // the host's scene change.
-        manager.StopHost();
+        // Only the host can take everyone back to the lobby; a client leaves the match.
+        if (NetLobbyManager.checkActive() && NetServer.Active)
+            manager.StopMatchAndReturnToLobby();
+        else
+            manager.StopHost();
     }
 
     // Equal kills keep the scoreboard's order.
