@@ -17,7 +17,7 @@ namespace Varno.Content.Arenas;
 sealed class ArenaKit(DistrictStyle style, Lot island)
 {
     const float Tile = 3;
-    const float EdgeWall = 3.2f; // metres of unseen wall behind the parapet, higher than a jump
+    const float EdgeWall = 8; // metres of unseen wall behind the parapet, higher than a jump from any terrace
     const float LowestWall = 1.6f; // anything lower is cover, on the low-wall layer
 
     readonly MeshBuilder mesh = new MeshBuilder().Jitter(0.02f);
@@ -26,6 +26,8 @@ sealed class ArenaKit(DistrictStyle style, Lot island)
     readonly List<Treetop> treetops = [];
     readonly Dice dice = new((int)(island.West * 7 + island.North));
     Mesh? model;
+
+    static readonly Compass[] Sides = [Compass.North, Compass.East, Compass.South, Compass.West];
 
     public DistrictStyle Style => style;
     public Lot Island => island;
@@ -44,7 +46,7 @@ sealed class ArenaKit(DistrictStyle style, Lot island)
         mesh.Paint(style.Stone.Shade(0.8f))
             .Block(island.Centre.AtHeight(Places.SeaLevel - 1), size.AtHeight(-Places.SeaLevel + 0.98f));
         solids.Add(Solid.Standing(island.Centre.AtHeight(-6), size.AtHeight(6), Layer.WorldCollider));
-        foreach (var side in new[] { Compass.North, Compass.East, Compass.South, Compass.West })
+        foreach (var side in Sides)
         {
             var length = island.SizeFacing(side).X;
             var edge = island.Edge(side).AtHeight(0);
@@ -53,10 +55,9 @@ sealed class ArenaKit(DistrictStyle style, Lot island)
                 Masonry.Quay(mesh, length, -Places.SeaLevel, style, overWater: true);
             using (mesh.At(edge - outward * 0.4f, (int)side + 180))
                 Masonry.Parapet(mesh, length, style, hasLamp: false);
-            var wall = side is Compass.North or Compass.South
-                ? new Vector3(length, EdgeWall, 0.8f)
-                : new(0.8f, EdgeWall, length);
-            solids.Add(Solid.Standing(edge - outward * 0.4f, wall, Layer.WorldCollider));
+            solids.Add(
+                Solid.Standing(edge - outward * 0.4f, Across(side, length, EdgeWall, 0.8f), Layer.WorldCollider)
+            );
         }
         Footprints.Add((island, 0, paving.Main));
         return this;
@@ -90,7 +91,7 @@ sealed class ArenaKit(DistrictStyle style, Lot island)
     }
 
     /// <summary>A stone terrace that stands on the ground, paved on top.</summary>
-    public ArenaKit Terrace(Lot lot, float height, Paving top, bool parapets = false)
+    public ArenaKit Terrace(Lot lot, float height, Paving top)
     {
         var centre = lot.Centre.AtHeight(0);
         mesh.Paint(style.Stone).DarkenFoot(0, height).Block(centre, lot.Size.AtHeight(height - 0.02f));
@@ -99,9 +100,18 @@ sealed class ArenaKit(DistrictStyle style, Lot island)
         Pave(lot, height, top);
         solids.Add(Solid.Standing(centre, lot.Size.AtHeight(height), Layer.WorldCollider));
         Footprints.Add((lot, height, top.Main));
-        if (parapets)
-            foreach (var side in new[] { Compass.North, Compass.East, Compass.South, Compass.West })
-                Railing(lot, side, height);
+        // Where the terrace runs along the island's edge, the edge's parapet rises with it.
+        foreach (var side in Sides)
+        {
+            var gap = Reach(island, side) - Reach(lot, side);
+            if (gap > 1.5f)
+                continue;
+            var length = lot.SizeFacing(side).X;
+            var edge = lot.Edge(side, -0.4f).AtHeight(height);
+            using (mesh.At(edge, (int)side + 180))
+                Masonry.Parapet(mesh, length, style, hasLamp: false);
+            solids.Add(Solid.Standing(edge, Across(side, length, Masonry.ParapetHeight, 0.8f), Layer.LowWallCollider));
+        }
         return this;
     }
 
@@ -113,10 +123,7 @@ sealed class ArenaKit(DistrictStyle style, Lot island)
         var middle = lot.Edge(side, -0.2f).AtHeight(height) + along * lot.SizeFacing(side).X * ((from + to) / 2 - 0.5f);
         using (mesh.At(middle, (int)side + 180))
             Masonry.Railing(mesh, length, style);
-        var size = side is Compass.North or Compass.South
-            ? new Vector3(length, Masonry.ParapetHeight, 0.3f)
-            : new(0.3f, Masonry.ParapetHeight, length);
-        solids.Add(Solid.Standing(middle, size, Layer.LowWallCollider));
+        solids.Add(Solid.Standing(middle, Across(side, length, Masonry.ParapetHeight, 0.3f), Layer.LowWallCollider));
         return this;
     }
 
@@ -240,6 +247,20 @@ sealed class ArenaKit(DistrictStyle style, Lot island)
         if (isCover && size.Y >= 1.1f && MathF.Max(size.X, size.Z) is >= 2 and <= 13)
             cover.Add(new(foot, size, yaw));
     }
+
+    /// <summary>The size of a box that runs along one side: so long, high and thick.</summary>
+    static Vector3 Across(Compass side, float length, float height, float thickness) =>
+        side is Compass.North or Compass.South ? new(length, height, thickness) : new(thickness, height, length);
+
+    /// <summary>How far a lot reaches toward one side: its north or east edge, or the south or west one negated.</summary>
+    static float Reach(Lot lot, Compass side) =>
+        side switch
+        {
+            Compass.North => lot.North,
+            Compass.East => lot.East,
+            Compass.South => -lot.South,
+            _ => -lot.West,
+        };
 
     void Pave(Lot lot, float height, Paving paving)
     {
