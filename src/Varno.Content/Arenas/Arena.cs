@@ -16,17 +16,12 @@ public sealed class Arena
     public IEnumerable<Vector3> Pads => Kit.Pads.Select(pad => pad.At);
     public Lot Island => Kit.Island;
 
-    /// <summary>The scene's roots: the level's systems, the sea, the arena, its spawn points and its pads.</summary>
-    public IEnumerable<Template> Build()
-    {
-        foreach (var system in LevelSystems.All(Spawns[0].Position))
-            yield return system;
-        yield return CityScenery.Sea();
-        yield return Kit.Scenery(Scene);
-        yield return MatchKit.Objects([.. Spawns.Select(spawn => spawn.Position)]);
-        yield return Kit.MatchPads();
-        yield return new Template("Navigation").With(
-            new NavSurface { Layers = Layer.WorldCollider | Layer.LowWallCollider }
+    /// <summary>The scene: the match map's kit round the sea and the arena's scenery, spawn points and pads.</summary>
+    public IEnumerable<Template> Build() =>
+        MatchKit.Map(
+            Scene,
+            [.. Spawns.Select(spawn => spawn.Position)],
+            Kit.PadTemplates(),
+            [CityScenery.Sea(), Kit.Scenery("Arena")]
         );
-    }
 }

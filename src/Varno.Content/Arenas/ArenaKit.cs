@@ -228,16 +228,13 @@ sealed class ArenaKit(DistrictStyle style, Lot island)
         return root.Static();
     }
 
-    /// <summary>The pads of the match, each run by the server. A weapon pad's offer is drawn from the match's list.</summary>
-    public Template MatchPads() =>
-        new Template("Pads").Child(
-            Pads.Select(
-                (pad, i) =>
-                    (pad.Ammo == WeaponType.unarmed ? Combat.Pads.Weapon("pistol") : Combat.Pads.Ammo(pad.Ammo))
-                        .ForMatch()
-                        .Named($"{(pad.Ammo == WeaponType.unarmed ? "WeaponPad" : "AmmoPad")} {i}")
-                        .At(pad.At)
-            )
+    /// <summary>The pads, placed. A weapon pad's offer is drawn from the match's list.</summary>
+    public IEnumerable<Template> PadTemplates() =>
+        Pads.Select(
+            (pad, i) =>
+                (pad.Ammo == WeaponType.unarmed ? Combat.Pads.Weapon("pistol") : Combat.Pads.Ammo(pad.Ammo))
+                    .Named($"{(pad.Ammo == WeaponType.unarmed ? "WeaponPad" : "AmmoPad")} {i}")
+                    .At(pad.At)
         );
 
     void Stand(Vector3 foot, Vector3 size, float yaw, bool isCover = true)
