@@ -23,6 +23,12 @@ public partial class NetManager : Behaviour
     /// <summary>A server refuses a client whose text differs from its own.</summary>
     public string Protocol { get; set; } = "";
 
+    /// <summary>
+    /// A ticket from the relay at <see cref="NetworkAddress"/> and <see cref="NetworkPort"/>: a server listens there
+    /// instead of on a port of its own, and a client joins a match there. Empty for direct links.
+    /// </summary>
+    public string RelayTicket { get; set; } = "";
+
     /// <summary>Loaded by <see cref="StartHost"/>; empty for none.</summary>
     public string OnlineScene { get; set; } = "";
 
@@ -101,7 +107,9 @@ public partial class NetManager : Behaviour
         {
             server.Dispose();
             Log.Error(
-                BindAddress == "" ? "StartServer listen failed." : $"StartServer listen on {BindAddress} failed."
+                RelayTicket != "" ? $"StartServer could not reach the relay at {NetworkAddress}."
+                : BindAddress == "" ? "StartServer listen failed."
+                : $"StartServer listen on {BindAddress} failed."
             );
             return false;
         }
@@ -125,7 +133,7 @@ public partial class NetManager : Behaviour
     }
 
     bool Listen(Server server) =>
-        BindAddress == ""
-            ? server.Listen(IPAddress.Any, NetworkPort)
-            : IPAddress.TryParse(BindAddress, out var address) && server.Listen(address, NetworkPort);
+        RelayTicket != "" ? server.ListenThroughRelay(NetworkAddress, NetworkPort, RelayTicket)
+        : BindAddress == "" ? server.Listen(IPAddress.Any, NetworkPort)
+        : IPAddress.TryParse(BindAddress, out var address) && server.Listen(address, NetworkPort);
 }

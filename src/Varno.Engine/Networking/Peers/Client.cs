@@ -35,7 +35,11 @@ sealed class Client : IDisposable
     /// <summary>An address that names no machine ends the connection in the next pump, like any other failure.</summary>
     public void Connect(string host, int port)
     {
-        transport = new(manager.Protocol, Handlers, ReportConnected);
+        var key =
+            manager.RelayTicket == ""
+                ? manager.Protocol
+                : manager.RelayTicket + NetRelay.ProtocolSeparator + manager.Protocol;
+        transport = new(key, Handlers, ReportConnected);
         Connection = transport.Connect(host, port) ?? new FailedConnection(host);
     }
 

@@ -11,6 +11,7 @@ sealed partial class Server : IDisposable
     readonly NetObjects objects;
     readonly NetWriter writer;
     UdpTransport? transport;
+    RelayLink? relay;
     LocalConnection? local;
     int lastConnectionId;
 
@@ -36,6 +37,13 @@ sealed partial class Server : IDisposable
     {
         transport = new(manager.Protocol, Handlers, Accept) { MaxIncoming = manager.MaxConnections - 1 };
         return transport.Bind(address, port);
+    }
+
+    /// <summary>Takes the members of a match through the relay that issued the host's ticket.</summary>
+    public bool ListenThroughRelay(string host, int port, string ticket)
+    {
+        relay = new(ticket, Handlers, Accept);
+        return relay.Connect(host, port);
     }
 
     /// <summary>Returns the client's end of the link.</summary>
@@ -78,6 +86,7 @@ sealed partial class Server : IDisposable
     {
         ReceiveLocal();
         transport?.Receive();
+        relay?.Receive();
         while (Connections.Find(static connection => connection.HasEnded) is { } ended)
             Drop(ended);
     }
@@ -86,12 +95,13 @@ sealed partial class Server : IDisposable
 
     public void Transmit()
     {
-        if (transport == null && Connections.Count <= 1)
+        if (transport == null && relay == null && Connections.Count <= 1)
             return;
         SendChanges();
         foreach (var connection in Connections)
             connection.Flush();
         transport?.Transmit();
+        relay?.Transmit();
     }
 
     public void Dispose()
@@ -100,7 +110,8 @@ sealed partial class Server : IDisposable
             connection.Disconnect();
         Connections.Clear();
         transport?.Dispose();
-        transport = null;
+        relay?.Dispose();
+        (transport, relay) = (null, null);
     }
 
     void Drop(NetConnection connection)

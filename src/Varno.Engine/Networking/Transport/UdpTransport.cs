@@ -24,6 +24,14 @@ sealed class UdpTransport : IDisposable
 
     /// <param name="protocol">Only machines that give the same text connect to each other.</param>
     public UdpTransport(string protocol, MessageHandlers handlers, Action<NetConnection> connected)
+        : this(protocol, handlers.Receive, connected) { }
+
+    /// <param name="receive">Gets every packet as it came, for a link that frames its packets its own way.</param>
+    public UdpTransport(
+        string protocol,
+        Action<NetConnection, ArraySegment<byte>> receive,
+        Action<NetConnection> connected
+    )
     {
         this.protocol = protocol;
         socket = new LiteNetManager(events)
@@ -45,7 +53,7 @@ sealed class UdpTransport : IDisposable
         };
         events.PeerDisconnectedEvent += (peer, info) => ConnectionOf(peer).Disconnect(ErrorOf(info.Reason));
         events.NetworkReceiveEvent += (peer, packet, _) =>
-            handlers.Receive(ConnectionOf(peer), new(packet.RawData, packet.Position, packet.AvailableBytes));
+            receive(ConnectionOf(peer), new(packet.RawData, packet.Position, packet.AvailableBytes));
     }
 
     /// <summary>How many machines may be connected to this one at a time.</summary>

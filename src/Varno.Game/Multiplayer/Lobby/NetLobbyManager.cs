@@ -103,10 +103,15 @@ public sealed partial class NetLobbyManager : Behaviour, ILobbyMessages
         LogIfDebugBoolSet("LobbyManager CreateMatch");
         Validate();
         lanMode = forLan;
-        if (forLan)
-            HostLobby(LobbyType.lanHost);
-        else
+        if (network == null)
+            return;
+        if (!forLan)
+        {
             CreateOnlineMatch();
+            return;
+        }
+        ThroughRelay("");
+        HostLobby(LobbyType.lanHost);
     }
 
     public void ManagerJoinLanMatch(string hostAddress, int hostPort)
@@ -116,6 +121,7 @@ public sealed partial class NetLobbyManager : Behaviour, ILobbyMessages
         lanMode = true;
         if (network == null)
             return;
+        ThroughRelay("");
         (network.NetworkAddress, network.NetworkPort) = (hostAddress, hostPort);
         ConnectClient(LobbyType.lanClient);
     }
@@ -228,6 +234,7 @@ public sealed partial class NetLobbyManager : Behaviour, ILobbyMessages
         if (!ReferenceEquals(shared, this))
             return;
         ManagerDestroyMatch();
+        matchmaker?.Dispose();
         MultiplayerGameSettings.Event_OnChanged_currentGameData -= updateAllPlayersWithGameData;
         shared = null;
         NetworkManager_Custom.lobby = null;
@@ -243,7 +250,10 @@ public sealed partial class NetLobbyManager : Behaviour, ILobbyMessages
     {
         if (network == null || network.StartHostWithoutLoadingIntoScene() == null)
         {
-            ShowFailure(V77ErrorCodes.NetCreateFailed, resetOverlay: true);
+            ShowFailure(
+                role == LobbyType.host ? V77ErrorCodes.MatchMakerCreateLobbyMatch : V77ErrorCodes.NetCreateFailed,
+                resetOverlay: true
+            );
             return;
         }
         (connectionDictionary, lastGivenId) = ([], 0);

@@ -149,6 +149,27 @@ static class Lobbies
 
     public static string[] Heard() => [.. heard];
 
+    /// <summary>Asks the matchmaker, as a session of its own, to destroy a match it did not create.</summary>
+    public static bool AskToDestroy(Match match, int port, ulong id)
+    {
+        using var stranger = new NetMatchmaker(Match.Loopback, port);
+        bool? destroyed = null;
+        stranger.DestroyMatch(id, answer => destroyed = answer);
+        match.RunUntil(() =>
+        {
+            stranger.Update(Clock.FixedDelta);
+            return destroyed != null;
+        });
+        return destroyed!.Value;
+    }
+
+    /// <summary>A port on the loopback where nothing listens.</summary>
+    public static int ClosedPort()
+    {
+        using var probe = new System.Net.Sockets.UdpClient(new System.Net.IPEndPoint(System.Net.IPAddress.Loopback, 0));
+        return ((System.Net.IPEndPoint)probe.Client.LocalEndPoint!).Port;
+    }
+
     static Template Settings() =>
         new Template("MatchSettings").With(
             new MultiplayerGameSettings

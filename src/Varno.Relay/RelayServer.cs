@@ -1,0 +1,385 @@
+using System.Buffers;
+using System.Buffers.Binary;
+using System.Diagnostics;
+using System.Net;
+using System.Security.Cryptography;
+using System.Text;
+using LiteNetLib;
+using Varno.Engine.Networking;
+using Varno.Engine.Networking.Transport;
+using Varno.Engine.Networking.Wire;
+
+namespace Varno.Relay;
+
+/// <summary>
+/// The matchmaker and relay: it lists matches by region, creates, joins and destroys them, and carries each match's
+/// packets between its host and its members. It has no thread of its own: <see cref="Tick"/> does a step's work.
+/// Whatever breaks the rules below is dropped here, with its sender, in <see cref="Drop"/>.
+/// </summary>
+public sealed class RelayServer : IDisposable
+{
+    const int TimeoutMilliseconds = 20_000;
+    const int MaxPacketsPerTick = 65_536;
+    const int SmallestFragment = 480; // bytes
+    const int MaxMatchesPerSession = 4;
+    const int MaxProtocolLength = 64; // characters
+    const int RegionCount = 3;
+    const double TicketLifetime = 30; // seconds
+    const int BatchSize = 1200; // bytes
+
+    readonly EventBasedLiteNetListener events = new();
+    readonly LiteNetManager socket;
+    readonly MessageHandlers handlers = new();
+    readonly NetWriter writer = new();
+    readonly Dictionary<ulong, RelayMatch> matches = [];
+    readonly Dictionary<NetConnection, ControlSession> sessions = [];
+    readonly Dictionary<IPEndPoint, Role> pending = [];
+    readonly List<RelayMatch> waiting = [];
+    readonly Stopwatch clock = Stopwatch.StartNew();
+    ulong lastMatch;
+    long lastTick;
+
+    public RelayServer(IPAddress address, int port)
+    {
+        socket = new LiteNetManager(events)
+        {
+            AutoRecycle = true,
+            IPv6Enabled = false,
+            DisconnectTimeout = TimeoutMilliseconds,
+            MaxPacketPerManualReceive = MaxPacketsPerTick,
+            MaxFragmentsCount = NetWriter.MaxMessageSize / SmallestFragment + 2,
+        };
+        events.ConnectionRequestEvent += Answer;
+        events.PeerConnectedEvent += OnConnected;
+        events.PeerDisconnectedEvent += (peer, _) => OnDisconnected(peer);
+        events.NetworkReceiveEvent += (peer, packet, _) =>
+            OnReceive(peer, new ArraySegment<byte>(packet.RawData, packet.Position, packet.AvailableBytes));
+        handlers.Add((MessageType)NetRelay.Request.Create, OnCreate);
+        handlers.Add((MessageType)NetRelay.Request.List, OnList);
+        handlers.Add((MessageType)NetRelay.Request.Join, OnJoin);
+        handlers.Add((MessageType)NetRelay.Request.Destroy, OnDestroy);
+        if (!socket.StartInManualMode(address, IPAddress.IPv6Any, port))
+            throw new InvalidOperationException($"The relay cannot listen on {address}:{port}.");
+    }
+
+    public int Port => socket.LocalPort;
+    public int MatchCount => matches.Count;
+
+    /// <summary>Members connected to all matches, not counting their hosts.</summary>
+    public int MemberCount => matches.Values.Sum(match => match.Members.Count);
+
+    /// <summary>Peers dropped for breaking the rules, since the start.</summary>
+    public int Dropped { get; private set; }
+
+    static double Seconds(Stopwatch clock) => clock.Elapsed.TotalSeconds;
+
+    public static string NewSecret() => RandomNumberGenerator.GetHexString(32, lowercase: true);
+
+    /// <summary>Receives, answers and forwards what has arrived, and sends it on.</summary>
+    public void Tick()
+    {
+        var now = clock.ElapsedMilliseconds;
+        socket.PollEvents();
+        foreach (var session in sessions.Values)
+            session.Connection.Flush();
+        foreach (var match in waiting)
+        {
+            FlushToHost(match);
+            match.IsWaiting = false;
+        }
+        waiting.Clear();
+        socket.ManualUpdate((int)Math.Max(1, now - lastTick));
+        lastTick = now;
+    }
+
+    public void Dispose() => socket.Stop();
+
+    void Answer(LiteConnectionRequest request)
+    {
+        if (!request.Data.TryGetString(out var key) || key == null)
+        {
+            request.Reject();
+            return;
+        }
+        var ticket = key;
+        var protocol = "";
+        if (key.IndexOf(NetRelay.ProtocolSeparator) is var cut and >= 0)
+            (ticket, protocol) = (key[..cut], key[(cut + 1)..]);
+        if (ticket == NetRelay.ControlKey)
+            request.Accept();
+        else if (
+            !NetRelay.TryReadTicket(ticket, out var isHost, out var id, out var secret)
+            || !matches.TryGetValue(id, out var match)
+        )
+            request.Reject();
+        else if (isHost && match.Host == null && secret == match.HostSecret)
+            match.Host = Accept(request, new HostRole(match));
+        else if (
+            !isHost
+            && match.Host != null
+            && protocol == match.Protocol
+            && match.Tickets.Remove(secret, out var lapses)
+            && lapses > Seconds(clock)
+        )
+            Accept(request, new MemberRole(match, ++match.LastNumber));
+        else
+            request.Reject();
+    }
+
+    // The library hands the connected peer over afresh, so its role waits by its address until then.
+    LiteNetPeer Accept(LiteConnectionRequest request, Role role)
+    {
+        pending[request.RemoteEndPoint] = role;
+        return request.Accept();
+    }
+
+    void OnConnected(LiteNetPeer peer)
+    {
+        pending.Remove(new IPEndPoint(peer.Address, peer.Port), out var role);
+        peer.Tag = role;
+        switch (peer.Tag)
+        {
+            case null:
+                var connection = new UdpConnection(peer) { IsConnected = true };
+                var session = new ControlSession(connection);
+                sessions[connection] = session;
+                peer.Tag = new ControlRole(session);
+                break;
+            case MemberRole(var match, var number):
+                match.Members[number] = peer;
+                SendToHost(
+                    match,
+                    NetRelay.Frame.Joined,
+                    number,
+                    Encoding.UTF8.GetBytes(new IPEndPoint(peer.Address, peer.Port).ToString())
+                );
+                break;
+        }
+    }
+
+    void OnDisconnected(LiteNetPeer peer)
+    {
+        switch (peer.Tag)
+        {
+            case ControlRole(var session):
+                sessions.Remove(session.Connection);
+                session.Connection.Disconnect();
+                foreach (var match in session.Created.Where(match => match.Host == null).ToList())
+                    End(match);
+                break;
+            case HostRole(var match):
+                End(match);
+                break;
+            case MemberRole(var match, var number) when match.Members.Remove(number):
+                SendToHost(match, NetRelay.Frame.Left, number, []);
+                break;
+        }
+        peer.Tag = null;
+    }
+
+    void OnReceive(LiteNetPeer peer, ArraySegment<byte> packet)
+    {
+        switch (peer.Tag)
+        {
+            case ControlRole(var session):
+                handlers.Receive(session.Connection, packet);
+                break;
+            case HostRole(var match):
+                FromHost(peer, match, packet);
+                break;
+            case MemberRole(var match, var number):
+                if (IsFramed(packet))
+                    SendToHost(match, NetRelay.Frame.Data, number, packet);
+                else
+                    Drop(peer, "a member's packet is not whole messages");
+                break;
+        }
+    }
+
+    void FromHost(LiteNetPeer host, RelayMatch match, ArraySegment<byte> packet)
+    {
+        while (packet.Count > 0)
+        {
+            if (!NetRelay.TryReadFrame(ref packet, out var kind, out var number, out var body))
+            {
+                Drop(host, "a host's frame is malformed");
+                return;
+            }
+            // A member that has just left may still be named by what the host sent before it heard.
+            var member = match.Members.GetValueOrDefault(number);
+            if (kind == NetRelay.Frame.Data && IsFramed(body))
+                member?.Send(body.AsSpan(), DeliveryMethod.ReliableOrdered);
+            else if (kind == NetRelay.Frame.Kick)
+                member?.Disconnect();
+            else
+            {
+                Drop(host, "a host's frame is of no kind it may send");
+                return;
+            }
+        }
+    }
+
+    /// <summary>The one place where a peer that breaks the rules is disconnected.</summary>
+    void Drop(LiteNetPeer peer, string why)
+    {
+        Dropped++;
+        if (Dropped <= 100 || Dropped % 1000 == 0)
+            Console.Error.WriteLine($"Dropping {peer.Address}: {why}.");
+        peer.Disconnect();
+    }
+
+    // Packets are whole messages: a 16-bit body length and a 16-bit type, then the body; nothing left over.
+    static bool IsFramed(ReadOnlySpan<byte> packet)
+    {
+        if (packet.Length == 0 || packet.Length > NetWriter.MaxMessageSize * 4)
+            return false;
+        while (packet.Length > 0)
+        {
+            if (packet.Length < NetWriter.HeaderSize)
+                return false;
+            var length = BinaryPrimitives.ReadUInt16LittleEndian(packet);
+            if (packet.Length < NetWriter.HeaderSize + length)
+                return false;
+            packet = packet[(NetWriter.HeaderSize + length)..];
+        }
+        return true;
+    }
+
+    // Frames to a host wait for the end of the tick, so that a host hears a tick's news from all its members at once.
+    void SendToHost(RelayMatch match, NetRelay.Frame kind, int number, ReadOnlySpan<byte> body)
+    {
+        if (match.Host == null)
+            return;
+        if (match.ToHost.WrittenCount + NetRelay.FrameHeader + body.Length > BatchSize)
+            FlushToHost(match);
+        NetRelay.WriteFrameHeader(match.ToHost.GetSpan(NetRelay.FrameHeader), kind, number, body.Length);
+        match.ToHost.Advance(NetRelay.FrameHeader);
+        match.ToHost.Write(body);
+        if (!match.IsWaiting)
+        {
+            match.IsWaiting = true;
+            waiting.Add(match);
+        }
+    }
+
+    static void FlushToHost(RelayMatch match)
+    {
+        if (match.ToHost.WrittenCount == 0)
+            return;
+        match.Host?.Send(match.ToHost.WrittenSpan, DeliveryMethod.ReliableOrdered);
+        match.ToHost.ResetWrittenCount();
+    }
+
+    void End(RelayMatch match)
+    {
+        if (!matches.Remove(match.Id))
+            return;
+        match.Creator.Created.Remove(match);
+        foreach (var member in match.Members.Values.ToList())
+            member.Disconnect();
+        match.Members.Clear();
+        match.Host?.Disconnect();
+    }
+
+    NetWriter Reply(NetRelay.Request kind, uint request) => writer.Begin((MessageType)kind).WriteRequest(request);
+
+    void Send(NetConnection to) => to.Send(writer.Finish());
+
+    void OnCreate(NetConnection sender, NetReader body)
+    {
+        var request = body.ReadPacked();
+        var name = Cap(body.ReadString(), NetRelay.MaxMatchNameLength);
+        var size = (int)body.ReadPacked();
+        var region = (int)body.ReadPacked();
+        var protocol = body.ReadString();
+        body.ExpectEnd();
+        var session = sessions[sender];
+        var allowed =
+            region < RegionCount
+            && size is >= 2 and <= NetRelay.MaxMatchSize
+            && protocol.Length <= MaxProtocolLength
+            && session.Created.Count < MaxMatchesPerSession;
+        var answer = Reply(NetRelay.Request.Create, request);
+        answer.WriteBool(allowed);
+        if (allowed)
+        {
+            var match = new RelayMatch(++lastMatch, session, name, size, region, protocol);
+            matches[match.Id] = match;
+            session.Created.Add(match);
+            NetMatchmaker.WriteId(answer, match.Id);
+            answer.WriteString(NetRelay.HostTicket(match.Id, match.HostSecret));
+        }
+        Send(sender);
+    }
+
+    void OnList(NetConnection sender, NetReader body)
+    {
+        var request = body.ReadPacked();
+        var region = (int)body.ReadPacked();
+        var page = (int)Math.Min(body.ReadPacked(), int.MaxValue);
+        var pageSize = (int)Math.Min(body.ReadPacked(), NetRelay.MaxPageSize);
+        body.ExpectEnd();
+        var listed = matches
+            .Values.Where(match => match.Region == region && match.Host != null)
+            .Skip((int)Math.Min((long)page * pageSize, int.MaxValue))
+            .Take(pageSize)
+            .ToList();
+        var answer = Reply(NetRelay.Request.List, request);
+        answer.WriteBool(true);
+        answer.WriteCount(listed.Count);
+        foreach (var match in listed)
+        {
+            NetMatchmaker.WriteId(answer, match.Id);
+            answer.WriteString(match.Name);
+            answer.WritePacked((uint)match.Size);
+            answer.WritePacked((uint)(1 + match.Members.Count));
+        }
+        Send(sender);
+    }
+
+    void OnJoin(NetConnection sender, NetReader body)
+    {
+        var request = body.ReadPacked();
+        var id = NetMatchmaker.ReadId(body);
+        body.ExpectEnd();
+        var answer = Reply(NetRelay.Request.Join, request);
+        var now = Seconds(clock);
+        if (matches.TryGetValue(id, out var match) && match.Host != null)
+        {
+            foreach (var lapsed in match.Tickets.Where(ticket => ticket.Value <= now).ToList())
+                match.Tickets.Remove(lapsed.Key);
+        }
+        var open = match is { Host: not null } && match.Taken < match.Size;
+        answer.WriteBool(open);
+        if (open)
+        {
+            var secret = NewSecret();
+            match!.Tickets[secret] = now + TicketLifetime;
+            answer.WriteString(NetRelay.JoinTicket(match.Id, secret));
+        }
+        Send(sender);
+    }
+
+    void OnDestroy(NetConnection sender, NetReader body)
+    {
+        var request = body.ReadPacked();
+        var id = NetMatchmaker.ReadId(body);
+        body.ExpectEnd();
+        var mine = matches.TryGetValue(id, out var match) && match.Creator == sessions[sender];
+        if (mine)
+            End(match!);
+        Reply(NetRelay.Request.Destroy, request).WriteBool(mine);
+        Send(sender);
+    }
+
+    static string Cap(string text, int length) => text.Length <= length ? text : text[..length];
+}
+
+static class RelayWriting
+{
+    public static NetWriter WriteRequest(this NetWriter writer, uint request)
+    {
+        writer.WritePacked(request);
+        return writer;
+    }
+}
