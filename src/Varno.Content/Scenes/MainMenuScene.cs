@@ -1,12 +1,15 @@
 using Varno.Content.City;
 using Varno.Content.Screens.Loading;
+using Varno.Content.Screens.Lobby;
 using Varno.Content.Screens.Overlays;
 using Varno.Content.Screens.Start;
 using Varno.Content.Sounds;
 using Varno.Content.Sounds.Music;
+using Varno.Content.Weapons;
 using Varno.Game.Session;
 using Varno.Game.Session.Start;
 using Varno.Game.Session.Volumes;
+using Varno.Game.Weapons;
 
 namespace Varno.Content.Scenes;
 
@@ -30,6 +33,12 @@ public static class MainMenuScene
             new FirstRunFastPath()
         );
         yield return MainMenuScreen.Build(volumes);
+        // The tables of the weapons that the match settings offer.
+        yield return new Template(WeaponRegistry.ObjectName).With(
+            new WeaponRegistry { weaponArray = [.. Arsenal.Weapons] },
+            new GrenadeRegistry { grenadeArray = Ordnance.Grenades }
+        );
+        yield return LobbyScreens.Build();
         yield return PopupScreens.ToastAndSpinner();
         yield return LoadingScreens.MenuOverlay();
     }

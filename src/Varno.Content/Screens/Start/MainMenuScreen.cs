@@ -29,6 +29,7 @@ public static class MainMenuScreen
             .Child(pages.Select(each => each.Page))
             .Fading()
             .Showing(pages)
+            .Set<Animator>(animator => animator.Graph.Declare(ParameterKind.Bool, MainMenu.MultiplayerFlag))
             .Out(out menu.mainCanvasAnimator)
             .With(menu, slots, warning, content, languages);
     }
@@ -41,6 +42,7 @@ public static class MainMenuScreen
                 Caption("MENU_TAGLINE").FontSize(25).Pin(Anchor.TopLeft, 120, -330).Enter(-40, delay: 0.08f),
                 Column(
                         MenuButton("MENU_PLAY", menu.singlePlayerButtonPressed),
+                        MenuButton("MENU_MULTIPLAYER", menu.multiplayerButtonPressed),
                         MenuButton("MENU_SOUND", menu.soundPressed),
                         MenuButton("MENU_LANGUAGE", menu.languagePressed),
                         MenuButton("MENU_QUIT", menu.exitGameButtonPressed)

@@ -107,7 +107,6 @@ public sealed partial class NetLobbyManager
     public void receivedMatchAttributesFromMessage(string[] matchAttributes)
     {
         LogIfDebugBoolSet("Recieved match attributes data from server");
-        // TODO(MultiplayerGamePreview): ignore the settings while the preview is missing or hidden.
         if (getMPGameDataFromMatchAttributes(matchAttributes) is not { } settings || MapOf(settings) is not { } map)
             return;
         AdoptSettings(settings);

@@ -308,7 +308,7 @@ public sealed partial class NetLobbyManager : Behaviour, ILobbyMessages
     static MultiplayerMap? MapOf(MultiplayerGameData settings) =>
         MultiplayerGameSettings.shared.OrNull()?.getMapForMapDesignation(settings.eMapCode);
 
-    void ShowFailure(V77ErrorCodes code, bool resetOverlay)
+    public void ShowFailure(V77ErrorCodes code, bool resetOverlay)
     {
         if (MenuToast.shared == null)
             return;

@@ -1,3 +1,4 @@
+using Varno.Game.Events;
 using Varno.Game.Platform;
 using Varno.Game.Platform.Customisation;
 using Varno.Game.Platform.Helpers;
@@ -23,12 +24,14 @@ public sealed class MainMenu : Behaviour
     public const string DeleteWarningFlag = "showDeleteSaveWarning";
     public const string LanguageFlag = "showLanguageSelector";
     public const string SoundFlag = "showSound";
+    public const string MultiplayerFlag = "multiplayerSelected";
 
     const int DefaultPort = 7777;
     const PLUI_ButtonHelpBar.EDisplayFlags Hints =
         PLUI_ButtonHelpBar.EDisplayFlags.Navigation
         | PLUI_ButtonHelpBar.EDisplayFlags.Confirm
         | PLUI_ButtonHelpBar.EDisplayFlags.UserName;
+    const PLUI_ButtonHelpBar.EDisplayFlags MultiplayerHints = Hints | PLUI_ButtonHelpBar.EDisplayFlags.Back;
 
     public static MainMenu? main
     {
@@ -51,7 +54,7 @@ public sealed class MainMenu : Behaviour
     static PLUI_ButtonHelpBar? HelpBar => PLUI_ButtonHelpBar.Instance;
     static NetworkManager_Custom Network => NetworkManager_Custom.netManager!;
 
-    // TODO(MultiplayerMenu_PC): multiplayerButtonPressed and its button, the presences of the menu and of each map.
+    // TODO(MultiplayerLevel): the presence of each map when a match loads.
 
     public static void ShowPage(string flag, bool shown) => main.OrNull()?.mainCanvasAnimator.SetBool(flag, shown);
 
@@ -62,6 +65,29 @@ public sealed class MainMenu : Behaviour
     public void languagePressed() => LanguageSelectionScreen.shared.OrNull()?.setShowing(true);
 
     public void soundPressed() => ShowPage(SoundFlag, true);
+
+    /// <summary>Opens the multiplayer screens, which hear of it, once the volumes are saved.</summary>
+    public void multiplayerButtonPressed() =>
+        evaluateAudioStatusBeforeContinuting(() =>
+        {
+            ShowPage(MultiplayerFlag, true);
+            GameEvents<MultiplayerSelected>.Raise(default);
+            platformMainMenuToMultiplayer();
+        });
+
+    public void platformMainMenuToMultiplayer()
+    {
+        V77_GameSpecific.RequestSetPresenceForActiveUser(V77_GameSpecific.EGamePresence.V77_PRES_MENU_MP);
+        HelpBar.OrNull()?.Hide(this);
+        HelpBar.OrNull()?.Show(this, MultiplayerHints);
+    }
+
+    public void platformMultiplayerToMainMenu()
+    {
+        V77_GameSpecific.RequestSetPresenceForActiveUser(V77_GameSpecific.EGamePresence.V77_PRES_MENU);
+        HelpBar.OrNull()?.Hide(this);
+        HelpBar.OrNull()?.Show(this, Hints);
+    }
 
     public void soundClosed()
     {

@@ -36,4 +36,40 @@ public sealed class MultiplayerSetupStatus
     public MapCode eMapCode;
     public int iCivCount = 50;
     public int iKillLimit = 10;
+
+    /// <summary>A pick-up amount by class: pistol, rifle, sniper, special, grenade.</summary>
+    public ref int Drop(int index)
+    {
+        switch (index)
+        {
+            case 0:
+                return ref pistolAmmoDrop;
+            case 1:
+                return ref rifleAmmoDrop;
+            case 2:
+                return ref sniperAmmoDrop;
+            case 3:
+                return ref specialAmmoDrop;
+            default:
+                return ref grenadeAmmoDrop;
+        }
+    }
+
+    /// <summary>A starting amount by class, in the same order.</summary>
+    public ref int Starting(int index)
+    {
+        switch (index)
+        {
+            case 0:
+                return ref pistolAmmo;
+            case 1:
+                return ref rifleAmmo;
+            case 2:
+                return ref sniperAmmo;
+            case 3:
+                return ref specialAmmo;
+            default:
+                return ref grenadeAmmo;
+        }
+    }
 }

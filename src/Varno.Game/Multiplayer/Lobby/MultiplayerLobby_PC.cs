@@ -1,0 +1,297 @@
+using Varno.Game.Multiplayer.Browser;
+using Varno.Game.Multiplayer.Chat;
+using Varno.Game.Multiplayer.Lobby;
+using Varno.Game.Multiplayer.Menus;
+using Varno.Game.Multiplayer.Settings;
+using Varno.Game.Platform.Localisation;
+using Varno.Game.Session;
+using Varno.Game.Session.Loading;
+using Varno.Game.Session.Network;
+using Varno.Game.Session.Popups;
+using Varno.Game.Session.Start;
+using Varno.Game.Weapons;
+
+namespace Varno.Game.Multiplayer.Lobby;
+
+/// <summary>
+/// The room where the players of one match gather before it and find themselves again after it: a row per member,
+/// the host's buttons to customise and to begin, and the chat. Opening it starts the network side of its type through
+/// the lobby manager, whose news of members, chat and settings it shows.
+/// </summary>
+public sealed class MultiplayerLobby_PC : Behaviour
+{
+    public const string SettingsFlag = "settingsOn";
+    const string LoadingTextId = "V77_UI_17_01";
+    const float ReturnDelay = 1; // seconds of game time after a match, before the room is rebuilt
+
+    public static MultiplayerLobby_PC? shared
+    {
+        get => LocalLobbyScreens.Current.lobby;
+        private set => LocalLobbyScreens.Current.lobby = value;
+    }
+
+    public LobbyType type = LobbyType.host;
+    public LobbyGameStatus lobbyStatus = LobbyGameStatus.inLobby;
+    public OnlineConnectionState connectionState = OnlineConnectionState.idle;
+    public MPRegion gameRegion = MPRegion.us;
+    public Button customiseButton = null!;
+    public Button beginButton = null!;
+    public Button? inviteButton;
+    public CanvasGroup? chatGroup;
+    public Animator settingsAnim = null!;
+    public bool inRoom;
+    public string? hostAddress;
+    public string? hostPort;
+    public LobbyPlayer? thisPlayer;
+    public Template playerLabelTemplate = null!;
+    public SceneObject playerListParent = null!;
+    public readonly List<LobbyPlayer> playerList = [];
+    public readonly List<PlayerListItem_PC> itemList = [];
+
+    public bool IsHosting => type is LobbyType.host or LobbyType.lanHost;
+
+    static NetLobbyManager? Lobby => NetLobbyManager.shared;
+
+    public void initUI()
+    {
+        playerList.Clear();
+        itemList.Clear();
+        DestroyRows();
+        setPlayerDetails();
+        updateMMUrlBasedOnRegion(gameRegion);
+        setCustomiseVisibilityBasedOnLobbyType();
+        // Also at once, so that a begin left usable by an earlier room cannot start a match alone.
+        evaluatePlayerListAndUpdateUI();
+        MultiplayerChatWindow_PC.shared.OrNull()?.resetWindow();
+        inRoom = true;
+    }
+
+    public void setPlayerDetails()
+    {
+        var name = NetLobbyManager.DisplayName;
+        thisPlayer = IsHosting
+            ? new(name, LobbyPlayer.HostAddress, LobbyPlayer.HostId)
+            : new(name, NetworkManager_Custom.netManager.OrNull()?.NetworkAddress ?? "", LobbyPlayer.UnassignedId);
+        ApplicationModel.Current.multiplayerPlayerName = name;
+        if (!playerList.Contains(thisPlayer))
+            addPlayerToRoom(thisPlayer, local: true, host: IsHosting);
+    }
+
+    public void updateMMUrlBasedOnRegion(MPRegion region)
+    {
+        gameRegion = region;
+        // TODO(Matchmaker): point the network manager's matchmaker at the region's endpoint from the preferences.
+    }
+
+    public void setCustomiseVisibilityBasedOnLobbyType()
+    {
+        customiseButton.Object.SetActive(IsHosting);
+        beginButton.Object.SetActive(IsHosting);
+        if (chatGroup != null)
+            chatGroup.Interactable = true;
+        if (inviteButton != null)
+            inviteButton.Interactable = false;
+        if (Lobby == null || Lobby.shouldRemainInLobby)
+            return;
+        switch (type)
+        {
+            case LobbyType.host:
+                Lobby.ManagerCreateMatch(forLan: false);
+                break;
+            case LobbyType.lanHost:
+                Lobby.ManagerCreateMatch(forLan: true);
+                // TODO(NetworkDiscovery_Custom): NetworkManager_Custom.startBroadcastingLan, for the browsers nearby.
+                break;
+            case LobbyType.lanClient when short.TryParse(hostPort, out short port) && hostAddress != null:
+                Lobby.ManagerJoinLanMatch(hostAddress, port);
+                break;
+        }
+    }
+
+    public void addPlayerToRoom(LobbyPlayer member, bool local, bool host)
+    {
+        var row = playerLabelTemplate.Instantiate(playerListParent).Require<PlayerListItem_PC>();
+        row.setPlayer(member);
+        itemList.Add(row);
+        playerList.Add(member);
+        member.lastTimeHere = Clock.RealTime;
+        if (local)
+            row.setLocal();
+        if (host)
+            row.setHost();
+        row.setNoMic();
+        row.Object.LocalScale = Vector3.One;
+    }
+
+    public void setNetPlayerEnteredRoom(LobbyPlayer member, bool host)
+    {
+        if (!playerList.Contains(member))
+            addPlayerToRoom(member, local: false, host);
+        evaluatePlayerListAndUpdateUI();
+    }
+
+    public void setNetPlayerLeftRoom(int givenIdToRemove)
+    {
+        int index = playerList.FindIndex(member => member.givenID == givenIdToRemove);
+        if (index < 0)
+            return;
+        if (playerList[index].listItem.OrNull()?.Get<PlayerListItem_PC>() is { } row)
+        {
+            itemList.Remove(row);
+            row.Object.Destroy();
+        }
+        playerList.RemoveAt(index);
+        evaluatePlayerListAndUpdateUI();
+    }
+
+    public void evaluatePlayerListAndUpdateUI()
+    {
+        if (IsHosting)
+            beginButton.Interactable = playerList.Count >= NetLobbyManager.MinimumMembersToBegin;
+    }
+
+    public void settingsButtonPressed()
+    {
+        if (IsHosting)
+            settingsAnim.SetBool(SettingsFlag, true);
+    }
+
+    public void hideSettings() => settingsAnim.SetBool(SettingsFlag, false);
+
+    public void beginGameButtonPressed()
+    {
+        if (playerList.Count < NetLobbyManager.MinimumMembersToBegin || !IsHosting || !NetLobbyManager.checkActive())
+            return;
+        var settings = MultiplayerGameSettings.currentGameData;
+        var scene = MultiplayerMapMenu.getMapForMapDesignation(settings.eMapCode)?.sceneName;
+        var overlay = MainMenuLoadingScreen.shared;
+        if (scene == null || overlay == null)
+            return;
+        Lobby!.notifyClientsThatAMatchIsStarting();
+        overlay.loadInText.Text = LocalizableStrings.Get(LoadingTextId);
+        overlay.showLoadingWithAction(() => StartMatch(settings, scene));
+    }
+
+    public void leaveRoom(bool fromDestroy)
+    {
+        if (type == LobbyType.lanHost && !fromDestroy && Object.IsActive)
+            Run(StopBroadcastSoon());
+        if (!fromDestroy && NetLobbyManager.checkActive())
+            Lobby!.ManagerLeaveMatch();
+        DestroyRows();
+        MultiplayerGameList_PC.shared.OrNull()?.clearList();
+        connectionState = OnlineConnectionState.idle;
+        playerList.Clear();
+        itemList.Clear();
+        inRoom = false;
+    }
+
+    protected override void OnCreate() => shared = this;
+
+    protected override void OnFirstRun()
+    {
+        connectionState = OnlineConnectionState.idle;
+        if (Lobby == null)
+            return;
+        Lobby.Event_PlayerEnteredRoom += Entered;
+        Lobby.Event_PlayerLeftRoom += setNetPlayerLeftRoom;
+        Lobby.Event_ChatReceived += Heard;
+        Lobby.Event_GameDataReceived += Received;
+        Lobby.Event_RoomClosed += Closed;
+        if (NetLobbyManager.checkActive() && Lobby.shouldRemainInLobby && NetClient.IsConnected)
+            Run(waitBeforeReturningToNetLobby());
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(shared, this))
+            shared = null;
+        leaveRoom(true);
+        if (Lobby == null)
+            return;
+        Lobby.Event_PlayerEnteredRoom -= Entered;
+        Lobby.Event_PlayerLeftRoom -= setNetPlayerLeftRoom;
+        Lobby.Event_ChatReceived -= Heard;
+        Lobby.Event_GameDataReceived -= Received;
+        Lobby.Event_RoomClosed -= Closed;
+    }
+
+    /// <summary>After a match, puts the room back around the connections that lasted, as the lobby manager keeps them.</summary>
+    IEnumerator waitBeforeReturningToNetLobby()
+    {
+        MenuSpinner.setLoadingForBehaviour(this);
+        yield return Wait.Seconds(ReturnDelay);
+        MenuSpinner.setFinishedLoadingForBehaviour(this);
+        if (Lobby == null || !Lobby.ManagerReturnToLobbyFromGame())
+        {
+            // TODO(MenuToast): on dismissing the lost connection's toast, show the game entry.
+            yield break;
+        }
+        MultiplayerMenu_PC.shared.OrNull()?.Show(MultiplayerMenu_PC.LobbyScreen);
+        MainMenu.ShowPage(MainMenu.MultiplayerFlag, true);
+        MultiplayerEntryScreen_PC.shared.OrNull()?.initUI();
+        MultiplayerGamePreview
+            .shared.OrNull()
+            ?.setupUiFromMultiplayerGameData(Lobby.hostGameData ?? MultiplayerGameSettings.currentGameData);
+        type = Lobby.type;
+        initUI();
+        foreach (var member in Lobby.playerList.Where(member => member != Lobby.thisPlayer))
+            setNetPlayerEnteredRoom(member, member.IsHost);
+    }
+
+    void Entered(LobbyPlayer member, bool host)
+    {
+        if (inRoom)
+            setNetPlayerEnteredRoom(member, host);
+    }
+
+    void Heard(string owner, string body)
+    {
+        if (inRoom)
+            MultiplayerChatWindow_PC.shared.OrNull()?.addChatItemForPlayerAndText(owner, body);
+    }
+
+    void Received(MultiplayerGameData settings)
+    {
+        if (inRoom)
+            MultiplayerGamePreview.shared.OrNull()?.setupUiFromMultiplayerGameData(settings);
+    }
+
+    /// <summary>The host was lost, or the lobby manager left: back to the game entry.</summary>
+    void Closed()
+    {
+        if (!inRoom)
+            return;
+        leaveRoom(true);
+        MultiplayerMenu_PC.shared.OrNull()?.Show(MultiplayerMenu_PC.GameEntry);
+    }
+
+    /// <summary>Holds nothing of the room, which goes with the menu.</summary>
+    static void StartMatch(MultiplayerGameData settings, string scene)
+    {
+        MainMenu.main.OrNull()?.platformMainMenuOnTriggerGame();
+        var model = ApplicationModel.Current;
+        model.currentLoadoutProfile = settings.cMapDetails;
+        model.gameType = GameType.server;
+        var network = NetworkManager_Custom.netManager;
+        if (network == null)
+            return;
+        network.OnlineScene = scene;
+        network.setOfflineScene(GameShortcuts.k_strSceneName_MainMenu);
+        NetLobbyManager.shared.OrNull()?.ManagerStartMatch();
+    }
+
+    IEnumerator StopBroadcastSoon()
+    {
+        const int Frames = 10;
+        for (int i = 0; i < Frames; i++)
+            yield return null;
+        NetworkManager_Custom.netManager.OrNull()?.discovery.OrNull()?.Stop();
+    }
+
+    void DestroyRows()
+    {
+        foreach (var row in playerListParent.Children.ToList())
+            row.Destroy();
+    }
+}

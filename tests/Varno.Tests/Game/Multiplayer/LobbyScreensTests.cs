@@ -1,0 +1,179 @@
+using Varno.Game.Multiplayer.Browser;
+using Varno.Game.Multiplayer.Chat;
+using Varno.Game.Multiplayer.Lobby;
+using Varno.Game.Multiplayer.Menus;
+using Varno.Game.Multiplayer.Settings;
+using Varno.Game.Platform.Saving;
+using Varno.Game.Session;
+using Varno.Game.Weapons;
+using Varno.Tests.Game.Session;
+
+namespace Varno.Tests.Game.Multiplayer;
+
+public sealed class LobbyScreensTests
+{
+    static MultiplayerLobby_PC Room => MultiplayerLobby_PC.shared!;
+    static MultiplayerGameSettings Editor => MultiplayerGameSettings.shared!;
+
+    static Playtest HostingOnTheLan() =>
+        new Playtest()
+            .AtMainMenu()
+            .Click("Multiplayer")
+            .Click("Choose")
+            .Click("Host on this network")
+            .RunUntil(() => Room.inRoom);
+
+    [Fact]
+    public void TheMouseHostsARoomWhoseSettingsChangeOnlyWhenSaved()
+    {
+        using var game = HostingOnTheLan();
+        Assert.Equal(LobbyType.lanHost, Room.type);
+        Assert.Equal([0], Room.playerList.Select(member => member.givenID));
+        Assert.False(Room.beginButton.IsInteractable);
+        int liveLimit = ApplicationModel.Current.multiplayerKillLimit;
+
+        game.Click("Customise");
+        Editor.killsNeededSlider.Value = 25;
+        Assert.Equal((10, liveLimit), (MultiplayerGameSettings.currentGameData.iKillLimit, LiveLimit()));
+        game.Click("Cancel").Click("Customise");
+        Assert.Equal(10, Editor.killsNeededSlider.Value);
+
+        Editor.killsNeededSlider.Value = 25;
+        game.Click("Save").UntilSaved();
+        Assert.Equal(25, MultiplayerGameSettings.currentGameData.iKillLimit);
+        Assert.Equal("25", MultiplayerGamePreview.shared!.killLimit.Text);
+        Assert.Equal(25, GameSaveManager.Instance.GetMultiplayerSetupStatus().iKillLimit);
+        Assert.Equal(liveLimit, LiveLimit());
+
+        game.Click("Leave");
+        Assert.False(Room.inRoom);
+        Assert.Empty(Room.playerList);
+    }
+
+    static int LiveLimit() => ApplicationModel.Current.multiplayerKillLimit;
+
+    [Fact]
+    public void APadAloneReachesTheEditorAndItsShouldersChangeTabs()
+    {
+        using var game = new Playtest().AtMainMenu();
+        // The first press only wakes the focus, on "Play".
+        game.Taps(PadButton.Down, PadButton.Down, PadButton.South).RunUntil(() => MenuVerbs.Shows("Choose"));
+        game.Taps(PadButton.South).RunUntil(() => MenuVerbs.Shows("Host on this network"));
+        game.Taps(PadButton.Down, PadButton.Down, PadButton.South).RunUntil(() => Room.inRoom);
+        game.Taps(PadButton.Up, PadButton.Up, PadButton.South).RunUntil(() => MenuVerbs.Shows("Save"));
+
+        game.Tap(PadButton.RightBumper);
+        Assert.Equal([false, true, false], Editor.tabs.Select(tab => tab.IsOn));
+        game.Taps(PadButton.RightBumper, PadButton.RightBumper, PadButton.LeftBumper);
+        Assert.Equal([false, true, false], Editor.tabs.Select(tab => tab.IsOn));
+
+        game.Tap(PadButton.East).RunFrames(2);
+        Assert.False(Editor.Object.At("Lobby/Settings").IsActive);
+        Assert.True(Room.inRoom);
+    }
+
+    [Fact]
+    public void AListKeepsItsLastWeaponAndTheSavedListsReachTheMatch()
+    {
+        using var game = HostingOnTheLan().Click("Customise").Click("Loadout");
+        var loadout = Editor.loadoutListParent.GetAllInChildren<WeaponSelectionToggle>();
+        var chosen = loadout.Where(toggle => toggle.selected).ToList();
+        Assert.Equal(5, chosen.Count);
+
+        foreach (var toggle in chosen)
+            toggle.toggleSelected();
+        Assert.Equal([chosen[^1].weapDes], Editor.loadOutWeapons);
+        Assert.True(chosen[^1].selected);
+
+        game.Click("Save");
+        var profile = MultiplayerGameSettings.currentGameData.cMapDetails!;
+        Assert.Equal(1, profile.startingWeapons.Count + profile.startingGrenades.Count);
+    }
+
+    [Fact]
+    public void MembersGetOneRowEachAndBeginNeedsTwo()
+    {
+        using var game = HostingOnTheLan();
+        var guest = new LobbyPlayer("Guest", "10.0.0.2", 1);
+
+        Room.setNetPlayerEnteredRoom(guest, host: false);
+        Room.setNetPlayerEnteredRoom(new LobbyPlayer("Again", "10.0.0.2", 1), host: false);
+        Room.setNetPlayerLeftRoom(7);
+        Assert.Equal(["player", "Guest"], Room.itemList.Select(row => row.nameLabel.Text));
+        Assert.True(Room.beginButton.IsInteractable);
+
+        Room.setNetPlayerLeftRoom(1);
+        Assert.Single(Room.itemList);
+        Assert.False(Room.beginButton.IsInteractable);
+    }
+
+    const string Settings = "50,50,20,10,10,50,50,20,10,10|2,0|3,1|0|10|";
+
+    [Theory]
+    [InlineData("Ann's Match|50|0|" + Settings + "|0", 1, "Open", true)]
+    [InlineData("Ann's Match|50|4|" + Settings + "|2", 1, "Playing", false)]
+    [InlineData("Ann's Match|50|0|" + Settings, 0, null, false)] // too few fields
+    [InlineData("Ann's Match|50|99|" + Settings + "|0", 0, null, false)] // no such map
+    [InlineData("Ann's Match|lots|0|" + Settings + "|0", 0, null, false)] // not a number
+    [InlineData("Ann's Match|50|0|" + Settings + "|7", 0, null, false)] // no such status
+    public void TheBrowserListsOnlyWellFormedLanBroadcasts(string description, int rows, string? status, bool joinable)
+    {
+        using var game = new Playtest().AtMainMenu().Click("Multiplayer").Click("Choose").Click("Find a match");
+        game.Click("This network");
+        var browser = MultiplayerGameList_PC.shared!;
+
+        browser.receivedLanBroadcast("10.0.0.9", $"NetworkManager:10.0.0.9:7777:{description}".PadRight(512));
+
+        Assert.Equal(rows, browser.listItems.Count);
+        if (rows == 0)
+            return;
+        var row = browser.listItems[0];
+        Assert.Equal((status, joinable), (row.statusText.Text, row.thisBut.IsInteractable));
+        Assert.Equal("Ann's Match", row.gameName.Text);
+    }
+
+    [Fact]
+    public void ALanHostIsUpdatedInPlaceAndLeavesTheListOnceItFallsSilent()
+    {
+        using var game = new Playtest().AtMainMenu().Click("Multiplayer").Click("Choose").Click("Find a match");
+        game.Click("This network");
+        var browser = MultiplayerGameList_PC.shared!;
+        string Broadcast(string name, int status) => $"N:h:7777:{name}|50|1|{Settings}|{status}";
+
+        browser.receivedLanBroadcast("10.0.0.9", Broadcast("First", 0));
+        game.Run(2);
+        browser.receivedLanBroadcast("10.0.0.9", Broadcast("Renamed", 1));
+        Assert.Equal(["Renamed"], browser.listItems.Select(row => row.gameName.Text));
+        Assert.False(browser.listItems[0].thisBut.IsInteractable);
+
+        game.Run(3);
+        Assert.Single(browser.listItems);
+        game.Run(1.2f);
+        Assert.Empty(browser.listItems);
+        Assert.Empty(browser.lanGameAddresses);
+    }
+
+    [Fact]
+    public void ChatShowsWhatArrivesAsPlainCappedLinesAndOpeningTheRoomClearsIt()
+    {
+        using var game = HostingOnTheLan();
+        var chat = MultiplayerChatWindow_PC.shared!;
+
+        chat.addChatItemForPlayerAndText("<b>Ann</b>", "hello <color=red>there</color>");
+        chat.addChatItemForPlayerAndText(new string('n', 500), new string('x', 10_000) + "\nline");
+        game.RunFrames(2);
+        var (first, long_) = (chat.chatItemList[0], chat.chatItemList[1]);
+        Assert.Equal(("<b>Ann</b>", "hello <color=red>there</color>"), (first.nameText.Text, first.chatText.Text));
+        Assert.False(first.chatText.RichText);
+        Assert.Equal(
+            (MultiplayerChatWindow_PC.MaxNameLength, MultiplayerChatWindow_PC.MaxLineLength),
+            (long_.nameText.Text.Length, long_.chatText.Text.Length)
+        );
+        Assert.False(chat.sendTextButton.IsInteractable);
+        game.Click(chat.inputField).Type("hi");
+        Assert.True(chat.sendTextButton.IsInteractable);
+
+        game.Click("Leave").Click("Host on this network").RunUntil(() => Room.inRoom);
+        Assert.Empty(chat.chatItemList);
+    }
+}
