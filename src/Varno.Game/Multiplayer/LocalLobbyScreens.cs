@@ -14,7 +14,6 @@ public sealed class LocalLobbyScreens : WorldSystem<LocalLobbyScreens>
     public MultiplayerLobby_PC? lobby;
     public MultiplayerGameList_PC? browser;
     public MultiplayerChatWindow_PC? chat;
-    public MultiplayerGameSettings? settings;
     public MultiplayerMapMenu? mapMenu;
     public MultiplayerGamePreview? preview;
 }

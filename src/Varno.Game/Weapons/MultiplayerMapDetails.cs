@@ -49,28 +49,6 @@ public sealed class MultiplayerMapDetails
         return profile;
     }
 
-    /// <summary>
-    /// Appends what each designation names, in order, to its list; one that the tables lack adds nothing, nor, with
-    /// <paramref name="forMatches"/>, one that matches are kept from offering.
-    /// </summary>
-    public static void Resolve(
-        IEnumerable<WeaponDesignation> designations,
-        List<Weapon> weapons,
-        List<Grenade> grenades,
-        bool forMatches = false
-    )
-    {
-        foreach (var designation in designations)
-        {
-            if (designation.type != WeaponType.grenade)
-                weapons.AddRange(Found(WeaponFor(designation), forMatches, weapon => weapon.excludedFromMultiplayer));
-            else
-                grenades.AddRange(
-                    Found(GrenadeFor(designation), forMatches, grenade => grenade.excludedFromMultiplayer)
-                );
-        }
-    }
-
     public static Weapon? WeaponFor(WeaponDesignation designation) =>
         WeaponRegistry.staticlyGetWeaponWithTypeAndId(designation.type, designation.weaponId);
 
@@ -78,42 +56,30 @@ public sealed class MultiplayerMapDetails
     public static Grenade? GrenadeFor(WeaponDesignation designation) =>
         GrenadeRegistry.staticlyGetGrenadeWithId((int)designation.weaponId);
 
-    /// <summary>A pick-up amount by class: pistol, rifle, sniper, special, grenade.</summary>
-    public ref int DropAmount(int index)
+    /// <summary>The starting amounts, then the pick-up amounts, each by class: pistol, rifle, sniper, special, grenade.</summary>
+    public (int[] Starting, int[] Drops) Amounts() =>
+        (
+            [pistolAmmo, rifleAmmo, sniperAmmo, specialAmmo, grenadeAmmo],
+            [
+                pistolAmmoDropAmount,
+                rifleAmmoDropAmount,
+                sniperAmmoDropAmount,
+                specialAmmoDropAmount,
+                grenadeAmmoDropAmount,
+            ]
+        );
+
+    static void Resolve(WeaponDesignation[] designations, List<Weapon> weapons, List<Grenade> grenades)
     {
-        switch (index)
+        foreach (var designation in designations)
         {
-            case 0:
-                return ref pistolAmmoDropAmount;
-            case 1:
-                return ref rifleAmmoDropAmount;
-            case 2:
-                return ref sniperAmmoDropAmount;
-            case 3:
-                return ref specialAmmoDropAmount;
-            default:
-                return ref grenadeAmmoDropAmount;
+            if (designation.type != WeaponType.grenade)
+                weapons.AddRange(Found(WeaponFor(designation)));
+            else
+                grenades.AddRange(Found(GrenadeFor(designation)));
         }
     }
 
-    /// <summary>A starting amount by class, in the same order.</summary>
-    public ref int StartingAmount(int index)
-    {
-        switch (index)
-        {
-            case 0:
-                return ref pistolAmmo;
-            case 1:
-                return ref rifleAmmo;
-            case 2:
-                return ref sniperAmmo;
-            case 3:
-                return ref specialAmmo;
-            default:
-                return ref grenadeAmmo;
-        }
-    }
-
-    static IEnumerable<T> Found<T>(T? entry, bool forMatches, Func<T, bool> excluded)
-        where T : class => entry == null || (forMatches && excluded(entry)) ? [] : [entry];
+    static IEnumerable<T> Found<T>(T? entry)
+        where T : class => entry == null ? [] : [entry];
 }

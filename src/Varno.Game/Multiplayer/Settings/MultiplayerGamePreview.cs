@@ -59,11 +59,9 @@ public class MultiplayerGamePreview : Behaviour
             (mapName.Text, mapImage.Sprite) = (map.getLocalisedDisplayName(), map.largeMapSprite);
         if (profile == null)
             return;
-        for (int i = 0; i < MultiplayerGameSettings.AmmoClasses.Length; i++)
-        {
-            Show(startingAmmoTexts, i, profile.StartingAmount(i));
-            Show(pickupAmmoTexts, i, profile.DropAmount(i));
-        }
+        var (starting, drops) = profile.Amounts();
+        Show(startingAmmoTexts, starting);
+        Show(pickupAmmoTexts, drops);
         Rows(startingWeaponsParent, profile.startingGrenades, profile.startingWeapons);
         Rows(spawnWeaponParent, profile.possibleGrenadeSpawns, profile.possibleWeaponSpawns);
     }
@@ -124,9 +122,9 @@ public class MultiplayerGamePreview : Behaviour
             image.Sprite = picture;
     }
 
-    static void Show(Label[] texts, int index, int amount)
+    static void Show(Label[] texts, int[] amounts)
     {
-        if (index < texts.Length)
-            texts[index].Text = $"{amount}";
+        foreach (var (label, amount) in texts.Zip(amounts))
+            label.Text = $"{amount}";
     }
 }

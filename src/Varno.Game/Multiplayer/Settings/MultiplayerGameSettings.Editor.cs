@@ -75,16 +75,7 @@ public sealed partial class MultiplayerGameSettings
 
     public void saveMatchSettingsPressed()
     {
-        var record = new MultiplayerSetupStatus
-        {
-            loadOut = [.. loadOutWeapons],
-            weaponDrops = [.. spawnWeapons],
-            iCivCount = draft.iCivCount,
-            iKillLimit = draft.iKillLimit,
-            eMapCode = currentMap != null ? currentMap.mapDesignation : MapCode.market,
-        };
-        for (int i = 0; i < AmmoClasses.Length; i++)
-            (record.Drop(i), record.Starting(i)) = (draft.Drop(i), draft.Starting(i));
+        var record = Record();
         GameSaveManager.Instance.SetMultiplayerSetupStatus(record);
         Run(StaticMethods.checkAutoSaveProgressBeforeContinuing(GameSaveManager.Instance.RequestAutoSave));
         ApplicationModel.Current.multiplayerPlayerMax = playerMax;
@@ -153,24 +144,28 @@ public sealed partial class MultiplayerGameSettings
             currentGameData.eMapCode = mapSelector.selectedMap.mapDesignation;
     }
 
+    /// <summary>The profile of the draft; its lists hold nothing that matches are kept from offering.</summary>
     public MultiplayerMapDetails getMapDetailsFromSetup()
     {
-        var details = new MultiplayerMapDetails { gameType = gameType };
-        for (int i = 0; i < AmmoClasses.Length; i++)
-            (details.DropAmount(i), details.StartingAmount(i)) = (draft.Drop(i), draft.Starting(i));
-        MultiplayerMapDetails.Resolve(
-            loadOutWeapons,
-            details.startingWeapons,
-            details.startingGrenades,
-            forMatches: true
-        );
-        MultiplayerMapDetails.Resolve(
-            spawnWeapons,
-            details.possibleWeaponSpawns,
-            details.possibleGrenadeSpawns,
-            forMatches: true
-        );
+        var details = MultiplayerMapDetails.mapDetailsFromMultiplayerSetupStatus(Record());
+        details.gameType = gameType;
         return details;
+    }
+
+    /// <summary>The setup as the draft has it, for the slot; it never carries a game type.</summary>
+    MultiplayerSetupStatus Record()
+    {
+        var record = new MultiplayerSetupStatus
+        {
+            loadOut = [.. loadOutWeapons],
+            weaponDrops = [.. spawnWeapons],
+            iCivCount = draft.iCivCount,
+            iKillLimit = draft.iKillLimit,
+            eMapCode = currentMap != null ? currentMap.mapDesignation : MapCode.market,
+        };
+        for (int i = 0; i < AmmoClasses.Length; i++)
+            (record.Drop(i), record.Starting(i)) = (draft.Drop(i), draft.Starting(i));
+        return record;
     }
 
     protected override void OnFirstRun()
