@@ -1,5 +1,6 @@
 using Varno.Game.Multiplayer.GameOver;
 using Varno.Game.Multiplayer.Lobby;
+using Varno.Game.Multiplayer.Royale;
 using Varno.Game.Multiplayer.Scores;
 using Varno.Game.Multiplayer.Settings;
 using Varno.Game.Multiplayer.Setup;
@@ -14,6 +15,8 @@ public sealed class LocalMatch : WorldSystem<LocalMatch>
     public MultiplayerLevel? level;
     public MultiplayerObjectController? objects;
     public MultiplayerGameOverCanvas? gameOver;
+    public RoyaleCanvas? royaleCanvas;
+    public DeathCircleAnimator? deathCircle;
 
     public NetLobbyManager? lobby;
     public MultiplayerGameSettings? gameSettings;

@@ -1,3 +1,4 @@
+using Varno.Game.Platform.Saving.Records;
 using Varno.Game.Weapons;
 
 namespace Varno.Game.Session;
@@ -29,4 +30,7 @@ public sealed class ApplicationModel : WorldSystem<ApplicationModel>
 
     /// <summary>Whether the game is a match between machines.</summary>
     public static bool IsNetworked => Current.gameType != GameType.singlePlayer;
+
+    /// <summary>Whether the game is a match played to the last one standing.</summary>
+    public static bool IsRoyale => IsNetworked && Current.currentLoadoutProfile?.gameType == MultiplayerGameType.royale;
 }

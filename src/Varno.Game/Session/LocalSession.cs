@@ -27,6 +27,9 @@ public sealed class LocalSession : WorldSystem<LocalSession>
 
     public LoadingScreen? loadingScreen;
     public bool loadingShows;
+
+    /// <summary>How many players the match's scoreboard lists.</summary>
+    public int playersListed;
     public MainMenuLoadingScreen? menuLoadingScreen;
     public string? loadInBlurb;
     public NetworkManager_Custom? network;

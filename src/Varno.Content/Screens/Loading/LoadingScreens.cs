@@ -33,9 +33,13 @@ public static class LoadingScreens
                 .Show("Cover/Footer/Status/Go", (0, true))
                 .WithEndEvent(nameof(LoadingScreen.readyForInput))
         )
+        // A royale waits for a second player before the host may go, and its clients for the host.
+        .State("Gathering")
         .State("Hiding", Menus.Fade("Cover", 1, 0, FadeSeconds).WithEndEvent(nameof(LoadingScreen.finishedHiding)))
-        .Go("Loading", "Ready", 0, When.Trigger("loadingComplete"))
-        .Go("Ready", "Hiding", 0, When.Trigger("go"));
+        .Go("Loading", "Ready", 0, When.Trigger("loadingComplete"), When.Off("isMultiplayer"))
+        .Go("Loading", "Gathering", 0, When.Trigger("loadingComplete"), When.On("isMultiplayer"))
+        .Go("Gathering", "Ready", 0, When.Trigger("playersReady"))
+        .Go(["Ready", "Gathering"], "Hiding", 0, When.Trigger("go"));
 
     public static Template MenuOverlay()
     {

@@ -47,7 +47,6 @@ public sealed partial class DeathScreenController : Behaviour
 
     static bool HasAMap => MapCameraController.controller != null;
 
-    // TODO(RoyaleCanvas): in a royale setInZone(false), and offer no choices.
     public void playerDied(string killerName, float respawnTime, string killedText)
     {
         if (isVisible)
@@ -81,7 +80,8 @@ public sealed partial class DeathScreenController : Behaviour
     protected override void OnFrame()
     {
         display.GetOrAdd<CanvasGroup>().Alpha = MapCameraController.isShowing ? 0 : 1;
-        if (!respawnMenuUp || MapCameraController.isShowing)
+        // A royale has no way back.
+        if (!respawnMenuUp || MapCameraController.isShowing || ApplicationModel.IsRoyale)
             return;
         var mission = MissionManager.activeMissionDetails;
         chooseSpawnButton.SetActive(HasAMap && mission == null);

@@ -75,6 +75,7 @@ public sealed partial class ScoreBoard : NetBehaviour
         GameEvents<PlayerJoined>.Listen(this, player => addPlayer(player.Name, player.Id, player.CustomData));
         GameEvents<PlayerLeft>.Listen(this, player => removePlayer(player.Id));
         GameEvents<PlayerDied>.Listen(this, HearDeath);
+        GameEvents<MatchGo>.Listen(this, HearMatchGo);
     }
 
     // The kill is credited with the death, so that no weapon can count one twice or count a hit that a shield took.
@@ -117,7 +118,7 @@ public sealed partial class ScoreBoard : NetBehaviour
         var row = playerTagTemplate.Instantiate(rows).Require<PlayerTagListener>();
         row.thisPlayer = new(name, id, customData) { playerKills = kills, playerDeaths = deaths };
         playerTagList.Add(row);
-        // TODO(RoyaleCanvas): refresh its player count, and the loading screen's (updatePlayersInRoomText).
+        RefreshPlayerCounts();
     }
 
     [RemoteCall]
@@ -127,6 +128,7 @@ public sealed partial class ScoreBoard : NetBehaviour
             return;
         playerTagList.Remove(row);
         row.Object.Destroy();
+        RefreshPlayerCounts();
     }
 
     [RemoteCall]

@@ -91,7 +91,6 @@ public sealed partial class PlayerReactions
         sync.SetPlayerDied();
     }
 
-    // TODO(RoyaleCanvas): on the host of a royale, playerDied(movement) when the canvas exists.
     public void playerDied() => PlayerDiedEvent?.Invoke();
 
     public void playerKilledByCharacter(CharacterDetails? killer) =>

@@ -16,7 +16,6 @@ public sealed class Player_Initialisation : NetBehaviour
             return;
         movement.isNetworked = ApplicationModel.IsNetworked;
 
-        // TODO(RoyaleCanvas): on the host of a royale, tryToAddPlayer(movement) when the canvas exists.
         if (!ApplicationModel.IsNetworked)
             SinglePlayerLevel.level.OrNull()?.initPlayer(Object);
         else if (IsLocalPlayer)

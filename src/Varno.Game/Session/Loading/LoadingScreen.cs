@@ -1,3 +1,4 @@
+using Varno.Game.Events;
 using Varno.Game.Input.Controls;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Progress;
@@ -12,6 +13,7 @@ using Varno.Game.Player.Belt;
 using Varno.Game.Player.Difficulty;
 using Varno.Game.Rivals.Gangs;
 using Varno.Game.Session.Network;
+using Varno.Game.Session.Pause;
 using Varno.Game.Session.Start;
 using Varno.Game.World.Collectibles;
 using Varno.Game.World.Levels;
@@ -62,10 +64,17 @@ public sealed class LoadingScreen : Behaviour
     // A level opened directly, by a developer or a test, starts by itself, and without the story.
     static bool CameFromAMenu => NetworkManager_Custom.netManager.OrNull()?.StartedInMenu == true;
 
+    /// <summary>The scoreboard tells the clients, once the host has shown it.</summary>
     public void updatePlayersInRoomText()
     {
-        // TODO(RoyaleCanvas): show the scoreboard's playerTagList's count of multiplayerPlayerMax. The host sets "playersReady" from
-        // two players on (a royale's Go waits for it) and calls sendPlayerCountUpdateToClients.
+        if (!ApplicationModel.IsNetworked)
+            return;
+        var listed = LocalSession.Current.playersListed;
+        playersInRoomText.Text = FormattableString.Invariant(
+            $"{listed}/{ApplicationModel.Current.multiplayerPlayerMax}"
+        );
+        if (ApplicationModel.Current.gameType == GameType.server && listed > 1)
+            anim.SetTrigger("playersReady");
     }
 
     public void finishedLoading() => anim.SetTrigger("loadingComplete");
@@ -81,19 +90,22 @@ public sealed class LoadingScreen : Behaviour
         Run(StaticMethods.VolumeFade(music, 0, MusicFadeSeconds));
         if (!ApplicationModel.IsNetworked)
             StartSinglePlayer();
-        // TODO(RoyaleCanvas): in a royale the host calls triggerLoadingCanvasClearOnClients, and everyone resumes for this.
+        else
+            StartMatch();
     }
 
     public void finishedHiding()
     {
         isShowing = false;
-        // TODO(DeathCircleAnimator): the host of a royale calls startCircle and stops the discovery's broadcast.
+        if (ApplicationModel.IsNetworked)
+            ShowMatch();
         Object.SetActive(false);
     }
 
     protected override void OnCreate()
     {
         shared = this;
+        anim.SetBool("isMultiplayer", ApplicationModel.IsRoyale);
         isShowing = CameFromAMenu;
         anim.Object.At("Cover").SetActive(isShowing);
         firstRunChoices.SetActive(isShowing && !ApplicationModel.IsNetworked && FirstRunFastPath.TakeFirstGame());
@@ -155,6 +167,25 @@ public sealed class LoadingScreen : Behaviour
     {
         if (shared == this)
             isShowing = false;
+    }
+
+    // A royale's players go in together, when the host does.
+    void StartMatch()
+    {
+        GameEvents<MatchGo>.Raise(default);
+        if (ApplicationModel.IsRoyale)
+            GamePauseController.controller.OrNull()?.resumeForObserver(this);
+    }
+
+    // Once a royale's ring closes in, nobody else may join.
+    static void ShowMatch()
+    {
+        GameEvents<MatchInSight>.Raise(default);
+        var isRoyaleHost = ApplicationModel.IsRoyale && ApplicationModel.Current.gameType == GameType.server;
+        if (
+            isRoyaleHost && NetworkManager_Custom.netManager.OrNull()?.discovery.OrNull() is { Running: true } discovery
+        )
+            discovery.Stop();
     }
 
     static void StartSinglePlayer()

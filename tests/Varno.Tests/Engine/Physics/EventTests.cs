@@ -142,4 +142,55 @@ public sealed class EventTests : IDisposable
 
         Assert.Equal([true, true, true, false], balls.Select(ball => ball.Position.Y < -3));
     }
+
+    /// <summary>A ring that closes in, as a match's does: a tall capsule whose child an animator shrinks across.</summary>
+    [Fact]
+    public void ATriggerThatItsAnimatorShrinksLeavesStillBodiesBehindAndMeetsThoseBornInside()
+    {
+        Floor();
+        var shrink = new Clip("Shrink", 10).Scale("Ring", (0, new Vector3(1, 1, 1)), (10, new Vector3(0, 1, 0)));
+        var ring = new Template("Ring").With(
+            new CapsuleCollider
+            {
+                Radius = 40,
+                Height = 400,
+                IsTrigger = true,
+            },
+            new Listener()
+        );
+        var circle = new Template("Circle")
+            .With(new Animator(new StateGraph().State("Shrink", shrink, speedFrom: "ringSpeed")))
+            .Child(ring)
+            .Instantiate();
+        var animator = circle.Require<Animator>();
+        animator.SetFloat("ringSpeed", 0);
+        var far = Ball(new(30, 0.5f, 0));
+        far.Object.Add<Listener>();
+        var near = Place(
+            new(0, 1.2f, 8),
+            new CapsuleCollider { Radius = 0.7f, Height = 2.3f },
+            new Body { IsKinematic = true },
+            new Listener()
+        );
+        game.Run(1).RunUntil(() => far.IsAsleep);
+        var (triggers, farHeard, nearHeard) = (
+            circle.At("Ring").Require<Listener>(),
+            far.Require<Listener>(),
+            near.Require<Listener>()
+        );
+        Assert.Equal(("+", "+"), (farHeard.Triggers, nearHeard.Triggers));
+
+        animator.SetFloat("ringSpeed", 1);
+        game.Run(4);
+        Assert.Equal(("+-", "+"), (farHeard.Triggers, nearHeard.Triggers));
+
+        var born = Place(new(2, 0.5f, 0), new SphereCollider { Radius = 0.5f }, new Body(), new Listener());
+        game.RunFrames(2);
+        Assert.Equal("+", born.Require<Listener>().Triggers);
+
+        game.Run(5.8f);
+        Assert.Equal(("+-", "+-", "+-"), (farHeard.Triggers, nearHeard.Triggers, born.Require<Listener>().Triggers));
+        // The floor as well, which it never leaves.
+        Assert.Equal("++++---", string.Concat(triggers.Triggers.Order()));
+    }
 }
