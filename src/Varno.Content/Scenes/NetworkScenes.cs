@@ -15,8 +15,7 @@ public static class NetworkScenes
     /// <summary>Belongs in the main menu, and in every game scene so that it can be opened directly.</summary>
     public static Template NetworkManager() =>
         new Template("NetworkManager")
-            // TODO(NetworkDiscovery_Custom): use it here, so that the game browser hears the broadcasts.
-            .With(new NetDiscovery { Key = DiscoveryKey, Version = 1 }, out var discovery)
+            .With(new NetworkDiscovery_Custom { Key = DiscoveryKey, Version = 1 }, out var discovery)
             .With(
                 new NetworkManager_Custom
                 {
