@@ -50,6 +50,7 @@ public static class CityScene
         yield return CityGangs.All();
         yield return CityMachines.All();
         yield return CitySpawns.Pads();
+        yield return CityRoyale.Objects();
         foreach (var finds in CityFinds.All())
             yield return finds;
         yield return CityTerminals.All();

@@ -1,9 +1,12 @@
 using Varno.Game.Multiplayer.Scores;
+using Varno.Game.Multiplayer.Settings;
 using Varno.Game.Platform.Saving.Records;
 using Varno.Game.Player.Belt;
 using Varno.Game.Player.Relay;
 using Varno.Game.Player.Wardrobe;
 using Varno.Game.Session;
+using Varno.Game.Session.Network;
+using Varno.Game.Session.Start;
 using Varno.Game.Weapons;
 using Varno.Game.Weapons.Pads;
 using Varno.Game.World;
@@ -81,8 +84,8 @@ public sealed class MultiplayerLevel : Level
         spawnPoints = Stage.FindAll(Tag.PlayerSpawner);
         if (currentLoadoutProfile is { } profile)
             ApplyToPads(profile);
-        // TODO(NetworkDiscovery_Custom): on the host of a LAN match (MainMenu.lanMode), restart the broadcast of the
-        // current settings (NetworkManager_Custom.startBroadcastingLan).
+        if (ApplicationModel.Current.gameType == GameType.server && MainMenu.lanMode)
+            NetworkManager_Custom.netManager.OrNull()?.startBroadcastingLan(MultiplayerGameSettings.currentGameData);
         if (currentLoadoutProfile?.gameType == MultiplayerGameType.royale)
             MultiplayerObjectController.shared.OrNull()?.initRoyaleMode();
     }
