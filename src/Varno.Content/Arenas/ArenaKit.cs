@@ -63,6 +63,18 @@ sealed class ArenaKit(DistrictStyle style, Lot island)
         return this;
     }
 
+    /// <summary>Banks of houses all round the island, across a canal 12 m wide.</summary>
+    public ArenaKit Banks(Paving paving)
+    {
+        const float canal = 12;
+        const float depth = 10;
+        var (w, s, e, n) = (island.West, island.South, island.East, island.North);
+        return Bank((w - depth, n + canal, e + depth, n + canal + depth), Compass.South, paving)
+            .Bank((w - depth, s - canal - depth, e + depth, s - canal), Compass.North, paving)
+            .Bank((e + canal, s - 4, e + canal + depth, n + 4), Compass.West, paving)
+            .Bank((w - canal - depth, s - 4, w - canal, n + 4), Compass.East, paving);
+    }
+
     /// <summary>
     /// A bank across the water, out of reach, with a row of the city's houses along its far side. The houses stand
     /// back from the island by more than a long lens looks over them, so that they hide none of it.
@@ -112,6 +124,47 @@ sealed class ArenaKit(DistrictStyle style, Lot island)
                 Masonry.Parapet(mesh, length, style, hasLamp: false);
             solids.Add(Solid.Standing(edge, Across(side, length, Masonry.ParapetHeight, 0.8f), Layer.LowWallCollider));
         }
+        return this;
+    }
+
+    /// <summary>
+    /// A walkway on posts, <paramref name="height"/> up, railed along its long sides and open at its ends, with room
+    /// to walk under it.
+    /// </summary>
+    public ArenaKit Walkway(Lot lot, float height)
+    {
+        const float slab = 0.4f;
+        const float post = 0.5f;
+        var (length, across) = lot.RunsEastWest ? (Compass.North, Compass.South) : (Compass.East, Compass.West);
+        mesh.Paint(style.Trim).Block(lot.Centre.AtHeight(height - slab), lot.Size.AtHeight(slab), underside: true);
+        mesh.Paint(style.Stone.Shade(0.9f))
+            .Block(
+                lot.Centre.AtHeight(height - slab - 0.3f),
+                (lot.Size - new Vector2(1)).AtHeight(0.3f),
+                underside: true
+            );
+        Pave(lot, height, new(style.Street.Main, style.Street.Second, Bond.Flags));
+        solids.Add(Solid.Standing(lot.Centre.AtHeight(height - slab), lot.Size.AtHeight(slab), Layer.WorldCollider));
+        var span = lot.RunsEastWest ? lot.Size.X : lot.Size.Y;
+        var posts = Math.Max(2, (int)(span / 8) + 1);
+        foreach (var side in new[] { length, across })
+            for (var i = 0; i < posts; i++)
+            {
+                var along = -span / 2 + post + (span - 2 * post) * i / (posts - 1);
+                var foot =
+                    (lot.Edge(side, -post).AtHeight(0)) + (lot.RunsEastWest ? Vector3.Right : Vector3.Forward) * along;
+                mesh.Paint(style.Stone).DarkenFoot(0, height).Block(foot, new(post, height - slab, post));
+                Stand(foot, new(post, height - slab, post), 0, isCover: false);
+            }
+        Footprints.Add((lot, height, style.Street.Main));
+        return Railing(lot, length, height).Railing(lot, across, height);
+    }
+
+    /// <summary>A marking of the city's painted on the ground of a lot, or on a terrace so high.</summary>
+    public ArenaKit Mark(Lot lot, Action<MeshBuilder, Finish> marking, float y = 0)
+    {
+        using (mesh.At(lot.Centre.AtHeight(y)))
+            marking(mesh, new(style, dice.Pick(style.Accents), dice));
         return this;
     }
 

@@ -56,10 +56,7 @@ public static class AutoShow
     static ArenaKit Build()
     {
         var kit = new ArenaKit(Style, (30, 30, 102, 88)).Ground(Style.Plaza);
-        kit.Bank((20, 100, 112, 110), Compass.South, Style.Street)
-            .Bank((20, 8, 112, 18), Compass.North, Style.Street)
-            .Bank((114, 26, 124, 92), Compass.West, Style.Street)
-            .Bank((8, 26, 18, 92), Compass.East, Style.Street);
+        kit.Banks(Style.Street);
         Decks(kit);
         TheStage(kit);
         TheFloor(kit);

@@ -47,7 +47,7 @@ public static class Market
     static ArenaKit Build()
     {
         var kit = new ArenaKit(Style, (30, 30, 100, 90)).Ground(Style.Plaza);
-        Banks(kit);
+        kit.Banks(Style.Street);
         Terraces(kit);
         Square(kit);
         return kit
@@ -72,12 +72,6 @@ public static class Market
             .Pad(93, 72, WeaponType.special, y: 3)
             .Pad(55, 60, WeaponType.grenade);
     }
-
-    static void Banks(ArenaKit kit) =>
-        kit.Bank((20, 102, 110, 112), South, Style.Street)
-            .Bank((20, 8, 110, 18), North, Style.Street)
-            .Bank((112, 26, 122, 94), West, Style.Street)
-            .Bank((8, 26, 18, 94), East, Style.Street);
 
     /// <summary>A terrace 3 m up along each long side, its stairs at both ends and a railing along its inner edge.</summary>
     static void Terraces(ArenaKit kit)

@@ -57,10 +57,7 @@ public static class Tears
     static ArenaKit Build()
     {
         var kit = new ArenaKit(Style, (30, 30, 94, 94)).Ground(Style.Plaza);
-        kit.Bank((20, 106, 104, 116), Compass.South, Style.Street)
-            .Bank((20, 8, 104, 18), Compass.North, Style.Street)
-            .Bank((106, 26, 116, 98), Compass.West, Style.Street)
-            .Bank((8, 26, 18, 98), Compass.East, Style.Street);
+        kit.Banks(Style.Street);
         TheRing(kit);
         TheGarden(kit);
         return kit
