@@ -1,10 +1,10 @@
 using Varno.Content.City;
 using Varno.Content.City.Building;
+using Varno.Content.City.Districts;
 using Varno.Content.City.Models;
 using Varno.Content.Kit;
 using Varno.Game.Platform.Saving.Records;
 using Varno.Game.Weapons;
-using static Varno.Content.City.Building.DistrictStyle;
 using static Varno.Content.City.Models.Attractions;
 using static Varno.Content.City.Models.Furniture;
 
@@ -21,24 +21,10 @@ public static class Quadrocopter
     const float Pad = 2;
 
     static readonly Color Hull = Color.Hex(0xF0F2F4);
-    static readonly Color Hazard = Color.Hex(0xF2BC3C);
     static readonly Color Rotor = Color.Hex(0x2A3442);
 
-    static readonly DistrictStyle Style = new()
-    {
-        Street = new(0xB4ACA0, 0xA89E92, Bond.Flags),
-        Plaza = new(0x9C988E, 0x928E84, Bond.Poured),
-        Stone = Color.Hex(0x7C6C60),
-        Trim = Color.Hex(0xD0C8B8),
-        Railing = Hazard,
-        Walls = Colours(0xB4643C, 0x7C8C8C, 0xC8B48C, 0x8C5444),
-        Tiles = Colours(0x8C9498, 0xA86C48, 0x6C8484),
-        Accents = Colours(0xDC6C2C, 0x3474A8, 0xB83C30, 0x4C946C, 0xE0B030),
-        Facade = Facade.Corrugated,
-        Roofs = [Roof.Sawtooth],
-        Trees = [],
-        Clutter = [Barrels, Crates, Skip],
-    };
+    /// <summary>The works' own rust and hazard yellow.</summary>
+    static readonly DistrictStyle Style = Works.Style;
 
     static readonly Lot WestGantry = (31, 40, 39, 88);
     static readonly Lot EastGantry = (87, 40, 95, 88);
@@ -121,7 +107,7 @@ public static class Quadrocopter
                 foreach (var corner in new[] { 45f, 135, 225, 315 })
                 {
                     var hub = middle + Vector3.FromYaw(corner) * reach * MathF.Sqrt(2) + Vector3.Up * 3.2f;
-                    mesh.Paint(Hazard).Rod(middle + Vector3.Up * 2.8f, hub, 0.22f);
+                    mesh.Paint(Tones.Gold).Rod(middle + Vector3.Up * 2.8f, hub, 0.22f);
                     mesh.Paint(Rotor).Cylinder(hub + Vector3.Down * 0.4f, 0.4f, 0.6f, sides: 8);
                     mesh.Paint(Hull).Ring(hub + Vector3.Up * 0.2f, 2.3f, 2.6f, sides: 20);
                     using (mesh.At(hub + Vector3.Up * 0.3f, corner * 0.7f))

@@ -10,7 +10,7 @@ namespace Varno.Content.City.Districts;
 /// <summary>Rust and hazard yellow: the factory, its tanks and cranes, a maze of containers and the sea platform.</summary>
 sealed class Works(CityDraft draft) : District(draft, Style)
 {
-    static readonly DistrictStyle Style = new()
+    internal static readonly DistrictStyle Style = new()
     {
         Street = new(0xB8B0A2, 0xACA496, Bond.Flags),
         Plaza = new(0xA09888, 0x968E80, Bond.Poured),
