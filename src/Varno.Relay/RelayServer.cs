@@ -47,6 +47,7 @@ public sealed class RelayServer : IDisposable
             IPv6Enabled = false,
             DisconnectTimeout = TimeoutMilliseconds,
             MaxPacketPerManualReceive = MaxPacketsPerTick,
+            UseNativeSockets = true,
             MaxFragmentsCount = NetWriter.MaxMessageSize / SmallestFragment + 2,
         };
         events.ConnectionRequestEvent += Answer;
