@@ -45,7 +45,7 @@ public sealed class MPJoinGameListItem_PC : Behaviour
     }
 
     /// <summary>Fills the row from a matchmaker match; false when its name is malformed.</summary>
-    public bool setNonSteamListItemForOnlineWithAddressAndData(ListedMatch match)
+    public bool setNonSteamListItemForOnlineWithAddressAndData(NetMatchSnapshot match)
     {
         if (BrowserEntry.FromMatchName(match.name) is not { } description || !Describe(description))
             return false;

@@ -72,7 +72,7 @@ public sealed class MultiplayerGameList_PC : Behaviour
         ShowEmpty();
     }
 
-    public void receivedNonSteamOnlineGameListItem(ListedMatch match)
+    public void receivedNonSteamOnlineGameListItem(NetMatchSnapshot match)
     {
         if (listType != MPListType.online || listItems.Count >= MatchesPerPage)
             return;
@@ -111,10 +111,12 @@ public sealed class MultiplayerGameList_PC : Behaviour
         room.initUI();
     }
 
-    public void joinNonSteamOnlineLobby(ListedMatch match)
+    public void joinNonSteamOnlineLobby(NetMatchSnapshot match)
     {
-        // TODO(Matchmaker): MenuSpinner.setLoadingForBehaviour(this), then NetLobbyManager.ManagerJoinMatch(match,
-        // joined), which retries a failed join 3 times.
+        if (NetLobbyManager.shared == null)
+            return;
+        MenuSpinner.setLoadingForBehaviour(this);
+        NetLobbyManager.shared.ManagerJoinMatch(match, joined);
     }
 
     /// <summary>What a join through the matchmaker ends in, once its tries are over.</summary>
@@ -153,11 +155,19 @@ public sealed class MultiplayerGameList_PC : Behaviour
         Every(FirstMaintenance, MaintenancePeriod, performMaintenanceOnGameList);
     }
 
+    protected override void OnFirstRun()
+    {
+        if (NetLobbyManager.shared != null)
+            NetLobbyManager.shared.Event_OnlineMatchListed += receivedNonSteamOnlineGameListItem;
+    }
+
     protected override void OnDestroy()
     {
         if (ReferenceEquals(shared, this))
             shared = null;
         CancelTimers();
+        if (NetLobbyManager.shared != null)
+            NetLobbyManager.shared.Event_OnlineMatchListed -= receivedNonSteamOnlineGameListItem;
     }
 
     void refreshOnline()

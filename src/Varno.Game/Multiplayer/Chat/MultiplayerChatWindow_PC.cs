@@ -1,3 +1,4 @@
+using Varno.Game.Multiplayer.Lobby;
 using Varno.Game.Platform.Menus;
 
 namespace Varno.Game.Multiplayer.Chat;
@@ -8,12 +9,6 @@ namespace Varno.Game.Multiplayer.Chat;
 /// </summary>
 public sealed class MultiplayerChatWindow_PC : Behaviour
 {
-    /// <summary>The longest line one may type or be shown, in characters.</summary>
-    public const int MaxLineLength = 200;
-
-    /// <summary>The longest name shown beside a line, in characters.</summary>
-    public const int MaxNameLength = 32;
-
     /// <summary>How many lines the window keeps; the oldest go first.</summary>
     public const int MaxLines = 100;
 
@@ -32,8 +27,8 @@ public sealed class MultiplayerChatWindow_PC : Behaviour
 
     public void BtnPress_SendChat()
     {
-        // TODO(NetLobbyManager): when checkActive(), sendChatMessage(inputField.Text), which the host stamps with the
-        // member's name and sends to every machine.
+        if (NetLobbyManager.checkActive())
+            NetLobbyManager.shared!.sendChatMessage(inputField.Text);
         inputField.SetSilently("");
         textFieldValueChanged();
         PLUI_InputModule.ManuallySelectWithFallback(inputField.Object);
@@ -61,7 +56,7 @@ public sealed class MultiplayerChatWindow_PC : Behaviour
     {
         var line = chatItemTemplate.Instantiate(chatList).Require<MultiplayerChatItem_PC>();
         line.Object.LocalScale = Vector3.One;
-        line.setItemWithPlayerAndText(Capped(playerName, MaxNameLength), Capped(textFromChat, MaxLineLength));
+        line.setItemWithPlayerAndText(LobbyText.Name(playerName), LobbyText.Chat(textFromChat));
         chatItemList.Add(line);
         if (chatItemList.Count > MaxLines)
         {
@@ -74,19 +69,12 @@ public sealed class MultiplayerChatWindow_PC : Behaviour
     protected override void OnCreate()
     {
         shared = this;
-        inputField.MaxLength = MaxLineLength;
+        inputField.MaxLength = LobbyText.MaxChatLength;
     }
 
     protected override void OnDestroy()
     {
         if (ReferenceEquals(shared, this))
             shared = null;
-    }
-
-    /// <summary>Cut to a length, and kept to one line, since another machine wrote it.</summary>
-    static string Capped(string text, int length)
-    {
-        var line = new string([.. text.Where(character => !char.IsControl(character))]);
-        return line.Length > length ? line[..length] : line;
     }
 }

@@ -80,7 +80,9 @@ public sealed class MultiplayerLobby_PC : Behaviour
     public void updateMMUrlBasedOnRegion(MPRegion region)
     {
         gameRegion = region;
-        // TODO(Matchmaker): point the network manager's matchmaker at the region's endpoint from the preferences.
+        // One matchmaker serves every region, each with its own matches; its address is in the preferences.
+        if (Lobby != null)
+            Lobby.gameRegion = (int)region;
     }
 
     public void setCustomiseVisibilityBasedOnLobbyType()

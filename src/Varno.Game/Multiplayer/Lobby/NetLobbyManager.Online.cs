@@ -15,7 +15,6 @@ public sealed partial class NetLobbyManager
     const int MatchesPerPage = 20;
 
     /// <summary>The region whose matches are listed and where this machine's match is advertised.</summary>
-    // TODO(MultiplayerLobby_PC): the room's gameRegion.
     public int gameRegion;
 
     public NetMatchSnapshot? matchBeingJoined;

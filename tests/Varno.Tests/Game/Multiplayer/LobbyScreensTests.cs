@@ -1,3 +1,4 @@
+using System.Net;
 using Varno.Game.Multiplayer.Browser;
 using Varno.Game.Multiplayer.Chat;
 using Varno.Game.Multiplayer.Lobby;
@@ -5,7 +6,9 @@ using Varno.Game.Multiplayer.Menus;
 using Varno.Game.Multiplayer.Settings;
 using Varno.Game.Platform.Saving;
 using Varno.Game.Session;
+using Varno.Game.Session.Start;
 using Varno.Game.Weapons;
+using Varno.Relay;
 using Varno.Tests.Game.Session;
 
 namespace Varno.Tests.Game.Multiplayer;
@@ -166,7 +169,7 @@ public sealed class LobbyScreensTests
         Assert.Equal(("<b>Ann</b>", "hello <color=red>there</color>"), (first.nameText.Text, first.chatText.Text));
         Assert.False(first.chatText.RichText);
         Assert.Equal(
-            (MultiplayerChatWindow_PC.MaxNameLength, MultiplayerChatWindow_PC.MaxLineLength),
+            (LobbyText.MaxNameLength, LobbyText.MaxChatLength),
             (long_.nameText.Text.Length, long_.chatText.Text.Length)
         );
         Assert.False(chat.sendTextButton.IsInteractable);
@@ -176,4 +179,50 @@ public sealed class LobbyScreensTests
         game.Click("Leave").Click("Host on this network").RunUntil(() => Room.inRoom);
         Assert.Empty(chat.chatItemList);
     }
+}
+
+public sealed class OnlineLobbyScreensTests
+{
+    [Fact]
+    public void OneMachineHostsOnlineByTheScreensAnotherFindsJoinsAndChatsAndTheHostBegins()
+    {
+        using var relay = new RelayServer(IPAddress.Loopback, 0);
+        using var match = Match.Unconnected(clients: 1);
+        match.Game.FrameRan += relay.Tick;
+        var port = relay.Port;
+        match.Host.Run(() => Host.UserName = "Ann");
+        match.Client.Run(() => Host.UserName = "Bea");
+        match.OnEach(() => Prefs.Set(NetLobbyManager.MatchmakerPortKey, port));
+        match.OnEach(() => Prefs.Set(FirstRunFastPath.NotFirstRunKey, 1));
+        match.OnEach(() => Stage.Load(GameShortcuts.k_strSceneName_MainMenu));
+        match.RunUntilAll(() => Stage.Active.Name == GameShortcuts.k_strSceneName_MainMenu).Run(0.5f);
+
+        match.Host.Run(game => game.Click("Multiplayer").Click("Choose").Click("Host online").Click("Open the lobby"));
+        match.RunUntil(() => relay.MatchCount == 1 && NetLobbyManager.shared!.inRoom);
+
+        match.Client.Run(game => game.Click("Multiplayer").Click("Choose").Click("Find a match").Click("Ann's Game"));
+        match.RunUntil(() => Rows() == 2 && match.Client.Get(Rows) == 2).Settle();
+        Assert.Equal(["Bea", "Ann"], match.Client.Get(Names));
+        Assert.Equal("Deathmatch", match.Client.Get(() => MultiplayerGamePreview.shared!.gameType.Text));
+
+        match.Client.Run(game =>
+            game.Click(MultiplayerChatWindow_PC.shared!.inputField).Type("hi all").Tap(Key.Return)
+        );
+        match.Settle().Settle();
+        Assert.All(match.FromEach(Lines), lines => Assert.Equal(["Bea: hi all"], lines));
+
+        match.Host.Run(game => game.Click("Begin"));
+        match.RunUntilAll(() => Stage.Active.Name == "LEVEL01" && NetClient.Player != null);
+    }
+
+    static int Rows() => MultiplayerLobby_PC.shared!.itemList.Count;
+
+    static string[] Names() => [.. MultiplayerLobby_PC.shared!.itemList.Select(row => row.nameLabel.Text)];
+
+    static string[] Lines() =>
+        [
+            .. MultiplayerChatWindow_PC.shared!.chatItemList.Select(line =>
+                $"{line.nameText.Text}: {line.chatText.Text}"
+            ),
+        ];
 }
