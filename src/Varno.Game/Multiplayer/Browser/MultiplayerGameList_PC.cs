@@ -1,3 +1,4 @@
+using Varno.Game.Events;
 using Varno.Game.Multiplayer.Lobby;
 using Varno.Game.Multiplayer.Menus;
 using Varno.Game.Multiplayer.Settings;
@@ -153,6 +154,7 @@ public sealed class MultiplayerGameList_PC : Behaviour
     {
         shared = this;
         Every(FirstMaintenance, MaintenancePeriod, performMaintenanceOnGameList);
+        GameEvents<LanBroadcastHeard>.Listen(this, heard => receivedLanBroadcast(heard.SenderAddress, heard.Data));
     }
 
     protected override void OnFirstRun()
@@ -176,11 +178,14 @@ public sealed class MultiplayerGameList_PC : Behaviour
         NetLobbyManager.shared.OrNull()?.ManagerListMatches();
     }
 
+    // A stop is done at once, so the listening can begin straight after.
     void refreshLan()
     {
-        NetworkManager_Custom.netManager.OrNull()?.discovery.OrNull()?.Stop();
-        // TODO(NetworkDiscovery_Custom): once stopped, initialise the discovery and listen as a client; every broadcast
-        // heard reaches receivedLanBroadcast.
+        if (NetworkManager_Custom.netManager.OrNull()?.discovery.OrNull() is not { } lan)
+            return;
+        lan.Stop();
+        lan.Initialise();
+        lan.StartListening();
     }
 
     MPJoinGameListItem_PC NewRow()

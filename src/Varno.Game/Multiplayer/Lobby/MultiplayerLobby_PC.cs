@@ -102,7 +102,9 @@ public sealed class MultiplayerLobby_PC : Behaviour
                 break;
             case LobbyType.lanHost:
                 Lobby.ManagerCreateMatch(forLan: true);
-                // TODO(NetworkDiscovery_Custom): NetworkManager_Custom.startBroadcastingLan, for the browsers nearby.
+                NetworkManager_Custom
+                    .netManager.OrNull()
+                    ?.startBroadcastingLan(MultiplayerGameSettings.currentGameData);
                 break;
             case LobbyType.lanClient when short.TryParse(hostPort, out short port) && hostAddress != null:
                 Lobby.ManagerJoinLanMatch(hostAddress, port);

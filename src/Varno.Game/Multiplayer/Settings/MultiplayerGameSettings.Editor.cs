@@ -6,6 +6,7 @@ using Varno.Game.Platform.Localisation;
 using Varno.Game.Platform.Saving;
 using Varno.Game.Platform.Saving.Records;
 using Varno.Game.Session;
+using Varno.Game.Session.Network;
 using Varno.Game.Weapons;
 
 namespace Varno.Game.Multiplayer.Settings;
@@ -88,9 +89,7 @@ public sealed partial class MultiplayerGameSettings
             return;
         room.hideSettings();
         if (room.inRoom && room.type == LobbyType.lanHost)
-        {
-            // TODO(NetworkDiscovery_Custom): startBroadcastingLan, so that the browsers nearby hear the new settings.
-        }
+            NetworkManager_Custom.netManager.OrNull()?.startBroadcastingLan(data);
     }
 
     /// <summary>Puts the whole draft back to the saved setup and the current settings.</summary>
