@@ -12,7 +12,14 @@ public static class MatchMaps
     const float PixelsPerMetre = 4;
     const float MarkRadius = 1.4f; // metres
 
-    public static readonly Arena[] Arenas = [Market.Arena, Tears.Arena, AutoShow.Arena, Quadrocopter.Arena];
+    public static readonly Arena[] Arenas =
+    [
+        Market.Arena,
+        Tears.Arena,
+        AutoShow.Arena,
+        Quadrocopter.Arena,
+        Hrbrt.Arena,
+    ];
 
     static readonly Dictionary<MapCode, (Sprite Small, Sprite Large)> Pictures = Arenas.ToDictionary(
         arena => arena.Code,

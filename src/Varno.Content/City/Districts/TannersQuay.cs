@@ -10,7 +10,7 @@ namespace Varno.Content.City.Districts;
 /// <summary>Where the story starts: brick and slate, autumn trees, a fish market and the lighthouse.</summary>
 sealed class TannersQuay(CityDraft draft) : District(draft, Style)
 {
-    static readonly DistrictStyle Style = new()
+    internal static readonly DistrictStyle Style = new()
     {
         Street = new(0xCDBFAE, 0xC2B3A2, Bond.Setts),
         Plaza = new(0xD9B99A, 0xCFA98A, Bond.Setts),
