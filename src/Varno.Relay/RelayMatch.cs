@@ -16,8 +16,8 @@ sealed class RelayMatch(ulong id, ControlSession creator, string name, int size,
     public LiteNetPeer? Host { get; set; }
     public Dictionary<int, LiteNetPeer> Members { get; } = [];
 
-    /// <summary>Join tickets by secret, with the relay's time in seconds at which each lapses.</summary>
-    public Dictionary<string, double> Tickets { get; } = [];
+    /// <summary>Join tickets by secret: the relay's time in seconds at which each lapses, and who asked for it.</summary>
+    public Dictionary<string, (double Lapses, ControlSession Holder)> Tickets { get; } = [];
 
     public int LastNumber { get; set; }
 

@@ -119,8 +119,8 @@ public sealed class RelayServer : IDisposable
             !isHost
             && match.Host != null
             && protocol == match.Protocol
-            && match.Tickets.Remove(secret, out var lapses)
-            && lapses > Seconds(clock)
+            && match.Tickets.Remove(secret, out var issued)
+            && issued.Lapses > Seconds(clock)
         )
             Accept(request, new MemberRole(match, ++match.LastNumber));
         else
@@ -345,17 +345,17 @@ public sealed class RelayServer : IDisposable
         body.ExpectEnd();
         var answer = Reply(NetRelay.Request.Join, request);
         var now = Seconds(clock);
+        var session = sessions[sender];
+        // A session holds one ticket of a match at a time, so that nobody can fill a match with tickets.
         if (matches.TryGetValue(id, out var match) && match.Host != null)
-        {
-            foreach (var lapsed in match.Tickets.Where(ticket => ticket.Value <= now).ToList())
-                match.Tickets.Remove(lapsed.Key);
-        }
+            foreach (var spent in match.Tickets.Where(t => t.Value.Lapses <= now || t.Value.Holder == session).ToList())
+                match.Tickets.Remove(spent.Key);
         var open = match is { Host: not null } && match.Taken < match.Size;
         answer.WriteBool(open);
         if (open)
         {
             var secret = NewSecret();
-            match!.Tickets[secret] = now + TicketLifetime;
+            match!.Tickets[secret] = (now + TicketLifetime, session);
             answer.WriteString(NetRelay.JoinTicket(match.Id, secret));
         }
         Send(sender);
