@@ -2,6 +2,9 @@ using Varno.Engine.Networking.Peers;
 
 namespace Varno.Engine.Networking;
 
+/// <summary>Bytes over the wire in each direction.</summary>
+public readonly record struct NetTraffic(long Sent, long Received);
+
 /// <summary>This machine's client, which a <see cref="NetManager"/> starts and stops. A host has one too.</summary>
 public static class NetClient
 {
@@ -12,6 +15,9 @@ public static class NetClient
 
     /// <summary>The link to the server; custom messages are sent through it.</summary>
     public static NetConnection? Connection => NetSystem.Current.Client?.Connection;
+
+    /// <summary>Bytes sent to and received from another machine so far; none for the host's own client.</summary>
+    public static NetTraffic Traffic => NetSystem.Current.Client?.Traffic ?? default;
 
     /// <summary>This machine's own player object.</summary>
     public static NetIdentity? Player => Connection?.Player;

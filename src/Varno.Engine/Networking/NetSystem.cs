@@ -3,6 +3,9 @@ using Varno.Engine.Networking.Wire;
 
 namespace Varno.Engine.Networking;
 
+/// <summary>Datagrams lost on arrival, in per cent, and what arrives held back, in milliseconds of game time.</summary>
+readonly record struct NetWeather(int LossPercent, int DelayMilliseconds);
+
 /// <summary>The network state of this machine, and its two turns in the frame.</summary>
 sealed class NetSystem : WorldSystem<NetSystem>
 {
@@ -29,6 +32,9 @@ sealed class NetSystem : WorldSystem<NetSystem>
     public Client? Client { get; set; }
     public SceneLoad? PendingLoad { get; private set; }
     public bool IsStopping { get; set; }
+
+    /// <summary>For tests: a worse network than the loopback, for the sockets opened from now on.</summary>
+    internal NetWeather? Weather { get; set; }
 
     /// <summary>The message pump, before any behaviour's step.</summary>
     public void Receive()

@@ -32,6 +32,8 @@ sealed class Client : IDisposable
     public MessageHandlers Handlers { get; } = new();
     public NetConnection Connection { get; private set; } = null!;
 
+    public NetTraffic Traffic => transport?.Traffic ?? default;
+
     /// <summary>An address that names no machine ends the connection in the next pump, like any other failure.</summary>
     public void Connect(string host, int port)
     {

@@ -17,6 +17,11 @@ sealed class UdpTransport : IDisposable
     readonly EventBasedLiteNetListener events = new();
     readonly LiteNetManager socket;
     readonly string protocol;
+
+    // What arrived, held back for a few polls in a test's bad weather; in order, so the channel stays ordered.
+    readonly Queue<(int Due, Action Deliver)> held = [];
+    readonly int delayPolls;
+    int polls;
     bool isReceiving;
     bool isDisposed;
 
@@ -34,9 +39,15 @@ sealed class UdpTransport : IDisposable
     )
     {
         this.protocol = protocol;
-        socket = new LiteNetManager(events)
+        var weather = NetSystem.Current.Weather;
+        delayPolls = (int)MathF.Ceiling((weather?.DelayMilliseconds ?? 0) / FrameMilliseconds);
+        socket = new LiteNetManager(
+            events,
+            weather is { LossPercent: > 0 } bad ? new WeatherLayer(bad.LossPercent) : null
+        )
         {
             AutoRecycle = true,
+            EnableStatistics = true,
             IPv6Enabled = false,
             DisconnectTimeout = TimeoutMilliseconds,
             MaxPacketPerManualReceive = MaxPacketsPerFrame,
@@ -44,22 +55,35 @@ sealed class UdpTransport : IDisposable
         };
         events.ConnectionRequestEvent += Answer;
         events.PeerConnectedEvent += peer =>
-        {
-            var connection = ConnectionOf(peer);
-            if (isDisposed || connection.HasEnded)
-                return;
-            connection.IsConnected = true;
-            connected(connection);
-        };
-        events.PeerDisconnectedEvent += (peer, info) => ConnectionOf(peer).Disconnect(ErrorOf(info.Reason));
+            Arrive(() =>
+            {
+                var connection = ConnectionOf(peer);
+                if (isDisposed || connection.HasEnded)
+                    return;
+                connection.IsConnected = true;
+                connected(connection);
+            });
+        events.PeerDisconnectedEvent += (peer, info) =>
+            Arrive(() => ConnectionOf(peer).Disconnect(ErrorOf(info.Reason)));
         events.NetworkReceiveEvent += (peer, packet, _) =>
-            receive(ConnectionOf(peer), new(packet.RawData, packet.Position, packet.AvailableBytes));
+        {
+            if (delayPolls == 0)
+            {
+                receive(ConnectionOf(peer), new(packet.RawData, packet.Position, packet.AvailableBytes));
+                return;
+            }
+            var copy = packet.RawData.AsSpan(packet.Position, packet.AvailableBytes).ToArray();
+            Arrive(() => receive(ConnectionOf(peer), new(copy, 0, copy.Length)));
+        };
     }
 
     /// <summary>How many machines may be connected to this one at a time.</summary>
     public int MaxIncoming { get; init; }
 
     public int Port => socket.LocalPort;
+
+    /// <summary>What has gone over the wire so far, headers and resends included.</summary>
+    public NetTraffic Traffic => new(socket.Statistics.BytesSent, socket.Statistics.BytesReceived);
 
     /// <summary>Port 0 picks a free one.</summary>
     public bool Bind(IPAddress address, int port) =>
@@ -79,7 +103,10 @@ sealed class UdpTransport : IDisposable
     public void Receive()
     {
         isReceiving = true;
+        polls++;
         socket.PollEvents();
+        while (!isDisposed && held.TryPeek(out var next) && next.Due <= polls)
+            held.Dequeue().Deliver();
         isReceiving = false;
         if (isDisposed)
             socket.Stop();
@@ -93,6 +120,14 @@ sealed class UdpTransport : IDisposable
         isDisposed = true;
         if (!isReceiving)
             socket.Stop();
+    }
+
+    void Arrive(Action deliver)
+    {
+        if (delayPolls == 0)
+            deliver();
+        else
+            held.Enqueue((polls + delayPolls, deliver));
     }
 
     static UdpConnection ConnectionOf(LiteNetPeer peer) => (UdpConnection)(peer.Tag ??= new UdpConnection(peer));
