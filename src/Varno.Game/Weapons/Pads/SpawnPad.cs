@@ -79,6 +79,9 @@ public abstract class SpawnPad : Behaviour
 
     void Spawn()
     {
+        // The server stopped since; what lies on a match's pads is no longer this machine's to say.
+        if (tracker != null && !tracker.IsServer)
+            return;
         if (tracker != null)
             ChooseItem();
         Stock();

@@ -40,8 +40,12 @@ public sealed partial class Bot
             return this;
         // The grenade, outfit and pet segments say unarmed too.
         OpenTheWheelAt(segment => segment.specialSegmentType == SpecialSegmentType.none && segment.weaponType == type);
+        // Struck down in the meantime, it chooses again when it is up.
         game.Tap(Key.Mouse0)
-            .RunUntil(() => !WeaponWheelCanvas.isShowing && InHand == type, what: $"the {type} is chosen");
+            .RunUntil(
+                () => (!WeaponWheelCanvas.isShowing && InHand == type) || Player.isRagdolling,
+                what: $"the {type} is chosen"
+            );
         return this;
     }
 

@@ -1,0 +1,72 @@
+using Varno.Content.Arenas;
+using Varno.Dev.Scenes.Match;
+using Varno.Game.Multiplayer.GameOver;
+using Varno.Game.Multiplayer.Scores;
+using Varno.Game.Session;
+
+namespace Varno.Tests.Game.Multiplayer;
+
+/// <summary>Eight machines over a lossy, slow loopback, each played by its bot through its own keys and mouse.</summary>
+public sealed class DeathmatchTests
+{
+    const int KillLimit = 3;
+
+    internal static void Prepare()
+    {
+        ApplicationModel.Current.currentLoadoutProfile = MultiplayerLevelTests.Loadout();
+        ApplicationModel.Current.multiplayerKillLimit = KillLimit;
+        NetSystem.Current.Weather = new(10, 100);
+        // As the lobby does when it begins a match.
+        Match.Manager.setOfflineScene("MainMenu");
+    }
+
+    /// <summary>Each player's id, name, kills and deaths, in the order of the ids.</summary>
+    internal static string Board() =>
+        string.Join(
+            "; ",
+            ScoreBoard
+                .shared!.Players.OrderBy(player => player.playerId.Value)
+                .Select(player => $"{player.playerId} {player.playerName} {player.playerKills}/{player.playerDeaths}")
+        );
+
+    static bool IsOver() => MultiplayerGameOverCanvas.shared.OrNull()?.showing == true;
+
+    /// <summary>Every bot takes its turn, then the frame runs everywhere.</summary>
+    internal static void PlayUntilOver(Match match, float seconds)
+    {
+        for (var frame = 0; !match.FromEach(IsOver).All(over => over); frame++)
+        {
+            if (frame > seconds * Clock.FramesPerSecond)
+                throw new Xunit.Sdk.XunitException($"No end after {seconds} s: {match.Host.Get(Board)}");
+            foreach (var machine in match.Machines)
+                machine.Run(game => game.Bot.PlayMatchTurn());
+            match.RunFrames(1);
+        }
+    }
+
+    [Theory]
+    [InlineData(MatchYard.Name)]
+    [InlineData(Market.Name)]
+    public void EightBotsPlayToTheKillLimitAndEveryMachineAgreesOnTheEnd(string map)
+    {
+        using var match = Match.InScene(map, clients: 7, Prepare);
+        match.RunUntilAll(() => ScoreBoard.shared!.Players.Count == 8);
+
+        PlayUntilOver(match, seconds: 240);
+        // What was on its way when the match ended still arrives.
+        match.RunUntil(() => match.FromEach(Board).Distinct().Count() == 1, seconds: 10);
+        var winners = match.FromEach(() => MultiplayerGameOverCanvas.shared!.winnerText.Text);
+        Assert.All(winners, winner => Assert.Equal(winners[0], winner));
+        var winner = winners[0];
+        Assert.InRange(
+            match.Host.Get(() => ScoreBoard.shared!.Players.Single(p => p.playerName == winner).playerKills),
+            KillLimit,
+            KillLimit + 1
+        );
+        var feeds = match.FromEach(() => string.Join("\n", ScoreBoard.shared!.notificationList));
+        Assert.All(feeds, feed => Assert.Equal(feeds[0], feed));
+
+        match.Host.Run(game => game.Tap(Key.Escape));
+        match.RunUntilAll(() => Stage.Active.Name != map, seconds: 30);
+    }
+}

@@ -1,0 +1,34 @@
+using Varno.Game.Hud.Death;
+using Varno.Game.Multiplayer.GameOver;
+using Varno.Game.Player.Movement;
+
+namespace Varno.Dev.Playing.Bots;
+
+// A match: the others are whom it hunts, and a death is only a wait for the next life.
+public sealed partial class Bot
+{
+    /// <summary>
+    /// One turn of a match, without running a frame, so that the bots of all the machines play the same frames: it goes
+    /// for the nearest other player, gets up again when struck down, and lets go of everything once the match is over.
+    /// </summary>
+    public void PlayMatchTurn()
+    {
+        if (MultiplayerGameOverCanvas.shared.OrNull()?.showing == true)
+            LetGo();
+        else if (DeathScreenController.controller.OrNull() is { isVisible: true } death)
+            AwaitRespawn(death);
+        else
+            Act(() => Attack(Nearest(Rivals)));
+    }
+
+    IEnumerable<SceneObject> Rivals =>
+        Stage.FindAll<PlayerMovement>().Where(other => other != Player).Select(other => other.Object);
+
+    void AwaitRespawn(DeathScreenController death)
+    {
+        LetGo();
+        ForgetTheGround();
+        if (!death.isRespawning && Playtest.FindControl("Respawn").OrNull() is { } respawn)
+            game.Click(respawn);
+    }
+}
