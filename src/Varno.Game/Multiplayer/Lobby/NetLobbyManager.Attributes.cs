@@ -16,10 +16,9 @@ public sealed partial class NetLobbyManager
         [
             MatchDescription.WithoutSeparators(DisplayName) + GameSuffix,
             .. MatchDescription.SettingsFields(gameData),
-            // TODO(MultiplayerLobby_PC): the room's region and status; "0" stands for each while there is none.
-            "0",
+            MatchDescription.Number((int)(MultiplayerLobby_PC.shared.OrNull()?.gameRegion ?? MPRegion.us)),
             MatchDescription.Number(gameData.iKillLimit),
-            "0",
+            MatchDescription.Number(RoomStatus),
         ];
     }
 
@@ -45,6 +44,11 @@ public sealed partial class NetLobbyManager
             MatchDescription.Number(gameData.iCivCount),
             MatchDescription.Number((int)gameData.eMapCode)
         );
+
+    /// <summary>The room's status, "in the lobby" while there is no room.</summary>
+    public int lobbyStatus => RoomStatus;
+
+    static int RoomStatus => (int)(MultiplayerLobby_PC.shared.OrNull()?.lobbyStatus ?? LobbyGameStatus.inLobby);
 
     static GameDataStringArrayRepresentation AttributesOf(MultiplayerGameData gameData) =>
         new() { attributes = getMatchAttributesFromMultiplayerGameData(gameData) };

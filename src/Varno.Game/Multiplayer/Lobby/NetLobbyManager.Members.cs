@@ -107,6 +107,8 @@ public sealed partial class NetLobbyManager
     public void receivedMatchAttributesFromMessage(string[] matchAttributes)
     {
         LogIfDebugBoolSet("Recieved match attributes data from server");
+        if (MultiplayerGamePreview.shared.OrNull() is not { Enabled: true, Object.IsActive: true })
+            return;
         if (getMPGameDataFromMatchAttributes(matchAttributes) is not { } settings || MapOf(settings) is not { } map)
             return;
         AdoptSettings(settings);

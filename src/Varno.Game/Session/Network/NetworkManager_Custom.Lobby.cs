@@ -65,8 +65,7 @@ public sealed partial class NetworkManager_Custom
             : MatchDescription.Parse(fields[1], fields[2], fields[3], fields[4], fields[5], fields[6], fields[7]);
     }
 
-    // TODO(MultiplayerLobby_PC): the lobby screen's status; "0" stands for in the lobby while there is none.
-    static int lobbyStatus => 0;
+    static int lobbyStatus => lobby?.lobbyStatus ?? 0;
 
     static void SendToAll<T>(T message)
         where T : NetMessage

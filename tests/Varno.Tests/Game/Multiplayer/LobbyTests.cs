@@ -50,6 +50,16 @@ public sealed class LobbyTests
             heard => Assert.Equal(["Ann: welcome", "Bea: hi\nall\nof"], heard.Order())
         );
 
+        // A saved change reaches every client that shows the settings; one whose preview is hidden ignores it.
+        match.Clients[1].Run(() => MultiplayerGamePreview.shared!.Object.SetActive(false));
+        MultiplayerGameSettings.currentGameData.iKillLimit = 9;
+        MultiplayerGameSettings.RaiseChanged();
+        match.Settle();
+        Assert.Equal(
+            [9, 5],
+            match.Clients.Take(2).Select(c => c.Get(() => ApplicationModel.Current.multiplayerKillLimit))
+        );
+
         // Who leaves is gone from every room; who comes later gets a number never given before.
         match.Clients[1].Run(() => Lobby.ManagerLeaveMatch());
         Lobbies.JoinLan(match, match.Clients[2], port);
@@ -108,9 +118,10 @@ static class Lobbies
         Catalogue.Current.RemoveScene(Probe.Lobby);
         Catalogue.Current.AddScene(
             Probe.Lobby,
-            () => [Varno.Content.Scenes.NetworkScenes.NetworkManager(), Settings()]
+            () => [Varno.Content.Scenes.NetworkScenes.NetworkManager(), Settings(), Preview()]
         );
         Settings().Instantiate().KeepAcrossScenes();
+        Preview().Instantiate();
         MultiplayerGameSettings.currentGameData = new MultiplayerGameData
         {
             eMapCode = MapCode.market,
@@ -169,6 +180,9 @@ static class Lobbies
         using var probe = new System.Net.Sockets.UdpClient(new System.Net.IPEndPoint(System.Net.IPAddress.Loopback, 0));
         return ((System.Net.IPEndPoint)probe.Client.LocalEndPoint!).Port;
     }
+
+    /// <summary>A client takes the host's settings only while it shows them.</summary>
+    static Template Preview() => new Template("Preview").With<MultiplayerGamePreview>();
 
     static Template Settings() =>
         new Template("MatchSettings").With(

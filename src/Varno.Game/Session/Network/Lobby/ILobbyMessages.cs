@@ -11,6 +11,9 @@ public interface ILobbyMessages
     /// <summary>Whether the lobby is running an operation; its handlers ignore everything otherwise.</summary>
     bool IsActive { get; }
 
+    /// <summary>The lobby room's status, as its match descriptions carry it.</summary>
+    int lobbyStatus { get; }
+
     void RegisterCustomServerMessages();
 
     void RegisterCustomClientMessages();
