@@ -83,6 +83,23 @@ public static class MissionPlayer
             sight != null
         );
 
+    /// <summary>
+    /// Holds the player still for a talk: put at a spot facing whoever speaks, upright, the view turned and the camera
+    /// with him and closed in.
+    /// </summary>
+    public static void StandToTalk(SceneObject speaker, Vector3 spot, int view, float zoom)
+    {
+        var player = PlayerMovement.current!;
+        player.setFrozenInAnim(true, true);
+        player.resetAnimatorValues();
+        TurnView(view);
+        MoveTo(spot);
+        player.Object.Rotation = Quaternion.Look((speaker.Position - spot).Flat, Vector3.Up);
+        var camera = MainCameraController.controller!;
+        camera.Position = spot;
+        camera.changeCameraZoomToFactor(zoom);
+    }
+
     public static void TurnView(int viewPosition) =>
         MainCameraController.controller!.autoSwivelToCorrectRotation(viewPosition);
 

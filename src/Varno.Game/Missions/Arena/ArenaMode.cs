@@ -136,7 +136,7 @@ public abstract class ArenaMode : CutSceneActions
         Action? secondReveal = null
     )
     {
-        FadeThroughBlack(() => StandBefore(host, standAt, view), Talk);
+        FadeThroughBlack(() => MissionPlayer.StandToTalk(host, standAt.Position, view, TalkZoom), Talk);
 
         void Talk()
         {
@@ -159,15 +159,6 @@ public abstract class ArenaMode : CutSceneActions
     {
         View.changeCameraZoomToFactor(1);
         host.SetActive(false);
-    }
-
-    static void StandBefore(SceneObject host, SceneObject standAt, int view)
-    {
-        Freeze();
-        MissionPlayer.TurnView(view);
-        PutPlayerAt(standAt);
-        Player.Object.Rotation = Quaternion.Look((host.Position - standAt.Position).Flat, Vector3.Up);
-        View.changeCameraZoomToFactor(TalkZoom);
     }
 
     void Unleash()

@@ -85,10 +85,15 @@ public sealed class InWorldConversationCanvas : ConversationPlayer
     )
     {
         ShowTouchControls(firstScreenBlack == null);
+        // A mission that ends while the screen goes black, as one given up or whose player falls then does, is talked of no more.
+        var askedBy = MissionManager.ActiveMission.OrNull();
+        var isForAMission = askedBy != null;
         FadeThroughBlack(
             firstScreenBlack,
             () =>
             {
+                if (isForAMission && askedBy == null)
+                    return;
                 firstScreenReveal?.Invoke();
                 showConvoWithPartiesAndActions(
                     convoToUse,

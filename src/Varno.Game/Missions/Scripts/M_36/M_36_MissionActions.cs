@@ -151,15 +151,7 @@ public sealed class M_36_MissionActions : CutSceneActions
         );
     }
 
-    void StandBesideTycho()
-    {
-        Player.setFrozenInAnim(true, true);
-        Player.resetAnimatorValues();
-        View.autoSwivelToCorrectRotation(TalkView);
-        MissionPlayer.MoveTo(playerConvoPos.Position);
-        Player.Object.Rotation = Quaternion.Look(tycho.Position - Player.Position, Vector3.Up);
-        View.changeCameraZoomToFactor(TalkZoom);
-    }
+    void StandBesideTycho() => MissionPlayer.StandToTalk(tycho, playerConvoPos.Position, TalkView, TalkZoom);
 
     void AfterTheWelcome()
     {
