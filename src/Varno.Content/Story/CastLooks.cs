@@ -61,6 +61,20 @@ public static class CastLooks
             Gear = Gear.Scarf | Gear.Gloves | Gear.Boots,
         };
 
+    /// <summary>Illy, dressed to run: a teal hoodie, black leggings, lime trim and a lime ponytail, gloves for the ledges.</summary>
+    public static Look Illy { get; } =
+        new()
+        {
+            Skin = Hex(0xD69C70),
+            Hair = Hex(0xB6F03C),
+            HairStyle = HairStyle.Ponytail,
+            Top = Hex(0x1E7A78),
+            Legs = Hex(0x1E1E26),
+            Accent = Hex(0xB6F03C),
+            TopStyle = TopStyle.Plain,
+            Gear = Gear.Gloves | Gear.Backpack,
+        };
+
     public static Look Sasha { get; } =
         new()
         {

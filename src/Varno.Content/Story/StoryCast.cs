@@ -246,6 +246,25 @@ public static class StoryCast
         }
     );
 
+    /// <summary>Illy, who runs the Stacks' roofs for a living: a lime ponytail, a scuffed teal hoodie and a sweatband.</summary>
+    public static readonly ConversationSpeaker Illy = Member(
+        12,
+        0xB6F03C,
+        265,
+        new(0xD69C70, 0xB6F03C, 0x1E7A78)
+        {
+            BackHair = "M60 20q22 4 20 30l6 26q-10-8-12-22q-2-18-14-24z",
+            FrontHair = "M27 44q-2-30 23-30q25 0 23 30q-9-12-28-13q-10 3-18 13z",
+            Extras =
+            [
+                Shape("M27 35q23-8 46 0l-1 6q-22-7-44 0z", 0xF4F0E6),
+                Stroke("M34 56l8-2M58 54l8 2", 2.2f, 0x8A3A2A),
+                Shape("M26 84q24 14 48 0l4 12q-28 10-56 0z", 0x1E7A78),
+                Stroke("M44 74q6 3 12 0", 2.4f, 0x7A2A22),
+            ],
+        }
+    );
+
     /// <summary>The castles' host: silver swept hair, a waxed moustache and a teal tail coat with gilt frogging.</summary>
     public static readonly ConversationSpeaker Brovanti = Member(
         20,
@@ -302,6 +321,7 @@ public static class StoryCast
         Marie,
         Brovanti,
         Fran,
+        Illy,
     ];
 
     static SpriteLayer Shape(string path, uint color) => Solid(path, Color.Hex(color));
