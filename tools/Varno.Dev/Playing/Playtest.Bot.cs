@@ -38,9 +38,11 @@ public sealed partial class Playtest
         SkipTheStoryUpTo(
             opener != null ? StoryAfter(opener.triggerMissionId)
             : mission.isStory ? mission.storyMissionSequence
-            : line != null ? StoryAfter(line.triggerMissionId)
+            : line != null ? StoryOpening(line)
             : StoryBeforeTerminal(mission.terminalId)
         );
+        if (line != null && manager.getMissionForMissionId(line.triggerMissionId).OrNull() is { isStory: false } job)
+            Complete(job);
         if (line != null)
             CompleteTheLineUpTo(line, id);
         if (opener != null)
@@ -56,6 +58,16 @@ public sealed partial class Playtest
     /// <summary>The place in the story just after a story mission, from which a side line it opens is offered.</summary>
     static int StoryAfter(int storyMission) =>
         MissionManager.manager!.getMissionForMissionId(storyMission)!.storyMissionSequence + 1;
+
+    /// <summary>
+    /// The place in the story from which a side line is offered: just after the story mission that opens it, or, for
+    /// a line that a job opens, as Running Late opens Illy's, from where that job's terminal offers it.
+    /// </summary>
+    static int StoryOpening(SideQuestBranch line)
+    {
+        var opener = MissionManager.manager!.getMissionForMissionId(line.triggerMissionId)!;
+        return opener.isStory ? StoryAfter(opener.missionId) : StoryBeforeTerminal(opener.terminalId);
+    }
 
     /// <summary>Plays, as it were, the side missions of a line that come before one of them, with their pay.</summary>
     static void CompleteTheLineUpTo(SideQuestBranch line, int id)

@@ -77,7 +77,7 @@ public sealed partial class Playtest
         ScoreMetricCanvas.shared.OrNull()?.currentScoreMission.OrNull()?.missionCompletedFlag == true;
 
     /// <summary>The height of the floor under a point, or far below where there is none.</summary>
-    static float FloorAt(Vector3 point) =>
+    public static float FloorAt(Vector3 point) =>
         Cast.Ray(
             point.WithY(point.Y + 3),
             Vector3.Down,

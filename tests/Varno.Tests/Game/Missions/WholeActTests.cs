@@ -40,7 +40,10 @@ public static class WholeActTests
     {
         [Fact]
         public void TheSideMissionsCanBePlayedFromTheSaveTheFirstActLeaves() =>
-            PlaysThrough("playtests/side-missions.play", [.. FirstAct, 9, 10, .. FransNights, .. FlowerMarketJobs]);
+            PlaysThrough(
+                "playtests/side-missions.play",
+                [.. FirstAct, 9, 10, .. FransNights, .. FlowerMarketJobs, 11, 12, 13, .. IllysRuns]
+            );
     }
 
     static void PlaysThrough(string playthrough, int[] completedInOrder)
@@ -62,6 +65,9 @@ public static class WholeActTests
     /// <summary>Fran's line, which opens once Sasha has been met.</summary>
     static readonly int[] FransNights = [120, 122, 117];
     static readonly int[] FlowerMarketJobs = [103, 106, 108, 115];
+
+    /// <summary>Illy's line, which opens once Sasha's couriers have been dealt with.</summary>
+    static readonly int[] IllysRuns = [128, 129, 130];
 
     /// <summary>In the order the play script takes them: the Saboteur, Bart's line, then Wing and the mast.</summary>
     static readonly int[] FourthAct = [31, 32, 33, 34, 30, 35];

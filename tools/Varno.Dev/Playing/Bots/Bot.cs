@@ -158,6 +158,8 @@ public sealed partial class Bot(Playtest game)
         var objective = Objective;
         if (objective == null)
             Stand();
+        else if (LitKite.OrNull() is { } kite)
+            RunTheLine(kite);
         else if (objective.objectiveType == ObjectiveType.kill)
             Attack(BodyOf(objective.killTarget!));
         else if (objective.objectiveType == ObjectiveType.locate)
