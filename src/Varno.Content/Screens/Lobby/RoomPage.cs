@@ -27,10 +27,12 @@ public static class RoomPage
         var customise = Button("MP_LOBBY_CUSTOMISE", menu.ButtonPressCustomiseGame, Icons.Gear)
             .Out(out lobby.customiseButton);
         var begin = PrimaryButton("MP_LOBBY_BEGIN", menu.ButtonPressBeginGame, Icons.Play).Out(out lobby.beginButton);
+        var waiting = Note("MP_LOBBY_WAITING");
+        lobby.waitingNote = waiting;
         var room = Panel(
                 Header("MP_LOBBY_PLAYERS"),
                 members,
-                Note("MP_LOBBY_WAITING"),
+                waiting,
                 customise,
                 begin,
                 Button("MP_LOBBY_LEAVE", menu.ButtonPressBackOutOfLobby, Icons.Back).First()

@@ -13,6 +13,8 @@ public static class SettingsPanel
     const int MostKills = 50;
     const int FewestPlayers = 2;
     const int MostPlayers = 8;
+    const float ListWidth = 640;
+    const float NameShare = 1.4f; // of a slider's row, against its track's 1
     const int MostCivilians = 150;
 
     public static Template Build(MultiplayerGameSettings settings, MultiplayerMapMenu picker)
@@ -29,7 +31,10 @@ public static class SettingsPanel
                 "MP_SETTINGS_LOADOUT",
                 Page(
                     Note("MP_SETTINGS_LOADOUT_ABOUT"),
-                    Row(Amounts(settings, settings.ammoSliders).Grow(), loadout.Wide(560)).Gap(24).Stretched().Grow()
+                    Row(Amounts(settings, settings.ammoSliders).Grow(), Column(loadout).Wide(ListWidth))
+                        .Gap(24)
+                        .Stretched()
+                        .Grow()
                 )
             ),
             ("MP_SETTINGS_MATCH", Page(Row(Match(settings, picker).Grow(), Pads(pads)).Gap(24).Stretched().Grow()))
@@ -65,6 +70,7 @@ public static class SettingsPanel
     static Template Amount(Words name, int most, out Slider slider, Action<Slider> changed)
     {
         var widget = Slider(name, 0, most, 0, unit: "").Out(out slider);
+        widget.At("Text").Require<UiRect>().Grow = NameShare;
         var control = slider;
         (slider.WholeNumbers, slider.Changed) = (true, _ => changed(control));
         return widget;
@@ -94,7 +100,7 @@ public static class SettingsPanel
         );
     }
 
-    static Template Pads(Template list) => Column(Note("MP_SETTINGS_PADS_ABOUT"), list).Gap(12).Wide(560);
+    static Template Pads(Template list) => Column(Note("MP_SETTINGS_PADS_ABOUT"), list).Gap(12).Wide(ListWidth);
 
     /// <summary>A weapon of a list, marked while it is in the list.</summary>
     static Template WeaponToggle()

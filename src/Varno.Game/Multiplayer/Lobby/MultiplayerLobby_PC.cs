@@ -23,6 +23,8 @@ public sealed class MultiplayerLobby_PC : Behaviour
     public const string SettingsFlag = "settingsOn";
     const string LoadingTextId = "V77_UI_17_01";
     const float ReturnDelay = 1; // seconds of game time after a match, before the room is rebuilt
+    const float LobbyPatience = 12; // seconds of real time for a host to start or a client to connect
+    const string JoinFailedTextId = "V77_Rnd3_MP_00_07";
 
     public static MultiplayerLobby_PC? shared
     {
@@ -36,6 +38,9 @@ public sealed class MultiplayerLobby_PC : Behaviour
     public MPRegion gameRegion = MPRegion.us;
     public Button customiseButton = null!;
     public Button beginButton = null!;
+
+    /// <summary>Says why begin cannot be used yet.</summary>
+    public SceneObject? waitingNote;
     public Button? inviteButton;
     public CanvasGroup? chatGroup;
     public Animator settingsAnim = null!;
@@ -47,6 +52,9 @@ public sealed class MultiplayerLobby_PC : Behaviour
     public SceneObject playerListParent = null!;
     public readonly List<LobbyPlayer> playerList = [];
     public readonly List<PlayerListItem_PC> itemList = [];
+
+    /// <summary>Whether the network side was asked for a room that it has yet to give.</summary>
+    bool awaitingLobby;
 
     public bool IsHosting => type is LobbyType.host or LobbyType.lanHost;
 
@@ -64,6 +72,8 @@ public sealed class MultiplayerLobby_PC : Behaviour
         evaluatePlayerListAndUpdateUI();
         MultiplayerChatWindow_PC.shared.OrNull()?.resetWindow();
         inRoom = true;
+        if (awaitingLobby)
+            Run(AwaitLobby());
     }
 
     public void setPlayerDetails()
@@ -109,7 +119,10 @@ public sealed class MultiplayerLobby_PC : Behaviour
             case LobbyType.lanClient when short.TryParse(hostPort, out short port) && hostAddress != null:
                 Lobby.ManagerJoinLanMatch(hostAddress, port);
                 break;
+            default:
+                return;
         }
+        awaitingLobby = true;
     }
 
     public void addPlayerToRoom(LobbyPlayer member, bool local, bool host)
@@ -150,8 +163,10 @@ public sealed class MultiplayerLobby_PC : Behaviour
 
     public void evaluatePlayerListAndUpdateUI()
     {
+        bool waiting = playerList.Count < NetLobbyManager.MinimumMembersToBegin;
         if (IsHosting)
-            beginButton.Interactable = playerList.Count >= NetLobbyManager.MinimumMembersToBegin;
+            beginButton.Interactable = !waiting;
+        waitingNote.OrNull()?.SetActive(IsHosting && waiting);
     }
 
     public void settingsButtonPressed()
@@ -241,6 +256,40 @@ public sealed class MultiplayerLobby_PC : Behaviour
         initUI();
         foreach (var member in Lobby.playerList.Where(member => member != Lobby.thisPlayer))
             setNetPlayerEnteredRoom(member, member.IsHost);
+    }
+
+    /// <summary>
+    /// Leaves a room that the network side could not give: a host whose lobby failed says so in a toast already, and
+    /// a client that reaches no host is told so here, rather than waiting alone in a room that is not there.
+    /// </summary>
+    IEnumerator AwaitLobby()
+    {
+        awaitingLobby = false;
+        float until = Clock.RealTime + LobbyPatience;
+        while (inRoom && Lobby != null && !Lobby.inRoom)
+        {
+            if (MenuToast.shared != null && MenuToast.shared.showing)
+            {
+                while (MenuToast.shared != null && MenuToast.shared.showing)
+                    yield return null;
+                BackToEntry();
+                yield break;
+            }
+            if (Clock.RealTime > until)
+            {
+                MenuToast
+                    .shared.OrNull()
+                    ?.showToastWithMessageAndPostAction(LocalizableStrings.Get(JoinFailedTextId), BackToEntry);
+                yield break;
+            }
+            yield return null;
+        }
+    }
+
+    void BackToEntry()
+    {
+        leaveRoom(false);
+        MultiplayerMenu_PC.shared.OrNull()?.Show(MultiplayerMenu_PC.GameEntry);
     }
 
     void Entered(LobbyPlayer member, bool host)

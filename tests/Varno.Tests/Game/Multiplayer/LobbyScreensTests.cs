@@ -6,6 +6,8 @@ using Varno.Game.Multiplayer.Menus;
 using Varno.Game.Multiplayer.Settings;
 using Varno.Game.Platform.Saving;
 using Varno.Game.Session;
+using Varno.Game.Session.Network;
+using Varno.Game.Session.Popups;
 using Varno.Game.Session.Start;
 using Varno.Game.Weapons;
 using Varno.Relay;
@@ -18,13 +20,16 @@ public sealed class LobbyScreensTests
     static MultiplayerLobby_PC Room => MultiplayerLobby_PC.shared!;
     static MultiplayerGameSettings Editor => MultiplayerGameSettings.shared!;
 
+    /// <summary>The main menu, listening on any free port, since another game on this machine may hold the usual one.</summary>
+    static Playtest AtMenu()
+    {
+        var game = new Playtest().AtMainMenu();
+        NetworkManager_Custom.netManager!.NetworkPort = 0;
+        return game;
+    }
+
     static Playtest HostingOnTheLan() =>
-        new Playtest()
-            .AtMainMenu()
-            .Click("Multiplayer")
-            .Click("Choose")
-            .Click("Host on this network")
-            .RunUntil(() => Room.inRoom);
+        AtMenu().Click("Multiplayer").Click("Choose").Click("Host on this network").RunUntil(() => Room.inRoom);
 
     [Fact]
     public void TheMouseHostsARoomWhoseSettingsChangeOnlyWhenSaved()
@@ -58,7 +63,7 @@ public sealed class LobbyScreensTests
     [Fact]
     public void APadAloneReachesTheEditorAndItsShouldersChangeTabs()
     {
-        using var game = new Playtest().AtMainMenu();
+        using var game = AtMenu();
         // The first press only wakes the focus, on "Play".
         game.Taps(PadButton.Down, PadButton.Down, PadButton.South).RunUntil(() => MenuVerbs.Shows("Choose"));
         game.Taps(PadButton.South).RunUntil(() => MenuVerbs.Shows("Host on this network"));
@@ -110,6 +115,24 @@ public sealed class LobbyScreensTests
         Assert.False(Room.beginButton.IsInteractable);
     }
 
+    [Fact]
+    public void AMatchmakerThatCannotBeReachedIsToldOnTheScreenAndLeavesNoRoomBehind()
+    {
+        using var game = AtMenu();
+        Prefs.Set(NetLobbyManager.MatchmakerPortKey, Lobbies.ClosedPort());
+
+        game.Click("Multiplayer").Click("Choose").Click("Find a match");
+        game.RunUntil(() => MenuToast.shared!.showing, seconds: 10);
+        Assert.EndsWith(": 6", MenuToast.shared!.toastText.Text);
+        Assert.Empty(MultiplayerGameList_PC.shared!.listItems);
+
+        game.Click("OK").Click("Back").Click("Host online").Click("Open the lobby");
+        game.RunUntil(() => MenuToast.shared!.showing, seconds: 10);
+        Assert.EndsWith(": 7", MenuToast.shared!.toastText.Text);
+        game.Click("OK").RunUntil(() => MenuVerbs.Shows("Find a match"));
+        Assert.False(Room.inRoom || NetServer.Active);
+    }
+
     const string Settings = "50,50,20,10,10,50,50,20,10,10|2,0|3,1|0|10|";
 
     [Theory]
@@ -121,7 +144,7 @@ public sealed class LobbyScreensTests
     [InlineData("Ann's Match|50|0|" + Settings + "|7", 0, null, false)] // no such status
     public void TheBrowserListsOnlyWellFormedLanBroadcasts(string description, int rows, string? status, bool joinable)
     {
-        using var game = new Playtest().AtMainMenu().Click("Multiplayer").Click("Choose").Click("Find a match");
+        using var game = AtMenu().Click("Multiplayer").Click("Choose").Click("Find a match");
         game.Click("This network");
         var browser = MultiplayerGameList_PC.shared!;
 
@@ -138,7 +161,7 @@ public sealed class LobbyScreensTests
     [Fact]
     public void ALanHostIsUpdatedInPlaceAndLeavesTheListOnceItFallsSilent()
     {
-        using var game = new Playtest().AtMainMenu().Click("Multiplayer").Click("Choose").Click("Find a match");
+        using var game = AtMenu().Click("Multiplayer").Click("Choose").Click("Find a match");
         game.Click("This network");
         var browser = MultiplayerGameList_PC.shared!;
         string Broadcast(string name, int status) => $"N:h:7777:{name}|50|1|{Settings}|{status}";
