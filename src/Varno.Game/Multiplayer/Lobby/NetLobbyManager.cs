@@ -142,6 +142,8 @@ public sealed partial class NetLobbyManager : Behaviour, ILobbyMessages
     /// <summary>The host tells every client that the match starts, with the settings that it starts from itself.</summary>
     public void notifyClientsThatAMatchIsStarting()
     {
+        if (!NetServer.Active)
+            return;
         var settings = MultiplayerGameSettings.currentGameData;
         AdoptSettings(settings);
         network.OrNull()?.SendMatchStartingToAllClients(AttributesOf(settings));
