@@ -32,8 +32,11 @@ sealed class ArenaKit(DistrictStyle style, Lot island)
     public DistrictStyle Style => style;
     public Lot Island => island;
 
-    /// <summary>What the plan's picture shows: each footprint with the height of its top and its colour.</summary>
-    public List<(Lot Lot, float Top, Color Color)> Footprints { get; } = [];
+    /// <summary>
+    /// What the plan's picture shows: each footprint with the height of its top, and the colour of its paving where it
+    /// is a floor to stand on; none where it is in the way.
+    /// </summary>
+    public List<(Lot Lot, float Top, Color? Floor)> Footprints { get; } = [];
 
     public List<Place> Spawns { get; } = [];
     public List<(Vector3 At, WeaponType Ammo)> Pads { get; } = [];
@@ -207,7 +210,7 @@ sealed class ArenaKit(DistrictStyle style, Lot island)
         using (mesh.At(foot, yaw))
             mesh.Paint(paint).DarkenFoot(0, size.Y).BevelledBox(Vector3.Up * size.Y / 2, size, 0.08f);
         Stand(foot, size, yaw);
-        Footprints.Add((Lot.Around(foot.XZ, yaw % 180 == 0 ? size.XZ : new(size.Z, size.X)), foot.Y + size.Y, paint));
+        Footprints.Add((Lot.Around(foot.XZ, yaw % 180 == 0 ? size.XZ : new(size.Z, size.X)), foot.Y + size.Y, null));
         return this;
     }
 
@@ -221,7 +224,7 @@ sealed class ArenaKit(DistrictStyle style, Lot island)
         foreach (var (partFoot, size) in prop.Boxes)
             Stand(foot + Vector3.Transform(partFoot, turn), size, yaw, prop.IsCover);
         var extent = yaw % 180 == 0 ? prop.Size.XZ : new(prop.Size.Z, prop.Size.X);
-        Footprints.Add((Lot.Around(foot.XZ, extent), y + prop.Size.Y, dice.Pick(style.Accents)));
+        Footprints.Add((Lot.Around(foot.XZ, extent), y + prop.Size.Y, null));
         return this;
     }
 
@@ -238,7 +241,7 @@ sealed class ArenaKit(DistrictStyle style, Lot island)
         using (mesh.At(lot.Centre.AtHeight(y)))
             house.Draw(mesh);
         solids.Add(Solid.Standing(lot.Centre.AtHeight(y), lot.Size.AtHeight(house.Height), Layer.WorldCollider));
-        Footprints.Add((lot, y + house.Height, house.Tiles));
+        Footprints.Add((lot, y + house.Height, null));
         return this;
     }
 

@@ -1,5 +1,7 @@
 using System.Globalization;
+using System.Text;
 using Varno.Content.City;
+using Varno.Content.City.Building;
 using Varno.Content.Screens.Kit;
 using Varno.Game.Multiplayer.Settings;
 using Varno.Game.Platform.Saving.Records;
@@ -10,7 +12,12 @@ namespace Varno.Content.Arenas;
 public static class MatchMaps
 {
     const float PixelsPerMetre = 4;
-    const float MarkRadius = 1.4f; // metres
+    const float MarkRadius = 1.8f; // metres
+    const float TallCover = 2; // metres, above which a solid is drawn darker
+    const float Rim = 3; // pixels
+
+    static readonly Color Low = Color.Hex(0x4A5870);
+    static readonly Color Tall = Color.Hex(0x2A3448);
 
     public static readonly Arena[] Arenas =
     [
@@ -26,14 +33,22 @@ public static class MatchMaps
         arena => (Plan(arena, marks: false), Plan(arena, marks: true))
     );
 
+    /// <summary>The city from above, drawn from its land: paving in its colours, the houses in their roofs'.</summary>
+    static readonly Lazy<Sprite> City = new(DrawCity);
+
     /// <summary>A new table, one row for each map, in the order the picker shows them.</summary>
     public static MultiplayerMap[] Table() =>
         [
             .. Arenas.Select(arena =>
                 Row(arena.Scene, arena.Code, arena.NameId, [MultiplayerGameType.deathMatch], Pictures[arena.Code])
             ),
-            // TODO(RoyaleCanvas): a picture of the city's plan for the royale row.
-            Row(CityScene.Name, MapCode.MainArea, "MP_MAP_CITY", [MultiplayerGameType.royale], (null, null)),
+            Row(
+                CityScene.Name,
+                MapCode.MainArea,
+                "MP_MAP_CITY",
+                [MultiplayerGameType.royale],
+                (City.Value, City.Value)
+            ),
         ];
 
     static MultiplayerMap Row(
@@ -62,7 +77,10 @@ public static class MatchMaps
     {
         var island = arena.Island;
         var layers = new List<SpriteLayer>();
-        foreach (var (lot, top, color) in arena.Kit.Footprints.OrderBy(footprint => footprint.Top))
+        var footprints = arena
+            .Kit.Footprints.OrderBy(footprint => footprint.Floor == null)
+            .ThenBy(footprint => footprint.Top);
+        foreach (var (lot, top, floor) in footprints)
         {
             var clipped = new Lot(
                 MathF.Max(lot.West, island.West),
@@ -70,9 +88,22 @@ public static class MatchMaps
                 MathF.Min(lot.East, island.East),
                 MathF.Min(lot.North, island.North)
             );
-            if (clipped.West < clipped.East && clipped.South < clipped.North)
-                layers.Add(new() { Path = Rectangle(island, clipped), Color = color.Shade(0.8f + top * 0.05f) });
+            if (clipped.West >= clipped.East || clipped.South >= clipped.North)
+                continue;
+            var color =
+                floor is { } paving ? paving.Shade(MathF.Min(1, 0.9f + top * 0.03f))
+                : top > TallCover ? Tall
+                : Low;
+            layers.Add(new() { Path = Rectangle(island, clipped), Color = color });
         }
+        layers.Add(
+            new()
+            {
+                Path = Rectangle(island, island),
+                Stroke = Rim,
+                Color = Theme.Cream,
+            }
+        );
         if (marks)
         {
             layers.AddRange(arena.Spawns.Select(spawn => Mark(island, spawn.Position, Theme.Teal)));
@@ -81,10 +112,47 @@ public static class MatchMaps
         return new(island.Size * PixelsPerMetre, [.. layers]);
     }
 
-    static string Rectangle(Lot island, Lot lot)
+    static Sprite DrawCity()
     {
-        var (left, top) = Sheet(island, new(lot.West, lot.North));
-        var (right, bottom) = Sheet(island, new(lot.East, lot.South));
+        const int step = 2; // cells of the terrain to a square of the picture
+        var terrain = CityPlan.Draft.Terrain;
+        var map = Places.Map;
+        var paths = new Dictionary<Color, StringBuilder>();
+        for (var z = 0; z < Terrain.Span; z += step)
+        {
+            var run = (Start: 0, Color: (Color?)null);
+            for (var x = 0; x <= Terrain.Span; x += step)
+            {
+                var color = x < Terrain.Span ? Ground(terrain[x, z]) : null;
+                if (color == run.Color)
+                    continue;
+                if (run.Color is { } drawn)
+                {
+                    var west = map.West + run.Start * Terrain.CellSize;
+                    var south = map.South + z * Terrain.CellSize;
+                    var lot = new Lot(west, south, map.West + x * Terrain.CellSize, south + step * Terrain.CellSize);
+                    (paths.TryGetValue(drawn, out var path) ? path : paths[drawn] = new()).Append(
+                        Rectangle(map, lot, 1)
+                    );
+                }
+                run = (x, color);
+            }
+        }
+        return new(
+            map.Size,
+            [.. paths.Select(path => new SpriteLayer { Path = path.Value.ToString(), Color = path.Key })]
+        );
+
+        static Color? Ground(Cell cell) =>
+            !cell.IsLand ? null
+            : cell.Use.HasFlag(Use.Building) && cell.Style != null ? cell.Style.Tiles[0]
+            : cell.Paving!.Main;
+    }
+
+    static string Rectangle(Lot sheet, Lot lot, float scale = PixelsPerMetre)
+    {
+        var (left, top) = Sheet(sheet, new(lot.West, lot.North), scale);
+        var (right, bottom) = Sheet(sheet, new(lot.East, lot.South), scale);
         return $"M{N(left)} {N(top)}H{N(right)}V{N(bottom)}H{N(left)}Z";
     }
 
@@ -100,8 +168,8 @@ public static class MatchMaps
     }
 
     /// <summary>From the map's metres to the sheet's pixels, y down.</summary>
-    static (float X, float Y) Sheet(Lot island, Vector2 point) =>
-        ((point.X - island.West) * PixelsPerMetre, (island.North - point.Y) * PixelsPerMetre);
+    static (float X, float Y) Sheet(Lot sheet, Vector2 point, float scale = PixelsPerMetre) =>
+        ((point.X - sheet.West) * scale, (sheet.North - point.Y) * scale);
 
     static string N(float value) => value.ToString("0.#", CultureInfo.InvariantCulture);
 }

@@ -61,8 +61,7 @@ public sealed class ArenaTests
             var isCity = row.mapDesignation == MapCode.MainArea;
             Assert.Equal(isCity, row.checkIfAvailableForGameType(MultiplayerGameType.royale));
             Assert.Equal(!isCity, row.checkIfAvailableForGameType(MultiplayerGameType.deathMatch));
-            if (!isCity)
-                Assert.True(row.mapSprite != null && row.largeMapSprite != null, row.sceneName);
+            Assert.True(row.mapSprite != null && row.largeMapSprite != null, row.sceneName);
         }
         Assert.Equal(CityScene.Name, Assert.Single(table, row => row.mapDesignation == MapCode.MainArea).sceneName);
     }
