@@ -79,6 +79,12 @@ public sealed partial class DeathScreenController : Behaviour
 
     protected override void OnFrame()
     {
+        // A match that is over has no life to go back to, and its screen must not lie under this one.
+        if (isVisible && ScreensShown.Include(Shown.GameOver))
+        {
+            display.SetActive(false);
+            return;
+        }
         display.GetOrAdd<CanvasGroup>().Alpha = MapCameraController.isShowing ? 0 : 1;
         // A royale has no way back.
         if (!respawnMenuUp || MapCameraController.isShowing || ApplicationModel.IsRoyale)

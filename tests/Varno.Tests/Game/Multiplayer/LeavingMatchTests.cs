@@ -8,10 +8,12 @@ namespace Varno.Tests.Game.Multiplayer;
 
 public sealed class LeavingMatchTests
 {
+    const int KillLimit = 3;
+
     static void Prepare()
     {
         DeathmatchTests.Prepare();
-        ApplicationModel.Current.multiplayerKillLimit = 2;
+        ApplicationModel.Current.multiplayerKillLimit = KillLimit;
         NetSystem.Current.Weather = null;
     }
 
@@ -67,7 +69,7 @@ public sealed class LeavingMatchTests
         {
             Strike(match.Clients[1], killerId);
             match.Settle();
-            if (++kills == 2)
+            if (++kills == KillLimit)
                 break;
         }
         var winnerName = killer.Get(() => ScoreBoard.shared!.findPlayerWithNetId(NetClient.Player!.NetId)!.playerName);

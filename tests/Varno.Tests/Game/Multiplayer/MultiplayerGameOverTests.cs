@@ -1,5 +1,6 @@
 using Varno.Dev.Scenes.Match;
 using Varno.Game.Characters;
+using Varno.Game.Hud.Death;
 using Varno.Game.Multiplayer.GameOver;
 using Varno.Game.Multiplayer.Scores;
 using Varno.Game.Player.Life;
@@ -39,13 +40,18 @@ public sealed class MultiplayerGameOverTests
         Strike(match.Clients[0], ids[0]);
         match.Settle();
 
-        match.OnEach(() =>
-        {
-            Assert.True(Screen.showing);
-            Assert.Equal(names[0], Screen.winnerText.Text);
-            Assert.Equal($"{names[0]} 2 0", Rows()[0]);
-            Assert.Equal(3, Rows().Length);
-        });
+        match
+            .Run(2)
+            .OnEach(() =>
+            {
+                // In sight on every machine, over the death screen of the one who fell last.
+                Assert.Equal(1, Screen.playerTagParent.GetInParents<CanvasGroup>()!.Alpha);
+                Assert.False(DeathScreenController.controller!.isVisible);
+                Assert.True(Screen.showing);
+                Assert.Equal(names[0], Screen.winnerText.Text);
+                Assert.Equal($"{names[0]} 2 0", Rows()[0]);
+                Assert.Equal(3, Rows().Length);
+            });
 
         // After the end a death still counts on the screen, and a kill does not.
         var lastName = match.Clients[1].Get(() => CharacterDetails.Of(NetClient.Player!.NetId)!.charName.Value);

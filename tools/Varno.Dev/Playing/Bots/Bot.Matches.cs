@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Varno.Game.Hud.Death;
 using Varno.Game.Multiplayer.GameOver;
 using Varno.Game.Player.Movement;
@@ -19,6 +20,24 @@ public sealed partial class Bot
             AwaitRespawn(death);
         else
             Act(() => Attack(Nearest(Rivals)));
+    }
+
+    /// <summary>Plays this machine's part of a match until it is over, or for so long.</summary>
+    /// <param name="inRealTime">Runs a frame a sixtieth of a second, as another machine of the match would.</param>
+    public Bot PlayMatch(float seconds, bool inRealTime)
+    {
+        var clock = Stopwatch.StartNew();
+        for (var frame = 0; frame < seconds * Clock.FramesPerSecond; frame++)
+        {
+            if (MultiplayerGameOverCanvas.shared.OrNull()?.showing == true || !NetClient.Active)
+                break;
+            PlayMatchTurn();
+            game.RunFrames(1);
+            if (inRealTime)
+                Playtest.KeepTo(clock, frame + 1);
+        }
+        LetGo();
+        return this;
     }
 
     IEnumerable<SceneObject> Rivals =>
