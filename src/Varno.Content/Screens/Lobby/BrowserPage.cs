@@ -11,7 +11,7 @@ public static class BrowserPage
     public static Template Build(MultiplayerMenu_PC menu, MultiplayerGameList_PC browser)
     {
         var lists = TabBar(
-            Tab("MP_FIND_ONLINE", new Toggle { IsOn = true, Changed = menu.ToggleSelectOnline }),
+            Tab("MP_FIND_ONLINE", new Toggle { IsOn = true, Changed = menu.ToggleSelectOnline }).First(),
             Tab("MP_FIND_LAN", new Toggle { Changed = menu.ToggleSelectLan })
         );
         var regions = TabBar(
@@ -31,7 +31,7 @@ public static class BrowserPage
             "MP_FIND_TITLE",
             menu.ButtonPressBackOutOfFindGame,
             Row(
-                lists.With<ToggleGroup>().Wide(560).First(),
+                lists.With<ToggleGroup>().Wide(560),
                 regions.With<ToggleGroup>(),
                 Spacer(),
                 Button("MP_FIND_REFRESH", menu.ButtonPressRefresh, Icons.Refresh)

@@ -322,7 +322,6 @@ public sealed class MultiplayerLobby_PC : Behaviour
     /// <summary>Holds nothing of the room, which goes with the menu.</summary>
     static void StartMatch(MultiplayerGameData settings, string scene)
     {
-        MainMenu.main.OrNull()?.platformMainMenuOnTriggerGame();
         var model = ApplicationModel.Current;
         model.currentLoadoutProfile = settings.cMapDetails;
         model.gameType = GameType.server;
@@ -331,6 +330,7 @@ public sealed class MultiplayerLobby_PC : Behaviour
             return;
         network.OnlineScene = scene;
         network.setOfflineScene(GameShortcuts.k_strSceneName_MainMenu);
+        MainMenu.main.OrNull()?.platformMainMenuOnTriggerGame();
         NetLobbyManager.shared.OrNull()?.ManagerStartMatch();
     }
 

@@ -54,8 +54,6 @@ public sealed class MainMenu : Behaviour
     static PLUI_ButtonHelpBar? HelpBar => PLUI_ButtonHelpBar.Instance;
     static NetworkManager_Custom Network => NetworkManager_Custom.netManager!;
 
-    // TODO(MultiplayerLevel): the presence of each map when a match loads.
-
     public static void ShowPage(string flag, bool shown) => main.OrNull()?.mainCanvasAnimator.SetBool(flag, shown);
 
     public void singlePlayerButtonPressed() => SaveGameCanvas.shared.OrNull()?.setShowing();
@@ -109,7 +107,7 @@ public sealed class MainMenu : Behaviour
     public void platformMainMenuOnTriggerGame()
     {
         HelpBar.OrNull()?.HideAllInStackShownBy(this);
-        V77_GameSpecific.RequestSetPresenceForActiveUser(V77_GameSpecific.EGamePresence.V77_PRES_SP_EXPLORING);
+        V77_GameSpecific.RequestSetPresenceForActiveUser(PresenceIn(Network.OnlineScene));
         PLManager.Current.FromGame_InformLoadingStarted();
     }
 
@@ -151,6 +149,20 @@ public sealed class MainMenu : Behaviour
     protected override void OnQuit() => evaluateAudioStatusBeforeContinuting(null);
 
     protected override void OnDestroy() => HelpBar.OrNull()?.HideAllInStackShownBy(this);
+
+    /// <summary>What the platform is told this player is doing in a scene about to load.</summary>
+    static V77_GameSpecific.EGamePresence PresenceIn(string scene) =>
+        scene switch
+        {
+            "Main_StartingArea" when ApplicationModel.IsNetworked => V77_GameSpecific
+                .EGamePresence
+                .V77_PRES_MP_V77ROYALE,
+            "LEVEL01" => V77_GameSpecific.EGamePresence.V77_PRES_MP_MARKET,
+            "LEVEL04_Tears" => V77_GameSpecific.EGamePresence.V77_PRES_MP_TEARS,
+            "MP_03_AutoShow" => V77_GameSpecific.EGamePresence.V77_PRES_MP_AUTOSHOW,
+            "MP_04_LooksLikeAQuadrocopter" => V77_GameSpecific.EGamePresence.V77_PRES_MP_QUADRO,
+            _ => V77_GameSpecific.EGamePresence.V77_PRES_SP_EXPLORING,
+        };
 
     static IEnumerator SaveVolumesThen(Action? action)
     {

@@ -5,6 +5,7 @@ using Varno.Game.Multiplayer.Lobby;
 using Varno.Game.Multiplayer.Menus;
 using Varno.Game.Multiplayer.Settings;
 using Varno.Game.Platform.Saving;
+using Varno.Game.Platform.Saving.Records;
 using Varno.Game.Session;
 using Varno.Game.Session.Network;
 using Varno.Game.Session.Popups;
@@ -78,6 +79,28 @@ public sealed class LobbyScreensTests
         game.Tap(PadButton.East).RunFrames(2);
         Assert.False(Editor.Object.At("Lobby/Settings").IsActive);
         Assert.True(Room.inRoom);
+    }
+
+    [Fact]
+    public void TheKeysAlonePickRoyaleBrowseTheLanAndComeBackToTheMainMenu()
+    {
+        using var game = AtMenu().Taps(Key.DownArrow, Key.DownArrow, Key.Return);
+        game.RunUntil(() => MenuVerbs.Shows("Choose")).Taps(Key.RightArrow, Key.Return);
+        game.RunUntil(() => MenuVerbs.Shows("Find a match"));
+        var entry = MultiplayerEntryScreen_PC.shared!;
+        Assert.Equal((0f, 1f), (entry.deathMatchGroup.Alpha, entry.royaleGroup.Alpha));
+        Assert.Equal(MultiplayerGameType.royale, MultiplayerGameSettings.currentGameData.cMapDetails!.gameType);
+
+        game.Taps(Key.Return).RunUntil(() => MenuVerbs.Shows("Refresh"));
+        Assert.Equal("Online", MenuVerbs.Selected);
+        game.Taps(Key.RightArrow);
+        Assert.Equal("This network", MenuVerbs.Selected);
+        game.Taps(Key.Return);
+        Assert.Equal(MPListType.lan, MultiplayerGameList_PC.shared!.listType);
+
+        game.Taps(Key.Escape, Key.Escape, Key.Escape).RunFrames(2);
+        Assert.Equal("Multiplayer", MenuVerbs.Selected);
+        Assert.False(MainMenu.main!.mainCanvasAnimator.GetBool(MainMenu.MultiplayerFlag));
     }
 
     [Fact]
