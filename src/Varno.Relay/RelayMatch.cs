@@ -16,8 +16,8 @@ sealed class RelayMatch(ulong id, ControlSession creator, string name, int size,
     public LiteNetPeer? Host { get; set; }
     public Dictionary<int, LiteNetPeer> Members { get; } = [];
 
-    /// <summary>Join tickets by secret: the relay's time in seconds at which each lapses, and who asked for it.</summary>
-    public Dictionary<string, (double Lapses, ControlSession Holder)> Tickets { get; } = [];
+    /// <summary>Join tickets by secret: the relay's time in seconds at which each lapses, who asked for it, and the name it gave.</summary>
+    public Dictionary<string, (double Lapses, ControlSession Holder, string Name)> Tickets { get; } = [];
 
     public int LastNumber { get; set; }
 
@@ -43,4 +43,4 @@ sealed record ControlRole(ControlSession Session) : Role;
 
 sealed record HostRole(RelayMatch Match) : Role;
 
-sealed record MemberRole(RelayMatch Match, int Number) : Role;
+sealed record MemberRole(RelayMatch Match, int Number, string Name) : Role;

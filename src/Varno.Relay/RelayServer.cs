@@ -122,7 +122,7 @@ public sealed class RelayServer : IDisposable
             && match.Tickets.Remove(secret, out var issued)
             && issued.Lapses > Seconds(clock)
         )
-            Accept(request, new MemberRole(match, ++match.LastNumber));
+            Accept(request, new MemberRole(match, ++match.LastNumber, issued.Name));
         else
             request.Reject();
     }
@@ -146,14 +146,11 @@ public sealed class RelayServer : IDisposable
                 sessions[connection] = session;
                 peer.Tag = new ControlRole(session);
                 break;
-            case MemberRole(var match, var number):
+            case MemberRole(var match, var number, var name):
                 match.Members[number] = peer;
-                SendToHost(
-                    match,
-                    NetRelay.Frame.Joined,
-                    number,
-                    Encoding.UTF8.GetBytes(new IPEndPoint(peer.Address, peer.Port).ToString())
-                );
+                // The host hears where the member's link comes from and what it called itself, never what it claims later.
+                var joined = $"{new IPEndPoint(peer.Address, peer.Port)}\n{name}";
+                SendToHost(match, NetRelay.Frame.Joined, number, Encoding.UTF8.GetBytes(joined));
                 break;
         }
     }
@@ -167,11 +164,15 @@ public sealed class RelayServer : IDisposable
                 session.Connection.Disconnect();
                 foreach (var match in session.Created.Where(match => match.Host == null).ToList())
                     End(match);
+                // A ticket is good only while the session that asked for it lasts, so reconnecting hoards nothing.
+                foreach (var match in matches.Values)
+                foreach (var held in match.Tickets.Where(ticket => ticket.Value.Holder == session).ToList())
+                    match.Tickets.Remove(held.Key);
                 break;
             case HostRole(var match):
                 End(match);
                 break;
-            case MemberRole(var match, var number) when match.Members.Remove(number):
+            case MemberRole(var match, var number, _) when match.Members.Remove(number):
                 SendToHost(match, NetRelay.Frame.Left, number, []);
                 break;
         }
@@ -188,7 +189,7 @@ public sealed class RelayServer : IDisposable
             case HostRole(var match):
                 FromHost(peer, match, packet);
                 break;
-            case MemberRole(var match, var number):
+            case MemberRole(var match, var number, _):
                 if (IsFramed(packet))
                     SendToHost(match, NetRelay.Frame.Data, number, packet);
                 else
@@ -342,6 +343,7 @@ public sealed class RelayServer : IDisposable
     {
         var request = body.ReadPacked();
         var id = NetMatchmaker.ReadId(body);
+        var name = MemberName(body.ReadString());
         body.ExpectEnd();
         var answer = Reply(NetRelay.Request.Join, request);
         var now = Seconds(clock);
@@ -355,7 +357,7 @@ public sealed class RelayServer : IDisposable
         if (open)
         {
             var secret = NewSecret();
-            match!.Tickets[secret] = (now + TicketLifetime, session);
+            match!.Tickets[secret] = (now + TicketLifetime, session, name);
             answer.WriteString(NetRelay.JoinTicket(match.Id, secret));
         }
         Send(sender);
@@ -374,6 +376,16 @@ public sealed class RelayServer : IDisposable
     }
 
     static string Cap(string text, int length) => text.Length <= length ? text : text[..length];
+
+    /// <summary>One line of printable characters, never empty.</summary>
+    static string MemberName(string name)
+    {
+        var line = Cap(
+            new string([.. name.Where(character => !char.IsControl(character))]).Trim(),
+            NetRelay.MaxMemberNameLength
+        );
+        return line == "" ? "Player" : line;
+    }
 }
 
 static class RelayWriting

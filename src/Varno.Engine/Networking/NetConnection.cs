@@ -12,6 +12,9 @@ public abstract class NetConnection
 
     public string Address { get; }
 
+    /// <summary>On a host, what a relay says this member is called; null for a direct link.</summary>
+    public string? RelayedName { get; internal init; }
+
     /// <summary>On the server: 0 for the host's own client, then counting up as clients join.</summary>
     public int Id { get; internal set; }
 

@@ -57,8 +57,11 @@ public sealed class NetMatchmaker : IDisposable
         Queue(request);
     }
 
-    /// <summary>The answer is the ticket by which this machine's client joins the match at the relay.</summary>
-    public void JoinMatch(ulong match, Action<string?> answer)
+    /// <summary>
+    /// The answer is the ticket by which this machine's client joins the match at the relay, which tells the host the
+    /// name given here, cut to <see cref="NetRelay.MaxMemberNameLength"/>, as the member's.
+    /// </summary>
+    public void JoinMatch(ulong match, string memberName, Action<string?> answer)
     {
         var request = Begin(
             NetRelay.Request.Join,
@@ -66,6 +69,7 @@ public sealed class NetMatchmaker : IDisposable
             reply: body => answer(body.ReadBool() ? body.ReadString() : null)
         );
         WriteId(writer, match);
+        writer.WriteString(memberName);
         Queue(request);
     }
 

@@ -32,7 +32,7 @@ public static class NetRelay
         /// <summary>Packets to or from a member, as they would cross a direct link.</summary>
         Data = 1,
 
-        /// <summary>To the host: a member is connected; the body is its address as the relay sees it.</summary>
+        /// <summary>To the host: a member is connected; the body is its address as the relay sees it, a line break, and its name.</summary>
         Joined = 2,
 
         /// <summary>To the host: a member's link has ended.</summary>

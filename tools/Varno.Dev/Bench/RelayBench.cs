@@ -60,17 +60,26 @@ static class RelayBench
         if (!WaitForAll(hosts))
             return false;
 
+        // Each member asks for its own ticket, as each machine of a match does.
         var tickets = new List<string>();
-        foreach (var (session, match) in sessions.Zip(created))
+        var askers = new List<NetMatchmaker>();
+        foreach (var match in created)
             for (var m = 0; m < MembersPerMatch; m++)
-                session.JoinMatch(match.networkId, ticket => tickets.AddIf(ticket));
+            {
+                var asker = new NetMatchmaker("127.0.0.1", port);
+                askers.Add(asker);
+                asker.JoinMatch(match.networkId, $"Member {m}", ticket => tickets.AddIf(ticket));
+            }
+        sessions.AddRange(askers);
         Pump(sessions, () => tickets.Count == count * MembersPerMatch);
-        sessions.ForEach(session => session.Dispose());
         var members = tickets
             .Select(ticket => new SimulatedPeer(port, ticket + NetRelay.ProtocolSeparator + Protocol, isHost: false))
             .ToList();
         load.Add(members);
-        return tickets.Count == count * MembersPerMatch && WaitForAll(members);
+        // A ticket is good only while the session that asked for it lasts.
+        var allIn = tickets.Count == count * MembersPerMatch && WaitForAll(members);
+        sessions.ForEach(session => session.Dispose());
+        return allIn;
     }
 
     static void AddIf<T>(this List<T> list, T? item)

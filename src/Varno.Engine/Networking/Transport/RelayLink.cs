@@ -78,7 +78,10 @@ sealed class RelayLink : IDisposable
             switch (kind)
             {
                 case NetRelay.Frame.Joined when !members.ContainsKey(number):
-                    var member = new RelayedConnection(this, number, Encoding.UTF8.GetString(body));
+                    var (address, name) = Encoding.UTF8.GetString(body).Split('\n', 2) is [var at, var called]
+                        ? (at, called)
+                        : (Encoding.UTF8.GetString(body), null);
+                    var member = new RelayedConnection(this, number, address) { RelayedName = name };
                     members[number] = member;
                     accept(member);
                     break;

@@ -147,7 +147,8 @@ public sealed partial class NetLobbyManager
     {
         if (!checkActive() || sender.IsLocal || message.Read<PlayerDataRepresentation>() is not { } player)
             return;
-        AddPlayerToLobby(player.playerName, sender.Address, sender);
+        // Through a relay, the member is called what it told the relay, and its announcement cannot rename it.
+        AddPlayerToLobby(sender.RelayedName ?? player.playerName, sender.Address, sender);
     }
 
     /// <summary>Only an announced member speaks, under the name the host recorded for it.</summary>

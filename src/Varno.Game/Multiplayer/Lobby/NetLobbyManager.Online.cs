@@ -46,7 +46,7 @@ public sealed partial class NetLobbyManager
         if (matchmaker == null)
             return;
         (currentJoinAttempts, matchBeingJoined) = (1, matchToJoin);
-        matchmaker.JoinMatch(matchToJoin.networkId, OnMatchJoinedCustom);
+        matchmaker.JoinMatch(matchToJoin.networkId, DisplayName, OnMatchJoinedCustom);
     }
 
     /// <summary>Destroys the match that this machine created; the matchmaker refuses anyone else.</summary>
@@ -137,7 +137,7 @@ public sealed partial class NetLobbyManager
         }
         Log.Info($"Joining match failed: Retrying - attempt ({currentJoinAttempts} of {maxJoinAttempts})");
         currentJoinAttempts++;
-        matchmaker!.JoinMatch(matchBeingJoined.networkId, OnMatchJoinedCustom);
+        matchmaker!.JoinMatch(matchBeingJoined.networkId, DisplayName, OnMatchJoinedCustom);
     }
 
     void FinishJoin(bool joined)

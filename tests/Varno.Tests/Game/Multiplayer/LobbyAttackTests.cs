@@ -70,7 +70,10 @@ public sealed class LobbyAttackTests
         honest.Run(() => Lobby.sendChatMessage("still here"));
         match.Settle().Settle();
         Assert.Equal(["Bea: still here", "Bea: still here"], match.FromEach(() => Lobbies.Heard()[^1]));
-        Assert.True(stranger.Reconnects > 10, $"{stranger.Reconnects}");
+        Assert.True(
+            stranger.Reconnects > 10 && stranger.MemberLinks > 10,
+            $"{stranger.Reconnects} {stranger.MemberLinks}"
+        );
         Assert.True(relay.Dropped > 0 && relay.MatchCount >= 1);
     }
 
@@ -167,9 +170,13 @@ public sealed class LobbyAttackTests
         LiteNetPeer? memberLink;
         const int PerLink = 120; // messages a frame
         string? ticket;
+        LiteNetPeer? lastMemberLink;
 
         public int Sent { get; private set; }
         public int Reconnects { get; private set; }
+
+        /// <summary>How often a member's link to the match came up.</summary>
+        public int MemberLinks { get; private set; }
 
         /// <summary>Sends a frame's worth on each link that is up, and reconnects one that is not.</summary>
         public void Step()
@@ -184,6 +191,8 @@ public sealed class LobbyAttackTests
                     memberLink,
                     ticket + NetRelay.ProtocolSeparator + "Varno 1.1.2"
                 );
+            if (memberLink is { ConnectionState: ConnectionState.Connected } && memberLink != lastMemberLink)
+                (lastMemberLink, MemberLinks) = (memberLink, MemberLinks + 1);
             if (memberLink is { ConnectionState: ConnectionState.Connected })
                 for (var i = 0; i < PerLink; i++, Sent++)
                     memberLink.Send(chance.Next(30) == 0 ? [1, 2, 3] : Hostile(chance), DeliveryMethod.ReliableOrdered);
@@ -223,6 +232,8 @@ public sealed class LobbyAttackTests
                     default:
                         writer.WriteInt32((int)match);
                         writer.WriteInt32(0);
+                        if (kind == NetRelay.Request.Join)
+                            writer.WriteString(chance.Next(2) == 0 ? Long : "Bea");
                         break;
                 }
                 var message = chance.Next(25) == 0 ? Mangled([.. writer.Finish()], chance) : [.. writer.Finish()];

@@ -1,6 +1,7 @@
 using System.Net;
 using Varno.Content.Screens.Overlays;
 using Varno.Game.Multiplayer.Lobby;
+using Varno.Game.Session.Network;
 using Varno.Game.Session.Popups;
 using Varno.Relay;
 using Varno.Tests.Engine.Networking;
@@ -41,7 +42,17 @@ public sealed class OnlineLobbyTests
             ],
             match.FromEach(Lobbies.Room)
         );
-        // The host knows each member by the address its link comes from, never by what the member wrote.
+        // The host knows each member by the address its link comes from and the name it gave the relay, never by
+        // what the member wrote later.
+        match
+            .Clients[0]
+            .Run(() =>
+                NetworkManager_Custom.netManager!.SendClientEnteredLobbyMessage(
+                    new() { playerName = "Mallory", playerAddress = LobbyPlayer.HostAddress }
+                )
+            );
+        match.Settle();
+        Assert.Equal(["Ann:0", "Bea:1", "Cy:2"], Lobbies.Room());
         Assert.All(Lobby.connectionDictionary.Values, member => Assert.StartsWith("127.0.0.1:", member!.playerAddress));
 
         match.OnEach(Lobbies.Listen);
