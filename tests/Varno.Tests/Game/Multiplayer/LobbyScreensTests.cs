@@ -1,6 +1,7 @@
 using System.Net;
 using Varno.Game.Multiplayer.Browser;
 using Varno.Game.Multiplayer.Chat;
+using Varno.Game.Multiplayer.GameOver;
 using Varno.Game.Multiplayer.Lobby;
 using Varno.Game.Multiplayer.Menus;
 using Varno.Game.Multiplayer.Settings;
@@ -259,6 +260,17 @@ public sealed class OnlineLobbyScreensTests
 
         match.Host.Run(game => game.Click("Begin"));
         match.RunUntilAll(() => Stage.Active.Name == "LEVEL01" && NetClient.Player != null);
+
+        // The match is over; the host takes everyone back, and both find the same room again.
+        match.OnEach(() => MultiplayerGameOverCanvas.shared!.showGameOverScreenForPlayers(null, []));
+        MultiplayerGameOverCanvas.shared!.backToMenuPressed();
+        match.RunUntilAll(() => Stage.Active.Name == GameShortcuts.k_strSceneName_MainMenu && Rows() == 2, seconds: 30);
+        Assert.Equal(["Bea", "Ann"], match.Client.Get(Names));
+        Assert.All(
+            match.FromEach(() => MultiplayerMenu_PC.shared!.menuAnim.StateName),
+            screen => Assert.Equal(MultiplayerMenu_PC.LobbyScreen, screen)
+        );
+        Assert.True(MultiplayerLobby_PC.shared!.beginButton.IsInteractable);
     }
 
     static int Rows() => MultiplayerLobby_PC.shared!.itemList.Count;
