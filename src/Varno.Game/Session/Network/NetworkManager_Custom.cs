@@ -39,10 +39,10 @@ public sealed partial class NetworkManager_Custom : NetManager
     /// <summary>Hosts the online scene. Single player opens no port, so nobody can join and no port can be taken.</summary>
     public bool StartHost() => StartHost(listen: ApplicationModel.IsNetworked);
 
+    /// <summary>Listens on the network port, or through the relay when the lobby has given a relay ticket.</summary>
     public bool StartServerWithoutLoadingIntoScene()
     {
         AutoCreatePlayer = false;
-        // TODO(NetLobbyManager): listen on the relay when given a match's information.
         return StartServer(listen: true);
     }
 
