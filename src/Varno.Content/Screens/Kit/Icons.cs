@@ -17,6 +17,7 @@ public static partial class Icons
     public static readonly Sprite Arrow = Icon(Solid("M12 2l9 19-9-4.5L3 21z"));
     public static readonly Sprite Play = Icon(Solid("M6 3l15 9-15 9z"));
     public static readonly Sprite Pause = Icon(Solid(Box(5, 4, 5, 16, 1) + Box(14, 4, 5, 16, 1)));
+    public static readonly Sprite Search = Icon(Line(Circle(10.5f, 10.5f, 6.5f) + "M15.5 15.5L21 21", 2.8f));
     public static readonly Sprite Refresh = Icon(Line("M19.5 14A8 8 0 1 1 17 6"), Solid("M21.5 2v8.5H13z"));
     public static readonly Sprite Power = Icon(Line("M12 3v9M7 6.5a8 8 0 1 0 10 0", 2.6f));
     public static readonly Sprite Gear = Icon(Solid(Burst(12, 12, 8, 11, 10.8f, 8, 8, 10.8f) + Circle(12, 12, 3.6f)));

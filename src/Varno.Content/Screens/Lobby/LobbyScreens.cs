@@ -98,7 +98,7 @@ public static class LobbyScreens
             menu.ButtonPressBackToModeSelect,
             banner,
             Column(
-                    Choice("MP_ENTRY_FIND", "MP_ENTRY_FIND_ABOUT", menu.ButtonPressFindGame, Icons.Refresh),
+                    Choice("MP_ENTRY_FIND", "MP_ENTRY_FIND_ABOUT", menu.ButtonPressFindGame, Icons.Search),
                     Choice("MP_ENTRY_CREATE", "MP_ENTRY_CREATE_ABOUT", menu.ButtonPressCreateGame, Icons.Globe),
                     Choice("MP_ENTRY_LAN", "MP_ENTRY_LAN_ABOUT", menu.ButtonPressCreateLANGame, Icons.People)
                 )
