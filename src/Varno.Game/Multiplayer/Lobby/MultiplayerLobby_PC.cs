@@ -73,7 +73,7 @@ public sealed class MultiplayerLobby_PC : Behaviour
         MultiplayerChatWindow_PC.shared.OrNull()?.resetWindow();
         inRoom = true;
         if (awaitingLobby)
-            Run(AwaitLobby());
+            Run(OpenLobby());
     }
 
     public void setPlayerDetails()
@@ -103,26 +103,10 @@ public sealed class MultiplayerLobby_PC : Behaviour
             chatGroup.Interactable = true;
         if (inviteButton != null)
             inviteButton.Interactable = false;
-        if (Lobby == null || Lobby.shouldRemainInLobby)
-            return;
-        switch (type)
-        {
-            case LobbyType.host:
-                Lobby.ManagerCreateMatch(forLan: false);
-                break;
-            case LobbyType.lanHost:
-                Lobby.ManagerCreateMatch(forLan: true);
-                NetworkManager_Custom
-                    .netManager.OrNull()
-                    ?.startBroadcastingLan(MultiplayerGameSettings.currentGameData);
-                break;
-            case LobbyType.lanClient when short.TryParse(hostPort, out short port) && hostAddress != null:
-                Lobby.ManagerJoinLanMatch(hostAddress, port);
-                break;
-            default:
-                return;
-        }
-        awaitingLobby = true;
+        awaitingLobby =
+            Lobby != null
+            && !Lobby.shouldRemainInLobby
+            && type is LobbyType.host or LobbyType.lanHost or LobbyType.lanClient;
     }
 
     public void addPlayerToRoom(LobbyPlayer member, bool local, bool host)
@@ -259,14 +243,18 @@ public sealed class MultiplayerLobby_PC : Behaviour
     }
 
     /// <summary>
-    /// Leaves a room that the network side could not give: a host whose lobby failed says so in a toast already, and
-    /// a client that reaches no host is told so here, rather than waiting alone in a room that is not there.
+    /// Starts the network side of the room, and leaves a room that it could not give: a host whose lobby failed says
+    /// so in a toast already, and a client that reaches no host is told so here, rather than waiting alone.
     /// </summary>
-    IEnumerator AwaitLobby()
+    IEnumerator OpenLobby()
     {
         awaitingLobby = false;
+        // A frame later, once the room's page is up, so that a toast about it stands over it.
+        yield return null;
+        if (!inRoom || Lobby == null || !StartNetworkSide(Lobby))
+            yield break;
         float until = Clock.RealTime + LobbyPatience;
-        while (inRoom && Lobby != null && !Lobby.inRoom)
+        while (inRoom && !Lobby.inRoom)
         {
             if (MenuToast.shared != null && MenuToast.shared.showing)
             {
@@ -283,6 +271,27 @@ public sealed class MultiplayerLobby_PC : Behaviour
                 yield break;
             }
             yield return null;
+        }
+    }
+
+    bool StartNetworkSide(NetLobbyManager lobby)
+    {
+        switch (type)
+        {
+            case LobbyType.host:
+                lobby.ManagerCreateMatch(forLan: false);
+                return true;
+            case LobbyType.lanHost:
+                lobby.ManagerCreateMatch(forLan: true);
+                NetworkManager_Custom
+                    .netManager.OrNull()
+                    ?.startBroadcastingLan(MultiplayerGameSettings.currentGameData);
+                return true;
+            case LobbyType.lanClient when short.TryParse(hostPort, out short port) && hostAddress != null:
+                lobby.ManagerJoinLanMatch(hostAddress, port);
+                return true;
+            default:
+                return false;
         }
     }
 

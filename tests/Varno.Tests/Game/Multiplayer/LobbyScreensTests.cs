@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Sockets;
 using Varno.Game.Multiplayer.Browser;
 using Varno.Game.Multiplayer.Chat;
 using Varno.Game.Multiplayer.GameOver;
@@ -153,6 +154,15 @@ public sealed class LobbyScreensTests
         game.Click("OK").Click("Back").Click("Host online").Click("Open the lobby");
         game.RunUntil(() => MenuToast.shared!.showing, seconds: 10);
         Assert.EndsWith(": 7", MenuToast.shared!.toastText.Text);
+        game.Click("OK").RunUntil(() => MenuVerbs.Shows("Find a match"));
+        Assert.False(Room.inRoom || NetServer.Active);
+
+        // A LAN host whose port another program holds is told so too.
+        using var taken = new UdpClient(new IPEndPoint(IPAddress.Loopback, 0));
+        NetworkManager_Custom.netManager!.NetworkPort = ((IPEndPoint)taken.Client.LocalEndPoint!).Port;
+        game.ExpectError("StartServer listen");
+        game.Click("Host on this network").RunUntil(() => MenuToast.shared!.showing);
+        Assert.EndsWith(": 5", MenuToast.shared!.toastText.Text);
         game.Click("OK").RunUntil(() => MenuVerbs.Shows("Find a match"));
         Assert.False(Room.inRoom || NetServer.Active);
     }
