@@ -10,6 +10,9 @@ public static class NetServer
     /// <summary>The port that other machines can reach; 0 when the server has no socket.</summary>
     public static int Port => NetSystem.Current.Server?.Port ?? 0;
 
+    /// <summary>Bytes sent to and received from all other machines so far.</summary>
+    public static NetTraffic Traffic => NetSystem.Current.Server?.Traffic ?? default;
+
     /// <summary>The connected clients, the host's own included.</summary>
     public static IReadOnlyList<NetConnection> Connections => NetSystem.Current.Server?.Connections ?? [];
 

@@ -33,6 +33,8 @@ sealed partial class Server : IDisposable
     public List<NetConnection> Connections { get; } = [];
     public int Port => transport?.Port ?? 0;
 
+    public NetTraffic Traffic => transport?.Traffic ?? default;
+
     public bool Listen(IPAddress address, int port)
     {
         transport = new(manager.Protocol, Handlers, Accept) { MaxIncoming = manager.MaxConnections - 1 };

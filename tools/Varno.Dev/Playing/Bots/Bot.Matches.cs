@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Varno.Game.Hud.Death;
 using Varno.Game.Multiplayer.GameOver;
 using Varno.Game.Player.Movement;
+using Varno.Game.Session.Loading;
 
 namespace Varno.Dev.Playing.Bots;
 
@@ -16,6 +17,9 @@ public sealed partial class Bot
     {
         if (MultiplayerGameOverCanvas.shared.OrNull()?.showing == true)
             LetGo();
+        // The city's card at the start of a match waits for a press.
+        else if (LoadingScreen.isShowing)
+            Press(Key.Return);
         else if (DeathScreenController.controller.OrNull() is { isVisible: true } death)
             AwaitRespawn(death);
         else
