@@ -25,6 +25,9 @@ public partial class NetManager
     protected internal virtual void OnServerDisconnect(NetConnection connection) =>
         Network.Objects.DestroySpawned(connection);
 
+    /// <summary>A server that listens through a relay has lost it, and every member that came through it.</summary>
+    protected internal virtual void OnServerRelayLost() { }
+
     /// <summary>Called at most once per client and scene. By default spawns the <see cref="PlayerTemplate"/>.</summary>
     protected internal virtual void OnServerAddPlayer(NetConnection connection)
     {

@@ -12,6 +12,7 @@ sealed partial class Server : IDisposable
     readonly NetWriter writer;
     UdpTransport? transport;
     RelayLink? relay;
+    bool hasLostRelay;
     LocalConnection? local;
     int lastConnectionId;
 
@@ -89,6 +90,11 @@ sealed partial class Server : IDisposable
         ReceiveLocal();
         transport?.Receive();
         relay?.Receive();
+        if (relay is { HasEnded: true } && !hasLostRelay)
+        {
+            hasLostRelay = true;
+            Component.Guarded(manager, _ => manager.OnServerRelayLost());
+        }
         while (Connections.Find(static connection => connection.HasEnded) is { } ended)
             Drop(ended);
     }

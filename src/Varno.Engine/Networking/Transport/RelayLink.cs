@@ -31,10 +31,13 @@ sealed class RelayLink : IDisposable
         return relay != null;
     }
 
+    /// <summary>The link to the relay has ended, and with it every member's.</summary>
+    public bool HasEnded => relay is { HasEnded: true };
+
     public void Receive()
     {
         transport.Receive();
-        if (relay is { HasEnded: true })
+        if (HasEnded)
             EndAll();
     }
 

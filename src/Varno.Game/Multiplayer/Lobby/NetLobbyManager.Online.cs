@@ -1,4 +1,5 @@
 using Varno.Game.Multiplayer.Settings;
+using Varno.Game.Platform.Localisation;
 using Varno.Game.Session;
 using Varno.Game.Session.Popups;
 
@@ -63,6 +64,17 @@ public sealed partial class NetLobbyManager
                 )
         );
         (currentMatch, createdMatch) = (0, false);
+    }
+
+    /// <summary>A host whose relay has gone has no room left: it says so and leaves.</summary>
+    public void OnRelayLost()
+    {
+        LogIfDebugBoolSet("Relay lost");
+        var wasInRoom = inRoom;
+        (currentMatch, createdMatch) = (0, false);
+        ManagerLeaveMatch();
+        if (wasInRoom)
+            MenuToast.shared.OrNull()?.showToastWithMessageAndPostAction(LocalizableStrings.Get(LostTextId), null);
     }
 
     protected override void OnFrame() => matchmaker?.Update(Clock.RealDelta);

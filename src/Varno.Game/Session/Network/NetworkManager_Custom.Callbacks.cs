@@ -42,6 +42,12 @@ public sealed partial class NetworkManager_Custom
         base.OnServerDisconnect(connection);
     }
 
+    protected override void OnServerRelayLost()
+    {
+        if (lobby is { IsActive: true } running)
+            running.OnRelayLost();
+    }
+
     protected override void OnClientDisconnect(NetConnection connection)
     {
         MPEvent_OnlineGame_RoundEnd(EMPRoundEndReason.Disconnected, connection.LastError);

@@ -83,6 +83,23 @@ public sealed class OnlineLobbyTests
     }
 
     [Fact]
+    public void AHostWhoseRelayGoesSaysSoAndLeavesItsRoom()
+    {
+        var relay = new RelayServer(IPAddress.Loopback, 0);
+        using var match = Match.Unconnected(clients: 0, Lobbies.Prepare);
+        PopupScreens.ToastAndSpinner().Instantiate();
+        match.Game.FrameRan += relay.Tick;
+        Prefs.Set(NetLobbyManager.MatchmakerPortKey, relay.Port);
+        Lobby.ManagerCreateMatch(forLan: false);
+        match.RunUntil(() => Lobby.inRoom && relay.MatchCount == 1);
+
+        match.Game.FrameRan -= relay.Tick;
+        relay.Dispose();
+        match.RunUntil(() => MenuToast.shared!.showing, seconds: 25);
+        Assert.False(Lobby.inRoom || NetServer.Active);
+    }
+
+    [Fact]
     public void AMatchmakerThatCannotBeReachedIsAToastAndAJoinThatFailsIsTriedFourTimes()
     {
         using var match = Match.Unconnected(clients: 0, Lobbies.Prepare);

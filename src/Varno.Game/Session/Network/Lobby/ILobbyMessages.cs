@@ -20,6 +20,9 @@ public interface ILobbyMessages
 
     void playerWithConnectionLeftServer(NetConnection connection);
 
+    /// <summary>This machine hosts through the relay, and the relay is gone.</summary>
+    void OnRelayLost();
+
     /// <summary>This machine's client lost the host, or never reached it.</summary>
     void OnClientDisconnect(EMPRoundEndReason reason, NetError error);
 }
