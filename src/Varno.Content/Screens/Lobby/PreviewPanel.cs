@@ -60,8 +60,8 @@ public static class PreviewPanel
     public static Template WeaponRow() =>
         Ui.Column(
                 Row(
-                        Icon(null, 40).Named("Image_Weapon").Wide(72),
-                        Text().Named("Text_WeaponName").FontSize(23).OneLine().Grow()
+                        Icon(null, 32).Named("Image_Weapon").Wide(56),
+                        Text().Named("Text_WeaponName").FontSize(21).OneLine().Grow()
                     )
                     .Named("WeaponDetails")
             )
