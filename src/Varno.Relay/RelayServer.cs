@@ -36,11 +36,14 @@ public sealed class RelayServer : IDisposable
     readonly Dictionary<IPEndPoint, Role> pending = [];
     readonly List<RelayMatch> waiting = [];
     readonly Stopwatch clock = Stopwatch.StartNew();
+    readonly TextWriter log;
     ulong lastMatch;
     long lastTick;
 
-    public RelayServer(IPAddress address, int port)
+    /// <param name="log">Where the relay says whom it dropped and why; the standard error by default.</param>
+    public RelayServer(IPAddress address, int port, TextWriter? log = null)
     {
+        this.log = log ?? Console.Error;
         socket = new LiteNetManager(events)
         {
             AutoRecycle = true,
@@ -226,7 +229,7 @@ public sealed class RelayServer : IDisposable
     {
         Dropped++;
         if (Dropped <= 100 || Dropped % 1000 == 0)
-            Console.Error.WriteLine($"Dropping {peer.Address}: {why}.");
+            log.WriteLine($"Dropping {peer.Address}: {why}.");
         peer.Disconnect();
     }
 

@@ -24,7 +24,7 @@ static class RelayBench
     [Benchmark]
     static IEnumerable<Figure> RelayMatches()
     {
-        using var relay = new RelayServer(IPAddress.Loopback, 0);
+        using var relay = new RelayServer(IPAddress.Loopback, 0, TextWriter.Null);
         var carried = 0;
         var tickAtCarried = 0.0;
         var medianPerMatch = 0.0;

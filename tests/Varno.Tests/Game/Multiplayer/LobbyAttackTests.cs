@@ -21,7 +21,7 @@ public sealed class LobbyAttackTests
     [Fact]
     public void NeitherTheRelayNorTheHostLetsAStrangerHarmTheMembersOrChangeThem()
     {
-        using var relay = new RelayServer(IPAddress.Loopback, 0);
+        using var relay = new RelayServer(IPAddress.Loopback, 0, TextWriter.Null);
         using var match = Match.Unconnected(clients: 1, Lobbies.Prepare);
         match.Game.FrameRan += relay.Tick;
         var port = relay.Port;
