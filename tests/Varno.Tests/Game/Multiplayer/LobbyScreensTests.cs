@@ -26,7 +26,8 @@ public sealed class LobbyScreensTests
     /// <summary>The main menu, listening on any free port, since another game on this machine may hold the usual one.</summary>
     static Playtest AtMenu()
     {
-        var game = new Playtest().AtMainMenu();
+        // Once the menu shows, since it sets the usual port as it first runs.
+        var game = new Playtest().AtMainMenu().RunUntil(() => MenuVerbs.Shows("Multiplayer"));
         NetworkManager_Custom.netManager!.NetworkPort = 0;
         return game;
     }
