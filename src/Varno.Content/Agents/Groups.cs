@@ -36,14 +36,20 @@ public static class Groups
         return group.With(new ClearObjective { shouldAddChildrenToGroup = true, targetsToClear = agents });
     }
 
-    /// <summary>A burly leader with guards spread out behind it, to be cleared.</summary>
-    public static Template Wave(Enforcer goon, Vector3 from, float yaw, int size)
+    /// <summary>
+    /// A wave to clear: a burly leader facing a way in, with guards spread out behind it, two abreast, of the kinds given
+    /// in turn, or of the leader's.
+    /// </summary>
+    public static Template Wave(Enforcer goon, Vector3 from, float yaw, int size, params Enforcer[] guardKinds)
     {
         var leader = (goon with { Build = Characters.Build.Burly }).Standing(from, yaw).AsLeader();
         var facing = new Place(from, yaw);
+        Enforcer[] kinds = guardKinds.Length > 0 ? guardKinds : [goon];
         var guards = Enumerable
             .Range(1, size - 1)
-            .Select(i => goon.Standing(facing.Offset(i % 2 == 0 ? 2.5f : -2.5f, -1.5f - i), yaw));
+            .Select(i =>
+                kinds[(i - 1) % kinds.Length].Standing(facing.Offset(i % 2 == 0 ? 2.5f : -2.5f, -1.5f - i), yaw)
+            );
         return ToClear([leader, .. guards]);
     }
 

@@ -69,6 +69,7 @@ public static class Places
 
     // The Close.
     public static readonly Place CathedralSquare = new(80, 3, 146, 0, 5);
+    public static readonly Place CathedralTerrace = new(80, 3, 131, 0, 3);
     public static readonly Place CathedralDoors = new(80, 3, 159.7f, 180, 1);
     public static readonly Place CathedralNave = new(80, 3, 186, 0, 3);
     public static readonly Place CathedralAltar = new(80, 3, 206, 180, 3);

@@ -29,6 +29,7 @@ public static class CityCoffee
         new(nameof(Places.FlowerMarket), Places.FlowerMarket, North),
         new(nameof(Places.FlowerLane), Places.FlowerLane, South),
         new(nameof(Places.CathedralSquare), Places.CathedralSquare, East, 6.5f),
+        new(nameof(Places.CathedralTerrace), Places.CathedralTerrace, East),
         new(nameof(Places.ArenaGate), Places.ArenaGate, East),
         new(nameof(Places.NightMarketGate), Places.NightMarketGate, North),
         new(nameof(Places.StacksTerrace), Places.StacksTerrace, East),

@@ -65,6 +65,7 @@ static class BartsBargain
             .Pays(yen: 2400, reputation: 90)
             .Graded(ronin: false)
             .WalkIn(Places.EscapePickup.Offset(-5, 4), Bart)
+            .WithoutCrowdIn((-174, -144, -114, -104))
             .Add(fishmonger);
         script.bartSpawnLocation = mission.Spot("BartsDoor", new(BartsDoor));
         script.nextToBartSpawnLocation = mission.Spot("BesideBart", new(Meeting, 90));

@@ -34,6 +34,19 @@ public sealed partial class CivilianRegister
 
     public void clearNoCivZone() => distanceCheck = someCivsHidden = false;
 
+    /// <summary>
+    /// Takes back the body of every civilian who walked into the active box, as if they had left. For a mission to call
+    /// while the screen is black, before a fight on that ground.
+    /// </summary>
+    public void clearCivsFromBox()
+    {
+        if (!someCivsHidden)
+            return;
+        for (var index = 0; index < civSpheres.Length; index++)
+            if (civSpheres[index]?.civSphere.OrNull() is { } link && boxBounds.Contains(spheres[index].Position))
+                processDeadAgent(link);
+    }
+
     public void sphereStateChanged(CullingEvent report)
     {
         if (report.BecameVisible)

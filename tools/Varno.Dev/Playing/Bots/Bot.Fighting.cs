@@ -5,6 +5,7 @@ using Varno.Game.Player.Aggro;
 using Varno.Game.Rivals.Tanks;
 using Varno.Game.Rivals.Targets;
 using Varno.Game.Weapons;
+using Varno.Game.Weapons.Explosives;
 using Varno.Game.Weapons.Pads;
 
 namespace Varno.Dev.Playing.Bots;
@@ -22,7 +23,12 @@ public sealed partial class Bot
     const float GunReach = 22;
     const float SniperReach = 40;
     const float PointingReach = 12;
+    const float BlastReach = RocketLifeCycle.BlastRadius; // a rocket that bursts nearer takes the bot with it
+    const float BackingOffMargin = 5; // metres
+    const float CirclingLookAhead = 3; // metres
     const float RunnerSpeed = 3; // metres a second
+
+    static readonly float[] BackingOffTurns = [0, 40, -40, 80, -80, 120, -120]; // degrees
 
     static readonly WeaponType[] Preferences =
     [
@@ -33,6 +39,8 @@ public sealed partial class Bot
     ];
 
     bool isAiming;
+    bool isBackingOff;
+    int circlingSide = 1;
     int aimingSince;
     List<AgentEnforcerBallistics> agents = [];
     int lookedRoundAt;
@@ -82,8 +90,15 @@ public sealed partial class Bot
 
     static SceneObject BodyOf(SceneObject agent) => agent.Find(Shooters.Armature) ?? agent;
 
+    // A wrecked machine smokes on for a while before the objective is done with it.
     static bool IsAlive(SceneObject body) =>
-        body != null && !(body.Get<TargetPathing>()?.IsDead ?? body.Get<IEnemy>()?.IsDown ?? false);
+        body != null
+        && !(
+            body.Get<TargetPathing>()?.IsDead
+            ?? body.Get<IEnemy>()?.IsDown
+            ?? body.Get<TankBehaviour>()?.IsDead
+            ?? false
+        );
 
     static Vector3 ChestOf(SceneObject body) =>
         body.Get<Collider>()?.Bounds.Center ?? body.Position + Vector3.Up * ChestHeight;
@@ -128,6 +143,12 @@ public sealed partial class Bot
             Stand();
         else if (!IsArmed)
             FindAWeapon();
+        else if (LauncherFor(body).OrNull() is { } launcher)
+            HeadFor(launcher.Position);
+        else if (!body.IsActive)
+            Stand(); // marked before it has come out
+        else if (InHand == WeaponType.special && IsTooCloseToFire(body))
+            HeadFor(WayClearOf(body));
         else if (WeaponFor(body) is var wanted && wanted != InHand)
             Choose(wanted);
         else if (StrafesAt(body) && IsSparking(body))
@@ -138,14 +159,51 @@ public sealed partial class Bot
             Approach(body);
     }
 
+    // Nearer than a blast and a margin, the bot backs off twice the margin before it fires again, or a machine that
+    // walks after it keeps it forever on the edge of its own rockets and the machine's.
+    bool IsTooCloseToFire(SceneObject body)
+    {
+        var distance = DistanceTo(body);
+        isBackingOff =
+            distance < BlastReach + BackingOffMargin || (isBackingOff && distance < BlastReach + 2 * BackingOffMargin);
+        return isBackingOff;
+    }
+
+    /// <summary>Straight away from it, or as near that as the ground allows.</summary>
+    Vector3 WayClearOf(SceneObject body)
+    {
+        var away = (Player.Position - body.Position).Flat.Yaw;
+        foreach (var turn in BackingOffTurns)
+        {
+            var goal = Player.Position + Vector3.FromYaw(away + turn) * BlastReach;
+            if (Nav.IsClear(Player.Position, goal, out _, NavAreas.Walkable))
+                return goal;
+        }
+        return Player.Position + Vector3.FromYaw(away) * BlastReach;
+    }
+
+    // Bullets glance off a walking machine's hull, which a rocket does not; a rocket fired at people who close in
+    // bursts among them and takes the bot too, so a launcher carried on from a machine's fight goes back on the belt.
     WeaponType WeaponFor(SceneObject body) =>
-        body.Get<TargetPathing>()?.killObjective?.killType == KillObjectiveType.meleeKill && IsLoaded(WeaponType.melee)
+        body.Has<TankBallistics>() && IsLoaded(WeaponType.special) ? WeaponType.special
+        : body.Get<TargetPathing>()?.killObjective?.killType == KillObjectiveType.meleeKill
+        && IsLoaded(WeaponType.melee)
             ? WeaponType.melee
         // A machine takes a dozen rounds, more than a pistol lets a player live through.
-        : IsLoaded(InHand) && (InHand != WeaponType.melee || !Hunters.Any()) && !IsMachine(body) ? InHand
+        : IsLoaded(InHand)
+        && InHand != WeaponType.special
+        && (InHand != WeaponType.melee || !Hunters.Any())
+        && !IsMachine(body)
+            ? InHand
         : Preferences.First(IsLoaded);
 
     static bool IsMachine(SceneObject body) => body.Has<MiniTankBallistics>();
+
+    /// <summary>One on a pad nearby, for a machine that shrugs off bullets.</summary>
+    BeltPickup? LauncherFor(SceneObject body) =>
+        body.Has<TankBallistics>() && !IsLoaded(WeaponType.special)
+            ? NearestPickup(item => item.AmmoClass == WeaponType.special)
+            : null;
 
     void FindAWeapon()
     {
@@ -175,6 +233,8 @@ public sealed partial class Bot
             HeadFor(body.Position);
         else if (StrafesAt(body))
             Strafe(body);
+        else if (body.Has<TankBallistics>())
+            Circle(body);
         else
             Stand();
         var weapon = game.Belt.selectedWeapon;
@@ -189,6 +249,16 @@ public sealed partial class Bot
         );
         if (!isOnScreen && frames > 2 * FramesToSteady)
             HeadFor(body.Position);
+    }
+
+    // A machine lays its guns on where the player stands, so the bot keeps moving round it as it fires, turning back
+    // where the ground runs out.
+    void Circle(SceneObject body)
+    {
+        var side = Vector3.FromYaw((body.Position - Player.Position).Flat.Yaw + 90 * circlingSide);
+        if (!Nav.IsClear(Player.Position, Player.Position + side * CirclingLookAhead, out _, NavAreas.Walkable))
+            circlingSide = -circlingSide;
+        Run(Vector3.FromYaw((body.Position - Player.Position).Flat.Yaw + 90 * circlingSide));
     }
 
     bool IsRunningAway(SceneObject body) =>

@@ -1,5 +1,6 @@
 using Varno.Game.Input.Controls;
 using Varno.Game.Platform.Helpers;
+using Varno.Game.Rivals.Tanks;
 using Varno.Game.Weapons.Bullets;
 using Varno.Game.Weapons.Explosives;
 
@@ -16,9 +17,10 @@ public sealed partial class Bot
     const float Arrival = 0.8f;
     const float CornerReach = 0.5f;
     const float DangerousMiss = 1.7f;
+    const float DangerousRocketMiss = 3; // one that grazes the ground beside the bot bursts there
 
     readonly NavPath path = new();
-    List<BasicBulletTrigger> bullets = [];
+    List<(Body Body, float Miss)> rounds = [];
     List<GrenadeLife> grenades = [];
 
     /// <summary>Metres beyond a grenade's blast that it keeps clear of.</summary>
@@ -110,12 +112,27 @@ public sealed partial class Bot
         Steer(isHopping ? Vector3.FromYaw(direction.Yaw + (attempt % 2 == 0 ? 70 : -70)) : direction);
     }
 
+    // A walking machine is nobody's agent, but its rounds are dodged as theirs are.
+    static bool IsFightingAMachine =>
+        Objective is { } objective && IsMarkedToStrike(objective) && objective.mapMarkerLocation!.Has<TankBallistics>();
+
     void Dodge()
     {
-        if (!Hunters.Any())
+        if (!Hunters.Any() && !IsFightingAMachine)
             return;
         if (Clock.Frame % ReactionFrames == 0)
-            (bullets, grenades) = (Stage.FindAll<BasicBulletTrigger>(), Stage.FindAll<GrenadeLife>());
+        {
+            rounds =
+            [
+                // Alone with a machine, the bot dodges only its rockets: side-stepping each round of its guns pulls
+                // it back and forth across its own circling, to stand shaking on one spot under them.
+                .. (Hunters.Any() ? Stage.FindAll<BasicBulletTrigger>() : []).Select(bullet =>
+                    (bullet.body, DangerousMiss)
+                ),
+                .. Stage.FindAll<RocketLifeCycle>().Select(rocket => (rocket.details.bulletBody, DangerousRocketMiss)),
+            ];
+            grenades = Stage.FindAll<GrenadeLife>();
+        }
         var shots = ComingShots();
         if (DodgeGrenades(shots) || wantsToDuck || shots.Count == 0)
             return;
@@ -130,18 +147,24 @@ public sealed partial class Bot
         Steer(hasRoom ? away : -away);
     }
 
-    /// <summary>The bullets that will pass within a dangerous miss of it within a second, with where they would miss.</summary>
+    /// <summary>
+    /// The bullets and rockets that will pass within a dangerous miss of it within a second, with where they would miss.
+    /// </summary>
     List<(float Seconds, Vector3 Velocity, Vector3 Miss)> ComingShots()
     {
         var shots = new List<(float, Vector3, Vector3)>();
-        foreach (var bullet in bullets.Where(bullet => bullet != null && bullet.Object.IsActive))
+        foreach (
+            var (round, dangerousMiss) in rounds.Where(round =>
+                round.Body != null && round.Body.Object.IsActive && !round.Body.IsKinematic
+            )
+        )
         {
-            var (velocity, toPlayer) = (bullet.body.Velocity.Flat, (Player.Position - bullet.Position).Flat);
+            var (velocity, toPlayer) = (round.Velocity.Flat, (Player.Position - round.Position).Flat);
             if (velocity.IsNearZero)
                 continue;
             var seconds = Vector3.Dot(toPlayer, velocity) / velocity.LengthSquared();
             var miss = toPlayer - velocity * seconds;
-            if (seconds > 0 && seconds < 1 && miss.Length() < DangerousMiss)
+            if (seconds > 0 && seconds < 1 && miss.Length() < dangerousMiss)
                 shots.Add((seconds, velocity, miss));
         }
         return shots;

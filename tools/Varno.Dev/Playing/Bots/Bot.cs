@@ -9,6 +9,7 @@ using Varno.Game.Missions.Objectives;
 using Varno.Game.Missions.Screens;
 using Varno.Game.Player.Movement;
 using Varno.Game.Rivals.Tanks;
+using Varno.Game.Rivals.Targets;
 using Varno.Game.Rivals.Trackers;
 
 namespace Varno.Dev.Playing.Bots;
@@ -130,7 +131,11 @@ public sealed partial class Bot(Playtest game)
         if (
             IsArmed
             && ThreatFromCover(
-                    Nearest(Hunters.Where(hunter => Fights && (!isFleeing || IsGunman(hunter)) && CanHit(hunter)))
+                    Nearest(
+                        Hunters.Where(hunter =>
+                            Fights && (!isFleeing || IsGunman(hunter)) && CanHit(hunter) && IsDueToFall(hunter)
+                        )
+                    )
                 )
                 .OrNull()
                 is { } threat
@@ -152,6 +157,10 @@ public sealed partial class Bot(Playtest game)
         if (!isAiming)
             game.Release(Key.Mouse0, Key.Mouse1);
     }
+
+    // A target that a later objective wants dead fails the job by falling first, however hard he shoots back.
+    static bool IsDueToFall(SceneObject hunter) =>
+        hunter.Get<TargetPathing>()?.killObjective is not { } kill || kill.objectiveState == ObjectiveState.inProgress;
 
     void Pursue()
     {
@@ -212,7 +221,7 @@ public sealed partial class Bot(Playtest game)
     static bool IsMarkedToStrike(MissionObjective objective) =>
         objective is { objectiveType: ObjectiveType.custom, markerType: ObjectiveMarkerType.target }
         && objective.mapMarkerLocation.OrNull() is { } marked
-        && (marked.Has<AgentEnforcerPathing>() || marked.Has<MiniTankBallistics>());
+        && (marked.Has<AgentEnforcerPathing>() || marked.Has<MiniTankBallistics>() || marked.Has<TankBallistics>());
 
     // A custom objective at a counter or a door is done with what stands there.
     void UseOrHeadFor(Vector3 marker)

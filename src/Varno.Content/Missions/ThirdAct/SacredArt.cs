@@ -1,0 +1,143 @@
+using Varno.Content.Agents;
+using Varno.Content.City;
+using Varno.Content.Combat;
+using Varno.Content.Kit;
+using Varno.Content.Machines;
+using Varno.Content.Story;
+using Varno.Game.Characters;
+using Varno.Game.Missions.Conversations;
+using Varno.Game.Missions.Objectives;
+using Varno.Game.Missions.Scripts.M_28;
+using Varno.Game.Rivals.Machines;
+using Varno.Game.Rivals.Tanks;
+using static Varno.Content.Story.StoryCast;
+using static Varno.Game.Missions.Conversations.SpeakerMood;
+
+namespace Varno.Content.Missions.ThirdAct;
+
+/// <summary>
+/// Marie's viewing on the cathedral's terrace: she speaks from a loudspeaker over the doors, and her men come up to it
+/// three ways in turn, from the graveyard, up the south stairs and from the maze, each with a planter or a garden to
+/// meet it behind. Then her finished piece steps out in front of the doors, and the rockets on the terrace's plinths
+/// are what it fears.
+/// </summary>
+static class SacredArt
+{
+    static readonly Vector3 Steps = new(80, 3, 142);
+    static readonly Vector3 Loudspeaker = new(84, 3, 155.5f);
+    const float PoleHeight = 4.2f; // metres
+    static readonly Vector3 BeforeMarie = new(80, 3, 148);
+    static readonly Vector3 FacingTheTank = Places.CathedralTerrace.Position;
+    static readonly Vector3 TankAtTheDoors = new(80, 3, 152);
+    static readonly Vector3 FromTheGraveyard = new(128, 3, 170);
+    static readonly Vector3 UpTheStairs = new(80, 0, 108);
+    static readonly Vector3 FromTheMaze = new(30, 0, 132);
+    static readonly Vector3[] Launchers = [FacingTheTank, new(64, 3, 134), new(96, 3, 134)];
+
+    const int Rockets = 10;
+    const float RocketRefill = 8; // game seconds
+    const int ShowpieceLives = 3; // most of its plates are not yet fitted
+    const float ShowpieceGunRate = 0.5f; // seconds between rounds: its small gun is not yet run in
+    const float ShowpieceGunSwing = 1.5f; // degrees a frame that the small gun turns, where a finished one turns 4
+    const float WaveTurn = 2; // game seconds from a wave's arrival to its leader's turning on the player
+    const float RestartBreather = 1.5f; // game seconds from a restart at a checkpoint to its wave's coming on
+
+    static readonly Color Horn = Color.Hex(0x3A2458);
+    static readonly Color Brass = Color.Hex(0xE0AC38);
+
+    [Asset(MissionTable.City + nameof(SacredArt))]
+    static Template Build()
+    {
+        var goon = new Enforcer(Faction.FactoryGoons, "pistol");
+        var rifleman = new Enforcer(Faction.FactoryGoons, "rifle");
+        var ushers = Groups.Squad(goon.Standing(new(74, 3, 154), yaw: 180), goon.Standing(new(86, 3, 154), yaw: 180));
+        // Each wave bigger and steadier than the one before it, as the men Marie can spare come on.
+        var wave1 = Groups.Wave(goon with { Scatter = 1.5f }, FromTheGraveyard, yaw: 270, size: 3);
+        var wave2 = Groups.Wave(goon with { Scatter = 1.3f }, UpTheStairs, yaw: 0, size: 4);
+        var (steadyGoon, steadyRifleman) = (goon with { Scatter = 1.1f }, rifleman with { Scatter = 1.1f });
+        var wave3 = Groups.Wave(steadyRifleman, FromTheMaze, yaw: 90, size: 5, steadyGoon, steadyRifleman);
+        var tank = SpiderTank.Template.Copy().At(TankAtTheDoors).Turned(180).Inactive();
+        tank.Require<CharacterDetails>().charName.Value = "Max Logic";
+        var body = tank.Part(TankBallistics.BodyName);
+        body.Require<TankDamage>().lives = ShowpieceLives;
+        body.Require<TankBallistics>().machineGunFireRate = ShowpieceGunRate;
+        body.Part(TankBallistics.GunPlate).Require<WeaponAimLerp>().aimSpeed = ShowpieceGunSwing;
+        var launchers = new Template("Launchers").Child(
+            Launchers.Select(at => Pads.Weapon("rpg", ammo: Rockets, refill: RocketRefill).At(at))
+        );
+
+        var script = new M_28_MissionActions
+        {
+            initialGuardGroups = [ushers],
+            waveAttackStart = new Talk(281)
+                .Say(Marie, Normal, 6)
+                .Say(Marie, Amused, 6)
+                .Say(StoryCast.Player, Suspicious, 3)
+                .Say(Marie, Determined, 6)
+                .End(),
+            maxLogicStart = new Talk(283)
+                .Say(Marie, Happy, 6)
+                .Say(StoryCast.Player, Surprised, 3)
+                .Say(Marie, Amused, 6)
+                .End(),
+            maxLogic = body.Require<TankBallistics>(),
+        };
+        var mission = new MissionBuilder(28, Places.CathedralSquare, script)
+            .Story(28, serviceEvent: 20)
+            .Pays(yen: 3000, reputation: 110)
+            .Graded(ninja: false)
+            .WithoutGuardPosts()
+            .WalkIn(UpTheStairs + new Vector3(4, 0, -2), Sasha)
+            .WithoutCrowdIn((44, 116, 124, 162))
+            .ResumingWavesAfter(RestartBreather)
+            .Briefing(
+                new Talk(280).Say(Sasha, Normal, 6).Say(StoryCast.Player, Suspicious, 3).Say(Sasha, Determined, 6).End()
+            )
+            .Debriefing(
+                new Talk(284)
+                    .Say(Sasha, SpeakerMood.Content, 6)
+                    .Say(StoryCast.Player, Normal, 3)
+                    .Say(Sasha, Concerned, 6)
+                    .End()
+            )
+            .Add(ushers, tank, LoudspeakerOnThePole());
+        // At the pole's foot, where a speaker stands: her card floats at a head's height over it, under the horn.
+        script.marieSpeakerLocation = mission.Spot("MarieSpeaker", new(Loudspeaker));
+        script.playerPositionForWaveStart = mission.Spot("WaveStart", new(BeforeMarie));
+        script.playerPositionForTankStart = mission.Spot("TankStart", new(FacingTheTank));
+
+        mission
+            .GoTo(Steps, radius: 3)
+            .Meeting(Marie)
+            .Checkpoint(Places.CathedralSquare)
+            .ThenLetLoose(wave1, WaveTurn, heldForScript: true)
+            .ThenHide(ushers);
+        mission
+            .Clear(wave1, FromTheGraveyard, radius: 10)
+            .Checkpoint(Places.CathedralSquare)
+            .ThenLetLoose(wave2, WaveTurn);
+        mission.Clear(wave2, UpTheStairs, radius: 10).Checkpoint(Places.CathedralSquare).ThenLetLoose(wave3, WaveTurn);
+        mission
+            .Clear(wave3, FromTheMaze, radius: 10)
+            .Radio(new Talk(282).Say(Marie, Amused, 6).End())
+            .Checkpoint(Places.CathedralTerrace)
+            .ThenReveal(launchers);
+        mission.Custom().MarkedAt(script.maxLogic.Object, ObjectiveMarkerType.target);
+        return mission.ToTemplate();
+    }
+
+    /// <summary>A violet horn on a brass pole beside the cathedral's doors, turned down to the terrace.</summary>
+    static Template LoudspeakerOnThePole()
+    {
+        var pole = new MeshBuilder()
+            .Paint(Brass)
+            .Cylinder(Vector3.Zero, 0.09f, PoleHeight, sides: 8)
+            .Box(new(0, PoleHeight, 0), new(0.3f, 0.3f, 0.3f));
+        var horn = new MeshBuilder().Paint(Horn).Cylinder(Vector3.Zero, 0.14f, 1, sides: 10, topRadius: 0.55f);
+        return new Template("Loudspeaker")
+            .At(Loudspeaker)
+            .Turned(180)
+            .Model(pole.Build("LoudspeakerPole"))
+            .Child(new Template("Horn").At(0, PoleHeight, 0.1f).Turned(0, pitch: 70).Model(horn.Build("Horn")));
+    }
+}

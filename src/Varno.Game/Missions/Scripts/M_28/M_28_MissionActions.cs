@@ -1,0 +1,173 @@
+using Varno.Game.Crowd.Virtual;
+using Varno.Game.Missions.Conversations;
+using Varno.Game.Missions.Waves;
+using Varno.Game.Rivals.Tanks;
+
+namespace Varno.Game.Missions.Scripts.M_28;
+
+/// <summary>
+/// Marie speaks from a loudspeaker over the cathedral's doors, her three waves come for the player in turn, and then her
+/// spider tank steps out in front of him. A restart at a checkpoint goes on with the wave that was due, or the tank.
+/// </summary>
+public sealed class M_28_MissionActions : CutSceneActions
+{
+    public const int Meeting = 0;
+    public const int LastWave = 3;
+    public const int Tank = 4;
+
+    // Game seconds.
+    const float TankBriefingDelay = 3;
+    const float TankDeathPause = 4;
+    const float FocusTime = 2;
+    const float EngageDelay = 2;
+    const float ResumeAtTankDelay = 2;
+    const float BriefingZoom = 0.5f;
+
+    public SceneObject[] initialGuardGroups = [];
+    public SceneObject marieSpeakerLocation = null!;
+    public Conversation waveAttackStart = null!;
+    public Conversation maxLogicStart = null!;
+    public SceneObject playerPositionForWaveStart = null!;
+    public SceneObject playerPositionForTankStart = null!;
+    public TankBallistics maxLogic = null!;
+
+    // The factory's machine, once woken, walks after the player across the city, and on the terrace it would fight
+    // beside Marie's.
+    readonly List<SceneObject> watchesStoodDown = [];
+
+    MissionWaves Waves => Require<MissionWaves>();
+
+    public override void startMission()
+    {
+        watchesStoodDown.AddRange(MaxLogicFollowTrigger.StandDownAll());
+        if (isRestarting)
+            Player.setFrozenInAnim(false, true);
+        if (mission.checkPointActive && mission.currentCheckPointObjective?.objectiveId == LastWave)
+            ResumeAtTheTank();
+        base.startMission();
+    }
+
+    public override bool tryToCompleteObjective(int objId)
+    {
+        if (!base.tryToCompleteObjective(objId))
+            return false;
+        if (objId == Meeting)
+            Brief(waveAttackStart, () => View.changeCameraZoomToFactor(1), LetTheFirstWaveIn);
+        else if (objId == LastWave)
+            Run(waitBeforeContinuing(TankBriefingDelay, () => Brief(maxLogicStart, RevealTheTank, SetTheTankOn)));
+        return true;
+    }
+
+    public override void clearBeforeDeletion()
+    {
+        MaxLogicFollowTrigger.StandUp(watchesStoodDown);
+        base.clearBeforeDeletion();
+    }
+
+    public override void cancelCallback()
+    {
+        showGuiStuff();
+        View.changeCameraZoomToFactor(1);
+        MissionPlayer.LookAt(null);
+        Player.setFrozenInAnim(false, true);
+        base.cancelCallback();
+    }
+
+    /// <summary>Marie's word behind a fade, with the player stood before her loudspeaker.</summary>
+    void Brief(Conversation talk, Action atSecondBlack, Action atReveal)
+    {
+        hideGuiStuff();
+        InWorldConversationCanvas
+            .shared.OrNull()
+            ?.fadeIntoConvoWithPartiesAndActions(
+                talk,
+                marieSpeakerLocation,
+                marieSpeakerLocation,
+                firstScreenBlack: WhileOn(PlaceBeforeMarie),
+                shouldFadeAgain: true,
+                secondScreenBlack: WhileOn(atSecondBlack),
+                secondScreenReveal: WhileOn(atReveal)
+            );
+    }
+
+    // The fades outlive a mission cancelled or failed in the middle of them.
+    Action WhileOn(Action step) =>
+        () =>
+        {
+            if (!IsDestroyed)
+                step();
+        };
+
+    void PlaceBeforeMarie()
+    {
+        foreach (var guards in initialGuardGroups)
+            guards.SetActive(false);
+        ClearThePassersBy();
+        var at = playerPositionForWaveStart.Position;
+        MissionPlayer.MoveTo(at);
+        Freeze();
+        var marie = marieSpeakerLocation.Position;
+        Player.Object.LookAt(new Vector3(marie.X, at.Y, marie.Z));
+        View.changeCameraZoomToFactor(BriefingZoom);
+    }
+
+    void LetTheFirstWaveIn()
+    {
+        Player.setFrozenInAnim(false, true);
+        showGuiStuff();
+        Waves.Release(0);
+    }
+
+    void RevealTheTank()
+    {
+        showGuiStuff();
+        View.changeCameraZoomToFactor(1);
+        ShowTheTank();
+        MissionPlayer.MoveTo(playerPositionForTankStart.Position);
+        Player.Object.LookAt(maxLogic.Position.WithY(Player.Position.Y));
+        Freeze();
+    }
+
+    void ResumeAtTheTank()
+    {
+        ClearThePassersBy();
+        ShowTheTank();
+        Freeze();
+        Run(waitBeforeContinuing(ResumeAtTankDelay, SetTheTankOn));
+    }
+
+    void ShowTheTank()
+    {
+        maxLogic.Object.Parent!.SetActive(true);
+        MissionPlayer.LookAt(maxLogic.Object);
+    }
+
+    void SetTheTankOn()
+    {
+        var player = Player.Object;
+        maxLogic.postDeadAction = () => Run(waitBeforeContinuing(TankDeathPause, () => tryToCompleteObjective(Tank)));
+        maxLogic.setTarget(player);
+        maxLogic.setTracking();
+        Run(
+            waitBeforeContinuing(
+                FocusTime,
+                () =>
+                {
+                    MissionPlayer.LookAt(null);
+                    Player.setFrozenInAnim(false, true);
+                    Run(waitBeforeContinuing(EngageDelay, () => maxLogic.setAggroOnTarget(player)));
+                }
+            )
+        );
+    }
+
+    // The crowd keeps out of the terrace, but passers-by already on their way walk onto it, and one caught by a rocket
+    // or a stray round brings the police into the fight.
+    static void ClearThePassersBy() => CivilianRegister.shared.OrNull()?.clearCivsFromBox();
+
+    static void Freeze()
+    {
+        Player.setFrozenInAnim(true, true);
+        Player.resetAnimatorValues();
+    }
+}
