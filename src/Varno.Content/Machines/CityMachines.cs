@@ -33,7 +33,8 @@ public static class CityMachines
 
     public static Template All()
     {
-        var spider = SpiderTank.Template.Copy().At(Yard).Turned(Facing);
+        // Named its own, since a machine spawned over the network is made from the latest template of its name.
+        var spider = SpiderTank.Template.Copy().Named("Foreman").At(Yard).Turned(Facing);
         var ballistics = spider.Part(TankBallistics.BodyName).Require<TankBallistics>();
         spider.Require<CharacterDetails>().charName.Value = "Foreman";
         return new Template("FactoryWatch").Child(

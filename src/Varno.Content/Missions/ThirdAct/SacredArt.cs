@@ -56,7 +56,8 @@ static class SacredArt
         var wave2 = Groups.Wave(goon with { Scatter = 1.3f }, UpTheStairs, yaw: 0, size: 4);
         var (steadyGoon, steadyRifleman) = (goon with { Scatter = 1.1f }, rifleman with { Scatter = 1.1f });
         var wave3 = Groups.Wave(steadyRifleman, FromTheMaze, yaw: 90, size: 5, steadyGoon, steadyRifleman);
-        var tank = SpiderTank.Template.Copy().At(TankAtTheDoors).Turned(180).Inactive();
+        // Named its own, since a machine spawned over the network is made from the latest template of its name.
+        var tank = SpiderTank.Template.Copy().Named("MaxLogic").At(TankAtTheDoors).Turned(180).Inactive();
         tank.Require<CharacterDetails>().charName.Value = "Max Logic";
         var body = tank.Part(TankBallistics.BodyName);
         body.Require<TankDamage>().lives = ShowpieceLives;
