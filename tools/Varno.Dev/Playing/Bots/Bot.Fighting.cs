@@ -145,8 +145,8 @@ public sealed partial class Bot
             FindAWeapon();
         else if (LauncherFor(body).OrNull() is { } launcher)
             HeadFor(launcher.Position);
-        else if (!body.IsActive)
-            Stand(); // marked before it has come out
+        else if (!body.IsActive && body.Has<TankBallistics>())
+            Stand(); // a machine marked before it has come out; a wave's men are met on their way in
         else if (InHand == WeaponType.special && IsTooCloseToFire(body))
             HeadFor(WayClearOf(body));
         else if (WeaponFor(body) is var wanted && wanted != InHand)
