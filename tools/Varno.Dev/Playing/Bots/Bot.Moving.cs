@@ -1,5 +1,6 @@
 using Varno.Game.Input.Controls;
 using Varno.Game.Platform.Helpers;
+using Varno.Game.Player.Bike;
 using Varno.Game.Rivals.Tanks;
 using Varno.Game.Weapons.Bullets;
 using Varno.Game.Weapons.Explosives;
@@ -18,6 +19,7 @@ public sealed partial class Bot
     const float CornerReach = 0.5f;
     const float DangerousMiss = 1.7f;
     const float DangerousRocketMiss = 3; // one that grazes the ground beside the bot bursts there
+    const float WideWayDetour = 1.25f; // the longest, against the way on foot, that a bike takes to keep to wide ways
 
     readonly NavPath path = new();
     List<(Body Body, float Miss)> rounds = [];
@@ -94,10 +96,29 @@ public sealed partial class Bot
     void Plan(Vector3 goal)
     {
         (plannedGoal, plannedAt, nextCorner) = (goal, Clock.Frame, 0);
-        Nav.FindPath(OnTheMesh(Player.Position), OnTheMesh(goal), path, NavAreas.Walkable);
+        var (from, to) = (OnTheMesh(Player.Position), OnTheMesh(goal));
+        if (BikeMovement.Ridden == null)
+        {
+            Nav.FindPath(from, to, path, NavAreas.Walkable);
+            return;
+        }
+        // A bike that hugs the edge of a way on foot runs off it onto what lies below, as a landing, and cannot ride
+        // back up; so it keeps to the wide ways, unless they go far round, as between the cover of a yard.
+        Nav.FindPath(from, to, path, NavAreas.Walkable);
+        var onFoot = Length(path);
+        var (wideFrom, wideTo) = (OnTheMesh(Player.Position, NavAreas.Large), OnTheMesh(goal, NavAreas.Large));
+        if (
+            !Nav.FindPath(wideFrom, wideTo, path, NavAreas.Large)
+            || path.Status != PathStatus.Complete
+            || Length(path) > onFoot * WideWayDetour
+        )
+            Nav.FindPath(from, to, path, NavAreas.Walkable);
     }
 
-    static Vector3 OnTheMesh(Vector3 point) => Nav.Nearest(point, 4, out var near, NavAreas.Walkable) ? near : point;
+    static float Length(NavPath way) => way.Corners.Zip(way.Corners.Skip(1), Vector3.Distance).Sum();
+
+    static Vector3 OnTheMesh(Vector3 point, NavAreas areas = NavAreas.Walkable) =>
+        Nav.Nearest(point, 4, out var near, areas) ? near : point;
 
     void Run(Vector3 direction)
     {
