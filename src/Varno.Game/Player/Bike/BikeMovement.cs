@@ -136,7 +136,10 @@ public sealed partial class BikeMovement : Behaviour
 
     protected override void OnDestroy()
     {
-        (stairMaterial.Friction, stairMaterial.FrictionCombine) = (0, Combine.Maximum);
+        // Every bike shares the tyres' material, so only the one being ridden has the grip to give back: a bike put
+        // down in place of another is ridden before the old one is gone, and must not lose its grip to it.
+        if (bikeActive)
+            (stairMaterial.Friction, stairMaterial.FrictionCombine) = (0, Combine.Maximum);
         if (bikeActive && !GameShortcuts.quittingScene)
             useBike(false);
         if (playerBike == this)

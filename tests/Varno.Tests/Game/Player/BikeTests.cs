@@ -84,6 +84,38 @@ public sealed class BikeTests : IDisposable
         Assert.Near(Bike.Position, game.Player.Position, 1);
     }
 
+    public enum Before
+    {
+        NoBike,
+        AParkedBike,
+        ARiddenBike,
+    }
+
+    /// <summary>A race or a trial puts the player on a fresh bike in place of the one there was, ridden or not.</summary>
+    [Theory]
+    [InlineData(Before.NoBike)]
+    [InlineData(Before.AParkedBike)]
+    [InlineData(Before.ARiddenBike)]
+    public void AFreshBikeOnAStartLineRidesAtFullPaceWhateverBikeItReplaced(Before before)
+    {
+        var spawner = BikeSpawnManager.shared!;
+        var east = Quaternion.Euler(0, 90, 0);
+        if (before == Before.AParkedBike)
+            spawner.spawnBikeAtPosition(OnTheRing + new Vector3(0, 0, 8), east);
+        if (before == Before.ARiddenBike)
+            spawner.spawnOnStartLine(OnTheRing + new Vector3(0, 0, 8), east);
+        game.Run(0.5f);
+        spawner.spawnOnStartLine(OnTheRing, east).unFreezeBike();
+        game.RunUntil(
+            () =>
+            {
+                Steer(Vector3.Right);
+                return Bike.ForwardSpeed > 26;
+            },
+            seconds: 6
+        );
+    }
+
     [Theory]
     [InlineData(Key.W, Key.W, 0, 1, 1)]
     [InlineData(Key.A, Key.A, -1, 0, 1)]
