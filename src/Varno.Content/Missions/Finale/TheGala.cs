@@ -24,7 +24,8 @@ namespace Varno.Content.Missions.Finale;
 static class TheGala
 {
     public const int Id = 38;
-    const int Guests = 18;
+    const int Guests = 24;
+    const float GuestsDrawnBelow = 6; // metres; the hall's gallery stands 7 above its floor
     const int Shouts = 6;
 
     static readonly Vector3 Hall = Places.GalaHall.Position;
@@ -90,11 +91,12 @@ static class TheGala
                 ),
         ];
 
-        var crowd = mission.Section("Guests").At(TheFloor);
+        // Drawn round a point under the floor, so that the nearest ground is always the floor and never the gallery.
+        var crowd = mission.Section("Guests").At(TheFloor + Vector3.Down * GuestsDrawnBelow);
         var spawner = new StandingCrowdSpawner
         {
             numberOfCivsToSpawn = Guests,
-            radiusToSpawnIn = 12,
+            radiusToSpawnIn = 10,
             civTemplate = Civilians.Civilian(),
             shouldAllLookAtPoint = true,
             pointToLookAt = crowd,

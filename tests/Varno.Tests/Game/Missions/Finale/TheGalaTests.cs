@@ -74,6 +74,8 @@ public sealed class TheGalaTests : IDisposable
         game.Run(2);
         var guests = Script.civSpawner;
         Assert.NotEmpty(guests.spawnedCivs);
+        // On the floor, where Wing speaks to them, and none up on the gallery.
+        Assert.All(guests.spawnedCivs, guest => Assert.InRange(guest.Position.Y, -1, 1));
         Assert.Null(guests.agentPanickedAction);
 
         game.Bot.FinishObjective(M_38_MissionActions.OpenTheDoors);
