@@ -1,6 +1,7 @@
 using Varno.Game.Player.Belt;
 using Varno.Game.Player.Cameras;
 using Varno.Game.Player.Movement;
+using Varno.Game.Player.Wheel;
 using Varno.Game.Session;
 using Varno.Game.Session.Pause;
 
@@ -16,6 +17,8 @@ static class PlayState
 
     /// <summary>A screen, menu or cut scene has the controls, whether or not it stops the game.</summary>
     public static bool AScreenHasTheControls => GameShortcuts.anyMenuShown();
+
+    public static bool TheWheelShows => WeaponWheelCanvas.isShowing;
 
     /// <summary>A menu that the turning keys scroll shows: a terminal, the shop, the escape menu or the main menu.</summary>
     public static bool AMenuScrolls => GameShortcuts.anyScrollMenuShown();

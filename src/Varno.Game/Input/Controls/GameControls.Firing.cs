@@ -21,8 +21,14 @@ public sealed partial class GameControls
 
     void UpdateFiring()
     {
-        // A quick click is over before the weapon is out, so it is held until its shot can be fired.
-        firePress.Update(Key.Mouse0, mayBegin: true, mayEnd: Clock.RealTime >= clickWaitsUntil);
+        // A quick click is over before the weapon is out, so it is held until its shot can be fired. The wheel stands
+        // over every other screen, so a click while it shows is the wheel's, whatever card lies under the pointer.
+        firePress.Update(
+            Key.Mouse0,
+            mayBegin: true,
+            mayEnd: Clock.RealTime >= clickWaitsUntil,
+            overUiToo: PlayState.TheWheelShows
+        );
         if (firePress.Began)
         {
             firePressIsInPlay = !PlayState.AScreenHasTheControls;

@@ -11,11 +11,12 @@ struct MousePress
 
     public static bool IsPointerOverUi => UiEvents.Current != null && UiEvents.Current.IsPointerOverUi;
 
-    public void Update(Key button, bool mayBegin, bool mayEnd = true)
+    /// <param name="overUiToo">Whether a press over a button or a list begins all the same, on a screen drawn over it.</param>
+    public void Update(Key button, bool mayBegin, bool mayEnd = true, bool overUiToo = false)
     {
         var input = PL_InputManager.Instance!;
         bool isMouse = input.LastUsedDevice != InputDevice.Touch; // some systems report a finger as the mouse too
-        Began = mayBegin && isMouse && input.KeyboardHasJustBeenPressed(button) && !IsPointerOverUi;
+        Began = mayBegin && isMouse && input.KeyboardHasJustBeenPressed(button) && (overUiToo || !IsPointerOverUi);
         Ended = IsHeld && mayEnd && !input.KeyboardIsPressed(button);
         IsHeld = Began || (IsHeld && !Ended);
     }

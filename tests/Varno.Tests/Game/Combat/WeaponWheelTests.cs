@@ -1,3 +1,5 @@
+using Varno.Content.Story;
+using Varno.Game.Missions.Conversations;
 using Varno.Game.Player.Wheel;
 using Varno.Game.Session.Pause;
 using Varno.Game.Weapons;
@@ -25,6 +27,30 @@ public class WeaponWheelTests
         Assert.False(GamePauseController.paused || WeaponWheelCanvas.isShowing);
         Assert.Equal("pistol77", game.AimAt(game.Ahead(10)).Belt.selectedWeapon.weaponName);
         Assert.Equal((200, 100), (game.Belt.pistolAmmo, game.Belt.rifleAmmo));
+    }
+
+    /// <summary>A talk goes on through a fight, and its card, which takes the pointer, may lie under the wheel.</summary>
+    [Fact]
+    public void AClickChoosesOnTheWheelOverATalksCard()
+    {
+        using var game = Playtest.InRange();
+        game.Arm("pistol").Arm("rifle");
+        var talk = InWorldConversationCanvas.shared!;
+        var speaker = SceneObject.Create("Speaker");
+        speaker.Position = game.Ahead(8);
+        talk.showConvoWithPartiesAndActions(new Talk(900).Say(StoryCast.Tycho).End(), speaker, null);
+        game.Run(1).Tap(Key.Tab).Run(0.3f);
+        var card = talk.leftCard.Object.Require<UiRect>().ScreenCenter;
+        var degrees = Scalar.Repeat(Scalar.Atan2(card.X - Screen.Size.X / 2, card.Y - Screen.Size.Y / 2), 360);
+        var radius = Vector2.Distance(card, Screen.Size / 2) / Ring.Object.Scale.X;
+        Assert.InRange(radius, WeaponWheelCanvas.InnerRadius, WeaponWheelCanvas.OuterRadius);
+        Point(game, degrees, radius);
+        Assert.True(UiEvents.Current!.IsPointerOverUi);
+
+        var wanted = Ring.Highlighted!.weaponType;
+        game.Tap(Key.Mouse0).Run(0.6f);
+        Assert.False(WeaponWheelCanvas.isShowing);
+        Assert.Equal(wanted, game.Belt.holsteredWeaponType);
     }
 
     [Fact]
