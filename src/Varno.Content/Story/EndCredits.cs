@@ -88,7 +88,8 @@ public static class EndCredits
 
     static Clip Play()
     {
-        var rollFrom = new Vector2(0, -ScreenHeight / 2 - RollHeight / 2);
+        // The roll rises from behind the bottom bar as soon as the flight is covered, so the screen is never an empty field.
+        var rollFrom = new Vector2(0, -ScreenHeight / 2 - RollHeight / 2 + BarHeight);
         var rollTo = new Vector2(0, ScreenHeight / 2 + RollHeight / 2);
         return new Clip("EndPlay", Length)
             .Key("", (CanvasGroup group) => group.Alpha, (0, 1))
@@ -102,7 +103,10 @@ public static class EndCredits
                 (CityShotSeconds, 1)
             )
             .Show("Roll", (0, false), (CityShotSeconds, true))
+            // At one pace: eased, it stood almost still for its first seconds, an empty field after the flight.
+            .Eased(Ease.Linear)
             .Key("Roll", (UiRect roll) => roll.Shift, (CityShotSeconds, rollFrom), (RollEnd, rollTo))
+            .Eased(Ease.Smooth)
             .Key(
                 "LastCard",
                 (CanvasGroup group) => group.Alpha,

@@ -42,6 +42,20 @@ public sealed class EndSequenceTests : IDisposable
         Assert.True(View.mainCam.Enabled && LerpFollowTarget.shared.uiCam.Enabled);
     }
 
+    [Fact]
+    public void TheRollRisesIntoViewAsSoonAsTheFlightIsCovered()
+    {
+        End.startEndSequence(null);
+        game.Run(EndCredits.CityShotSeconds + 5);
+        var roll = End.Object.At("EndAnimation/Roll").Require<UiRect>();
+        var title = roll.Object.GetAllInChildren<Label>().First().Object.Require<UiRect>();
+        var bar = End.Object.At("EndAnimation/Bars/BottomBar").Require<UiRect>();
+        // Pixels up from the bottom; the roll's shift is in the canvas's own units.
+        var scale = Screen.Size.Y / End.Object.Require<UiRect>().Height;
+        var titleHeight = title.ScreenCenter.Y + roll.Shift.Y * scale;
+        Assert.InRange(titleHeight, bar.ScreenCenter.Y + bar.Height * scale / 2, Screen.Size.Y / 2);
+    }
+
     /// <summary>Seconds into the sequence at which it is cancelled; a negative time cancels one that never began.</summary>
     [Theory]
     [InlineData(-1)]
