@@ -122,6 +122,18 @@ public sealed class LobbyScreensTests
         game.Click("Save");
         var profile = MultiplayerGameSettings.currentGameData.cMapDetails!;
         Assert.Equal(1, profile.startingWeapons.Count + profile.startingGrenades.Count);
+
+        // A drag that starts on a weapon of the pads' list scrolls that list, and chooses nothing.
+        game.Click("Customise").Click("Match");
+        var pads = Editor.pickupsListParent.GetInParents<ScrollView>()!;
+        var offered = Editor.spawnWeapons.Count;
+        var from = Editor.pickupsListParent.GetAllInChildren<WeaponSelectionToggle>()[3].button.UiRect.ScreenCenter;
+        game.MoveMouse(from).RunFrames(2).Hold(Key.Mouse0).RunFrames(2);
+        foreach (var step in (float[])[30, 60, 90, 120])
+            game.MoveMouse(from + new Vector2(0, step)).RunFrames(2);
+        game.Release(Key.Mouse0).RunFrames(2);
+        Assert.True(pads.Offset > 50, $"scrolled {pads.Offset}");
+        Assert.Equal(offered, Editor.spawnWeapons.Count);
     }
 
     [Fact]
