@@ -92,7 +92,11 @@ public sealed class LobbyScreensTests
         game.RunUntil(() => MenuVerbs.Shows("Find a match"));
         var entry = MultiplayerEntryScreen_PC.shared!;
         Assert.Equal((0f, 1f), (entry.deathMatchGroup.Alpha, entry.royaleGroup.Alpha));
-        Assert.Equal(MultiplayerGameType.royale, MultiplayerGameSettings.currentGameData.cMapDetails!.gameType);
+        var settings = MultiplayerGameSettings.currentGameData;
+        Assert.Equal(
+            (MultiplayerGameType.royale, MapCode.MainArea),
+            (settings.cMapDetails!.gameType, settings.eMapCode)
+        );
 
         game.Taps(Key.Return).RunUntil(() => MenuVerbs.Shows("Refresh"));
         Assert.Equal("Online", MenuVerbs.Selected);
