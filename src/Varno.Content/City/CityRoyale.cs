@@ -15,7 +15,7 @@ public static class CityRoyale
     /// <summary>Metres: from each centre it reaches past every spawn, with room to spare.</summary>
     public const float StartRadius = 150;
 
-    const float LastRadius = 4;
+    public const float LastRadius = 4;
 
     public static readonly Place[] Spawns =
     [

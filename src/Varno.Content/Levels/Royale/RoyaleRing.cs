@@ -53,7 +53,8 @@ public static class RoyaleRing
             .Child(new Template("CooliderWrapper").Child(collider, Wall(radius)));
     }
 
-    static DeathCircleStage[] Stages(float radius, float lastRadius, Stretch[] stretches)
+    /// <summary>The stages that close a ring of the clip's radii through the stretches, in order.</summary>
+    public static DeathCircleStage[] Stages(float radius, float lastRadius, params Stretch[] stretches)
     {
         var from = radius;
         var stages = new DeathCircleStage[stretches.Length];

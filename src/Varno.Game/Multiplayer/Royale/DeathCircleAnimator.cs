@@ -42,6 +42,10 @@ public sealed class DeathCircleAnimator : NetBehaviour
     float heardPace;
     float heardAt;
 
+    /// <summary>Metres from the middle to the edge, now.</summary>
+    public float Radius =>
+        colliderWrapper.Get<CapsuleCollider>() is { } edge ? edge.Radius * colliderWrapper.Scale.X : 0;
+
     /// <summary>The ring's size now, 1 when whole.</summary>
     public float SizeFraction => startScale > 0 ? colliderWrapper.Scale.X / startScale : 0;
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Varno.Game.Events;
 using Varno.Game.Hud.Death;
+using Varno.Game.Multiplayer.GameOver;
 using Varno.Game.Multiplayer.Scores;
 using Varno.Game.Player.Life;
 using Varno.Game.Player.Movement;
@@ -37,13 +38,11 @@ public sealed class RoyaleCanvas : Behaviour
     public readonly List<PlayerMovement> playersInGame = [];
     public readonly List<PlayerMovement> alivePlayers = [];
 
-    /// <summary>The one who has fallen is out of the ring for good, but has nothing left to count down to.</summary>
+    /// <summary>The fallen, and all once the match is over, have nothing left to count down to.</summary>
     public void setInZone(bool inZone)
     {
         playerInZone = inZone;
-        var isDown =
-            PlayerMovement.current.OrNull()?.isRagdolling == true
-            || DeathScreenController.controller.OrNull()?.isVisible == true;
+        var isDown = IsOutOfPlay;
         canvasAnim.SetBool(OutOfCircle, !inZone && !isDown);
         if (!inZone && !isDown)
             Run(Countdown(timeBeforeKilled));
@@ -112,11 +111,11 @@ public sealed class RoyaleCanvas : Behaviour
                 Enrol(player.Object);
     }
 
-    // The fallen are out of the ring for good, and have no countdown left to watch.
+    // The fallen are out of the ring for good, and they and the winner have no countdown left to watch.
     protected override void OnFrame()
     {
         var isWarned = canvasAnim.GetBool(OutOfCircle);
-        if ((playerInZone || isWarned) && DeathScreenController.controller.OrNull()?.isVisible == true)
+        if ((playerInZone || isWarned) && IsOutOfPlay)
             setInZone(false);
     }
 
@@ -134,6 +133,11 @@ public sealed class RoyaleCanvas : Behaviour
         if (movement != null)
             tryToAddPlayer(movement);
     }
+
+    static bool IsOutOfPlay =>
+        PlayerMovement.current.OrNull()?.isRagdolling == true
+        || DeathScreenController.controller.OrNull()?.isVisible == true
+        || MultiplayerGameOverCanvas.shared.OrNull()?.showing == true;
 
     Label? TextAt(string path) => Object.Find(path)?.Get<Label>();
 
@@ -176,7 +180,8 @@ public sealed class RoyaleCanvas : Behaviour
             lastStep = Clock.RealTime;
             yield return null;
         }
-        if (PlayerReactions.current.OrNull() is { } player)
+        // A winner frozen behind the game-over screen stays standing.
+        if (!IsOutOfPlay && PlayerReactions.current.OrNull() is { } player)
             player.hitByMelee(player.Position, StrikeForce, NetId.None, 0);
         if (countdownText != null)
             countdownText.Text = "00:00";

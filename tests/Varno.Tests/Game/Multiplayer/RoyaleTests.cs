@@ -125,6 +125,19 @@ public sealed class RoyaleTests : IDisposable
         match.OnEach(() => Assert.Equal(host, WinnerId));
     }
 
+    [Fact]
+    public void OnceTheMatchIsOverTheRingStrikesNobody()
+    {
+        var host = PlayerOf(match.Host);
+        ScoreBoard.shared!.playerWonRoyale(host);
+        match.Settle();
+
+        match.Host.Run(game => game.Place(Centre + new Vector3(40, 0, 0)));
+        match.Run(11);
+
+        Assert.Equal((false, false), (Warning.IsActive, Copy(host).movement.isRagdolling));
+    }
+
     static NetId PlayerOf(Machine machine) => machine.Get(() => NetClient.Player!.NetId);
 
     static PlayerSync Copy(NetId player) => NetIdentity.FindObject(player)!.Require<PlayerSync>();

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Varno.Game.Hud.Death;
 using Varno.Game.Multiplayer.GameOver;
 using Varno.Game.Player.Movement;
+using Varno.Game.Session;
 using Varno.Game.Session.Loading;
 
 namespace Varno.Dev.Playing.Bots;
@@ -11,7 +12,7 @@ public sealed partial class Bot
 {
     /// <summary>
     /// One turn of a match, without running a frame, so that the bots of all the machines play the same frames: it goes
-    /// for the nearest other player, gets up again when struck down, and lets go of everything once the match is over.
+    /// for the nearest other player, in a royale from well inside the ring, gets up again when struck down, and lets go of everything once the match is over.
     /// </summary>
     public void PlayMatchTurn()
     {
@@ -22,6 +23,8 @@ public sealed partial class Bot
             Press(Key.Return);
         else if (DeathScreenController.controller.OrNull() is { isVisible: true } death)
             AwaitRespawn(death);
+        else if (ApplicationModel.IsRoyale)
+            Act(FightInTheRing);
         else
             Act(() => Attack(Nearest(Rivals)));
     }
