@@ -25,6 +25,7 @@ public sealed class MultiplayerLobby_PC : Behaviour
     const float ReturnDelay = 1; // seconds of game time after a match, before the room is rebuilt
     const float LobbyPatience = 12; // seconds of real time for a host to start or a client to connect
     const string JoinFailedTextId = "V77_Rnd3_MP_00_07";
+    const string HostLostTextId = "V77_Rnd3_MP_00_01";
 
     public static MultiplayerLobby_PC? shared
     {
@@ -177,6 +178,8 @@ public sealed class MultiplayerLobby_PC : Behaviour
 
     public void leaveRoom(bool fromDestroy)
     {
+        // Out of the room first, so that the lobby manager's news of the room closing is this machine's own doing.
+        inRoom = false;
         if (type == LobbyType.lanHost && !fromDestroy && Object.IsActive)
             Run(StopBroadcastSoon());
         if (!fromDestroy && NetLobbyManager.checkActive())
@@ -186,7 +189,6 @@ public sealed class MultiplayerLobby_PC : Behaviour
         connectionState = OnlineConnectionState.idle;
         playerList.Clear();
         itemList.Clear();
-        inRoom = false;
     }
 
     protected override void OnCreate() => shared = this;
@@ -319,13 +321,15 @@ public sealed class MultiplayerLobby_PC : Behaviour
             MultiplayerGamePreview.shared.OrNull()?.setupUiFromMultiplayerGameData(settings);
     }
 
-    /// <summary>The host was lost, or the lobby manager left: back to the game entry.</summary>
+    /// <summary>The room closed without this machine leaving it: its host is gone. Back to the game entry.</summary>
     void Closed()
     {
         if (!inRoom)
             return;
         leaveRoom(true);
         MultiplayerMenu_PC.shared.OrNull()?.Show(MultiplayerMenu_PC.GameEntry);
+        if (!IsHosting)
+            MenuToast.shared.OrNull()?.showToastWithMessageAndPostAction(LocalizableStrings.Get(HostLostTextId), null);
     }
 
     /// <summary>Holds nothing of the room, which goes with the menu.</summary>

@@ -298,6 +298,21 @@ public sealed class OnlineLobbyScreensTests
             screen => Assert.Equal(MultiplayerMenu_PC.LobbyScreen, screen)
         );
         Assert.True(MultiplayerLobby_PC.shared!.beginButton.IsInteractable);
+
+        // The host leaves: the other is told, and is back at the game entry with no room.
+        match.Host.Run(game => game.Click("Leave"));
+        match.RunUntil(() => match.Client.Get(() => MenuToast.shared!.showing), seconds: 10);
+        Assert.Equal(
+            ("The connection to the host was lost.", MultiplayerMenu_PC.GameEntry, false),
+            match.Client.Get(() =>
+                (
+                    MenuToast.shared!.toastText.Text,
+                    MultiplayerMenu_PC.shared!.menuAnim.StateName,
+                    MultiplayerLobby_PC.shared!.inRoom
+                )
+            )
+        );
+        Assert.False(MenuToast.shared!.showing);
     }
 
     static int Rows() => MultiplayerLobby_PC.shared!.itemList.Count;
