@@ -61,7 +61,7 @@ public static class AutoShow
         TheStage(kit);
         TheFloor(kit);
         return kit
-        // Two corners on the decks, two on the floor, and the middle of each side; each behind a car or a lorry.
+        // Two corners on the decks, two on the floor, and the middle of each side, each facing in.
         .Spawn(37, 84, 135, Deck)
             .Spawn(95, 34, 315, Deck)
             .Spawn(34, 34, 45)

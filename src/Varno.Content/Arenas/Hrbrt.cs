@@ -12,7 +12,7 @@ using static Varno.Content.City.Models.Landmarks;
 namespace Varno.Content.Arenas;
 
 /// <summary>
-/// Hrbrt's boatyard, in the quay's brick and slate: a barge up on its blocks in the middle of the yard, a raised
+/// Hrbrt's boatyard, in the quay's brick and slate: a barge hauled out in the middle of the yard, a raised
 /// wharf the length of the north side, a timber pier at the south-east corner and a fish market at the south-west,
 /// with the old light on its rock off the north-east corner.
 /// </summary>
@@ -101,7 +101,7 @@ public static class Hrbrt
             .Put(Crates, 91, 44, 90, Pier)
             .Put(Bollard, 72, 45, y: Pier);
 
-    /// <summary>The barge on its blocks, nets drying beside it, the fish market's counters and vats.</summary>
+    /// <summary>The barge hauled out, nets drying beside it, the fish market's counters and vats.</summary>
     static void TheYard(ArenaKit kit) =>
         kit.Put(Barge, 64, 61, 90)
             .Put(DryingRack, 80, 56, 90)

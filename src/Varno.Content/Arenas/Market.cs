@@ -51,7 +51,7 @@ public static class Market
         Terraces(kit);
         Square(kit);
         return kit
-        // Two at each corner and one in the middle of each long side, each facing in and behind a stall or a stair.
+        // One at each corner, one in the middle of each long side and one up on each terrace, each facing in.
         .Spawn(34, 34, 45)
             .Spawn(96, 34, 315)
             .Spawn(34, 86, 135)

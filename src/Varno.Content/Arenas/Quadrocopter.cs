@@ -118,7 +118,7 @@ public static class Quadrocopter
             });
     }
 
-    /// <summary>Containers singly and stacked, skips, pipes and crates, none under the walkway but what stoops beneath it.</summary>
+    /// <summary>Containers singly and stacked, skips, pipes and crates, and nothing under the walkway.</summary>
     static void TheYard(ArenaKit kit) =>
         kit.Put(Container, 46, 44)
             .Put(Container, 80, 44)

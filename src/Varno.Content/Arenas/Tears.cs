@@ -13,7 +13,7 @@ namespace Varno.Content.Arenas;
 
 /// <summary>
 /// The tears: a sunken garden under a ring of terraces, whose water weeps over the terrace walls in thin falls into a
-/// mourning pool. Players start up on the ring; the weapons lie down in the garden, where the hedges give cover but
+/// mourning pool. Players start up on the ring; most of the weapons lie down in the garden, where the hedges give cover but
 /// the ring looks down on all of it.
 /// </summary>
 public static class Tears
@@ -61,7 +61,7 @@ public static class Tears
         TheRing(kit);
         TheGarden(kit);
         return kit
-        // All up on the ring, at its corners and the middle of its outer edges, none in sight of a stair's head.
+        // All up on the ring, at its corners and the middle of its outer edges, as far from the stairs as it allows.
         .Spawn(35, 35, 45, Ring)
             .Spawn(89, 35, 315, Ring)
             .Spawn(35, 89, 135, Ring)
