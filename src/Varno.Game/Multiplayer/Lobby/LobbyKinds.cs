@@ -23,10 +23,3 @@ public enum LobbyGameStatus
     inGame = 2,
     closed = 3,
 }
-
-public enum OnlineConnectionState
-{
-    idle = 0,
-    joining = 1,
-    creating = 2,
-}

@@ -35,15 +35,12 @@ public sealed class MultiplayerLobby_PC : Behaviour
 
     public LobbyType type = LobbyType.host;
     public LobbyGameStatus lobbyStatus = LobbyGameStatus.inLobby;
-    public OnlineConnectionState connectionState = OnlineConnectionState.idle;
     public MPRegion gameRegion = MPRegion.us;
     public Button customiseButton = null!;
     public Button beginButton = null!;
 
     /// <summary>Says why begin cannot be used yet.</summary>
     public SceneObject? waitingNote;
-    public Button? inviteButton;
-    public CanvasGroup? chatGroup;
     public Animator settingsAnim = null!;
     public bool inRoom;
     public string? hostAddress;
@@ -100,10 +97,6 @@ public sealed class MultiplayerLobby_PC : Behaviour
     {
         customiseButton.Object.SetActive(IsHosting);
         beginButton.Object.SetActive(IsHosting);
-        if (chatGroup != null)
-            chatGroup.Interactable = true;
-        if (inviteButton != null)
-            inviteButton.Interactable = false;
         awaitingLobby =
             Lobby != null
             && !Lobby.shouldRemainInLobby
@@ -186,7 +179,6 @@ public sealed class MultiplayerLobby_PC : Behaviour
             Lobby!.ManagerLeaveMatch();
         DestroyRows();
         MultiplayerGameList_PC.shared.OrNull()?.clearList();
-        connectionState = OnlineConnectionState.idle;
         playerList.Clear();
         itemList.Clear();
     }
@@ -195,7 +187,6 @@ public sealed class MultiplayerLobby_PC : Behaviour
 
     protected override void OnFirstRun()
     {
-        connectionState = OnlineConnectionState.idle;
         if (Lobby == null)
             return;
         Lobby.Event_PlayerEnteredRoom += Entered;
