@@ -87,10 +87,13 @@ public sealed class NetMatchmaker : IDisposable
 
     public void Update(float realSeconds)
     {
+        // Most frames of most games never meet the matchmaker.
+        if (transport == null && pending.Count == 0)
+            return;
         transport?.Receive();
         if (service is { IsConnected: false } && (service.HasEnded || transport == null))
             FailAll();
-        foreach (var (id, request) in pending.ToList())
+        foreach (var (id, request) in pending.Count == 0 ? [] : pending.ToList())
         {
             request.Age += realSeconds;
             if (request.Age > AnswerTimeout && pending.Remove(id))
