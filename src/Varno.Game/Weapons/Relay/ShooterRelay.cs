@@ -13,8 +13,11 @@ public abstract partial class ShooterRelay : NetBehaviour
     /// <summary>Whether this is the copy that decides: the local player, or an agent that this machine runs.</summary>
     public abstract bool isLocal();
 
-    /// <summary>Whether this copy decides in a match, so that the other machines must hear of its changes.</summary>
-    protected bool SpeaksToOthers => isNetworked && isLocal();
+    /// <summary>
+    /// Whether this copy decides in a match, so that the other machines must hear of its changes; not once the match's
+    /// network has stopped, in the frames before its scene gives way.
+    /// </summary>
+    protected bool SpeaksToOthers => isNetworked && isLocal() && NetClient.Active;
 
     protected abstract IShooter Shooter { get; }
 

@@ -1,5 +1,4 @@
 using Varno.Content.Arenas;
-using Varno.Dev.Scenes.Match;
 using Varno.Game.Multiplayer.GameOver;
 using Varno.Game.Multiplayer.Scores;
 using Varno.Game.Session;
@@ -44,9 +43,10 @@ public sealed class DeathmatchTests
         }
     }
 
+    public static TheoryData<string> ArenaMaps => [.. MatchMaps.Arenas.Select(arena => arena.Scene)];
+
     [Theory]
-    [InlineData(MatchYard.Name)]
-    [InlineData(Market.Name)]
+    [MemberData(nameof(ArenaMaps))]
     public void EightBotsPlayToTheKillLimitAndEveryMachineAgreesOnTheEnd(string map)
     {
         using var match = Match.InScene(map, clients: 7, Prepare);

@@ -16,7 +16,7 @@ public sealed class MultiplayerLevelTests
     internal static MultiplayerMapDetails Loadout() =>
         new()
         {
-            startingWeapons = [Arsenal.Named("pistol"), Arsenal.Named("rifle")],
+            startingWeapons = [Arsenal.Named("sword"), Arsenal.Named("pistol"), Arsenal.Named("rifle")],
             startingGrenades = [Ordnance.Grenades[2]],
             possibleWeaponSpawns = [Arsenal.Named("sniper")],
             possibleGrenadeSpawns = [Ordnance.Grenades[1]],

@@ -4,6 +4,7 @@ using Varno.Game.Missions;
 using Varno.Game.Missions.Terminals;
 using Varno.Game.Player.Wardrobe;
 using Varno.Game.Player.Wheel;
+using Varno.Game.Session;
 using Varno.Game.Weapons;
 
 namespace Varno.Dev.Playing.Bots;
@@ -40,10 +41,14 @@ public sealed partial class Bot
             return this;
         // The grenade, outfit and pet segments say unarmed too.
         OpenTheWheelAt(segment => segment.specialSegmentType == SpecialSegmentType.none && segment.weaponType == type);
-        // Struck down in the meantime, it chooses again when it is up.
+        // Struck down in the meantime, or in a match hit with the wheel open, it chooses again on its next turn; a match
+        // that ends meanwhile leaves nothing to choose for.
         game.Tap(Key.Mouse0)
             .RunUntil(
-                () => (!WeaponWheelCanvas.isShowing && InHand == type) || Player.isRagdolling,
+                () =>
+                    !WeaponWheelCanvas.isShowing && (InHand == type || ApplicationModel.IsNetworked)
+                    || Player.isRagdolling
+                    || ScreensShown.Include(Shown.GameOver),
                 what: $"the {type} is chosen"
             );
         return this;
