@@ -25,21 +25,23 @@ static class RelayBench
     static IEnumerable<Figure> RelayMatches()
     {
         using var relay = new RelayServer(IPAddress.Loopback, 0, TextWriter.Null);
-        var carried = 0;
-        var tickAtCarried = 0.0;
-        var medianPerMatch = 0.0;
+        var (carried, carriedByMedian, tickAtCarried, medianPerMatch) = (0, 0, 0.0, 0.0);
         using var running = new RelayThread(relay);
         using var load = new LoadThreads();
+        // The 95th percentile counts; the median, less shaken by a busy machine, goes on a while longer beside it.
         for (var matches = Step; matches <= MostMatches; matches += Step)
         {
             if (!Open(relay.Port, Step, load))
                 break;
             var p95 = running.Measure(Measured);
-            if (p95 > Budget)
+            if (running.Median > Budget)
                 break;
-            (carried, tickAtCarried, medianPerMatch) = (matches, p95, running.Median / matches);
+            (carriedByMedian, medianPerMatch) = (matches, running.Median / matches);
+            if (p95 <= Budget && carried == matches - Step)
+                (carried, tickAtCarried) = (matches, p95);
         }
         yield return new("relay_matches", carried, "matches");
+        yield return new("relay_matches_by_median", carriedByMedian, "matches");
         yield return new("relay_tick_p95", tickAtCarried, "ms");
         yield return new("relay_tick_median_per_match", medianPerMatch * 1000, "us");
     }
