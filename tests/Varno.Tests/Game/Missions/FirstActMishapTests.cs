@@ -3,6 +3,7 @@ using Varno.Game.Missions;
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Screens;
 using Varno.Game.Missions.Wanted;
+using Varno.Game.Player.Bike;
 using Varno.Game.Player.Markers;
 using Varno.Game.Player.Movement;
 using Varno.Game.Session;
@@ -176,9 +177,16 @@ public abstract class MishapTable
                 OpeningScene
             );
 
+    /// <summary>Falls into the net under the city; a rider goes down with his bike, as off the edge of a quay.</summary>
     static void Die(Playtest game)
     {
-        game.Run(0.5f).Place(new(0, Places.NetLevel + 1, 0)).Click("Respawn");
+        var net = new Vector3(0, Places.NetLevel + 1, 0);
+        game.Run(0.5f);
+        if (BikeMovement.Ridden.OrNull() is { } bike)
+            bike.MoveTo(net);
+        else
+            game.Place(net);
+        game.Click("Respawn");
         game.RunUntil(() => !game.Player.isRagdolling).Run(0.2f);
     }
 }
