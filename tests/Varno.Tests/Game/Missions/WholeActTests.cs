@@ -46,6 +46,25 @@ public static class WholeActTests
             );
     }
 
+    /// <summary>
+    /// The whole story in one run, playtests/story.play, takes longer than a class may: its acts run side by side
+    /// above, and the missions after the fourth act here, each from a game that has come as far as it. Marie's has a
+    /// class of its own.
+    /// </summary>
+    public class Finale
+    {
+        [Theory]
+        [InlineData(36)]
+        [InlineData(38)]
+        public void AMissionAfterTheFourthActCanBePlayedFromAGameThatHasComeAsFarAsIt(int id)
+        {
+            using var script = new ScriptRunner();
+            script.RunFile($"playtests/missions/{id}.play");
+
+            Assert.Equal(1, MissionManager.manager!.getNumberOfTimesMissionCompleted(id));
+        }
+    }
+
     static void PlaysThrough(string playthrough, int[] completedInOrder)
     {
         using var script = new ScriptRunner();
@@ -71,7 +90,4 @@ public static class WholeActTests
 
     /// <summary>In the order the play script takes them: the Saboteur, Bart's line, then Wing and the mast.</summary>
     static readonly int[] FourthAct = [31, 32, 33, 34, 30, 35];
-
-    /// <summary>The race, Marie and the credits, then Wing's gala.</summary>
-    static readonly int[] Finale = [36, 37, 38];
 }
