@@ -75,7 +75,8 @@ public sealed class RelayServer : IDisposable
     /// <summary>Peers dropped for breaking the rules, since the start.</summary>
     public int Dropped { get; private set; }
 
-    static double Seconds(Stopwatch clock) => clock.Elapsed.TotalSeconds;
+    /// <summary>Seconds since the relay started.</summary>
+    double Now => clock.Elapsed.TotalSeconds;
 
     public static string NewSecret() => RandomNumberGenerator.GetHexString(32, lowercase: true);
 
@@ -123,7 +124,7 @@ public sealed class RelayServer : IDisposable
             && match.Host != null
             && protocol == match.Protocol
             && match.Tickets.Remove(secret, out var issued)
-            && issued.Lapses > Seconds(clock)
+            && issued.Lapses > Now
         )
             Accept(request, new MemberRole(match, ++match.LastNumber, issued.Name));
         else
@@ -286,7 +287,12 @@ public sealed class RelayServer : IDisposable
         match.Host?.Disconnect();
     }
 
-    NetWriter Reply(NetRelay.Request kind, uint request) => writer.Begin((MessageType)kind).WriteRequest(request);
+    /// <summary>Begins the answer to a request, which repeats the request's number.</summary>
+    NetWriter Reply(NetRelay.Request kind, uint request)
+    {
+        writer.Begin((MessageType)kind).WritePacked(request);
+        return writer;
+    }
 
     void Send(NetConnection to) => to.Send(writer.Finish());
 
@@ -349,7 +355,7 @@ public sealed class RelayServer : IDisposable
         var name = MemberName(body.ReadString());
         body.ExpectEnd();
         var answer = Reply(NetRelay.Request.Join, request);
-        var now = Seconds(clock);
+        var now = Now;
         var session = sessions[sender];
         // A session holds one ticket of a match at a time, so that nobody can fill a match with tickets.
         if (matches.TryGetValue(id, out var match) && match.Host != null)
@@ -388,14 +394,5 @@ public sealed class RelayServer : IDisposable
             NetRelay.MaxMemberNameLength
         );
         return line == "" ? "Player" : line;
-    }
-}
-
-static class RelayWriting
-{
-    public static NetWriter WriteRequest(this NetWriter writer, uint request)
-    {
-        writer.WritePacked(request);
-        return writer;
     }
 }
