@@ -7,7 +7,7 @@ using Varno.Game.Platform.Saving.Records;
 namespace Varno.Tests.Content.Arenas;
 
 /// <summary>Every arena map: its spawn points and pads, and its row in the map table.</summary>
-public sealed class ArenaTests
+public sealed class ArenaMapTests
 {
     const float SpawnSpacing = 10; // metres, at least, between two spawn points
     const float Arrived = 1.5f; // metres
