@@ -280,7 +280,7 @@ public sealed class MultiplayerLobby_PC : Behaviour
                     .netManager.OrNull()
                     ?.startBroadcastingLan(MultiplayerGameSettings.currentGameData);
                 return true;
-            case LobbyType.lanClient when short.TryParse(hostPort, out short port) && hostAddress != null:
+            case LobbyType.lanClient when ushort.TryParse(hostPort, out ushort port) && hostAddress != null:
                 lobby.ManagerJoinLanMatch(hostAddress, port);
                 return true;
             default:

@@ -42,6 +42,11 @@ public sealed class LanListTests
         });
         Assert.Equal(25, seeker.Get(() => Browser.listItems[0].gameData.iKillLimit));
 
+        // Clicking the row joins the room it lists, which both then show with both members.
+        seeker.Run(game => game.Click(match).RunUntil(() => Room.itemList.Count == 2, seconds: 10));
+        Assert.Equal(LobbyType.lanClient, seeker.Get(() => Room.type));
+        Assert.Equal(2, host.Get(() => Room.itemList.Count));
+
         void Step(Machine? other)
         {
             if (stepping || other == null)
