@@ -1,11 +1,11 @@
 using System.Diagnostics;
-using Varno.Content.Arenas;
+using Varno.Content.City;
 using Varno.Dev.Playing;
 
 namespace Varno.Dev.Bench;
 
 /// <summary>
-/// A frame of the host of a match of eight on the market, and what each client sends and receives: the seven others are
+/// A frame of the host of a match of eight in the city, and what each client sends and receives: the seven others are
 /// programs of their own on this machine, each played by its bot and keeping to the clock as the host does.
 /// </summary>
 static class MatchBench
@@ -31,7 +31,7 @@ static class MatchBench
                 );
                 clients.Add(StartClient(script + seed));
             }
-            using var game = new Playtest().HostMatch(Market.Name, Players, KillLimit, Port);
+            using var game = new Playtest().HostMatch(CityScene.Name, Players, KillLimit, Port);
             var clock = Stopwatch.StartNew();
             var frame = 0;
             for (; frame < Settling * Clock.FramesPerSecond; frame++)

@@ -13,7 +13,7 @@ namespace Varno.Dev.Playing;
 // takes everyone into the map.
 public sealed partial class Playtest
 {
-    /// <summary>Hosts a match of the saved setup's loadout, and begins it once so many players are in.</summary>
+    /// <summary>Hosts a match of the saved setup's loadout and crowd, and begins it once so many players are in.</summary>
     public Playtest HostMatch(string scene, int players, int killLimit, int port)
     {
         var manager = ReadyForMatch(GameType.server, killLimit);
@@ -98,6 +98,7 @@ public sealed partial class Playtest
         BootInto();
         var model = ApplicationModel.Current;
         (model.gameType, model.multiplayerKillLimit, model.currentLoadoutProfile) = (role, killLimit, SavedLoadout());
+        model.multiplayerCivilianCount = new MultiplayerSetupStatus().iCivCount;
         NetworkScenes.NetworkManager().Instantiate();
         var manager = NetworkManager_Custom.netManager!;
         manager.setOfflineScene(GameShortcuts.k_strSceneName_MainMenu);
