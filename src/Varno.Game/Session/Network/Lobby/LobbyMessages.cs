@@ -35,34 +35,34 @@ public abstract class ByteBlockMessage : NetMessage
     public override string ToString() => Encoding.UTF8.GetString(msgData);
 }
 
+/// <summary>A lobby message that carries one kind of record.</summary>
+public abstract class ByteBlockMessage<TSelf, TRecord> : ByteBlockMessage
+    where TSelf : ByteBlockMessage<TSelf, TRecord>, new()
+    where TRecord : class
+{
+    public static TSelf From(TRecord record) => Of<TSelf, TRecord>(record);
+}
+
 /// <summary>Host to clients: the current match settings.</summary>
-public sealed class GameDetailsUpdateMessage : ByteBlockMessage
+public sealed class GameDetailsUpdateMessage
+    : ByteBlockMessage<GameDetailsUpdateMessage, GameDataStringArrayRepresentation>
 {
     public const short messageTypeId = 48;
     public override short TypeId => messageTypeId;
-
-    public static GameDetailsUpdateMessage From(GameDataStringArrayRepresentation data) =>
-        Of<GameDetailsUpdateMessage, GameDataStringArrayRepresentation>(data);
 }
 
 /// <summary>Host to clients: who is in the lobby.</summary>
-public sealed class LobbyListUpdateMessage : ByteBlockMessage
+public sealed class LobbyListUpdateMessage : ByteBlockMessage<LobbyListUpdateMessage, LobbyListRepresentation>
 {
     public const short messageTypeId = 49;
     public override short TypeId => messageTypeId;
-
-    public static LobbyListUpdateMessage From(LobbyListRepresentation list) =>
-        Of<LobbyListUpdateMessage, LobbyListRepresentation>(list);
 }
 
 /// <summary>Client to host: a newcomer announces itself.</summary>
-public sealed class ClientEnteredLobbyMessage : ByteBlockMessage
+public sealed class ClientEnteredLobbyMessage : ByteBlockMessage<ClientEnteredLobbyMessage, PlayerDataRepresentation>
 {
     public const short messageTypeId = 50;
     public override short TypeId => messageTypeId;
-
-    public static ClientEnteredLobbyMessage From(PlayerDataRepresentation player) =>
-        Of<ClientEnteredLobbyMessage, PlayerDataRepresentation>(player);
 }
 
 /// <summary>A line of chat: client to host, then host to every client under the name the host knows the sender by.</summary>
@@ -76,21 +76,16 @@ public sealed class ClientSentChatMessage : NetMessage
 }
 
 /// <summary>Host to clients: the match is starting with these settings.</summary>
-public sealed class ServerStartedGameMessage : ByteBlockMessage
+public sealed class ServerStartedGameMessage
+    : ByteBlockMessage<ServerStartedGameMessage, GameDataStringArrayRepresentation>
 {
     public const short messageTypeId = 52;
     public override short TypeId => messageTypeId;
-
-    public static ServerStartedGameMessage From(GameDataStringArrayRepresentation data) =>
-        Of<ServerStartedGameMessage, GameDataStringArrayRepresentation>(data);
 }
 
 /// <summary>Host to one newcomer: the settings and its id.</summary>
-public sealed class PlayerJoinedDataMessage : ByteBlockMessage
+public sealed class PlayerJoinedDataMessage : ByteBlockMessage<PlayerJoinedDataMessage, PlayerJoinedGameData>
 {
     public const short messageTypeId = 53;
     public override short TypeId => messageTypeId;
-
-    public static PlayerJoinedDataMessage From(PlayerJoinedGameData data) =>
-        Of<PlayerJoinedDataMessage, PlayerJoinedGameData>(data);
 }
