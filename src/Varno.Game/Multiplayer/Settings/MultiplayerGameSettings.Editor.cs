@@ -70,7 +70,9 @@ public sealed partial class MultiplayerGameSettings
         if (editor == null)
             return;
         killsNeededSlider.Value = currentGameData.iKillLimit;
-        maxPlayersSlider.Max = ApplicationModel.Current.multiplayerPlayerMax;
+        // Never below what the panel offers, or a smaller match saved once could never grow again.
+        maxPlayersSlider.Max = Math.Max(maxPlayersSlider.Max, ApplicationModel.Current.multiplayerPlayerMax);
+        maxPlayersSlider.SetSilently(playerMax);
         civCountSlider.Value = currentGameData.iCivCount;
     }
 

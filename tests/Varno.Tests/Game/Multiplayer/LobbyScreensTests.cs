@@ -57,7 +57,13 @@ public sealed class LobbyScreensTests
         Assert.Equal(25, GameSaveManager.Instance.GetMultiplayerSetupStatus().iKillLimit);
         Assert.Equal(liveLimit, LiveLimit());
 
-        game.Click("Leave");
+        // A smaller match saved once can grow again the next time.
+        game.Click("Customise");
+        Editor.maxPlayersSlider.Value = 4;
+        game.Click("Save").Click("Leave").Click("Host on this network").Click("Customise");
+        Assert.Equal((4f, 8f), (Editor.maxPlayersSlider.Value, Editor.maxPlayersSlider.Max));
+
+        game.Click("Cancel").Click("Leave");
         Assert.False(Room.inRoom);
         Assert.Empty(Room.playerList);
     }
