@@ -21,7 +21,8 @@ namespace Varno.Content.Missions.Side;
 /// </summary>
 static class IllysRuns
 {
-    static readonly Vector3 WalkIn = Places.NightMarketGate.Offset(3, -4);
+    // Clear of where Tycho offers Choke Point at the gate, so that walking up to him starts his job and not hers.
+    static readonly Vector3 WalkIn = Places.NightMarketGate.Offset(-5, -7);
 
     // Illy waits by the gate's east post; the player is put before her, the crates of the first climb at his back.
     static readonly Place IllyStands = new(-127, 0, -58.5f, 0);
