@@ -14,9 +14,9 @@ namespace Varno.Dev.Playing;
 public sealed partial class Playtest
 {
     /// <summary>Hosts a match of the saved setup's loadout and crowd, and begins it once so many players are in.</summary>
-    public Playtest HostMatch(string scene, int players, int killLimit, int port)
+    public Playtest HostMatch(string scene, int players, int killLimit, int port, bool royale = false)
     {
-        var manager = ReadyForMatch(GameType.server, killLimit);
+        var manager = ReadyForMatch(GameType.server, killLimit, royale);
         (manager.BindAddress, manager.NetworkPort) = ("0.0.0.0", port);
         if (manager.StartHostWithoutLoadingIntoScene() == null)
             throw new PlaytestException($"Cannot host on port {port}.");
@@ -27,9 +27,9 @@ public sealed partial class Playtest
     }
 
     /// <summary>Joins a match that another program hosts, and waits until its host begins it.</summary>
-    public Playtest JoinMatch(string address, int port, int killLimit)
+    public Playtest JoinMatch(string address, int port, int killLimit, bool royale = false)
     {
-        var manager = ReadyForMatch(GameType.client, killLimit);
+        var manager = ReadyForMatch(GameType.client, killLimit, royale);
         (manager.NetworkAddress, manager.NetworkPort) = (address, port);
         manager.StartClient();
         return RunInRealTimeUntil(() => PlayerMovement.current != null, $"the match at {address}:{port} has begun");
@@ -93,12 +93,14 @@ public sealed partial class Playtest
             Thread.Sleep(ahead);
     }
 
-    NetworkManager_Custom ReadyForMatch(GameType role, int killLimit)
+    NetworkManager_Custom ReadyForMatch(GameType role, int killLimit, bool royale)
     {
         BootInto();
         var model = ApplicationModel.Current;
         (model.gameType, model.multiplayerKillLimit, model.currentLoadoutProfile) = (role, killLimit, SavedLoadout());
         model.multiplayerCivilianCount = new MultiplayerSetupStatus().iCivCount;
+        if (royale)
+            model.currentLoadoutProfile.gameType = MultiplayerGameType.royale;
         NetworkScenes.NetworkManager().Instantiate();
         var manager = NetworkManager_Custom.netManager!;
         manager.setOfflineScene(GameShortcuts.k_strSceneName_MainMenu);

@@ -14,6 +14,9 @@ namespace Varno.Content.Screens.Hud;
 public static class RoyaleHud
 {
     const float PanelWidth = 300;
+
+    // Pixels down from the top, below the three lines of the kill feed.
+    const float BelowTheFeed = 150;
     const float OutOfRingSeconds = 10;
     const float Instant = 0.01f;
 
@@ -27,7 +30,7 @@ public static class RoyaleHud
             .Gap(8)
             .Pad((18, 12))
             .Wide(PanelWidth)
-            .Pin(Anchor.TopLeft, 40, -130);
+            .Pin(Anchor.TopLeft, 40, -BelowTheFeed);
         var warning = Column(
                 Heading("HUD_ROYALE_OUTSIDE").FontSize(30).Colored(Theme.Cream).Centered(),
                 Heading(Plain(OutOfRingSeconds.ToString("F2", CultureInfo.InvariantCulture)))

@@ -21,6 +21,9 @@ public sealed partial class Bot
         // The city's card at the start of a match waits for a press.
         else if (LoadingScreen.isShowing)
             Press(Key.Return);
+        // The city fills its streets after its card has gone, and nobody may move until it has.
+        else if (GameShortcuts.isLoading())
+            LetGo();
         else if (DeathScreenController.controller.OrNull() is { isVisible: true } death)
             AwaitRespawn(death);
         else if (ApplicationModel.IsRoyale)
