@@ -220,7 +220,13 @@ public sealed class MultiplayerLobby_PC : Behaviour
         MenuSpinner.setFinishedLoadingForBehaviour(this);
         if (Lobby == null || !Lobby.ManagerReturnToLobbyFromGame())
         {
-            // TODO(MenuToast): on dismissing the lost connection's toast, show the game entry.
+            // The host is gone: once the player has read so, the game entry, to find or host another.
+            if (MenuToast.shared == null || !MenuToast.shared.showing)
+                yield break;
+            while (MenuToast.shared != null && MenuToast.shared.showing)
+                yield return null;
+            MultiplayerMenu_PC.shared.OrNull()?.Show(MultiplayerMenu_PC.GameEntry);
+            MainMenu.ShowPage(MainMenu.MultiplayerFlag, true);
             yield break;
         }
         MultiplayerMenu_PC.shared.OrNull()?.Show(MultiplayerMenu_PC.LobbyScreen);
