@@ -45,6 +45,8 @@ public sealed class MultiplayerGameOverCanvas : Behaviour
         foreach (var player in ByKills(rows).Where(player => player.playerId != winner?.playerId))
             addPlayerTagItemForPlayer(player);
         parentEnabler.setShouldShow(true);
+        // The last kill's cheer would stand over the title.
+        ScoreBoard.shared.OrNull()?.props.Hide();
         PlayerMovement.current.OrNull()?.setFrozenInAnim(true, true);
         GameControls.Instance.OrNull()?.resetAimAndRunToggles();
         if (!NetLobbyManager.checkActive())

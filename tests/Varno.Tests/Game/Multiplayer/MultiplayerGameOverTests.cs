@@ -46,7 +46,7 @@ public sealed class MultiplayerGameOverTests
             {
                 // In sight on every machine, over the death screen of the one who fell last.
                 Assert.Equal(1, Screen.playerTagParent.GetInParents<CanvasGroup>()!.Alpha);
-                Assert.False(DeathScreenController.controller!.isVisible);
+                Assert.False(DeathScreenController.controller!.isVisible || ScoreBoard.shared!.props.Object.IsActive);
                 Assert.True(Screen.showing);
                 Assert.Equal(names[0], Screen.winnerText.Text);
                 Assert.Equal($"{names[0]} 2 0", Rows()[0]);
