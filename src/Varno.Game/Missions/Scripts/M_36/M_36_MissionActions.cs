@@ -1,3 +1,4 @@
+using Varno.Game.Crowd.Virtual;
 using Varno.Game.Hud;
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Race;
@@ -239,6 +240,9 @@ public sealed class M_36_MissionActions : CutSceneActions
             return;
         var facing = Quaternion.Look(facingObject.Position - startPosition.Position, Vector3.Up);
         spawner.spawnOnStartLine(startPosition.Position, facing);
+        // Those who were already walking on the course when the Bikers closed it would be run down in the first
+        // seconds, and bring the police into the race.
+        CivilianRegister.shared.OrNull()?.clearCivsFromBox();
         bikeAgentParent.SetActive(true);
         KeepTheBusOff(true);
     }

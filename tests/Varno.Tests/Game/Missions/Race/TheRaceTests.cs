@@ -1,3 +1,5 @@
+using Varno.Game.Crowd.Civilians;
+using Varno.Game.Crowd.Virtual;
 using Varno.Game.Hud;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Conversations;
@@ -44,6 +46,12 @@ public sealed class TheRaceTests : IDisposable
     {
         OnTheGrid();
         Assert.True(Bike.bikeActive && Hud.isShowing && !Hud.countingUp);
+        // No passer-by is left on the ground the Bikers closed, to be run down.
+        var course = CivilianRegister.shared!.boxBounds;
+        Assert.DoesNotContain(
+            Stage.FindAll<AgentPathing>(),
+            walker => walker.civBoundingSphere != null && walker.Object.IsActive && course.Contains(walker.Position)
+        );
         Assert.True(RaceTrackController.controller!.Object.At("Pieces").IsActive);
         Assert.Empty(Stage.FindAll<BusController>());
         Bike.useBike(false);
