@@ -78,6 +78,23 @@ public sealed class MultiplayerGameOverTests
     }
 
     [Fact]
+    public void ARoyaleWinnerWhoseCopyIsGoneFromAMachineIsStillNamedThereByTheRow()
+    {
+        using var match = Match.InScene(MatchYard.Name);
+        var (host, name) = (
+            NetClient.Player!.NetId,
+            ScoreBoard.shared!.findPlayerWithNetId(NetClient.Player!.NetId)!.playerName
+        );
+        match.Client.Run(() => NetIdentity.Find(host)!.Object.Destroy());
+        match.Client.Run(game => game.RunFrames(1));
+
+        ScoreBoard.shared.playerWonRoyale(host);
+        match.Settle();
+
+        match.OnEach(() => Assert.Equal((true, name), (Screen.showing, Screen.winnerText.Text)));
+    }
+
+    [Fact]
     public void TheWinnerComesFirstThenTheOthersByKillsWithTiesInRowOrder()
     {
         using var game = new Playtest().Start(MatchYard.Name);
