@@ -46,11 +46,12 @@ public abstract class GangSource : Behaviour
         }
         if (!activeGangGroup.allDead)
             return;
+        // Whoever is told may still ask after the gang that has just died.
         var killed = gangKilledEvent;
         gangKilledEvent = null;
-        activeGangGroup.despawnGangGroup(BodiesLinger, shouldSinkFirst: true);
-        (activeGangGroup, timeGangDied) = (null, Now);
         killed?.Invoke();
+        activeGangGroup.OrNull()?.despawnGangGroup(BodiesLinger, shouldSinkFirst: true);
+        (activeGangGroup, timeGangDied) = (null, Now);
     }
 
     public void killGangAndRespawn()
