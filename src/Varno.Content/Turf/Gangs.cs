@@ -42,6 +42,29 @@ public static class Gangs
     public static Template Roaming(Faction faction, params Vector3[] round) =>
         Spawner(new ScalingGangSpawner { gangLevels = Levels(faction) }, faction, Gang(faction), round);
 
+    /// <summary>A spawner whose gang of a fixed make-up walks a round, as a mission keeps one of its own.</summary>
+    /// <param name="scatter">Metres by which their aim may be off.</param>
+    /// <param name="watch">Metres round the gang within which it comes upon its rivals.</param>
+    public static Template Keeping(
+        Faction faction,
+        int size,
+        string[] weapons,
+        float scatter,
+        float watch,
+        params Vector3[] round
+    ) =>
+        Spawner(
+            new GangSpawner
+            {
+                gangSize = size,
+                weaponList = weapons,
+                gangMaxAccuracyOffset = scatter,
+            },
+            faction,
+            Gang(faction, new BodyGuardPathingPatrol(), watch),
+            round
+        );
+
     /// <summary>A spawner whose gang walks a round of a restricted area. Both are gone during missions.</summary>
     public static Template Guarding(Faction faction, int size, Lot lot, params Vector3[] round)
     {
@@ -78,7 +101,7 @@ public static class Gangs
         return root;
     }
 
-    static Template Gang(Faction faction, BodyGuardPathing? leadersBody = null)
+    static Template Gang(Faction faction, BodyGuardPathing? leadersBody = null, float watch = BubbleRadius)
     {
         var recipe = new Enforcer(faction);
         var leader = (recipe with { Build = Build.Burly }).AsBodyGuard(leadersBody).Escorted(0, recipe, inShield: 1);
@@ -91,7 +114,7 @@ public static class Gangs
             cashToDrop = 400,
             cashTemplate = Assets.Shared(Cash.Item),
         };
-        return new Template($"Gang_{faction}").With(new NetIdentity(), gang).Child(leader, Bubble(BubbleRadius));
+        return new Template($"Gang_{faction}").With(new NetIdentity(), gang).Child(leader, Bubble(watch));
     }
 
     static GangSpawnProfile Level(int reputation, int size, string[] weapons, int grenades, float scatter, int cash) =>

@@ -2,12 +2,16 @@ using Varno.Content.Agents;
 using Varno.Content.City;
 using Varno.Content.Combat;
 using Varno.Content.Story;
+using Varno.Content.Turf;
 using Varno.Game.Characters;
 using Varno.Game.Missions.Conversations;
+using Varno.Game.Missions.Objectives;
 using Varno.Game.Missions.Scripts.S_15;
 using Varno.Game.Missions.Scripts.S_3;
+using Varno.Game.Missions.Scripts.S_4;
 using Varno.Game.Missions.Scripts.S_6;
 using Varno.Game.Missions.Scripts.S_8;
+using Varno.Game.Rivals.Gangs;
 using static Varno.Content.Story.StoryCast;
 using static Varno.Game.Missions.Conversations.SpeakerMood;
 
@@ -37,6 +41,47 @@ static class FlowerMarketJobs
         );
         mission.Add(shakedown);
         mission.Clear(shakedown, quay, radius: 16);
+        return mission.ToTemplate();
+    }
+
+    /// <summary>
+    /// Punks come over to the Works to make trouble by the ring road; picked a fight with, they chase the player onto
+    /// the Goons' crew at the tank farm, which finishes what he started. Punks shot down before they meet the Goons
+    /// teach nobody anything.
+    /// </summary>
+    [Asset(MissionTable.City + nameof(HomeTurf))]
+    static Template HomeTurf()
+    {
+        var script = new S_4_MissionActions();
+        var mission = Job(104, Places.ContainerYard, script, yen: 1500, reputation: 60)
+            .Briefing(new Talk(1040).Say(Fran, Amused, 6).Say(Fran, Determined, 6).End())
+            .Debriefing(new Talk(1042).Say(Fran, Happy, 5).End());
+        var hangout = new Vector3(114, 0, -150);
+        var yard = new Vector3(162, 0, -147);
+        // Wild shots from behind, which a runner who keeps moving lives through; the Goons are the better armed, and
+        // keep so wide a watch on their yard that punks who give chase toward it run into it well short of him.
+        var punks = Gangs.Keeping(
+            Faction.Punks,
+            3,
+            ["enforcerPistol"],
+            1.8f,
+            12,
+            hangout,
+            hangout + new Vector3(0, 0, 4)
+        );
+        var goons = Gangs.Keeping(
+            Faction.FactoryGoons,
+            5,
+            ["crapRifle", "pistol"],
+            1.6f,
+            30,
+            yard,
+            yard + new Vector3(0, 0, 6)
+        );
+        script.punkSpawner = punks.Require<GangSpawner>();
+        mission.Add(punks, goons);
+        mission.Custom().MarkedAt(punks, ObjectiveMarkerType.target);
+        mission.Custom().MarkedAt(goons).Radio(new Talk(1041).Say(Fran, Determined, 5).End());
         return mission.ToTemplate();
     }
 
