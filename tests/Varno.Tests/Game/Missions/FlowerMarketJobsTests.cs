@@ -4,6 +4,7 @@ using Varno.Game.Hud.Shop;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Screens;
 using Varno.Game.Missions.Scripts.S_15;
+using Varno.Game.Missions.Scripts.S_4;
 using Varno.Game.Missions.Scripts.S_6;
 using Varno.Game.Player.Bike;
 
@@ -13,6 +14,7 @@ namespace Varno.Tests.Game.Missions;
 public class FlowerMarketJobsTests
 {
     const int LowTide = 103;
+    const int HomeTurf = 104;
     const int HighGround = 106;
     const int Bouquet = 115;
 
@@ -20,6 +22,7 @@ public class FlowerMarketJobsTests
 
     [Theory]
     [InlineData(LowTide)]
+    [InlineData(HomeTurf)]
     [InlineData(HighGround)]
     [InlineData(108)]
     [InlineData(Bouquet)]
@@ -79,6 +82,32 @@ public class FlowerMarketJobsTests
         game.Place(script.topOfMountain!.Position + new Vector3(S_6_MissionActions.HoldRadius + 5, 0, 0));
         game.Run(S_6_MissionActions.CheckPeriod + 0.5f);
         Assert.Equal(strayingFails, MissionUpdate.shared!.missionFailed);
+    }
+
+    /// <summary>
+    /// Picking the fight is the first objective; the punks' going ends the job well only once they have met the Goons,
+    /// and fails it before, which the spawner's news of it must still be able to tell apart.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ThePunksGoingCountsOnlyOnceTheyHaveMetTheGoons(bool metFirst)
+    {
+        using var game = new Playtest();
+        var script = Begin<S_4_MissionActions>(game, HomeTurf);
+        var gang = script.punkSpawner.activeGangGroup!;
+        Assert.False(script.tryToCompleteObjective(S_4_MissionActions.LeadThemOn + 1));
+        gang.gangLeaderPathing.protectFromPlayerEvent!.Invoke();
+        game.Run(1);
+        Assert.Equal(S_4_MissionActions.LeadThemOn, script.activeObjective!.objectiveId);
+
+        gang.rivalGangMet = metFirst;
+        while (gang.Members.Count > 0)
+            gang.Members[0].LayDown();
+        game.Run(12); // the spawner looks every 5 s, and Fran's word on it takes 5
+
+        Assert.Equal(!metFirst, MissionUpdate.shared!.missionFailed);
+        Assert.Equal(metFirst ? 1 : 0, Missions.getNumberOfTimesMissionCompleted(HomeTurf));
     }
 
     public enum Ending

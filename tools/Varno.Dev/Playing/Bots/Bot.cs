@@ -8,6 +8,7 @@ using Varno.Game.Missions.Ending;
 using Varno.Game.Missions.Objectives;
 using Varno.Game.Missions.Screens;
 using Varno.Game.Player.Movement;
+using Varno.Game.Rivals.Gangs;
 using Varno.Game.Rivals.Tanks;
 using Varno.Game.Rivals.Targets;
 using Varno.Game.Rivals.Trackers;
@@ -133,7 +134,11 @@ public sealed partial class Bot(Playtest game)
             && ThreatFromCover(
                     Nearest(
                         Hunters.Where(hunter =>
-                            Fights && (!isFleeing || IsGunman(hunter)) && CanHit(hunter) && IsDueToFall(hunter)
+                            Fights
+                            && (!isFleeing || IsGunman(hunter))
+                            && !IsLuringOntoRivals(hunter)
+                            && CanHit(hunter)
+                            && IsDueToFall(hunter)
                         )
                     )
                 )
@@ -177,6 +182,10 @@ public sealed partial class Bot(Playtest game)
             Attack(Nearest(objective.clearGroup.Require<ClearObjective>().targetsToClear.Select(BodyOf)));
         else if (IsMarkedToPickOut(objective))
             PointOut(objective.mapMarkerLocation!);
+        else if (GangMarkedToStrike(objective).OrNull() is { } gang)
+            Attack(gang.gangLeader);
+        else if (GangToLure(objective).OrNull() is { } lured && !Hunters.Any(hunter => GangGroup.Of(hunter) == lured))
+            Attack(lured.gangLeader); // it has given up the chase, and is to be stirred up again
         else if (IsMarkedToStrike(objective))
             Attack(objective.mapMarkerLocation!);
         else if (objective.triggerCollider != null)
@@ -211,6 +220,36 @@ public sealed partial class Bot(Playtest game)
         if (TrackaCatButton.shared.OrNull() is { catActive: false, tog.Interactable: true })
             game.Tap(Key.Z).Run(0.5f);
     }
+
+    /// <summary>A custom objective whose target marker stands over a gang's spawner is a fight to pick with its leader.</summary>
+    static GangGroup? GangMarkedToStrike(MissionObjective objective) =>
+        objective is { objectiveType: ObjectiveType.custom, markerType: ObjectiveMarkerType.target }
+            ? objective.mapMarkerLocation.OrNull()?.Get<GangSource>().OrNull()?.activeGangGroup
+            : null;
+
+    /// <summary>The mission's gang that has yet to meet the rivals at whose ground the objective is marked.</summary>
+    static GangGroup? GangToLure(MissionObjective objective)
+    {
+        if (
+            objective.objectiveType != ObjectiveType.custom
+            || objective.mapMarkerLocation.OrNull()?.GetInParents<GangSource>() is not { } rivals
+        )
+            return null;
+        return MissionManager
+            .ActiveMission!.Object.GetAllInChildren<GangSource>()
+            .Where(source => source != rivals)
+            .Select(source => source.activeGangGroup)
+            .FirstOrDefault(gang => gang != null && !gang.rivalGangMet && !gang.allDead);
+    }
+
+    /// <summary>
+    /// Leading a gang onto the rivals at whose ground the objective is marked, it runs from the gang rather than fight
+    /// it before the two have met.
+    /// </summary>
+    static bool IsLuringOntoRivals(SceneObject hunter) =>
+        Objective is { objectiveType: ObjectiveType.custom, markerType: not ObjectiveMarkerType.target } objective
+        && objective.mapMarkerLocation.OrNull()?.GetInParents<GangSource>() != null
+        && GangGroup.Of(hunter).OrNull() is { rivalGangMet: false };
 
     /// <summary>A custom objective whose marker stands on something that answers the cursor is done by clicking it.</summary>
     static bool IsMarkedToPickOut(MissionObjective objective) =>
