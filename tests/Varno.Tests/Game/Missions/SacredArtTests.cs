@@ -1,3 +1,4 @@
+using Varno.Game.Crowd.Activities;
 using Varno.Game.Crowd.Civilians;
 using Varno.Game.Crowd.Virtual;
 using Varno.Game.Missions;
@@ -27,14 +28,20 @@ public class SacredArtTests
         walker.Position = Script.playerPositionForWaveStart.Position + new Vector3(3, 0, 0);
         game.Run(0.5f);
         Assert.Contains(walker, OnTheTerrace());
+        Assert.NotEmpty(Gatherings());
 
         game.Bot.FinishObjective(M_28_MissionActions.Meeting);
         game.Run(1.5f);
 
         Assert.Empty(OnTheTerrace());
+        Assert.Empty(Gatherings());
 
         static IEnumerable<AgentPathing> Walkers() =>
             CivilianRegister.shared!.civilianArray.Where(civilian => civilian.civBoundingSphere!.sphereActive);
+
+        // The busker and her audience, who stand there all day.
+        static IEnumerable<StandingCrowdSpawner> Gatherings() =>
+            Stage.FindAll<StandingCrowdSpawner>().Where(at => CivilianRegister.shared!.boxBounds.Contains(at.Position));
 
         static IEnumerable<AgentPathing> OnTheTerrace() =>
             Walkers().Where(civilian => CivilianRegister.shared!.boxBounds.Contains(civilian.Position));

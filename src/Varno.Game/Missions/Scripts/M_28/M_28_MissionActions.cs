@@ -1,3 +1,4 @@
+using Varno.Game.Crowd.Activities;
 using Varno.Game.Crowd.Virtual;
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Waves;
@@ -35,6 +36,9 @@ public sealed class M_28_MissionActions : CutSceneActions
     // beside Marie's.
     readonly List<SceneObject> watchesStoodDown = [];
 
+    // The city's standing gatherings on the terrace, as the busker and her audience, whom the crowd does not lend.
+    readonly List<SceneObject> gatheringsSentOff = [];
+
     MissionWaves Waves => Require<MissionWaves>();
 
     public override void startMission()
@@ -42,6 +46,8 @@ public sealed class M_28_MissionActions : CutSceneActions
         watchesStoodDown.AddRange(MaxLogicFollowTrigger.StandDownAll());
         if (isRestarting)
             Player.setFrozenInAnim(false, true);
+        if (mission.checkPointActive)
+            ClearThePassersBy();
         if (mission.checkPointActive && mission.currentCheckPointObjective?.objectiveId == LastWave)
             ResumeAtTheTank();
         base.startMission();
@@ -61,6 +67,8 @@ public sealed class M_28_MissionActions : CutSceneActions
     public override void clearBeforeDeletion()
     {
         MaxLogicFollowTrigger.StandUp(watchesStoodDown);
+        foreach (var gathering in gatheringsSentOff)
+            gathering.OrNull()?.SetActive(true);
         base.clearBeforeDeletion();
     }
 
@@ -130,7 +138,6 @@ public sealed class M_28_MissionActions : CutSceneActions
 
     void ResumeAtTheTank()
     {
-        ClearThePassersBy();
         ShowTheTank();
         Freeze();
         Run(waitBeforeContinuing(ResumeAtTankDelay, SetTheTankOn));
@@ -161,9 +168,22 @@ public sealed class M_28_MissionActions : CutSceneActions
         );
     }
 
-    // The crowd keeps out of the terrace, but passers-by already on their way walk onto it, and one caught by a rocket
-    // or a stray round brings the police into the fight.
-    static void ClearThePassersBy() => CivilianRegister.shared.OrNull()?.clearCivsFromBox();
+    // The crowd keeps out of the terrace, but passers-by already on their way walk onto it, and the city's gatherings
+    // stand on there; one caught by a rocket or a stray round brings the police into the fight.
+    void ClearThePassersBy()
+    {
+        if (CivilianRegister.shared.OrNull() is not { } crowd)
+            return;
+        crowd.clearCivsFromBox();
+        if (!crowd.someCivsHidden)
+            return;
+        foreach (var gathering in Stage.FindAll<StandingCrowdSpawner>())
+            if (crowd.boxBounds.Contains(gathering.Position) && gathering.Object.GetInParents<MissionActions>() == null)
+            {
+                gathering.Object.SetActive(false);
+                gatheringsSentOff.Add(gathering.Object);
+            }
+    }
 
     static void Freeze()
     {
