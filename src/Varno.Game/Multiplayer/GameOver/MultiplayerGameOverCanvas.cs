@@ -60,7 +60,7 @@ public sealed class MultiplayerGameOverCanvas : Behaviour
     {
         foreach (var row in playerTagList)
             if (rows.FirstOrDefault(player => player.playerId == row.thisPlayer.playerId) is { } player)
-                row.ShowFinal(player.playerKills, player.playerDeaths);
+                row.ShowDeaths(player.playerDeaths);
     }
 
     public void addPlayerTagItemForPlayer(TAPlayer? player)

@@ -15,6 +15,12 @@ public sealed class PlayerTagListener : Behaviour
     {
         isFinal = true;
         (playerName.Text, playerKills.Text) = (thisPlayer.playerName, $"{kills}");
+        ShowDeaths(deaths);
+    }
+
+    /// <summary>A death counted after the end; the kills stay as they were shown.</summary>
+    public void ShowDeaths(int deaths)
+    {
         if (playerDeaths != null)
             playerDeaths.Text = $"{deaths}";
     }

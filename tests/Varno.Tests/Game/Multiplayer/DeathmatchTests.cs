@@ -55,13 +55,17 @@ public sealed class DeathmatchTests
         PlayUntilOver(match, seconds: 240);
         // What was on its way when the match ended still arrives.
         match.RunUntil(() => match.FromEach(Board).Distinct().Count() == 1, seconds: 10);
-        var winners = match.FromEach(() => MultiplayerGameOverCanvas.shared!.winnerText.Text);
-        Assert.All(winners, winner => Assert.Equal(winners[0], winner));
-        var winner = winners[0];
-        Assert.InRange(
-            match.Host.Get(() => ScoreBoard.shared!.Players.Single(p => p.playerName == winner).playerKills),
-            KillLimit,
-            KillLimit + 1
+        // Kills still in flight at the end count on the board, never on the screen, which names the limit everywhere.
+        var ends = match.FromEach(() =>
+        {
+            var screen = MultiplayerGameOverCanvas.shared!;
+            return (Winner: screen.winnerText.Text, Kills: screen.playerTagList[0].playerKills.Text);
+        });
+        Assert.All(ends, end => Assert.Equal((ends[0].Winner, $"{KillLimit}"), end));
+        var winner = ends[0].Winner;
+        Assert.True(
+            match.Host.Get(() => ScoreBoard.shared!.Players.Single(p => p.playerName == winner).playerKills)
+                >= KillLimit
         );
         var feeds = match.FromEach(() => string.Join("\n", ScoreBoard.shared!.notificationList));
         Assert.All(feeds, feed => Assert.Equal(feeds[0], feed));

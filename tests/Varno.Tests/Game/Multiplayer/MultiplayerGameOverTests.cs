@@ -108,4 +108,19 @@ public sealed class MultiplayerGameOverTests
         static TAPlayer Player(string name, int kills) =>
             new(name, new((uint)name.Length + (uint)kills * 10), "") { playerKills = kills };
     }
+
+    [Fact]
+    public void KillsCountedAfterTheEndNeverReachTheScreenThoughLaterDeathsDo()
+    {
+        using var game = new Playtest().Start(MatchYard.Name);
+        TAPlayer[] rows = [new("Ada", new(1), "") { playerKills = 3 }, new("Bo", new(2), "") { playerKills = 1 }];
+        Screen.showGameOverScreenForPlayers(rows[0], rows);
+
+        // Shots in flight as the match ended land after it: a kill for each, then the deaths they cause.
+        foreach (var row in rows)
+            (row.playerKills, row.playerDeaths) = (row.playerKills + 1, row.playerDeaths + 1);
+        Screen.updateGameOverScreenWithNewData(rows);
+
+        Assert.Equal(["Ada 3 1", "Bo 1 1"], Rows());
+    }
 }
