@@ -1,6 +1,5 @@
 using System.Buffers;
 using System.Buffers.Binary;
-using System.Diagnostics;
 using System.Net;
 using System.Security.Cryptography;
 using System.Text;
@@ -35,15 +34,18 @@ public sealed class RelayServer : IDisposable
     readonly Dictionary<NetConnection, ControlSession> sessions = [];
     readonly Dictionary<IPEndPoint, Role> pending = [];
     readonly List<RelayMatch> waiting = [];
-    readonly Stopwatch clock = Stopwatch.StartNew();
+    readonly TimeProvider time;
     readonly TextWriter log;
     ulong lastMatch;
+    long firstTick = -1; // a timestamp
     long lastTick;
 
     /// <param name="log">Where the relay says whom it dropped and why; the standard error by default.</param>
-    public RelayServer(IPAddress address, int port, TextWriter? log = null)
+    /// <param name="time">The clock of its timeouts; the system's by default.</param>
+    public RelayServer(IPAddress address, int port, TextWriter? log = null, TimeProvider? time = null)
     {
         this.log = log ?? Console.Error;
+        this.time = time ?? TimeProvider.System;
         socket = new LiteNetManager(events)
         {
             AutoRecycle = true,
@@ -75,15 +77,19 @@ public sealed class RelayServer : IDisposable
     /// <summary>Peers dropped for breaking the rules, since the start.</summary>
     public int Dropped { get; private set; }
 
-    /// <summary>Seconds since the relay started.</summary>
-    double Now => clock.Elapsed.TotalSeconds;
+    /// <summary>Seconds since the first tick.</summary>
+    double Now => firstTick < 0 ? 0 : time.GetElapsedTime(firstTick).TotalSeconds;
 
     public static string NewSecret() => RandomNumberGenerator.GetHexString(32, lowercase: true);
 
     /// <summary>Receives, answers and forwards what has arrived, and sends it on.</summary>
     public void Tick()
     {
-        var now = clock.ElapsedMilliseconds;
+        // The clock starts with the first tick: however long the relay waited for it, nobody was connected, and a step
+        // that long would time out the first to come at once.
+        if (firstTick < 0)
+            firstTick = time.GetTimestamp();
+        var now = (long)time.GetElapsedTime(firstTick).TotalMilliseconds;
         socket.PollEvents();
         foreach (var session in sessions.Values)
             session.Connection.Flush();

@@ -118,4 +118,36 @@ public sealed class OnlineLobbyTests
         Assert.Equal((false, 0ul), (joined!.Value, Lobby.currentMatch));
         Assert.Equal((3, 4), (retries, Lobby.currentJoinAttempts));
     }
+
+    // Made long before anyone comes, as it is while a loaded machine boots the game: the wait is no step of its clock.
+    [Fact]
+    public void ARelayThatWaitedLongForItsFirstTickStillTakesTheFirstMatch()
+    {
+        var time = new SteppedTime();
+        using var relay = new RelayServer(IPAddress.Loopback, 0, time: time);
+        using var match = Match.Unconnected(clients: 0, Lobbies.Prepare);
+        time.Advance(TimeSpan.FromSeconds(30));
+        match.Game.FrameRan += () =>
+        {
+            relay.Tick();
+            time.Advance(TimeSpan.FromSeconds(Clock.RealDelta));
+        };
+        Prefs.Set(NetLobbyManager.MatchmakerPortKey, relay.Port);
+
+        Lobby.ManagerCreateMatch(forLan: false);
+        match.RunUntil(() => Lobby.inRoom);
+
+        Assert.Equal(1, relay.MatchCount);
+    }
+
+    sealed class SteppedTime : TimeProvider
+    {
+        long ticks;
+
+        public override long TimestampFrequency => TimeSpan.TicksPerSecond;
+
+        public override long GetTimestamp() => ticks;
+
+        public void Advance(TimeSpan span) => ticks += span.Ticks;
+    }
 }
