@@ -9,15 +9,13 @@ namespace Varno.Content.Screens.Hud;
 /// <summary>The scoreboard, with the rows and the kill feed that show in a match, and the screen that ends it.</summary>
 public static class MatchHud
 {
-    const float BelowThePurse = 104;
-
     public static Template Board()
     {
         var rows = Column()
             .Named("TagBlueWrapper")
             .Gap(6)
             .Wide(360)
-            .Pin(Anchor.TopRight, -Theme.ScreenMargin, -BelowThePurse);
+            .Pin(Anchor.TopRight, -Theme.ScreenMargin, -Theme.ScreenMargin);
         var board = new ScoreBoard { playerTagTemplate = PlayerRow(), rows = rows };
         var canvas = Canvas(
             "MultiplayerCanvas",

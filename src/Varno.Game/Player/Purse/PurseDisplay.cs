@@ -1,6 +1,8 @@
+using Varno.Game.Session;
+
 namespace Varno.Game.Player.Purse;
 
-/// <summary>Shows the local player's cash and reputation, counting toward each new amount.</summary>
+/// <summary>Shows the local player's cash and reputation, counting toward each new amount; a match has neither.</summary>
 public sealed class PurseDisplay : Behaviour
 {
     /// <summary>The share of the remaining difference that is counted in a frame.</summary>
@@ -11,6 +13,12 @@ public sealed class PurseDisplay : Behaviour
 
     int? shownCash;
     int? shownReputation;
+
+    protected override void OnFirstRun()
+    {
+        if (ApplicationModel.IsNetworked)
+            Object.SetActive(false);
+    }
 
     protected override void OnFrame()
     {

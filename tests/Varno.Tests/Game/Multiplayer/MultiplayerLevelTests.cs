@@ -4,6 +4,7 @@ using Varno.Dev.Scenes.Range;
 using Varno.Game.Multiplayer.Setup;
 using Varno.Game.Platform.Saving.Records;
 using Varno.Game.Player.Belt;
+using Varno.Game.Player.Purse;
 using Varno.Game.Session;
 using Varno.Game.Weapons;
 using Varno.Game.Weapons.Pads;
@@ -63,6 +64,8 @@ public sealed class MultiplayerLevelTests
                 Stage.FindAll<AmmoSpawnPad>().OrderBy(pad => pad.weaponTypeToSpawn).Select(pad => pad.ammoAmountToSpawn)
             );
             Assert.Null(MultiplayerObjectController.shared!.royaleCanvas);
+            // A match pays nothing, so the HUD shows no cash or reputation.
+            Assert.False(Stage.Find<PurseDisplay>(includeInactive: true)!.Object.IsActive);
         });
         var offers = match.FromEach(() =>
             string.Join(
