@@ -5,11 +5,13 @@ namespace Varno.Dev;
 static class Help
 {
     const string Usage = """
-        scripts/dev play FILE [--window] [--sound WAV] [--follow]
+        scripts/dev play FILE [--window] [--sound WAV] [--follow] [--language LANGUAGE]
                                            runs a play script (- reads standard input); one that takes a shot gets a window;
                                            --sound writes all that is heard into a WAV, and fails if it is not finite;
-                                           --follow plays by hand: see below
-        scripts/dev shots DIR [NAME...]    runs the scripts in playtests/shots, or those named, and puts their pictures in DIR
+                                           --follow plays by hand: see below; --language plays as if the player had chosen
+                                           it (German, Spanish_Mex, Chinese_Simp...: the folder names in Texts/)
+        scripts/dev shots DIR [NAME...] [--language LANGUAGE]
+                                           runs the scripts in playtests/shots, or those named, and puts their pictures in DIR
         scripts/dev run SCENE              plays from any scene, dev scenes included, with the real window, devices and saves
         scripts/dev check                  loads all content and reports what is broken
         scripts/dev bench [NAME...]        prints speed figures, one "name value unit" a line

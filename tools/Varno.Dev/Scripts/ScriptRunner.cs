@@ -1,4 +1,5 @@
 using Varno.Dev.Playing;
+using static Varno.Game.Platform.Localisation.PL_LocalisationManager;
 
 namespace Varno.Dev.Scripts;
 
@@ -8,13 +9,17 @@ public sealed class ScriptRunner : IDisposable
     readonly Viewer? viewer;
     readonly Tape? tape;
 
-    /// <param name="soundPath">A WAV that is to hold all that is heard, through every start over.</param>
-    public ScriptRunner(string? soundPath = null)
-        : this(null, soundPath) { }
+    readonly ESupportedLanguages? language;
 
-    ScriptRunner(Viewer? viewer, string? soundPath)
+    /// <param name="soundPath">A WAV that is to hold all that is heard, through every start over.</param>
+    /// <param name="language">The language the game plays in, as if the player had chosen it; else the system's.</param>
+    public ScriptRunner(string? soundPath = null, ESupportedLanguages? language = null)
+        : this(null, soundPath, language) { }
+
+    ScriptRunner(Viewer? viewer, string? soundPath, ESupportedLanguages? language)
     {
         this.viewer = viewer;
+        this.language = language;
         tape = soundPath == null ? null : new Tape(soundPath);
         Game = NewGame(seed: 1);
     }
@@ -99,7 +104,7 @@ public sealed class ScriptRunner : IDisposable
             return VirtualDisplay.RunAgain(arguments, script);
 
         using var viewer = inWindow || takesShots ? new Viewer(showsEveryFrame: inWindow) : null;
-        using var runner = new ScriptRunner(viewer, sound);
+        using var runner = new ScriptRunner(viewer, sound, options.Language);
         runner.Run(script, file);
         return 0;
     }
@@ -111,13 +116,14 @@ public sealed class ScriptRunner : IDisposable
             return VirtualDisplay.RunAgain(arguments, input: null);
 
         using var viewer = new Viewer(showsEveryFrame: options.InWindow);
-        using var runner = new ScriptRunner(viewer, options.Sound);
+        using var runner = new ScriptRunner(viewer, options.Sound, options.Language);
         runner.Follow(file == "-" ? FollowedLines.Of(Console.In) : FollowedLines.Of(file), file);
         return 0;
     }
 
-    internal static int TakeShots(string folder, string[] names, string[] arguments)
+    internal static int TakeShots(string folder, string[] words, string[] arguments)
     {
+        var (names, language) = PlayOptions.ShotsOptions(words);
         if (VirtualDisplay.IsNeeded)
             return VirtualDisplay.RunAgain(arguments);
 
@@ -126,7 +132,7 @@ public sealed class ScriptRunner : IDisposable
         {
             if (!Names.Pick(names, Path.GetFileName(file)))
                 continue;
-            using var runner = new ScriptRunner(viewer, soundPath: null) { OutputFolder = folder };
+            using var runner = new ScriptRunner(viewer, soundPath: null, language) { OutputFolder = folder };
             runner.RunFile(file);
         }
         return 0;
@@ -150,6 +156,8 @@ public sealed class ScriptRunner : IDisposable
     Playtest NewGame(int seed)
     {
         var game = new Playtest(seed) { Tape = tape };
+        if (language is { } chosen)
+            Prefs.Set(SelectedLanguageKey, (int)chosen);
         if (viewer != null)
             game.FrameRan += viewer.OnFrame;
         return game;
