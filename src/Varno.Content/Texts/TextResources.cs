@@ -18,17 +18,20 @@ public static class TextResources
             .DistinctBy(text => text.Id)
             .ToDictionary(text => text.Id, text => text.Text);
 
-    /// <summary>Every text of a language with the file it stands in, repeated ids included.</summary>
+    /// <summary>Every text of a language with the name of the file it stands in ("hud.json"), repeated ids included.</summary>
     public static IEnumerable<(string File, string Id, string Text)> Read(ESupportedLanguages language)
     {
-        foreach (string file in Files(language))
+        foreach (string resource in Files(language))
         {
-            using var stream = typeof(TextResources).Assembly.GetManifestResourceStream(file)!;
+            using var stream = typeof(TextResources).Assembly.GetManifestResourceStream(resource)!;
             using var topic = JsonDocument.Parse(stream);
+            string file = resource[Prefix(language).Length..];
             foreach (var entry in topic.RootElement.EnumerateObject())
                 yield return (file, entry.Name, entry.Value.GetString() ?? "");
         }
     }
+
+    static string Prefix(ESupportedLanguages language) => $"Varno.Content.Texts.{language}.";
 
     [CatalogueEntries]
     static void AddTo(Catalogue catalogue)
@@ -44,7 +47,7 @@ public static class TextResources
     static IEnumerable<string> Files(ESupportedLanguages language) =>
         typeof(TextResources)
             .Assembly.GetManifestResourceNames()
-            .Where(name => name.StartsWith($"Varno.Content.Texts.{language}.", StringComparison.Ordinal))
+            .Where(name => name.StartsWith(Prefix(language), StringComparison.Ordinal))
             .Order(StringComparer.Ordinal);
 
     static TextAsset Chunk(ESupportedLanguages language, bool forPlatform)
