@@ -11,6 +11,7 @@ using Varno.Game.Platform.Frame;
 using Varno.Game.Platform.Identity;
 using Varno.Game.Platform.Loading;
 using Varno.Game.Platform.Localisation;
+using Varno.Game.Platform.Online;
 using Varno.Game.Platform.Service;
 using Varno.Game.Platform.Storage;
 using static Varno.Game.Platform.Boot.Constants;
@@ -48,6 +49,10 @@ public static class BootScenes
                     PlatformOverlays.MenuNavigation(),
                     Manager<PL_LoadingScreen>(),
                     Manager<SceneLoadingTracker>(),
+                    Manager<PLO_AchievementManager>(),
+                    Manager<PLO_PresenceManager>(),
+                    Manager<PLO_LeaderboardManager>(),
+                    Manager<SteamAchievements>(),
                     new Template(nameof(NBAudioInit)).With(new NBAudioInit { mainMixer = Mixers.Main })
                 ),
         ];

@@ -1,3 +1,4 @@
+using Varno.Game.Platform.Online;
 using Varno.Game.Platform.Singletons;
 
 namespace Varno.Game.Platform.Customisation;
@@ -27,9 +28,43 @@ public abstract partial class PL_GameSpecificBase : SingletonBehaviour<PL_GameSp
     /// <summary>Returns whether the game accepted the bytes.</summary>
     public bool SaveDataWasLoaded(byte[] bytes) => VPlatform_SaveDataWasLoaded(bytes);
 
-    // TODO(PLO_AchievementManager): RequestAwardAchievementForActiveUser, and VInitialiseAchievements on the first run.
-    // TODO(PLO_PresenceManager): RequestSetPresenceStringForActiveUser, and VInitialisePresenceStrings on the first run.
-    // TODO(PL_OnlineManager): VInitialiseOnlineErrorHandling on the first run.
+    // TODO(PL_OnlineManager): take the two managers from the online manager, and VInitialiseOnlineErrorHandling on the first run.
+    static PLO_PresenceManager? Presence => PLO_PresenceManager.Instance;
+    static PLO_AchievementManager? Achievements => PLO_AchievementManager.Instance;
+
+    public void InitialisePresenceStrings()
+    {
+        if (Presence != null)
+            VInitialisePresenceStrings(Presence);
+    }
+
+    public void InitialiseAchievements()
+    {
+        if (Achievements != null)
+            VInitialiseAchievements(Achievements);
+    }
+
+    public void RequestAwardAchievementForActiveUser<TEnum>(TEnum value)
+        where TEnum : struct, Enum =>
+        Achievements
+            .OrNull()
+            ?.RequestAwardAchievement<TEnum, PL_AccessTag_Achievements>(PLManager.Current.ActiveUser, value);
+
+    public void RequestSetPresenceStringForActiveUser<TEnum>(TEnum value)
+        where TEnum : struct, Enum =>
+        Presence
+            .OrNull()
+            ?.RequestSetUserPresenceString<TEnum, PL_AccessTag_Presence>(PLManager.Current.ActiveUser, value);
+
+    public void RequestSetPresenceStringForActiveUser<TEnum>(TEnum value, string postfix)
+        where TEnum : struct, Enum =>
+        Presence
+            .OrNull()
+            ?.RequestSetUserPresenceString<TEnum, PL_AccessTag_Presence>(PLManager.Current.ActiveUser, value, postfix);
+
+    protected virtual void VInitialisePresenceStrings(PLO_PresenceManager presence) { }
+
+    protected virtual void VInitialiseAchievements(PLO_AchievementManager achievements) { }
 
     public virtual string? VGetResourcePathForGameLocalisedStrings() => null;
 
@@ -71,7 +106,18 @@ public abstract partial class PL_GameSpecificBase : SingletonBehaviour<PL_GameSp
         m_au8FixedSizeSaveDataBuffer = new byte[VPlatform_GetMaxSaveDataSizeBytes()];
     }
 
-    protected override void OnFirstRun() => LoadGameLocalisedStrings();
+    protected override void OnFirstRun()
+    {
+        LoadGameLocalisedStrings();
+        InitialisePresenceStrings();
+        InitialiseAchievements();
+    }
+
+    /// <summary>The key with which the game registers and requests presence texts; nothing else can name it.</summary>
+    protected abstract class PL_AccessTag_Presence : PL_GameSpecificBase, PLO_PresenceManager.IAccessKey;
+
+    /// <summary>The key with which the game registers and awards achievements; nothing else can name it.</summary>
+    protected abstract class PL_AccessTag_Achievements : PL_GameSpecificBase, PLO_AchievementManager.IAccessKey;
 
     protected override void OnFrame() => SafelyExitCurrentGameMode_Update();
 

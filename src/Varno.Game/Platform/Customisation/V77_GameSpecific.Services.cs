@@ -1,3 +1,4 @@
+using Varno.Game.Platform.Online;
 using Varno.Game.Platform.Service;
 
 namespace Varno.Game.Platform.Customisation;
@@ -52,25 +53,40 @@ public sealed partial class V77_GameSpecific
         GameSuspended,
     }
 
+    /// <summary>Tells the service, awards the achievement on this machine and reports it to Steam, all in one call.</summary>
     public static void RequestAwardAchievementForActiveUser(EAchievements achievement)
     {
+        if (!Enum.IsDefined(achievement))
+            return;
         if (EventTag(achievement) is { } tag)
             Nimbrook.Event(tag);
+        Game.OrNull()?.RequestAwardAchievementForActiveUser<EAchievements>(achievement);
         SteamAchievements.rewardAchievement(achievement);
     }
 
-    public static void RequestSetPresenceForActiveUser(EGamePresence presence)
-    {
-        // TODO(PLO_PresenceManager): hand the presence to RequestSetPresenceStringForActiveUser.
-    }
+    public static void RequestSetPresenceForActiveUser(EGamePresence presence) =>
+        Game.OrNull()?.RequestSetPresenceStringForActiveUser(presence);
 
     /// <param name="missionPresencePostfix">The mission's <c>getMissionPresencePostfix</c>, or none out of a mission.</param>
     public static void RequestSetMissionPresenceForActiveUser(string? missionPresencePostfix)
     {
         if (missionPresencePostfix == null)
             RequestSetPresenceForActiveUser(EGamePresence.V77_PRES_SP_EXPLORING);
-        // TODO(PLO_PresenceManager): for a mission, request V77_MISSIONPRES_ with the postfix.
+        else
+            Game.OrNull()
+                ?.RequestSetPresenceStringForActiveUser(EGamePresence.V77_MISSIONPRES_, missionPresencePostfix);
     }
+
+    protected override void VInitialisePresenceStrings(PLO_PresenceManager presence) =>
+        presence.InitPresenceStringsWithEnum<EGamePresence, PL_AccessTag_Presence>(Enum.GetValues<EGamePresence>());
+
+    protected override void VInitialiseAchievements(PLO_AchievementManager achievements) =>
+        achievements.InitAchievementsWithEnum<EAchievements, PL_AccessTag_Achievements>(
+            Enum.GetValues<EAchievements>()
+        );
+
+    // Before the platform layer has booted there is nobody to award or present to.
+    static PL_GameSpecificBase? Game => PLManager.Get().OrNull()?.GameSpecific.OrNull();
 
     // TODO(PL_OnlineManager): OnEvent_CBPotentiallyDestructiveOnlinePlatformChange and CBOnOnlineErrorWasHandled_MP.
 

@@ -6,7 +6,6 @@ using Varno.Game.Missions.Screens;
 using Varno.Game.Missions.Terminals;
 using Varno.Game.Platform.Customisation;
 using Varno.Game.Platform.Saving.Records;
-using Varno.Game.Platform.Service;
 using Varno.Game.Player.Aggro;
 using Varno.Game.Player.Cameras;
 
@@ -131,7 +130,6 @@ public sealed class M_10_MissionActions : CutSceneActions
     {
         TerminalController.controller.OrNull()?.setTerminalWithIdActive(SashasTerminal, active: true, shouldSave: true);
         V77_GameSpecific.RequestAwardAchievementForActiveUser(V77_GameSpecific.EAchievements.BuddingAssassin);
-        SteamAchievements.rewardAchievement(V77_GameSpecific.EAchievements.BuddingAssassin);
         base.completeMission();
     }
 }

@@ -3,7 +3,6 @@ using Varno.Game.Hud;
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Race;
 using Varno.Game.Platform.Customisation;
-using Varno.Game.Platform.Service;
 using Varno.Game.Player.Bike;
 using Varno.Game.Player.Markers;
 using Varno.Game.Player.Movement;
@@ -75,7 +74,6 @@ public sealed class M_36_MissionActions : CutSceneActions
     public override void completeMission()
     {
         RequestAwardAchievementForActiveUser(EAchievements.Redline);
-        SteamAchievements.rewardAchievement(EAchievements.Redline);
         base.completeMission();
     }
 
