@@ -20,10 +20,7 @@ static class ThisMachine
         Host.UserName = Environment.UserName;
         Host.MemoryMegabytes = (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / BytesPerMegabyte);
         Host.PacesLoading = true;
-
-        // Such as "pt_BR.UTF-8"; "C" and "POSIX" name no language.
-        var language = Environment.GetEnvironmentVariable("LANG")?.Split('.', '@')[0];
-        if (language is { Length: >= 2 } and not "POSIX")
-            Host.Language = language.Replace('_', '-');
+        if (SystemLanguage.Read() is { } language)
+            Host.Language = language;
     }
 }

@@ -66,6 +66,72 @@ public sealed class LocalisationTests
         Assert.Equal(1 + gameTexts, (int)PLManager.Current.LocalisationManager.GetLocalisedStringCount());
     }
 
+    [Theory]
+    [InlineData("fr-CA", ESupportedLanguages.French)]
+    [InlineData("de-AT", ESupportedLanguages.German)]
+    [InlineData("it", ESupportedLanguages.Italian)]
+    [InlineData("ja-JP", ESupportedLanguages.Japanese)]
+    [InlineData("pt-PT", ESupportedLanguages.Portuguese_Br)]
+    [InlineData("ru-RU", ESupportedLanguages.Russian)]
+    [InlineData("es-MX", ESupportedLanguages.Spanish)]
+    [InlineData("zh-Hans-CN", ESupportedLanguages.Chinese_Simp)]
+    [InlineData("zh-Hant-TW", ESupportedLanguages.Chinese_Simp)]
+    [InlineData("ZH_tw", ESupportedLanguages.Chinese_Simp)]
+    [InlineData("nl-NL", ESupportedLanguages.English)]
+    [InlineData("", ESupportedLanguages.English)]
+    public void TheSystemsLanguageIsOneOfOurs(string system, ESupportedLanguages language)
+    {
+        using var game = new Playtest();
+        Host.Language = system;
+        Assert.Equal(language, GetSystemLanguage());
+    }
+
+    [Theory]
+    [InlineData("French", "ID_OK", "D'accord")]
+    [InlineData("french", "ID_OK", "ID_OK")]
+    [InlineData("French", "ID_BACK", "ID_BACK")]
+    [InlineData("French", "V77_SHARED", "Plateforme")]
+    [InlineData("french", "V77_SHARED", "Jeu")]
+    [InlineData("French", "V77_EMPTY", "V77_EMPTY")]
+    public void AChunkMustNameItsLanguageExactlyAndTheFirstNonEmptyTextOfAnIdWins(
+        string chunkLanguage,
+        string id,
+        string text
+    )
+    {
+        var table = new PLL_TextIDToLanguageDictionary(ESupportedLanguages.French);
+        var platform = new PLL_SerialisedTextIDToLanguageDictionaryChunk
+        {
+            m_strSupportedLanguageEnumAsString = chunkLanguage,
+            m_astrKeys_ChunkTextIDs = ["ID_OK", "V77_SHARED", "ID_OK", "V77_EMPTY"],
+            m_astrValues_ChunkLanguageStrings = ["D'accord", "Plateforme", "Oui", ""],
+        };
+        var game = new PLL_SerialisedTextIDToLanguageDictionaryChunk
+        {
+            m_strSupportedLanguageEnumAsString = "French",
+            m_astrKeys_ChunkTextIDs = ["V77_SHARED"],
+            m_astrValues_ChunkLanguageStrings = ["Jeu"],
+        };
+        var uneven = new PLL_SerialisedTextIDToLanguageDictionaryChunk
+        {
+            m_strSupportedLanguageEnumAsString = "French",
+            m_astrKeys_ChunkTextIDs = ["ID_BACK", "ID_OK"],
+            m_astrValues_ChunkLanguageStrings = ["Retour"],
+        };
+        using (
+            new Playtest()
+                .ExpectError("Chunk language is French, expected is French")
+                .ExpectError($"Chunk language is {chunkLanguage}, expected is French")
+        )
+        {
+            table.AddNewChunkToLanguageDictionary(platform);
+            table.AddNewChunkToLanguageDictionary(game);
+            table.AddNewChunkToLanguageDictionary(uneven);
+        }
+        Assert.Equal(text, table.GetLanguageStringFromID(id));
+        Assert.Equal(chunkLanguage == "French" ? 3u : 1u, table.GetLocalisedStringCount());
+    }
+
     static Playtest WithFrenchPlatformTexts()
     {
         var game = new Playtest();

@@ -41,8 +41,14 @@ public sealed class PL_LocalisationManager : SingletonBehaviour<PL_LocalisationM
     public static bool FolderContainsLanguageResourceFilefForLanguage(string folder, ESupportedLanguages language) =>
         Assets.Load<TextAsset>(GenerateExpectedFilePathOfLanguageResourceFile(folder, language)) is not null;
 
-    public static ESupportedLanguages GetSystemLanguage() =>
-        Host.Language.Split('-')[0] switch
+    public static ESupportedLanguages GetSystemLanguage() => Platform_GetSystemLanguage();
+
+    /// <summary>
+    /// The system's language among ours: any Portuguese is Brazil's, any Chinese, Traditional too, the Simplified, and
+    /// any Spanish that of Spain, since Mexico's is only ever chosen by the player.
+    /// </summary>
+    public static ESupportedLanguages Platform_GetSystemLanguage() =>
+        Host.Language.Split('-', '_')[0].ToLowerInvariant() switch
         {
             "fr" => ESupportedLanguages.French,
             "de" => ESupportedLanguages.German,
