@@ -8,7 +8,9 @@ public sealed class PLL_UITextLocalisationDeferrer : SingletonBehaviour<PLL_UITe
 {
     public PLL_UITextLocaliser[] m_LocalisersToLocaliseInstantly = [];
 
-    readonly List<PLL_UITextLocaliser> m_lstDeferredLocalisers = [];
+    const int k_iLocalisersToApplyPerFrame = 1;
+
+    readonly List<PLL_UITextLocaliser> m_lstDeferredLocalisers = new(512);
 
     public static bool IsHandlingDeferredLocalisation() =>
         Instance != null && Instance.m_lstDeferredLocalisers.Count > 0;
@@ -32,9 +34,14 @@ public sealed class PLL_UITextLocalisationDeferrer : SingletonBehaviour<PLL_UITe
 
     protected override void OnFrame()
     {
-        if (m_lstDeferredLocalisers is not [var next, ..])
-            return;
-        m_lstDeferredLocalisers.RemoveAt(0);
-        next.ApplyLocalisationToUIText();
+        for (
+            var applied = 0;
+            applied < k_iLocalisersToApplyPerFrame && m_lstDeferredLocalisers is [var next, ..];
+            applied++
+        )
+        {
+            m_lstDeferredLocalisers.RemoveAt(0);
+            next.ApplyLocalisationToUIText();
+        }
     }
 }
