@@ -2,6 +2,7 @@ using Varno.Content.Input;
 using Varno.Content.Screens.Overlays;
 using Varno.Content.Sounds;
 using Varno.Game.Input.Manager;
+using Varno.Game.Multiplayer.Steam;
 using Varno.Game.Platform;
 using Varno.Game.Platform.Boot;
 using Varno.Game.Platform.Customisation;
@@ -53,6 +54,11 @@ public static class BootScenes
                     Manager<PLO_PresenceManager>(),
                     Manager<PLO_LeaderboardManager>(),
                     Manager<SteamAchievements>(),
+                    Manager<PL_OnlineManager>(),
+                    Manager<PLO_MultiPlayerService>(),
+                    Manager<PLO_OnlineGameFinder>(),
+                    Manager<PLO_MPChatManager>(),
+                    Manager<SteamInterface>(),
                     new Template(nameof(NBAudioInit)).With(new NBAudioInit { mainMixer = Mixers.Main })
                 ),
         ];

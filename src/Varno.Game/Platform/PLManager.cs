@@ -7,6 +7,7 @@ using Varno.Game.Platform.Frame;
 using Varno.Game.Platform.Identity;
 using Varno.Game.Platform.Loading;
 using Varno.Game.Platform.Localisation;
+using Varno.Game.Platform.Online;
 using Varno.Game.Platform.Overlays;
 using Varno.Game.Platform.Singletons;
 
@@ -52,7 +53,8 @@ public sealed partial class PLManager : SingletonBehaviour<PLManager>
     public SPL_UserID ActiveUser => IdentityManager.ActiveIdentity.GetUserID();
     public JoypadState ActiveController => IdentityManager.ActiveIdentity.GetControllerID();
 
-    // TODO(PL_OnlineManager): the OnlineManager getter.
+    /// <summary>None until the platform layer has made it.</summary>
+    public PL_OnlineManager? OnlineManager => PL_OnlineManager.Instance.OrNull();
 
     public static PLManager? Get() => Instance;
 

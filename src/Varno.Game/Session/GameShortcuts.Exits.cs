@@ -1,6 +1,8 @@
 using Varno.Game.Platform;
 using Varno.Game.Platform.Dialogs;
 using Varno.Game.Platform.Helpers;
+using Varno.Game.Platform.Service;
+using Varno.Game.Platform.Singletons;
 using Varno.Game.Session.Network;
 
 namespace Varno.Game.Session;
@@ -22,7 +24,8 @@ public sealed partial class GameShortcuts
 
     static void LeaveForMainMenu()
     {
-        // TODO(SteamInterface): in a match, leaveLobby when there is one.
+        if (ApplicationModel.IsNetworked && Singleton<ISteamAdapter>.Instance is { inLobby: true } steam)
+            steam.leaveLobby();
         var network = NetworkManager_Custom.netManager;
         // A host that stops goes to its offline scene by itself.
         if (network == null || network.OfflineScene == "")

@@ -212,7 +212,9 @@ public sealed partial class NetLobbyManager : Behaviour, ILobbyMessages
         LogIfDebugBoolSet("client Disconnect");
         if (MenuToast.shared != null)
             MenuSpinner.setFinishedLoadingForBehaviour(this);
-        CloseRoom();
+        // Every end of an online match comes here; only a lost connection ends the room.
+        if (reason == EMPRoundEndReason.Disconnected)
+            CloseRoom();
     }
 
     protected override void OnCreate()
@@ -310,14 +312,12 @@ public sealed partial class NetLobbyManager : Behaviour, ILobbyMessages
     static MultiplayerMap? MapOf(MultiplayerGameData settings) =>
         MultiplayerGameSettings.shared.OrNull()?.getMapForMapDesignation(settings.eMapCode);
 
-    public void ShowFailure(V77ErrorCodes code, bool resetOverlay)
-    {
-        if (MenuToast.shared == null)
-            return;
-        Action? reset = resetOverlay ? () => MainMenuLoadingScreen.shared.OrNull()?.resetScreen() : null;
-        MenuToast.shared.showToastWithMessageAndPostAction(
-            $"{LocalizableStrings.Get(FailureTextId)}: {(int)code}",
-            reset
-        );
-    }
+    public void ShowFailure(V77ErrorCodes code, bool resetOverlay) =>
+        ShowFailureToast(code, resetOverlay ? () => MainMenuLoadingScreen.shared.OrNull()?.resetScreen() : null);
+
+    /// <summary>The multiplayer menus' error toast, when there is one: the failure text and the code's number.</summary>
+    public static void ShowFailureToast(V77ErrorCodes code, Action? dismissal) =>
+        MenuToast
+            .shared.OrNull()
+            ?.showToastWithMessageAndPostAction($"{LocalizableStrings.Get(FailureTextId)}: {(int)code}", dismissal);
 }

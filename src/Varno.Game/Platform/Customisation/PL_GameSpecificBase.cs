@@ -28,9 +28,8 @@ public abstract partial class PL_GameSpecificBase : SingletonBehaviour<PL_GameSp
     /// <summary>Returns whether the game accepted the bytes.</summary>
     public bool SaveDataWasLoaded(byte[] bytes) => VPlatform_SaveDataWasLoaded(bytes);
 
-    // TODO(PL_OnlineManager): take the two managers from the online manager, and VInitialiseOnlineErrorHandling on the first run.
-    static PLO_PresenceManager? Presence => PLO_PresenceManager.Instance;
-    static PLO_AchievementManager? Achievements => PLO_AchievementManager.Instance;
+    static PLO_PresenceManager? Presence => PLManager.Get().OrNull()?.OnlineManager.OrNull()?.PresenceManager;
+    static PLO_AchievementManager? Achievements => PLManager.Get().OrNull()?.OnlineManager.OrNull()?.AchievementManager;
 
     public void InitialisePresenceStrings()
     {
@@ -67,6 +66,9 @@ public abstract partial class PL_GameSpecificBase : SingletonBehaviour<PL_GameSp
     protected virtual void VInitialiseAchievements(PLO_AchievementManager achievements) { }
 
     public virtual string? VGetResourcePathForGameLocalisedStrings() => null;
+
+    /// <summary>Where the game says how much it needs the online platform when the platform changes under it.</summary>
+    public virtual void VInitialiseOnlineErrorHandling(PL_OnlineManager onlineManager) { }
 
     public abstract void VOnRequiredNetworkResourceLost_TriggerExitToMainMenu(string messageId);
 
@@ -111,6 +113,9 @@ public abstract partial class PL_GameSpecificBase : SingletonBehaviour<PL_GameSp
         LoadGameLocalisedStrings();
         InitialisePresenceStrings();
         InitialiseAchievements();
+        var online = PLManager.Current.OnlineManager;
+        if (online != null)
+            VInitialiseOnlineErrorHandling(online);
     }
 
     /// <summary>The key with which the game registers and requests presence texts; nothing else can name it.</summary>

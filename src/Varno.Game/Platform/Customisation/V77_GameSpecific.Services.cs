@@ -1,5 +1,6 @@
 using Varno.Game.Platform.Online;
 using Varno.Game.Platform.Service;
+using Varno.Game.Platform.Singletons;
 
 namespace Varno.Game.Platform.Customisation;
 
@@ -88,11 +89,47 @@ public sealed partial class V77_GameSpecific
     // Before the platform layer has booted there is nobody to award or present to.
     static PL_GameSpecificBase? Game => PLManager.Get().OrNull()?.GameSpecific.OrNull();
 
-    // TODO(PL_OnlineManager): OnEvent_CBPotentiallyDestructiveOnlinePlatformChange and CBOnOnlineErrorWasHandled_MP.
+    public override void VInitialiseOnlineErrorHandling(PL_OnlineManager onlineManager) =>
+        onlineManager.Event_OnPotentiallyDestructiveOnlinePlatformChange +=
+            OnEvent_CBPotentiallyDestructiveOnlinePlatformChange;
 
+    /// <summary>While the player is anywhere in online multiplayer, a change of the platform sends him to the main menu.</summary>
+    public void OnEvent_CBPotentiallyDestructiveOnlinePlatformChange(
+        PL_OnlineManager onlineManager,
+        PL_OnlineManager.EConnectionState newState,
+        PL_OnlineManager.OnlineRequirementDescriptor requirement
+    )
+    {
+        var service = onlineManager.MultiplayerService;
+        if (
+            service == null
+            || service.CurrentState
+                is PLO_MultiPlayerService.EState.Uninitialised
+                    or PLO_MultiPlayerService.EState.ShuttingDown
+                    or PLO_MultiPlayerService.EState.Error_ShuttingDown
+        )
+            return;
+        requirement.eCurrentOnlinePlatformUseRequirement = PL_OnlineManager
+            .EOnlinePlatformUseRequirement
+            .ActivelyOnline;
+        requirement.fnCBOnRequirementErrorHasBeenHandled = CBOnOnlineErrorWasHandled_MP;
+    }
+
+    public void CBOnOnlineErrorWasHandled_MP(
+        PL_OnlineManager onlineManager,
+        PL_OnlineManager.OnlineRequirementDescriptor requirement
+    )
+    {
+        if (!IsSafelyExitingAGameMode())
+            SafelyExitCurrentGameMode_StartExiting("", "IDMSG_SYSTEM_PLEASEWAIT_DIALOG", MainMenuScene, null);
+    }
+
+    /// <summary>Hands every end of an online match on this machine to the Steam adapter.</summary>
     public static void MPEvent_OnlineGame_RoundEnd(EMPRoundEndReason reason, NetError error = NetError.Ok)
     {
-        // TODO(SteamInterface): with a valid active user, shared.OnNetClientDisconnect(reason, error).
+        if (PLManager.Get().OrNull()?.ActiveUser.IsValid() != true)
+            return;
+        Singleton<ISteamAdapter>.Instance?.OnNetClientDisconnect(reason, error);
     }
 
     // The service matches these letter for letter, slips included.

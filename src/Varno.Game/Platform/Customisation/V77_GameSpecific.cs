@@ -19,6 +19,10 @@ public sealed partial class V77_GameSpecific : PL_GameSpecificBase
 
     bool IsInSinglePlay => PlayFocus.Play?.IsInSinglePlay == true && !IsSafelyExitingAGameMode();
 
+    // The online platform's own dialogs about an error come first: no pause menu over them.
+    static bool IsHandlingOnlineError =>
+        PLManager.Current.OnlineManager.OrNull()?.IsHandlingOnlinePlatformError() == true;
+
     public override string VGetResourcePathForGameLocalisedStrings() => TextFolder;
 
     public const string SaveFolderName = "Saves";
@@ -38,7 +42,7 @@ public sealed partial class V77_GameSpecific : PL_GameSpecificBase
 
     public override void VPlatformLayer_HasAcquiredFocusFromGame()
     {
-        if (!IsInSinglePlay)
+        if (!IsInSinglePlay || IsHandlingOnlineError)
             return;
         EnsurePauseMenuIsActivatedIfPossible();
         PlayFocus.Play?.PauseFor(this);
@@ -48,7 +52,7 @@ public sealed partial class V77_GameSpecific : PL_GameSpecificBase
 
     public override void VOS_HasAcquiredFocusFromApp()
     {
-        if (IsInSinglePlay && !PL_DialogManager.IsShowingAny)
+        if (IsInSinglePlay && !PL_DialogManager.IsShowingAny && !IsHandlingOnlineError)
         {
             EnsurePauseMenuIsActivatedIfPossible();
             PLManager.Current.DialogManager.PushDialogOntoDisplayStackIfNotAlreadyInStack(m_cDialog_SystemPause);

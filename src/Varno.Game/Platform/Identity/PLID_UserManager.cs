@@ -1,3 +1,4 @@
+using Varno.Game.Platform.Service;
 using Varno.Game.Platform.Singletons;
 
 namespace Varno.Game.Platform.Identity;
@@ -21,8 +22,8 @@ public sealed class PLID_UserManager : SingletonBehaviour<PLID_UserManager>
 
     public SPL_UserID GetUserOwningController(JoypadState controller) => k_DefaultPCUserID;
 
-    // TODO(SteamInterface): prefer the persona name once the Steam client has been initialised.
-    public string GetUserDisplayName(SPL_UserID user) => Host.UserName;
+    public string GetUserDisplayName(SPL_UserID user) =>
+        Singleton<ISteamAdapter>.Instance is { initialised: true } steam ? steam.getSteamName() : Host.UserName;
 
     public ESystemUserSignInUIStatus UserSignInWithControllerCheckStatus() => m_eRequestSignInStatus;
 

@@ -71,7 +71,9 @@ public sealed partial class PL_IdentityManager
     void CBOnDialogClosed_ActiveUserSignout()
     {
         PLManager.Current.DialogManager.CALL_ONLY_FROM_IDENTITYMANAGER_ClearAllDialogs();
-        // TODO(PL_OnlineManager): have it forget its errors.
+        PLManager
+            .Current.OnlineManager.OrNull()
+            ?.CALL_ONLY_FROM_IDENTITYMANAGER_IgnoreCurrentOnlineErrorsAndResetErrorHandlingState();
         PlatformLayerUseOnly_ForceActiveUserSignOutAndReturnToTitleWithoutPoppingUpADialog();
     }
 

@@ -50,9 +50,8 @@ public sealed partial class NetworkManager_Custom
 
     protected override void OnClientDisconnect(NetConnection connection)
     {
+        // The Steam adapter passes it on to the lobby.
         MPEvent_OnlineGame_RoundEnd(EMPRoundEndReason.Disconnected, connection.LastError);
-        if (lobby is { IsActive: true } running)
-            running.OnClientDisconnect(EMPRoundEndReason.Disconnected, connection.LastError);
         base.OnClientDisconnect(connection);
     }
 
