@@ -42,6 +42,16 @@ public abstract partial class NetBehaviour : Behaviour
     [field: Transient]
     internal NetContract Contract { get; }
 
+    /// <summary>
+    /// Frames from one update of this behaviour's changed variables to the clients to the next; 1 sends them every
+    /// frame. A value that changes every step and that the clients only smooth toward can go less often: in between,
+    /// its changes fold into one. A remote call on the object sends them at once, whatever this says.
+    /// </summary>
+    protected internal virtual int FramesPerUpdate => 1;
+
+    [Transient]
+    internal int LastUpdateFrame = int.MinValue / 2;
+
     // Listed late, because copying a template replaces the variables that the constructor saw.
     internal ISynced[] Variables => variables ??= Contract.VariablesOf(this);
 

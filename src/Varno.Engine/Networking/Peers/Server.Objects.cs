@@ -34,21 +34,22 @@ sealed partial class Server
         SendToCopies(writer.Finish());
     }
 
-    public void SendChanges(NetIdentity identity)
+    /// <summary>Sends what changed on the object; with <paramref name="dueOnly"/>, only what is due to go this frame.</summary>
+    public void SendChanges(NetIdentity identity, bool dueOnly = false)
     {
-        if (!identity.IsSpawned || !ObjectState.HasChanges(identity))
+        if (!identity.IsSpawned || !ObjectState.HasChanges(identity, dueOnly))
             return;
         try
         {
             writer.Begin(MessageType.State).WriteId(identity.NetId);
-            ObjectState.Write(writer, identity, isInitial: false);
+            ObjectState.Write(writer, identity, isInitial: false, dueOnly);
             SendToCopies(writer.Finish());
         }
         catch (ArgumentException unsendable)
         {
             Log.Error($"The state of {identity.Object.Name} was not sent. {unsendable.Message}");
         }
-        ObjectState.ClearChanges(identity);
+        ObjectState.ClearChanges(identity, dueOnly);
     }
 
     public void SendRemoteCall(NetIdentity identity, ArraySegment<byte> message)
@@ -89,10 +90,10 @@ sealed partial class Server
             SendSpawn(connection, identity);
     }
 
-    void SendChanges()
+    void SendChanges(bool dueOnly = false)
     {
         foreach (var identity in objects.Shared)
-            SendChanges(identity);
+            SendChanges(identity, dueOnly);
     }
 
     void SendSpawn(NetConnection connection, NetIdentity identity)

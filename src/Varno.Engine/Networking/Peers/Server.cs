@@ -105,7 +105,7 @@ sealed partial class Server : IDisposable
     {
         if (transport == null && relay == null && Connections.Count <= 1)
             return;
-        SendChanges();
+        SendChanges(dueOnly: true);
         foreach (var connection in Connections)
             connection.Flush();
         transport?.Transmit();

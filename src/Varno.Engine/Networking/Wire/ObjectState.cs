@@ -6,25 +6,34 @@ namespace Varno.Engine.Networking.Wire;
 /// </summary>
 static class ObjectState
 {
-    public static bool HasChanges(NetIdentity identity)
+    /// <summary>Whether any behaviour has changes to send; with <paramref name="dueOnly"/>, any whose update is due.</summary>
+    public static bool HasChanges(NetIdentity identity, bool dueOnly = false)
     {
         foreach (var behaviour in identity.Behaviours)
-            if (DirtyBits(behaviour) != 0)
+            if (IsDue(behaviour, dueOnly) && DirtyBits(behaviour) != 0)
                 return true;
         return false;
     }
 
-    public static void ClearChanges(NetIdentity identity)
-    {
-        foreach (var behaviour in identity.Behaviours)
-        foreach (var variable in behaviour.Variables)
-            variable.IsDirty = false;
-    }
-
-    public static void Write(NetWriter writer, NetIdentity identity, bool isInitial)
+    /// <summary>Marks as sent what <see cref="Write"/> wrote with the same <paramref name="dueOnly"/>.</summary>
+    public static void ClearChanges(NetIdentity identity, bool dueOnly = false)
     {
         foreach (var behaviour in identity.Behaviours)
         {
+            if (!IsDue(behaviour, dueOnly))
+                continue;
+            foreach (var variable in behaviour.Variables)
+                variable.IsDirty = false;
+            behaviour.LastUpdateFrame = Clock.Frame;
+        }
+    }
+
+    public static void Write(NetWriter writer, NetIdentity identity, bool isInitial, bool dueOnly = false)
+    {
+        foreach (var behaviour in identity.Behaviours)
+        {
+            if (!isInitial && !IsDue(behaviour, dueOnly))
+                continue;
             var variables = behaviour.Variables;
             var bits = isInitial ? (uint)((1L << variables.Length) - 1) : DirtyBits(behaviour);
             if (bits == 0)
@@ -62,6 +71,9 @@ static class ObjectState
                 return behaviour.Variables;
         return null;
     }
+
+    static bool IsDue(NetBehaviour behaviour, bool dueOnly) =>
+        !dueOnly || Clock.Frame - behaviour.LastUpdateFrame >= behaviour.FramesPerUpdate;
 
     static uint DirtyBits(NetBehaviour behaviour)
     {

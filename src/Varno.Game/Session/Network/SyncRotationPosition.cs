@@ -14,6 +14,9 @@ public sealed class SyncRotationPosition : NetBehaviour
     // Until the first update a copy stays where it was made, rather than drifting toward the origin.
     protected override void OnCreate() => syncPos.Value = thisTransform.Position;
 
+    // The owner sends every step; the clients, which only smooth toward it, hear twenty times a second.
+    protected override int FramesPerUpdate => Clock.FramesPerSecond / 20;
+
     protected override void OnFixedStep()
     {
         if (!NetClient.Active || !HasAuthority)

@@ -11,6 +11,9 @@ public sealed class SyncTransformYPos : NetBehaviour
     // Until the first update a copy stays where it was made, rather than sinking to height 0.
     protected override void OnCreate() => syncY.Value = thisTransform.Position.Y;
 
+    // The owner sends every step; the clients, which only smooth toward it, hear twenty times a second.
+    protected override int FramesPerUpdate => Clock.FramesPerSecond / 20;
+
     protected override void OnFixedStep()
     {
         if (NetClient.Active && HasAuthority)
