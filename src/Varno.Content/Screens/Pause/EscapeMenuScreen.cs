@@ -30,6 +30,7 @@ public static class EscapeMenuScreen
         [
             (RoninjaListFlag, ProgressPanel.Grades(progress, menu.back)),
             (TourismListFlag, ProgressPanel.Sights(progress, menu.back)),
+            (AchievementsFlag, ProgressPanel.Achievements(menu.back)),
             (SoundFlag, SoundPanel.Build(volumes, menu.back)),
             (ControlsFlag, ControlsPage.Build(menu.controls, menu.customiseInputPressed).AsPage(menu.back)),
             (KeyBindingsFlag, KeyBindingsPage.Build(menu.customiseInputPressed).AsPage(menu.back)),
@@ -61,7 +62,11 @@ public static class EscapeMenuScreen
     {
         var isMatch = ApplicationModel.IsNetworked;
         var commands = Column(MenuButton("PAUSE_RESUME", menu.backToGame).First(), mission)
-            .Child(isMatch ? [] : [MenuButton("PAUSE_SAVE", menu.save)])
+            .Child(
+                isMatch
+                    ? []
+                    : [MenuButton("PAUSE_SAVE", menu.save), MenuButton("ACHIEVEMENTS_TITLE", menu.achievementsPressed)]
+            )
             .Child(
                 MenuButton("PAUSE_CONTROLS", menu.controls),
                 MenuButton("MENU_SOUND", menu.soundPressed),

@@ -56,6 +56,26 @@ public static class ProgressPanel
     public static Template Sights(AchievementsMenu page, Action back) =>
         Checklist("PROGRESS_SIGHTS", out page.tourismList, back, Icons.Camera);
 
+    /// <summary>Every achievement, with its mark once earned and its count until then.</summary>
+    public static Template Achievements(Action back)
+    {
+        var list = List().Grow();
+        var page = new AchievementsList
+        {
+            itemTemplate = ListRow(
+                null,
+                Mark(Icons.Trophy).Named("Mark"),
+                Column(Strong().Named("Title").OneLine(), Note().Named("About")).Named("Words").Gap(2).Grow(),
+                Strong().Named("Progress").OneLine().Colored(Theme.Teal)
+            ),
+            listParent = list.At("Content"),
+        };
+        var earned = Row(Note("ACHIEVEMENTS_EARNED").OneLine(), Strong().OneLine().Out(out page.earnedText));
+        return Menus
+            .SubPage("ACHIEVEMENTS_TITLE", back, Row(Text("ACHIEVEMENTS_ABOUT").Grow(), earned), Panel(list).Grow())
+            .With(page);
+    }
+
     static Template Stat(Sprite icon, Words name, out Label count) =>
         Inset(
                 Row(

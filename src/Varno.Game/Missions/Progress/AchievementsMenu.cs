@@ -11,6 +11,7 @@ using Varno.Game.World;
 using Varno.Game.World.Collectibles;
 using Varno.Game.World.Levels;
 using Varno.Game.World.SecretDoors;
+using static Varno.Game.Platform.Customisation.V77_GameSpecific;
 
 namespace Varno.Game.Missions.Progress;
 
@@ -73,27 +74,11 @@ public sealed class AchievementsMenu : Behaviour
             ShowMissions(MissionManager.manager);
         if (GuardPostManager.manager != null)
             guardPostsText.Text = GuardPostManager.manager.Progress;
-        if (PlayerWeaponInventory.current.OrNull() is { } belt)
-            weaponsText.Text = Count(
-                belt.getNumberOfOwnedWeaponsAndGrenadesForDLC(DLCCode.Base),
-                PlayerWeaponInventory.BaseCollectionSize
-            );
-        if (SkinRegistry.registry.OrNull() is { } skins && PlayerClothing.current.OrNull() is { } wardrobe)
-        {
-            skinsText.Text = Count(
-                wardrobe.Require<PlayerWeaponInventory>().getNumberOfOwnedSkins(),
-                skins.weaponSkins.Length
-            );
-            coatsText.Text = Count(
-                wardrobe.getNumberOfOwnedCoatsForDLC(DLCCode.Base),
-                skins.skinArrayForDLCAndType(DLCCode.Base, SkinType.coat).Length
-            );
-        }
-        if (SkinRegistry.registry.OrNull() is { } table && PlayerTrackaInventory.current.OrNull() is { } trackas)
-            catsText.Text = Count(
-                trackas.getNumberOfOwnedSkinsForDLC(DLCCode.Base),
-                table.skinArrayForDLCAndType(DLCCode.Base, SkinType.cat).Length
-            );
+        Write(weaponsText, AchievementProgress.Weapons());
+        Write(coatsText, AchievementProgress.Coats());
+        Write(catsText, AchievementProgress.Cats());
+        if (SkinRegistry.registry.OrNull() is { } skins && PlayerWeaponInventory.current.OrNull() is { } belt)
+            skinsText.Text = Count(belt.getNumberOfOwnedSkins(), skins.weaponSkins.Length);
         if (CollectibleRegistry.shared != null)
             cashPickupsText.Text = CollectibleRegistry.shared.getCashCollectiblesText();
         if (SecretDoorController.shared != null)
@@ -109,6 +94,12 @@ public sealed class AchievementsMenu : Behaviour
                 records,
                 MissionManager.manager.OrNull()?.availableMissionDetails.Count(entry => entry.isScoreMission) ?? 0
             );
+    }
+
+    static void Write(Label label, AchievementProgress.Tally? tally)
+    {
+        if (tally != null)
+            label.Text = tally.ToString()!;
     }
 
     void ShowMedals(ScoreAttackRecords records, int challenges)
@@ -145,9 +136,9 @@ public sealed class AchievementsMenu : Behaviour
 
         Show(mainMissionsText, missions.listOfCompletedIds, entry => entry.isStory);
         Show(sideMissionsText, missions.listOfCompletedIds, entry => !entry.isStory);
-        Show(ninjaText, missions.listOfNinjadIds, entry => entry.canGetNinja);
-        Show(roninText, missions.listOfRoninedIds, entry => entry.canGetRonin);
-        Show(roninjaText, missions.listOfRoninjadIds, MissionManager.CanGetRoninja);
+        Write(ninjaText, AchievementProgress.Of(EAchievements.Ninja));
+        Write(roninText, AchievementProgress.Of(EAchievements.Ronin));
+        Write(roninjaText, AchievementProgress.Of(EAchievements.Roninja));
         foreach (var entry in table.Where(entry => entry.canGetNinja || entry.canGetRonin))
             roninjaList.Add(
                 entry.getLocalisedMissionName(),

@@ -11,6 +11,7 @@ public sealed class EscapeMenuButtonInterface : Behaviour
     public const string MissionFlag = "showMission";
     public const string RoninjaListFlag = "showRoninjaList";
     public const string TourismListFlag = "showWheresThatList";
+    public const string AchievementsFlag = "showAchievements";
     public const string ControlsFlag = "showControls";
     public const string KeyBindingsFlag = "showCustomise";
     public const string SoundFlag = "showSound";
@@ -31,6 +32,7 @@ public sealed class EscapeMenuButtonInterface : Behaviour
         CheatsFlag,
         RoninjaListFlag,
         TourismListFlag,
+        AchievementsFlag,
     ];
 
     public static EscapeMenuButtonInterface? shared
@@ -93,6 +95,8 @@ public sealed class EscapeMenuButtonInterface : Behaviour
     public void roninjaListToggled() => Shortcuts.OrNull()?.roninjaListToggled();
 
     public void tourismListToggled() => Shortcuts.OrNull()?.tourismListToggled();
+
+    public void achievementsPressed() => anim.SetBool(AchievementsFlag, true);
 
     public void soundPressed() => anim.SetBool(SoundFlag, true);
 

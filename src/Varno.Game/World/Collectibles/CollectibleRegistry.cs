@@ -66,16 +66,20 @@ public sealed class CollectibleRegistry : Behaviour
     public string getCashCollectiblesText() =>
         $"{getCashCollectibles().Count(c => !c.active)}/{getCashCollectibles().Length}";
 
+    /// <summary>What the player owns of every set, and how much there is; none before the belt is in.</summary>
+    public (int Owned, int Available)? Collection() =>
+        PlayerWeaponInventory.current.OrNull() is { } belt ? Total(Sets(belt)) : null;
+
     public void updateCollectibleStatus(bool checkIndividualAchievements)
     {
         if (PlayerWeaponInventory.current == null)
             return;
         var sets = Sets(PlayerWeaponInventory.current);
-        totalNumberOfUnlockedItems = sets.Sum(set => set.Owned);
+        (totalNumberOfUnlockedItems, var available) = Total(sets);
         var missions = MissionManager.manager;
         if (missions != null && missions.listOfCompletedIds.Count >= missions.availableMissionDetails.Length)
         {
-            if (totalNumberOfUnlockedItems == sets.Sum(set => set.Available))
+            if (totalNumberOfUnlockedItems == available)
                 Level.AwardInBaseCity(V77_GameSpecific.EAchievements.Completionist);
             foreach (var set in sets)
                 if (checkIndividualAchievements && set.Owned == set.Available && set.Award is { } award)
@@ -136,6 +140,9 @@ public sealed class CollectibleRegistry : Behaviour
     }
 
     static int Skins(SkinType type) => SkinRegistry.registry!.skinArrayForDLCAndType(DLCCode.Base, type).Length;
+
+    static (int Owned, int Available) Total((int Owned, int Available, V77_GameSpecific.EAchievements? Award)[] sets) =>
+        (sets.Sum(set => set.Owned), sets.Sum(set => set.Available));
 
     bool IsCollected(Collectible c) => collectedCollectibleIds.Contains(c.collectibleId);
 
