@@ -1,5 +1,5 @@
+using Varno.Game.Platform;
 using Varno.Game.Platform.Localisation;
-using Varno.Game.Platform.Online;
 using static Varno.Game.Platform.Customisation.V77_GameSpecific;
 
 namespace Varno.Game.Missions.Progress;
@@ -24,7 +24,8 @@ public sealed class AchievementsList : Behaviour
     public static string AboutId(EAchievements achievement) => TitleId(achievement) + "_ABOUT";
 
     static bool IsEarned(EAchievements achievement) =>
-        PLO_AchievementManager.Instance.OrNull()?.Earned.Has((int)achievement) == true;
+        PLManager.Get().OrNull()?.OnlineManager.OrNull()?.AchievementManager.OrNull()?.Earned.Has((int)achievement)
+        == true;
 
     protected override void OnEnable()
     {
