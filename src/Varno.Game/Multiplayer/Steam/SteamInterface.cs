@@ -5,6 +5,7 @@ using Varno.Game.Platform.Service;
 using Varno.Game.Platform.Singletons;
 using Varno.Game.Session;
 using Varno.Game.Session.Loading;
+using Varno.Game.Session.Network;
 using Varno.Game.Session.Popups;
 using static Varno.Game.Platform.Customisation.V77_GameSpecific;
 
@@ -95,7 +96,7 @@ public sealed class SteamInterface : SingletonBehaviour<SteamInterface>, ISteamA
             if (initialised)
                 leaveLobby();
             if (!GameShortcuts.quittingScene)
-                Run(MenuToast.tryWaitTillAvailableToShow(LocalizableStrings.Get(DisconnectedTextId), null));
+                Run(ToldOnceSettled());
         }
         MainMenuLoadingScreen.shared.OrNull()?.resetScreen();
     }
@@ -120,6 +121,19 @@ public sealed class SteamInterface : SingletonBehaviour<SteamInterface>, ISteamA
         Log.Warning("Steam interface initialisation did timeout");
         initialisationFailed = true;
     }
+
+    // A match scene has a toast of its own, which the scene change that follows would take away unread.
+    IEnumerator ToldOnceSettled()
+    {
+        yield return null;
+        float until = Clock.RealTime + DisconnectToastPatience;
+        while (IsLeavingTheScene && Clock.RealTime < until)
+            yield return null;
+        yield return MenuToast.tryWaitTillAvailableToShow(LocalizableStrings.Get(DisconnectedTextId), null);
+    }
+
+    static bool IsLeavingTheScene =>
+        Stage.IsLoading || Stage.Active.Name == NetworkManager_Custom.utilityOfflineSceneName;
 
     void Refuse(string operation)
     {
