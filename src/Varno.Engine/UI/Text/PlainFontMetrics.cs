@@ -8,7 +8,7 @@ public sealed class PlainFontMetrics : IFontMetrics
         {
             ' ' or 'i' or 'j' or 'l' or 'I' or '.' or ',' or ':' or '!' or '\'' => 0.27f,
             >= 'A' and <= 'Z' => 0.68f,
-            >= TextLayout.FirstIdeograph => 1,
+            >= LineBreaking.FirstIdeograph => 1,
             _ => 0.57f,
         };
 }

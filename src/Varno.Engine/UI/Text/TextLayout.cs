@@ -5,9 +5,6 @@ namespace Varno.Engine.UI.Text;
 /// <summary>Breaks a label's text into lines and places the glyphs, remembering the result until something changes.</summary>
 sealed class TextLayout
 {
-    /// <summary>From here up, scripts have no spaces and a line may break after any character.</summary>
-    public const int FirstIdeograph = 0x2E80;
-
     const float Slack = 0.05f; // units; text measured to fit must not wrap through rounding
     const float SmallestScale = 0.5f;
     const float ShrinkStep = 0.05f;
@@ -108,14 +105,19 @@ sealed class TextLayout
             var codePoint = parsed[i].CodePoint;
             if (codePoint == '\n')
                 return (i, i + 1);
+            if (i > start && LineBreaking.MayBreakBetween(parsed[i - 1].CodePoint, codePoint))
+                lastChance = (i, i);
             width -= parsed[i].Advance;
             if (codePoint == ' ')
-                lastChance = (i, i + 1);
+            {
+                if (LineBreaking.MayBreakAtSpace(i > start ? parsed[i - 1].CodePoint : 0, Following(i)))
+                    lastChance = (i, i + 1);
+            }
             else if (width < 0 && i > start)
                 return lastChance ?? (i, i);
-            else if (codePoint is '-' or >= FirstIdeograph)
-                lastChance = (i + 1, i + 1);
         }
         return (parsed.Count, parsed.Count + 1);
     }
+
+    int Following(int i) => i + 1 < parsed.Count ? parsed[i + 1].CodePoint : 0;
 }

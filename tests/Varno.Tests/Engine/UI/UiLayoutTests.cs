@@ -115,6 +115,18 @@ public sealed class UiLayoutTests : IDisposable
     [InlineData("<b>aaa</b> <color=red>b</color></i>", "aaa b")]
     [InlineData("1 <x> 2<", "1 <x> 2<")]
     [InlineData("a<quad class=\"key_e\">b<quad class=\"no\">", "a@b")]
+    // Five ideographs to a line: Japanese and Chinese break beside any character, but never before a closing mark or
+    // small kana, nor after an opening mark.
+    [InlineData("あいうえおかきくけこ", "あいうえお|かきくけこ")]
+    [InlineData("あいうえお。かき", "あいうえ|お。かき")]
+    [InlineData("あいうえ「おか」", "あいうえ|「おか」")]
+    [InlineData("あいうえおっと", "あいうえ|おっと")]
+    [InlineData("あいうえ（お）", "あいうえ|（お）")]
+    [InlineData("ABCDE日。", "ABCDE|日。")]
+    [InlineData("你好，世界。你好", "你好，世|界。你好")]
+    [InlineData("你好世界！！", "你好世|界！！")]
+    [InlineData("aaaaa aaa !", "aaaaa|aaa !")]
+    [InlineData("aa « aaaaa »", "aa|« aaaaa »")]
     public void TextBreaksIntoLinesAndOnlyKnownTagsVanish(string text, string expected)
     {
         var label = new Label
