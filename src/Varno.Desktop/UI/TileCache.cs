@@ -15,6 +15,7 @@ sealed class TileCache
     readonly Dictionary<LetterKey, Tile> letters = [];
     readonly Dictionary<PanelKey, Tile> panels = [];
     readonly Dictionary<(Sprite, float), Tile> sprites = [];
+    string lettersLanguage = "";
 
     public readonly record struct LetterKey(int CodePoint, Typeface Font, float Size, int Phase, bool Rim);
 
@@ -39,7 +40,16 @@ sealed class TileCache
         };
     }
 
-    public Tile Letter(LetterKey key) => letters.TryGetValue(key, out var tile) ? tile : letters[key] = Paint(key);
+    public Tile Letter(LetterKey key)
+    {
+        if (lettersLanguage != Typeface.Language)
+        {
+            // Another language may draw the same character from another font.
+            lettersLanguage = Typeface.Language;
+            letters.Clear();
+        }
+        return letters.TryGetValue(key, out var tile) ? tile : letters[key] = Paint(key);
+    }
 
     public Tile Panel(PanelKey key) => panels.TryGetValue(key, out var tile) ? tile : panels[key] = Paint(key);
 

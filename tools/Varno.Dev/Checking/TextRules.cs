@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Varno.Content.Texts;
+using Varno.Desktop.UI;
 using static Varno.Game.Platform.Localisation.PL_LocalisationManager;
 
 namespace Varno.Dev.Checking;
@@ -35,6 +36,27 @@ public static partial class TextRules
                 Enum.TryParse<ESupportedLanguages>(Path.GetFileName(folder), ignoreCase: false, out _),
                 $"Texts/{Path.GetFileName(folder)}",
                 $"is not the name of a language: {string.Join(", ", Enum.GetNames<ESupportedLanguages>())}"
+            );
+    }
+
+    [CheckRule]
+    static void FontsDrawEveryCharacter(Inspection inspection)
+    {
+        var fonts = new SystemFonts();
+        if (OperatingSystem.IsLinux())
+            foreach (var family in fonts.Missing(["Inter", "Noto Sans CJK JP", "Noto Sans CJK SC", "DejaVu Sans"]))
+                inspection.Require(false, family, "is not installed: scripts/prepare installs it");
+        foreach (var language in Enum.GetValues<ESupportedLanguages>())
+        foreach (
+            var (codePoint, text) in TextResources
+                .Read(language)
+                .SelectMany(text => fonts.Lacking(text.Text, Tag(language)).Select(codePoint => (codePoint, text)))
+                .DistinctBy(lacking => lacking.codePoint)
+        )
+            inspection.Require(
+                false,
+                language,
+                $"{text.File}: {text.Id} has {char.ConvertFromUtf32(codePoint)} (U+{codePoint:X4}), which no font of ours draws"
             );
     }
 

@@ -16,4 +16,20 @@ public readonly record struct Typeface(FontWeight Weight, bool Italic = false)
             UiSystem.ChangedEverywhere();
         }
     } = new PlainFontMetrics();
+
+    /// <summary>
+    /// The language of the texts as an IETF tag, such as "ja" or "zh-Hans", so that the fonts draw each character as
+    /// that language writes it: Japanese and Chinese share most of their characters but not their shapes.
+    /// </summary>
+    public static string Language
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            UiSystem.ChangedEverywhere();
+        }
+    } = "";
 }

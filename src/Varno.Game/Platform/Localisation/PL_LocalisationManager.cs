@@ -61,6 +61,22 @@ public sealed class PL_LocalisationManager : SingletonBehaviour<PL_LocalisationM
             _ => ESupportedLanguages.English,
         };
 
+    /// <summary>The language's IETF tag, by which the fonts choose how to draw its characters.</summary>
+    public static string Tag(ESupportedLanguages language) =>
+        language switch
+        {
+            ESupportedLanguages.French => "fr",
+            ESupportedLanguages.Italian => "it",
+            ESupportedLanguages.German => "de",
+            ESupportedLanguages.Spanish => "es-ES",
+            ESupportedLanguages.Spanish_Mex => "es-MX",
+            ESupportedLanguages.Portuguese_Br => "pt-BR",
+            ESupportedLanguages.Russian => "ru",
+            ESupportedLanguages.Japanese => "ja",
+            ESupportedLanguages.Chinese_Simp => "zh-Hans",
+            _ => "en",
+        };
+
     /// <summary>An id without a text gives the id itself.</summary>
     public string GetLocalisedStringForStringID(string id) => m_cTextIDToStringDictionary.GetLanguageStringFromID(id);
 
@@ -77,6 +93,7 @@ public sealed class PL_LocalisationManager : SingletonBehaviour<PL_LocalisationM
             language = fallback;
         }
         m_cTextIDToStringDictionary = new(language);
+        Typeface.Language = Tag(language);
         LoadAdditionalLanguageResourceFileFromFolder(k_strPlatformLayerLanguageResourceFolder);
     }
 
