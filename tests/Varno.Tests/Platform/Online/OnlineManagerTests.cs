@@ -6,6 +6,8 @@ using Varno.Game.Platform;
 using Varno.Game.Platform.Customisation;
 using Varno.Game.Platform.Identity;
 using Varno.Game.Platform.Online;
+using Varno.Game.Session;
+using Varno.Tests.Game.Session;
 using static Varno.Game.Platform.Online.PL_OnlineManager;
 using static Varno.Game.Platform.Online.PLO_MultiPlayerService;
 
@@ -186,10 +188,50 @@ public sealed class OnlineManagerTests
         }
     }
 
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void WhileThePlatformDealsWithAnErrorLosingTheFocusBringsUpNoPauseMenu(bool handlingAnError, bool pauses)
+    {
+        using var game = MenuVerbs.InBareLevel();
+        Online.UseBackEnd(new SwitchablePlatform { handlingAnError = handlingAnError });
+
+        Host.SetFocus(false);
+        game.RunFrames(5);
+        Assert.Equal(pauses, PLManager.Current.DialogManager.AtLeastOneDialogIsActive());
+        Host.SetFocus(true);
+        game.RunFrames(5);
+        Assert.Equal(pauses, GameShortcuts.menuShown);
+    }
+
+    [Fact]
+    public void TheSignedOutUsersDialogClosingHasThePlatformForgetItsErrors()
+    {
+        using var game = Playtest.Booted();
+        var platform = new SwitchablePlatform { handlingAnError = true };
+        Online.UseBackEnd(platform);
+
+        PLManager.Current.IdentityManager.InvalidateActiveIdentity();
+        game.RunUntil(() => PLManager.Current.DialogManager.AtLeastOneDialogIsActive());
+        Assert.False(platform.errorsForgotten);
+        game.Acknowledge("IDMSG_ACTIVEUSER_SIGNEDOUT").RunFrames(1);
+        Assert.True(platform.errorsForgotten);
+    }
+
     sealed class SwitchablePlatform : PL_FixedOnlineBackEnd
     {
         public EConnectionState connection = EConnectionState.Online;
         public bool refuse;
+        public bool handlingAnError;
+        public bool errorsForgotten;
+
+        public override bool Platform_IsHandlingOnlinePlatformError() => handlingAnError;
+
+        public override void Platform_IgnoreCurrentOnlineErrorsAndResetErrorHandlingState()
+        {
+            errorsForgotten = true;
+            handlingAnError = false;
+        }
 
         public override EConnectionState Platform_GetConnectionState() => connection;
 
