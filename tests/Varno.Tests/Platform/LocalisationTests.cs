@@ -26,42 +26,42 @@ public sealed class LocalisationTests
     }
 
     [Theory]
-    [InlineData("fr-CA", null, "D'accord")]
-    [InlineData("fr-CA", 0, "OK")]
-    [InlineData("en", 1, "D'accord")]
-    [InlineData("ja", null, "OK")]
-    [InlineData("fr", 99, "OK")]
-    public void TheStoredLanguageBeatsTheSystemsAndOneWithoutTextsGivesEnglish(string system, int? stored, string ok)
+    [InlineData("fr-CA", null, "Retour")]
+    [InlineData("fr-CA", 0, "Back")]
+    [InlineData("en", 1, "Retour")]
+    [InlineData("nl", null, "Back")]
+    [InlineData("fr", 99, "Back")]
+    public void TheStoredLanguageBeatsTheSystemsAndOneWithoutTextsGivesEnglish(string system, int? stored, string back)
     {
-        using var game = WithFrenchPlatformTexts();
+        using var game = new Playtest();
         Host.Language = system;
         if (stored is { } language)
             Prefs.Set(SelectedLanguageKey, language);
 
         game.BootInto();
 
-        Assert.Equal(ok, LocalizableStrings.Get("ID_OK"));
+        Assert.Equal(back, LocalizableStrings.Get("ID_BACK"));
         Assert.Equal("V77_NO_SUCH_TEXT", LocalizableStrings.Get("V77_NO_SUCH_TEXT"));
     }
 
     [Fact]
     public void ChoosingALanguageChangesLabelsAndFallsBackToEnglishGameTexts()
     {
-        using var game = WithFrenchPlatformTexts().BootInto();
+        using var game = WithPlatformTextsOnly().BootInto();
         var screen = Ui.Canvas("Screen", 0, Ui.Text("ID_OK"), Ui.Text("ID_OK"))
             .With<LanguageSelectionScreen>()
             .Instantiate();
         game.RunFrames(1);
         screen.Children[1].SetActive(false);
 
-        screen.Add(new LanguageSelectionButton { language = ESupportedLanguages.French }).Callback_ButtonPressed();
+        screen.Add(new LanguageSelectionButton { language = Unwritten }).Callback_ButtonPressed();
 
         Assert.All(
             screen.GetAllInChildren<Label>(includeInactive: true),
             label => Assert.Equal("D'accord", label.Text)
         );
-        Assert.Equal(1, Prefs.GetInt(SelectedLanguageKey));
-        Assert.True(game.HasLogged("V77_Strings has no French texts"));
+        Assert.Equal((int)Unwritten, Prefs.GetInt(SelectedLanguageKey));
+        Assert.True(game.HasLogged($"V77_Strings has no {Unwritten} texts"));
         int gameTexts = TextResources.English.Keys.Count(id => !id.StartsWith("ID"));
         Assert.Equal(1 + gameTexts, (int)PLManager.Current.LocalisationManager.GetLocalisedStringCount());
     }
@@ -132,14 +132,17 @@ public sealed class LocalisationTests
         Assert.Equal(chunkLanguage == "French" ? 3u : 1u, table.GetLocalisedStringCount());
     }
 
-    static Playtest WithFrenchPlatformTexts()
+    /// <summary>A language that no folder of ours writes, so that it can be given a platform chunk alone.</summary>
+    const ESupportedLanguages Unwritten = (ESupportedLanguages)99;
+
+    static Playtest WithPlatformTextsOnly()
     {
         var game = new Playtest();
         const string chunk = """
-            {"m_strSupportedLanguageEnumAsString":"French","m_astrKeys_ChunkTextIDs":["ID_OK","ID_OK"],
+            {"m_strSupportedLanguageEnumAsString":"99","m_astrKeys_ChunkTextIDs":["ID_OK","ID_OK"],
              "m_astrValues_ChunkLanguageStrings":["D'accord","Oui"]}
             """;
-        Catalogue.Current.AddAsset("PL_Strings/French", () => new TextAsset(chunk));
+        Catalogue.Current.AddAsset($"PL_Strings/{Unwritten}", () => new TextAsset(chunk));
         return game;
     }
 }
