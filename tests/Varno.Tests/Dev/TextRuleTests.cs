@@ -70,12 +70,10 @@ public sealed class TextRuleTests
     public void AScriptPlaysInTheLanguageItIsGivenFromItsFirstFrameToItsLast()
     {
         using var script = new ScriptRunner(language: ESupportedLanguages.French);
-        Catalogue.Current.AddAsset("PL_Strings/French", () => new TextAsset(FrenchOk));
         script.Game.BootInto();
-        Assert.Equal("D'accord", LocalizableStrings.Get("ID_OK"));
+        Assert.Equal("Retour", LocalizableStrings.Get("ID_BACK"));
 
         script.Run("seed 2");
-        Catalogue.Current.AddAsset("PL_Strings/French", () => new TextAsset(FrenchOk));
         script.Game.BootInto();
         Assert.Equal(ESupportedLanguages.French, PLManager.Current.LocalisationManager.CurrentLanguage);
     }
@@ -101,9 +99,4 @@ public sealed class TextRuleTests
         Assert.Equal(["menus", "hud"], names);
         Assert.Equal(language, shots);
     }
-
-    const string FrenchOk = """
-        {"m_strSupportedLanguageEnumAsString":"French","m_astrKeys_ChunkTextIDs":["ID_OK"],
-         "m_astrValues_ChunkLanguageStrings":["D'accord"]}
-        """;
 }
