@@ -1,6 +1,8 @@
 using Varno.Game.Crowd.Civilians;
 using Varno.Game.Platform.Helpers;
 using Varno.Game.Player.Attack;
+using Varno.Game.Player.Cameras;
+using Varno.Game.Player.Movement;
 using Varno.Game.Session;
 using Varno.Game.Weapons;
 using Varno.Game.Weapons.Pools;
@@ -11,6 +13,7 @@ namespace Varno.Game.AI.Enforcers;
 public partial class AgentEnforcerBallistics
 {
     const float AimSeconds = 0.2f;
+    const float InViewBeforeFiring = 0.5f; // game seconds on the player's screen before a shot at him
 
     public float delayBetweenSoundBubbles = 4; // real seconds
 
@@ -21,6 +24,7 @@ public partial class AgentEnforcerBallistics
     public bool fullyAiming;
 
     float timeOfLastSoundBubble;
+    float inViewSince = float.NaN; // game time
 
     public virtual void fireWeapon(Vector3 firingDirection)
     {
@@ -122,8 +126,32 @@ public partial class AgentEnforcerBallistics
             fireWeapon(direction);
     }
 
-    /// <summary>Its last word on a shot, whose solution may be half a second old.</summary>
-    protected virtual bool HoldsFire(Vector3 direction) => false;
+    /// <summary>
+    /// Its last word on a shot, whose solution may be half a second old. It holds its fire at the player on this machine
+    /// until it has stood on his screen for a moment, so that nobody is shot by a gunman he cannot see.
+    /// </summary>
+    protected virtual bool HoldsFire(Vector3 direction) =>
+        target != null
+        && PlayerMovement.current.OrNull() is { } player
+        && target == player.Object
+        && !(Clock.Time - inViewSince >= InViewBeforeFiring);
+
+    /// <summary>Notes since when it has been on the player's screen; run on each fast tick.</summary>
+    void WatchTheView()
+    {
+        var view = MainCameraController.controller.OrNull()?.mainCam.OrNull();
+        bool inView = view == null || IsWithin(view);
+        if (!inView)
+            inViewSince = float.NaN;
+        else if (float.IsNaN(inViewSince))
+            inViewSince = Clock.Time;
+
+        bool IsWithin(Camera view) =>
+            view.WorldToViewportPoint(Eye) is var point
+            && point.Z > 0
+            && point.X is >= 0 and <= 1
+            && point.Y is >= 0 and <= 1;
+    }
 
     // The spread adds up from pellet to pellet.
     void FireVolley(Vector3 muzzle, Vector3 direction)

@@ -76,6 +76,7 @@ public partial class AgentEnforcerBallistics : AIUpdateable, IShooter
     {
         if (standOffDistance > 0)
             KeepDistance();
+        WatchTheView();
         Attack();
         base.OnFastUpdate(dt);
     }

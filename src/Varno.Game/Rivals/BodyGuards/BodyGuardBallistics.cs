@@ -149,6 +149,8 @@ public partial class BodyGuardBallistics : AgentEnforcerBallistics, IBodyWitness
     // quarry towards whoever closes in from the far side.
     protected override bool HoldsFire(Vector3 direction)
     {
+        if (base.HoldsFire(direction))
+            return true;
         if (firingNub == null || target == null)
             return false;
         var muzzle = firingNub.Position;

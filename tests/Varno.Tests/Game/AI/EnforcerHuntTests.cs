@@ -3,6 +3,8 @@ using Varno.Dev.Scenes.Range;
 using Varno.Game.AI.Enforcers;
 using Varno.Game.AI.Factions;
 using Varno.Game.Characters;
+using Varno.Game.Missions.Waves;
+using Varno.Game.Player.Cameras;
 using Varno.Game.Player.Life;
 using Varno.Game.Player.Wardrobe;
 using Varno.Game.Weapons;
@@ -258,5 +260,56 @@ public class EnforcerHuntTests
         brain.setHunting(game.Player.Object);
 
         game.RunUntil(() => ShotBy(brain) != null, seconds: 3);
+    }
+
+    /// <summary>
+    /// Nobody is shot by a gunman he cannot see: one beyond the edge of the screen, with a clear line to the player,
+    /// holds his fire until he has stood on it for a moment, whether he hunts alone or in a wave.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AGunmanOffTheScreenHoldsHisFireUntilHeHasStoodOnItAMoment(bool inAWave)
+    {
+        var offTheScreen = new Vector3(58, 0, -28);
+        using var game = Invulnerable();
+        var recipe = new Enforcer(Faction.FactoryGoons, "enforcerPistol") { Scatter = 0 };
+        AgentEnforcerBallistics[] gunmen;
+        if (inAWave)
+        {
+            var wave = Groups.Wave(recipe, offTheScreen, yaw: 270, size: 2).Instantiate();
+            game.RunFrames(2);
+            MissionWaves.TurnOnThePlayer(wave);
+            gunmen = [.. wave.GetAllInChildren<AgentEnforcerBallistics>()];
+        }
+        else
+            gunmen = [Hunter(game, offTheScreen)];
+        var view = MainCameraController.controller!.mainCam;
+        bool OnTheScreen(AgentEnforcerBallistics gunman) =>
+            view.WorldToViewportPoint(gunman.Position + Vector3.Up) is var point
+            && point.Z > 0
+            && point.X is >= 0 and <= 1
+            && point.Y is >= 0 and <= 1;
+        Assert.DoesNotContain(gunmen, OnTheScreen);
+
+        // Off the screen each has the player in his sights, and keeps his fire, until the player walks up to them.
+        var shown = new Dictionary<AgentEnforcerBallistics, float>();
+        bool sighted = false;
+        AgentEnforcerBallistics? shooter = null;
+        for (float walks = Clock.Time + 4, until = walks + 12; shooter == null && Clock.Time < until; game.RunFrames(1))
+        {
+            foreach (var gunman in gunmen.Where(OnTheScreen))
+                shown.TryAdd(gunman, Clock.Time);
+            sighted |= gunmen.Any(gunman => gunman.hasFiringSolution && !OnTheScreen(gunman));
+            shooter = gunmen.FirstOrDefault(gunman => ShotBy(gunman) != null);
+            if (Clock.Time >= walks)
+                game.Steer(
+                    shown.Count > 0 ? Vector3.Zero : (gunmen[0].Position - game.Player.Position).Flat.Normalized
+                );
+        }
+        Assert.True(sighted, "no gunman had the player in his sights off the screen");
+        Assert.NotNull(shooter);
+        Assert.True(shown.ContainsKey(shooter), "he fired from off the screen");
+        Assert.InRange(Clock.Time - shown[shooter], 0.5f, 2);
     }
 }
