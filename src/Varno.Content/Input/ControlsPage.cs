@@ -85,12 +85,12 @@ public static class ControlsPage
                     Choice("CONTROLS_AIM_HOLD", changed: s.aimToggleOff).Out(out s.aimToggleOffToggle)
                 ),
                 Toggle("CONTROLS_AIM_SWAP", changed: s.aimNadeSwapToggleOn).Out(out s.aimNadeSwapToggle),
-                Slider("CONTROLS_SENSITIVITY", 20, 220, 100, s.setAimSensitivityGamePad, unit: "%")
+                Slider("CONTROLS_SENSITIVITY", 20, 220, 100, s.setAimSensitivityGamePad, unit: "UNIT_PERCENT")
                     .Out(out s.aimSensitivitySlider),
             ],
             [
                 Caption("CONTROLS_STICKS"),
-                Slider("CONTROLS_FAST_DISTANCE", 5, 30, 15, s.faataDistanceSet, unit: "m")
+                Slider("CONTROLS_FAST_DISTANCE", 5, 30, 15, s.faataDistanceSet, unit: "UNIT_METRES")
                     .Out(out s.faataDistanceSlider),
                 Toggle("CONTROLS_FAST_TILT", changed: s.faataToggleOn).Out(out s.faataToggle),
                 Toggle("CONTROLS_FAST_HEIGHT", changed: s.faatToggleOn).Out(out s.faatToggle),

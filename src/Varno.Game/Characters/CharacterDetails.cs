@@ -21,11 +21,25 @@ public sealed class CharacterDetails : NetBehaviour
     /// <summary>On the host: the id under which the scoreboard lists this player.</summary>
     NetId? listedAs;
 
-    /// <summary>A player's name, or anybody else's with their kind.</summary>
-    public string FullName =>
-        agentType == AgentType.Player ? charName
-        : charName.Value.Length == 0 ? type
-        : $"{charName.Value} ({type})";
+    /// <summary>
+    /// A player's name, or anybody else's with their kind. Another's name may be a text id, such as a gang member's,
+    /// since it is sent to every machine and each shows it in its own language.
+    /// </summary>
+    public string FullName
+    {
+        get
+        {
+            if (agentType == AgentType.Player)
+                return charName;
+            var name =
+                charName.Value.Length > 0
+                    ? LocalizableStrings.shared.OrNull()?.getStringForStringCode(charName) ?? charName
+                    : "";
+            return name.Length == 0 ? type
+                : type.Length == 0 ? name
+                : $"{name} ({type})";
+        }
+    }
 
     public static CharacterDetails? Of(NetId id) => NetIdentity.FindObject(id).OrNull()?.Get<CharacterDetails>();
 

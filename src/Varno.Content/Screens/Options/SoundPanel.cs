@@ -28,5 +28,5 @@ public static class SoundPanel
     }
 
     static Template Volume(Words name, float loudest, Action<float> changed) =>
-        Slider(name, Quietest, loudest, loudest, changed, unit: "dB");
+        Slider(name, Quietest, loudest, loudest, changed, unit: "UNIT_DECIBELS");
 }

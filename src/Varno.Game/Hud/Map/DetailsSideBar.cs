@@ -62,8 +62,10 @@ public sealed class DetailsSideBar : Behaviour
         captionText.Text = LocalizableStrings.Get(isRunning ? "MAP_RUNNING" : "MAP_NEXT");
         titleText.Text = mission.getLocalisedMissionName();
         descriptionText.Text = mission.getLocalisedMissionDesc().Replace("\\n", "\n");
-        rewardText.Text =
-            $"¥{missions.getCashRewardForMission(mission)}   {missions.getReputationRewardForMission(mission)} RP";
+        rewardText.Text = LocalizableStrings
+            .Get("MAP_REWARD")
+            .Replace("<cash>", $"{missions.getCashRewardForMission(mission)}")
+            .Replace("<reputation>", $"{missions.getReputationRewardForMission(mission)}");
         var unmet =
             !isRunning && mission.TryGet<MissionPrerequisites>(out var needs) && !needs.getPrerequisitesMet()
                 ? needs

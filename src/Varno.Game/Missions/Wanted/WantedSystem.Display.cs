@@ -1,3 +1,5 @@
+using Varno.Game.Platform.Localisation;
+
 namespace Varno.Game.Missions.Wanted;
 
 // The stars, and the running score beside them.
@@ -37,7 +39,9 @@ public sealed partial class WantedSystem
 
     void AddStar()
     {
-        copDropNotificationText.Text = $"LVL {currentThresholdIndex}";
+        copDropNotificationText.Text = LocalizableStrings
+            .Get("HUD_WANTED_LEVEL")
+            .Replace("<level>", $"{currentThresholdIndex}");
         wantedScoreAnimator.SetTrigger("copDrop");
         wantedScoreAnimator.SetBool("hasStars", true);
         copDropStarTemplate.Instantiate(copStarParent);

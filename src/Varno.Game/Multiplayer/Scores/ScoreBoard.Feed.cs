@@ -22,9 +22,7 @@ public sealed partial class ScoreBoard
     }
 
     static string NameInFeed(NetId id, string unknown) =>
-        CharacterDetails.Of(id).OrNull() is not { } character ? unknown
-        : character.agentType == AgentType.Player ? character.charName
-        : character.type;
+        CharacterDetails.Of(id).OrNull() is not { } character ? unknown : character.FullName;
 
     void PostAbout(string textId, string playerName) =>
         Broadcast(
@@ -36,7 +34,7 @@ public sealed partial class ScoreBoard
 
     void PostKill(NetId killedId, NetId killerId, string killedText)
     {
-        var killed = NameInFeed(killedId, "Player");
+        var killed = NameInFeed(killedId, LocalizableStrings.Get("HUD_UNKNOWN_PLAYER"));
         var line = LocalizableStrings
             .Get("V77_Rnd3_MP_00_12")
             .Replace("<Player>", killed)

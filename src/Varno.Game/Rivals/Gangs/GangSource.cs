@@ -9,7 +9,7 @@ namespace Varno.Game.Rivals.Gangs;
 /// <summary>What both kinds of spawner do: keep one gang, and bring another a while after it has been wiped out.</summary>
 public abstract class GangSource : Behaviour
 {
-    const string MemberName = "a gang member";
+    const string MemberName = "HUD_GANG_MEMBER"; // a text id, which each machine shows in its own language
 
     // Seconds.
     const float FirstCheck = 2;

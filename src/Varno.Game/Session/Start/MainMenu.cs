@@ -125,7 +125,7 @@ public sealed class MainMenu : Behaviour
     protected override void OnFirstRun()
     {
         Clock.Scale = 1;
-        versionText.Text = $"ver. {ApplicationModel.gameVersion}";
+        versionText.Text = LocalizableStrings.Get("MENU_VERSION").Replace("<version>", ApplicationModel.gameVersion);
         InitialiseNetworkManagerForLoopbackConnection();
         V77_GameSpecific.RequestSetPresenceForActiveUser(V77_GameSpecific.EGamePresence.V77_PRES_MENU);
         HelpBar.OrNull()?.Show(this, Hints);

@@ -1,3 +1,5 @@
+using Varno.Game.Platform.Localisation;
+
 namespace Varno.Game.Session.Widgets;
 
 /// <summary>Shows a slider's value with its unit, however the value was set.</summary>
@@ -16,6 +18,7 @@ public sealed class SliderToText : Behaviour
             return;
         shown = slider.Value;
         // Adding zero turns the negative zero that a small value rounds to into a plain one.
-        text.Text = $"{(MathF.Round(shown, decimals) + 0).ToString($"n{decimals}")} {unit}";
+        text.Text =
+            $"{(MathF.Round(shown, decimals) + 0).ToString($"n{decimals}")} {(unit.Length > 0 ? LocalizableStrings.Get(unit) : "")}";
     }
 }

@@ -26,6 +26,7 @@ public sealed class GangTests
         PlayerPurse.current!.playerReputation = reputation;
         var gang = Raise(game, Faction.Suits, Places.GalaForecourt.Position);
         Assert.Equal(size, gang.Members.Count);
+        Assert.StartsWith("a gang member", gang.gangLeaderPathing.sync.Require<CharacterDetails>().FullName);
 
         Manager.pauseSpawners();
         Manager.scalingSpawners.ForEach(spawner => spawner.timeGangDied = -1000);
