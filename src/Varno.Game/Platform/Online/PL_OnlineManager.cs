@@ -84,6 +84,7 @@ public sealed partial class PL_OnlineManager : SingletonBehaviour<PL_OnlineManag
     public event delOnConnectionStateChanged? Event_OnConnectionChanged;
 
     EConnectionState m_eConnectionState = EConnectionState.Unknown;
+    bool m_bHasRun;
 
     /// <summary>The end point asked for and not yet collected; the back-end's to keep.</summary>
     public SPLO_EndPointDescriptor m_sRequestedEndPointDescription = SPLO_EndPointDescriptor.Invalid;
@@ -123,11 +124,14 @@ public sealed partial class PL_OnlineManager : SingletonBehaviour<PL_OnlineManag
             Log.Warning($"The online back-end cannot change while the multiplayer service is {service.CurrentState}");
             return false;
         }
-        BackEnd.Platform_OnDetached();
+        if (m_bHasRun)
+            BackEnd.Platform_OnDetached();
         BackEnd = backEnd;
         m_sRequestedEndPointDescription = SPLO_EndPointDescriptor.Invalid;
         m_cCurrentEndPoint = null;
-        backEnd.Platform_OnAttached();
+        // Before the first run the other managers may not be there yet; the first run attaches it.
+        if (m_bHasRun)
+            backEnd.Platform_OnAttached();
         return true;
     }
 
@@ -155,7 +159,11 @@ public sealed partial class PL_OnlineManager : SingletonBehaviour<PL_OnlineManag
     public bool ActiveUserIsSignedInToOnlinePlatform() =>
         BackEnd.Platform_UserIsSignedInToOnlinePlatform(PLManager.Current.ActiveUser);
 
-    protected override void OnFirstRun() => BackEnd.Platform_OnAttached();
+    protected override void OnFirstRun()
+    {
+        m_bHasRun = true;
+        BackEnd.Platform_OnAttached();
+    }
 
     protected override void OnFrame()
     {

@@ -53,6 +53,23 @@ public sealed class OnlineManagerTests
     }
 
     [Fact]
+    public void ABackEndIsAttachedOnceTheManagersRunAndDetachedWhenAnotherTakesItsPlace()
+    {
+        using var game = Playtest.InScene(BootScenes.Empty);
+        var online = SceneObject.Create("Online").Add<PL_OnlineManager>();
+        var platform = new SwitchablePlatform();
+
+        Assert.True(online.UseBackEnd(platform));
+        Assert.Equal("", platform.attachments);
+        game.RunFrames(2);
+        Assert.Equal("+", platform.attachments);
+        Assert.True(online.UseBackEnd(platform));
+        Assert.True(online.UseBackEnd(null));
+        Assert.Equal("+-", platform.attachments);
+        Assert.Same(FixedBackEnd, online.BackEnd);
+    }
+
+    [Fact]
     public void ALostConnectionIsToldOnceTheLoadIsOverAndTheGameSaysWhatItNeeds()
     {
         using var game = Playtest.Booted();
@@ -224,6 +241,11 @@ public sealed class OnlineManagerTests
         public bool refuse;
         public bool handlingAnError;
         public bool errorsForgotten;
+        public string attachments = "";
+
+        public override void Platform_OnAttached() => attachments += "+";
+
+        public override void Platform_OnDetached() => attachments += "-";
 
         public override bool Platform_IsHandlingOnlinePlatformError() => handlingAnError;
 
