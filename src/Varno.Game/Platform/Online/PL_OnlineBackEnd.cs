@@ -17,9 +17,9 @@ namespace Varno.Game.Platform.Online;
 /// fixed back-end keeps every answer that a platform does not change.
 /// </para>
 /// <para>
-/// Routines (<c>Platform_CO_</c>) run on the owning manager's command queue, one step a frame; a routine's first step runs
-/// in the frame after the operation was called. Each reports once through the callback it is given, and a callback that
-/// a routine is given must be called exactly once. The platform's own notifications reach the game through
+/// Session, finder and chat routines run on the owning manager's command queue, one step a frame, the first in the
+/// frame after the operation was called; a validation routine's first step runs inside the call. A routine reports once
+/// through the callback it is given, and a callback that a routine is given must be called exactly once. The platform's own notifications reach the game through
 /// <see cref="PLO_MultiPlayerService.Internal_RaiseServiceChangedEvent"/> and the <c>BackEnd_</c> setters of the
 /// service and the finder.
 /// </para>

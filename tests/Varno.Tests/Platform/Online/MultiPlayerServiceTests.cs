@@ -319,6 +319,38 @@ public sealed class MultiPlayerServiceTests
     }
 
     [Fact]
+    public void ATesterCanSpoofAFoundGameTheOwnersGameForAGuestAndTheHostsStartForAClient()
+    {
+        using var game = Playtest.Booted();
+        var service = Service;
+        List<string> heard = [];
+        service.Event_OnServiceChanged += (_, change) =>
+            heard.Add(
+                change switch
+                {
+                    PL_MPSC_Event_Xbone_LobbySession_Owner_Match_FoundAGame found =>
+                        $"found {found.MatchedGameSessionDescriptor.GetOwnerOnlineName()} in {service.CurrentState}",
+                    PL_MPSC_Event_LobbySession_Guest_OwnerAddedGameSession added =>
+                        $"added {added.GameSessionDescriptor.GetOwnerOnlineName()}",
+                    PL_MPSC_Event_GameSession_HostStartedGameplay started =>
+                        $"started {started.HostEndPointDescriptor}",
+                    _ => change.Type.ToString(),
+                }
+            );
+        service.InitialiseAsync(7778);
+        game.RunFrames(1);
+        heard.Clear();
+        service.HandleChangeToNewState(EState.LobbySession_Owner_FindingAGame);
+
+        service.DEBUG_SpoofOnMPServiceChangedEvent_LobbySession_Owner_MatchmakingResults();
+        game.RunFrames(3);
+        service.DEBUG_SpoofOnMPServiceChangedEvent_Guest_OwnerAddedLinkedGameSession();
+        service.DEBUG_SpoofOnMPServiceChangedEvent_Client_HostStartedGameplay();
+
+        Assert.Equal(["found Dummy Friend Game in LobbySession_Owner", "added dummy", "started 127.0.0.1:7778"], heard);
+    }
+
+    [Fact]
     public void AListenerThatRecoversFromInsideAFailedSearchFindsTheHostAgain()
     {
         using var game = Playtest.Booted();
