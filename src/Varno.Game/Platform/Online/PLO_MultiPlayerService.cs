@@ -63,8 +63,6 @@ public sealed partial class PLO_MultiPlayerService : SingletonBehaviour<PLO_Mult
 
     static PL_OnlineBackEnd BackEnd => PL_OnlineManager.CurrentBackEnd;
 
-    public int GameplayPort => m_iGameplayPort;
-
     // State.
     public bool CurrentStateIs(EState eCheck) => CurrentState == eCheck;
 
