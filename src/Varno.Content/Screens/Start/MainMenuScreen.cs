@@ -75,7 +75,8 @@ public static class MainMenuScreen
         return Modal(
                 "MENU_LANGUAGE",
                 [
-                    .. PL_LocalisationManager.AvailableLanguages.Select(Language),
+                    // Two to a row, so that ten languages stand in the modal at 1280×720.
+                    Grid(2, PL_LocalisationManager.AvailableLanguages.Select(Language)).Named("Languages"),
                     ButtonRow(Button("ID_BACK", screen.backButtonPressed, Icons.Back, back)).Pad(new(0, 16, 0, 0)),
                 ]
             )

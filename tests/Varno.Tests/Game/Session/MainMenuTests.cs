@@ -107,10 +107,17 @@ public sealed class MainMenuTests
     {
         using var game = new Playtest().AtMainMenu().Taps(Key.UpArrow, Key.UpArrow, Key.UpArrow, Key.Return);
         Assert.Equal("English", MenuVerbs.Selected);
-        game.Taps(Key.DownArrow, Key.DownArrow);
-        Assert.Equal("Back", MenuVerbs.Selected);
+        game.Taps(Key.RightArrow);
+        Assert.NotEqual("English", MenuVerbs.Selected);
 
-        game.Taps(Key.UpArrow, Key.Return);
+        // Two languages to a row, and Back below them all.
+        var rows = (PL_LocalisationManager.AvailableLanguages.Count() + 1) / 2;
+        game.Taps(Key.LeftArrow).Taps([.. Enumerable.Repeat(Key.DownArrow, rows)]);
+        Assert.Equal("Back", MenuVerbs.Selected);
+        game.Taps([.. Enumerable.Repeat(Key.UpArrow, rows)]);
+        Assert.Equal("English", MenuVerbs.Selected);
+
+        game.Taps(Key.Return);
 
         Assert.True(Prefs.Has(PL_LocalisationManager.SelectedLanguageKey));
         Assert.Equal("Language", MenuVerbs.Selected);
