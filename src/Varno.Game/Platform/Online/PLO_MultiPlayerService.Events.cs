@@ -112,15 +112,21 @@ public sealed partial class PLO_MultiPlayerService
 
     public void DEBUG_SpoofOnMPServiceChangedEvent_Guest_OwnerAddedLinkedGameSession() =>
         Internal_RaiseServiceChangedEvent(
-            new PL_MPSC_Event_LobbySession_Guest_OwnerAddedGameSession(new PLO_OnlineSessionDescriptor("dummy"))
+            new PL_MPSC_Event_LobbySession_Guest_OwnerAddedGameSession(
+                DEBUG_Spoof_Platform_LobbySession_GetLinkedGameSessionDescriptor()
+            )
         );
 
     public void DEBUG_SpoofOnMPServiceChangedEvent_Client_HostStartedGameplay() =>
         Internal_RaiseServiceChangedEvent(
-            new PL_MPSC_Event_GameSession_HostStartedGameplay(
-                SPLO_EndPointDescriptor.CreateLoopbackDescriptor(m_iGameplayPort)
-            )
+            new PL_MPSC_Event_GameSession_HostStartedGameplay(DEBUG_Spoof_Platform_GetHostEndpointDescriptor())
         );
+
+    static PLO_OnlineSessionDescriptor DEBUG_Spoof_Platform_LobbySession_GetLinkedGameSessionDescriptor() =>
+        new("dummy");
+
+    SPLO_EndPointDescriptor DEBUG_Spoof_Platform_GetHostEndpointDescriptor() =>
+        SPLO_EndPointDescriptor.CreateLoopbackDescriptor(m_iGameplayPort);
 
     public void DEBUG_SpoofOnMPServiceChangedEvent_LobbySession_Owner_MatchmakingResults() =>
         Run(SpoofMatchmakingResults());
