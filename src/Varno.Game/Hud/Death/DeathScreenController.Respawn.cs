@@ -48,6 +48,9 @@ public sealed partial class DeathScreenController
             timeToRespawnText.Text = $"{LocalizableStrings.Get("HUD_RESPAWN_IN")}{left:F2}";
             yield return null;
         }
+        // A match that ended while the count ran has taken the player with it, and its scene is on the way out.
+        if (ApplicationModel.IsNetworked && !NetClient.Active)
+            yield break;
         timeToRespawnText.Text = LocalizableStrings.Get("HUD_RESPAWNING");
         respawn();
     }

@@ -76,4 +76,20 @@ public sealed class LeavingMatchTests
         foreach (var machine in rest)
             machine.Run(() => Assert.Equal(winnerName, MultiplayerGameOverCanvas.shared!.winnerText.Text));
     }
+
+    [Fact]
+    public void ARespawnThatComesDueAfterTheNetworkHasGoneSendsNothing()
+    {
+        using var match = Match.InScene(MatchYard.Name, clients: 1, Prepare);
+        match.RunUntilAll(() => ScoreBoard.shared!.Players.Count == 2);
+        var client = match.Clients[0];
+        Strike(client, match.Host.Get(() => NetClient.Player!.NetId));
+        match.RunUntil(() => client.Get(game => game.Player.isRagdolling));
+
+        // The host is gone and the menu is on its way while the count still runs.
+        client.Run(game => game.Click("Respawn"));
+        client.Run(() => NetManager.Shutdown());
+        // Nothing is left to stand up in, nor anyone to tell: the frames run without an error.
+        client.Run(game => game.RunFrames(4 * Clock.FramesPerSecond));
+    }
 }
