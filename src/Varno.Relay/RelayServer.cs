@@ -22,7 +22,7 @@ public sealed class RelayServer : IDisposable
     const int SmallestFragment = 480; // bytes
     const int MaxMatchesPerSession = 4;
     const int MaxProtocolLength = 64; // characters
-    const int RegionCount = 3;
+    const int RegionCount = NetRelay.PartyRegion + 1;
     const double TicketLifetime = 30; // seconds
     const int BatchSize = 1200; // bytes
 

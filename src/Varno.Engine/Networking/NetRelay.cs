@@ -10,6 +10,9 @@ namespace Varno.Engine.Networking;
 /// </summary>
 public static class NetRelay
 {
+    /// <summary>A region of its own for parties, whose matches no listing of the other regions shows.</summary>
+    public const int PartyRegion = 3;
+
     public const int DefaultPort = 7790;
     public const int MaxMatchSize = 8;
     public const int MaxPageSize = 20;

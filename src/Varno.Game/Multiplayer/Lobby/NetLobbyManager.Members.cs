@@ -13,6 +13,7 @@ public sealed partial class NetLobbyManager
     {
         NetServer.On<ClientEnteredLobbyMessage>(OnServerClientEnteredLobbyMessageReceived);
         NetServer.On<ClientSentChatMessage>(OnServerReceivedChatMessage);
+        NetServer.On<PartyMessage>(OnServerReceivedPartyMessage);
     }
 
     public void RegisterCustomClientMessages()
@@ -22,6 +23,42 @@ public sealed partial class NetLobbyManager
         NetClient.On<ClientSentChatMessage>(OnClientReceivedChatMessage);
         NetClient.On<ServerStartedGameMessage>(OnClientReceivedMatchStartedMessage);
         NetClient.On<PlayerJoinedDataMessage>(OnClientReceivedJoinedDataMessage);
+        NetClient.On<PartyMessage>(OnClientReceivedPartyMessage);
+    }
+
+    /// <summary>The host tells every member, or one, about the party's match.</summary>
+    public void SendPartyNews(PartyNews kind, string text, NetConnection? to = null)
+    {
+        var message = new PartyMessage { kind = kind, text = text };
+        if (to != null)
+            network.OrNull()?.SendPartyMessageToClient(message, to);
+        else
+            network.OrNull()?.SendPartyMessageToAllClients(message);
+    }
+
+    /// <summary>A member tells the host about the party's match.</summary>
+    public void SendPartyNewsToHost(PartyNews kind) =>
+        network.OrNull()?.SendPartyMessageToServer(new PartyMessage { kind = kind });
+
+    /// <summary>The id of the member on a connection, or null for one that has not announced itself.</summary>
+    public int? MemberIdOf(NetConnection connection) =>
+        connection.IsLocal ? LobbyPlayer.HostId : connectionDictionary.GetValueOrDefault(connection)?.givenID;
+
+    /// <summary>The connection of a member, or null for the host's own and for one that is gone.</summary>
+    public NetConnection? ConnectionOf(int memberId) =>
+        connectionDictionary.FirstOrDefault(entry => entry.Value?.givenID == memberId).Key;
+
+    // Only an announced member's news counts, and only the kinds a member may send.
+    void OnServerReceivedPartyMessage(NetConnection sender, PartyMessage message)
+    {
+        if (checkActive() && message.IsFromMember && MemberIdOf(sender) is { } id && id != LobbyPlayer.HostId)
+            Event_PartyNewsFromMember?.Invoke(id, message.kind);
+    }
+
+    void OnClientReceivedPartyMessage(NetConnection sender, PartyMessage message)
+    {
+        if (IsForClient() && inRoom && !message.IsFromMember)
+            Event_PartyNewsFromHost?.Invoke(message.kind, message.text);
     }
 
     /// <summary>

@@ -30,11 +30,28 @@ public sealed partial class NetLobbyManager
     NetMatchmaker? matchmaker;
     bool createdMatch;
 
-    public void ManagerListMatches()
+    /// <summary>Lists the region's matches; <paramref name="listed"/> hears the list, or null when there is none.</summary>
+    public void ManagerListMatches(Action<NetMatchSnapshot[]?>? listed = null)
     {
         LogIfDebugBoolSet("LobbyManager List Matches");
         Validate();
-        matchmaker!.ListMatches(gameRegion, 0, MatchesPerPage, OnMatchListCustom);
+        matchmaker!.ListMatches(
+            gameRegion,
+            0,
+            MatchesPerPage,
+            matches =>
+            {
+                OnMatchListCustom(matches);
+                listed?.Invoke(matches);
+            }
+        );
+    }
+
+    /// <summary>Asks the matchmaker quietly whether it answers, without making the lobby active or telling the player.</summary>
+    public void ManagerProbeMatchmaker(int region, Action<bool> answered)
+    {
+        StartMatchmakerIfNone();
+        matchmaker!.ListMatches(region, 0, 1, matches => answered(matches != null));
     }
 
     /// <summary>Joins a listed match, trying again up to <see cref="maxJoinAttempts"/> times; the action hears how it went.</summary>

@@ -72,6 +72,15 @@ public sealed partial class NetLobbyManager : Behaviour, ILobbyMessages
     /// <summary>This machine is no longer in a room: it left, or its connection to the host was lost.</summary>
     public event Action? Event_RoomClosed;
 
+    /// <summary>A room could not be had: hosting or joining failed.</summary>
+    public event Action<V77ErrorCodes>? Event_Failed;
+
+    /// <summary>On the host: an announced member's news of the party's match, by the member's id.</summary>
+    public event Action<int, PartyNews>? Event_PartyNewsFromMember;
+
+    /// <summary>On a member: the host's news of the party's match.</summary>
+    public event Action<PartyNews, string>? Event_PartyNewsFromHost;
+
     bool ILobbyMessages.IsActive => checkActive();
 
     static NetworkManager_Custom? network => NetworkManager_Custom.netManager;
@@ -312,8 +321,11 @@ public sealed partial class NetLobbyManager : Behaviour, ILobbyMessages
     static MultiplayerMap? MapOf(MultiplayerGameData settings) =>
         MultiplayerGameSettings.shared.OrNull()?.getMapForMapDesignation(settings.eMapCode);
 
-    public void ShowFailure(V77ErrorCodes code, bool resetOverlay) =>
+    public void ShowFailure(V77ErrorCodes code, bool resetOverlay)
+    {
+        Event_Failed?.Invoke(code);
         ShowFailureToast(code, resetOverlay ? () => MainMenuLoadingScreen.shared.OrNull()?.resetScreen() : null);
+    }
 
     /// <summary>The multiplayer menus' error toast, when there is one: the failure text and the code's number.</summary>
     public static void ShowFailureToast(V77ErrorCodes code, Action? dismissal) =>

@@ -36,6 +36,13 @@ public sealed partial class NetworkManager_Custom
     public void SendClientEnteredLobbyMessage(PlayerDataRepresentation player) =>
         SendToServer(ClientEnteredLobbyMessage.From(player));
 
+    public void SendPartyMessageToAllClients(PartyMessage message) => SendToAll(message);
+
+    public void SendPartyMessageToClient(PartyMessage message, NetConnection connection) =>
+        SendToOne(message, connection);
+
+    public void SendPartyMessageToServer(PartyMessage message) => SendToServer(message);
+
     public void SendClientChatMessageToServer(string body, string owner) =>
         SendToServer(new ClientSentChatMessage { body = body, owner = owner });
 
