@@ -1,3 +1,4 @@
+using Varno.Game.Multiplayer.ConsoleMenu.Relay;
 using Varno.Game.Multiplayer.Lobby;
 using Varno.Game.Session;
 using Varno.Game.Session.Network;
@@ -24,7 +25,8 @@ public static class NetworkScenes
                     PlayerTemplate = Assets.Load<Template>(PlayerTemplatePath),
                 }
             )
-            .With<NetLobbyManager>();
+            .With<NetLobbyManager>()
+            .With<PartyBackEndProbe>();
 
     [Scene(NetworkManager_Custom.utilityOfflineSceneName)]
     static IEnumerable<Template> Offline() =>

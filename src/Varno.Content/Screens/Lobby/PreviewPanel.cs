@@ -17,7 +17,7 @@ public static class PreviewPanel
         "MP_AMMO_GRENADE",
     ];
 
-    public static Template Build(MultiplayerGamePreview_PC preview)
+    public static Template Build(MultiplayerGamePreview preview)
     {
         preview.weaponListItem = WeaponRow();
         var picture = Block(Theme.Well, Theme.ControlRadius)

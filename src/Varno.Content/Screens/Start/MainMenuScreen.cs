@@ -43,6 +43,7 @@ public static class MainMenuScreen
                 Column(
                         MenuButton("MENU_PLAY", menu.singlePlayerButtonPressed),
                         MenuButton("MENU_MULTIPLAYER", menu.multiplayerButtonPressed),
+                        PartyButton(menu),
                         MenuButton("MENU_SOUND", menu.soundPressed),
                         MenuButton("MENU_LANGUAGE", menu.languagePressed),
                         MenuButton("MENU_QUIT", menu.exitGameButtonPressed)
@@ -54,6 +55,15 @@ public static class MainMenuScreen
                 Note().Pin(Anchor.BottomLeft, 120, 96).Out(out menu.versionText)
             )
             .AsPage(back: null);
+
+    static Template PartyButton(MainMenu menu)
+    {
+        var button = MenuButton("MENU_PARTY", menu.OnButton_CheckOnlineStateAndLoadMultiplayerMenu)
+            .Named("PartyButton")
+            .Inactive();
+        menu.partyButton = button;
+        return button;
+    }
 
     // Dark behind the words, clear over the city.
     static Template Shade() =>

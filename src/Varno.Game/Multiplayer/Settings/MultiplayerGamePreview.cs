@@ -1,3 +1,4 @@
+using Varno.Game.Multiplayer.ConsoleMenu;
 using Varno.Game.Multiplayer.Lobby;
 using Varno.Game.Weapons;
 
@@ -33,12 +34,14 @@ public class MultiplayerGamePreview : Behaviour
         Enum.IsDefined(type) ? MultiplayerGameSettings.GameTypeText(type) : Blank;
 
     public virtual bool ThisMachineIsHosting() =>
-        // TODO(MultiplayerMenu): hosting in the console menu's states 11, 12 and 13.
-        false;
+        MultiplayerMenu.shared.OrNull()?.CurrentState
+            is MultiplayerMenu.EState.GameLobby_Host
+                or MultiplayerMenu.EState.GameLobby_Host_FindingPlayers
+                or MultiplayerMenu.EState.GameLobby_Host_FindingPlayers_Cancelling;
 
     public virtual bool MultiplayerMenuIsInAValidStateToShowUI() =>
-        // TODO(MultiplayerMenu): the console menu's states 11, 12, 13 and 15.
-        false;
+        ThisMachineIsHosting()
+        || MultiplayerMenu.shared.OrNull()?.CurrentState is MultiplayerMenu.EState.GameLobby_Client;
 
     public virtual bool UIIsDisplayed() => true;
 

@@ -88,7 +88,10 @@ public sealed partial class MultiplayerGameSettings
         RaiseChanged();
         var room = MultiplayerLobby_PC.shared;
         if (room == null)
+        {
+            editor.OrNull()?.SetActive(false);
             return;
+        }
         room.hideSettings();
         if (room.inRoom && room.type == LobbyType.lanHost)
             NetworkManager_Custom.netManager.OrNull()?.startBroadcastingLan(data);
@@ -102,7 +105,10 @@ public sealed partial class MultiplayerGameSettings
             toggle.setSelectedFromInitial(ListFor(toggle.isLoadout).Contains(toggle.weapDes));
         maxPlayersSlider.SetSilently(playerMax);
         setSliderDefaults();
-        MultiplayerLobby_PC.shared.OrNull()?.hideSettings();
+        if (MultiplayerLobby_PC.shared.OrNull() is { } room)
+            room.hideSettings();
+        else
+            editor.OrNull()?.SetActive(false);
     }
 
     public void killLimitSliderChanged(Slider slider) => draft.iKillLimit = (int)slider.Value;

@@ -65,11 +65,12 @@ public sealed partial class NetworkManager_Custom : NetManager
         ServerChangeScene(OnlineScene);
     }
 
+    /// <summary>Takes everyone back to the menu the match was started from, keeping the connections.</summary>
     public void StopMatchAndReturnToLobby()
     {
         AutoCreatePlayer = false;
         OfflineScene = OnlineScene = "";
-        ServerChangeScene(MainMenuScene);
+        ServerChangeScene(eventualOfflineScene == MultiplayerMenuScene ? MultiplayerMenuScene : MainMenuScene);
     }
 
     protected override void OnCreate()

@@ -4,6 +4,7 @@ using Varno.Game.Platform.Customisation;
 using Varno.Game.Platform.Helpers;
 using Varno.Game.Platform.Localisation;
 using Varno.Game.Platform.Menus;
+using Varno.Game.Platform.Online;
 using Varno.Game.Platform.Overlays;
 using Varno.Game.Platform.Saving;
 using Varno.Game.Platform.Service;
@@ -48,8 +49,12 @@ public sealed class MainMenu : Behaviour
     public Label versionText = null!;
     public MenuPage firstPage = null!;
 
+    /// <summary>Party play's button, offered only while the matchmaker answers.</summary>
+    public SceneObject? partyButton;
+
     bool isLeaving;
     bool showsBackHint;
+    bool checkingOnlineState;
 
     static PLUI_ButtonHelpBar? HelpBar => PLUI_ButtonHelpBar.Instance;
     static NetworkManager_Custom Network => NetworkManager_Custom.netManager!;
@@ -72,6 +77,33 @@ public sealed class MainMenu : Behaviour
             GameEvents<MultiplayerSelected>.Raise(default);
             platformMainMenuToMultiplayer();
         });
+
+    /// <summary>Party play, once the platform has let the player on; a second press waits for the first check.</summary>
+    public void OnButton_CheckOnlineStateAndLoadMultiplayerMenu()
+    {
+        if (checkingOnlineState || isLeaving || PLManager.Current.OnlineManager.OrNull() is not { } online)
+            return;
+        checkingOnlineState = true;
+        online.ValidateAndHandleErrors_UserIsAbleToUseOnlineMultiplayer(
+            PLManager.Current.ActiveUser,
+            (_, result) =>
+            {
+                checkingOnlineState = false;
+                if (result != PL_OnlineManager.ECBOnlineCheckResult.Ok || isLeaving)
+                    return;
+                isLeaving = true;
+                evaluateAudioStatusBeforeContinuting(() =>
+                    PLManager.Current.LoadingScreen.RequestLoadLevel(GameShortcuts.k_strSceneName_MultiplayerMenu)
+                );
+            }
+        );
+    }
+
+    /// <summary>Whether party play can be had: only another back-end than the fixed one reaches other players.</summary>
+    public static bool PartyPlayIsReachable() =>
+        PLManager.Current.OnlineManager.OrNull() is { } online
+        && online.BackEnd != PL_OnlineManager.FixedBackEnd
+        && online.ConnectionStateIs(PL_OnlineManager.EConnectionState.Online);
 
     public void platformMainMenuToMultiplayer()
     {
@@ -133,6 +165,7 @@ public sealed class MainMenu : Behaviour
 
     protected override void OnLateFrame()
     {
+        partyButton.OrNull()?.SetActive(PartyPlayIsReachable());
         if (isLeaving || showsBackHint != firstPage.IAmOnTopOfTheMenuStack())
             return;
         showsBackHint = !showsBackHint;
