@@ -1,4 +1,5 @@
 using Varno.Game.Multiplayer.Lobby;
+using Varno.Game.Platform.Localisation;
 using Varno.Game.Platform.Saving.Records;
 using Varno.Game.Session.Network;
 using Varno.Game.Weapons;
@@ -65,4 +66,16 @@ public sealed record BrowserEntry(
             return null;
         return new(name, civCount, (MapCode)code, status, port, settings);
     }
+
+    /// <summary>
+    /// The match's name in this machine's language: hosts send theirs with the English suffix that the match string has
+    /// always carried, and every machine reads the host's name out of it.
+    /// </summary>
+    public string Title =>
+        ((string[])[NetworkManager_Custom.MatchSuffix, NetLobbyManager.GameSuffix]).FirstOrDefault(suffix =>
+            gameName.EndsWith(suffix, StringComparison.Ordinal) && gameName.Length > suffix.Length
+        )
+            is { } found
+            ? LocalizableStrings.Get("MP_MATCH_OF").Replace("<name>", gameName[..^found.Length])
+            : gameName;
 }

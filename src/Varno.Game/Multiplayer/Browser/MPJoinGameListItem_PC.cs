@@ -60,7 +60,7 @@ public sealed class MPJoinGameListItem_PC : Behaviour
         var map = MultiplayerMapMenu.getMapForMapDesignation(match.mapCode);
         if (map == null)
             return false;
-        gameName.Text = match.gameName;
+        gameName.Text = match.Title;
         civCount.Text = $"{match.civCount}";
         modeText.Text = MultiplayerGameSettings.GameTypeText(
             match.mapCode == MapCode.MainArea ? MultiplayerGameType.royale : MultiplayerGameType.deathMatch

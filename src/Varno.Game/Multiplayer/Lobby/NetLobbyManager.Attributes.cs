@@ -7,7 +7,7 @@ namespace Varno.Game.Multiplayer.Lobby;
 public sealed partial class NetLobbyManager
 {
     const int AttributeCount = 10;
-    const string GameSuffix = "'s Game";
+    public const string GameSuffix = "'s Game";
 
     /// <summary>The attribute array of a match's settings.</summary>
     public static string[] getMatchAttributesFromMultiplayerGameData(MultiplayerGameData gameData)

@@ -6,7 +6,7 @@ namespace Varno.Game.Session.Network;
 // The lobby's messages on their way out, and the match string that LAN hosts broadcast.
 public sealed partial class NetworkManager_Custom
 {
-    const string MatchSuffix = "'s Match";
+    public const string MatchSuffix = "'s Match";
     const int BroadcastFields = 10;
 
     /// <summary>The lobby of this run, which registers its handlers whenever a server or client starts.</summary>

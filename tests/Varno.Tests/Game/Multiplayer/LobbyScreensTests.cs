@@ -280,7 +280,7 @@ public sealed class OnlineLobbyScreensTests
         match.Host.Run(game => game.Click("Multiplayer").Click("Choose").Click("Host online").Click("Open the lobby"));
         match.RunUntil(() => relay.MatchCount == 1 && NetLobbyManager.shared!.inRoom);
 
-        match.Client.Run(game => game.Click("Multiplayer").Click("Choose").Click("Find a match").Click("Ann's Game"));
+        match.Client.Run(game => game.Click("Multiplayer").Click("Choose").Click("Find a match").Click("Ann's Match"));
         match.RunUntil(() => Rows() == 2 && match.Client.Get(Rows) == 2).Settle();
         Assert.Equal(["Bea", "Ann"], match.Client.Get(Names));
         Assert.Equal("Deathmatch", match.Client.Get(() => MultiplayerGamePreview.shared!.gameType.Text));

@@ -1,4 +1,6 @@
+using Varno.Game.Multiplayer.Browser;
 using Varno.Game.Multiplayer.Lobby;
+using Varno.Game.Platform.Localisation;
 using Varno.Game.Platform.Saving.Records;
 using Varno.Game.Session;
 using Varno.Game.Session.Network;
@@ -72,5 +74,19 @@ public sealed class MatchDescriptionTests
         attributes[index] = text;
 
         Assert.True(NetLobbyManager.getMPGameDataFromMatchAttributes(attributes) == null, what);
+    }
+
+    [Theory]
+    [InlineData("Ann's Match", "Match de Ann")]
+    [InlineData("Ann's Game", "Match de Ann")]
+    [InlineData("'s Match", "'s Match")]
+    [InlineData("Ann", "Ann")]
+    public void AMatchIsNamedInTheLanguageOfTheMachineThatListsIt(string sent, string shown)
+    {
+        using var game = new Playtest();
+        Prefs.Set(PL_LocalisationManager.SelectedLanguageKey, (int)PL_LocalisationManager.ESupportedLanguages.French);
+        game.BootInto();
+
+        Assert.Equal(shown, new BrowserEntry(sent, 0, MapCode.MainArea, LobbyGameStatus.inLobby, "", null).Title);
     }
 }
