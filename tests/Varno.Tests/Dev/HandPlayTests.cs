@@ -16,11 +16,14 @@ public sealed class HandPlayTests
         try
         {
             Console.SetOut(output);
-            var writer = new Thread(() => Write(file));
-            writer.Start();
+            // The game boots before the person starts typing: on a busy machine a boot can outlast all the lines.
             using (var script = new ScriptRunner())
+            {
+                var writer = new Thread(() => Write(file));
+                writer.Start();
                 script.Follow(FollowedLines.Of(file), "hand");
-            writer.Join();
+                writer.Join();
+            }
         }
         finally
         {
