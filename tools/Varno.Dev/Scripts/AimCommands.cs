@@ -12,6 +12,12 @@ static class AimCommands
     [ScriptCommand("tilts the pad's aim stick toward an object")]
     static void StickAt(ScriptRunner script, string path) => script.Game.StickAt(Find(path));
 
+    [ScriptCommand("moves the mouse over a point of the world, without aiming")]
+    static void Point(ScriptRunner script, float x, float y, float z) => script.Game.PointAt(new Vector3(x, y, z));
+
+    [ScriptCommand("holds the grenade button of the device in use so long, which sets the arc, and lets go")]
+    static void Throw(ScriptRunner script, float seconds = 0.15f) => script.Game.Throw(seconds);
+
     [ScriptCommand("pulls the trigger of the device in use")]
     static void Fire(ScriptRunner script, float seconds = 0.05f) => script.Game.Fire(seconds);
 

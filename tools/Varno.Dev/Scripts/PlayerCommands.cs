@@ -1,4 +1,5 @@
 using Varno.Content.City;
+using Varno.Dev.Playing;
 
 namespace Varno.Dev.Scripts;
 
@@ -13,6 +14,18 @@ static class PlayerCommands
 
     [ScriptCommand("runs there by the keys, along the navigation mesh")]
     static void Go(ScriptRunner script, string where) => script.Game.GoTo(Locate(where));
+
+    [ScriptCommand(
+        "has the bot run as near to X,Y,Z as the navigation mesh reaches from here, as to a landmark's foot"
+    )]
+    static void Approach(ScriptRunner script, string where)
+    {
+        var game = script.Game;
+        var path = Nav.FindPath(game.Player.Position, Locate(where), NavAreas.Walkable);
+        if (path.Corners.Count == 0)
+            throw new PlaytestException($"There is no way toward {where}.");
+        game.Bot.Travel(path.Corners[^1]);
+    }
 
     [ScriptCommand(
         "runs and jumps to a floor that the navigation mesh does not reach from here, and fails unless it lands there"

@@ -22,6 +22,8 @@ public sealed class EarnedAchievements(string folder)
 
     public bool Has(int achievement) => Earned.Contains(achievement);
 
+    public int Count => Earned.Count;
+
     /// <summary>Returns false for one earned before, which is neither counted nor written again.</summary>
     public bool Add(int achievement)
     {

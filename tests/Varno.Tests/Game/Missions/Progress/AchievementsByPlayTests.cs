@@ -1,0 +1,60 @@
+using Varno.Content.City;
+using Varno.Game.Missions.Progress;
+using Varno.Game.Platform;
+using Varno.Game.World;
+using static Varno.Game.Platform.Customisation.V77_GameSpecific;
+
+namespace Varno.Tests.Game.Missions.Progress;
+
+/// <summary>Achievements earned by the keys and the mouse, with the real city's things.</summary>
+public sealed class AchievementsByPlayTests : IDisposable
+{
+    readonly Playtest game = Playtest.InCity();
+
+    public void Dispose() => game.Dispose();
+
+    static bool Earned(EAchievements achievement) =>
+        PLManager.Current.OnlineManager!.AchievementManager!.Earned.Has((int)achievement);
+
+    // Beside the ball court at the Night Market, where the hoop stands 8 m east and 4 m up.
+    static readonly Vector3 Court = new(-124, 0, 36);
+
+    [Fact]
+    public void AGrenadeLobbedAtOnesFeetEarnsWhoopsAndNothingElse()
+    {
+        game.ArmGrenade(0).Place(Court).Run(1);
+
+        game.PointAt(game.Player.Position + Vector3.Forward * 0.5f).Run(0.3f).Throw(0.05f).Run(4);
+
+        Assert.Equal([EAchievements.Whoops], AchievementsList.All.Where(Earned));
+    }
+
+    [Theory]
+    [InlineData(0.3f, true)] // a high lob drops through the ring
+    [InlineData(0.05f, false)] // a flat one passes under the ring
+    public void OnlyAGrenadeThatDropsThroughTheHoopEarnsSwish(float held, bool swish)
+    {
+        var hoop = Stage.Find<SwishTrigger>()!.Position;
+        game.ArmGrenade(0).Place(Court).Run(1).Tap(Key.Q).Run(1.5f);
+
+        game.PointAt(hoop.WithY(0) + Vector3.Right * 0.85f).Run(0.3f).Throw(held).Run(4);
+
+        Assert.Equal(swish, Earned(EAchievements.Swish));
+    }
+
+    [Fact]
+    public void SnappingTheLastSightEarnsTourist()
+    {
+        var tourism = VarnoTourismController.shared!;
+        var wrongClock = tourism.tourismTriggers[1];
+        tourism.touredTriggerIds.AddRange(
+            tourism.tourismTriggers.Where(sight => sight != wrongClock).Select(sight => sight.triggerId)
+        );
+        game.Place(Places.ClockSquare.Position).Run(1);
+        Assert.False(Earned(EAchievements.Tourist));
+
+        game.AimAt(wrongClock.Position + Vector3.Up * 8).Fire().Run(0.5f).Fire().StopAiming().Run(0.5f);
+
+        Assert.True(Earned(EAchievements.Tourist));
+    }
+}
