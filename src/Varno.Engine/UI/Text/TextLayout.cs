@@ -7,6 +7,7 @@ sealed class TextLayout
 {
     const float Slack = 0.05f; // units; text measured to fit must not wrap through rounding
     const float SmallestScale = 0.5f;
+    const float WholeWordScale = 0.75f; // the least a wrapped label shrinks to keep a long word whole on its line
     const float ShrinkStep = 0.05f;
 
     readonly RichTextParser parser = new();
@@ -14,6 +15,7 @@ sealed class TextLayout
     readonly List<TextGlyph> placed = [];
     readonly List<Line> lines = [];
     TextStyle style;
+    bool splitWord;
     (float Width, float Height)? measured;
     Rect? placedIn;
 
@@ -35,7 +37,10 @@ sealed class TextLayout
     public float HeightAt(float width)
     {
         if (measured?.Width != width)
-            measured = (width, Break(width).Y);
+        {
+            var scale = WordScale(width);
+            measured = (width, Break(width / scale).Y * scale);
+        }
         return measured.Value.Height;
     }
 
@@ -49,7 +54,7 @@ sealed class TextLayout
 
     float FittingScale(Vector2 room, out float height)
     {
-        for (var scale = 1f; ; scale -= ShrinkStep)
+        for (var scale = WordScale(room.X); ; scale -= ShrinkStep)
         {
             var size = Break(room.X / scale) * scale;
             height = size.Y;
@@ -79,10 +84,25 @@ sealed class TextLayout
         }
     }
 
+    /// <summary>
+    /// The scale at which no word is cut in two, as a long word in a narrow box would be, such as a German caption;
+    /// past a floor that stays legible, the word is cut after all.
+    /// </summary>
+    float WordScale(float width)
+    {
+        for (var scale = 1f; ; scale -= ShrinkStep)
+        {
+            Break(width / scale);
+            if (!splitWord || scale - ShrinkStep < WholeWordScale - 0.001f)
+                return scale;
+        }
+    }
+
     /// <summary>Fills <see cref="lines"/> and returns the size of the block.</summary>
     Vector2 Break(float width)
     {
         lines.Clear();
+        splitWord = false;
         var block = Vector2.Zero;
         for (var start = 0; start <= parsed.Count; )
         {
@@ -114,7 +134,10 @@ sealed class TextLayout
                     lastChance = (i, i + 1);
             }
             else if (width < 0 && i > start)
+            {
+                splitWord |= lastChance == null && !LineBreaking.IsIdeographic(codePoint);
                 return lastChance ?? (i, i);
+            }
         }
         return (parsed.Count, parsed.Count + 1);
     }

@@ -111,7 +111,9 @@ public sealed class UiLayoutTests : IDisposable
     [Theory]
     [InlineData("aaa bbb ccc", "aaa bbb|ccc")]
     [InlineData("a\n\nb", "a|b")]
-    [InlineData("aaaaaaaaaaaa", "aaaaaaaa|aaaa")]
+    // A word too long for its line shrinks the label to keep it whole, and is cut only past three quarters.
+    [InlineData("aaaaaaaaaa", "aaaaaaaaaa")]
+    [InlineData("aaaaaaaaaaaa", "aaaaaaaaaaa|a")]
     [InlineData("<b>aaa</b> <color=red>b</color></i>", "aaa b")]
     [InlineData("1 <x> 2<", "1 <x> 2<")]
     [InlineData("a<quad class=\"key_e\">b<quad class=\"no\">", "a@b")]
