@@ -104,12 +104,13 @@ public static class LifeHud
             .Fading(shown: false)
             .With<ShieldlessNote>();
 
+    // Padded tight, so that a long word for running (Spanish has "Corriendo") stops short of the disguise button.
     static Template Gait()
     {
         var indicator = new RunIndicator { runningColor = Theme.Teal, walkingColor = Theme.Amber };
         return Chip(Strong(RunIndicator.Walking).FontSize(22).OneLine().Out(out indicator.text))
             .Named("Gait")
-            .Pad((15, 10))
+            .Pad((10, 10))
             .Fading()
             .With(indicator);
     }
