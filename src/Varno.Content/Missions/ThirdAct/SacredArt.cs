@@ -34,6 +34,14 @@ static class SacredArt
     static readonly Vector3 FromTheMaze = new(30, 0, 132);
     static readonly Vector3[] Launchers = [FacingTheTank, new(64, 3, 134), new(96, 3, 134)];
 
+    // The terrace and the three ways up to it, where the waves come on: a passer-by there would stand in their fire.
+    static readonly Lot Battleground = new(
+        FromTheMaze.X - 8,
+        UpTheStairs.Z - 8,
+        FromTheGraveyard.X + 8,
+        FromTheGraveyard.Z + 8
+    );
+
     const int Rockets = 10;
     const float RocketRefill = 8; // game seconds
     const int ShowpieceLives = 3; // most of its plates are not yet fitted
@@ -89,7 +97,7 @@ static class SacredArt
             .Graded(ninja: false)
             .WithoutGuardPosts()
             .WalkIn(UpTheStairs + new Vector3(4, 0, -2), Sasha)
-            .WithoutCrowdIn((44, 116, 124, 162))
+            .WithoutCrowdIn(Battleground)
             .ResumingWavesAfter(RestartBreather)
             .Briefing(
                 new Talk(280).Say(Sasha, Normal, 6).Say(StoryCast.Player, Suspicious, 3).Say(Sasha, Determined, 6).End()

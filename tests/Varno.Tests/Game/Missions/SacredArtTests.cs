@@ -1,3 +1,4 @@
+using Varno.Game.AI.Enforcers;
 using Varno.Game.AI.Patrols;
 using Varno.Game.Characters;
 using Varno.Game.Crowd.Activities;
@@ -47,6 +48,31 @@ public class SacredArtTests
 
         static IEnumerable<AgentPathing> OnTheTerrace() =>
             Walkers().Where(civilian => CivilianRegister.shared!.boxBounds.Contains(civilian.Position));
+    }
+
+    // Each wave comes up from the streets round the terrace, and a passer-by there stood in its crossfire.
+    [Fact]
+    public void NoPasserByStandsWhereAWaveComesOn()
+    {
+        using var game = new Playtest().StartAtMission(Id);
+        game.Bot.SkipsConversations = true;
+        var waves = Script.Require<MissionWaves>();
+        game.Bot.FinishObjective(M_28_MissionActions.Meeting);
+        game.Run(1.5f).Bot.Listen();
+        for (int wave = 0; wave < waves.waves.Count; wave++)
+        {
+            if (wave > 0)
+                game.Bot.FinishObjective(wave);
+            game.RunUntil(() => waves.IsReleased(wave), seconds: 20).Run(0.5f);
+            var men = waves.waves[wave].group.GetAllInChildren<AgentEnforcerPathing>();
+            var walkers = CivilianRegister.shared!.civilianArray.Where(civilian =>
+                civilian.civBoundingSphere!.sphereActive
+            );
+            Assert.DoesNotContain(
+                walkers,
+                civilian => men.Any(man => Vector3.Distance(man.Position, civilian.Position) < 15)
+            );
+        }
     }
 
     // The Close's beat crossed the terrace in the middle of the tank's fight, where a rocket meant for the tank felled an
