@@ -1,3 +1,4 @@
+using Varno.Game.Platform.Localisation;
 using Varno.Game.World;
 
 namespace Varno.Game.Weapons;
@@ -22,5 +23,7 @@ public sealed class Grenade : Asset
 
     public string getLocalisedDescription() => Weapon.Text("WEAPONDESC", WeaponType.grenade, id);
 
-    public string getLocalisedKilledText() => Weapon.Text("KILLTEXT", WeaponType.grenade, id);
+    public string getLocalisedKilledText() => LocalizableStrings.Get(KilledTextId);
+
+    public string KilledTextId => Weapon.Id("KILLTEXT", WeaponType.grenade, id);
 }

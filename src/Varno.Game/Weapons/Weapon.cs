@@ -77,7 +77,10 @@ public sealed class Weapon : Asset, IComparable
 
     public string getLocalisedDescription() => Text("WEAPONDESC", weaponClass, (int)weaponSubId);
 
-    public string getLocalisedKilledText() => Text("KILLTEXT", weaponClass, (int)weaponSubId);
+    public string getLocalisedKilledText() => LocalizableStrings.Get(KilledTextId);
+
+    /// <summary>The id of how a death by it is told, which goes over the network for each machine to tell in its own language.</summary>
+    public string KilledTextId => Id("KILLTEXT", weaponClass, (int)weaponSubId);
 
     /// <summary>By class, then by sub id.</summary>
     public int CompareTo(object? obj) =>
@@ -85,6 +88,7 @@ public sealed class Weapon : Asset, IComparable
             ? (weaponClass, weaponSubId).CompareTo((other.weaponClass, other.weaponSubId))
             : throw new ArgumentException("Object is not a Weapon");
 
-    internal static string Text(string kind, WeaponType type, int id) =>
-        LocalizableStrings.Get($"V77_{kind}_{(int)type}_{id}");
+    internal static string Text(string kind, WeaponType type, int id) => LocalizableStrings.Get(Id(kind, type, id));
+
+    internal static string Id(string kind, WeaponType type, int id) => $"V77_{kind}_{(int)type}_{id}";
 }

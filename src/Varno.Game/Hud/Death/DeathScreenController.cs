@@ -115,7 +115,7 @@ public sealed partial class DeathScreenController : Behaviour
                 .Get("V77_Rnd3_MP_00_10")
                 .Replace(
                     "<killed type>",
-                    killedText.Length > 0 ? killedText : LocalizableStrings.Get("V77_KILLTEXT_2_1")
+                    LocalizableStrings.Get(killedText.Length > 0 ? killedText : "V77_KILLTEXT_2_1")
                 )
                 .Replace("<Player>", killerName.Length > 0 ? killerName : LocalizableStrings.Get("HUD_UNKNOWN_KILLER"));
 }

@@ -24,27 +24,32 @@ public sealed partial class ScoreBoard
     static string NameInFeed(NetId id, string unknown) =>
         CharacterDetails.Of(id).OrNull() is not { } character ? unknown : character.FullName;
 
-    void PostAbout(string textId, string playerName) =>
-        Broadcast(
-            RpcUpdateNotificationLog,
-            LocalizableStrings.Get(textId).Replace("<Player>", playerName),
-            "",
-            default(NetId)
-        );
+    // Only ids and names go over the network, so that each machine tells the news in its own language.
+    void PostAbout(string textId, string playerName) => Broadcast(RpcPostAbout, textId, playerName);
 
-    void PostKill(NetId killedId, NetId killerId, string killedText)
+    void PostKill(NetId killedId, NetId killerId, string killedTextId) =>
+        Broadcast(RpcPostKill, killedId, killerId, killedTextId);
+
+    [RemoteCall]
+    void RpcPostAbout(string textId, string playerName) =>
+        AddToFeed(LocalizableStrings.Get(textId).Replace("<Player>", playerName), "", default);
+
+    [RemoteCall]
+    void RpcPostKill(NetId killedId, NetId killerId, string killedTextId)
     {
         var killed = NameInFeed(killedId, LocalizableStrings.Get("HUD_UNKNOWN_PLAYER"));
         var line = LocalizableStrings
             .Get("V77_Rnd3_MP_00_12")
             .Replace("<Player>", killed)
             .Replace("<Player2>", NameInFeed(killerId, LocalizableStrings.Get("HUD_UNKNOWN_KILLER")))
-            .Replace("<killed type>", killedText.Length > 0 ? killedText : LocalizableStrings.Get("V77_KILLTEXT_2_1"));
-        Broadcast(RpcUpdateNotificationLog, line, killedId == killerId ? "" : killed, killerId);
+            .Replace(
+                "<killed type>",
+                LocalizableStrings.Get(killedTextId.Length > 0 ? killedTextId : "V77_KILLTEXT_2_1")
+            );
+        AddToFeed(line, killedId == killerId ? "" : killed, killerId);
     }
 
-    [RemoteCall]
-    void RpcUpdateNotificationLog(string message, string killedName, NetId killerId)
+    void AddToFeed(string message, string killedName, NetId killerId)
     {
         if (notificationList.Count == FeedLines)
             notificationList.RemoveAt(0);

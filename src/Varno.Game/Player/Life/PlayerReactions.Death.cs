@@ -51,7 +51,7 @@ public sealed partial class PlayerReactions
 
     public void grenadeRagdollPlayer(Vector3 forceVec, NetId grenadeOwnerId, int grenadeId)
     {
-        Die(grenadeOwnerId, GrenadeRegistry.registry.getGrenadeWithId(grenadeId)?.getLocalisedKilledText() ?? "");
+        Die(grenadeOwnerId, GrenadeRegistry.registry.getGrenadeWithId(grenadeId)?.KilledTextId ?? "");
         Shove(forceVec);
     }
 
@@ -97,7 +97,7 @@ public sealed partial class PlayerReactions
         GangGroup.Of(killer.OrNull()?.Object).OrNull()?.timesKilledPlayer += 1;
 
     static string KillText(WeaponType type, float subId) =>
-        WeaponRegistry.registry.getWeaponWithTypeAndId(type, subId)?.getLocalisedKilledText() ?? "";
+        WeaponRegistry.registry.getWeaponWithTypeAndId(type, subId)?.KilledTextId ?? "";
 
     void Die(NetId killer, string killText)
     {

@@ -2,8 +2,12 @@ using Varno.Dev.Scenes.Range;
 using Varno.Game.Characters;
 using Varno.Game.Hud.Death;
 using Varno.Game.Multiplayer.Scores;
+using Varno.Game.Platform;
+using Varno.Game.Platform.Localisation;
 using Varno.Game.Player.Life;
 using Varno.Game.Session;
+using Varno.Game.Weapons;
+using static Varno.Game.Platform.Localisation.PL_LocalisationManager;
 
 namespace Varno.Tests.Game.Hud;
 
@@ -33,6 +37,38 @@ public sealed class ScoreBoardTests : IDisposable
         match.OnEach(() =>
             Assert.Equal((3, $"{name} joined"), (Board.playerTagList.Count, Board.notificationList[^1]))
         );
+    }
+
+    [Fact]
+    public void EachMachineTellsAKillInItsOwnLanguage()
+    {
+        match.Run(1);
+        var killer = match.Host.Get(() => NetClient.Player!.NetId);
+        match.Client.Run(_ =>
+        {
+            PLManager.Current.LocalisationManager.InitialiseForLanguageWithFallbackTo(
+                ESupportedLanguages.French,
+                ESupportedLanguages.English
+            );
+            PLManager.Current.GameSpecific.LoadGameLocalisedStrings();
+        });
+
+        match.Client.Run(game =>
+            game.Player.Require<PlayerReactions>().meleeRagdollPlayer(default, Vector3.Up, killer, 0)
+        );
+        match.Settle();
+
+        var told = match.FromEach(() =>
+            (
+                Line: Board.notificationList[^1],
+                Killed: LocalizableStrings.Get(
+                    WeaponRegistry.registry!.getWeaponWithTypeAndId(WeaponType.melee, 0)!.KilledTextId
+                )
+            )
+        );
+        Assert.NotEqual(told[0].Killed, told[1].Killed);
+        Assert.All(told, each => Assert.Contains(each.Killed, each.Line));
+        match.Client.Run(_ => Assert.StartsWith(told[1].Killed, DeathScreenController.controller!.killedByText.Text));
     }
 
     [Fact]
