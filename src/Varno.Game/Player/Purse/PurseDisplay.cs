@@ -1,3 +1,4 @@
+using Varno.Game.Platform.Localisation;
 using Varno.Game.Session;
 
 namespace Varno.Game.Player.Purse;
@@ -34,6 +35,6 @@ public sealed class PurseDisplay : Behaviour
             return;
         int left = amount - (shown ?? amount);
         shown = amount - (int)(left * (1 - Pace));
-        label.Text = $"{shown:N0}";
+        label.Text = LocalizableStrings.Grouped(shown.Value);
     }
 }
