@@ -173,7 +173,7 @@ public static class PartyScreens
     }
 
     static Template Picture(Words name, Sprite icon, Color color) =>
-        Row(Icon(icon, 88, color), Column(Note("PARTY_GAME_TYPE"), Ui.Title(name).FontSize(54)).Gap(0))
+        Row(Icon(icon, 88, color), Column(Note("PARTY_GAME_TYPE"), Ui.Title(name).FontSize(48).OneLine()).Gap(0))
             .Gap(24)
             .Pad((28, 14))
             .With(
@@ -207,10 +207,11 @@ public static class PartyScreens
     static Template Member(UI_MPPlayerList list)
     {
         var row = new UI_MPPlayer { m_ParentList = list };
-        var you = Badge("MP_LOBBY_YOU", Theme.Teal);
-        var leader = Badge("PARTY_LEADER", Theme.Amber);
-        var mic = Icon(Icons.Speaker, 30, Theme.Teal);
-        var muted = Icon(Icons.Cross, 30, Theme.Red);
+        // The marks are found by their paths, so each has a name of its own.
+        var you = Badge("MP_LOBBY_YOU", Theme.Teal).Named("You");
+        var leader = Badge("PARTY_LEADER", Theme.Amber).Named("Leader");
+        var mic = Icon(Icons.Speaker, 30, Theme.Teal).Named("Microphone");
+        var muted = Icon(Icons.Cross, 30, Theme.Red).Named("Muted");
         var name = ListRow(
                 row.OnButtonPressed,
                 Icon(Icons.Person, 34, Theme.Muted),
@@ -234,16 +235,16 @@ public static class PartyScreens
     static Animator Marks(Template root, params (string Flag, Template? Part)[] marks)
     {
         var graph = new StateGraph();
-        foreach (var (index, (flag, part)) in marks.Index())
+        var layers = 0;
+        foreach (var (flag, part) in marks)
         {
-            var layer = index > 0 ? graph.Layer() : graph;
             if (part == null)
             {
                 graph.Declare(ParameterKind.Bool, flag);
                 continue;
             }
             var path = part.Inactive().Path[(root.Path.Length + 1)..];
-            layer
+            (layers++ > 0 ? graph.Layer() : graph)
                 .State("Hidden", new Clip("Hide", Instant).Show(path, (0, false)))
                 .State("Shown", new Clip("Show", Instant).Show(path, (0, true)))
                 .Toggle("Hidden", "Shown", flag);

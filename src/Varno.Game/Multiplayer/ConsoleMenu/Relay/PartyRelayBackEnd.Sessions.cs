@@ -85,6 +85,7 @@ public sealed partial class PartyRelayBackEnd
             fnCB(EAsyncCBStatus.Error_SessionNotOnServer, "no such party listed");
             yield break;
         }
+        LeftTheRoom();
         bool? joined = null;
         var failed = false;
         void Failed(V77ErrorCodes code) => failed = true;
@@ -275,28 +276,35 @@ public sealed partial class PartyRelayBackEnd
         }
     }
 
+    // What comes before the join has ended is kept, and told once the menu has joined.
     void OnLeaderNews(PartyNews news, string text)
     {
-        if (!inParty || Service.OrNull() is not { } service)
+        if (Service.OrNull() is not { } service)
             return;
         switch (news)
         {
             case PartyNews.LobbyData:
                 lobbyData = text;
-                service.Internal_RaiseServiceChangedEvent(new PL_MPSC_Event_LobbySession_Owner_UpdatedCustomData(text));
+                if (inParty)
+                    service.Internal_RaiseServiceChangedEvent(
+                        new PL_MPSC_Event_LobbySession_Owner_UpdatedCustomData(text)
+                    );
                 break;
             case PartyNews.GameAdded:
                 gameOffered = true;
-                OfferGame();
+                if (inParty)
+                    OfferGame();
+                break;
+            case PartyNews.GameMembers:
+                leaderGameMembers = ReadIds(text);
+                break;
+            case var _ when !inParty:
                 break;
             case PartyNews.GameCleared:
                 (gameOffered, leaderGameMembers) = (false, []);
                 service.Internal_RaiseServiceChangedEvent(
                     new PL_MPSC_Event_LobbySession_Guest_OwnerClearedGameSession()
                 );
-                break;
-            case PartyNews.GameMembers:
-                leaderGameMembers = ReadIds(text);
                 break;
             case PartyNews.GameData when inGame:
                 gameData = text;

@@ -65,6 +65,32 @@ public sealed class PartyMenuTests
         );
     }
 
+    [Fact]
+    public void EachRowMarksThisPlayerAndTheLeader()
+    {
+        using var game = InPartyMenu(new PartyOfThree());
+        game.Click("Start a party").RunUntil(() => Menu.StateIs(EState.Lobby_Owner)).Run(1.5f);
+
+        Assert.Equal(
+            ["Ann you leader", "Bea", "Cy"],
+            Stage
+                .FindAll<UI_MPPlayer>()
+                .Where(row => row.OnlinePlayerDescriptor != null)
+                .Select(row =>
+                    string.Join(
+                        " ",
+                        new[] { row.OnlinePlayerDescriptor!.DisplayName }.Concat(
+                            row.m_Button.Object.GetAllInChildren<Label>()
+                                .Select(label => label.Text)
+                                .Where(text => text is "You" or "Leader")
+                                .Select(text => text.ToLowerInvariant())
+                        )
+                    )
+                )
+                .Order()
+        );
+    }
+
     /// <summary>A back-end that never reports a host offers no start; one whose party is real offers it.</summary>
     [Theory]
     [InlineData(false, false, 0)]

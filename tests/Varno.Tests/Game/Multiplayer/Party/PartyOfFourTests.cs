@@ -74,6 +74,7 @@ public sealed class PartyOfFourTests
             owner => Assert.Equal("Ann", owner)
         );
         Assert.All(match.FromEach(ShownNames), shown => Assert.Equal(Names, shown.Order()));
+        Assert.All(match.FromEach(GameTypeShown), shown => Assert.Equal("deathMatch", shown));
 
         // The leader sets up a match; the guests follow into its lobby, and the start comes once they are in.
         Press(match.Host, PadButton.South);
@@ -135,6 +136,18 @@ public sealed class PartyOfFourTests
 
     static string[] PartyMembers() =>
         [.. Service.GetSessionMembers_LobbySession().Select(member => member.DisplayName)];
+
+    /// <summary>The game type whose picture the party's screen shows, the leader's or a guest's.</summary>
+    static string GameTypeShown()
+    {
+        var background = Service.IsLobbySessionOwner ? Menu.m_LobbyOwnerGameTypeBG : Menu.m_LobbyGuestGameTypeBG;
+        return string.Join(
+            ",",
+            background
+                .m_MultiplayerGameTypeBackgrounds.Where(entry => entry.picture.IsActive)
+                .Select(entry => $"{entry.eGameType}")
+        );
+    }
 
     static string[] ShownNames() =>
         [
