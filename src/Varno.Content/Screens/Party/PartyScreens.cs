@@ -18,9 +18,9 @@ public static class PartyScreens
     const int SortOrder = 12;
     const int CoverSortOrder = 40;
     const int MemberRows = 4;
-    const float ColumnWidth = 560;
-    const float PreviewWidth = 560;
-    const float MembersWidth = 520;
+    const float ColumnWidth = 480;
+    const float PreviewWidth = 580;
+    const float MembersWidth = 600;
     const float Instant = 0.01f;
 
     public static Template Build()

@@ -69,12 +69,24 @@ public sealed partial class MultiplayerMenu
         GameplayError_Clear();
     }
 
-    /// <summary>Steps a nested routine once a frame until it ends, or until the time has passed when one is given.</summary>
+    /// <summary>
+    /// Steps a nested routine once a frame until it ends, or until the time has passed when one is given; the
+    /// routines it yields run inside it, as the engine runs them.
+    /// </summary>
     static IEnumerator Nested(IEnumerator routine, float timeout = float.PositiveInfinity)
     {
         var until = Clock.RealTime + timeout;
-        while (Clock.RealTime <= until && routine.MoveNext())
-            yield return null;
+        var running = new Stack<IEnumerator>([routine]);
+        while (running.Count > 0 && Clock.RealTime <= until)
+        {
+            var top = running.Peek();
+            if (!top.MoveNext())
+                running.Pop();
+            else if (top.Current is IEnumerator inner)
+                running.Push(inner);
+            else
+                yield return top.Current;
+        }
     }
 
     IEnumerator WaitFor(StatusRecord record, float timeout = float.PositiveInfinity)

@@ -81,7 +81,9 @@ public sealed class UI_MPPlayer : Behaviour
         SetPlayerStatus_IsHost(leader is not null && leader == player);
         if (Online.MPChatManager.OrNull() is { } chat)
             ShowChatState(chat.GetPlayerChatState(player));
-        muteButton.OrNull()?.Object.SetActive(!Online.OnlinePlayerIsActiveUser(player));
+        // Nobody mutes himself; the button stays in its place so that the rows line up.
+        if (muteButton != null)
+            muteButton.Interactable = !Online.OnlinePlayerIsActiveUser(player);
         if (m_cButtonText == null || m_cButtonText.Text == player.DisplayName)
             return;
         m_StringBuilder.Clear().Append(player.DisplayName);

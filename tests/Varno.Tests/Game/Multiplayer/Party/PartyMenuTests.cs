@@ -61,7 +61,7 @@ public sealed class PartyMenuTests
             Stage
                 .FindAll<UI_MPPlayer>()
                 .Single(row => row.OnlinePlayerDescriptor?.DisplayName == "Ann")
-                .muteButton!.Object.IsActive
+                .muteButton!.Interactable
         );
     }
 

@@ -104,6 +104,7 @@ public sealed class PartyOfFourTests
             match.FromEach(() => Menu.CurrentState)
         );
         Assert.All(match.FromEach(PartyMembers), members => Assert.Equal(Names, members));
+        Assert.DoesNotContain(true, match.FromEach(() => PLManager.Current.GameSpecific.IsSafelyExitingAGameMode()));
 
         // Di leaves the match's lobby and then the party, by the pad's back button; everyone else sees him go.
         var di = match.Clients[2];
@@ -120,6 +121,7 @@ public sealed class PartyOfFourTests
             ],
             match.FromEach(PartyMembers)
         );
+        Assert.DoesNotContain(true, match.FromEach(() => PLManager.Current.GameSpecific.IsSafelyExitingAGameMode()));
         Assert.All(
             match.FromEach(() => Service.GetSessionMembers_GameSession().Count).Take(3),
             count => Assert.Equal(3, count)
