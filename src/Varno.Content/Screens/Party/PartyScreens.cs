@@ -122,8 +122,8 @@ public static class PartyScreens
             "PARTY_MATCH_LOBBY",
             menu.OnButton_GameLobby_Back,
             Note("PARTY_HOST_ABOUT"),
-            Group(
-                    "Buttons",
+            // A column, so that it takes no room while the start is not offered.
+            Column(
                     PrimaryButton(
                             "PARTY_START_MATCH",
                             menu.OnButton_GameLobby_Host_StartGame,
@@ -131,10 +131,9 @@ public static class PartyScreens
                             new PLUI_Button()
                         )
                         .Named("StartGame")
-                        .Fill()
                         .First()
                 )
-                .Tall(Theme.ControlHeight),
+                .Named("Buttons"),
             Button("MP_LOBBY_CUSTOMISE", menu.OnButton_GameLobby_Host_EditSettings, Icons.Gear),
             Button("PARTY_LEAVE_MATCH", menu.OnButton_GameLobby_Back, Icons.Back)
         );
