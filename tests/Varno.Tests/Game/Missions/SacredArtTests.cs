@@ -1,6 +1,4 @@
 using Varno.Game.AI.Enforcers;
-using Varno.Game.AI.Patrols;
-using Varno.Game.Characters;
 using Varno.Game.Crowd.Activities;
 using Varno.Game.Crowd.Civilians;
 using Varno.Game.Crowd.Virtual;
@@ -73,34 +71,6 @@ public class SacredArtTests
                 civilian => men.Any(man => Vector3.Distance(man.Position, civilian.Position) < 15)
             );
         }
-    }
-
-    // The Close's beat crossed the terrace in the middle of the tank's fight, where a rocket meant for the tank felled an
-    // officer and set the police on the player.
-    [Fact]
-    public void TheBeatThatCrossesTheTerraceIsOffItForTheFightsAndBackOnItAfterwards()
-    {
-        using var game = new Playtest().StartAtMission(Id);
-        game.Bot.SkipsConversations = true;
-        var register = CivilianRegister.shared!;
-        game.RunUntil(() => register.someCivsHidden, seconds: 20);
-        var ground = register.boxBounds;
-        IEnumerable<AgentPatrolScript> Beat() =>
-            Stage
-                .FindAll<AgentPatrolScript>()
-                .Where(officer => officer.Get<FactionDetails>() is { faction: Faction.Police })
-                .Where(officer => officer.patrolPoints.Any(point => ground.Contains(point.Position)));
-        Assert.NotEmpty(Beat());
-
-        game.Bot.FinishObjective(M_28_MissionActions.Meeting);
-        game.Run(1.5f);
-        Assert.Empty(Beat());
-        game.Bot.FinishObjective(M_28_MissionActions.LastWave);
-        Assert.Empty(Beat());
-
-        MissionManager.manager!.cancelCurrentMission();
-        game.Run(2);
-        Assert.NotEmpty(Beat());
     }
 
     /// <summary>

@@ -1,8 +1,3 @@
-using Varno.Game.AI.Enforcers;
-using Varno.Game.AI.Patrols;
-using Varno.Game.Characters;
-using Varno.Game.Crowd.Activities;
-using Varno.Game.Crowd.Virtual;
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Waves;
 using Varno.Game.Rivals.Tanks;
@@ -39,10 +34,6 @@ public sealed class M_28_MissionActions : CutSceneActions
     // beside Marie's.
     readonly List<SceneObject> watchesStoodDown = [];
 
-    // The city's standing gatherings on the terrace, as the busker and her audience, whom the crowd does not lend, and
-    // the officers whose beat crosses it.
-    readonly List<SceneObject> gatheringsSentOff = [];
-
     MissionWaves Waves => Require<MissionWaves>();
 
     public override void startMission()
@@ -51,7 +42,7 @@ public sealed class M_28_MissionActions : CutSceneActions
         if (isRestarting)
             Player.setFrozenInAnim(false, true);
         if (mission.checkPointActive)
-            ClearThePassersBy();
+            ClearTheGround();
         if (mission.checkPointActive && mission.currentCheckPointObjective?.objectiveId == LastWave)
             ResumeAtTheTank();
         base.startMission();
@@ -71,8 +62,6 @@ public sealed class M_28_MissionActions : CutSceneActions
     public override void clearBeforeDeletion()
     {
         MaxLogicFollowTrigger.StandUp(watchesStoodDown);
-        foreach (var gathering in gatheringsSentOff)
-            gathering.OrNull()?.SetActive(true);
         base.clearBeforeDeletion();
     }
 
@@ -114,7 +103,7 @@ public sealed class M_28_MissionActions : CutSceneActions
     {
         foreach (var guards in initialGuardGroups)
             guards.SetActive(false);
-        ClearThePassersBy();
+        ClearTheGround();
         var at = playerPositionForWaveStart.Position;
         MissionPlayer.MoveTo(at);
         Freeze();
@@ -171,37 +160,6 @@ public sealed class M_28_MissionActions : CutSceneActions
             )
         );
     }
-
-    // The crowd keeps out of the terrace, but passers-by already on their way walk onto it, the city's gatherings
-    // stand on there, and the district's beat walks across it; one caught by a rocket or a stray round brings the
-    // police into the fight.
-    void ClearThePassersBy()
-    {
-        if (CivilianRegister.shared.OrNull() is not { } crowd)
-            return;
-        crowd.clearCivsFromBox();
-        if (!crowd.someCivsHidden)
-            return;
-        foreach (var gathering in Stage.FindAll<StandingCrowdSpawner>())
-            if (crowd.boxBounds.Contains(gathering.Position) && gathering.Object.GetInParents<MissionActions>() == null)
-                SendOff(gathering.Object);
-        foreach (var beat in Stage.FindAll<AgentPatrolScript>())
-            if (IsOnABeatAcross(beat, crowd.boxBounds))
-                SendOff(beat.Object.Parent!);
-
-        void SendOff(SceneObject standing)
-        {
-            standing.SetActive(false);
-            gatheringsSentOff.Add(standing);
-        }
-    }
-
-    // An officer who hunts the player already is in the fight, and stays in it.
-    static bool IsOnABeatAcross(AgentPatrolScript beat, Bounds ground) =>
-        beat.Get<FactionDetails>() is { faction: Faction.Police }
-        && beat.Get<AgentEnforcerBallistics>() is { isHunting: false }
-        && beat.Object.GetInParents<MissionActions>() == null
-        && beat.patrolPoints.Any(point => point != null && ground.Contains(point.Position));
 
     static void Freeze()
     {

@@ -45,6 +45,8 @@ public sealed class M_34_MissionActions : CutSceneActions
     public override void startMission()
     {
         SetUpBartsCover();
+        if (mission.checkPointActive || isRestarting)
+            ClearTheGround();
         if (!mission.checkPointActive && isRestarting)
             BeginTheFight();
         else if (!mission.checkPointActive)
@@ -105,6 +107,7 @@ public sealed class M_34_MissionActions : CutSceneActions
         FadeThroughBlack(
             () =>
             {
+                ClearTheGround();
                 MissionPlayer.MoveTo(playerPosition.Position);
                 MissionPlayer.LookAt(bartArm);
                 HoldThePlayer();
