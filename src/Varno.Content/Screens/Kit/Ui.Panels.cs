@@ -73,7 +73,9 @@ public static partial class Ui
 
     /// <summary>Equally wide buttons side by side.</summary>
     public static Template ButtonRow(params IEnumerable<Template> buttons) =>
-        Row(buttons.Select(button => button.Grow().Centered())).Named("Buttons");
+        Row(buttons.Select(button => button.Grow().Centered()))
+            .Named("Buttons")
+            .Set<StackLayout>(row => row.EqualShares = true);
 
     /// <summary>A scrolling column; rows go under its child "Content". Give it a height, or let it grow.</summary>
     public static Template List(params IEnumerable<Template> rows)

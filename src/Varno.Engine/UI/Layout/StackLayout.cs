@@ -16,8 +16,20 @@ public sealed class StackLayout : LayoutGroup
         set => UiSystem.Set(this, ref field, value);
     } = true;
 
+    /// <summary>
+    /// A row that shares its width equally asks for as much as its widest child in each share, so that a long label in
+    /// one of them, as a translation may bring, widens the row rather than squeezing that one.
+    /// </summary>
+    public bool EqualShares
+    {
+        get;
+        set => UiSystem.Set(this, ref field, value);
+    }
+
     protected override float ContentWidth(List<UiRect> children)
     {
+        if (Horizontal && EqualShares && children.Count > 0)
+            return children.Count * children.Max(child => child.PreferredWidth()) + Gaps(children.Count);
         var width = Horizontal ? Gaps(children.Count) : 0;
         foreach (var child in children)
             width = Horizontal ? width + child.PreferredWidth() : Math.Max(width, child.PreferredWidth());

@@ -108,6 +108,23 @@ public sealed class UiLayoutTests : IDisposable
         Assert.Equal(300 - 2 * 24 - 30 - 16, button.At("Text").Require<UiRect>().Width, 0.01f);
     }
 
+    [Fact]
+    public void AButtonRowWidensForItsLongestLabelAndKeepsItsButtonsEquallyWide()
+    {
+        var row = Show(
+            Ui.Panel(Ui.ButtonRow(Ui.Button(Ui.Plain("OK")), Ui.Button(Ui.Plain("A translation that runs long"))))
+                .Pin(Anchor.Center)
+        );
+
+        var buttons = row.GetAllInChildren<Selectable>().Select(button => button.UiRect).ToArray();
+        Assert.Equal(buttons[0].Width, buttons[1].Width, 0.01f);
+        var text = buttons[1].Object.GetInChildren<Label>()!;
+        Assert.True(
+            text.UiRect.Width >= text.PreferredWidth() - 0.01f,
+            $"{text.UiRect.Width} < {text.PreferredWidth()}"
+        );
+    }
+
     [Theory]
     [InlineData("aaa bbb ccc", "aaa bbb|ccc")]
     [InlineData("a\n\nb", "a|b")]
