@@ -2,6 +2,7 @@ using Varno.Content.City;
 using Varno.Game.Missions.Progress;
 using Varno.Game.Platform;
 using Varno.Game.World;
+using Varno.Game.World.SecretDoors;
 using static Varno.Game.Platform.Customisation.V77_GameSpecific;
 
 namespace Varno.Tests.Game.Missions.Progress;
@@ -56,5 +57,21 @@ public sealed class AchievementsByPlayTests : IDisposable
         game.AimAt(wrongClock.Position + Vector3.Up * 8).Fire().Run(0.5f).Fire().StopAiming().Run(0.5f);
 
         Assert.True(Earned(EAchievements.Tourist));
+    }
+
+    [Fact]
+    public void TreadingTheLastDoorsButtonsEarnsMountSillyad()
+    {
+        var doors = SecretDoorController.shared!;
+        var first = doors.worldDoors.Single(door => door.doorId == 1);
+        doors.openedDoorIds.AddRange(doors.SavedDoors.Where(door => door != first).Select(door => door.doorId));
+
+        foreach (var button in first.switches)
+        {
+            Assert.False(Earned(EAchievements.MountSillyad));
+            game.Place(button.Position).Run(0.5f);
+        }
+
+        Assert.True(Earned(EAchievements.MountSillyad));
     }
 }
