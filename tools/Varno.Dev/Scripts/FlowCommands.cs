@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
@@ -26,7 +27,16 @@ static class FlowCommands
     static void Scene(ScriptRunner script, string name) => script.Game.Load(name);
 
     [ScriptCommand("runs another script, named from the repository's root")]
-    static void Include(ScriptRunner script, string file) => script.RunFile(file);
+    static void Include(ScriptRunner script, string file)
+    {
+        // A line on the standard error for each script, so that a long run shows where it is, or where it stopped.
+        var started = Stopwatch.GetTimestamp();
+        Console.Error.WriteLine($"-- {file} begins at {Clock.Time:0} s of game time");
+        script.RunFile(file);
+        Console.Error.WriteLine(
+            $"-- {file} done at {Clock.Time:0} s of game time, after {Stopwatch.GetElapsedTime(started).TotalSeconds:0} s"
+        );
+    }
 
     [ScriptCommand("lets time pass")]
     static void Wait(ScriptRunner script, float seconds) => script.Game.Run(seconds);
