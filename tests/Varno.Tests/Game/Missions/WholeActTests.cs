@@ -46,10 +46,16 @@ public static class WholeActTests
             );
     }
 
+    public class Story
+    {
+        [Fact]
+        public void TheWholeStoryCanBePlayedFromAFreshStartToTheGala() =>
+            PlaysThrough("playtests/story.play", [.. FirstAct, .. SecondAct, .. ThirdAct, .. FourthAct, .. TheEnd]);
+    }
+
     /// <summary>
-    /// The whole story in one run, playtests/story.play, takes longer than a class may: its acts run side by side
-    /// above, and the missions after the fourth act here, each from a game that has come as far as it. Marie's has a
-    /// class of its own.
+    /// The missions after the fourth act, each from a game that has come as far as it rather than from the acts' own
+    /// saves. Marie's has a class of its own.
     /// </summary>
     public class Finale
     {
@@ -90,4 +96,7 @@ public static class WholeActTests
 
     /// <summary>In the order the play script takes them: the Saboteur, Bart's line, then Wing and the mast.</summary>
     static readonly int[] FourthAct = [31, 32, 33, 34, 30, 35];
+
+    /// <summary>The race, Marie and the credits, then Wing's gala.</summary>
+    static readonly int[] TheEnd = [36, 37, 38];
 }
