@@ -211,12 +211,16 @@ public static class PartyScreens
         var leader = Badge("PARTY_LEADER", Theme.Amber).Named("Leader");
         var mic = Icon(Icons.Speaker, 30, Theme.Teal).Named("Microphone");
         var muted = Icon(Icons.Cross, 30, Theme.Red).Named("Muted");
+        // The marks go under the name, which a long word for "leader" would otherwise squeeze to nothing.
         var name = ListRow(
                 row.OnButtonPressed,
                 Icon(Icons.Person, 34, Theme.Muted),
-                Strong().Named("Text").OneLine().Grow().Set<Label>(label => label.RichText = false),
-                you,
-                leader
+                Column(
+                        Strong().Named("Text").OneLine().Set<Label>(label => label.RichText = false),
+                        Row(you, leader).Gap(8)
+                    )
+                    .Gap(4)
+                    .Grow()
             )
             .Grow()
             .Out(out row.m_Button);
