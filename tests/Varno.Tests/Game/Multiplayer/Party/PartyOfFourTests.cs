@@ -1,4 +1,5 @@
 using System.Net;
+using System.Runtime.CompilerServices;
 using Varno.Game.Multiplayer.ConsoleMenu;
 using Varno.Game.Multiplayer.Lobby;
 using Varno.Game.Multiplayer.Settings;
@@ -28,45 +29,7 @@ public sealed class PartyOfFourTests
     {
         using var relay = new RelayServer(IPAddress.Loopback, 0);
         using var match = Match.Unconnected(clients: 3);
-        var port = relay.Port;
-        match.Game.FrameRan += relay.Tick;
-        for (var i = 0; i < Names.Length; i++)
-        {
-            var name = Names[i];
-            match.Machines[i].Run(() => Host.UserName = name);
-        }
-        match.OnEach(() =>
-        {
-            Prefs.Set(NetLobbyManager.MatchmakerPortKey, port);
-            Prefs.Set(FirstRunFastPath.NotFirstRunKey, 1);
-            MultiplayerSetup.Short();
-        });
-
-        // The main menu offers party play once the matchmaker has answered.
-        match.OnEach(() => Stage.Load("MainMenu"));
-        match.RunUntilAll(() => MainMenu.PartyPlayIsReachable(), seconds: 15);
-        match.OnEach(() => MainMenu.main!.OnButton_CheckOnlineStateAndLoadMultiplayerMenu());
-        match.RunUntilAll(() => MultiplayerMenu.shared != null && Menu.StateIs(EState.Root), seconds: 20).Run(1);
-
-        // The leader starts the party by pad; the others find it and join. A first press only wakes the focus.
-        match.Machines.ToList().ForEach(machine => Press(machine, PadButton.South));
-        Press(match.Host, PadButton.South);
-        match.RunUntil(() => Menu.StateIs(EState.Lobby_Owner), seconds: 15).Run(1);
-        foreach (var guest in match.Clients)
-        {
-            Press(guest, PadButton.Down, PadButton.South);
-            match.RunUntil(() => guest.Get(() => Menu.StateIs(EState.Search))).Run(0.5f);
-            Press(guest, PadButton.South);
-            match
-                .RunUntil(
-                    () => guest.Get(() => Menu.StateIs(EState.Search) && Menu.m_SearchJoinGameButton.Interactable),
-                    seconds: 15
-                )
-                .Run(0.5f);
-            Press(guest, PadButton.Down);
-            Press(guest, PadButton.South);
-            match.RunUntil(() => guest.Get(() => Menu.StateIs(EState.Lobby_Guest)), seconds: 15).Run(1);
-        }
+        IntoTheParty(match, relay);
         match.Run(1);
         Assert.All(match.FromEach(PartyMembers), members => Assert.Equal(Names, members));
         Assert.All(
@@ -126,6 +89,83 @@ public sealed class PartyOfFourTests
             match.FromEach(() => Service.GetSessionMembers_GameSession().Count).Take(3),
             count => Assert.Equal(3, count)
         );
+    }
+
+    /// <summary>
+    /// A guest told that the match has begun, whose host never brings it in, gives up after a minute: back in the
+    /// match's lobby with the connection error, and the menu not loaded again.
+    /// </summary>
+    [Fact]
+    public void AGuestThatIsNeverBroughtIntoTheMatchGivesUpAfterAMinute()
+    {
+        using var relay = new RelayServer(IPAddress.Loopback, 0);
+        using var match = Match.Unconnected(clients: 1);
+        IntoTheParty(match, relay);
+        Press(match.Host, PadButton.South);
+        match.RunUntilAll(() => Menu.CurrentState is EState.GameLobby_Host or EState.GameLobby_Client, seconds: 20);
+        var bea = match.Clients[0];
+        var menu = bea.Get(() => RuntimeHelpers.GetHashCode(Menu));
+
+        bea.Run(() => Service.DEBUG_SpoofOnMPServiceChangedEvent_Client_HostStartedGameplay());
+        match.RunUntil(() => bea.Get(() => Menu.StateIs(EState.GameLobby_Client_JoiningGameplay)), seconds: 2);
+        match.Run(58);
+        Assert.True(bea.Get(() => Menu.StateIs(EState.GameLobby_Client_JoiningGameplay)));
+
+        match.Run(3);
+        Assert.Equal(
+            (EState.GameLobby_Client, true, true),
+            bea.Get(() =>
+                (
+                    Menu.CurrentState,
+                    RuntimeHelpers.GetHashCode(Menu) == menu,
+                    PL_DialogManager.Instance!.GetActiveDialogDescriptor()?.MessageId == "XBONE_IDMSG_ERR_GAME_CONNECT"
+                )
+            )
+        );
+    }
+
+    /// <summary>Every machine in the party menu, the first leading a party that the others have found and joined.</summary>
+    static void IntoTheParty(Match match, RelayServer relay)
+    {
+        var port = relay.Port;
+        match.Game.FrameRan += relay.Tick;
+        for (var i = 0; i < match.Machines.Count; i++)
+        {
+            var name = Names[i];
+            match.Machines[i].Run(() => Host.UserName = name);
+        }
+        match.OnEach(() =>
+        {
+            Prefs.Set(NetLobbyManager.MatchmakerPortKey, port);
+            Prefs.Set(FirstRunFastPath.NotFirstRunKey, 1);
+            MultiplayerSetup.Short();
+        });
+
+        // The main menu offers party play once the matchmaker has answered.
+        match.OnEach(() => Stage.Load("MainMenu"));
+        match.RunUntilAll(() => MainMenu.PartyPlayIsReachable(), seconds: 15);
+        match.OnEach(() => MainMenu.main!.OnButton_CheckOnlineStateAndLoadMultiplayerMenu());
+        match.RunUntilAll(() => MultiplayerMenu.shared != null && Menu.StateIs(EState.Root), seconds: 20).Run(1);
+
+        // The leader starts the party by pad; the others find it and join. A first press only wakes the focus.
+        match.Machines.ToList().ForEach(machine => Press(machine, PadButton.South));
+        Press(match.Host, PadButton.South);
+        match.RunUntil(() => Menu.StateIs(EState.Lobby_Owner), seconds: 15).Run(1);
+        foreach (var guest in match.Clients)
+        {
+            Press(guest, PadButton.Down, PadButton.South);
+            match.RunUntil(() => guest.Get(() => Menu.StateIs(EState.Search))).Run(0.5f);
+            Press(guest, PadButton.South);
+            match
+                .RunUntil(
+                    () => guest.Get(() => Menu.StateIs(EState.Search) && Menu.m_SearchJoinGameButton.Interactable),
+                    seconds: 15
+                )
+                .Run(0.5f);
+            Press(guest, PadButton.Down);
+            Press(guest, PadButton.South);
+            match.RunUntil(() => guest.Get(() => Menu.StateIs(EState.Lobby_Guest)), seconds: 15).Run(1);
+        }
     }
 
     /// <summary>Presses as a player does: once the menu has settled and no dialog stands over it.</summary>
