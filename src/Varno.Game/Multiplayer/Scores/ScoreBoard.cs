@@ -1,6 +1,8 @@
+using Varno.Game.Characters;
 using Varno.Game.Events;
 using Varno.Game.Missions;
 using Varno.Game.Multiplayer.GameOver;
+using Varno.Game.Multiplayer.Lobby;
 using Varno.Game.Player.Juice;
 using Varno.Game.Session;
 
@@ -28,6 +30,7 @@ public sealed partial class ScoreBoard : NetBehaviour
 
     public void addPlayer(string name, NetId id, string customData)
     {
+        name = NameToList(name, id);
         foreach (var known in playerTagList.Select(row => row.thisPlayer))
             Broadcast(
                 RpcUpdateClientsWithPlayer,
@@ -106,6 +109,28 @@ public sealed partial class ScoreBoard : NetBehaviour
     {
         if (IsLocal(id) && MissionManager.activeMissionDetails == null)
             PlayerJuice.current.OrNull()?.updateJuiceBarToFull();
+    }
+
+    // The host tells apart players of one name, on every screen of the match: the character takes the name it is
+    // listed under. A match begun from a lobby numbers them as its room did; any other, in the order they joined.
+    string NameToList(string name, NetId id)
+    {
+        var room = NetLobbyManager.shared.OrNull() is { inRoom: true } lobby ? lobby.playerList : [];
+        var member =
+            room.Count > 0
+            && NetIdentity.Find(id).OrNull()?.Owner is { } owner
+            && NetLobbyManager.shared!.MemberIdOf(owner) is { } memberId
+                ? room.Find(listed => listed.givenID == memberId)
+                : null;
+        var shown = PlayerNames.Listed(
+            name,
+            member != null ? PlayerNames.NumberOf(member) : playerTagList.Count + 1,
+            member != null && PlayerNames.InRoom(member, room) != member.playerName,
+            [.. playerTagList.Select(row => row.thisPlayer.playerName)]
+        );
+        if (shown != name && CharacterDetails.Of(id).OrNull() is { } character)
+            character.charName.Value = shown;
+        return shown;
     }
 
     PlayerTagListener? RowOf(NetId id) => playerTagList.Find(row => row.thisPlayer.playerId == id);

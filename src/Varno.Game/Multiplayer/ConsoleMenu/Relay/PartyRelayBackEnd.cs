@@ -111,12 +111,8 @@ public sealed partial class PartyRelayBackEnd : PL_FixedOnlineBackEnd
     public override bool Platform_GameSession_IsJoinable() => true;
 
     /// <summary>A party's member is known by the name the leader recorded, and by his number where names repeat.</summary>
-    static PLO_OnlinePlayerDescriptor Describe(LobbyPlayer member)
-    {
-        var room = Lobby.OrNull() is { } lobby ? lobby.playerList : [];
-        var repeated = room.Count(other => other.playerName == member.playerName) > 1;
-        return new(repeated ? $"{member.playerName} {member.givenID + 1}" : member.playerName);
-    }
+    static PLO_OnlinePlayerDescriptor Describe(LobbyPlayer member) =>
+        new(PlayerNames.InRoom(member, Lobby.OrNull() is { } lobby ? lobby.playerList : []));
 
     static void SetIfChanged(
         IReadOnlyList<PLO_OnlinePlayerDescriptor> now,
