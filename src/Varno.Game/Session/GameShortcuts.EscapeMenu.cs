@@ -1,4 +1,3 @@
-using Varno.Game.Hud.Map;
 using Varno.Game.Input.Controls;
 using Varno.Game.Input.Options;
 using Varno.Game.Missions;
@@ -27,7 +26,7 @@ public sealed partial class GameShortcuts
 
     static EscapeMenuButtonInterface? Menu => EscapeMenuButtonInterface.shared;
 
-    static bool SceneHasAMap => MapCameraController.controller != null;
+    static bool SceneHasAMap => ScreensShown.Include(Shown.MapAtHand);
 
     /// <summary>Closes the innermost open screen of the escape menu, or else opens or closes the menu.</summary>
     public void toggleEscapeMenu()

@@ -8,6 +8,9 @@ public enum Shown
     WeaponWheel,
     MissionResult,
     Map,
+
+    /// <summary>The scene has a map to open, shown or not.</summary>
+    MapAtHand,
     DeathScreen,
     WireChat,
     UsePrompt,

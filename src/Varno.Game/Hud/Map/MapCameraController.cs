@@ -15,7 +15,11 @@ namespace Varno.Game.Hud.Map;
 public sealed class MapCameraController : Behaviour
 {
     [WorldSetup]
-    static void TellTheScreens() => ScreensShown.Tell(Shown.Map, () => isShowing);
+    static void TellTheScreens()
+    {
+        ScreensShown.Tell(Shown.Map, () => isShowing);
+        ScreensShown.Tell(Shown.MapAtHand, () => controller != null);
+    }
 
     /// <summary>The map's distance, in those of the game's camera.</summary>
     const float MapZoom = 5;

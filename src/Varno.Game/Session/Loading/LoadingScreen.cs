@@ -1,23 +1,14 @@
 using Varno.Game.Events;
 using Varno.Game.Input.Controls;
-using Varno.Game.Missions;
-using Varno.Game.Missions.Progress;
-using Varno.Game.Missions.Story;
-using Varno.Game.Missions.Street;
 using Varno.Game.Platform.Dialogs;
 using Varno.Game.Platform.Helpers;
 using Varno.Game.Platform.Loading;
 using Varno.Game.Platform.Menus;
 using Varno.Game.Platform.Saving.Records;
-using Varno.Game.Player.Belt;
 using Varno.Game.Player.Difficulty;
-using Varno.Game.Rivals.Gangs;
 using Varno.Game.Session.Network;
 using Varno.Game.Session.Pause;
 using Varno.Game.Session.Start;
-using Varno.Game.World.Collectibles;
-using Varno.Game.World.Levels;
-using Varno.Game.World.Music;
 
 namespace Varno.Game.Session.Loading;
 
@@ -89,7 +80,7 @@ public sealed class LoadingScreen : Behaviour
         anim.SetTrigger("go");
         Run(StaticMethods.VolumeFade(music, 0, MusicFadeSeconds));
         if (!ApplicationModel.IsNetworked)
-            StartSinglePlayer();
+            StartSteps.Go(CameFromAMenu);
         else
             StartMatch();
     }
@@ -188,32 +179,6 @@ public sealed class LoadingScreen : Behaviour
             discovery.Stop();
     }
 
-    static void StartSinglePlayer()
-    {
-        const int firstMission = 1;
-        var missions = MissionManager.manager;
-        if (
-            CameFromAMenu
-            && missions != null
-            && missions.currentStoryMission.OrNull()?.missionId == firstMission
-            && !missions.checkIfMissionIsCompleted(firstMission)
-        )
-            missions.setMissionWithIdAsActive(firstMission);
-        else
-            SoundLoopController.controller.OrNull()?.startAmbient();
-        RandomEventController.shared.OrNull()?.setFutureNemesisSpawn();
-        GangSpawnerManager.manager.OrNull()?.initSpawners();
-        GameProgressHandler.shared.OrNull()?.updateCompletionState();
-        if (
-            Level.getCurrentAssociatedDLC() == DLCCode.BrovantisCastles
-            && StoryEventController.controller.OrNull() is { brovantiCastlesIntroWatched: false } story
-        )
-            story.playBrovantiIntro();
-        StoryEventController.controller.OrNull()?.initWorldState();
-        PlayerWeaponInventory.current.OrNull()?.validateWeaponSkinsFromPurchasesAndCollections();
-        CollectibleRegistry.tryUpdateCollectibleStatus(false);
-    }
-
     IEnumerator FollowProgress()
     {
         // Takes over from the menu's cover where its bar stood.
@@ -221,7 +186,7 @@ public sealed class LoadingScreen : Behaviour
             ShowProgress(MainMenuLoadingScreen.shared.loadedSlider.Fill);
         // The player arrives with the next frames' messages.
         yield return null;
-        if (MissionManager.manager.OrNull()?.StoryBlurb is { Length: > 0 } blurb)
+        if (StartSteps.Blurb() is { Length: > 0 } blurb)
             loadInText.Text = blurb;
         yield return null;
         while (Tracker != null && Tracker.SceneLoadingStatus != SceneLoadingTracker.ESceneLoadingStatus.NotLoading)
