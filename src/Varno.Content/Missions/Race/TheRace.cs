@@ -73,7 +73,8 @@ static class TheRace
         };
         var mission = new MissionBuilder(Id, Places.LidoPromenade, script)
             .Pays(yen: 3000, reputation: 120)
-            .Graded()
+            // Nobody on the course is an enemy to be left lying, so only the Ninja grade is offered.
+            .Graded(ronin: false)
             .WithoutGuardPosts()
             .WithoutCrowdIn(CourseGround)
             .WalkIn(TalkSpot.Offset(-3, -1), Tycho)

@@ -4,6 +4,7 @@ using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Race;
 using Varno.Game.Platform.Customisation;
 using Varno.Game.Player.Bike;
+using Varno.Game.Player.Cameras;
 using Varno.Game.Player.Markers;
 using Varno.Game.Player.Movement;
 using Varno.Game.World.Culling;
@@ -236,8 +237,11 @@ public sealed class M_36_MissionActions : CutSceneActions
     {
         if (bikeAgentParent == null || BikeSpawnManager.shared.OrNull() is not { } spawner)
             return;
-        var facing = Quaternion.Look(facingObject.Position - startPosition.Position, Vector3.Up);
-        spawner.spawnOnStartLine(startPosition.Position, facing);
+        var ahead = facingObject.Position - startPosition.Position;
+        spawner.spawnOnStartLine(startPosition.Position, Quaternion.Look(ahead, Vector3.Up));
+        // The bike goes the way the keys point on the screen: with the course up the screen, holding the throttle
+        // from the grid rides for the first gate, and not into the houses beside the road.
+        View.autoSwivelToCorrectRotation(Views.Nearest(ahead.Yaw));
         // Those who were already walking on the course when the Bikers closed it would be run down in the first
         // seconds, and bring the police into the race.
         CivilianRegister.shared.OrNull()?.clearCivsFromBox();

@@ -96,6 +96,12 @@ public sealed class TheRaceTests : IDisposable
         // The old copy switches the track off as it goes, before the new one stands it up again.
         game.Run(1);
         Assert.True(RaceTrackController.controller!.Object.At("Pieces").IsActive);
+
+        // The keys steer by the screen: the throttle held from the grid rides up the road for the first gate, where
+        // it used to ride into the houses beside it.
+        var grid = Bike.bikeBodyTransform.Position;
+        game.Hold(Key.W).RunUntil(() => Bike.bikeBodyTransform.Position.X > grid.X + 40, seconds: 15).Release(Key.W);
+        Assert.InRange(Bike.bikeBodyTransform.Position.Z, grid.Z - 5, grid.Z + 5);
     }
 
     [Fact]
