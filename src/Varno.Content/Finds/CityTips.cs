@@ -2,6 +2,7 @@ using Varno.Content.City;
 using Varno.Content.Screens.Hud;
 using Varno.Content.Shops;
 using Varno.Game.Missions.Terminals;
+using Varno.Game.Missions.Wanted;
 
 namespace Varno.Content.Finds;
 
@@ -20,7 +21,7 @@ public static class CityTips
         new(Tip.TurnView, Places.NightMarket, 24),
         new(Tip.Disguise, Places.TempleGate, 16),
         new(Tip.Stealth, Places.FactoryGate, 16),
-        new(Tip.Wanted, Places.ExchangePlaza, 24),
+        new(Tip.Wanted, Places.ExchangePlaza, 24) { OnlyWhileWantedCanRise = true },
     ];
 
     public static Template Zones() => new Template("Tips").Child(Sites.Select(Zone));
@@ -28,7 +29,11 @@ public static class CityTips
     static Template Zone(TipSite site)
     {
         var zone = Prompts.TipZone(site.Tip, site.Size).At(site.Place.Position);
-        return site.OnlyBetweenMissions ? zone.With<TipBetweenMissions>() : zone;
+        if (site.OnlyBetweenMissions)
+            zone.With<TipBetweenMissions>();
+        if (site.OnlyWhileWantedCanRise)
+            zone.With<TipWhileWantedCanRise>();
+        return zone;
     }
 }
 
@@ -39,6 +44,9 @@ public readonly record struct TipSite(Tip Tip, Place Place, float Width)
 
     /// <summary>Its tip asks the player to take a job, and is shut while one runs.</summary>
     public bool OnlyBetweenMissions { get; init; }
+
+    /// <summary>Its tip is about the police bar, and is shut while a mission holds the bar still.</summary>
+    public bool OnlyWhileWantedCanRise { get; init; }
 
     public Vector3 Size => new(Width, Height, Width);
 }

@@ -1,4 +1,7 @@
+using Varno.Content.City;
+using Varno.Content.Screens.Hud;
 using Varno.Game.Hud.Map;
+using Varno.Game.Hud.Prompts;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Scripts.M_38;
 using Varno.Game.Missions.Wanted;
@@ -66,7 +69,11 @@ public sealed class TheGalaTests : IDisposable
         game.RunUntil(() => Script.isRestarting && !game.Player.isRagdolling, seconds: 10).Run(2);
         Assert.Equal(AllWing, Wing);
         Assert.True(Vector3.Distance(game.Player.Position, Script.startPos.Position) > 10);
+        // The checkpoint is on the Exchange's plaza, where the police bar's tip waits for the city's newcomers.
+        Assert.False(PoliceTipShows, "the police bar's tip shows where the bar cannot fill");
     }
+
+    static bool PoliceTipShows => TipsCanvas.shared!.isShowing && TipsCanvas.shared.lastShown == (int)Tip.Wanted;
 
     [Fact]
     public void TheGuestsPanicOnlyOnceWingHasSpokenAndTheirShoutsRunOnce()
@@ -98,5 +105,7 @@ public sealed class TheGalaTests : IDisposable
         Assert.False(Clothing.preventChanges || MapCanvas.teleporterDisabledOverride);
         Assert.False(WantedSystem.shared!.overrideWantedSystemDisabled);
         Assert.Null(Belt.tempInventoryStatus);
+        game.Place(Places.ExchangePlaza.Offset(0, 20)).GoTo(Places.ExchangePlaza.Position).Run(0.3f);
+        Assert.True(PoliceTipShows);
     }
 }
