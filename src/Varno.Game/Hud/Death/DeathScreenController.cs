@@ -5,6 +5,7 @@ using Varno.Game.Missions;
 using Varno.Game.Platform.Localisation;
 using Varno.Game.Session;
 using Varno.Game.Session.Pause;
+using Varno.Game.Session.Popups;
 using Varno.Game.World.Music;
 
 namespace Varno.Game.Hud.Death;
@@ -59,6 +60,9 @@ public sealed partial class DeathScreenController : Behaviour
         // epitaph at no width: a letter a line.
         UiSystem.Current.LayOut();
         InteractPromptController.controller.OrNull()?.setInteractPromptVisible(false);
+        // The death slows the game to a stop, and with it the timers of the passers-by's remarks, which then stood
+        // over the epitaph until the respawn.
+        PopupDialogCanvas.shared.OrNull()?.removeAllBubbles();
         if (ApplicationModel.IsNetworked)
             return;
         SoundLoopController.controller.OrNull()?.transitionToState(LoopState.normal);

@@ -1,6 +1,7 @@
 using Varno.Content.Screens.Hud;
 using Varno.Dev.Scenes.Range;
 using Varno.Game.Hud;
+using Varno.Game.Hud.Death;
 using Varno.Game.Hud.Markers;
 using Varno.Game.Hud.Prompts;
 using Varno.Game.Input.Controls;
@@ -10,6 +11,7 @@ using Varno.Game.Platform.Saving.Records;
 using Varno.Game.Player.Belt;
 using Varno.Game.Player.Cameras;
 using Varno.Game.Player.Difficulty;
+using Varno.Game.Session.Popups;
 using Varno.Game.Weapons;
 using Varno.Game.Weapons.Pads;
 using Varno.Game.Weapons.Popups;
@@ -309,6 +311,21 @@ public sealed class HudTests : IDisposable
         Assert.Equal((true, 0), (timer.isShowing, expiries));
         game.Run(2);
         Assert.Equal((false, 1), (timer.isShowing, expiries));
+    }
+
+    // Death slows the game to a stop, and with it a remark's timer: one made just before stood over the epitaph.
+    [Fact]
+    public void APassersByRemarkGoesWhenThePlayerDies()
+    {
+        var bubbles = PopupDialogCanvas.shared!;
+        bubbles.showBubbleForText("", "Mind the canal.", false, 4, game.Player.Object, Vector3.Up * 2.6f);
+        game.RunFrames(2);
+        Assert.Single(Stage.FindAll<DialoguePopup>());
+
+        game.Die().Run(1.5f);
+        Assert.True(DeathScreenController.controller!.isVisible);
+        Assert.Empty(Stage.FindAll<DialoguePopup>());
+        Assert.Empty(bubbles.activeBubbles);
     }
 
     // A passer-by's cry lay over the objective's banner, and even over the black of a fade.
