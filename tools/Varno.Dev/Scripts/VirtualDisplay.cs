@@ -15,7 +15,8 @@ static class VirtualDisplay
         [
             "-a",
             "-s",
-            "-screen 0 3840x2160x24",
+            // A new size reopens the window, and a server that resets when its last window goes refuses the next one.
+            "-screen 0 3840x2160x24 -noreset",
             "dotnet",
             typeof(VirtualDisplay).Assembly.Location,
             .. arguments,
