@@ -14,6 +14,7 @@ sealed class TextLayout
     readonly List<TextGlyph> parsed = [];
     readonly List<TextGlyph> placed = [];
     readonly List<Line> lines = [];
+    LineBreaking.Break[] breaks = [];
     TextStyle style;
     bool splitWord;
     (float Width, float Height)? measured;
@@ -30,6 +31,7 @@ sealed class TextLayout
             return this;
         (style, measured, placedIn) = (current, null, null);
         parser.Parse(style, parsed);
+        RateBreaks();
         NaturalWidth = Break(float.PositiveInfinity).X;
         return this;
     }
@@ -117,26 +119,56 @@ sealed class TextLayout
         return block;
     }
 
+    void RateBreaks()
+    {
+        Span<int> codePoints = parsed.Count <= 256 ? stackalloc int[parsed.Count] : new int[parsed.Count];
+        for (var i = 0; i < parsed.Count; i++)
+            codePoints[i] = parsed[i].CodePoint;
+        if (breaks.Length < parsed.Count)
+            breaks = new LineBreaking.Break[Math.Max(parsed.Count, 2 * breaks.Length)];
+        LineBreaking.Rate(codePoints, breaks.AsSpan(0, parsed.Count));
+    }
+
+    /// <summary>
+    /// Ends the line at the last good break that fits; past that at the last lonely one, then at one inside a word, and
+    /// at worst wherever the line is full. A cut word is told to <see cref="WordScale"/>, which shrinks the label first.
+    /// </summary>
     (int End, int Next) FindBreak(int start, float width)
     {
-        (int End, int Next)? lastChance = null;
+        (int End, int Next)? good = null,
+            lonely = null,
+            inWord = null;
         for (var i = start; i < parsed.Count; i++)
         {
             var codePoint = parsed[i].CodePoint;
             if (codePoint == '\n')
                 return (i, i + 1);
             if (i > start && LineBreaking.MayBreakBetween(parsed[i - 1].CodePoint, codePoint))
-                lastChance = (i, i);
+            {
+                switch (breaks[i])
+                {
+                    case LineBreaking.Break.Good:
+                        good = (i, i);
+                        break;
+                    case LineBreaking.Break.Lonely:
+                        lonely = (i, i);
+                        break;
+                    default:
+                        inWord = (i, i);
+                        break;
+                }
+            }
             width -= parsed[i].Advance;
             if (codePoint == ' ')
             {
                 if (LineBreaking.MayBreakAtSpace(i > start ? parsed[i - 1].CodePoint : 0, Following(i)))
-                    lastChance = (i, i + 1);
+                    good = (i, i + 1);
             }
             else if (width < 0 && i > start)
             {
-                splitWord |= lastChance == null && !LineBreaking.IsIdeographic(codePoint);
-                return lastChance ?? (i, i);
+                var chosen = good ?? lonely;
+                splitWord |= chosen == null;
+                return chosen ?? inWord ?? (i, i);
             }
         }
         return (parsed.Count, parsed.Count + 1);

@@ -135,15 +135,22 @@ public sealed class UiLayoutTests : IDisposable
     [InlineData("1 <x> 2<", "1 <x> 2<")]
     [InlineData("a<quad class=\"key_e\">b<quad class=\"no\">", "a@b")]
     // Five ideographs to a line: Japanese and Chinese break beside any character, but never before a closing mark or
-    // small kana, nor after an opening mark.
+    // small kana, nor after an opening mark; nor, while the line has a better break, inside a katakana run or a short
+    // word, nor before a character that would stand alone at its sentence's end. A word that fills the line shrinks
+    // the label first.
     [InlineData("あいうえおかきくけこ", "あいうえお|かきくけこ")]
-    [InlineData("あいうえお。かき", "あいうえ|お。かき")]
+    [InlineData("あいうえお。かき", "あいう|えお。かき")]
+    [InlineData("あいうえおか", "あいうえ|おか")]
     [InlineData("あいうえ「おか」", "あいうえ|「おか」")]
     [InlineData("あいうえおっと", "あいうえ|おっと")]
     [InlineData("あいうえ（お）", "あいうえ|（お）")]
+    [InlineData("あのミッション", "あの|ミッション")]
+    [InlineData("ゲームモード", "ゲームモード")]
+    [InlineData("メインミッション", "メインミッ|ション")]
     [InlineData("ABCDE日。", "ABCDE|日。")]
-    [InlineData("你好，世界。你好", "你好，世|界。你好")]
-    [InlineData("你好世界！！", "你好世|界！！")]
+    [InlineData("你好，世界。你好", "你好，|世界。你好")]
+    [InlineData("你好世界朋友！！", "你好世界|朋友！！")]
+    [InlineData("你好世界！！", "你好世界！！")]
     [InlineData("aaaaa aaa !", "aaaaa|aaa !")]
     [InlineData("aa « aaaaa »", "aa|« aaaaa »")]
     public void TextBreaksIntoLinesAndOnlyKnownTagsVanish(string text, string expected)
