@@ -44,6 +44,28 @@ public sealed class LocalisationTests
         Assert.Equal("V77_NO_SUCH_TEXT", LocalizableStrings.Get("V77_NO_SUCH_TEXT"));
     }
 
+    [Theory]
+    [InlineData(ESupportedLanguages.English, "12,500", "57.33%", "1,234.50")]
+    [InlineData(ESupportedLanguages.German, "12.500", "57,33\u00a0%", "1.234,50")]
+    [InlineData(ESupportedLanguages.French, "12\u00a0500", "57,33\u00a0%", "1\u00a0234,50")]
+    [InlineData(ESupportedLanguages.Spanish_Mex, "12,500", "57.33%", "1,234.50")]
+    [InlineData(ESupportedLanguages.Portuguese_Br, "12.500", "57,33%", "1.234,50")]
+    public void NumbersAreWrittenAsTheLanguageWritesThem(
+        ESupportedLanguages language,
+        string grouped,
+        string percent,
+        string decimals
+    )
+    {
+        using var game = new Playtest();
+        Prefs.Set(SelectedLanguageKey, (int)language);
+        game.BootInto();
+
+        Assert.Equal(grouped, LocalizableStrings.Grouped(12500));
+        Assert.Equal(percent, LocalizableStrings.Percent(57.3333, "0.##"));
+        Assert.Equal(decimals, LocalizableStrings.Number(1234.5, "N2"));
+    }
+
     [Fact]
     public void ChoosingALanguageChangesLabelsAndFallsBackToEnglishGameTexts()
     {

@@ -45,7 +45,7 @@ public sealed partial class DeathScreenController
     {
         for (var left = timeToRespawn; left > 0; left -= Clock.RealDelta)
         {
-            timeToRespawnText.Text = $"{LocalizableStrings.Get("HUD_RESPAWN_IN")}{left:F2}";
+            timeToRespawnText.Text = LocalizableStrings.Get("HUD_RESPAWN_IN") + LocalizableStrings.Number(left, "F2");
             yield return null;
         }
         // A match that ended while the count ran has taken the player with it, and its scene is on the way out.

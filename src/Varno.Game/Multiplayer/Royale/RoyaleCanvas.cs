@@ -1,8 +1,8 @@
-using System.Globalization;
 using Varno.Game.Events;
 using Varno.Game.Hud.Death;
 using Varno.Game.Multiplayer.GameOver;
 using Varno.Game.Multiplayer.Scores;
+using Varno.Game.Platform.Localisation;
 using Varno.Game.Player.Life;
 using Varno.Game.Player.Movement;
 using Varno.Game.Player.Relay;
@@ -52,7 +52,7 @@ public sealed class RoyaleCanvas : Behaviour
     {
         if (DeathCircleAnimator.shared.OrNull() is not { } ring || ringSizeText == null)
             return;
-        ringSizeText.Text = (ring.SizeFraction * 100).ToString("F2", CultureInfo.InvariantCulture) + "%";
+        ringSizeText.Text = LocalizableStrings.Percent(ring.SizeFraction * 100, "F2");
     }
 
     public void updateNumberOfPlayersText()
@@ -190,6 +190,6 @@ public sealed class RoyaleCanvas : Behaviour
     void Show(float seconds)
     {
         if (countdownText != null)
-            countdownText.Text = seconds.ToString("F2", CultureInfo.InvariantCulture);
+            countdownText.Text = LocalizableStrings.Number(seconds, "F2");
     }
 }

@@ -1,3 +1,5 @@
+using Varno.Game.Platform.Localisation;
+
 namespace Varno.Game.Session.Loading;
 
 /// <summary>The bar and percentage that both loading screens show.</summary>
@@ -6,6 +8,6 @@ static class LoadingBar
     public static void Show(Image fill, Label percentage, float proportion)
     {
         fill.Fill = Scalar.Clamp01(proportion);
-        percentage.Text = $"{(int)(fill.Fill * 100)}%";
+        percentage.Text = LocalizableStrings.Percent((int)(fill.Fill * 100), "0");
     }
 }

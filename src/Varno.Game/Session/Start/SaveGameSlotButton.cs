@@ -1,5 +1,6 @@
 using Varno.Game.Missions.Challenges;
 using Varno.Game.Missions.Progress;
+using Varno.Game.Platform.Localisation;
 using Varno.Game.Platform.Saving;
 using Varno.Game.Platform.Saving.Records;
 using Varno.Game.Session.Volumes;
@@ -30,7 +31,7 @@ public sealed class SaveGameSlotButton : Behaviour
         gameLook.SetActive(holdsAGame);
         // An empty slot has nothing to lose.
         deleteButton.SetActive(holdsAGame);
-        percentageText.Text = $"{MathF.Round(percentage * 100) / 100}%";
+        percentageText.Text = LocalizableStrings.Percent(percentage, "0.##");
         percentageRing.Fill = percentage / 100;
         medalsText.Text = AchievementsMenu.Count(medals, possible);
         // Without a challenge to earn them in, a count of none out of none says nothing to the player.
