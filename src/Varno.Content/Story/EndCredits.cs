@@ -138,8 +138,9 @@ public static class EndCredits
         foreach (var (heading, lines) in Sections)
         {
             rows.Add(Space(SectionGap));
-            rows.Add(Caption(heading).Colored(Theme.Amber).FontSize(34).Centered().Tall(HeadingHeight));
-            rows.AddRange(lines.Select(line => Heading(line).FontSize(40).Centered().Tall(RowHeight)));
+            // Each row is as tall as one line, so a long translation shrinks rather than wrap over its neighbour.
+            rows.Add(Caption(heading).Colored(Theme.Amber).FontSize(34).Centered().OneLine().Tall(HeadingHeight));
+            rows.AddRange(lines.Select(line => Heading(line).FontSize(40).Centered().OneLine().Tall(RowHeight)));
         }
         rows.Add(Space(SectionGap));
         rows.Add(Text("CREDITS_CLOSING").FontSize(36).Colored(Theme.Muted).Centered().Tall(TitleHeight));
