@@ -6,6 +6,7 @@ using Varno.Content.Scenes;
 using Varno.Content.Screens.Kit;
 using Varno.Game;
 using Varno.Game.Characters;
+using Varno.Game.Hud.Markers;
 using Varno.Game.Player.Inventory;
 using Varno.Game.Player.Markers;
 using Varno.Game.Player.Movement;

@@ -2,6 +2,7 @@ using Varno.Content.Player.Dress;
 using Varno.Content.Screens.Kit;
 using Varno.Content.Sounds;
 using Varno.Game;
+using Varno.Game.Player.Inventory;
 using Varno.Game.Rivals.Trackers;
 using Varno.Game.Session;
 using static Varno.Content.Screens.Kit.Strokes;

@@ -16,7 +16,6 @@ public sealed class LocalHud : WorldSystem<LocalHud>
     public EnemyKillMarkerController? killMarkers;
     public OnScreenMarkerManager? markers;
     public readonly List<MarkerShelter> markerShelters = [];
-    public InteractPromptController? interactPrompt;
     public TipsCanvas? tips;
 
     public MapCanvas? map;

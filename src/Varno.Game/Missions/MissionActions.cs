@@ -11,6 +11,7 @@ using Varno.Game.Missions.Waves;
 using Varno.Game.Platform.Helpers;
 using Varno.Game.Platform.Service;
 using Varno.Game.World.Coffee;
+using Varno.Game.World.Prompts;
 
 namespace Varno.Game.Missions;
 

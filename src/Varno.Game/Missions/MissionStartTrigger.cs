@@ -1,6 +1,7 @@
 using Varno.Game.Hud.Prompts;
 using Varno.Game.Input.Controls;
 using Varno.Game.Session.Pause;
+using Varno.Game.World.Prompts;
 
 namespace Varno.Game.Missions;
 
@@ -52,7 +53,8 @@ public sealed class MissionStartTrigger : Behaviour
     {
         if (InteractPromptController.controller.OrNull() is not { } prompt)
             return;
-        prompt.setMissionDetails(Mission);
+        if (Mission.OrNull() is { } mission)
+            prompt.setMissionDetails(mission.getLocalisedMissionName(), mission.DescriptionInLines);
         if (Unmet.OrNull() is { } needs)
         {
             prompt.setLockedText(needs.getPrerequisitesFailedReason());

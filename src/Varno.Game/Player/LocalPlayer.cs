@@ -40,6 +40,9 @@ public sealed class LocalPlayer : WorldSystem<LocalPlayer>
     public PlayerAggroManager? aggro;
     public BikeMovement? bike;
 
+    /// <summary>The tracker animals that he can own.</summary>
+    public TrackaRegistry? trackerTable;
+
     // The companions that follow it.
     public TrackaCat? cat;
     public MiniTankAlly? tankAlly;

@@ -18,7 +18,6 @@ public sealed class LocalRivals : WorldSystem<LocalRivals>
     public DropShipManager? dropShips;
     public LastSeenController? lastSeen;
 
-    public TrackaRegistry? trackers;
     public TrackaCatButton? trackerButton;
     public TrackaCatCanvasController? trackerCanvas;
 

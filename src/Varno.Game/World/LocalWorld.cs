@@ -4,6 +4,7 @@ using Varno.Game.World.Culling;
 using Varno.Game.World.Levels;
 using Varno.Game.World.Machinery;
 using Varno.Game.World.Music;
+using Varno.Game.World.Prompts;
 using Varno.Game.World.SecretDoors;
 using Varno.Game.World.SpawnPoints;
 using Varno.Game.World.Traffic;
@@ -32,4 +33,5 @@ public sealed class LocalWorld : WorldSystem<LocalWorld>
     public SecretDoorController? secretDoor;
     public MovingPlatformGroundTrigger? movingPlatformTrigger;
     public int pickupPopupsShown;
+    public InteractPromptController? interactPrompt;
 }

@@ -33,7 +33,6 @@ public static class LayerRules
     [
         "AI -> Rivals",
         "Hud -> Missions",
-        "Hud -> Rivals",
         "Input -> Player",
         "Platform -> Input",
         "Platform -> Weapons",
@@ -47,7 +46,6 @@ public static class LayerRules
         "Session -> Player",
         "Session -> Weapons",
         "Session -> World",
-        "World -> Hud",
         "World -> Missions",
         "World -> Player",
         "World -> Weapons",

@@ -1,5 +1,6 @@
 using Varno.Content.Kit;
 using Varno.Content.Screens.Kit;
+using Varno.Game.Hud.Markers;
 using Varno.Game.Missions.Screens;
 using Varno.Game.Player.Markers;
 using Varno.Game.World.Scenery;

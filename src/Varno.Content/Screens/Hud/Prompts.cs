@@ -2,6 +2,7 @@ using Varno.Content.Screens.Kit;
 using Varno.Game.Hud;
 using Varno.Game.Hud.Markers;
 using Varno.Game.Hud.Prompts;
+using Varno.Game.World.Prompts;
 using static Varno.Content.Screens.Kit.Ui;
 
 namespace Varno.Content.Screens.Hud;

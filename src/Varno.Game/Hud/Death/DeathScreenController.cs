@@ -7,6 +7,7 @@ using Varno.Game.Session;
 using Varno.Game.Session.Pause;
 using Varno.Game.Session.Popups;
 using Varno.Game.World.Music;
+using Varno.Game.World.Prompts;
 
 namespace Varno.Game.Hud.Death;
 

@@ -8,6 +8,7 @@ using Varno.Game.Session.Pause;
 using Varno.Game.Session.Popups;
 using Varno.Game.World.Culling;
 using Varno.Game.World.Music;
+using Varno.Game.World.Prompts;
 
 namespace Varno.Game.Hud.Map;
 

@@ -5,6 +5,7 @@ using Varno.Game.Player.Movement;
 using Varno.Game.Session;
 using Varno.Game.Session.Pause;
 using Varno.Game.World;
+using Varno.Game.World.Prompts;
 
 namespace Varno.Game.Hud.Prompts;
 

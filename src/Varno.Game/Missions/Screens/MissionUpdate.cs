@@ -2,6 +2,7 @@ using Varno.Game.Hud;
 using Varno.Game.Hud.Prompts;
 using Varno.Game.Missions.Objectives;
 using Varno.Game.Platform.Localisation;
+using Varno.Game.World.Prompts;
 
 namespace Varno.Game.Missions.Screens;
 

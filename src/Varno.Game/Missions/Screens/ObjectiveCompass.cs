@@ -1,3 +1,4 @@
+using Varno.Game.Hud.Markers;
 using Varno.Game.World.Scenery;
 
 namespace Varno.Game.Missions.Screens;

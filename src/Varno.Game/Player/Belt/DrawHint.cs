@@ -1,6 +1,7 @@
 using Varno.Game.Hud.Prompts;
 using Varno.Game.Platform.Localisation;
 using Varno.Game.Player.Movement;
+using Varno.Game.World.Prompts;
 
 namespace Varno.Game.Player.Belt;
 

@@ -3,6 +3,7 @@ using Varno.Game.Input.Controls;
 using Varno.Game.Player.Movement;
 using Varno.Game.Session.Pause;
 using Varno.Game.World;
+using Varno.Game.World.Prompts;
 
 namespace Varno.Game.Player.Bike;
 

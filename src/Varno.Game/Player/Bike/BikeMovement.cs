@@ -3,6 +3,7 @@ using Varno.Game.Platform.Helpers;
 using Varno.Game.Player.Cameras;
 using Varno.Game.Player.Movement;
 using Varno.Game.Session;
+using Varno.Game.World.Prompts;
 
 namespace Varno.Game.Player.Bike;
 

@@ -6,6 +6,7 @@ using Varno.Game.Player.Wardrobe;
 using Varno.Game.Rivals.Trackers;
 using Varno.Game.Session;
 using Varno.Game.World.Coffee;
+using Varno.Game.World.Prompts;
 using Varno.Game.World.SpawnPoints;
 
 namespace Varno.Game.Player.Life;

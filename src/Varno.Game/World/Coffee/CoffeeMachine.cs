@@ -4,6 +4,7 @@ using Varno.Game.Missions;
 using Varno.Game.Platform.Localisation;
 using Varno.Game.Player.Movement;
 using Varno.Game.Session;
+using Varno.Game.World.Prompts;
 
 namespace Varno.Game.World.Coffee;
 

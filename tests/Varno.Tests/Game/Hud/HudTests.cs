@@ -15,6 +15,7 @@ using Varno.Game.Session.Popups;
 using Varno.Game.Weapons;
 using Varno.Game.Weapons.Pads;
 using Varno.Game.Weapons.Popups;
+using Varno.Game.World.Prompts;
 
 namespace Varno.Tests.Game.Hud;
 

@@ -8,6 +8,7 @@ using Varno.Game.Platform.Menus;
 using Varno.Game.Player.Purse;
 using Varno.Game.Session;
 using Varno.Game.Session.Pause;
+using Varno.Game.World.Prompts;
 
 namespace Varno.Tests.Game.Hud;
 

@@ -13,6 +13,7 @@ using Varno.Game.World;
 using Varno.Game.World.Coffee;
 using Varno.Game.World.Collectibles;
 using Varno.Game.World.Machinery;
+using Varno.Game.World.Prompts;
 using Varno.Game.World.SecretDoors;
 using Varno.Game.World.SpawnPoints;
 using Varno.Game.World.Teleporters;

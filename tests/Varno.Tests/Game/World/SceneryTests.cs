@@ -1,4 +1,5 @@
 using Varno.Content.Levels;
+using Varno.Game.Hud.Markers;
 using Varno.Game.Player.Cameras;
 using Varno.Game.Session.Pause;
 using Varno.Game.World.Scenery;

@@ -12,6 +12,7 @@ using Varno.Game.Rivals.Gangs;
 using Varno.Game.Rivals.Tanks;
 using Varno.Game.Rivals.Targets;
 using Varno.Game.Rivals.Trackers;
+using Varno.Game.World.Prompts;
 
 namespace Varno.Dev.Playing.Bots;
 

@@ -4,6 +4,7 @@ using Varno.Game.Missions.Objectives;
 using Varno.Game.Missions.Screens;
 using Varno.Game.Session.Pause;
 using Varno.Game.World;
+using Varno.Game.World.Prompts;
 
 namespace Varno.Game.Missions.Scripts.M_31;
 

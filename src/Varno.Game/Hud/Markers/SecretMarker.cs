@@ -1,6 +1,4 @@
-using Varno.Game.Hud.Markers;
-
-namespace Varno.Game.World.SecretDoors;
+namespace Varno.Game.Hud.Markers;
 
 /// <summary>Marks a secret on the screen.</summary>
 public sealed class SecretMarker : GenericMarker

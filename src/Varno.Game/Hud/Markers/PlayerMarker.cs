@@ -1,6 +1,4 @@
-using Varno.Game.Hud.Markers;
-
-namespace Varno.Game.Player.Markers;
+namespace Varno.Game.Hud.Markers;
 
 /// <summary>Shows where the player is, from the screen's edge when the view is elsewhere.</summary>
 public sealed class PlayerMarker() : StandingMarker(OnScreenMarkerType.player);

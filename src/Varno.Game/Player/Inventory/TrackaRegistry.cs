@@ -1,6 +1,6 @@
 using Varno.Game.Weapons;
 
-namespace Varno.Game.Rivals.Trackers;
+namespace Varno.Game.Player.Inventory;
 
 /// <summary>The table of tracker animals that can be owned.</summary>
 [ExecutionOrder(-20)]
@@ -8,8 +8,8 @@ public sealed class TrackaRegistry : Behaviour
 {
     public static TrackaRegistry? registry
     {
-        get => LocalRivals.Current.trackers;
-        private set => LocalRivals.Current.trackers = value;
+        get => LocalPlayer.Current.trackerTable;
+        private set => LocalPlayer.Current.trackerTable = value;
     }
 
     public TrackaAnimal[] trackaArray = [];

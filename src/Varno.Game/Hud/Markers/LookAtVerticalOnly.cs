@@ -1,7 +1,8 @@
 using Varno.Game.Hud.Map;
 using Varno.Game.Player.Cameras;
+using Varno.Game.World.Scenery;
 
-namespace Varno.Game.World.Scenery;
+namespace Varno.Game.Hud.Markers;
 
 /// <summary>Keeps a sign upright and turned toward the main camera or the map's, once the camera rig is there.</summary>
 public sealed class LookAtVerticalOnly : Behaviour

@@ -1,7 +1,6 @@
-using Varno.Game.Missions;
 using Varno.Game.Session;
 
-namespace Varno.Game.Hud.Prompts;
+namespace Varno.Game.World.Prompts;
 
 /// <summary>Says that something nearby can be used, or why not. Callers set what it says, then make it visible.</summary>
 public sealed class InteractPromptController : Behaviour
@@ -11,8 +10,8 @@ public sealed class InteractPromptController : Behaviour
 
     public static InteractPromptController? controller
     {
-        get => LocalHud.Current.interactPrompt;
-        private set => LocalHud.Current.interactPrompt = value;
+        get => LocalWorld.Current.interactPrompt;
+        private set => LocalWorld.Current.interactPrompt = value;
     }
 
     public SceneObject prompt = null!;
@@ -36,12 +35,11 @@ public sealed class InteractPromptController : Behaviour
         detailsGroup.SetActive(false);
     }
 
-    public void setMissionDetails(MissionDetails? mission)
+    /// <summary>The mission's name and description, in the player's language.</summary>
+    public void setMissionDetails(string name, string description)
     {
-        if (mission == null)
-            return;
-        missionNameText.Text = mission.getLocalisedMissionName();
-        missionDetailsText.Text = mission.DescriptionInLines;
+        missionNameText.Text = name;
+        missionDetailsText.Text = description;
     }
 
     public void setShowMission() => detailsGroup.SetActive(true);

@@ -1,6 +1,6 @@
 using Varno.Game.Platform.Localisation;
 
-namespace Varno.Game.Rivals.Trackers;
+namespace Varno.Game.Player.Inventory;
 
 /// <summary>A creature that the player can own and send out to track: a shared, read-only row of the tracker table.</summary>
 public sealed class TrackaAnimal : Asset
