@@ -35,7 +35,6 @@ public static class LayerRules
         "Hud -> Missions",
         "Input -> Player",
         "Platform -> Input",
-        "Platform -> Weapons",
         "Player -> Crowd",
         "Player -> Hud",
         "Player -> Missions",

@@ -75,7 +75,7 @@ public sealed partial class PlayerWeaponInventory : WeaponInventory
         if (holsteredWeaponType != weapon.weaponClass || slot.current != weapon)
             waitingOnWheel = weapon;
         BeltEvents.TriggerNBCollectEvent(weapon);
-        tempInventoryStatus?.tryToAddWeaponToStatus(weapon);
+        tempInventoryStatus?.tryToAddWeaponTypeToStatus(weapon.weaponClass, weapon.weaponSubId);
         SaveAddition();
         return true;
     }

@@ -81,7 +81,7 @@ public sealed class CatalogueTests
         (List<Weapon> weapons, List<Grenade> grenades) = ([], []);
 
         Assert.Throws<FormatException>(() =>
-            StaticMethods.parseWeaponStringIntoLists("3,1#2,9#6,1.7#6,9#4#2,0", weapons, grenades)
+            MultiplayerMapDetails.parseWeaponStringIntoLists("3,1#2,9#6,1.7#6,9#4#2,0", weapons, grenades)
         );
 
         Assert.Equal("crapRifle", Assert.Single(weapons).weaponName);

@@ -1,5 +1,3 @@
-using Varno.Game.Weapons;
-
 namespace Varno.Game.Platform.Saving.Records;
 
 /// <summary>A snapshot of the weapon belt, for saves, checkpoints and mission loadouts.</summary>
@@ -29,9 +27,6 @@ public sealed class InventoryStatus
 
     [Within(0, float.MaxValue)]
     public float juiceAmount = 300;
-
-    public bool tryToAddWeaponToStatus(Weapon weapon) =>
-        tryToAddWeaponTypeToStatus(weapon.weaponClass, weapon.weaponSubId);
 
     public bool tryToAddWeaponTypeToStatus(WeaponType type, float subId)
     {

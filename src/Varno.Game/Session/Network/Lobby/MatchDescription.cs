@@ -148,7 +148,7 @@ public static class MatchDescription
             return true;
         try
         {
-            StaticMethods.parseWeaponStringIntoLists(list, weapons, grenades);
+            MultiplayerMapDetails.parseWeaponStringIntoLists(list, weapons, grenades);
             return true;
         }
         catch (FormatException)
