@@ -1,3 +1,4 @@
+using Varno.Game.Events;
 using Varno.Game.Input.Controls;
 using Varno.Game.Input.Options;
 using Varno.Game.Missions;
@@ -6,7 +7,6 @@ using Varno.Game.Platform.Overlays;
 using Varno.Game.Player.Difficulty;
 using Varno.Game.Session.Pause;
 using Varno.Game.Session.Volumes;
-using Varno.Game.World.Music;
 
 namespace Varno.Game.Session;
 
@@ -122,7 +122,7 @@ public sealed partial class GameShortcuts
             KeyLocking.shared.skinLocked = true;
         if (!ApplicationModel.IsNetworked)
             PauseForMenu(shown);
-        SoundLoopController.controller.OrNull()?.setEscapeMenuShowing(shown);
+        GameEvents<EscapeMenuShown>.Raise(new(shown));
         Menu!.setEnablerShouldShow(shown);
         ButtonHelpBar_ShowOrHide(shown);
     }

@@ -44,7 +44,6 @@ public static class LayerRules
         "Session -> Missions",
         "Session -> Player",
         "Session -> Weapons",
-        "Session -> World",
         "World -> Missions",
         "World -> Player",
         "World -> Weapons",

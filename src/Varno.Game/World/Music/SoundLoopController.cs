@@ -1,3 +1,4 @@
+using Varno.Game.Events;
 using Varno.Game.Platform.Helpers;
 using Varno.Game.World.Levels;
 
@@ -145,6 +146,7 @@ public sealed partial class SoundLoopController : Behaviour
     protected override void OnCreate()
     {
         controller = this;
+        GameEvents<EscapeMenuShown>.Listen(this, menu => setEscapeMenuShowing(menu.Shown));
         foreach (var scape in cityZoneSoundScapes)
             cityZoneDictionary[scape.zone] = scape;
     }
