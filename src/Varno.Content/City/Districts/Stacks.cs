@@ -89,7 +89,7 @@ sealed class Stacks(CityDraft draft) : District(draft, Style)
         Put(Gateway, -182, -64, 90);
         Line(Bench, (-218, -86), (-200, -86), 4);
         Line(Bench, (-218, -42), (-200, -42), 4, 180);
-        Houses((-238, -92, -228, -40), 3, 4, 3, 4);
+        Houses((-238, -92, -228, -40), 1, 2, 1, 2);
         Houses((-182, -94, -170, -84), 2);
         Houses((-182, -44, -170, -36), 3);
         Line(Attractions.Flagpole, (-224, -84), (-224, -44), 2);
