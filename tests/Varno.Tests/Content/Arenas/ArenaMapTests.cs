@@ -1,8 +1,11 @@
 using Varno.Content.Arenas;
 using Varno.Content.City;
 using Varno.Content.Texts;
+using Varno.Game.Crowd.Civilians;
+using Varno.Game.Crowd.Virtual;
 using Varno.Game.Multiplayer.Settings;
 using Varno.Game.Platform.Saving.Records;
+using Varno.Game.Session;
 
 namespace Varno.Tests.Content.Arenas;
 
@@ -45,6 +48,28 @@ public sealed class ArenaMapTests
                 .Min(other => Vector3.Distance(other.Position, spawn.Position));
             Assert.True(nearest >= SpawnSpacing, $"{spawn.Position} is {nearest} m from another spawn point");
         }
+    }
+
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void EveryMachineOfAMatchHasTheCrowdItAskedForStrollingOnTheIsland(string scene)
+    {
+        const int Civilians = 12;
+        var island = MatchMaps.Arenas.Single(arena => arena.Scene == scene).Island;
+        using var match = Match.InScene(
+            scene,
+            prepare: () => ApplicationModel.Current.multiplayerCivilianCount = Civilians
+        );
+        static AgentPathing[] Walking() =>
+            [.. CivilianRegister.shared!.civilianArray.Where(civilian => civilian.civBoundingSphere!.sphereActive)];
+
+        match.RunUntilAll(() => Walking().Length > 0, seconds: 20).Run(5);
+
+        match.OnEach(() =>
+        {
+            Assert.Equal(Civilians, CivilianRegister.shared!.numberOfCiviliansToSpawn);
+            Assert.All(Walking(), civilian => Assert.True(island.Contains(civilian.Position), $"{civilian.Position}"));
+        });
     }
 
     [Fact]
