@@ -1,6 +1,6 @@
-using Varno.Game.Input.Definitions;
-using Button = Varno.Game.Input.Definitions.SPLI_InputButtonDefinition;
-using Template = Varno.Game.Input.Definitions.PLI_ControllerInputDefinitionTemplate;
+using Varno.Game.Platform.Pads;
+using Button = Varno.Game.Platform.Pads.SPLI_InputButtonDefinition;
+using Template = Varno.Game.Platform.Pads.PLI_ControllerInputDefinitionTemplate;
 
 namespace Varno.Content.Input;
 

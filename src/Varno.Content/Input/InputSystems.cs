@@ -1,8 +1,8 @@
 using Varno.Content.Screens.Kit;
 using Varno.Game.Input.Controls;
-using Varno.Game.Input.Definitions;
 using Varno.Game.Input.OnScreen;
 using Varno.Game.Input.Prompts;
+using Varno.Game.Platform.Pads;
 
 namespace Varno.Content.Input;
 

@@ -1,7 +1,6 @@
 using Varno.Content.Input;
 using Varno.Content.Screens.Overlays;
 using Varno.Content.Sounds;
-using Varno.Game.Input.Manager;
 using Varno.Game.Multiplayer.Steam;
 using Varno.Game.Platform;
 using Varno.Game.Platform.Boot;
@@ -13,6 +12,7 @@ using Varno.Game.Platform.Identity;
 using Varno.Game.Platform.Loading;
 using Varno.Game.Platform.Localisation;
 using Varno.Game.Platform.Online;
+using Varno.Game.Platform.Pads;
 using Varno.Game.Platform.Service;
 using Varno.Game.Platform.Storage;
 using static Varno.Game.Platform.Boot.Constants;

@@ -1,7 +1,7 @@
 using Varno.Game.AI.Enforcers;
 using Varno.Game.Crowd.Civilians;
 using Varno.Game.Hud.Prompts;
-using Varno.Game.Input.Manager;
+using Varno.Game.Input.OnScreen;
 using Varno.Game.Missions.Challenges;
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Objectives;
@@ -9,6 +9,7 @@ using Varno.Game.Missions.Screens;
 using Varno.Game.Missions.Story;
 using Varno.Game.Missions.Waves;
 using Varno.Game.Platform.Helpers;
+using Varno.Game.Platform.Pads;
 using Varno.Game.Platform.Service;
 using Varno.Game.World.Coffee;
 using Varno.Game.World.Prompts;
@@ -161,7 +162,7 @@ public partial class MissionActions : Behaviour
 
     static void ShowHud(bool shown)
     {
-        PL_InputManager.GetTouchInputController().OrNull()?.SetShouldShowBasedOnMission(shown);
+        TouchInputController.Instance.OrNull()?.SetShouldShowBasedOnMission(shown);
         var root = Stage.Find("00_BasicFunctionality");
         foreach (var canvas in HudCanvases)
             root.OrNull()?.Find(canvas)?.SetActive(shown);

@@ -1,3 +1,4 @@
+using Varno.Game.Platform.Identity;
 using Varno.Game.Platform.Localisation;
 using Varno.Game.Platform.Menus;
 using Varno.Game.Platform.Service;
@@ -18,6 +19,12 @@ public sealed class LocalPlatform : WorldSystem<LocalPlatform>
     public readonly List<PLUI_MenuController> activeMenus = [];
     public PLUI_InputModule? inputModule;
     public int cancelTakenInFrame = -1;
+
+    // The pad records of the mouse and keys and of the on-screen pad, which the controls fill, and whether a key is
+    // being bound, which takes the menus' navigation.
+    public JoypadState mouseAndKeys = JoypadState.MouseAndKeys;
+    public Func<JoypadState>? touchPad;
+    public bool keyBindingEdited;
 
     // The frame's hooks, before and after every other behaviour's step.
     public Action? preStart;

@@ -1,4 +1,3 @@
-using Varno.Game.Input.Manager;
 using Varno.Game.Platform.Boot;
 using Varno.Game.Platform.Customisation;
 using Varno.Game.Platform.Dialogs;
@@ -9,6 +8,7 @@ using Varno.Game.Platform.Loading;
 using Varno.Game.Platform.Localisation;
 using Varno.Game.Platform.Online;
 using Varno.Game.Platform.Overlays;
+using Varno.Game.Platform.Pads;
 using Varno.Game.Platform.Singletons;
 
 namespace Varno.Game.Platform;

@@ -1,6 +1,6 @@
-using Varno.Game.Input.Manager;
 using Varno.Game.Platform;
 using Varno.Game.Platform.Boot;
+using Varno.Game.Platform.Pads;
 using Varno.Game.Player.Bike;
 using Varno.Game.Session.Loading;
 using Varno.Game.Session.Popups;

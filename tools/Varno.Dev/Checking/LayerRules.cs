@@ -34,7 +34,6 @@ public static class LayerRules
         "AI -> Rivals",
         "Hud -> Missions",
         "Input -> Player",
-        "Platform -> Input",
         "Player -> Crowd",
         "Player -> Hud",
         "Player -> Missions",

@@ -1,10 +1,10 @@
 using Varno.Game.Crowd.Virtual;
 using Varno.Game.Hud.Prompts;
 using Varno.Game.Input.Controls;
-using Varno.Game.Input.Manager;
 using Varno.Game.Missions;
 using Varno.Game.Platform.Localisation;
 using Varno.Game.Platform.Menus;
+using Varno.Game.Platform.Pads;
 using Varno.Game.Player.Life;
 using Varno.Game.Player.Movement;
 using Varno.Game.Session;

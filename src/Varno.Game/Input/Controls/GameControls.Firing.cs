@@ -1,5 +1,7 @@
-using static Varno.Game.Input.Manager.PL_InputManager;
-using static Varno.Game.Input.Manager.PL_InputManager.EJoyPadButtons;
+using Varno.Game.Input.OnScreen;
+using Varno.Game.Platform.Pads;
+using static Varno.Game.Platform.Pads.PL_InputManager;
+using static Varno.Game.Platform.Pads.PL_InputManager.EJoyPadButtons;
 
 namespace Varno.Game.Input.Controls;
 
@@ -45,6 +47,6 @@ public sealed partial class GameControls
             return false;
         if (isAutofire)
             return aimingControllerIntent && getAimStick(remapDeadzone: false).Length() > FullTilt;
-        return stoppedAiming && prevAimMagnitude > FullTilt && !GetTouchInputController()!.IsRightThumbstickDown();
+        return stoppedAiming && prevAimMagnitude > FullTilt && !TouchInputController.Instance!.IsRightThumbstickDown();
     }
 }

@@ -1,3 +1,4 @@
+using Varno.Game.Platform;
 using Varno.Game.Platform.Identity;
 using Varno.Game.Platform.Pads;
 using Varno.Game.Session;
@@ -9,7 +10,7 @@ namespace Varno.Game.Input.OnScreen;
 public sealed partial class TouchInputController
 {
     /// <summary>The mouse-and-keys controller, whose buttons are those of the <see cref="GamepadButtonOverride"/>s.</summary>
-    public static ref JoypadState MouseAndKeysInputState => ref LocalInput.Current.mouseAndKeys;
+    public static ref JoypadState MouseAndKeysInputState => ref LocalPlatform.Current.mouseAndKeys;
 
     static bool[] _buttonOverrides => LocalInput.Current.buttonOverrides;
 

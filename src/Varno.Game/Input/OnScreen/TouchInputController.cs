@@ -1,5 +1,6 @@
-using Varno.Game.Input.Manager;
+using Varno.Game.Platform;
 using Varno.Game.Platform.Identity;
+using Varno.Game.Platform.Pads;
 using Varno.Game.Platform.Singletons;
 
 namespace Varno.Game.Input.OnScreen;
@@ -79,7 +80,13 @@ public sealed partial class TouchInputController : SingletonBehaviour<TouchInput
             _dragTouchId = null;
     }
 
-    protected override void OnSingletonDestroyed() => MouseAndKeysInputState = JoypadState.MouseAndKeys;
+    protected override void OnSingletonCreated() => LocalPlatform.Current.touchPad = () => TouchInputState;
+
+    protected override void OnSingletonDestroyed()
+    {
+        LocalPlatform.Current.touchPad = null;
+        MouseAndKeysInputState = JoypadState.MouseAndKeys;
+    }
 
     protected override void OnFrame()
     {

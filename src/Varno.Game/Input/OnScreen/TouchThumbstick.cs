@@ -1,9 +1,11 @@
+using Varno.Game.Platform.Pads;
+
 namespace Varno.Game.Input.OnScreen;
 
 /// <summary>A stick that appears wherever a thumb lands in its rectangle.</summary>
 public sealed class TouchThumbstick : Behaviour
 {
-    public const float Deadzone = 0.2f;
+    public const float Deadzone = PL_InputManager.TouchDeadzone;
 
     public UiRect _image = null!;
 

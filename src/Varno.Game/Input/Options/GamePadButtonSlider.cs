@@ -1,7 +1,8 @@
 using Varno.Game.Platform.Menus;
 using Varno.Game.Platform.Overlays;
-using static Varno.Game.Input.Manager.PL_InputManager;
+using Varno.Game.Platform.Pads;
 using static Varno.Game.Platform.Overlays.PLUI_ButtonHelpBar;
+using static Varno.Game.Platform.Pads.PL_InputManager;
 
 namespace Varno.Game.Input.Options;
 
@@ -40,7 +41,7 @@ public class GamePadButtonSlider : Behaviour
 
     protected override void OnFrame()
     {
-        var input = Manager.PL_InputManager.Instance!;
+        var input = PL_InputManager.Instance!;
         if (editingSlider && input.ButtonHasJustBeenPressed(EJoyPadButtons.Face_Right))
             backOutOfSliderEditing();
         if (inGamePadMode != input.UINavigation.ModeIs(PLUI_NavigationMode.EMode.Controller))

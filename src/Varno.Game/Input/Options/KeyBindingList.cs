@@ -1,4 +1,5 @@
 using Varno.Game.Input.Controls;
+using Varno.Game.Platform;
 using Varno.Game.Platform.Localisation;
 using Varno.Game.Platform.Menus;
 using Varno.Game.Platform.Saving.Records;
@@ -24,8 +25,8 @@ public sealed class KeyBindingList : Behaviour
     }
     public static bool isCurrentlyEditing
     {
-        get => LocalInput.Current.keyBindingEdited;
-        set => LocalInput.Current.keyBindingEdited = value;
+        get => LocalPlatform.Current.keyBindingEdited;
+        set => LocalPlatform.Current.keyBindingEdited = value;
     }
 
     public Animator validationAnim = null!;

@@ -1,9 +1,9 @@
 using Varno.Game.Input.Controls;
-using Varno.Game.Input.Manager;
 using Varno.Game.Input.OnScreen;
+using Varno.Game.Platform.Pads;
 using Varno.Game.Platform.Saving.Records;
 using Varno.Game.Platform.Singletons;
-using static Varno.Game.Input.Manager.PL_InputManager;
+using static Varno.Game.Platform.Pads.PL_InputManager;
 
 namespace Varno.Game.Input.Prompts;
 

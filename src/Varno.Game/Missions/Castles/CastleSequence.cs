@@ -1,6 +1,7 @@
 using Varno.Game.Events;
-using Varno.Game.Input.Manager;
+using Varno.Game.Input.OnScreen;
 using Varno.Game.Missions.Conversations;
+using Varno.Game.Platform.Pads;
 using Varno.Game.World.Culling;
 
 namespace Varno.Game.Missions.Castles;
@@ -22,7 +23,7 @@ public abstract class CastleSequence : Behaviour
 
     /// <summary>Shows the touch controls again, or hides them, where there are any.</summary>
     protected static void ShowTouchControls(bool shown) =>
-        PL_InputManager.GetTouchInputController().OrNull()?.SetShouldShowBasedOnMission(shown);
+        TouchInputController.Instance.OrNull()?.SetShouldShowBasedOnMission(shown);
 
     /// <summary>A conversation between two places that the player can neither hurry nor skip.</summary>
     protected static void Converse(Conversation conversation, SceneObject left, SceneObject right, Action afterwards) =>

@@ -3,8 +3,9 @@ using Varno.Game.Hud.Markers;
 using Varno.Game.Hud.Shop;
 using Varno.Game.Input;
 using Varno.Game.Input.Controls;
-using Varno.Game.Input.Manager;
+using Varno.Game.Input.OnScreen;
 using Varno.Game.Missions.Terminals;
+using Varno.Game.Platform.Pads;
 using Varno.Game.Player.Markers;
 using Varno.Game.Session;
 using Varno.Game.Session.Pause;
@@ -171,7 +172,7 @@ public sealed class InWorldConversationCanvas : ConversationPlayer
     }
 
     static void ShowTouchControls(bool shown) =>
-        PL_InputManager.GetTouchInputController().OrNull()?.SetShouldShowBasedOnConversation(shown);
+        TouchInputController.Instance.OrNull()?.SetShouldShowBasedOnConversation(shown);
 
     static void FadeThroughBlack(Action? atBlack, Action? revealed) =>
         ScreenBlock.shared!.fadeIn(() =>

@@ -1,7 +1,7 @@
-using Varno.Game.Input.Manager;
 using Varno.Game.Platform;
 using Varno.Game.Platform.Menus;
 using Varno.Game.Platform.Online;
+using Varno.Game.Platform.Pads;
 using Varno.Game.Weapons;
 using static Varno.Game.Multiplayer.ConsoleMenu.MultiplayerMenu;
 

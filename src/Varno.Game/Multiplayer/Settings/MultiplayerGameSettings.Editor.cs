@@ -1,8 +1,8 @@
-using Varno.Game.Input.Manager;
 using Varno.Game.Multiplayer.Lobby;
 using Varno.Game.Platform;
 using Varno.Game.Platform.Helpers;
 using Varno.Game.Platform.Localisation;
+using Varno.Game.Platform.Pads;
 using Varno.Game.Platform.Saving;
 using Varno.Game.Platform.Saving.Records;
 using Varno.Game.Session;

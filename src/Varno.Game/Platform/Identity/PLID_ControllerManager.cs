@@ -30,7 +30,7 @@ public sealed class PLID_ControllerManager : SingletonBehaviour<PLID_ControllerM
         foreach (var pad in Nimbrook.joypads)
             if (pad.connected)
                 connected.Add(new() { State = pad });
-        connected.Add(TouchInputController.MouseAndKeysInputState);
+        connected.Add(LocalPlatform.Current.mouseAndKeys);
         controllers.Report(bForceFullValidation, Event_OnControllerWasConnected, Event_OnControllerWasDisconnected);
     }
 }

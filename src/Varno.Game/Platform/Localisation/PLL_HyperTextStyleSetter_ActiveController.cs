@@ -1,6 +1,6 @@
-using Varno.Game.Input.Manager;
 using Varno.Game.Input.OnScreen;
 using Varno.Game.Platform.Identity;
+using Varno.Game.Platform.Pads;
 
 namespace Varno.Game.Platform.Localisation;
 

@@ -56,7 +56,7 @@ public class PLUI_MenuController : Behaviour
     {
         if (!IAmOnTopOfTheMenuStack() || PL_DialogManager.IsShowingAny || !IsUsable(m_goDefaultUIElement))
             return;
-        if (PLUI_InputModule.Main.OrNull() is not { } module || KeyBindingList.isCurrentlyEditing)
+        if (PLUI_InputModule.Main.OrNull() is not { } module || LocalPlatform.Current.keyBindingEdited)
             return;
         if (!IsUsable(module.FollowsMouse ? Remembered : module.Events.Selected))
             SelectLastOrDefaultItem();

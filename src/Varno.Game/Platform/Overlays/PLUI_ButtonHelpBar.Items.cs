@@ -1,6 +1,6 @@
-using Varno.Game.Input.Manager;
 using Varno.Game.Platform;
 using Varno.Game.Platform.Localisation;
+using Varno.Game.Platform.Pads;
 
 namespace Varno.Game.Platform.Overlays;
 

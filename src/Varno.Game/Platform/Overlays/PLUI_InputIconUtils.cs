@@ -1,4 +1,4 @@
-using Varno.Game.Input.Manager;
+using Varno.Game.Platform.Pads;
 
 namespace Varno.Game.Platform.Overlays;
 

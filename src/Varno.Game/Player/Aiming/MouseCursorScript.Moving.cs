@@ -1,5 +1,5 @@
 using Varno.Game.Input;
-using Varno.Game.Input.Manager;
+using Varno.Game.Platform.Pads;
 using Varno.Game.Weapons;
 
 namespace Varno.Game.Player.Aiming;

@@ -1,5 +1,5 @@
 using Varno.Game.Input;
-using Varno.Game.Input.Manager;
+using Varno.Game.Platform.Pads;
 using Varno.Game.Player;
 using Varno.Game.Player.Attack;
 using Varno.Game.Player.Movement;

@@ -1,6 +1,6 @@
 using Varno.Game.Input;
 using Varno.Game.Input.Controls;
-using Varno.Game.Input.Manager;
+using Varno.Game.Platform.Pads;
 using Varno.Game.Player.Movement;
 using Varno.Game.Session.Pause;
 

@@ -1,8 +1,8 @@
 using Varno.Game.Input.Controls;
-using Varno.Game.Input.Manager;
+using Varno.Game.Platform.Pads;
 using Varno.Game.Session;
 using Varno.Game.Weapons;
-using static Varno.Game.Input.Manager.PL_InputManager;
+using static Varno.Game.Platform.Pads.PL_InputManager;
 
 namespace Varno.Game.Player.Wheel;
 

@@ -2,12 +2,12 @@ using Varno.Content.Screens.Kit;
 using Varno.Dev.Scenes.Input;
 using Varno.Game.Input;
 using Varno.Game.Input.Controls;
-using Varno.Game.Input.Manager;
 using Varno.Game.Platform;
 using Varno.Game.Platform.Boot;
+using Varno.Game.Platform.Pads;
 using Varno.Game.Platform.Saving;
 using Varno.Game.Session;
-using static Varno.Game.Input.Manager.PL_InputManager;
+using static Varno.Game.Platform.Pads.PL_InputManager;
 
 namespace Varno.Tests.Game.Input;
 

@@ -1,4 +1,4 @@
-using Varno.Game.Input.Definitions;
+using Varno.Game.Platform.Pads;
 
 namespace Varno.Dev.Scenes.Input;
 

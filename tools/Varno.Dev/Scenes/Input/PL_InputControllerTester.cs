@@ -1,5 +1,5 @@
-using Varno.Game.Input.Manager;
-using static Varno.Game.Input.Manager.PL_InputManager;
+using Varno.Game.Platform.Pads;
+using static Varno.Game.Platform.Pads.PL_InputManager;
 
 namespace Varno.Dev.Scenes.Input;
 

@@ -1,9 +1,10 @@
 using Varno.Game.AI.Turrets;
-using Varno.Game.Input.Manager;
+using Varno.Game.Input.OnScreen;
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Ending;
 using Varno.Game.Missions.Screens;
 using Varno.Game.Missions.Story;
+using Varno.Game.Platform.Pads;
 using Varno.Game.Player.Markers;
 using Varno.Game.Player.Movement;
 using Varno.Game.Rivals.Nemeses;
@@ -272,7 +273,7 @@ public class M_37_MissionActions : CutSceneActions
     {
         if (IsOver)
             return;
-        if (PL_InputManager.GetTouchInputController().OrNull() is { } touch)
+        if (TouchInputController.Instance.OrNull() is { } touch)
             touch._missionWantsUsToShow = false;
         ScreenBlock.shared!.fadeIn(() => WhileRunning(OverHerBody));
     }
@@ -334,7 +335,7 @@ public class M_37_MissionActions : CutSceneActions
         StoryEventController.controller.OrNull()?.setHomeBargeUnlocked();
         HomeBargeController.controller.OrNull()?.playHomeBargeArrival();
         base.completeMission();
-        if (PL_InputManager.GetTouchInputController().OrNull() is { } touch)
+        if (TouchInputController.Instance.OrNull() is { } touch)
             touch._missionWantsUsToShow = true;
     }
 

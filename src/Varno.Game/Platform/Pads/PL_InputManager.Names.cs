@@ -1,4 +1,4 @@
-namespace Varno.Game.Input.Manager;
+namespace Varno.Game.Platform.Pads;
 
 public sealed partial class PL_InputManager
 {

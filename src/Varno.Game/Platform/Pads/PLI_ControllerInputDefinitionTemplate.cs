@@ -1,6 +1,6 @@
 using Varno.Game.Platform.Identity;
 
-namespace Varno.Game.Input.Definitions;
+namespace Varno.Game.Platform.Pads;
 
 /// <summary>The inputs of one kind of controller, in the order of the input manager's names. "{0}" stands for the pad's index.</summary>
 public sealed record PLI_ControllerInputDefinitionTemplate(

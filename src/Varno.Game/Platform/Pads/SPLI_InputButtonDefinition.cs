@@ -1,4 +1,4 @@
-namespace Varno.Game.Input.Definitions;
+namespace Varno.Game.Platform.Pads;
 
 /// <summary>The named input behind a button. An axis presses it once past a share of the way from rest to full.</summary>
 public readonly record struct SPLI_InputButtonDefinition(

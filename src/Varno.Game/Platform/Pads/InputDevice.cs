@@ -1,4 +1,4 @@
-namespace Varno.Game.Input.Manager;
+namespace Varno.Game.Platform.Pads;
 
 /// <summary>What the player has their hands on.</summary>
 public enum InputDevice

@@ -1,7 +1,7 @@
 using Varno.Game.Platform.Identity;
 using Varno.Game.Platform.Singletons;
 
-namespace Varno.Game.Input.Definitions;
+namespace Varno.Game.Platform.Pads;
 
 /// <summary>Finds the named inputs of a pad by its type's name. The game itself reads pads without them.</summary>
 public sealed class PLI_ControllerInputDefinitionManager : SingletonBehaviour<PLI_ControllerInputDefinitionManager>

@@ -1,4 +1,4 @@
-namespace Varno.Game.Input.Definitions;
+namespace Varno.Game.Platform.Pads;
 
 /// <summary>The named input behind an axis, the range that it is mapped from and to, and the dead zone after that.</summary>
 public readonly record struct SPLI_InputAxisDefinition(

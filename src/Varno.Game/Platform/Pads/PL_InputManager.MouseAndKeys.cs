@@ -1,6 +1,6 @@
 using Varno.Game.Platform.Identity;
 
-namespace Varno.Game.Input.Manager;
+namespace Varno.Game.Platform.Pads;
 
 // Unlike the keys, the mouse goes on answering under a dialog.
 public sealed partial class PL_InputManager

@@ -1,6 +1,6 @@
 using Varno.Game.Platform.Identity;
 
-namespace Varno.Game.Input.Manager;
+namespace Varno.Game.Platform.Pads;
 
 /// <summary>The pad as a message dialog reads it. It answers only while a dialog is up.</summary>
 public interface IPLI_UIInputsMessageDialog

@@ -1,5 +1,3 @@
-using Varno.Game.Input.Definitions;
-using Varno.Game.Input.OnScreen;
 using Varno.Game.Platform;
 using Varno.Game.Platform.Frame;
 using Varno.Game.Platform.Identity;
@@ -7,7 +5,7 @@ using Varno.Game.Platform.Menus;
 using Varno.Game.Platform.Service;
 using Varno.Game.Platform.Singletons;
 
-namespace Varno.Game.Input.Manager;
+namespace Varno.Game.Platform.Pads;
 
 /// <summary>
 /// Answers questions about the pad, the keys and the mouse. While a message dialog is up, the pad and the keys read as
@@ -28,13 +26,11 @@ public sealed partial class PL_InputManager : SingletonBehaviour<PL_InputManager
 
     /// <summary>The on-screen pad while the player uses touch, otherwise the pad last used. Never the mouse and keys.</summary>
     public static JoypadState GetJoypad() =>
-        GetTouchInputController().OrNull() is { } touch && Instance!.LastUsedDevice == InputDevice.Touch
-            ? touch.TouchInputState
+        LocalPlatform.Current.touchPad is { } touch && Instance!.LastUsedDevice == InputDevice.Touch
+            ? touch()
             : new() { State = Nimbrook.joypad };
 
-    public static TouchInputController? GetTouchInputController() => TouchInputController.Instance;
-
-    public static JoypadState MouseAndKeys() => TouchInputController.MouseAndKeysInputState;
+    public static JoypadState MouseAndKeys() => LocalPlatform.Current.mouseAndKeys;
 
     public bool HasMouseAndKeyboardInput() => Platform_HasMouseAndKeyboardInput();
 

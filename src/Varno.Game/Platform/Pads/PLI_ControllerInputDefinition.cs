@@ -1,7 +1,7 @@
 using Varno.Game.Platform.Identity;
-using static Varno.Game.Input.Manager.PL_InputManager;
+using static Varno.Game.Platform.Pads.PL_InputManager;
 
-namespace Varno.Game.Input.Definitions;
+namespace Varno.Game.Platform.Pads;
 
 /// <summary>The named inputs of one particular controller.</summary>
 public sealed class PLI_ControllerInputDefinition(

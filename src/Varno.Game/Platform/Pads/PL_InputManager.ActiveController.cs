@@ -2,7 +2,7 @@ using Varno.Game.Platform;
 using Varno.Game.Platform.Identity;
 using Varno.Game.Platform.Service;
 
-namespace Varno.Game.Input.Manager;
+namespace Varno.Game.Platform.Pads;
 
 // Which device the player is using, and which controller answers a screen that waits for one.
 public sealed partial class PL_InputManager

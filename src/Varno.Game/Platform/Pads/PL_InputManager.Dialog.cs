@@ -1,6 +1,6 @@
 using Varno.Game.Platform.Identity;
 
-namespace Varno.Game.Input.Manager;
+namespace Varno.Game.Platform.Pads;
 
 public sealed partial class PL_InputManager : IPLI_UIInputsMessageDialog
 {

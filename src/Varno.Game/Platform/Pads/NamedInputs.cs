@@ -1,7 +1,7 @@
 using Varno.Game.Platform.Service;
 using static Varno.Engine.Input.PadButton;
 
-namespace Varno.Game.Input.Definitions;
+namespace Varno.Game.Platform.Pads;
 
 /// <summary>Reads the devices by the names in the controller definitions. A name that stands for nothing reads as at rest.</summary>
 public static class NamedInputs

@@ -1,7 +1,6 @@
 using Varno.Game.Platform.Identity;
-using Varno.Game.Platform.Pads;
 
-namespace Varno.Game.Input.Manager;
+namespace Varno.Game.Platform.Pads;
 
 // Which part of a controller's record stands behind each name.
 public sealed partial class PL_InputManager

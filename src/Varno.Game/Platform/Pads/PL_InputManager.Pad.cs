@@ -1,10 +1,13 @@
 using Varno.Game.Platform.Identity;
 
-namespace Varno.Game.Input.Manager;
+namespace Varno.Game.Platform.Pads;
 
 // Each question is asked of the current pad, or of the controller given.
 public sealed partial class PL_InputManager
 {
+    /// <summary>How far an on-screen stick is pushed before it counts.</summary>
+    public const float TouchDeadzone = 0.2f;
+
     public bool ButtonIsPressed(EJoyPadButtons button) => ButtonIsPressed(GetJoypad(), button);
 
     public bool ButtonIsPressed(in JoypadState controller, EJoyPadButtons button) =>
@@ -57,10 +60,11 @@ public sealed partial class PL_InputManager
     /// <summary>With <paramref name="remapDeadzone"/>, an on-screen stick starts from 0 at the rim of its dead zone.</summary>
     public Vector2 GetStick(EJoyPadSticks stick, bool remapDeadzone = false)
     {
-        const float Deadzone = OnScreen.TouchThumbstick.Deadzone;
         var pad = GetJoypad();
         var value = GetStick(pad, stick);
-        return pad.IsTouch && remapDeadzone ? value.Normalized * (value.Length() - Deadzone) / (1 - Deadzone) : value;
+        return pad.IsTouch && remapDeadzone
+            ? value.Normalized * (value.Length() - TouchDeadzone) / (1 - TouchDeadzone)
+            : value;
     }
 
     public Vector2 GetStick(in JoypadState controller, EJoyPadSticks stick) => GetStickState(Heard(controller), stick);

@@ -1,4 +1,4 @@
-namespace Varno.Game.Input.Definitions;
+namespace Varno.Game.Platform.Pads;
 
 /// <summary>The two named inputs behind a stick, and its round dead zone.</summary>
 public readonly record struct SPLI_InputStickDefinition(
