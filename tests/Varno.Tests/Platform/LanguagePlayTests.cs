@@ -1,4 +1,4 @@
-using Varno.Content.Texts;
+using Varno.Dev.Playing;
 using Varno.Dev.Scripts;
 using Varno.Game.Missions;
 using Varno.Game.Platform;
@@ -17,21 +17,12 @@ public sealed class LanguagePlayTests
     [InlineData(ESupportedLanguages.German)]
     public void TheFirstMinutesPlayInTheLanguageWithNoEnglishOrRawIdOnScreen(ESupportedLanguages language)
     {
-        var idsOfEnglish = TextResources.English.ToLookup(english => english.Value, english => english.Key);
         var faults = new SortedSet<string>(StringComparer.Ordinal);
         using var script = new ScriptRunner(language: language);
         script.Game.FrameRan += () =>
         {
-            if (Clock.Frame % FramesBetweenLooks != 0)
-                return;
-            foreach (var label in Stage.FindAll<Label>())
-            {
-                var text = label.Text.Trim();
-                if (TextResources.English.ContainsKey(text))
-                    faults.Add($"{label.Object.Path} shows the id {text}");
-                else if (idsOfEnglish[text].Any() && idsOfEnglish[text].All(id => LocalizableStrings.Get(id) != text))
-                    faults.Add($"{label.Object.Path} shows the English \"{text}\"");
-            }
+            if (Clock.Frame % FramesBetweenLooks == 0)
+                faults.UnionWith(ShownTexts.UntranslatedLabels());
         };
 
         script.RunFile("playtests/first-minutes.play");

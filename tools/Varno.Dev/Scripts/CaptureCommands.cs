@@ -17,8 +17,15 @@ static class CaptureCommands
     [ScriptCommand("puts the pictures and recordings that follow in a folder of the output")]
     static void Into(ScriptRunner script, string folder) => script.Subfolder = folder;
 
-    [ScriptCommand("writes the picture as a PNG")]
-    static void Shot(ScriptRunner script, string file) => script.Viewer?.Save(script.OutputPath(file, ".png"));
+    [ScriptCommand("writes the picture as a PNG, and prints what is wrong with its texts")]
+    static void Shot(ScriptRunner script, string file)
+    {
+        if (script.Viewer is not { } viewer)
+            return;
+        viewer.Save(script.OutputPath(file, ".png"));
+        foreach (var fault in ShownTexts.Faults())
+            Console.WriteLine($"-- {file}: {fault}");
+    }
 
     [ScriptCommand("from now on, writes a numbered picture every so many seconds, whatever else is going on")]
     static void Film(ScriptRunner script, string file, float seconds)

@@ -95,4 +95,7 @@ public sealed class Label : Graphic, ILayoutContent
     public float PreferredHeight(float width) => Layout.HeightAt(width);
 
     public ReadOnlySpan<TextGlyph> GlyphsIn(Rect rect) => Layout.Place(rect);
+
+    /// <summary>Whether the text stays inside the rectangle with every word whole, as a long translation may not.</summary>
+    public bool FitsIn(Rect rect) => Layout.FitsIn(rect);
 }

@@ -49,17 +49,25 @@ sealed class TextLayout
     public ReadOnlySpan<TextGlyph> Place(Rect rect)
     {
         if (placedIn != rect)
-            PlaceLines(rect, FittingScale(rect.Size, out var height), height);
+            PlaceLines(rect, FittingScale(rect.Size, out var size), size.Y);
         placedIn = rect;
         return CollectionsMarshal.AsSpan(placed);
     }
 
-    float FittingScale(Vector2 room, out float height)
+    /// <summary>Whether the text, as placed in the rectangle, stays inside it with every word whole.</summary>
+    public bool FitsIn(Rect rect)
+    {
+        FittingScale(rect.Size, out var size);
+        placedIn = null; // the lines are those of this look, which need not be the placed ones
+        const float Tolerance = 0.5f;
+        return !splitWord && size.X <= rect.Width + Tolerance && size.Y <= rect.Height + Tolerance;
+    }
+
+    float FittingScale(Vector2 room, out Vector2 size)
     {
         for (var scale = WordScale(room.X); ; scale -= ShrinkStep)
         {
-            var size = Break(room.X / scale) * scale;
-            height = size.Y;
+            size = Break(room.X / scale) * scale;
             if (!style.ShrinkToFit || scale <= SmallestScale || (size.X <= room.X + Slack && size.Y <= room.Y + Slack))
                 return scale;
         }

@@ -170,6 +170,25 @@ public sealed class UiLayoutTests : IDisposable
         Assert.Equal(expected, string.Join('|', lines.Select(line => string.Concat(line))));
     }
 
+    [Theory]
+    [InlineData("aaa bbb", true, false, true)]
+    [InlineData("aaa bbb ccc ddd", true, false, false)] // two lines in a box for one
+    [InlineData("aaa bbb ccc ddd", true, true, true)]
+    [InlineData("aaaaaaaaaaaaaaa", true, false, false)] // a word cut in two
+    [InlineData("aaa bbb ccc", false, false, false)] // runs out on the right
+    public void ALabelTellsWhetherItsTextFitsItsBox(string text, bool wraps, bool shrinks, bool fits)
+    {
+        var label = new Label
+        {
+            Text = text,
+            Size = 20,
+            Wrap = wraps,
+            ShrinkToFit = shrinks,
+        };
+
+        Assert.Equal(fits, label.FitsIn(new(0, 0, 100, 30)));
+    }
+
     [Fact]
     public void ALabelShowsAReboundGlyphAndShrinksToItsBox()
     {
