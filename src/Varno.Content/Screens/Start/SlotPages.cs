@@ -50,7 +50,9 @@ public static class SlotPages
             canvas.backButtonPressed,
             Spacer(),
             Row(
-                    Content(DLCCode.Base, "START_CITY", "START_CITY_ABOUT", "START_GO", CityLook).Grow(1.15f),
+                    // Equal shares: the row must stay clear of the back button at 1280×720 in the longest language,
+                    // and the difficulties' notes run as long as the contents' blurbs.
+                    Content(DLCCode.Base, "START_CITY", "START_CITY_ABOUT", "START_GO", CityLook).Grow(),
                     Panel(Header("START_DIFFICULTY"), difficulties, Spacer(), Note("START_DIFFICULTY_NOTE"))
                         .Gap(16)
                         .Grow(),
@@ -61,7 +63,7 @@ public static class SlotPages
                             "START_CASTLES_GO",
                             CastlesLook
                         )
-                        .Grow(1.15f)
+                        .Grow()
                 )
                 .Gap(32)
                 .Stretched(),
@@ -111,12 +113,14 @@ public static class SlotPages
         var start = new DLCButton { dlc = code };
         var picture = Block(Color.Hex(look.Sky))
             .Set<Image>(image => image.GradientTo = Color.Hex(look.Horizon))
-            .Tall(280)
+            .Tall(230)
             .With<Mask>()
-            .Child(Icon(look.Picture, 250, Color.White).Pin(Anchor.Bottom));
+            .Child(Icon(look.Picture, 220, Color.White).Pin(Anchor.Bottom));
+        var header = Header(name);
+        header.Part("Title").OneLine();
         return Panel(
                 picture,
-                Header(name),
+                header,
                 Text(about),
                 Spacer(),
                 Start(PrimaryButton(go, start.buttonPressed, Icons.Play).Centered().Tall(76).With(start), look.IsFirst)
