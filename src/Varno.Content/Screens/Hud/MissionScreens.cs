@@ -1,5 +1,6 @@
 using Varno.Content.Screens.Kit;
 using Varno.Content.Sounds;
+using Varno.Game.Hud;
 using Varno.Game.Missions.Challenges;
 using Varno.Game.Missions.Screens;
 using static Varno.Content.Screens.Kit.Ui;
@@ -40,7 +41,11 @@ public static class MissionScreens
             .Pin(Anchor.BottomRight, -Theme.ScreenMargin, MissionHud.AboveTheWeapon)
             .Fading()
             .Enter(60, 0)
-            .With(screen.summary, Speakers.Interface(HudSounds.Accepted).PlayingOnEnable());
+            .With(
+                screen.summary,
+                Speakers.Interface(HudSounds.Accepted).PlayingOnEnable(),
+                new KeepsUnderTheLane { lowest = Theme.ScreenMargin }
+            );
         (screen.card, screen.ninjaOffer, screen.roninOffer) = (card.Inactive(), ninja, ronin);
         return Group("MissionAccepted", card).With(screen);
     }

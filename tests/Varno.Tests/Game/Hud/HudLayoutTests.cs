@@ -4,6 +4,7 @@ using Varno.Content.Story;
 using Varno.Dev.Scenes;
 using Varno.Game.Hud.Markers;
 using Varno.Game.Hud.Prompts;
+using Varno.Game.Missions;
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Screens;
 using Varno.Game.Missions.Wanted;
@@ -94,6 +95,33 @@ public sealed class HudLayoutTests : IDisposable
         Assert.True(IsSeen(card));
         foreach (var banner in new[] { WireChatCanvas.shared!.leftCard.Object, Widget("ObjectivePopup") })
             Assert.False(OnScreen(card).Overlaps(OnScreen(banner)), $"the talk covers {banner.Name}");
+    }
+
+    /// <summary>Tiffany's first words over the radio run to four lines while the job's card, with both grades, shows.</summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void TheJobsCardStepsDownUnderALongLineOnTheRadio(int width, int height)
+    {
+        Screen.Resize(width, height);
+        MissionManager.manager!.setMissionWithIdAsActive(21);
+        MissionAcceptedScreen.shared!.Show(MissionManager.activeMissionDetails!);
+        WireChatCanvas.shared!.Play(
+            new Talk(210).Say(StoryCast.Tiffany, SpeakerMood.Sad, 6).Say(StoryCast.Tiffany, SpeakerMood.Normal, 6).End()
+        );
+        var (card, radio) = (MissionAcceptedScreen.shared.card, WireChatCanvas.shared.leftCard.Object);
+        var screen = new Rect(Vector2.Zero, Screen.Size);
+        var stepped = false;
+        for (var frame = 0; frame < 10 * Clock.FramesPerSecond; frame++)
+        {
+            game.RunFrames(1);
+            if (!IsSeen(card) || !IsSeen(radio) || frame < Clock.FramesPerSecond)
+                continue;
+            Assert.False(OnScreen(card).Overlaps(OnScreen(radio)), $"the radio covers the job's card at frame {frame}");
+            Assert.True(screen.Contains(OnScreen(card).Min), "the job's card is on the screen");
+            stepped |= card.Require<UiRect>().AnchoredPosition.Y < MissionHud.AboveTheWeapon;
+        }
+        Assert.True(stepped, "the radio's line came down as far as the card");
     }
 
     // A card over somebody a step in front of the player, or over a loudhailer above him, would stand on him.
