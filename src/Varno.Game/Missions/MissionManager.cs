@@ -16,6 +16,7 @@ using Varno.Game.Rivals.Gangs;
 using Varno.Game.Rivals.GuardPosts;
 using Varno.Game.Rivals.Nemeses;
 using Varno.Game.Session;
+using Varno.Game.Session.Pause;
 using Varno.Game.Weapons.Pads;
 using Varno.Game.Weapons.Pools;
 using Varno.Game.World.Coffee;
@@ -59,7 +60,23 @@ public sealed partial class MissionManager : Behaviour
     public static MissionActions? ActiveMission => activeMissionDetails.OrNull()?.Get<MissionActions>();
 
     [WorldSetup]
-    static void TellThePads() => MissionBelts.Tell(KeptBelts);
+    static void TellThePadsAndTheMenu()
+    {
+        MissionBelts.Tell(KeptBelts);
+        MissionUnderWay.Tell(
+            () => activeMissionDetails.OrNull() is { shouldPreventCancelAndRestart: false },
+            () => WithTheManager(missions => missions.hardRestartCurrentMission()),
+            () => WithTheManager(missions => missions.cancelCurrentMission())
+        );
+    }
+
+    static bool WithTheManager(Action<MissionManager> act)
+    {
+        if (manager.OrNull() is not { } missions)
+            return false;
+        act(missions);
+        return true;
+    }
 
     static IEnumerable<InventoryStatus> KeptBelts()
     {

@@ -1,7 +1,6 @@
 using Varno.Game.Events;
 using Varno.Game.Input.Controls;
 using Varno.Game.Input.Options;
-using Varno.Game.Missions;
 using Varno.Game.Platform.Menus;
 using Varno.Game.Platform.Overlays;
 using Varno.Game.Player.Difficulty;
@@ -130,10 +129,7 @@ public sealed partial class GameShortcuts
     void PauseForMenu(bool shown)
     {
         if (shown)
-            Menu!.shouldShowMission =
-                MissionManager.activeMissionDetails.OrNull() is { shouldPreventCancelAndRestart: false }
-                && !MissionResultShows
-                && !DeathScreenShows;
+            Menu!.shouldShowMission = MissionUnderWay.MayBeLeft() && !MissionResultShows && !DeathScreenShows;
         if (shown)
             GamePauseController.controller.OrNull()?.pauseForObserver(this);
         else

@@ -3,6 +3,7 @@ using Varno.Game.Missions.Story;
 using Varno.Game.Platform.Saving;
 using Varno.Game.Platform.Saving.Records;
 using Varno.Game.Session;
+using Varno.Game.Session.Start;
 
 namespace Varno.Game.Missions.Challenges;
 
@@ -14,6 +15,10 @@ public sealed class ScoreAttackRecords : Behaviour
 {
     const float FewDoorShare = 0.33333334f;
     const float LotsDoorShare = 0.6666667f;
+
+    [WorldSetup]
+    static void TellTheMainMenu() =>
+        ChallengeMedals.Tell(() => shared.OrNull()?.getTotalPossibleMedals() ?? 0, () => shared.OrNull()?.loadStatus());
 
     public static ScoreAttackRecords? shared
     {

@@ -1,3 +1,4 @@
+using Varno.Game.Platform.Localisation;
 using Varno.Game.Platform.Saving.Records;
 using Varno.Game.Player.Belt;
 using Varno.Game.Player.Inventory;
@@ -15,7 +16,7 @@ public static class AchievementProgress
     /// <summary>So many done of so many; done may pass the whole where the game keeps more than it offers.</summary>
     public readonly record struct Tally(int Done, int Of)
     {
-        public override string ToString() => AchievementsMenu.Count(Done, Of);
+        public override string ToString() => LocalizableStrings.Count(Done, Of);
     }
 
     /// <summary>Null for an achievement earned at one stroke, and for one whose count is not in this scene.</summary>

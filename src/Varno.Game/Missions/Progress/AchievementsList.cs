@@ -33,7 +33,7 @@ public sealed class AchievementsList : Behaviour
             item.Destroy();
         foreach (var achievement in All)
             Add(achievement, IsEarned(achievement));
-        earnedText.Text = AchievementsMenu.Count(All.Count(IsEarned), All.Length);
+        earnedText.Text = LocalizableStrings.Count(All.Count(IsEarned), All.Length);
     }
 
     // An earned achievement shows no count, since what it counted may have been erased since.

@@ -1,5 +1,6 @@
 using Varno.Game.Missions;
 using Varno.Game.Missions.Challenges;
+using Varno.Game.Platform.Localisation;
 using Varno.Game.Platform.Saving.Records;
 using Varno.Game.Player.Belt;
 using Varno.Game.Player.Inventory;
@@ -51,8 +52,6 @@ public sealed class AchievementsMenu : Behaviour
     public ChecklistView roninjaList = null!;
     public ChecklistView tourismList = null!;
 
-    public static string Count(int achieved, int possible) => $"{achieved}/{possible}";
-
     protected override void OnCreate()
     {
         shared = this;
@@ -78,7 +77,7 @@ public sealed class AchievementsMenu : Behaviour
         Write(coatsText, AchievementProgress.Coats());
         Write(catsText, AchievementProgress.Cats());
         if (SkinRegistry.registry.OrNull() is { } skins && PlayerWeaponInventory.current.OrNull() is { } belt)
-            skinsText.Text = Count(belt.getNumberOfOwnedSkins(), skins.weaponSkins.Length);
+            skinsText.Text = LocalizableStrings.Count(belt.getNumberOfOwnedSkins(), skins.weaponSkins.Length);
         if (CollectibleRegistry.shared != null)
             cashPickupsText.Text = CollectibleRegistry.shared.getCashCollectiblesText();
         if (SecretDoorController.shared != null)
@@ -105,9 +104,9 @@ public sealed class AchievementsMenu : Behaviour
     void ShowMedals(ScoreAttackRecords records, int challenges)
     {
         var progress = records.getPlayerProgress();
-        bronzeMedals.Text = Count(progress[ScoreMedal.bronze], challenges);
-        silverMedals.Text = Count(progress[ScoreMedal.silver], challenges);
-        goldMedals.Text = Count(progress[ScoreMedal.gold], challenges);
+        bronzeMedals.Text = LocalizableStrings.Count(progress[ScoreMedal.bronze], challenges);
+        silverMedals.Text = LocalizableStrings.Count(progress[ScoreMedal.silver], challenges);
+        goldMedals.Text = LocalizableStrings.Count(progress[ScoreMedal.gold], challenges);
         var possible = records.getTotalPossibleMedals();
         if (possible != 3 * challenges)
             Log.Info(
@@ -120,16 +119,16 @@ public sealed class AchievementsMenu : Behaviour
     public static string CappedMedals(int total, int possible)
     {
         if (total <= possible)
-            return Count(total, possible);
+            return LocalizableStrings.Count(total, possible);
         Log.Info($"More achieved medals than possible: {total}/{possible}");
-        return Count(possible, possible);
+        return LocalizableStrings.Count(possible, possible);
     }
 
     void ShowMissions(MissionManager missions)
     {
         var table = missions.availableMissionDetails;
         void Show(Label label, List<int> achievedIds, Func<MissionDetails, bool> counts) =>
-            label.Text = Count(
+            label.Text = LocalizableStrings.Count(
                 table.Count(entry => counts(entry) && achievedIds.Contains(entry.missionId)),
                 table.Count(counts)
             );

@@ -43,6 +43,9 @@ public sealed class LocalizableStrings : Behaviour
         return written.ToString();
     }
 
+    /// <summary>So many of so many: "3/19".</summary>
+    public static string Count(int achieved, int possible) => $"{achieved}/{possible}";
+
     /// <summary>A percentage as the current language writes it: 57.33% in English, 57,33 % in French.</summary>
     public static string Percent(double percent, string format) =>
         shared != null

@@ -1,5 +1,6 @@
 using Varno.Game.Missions;
 using Varno.Game.Missions.Progress;
+using Varno.Game.Platform.Localisation;
 using Varno.Game.Platform.Saving;
 using Varno.Game.Session;
 using Varno.Game.World.Levels;
@@ -33,7 +34,7 @@ public sealed class GuardPostManager : Behaviour
 
     /// <summary>Such as "3/9". A post counts from the moment that its last guard falls.</summary>
     public string Progress =>
-        AchievementsMenu.Count(
+        LocalizableStrings.Count(
             Math.Min(clearedGuardPostIds.Count + activePosts.Count(IsCleared), startingGuardPosts.Length),
             startingGuardPosts.Length
         );

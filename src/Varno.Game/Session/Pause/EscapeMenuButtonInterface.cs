@@ -1,4 +1,3 @@
-using Varno.Game.Missions;
 using Varno.Game.Platform.Customisation;
 using Varno.Game.Session.Widgets;
 
@@ -128,10 +127,8 @@ public sealed class EscapeMenuButtonInterface : Behaviour
     public void cancelMissionConfirmed()
     {
         cancelMissionCanceled();
-        if (MissionManager.manager.OrNull() is not { } missions)
-            return;
-        missions.cancelCurrentMission();
-        backToGame();
+        if (MissionUnderWay.GiveUp())
+            backToGame();
     }
 
     public void restartButtonPressed() => anim.SetBool(RestartWarningFlag, true);
@@ -141,10 +138,8 @@ public sealed class EscapeMenuButtonInterface : Behaviour
     public void restartMissionConfirmed()
     {
         restartMissionCanceled();
-        if (MissionManager.manager.OrNull() is not { } missions)
-            return;
-        missions.hardRestartCurrentMission();
-        backToGame();
+        if (MissionUnderWay.Restart())
+            backToGame();
     }
 
     protected override void OnCreate() => shared = this;

@@ -1,4 +1,3 @@
-using Varno.Game.Missions.Challenges;
 using Varno.Game.Platform.Saving;
 using Varno.Game.Platform.Saving.Records;
 using Varno.Game.Player.Difficulty;
@@ -26,7 +25,7 @@ public sealed class MainMenuDLCMenuCanvas : Behaviour
         difficultyToStart = GameSaveManager.Instance.GetGameDifficultyStatus().difficulty;
         foreach (var (index, toggle) in toggles.Index())
             toggle.SetSilently(index == (int)difficultyToStart);
-        ScoreAttackRecords.shared.OrNull()?.loadStatus();
+        ChallengeMedals.ReadAgain();
         MainMenu.ShowPage(MainMenu.ContentSelectFlag, true);
     }
 

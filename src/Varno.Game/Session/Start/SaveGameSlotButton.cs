@@ -1,5 +1,3 @@
-using Varno.Game.Missions.Challenges;
-using Varno.Game.Missions.Progress;
 using Varno.Game.Platform.Localisation;
 using Varno.Game.Platform.Saving;
 using Varno.Game.Platform.Saving.Records;
@@ -24,7 +22,7 @@ public sealed class SaveGameSlotButton : Behaviour
     {
         slotIndex = index;
         var percentage = prog?.gameCompletionPercentage ?? 0;
-        var possible = ScoreAttackRecords.shared.OrNull()?.getTotalPossibleMedals() ?? 0;
+        var possible = ChallengeMedals.Offered();
         var medals = Math.Min(records.getTotalPlayerMedals(), possible);
         var holdsAGame = percentage > 0 || medals > 0;
         emptyLook.SetActive(!holdsAGame);
@@ -33,7 +31,7 @@ public sealed class SaveGameSlotButton : Behaviour
         deleteButton.SetActive(holdsAGame);
         percentageText.Text = LocalizableStrings.Percent(percentage, "0.##");
         percentageRing.Fill = percentage / 100;
-        medalsText.Text = AchievementsMenu.Count(medals, possible);
+        medalsText.Text = LocalizableStrings.Count(medals, possible);
         // Without a challenge to earn them in, a count of none out of none says nothing to the player.
         medalsText.Object.SetActive(possible > 0);
     }
