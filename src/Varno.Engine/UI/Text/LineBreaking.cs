@@ -15,7 +15,10 @@ public static class LineBreaking
         /// <summary>Leaves one character alone at the end of its sentence, such as "す。" on a line of its own.</summary>
         Lonely,
 
-        /// <summary>Cuts a word: inside a katakana run, or inside a short run such as a Chinese word in a button.</summary>
+        /// <summary>
+        /// Cuts a word: inside a katakana run, inside a short run such as a Chinese word in a button, or between a
+        /// number and its counter.
+        /// </summary>
         InWord,
     }
 
@@ -63,6 +66,10 @@ public static class LineBreaking
     public static void Rate(ReadOnlySpan<int> codePoints, Span<Break> breaks)
     {
         breaks.Clear();
+        // A number keeps its counter: 2人, 3个.
+        for (var i = 1; i < codePoints.Length; i++)
+            if (char.IsAsciiDigit((char)Math.Min(codePoints[i - 1], char.MaxValue)) && IsWordCharacter(codePoints[i]))
+                breaks[i] = Break.InWord;
         for (var start = 0; start < codePoints.Length; )
         {
             if (!IsWordCharacter(codePoints[start]))

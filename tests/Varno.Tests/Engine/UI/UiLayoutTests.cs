@@ -148,6 +148,7 @@ public sealed class UiLayoutTests : IDisposable
     [InlineData("ゲームモード", "ゲームモード")]
     [InlineData("メインミッション", "メインミッ|ション")]
     [InlineData("ABCDE日。", "ABCDE|日。")]
+    [InlineData("あいうえ2人です", "あいうえ|2人です")]
     [InlineData("你好，世界。你好", "你好，|世界。你好")]
     [InlineData("你好世界朋友！！", "你好世界|朋友！！")]
     [InlineData("你好世界！！", "你好世界！！")]
