@@ -84,6 +84,9 @@ public static class ShownTexts
 
     static string? Untranslated(Label label)
     {
+        // Without the platform layer, as in the widgets' gallery, nothing is looked up and every text is as written.
+        if (LocalizableStrings.shared == null)
+            return null;
         idsOfEnglish ??= TextResources.English.ToLookup(english => english.Value, english => english.Key);
         var text = label.Text.Trim();
         if (TextResources.English.ContainsKey(text))
