@@ -83,8 +83,10 @@ public sealed class SystemFonts : IFontMetrics
         }
         if (characters.TryGetValue((codePoint, font), out var known))
             return known;
-        var face = FaceWith(codePoint, font);
-        using var measured = Open(face, Cut(codePoint, font), MeasuringSize);
+        // Upright from the start: asked for an italic, the system hands Japanese and Chinese faces over slanted.
+        var cut = Cut(codePoint, font);
+        var face = FaceWith(codePoint, cut);
+        using var measured = Open(face, cut, MeasuringSize);
         return characters[(codePoint, font)] = (
             face,
             measured.MeasureText([measured.GetGlyph(codePoint)]) / MeasuringSize

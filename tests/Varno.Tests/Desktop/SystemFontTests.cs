@@ -34,4 +34,26 @@ public sealed class SystemFontTests
             Typeface.Language = before;
         }
     }
+
+    [Theory]
+    [InlineData('日', "ja", false)]
+    [InlineData('中', "zh-Hans", false)]
+    [InlineData('A', "ja", true)]
+    public void JapaneseAndChineseStayUprightInAnItalicLabel(char character, string language, bool slanted)
+    {
+        var before = Typeface.Language;
+        try
+        {
+            Typeface.Language = language;
+            using var font = new SystemFonts().Open(character, new(FontWeight.Black, Italic: true), 40);
+            Assert.Equal(
+                slanted,
+                font.SkewX != 0 || font.Typeface.FontStyle.Slant != SkiaSharp.SKFontStyleSlant.Upright
+            );
+        }
+        finally
+        {
+            Typeface.Language = before;
+        }
+    }
 }
