@@ -75,7 +75,7 @@ public sealed partial class PlayerWeaponInventory : WeaponInventory
         if (holsteredWeaponType != weapon.weaponClass || slot.current != weapon)
             waitingOnWheel = weapon;
         BeltEvents.TriggerNBCollectEvent(weapon);
-        tempInventoryStatus?.tryToAddWeaponTypeToStatus(weapon.weaponClass, weapon.weaponSubId);
+        tempInventoryStatus?.tryToAddWeaponToStatus(weapon);
         SaveAddition();
         return true;
     }

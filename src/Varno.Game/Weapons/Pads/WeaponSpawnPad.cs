@@ -29,7 +29,7 @@ public sealed class WeaponSpawnPad : SpawnPad
         if (grenadeUsed is { } grenade)
             record.tryToAddGrenadeIdToStatus(grenade.id);
         else if (weaponUsed is { } weapon)
-            record.tryToAddWeaponTypeToStatus(weapon.weaponClass, weapon.weaponSubId);
+            record.tryToAddWeaponToStatus(weapon);
     }
 
     protected override BeltPickup? MakeItem()
