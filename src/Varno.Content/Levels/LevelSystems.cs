@@ -28,7 +28,7 @@ using Varno.Game.Hud.Shop;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Terminals;
 using Varno.Game.Player.Aggro;
-using Varno.Game.Player.Difficulty;
+using Varno.Game.Session;
 using Varno.Game.Weapons;
 using Varno.Game.World;
 using Varno.Game.World.Collectibles;

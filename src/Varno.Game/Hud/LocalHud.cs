@@ -3,6 +3,7 @@ using Varno.Game.Hud.Map;
 using Varno.Game.Hud.Markers;
 using Varno.Game.Hud.Prompts;
 using Varno.Game.Hud.Shop;
+using Varno.Game.Hud.Speech;
 
 namespace Varno.Game.Hud;
 
@@ -27,4 +28,6 @@ public sealed class LocalHud : WorldSystem<LocalHud>
 
     public DeathScreenController? deathScreen;
     public PlayerScore? score;
+
+    public PopupDialogCanvas? popup;
 }

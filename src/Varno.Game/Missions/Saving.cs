@@ -5,7 +5,6 @@ using Varno.Game.Missions.Story;
 using Varno.Game.Missions.Terminals;
 using Varno.Game.Platform.Saving;
 using Varno.Game.Player.Belt;
-using Varno.Game.Player.Difficulty;
 using Varno.Game.Player.Inventory;
 using Varno.Game.Player.Purse;
 using Varno.Game.Player.Wardrobe;

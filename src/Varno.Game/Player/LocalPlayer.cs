@@ -15,6 +15,7 @@ using Varno.Game.Player.Wardrobe;
 using Varno.Game.Player.Wheel;
 using Varno.Game.Rivals.Tanks;
 using Varno.Game.Rivals.Trackers;
+using Varno.Game.Session;
 
 namespace Varno.Game.Player;
 
@@ -65,10 +66,9 @@ public sealed class LocalPlayer : WorldSystem<LocalPlayer>
     public bool weaponWheelShows;
     public ClothingButton? clothingButton;
 
-    // The tables and spawners his parts look up, and the difficulty he plays at.
+    // The tables and spawners his parts look up.
     public SkinRegistry? skins;
     public OutfitRegistry? outfits;
     public BikeSpawnManager? bikeSpawner;
-    public GameDifficultyController? difficulty;
     public readonly List<PlayerShieldHud> shieldHuds = [];
 }

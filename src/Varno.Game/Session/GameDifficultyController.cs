@@ -1,16 +1,16 @@
+using Varno.Game.Events;
 using Varno.Game.Platform.Saving;
 using Varno.Game.Platform.Saving.Records;
-using Varno.Game.Session;
 
-namespace Varno.Game.Player.Difficulty;
+namespace Varno.Game.Session;
 
 /// <summary>Holds the difficulty in force, and reads and writes its save record.</summary>
 public sealed class GameDifficultyController : Behaviour
 {
     public static GameDifficultyController? shared
     {
-        get => LocalPlayer.Current.difficulty;
-        private set => LocalPlayer.Current.difficulty = value;
+        get => LocalSession.Current.difficulty;
+        private set => LocalSession.Current.difficulty = value;
     }
 
     /// <summary>The order in which they are offered.</summary>
@@ -44,7 +44,7 @@ public sealed class GameDifficultyController : Behaviour
         evalDiffAndUpdateUI();
     }
 
-    public void evalDiffAndUpdateUI() => PlayerShieldHud.setVisible(GrantsShield);
+    public void evalDiffAndUpdateUI() => GameEvents<DifficultySet>.Raise(new(GrantsShield));
 
     public void saveStatus() =>
         GameSaveManager.Instance.SetGameDifficultyStatus(new() { difficulty = currentDifficulty });

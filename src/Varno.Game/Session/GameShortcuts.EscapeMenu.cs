@@ -3,7 +3,6 @@ using Varno.Game.Input.Controls;
 using Varno.Game.Input.Options;
 using Varno.Game.Platform.Menus;
 using Varno.Game.Platform.Overlays;
-using Varno.Game.Player.Difficulty;
 using Varno.Game.Session.Pause;
 using Varno.Game.Session.Volumes;
 

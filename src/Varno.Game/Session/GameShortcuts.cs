@@ -1,7 +1,6 @@
 using Varno.Game.Platform;
 using Varno.Game.Platform.Boot;
 using Varno.Game.Platform.Pads;
-using Varno.Game.Player.Bike;
 using Varno.Game.Session.Loading;
 using Varno.Game.Session.Popups;
 
@@ -73,7 +72,7 @@ public sealed partial class GameShortcuts : Behaviour
 
     public static bool isShowingEscapeMenu() => menuShown;
 
-    public static bool IsBiking() => BikeMovement.Ridden != null;
+    public static bool IsBiking() => LocalSession.Current.riding();
 
     public static bool atMainMenu() => CurrentScene == k_strSceneName_MainMenu;
 

@@ -1,3 +1,4 @@
+using Varno.Game.Hud.Speech;
 using Varno.Game.Session.Loading;
 using Varno.Game.Session.Network;
 using Varno.Game.Session.Network.Lobby;
@@ -21,6 +22,9 @@ public sealed class LocalSession : WorldSystem<LocalSession>
     public string currentScene = "";
     public int menuClosedInFrame = -1;
 
+    /// <summary>Whether the player whom this machine controls rides his bike: the bike tells it as each world begins.</summary>
+    public Func<bool> riding = static () => false;
+
     public GamePauseController? pause;
     public bool paused;
     public EscapeMenuButtonInterface? escapeMenu;
@@ -42,9 +46,10 @@ public sealed class LocalSession : WorldSystem<LocalSession>
     public SaveGameCanvas? saveGames;
 
     public MenuSpinner? spinner;
-    public PopupDialogCanvas? popup;
     public MenuToast? toast;
     public bool gameEndShows;
+
+    public GameDifficultyController? difficulty;
 
     public MenuAudioController? menuAudio;
     public MultiplayerAudioController? matchAudio;

@@ -3,7 +3,6 @@ using Varno.Content.Sounds;
 using Varno.Content.Sounds.Music;
 using Varno.Game.Platform.Boot;
 using Varno.Game.Platform.Saving.Records;
-using Varno.Game.Player.Difficulty;
 using Varno.Game.Session;
 using Varno.Game.Session.Loading;
 using Varno.Tests.Game.Session;

@@ -3,7 +3,6 @@ using Varno.Content.City;
 using Varno.Dev.Playing;
 using Varno.Game.Platform.Saving;
 using Varno.Game.Platform.Saving.Records;
-using Varno.Game.Player.Difficulty;
 using Varno.Game.Weapons;
 using Varno.Game.World;
 

@@ -40,7 +40,6 @@ public static class LayerRules
         "Player -> Rivals",
         "Rivals -> Missions",
         "Session -> Input",
-        "Session -> Player",
         "Session -> Weapons",
         "World -> Missions",
         "World -> Player",

@@ -1,7 +1,7 @@
+using Varno.Game.Hud.Speech;
 using Varno.Game.Missions.Progress;
 using Varno.Game.Platform.Saving;
 using Varno.Game.Platform.Saving.Records;
-using Varno.Game.Session.Popups;
 using Varno.Game.Session.Widgets;
 using Varno.Game.World;
 using Varno.Game.World.Levels;

@@ -1,5 +1,6 @@
 using Varno.Content.Screens.Kit;
 using Varno.Content.Screens.Pause;
+using Varno.Game.Hud.Speech;
 using Varno.Game.Session.Popups;
 using Varno.Game.Session.Widgets;
 using static Varno.Content.Screens.Kit.Ui;

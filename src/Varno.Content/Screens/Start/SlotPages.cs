@@ -2,7 +2,7 @@ using Varno.Content.Screens.Kit;
 using Varno.Content.Screens.Title;
 using Varno.Game.Platform.Saving;
 using Varno.Game.Platform.Saving.Records;
-using Varno.Game.Player.Difficulty;
+using Varno.Game.Session;
 using Varno.Game.Session.Start;
 using Varno.Game.World;
 using static Varno.Content.Screens.Kit.Ui;

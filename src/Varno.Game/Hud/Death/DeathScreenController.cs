@@ -1,11 +1,11 @@
 using Varno.Game.Hud.Map;
 using Varno.Game.Hud.Prompts;
+using Varno.Game.Hud.Speech;
 using Varno.Game.Input.Controls;
 using Varno.Game.Missions;
 using Varno.Game.Platform.Localisation;
 using Varno.Game.Session;
 using Varno.Game.Session.Pause;
-using Varno.Game.Session.Popups;
 using Varno.Game.World.Music;
 using Varno.Game.World.Prompts;
 

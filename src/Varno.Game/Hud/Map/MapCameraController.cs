@@ -1,11 +1,11 @@
 using Varno.Game.Hud.Prompts;
+using Varno.Game.Hud.Speech;
 using Varno.Game.Input.Controls;
 using Varno.Game.Player.Cameras;
 using Varno.Game.Player.Movement;
 using Varno.Game.Player.Wheel;
 using Varno.Game.Session;
 using Varno.Game.Session.Pause;
-using Varno.Game.Session.Popups;
 using Varno.Game.World.Culling;
 using Varno.Game.World.Music;
 using Varno.Game.World.Prompts;

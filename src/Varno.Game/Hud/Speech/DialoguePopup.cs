@@ -1,6 +1,6 @@
 using Varno.Game.Player.Movement;
 
-namespace Varno.Game.Session.Popups;
+namespace Varno.Game.Hud.Speech;
 
 /// <summary>
 /// A speech bubble, which keeps over its speaker on the screen, or under him while over him it would hide the player.

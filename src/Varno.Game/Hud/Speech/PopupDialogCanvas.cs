@@ -1,4 +1,4 @@
-namespace Varno.Game.Session.Popups;
+namespace Varno.Game.Hud.Speech;
 
 /// <summary>Speech bubbles that follow people in the world for a while.</summary>
 [ExecutionOrder(101)] // after each bubble has followed its speaker
@@ -9,8 +9,8 @@ public sealed class PopupDialogCanvas : Behaviour
 
     public static PopupDialogCanvas? shared
     {
-        get => LocalSession.Current.popup;
-        private set => LocalSession.Current.popup = value;
+        get => LocalHud.Current.popup;
+        private set => LocalHud.Current.popup = value;
     }
 
     public Template blueSpeechBubble = null!;

@@ -2,7 +2,7 @@ using Varno.Game.Input.Controls;
 using Varno.Game.Platform.Menus;
 using Varno.Game.Platform.Saving;
 using Varno.Game.Platform.Saving.Records;
-using Varno.Game.Player.Difficulty;
+using Varno.Game.Session;
 
 namespace Varno.Game.Input.Options;
 

@@ -1,6 +1,6 @@
 using Varno.Game.Crowd.Activities;
+using Varno.Game.Hud.Speech;
 using Varno.Game.Platform.Localisation;
-using Varno.Game.Session.Popups;
 using Varno.Game.World;
 
 namespace Varno.Game.Missions.Conversations;

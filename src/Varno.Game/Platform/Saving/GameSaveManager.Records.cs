@@ -1,7 +1,6 @@
 using Varno.Game.Missions.Progress;
 using Varno.Game.Missions.Story;
 using Varno.Game.Platform.Saving.Records;
-using Varno.Game.Player.Difficulty;
 using Varno.Game.Player.Inventory;
 using Varno.Game.Player.Purse;
 using Varno.Game.Player.Wardrobe;

@@ -3,7 +3,6 @@ using Varno.Game.Platform.Helpers;
 using Varno.Game.Platform.Saving;
 using Varno.Game.Platform.Saving.Records;
 using Varno.Game.Player.Belt;
-using Varno.Game.Player.Difficulty;
 using Varno.Game.Player.Movement;
 using Varno.Game.Session;
 using Varno.Game.Weapons;

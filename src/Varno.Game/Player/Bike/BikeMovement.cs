@@ -57,6 +57,9 @@ public sealed partial class BikeMovement : Behaviour
     /// <summary>The bike, while the player rides it.</summary>
     public static BikeMovement? Ridden => playerBike != null && playerBike.bikeActive ? playerBike : null;
 
+    [WorldSetup]
+    static void TellTheSession() => LocalSession.Current.riding = static () => Ridden != null;
+
     public void useBike(bool shouldUse)
     {
         if (PlayerMovement.current != null)

@@ -1,4 +1,5 @@
 using Varno.Game.Player;
+using Varno.Game.Session;
 
 namespace Varno.Game.Player.Difficulty;
 

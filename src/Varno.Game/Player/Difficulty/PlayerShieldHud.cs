@@ -1,3 +1,6 @@
+using Varno.Game.Events;
+using Varno.Game.Session;
+
 namespace Varno.Game.Player.Difficulty;
 
 /// <summary>A row of icons for the shield's charges. The static methods act on every row.</summary>
@@ -7,11 +10,7 @@ public sealed class PlayerShieldHud : Behaviour
 
     public List<PlayerShieldHudIcon> shields { get; private set; } = [];
 
-    public static void setVisible(bool visible)
-    {
-        foreach (var row in shared)
-            row.Require<CanvasGroup>().Alpha = visible ? 1 : 0;
-    }
+    void SetVisible(bool visible) => Require<CanvasGroup>().Alpha = visible ? 1 : 0;
 
     /// <summary>Pops the last icons, so many in all.</summary>
     public static void setShieldsPopped(int shieldsPopped)
@@ -29,6 +28,7 @@ public sealed class PlayerShieldHud : Behaviour
     protected override void OnCreate()
     {
         shared.Add(this);
+        GameEvents<DifficultySet>.Listen(this, set => SetVisible(set.GrantsShield));
         shields = Object.GetAllInChildren<PlayerShieldHudIcon>();
     }
 

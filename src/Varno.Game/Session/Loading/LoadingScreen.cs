@@ -5,7 +5,7 @@ using Varno.Game.Platform.Helpers;
 using Varno.Game.Platform.Loading;
 using Varno.Game.Platform.Menus;
 using Varno.Game.Platform.Saving.Records;
-using Varno.Game.Player.Difficulty;
+using Varno.Game.Session;
 using Varno.Game.Session.Network;
 using Varno.Game.Session.Pause;
 using Varno.Game.Session.Start;

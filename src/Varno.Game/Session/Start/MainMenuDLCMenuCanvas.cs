@@ -1,6 +1,5 @@
 using Varno.Game.Platform.Saving;
 using Varno.Game.Platform.Saving.Records;
-using Varno.Game.Player.Difficulty;
 
 namespace Varno.Game.Session.Start;
 

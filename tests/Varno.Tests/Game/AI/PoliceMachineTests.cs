@@ -5,9 +5,9 @@ using Varno.Dev.Scenes.Range;
 using Varno.Dev.Scripts;
 using Varno.Game.AI.Turrets;
 using Varno.Game.Platform.Saving.Records;
-using Varno.Game.Player.Difficulty;
 using Varno.Game.Player.Life;
 using Varno.Game.Rivals.Police;
+using Varno.Game.Session;
 
 namespace Varno.Tests.Game.AI;
 

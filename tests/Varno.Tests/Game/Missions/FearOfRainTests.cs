@@ -1,4 +1,5 @@
 using Varno.Game.Hud.Death;
+using Varno.Game.Hud.Speech;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Objectives;
@@ -7,7 +8,6 @@ using Varno.Game.Platform.Localisation;
 using Varno.Game.Player.Life;
 using Varno.Game.Rivals.Nemeses;
 using Varno.Game.Rivals.Tanks;
-using Varno.Game.Session.Popups;
 using Varno.Game.Weapons;
 using Varno.Game.Weapons.Bullets;
 

@@ -5,6 +5,7 @@ using Varno.Game.Player.Difficulty;
 using Varno.Game.Player.Juice;
 using Varno.Game.Player.Life;
 using Varno.Game.Player.Markers;
+using Varno.Game.Session;
 using Varno.Game.Weapons.Explosives;
 using Varno.Game.Weapons.Pads;
 

@@ -1,6 +1,7 @@
 using Varno.Content.City;
 using Varno.Content.Screens;
 using Varno.Game.Cheats;
+using Varno.Game.Hud.Speech;
 using Varno.Game.Input.Options;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Terminals;

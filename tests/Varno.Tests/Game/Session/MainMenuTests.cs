@@ -7,7 +7,6 @@ using Varno.Game.Platform.Localisation;
 using Varno.Game.Platform.Saving;
 using Varno.Game.Platform.Saving.Records;
 using Varno.Game.Platform.Service;
-using Varno.Game.Player.Difficulty;
 using Varno.Game.Session;
 using Varno.Game.Session.Loading;
 using Varno.Game.Session.Start;

@@ -1,4 +1,5 @@
 using Varno.Game.Hud.Death;
+using Varno.Game.Hud.Speech;
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Screens;
 using Varno.Game.Platform.Localisation;
@@ -6,7 +7,6 @@ using Varno.Game.Player.Markers;
 using Varno.Game.Player.Movement;
 using Varno.Game.Rivals.Nemeses;
 using Varno.Game.Rivals.Tanks;
-using Varno.Game.Session.Popups;
 using Varno.Game.World.Music;
 
 namespace Varno.Game.Missions.Scripts.M_30;

@@ -1,5 +1,6 @@
 using Varno.Game.Crowd.Activities;
 using Varno.Game.Hud.Map;
+using Varno.Game.Hud.Speech;
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Story;
 using Varno.Game.Missions.Wanted;
@@ -9,7 +10,6 @@ using Varno.Game.Player.Belt;
 using Varno.Game.Player.Markers;
 using Varno.Game.Player.Movement;
 using Varno.Game.Player.Wardrobe;
-using Varno.Game.Session.Popups;
 using Varno.Game.World.Music;
 
 namespace Varno.Game.Missions.Scripts.M_38;
