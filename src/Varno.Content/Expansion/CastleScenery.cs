@@ -327,9 +327,11 @@ public static class CastleScenery
             var (from, to) = (lot.South + 16, top - 12);
             kit.Block(new(x, 0, (from + to) / 2), new(width, terrace, to - from), ParkourStyle.Stone.Shade(0.92f));
             kit.Block(new(x, 0, from - 2), new(width, step, 4), ParkourStyle.Trim);
+            // Tiled like the landings and roofs, the castle's colour for a floor to run on: in the banners' blue
+            // the terrace read as a canal along the wall.
             kit.Draw(
                 (mesh, style) =>
-                    mesh.Paint(style.Banner)
+                    mesh.Paint(style.Roof.Shade(1.05f))
                         .Box(new(x, terrace + 0.05f, (from + to) / 2), new(width - 1, 0.1f, to - from - 1))
             );
         }
