@@ -50,9 +50,12 @@ public static class ParkourCourses
 
     static Vector3 Top((Vector3 Foot, float Height) pillar) => pillar.Foot + Vector3.Up * pillar.Height;
 
-    /// <summary>Up the western step and terrace to the first roof.</summary>
+    /// <summary>
+    /// Up the western step and terrace to the first roof, from beside the step rather than before it, where the south
+    /// wall hid the runner and the step from the camera.
+    /// </summary>
     public static readonly ParkourCourse SandstoneStair = new(
-        new(-44, 0, 104),
+        new(-44, 0, 111),
         [
             new(WestTerrace, Step, 110),
             new(WestTerrace, Terrace, 118),

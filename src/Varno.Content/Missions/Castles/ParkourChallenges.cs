@@ -1,5 +1,6 @@
 using Varno.Content.City;
 using Varno.Content.Expansion;
+using Varno.Content.Screens.Hud;
 using Varno.Content.Sounds.Music;
 using Varno.Game.Missions.Challenges;
 using Varno.Game.Missions.Challenges.Parkour;
@@ -65,7 +66,8 @@ static class ParkourChallenges
                 MissionBuilder.Medals(playerDeaths, gold: 0, silver: 0, bronze: 0)
             );
         mission.Root.Require<ScoreAttackMission>().clipsToSelectFrom = [CastleMusic.ParkourChallenge];
-        mission.Custom(); // the chain, which ends the run itself
+        // The chain, which ends the run itself; round its first kite, how to jump up to it.
+        mission.Custom().Tip(Tip.Jump, course.Floors[0].WithY(0), width: 16);
         script.startPosition = mission.Spot("StartLine", new(course.Start));
         script.parkourPointParent = mission.Section(
             "Checkpoints",
