@@ -34,7 +34,7 @@ public static class ChallengeHud
 
     public static Template Canvas()
     {
-        var canvas = new ScoreMetricCanvas { statTemplate = MetricLine(new(), 300) };
+        var canvas = new ScoreMetricCanvas { statTemplate = MetricLine(new(), 420, target: true) };
         ScoreMetricDisplay.metricSprites =
         [
             Icons.Clock,
@@ -77,18 +77,23 @@ public static class ChallengeHud
 
     static Template Stats(ScoreMetricCanvas canvas)
     {
+        var timeTarget = new MedalTarget();
+        canvas.timeTarget = timeTarget;
         var time = Chip(
                 Icon(Icons.Clock, 40, Theme.Amber),
                 Heading(Plain(ScoreMetricCanvas.NotStarted))
                     .FontSize(46)
                     .Wide(190)
                     .OneLine()
-                    .Centered()
+                    .Align(Anchor.Right)
                     .Named("TimeNumber")
-                    .Out(out canvas.timeTextLabel)
+                    .Out(out canvas.timeTextLabel),
+                Unit(30, out canvas.timeUnitLabel),
+                Target(timeTarget, 30)
             )
             .Named("TimeStat")
-            .Pad((22, 8));
+            .Pad((22, 8))
+            .Gap(10);
         var lines = Column().Named("Stats_Layout").Gap(6);
         canvas.statParent = lines;
         return Column(time, lines)
@@ -100,22 +105,50 @@ public static class ChallengeHud
             .Inactive();
     }
 
-    /// <summary>The metric's icon, its name unless the line is narrow, and a value, on a chip of the kit.</summary>
-    public static Template MetricLine(ScoreMetricDisplay display, float width, bool named = true)
+    /// <summary>
+    /// The metric's icon, its name unless the line is narrow, and a value with a time's unit, on a chip of the kit;
+    /// on the run's overlay also the medal played for.
+    /// </summary>
+    public static Template MetricLine(ScoreMetricDisplay display, float width, bool named = true, bool target = false)
     {
         var name = Strong().FontSize(24).OneLine();
-        var line = Chip(
+        display.target = target ? new MedalTarget() : null;
+        var line = Chip([
                 Icon(null, 30, Theme.Teal).Out(out Image icon),
                 named ? name : Spacer(),
                 Spacer(),
-                Heading().FontSize(30).OneLine().Out(out Label value)
-            )
+                Heading().FontSize(30).OneLine().Out(out Label value),
+                Unit(20, out display.unit),
+                .. display.target == null ? [] : new[] { Target(display.target, 24) },
+            ])
             .Named("Stat")
             .Pad((16, 6))
             .Wide(width)
             .With(display);
         (display.scoreIcon, display.typeName, display.score) = (icon, named ? name.Require<Label>() : null, value);
         return line;
+    }
+
+    /// <summary>What a time's first field counts, small beside it; empty for every other metric.</summary>
+    static Template Unit(float size, out Label? label)
+    {
+        var unit = Strong().FontSize(size).Colored(Theme.Muted).OneLine();
+        label = unit.Require<Label>();
+        return unit;
+    }
+
+    /// <summary>A medal in its colour and what it asks, after a hairline that sets it off from the run's value.</summary>
+    static Template Target(MedalTarget target, float size)
+    {
+        target.colors = MissionScreens.MedalColors;
+        return Row(
+                Block(Theme.Hairline).Sized(2, size * 1.2f),
+                Icon(Icons.Medal, size * 1.2f).Out(out target.medal),
+                Strong().FontSize(size).OneLine().Out(out target.threshold)
+            )
+            .Named("Target")
+            .Gap(8)
+            .With(target);
     }
 
     /// <summary>As many as the most metrics a challenge judges.</summary>

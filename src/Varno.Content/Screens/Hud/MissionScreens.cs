@@ -90,11 +90,12 @@ public static class MissionScreens
         view.medals = [.. medals.Select(medal => medal.Require<CanvasGroup>())];
         view.medalDisplays = [.. medals.Select(_ => new ScoreMedalDisplay())];
         view.scoreLines = [.. Enumerable.Range(0, ChallengeHud.MetricLines).Select(_ => new ScoreMetricDisplay())];
-        var columns = view.medalDisplays.Zip(medals, (display, medal) => ChallengeHud.MedalColumn(display, medal, 220));
+        var columns = view.medalDisplays.Zip(medals, (display, medal) => ChallengeHud.MedalColumn(display, medal, 250));
         return Column(
-                Row(columns).Gap(40).Centered(),
+                Row(columns).Gap(30).Centered(),
                 Caption("HUD_THIS_RUN").Centered(),
-                Row(view.scoreLines.Select(line => ChallengeHud.MetricLine(line, 280))).Gap(16).Centered()
+                Row(view.scoreLines.Select(line => ChallengeHud.MetricLine(line, 280))).Gap(16).Centered(),
+                Strong().Colored(Theme.Amber).Centered().Out(out view.verdict)
             )
             .Gap(12);
     }

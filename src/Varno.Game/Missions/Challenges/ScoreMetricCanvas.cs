@@ -20,6 +20,10 @@ public sealed class ScoreMetricCanvas : Behaviour
     public Template statTemplate = null!;
     public SceneObject statParent = null!;
     public Label timeTextLabel = null!;
+    public Label? timeUnitLabel;
+
+    /// <summary>The medal played for on the time, shown while the challenge judges it.</summary>
+    public MedalTarget? timeTarget;
     public Speaker? countDownAudio;
     public Dictionary<ScoreMetricType, ScoreMetricDisplay> displayForMetric = [];
     public ScoreAttackMission? currentScoreMission;
@@ -31,15 +35,35 @@ public sealed class ScoreMetricCanvas : Behaviour
         foreach (var line in statParent.Children.ToList())
             line.Destroy();
         displayForMetric = [];
+        bracketForMetric = [];
         foreach (var bracket in currentScoreMission.OrNull()?.medalThresholds ?? [])
         {
-            if (bracket == null || bracket.metricType == ScoreMetricType.time)
+            if (bracket == null)
+                continue;
+            bracketForMetric.TryAdd(bracket.metricType, bracket);
+            if (bracket.metricType == ScoreMetricType.time)
                 continue;
             var line = statTemplate.Instantiate(statParent).Require<ScoreMetricDisplay>();
             line.setDisplayForMetricAndScore(bracket.metricType, 0);
+            line.target.OrNull()?.Show(bracket, 0);
             displayForMetric[bracket.metricType] = line;
         }
         timeTextLabel.Text = NotStarted;
+        if (timeUnitLabel != null)
+            timeUnitLabel.Text = "";
+        ShowTimeTarget(0);
+    }
+
+    Dictionary<ScoreMetricType, MedalBracket> bracketForMetric = [];
+
+    void ShowTimeTarget(float time)
+    {
+        if (timeTarget.OrNull() is not { } target)
+            return;
+        var judged = bracketForMetric.TryGetValue(ScoreMetricType.time, out var bracket);
+        target.Object.SetActive(judged);
+        if (judged)
+            target.Show(bracket!, time);
     }
 
     public void setScoreMissionActive(ScoreAttackMission mission)
@@ -86,12 +110,21 @@ public sealed class ScoreMetricCanvas : Behaviour
         isShowing = false;
     }
 
-    public void updateTimeLabelWithTime(float time) => timeTextLabel.Text = ScoreMetricDisplay.TimeText(time);
+    public void updateTimeLabelWithTime(float time)
+    {
+        timeTextLabel.Text = ScoreMetricDisplay.TimeText(time);
+        if (timeUnitLabel != null)
+            timeUnitLabel.Text = ScoreMetricDisplay.TimeUnit(time);
+        ShowTimeTarget(time);
+    }
 
     public void updateScoreWithScore(ScoreMetricType type, float score)
     {
-        if (displayForMetric.TryGetValue(type, out var line))
-            line.setScoreFloat(score);
+        if (!displayForMetric.TryGetValue(type, out var line))
+            return;
+        line.setScoreFloat(score);
+        if (bracketForMetric.TryGetValue(type, out var bracket))
+            line.target.OrNull()?.Show(bracket, score);
     }
 
     protected override void OnCreate()

@@ -15,6 +15,12 @@ public sealed class ScoreMetricDisplay : Component
     public Label? typeName;
     public Label? score;
 
+    /// <summary>After a time, what its first field counts ("s", "min" or "h"), since 30:00 alone reads as half an hour.</summary>
+    public Label? unit;
+
+    /// <summary>On the run's overlay, the medal played for on this metric.</summary>
+    public MedalTarget? target;
+
     /// <summary>One icon per metric, in the order of their numbers.</summary>
     public static Sprite?[] metricSprites
     {
@@ -29,6 +35,8 @@ public sealed class ScoreMetricDisplay : Component
             typeName.Text = getStringForMetricType(scoreType);
         if (score != null)
             score.Text = scoreType == ScoreMetricType.time ? TimeText(scoreAchieved) : NumberText(scoreAchieved);
+        if (unit != null)
+            unit.Text = scoreType == ScoreMetricType.time ? TimeUnit(scoreAchieved) : "";
         if (scoreIcon != null)
             scoreIcon.Sprite = getSpriteForMetricType(scoreType);
     }
@@ -63,6 +71,18 @@ public sealed class ScoreMetricDisplay : Component
             ? $"{Field(minutes):00}:{Field(wholeSeconds):00}:{hundredths:00}"
             : $"{Field(wholeSeconds):00}:{hundredths:00}";
     }
+
+    /// <summary>The unit of the first field of <see cref="TimeText"/>: seconds, minutes or hours.</summary>
+    public static string TimeUnit(float seconds) =>
+        LocalizableStrings.Get(
+            MathF.Floor(seconds / 3600) > 0 ? "V77_DLC1_UI_TIMEUNIT_HOURS"
+            : MathF.Floor(seconds / 60) > 0 ? "V77_DLC1_UI_TIMEUNIT_MINUTES"
+            : "V77_DLC1_UI_TIMEUNIT_SECONDS"
+        );
+
+    /// <summary>A metric's value as a line shows it, a time with its unit.</summary>
+    public static string ValueText(ScoreMetricType type, float value) =>
+        type == ScoreMetricType.time ? $"{TimeText(value)} {TimeUnit(value)}" : NumberText(value);
 
     /// <summary>At most seven significant digits: 3 reads 3, 2.5 reads 2.5.</summary>
     public static string NumberText(float value) => value.ToString("G7", CultureInfo.InvariantCulture);

@@ -32,6 +32,9 @@ public sealed class MissionSuccessView : Component
     /// <summary>The run's value of each metric, in the order they were scored.</summary>
     public ScoreMetricDisplay[] scoreLines = [];
 
+    /// <summary>Short of gold, what the next medal asks of the metric the run fell short on.</summary>
+    public Label verdict = null!;
+
     /// <summary>By the medal held before, then by how many steps past the next one the run went.</summary>
     public Sound[][] medalSounds = [];
 
@@ -64,7 +67,37 @@ public sealed class MissionSuccessView : Component
         foreach (var (index, display) in medalDisplays.Index())
             display.setMedalBracketAchieved(received > index, brackets, (ScoreMedal)(index + 1));
         ShowScores(result.Scores);
+        ShowVerdict(result, brackets);
         successSource.PlayOnce(received > previous ? medalSounds[previous][received - previous - 1] : gradeSounds[0]);
+    }
+
+    void ShowVerdict(MedalResult result, MedalBracket[] brackets)
+    {
+        var next = result.Received + 1;
+        var shortOn =
+            result.Received == ScoreMedal.gold
+                ? null
+                : brackets.FirstOrDefault(bracket =>
+                    bracket != null
+                    && result.Scores.TryGetValue(bracket.metricType, out var value)
+                    && bracket.getMedalForScore(value) < next
+                );
+        verdict.Object.SetActive(shortOn != null);
+        if (shortOn != null)
+            verdict.Text = MedalNeeds(next, shortOn);
+    }
+
+    /// <summary>"Silver needs Time ≤ 17:00 s", or "Bronze needs a run without dying", in the player's language.</summary>
+    public static string MedalNeeds(ScoreMedal medal, MedalBracket bracket)
+    {
+        var metric = bracket.metricType;
+        var name = LocalizableStrings.Get($"PROGRESS_{medal.ToString().ToUpperInvariant()}");
+        if (metric == ScoreMetricType.playerDeaths && bracket.ThresholdFor(medal) == 0)
+            return LocalizableStrings.Get("HUD_MEDAL_NEEDS_NO_DEATH").Replace("{0}", name);
+        var sign = ScoreAttackRecords.getHigherIsBetterForMetric(metric) ? "≥" : "≤";
+        var threshold = ScoreMetricDisplay.ValueText(metric, bracket.ThresholdFor(medal));
+        var condition = $"{ScoreMetricDisplay.getStringForMetricType(metric)} {sign} {threshold}";
+        return LocalizableStrings.Get("HUD_MEDAL_NEEDS").Replace("{0}", name).Replace("{1}", condition);
     }
 
     void ShowScores(Dictionary<ScoreMetricType, float> scores)

@@ -99,6 +99,55 @@ public sealed class ChallengeRunTests : IDisposable
         Assert.Equal(["04:00", "0", ""], Shown(gold.scoresToDisplay));
     }
 
+    [Fact]
+    public void TheOverlayShowsTheMedalStillInReachAsTheClockPassesEach()
+    {
+        Begin();
+        var target = Overlay.timeTarget!;
+        (ScoreMedal, string, string)[] seen = [];
+        foreach (var at in new[] { 1f, 5f, 22f })
+        {
+            game.Run(at - Score.currentTime);
+            seen = [.. seen, (target.shown, target.threshold.Text, Overlay.timeUnitLabel!.Text)];
+        }
+        Assert.Equal(
+            [
+                (ScoreMedal.gold, "04:00 s", "s"),
+                (ScoreMedal.silver, "08:00 s", "s"),
+                (ScoreMedal.bronze, "30:00 s", "s"),
+            ],
+            seen
+        );
+        game.Run(9);
+        Assert.Equal((ScoreMedal.none, "No medal"), (target.shown, target.threshold.Text));
+        var deaths = Overlay.displayForMetric[playerDeaths].target!;
+        Assert.Equal((ScoreMedal.gold, "0"), (deaths.shown, deaths.threshold.Text));
+    }
+
+    public static TheoryData<string, ScoreMedal, string> Verdicts =>
+        new()
+        {
+            { "fast", ScoreMedal.gold, "" },
+            { "slow", ScoreMedal.silver, "Gold needs Time ≤ 04:00 s" },
+            { "fall", ScoreMedal.none, "Bronze needs a run without dying" },
+        };
+
+    [Theory]
+    [MemberData(nameof(Verdicts))]
+    public void ShortOfGoldTheSuccessScreenSaysWhatTheNextMedalAsks(string run, ScoreMedal medal, string verdict)
+    {
+        Begin();
+        if (run == "fall")
+            game.Run(1).Die().RunUntil(() => MissionUpdate.completeShowing, seconds: 3);
+        else
+            RunTheStops(pause: run == "fast" ? 0.3f : 2.5f);
+
+        Assert.Equal(medal, Record.medalAchieved);
+        var shown = Hud.success.verdict;
+        Assert.Equal(verdict, shown.Object.IsActiveSelf ? shown.Text : "");
+        Assert.Equal(["s", "", ""], Hud.success.medalDisplays[0].scoresToDisplay.Select(line => line.unit!.Text));
+    }
+
     static string[] Shown(ScoreMetricDisplay[] lines) =>
         [.. lines.Select(line => line.Object.IsActiveSelf ? line.score!.Text : "")];
 
