@@ -125,7 +125,7 @@ public static class TerminalScreen
         var row = Row(
                 columns.Zip(
                     MissionScreens.MedalColors,
-                    (display, color) => ChallengeHud.MedalColumn(display, Icon(Icons.Medal, 44, color), 160)
+                    (display, color) => ChallengeHud.MedalColumn(display, Icon(Icons.Medal, 44, color), 230)
                 )
             )
             .Gap(20);
