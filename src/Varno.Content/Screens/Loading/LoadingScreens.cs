@@ -44,7 +44,11 @@ public static class LoadingScreens
     public static Template MenuOverlay()
     {
         var screen = new MainMenuLoadingScreen { anim = new(OverlayGraph) { Unscaled = true } };
-        var cover = Cover(out screen.loadInText, Progress(out screen.loadedSlider, out screen.percentageLoadedText))
+        var cover = Cover(
+                out screen.loadInText,
+                besideBlurb: null,
+                Progress(out screen.loadedSlider, out screen.percentageLoadedText)
+            )
             .With(new CanvasGroup { Alpha = 0 });
         return Canvas("MainMenuLoadingScreen", Constants.k_CanvasSortOrder_LoadingScreen, cover)
             .With(screen.anim, screen);
@@ -65,11 +69,17 @@ public static class LoadingScreens
         var go = Group("Go", PrimaryButton("LOADING_GO", screen.donePressed, Icons.Play).Centered().Fill((0, 10)));
         var firstRun = FirstRunChoices(screen);
         screen.firstRunChoices = firstRun;
+        // A match has no story to tell where the blurb stands, so it counts its players there.
+        var players = Row(Caption("MP_LOBBY_PLAYERS"), Strong().FontSize(30).Out(out screen.playersInRoomText))
+            .Named("Players")
+            .Gap(18)
+            .Grow();
+        screen.playerCount = players;
         var cover = Cover(
                 out screen.loadInText,
+                players,
                 Progress(out screen.loadedSlider, out screen.percentageLoadedText),
-                go.AsPage(back: null).Enter(24).Inactive(),
-                Strong().Pin(Anchor.TopRight, y: 44).Out(out screen.playersInRoomText)
+                go.AsPage(back: null).Enter(24).Inactive()
             )
             .Child(firstRun);
         return Canvas("LoadingScreen", Constants.k_CanvasSortOrder_LoadingScreen, cover.Fading())
@@ -103,7 +113,7 @@ public static class LoadingScreens
             .Enter(24);
     }
 
-    static Template Cover(out Label blurb, params Template[] status) =>
+    static Template Cover(out Label blurb, Template? besideBlurb, params Template[] status) =>
         Group(
             "Cover",
             Scrim(1),
@@ -112,6 +122,7 @@ public static class LoadingScreens
             Row(
                     Slash(84),
                     Text().FontSize(30).Grow().Out(out blurb),
+                    besideBlurb ?? Space(0),
                     Space(40),
                     Box("Status").Sized(360, 100).Child(status)
                 )

@@ -32,6 +32,9 @@ public sealed class LoadingScreen : Behaviour
     public Label loadInText = null!;
     public Label playersInRoomText = null!;
 
+    /// <summary>In a match, the players so far, where single play tells its story.</summary>
+    public SceneObject playerCount = null!;
+
     /// <summary>Plays while the card covers the level, so that it is never silent.</summary>
     public Speaker music = null!;
 
@@ -99,6 +102,8 @@ public sealed class LoadingScreen : Behaviour
         anim.SetBool("isMultiplayer", ApplicationModel.IsRoyale);
         isShowing = CameFromAMenu;
         anim.Object.At("Cover").SetActive(isShowing);
+        loadInText.Object.SetActive(!ApplicationModel.IsNetworked);
+        playerCount.SetActive(ApplicationModel.IsNetworked);
         firstRunChoices.SetActive(isShowing && !ApplicationModel.IsNetworked && FirstRunFastPath.TakeFirstGame());
     }
 

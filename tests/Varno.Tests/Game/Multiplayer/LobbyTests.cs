@@ -131,6 +131,34 @@ static class Lobbies
         };
     }
 
+    /// <summary>
+    /// Machines of the real content that gather in a LAN lobby, from the main menu's scene, and begin a match on the
+    /// scene.
+    /// </summary>
+    public static Match BeganOn(string scene, int clients, Action? prepare = null)
+    {
+        var match = Match.Unconnected(
+            clients,
+            () =>
+            {
+                var player = Match.Manager.PlayerTemplate;
+                Prepare();
+                Match.Manager.PlayerTemplate = player;
+                MultiplayerGameSettings.shared!.maps[0].sceneName = scene;
+                prepare?.Invoke();
+            }
+        );
+        NetLobbyManager.shared!.ManagerCreateMatch(forLan: true);
+        var port = NetServer.Port;
+        foreach (var client in match.Clients)
+            JoinLan(match, client, port);
+        NetLobbyManager.shared.notifyClientsThatAMatchIsStarting();
+        match.Settle();
+        NetLobbyManager.shared.ManagerStartMatch();
+        match.RunUntilAll(() => Stage.Active.Name == scene && NetClient.Player != null, seconds: 30);
+        return match;
+    }
+
     public static void Name(Match match)
     {
         for (var i = 0; i < match.Machines.Count; i++)

@@ -6,11 +6,12 @@ using Varno.Game.Multiplayer.Scores;
 using Varno.Game.Multiplayer.Settings;
 using Varno.Game.Player.Life;
 using Varno.Game.Session;
+using Varno.Game.Session.Loading;
 
 namespace Varno.Tests.Game.Multiplayer;
 
-/// <summary>Windows on one computer all take its user's name: the host numbers those who share one.</summary>
-public sealed class MatchNamesTests
+/// <summary>What a match shows of its players: windows on one computer all take its user's name, and the host numbers those who share one.</summary>
+public sealed class MatchScreensTests
 {
     static void NamedAlike()
     {
@@ -47,30 +48,22 @@ public sealed class MatchNamesTests
     [Fact]
     public void AMatchBegunFromALobbyNumbersThemAsItsRoomDid()
     {
-        using var match = Match.Unconnected(
-            clients: 2,
-            () =>
-            {
-                var player = Match.Manager.PlayerTemplate;
-                Lobbies.Prepare();
-                Match.Manager.PlayerTemplate = player;
-                MultiplayerGameSettings.shared!.maps[0].sceneName = MatchYard.Name;
-                NamedAlike();
-            }
-        );
-        NetLobbyManager.shared!.ManagerCreateMatch(forLan: true);
-        var port = NetServer.Port;
-        foreach (var client in match.Clients)
-            Lobbies.JoinLan(match, client, port);
-
-        NetLobbyManager.shared.notifyClientsThatAMatchIsStarting();
-        match.Settle();
-        NetLobbyManager.shared.ManagerStartMatch();
-        match.RunUntilAll(
-            () => Stage.Active.Name == MatchYard.Name && ScoreBoard.shared.OrNull()?.Players.Count == 3,
-            seconds: 30
-        );
+        using var match = Lobbies.BeganOn(MatchYard.Name, clients: 2, NamedAlike);
+        match.RunUntilAll(() => ScoreBoard.shared!.Players.Count == 3);
 
         Assert.All(match.FromEach(Board), board => Assert.Equal(["player 1", "player 2", "player 3"], board));
+    }
+
+    [Fact]
+    public void TheMatchCardCountsThePlayersWhereTheStoryWouldBe()
+    {
+        using var match = Lobbies.BeganOn(MatchYard.Name, clients: 1);
+        match.RunUntilAll(() => LoadingScreen.shared!.playersInRoomText.Text == "2/8");
+
+        match.OnEach(() =>
+        {
+            var card = LoadingScreen.shared!;
+            Assert.Equal((false, true), (card.loadInText.Object.IsActiveSelf, card.playerCount.IsActiveSelf));
+        });
     }
 }
