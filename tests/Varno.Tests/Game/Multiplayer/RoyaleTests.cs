@@ -6,6 +6,7 @@ using Varno.Game.Multiplayer.GameOver;
 using Varno.Game.Multiplayer.Royale;
 using Varno.Game.Multiplayer.Scores;
 using Varno.Game.Platform.Saving.Records;
+using Varno.Game.Player.Life;
 using Varno.Game.Player.Relay;
 using Varno.Game.Session;
 using Varno.Game.Session.Widgets;
@@ -100,6 +101,34 @@ public sealed class RoyaleTests : IDisposable
 
         Assert.True(Copy(host).movement.isRagdolling);
         Assert.Equal(client, WinnerId);
+    }
+
+    [Fact]
+    public void WhenTheLastTwoFallTogetherTheOneWhoseFallTheHostHeardLastWins()
+    {
+        var third = match.Join();
+        match.RunUntilAll(() => NetClient.Player != null && ScoreBoard.shared!.Players.Count == 3).Settle();
+        third.Run(() => RoyaleHud.Canvas().Instantiate().Require<ChildCanvasEnabler>().setShouldShow(true));
+        match.Run(1.5f);
+        var fallen = new[] { PlayerOf(match.Client), PlayerOf(third) };
+        Strike(match.Host);
+        match.Settle();
+
+        // Both are struck in one frame; the feed lists their falls as the host heard of them.
+        Strike(match.Client);
+        Strike(third);
+        match.Run(1);
+
+        var winner = WinnerId;
+        Assert.Contains(winner, fallen);
+        var name = ScoreBoard.shared!.findPlayerWithNetId(winner)!.playerName;
+        Assert.StartsWith($"{name}:", ScoreBoard.shared.notificationList[^1]);
+        match.OnEach(() => Assert.Equal(winner, WinnerId));
+
+        static void Strike(Machine machine) =>
+            machine.Run(game =>
+                game.Player.Require<PlayerReactions>().meleeRagdollPlayer(default, Vector3.Up, NetId.None, 0)
+            );
     }
 
     [Fact]
