@@ -1,5 +1,6 @@
 using Varno.Content.Kit;
 using Varno.Content.Screens.Kit;
+using Varno.Game.Weapons.Explosives;
 using Varno.Game.World;
 using static Varno.Content.Finds.Glimmer;
 

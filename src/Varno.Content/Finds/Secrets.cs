@@ -2,6 +2,7 @@ using Varno.Content.Kit;
 using Varno.Content.Screens.Kit;
 using Varno.Content.Sounds.Kit;
 using Varno.Game.Hud.Markers;
+using Varno.Game.Weapons.Bullets;
 using Varno.Game.World.SecretDoors;
 using static Varno.Content.Finds.Glimmer;
 using static Varno.Content.Sounds.Kit.Patches;

@@ -11,6 +11,7 @@ using Varno.Game.Player.Wardrobe;
 using Varno.Game.Rivals.GuardPosts;
 using Varno.Game.Session;
 using Varno.Game.Session.Volumes;
+using Varno.Game.Weapons;
 using Varno.Game.World.Collectibles;
 using Varno.Game.World.Levels;
 using Varno.Game.World.SecretDoors;
@@ -84,6 +85,16 @@ static class Saving
         GameProgressHandler.shared.OrNull()?.storedCompletedPercentage = 0;
     }
 
+    static int Unlockables()
+    {
+        var skins = SkinRegistry.registry!;
+        return WeaponRegistry.registry.weaponArray.Length
+            + GrenadeRegistry.registry.grenadeArray.Length
+            + skins.weaponSkins.Length
+            + skins.coatSkins.Length
+            + skins.catSkins.Length;
+    }
+
     // Leaving one of each kind of thing to be found lets the last steps to 100% be tried.
     static void CompleteEveryRecord(bool leaveOne)
     {
@@ -102,7 +113,7 @@ static class Saving
         PlayerClothing.current.OrNull()?.saveCompletedOutfitInventoryStatus(leaveOne);
         PlayerTrackaInventory.current.OrNull()?.saveCompletedTrackaInventoryStatus(leaveOne);
         SecretDoorController.shared.OrNull()?.saveCompletedDoorOpenedStatus(leaveOne);
-        CollectibleRegistry.shared.OrNull()?.saveCompletedCollectibleStatus(leaveOne);
+        CollectibleRegistry.shared.OrNull()?.saveCompletedCollectibleStatus(leaveOne, Unlockables());
         VarnoTourismController.shared.OrNull()?.saveCompletedTourismStatus(leaveOne);
         if (GameProgressHandler.shared.OrNull() is { } progress)
         {

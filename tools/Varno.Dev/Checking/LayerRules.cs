@@ -43,7 +43,6 @@ public static class LayerRules
         "Session -> Weapons",
         "World -> Missions",
         "World -> Player",
-        "World -> Weapons",
     ];
 
     /// <summary>Each use of a folder above, or of one that is not a layer, that the list above does not know, and each it still lists that has gone.</summary>

@@ -96,24 +96,16 @@ public sealed class CollectibleRegistry : Behaviour
         };
 
     /// <summary>A cheat: writes a record in which everything is found, for the next load.</summary>
-    public void saveCompletedCollectibleStatus(bool leaveSome)
-    {
-        var skins = SkinRegistry.registry!;
+    /// <param name="unlockables">How many weapons, grenades and skins there are to own besides the collectibles.</param>
+    public void saveCompletedCollectibleStatus(bool leaveSome, int unlockables) =>
         Record = new()
         {
             collectedCollectibleIds =
             [
                 .. collectibles.Select(c => c.collectibleId).Except(leaveSome ? LeftByTheCheat : []),
             ],
-            totalNumberOfUnlockedItems =
-                collectibles.Count
-                + WeaponRegistry.registry.weaponArray.Length
-                + GrenadeRegistry.registry.grenadeArray.Length
-                + skins.weaponSkins.Length
-                + skins.coatSkins.Length
-                + skins.catSkins.Length,
+            totalNumberOfUnlockedItems = collectibles.Count + unlockables,
         };
-    }
 
     public void clearCollectibleStatus()
     {

@@ -1,6 +1,7 @@
 using Varno.Content.City;
 using Varno.Game.Missions.Progress;
 using Varno.Game.Platform;
+using Varno.Game.Weapons.Explosives;
 using Varno.Game.World;
 using Varno.Game.World.SecretDoors;
 using static Varno.Game.Platform.Customisation.V77_GameSpecific;

@@ -1,6 +1,6 @@
-using Varno.Game.Weapons.Bullets;
+using Varno.Game.World.SecretDoors;
 
-namespace Varno.Game.World.SecretDoors;
+namespace Varno.Game.Weapons.Bullets;
 
 /// <summary>A switch to shoot.</summary>
 public sealed class SecretDoorTarget : SecretDoorActivator

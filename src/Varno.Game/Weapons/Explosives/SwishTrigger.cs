@@ -1,7 +1,6 @@
 using Varno.Game.Platform.Customisation;
-using Varno.Game.Weapons.Explosives;
 
-namespace Varno.Game.World;
+namespace Varno.Game.Weapons.Explosives;
 
 /// <summary>The inside of a hoop, which rewards a live grenade that passes through.</summary>
 public sealed class SwishTrigger : Behaviour
