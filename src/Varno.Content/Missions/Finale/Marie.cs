@@ -44,15 +44,20 @@ static class Marie
         Gear = Gear.Gloves,
     };
 
-    /// <summary>Each wave's gunmen, where they stand along the aisles, and whether a mini tank comes with them.</summary>
-    /// <summary>Each wave's gunmen, whose leader stands facing the door with the rest behind him, up an aisle or the nave.</summary>
-    static readonly (Faction Side, Place From, int Size)[] WaveOrder =
+    /// <summary>
+    /// Each wave's gunmen, whose leader stands facing the door with the rest behind him, at the top of an aisle or in the
+    /// chancel behind Marie. They come on the whole length of the nave from the player at the door, past its columns and
+    /// pews, so that the first shots come from far enough off to be seen, dodged and hidden from: from half way up the
+    /// aisles a wave stripped all three shields in a few seconds. Each is steadier than the one before (the metres by
+    /// which a shot may be off), as the Exchange's hired guns give way to Marie's own.
+    /// </summary>
+    static readonly (Faction Side, Place From, int Size, float Scatter)[] WaveOrder =
     [
-        (Faction.Suits, new(65.5f, 3, 186, 180), 4),
-        (Faction.Suits, new(94.5f, 3, 186, 180), 5),
-        (Faction.Commandos, new(65.5f, 3, 194, 180), 4),
-        (Faction.Commandos, new(94.5f, 3, 194, 180), 3),
-        (Faction.Commandos, new(80, 3, 186, 180), 3),
+        (Faction.Suits, new(65.5f, 3, 202, 180), 4, 1.6f),
+        (Faction.Suits, new(94.5f, 3, 202, 180), 5, 1.5f),
+        (Faction.Commandos, new(65.5f, 3, 202, 180), 4, 1.4f),
+        (Faction.Commandos, new(94.5f, 3, 202, 180), 3, 1.3f),
+        (Faction.Commandos, new(80, 3, 205, 180), 3, 1.2f),
     ];
 
     static readonly Vector3[] TurretFloor = [new(66, 3, 178), new(94, 3, 178), new(80, 3, 192)];
@@ -151,7 +156,8 @@ static class Marie
         List<Template> waves = [];
         foreach (var (wave, index) in WaveOrder.Select((wave, index) => (wave, index)))
         {
-            var group = Groups.Wave(new Enforcer(wave.Side), wave.From.Position, wave.From.Heading, wave.Size);
+            var goon = new Enforcer(wave.Side) { Scatter = wave.Scatter };
+            var group = Groups.Wave(goon, wave.From.Position, wave.From.Heading, wave.Size);
             waves.Add(group.Named($"Wave{index}").Inactive());
             mission.Clear(group, MariesStand + new Vector3(0, 0, -14), radius: 20).Checkpoint(Places.CathedralSquare);
         }

@@ -27,6 +27,7 @@ static class TheGala
     const int Guests = 24;
     const float GuestsDrawnBelow = 6; // metres; the hall's gallery stands 7 above its floor
     const int Shouts = 6;
+    const float MindersScatter = 1.5f; // metres by which a shot may be off
 
     static readonly Vector3 Hall = Places.GalaHall.Position;
     static readonly Vector3 TheFloor = Hall + new Vector3(0, 0, 0);
@@ -105,7 +106,10 @@ static class TheGala
         crowd.With(spawner);
         script.civSpawner = spawner;
 
-        var patron = Targets.Unarmed(Patron, ByThePiano, yaw: 180).Escorted(2, new Enforcer(Faction.Suits)).Marked();
+        // His two minders are hired for the night, and shoot as loosely as the first men of any fight do: the
+        // Exchange's sharper guns took all of Wing's shields in a few seconds across the floor.
+        var minder = new Enforcer(Faction.Suits) { Scatter = MindersScatter };
+        var patron = Targets.Unarmed(Patron, ByThePiano, yaw: 180).Escorted(2, minder).Marked();
         mission.Add(patron);
 
         mission.GoTo(Places.GalaDoors.Offset(0, -2), radius: 3).Checkpoint(Places.ExchangePlaza);
