@@ -15,7 +15,7 @@ namespace Varno.Content.Missions.Opening;
 /// <summary>The first minutes: the news, the police, a run through the fish market, and Tycho's cab. It teaches moving.</summary>
 static class RudeAwakening
 {
-    const float FirstVolleyWidth = 30; // metres
+    const float FirstVolleyWidth = 44; // metres: the square and its stairs, where a player may have run during the warning
 
     static readonly Vector3 Parked = Places.EscapePickup.Offset(0, 1, up: 0.5f);
 

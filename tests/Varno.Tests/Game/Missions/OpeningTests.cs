@@ -7,7 +7,9 @@ using Varno.Game.Hud.Shop;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Objectives;
+using Varno.Game.Missions.Screens;
 using Varno.Game.Missions.Scripts;
+using Varno.Game.Missions.Scripts.M_1;
 using Varno.Game.Missions.Scripts.M_2;
 using Varno.Game.Missions.Terminals;
 using Varno.Game.Missions.Wanted;
@@ -137,6 +139,39 @@ public class OpeningTests
 
         Assert.True(TipsCanvas.shared!.isShowing);
         Assert.Equal((float)Tip.Cover, TipsCanvas.shared.lastShown);
+    }
+
+    [Fact]
+    public void ThePoliceShoutHasTheScreenToItselfAndTheWayOutFollowsIt()
+    {
+        using var game = Playtest.InCity();
+        Begin(game, Escape);
+        game.RunUntil(() => InWorldConversationCanvas.isShowing).Bot.Listen();
+        game.GoTo(Places.ApartmentDoor.Offset(0, -2.8f)).Tap(Key.F);
+        var script = (M_1_MissionActions)MissionManager.ActiveMission!;
+        var (shoutFrames, crowded) = (0, new List<string>());
+        game.FrameRan += () =>
+        {
+            if (
+                !InWorldConversationCanvas.isShowing
+                || InWorldConversationCanvas.shared!.convo != script.policeShoutConversation
+            )
+                return;
+            shoutFrames++;
+            if (MissionUpdate.shared!.objectivePopup.Object.IsActive)
+                crowded.Add("banner");
+            if (TipsCanvas.shared!.isShowing)
+                crowded.Add("tip");
+            if (Stage.FindAll<BasicBulletTrigger>().Any(bullet => bullet.Object.IsActive))
+                crowded.Add("shot");
+        };
+
+        game.RunUntil(() => script.getStateForObjectiveId(1) == ObjectiveState.inProgress, seconds: 30).Run(0.5f);
+
+        Assert.True(shoutFrames > 60);
+        Assert.Empty(crowded.Distinct());
+        Assert.True(MissionUpdate.shared!.objectivePopup.Object.IsActive);
+        Assert.Equal((float)Tip.Cover, TipsCanvas.shared!.lastShown);
     }
 
     [Fact]

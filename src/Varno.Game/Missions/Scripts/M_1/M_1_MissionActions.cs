@@ -19,7 +19,6 @@ public sealed partial class M_1_MissionActions : CutSceneActions
 
     const float PoliceScatter = 16; // metres
     const float PoliceSpeed = 3; // metres a second
-    const float WarningSeconds = 3; // the loudhailer's line, said before anybody shoots
 
     static readonly Color ApartmentGloom = new(58 / 255f, 60 / 255f, 60 / 255f);
 
@@ -41,7 +40,6 @@ public sealed partial class M_1_MissionActions : CutSceneActions
     public SceneObject? tvObject;
 
     bool runningTvCinematic;
-    float holdFireUntil = float.MaxValue;
     readonly List<AgentEnforcerBallistics> warnedOfficers = [];
 
     public override void startMission()
@@ -93,22 +91,25 @@ public sealed partial class M_1_MissionActions : CutSceneActions
     {
         MissionPlayer.Release();
         PlayerMarkerController.controller.OrNull()?.hidePlayerMarker(false);
+        // The shout has the screen to itself: the HUD, the way out's banner and its tips follow it, so that none of
+        // them pushes the card down over the stairs the player runs for.
         InWorldConversationCanvas.shared!.showConvoWithPartiesAndActions(
             policeShoutConversation,
             null,
             policeShoutPosition,
+            actionForAfterPost: ShowWayOut,
             shouldHideSkipButtonState: true
         );
-        holdFireUntil = Clock.Time + WarningSeconds;
         base.startMission();
-        ShowWayOut();
+        GameControls.controls.resetRunToggle();
     }
 
     protected override void OnFrame()
     {
         if (warnedOfficers.Count == 0)
             return;
-        bool warning = Clock.Time < holdFireUntil;
+        // Nobody shoots before the loudhailer's line is done and the way out is up.
+        bool warning = activeObjective is null or { objectiveId: 0 };
         foreach (var officer in warnedOfficers)
             if (officer != null)
                 officer.canFire = !warning;
@@ -226,8 +227,9 @@ public sealed partial class M_1_MissionActions : CutSceneActions
     // The first objective is the apartment's door, which a restart has behind it too.
     void ShowWayOut()
     {
+        if (MissionManager.ActiveMission != this || activeObjective is not { objectiveId: 0 })
+            return;
         showGuiStuff();
-        GameControls.controls.resetRunToggle();
         completeCurrentObjective();
     }
 }
