@@ -1,5 +1,7 @@
 using Varno.Content.City;
+using Varno.Content.Player.Dress;
 using Varno.Content.Screens.Hud;
+using Varno.Game.Characters;
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Objectives;
 using Varno.Game.Missions.Waves;
@@ -68,6 +70,14 @@ public sealed class ObjectiveBuilder(MissionBuilder mission, MissionObjective ob
     /// <summary>A tip that shows while it is in progress and the player is in a square round a point.</summary>
     public ObjectiveBuilder Tip(Tip tip, Vector3 around, float width = 14) =>
         During(Prompts.TipZone(tip, new(width, 8, width)).At(around));
+
+    /// <summary>A pad that hands out a disguise for it, marked and with a tip on wearing it until the player does.</summary>
+    public ObjectiveBuilder DisguiseAt(Faction outfit, Vector3 pad)
+    {
+        mission.Add(WardrobePads.Outfit(outfit).At(pad));
+        return During(new Template($"{outfit}Pad").At(pad).With(new DisguiseMarker { outfit = outfit }))
+            .Tip(Screens.Hud.Tip.WearOutfit, pad, width: 6);
+    }
 
     /// <summary>Once it is done, a restart begins at this place, which needs a coffee machine.</summary>
     /// <param name="onlyWhenCalm">Reached during a hunt, it counts once the hunt is over.</param>

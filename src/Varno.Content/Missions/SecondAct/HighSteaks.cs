@@ -6,7 +6,6 @@ using Varno.Content.City.Models;
 using Varno.Content.Kit;
 using Varno.Content.Missions.FirstAct;
 using Varno.Content.Missions.Sets;
-using Varno.Content.Player.Dress;
 using Varno.Content.Player.Life;
 using Varno.Content.Story;
 using Varno.Content.Tactics;
@@ -59,7 +58,6 @@ static class HighSteaks
             MissionProps.Cover(Furniture.Counter, new(236, Pad, -74), yaw: 90),
             MissionProps.Cover(Plants.Planter, new(222, Pad, -66)),
             MissionProps.Cover(Plants.Planter, new(228, Pad, -84), yaw: 90),
-            WardrobePads.Outfit(Faction.Suits).At(Wardrobe),
             JuiceStation.Create().At(Wardrobe + new Vector3(0, 0, -5)),
             JuiceStation.Create().At(new(206, 3, -52)),
             JuiceStation.Create().At(new(213, Pad, -63))
@@ -68,6 +66,7 @@ static class HighSteaks
         mission
             .GoTo(Stair, radius: 3)
             .Skippable()
+            .DisguiseAt(Faction.Suits, Wardrobe)
             .Radio(new Talk(171).Say(Tycho, Normal, 6).End())
             .Checkpoint(Places.TowerForecourt);
         mission.Kill(paymaster).Radio(new Talk(172).Say(Tycho, Happy, 5).End());

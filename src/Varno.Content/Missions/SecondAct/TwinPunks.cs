@@ -1,7 +1,6 @@
 using Varno.Content.Agents;
 using Varno.Content.Characters;
 using Varno.Content.City;
-using Varno.Content.Player.Dress;
 using Varno.Content.Player.Life;
 using Varno.Content.Story;
 using Varno.Content.Tactics;
@@ -56,13 +55,16 @@ static class TwinPunks
         script.restrictedArea = area;
         mission.Add(RestrictedAreas.Over(area, (-142, 27, -110, 49), ground: 0, lookouts).Allowing(Faction.Punks));
         mission.Add(
-            WardrobePads.Outfit(Faction.Punks).At(Jacket),
             JuiceStation.Create().At(Jacket + new Vector3(-5, 0, 1)),
             JuiceStation.Create().At(new(-144, 0, 24))
         );
         var twins = Groups.ToClear(twinOne.Escorted(2, punk), twinTwo.Escorted(2, punk));
 
-        mission.GoTo(Benches, radius: 2.5f).Skippable().Radio(new Talk(181).Say(Tycho, Normal, 6).End());
+        mission
+            .GoTo(Benches, radius: 2.5f)
+            .Skippable()
+            .DisguiseAt(Faction.Punks, Jacket)
+            .Radio(new Talk(181).Say(Tycho, Normal, 6).End());
         mission
             .Clear(twins, Places.BallCourt.Position, radius: 10)
             .Radio(new Talk(182).Say(Tycho, Concerned, 6).Say(Tycho, Normal, 5).End())

@@ -60,7 +60,7 @@ public sealed partial class MissionUpdate
         marker.isLocked = offer.Unmet != null;
     }
 
-    MissionMarker Mark(Vector3 position, float radius, bool onTheGround)
+    internal MissionMarker Mark(Vector3 position, float radius, bool onTheGround)
     {
         var marker = generalMapMissionMarkerTemplate.Instantiate(position, Quaternion.Identity);
         marker.At("RadialPlane").LocalScale = new(radius);
