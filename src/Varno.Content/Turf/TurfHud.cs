@@ -30,17 +30,21 @@ public static class TurfHud
 
     public static Template RestrictedSign()
     {
-        var sign = Chip(Icon(Icons.Warning, 30, Theme.Red), Heading("HUD_RESTRICTED_AREA").FontSize(26))
-            .Gap(12)
-            .Pad((22, 8))
-            .Pin(Anchor.Bottom, 0, 210)
-            .With<MarkerShelter>()
-            .Enter(y: -20)
-            .With(Speakers.Flat(Trespass).PlayingOnEnable())
-            .Inactive();
-        return Group("RestrictedAreaWarning", sign)
+        var sign = Sign(Icons.Warning, Theme.Red, "HUD_RESTRICTED_AREA")
+            .With(Speakers.Flat(Trespass).PlayingOnEnable());
+        var dressed = Sign(Icons.Person, Theme.Teal, "HUD_RESTRICTED_AREA_DRESSED");
+        return Group("RestrictedAreaWarning", sign, dressed)
             .Fading()
-            .With(new RestrictedAreaWarning { sign = sign }, new HiddenUnderScreens());
+            .With(new RestrictedAreaWarning { sign = sign, dressedSign = dressed }, new HiddenUnderScreens());
+
+        static Template Sign(Sprite icon, Color color, string text) =>
+            Chip(Icon(icon, 30, color), Heading(text).FontSize(26))
+                .Gap(12)
+                .Pad((22, 8))
+                .Pin(Anchor.Bottom, 0, 210)
+                .With<MarkerShelter>()
+                .Enter(y: -20)
+                .Inactive();
     }
 
     public static Template ClearedBanner()

@@ -27,6 +27,9 @@ public partial class RestrictedArea : Behaviour, IRestrictedGround
     [Transient]
     public readonly Dictionary<TargetPathing, bool> guardsAlertedPerBoss = [];
 
+    /// <summary>The areas in play, for the HUD to ask which of them holds the player.</summary>
+    public static readonly List<RestrictedArea> inPlay = [];
+
     public PlayerMovement? playerIntruder { get; private set; }
     public SceneObject? intruder => playerIntruder.OrNull()?.Object;
     public bool intruderDetected => playerIntruder != null;
@@ -98,8 +101,15 @@ public partial class RestrictedArea : Behaviour, IRestrictedGround
         playerIntruder = null;
     }
 
+    /// <summary>Whether a player inside it may stay there.</summary>
+    public static bool Allows(PlayerMovement player) =>
+        inPlay.Exists(area => area.playerIntruder == player && area.IsIntruderAllowed);
+
+    protected override void OnEnable() => inPlay.Add(this);
+
     protected override void OnDisable()
     {
+        inPlay.Remove(this);
         if (playerIntruder != null)
             SetInside(playerIntruder, false);
         playerIntruder = null;

@@ -3,9 +3,11 @@ using Varno.Game.Characters;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Objectives;
+using Varno.Game.Missions.Screens;
 using Varno.Game.Missions.Scripts.M_18;
 using Varno.Game.Missions.Story;
 using Varno.Game.Player.Wardrobe;
+using Varno.Game.Rivals.Stealth;
 
 namespace Varno.Tests.Game.Missions;
 
@@ -17,6 +19,7 @@ public class TwinPunksTests
 
     static readonly int[] HeardBefore = [0, 1, 2];
     static readonly Vector3 Benches = new(-126, 0, 45);
+    static readonly Vector3 Jacket = Places.CourtSide.Offset(-6, -3);
 
     // In front of the lookout at the court's south edge, who faces this way.
     static readonly Vector3 UnderTheLookoutsNose = new(-126, 0, 28);
@@ -47,6 +50,37 @@ public class TwinPunksTests
 
         Assert.Equal((approach, ObjectiveState.inProgress), (StateOf(0), StateOf(1)));
         Assert.Equal(approachedUnseen, twins.All(area.guards.Contains));
+    }
+
+    [Fact]
+    public void TheJacketsPadIsMarkedUntilThePlayerHasTheJacketOn()
+    {
+        using var game = new Playtest().StartAtMission(Id).Run(1);
+        var pad = Stage.Find("PunksPad")!;
+        Assert.NotNull(pad.GetInChildren<MissionMarker>());
+
+        game.GoTo(Jacket).Run(1).Tap(Key.X).Run(1);
+
+        Assert.Equal((int)Faction.Punks, PlayerClothing.current!.currentOutfitId);
+        Assert.Null(pad.GetInChildren<MissionMarker>());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void OnTheCourtTheSignSaysWhetherThePunksTakeThePlayerForOneOfThem(bool dressed)
+    {
+        using var game = new Playtest().StartAtMission(Id).Run(1);
+        var warning = Stage.Find<RestrictedAreaWarning>()!;
+        if (dressed)
+            game.Disguise(Faction.Punks);
+
+        game.Place(Benches).Run(1);
+        Assert.Equal((!dressed, dressed), (warning.sign.IsActive, warning.dressedSign!.IsActive));
+
+        PlayerClothing.current!.changeToClothingOfType(Outfit.CivilianId);
+        game.Run(0.5f);
+        Assert.Equal((true, false), (warning.sign.IsActive, warning.dressedSign.IsActive));
     }
 
     [Theory]
