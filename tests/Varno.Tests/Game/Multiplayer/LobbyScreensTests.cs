@@ -190,7 +190,7 @@ public sealed class LobbyScreensTests
         Assert.False(Room.inRoom || NetServer.Active);
     }
 
-    const string Settings = "50,50,20,10,10,50,50,20,10,10|2,0|3,1|0|10|";
+    internal const string Settings = "50,50,20,10,10,50,50,20,10,10|2,0|3,1|0|10|";
 
     [Theory]
     [InlineData("Ann's Match|50|0|" + Settings + "|0", 1, "Open", true)]
@@ -319,6 +319,78 @@ public sealed class OnlineLobbyScreensTests
             )
         );
         Assert.False(MenuToast.shared!.showing);
+    }
+
+    public enum HostGoes
+    {
+        LeavesTheRoom,
+        StopsInTheRoom,
+        StopsAsTheMatchLoads,
+    }
+
+    [Theory]
+    [InlineData(false, HostGoes.LeavesTheRoom)]
+    [InlineData(false, HostGoes.StopsInTheRoom)]
+    [InlineData(false, HostGoes.StopsAsTheMatchLoads)]
+    [InlineData(true, HostGoes.LeavesTheRoom)]
+    [InlineData(true, HostGoes.StopsInTheRoom)]
+    [InlineData(true, HostGoes.StopsAsTheMatchLoads)]
+    public void AGuestWhoseHostIsGoneIsToldSoInTheMainMenu(bool online, HostGoes how)
+    {
+        using var relay = new RelayServer(IPAddress.Loopback, 0);
+        using var match = Match.Unconnected(clients: 1);
+        match.Game.FrameRan += relay.Tick;
+        var relayPort = relay.Port;
+        match.Host.Run(() => Host.UserName = "Ann");
+        match.OnEach(() => Prefs.Set(NetLobbyManager.MatchmakerPortKey, relayPort));
+        match.OnEach(() => Prefs.Set(FirstRunFastPath.NotFirstRunKey, 1));
+        match.OnEach(() => Stage.Load(GameShortcuts.k_strSceneName_MainMenu));
+        match.RunUntilAll(() => Stage.Active.Name == GameShortcuts.k_strSceneName_MainMenu).Run(0.5f);
+        match.OnEach(() => NetworkManager_Custom.netManager!.NetworkPort = 0);
+        match.Host.Run(game =>
+            game.Click("Multiplayer").Click("Choose").Click(online ? "Host online" : "Host on this network")
+        );
+        if (online)
+            match.Host.Run(game => game.Click("Open the lobby"));
+        match.RunUntil(() => NetLobbyManager.shared!.inRoom && (!online || relay.MatchCount == 1));
+        var port = NetServer.Port;
+        match.Client.Run(game =>
+        {
+            game.Click("Multiplayer").Click("Choose").Click("Find a match");
+            if (!online)
+            {
+                game.Click("This network");
+                MultiplayerGameList_PC.shared!.receivedLanBroadcast(
+                    Match.Loopback,
+                    $"NetworkManager:{Match.Loopback}:{port}:Ann's Match|50|0|{LobbyScreensTests.Settings}|0".PadRight(512)
+                );
+            }
+            game.Click("Ann's Match");
+        });
+        match.RunUntil(() => Rows() == 2 && match.Client.Get(Rows) == 2).Settle();
+
+        if (how == HostGoes.StopsAsTheMatchLoads)
+        {
+            match.Host.Run(game => game.Click("Begin"));
+            match.RunUntil(() => match.Client.Get(() => MultiplayerLobby_PC.shared == null));
+        }
+        if (how == HostGoes.LeavesTheRoom)
+            match.Host.Run(game => game.Click("Leave"));
+        else
+            match.Host.Run(() => Match.Manager.StopHost());
+
+        match.RunUntil(
+            () =>
+                match.Client.Get(() =>
+                    Stage.Active.Name == GameShortcuts.k_strSceneName_MainMenu
+                    && MenuToast.shared.OrNull()?.showing == true
+                ),
+            seconds: 40
+        );
+        Assert.Contains(
+            match.Client.Get(() => MenuToast.shared!.toastText.Text),
+            new[] { "The connection to the host was lost.", "You were disconnected from the match." }
+        );
     }
 
     static int Rows() => MultiplayerLobby_PC.shared!.itemList.Count;
