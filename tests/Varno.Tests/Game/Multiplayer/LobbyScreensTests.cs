@@ -362,7 +362,9 @@ public sealed class OnlineLobbyScreensTests
                 game.Click("This network");
                 MultiplayerGameList_PC.shared!.receivedLanBroadcast(
                     Match.Loopback,
-                    $"NetworkManager:{Match.Loopback}:{port}:Ann's Match|50|0|{LobbyScreensTests.Settings}|0".PadRight(512)
+                    $"NetworkManager:{Match.Loopback}:{port}:Ann's Match|50|0|{LobbyScreensTests.Settings}|0".PadRight(
+                        512
+                    )
                 );
             }
             game.Click("Ann's Match");
