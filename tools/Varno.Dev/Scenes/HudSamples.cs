@@ -1,3 +1,4 @@
+using Varno.Content.Texts;
 using Varno.Game.Hud;
 using Varno.Game.Hud.Markers;
 using Varno.Game.Missions;
@@ -19,7 +20,7 @@ public static class HudSamples
     public const float Leg = 9; // metres from the offer to the first stop, and on to the second
 
     const string TextFolder = "HudSampleTexts";
-    const PL_LocalisationManager.ESupportedLanguages English = PL_LocalisationManager.ESupportedLanguages.English;
+    const int TextsOf = 500; // a side job of two objectives or more
 
     static Vector3 Here => PlayerMovement.current!.Position;
 
@@ -88,31 +89,36 @@ public static class HudSamples
     public static void Die() =>
         PlayerMovement.current!.Require<PlayerReactions>().meleeRagdollPlayer(Here, Vector3.Up, default, 0);
 
+    /// <summary>
+    /// The errand speaks as a real side job does, in every language that has texts, so that its cards and banners show
+    /// each language's lengths.
+    /// </summary>
     [CatalogueEntries]
     static void AddTexts(Catalogue catalogue)
     {
-        var texts = new PLL_SerialisedTextIDToLanguageDictionaryChunk
+        (string Sample, string Real)[] ids =
+        [
+            ($"V77_MISSIONNAME_{Errand}", $"V77_MISSIONNAME_{TextsOf}"),
+            ($"V77_MISSIONDESC_{Errand}", $"V77_MISSIONDESC_{TextsOf}"),
+            ($"V77_MISSIONOBJ_{Errand}_0", $"V77_MISSIONOBJ_{TextsOf}_0"),
+            ($"V77_MISSIONOBJ_{Errand}_1", $"V77_MISSIONOBJ_{TextsOf}_1"),
+        ];
+        foreach (var language in Enum.GetValues<PL_LocalisationManager.ESupportedLanguages>())
         {
-            m_strSupportedLanguageEnumAsString = $"{English}",
-            m_astrKeys_ChunkTextIDs =
-            [
-                $"V77_MISSIONNAME_{Errand}",
-                $"V77_MISSIONDESC_{Errand}",
-                $"V77_MISSIONOBJ_{Errand}_0",
-                $"V77_MISSIONOBJ_{Errand}_1",
-            ],
-            m_astrValues_ChunkLanguageStrings =
-            [
-                "Signed for on delivery",
-                @"A parcel is waiting on the quay, and it has started ticking.\nFind whoever ordered it.",
-                "Pick up the parcel",
-                "Search the yard for its owner",
-            ],
-        };
-        catalogue.AddAsset(
-            PL_LocalisationManager.GenerateExpectedFilePathOfLanguageResourceFile(TextFolder, English),
-            () => new TextAsset(SaveJson.Write(texts))
-        );
+            var texts = TextResources.Read(language).ToLookup(text => text.Id, text => text.Text);
+            if (!texts[ids[0].Real].Any())
+                continue;
+            var chunk = new PLL_SerialisedTextIDToLanguageDictionaryChunk
+            {
+                m_strSupportedLanguageEnumAsString = $"{language}",
+                m_astrKeys_ChunkTextIDs = [.. ids.Select(id => id.Sample)],
+                m_astrValues_ChunkLanguageStrings = [.. ids.Select(id => texts[id.Real].First())],
+            };
+            catalogue.AddAsset(
+                PL_LocalisationManager.GenerateExpectedFilePathOfLanguageResourceFile(TextFolder, language),
+                () => new TextAsset(SaveJson.Write(chunk))
+            );
+        }
     }
 
     static MissionObjective Visit(Template root, MissionActions script, int index)

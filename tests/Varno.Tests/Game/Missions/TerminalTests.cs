@@ -56,7 +56,7 @@ public sealed class TerminalTests : IDisposable
         var marker = Terminals.getTerminalForId(1)!.Require<ActiveTerminalMarker>().guiMarker;
         game.GoTo(Places.FirstTerminal.Offset(0, 6)).GoTo(Places.FirstTerminal.Position).Tap(Key.F).Run(0.5f);
         Assert.True(TerminalCanvas.isShowing && GamePauseController.paused && marker != null);
-        game.Click("Signed for on delivery").Run(0.2f);
+        game.Click("Ember Yard").Run(0.2f);
         Assert.True(MissionManager.activeMissionDetails == null);
         game.Click("Accept job").Run(0.3f);
         var first = MissionManager.activeMissionDetails;
