@@ -64,8 +64,8 @@ public sealed class DetailsSideBar : Behaviour
         descriptionText.Text = mission.getLocalisedMissionDesc().Replace("\\n", "\n");
         rewardText.Text = LocalizableStrings
             .Get("MAP_REWARD")
-            .Replace("<cash>", $"{missions.getCashRewardForMission(mission)}")
-            .Replace("<reputation>", $"{missions.getReputationRewardForMission(mission)}");
+            .Replace("<cash>", LocalizableStrings.Grouped(missions.getCashRewardForMission(mission)))
+            .Replace("<reputation>", LocalizableStrings.Grouped(missions.getReputationRewardForMission(mission)));
         var unmet =
             !isRunning && mission.TryGet<MissionPrerequisites>(out var needs) && !needs.getPrerequisitesMet()
                 ? needs

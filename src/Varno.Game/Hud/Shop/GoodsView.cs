@@ -1,3 +1,4 @@
+using Varno.Game.Platform.Localisation;
 using Varno.Game.Platform.Saving.Records;
 
 namespace Varno.Game.Hud.Shop;
@@ -15,7 +16,11 @@ public sealed class GoodsView : Component
 
     public void Show(ShopItem item, Goods goods)
     {
-        (itemName.Text, picture.Sprite, cost.Text) = (goods.Name, goods.Picture, $"{item.yenCost}");
+        (itemName.Text, picture.Sprite, cost.Text) = (
+            goods.Name,
+            goods.Picture,
+            LocalizableStrings.Grouped(item.yenCost)
+        );
         cost.Color = Till.CanAfford(item) ? affordable : tooExpensive;
         price.SetActive(!goods.IsOwned);
         owned.SetActive(goods.IsOwned);

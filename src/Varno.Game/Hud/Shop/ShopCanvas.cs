@@ -154,7 +154,7 @@ public sealed class ShopCanvas : ListScreen
 
     void Refresh()
     {
-        playerFunds.Text = warningFundsText.Text = $"{PlayerPurse.current!.playerMoney}";
+        playerFunds.Text = warningFundsText.Text = LocalizableStrings.Grouped(PlayerPurse.current!.playerMoney);
         rows.ForEach(row => row.Refresh());
         if (displayed != null)
             detailsPanel.Show(displayed);

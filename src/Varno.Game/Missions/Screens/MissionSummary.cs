@@ -1,3 +1,5 @@
+using Varno.Game.Platform.Localisation;
+
 namespace Varno.Game.Missions.Screens;
 
 /// <summary>The name of a mission and what finishing it now pays, on a screen.</summary>
@@ -10,7 +12,7 @@ public sealed class MissionSummary : Component
     public void Show(MissionDetails mission)
     {
         missionName.Text = mission.getLocalisedMissionName();
-        yen.Text = $"{MissionManager.manager!.getCashRewardForMission(mission)}";
-        reputation.Text = $"{MissionManager.manager.getReputationRewardForMission(mission)}";
+        yen.Text = LocalizableStrings.Grouped(MissionManager.manager!.getCashRewardForMission(mission));
+        reputation.Text = LocalizableStrings.Grouped(MissionManager.manager.getReputationRewardForMission(mission));
     }
 }

@@ -1,3 +1,5 @@
+using Varno.Game.Platform.Localisation;
+
 namespace Varno.Game.World.Pickups;
 
 /// <summary>Announces cash.</summary>
@@ -5,5 +7,6 @@ public sealed class MoneyPickupPopup : PickupPopup
 {
     public Label amountText = null!;
 
-    public void setDisplayWithAmount(int moneyAmount) => amountText.Text = $"+{moneyAmount}";
+    public void setDisplayWithAmount(int moneyAmount) =>
+        amountText.Text = $"+{LocalizableStrings.Grouped(moneyAmount)}";
 }

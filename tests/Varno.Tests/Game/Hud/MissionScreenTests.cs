@@ -47,7 +47,7 @@ public sealed class MissionScreenTests : IDisposable
         Assert.True(Hud.objectiveLine.IsActive && !InteractPromptController.controller.isVisible);
 
         Finish();
-        Assert.Equal(("1000", "40"), (Hud.success.summary.yen.Text, Hud.success.summary.reputation.Text));
+        Assert.Equal(("1,000", "40"), (Hud.success.summary.yen.Text, Hud.success.summary.reputation.Text));
         Assert.Equal([true, false, false], Hud.success.grades.Select(grade => grade.IsActive));
         game.Place(start).Click("Replay").RunUntil(() => Objective == 0);
         Finish();
