@@ -38,5 +38,17 @@ public sealed partial class Playtest
             ? Hold(Key.Mouse2).Run(seconds).Release(Key.Mouse2).RunFrames(2)
             : Hold(PadGrenade).Run(seconds).Release(PadGrenade).RunFrames(2);
 
+    /// <summary>
+    /// Holds the grenade button with the mouse kept over a point of the ground, as a player watching the arc does while
+    /// the view glides after a run or a turn, and lets go.
+    /// </summary>
+    public Playtest Lob(Vector3 point, float seconds = 0.15f)
+    {
+        Hold(Key.Mouse2);
+        for (int frame = 0; frame < seconds * Clock.FramesPerSecond; frame++)
+            PointAt(point);
+        return Release(Key.Mouse2).RunFrames(2);
+    }
+
     static PadButton PadGrenade => GameControls.controls.aimAndGrenadeSwapped ? PadButton.LeftTrigger : PadButton.Down;
 }

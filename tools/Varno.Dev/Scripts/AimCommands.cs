@@ -18,6 +18,10 @@ static class AimCommands
     [ScriptCommand("holds the grenade button of the device in use so long, which sets the arc, and lets go")]
     static void Throw(ScriptRunner script, float seconds = 0.15f) => script.Game.Throw(seconds);
 
+    [ScriptCommand("holds the grenade button so long with the mouse kept over a point of the ground, and lets go")]
+    static void Lob(ScriptRunner script, float x, float y, float z, float seconds = 0.15f) =>
+        script.Game.Lob(new Vector3(x, y, z), seconds);
+
     [ScriptCommand("pulls the trigger of the device in use")]
     static void Fire(ScriptRunner script, float seconds = 0.05f) => script.Game.Fire(seconds);
 

@@ -1,4 +1,6 @@
 using Varno.Content.City;
+using Varno.Game.AI.Enforcers;
+using Varno.Game.Missions;
 using Varno.Game.Missions.Progress;
 using Varno.Game.Platform;
 using Varno.Game.Weapons.Explosives;
@@ -29,6 +31,24 @@ public sealed class AchievementsByPlayTests : IDisposable
         game.PointAt(game.Player.Position + Vector3.Forward * 0.5f).Run(0.3f).Throw(0.05f).Run(4);
 
         Assert.Equal([EAchievements.Whoops], AchievementsList.All.Where(Earned));
+    }
+
+    // The Links' golfers come at a run at whoever steps onto their green or shoots at them, and stand round him swinging.
+    [Theory]
+    [InlineData(true, true)] // three of them have come round the player
+    [InlineData(false, false)] // at once, while they still walk their round far off
+    public void AGrenadeAtOnesFeetEarnsThreeForOneOnlyOnceTheLinksGolfersAreRoundThePlayer(bool callsThem, bool triple)
+    {
+        var golfers = Stage.Find("GuardPost_Links(Clone)")!.Require<MissionAgentTracker>().agents;
+        bool IsRound(AgentEnforcerPathing golfer) => Vector3.Distance(golfer.Position, game.Player.Position) < 3;
+        game.Arm("pistol").ArmGrenade(0).Place(new(30, 0, -193)).Run(1);
+
+        // A shot over their heads brings them, whichever way their round has them facing.
+        if (callsThem)
+            game.AimAt(new Vector3(32, 6, -212)).Fire().StopAiming().RunUntil(() => golfers.Count(IsRound) >= 3, 8);
+        game.Lob(game.Player.Position + Vector3.Forward * 0.8f, 0.05f).Run(4);
+
+        Assert.Equal(triple, Earned(EAchievements.TripleKill));
     }
 
     [Theory]
