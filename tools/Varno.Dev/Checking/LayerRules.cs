@@ -34,7 +34,6 @@ public static class LayerRules
         "AI -> Rivals",
         "Hud -> Missions",
         "Input -> Player",
-        "Player -> Crowd",
         "Player -> Hud",
         "Player -> Missions",
         "Player -> Rivals",

@@ -6,7 +6,7 @@ using Varno.Game.Session.Pause;
 namespace Varno.Game.Crowd.Civilians;
 
 /// <summary>Walks a civilian from waypoint to waypoint, to an activity, and in a panic to a way out.</summary>
-public partial class AgentPathing : Behaviour, IEnemy
+public partial class AgentPathing : Behaviour, IEnemy, IRouteWalker
 {
     const float TurnInterval = 0.05f; // seconds
     const float SlowestTurningSpeed = 0.1f;
@@ -16,6 +16,9 @@ public partial class AgentPathing : Behaviour, IEnemy
     const float NearStart = 3;
 
     public SceneObject[] pathTargets = [];
+
+    public void ForgetRoute() => pathTargets = [];
+
     public SceneObject? pathTarget;
     public bool agentEnabled = true;
     public Vector3 previousPos;

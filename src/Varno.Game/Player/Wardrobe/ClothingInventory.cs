@@ -1,5 +1,4 @@
 using Varno.Game.Characters;
-using Varno.Game.Crowd.Civilians;
 using Varno.Game.Rivals.BodyGuards;
 using Varno.Game.Session;
 
@@ -67,7 +66,7 @@ public sealed class ClothingInventory : Behaviour
         if (!shouldOverwriteFaction && TryGet<FactionDetails>(out var details) && details.faction != Faction.Civilian)
             factionIntToPreset = (int)details.faction;
         if (shouldOverwriteFaction && factionIntToPreset != Outfit.CivilianId)
-            Get<AgentPathing>()?.pathTargets = [];
+            Get<IRouteWalker>()?.ForgetRoute();
         ImposeFaction();
         Dress();
     }
