@@ -1,3 +1,4 @@
+using Varno.Game.Events;
 using Varno.Game.Platform.Localisation;
 
 namespace Varno.Game.Hud;
@@ -14,15 +15,20 @@ public sealed class HudRefusal : Behaviour
     public HudNotice notice = null!;
     public Label text = null!;
 
-    public static void Say(string textId)
+    /// <summary>The features below the HUD say it with <see cref="KeyRefused"/>.</summary>
+    public static void Say(string textId) => shared.OrNull()?.Show(textId);
+
+    void Show(string textId)
     {
-        if (shared.OrNull() is not { } refusal)
-            return;
-        refusal.text.Text = LocalizableStrings.Get(textId);
-        refusal.notice.Show();
+        text.Text = LocalizableStrings.Get(textId);
+        notice.Show();
     }
 
-    protected override void OnCreate() => shared = this;
+    protected override void OnCreate()
+    {
+        shared = this;
+        GameEvents<KeyRefused>.Listen(this, refused => Show(refused.TextId));
+    }
 
     protected override void OnDestroy()
     {

@@ -1,4 +1,4 @@
-using Varno.Game.Hud;
+using Varno.Game.Events;
 using Varno.Game.Input;
 using Varno.Game.Input.Controls;
 using Varno.Game.Player.Movement;
@@ -65,7 +65,7 @@ public sealed class ClothingButton : Behaviour
             return;
         if (!tog.Interactable)
         {
-            HudRefusal.Say(NoDisguise);
+            GameEvents<KeyRefused>.Raise(new(NoDisguise));
             return;
         }
         if (PlayerMovement.current.OrNull() is { frozenInAnim: false, onFirstMission: false, isRagdolling: false })
