@@ -34,7 +34,6 @@ public static class LayerRules
         "AI -> Rivals",
         "Hud -> Missions",
         "Input -> Player",
-        "Player -> Hud",
         "Player -> Missions",
         "Player -> Rivals",
         "Rivals -> Missions",

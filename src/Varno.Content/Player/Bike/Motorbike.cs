@@ -1,5 +1,6 @@
 using Varno.Content.Kit;
 using Varno.Content.Sounds;
+using Varno.Game.Hud.Markers;
 using Varno.Game.Player.Bike;
 
 namespace Varno.Content.Player.Bike;

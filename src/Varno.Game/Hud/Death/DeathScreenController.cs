@@ -1,3 +1,4 @@
+using Varno.Game.Events;
 using Varno.Game.Hud.Map;
 using Varno.Game.Hud.Prompts;
 using Varno.Game.Hud.Speech;
@@ -18,7 +19,7 @@ public sealed partial class DeathScreenController : Behaviour
     static void TellTheScreens() => ScreensShown.Tell(Shown.DeathScreen, () => controller.OrNull()?.isVisible == true);
 
     /// <summary>The killer's name when the player did it.</summary>
-    public const string Yourself = "yourself";
+    public const string Yourself = LocalPlayerDied.Yourself;
 
     const float ChoicesDelay = 1; // real seconds, so that the presses of the fight choose nothing
     const float MatchRespawnDelay = 3;
@@ -78,7 +79,11 @@ public sealed partial class DeathScreenController : Behaviour
 
     public void RespawnAt(Vector3 position) => Choose(RespawnType.chooseSpawn, position);
 
-    protected override void OnCreate() => controller = this;
+    protected override void OnCreate()
+    {
+        controller = this;
+        GameEvents<LocalPlayerDied>.Listen(this, died => playerDied(died.Killer, timeToRespawn, died.KilledText));
+    }
 
     protected override void OnFirstRun() => timeToRespawn = ApplicationModel.IsNetworked ? MatchRespawnDelay : 0;
 

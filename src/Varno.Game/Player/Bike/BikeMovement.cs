@@ -1,3 +1,4 @@
+using Varno.Game.Events;
 using Varno.Game.Hud.Prompts;
 using Varno.Game.Platform.Helpers;
 using Varno.Game.Player.Cameras;
@@ -46,7 +47,6 @@ public sealed partial class BikeMovement : Behaviour
 
     public BikeWheel backWheelScript { get; private set; } = null!;
     public BikeInteractTrigger interactTrigger { get; private set; } = null!;
-    public BikeMarker marker { get; private set; } = null!;
     public BikeAudio bikeAudio { get; private set; } = null!;
     public SceneObject bikeBodyTransform { get; private set; } = null!;
     public Body? frontSuspensionBody { get; private set; }
@@ -133,7 +133,6 @@ public sealed partial class BikeMovement : Behaviour
         frontSuspensionBody = frontSuspensionTransform.Get<Body>();
         interactTrigger = bikeBodyTransform.Find("BikeInteractTrigger")!.Require<BikeInteractTrigger>();
         backWheelScript = backWheel.Object.Require<BikeWheel>();
-        marker = bikeBodyTransform.Require<BikeMarker>();
         bikeAudio = Require<BikeAudio>();
         parkingSpot = BikeSpawnManager.shared.OrNull()?.defaultBikeSpawnPosition.OrNull()?.Position ?? Position;
     }
@@ -163,7 +162,7 @@ public sealed partial class BikeMovement : Behaviour
         ridersNetId = rider.sync.NetId;
         BikeSpawnManager.shared.OrNull()?.rampsObject.OrNull()?.SetActive(true);
         RunOnce(ref getOnBikeOnceAction);
-        marker.triggerRemove();
+        GameEvents<BikeRidden>.Raise(new(bikeBodyTransform, true));
         LerpFollowTarget.shared.OrNull()?.setOnBike(true);
     }
 
@@ -177,7 +176,7 @@ public sealed partial class BikeMovement : Behaviour
         rider.rigidBody.AddForce(Vector3.Up * DismountHop * StaticMethods.getFixedRateModifier(), Push.Impulse);
         ridersNetId = default;
         BikeSpawnManager.shared.OrNull()?.rampsObject.OrNull()?.SetActive(false);
-        marker.triggerAdd();
+        GameEvents<BikeRidden>.Raise(new(bikeBodyTransform, false));
         RunOnce(ref getOffBikeAction);
         LerpFollowTarget.shared.OrNull()?.setOnBike(false);
     }

@@ -1,6 +1,5 @@
 using Varno.Game.Characters;
 using Varno.Game.Events;
-using Varno.Game.Hud.Death;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Challenges;
 using Varno.Game.Player.Life;
@@ -25,11 +24,9 @@ public sealed partial class PlayerSyncOverflow
             return;
 
         Send(CmdPlayerDiedFromPlayerWithId, killerId, killedText);
-        var killer =
-            killerId == NetId ? DeathScreenController.Yourself : CharacterDetails.Of(killerId).OrNull()?.FullName;
+        var killer = killerId == NetId ? LocalPlayerDied.Yourself : CharacterDetails.Of(killerId).OrNull()?.FullName;
         reactions.playerKilledByCharacter(CharacterDetails.Of(killerId));
-        if (DeathScreenController.controller.OrNull() is { } screen)
-            screen.playerDied(killer ?? "", screen.timeToRespawn, killedText);
+        GameEvents<LocalPlayerDied>.Raise(new(killer ?? "", killedText));
     }
 
     // The host's scoreboard counts the death and credits the kill with it.
