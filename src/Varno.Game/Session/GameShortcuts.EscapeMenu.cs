@@ -1,8 +1,8 @@
 using Varno.Game.Events;
-using Varno.Game.Input.Controls;
-using Varno.Game.Input.Options;
+using Varno.Game.Platform;
 using Varno.Game.Platform.Menus;
 using Varno.Game.Platform.Overlays;
+using Varno.Game.Platform.Singletons;
 using Varno.Game.Session.Pause;
 using Varno.Game.Session.Volumes;
 
@@ -24,6 +24,14 @@ public sealed partial class GameShortcuts
 
     static EscapeMenuButtonInterface? Menu => EscapeMenuButtonInterface.shared;
 
+    static IMenuControls? Controls => Singleton<IMenuControls>.Instance;
+
+    static bool KeyBindingsShow
+    {
+        get => LocalSession.Current.keyBindingsShow;
+        set => LocalSession.Current.keyBindingsShow = value;
+    }
+
     static bool SceneHasAMap => ScreensShown.Include(Shown.MapAtHand);
 
     /// <summary>Closes the innermost open screen of the escape menu, or else opens or closes the menu.</summary>
@@ -31,7 +39,7 @@ public sealed partial class GameShortcuts
     {
         if (Menu == null || isLeaving)
             return;
-        if (KeyBindingList.isShowing)
+        if (KeyBindingsShow)
             toggleKeyBindings();
         else if (controlsShown)
             toggleControls();
@@ -59,18 +67,18 @@ public sealed partial class GameShortcuts
         if (controlsShown)
             return;
         GameDifficultyController.shared.OrNull()?.saveStatus();
-        GameControls.Instance.OrNull()?.savePreferences();
+        Controls?.savePreferences();
     }
 
     public void toggleKeyBindings()
     {
-        if (KeyBindingList.isCurrentlyEditing)
+        if (LocalPlatform.Current.keyBindingEdited)
         {
-            KeyBindingList.shared.OrNull()?.cancelInputScreenPressed();
+            Controls?.cancelKeyBinding();
             return;
         }
-        KeyBindingList.isShowing = !KeyBindingList.isShowing;
-        Menu.OrNull()?.anim.SetBool(EscapeMenuButtonInterface.KeyBindingsFlag, KeyBindingList.isShowing);
+        KeyBindingsShow = !KeyBindingsShow;
+        Menu.OrNull()?.anim.SetBool(EscapeMenuButtonInterface.KeyBindingsFlag, KeyBindingsShow);
     }
 
     public void ButtonHelpBar_ShowOrHide(bool bShouldTurnOn)
@@ -84,7 +92,7 @@ public sealed partial class GameShortcuts
     // The menu's pages answer cancel themselves, innermost first.
     protected override void OnFrame()
     {
-        if (GameControls.Instance.OrNull() is not { } controls || Menu == null || isLoading())
+        if (Controls is not { } controls || Menu == null || isLoading())
             return;
         if (menuShown)
             AnswerPadShortcuts(controls);
@@ -93,13 +101,13 @@ public sealed partial class GameShortcuts
     }
 
     // A pad reaches the menu from the map, or with the map's own button where there is none.
-    static bool AsksForMenu(GameControls controls) =>
+    static bool AsksForMenu(IMenuControls controls) =>
         controls.escapeKeyPressed() || (MapShows && controls.pauseMenuKeyPressed()) || StartStandsInForMap(controls);
 
-    static bool StartStandsInForMap(GameControls controls) =>
+    static bool StartStandsInForMap(IMenuControls controls) =>
         !SceneHasAMap && !controls.UsesMouse && controls.mapKeyPressed();
 
-    void AnswerPadShortcuts(GameControls controls)
+    void AnswerPadShortcuts(IMenuControls controls)
     {
         if (controls.UsesMouse || !Menu!.ShowsFirstPage)
             return;
@@ -113,11 +121,11 @@ public sealed partial class GameShortcuts
 
     void SetMenuShown(bool shown)
     {
-        (menuShown, controlsShown, KeyBindingList.isShowing) = (shown, false, false);
+        (menuShown, controlsShown, KeyBindingsShow) = (shown, false, false);
         if (!shown)
             menuClosedInFrame = Clock.Frame;
-        if (!shown && MenuInput.Pad.buttonB && KeyLocking.Instance != null)
-            KeyLocking.shared.skinLocked = true;
+        if (!shown && MenuInput.Pad.buttonB)
+            Controls?.lockSkinChange();
         if (!ApplicationModel.IsNetworked)
             PauseForMenu(shown);
         GameEvents<EscapeMenuShown>.Raise(new(shown));

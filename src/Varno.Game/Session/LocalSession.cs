@@ -21,6 +21,7 @@ public sealed class LocalSession : WorldSystem<LocalSession>
     public bool quittingScene;
     public string currentScene = "";
     public int menuClosedInFrame = -1;
+    public bool keyBindingsShow;
 
     /// <summary>Whether the player whom this machine controls rides his bike: the bike tells it as each world begins.</summary>
     public Func<bool> riding = static () => false;

@@ -37,7 +37,6 @@ public static class LayerRules
         "Player -> Missions",
         "Player -> Rivals",
         "Rivals -> Missions",
-        "Session -> Input",
         "Session -> Weapons",
         "World -> Missions",
         "World -> Player",

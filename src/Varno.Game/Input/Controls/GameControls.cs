@@ -1,6 +1,8 @@
+using Varno.Game.Input.Options;
 using Varno.Game.Platform.Pads;
 using Varno.Game.Platform.Saving.Records;
 using Varno.Game.Platform.Singletons;
+using Varno.Game.Session;
 using static Varno.Game.Platform.Pads.PL_InputManager;
 
 namespace Varno.Game.Input.Controls;
@@ -10,7 +12,7 @@ namespace Varno.Game.Input.Controls;
 /// asked any number of times and by anyone.
 /// </summary>
 [ExecutionOrder(-800)] // after the UI has seen the pointer, before anything that plays
-public sealed partial class GameControls : SingletonBehaviour<GameControls>
+public sealed partial class GameControls : SingletonBehaviour<GameControls>, IMenuControls
 {
     /// <summary>Whether the player and those hunting them show through walls.</summary>
     public bool behindHighlightsShown = true;
@@ -31,7 +33,25 @@ public sealed partial class GameControls : SingletonBehaviour<GameControls>
 
     public void platform_switchToMouseAndKeyboardSetup() => SwitchTo(InputDevice.MouseAndKeys);
 
-    protected override void OnSingletonCreated() => Object.KeepAcrossScenes();
+    protected override void OnSingletonCreated()
+    {
+        Object.KeepAcrossScenes();
+        Singleton<IMenuControls>.CreateFrom(this);
+    }
+
+    protected override void OnSingletonDestroyed()
+    {
+        if (ReferenceEquals(Singleton<IMenuControls>.Instance, this))
+            Singleton<IMenuControls>.DestroyBySettingToNull();
+    }
+
+    public void cancelKeyBinding() => KeyBindingList.shared.OrNull()?.cancelInputScreenPressed();
+
+    public void lockSkinChange()
+    {
+        if (KeyLocking.Instance != null)
+            KeyLocking.shared.skinLocked = true;
+    }
 
     protected override void OnFirstRun() =>
         Manager.PC_m_bAutoSwapActiveControllerBetweenMouseAndKeysAndController = true;

@@ -3,6 +3,7 @@ using Varno.Game.Platform;
 using Varno.Game.Platform.Localisation;
 using Varno.Game.Platform.Menus;
 using Varno.Game.Platform.Saving.Records;
+using Varno.Game.Session;
 
 namespace Varno.Game.Input.Options;
 
@@ -20,8 +21,8 @@ public sealed class KeyBindingList : Behaviour
     /// <summary>Kept by whoever shows the list.</summary>
     public static bool isShowing
     {
-        get => LocalInput.Current.keyBindingsShow;
-        set => LocalInput.Current.keyBindingsShow = value;
+        get => LocalSession.Current.keyBindingsShow;
+        set => LocalSession.Current.keyBindingsShow = value;
     }
     public static bool isCurrentlyEditing
     {

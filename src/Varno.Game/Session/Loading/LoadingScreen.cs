@@ -1,10 +1,10 @@
 using Varno.Game.Events;
-using Varno.Game.Input.Controls;
 using Varno.Game.Platform.Dialogs;
 using Varno.Game.Platform.Helpers;
 using Varno.Game.Platform.Loading;
 using Varno.Game.Platform.Menus;
 using Varno.Game.Platform.Saving.Records;
+using Varno.Game.Platform.Singletons;
 using Varno.Game.Session;
 using Varno.Game.Session.Network;
 using Varno.Game.Session.Pause;
@@ -135,7 +135,7 @@ public sealed class LoadingScreen : Behaviour
     // list, from the easiest, as it stands, and right as well.
     void StepDifficulty()
     {
-        var controls = GameControls.controls.OrNull();
+        var controls = Singleton<IMenuControls>.Instance;
         var (across, up) = controls == null ? (0f, 0f) : (controls.getHorizontalAxis(), controls.getVerticalAxis());
         var step = Math.Sign(
             Math.Sign(across + MenuInput.Arrows.X + MenuInput.DirectionPad.X)
