@@ -64,10 +64,14 @@ public sealed class RoyaleTests : IDisposable
 
         DeathCircleAnimator.shared!.startCircle();
         match.Client.Run(() => DeathCircleAnimator.shared!.startCircle());
-        match.Run(3);
+        match.Run(2);
+        var aSecondAgo = DeathCircleAnimator.shared!.SizeFraction;
+        match.Run(1);
         var sizes = match.FromEach(() => DeathCircleAnimator.shared!.SizeFraction);
         Assert.InRange(sizes[0], 0.6f, 0.8f);
-        Assert.InRange(sizes[1], sizes[0] - 0.02f, sizes[0] + 0.02f);
+        // The client carries on from the last size it heard, so it trails the host by as long as the news took to
+        // arrive, which a loaded machine can stretch over many frames.
+        Assert.InRange(sizes[1], sizes[0] - 0.02f, aSecondAgo);
 
         match.RunUntil(() => match.Client.Get(() => !InZone), seconds: 3);
         Assert.True(InZone);
