@@ -1,6 +1,7 @@
 using Varno.Dev.Playing;
 using Varno.Dev.Scripts;
 using Varno.Game.Missions;
+using Varno.Game.Missions.Terminals;
 using Varno.Game.Platform;
 using Varno.Game.Platform.Localisation;
 using static Varno.Game.Platform.Localisation.PL_LocalisationManager;
@@ -30,5 +31,25 @@ public sealed class LanguagePlayTests
         Assert.Equal(language, PLManager.Current.LocalisationManager.CurrentLanguage);
         Assert.Equal(39, MissionManager.activeMissionDetails!.missionId);
         Assert.Equal("", string.Join("\n", faults));
+    }
+
+    [Theory]
+    [InlineData(ESupportedLanguages.Spanish)]
+    [InlineData(ESupportedLanguages.Italian)]
+    public void ACastleTerminalsLongTitleStaysClearOfItsJobsCount(ESupportedLanguages language)
+    {
+        using var script = new ScriptRunner(language: language);
+        script.Run("start DLC_01_Challenge\ncall TerminalCanvas.shared.showTerminal 10 false\nwait 1");
+
+        var terminal = TerminalCanvas.shared!;
+        var title = terminal.interfaceGroup.Object.At("Header/Title");
+        Assert.StartsWith("Terminal", title.Require<Label>().Text);
+        Assert.False(OnScreen(title).Overlaps(OnScreen(terminal.progress.Object.Parent!)));
+    }
+
+    static Rect OnScreen(SceneObject widget)
+    {
+        var rect = widget.Require<UiRect>();
+        return Rect.Between(rect.LocalToScreen(rect.Rect.Min), rect.LocalToScreen(rect.Rect.Max));
     }
 }

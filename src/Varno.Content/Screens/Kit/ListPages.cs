@@ -7,6 +7,7 @@ namespace Varno.Content.Screens.Kit;
 public static class ListPages
 {
     const int SortOrder = 21; // over the card of a mission just accepted
+    const float TitleRoom = 1180; // from the title's stroke to short of the corner's chip
 
     /// <param name="corner">Stands across from the title.</param>
     /// <param name="details">Scrolls inside the card.</param>
@@ -34,6 +35,10 @@ public static class ListPages
             .AsPage(screen.Back)
             .Out(out screen.page)
             .Out(out screen.interfaceGroup);
+        // A long title shrinks to stay clear of the corner's chip, which it ran under in Spanish and Italian.
+        var heading = page.At("Header/Title");
+        heading.Require<UiRect>().Size = heading.Require<UiRect>().Size with { X = TitleRoom };
+        (heading.Require<Label>().Wrap, heading.Require<Label>().ShrinkToFit) = (false, true);
         screen.warningGroup = warning.Named("WarningGroup").Inactive();
         return Canvas(name, SortOrder, page.Inactive(), warning).With(screen);
     }
