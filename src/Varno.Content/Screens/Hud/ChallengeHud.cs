@@ -113,9 +113,10 @@ public static class ChallengeHud
     {
         var name = Strong().FontSize(24).OneLine();
         display.target = target ? new MedalTarget() : null;
+        // A narrow line gives its name's room to the value, which would otherwise shrink a two-minute time away.
         var line = Chip([
                 Icon(null, 30, Theme.Teal).Out(out Image icon),
-                named ? name : Spacer(),
+                .. named ? new[] { name } : [],
                 Spacer(),
                 Heading().FontSize(30).OneLine().Out(out Label value),
                 Unit(20, out display.unit),
@@ -123,6 +124,7 @@ public static class ChallengeHud
             ])
             .Named("Stat")
             .Pad((16, 6))
+            .Gap(named ? 16 : 8)
             .Wide(width)
             .With(display);
         (display.scoreIcon, display.typeName, display.score) = (icon, named ? name.Require<Label>() : null, value);

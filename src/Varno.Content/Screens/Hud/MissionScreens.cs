@@ -119,7 +119,10 @@ public static class MissionScreens
 
     /// <summary>A big title between two strokes of a colour.</summary>
     public static Template Banner(Words title, Color color) =>
-        Row(Slash(66).Colored(color), Ui.Title(title), Slash(66).Colored(color)).Gap(24).Centered().Enter(0, 30);
+        Row(Slash(66).Colored(color), Ui.Title(title).OneLine(), Slash(66).Colored(color))
+            .Gap(24)
+            .Centered()
+            .Enter(0, 30);
 
     /// <param name="index">Ninja, Ronin or Roninja.</param>
     public static Template GradeDisc(int index, float size) =>
