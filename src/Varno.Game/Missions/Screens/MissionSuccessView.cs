@@ -87,13 +87,20 @@ public sealed class MissionSuccessView : Component
             verdict.Text = MedalNeeds(next, shortOn);
     }
 
+    /// <summary>The texts for a medal that allows none of a metric, which read better than "≤ 0".</summary>
+    static readonly Dictionary<ScoreMetricType, string> NoneAllowed = new()
+    {
+        [ScoreMetricType.playerDeaths] = "HUD_MEDAL_NEEDS_NO_DEATH",
+        [ScoreMetricType.timesSpotted] = "HUD_MEDAL_NEEDS_UNSEEN",
+    };
+
     /// <summary>"Silver needs Time ≤ 17:00 s", or "Bronze needs a run without dying", in the player's language.</summary>
     public static string MedalNeeds(ScoreMedal medal, MedalBracket bracket)
     {
         var metric = bracket.metricType;
         var name = LocalizableStrings.Get($"PROGRESS_{medal.ToString().ToUpperInvariant()}");
-        if (metric == ScoreMetricType.playerDeaths && bracket.ThresholdFor(medal) == 0)
-            return LocalizableStrings.Get("HUD_MEDAL_NEEDS_NO_DEATH").Replace("{0}", name);
+        if (bracket.ThresholdFor(medal) == 0 && NoneAllowed.TryGetValue(metric, out var id))
+            return LocalizableStrings.Get(id).Replace("{0}", name);
         var sign = ScoreAttackRecords.getHigherIsBetterForMetric(metric) ? "≥" : "≤";
         var threshold = ScoreMetricDisplay.ValueText(metric, bracket.ThresholdFor(medal));
         var condition = $"{ScoreMetricDisplay.getStringForMetricType(metric)} {sign} {threshold}";
