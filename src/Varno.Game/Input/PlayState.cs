@@ -1,7 +1,3 @@
-using Varno.Game.Player.Belt;
-using Varno.Game.Player.Cameras;
-using Varno.Game.Player.Movement;
-using Varno.Game.Player.Wheel;
 using Varno.Game.Session;
 using Varno.Game.Session.Pause;
 
@@ -10,7 +6,7 @@ namespace Varno.Game.Input;
 /// <summary>What the controls, the cursors and the touch layer need to know of the player and the screens.</summary>
 static class PlayState
 {
-    public static SceneObject? Player => PlayerMovement.current.OrNull()?.Object;
+    public static SceneObject? Player => PlayerAtTheControls.Body;
 
     /// <summary>Whether the player may act now: the game runs, and no screen, menu or cut scene has the controls.</summary>
     public static bool PlayerMayAct => !GamePauseController.paused && !AScreenHasTheControls;
@@ -18,7 +14,7 @@ static class PlayState
     /// <summary>A screen, menu or cut scene has the controls, whether or not it stops the game.</summary>
     public static bool AScreenHasTheControls => GameShortcuts.anyMenuShown();
 
-    public static bool TheWheelShows => WeaponWheelCanvas.isShowing;
+    public static bool TheWheelShows => ScreensShown.Include(Shown.WeaponWheel);
 
     /// <summary>A menu that the turning keys scroll shows: a terminal, the shop, the escape menu or the main menu.</summary>
     public static bool AMenuScrolls => GameShortcuts.anyScrollMenuShown();
@@ -26,25 +22,24 @@ static class PlayState
     /// <summary>In a level, with no screen over it; a cut scene and the death screen count as play.</summary>
     public static bool InActivePlay => GameShortcuts.isInActiveGamePlay();
 
-    public static bool PlayerMayAim =>
-        PlayerMovement.current.OrNull() is { onFirstMission: false, frozenInAnim: false };
+    public static bool PlayerMayAim => PlayerAtTheControls.MayAim;
 
-    public static bool CameraIsTurning => MainCameraStatus.busyAnimating;
+    public static bool CameraIsTurning => PlayerAtTheControls.CameraTurning;
 
-    public static bool IsUnarmed => Belt.OrNull()?.HoldsNothing == true;
+    public static bool IsUnarmed => Belt?.HoldsNothing == true;
 
     // With no belt this and HasAWeaponToDraw answer true, as the controls have always taken it.
-    public static bool HoldsAGun => Belt.OrNull()?.HoldsAGun != false;
+    public static bool HoldsAGun => Belt?.HoldsAGun != false;
 
-    public static bool HasAWeaponToDraw => Belt.OrNull()?.HasAWeaponToDraw != false;
+    public static bool HasAWeaponToDraw => Belt?.HasAWeaponToDraw != false;
 
-    public static bool IsHolstered => Belt.OrNull()?.weaponHolstered == true;
+    public static bool IsHolstered => Belt?.IsHolstered == true;
 
-    public static bool WeaponIgnoresWalls => Belt.OrNull()?.WeaponIgnoresWalls == true;
+    public static bool WeaponIgnoresWalls => Belt?.WeaponIgnoresWalls == true;
 
     public static bool HudIsCovered => GameShortcuts.DeathScreenShows || ScreensShown.Include(Shown.Map);
 
     public static bool UsePromptShows => ScreensShown.Include(Shown.UsePrompt);
 
-    static PlayerWeaponInventory? Belt => PlayerWeaponInventory.current;
+    static IBeltAtTheControls? Belt => PlayerAtTheControls.Belt;
 }

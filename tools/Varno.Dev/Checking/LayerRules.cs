@@ -33,7 +33,6 @@ public static class LayerRules
     [
         "AI -> Rivals",
         "Hud -> Missions",
-        "Input -> Player",
         "Player -> Missions",
         "Player -> Rivals",
         "Rivals -> Missions",

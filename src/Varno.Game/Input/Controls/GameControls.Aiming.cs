@@ -1,6 +1,6 @@
+using Varno.Game.Input;
 using Varno.Game.Platform.Pads;
 using Varno.Game.Platform.Saving.Records;
-using Varno.Game.Player.Belt;
 using Varno.Game.Session;
 using static Varno.Game.Platform.Pads.PL_InputManager;
 using static Varno.Game.Platform.Pads.PL_InputManager.EJoyPadButtons;
@@ -129,6 +129,6 @@ public sealed partial class GameControls
             return;
         latentIntent = false;
         if (!isAiming())
-            PlayerWeaponSwitch.current.OrNull()?.makeSureWeaponIsPutAway();
+            PlayerAtTheControls.PutWeaponAway();
     }
 }

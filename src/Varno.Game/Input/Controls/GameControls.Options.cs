@@ -1,8 +1,7 @@
+using Varno.Game.Input;
 using Varno.Game.Platform.Helpers;
 using Varno.Game.Platform.Saving;
 using Varno.Game.Platform.Saving.Records;
-using Varno.Game.Player.Cameras;
-using Varno.Game.Player.Movement;
 
 namespace Varno.Game.Input.Controls;
 
@@ -79,7 +78,7 @@ public sealed partial class GameControls
     public void setLocatorToggle(bool on)
     {
         locatorToggleOff = !on;
-        PlayerMovement.current.OrNull()?.setLocatorHidden(on);
+        PlayerAtTheControls.HideLocator(on);
     }
 
     public void setPlanarVisualisationToggle(bool mode) => planarVisualisationOn = mode;
@@ -87,7 +86,7 @@ public sealed partial class GameControls
     public void setZoomLevel(float value)
     {
         zoomLevel = value;
-        MainCameraController.controller.OrNull()?.setCameraFieldOfView(value);
+        PlayerAtTheControls.FieldOfView(value);
     }
 
     public void setFaatToggle(bool on) => faatToggleOn = on;

@@ -1,5 +1,5 @@
+using Varno.Game.Input;
 using Varno.Game.Platform.Saving.Records;
-using Varno.Game.Player.Aiming;
 
 namespace Varno.Game.Input.Options;
 
@@ -28,13 +28,13 @@ public sealed partial class ControlsScreen
     public void laserToggleOn(bool on)
     {
         Controls.setLaserToggle(on);
-        MouseCursorScript.shared.OrNull()?.hideLaserSight();
+        PlayerAtTheControls.HideLaserSight();
     }
 
     public void aimDownLinesOn(bool on)
     {
         Controls.setAimDownLinesToggle(on);
-        MouseCursorScript.shared.OrNull()?.hideDownLines();
+        PlayerAtTheControls.HideDownLines();
     }
 
     public void locatorToggleOn(bool on) => Controls.setLocatorToggle(on);

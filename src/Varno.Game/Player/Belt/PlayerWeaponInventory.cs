@@ -1,3 +1,4 @@
+using Varno.Game.Input;
 using Varno.Game.Platform.Customisation;
 using Varno.Game.Player;
 using Varno.Game.Player.Attack;
@@ -13,7 +14,7 @@ namespace Varno.Game.Player.Belt;
 /// first runs after its siblings, because restoring it also sets the juice and changes the weapon.
 /// </summary>
 [ExecutionOrder(10)]
-public sealed partial class PlayerWeaponInventory : WeaponInventory
+public sealed partial class PlayerWeaponInventory : WeaponInventory, IBeltAtTheControls
 {
     const int DefaultGrenadeId = 0;
 
@@ -47,6 +48,8 @@ public sealed partial class PlayerWeaponInventory : WeaponInventory
     public bool HoldsAGun => selectedWeaponType is not (WeaponType.unarmed or WeaponType.melee);
     public bool HasAWeaponToDraw => holsteredWeaponType != WeaponType.unarmed;
     public bool WeaponIgnoresWalls => selectedWeapon.shouldIgnoreCollisionLines;
+
+    bool IBeltAtTheControls.IsHolstered => weaponHolstered;
     public Sound sheathSword = null!;
     public Sound holsterGun = null!;
     public Speaker audioSource = null!;
