@@ -2,6 +2,7 @@ using Varno.Content.Machines;
 using Varno.Content.Weapons;
 using Varno.Game;
 using Varno.Game.AI.Turrets;
+using Varno.Game.Characters;
 using Varno.Game.Rivals.Machines;
 using Varno.Game.Weapons;
 
@@ -45,7 +46,7 @@ public static class Turrets
             .Child(gun);
         return new Template("Turret")
             .Model(PoliceModels.TurretBase)
-            .With(turret.parentNetId = new NetIdentity())
+            .With(turret.parentNetId = new NetIdentity(), new KnownAs { nameCode = "HUD_KILLER_TURRET" })
             .With(new Animator(Graph()), out turret.turretAnim)
             .Child(
                 new Template("TurretBody")

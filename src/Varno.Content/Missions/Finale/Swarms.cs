@@ -2,6 +2,7 @@ using Varno.Content.Kit;
 using Varno.Content.Police;
 using Varno.Content.Sounds;
 using Varno.Content.Sounds.Kit;
+using Varno.Game.Characters;
 using Varno.Game.Rivals.Swarms;
 using static Varno.Content.Sounds.Kit.Patches;
 
@@ -83,7 +84,10 @@ static class Swarms
         }
         spin.Child(new Template("Spark").With(new MeshRenderer { Mesh = Spark, CastsShadow = false }));
         var body = new Template(Body).At(0, Height, 0).Child(new Template("Lunge").Child(spin));
+        var movement = new SwarmMovement { moveUpdateInterval = 0.5f, attackAnimDistance = 2.5f };
         return new Template(name)
+            // Its own identity, so that the death screen can say it was the glass that struck.
+            .With(movement.parentNetId = new NetIdentity(), new KnownAs { nameCode = "HUD_KILLER_GLASS" })
             .With(
                 new NavAgent
                 {
@@ -100,7 +104,7 @@ static class Swarms
                     IsTrigger = true,
                 },
                 new Animator(Graph()),
-                new SwarmMovement { moveUpdateInterval = 0.5f, attackAnimDistance = 2.5f }
+                movement
             )
             .Child(
                 body,

@@ -24,7 +24,10 @@ public sealed partial class PlayerSyncOverflow
             return;
 
         Send(CmdPlayerDiedFromPlayerWithId, killerId, killedText);
-        var killer = killerId == NetId ? LocalPlayerDied.Yourself : CharacterDetails.Of(killerId).OrNull()?.FullName;
+        var killer =
+            killerId == NetId
+                ? LocalPlayerDied.Yourself
+                : CharacterDetails.Of(killerId).OrNull()?.FullName ?? KnownAs.NameOf(killerId);
         reactions.playerKilledByCharacter(CharacterDetails.Of(killerId));
         GameEvents<LocalPlayerDied>.Raise(new(killer ?? "", killedText));
     }

@@ -4,6 +4,8 @@ using Varno.Content.Police;
 using Varno.Dev.Scenes.Range;
 using Varno.Dev.Scripts;
 using Varno.Game.AI.Turrets;
+using Varno.Game.Hud.Death;
+using Varno.Game.Platform.Localisation;
 using Varno.Game.Platform.Saving.Records;
 using Varno.Game.Player.Life;
 using Varno.Game.Rivals.Police;
@@ -28,6 +30,12 @@ public class PoliceMachineTests
 
         Assert.Equal(0, game.CountFrames(() => turret.turretAnim.StateOf(1) == "fire", () => game.Run(6)));
         game.Place(RangeScene.Start).RunUntil(() => game.Player.isRagdolling).RunUntil(() => !turret.isActive, 2);
+        // The death screen says what struck, where it said "a killer".
+        game.Run(1);
+        Assert.Contains(
+            LocalizableStrings.Get("HUD_KILLER_TURRET"),
+            DeathScreenController.controller!.killedByText.Text
+        );
     }
 
     [Fact]

@@ -1,6 +1,8 @@
+using Varno.Game.Hud.Death;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Scripts.M_37;
+using Varno.Game.Platform.Localisation;
 using Varno.Game.Player.Difficulty;
 using Varno.Game.Player.Life;
 using Varno.Game.Rivals.Nemeses;
@@ -128,6 +130,20 @@ public sealed class MarieTests : IDisposable
         Touch(glass);
         Assert.Equal(PlayerShield.maxShield, Shields);
         glass.isDodging = false;
+
+        // Struck with no shield left, the player is told that it was the glass, where the screen said "a killer".
+        for (var strikes = 0; strikes < 10 && !game.Player.isRagdolling; strikes++)
+        {
+            game.Player.Position = glass.Position + Vector3.Right * 4;
+            game.Run(0.2f);
+            game.Player.Position = glass.Position;
+            game.Run(0.3f);
+        }
+        game.Run(1);
+        Assert.Contains(
+            LocalizableStrings.Get("HUD_KILLER_GLASS"),
+            DeathScreenController.controller!.killedByText.Text
+        );
 
         glass.setHunting(game.Player.Object);
         glass.CancelTimer(glass.movementUpdate);
