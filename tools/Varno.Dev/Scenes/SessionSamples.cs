@@ -1,7 +1,9 @@
 using Varno.Game.Hud.Speech;
 using Varno.Game.Missions.Progress;
+using Varno.Game.Platform.Localisation;
 using Varno.Game.Platform.Saving;
 using Varno.Game.Platform.Saving.Records;
+using Varno.Game.Player.Movement;
 using Varno.Game.Session.Widgets;
 using Varno.Game.World;
 using Varno.Game.World.Levels;
@@ -13,9 +15,20 @@ public static class SessionSamples
 {
     public static void Speech()
     {
-        var (bubbles, here) = (PopupDialogCanvas.shared!, Level.Running!.DefaultSpawn!);
-        bubbles.showBubbleForText("Fishmonger", "Caught this morning, near enough.", true, 2, here, new(-8, 3, 8));
-        bubbles.showBubbleForText("Customer", "Which morning?", false, 2, here, new(8, 3, -8));
+        // Beside the player, who after a first launch stands far from the level's spawn.
+        var (bubbles, player) = (PopupDialogCanvas.shared!, PlayerMovement.current.OrNull());
+        var here = player != null ? player.Object : Level.Running!.DefaultSpawn!;
+        // The gala's own lines, a shout and the Wing's speech, so that each language shows its lengths.
+        var (shout, speaker, speech) = ("V77_GALA_SHOUT_0", "V77_SPEAKERNAME_11", "V77_GALA_SPEECH");
+        bubbles.showBubbleForText("", LocalizableStrings.Get(shout), true, 2, here, new(-8, 3, 8));
+        bubbles.showBubbleForText(
+            LocalizableStrings.Get(speaker),
+            LocalizableStrings.Get(speech),
+            false,
+            2,
+            here,
+            new(8, 3, -8)
+        );
     }
 
     public static void Grades()
