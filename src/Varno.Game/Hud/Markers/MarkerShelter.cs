@@ -11,6 +11,14 @@ public sealed class MarkerShelter : Behaviour
 {
     static readonly Rect Nowhere = new(-1e6f, -1e6f, 0, 0);
 
+    const float SeeThroughFade = 0.65f; // of the display, while the way lies under it
+
+    [Transient]
+    int seeThroughFrame = int.MinValue;
+
+    [Transient]
+    bool seenThrough;
+
     public static List<MarkerShelter> shown => LocalHud.Current.markerShelters;
 
     /// <summary>In screen pixels.</summary>
@@ -34,6 +42,18 @@ public sealed class MarkerShelter : Behaviour
         Vector2[] corners = [area.Min, area.Max, new(area.Min.X, area.Max.Y), new(area.Max.X, area.Min.Y)];
         var seen = corners.Select(corner => view.WorldToScreenPoint(Object.PointToWorld(new Vector3(corner, 0))).XY);
         return Rect.Between(seen.Aggregate(Vector2.Min), seen.Aggregate(Vector2.Max));
+    }
+
+    /// <summary>Lets the ground under a display show through it for this frame, since the way lies there.</summary>
+    public void ShowThrough() => seeThroughFrame = Clock.Frame;
+
+    protected override void OnLateFrame()
+    {
+        // Its entrance fades it too, so while the way lies under it this holds the fade every frame.
+        bool over = seeThroughFrame >= Clock.Frame - 1;
+        if (over || seenThrough)
+            Require<UiRect>().Fade = over ? SeeThroughFade : 0;
+        seenThrough = over;
     }
 
     protected override void OnEnable() => shown.Add(this);

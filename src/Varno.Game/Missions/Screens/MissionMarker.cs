@@ -1,5 +1,7 @@
+using Varno.Game.Hud.Map;
 using Varno.Game.Hud.Markers;
 using Varno.Game.Missions.Objectives;
+using Varno.Game.Player.Cameras;
 using Varno.Game.Player.Movement;
 
 namespace Varno.Game.Missions.Screens;
@@ -12,6 +14,7 @@ public sealed class MissionMarker : GenericMarker
     const float FaintWithin = 6; // metres from the ring's middle
     const float ClearWithin = 2.5f; // metres
     const float FaintestAlpha = 0.2f;
+    const float RingRadius = 2; // metres, the ring as it is drawn at its own size
 
     public bool isOptionalType;
     public bool isSideMissionType;
@@ -55,12 +58,30 @@ public sealed class MissionMarker : GenericMarker
     {
         if (guiMarker == null || ring.OrNull()?.IsActive != true || PlayerMovement.current.OrNull() is not { } player)
             return;
+        ShowThroughTheDisplays(ring!);
         var distance = (player.Position - Object.Position).Flat.Length();
         guiMarker.Object.GetOrAdd<CanvasGroup>().Alpha = Scalar.Mix(
             FaintestAlpha,
             1,
             Scalar.Unmix(ClearWithin, FaintWithin, distance)
         );
+    }
+
+    // A display at the screen's edge that the ring lies under lets it show through, or the way would be hidden there
+    // until the camera has followed the player some way toward it.
+    static void ShowThroughTheDisplays(SceneObject ring)
+    {
+        if (MapCameraController.isShowing || MainCameraController.controller.OrNull()?.mainCam.OrNull() is not { } view)
+            return;
+        var middle = view.WorldToScreenPoint(ring.Position);
+        if (middle.Z <= 0)
+            return;
+        var edge = view.WorldToScreenPoint(ring.Position + view.Object.Right * RingRadius * ring.LocalScale.X);
+        var reach = (edge.XY - middle.XY).Length();
+        var seen = new Rect(middle.XY - new Vector2(reach), new Vector2(2 * reach));
+        foreach (var shelter in MarkerShelter.shown)
+            if (shelter.GetInParents<Canvas>() is not { WorldSpace: true } && shelter.ScreenRect.Overlaps(seen))
+                shelter.ShowThrough();
     }
 
     protected override void OnDestroy() => RemoveMarker();

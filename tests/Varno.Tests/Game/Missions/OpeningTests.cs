@@ -2,6 +2,7 @@ using Varno.Content.City;
 using Varno.Content.Screens.Hud;
 using Varno.Dev.Scripts;
 using Varno.Game.Crowd.Civilians;
+using Varno.Game.Hud.Markers;
 using Varno.Game.Hud.Prompts;
 using Varno.Game.Hud.Shop;
 using Varno.Game.Missions;
@@ -172,6 +173,29 @@ public class OpeningTests
         Assert.Empty(crowded.Distinct());
         Assert.True(MissionUpdate.shared!.objectivePopup.Object.IsActive);
         Assert.Equal((float)Tip.Cover, TipsCanvas.shared!.lastShown);
+    }
+
+    [Fact]
+    public void TheBridgesRingShowsThroughTheDisplaysItLiesUnder()
+    {
+        using var game = Playtest.InCity();
+        Begin(game, Escape);
+        PlayUpTo(game, Escape, 0);
+        var script = MissionManager.ActiveMission!;
+        game.RunUntil(() => script.getStateForObjectiveId(1) == ObjectiveState.inProgress, seconds: 10).Run(0.5f);
+
+        var seenThrough = MarkerShelter.shown.Where(shelter => shelter.Require<UiRect>().Fade > 0).ToList();
+
+        // The bridge lies at the foot of the screen's right side, under the weapon's display; nothing else fades.
+        Assert.NotEmpty(seenThrough);
+        Assert.All(
+            seenThrough,
+            shelter =>
+                Assert.True(
+                    shelter.ScreenRect.Center.X > Screen.Width / 2f && shelter.ScreenRect.Center.Y < Screen.Height / 3f,
+                    shelter.Object.Name
+                )
+        );
     }
 
     [Fact]
