@@ -13,7 +13,7 @@ public static class CityTips
     [
         new(Tip.Save, Places.ClockSquare, 14),
         new(Tip.Shop, CityShops.Stalls[0], 10),
-        new(Tip.Shop, CityShops.MooringOf(0), 12),
+        new(Tip.Shop, CityShops.MooringOf(0), 12) { OnlyBetweenMissions = true },
         new(Tip.Terminal, Places.FirstTerminal, 12) { OnlyBetweenMissions = true },
         new(Tip.Map, Places.FountainSquare, 20),
         new(Tip.Bike, Places.BikeParking, 10),
