@@ -42,7 +42,8 @@ public static class ShownTexts
             {
                 if (box.Min.X < item.Clip.Min.X - Tolerance || box.Max.X > item.Clip.Max.X + Tolerance)
                     faults.Add($"{Name(label)} is cut short by a mask");
-                if (screen.Grown(Tolerance).Intersection(box) != box)
+                // A roll that passes under the letterbox's bars leaves the screen unseen.
+                if (screen.Grown(Tolerance).Intersection(box) != box && !Covered(items[(index + 1)..], seen))
                     faults.Add($"{Name(label)} runs off the screen");
                 shown.Add((label, seen, index));
             }
