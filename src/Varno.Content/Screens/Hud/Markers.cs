@@ -161,7 +161,10 @@ public static class Markers
         return Marker(arrow).Child(ObjectiveBadge(Large, point));
     }
 
-    /// <summary>Under the medal, the medals held of those the terminal offers and how many of its challenges are open.</summary>
+    /// <summary>
+    /// Beside the medal, the medals held of those the terminal offers and how many of its challenges are open; hung
+    /// under it, the count covered the player at the terminal.
+    /// </summary>
     static Template MedalTerminal()
     {
         var counts = new MedalTerminalGuiMarker();
@@ -175,7 +178,7 @@ public static class Markers
             .Named("IconWrapper")
             .Pad((8, 4))
             .Sized(TallyWidth, TallyHeight)
-            .Pin(Anchor.Bottom, 0, -TallyHeight);
+            .Pin(Anchor.Right, TallyWidth + 4, 0);
         return Pin(Icons.Medal, Theme.Amber).With(counts).Child(tally);
 
         static Template Count(Sprite picture, Color color, string name, out Label text) =>

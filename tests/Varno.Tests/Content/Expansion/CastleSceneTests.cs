@@ -1,4 +1,5 @@
 using Varno.Content.Expansion;
+using Varno.Game.Missions.Terminals;
 using Varno.Game.Platform.Saving;
 using Varno.Game.Platform.Saving.Records;
 using Varno.Game.World.Levels;
@@ -101,5 +102,35 @@ public sealed class CastleSceneTests
                     );
             }
         }
+    }
+
+    [Theory]
+    [InlineData(-62, 44)]
+    [InlineData(60, 26)]
+    [InlineData(-30, 112)]
+    public void AChallengeTerminalsMedalCountLeavesItsUserInSight(float x, float z)
+    {
+        using var game = new Playtest().Start(CastleScene.Name);
+        game.Place(new Vector3(x, 0, z)).Run(1);
+
+        var tallies = Stage
+            .FindAll<MedalTerminalGuiMarker>()
+            .Select(marker => marker.medalsText.Object)
+            .Select(label => label.Parent!.Parent!.Parent!)
+            .Where(tally => tally.IsActive)
+            .ToArray();
+        Assert.NotEmpty(tallies);
+        foreach (var height in new[] { 0.2f, 1f, 1.6f })
+        {
+            var seen = Camera.Main!.WorldToScreenPoint(game.Player.Position + Vector3.Up * height).XY;
+            foreach (var tally in tallies)
+                Assert.False(OnScreen(tally).Contains(seen), $"The medal count covers the player {height} m up");
+        }
+    }
+
+    static Rect OnScreen(SceneObject widget)
+    {
+        var rect = widget.Require<UiRect>();
+        return Rect.Between(rect.LocalToScreen(rect.Rect.Min), rect.LocalToScreen(rect.Rect.Max));
     }
 }
