@@ -29,6 +29,7 @@ public sealed partial class Bot
     const float RunnerSpeed = 3; // metres a second
 
     static readonly float[] BackingOffTurns = [0, 40, -40, 80, -80, 120, -120]; // degrees
+    static readonly float[] SlantedTurns = [50, -50, 80, -80, 20, -20, 120, -120]; // degrees
 
     static readonly WeaponType[] Preferences =
     [
@@ -148,7 +149,7 @@ public sealed partial class Bot
         else if (!body.IsActive && body.Has<TankBallistics>())
             Stand(); // a machine marked before it has come out; a wave's men are met on their way in
         else if (InHand == WeaponType.special && IsTooCloseToFire(body))
-            HeadFor(WayClearOf(body));
+            BackOff(body);
         else if (WeaponFor(body) is var wanted && wanted != InHand)
             Choose(wanted);
         else if (StrafesAt(body) && IsSparking(body))
@@ -169,17 +170,28 @@ public sealed partial class Bot
         return isBackingOff;
     }
 
-    /// <summary>Straight away from it, or as near that as the ground allows.</summary>
-    Vector3 WayClearOf(SceneObject body)
+    /// <summary>
+    /// Away from it, or as near that as the ground allows. From a walking machine it goes at a slant, on the side it
+    /// circles, since the machine's gun lays rounds on where the bot stands and one that backs straight off stays in
+    /// their line; cornered, it circles the machine along the edge rather than run into it.
+    /// </summary>
+    void BackOff(SceneObject body)
     {
+        var isMachine = body.Has<TankBallistics>();
         var away = (Player.Position - body.Position).Flat.Yaw;
-        foreach (var turn in BackingOffTurns)
+        foreach (var turn in isMachine ? SlantedTurns.Select(turn => turn * circlingSide) : BackingOffTurns)
         {
             var goal = Player.Position + Vector3.FromYaw(away + turn) * BlastReach;
             if (Nav.IsClear(Player.Position, goal, out _, NavAreas.Walkable))
-                return goal;
+            {
+                HeadFor(goal);
+                return;
+            }
         }
-        return Player.Position + Vector3.FromYaw(away) * BlastReach;
+        if (isMachine)
+            Circle(body);
+        else
+            HeadFor(Player.Position + Vector3.FromYaw(away) * BlastReach);
     }
 
     // Bullets glance off a walking machine's hull, which a rocket does not; a rocket fired at people who close in

@@ -164,6 +164,18 @@ public sealed partial class Bot(Playtest game)
             game.Release(Key.Mouse0, Key.Mouse1);
     }
 
+    /// <summary>The bodies of a clear group's members still up, machines among them.</summary>
+    static IEnumerable<SceneObject> StandingIn(ClearObjective group) =>
+        group
+            .targetsToClear.Concat(group.logicMinisToClear)
+            .Where(member => member != null)
+            .Select(BodyOf)
+            .Concat(
+                group
+                    .maxLogicsToClear.Where(tank => tank != null)
+                    .Select(tank => tank.Find(TankBallistics.BodyName) ?? tank)
+            );
+
     // A target that a later objective wants dead fails the job by falling first, however hard he shoots back.
     static bool IsDueToFall(SceneObject hunter) =>
         hunter.Get<TargetPathing>()?.killObjective is not { } kill || kill.objectiveState == ObjectiveState.inProgress;
@@ -180,7 +192,7 @@ public sealed partial class Bot(Playtest game)
         else if (objective.objectiveType == ObjectiveType.locate)
             PointOut(BodyOf(objective.locateTarget!));
         else if (objective.clearGroup != null)
-            Attack(Nearest(objective.clearGroup.Require<ClearObjective>().targetsToClear.Select(BodyOf)));
+            Attack(Nearest(StandingIn(objective.clearGroup.Require<ClearObjective>())));
         else if (IsMarkedToPickOut(objective))
             PointOut(objective.mapMarkerLocation!);
         else if (GangMarkedToStrike(objective).OrNull() is { } gang)
