@@ -31,22 +31,30 @@ public static class CityMachines
     // Raised over the gap between the lorry and the barricade, where the containers' lane comes in.
     static readonly (float X, float Z, float Yaw) Boom = (193.8f, -175.6f, 180);
 
+    const string WatchName = "FactoryWatch";
+    const string Machine = "Foreman";
+    const string Trigger = "YardWatch";
+
     public static Template All()
     {
         // Named its own, since a machine spawned over the network is made from the latest template of its name.
-        var spider = SpiderTank.Template.Copy().Named("Foreman").At(Yard).Turned(Facing);
+        var spider = SpiderTank.Template.Copy().Named(Machine).At(Yard).Turned(Facing);
         var ballistics = spider.Part(TankBallistics.BodyName).Require<TankBallistics>();
         spider.Require<CharacterDetails>().charName.Value = "Foreman";
-        return new Template("FactoryWatch").Child(
+        return new Template(WatchName).Child(
             spider,
             Watch(new MaxLogicFollowTrigger { maxLogic = ballistics }),
             YardWarnings.Around(Yard, YardSize, Signs, Boom)
         );
     }
 
+    /// <summary>For a mission whose own fight is within the machine's hearing: it is away for as long as the mission runs.</summary>
+    public static Template StandDown() =>
+        new Template("WatchStandDown").With(new WatchStandDown { watchName = WatchName, parts = [Machine, Trigger] });
+
     /// <summary>Wakes the machine when the player first walks into the yard.</summary>
     static Template Watch(Behaviour trigger) =>
-        new Template("YardWatch")
+        new Template(Trigger)
             .At(WatchCentre + Vector3.Up * (WatchSize.Y / 2))
             .With(new BoxCollider { Size = WatchSize, IsTrigger = true }, Layer.PlayerInteractOnly)
             .With(trigger);

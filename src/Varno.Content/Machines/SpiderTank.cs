@@ -28,6 +28,22 @@ public static class SpiderTank
     [Asset("Machines/SpiderTank")]
     static Template Listed() => Template;
 
+    /// <summary>
+    /// One of a mission's own, named for the network, whose small gun is not yet run in: it fires and turns at a half
+    /// and less of a finished one's pace, which gives a player who steps out of cover the moment to see it coming.
+    /// </summary>
+    public static Template Unfinished(string name)
+    {
+        var tank = Template.Copy().Named(name);
+        var body = tank.Part(BodyName);
+        body.Require<TankBallistics>().machineGunFireRate = UnfinishedGunRate;
+        body.Part(GunPlate).Require<WeaponAimLerp>().aimSpeed = UnfinishedGunSwing;
+        return tank;
+    }
+
+    const float UnfinishedGunRate = 0.5f; // seconds between rounds
+    const float UnfinishedGunSwing = 1.5f; // degrees a frame that the small gun turns, where a finished one turns 4
+
     static Template Build()
     {
         var tank = new TankBallistics

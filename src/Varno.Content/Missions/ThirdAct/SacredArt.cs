@@ -45,8 +45,6 @@ static class SacredArt
     const int Rockets = 10;
     const float RocketRefill = 8; // game seconds
     const int ShowpieceLives = 3; // most of its plates are not yet fitted
-    const float ShowpieceGunRate = 0.5f; // seconds between rounds: its small gun is not yet run in
-    const float ShowpieceGunSwing = 1.5f; // degrees a frame that the small gun turns, where a finished one turns 4
     const float WaveTurn = 2; // game seconds from a wave's arrival to its leader's turning on the player
     const float RestartBreather = 1.5f; // game seconds from a restart at a checkpoint to its wave's coming on
 
@@ -65,12 +63,10 @@ static class SacredArt
         var (steadyGoon, steadyRifleman) = (goon with { Scatter = 1.1f }, rifleman with { Scatter = 1.1f });
         var wave3 = Groups.Wave(steadyRifleman, FromTheMaze, yaw: 90, size: 5, steadyGoon, steadyRifleman);
         // Named its own, since a machine spawned over the network is made from the latest template of its name.
-        var tank = SpiderTank.Template.Copy().Named("MaxLogic").At(TankAtTheDoors).Turned(180).Inactive();
+        var tank = SpiderTank.Unfinished("MaxLogic").At(TankAtTheDoors).Turned(180).Inactive();
         tank.Require<CharacterDetails>().charName.Value = "Max Logic";
         var body = tank.Part(TankBallistics.BodyName);
         body.Require<TankDamage>().lives = ShowpieceLives;
-        body.Require<TankBallistics>().machineGunFireRate = ShowpieceGunRate;
-        body.Part(TankBallistics.GunPlate).Require<WeaponAimLerp>().aimSpeed = ShowpieceGunSwing;
         var launchers = new Template("Launchers").Child(
             Launchers.Select(at => Pads.Weapon("rpg", ammo: Rockets, refill: RocketRefill).At(at))
         );
