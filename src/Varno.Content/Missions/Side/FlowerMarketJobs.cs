@@ -1,17 +1,21 @@
 using Varno.Content.Agents;
 using Varno.Content.City;
 using Varno.Content.Combat;
+using Varno.Content.Machines;
 using Varno.Content.Story;
 using Varno.Content.Turf;
 using Varno.Game.Characters;
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Objectives;
+using Varno.Game.Missions.Scripts.S_14;
 using Varno.Game.Missions.Scripts.S_15;
 using Varno.Game.Missions.Scripts.S_3;
 using Varno.Game.Missions.Scripts.S_4;
 using Varno.Game.Missions.Scripts.S_6;
 using Varno.Game.Missions.Scripts.S_8;
 using Varno.Game.Rivals.Gangs;
+using Varno.Game.Rivals.Tanks;
+using Varno.Game.Weapons;
 using static Varno.Content.Story.StoryCast;
 using static Varno.Game.Missions.Conversations.SpeakerMood;
 
@@ -135,6 +139,65 @@ static class FlowerMarketJobs
             mission.Clear(wave, yard.Offset(0, 18), radius: 24).Checkpoint(yard);
         mission.Add(Pads.Grenade(0, ammo: 3).At(yard.Offset(3, 4)));
         return mission.ToTemplate();
+    }
+
+    /// <summary>
+    /// A spider tank and two minis, bolted together from what the factory threw out and walked onto the sea platform for a
+    /// trial. The player comes over the bridge to the middle row and meets them across the bays: water tanks that its
+    /// guns cannot see through, low barriers for the minis, launchers to either side. The factory's own watch is away
+    /// while it lasts, or the first rocket would bring it over the bridge too.
+    /// </summary>
+    [Asset(MissionTable.City + nameof(ScrapMetal))]
+    static Template ScrapMetal()
+    {
+        var middle = new Vector3(223, 0, -231);
+        // Behind the middle row's west water tank, out of the spider's sight as it wakes.
+        var wake = middle + new Vector3(-9, 0, -5);
+        var script = new S_14_MissionActions();
+        var mission = Job(114, Places.BossArenaGate, script, yen: 2000, reputation: 75)
+            .Briefing(new Talk(1140).Say(Fran, Determined, 7).Say(Fran, Normal, 7).End())
+            .Debriefing(new Talk(1142).Say(Fran, Happy, 6).End());
+        var spider = SpiderTank.Unfinished("ScrapSpider").At(middle + new Vector3(-7, 0, -22)).Turned(0);
+        script.maxLogic = spider.Part(TankBallistics.BodyName).Require<TankBallistics>();
+        (script.maxLogic.cannonFireRate, script.maxLogic.machineGunFireRate) = (TrialCannonRate, TrialGunRate);
+        spider.Part(TankBallistics.BodyName).Require<TankDamage>().lives = TrialLives;
+        Template[] minis = [Mini(middle + new Vector3(-18, 0, -19)), Mini(middle + new Vector3(16, 0, -19))];
+        script.logicMinis = [.. minis.Select(mini => mini.Part(Shooters.Armature).Require<MiniTankBallistics>())];
+        var trial = new Template("ClearGroup")
+            .Child([spider, .. minis])
+            .With(new ClearObjective { shouldAddChildrenToGroup = true });
+        mission.Add(
+            CityMachines.StandDown(),
+            Pads.Weapon("rpg", ammo: Rockets, refill: RocketRefill).At(middle + new Vector3(-13, 0, -1)),
+            Pads.Weapon("rpg", ammo: Rockets, refill: RocketRefill).At(middle + new Vector3(13, 0, -1)),
+            Pads.Weapon("rifle", ammo: 90).At(wake),
+            Pads.Ammo(WeaponType.rifle).At(middle + new Vector3(0, 0, -1))
+        );
+        mission.GoTo(wake, radius: 3).Checkpoint(Places.BossArenaGate);
+        // The pin rides on the spider, the one to fear; the minis show their own alarm.
+        mission
+            .Clear(trial, middle, radius: 27)
+            .MarkedAt(script.maxLogic.Object, ObjectiveMarkerType.target)
+            .Radio(new Talk(1141).Say(Fran, Determined, 5).End());
+        return mission.ToTemplate();
+    }
+
+    const int Rockets = 10;
+    const float RocketRefill = 8; // game seconds
+    const int TrialLives = 2; // most of its plates are still in the crate
+    const float TrialCannonRate = 6; // seconds between rockets, loaded by hand
+    const float TrialGunRate = 0.8f; // seconds between rounds: its small gun jams
+    const int TrialMiniLives = 1; // of three rounds each: their plates are off-cuts
+    const float TrialMiniGunRate = 0.9f; // seconds between rounds
+
+    /// <summary>A mini of the trial's, thinner-skinned and slower to fire than one off the line.</summary>
+    static Template Mini(Vector3 at)
+    {
+        var mini = MiniTanks.Standing.Copy().At(at).Turned(0);
+        var body = mini.Part(Shooters.Armature);
+        body.Require<MiniTankDamage>().lives = TrialMiniLives;
+        body.Require<MiniTankBallistics>().machineGunFireRate = TrialMiniGunRate;
+        return mini;
     }
 
     /// <summary>A bride's flowers, ridden from the market to the cathedral by way of her mother at the tea garden and her aunt at the market; no getting off.</summary>

@@ -3,10 +3,13 @@ using Varno.Game.Hud;
 using Varno.Game.Hud.Shop;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Screens;
+using Varno.Game.Missions.Scripts.S_14;
 using Varno.Game.Missions.Scripts.S_15;
 using Varno.Game.Missions.Scripts.S_4;
 using Varno.Game.Missions.Scripts.S_6;
 using Varno.Game.Player.Bike;
+using Varno.Game.Player.Life;
+using Varno.Game.Rivals.Tanks;
 
 namespace Varno.Tests.Game.Missions;
 
@@ -16,6 +19,7 @@ public class FlowerMarketJobsTests
     const int LowTide = 103;
     const int HomeTurf = 104;
     const int HighGround = 106;
+    const int ScrapMetal = 114;
     const int Bouquet = 115;
 
     static MissionManager Missions => MissionManager.manager!;
@@ -25,6 +29,7 @@ public class FlowerMarketJobsTests
     [InlineData(HomeTurf)]
     [InlineData(HighGround)]
     [InlineData(108)]
+    [InlineData(ScrapMetal)]
     [InlineData(Bouquet)]
     public void ItsPlayScriptDoesTheJob(int id)
     {
@@ -109,6 +114,65 @@ public class FlowerMarketJobsTests
         Assert.Equal(!metFirst, MissionUpdate.shared!.missionFailed);
         Assert.Equal(metFirst ? 1 : 0, Missions.getNumberOfTimesMissionCompleted(HomeTurf));
     }
+
+    public enum TankStart
+    {
+        PlatformReached,
+        RestartedThere,
+        GivenUp,
+    }
+
+    /// <summary>
+    /// The machines lie still until two seconds after the platform is reached, and so again after a restart there;
+    /// given up in the middle of the fight, the job takes them with it.
+    /// </summary>
+    [Theory]
+    [InlineData(TankStart.PlatformReached)]
+    [InlineData(TankStart.RestartedThere)]
+    [InlineData(TankStart.GivenUp)]
+    public void TheTanksWakeTwoSecondsAfterThePlatformIsReached(TankStart start)
+    {
+        using var game = new Playtest();
+        var script = Begin<S_14_MissionActions>(game, ScrapMetal);
+        Assert.False(FactoryWatchIsOut());
+        PlayerReactions.current!.godMode = true;
+        Assert.True(script.tryToCompleteObjective(S_14_MissionActions.ReachTheGround));
+        if (start == TankStart.RestartedThere)
+        {
+            game.Run(S_14_MissionActions.SecondsToWake + 1);
+            Assert.True(Awake(script));
+            PlayerReactions.current!.godMode = false;
+            game.Die().Run(1).Click("Respawn");
+            game.RunUntil(() => MissionManager.ActiveMission is S_14_MissionActions again && again != script, 10);
+            script = (S_14_MissionActions)MissionManager.ActiveMission!;
+            Assert.Equal(S_14_MissionActions.ReachTheGround + 1, script.activeObjective!.objectiveId);
+        }
+
+        game.Run(S_14_MissionActions.SecondsToWake - 0.5f);
+        Assert.False(Awake(script) || script.logicMinis.Any(mini => Awake(mini.behaviour.currentBehaviour)));
+        game.Run(1);
+        Assert.True(Awake(script) && script.logicMinis.All(mini => Awake(mini.behaviour.currentBehaviour)));
+
+        if (start == TankStart.GivenUp)
+        {
+            Missions.cancelCurrentMission();
+            game.Run(1);
+            Assert.True(script.maxLogic == null && script.logicMinis.All(mini => mini == null));
+            Assert.DoesNotContain(Stage.FindAll<TankBehaviour>(), Awake);
+            Assert.DoesNotContain(Stage.FindAll<MiniTankBehaviour>(), tank => Awake(tank.currentBehaviour));
+        }
+        Assert.Equal(start == TankStart.GivenUp, FactoryWatchIsOut());
+    }
+
+    // The city's own spider in the factory yard, which would hear the fight from the platform's north row.
+    static bool FactoryWatchIsOut() =>
+        Stage.FindAll<TankBehaviour>().Any(tank => tank.Object.Root.Name == "FactoryWatch");
+
+    static bool Awake(S_14_MissionActions script) => Awake(script.maxLogic!.behaviour);
+
+    static bool Awake(TankBehaviour tank) => Awake(tank.currentBehaviour);
+
+    static bool Awake(TankBehaviourState state) => state == TankBehaviourState.engaging;
 
     public enum Ending
     {

@@ -89,7 +89,7 @@ public static class WholeActTests
 
     /// <summary>Fran's line, which opens once Sasha has been met.</summary>
     static readonly int[] FransNights = [120, 122, 117];
-    static readonly int[] FlowerMarketJobs = [103, 106, 108, 115, 104];
+    static readonly int[] FlowerMarketJobs = [103, 106, 108, 114, 115, 104];
 
     /// <summary>Illy's line, which opens once Sasha's couriers have been dealt with.</summary>
     static readonly int[] IllysRuns = [128, 129, 130];
