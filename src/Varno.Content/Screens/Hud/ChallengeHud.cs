@@ -157,13 +157,20 @@ public static class ChallengeHud
     public const int MetricLines = 3;
 
     /// <summary>A medal with a tick beside it when it is won, and under it what it asks of every judged metric.</summary>
-    public static Template MedalColumn(ScoreMedalDisplay display, Template medal, float lineWidth)
+    /// <param name="under">A line under the medal, above its thresholds.</param>
+    public static Template MedalColumn(
+        ScoreMedalDisplay display,
+        Template medal,
+        float lineWidth,
+        Template? under = null
+    )
     {
         display.scoresToDisplay = [.. Enumerable.Range(0, MetricLines).Select(_ => new ScoreMetricDisplay())];
         var tick = Icon(Icons.Check, 26, Theme.Teal);
         display.medalImage = tick;
         return Column([
                 Row(medal, tick).Gap(6),
+                .. under == null ? [] : new[] { under },
                 .. display.scoresToDisplay.Select(line => MetricLine(line, lineWidth, named: false)),
             ])
             .Gap(6)

@@ -83,14 +83,21 @@ public static class MissionScreens
             .Inactive();
     }
 
-    /// <summary>The three medals, lit when held, each with its thresholds, and the run's own scores below.</summary>
+    /// <summary>
+    /// The three medals, lit and ticked when this run won them, dimmed and labelled when only an earlier run did, each
+    /// with its thresholds, and the run's own scores below.
+    /// </summary>
     static Template Medals(MissionSuccessView view)
     {
         Template[] medals = [.. MedalColors.Select(color => Icon(Icons.Medal, 96, color).Fading())];
         view.medals = [.. medals.Select(medal => medal.Require<CanvasGroup>())];
         view.medalDisplays = [.. medals.Select(_ => new ScoreMedalDisplay())];
         view.scoreLines = [.. Enumerable.Range(0, ChallengeHud.MetricLines).Select(_ => new ScoreMetricDisplay())];
-        var columns = view.medalDisplays.Zip(medals, (display, medal) => ChallengeHud.MedalColumn(display, medal, 250));
+        Template[] wonBefore = [.. medals.Select(_ => Caption("HUD_MEDAL_WON_BEFORE").Centered().Inactive())];
+        view.wonBefore = [.. wonBefore];
+        var columns = view
+            .medalDisplays.Index()
+            .Select(each => ChallengeHud.MedalColumn(each.Item, medals[each.Index], 250, wonBefore[each.Index]));
         return Column(
                 Row(columns).Gap(30).Centered(),
                 Caption("HUD_THIS_RUN").Centered(),

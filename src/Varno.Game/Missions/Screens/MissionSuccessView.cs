@@ -8,6 +8,7 @@ namespace Varno.Game.Missions.Screens;
 public sealed class MissionSuccessView : Component
 {
     const float Unearned = 0.15f; // a medal's opacity
+    const float HeldBefore = 0.5f; // a medal's opacity when an earlier run won it and this one did not
 
     public MissionSummary summary = null!;
 
@@ -28,6 +29,9 @@ public sealed class MissionSuccessView : Component
 
     /// <summary>Bronze, silver and gold, each marked when this run won it, with what it asks of every judged metric.</summary>
     public ScoreMedalDisplay[] medalDisplays = [];
+
+    /// <summary>Under each medal, "Won before" when an earlier run holds it and this one did not win it.</summary>
+    public SceneObject[] wonBefore = [];
 
     /// <summary>The run's value of each metric, in the order they were scored.</summary>
     public ScoreMetricDisplay[] scoreLines = [];
@@ -63,7 +67,12 @@ public sealed class MissionSuccessView : Component
     {
         var (previous, received) = ((int)result.Previous, (int)result.Received);
         foreach (var (index, medal) in medals.Index())
-            medal.Alpha = index < Math.Max(previous, received) ? 1 : Unearned;
+            medal.Alpha =
+                index < received ? 1
+                : index < previous ? HeldBefore
+                : Unearned;
+        foreach (var (index, label) in wonBefore.Index())
+            label.SetActive(index >= received && index < previous);
         foreach (var (index, display) in medalDisplays.Index())
             display.setMedalBracketAchieved(received > index, brackets, (ScoreMedal)(index + 1));
         ShowScores(result.Scores);

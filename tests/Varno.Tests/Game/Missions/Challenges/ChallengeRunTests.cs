@@ -148,6 +148,46 @@ public sealed class ChallengeRunTests : IDisposable
         Assert.Equal(["s", "", ""], Hud.success.medalDisplays[0].scoresToDisplay.Select(line => line.unit!.Text));
     }
 
+    /// <summary>Each medal as the success screen shows it: won by this run, held from an earlier one, or neither.</summary>
+    static string[] MedalsShown() =>
+        [
+            .. Hud
+                .success.medals.Index()
+                .Select(each =>
+                    (
+                        each.Item.Alpha,
+                        Hud.success.medalDisplays[each.Index].medalImage!.IsActiveSelf,
+                        Hud.success.wonBefore[each.Index].IsActiveSelf
+                    ) switch
+                    {
+                        (1, true, false) => "won",
+                        (> 0.3f and < 1, false, true) => "held",
+                        (< 0.3f, false, false) => "-",
+                        var other => $"{other}",
+                    }
+                ),
+        ];
+
+    [Fact]
+    public void AfterAGoldRunTheSuccessScreenTellsTheMedalsThisRunWonFromThoseHeldBefore()
+    {
+        Begin();
+        RunTheStops(pause: 0.3f);
+        Assert.Equal(["won", "won", "won"], MedalsShown());
+
+        game.Click("Replay");
+        CountDown().Run(1).Die().RunUntil(() => MissionUpdate.completeShowing, seconds: 3);
+        Assert.Equal("No medal", Hud.success.title.Text);
+        Assert.Equal(["held", "held", "held"], MedalsShown());
+        Assert.Equal("Won before", Hud.success.wonBefore[0].Require<Label>().Text);
+
+        game.Click("Replay");
+        CountDown().Place(RangeScene.Start);
+        RunTheStops(pause: 2.5f);
+        Assert.Equal(ScoreMedal.gold, Record.medalAchieved);
+        Assert.Equal(["won", "won", "held"], MedalsShown());
+    }
+
     static string[] Shown(ScoreMetricDisplay[] lines) =>
         [.. lines.Select(line => line.Object.IsActiveSelf ? line.score!.Text : "")];
 
