@@ -18,6 +18,10 @@ public sealed partial class Bot
     const float Arrival = 0.8f;
     const float CornerReach = 0.5f;
     const float DangerousMiss = 1.7f;
+
+    // Metres. Wing's rounds are scattered wide and one is death on Normal, so it steps out of more of them: on eight
+    // seeds it died 5 times in all, where with the usual miss it died 10 (one seed lost either way).
+    const float WingsDangerousMiss = 2.2f;
     const float DangerousRocketMiss = 3; // one that grazes the ground beside the bot bursts there
     const float WideWayDetour = 1.25f; // the longest, against the way on foot, that a bike takes to keep to wide ways
 
@@ -148,7 +152,7 @@ public sealed partial class Bot
                 // Alone with a machine, the bot dodges only its rockets: side-stepping each round of its guns pulls
                 // it back and forth across its own circling, to stand shaking on one spot under them.
                 .. (Hunters.Any() ? Stage.FindAll<BasicBulletTrigger>() : []).Select(bullet =>
-                    (bullet.body, DangerousMiss)
+                    (bullet.body, fighting != null && StrafesAt(fighting) ? WingsDangerousMiss : DangerousMiss)
                 ),
                 .. Stage.FindAll<RocketLifeCycle>().Select(rocket => (rocket.details.bulletBody, DangerousRocketMiss)),
             ];
