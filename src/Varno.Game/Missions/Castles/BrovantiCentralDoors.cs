@@ -33,6 +33,9 @@ public sealed class BrovantiCentralDoors : CastleSequence
     public Animator lotsAnim { get; private set; } = null!;
     public Animator allAnim { get; private set; } = null!;
 
+    /// <summary>The view the player had when a door's shot began, given back to him when it ends.</summary>
+    int viewBefore;
+
     static ScreenBlock Screen => ScreenBlock.shared!;
 
     public Animator animForDoor(CentralDoorDesignation door) =>
@@ -54,7 +57,9 @@ public sealed class BrovantiCentralDoors : CastleSequence
     public void showDoorOpen(CentralDoorDesignation door)
     {
         var anim = animForDoor(door);
-        PlayerMovement.current.OrNull()?.setFrozenInAnim(true, true);
+        var player = PlayerMovement.current;
+        viewBefore = player.OrNull()?.cameraPos ?? DoorsView;
+        player.OrNull()?.setFrozenInAnim(true, true);
         After(
             FreezeBeforeShot,
             () =>
@@ -110,9 +115,11 @@ public sealed class BrovantiCentralDoors : CastleSequence
         After(WatchDoorOpen, () => Screen.fadeIn(() => BackToPlay(door)));
     }
 
+    /// <summary>Through black, gives the camera back as the player left it, so that he is in sight where he stands.</summary>
     void BackToPlay(CentralDoorDesignation door)
     {
         FocusCamera(null);
+        MainCameraController.controller.OrNull()?.autoSwivelToCorrectRotation(viewBefore);
         After(
             SettleOnDoor,
             () =>

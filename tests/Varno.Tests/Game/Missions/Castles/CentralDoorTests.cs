@@ -4,6 +4,7 @@ using Varno.Game.Missions.Castles;
 using Varno.Game.Missions.Challenges;
 using Varno.Game.Platform.Saving;
 using Varno.Game.Platform.Saving.Records;
+using Varno.Game.Player.Cameras;
 using Varno.Tests.Game.Session;
 using static Varno.Game.Platform.Saving.Records.CentralDoorDesignation;
 
@@ -171,5 +172,26 @@ public sealed class CentralDoorTests
         game.Run(5);
         Assert.Equal([few], records.unlockedDoors);
         Assert.False(game.Player.frozenInAnim);
+    }
+
+    [Fact]
+    public void ADoorsShotGivesTheCameraBackAsThePlayerLeftItWithHimInSightAtTheMazesEntrance()
+    {
+        using var game = new Playtest().Start(CastleScene.Name);
+        game.Place(StealthMaze.Entrance).Run(2);
+        var view = game.Player.cameraPos;
+        Assert.NotEqual(BrovantiCentralDoors.DoorsView, view);
+
+        Assert.True(Records(13).evaluateBrovantiCentralDoorStatus());
+        game.Run(3);
+        Assert.Equal(BrovantiCentralDoors.DoorsView, game.Player.cameraPos);
+        game.Run(8);
+
+        Assert.False(game.Player.frozenInAnim);
+        Assert.Equal(view, game.Player.cameraPos);
+        var camera = MainCameraController.controller!.mainCam.Object.Position;
+        var chest = game.Player.Position + Vector3.Up;
+        if (Cast.Line(camera, chest, out var hit, Layer.WorldCollider, triggers: false))
+            Assert.Fail($"The player at {chest} is hidden from the camera by {hit.Object.Parent?.Name}");
     }
 }
