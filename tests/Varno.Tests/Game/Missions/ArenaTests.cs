@@ -237,5 +237,5 @@ public class ArenaMishapTests : ActMishapTable
     public void AFightSurvives(int id, Mishap mishap, int after, int? resumesAt) =>
         Survive(id, mishap, after, resumesAt);
 
-    public static TheoryData<int, Mishap, int, int?> Rows() => RowsOfTheAct(117, 122);
+    public static TheoryData<int, Mishap, int, int?> Rows() => RowsOfTheAct(MishapSpans.Arena);
 }

@@ -8,5 +8,5 @@ public sealed class FinaleMishapTests : ActMishapTable
     public void AMissionSurvives(int id, Mishap mishap, int after, int? resumesAt) =>
         Survive(id, mishap, after, resumesAt);
 
-    public static TheoryData<int, Mishap, int, int?> Rows() => RowsOfTheAct(37, 37);
+    public static TheoryData<int, Mishap, int, int?> Rows() => RowsOfTheAct(MishapSpans.Finale);
 }

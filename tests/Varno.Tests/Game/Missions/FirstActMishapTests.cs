@@ -41,7 +41,7 @@ public static class FirstActMishapTests
         public void AMissionSurvives(int id, Mishap mishap, int after, int? resumesAt) =>
             Survive(id, mishap, after, resumesAt);
 
-        public static TheoryData<int, Mishap, int, int?> Rows() => RowsOfTheAct(2, 4, Extra);
+        public static TheoryData<int, Mishap, int, int?> Rows() => RowsOfTheAct(MishapSpans.FirstActUpToFour, Extra);
     }
 
     public class FromFive : ActMishapTable
@@ -62,7 +62,7 @@ public static class FirstActMishapTests
         public void AMissionSurvives(int id, Mishap mishap, int after, int? resumesAt) =>
             Survive(id, mishap, after, resumesAt);
 
-        public static TheoryData<int, Mishap, int, int?> Rows() => RowsOfTheAct(5, 8, Extra);
+        public static TheoryData<int, Mishap, int, int?> Rows() => RowsOfTheAct(MishapSpans.FirstActFromFive, Extra);
     }
 }
 

@@ -208,5 +208,5 @@ public class FlowerMarketMishapTests : ActMishapTable
     [MemberData(nameof(Rows), DisableDiscoveryEnumeration = true)]
     public void AJobSurvives(int id, Mishap mishap, int after, int? resumesAt) => Survive(id, mishap, after, resumesAt);
 
-    public static TheoryData<int, Mishap, int, int?> Rows() => RowsOfTheAct(103, 115);
+    public static TheoryData<int, Mishap, int, int?> Rows() => RowsOfTheAct(MishapSpans.FlowerMarket);
 }

@@ -14,7 +14,7 @@ public static class FourthActMishapTests
         public void AMissionSurvives(int id, Mishap mishap, int after, int? resumesAt) =>
             Survive(id, mishap, after, resumesAt);
 
-        public static TheoryData<int, Mishap, int, int?> Rows() => RowsOfTheAct(30, 32);
+        public static TheoryData<int, Mishap, int, int?> Rows() => RowsOfTheAct(MishapSpans.FourthActUpToThirtyTwo);
     }
 
     public class FromThirtyThree : ActMishapTable
@@ -24,7 +24,7 @@ public static class FourthActMishapTests
         public void AMissionSurvives(int id, Mishap mishap, int after, int? resumesAt) =>
             Survive(id, mishap, after, resumesAt);
 
-        public static TheoryData<int, Mishap, int, int?> Rows() => RowsOfTheAct(33, 35);
+        public static TheoryData<int, Mishap, int, int?> Rows() => RowsOfTheAct(MishapSpans.FourthActFromThirtyThree);
     }
 
     public class TheRace : ActMishapTable
@@ -34,7 +34,7 @@ public static class FourthActMishapTests
         public void AMissionSurvives(int id, Mishap mishap, int after, int? resumesAt) =>
             Survive(id, mishap, after, resumesAt);
 
-        public static TheoryData<int, Mishap, int, int?> Rows() => RowsOfTheAct(36, 36);
+        public static TheoryData<int, Mishap, int, int?> Rows() => RowsOfTheAct(MishapSpans.TheRace);
     }
 
     public class TheGala : ActMishapTable
@@ -44,6 +44,6 @@ public static class FourthActMishapTests
         public void AMissionSurvives(int id, Mishap mishap, int after, int? resumesAt) =>
             Survive(id, mishap, after, resumesAt);
 
-        public static TheoryData<int, Mishap, int, int?> Rows() => RowsOfTheAct(38, 38);
+        public static TheoryData<int, Mishap, int, int?> Rows() => RowsOfTheAct(MishapSpans.TheGala);
     }
 }

@@ -157,5 +157,5 @@ public class IllysRunsMishapTests : ActMishapTable
     [MemberData(nameof(Rows), DisableDiscoveryEnumeration = true)]
     public void ARunSurvives(int id, Mishap mishap, int after, int? resumesAt) => Survive(id, mishap, after, resumesAt);
 
-    public static TheoryData<int, Mishap, int, int?> Rows() => RowsOfTheAct(128, 130);
+    public static TheoryData<int, Mishap, int, int?> Rows() => RowsOfTheAct(MishapSpans.IllysRuns);
 }

@@ -14,7 +14,7 @@ public static class SecondActMishapTests
         public void AMissionSurvives(int id, Mishap mishap, int after, int? resumesAt) =>
             Survive(id, mishap, after, resumesAt);
 
-        public static TheoryData<int, Mishap, int, int?> Rows() => RowsOfTheAct(9, 14);
+        public static TheoryData<int, Mishap, int, int?> Rows() => RowsOfTheAct(MishapSpans.SecondActUpToFourteen);
     }
 
     public class FromFifteen : ActMishapTable
@@ -24,6 +24,6 @@ public static class SecondActMishapTests
         public void AMissionSurvives(int id, Mishap mishap, int after, int? resumesAt) =>
             Survive(id, mishap, after, resumesAt);
 
-        public static TheoryData<int, Mishap, int, int?> Rows() => RowsOfTheAct(15, 20);
+        public static TheoryData<int, Mishap, int, int?> Rows() => RowsOfTheAct(MishapSpans.SecondActFromFifteen);
     }
 }

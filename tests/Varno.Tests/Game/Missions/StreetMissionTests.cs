@@ -147,3 +147,13 @@ public sealed class StreetMissionTests
         Events.setFutureNemesisSpawn();
     }
 }
+
+/// <summary>The street jobs, with a row for each checkpoint and one for each other mishap, read from the mission table.</summary>
+public class StreetJobMishapTests : ActMishapTable
+{
+    [Theory]
+    [MemberData(nameof(Rows), DisableDiscoveryEnumeration = true)]
+    public void AJobSurvives(int id, Mishap mishap, int after, int? resumesAt) => Survive(id, mishap, after, resumesAt);
+
+    public static TheoryData<int, Mishap, int, int?> Rows() => RowsOfTheAct(MishapSpans.StreetJobs);
+}

@@ -13,7 +13,7 @@ public static class ThirdActMishapTests
         public void AMissionSurvives(int id, Mishap mishap, int after, int? resumesAt) =>
             Survive(id, mishap, after, resumesAt);
 
-        public static TheoryData<int, Mishap, int, int?> Rows() => RowsOfTheAct(21, 24);
+        public static TheoryData<int, Mishap, int, int?> Rows() => RowsOfTheAct(MishapSpans.ThirdActUpToTwentyFour);
     }
 
     public class FromTwentyFive : ActMishapTable
@@ -23,6 +23,6 @@ public static class ThirdActMishapTests
         public void AMissionSurvives(int id, Mishap mishap, int after, int? resumesAt) =>
             Survive(id, mishap, after, resumesAt);
 
-        public static TheoryData<int, Mishap, int, int?> Rows() => RowsOfTheAct(25, 29);
+        public static TheoryData<int, Mishap, int, int?> Rows() => RowsOfTheAct(MishapSpans.ThirdActFromTwentyFive);
     }
 }
