@@ -1,7 +1,6 @@
 using Varno.Content.Machines;
 using Varno.Content.Weapons;
 using Varno.Game;
-using Varno.Game.AI.Turrets;
 using Varno.Game.Characters;
 using Varno.Game.Rivals.Machines;
 using Varno.Game.Weapons;

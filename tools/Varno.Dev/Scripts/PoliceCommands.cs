@@ -1,8 +1,8 @@
 using Varno.Content.Police;
 using Varno.Content.Tactics;
 using Varno.Game.AI.Enforcers;
-using Varno.Game.AI.Turrets;
 using Varno.Game.Rivals.BodyGuards;
+using Varno.Game.Rivals.Machines;
 using Varno.Game.Rivals.Police;
 using Varno.Game.Rivals.Stealth;
 

@@ -1,8 +1,8 @@
-using Varno.Game.AI.Turrets;
 using Varno.Game.Missions.Objectives;
 using Varno.Game.Platform.Saving.Records;
 using Varno.Game.Player.Movement;
 using Varno.Game.Rivals.BodyGuards;
+using Varno.Game.Rivals.Machines;
 using Varno.Game.Rivals.Tanks;
 using Varno.Game.Rivals.Targets;
 

@@ -1,6 +1,6 @@
 using Varno.Game.AI.Enforcers;
-using Varno.Game.AI.Turrets;
 using Varno.Game.Characters;
+using Varno.Game.Rivals.Machines;
 using Varno.Game.Rivals.Tanks;
 using Varno.Game.Rivals.Targets;
 using Varno.Game.Weapons;

@@ -1,6 +1,6 @@
-using Varno.Game.AI.Turrets;
 using Varno.Game.Missions;
 using Varno.Game.Player.Movement;
+using Varno.Game.Rivals.Machines;
 using Varno.Game.Rivals.Targets;
 
 namespace Varno.Game.Rivals.GuardPosts;

@@ -1,5 +1,5 @@
-using Varno.Game.AI.Turrets;
 using Varno.Game.Player.Movement;
+using Varno.Game.Rivals.Machines;
 
 namespace Varno.Game.Rivals.Swarms;
 

@@ -3,11 +3,11 @@ using Varno.Content.Agents;
 using Varno.Content.Police;
 using Varno.Dev.Scenes.Range;
 using Varno.Dev.Scripts;
-using Varno.Game.AI.Turrets;
 using Varno.Game.Hud.Death;
 using Varno.Game.Platform.Localisation;
 using Varno.Game.Platform.Saving.Records;
 using Varno.Game.Player.Life;
+using Varno.Game.Rivals.Machines;
 using Varno.Game.Rivals.Police;
 using Varno.Game.Session;
 

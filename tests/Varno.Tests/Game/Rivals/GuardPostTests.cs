@@ -1,12 +1,12 @@
 using Varno.Content.City;
 using Varno.Content.Turf;
-using Varno.Game.AI.Turrets;
 using Varno.Game.Characters;
 using Varno.Game.Missions;
 using Varno.Game.Platform.Saving;
 using Varno.Game.Player.Life;
 using Varno.Game.Rivals.BodyGuards;
 using Varno.Game.Rivals.GuardPosts;
+using Varno.Game.Rivals.Machines;
 using Varno.Game.Session;
 using Varno.Game.World;
 

@@ -1,4 +1,3 @@
-using Varno.Game.AI.Turrets;
 using Varno.Game.Input.OnScreen;
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Ending;
@@ -7,6 +6,7 @@ using Varno.Game.Missions.Story;
 using Varno.Game.Platform.Pads;
 using Varno.Game.Player.Markers;
 using Varno.Game.Player.Movement;
+using Varno.Game.Rivals.Machines;
 using Varno.Game.Rivals.Nemeses;
 using Varno.Game.Rivals.Swarms;
 using Varno.Game.Rivals.Tanks;

@@ -2,14 +2,13 @@ using Varno.Game.Characters;
 using Varno.Game.Platform.Helpers;
 using Varno.Game.Player.Aggro;
 using Varno.Game.Player.Movement;
-using Varno.Game.Rivals.Machines;
 using Varno.Game.Session.Pause;
 using Varno.Game.Weapons;
 using Varno.Game.Weapons.Bullets;
 using Varno.Game.Weapons.Explosives;
 using Varno.Game.Weapons.Pools;
 
-namespace Varno.Game.AI.Turrets;
+namespace Varno.Game.Rivals.Machines;
 
 /// <summary>A gun that a mission opens against the player. It can be hurt only while it is open.</summary>
 public sealed class TurretAgent : Behaviour, IBulletTarget, IBlastTarget, IHunter
