@@ -93,8 +93,8 @@ public static class MissionScreens
         view.medals = [.. medals.Select(medal => medal.Require<CanvasGroup>())];
         view.medalDisplays = [.. medals.Select(_ => new ScoreMedalDisplay())];
         view.scoreLines = [.. Enumerable.Range(0, ChallengeHud.MetricLines).Select(_ => new ScoreMetricDisplay())];
-        Template[] wonBefore = [.. medals.Select(_ => Caption("HUD_MEDAL_WON_BEFORE").Centered().Inactive())];
-        view.wonBefore = [.. wonBefore];
+        Template[] wonBefore = [.. medals.Select(_ => Caption("HUD_MEDAL_WON_BEFORE").Centered().Fading())];
+        view.wonBefore = [.. wonBefore.Select(label => label.Require<CanvasGroup>())];
         var columns = view
             .medalDisplays.Index()
             .Select(each => ChallengeHud.MedalColumn(each.Item, medals[each.Index], 250, wonBefore[each.Index]));

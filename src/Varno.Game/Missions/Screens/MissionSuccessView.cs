@@ -30,8 +30,11 @@ public sealed class MissionSuccessView : Component
     /// <summary>Bronze, silver and gold, each marked when this run won it, with what it asks of every judged metric.</summary>
     public ScoreMedalDisplay[] medalDisplays = [];
 
-    /// <summary>Under each medal, "Won before" when an earlier run holds it and this one did not win it.</summary>
-    public SceneObject[] wonBefore = [];
+    /// <summary>
+    /// Under each medal, "Won before" when an earlier run holds it and this one did not win it; hidden, it keeps its
+    /// room, so that the three columns' thresholds stay in line.
+    /// </summary>
+    public CanvasGroup[] wonBefore = [];
 
     /// <summary>The run's value of each metric, in the order they were scored.</summary>
     public ScoreMetricDisplay[] scoreLines = [];
@@ -72,7 +75,7 @@ public sealed class MissionSuccessView : Component
                 : index < previous ? HeldBefore
                 : Unearned;
         foreach (var (index, label) in wonBefore.Index())
-            label.SetActive(index >= received && index < previous);
+            label.Alpha = index >= received && index < previous ? 1 : 0;
         foreach (var (index, display) in medalDisplays.Index())
             display.setMedalBracketAchieved(received > index, brackets, (ScoreMedal)(index + 1));
         ShowScores(result.Scores);

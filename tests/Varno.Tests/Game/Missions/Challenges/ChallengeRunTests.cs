@@ -157,12 +157,12 @@ public sealed class ChallengeRunTests : IDisposable
                     (
                         each.Item.Alpha,
                         Hud.success.medalDisplays[each.Index].medalImage!.IsActiveSelf,
-                        Hud.success.wonBefore[each.Index].IsActiveSelf
+                        Hud.success.wonBefore[each.Index].Alpha
                     ) switch
                     {
-                        (1, true, false) => "won",
-                        (> 0.3f and < 1, false, true) => "held",
-                        (< 0.3f, false, false) => "-",
+                        (1, true, 0) => "won",
+                        (> 0.3f and < 1, false, 1) => "held",
+                        (< 0.3f, false, 0) => "-",
                         var other => $"{other}",
                     }
                 ),
@@ -179,7 +179,7 @@ public sealed class ChallengeRunTests : IDisposable
         CountDown().Run(1).Die().RunUntil(() => MissionUpdate.completeShowing, seconds: 3);
         Assert.Equal("No medal", Hud.success.title.Text);
         Assert.Equal(["held", "held", "held"], MedalsShown());
-        Assert.Equal("Won before", Hud.success.wonBefore[0].Require<Label>().Text);
+        Assert.Equal("Won before", Hud.success.wonBefore[0].Object.Require<Label>().Text);
 
         game.Click("Replay");
         CountDown().Place(RangeScene.Start);
