@@ -1,5 +1,4 @@
 using Varno.Game.AI.Enforcers;
-using Varno.Game.Rivals.BodyGuards;
 using Varno.Game.Weapons;
 
 namespace Varno.Game.AI.Cover;
@@ -41,7 +40,7 @@ public class AgentEnforcerCoverScript : CoverScript
 
     public override void justReachedPeekPoint()
     {
-        if (pathing is BodyGuardPathing { knowWhereThreatIs: true })
+        if (pathing.KnowsWhereThreatIs)
             ballistics.considerGrenadeThrow(false);
     }
 

@@ -1,7 +1,6 @@
 using Varno.Game.AI.Patrols;
 using Varno.Game.Crowd.Activities;
 using Varno.Game.Crowd.Virtual;
-using Varno.Game.Rivals.BodyGuards;
 
 namespace Varno.Game.AI.Enforcers;
 
@@ -34,7 +33,7 @@ public partial class AgentEnforcerPathing : IActivityUser
         if (!CanWalk)
         {
             // It has left the mesh, and will not be back.
-            Get<BodyGuardBehaviour>()?.setBehaviourState(GuardBehaviourState.dead);
+            LeftForGood();
             return;
         }
         var markers = Overlap.Sphere(Position, EvacuationReach, Layer.DangerEdgeMarkerTrigger);

@@ -148,6 +148,18 @@ public partial class AgentEnforcerPathing : AIUpdateable, IEnemy
 
     public bool getIsRagdolling() => isRagdolling;
 
+    /// <summary>Whether it has seen where the threat is, so that looking out of cover it may throw a grenade.</summary>
+    public virtual bool KnowsWhereThreatIs => false;
+
+    /// <summary>It has raised a shield, whose cover zone another may hide behind.</summary>
+    public virtual void RaisedShield(SceneObject? coverZone) { }
+
+    /// <summary>It has dropped its shield for a pistol, which it carries at this pace.</summary>
+    public virtual void DroppedShield(float speed) { }
+
+    /// <summary>It has left the walkable ground and will not be back.</summary>
+    protected virtual void LeftForGood() { }
+
     /// <summary>Tells all who count on it that it is gone for good.</summary>
     public virtual void ReportDead()
     {

@@ -1,5 +1,4 @@
 using Varno.Game.Player.Movement;
-using Varno.Game.Rivals.BodyGuards;
 using Varno.Game.Session;
 using Varno.Game.Weapons;
 using Varno.Game.Weapons.Pools;
@@ -73,10 +72,7 @@ public sealed class AgentEnforcerWeaponSwitch : Behaviour
     {
         inventory.isShieldAgent = false;
         switchToWeaponWithName(SecondaryName);
-        if (!TryGet(out BodyGuardPathing? guard))
-            return;
-        guard.agent.Speed = guard.runSpeed = SecondarySpeed;
-        guard.moveUpOnEnemy();
+        Get<AgentEnforcerPathing>()?.DroppedShield(SecondarySpeed);
     }
 
     /// <summary>Switches the streak of the blade in hand, if it has one.</summary>
@@ -132,8 +128,8 @@ public sealed class AgentEnforcerWeaponSwitch : Behaviour
         if (currentWeaponObject.weaponUsed.weaponName != ShieldName)
             return;
         inventory.isShieldAgent = true;
-        if (TryGet(out BodyGuardPathing? guard) && !guard.IsDown)
-            guard.targetsPathing.OrNull()?.addPriorityCoverZone(currentWeaponObject.Object.Find("CoverZone"), guard);
+        if (TryGet(out AgentEnforcerPathing? pathing) && !pathing.IsDown)
+            pathing.RaisedShield(currentWeaponObject.Object.Find("CoverZone"));
     }
 
     void TriggerModel(string trigger)

@@ -8,6 +8,8 @@ public partial class BodyGuardPathing
 {
     public bool threatDetected;
     public bool knowWhereThreatIs;
+
+    public override bool KnowsWhereThreatIs => knowWhereThreatIs;
     public bool charging;
 
     // Whole seconds, the top excluded.
@@ -53,6 +55,17 @@ public partial class BodyGuardPathing
         ballistics.enemies.AddRange(group);
         KnowThreat();
     }
+
+    public override void RaisedShield(SceneObject? coverZone) =>
+        targetsPathing.OrNull()?.addPriorityCoverZone(coverZone, this);
+
+    public override void DroppedShield(float speed)
+    {
+        agent.Speed = runSpeed = speed;
+        moveUpOnEnemy();
+    }
+
+    protected override void LeftForGood() => Get<BodyGuardBehaviour>()?.setBehaviourState(GuardBehaviourState.dead);
 
     public void moveUpOnEnemy()
     {
