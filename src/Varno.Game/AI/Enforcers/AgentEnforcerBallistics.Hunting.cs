@@ -1,7 +1,6 @@
 using Varno.Game.AI.Cover;
 using Varno.Game.Characters;
 using Varno.Game.Player.Movement;
-using Varno.Game.Rivals.Nemeses;
 using Varno.Game.Weapons;
 
 namespace Varno.Game.AI.Enforcers;
@@ -39,6 +38,9 @@ public partial class AgentEnforcerBallistics
         if (newTarget.OrNull()?.Get<IEnemy>() is { } enemy)
             (enemyScript, enemyType) = ((Component)enemy, enemy.EnemyType);
     }
+
+    /// <summary>Whether it turns on whoever starts to hunt it, as a nemesis does, unless that one turns too.</summary>
+    protected virtual bool HuntsItsHunters => false;
 
     public void tryAddEnemyToList(SceneObject enemyArm)
     {
@@ -184,7 +186,7 @@ public partial class AgentEnforcerBallistics
         sync.SetHuntingStatus();
         if (!weaponSwitch.IsDrawnOrDrawing)
             weaponSwitch.pullOutWeapon();
-        if (this is not NemesisBallistics)
-            huntingTarget.Get<NemesisBallistics>()?.tryAddEnemyToList(Object);
+        if (!HuntsItsHunters && huntingTarget.Get<AgentEnforcerBallistics>() is { HuntsItsHunters: true } hunted)
+            hunted.tryAddEnemyToList(Object);
     }
 }

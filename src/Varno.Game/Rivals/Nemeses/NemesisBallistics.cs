@@ -13,6 +13,8 @@ public class NemesisBallistics : AgentEnforcerBallistics
 {
     const float Range = 170;
     const float ShootingHeight = 2.1f; // metres above its feet, whatever its stance
+
+    protected override bool HuntsItsHunters => true;
     const float SightRadius = 0.1f;
     const float MissHeight = 4.5f; // metres above the target's feet: over the tallest head, under most eaves
 
