@@ -1,5 +1,3 @@
-using Varno.Game.Rivals.BodyGuards;
-using Varno.Game.Rivals.Police;
 using Varno.Game.Weapons;
 using Varno.Game.Weapons.Bullets;
 using Varno.Game.Weapons.Explosives;
@@ -27,10 +25,7 @@ public sealed partial class AgentEnforcerSync
         if (Find<Body>(droneId).OrNull() is not { } drone)
             return;
         drone.Velocity = direction;
-        var thrower = Shooters.FindArmature(ownerID);
-        var leader = thrower.OrNull()?.Get<BodyGuardPathing>()?.targetsPathing;
-        drone.Require<SearchDrone>().ownerLeader = leader != null ? leader.Object : thrower;
-        leader.OrNull()?.droneArray.Add(drone.Object);
+        drone.Require<IThrownDrone>().ThrownBy(Shooters.FindArmature(ownerID));
     }
 
     protected override Collider OwnCollider => pathing.thisCollider;

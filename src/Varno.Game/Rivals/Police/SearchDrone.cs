@@ -1,5 +1,6 @@
 using Varno.Game.AI.Enforcers;
 using Varno.Game.Hud.Markers;
+using Varno.Game.Rivals.BodyGuards;
 using Varno.Game.Rivals.Targets;
 using Varno.Game.Session.Pause;
 
@@ -14,7 +15,7 @@ public enum DroneBehaviour
 }
 
 /// <summary>A scout that is thrown as a ball, hops about looking for its group's target, and tells the leader.</summary>
-public sealed partial class SearchDrone : Behaviour
+public sealed partial class SearchDrone : Behaviour, IThrownDrone
 {
     const float SightRange = 12;
     const float FoldSeconds = 2;
@@ -26,6 +27,15 @@ public sealed partial class SearchDrone : Behaviour
 
     /// <summary>The leader's "Armature".</summary>
     public SceneObject? ownerLeader;
+
+    /// <summary>A bodyguard's drone searches for his leader, who keeps count of it; anyone else's, for himself.</summary>
+    public void ThrownBy(SceneObject? thrower)
+    {
+        var leader = thrower.OrNull()?.Get<BodyGuardPathing>()?.targetsPathing;
+        ownerLeader = leader != null ? leader.Object : thrower;
+        leader.OrNull()?.droneArray.Add(Object);
+    }
+
     public SceneObject? searchTarget;
     public DroneBehaviour behaviour;
     public bool popped;
