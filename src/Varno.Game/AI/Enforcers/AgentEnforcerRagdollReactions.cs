@@ -5,8 +5,6 @@ using Varno.Game.Events;
 using Varno.Game.Hud.Death;
 using Varno.Game.Missions.Wanted;
 using Varno.Game.Platform.Helpers;
-using Varno.Game.Rivals.Gangs;
-using Varno.Game.Rivals.Targets;
 using Varno.Game.Weapons;
 
 namespace Varno.Game.AI.Enforcers;
@@ -107,10 +105,11 @@ public class AgentEnforcerRagdollReactions : Behaviour
         pathing.isRagdolling = true;
         if (!sync.isLocalBool)
             return;
-        if (pathing.TryGet(out TargetPathing? leader))
+        // A leader who fights falls as a target does, and his group hears of it.
+        if (pathing.Get<IFallingTarget>() is AgentPathing leader and IFallingTarget target)
         {
             leader.isRagdolling = true;
-            leader.targetWasKilled();
+            target.targetWasKilled();
         }
         if (shouldStayDown && !pathing.IsReportedDead)
             pathing.ReportDead();
