@@ -5,6 +5,7 @@ using Varno.Game.Missions.Progress;
 using Varno.Game.Platform;
 using Varno.Game.Weapons.Explosives;
 using Varno.Game.World;
+using Varno.Game.World.Collectibles;
 using Varno.Game.World.SecretDoors;
 using static Varno.Game.Platform.Customisation.V77_GameSpecific;
 
@@ -94,5 +95,23 @@ public sealed class AchievementsByPlayTests : IDisposable
         }
 
         Assert.True(Earned(EAchievements.MountSillyad));
+    }
+
+    // The Fish Market's raised nook, on a roof that the crate steps before it lead to, one jump a step.
+    [Fact]
+    public void ClimbingTheCrateStepsToTheLastCashFindEarnsMoneyHunter()
+    {
+        var registry = CollectibleRegistry.shared!;
+        var last = registry.getCashCollectibles().Single(find => find.collectibleId == 104);
+        registry.collectedCollectibleIds.AddRange(
+            registry.getCashCollectibles().Where(find => find != last).Select(find => find.collectibleId)
+        );
+        game.Place(new(-157, 0, -204)).Run(1);
+        Assert.False(Earned(EAchievements.MoneyHunter));
+
+        game.Leap(new(-157, 1.35f, -199.8f)).Leap(new(-157, 2.7f, -197.4f)).Leap(last.Position).Run(0.5f);
+
+        Assert.Equal(51, registry.getCollectedCashCollectiblesCount());
+        Assert.True(Earned(EAchievements.MoneyHunter));
     }
 }
