@@ -1,8 +1,6 @@
 using Varno.Game.AI.Scheduling;
 using Varno.Game.Characters;
 using Varno.Game.Player.Wardrobe;
-using Varno.Game.Rivals.GuardPosts;
-using Varno.Game.Rivals.Stealth;
 using Varno.Game.Session.Pause;
 using Varno.Game.Weapons;
 
@@ -35,8 +33,7 @@ public partial class AgentEnforcerPathing : AIUpdateable, IEnemy
 
     public ClearGroup? clearObjectiveObject;
 
-    public GuardPost? guardPost;
-    public RestrictedArea? guardingArea;
+    public GuardedPost? guardPost;
 
     public static LayerMask worldColliderAndLowWallLayerMask => WeaponLayers.Walls;
 
@@ -165,7 +162,6 @@ public partial class AgentEnforcerPathing : AIUpdateable, IEnemy
     {
         IsReportedDead = true;
         guardPost.OrNull()?.setGuardAsCleared(Object.Parent!);
-        guardingArea.OrNull()?.guardDidDie(Object.Parent!);
         clearObjectiveObject.OrNull()?.setAgentAsCleared(Object.Parent!);
     }
 

@@ -35,6 +35,7 @@ public partial class BodyGuardPathing
         Object.Layer = Layer.PanicAgent;
         weaponSwitch.tryDeactivateWeapon();
         base.ReportDead();
+        guardingArea.OrNull()?.guardDidDie(Object.Parent!);
     }
 
     /// <summary>A body close by is noticed whichever way it faces.</summary>

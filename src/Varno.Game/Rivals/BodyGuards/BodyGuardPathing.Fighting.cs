@@ -1,5 +1,6 @@
 using Varno.Game.AI.Factions;
 using Varno.Game.AI.Patrols;
+using Varno.Game.Rivals.Stealth;
 
 namespace Varno.Game.Rivals.BodyGuards;
 
@@ -8,6 +9,7 @@ public partial class BodyGuardPathing
 {
     public bool threatDetected;
     public bool knowWhereThreatIs;
+    public RestrictedArea? guardingArea;
 
     public override bool KnowsWhereThreatIs => knowWhereThreatIs;
     public bool charging;

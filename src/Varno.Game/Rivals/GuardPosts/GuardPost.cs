@@ -9,7 +9,7 @@ using Varno.Game.Weapons;
 namespace Varno.Game.Rivals.GuardPosts;
 
 /// <summary>A faction's outpost, which is cleared for good by killing all its guards. It sleeps while unseen and untouched.</summary>
-public sealed class GuardPost : Behaviour, IFightingGroup
+public sealed class GuardPost : GuardedPost, IFightingGroup
 {
     const float SleepAfter = 4; // seconds out of view
     const float ReturnDistance = 26; // metres
@@ -48,7 +48,7 @@ public sealed class GuardPost : Behaviour, IFightingGroup
         Tracker.fillGuardArray();
     }
 
-    public void setGuardAsCleared(SceneObject agent)
+    public override void setGuardAsCleared(SceneObject agent)
     {
         if (!guards.Remove(agent))
             return;
