@@ -67,15 +67,18 @@ public sealed class PopupDialogCanvas : Behaviour
         {
             var card = CardOnScreen(bubble);
             var lift = 0f;
-            for (var moved = true; moved; )
+            // The lift only grows, to the top of one placed card or another, so a pass for each of them is enough; a
+            // card that still touched the one it was lifted to looped here for ever.
+            for (var (moved, pass) = (true, 0); moved && pass <= placed.Count; pass++)
             {
                 moved = false;
                 foreach (var other in placed)
                 {
                     var near = other with { Y = other.Y - BubbleGap, Height = other.Height + 2 * BubbleGap };
-                    if (!(card with { Y = card.Y + lift }).Overlaps(near))
+                    var clear = near.Y + near.Height - card.Y;
+                    if (!(clear > lift) || !(card with { Y = card.Y + lift }).Overlaps(near))
                         continue;
-                    lift = near.Y + near.Height - card.Y;
+                    lift = clear;
                     moved = true;
                 }
             }
