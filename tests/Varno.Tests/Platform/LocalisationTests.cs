@@ -4,6 +4,7 @@ using Varno.Dev.Playing;
 using Varno.Game.Platform;
 using Varno.Game.Platform.Localisation;
 using Varno.Game.Session.Start;
+using Varno.Tests.Game.Session;
 using static Varno.Game.Platform.Localisation.PL_LocalisationManager;
 
 namespace Varno.Tests.Platform;
@@ -87,6 +88,54 @@ public sealed class LocalisationTests
         int gameTexts = TextResources.English.Keys.Count(id => !id.StartsWith("ID"));
         Assert.Equal(1 + gameTexts, (int)PLManager.Current.LocalisationManager.GetLocalisedStringCount());
     }
+
+    [Fact]
+    public void ChoosingALanguageRedrawsTheKeyCapsOfEveryPromptAndHint()
+    {
+        using var game = new Playtest().AtMainMenu();
+        var confirm = PLManager.Current.UIButtonHelpBar!.m_ConfirmText;
+        Assert.Equal(("SPACE", "ESC"), (Legend(Glyphs.Of(Key.Space)), Legend(Glyphs.Of("action_pause"))));
+
+        game.Click("Language").Click("Deutsch").RunFrames(2);
+
+        Assert.Equal(("LEERTASTE", "ESC"), (Legend(Glyphs.Of(Key.Space)), Legend(Glyphs.Of("action_pause"))));
+        Assert.Equal("STRG R", Legend(Glyphs.Of(Key.RightControl)));
+        Assert.Same(Glyphs.Of(Key.Escape), Glyphs.Of("action_pause"));
+        Assert.Contains(
+            "EINGABE",
+            confirm.GlyphsIn(confirm.UiRect.Rect).ToArray().Select(shown => Legend(shown.Sprite))
+        );
+    }
+
+    [Fact]
+    public void EveryKeysCapSaysAWordOrAMarkInTheLanguageAndIsAsWideAsItsLegend()
+    {
+        using var game = new Playtest();
+        Prefs.Set(SelectedLanguageKey, (int)ESupportedLanguages.Japanese);
+        game.BootInto();
+
+        var legends = Enum.GetValues<Key>()
+            .Where(key => key != Key.None && Glyphs.Of(key).Layers.Any(layer => layer.Caption != null))
+            .ToDictionary(key => key, key => Legend(Glyphs.Of(key))!);
+
+        Assert.DoesNotContain(legends, cap => cap.Value.Contains("KEY_"));
+        Assert.Equal(
+            ["スペース", "テンキー5", "テンキー.", "マウス4", "F12", "Q", "7", "!"],
+            [
+                legends[Key.Space],
+                legends[Key.Keypad5],
+                legends[Key.KeypadPeriod],
+                legends[Key.Mouse3],
+                legends[Key.F12],
+                legends[Key.Q],
+                legends[Key.Digit7],
+                legends[Key.Exclaim],
+            ]
+        );
+        Assert.True(Glyphs.Of(Key.Space).Size.X > Glyphs.Of(Key.Tab).Size.X + 20);
+    }
+
+    static string? Legend(Sprite? cap) => cap?.Layers.Select(layer => layer.Caption).OfType<string>().SingleOrDefault();
 
     [Theory]
     [InlineData("fr-CA", ESupportedLanguages.French)]

@@ -1,3 +1,5 @@
+using System.Globalization;
+using Varno.Game.Platform.Localisation;
 using static Varno.Content.Screens.Kit.Strokes;
 
 namespace Varno.Content.Screens.Kit;
@@ -39,37 +41,61 @@ public static class Glyphs
             "downarrow" => ArrowKey("M12 6v10M8 12l4 4 4-4"),
             "leftarrow" => ArrowKey("M17 11H7M11 7l-4 4 4 4"),
             "rightarrow" => ArrowKey("M7 11h10M13 7l4 4-4 4"),
-            _ => KeyCap(KeyLegend(name).ToUpperInvariant()),
+            _ => KeyCap(Legend(name)),
         };
 
-    static string KeyLegend(string name) =>
+    /// <summary>
+    /// What a key's cap says: a mark or a letter as it stands, and a word as the current language's keyboards name
+    /// the key, from a text "KEY_" and the key's name.
+    /// </summary>
+    static string Legend(string name) =>
         name switch
         {
-            "escape" => "esc",
-            "return" => "enter",
-            "leftshift" => "shift",
-            "leftcontrol" => "ctrl",
-            "leftalt" => "alt",
-            "rightcontrol" => "r ctrl",
-            "rightshift" or "rightalt" => $"r {name["right".Length..]}",
             "comma" => ",",
             "period" => ".",
-            "slash" => "/",
+            "slash" or "divide" => "/",
             "backslash" => "\\",
             "semicolon" => ";",
+            "colon" => ":",
             "quote" => "'",
+            "doublequote" => "\"",
             "backquote" => "`",
             "minus" => "-",
             "plus" => "+",
-            "multiply" => "*",
-            "divide" => "/",
+            "multiply" or "asterisk" => "*",
             "equals" => "=",
             "leftbracket" => "[",
             "rightbracket" => "]",
-            _ when name.StartsWith("keypad") => $"num {KeyLegend(name["keypad".Length..])}",
-            _ when name.StartsWith("alpha") || name.StartsWith("digit") => name[^1..],
-            _ => name,
+            "leftparen" => "(",
+            "rightparen" => ")",
+            "exclaim" => "!",
+            "question" => "?",
+            "hash" => "#",
+            "dollar" => "$",
+            "ampersand" => "&",
+            "less" => "<",
+            "greater" => ">",
+            "at" => "@",
+            "caret" => "^",
+            "underscore" => "_",
+            "enter" => Words("KEY_RETURN", name),
+            _ when name.StartsWith("keypad") => Words("KEY_KEYPAD", name)
+                .Replace("{0}", Legend(name["keypad".Length..])),
+            _ when name.StartsWith("mouse") => Words("KEY_MOUSE", name).Replace("{0}", MouseButton(name)),
+            _ when name.StartsWith("digit") => name[^1..],
+            _ when name.Length == 1 || IsFunctionKey(name) => name.ToUpperInvariant(),
+            _ => Words($"KEY_{name.ToUpperInvariant()}", name),
         };
+
+    /// <summary>The text of an id, or where no texts are loaded yet the key's own name.</summary>
+    static string Words(string id, string name) =>
+        LocalizableStrings.shared != null ? LocalizableStrings.Get(id) : name.ToUpperInvariant();
+
+    // Mouse buttons count from 0 in the game and from 1 on the caps, as players number them.
+    static string MouseButton(string name) =>
+        (int.Parse(name["mouse".Length..], CultureInfo.InvariantCulture) + 1).ToString(CultureInfo.InvariantCulture);
+
+    static bool IsFunctionKey(string name) => name is ['f', _, ..] && name[1..].All(char.IsAsciiDigit);
 
     static Sprite? DrawButton(string name) =>
         name.Split('_') switch
@@ -101,7 +127,8 @@ public static class Glyphs
     static Sprite KeyCap(string legend)
     {
         var single = legend.Length == 1;
-        var width = single ? 24 : 12 + legend.Length * 7.5f;
+        // Japanese and Chinese characters stand nearly a whole em wide, Latin capitals about two thirds.
+        var width = single ? 24 : 12 + legend.Sum(letter => LineBreaking.IsIdeographic(letter) ? 11.5f : 7.5f);
         return Cap(width, Letters(legend, width / 2, 11, single ? 14 : 11.5f, Theme.Navy, width - 7));
     }
 

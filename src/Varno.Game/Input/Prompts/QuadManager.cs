@@ -1,5 +1,6 @@
 using Varno.Game.Input.Controls;
 using Varno.Game.Input.OnScreen;
+using Varno.Game.Platform.Localisation;
 using Varno.Game.Platform.Pads;
 using Varno.Game.Platform.Saving.Records;
 using Varno.Game.Platform.Singletons;
@@ -10,7 +11,8 @@ namespace Varno.Game.Input.Prompts;
 /// <summary>
 /// Keeps the pictures of controls in texts up to date. The glyph class "action_use" shows whatever uses things on the
 /// device in hand, and "bound_use" the key that is bound to it; likewise for every <see cref="V77_KeyAction"/>. There are
-/// also "action_" classes for aim, fire, pause and back.
+/// also "action_" classes for aim, fire, pause and back. The words on the keys' caps are the current language's, so
+/// a change of language draws the sheet anew.
 /// </summary>
 public sealed class QuadManager : SingletonBehaviour<QuadManager>
 {
@@ -19,7 +21,12 @@ public sealed class QuadManager : SingletonBehaviour<QuadManager>
     public GlyphSheet activeStyleSheet = null!;
 
     readonly Key[] shownKeys = new Key[Actions.Length];
-    (InputDevice Device, bool CrouchSwap, bool AimSwap) shownLayout;
+    (
+        InputDevice Device,
+        bool CrouchSwap,
+        bool AimSwap,
+        PL_LocalisationManager.ESupportedLanguages? Language
+    ) shownLayout;
 
     public static QuadManager? shared => Instance;
 
@@ -52,10 +59,14 @@ public sealed class QuadManager : SingletonBehaviour<QuadManager>
 
     protected override void OnLateFrame()
     {
+        var language = PL_LocalisationManager.Instance.OrNull()?.CurrentLanguage;
+        if (language != shownLayout.Language)
+            activeStyleSheet.Redraw();
         var layout = (
             PL_InputManager.Instance!.LastUsedDevice,
             Controls.crouchRunSwapOn,
-            Controls.aimAndGrenadeSwapped
+            Controls.aimAndGrenadeSwapped,
+            language
         );
         bool stale = layout != shownLayout;
         foreach (var action in Actions)
