@@ -4,6 +4,7 @@ using Varno.Game.Multiplayer.Royale;
 using Varno.Game.Multiplayer.Scores;
 using Varno.Game.Multiplayer.Settings;
 using Varno.Game.Multiplayer.Setup;
+using Varno.Game.Session;
 using Varno.Game.Weapons;
 
 namespace Varno.Game.Multiplayer;

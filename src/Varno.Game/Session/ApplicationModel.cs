@@ -1,5 +1,4 @@
 using Varno.Game.Platform.Saving.Records;
-using Varno.Game.Weapons;
 
 namespace Varno.Game.Session;
 

@@ -1,3 +1,4 @@
+using Varno.Game.Session;
 using Varno.Game.Weapons.Pads;
 using Varno.Game.Weapons.Pools;
 

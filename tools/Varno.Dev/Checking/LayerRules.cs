@@ -35,7 +35,6 @@ public static class LayerRules
         "Player -> Missions",
         "Player -> Rivals",
         "Rivals -> Missions",
-        "Session -> Weapons",
         "World -> Missions",
         "World -> Player",
     ];

@@ -58,15 +58,19 @@ public sealed partial class Playtest
             Add(entry, profile.possibleWeaponSpawns, profile.possibleGrenadeSpawns);
         return profile;
 
-        static void Add(WeaponDesignation entry, List<Weapon> weapons, List<Grenade> grenades)
+        static void Add(WeaponDesignation entry, List<WeaponDesignation> weapons, List<WeaponDesignation> grenades)
         {
             if (entry.type == WeaponType.grenade)
-                grenades.AddRange(Ordnance.Grenades.Where(grenade => grenade.id == (int)entry.weaponId));
+                grenades.AddRange(
+                    Ordnance.Grenades.Where(grenade => grenade.id == (int)entry.weaponId).Select(g => g.Designation())
+                );
             else
                 weapons.AddRange(
-                    Arsenal.Weapons.Where(weapon =>
-                        weapon.weaponClass == entry.type && weapon.weaponSubId == entry.weaponId
-                    )
+                    Arsenal
+                        .Weapons.Where(weapon =>
+                            weapon.weaponClass == entry.type && weapon.weaponSubId == entry.weaponId
+                        )
+                        .Select(weapon => weapon.Designation())
                 );
         }
     }

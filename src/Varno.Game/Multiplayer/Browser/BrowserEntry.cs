@@ -1,6 +1,7 @@
 using Varno.Game.Multiplayer.Lobby;
 using Varno.Game.Platform.Localisation;
 using Varno.Game.Platform.Saving.Records;
+using Varno.Game.Session;
 using Varno.Game.Session.Network;
 using Varno.Game.Weapons;
 using static Varno.Game.Session.Network.Lobby.MatchDescription;

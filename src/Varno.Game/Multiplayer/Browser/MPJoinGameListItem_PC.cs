@@ -2,6 +2,7 @@ using Varno.Game.Multiplayer.Lobby;
 using Varno.Game.Multiplayer.Settings;
 using Varno.Game.Platform.Localisation;
 using Varno.Game.Platform.Saving.Records;
+using Varno.Game.Session;
 using Varno.Game.Weapons;
 
 namespace Varno.Game.Multiplayer.Browser;

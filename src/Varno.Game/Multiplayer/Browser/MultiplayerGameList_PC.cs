@@ -2,6 +2,7 @@ using Varno.Game.Events;
 using Varno.Game.Multiplayer.Lobby;
 using Varno.Game.Multiplayer.Menus;
 using Varno.Game.Multiplayer.Settings;
+using Varno.Game.Session;
 using Varno.Game.Session.Network;
 using Varno.Game.Session.Popups;
 using Varno.Game.Weapons;

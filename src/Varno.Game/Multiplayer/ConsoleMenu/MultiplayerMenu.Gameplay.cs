@@ -31,7 +31,7 @@ public sealed partial class MultiplayerMenu
 
     public static int FromUIGetChosen_KillLimit() => MultiplayerGameSettings.currentGameData.iKillLimit;
 
-    public static Weapons.MultiplayerMapDetails? FromUIGetChosen_GameSettings() =>
+    public static MultiplayerMapDetails? FromUIGetChosen_GameSettings() =>
         MultiplayerGameSettings.currentGameData.cMapDetails;
 
     public static EGamePresence PresenceForScene(string sceneName) =>

@@ -1,6 +1,7 @@
 using Varno.Game.Multiplayer.Settings;
 using Varno.Game.Platform.Menus;
 using Varno.Game.Platform.Online;
+using Varno.Game.Session;
 using Varno.Game.Weapons;
 using static Varno.Game.Platform.Online.PLO_MultiPlayerService;
 

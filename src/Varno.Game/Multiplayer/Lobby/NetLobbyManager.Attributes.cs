@@ -1,3 +1,4 @@
+using Varno.Game.Session;
 using Varno.Game.Session.Network.Lobby;
 using Varno.Game.Weapons;
 

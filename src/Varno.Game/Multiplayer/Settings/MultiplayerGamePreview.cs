@@ -1,5 +1,7 @@
 using Varno.Game.Multiplayer.ConsoleMenu;
 using Varno.Game.Multiplayer.Lobby;
+using Varno.Game.Platform.Saving.Records;
+using Varno.Game.Session;
 using Varno.Game.Weapons;
 
 namespace Varno.Game.Multiplayer.Settings;
@@ -102,11 +104,11 @@ public class MultiplayerGamePreview : Behaviour
             shared = null;
     }
 
-    void Rows(SceneObject parent, List<Grenade> grenades, List<Weapon> weapons)
+    void Rows(SceneObject parent, List<WeaponDesignation> grenades, List<WeaponDesignation> weapons)
     {
-        foreach (var grenade in grenades)
+        foreach (var grenade in MatchLoadouts.Grenades(grenades))
             configureListItemForGrenade(Row(parent), grenade);
-        foreach (var weapon in weapons)
+        foreach (var weapon in MatchLoadouts.Weapons(weapons))
             configureListItemForWeapon(Row(parent), weapon);
     }
 

@@ -1,4 +1,5 @@
 using Varno.Game.Multiplayer.Lobby;
+using Varno.Game.Session;
 using Varno.Game.Weapons;
 
 namespace Varno.Game.Multiplayer.Settings;

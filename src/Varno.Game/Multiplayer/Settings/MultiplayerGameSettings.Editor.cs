@@ -154,7 +154,7 @@ public sealed partial class MultiplayerGameSettings
     /// <summary>The profile of the draft; its lists hold nothing that matches are kept from offering.</summary>
     public MultiplayerMapDetails getMapDetailsFromSetup()
     {
-        var details = MultiplayerMapDetails.mapDetailsFromMultiplayerSetupStatus(Record());
+        var details = MatchLoadouts.mapDetailsFromMultiplayerSetupStatus(Record());
         details.gameType = gameType;
         return details;
     }
@@ -252,8 +252,8 @@ public sealed partial class MultiplayerGameSettings
 
     static bool Usable(WeaponDesignation designation) =>
         designation.type == WeaponType.grenade
-            ? MultiplayerMapDetails.GrenadeFor(designation) is { excludedFromMultiplayer: false }
-            : MultiplayerMapDetails.WeaponFor(designation) is { excludedFromMultiplayer: false };
+            ? MatchLoadouts.GrenadeFor(designation) is { excludedFromMultiplayer: false }
+            : MatchLoadouts.WeaponFor(designation) is { excludedFromMultiplayer: false };
 
     /// <summary>Adds what the list lacks; removes what it holds, unless it is the last.</summary>
     static bool Toggled(List<WeaponDesignation> list, WeaponDesignation designation)

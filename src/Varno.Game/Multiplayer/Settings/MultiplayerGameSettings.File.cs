@@ -14,7 +14,7 @@ public sealed partial class MultiplayerGameSettings
             eMapCode = status.eMapCode,
             iCivCount = status.iCivCount,
             iKillLimit = status.iKillLimit,
-            cMapDetails = MultiplayerMapDetails.mapDetailsFromMultiplayerSetupStatus(status),
+            cMapDetails = MatchLoadouts.mapDetailsFromMultiplayerSetupStatus(status),
         };
     }
 }

@@ -1,4 +1,5 @@
 using Varno.Game.Platform.Saving.Records;
+using Varno.Game.Session;
 using Varno.Game.Weapons;
 
 namespace Varno.Game.Multiplayer.Settings;

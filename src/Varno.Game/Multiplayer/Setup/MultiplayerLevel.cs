@@ -105,7 +105,10 @@ public sealed class MultiplayerLevel : Level
         weaponSpawnPads = Stage.FindAll(Tag.WeaponSpawnPad);
         foreach (var pad in ammoPads.Select(pad => pad.Get<AmmoSpawnPad>()).OfType<AmmoSpawnPad>())
             pad.ammoAmountToSpawn = DropAmount(profile, pad.weaponTypeToSpawn) ?? pad.ammoAmountToSpawn;
-        (possibleWeaponSpawns, possibleGrenadeSpawns) = (profile.possibleWeaponSpawns, profile.possibleGrenadeSpawns);
+        (possibleWeaponSpawns, possibleGrenadeSpawns) = (
+            MatchLoadouts.Weapons(profile.possibleWeaponSpawns),
+            MatchLoadouts.Grenades(profile.possibleGrenadeSpawns)
+        );
     }
 
     static int? DropAmount(MultiplayerMapDetails profile, WeaponType type) =>
@@ -124,9 +127,9 @@ public sealed class MultiplayerLevel : Level
     {
         if (armature.Get<PlayerWeaponInventory>() is { } belt)
         {
-            foreach (var weapon in profile.startingWeapons)
+            foreach (var weapon in MatchLoadouts.Weapons(profile.startingWeapons))
                 belt.addWeaponToBelt(weapon, shouldSave: false);
-            foreach (var grenade in profile.startingGrenades)
+            foreach (var grenade in MatchLoadouts.Grenades(profile.startingGrenades))
                 belt.addGrenadeToInventory(grenade, shouldSave: false);
             belt.pistolAmmo = profile.pistolAmmo;
             belt.rifleAmmo = profile.rifleAmmo;

@@ -1,5 +1,3 @@
-using Varno.Game.Weapons;
-
 namespace Varno.Game.Session.Network;
 
 // A LAN host's match on the local network.

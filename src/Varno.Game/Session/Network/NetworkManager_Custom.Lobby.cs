@@ -1,5 +1,4 @@
 using Varno.Game.Session.Network.Lobby;
-using Varno.Game.Weapons;
 
 namespace Varno.Game.Session.Network;
 

@@ -55,15 +55,15 @@ public sealed class WeaponSpawnPad : SpawnPad
     }
 
     // An even draw from a match's pick-up lists; with none, the pad keeps what it was given.
-    void DrawFrom(List<Weapon> weapons, List<Grenade> grenades)
+    void DrawFrom(List<WeaponDesignation> weapons, List<WeaponDesignation> grenades)
     {
         if (weapons.Count + grenades.Count == 0)
             return;
         var k = Rng.Range(0, weapons.Count + grenades.Count);
         (weaponType, weaponId) =
             k < weapons.Count
-                ? (weapons[k].weaponClass, weapons[k].weaponSubId)
-                : (WeaponType.grenade, grenades[k - weapons.Count].id);
+                ? (weapons[k].type, weapons[k].weaponId)
+                : (WeaponType.grenade, (int)grenades[k - weapons.Count].weaponId);
     }
 
     // A restart puts the belt back as the mission recorded it, and this pad never refills.

@@ -17,10 +17,15 @@ public sealed class MultiplayerLevelTests
     internal static MultiplayerMapDetails Loadout() =>
         new()
         {
-            startingWeapons = [Arsenal.Named("sword"), Arsenal.Named("pistol"), Arsenal.Named("rifle")],
-            startingGrenades = [Ordnance.Grenades[2]],
-            possibleWeaponSpawns = [Arsenal.Named("sniper")],
-            possibleGrenadeSpawns = [Ordnance.Grenades[1]],
+            startingWeapons =
+            [
+                Arsenal.Named("sword").Designation(),
+                Arsenal.Named("pistol").Designation(),
+                Arsenal.Named("rifle").Designation(),
+            ],
+            startingGrenades = [Ordnance.Grenades[2].Designation()],
+            possibleWeaponSpawns = [Arsenal.Named("sniper").Designation()],
+            possibleGrenadeSpawns = [Ordnance.Grenades[1].Designation()],
             pistolAmmo = 17,
             rifleAmmo = 33,
             sniperAmmo = 5,
@@ -90,10 +95,13 @@ public sealed class MultiplayerLevelTests
             new(WeaponType.rifle, 1),
         ];
 
-        var profile = MultiplayerMapDetails.mapDetailsFromMultiplayerSetupStatus(status);
+        var profile = MatchLoadouts.mapDetailsFromMultiplayerSetupStatus(status);
 
-        Assert.Equal(["pistol", "crapRifle"], profile.startingWeapons.Select(weapon => weapon.weaponName));
-        Assert.Equal([2], profile.startingGrenades.Select(grenade => grenade.id));
+        Assert.Equal(
+            ["pistol", "crapRifle"],
+            MatchLoadouts.Weapons(profile.startingWeapons).Select(weapon => weapon.weaponName)
+        );
+        Assert.Equal([2], MatchLoadouts.Grenades(profile.startingGrenades).Select(grenade => grenade.id));
         Assert.Equal((10, 2), (profile.possibleWeaponSpawns.Count, profile.possibleGrenadeSpawns.Count));
         Assert.Equal((50, 20, 10), (profile.pistolAmmoDropAmount, profile.sniperAmmo, profile.grenadeAmmoDropAmount));
     }

@@ -6,6 +6,7 @@ using Varno.Game.Multiplayer.Royale;
 using Varno.Game.Multiplayer.Scores;
 using Varno.Game.Platform.Saving.Records;
 using Varno.Game.Session;
+using Varno.Game.Weapons;
 
 namespace Varno.Tests.Game.Multiplayer;
 
@@ -61,7 +62,7 @@ public sealed class RoyaleShowTests
         {
             gameType = MultiplayerGameType.royale,
             // One gun, so that the bot never goes to the wheel in the thick of it.
-            startingWeapons = [Arsenal.Named("rifle")],
+            startingWeapons = [Arsenal.Named("rifle").Designation()],
             rifleAmmo = 240,
         };
         // Only the last one standing ends it.

@@ -1,5 +1,7 @@
 using Varno.Content.Weapons;
 using Varno.Game.Platform.Helpers;
+using Varno.Game.Platform.Saving.Records;
+using Varno.Game.Session.Network.Lobby;
 using Varno.Game.Weapons;
 using Varno.Game.World;
 
@@ -78,14 +80,15 @@ public sealed class CatalogueTests
     public void ALoadoutListSkipsUnknownEntriesAndStopsAtBrokenOnes()
     {
         using var game = Yard.Open();
-        (List<Weapon> weapons, List<Grenade> grenades) = ([], []);
+        (List<WeaponDesignation> weapons, List<WeaponDesignation> grenades) = ([], []);
 
         Assert.Throws<FormatException>(() =>
-            MultiplayerMapDetails.parseWeaponStringIntoLists("3,1#2,9#6,1.7#6,9#4#2,0", weapons, grenades)
+            MatchDescription.parseWeaponStringIntoLists("3,1#2,9#6,1.7#6,9#4#2,0", weapons, grenades)
         );
 
-        Assert.Equal("crapRifle", Assert.Single(weapons).weaponName);
-        Assert.Equal("Sticky Grenade", Assert.Single(grenades).displayName);
+        Assert.Equal("crapRifle", Assert.Single(MatchLoadouts.Weapons(weapons)).weaponName);
+        Assert.Equal(new(WeaponType.grenade, 1), Assert.Single(grenades));
+        Assert.Equal("Sticky Grenade", Assert.Single(MatchLoadouts.Grenades(grenades)).displayName);
     }
 
     [Theory]

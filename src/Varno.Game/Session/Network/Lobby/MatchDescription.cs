@@ -1,7 +1,6 @@
 using System.Globalization;
 using Varno.Game.Platform.Helpers;
 using Varno.Game.Platform.Saving.Records;
-using Varno.Game.Weapons;
 
 namespace Varno.Game.Session.Network.Lobby;
 
@@ -64,20 +63,44 @@ public static class MatchDescription
     public static string SpawnList(MultiplayerMapDetails details) =>
         WeaponList(details.possibleWeaponSpawns, details.possibleGrenadeSpawns);
 
-    public static string WeaponList(IEnumerable<Weapon?> weapons, IEnumerable<Grenade?> grenades) =>
+    /// <summary>The weapons as their class and sub id, then the grenades as the grenade class and their id.</summary>
+    public static string WeaponList(IEnumerable<WeaponDesignation> weapons, IEnumerable<WeaponDesignation> grenades) =>
         string.Join(
             ListSeparator,
             weapons
-                .OfType<Weapon>()
                 .Select(weapon =>
-                    $"{(int)weapon.weaponClass}{NumberSeparator}{weapon.weaponSubId.ToString(CultureInfo.InvariantCulture)}"
+                    $"{(int)weapon.type}{NumberSeparator}{weapon.weaponId.ToString(CultureInfo.InvariantCulture)}"
                 )
                 .Concat(
-                    grenades
-                        .OfType<Grenade>()
-                        .Select(grenade => $"{(int)WeaponType.grenade}{NumberSeparator}{grenade.id}")
+                    grenades.Select(grenade => $"{(int)WeaponType.grenade}{NumberSeparator}{(int)grenade.weaponId}")
                 )
         );
+
+    /// <summary>
+    /// Appends what a list such as "2,0#6,1" names by class and sub id, a grenade by the whole part of its id, skipping
+    /// what the weapons' tables lack.
+    /// </summary>
+    /// <exception cref="FormatException">An entry is not two numbers; those before it have been appended.</exception>
+    public static void parseWeaponStringIntoLists(
+        string weapString,
+        List<WeaponDesignation> weapList,
+        List<WeaponDesignation> nadeList
+    )
+    {
+        foreach (string entry in weapString.Split(ListSeparator))
+        {
+            if (
+                entry.Split(NumberSeparator) is not [var classText, var idText, ..]
+                || !int.TryParse(classText, CultureInfo.InvariantCulture, out int weaponClass)
+                || !float.TryParse(idText, CultureInfo.InvariantCulture, out float id)
+            )
+                throw new FormatException("A weapon list entry is not a class and a sub id.");
+            var type = (WeaponType)weaponClass;
+            var designation = new WeaponDesignation(type, type == WeaponType.grenade ? (int)id : id);
+            if (KnownWeapons.Know(designation))
+                (type == WeaponType.grenade ? nadeList : weapList).Add(designation);
+        }
+    }
 
     /// <summary>
     /// The settings that the texts describe, or null when one is not what an honest host writes: a number that is not
@@ -142,13 +165,13 @@ public static class MatchDescription
         return parsed && number >= 0;
     }
 
-    static bool TryWeapons(string list, List<Weapon> weapons, List<Grenade> grenades)
+    static bool TryWeapons(string list, List<WeaponDesignation> weapons, List<WeaponDesignation> grenades)
     {
         if (list == "")
             return true;
         try
         {
-            MultiplayerMapDetails.parseWeaponStringIntoLists(list, weapons, grenades);
+            parseWeaponStringIntoLists(list, weapons, grenades);
             return true;
         }
         catch (FormatException)

@@ -82,10 +82,10 @@ public sealed class PartySettingsTextTests : IDisposable
 
     static string[] Names(MultiplayerMapDetails details) =>
         [
-            .. details.startingWeapons.Select(weapon => weapon.weaponName),
-            .. details.startingGrenades.Select(grenade => $"grenade {grenade.id}"),
+            .. MatchLoadouts.Weapons(details.startingWeapons).Select(weapon => weapon.weaponName),
+            .. MatchLoadouts.Grenades(details.startingGrenades).Select(grenade => $"grenade {grenade.id}"),
             "|",
-            .. details.possibleWeaponSpawns.Select(weapon => weapon.weaponName),
-            .. details.possibleGrenadeSpawns.Select(grenade => $"grenade {grenade.id}"),
+            .. MatchLoadouts.Weapons(details.possibleWeaponSpawns).Select(weapon => weapon.weaponName),
+            .. MatchLoadouts.Grenades(details.possibleGrenadeSpawns).Select(grenade => $"grenade {grenade.id}"),
         ];
 }

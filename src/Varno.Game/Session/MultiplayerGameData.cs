@@ -1,6 +1,6 @@
 using Varno.Game.Platform.Saving.Records;
 
-namespace Varno.Game.Weapons;
+namespace Varno.Game.Session;
 
 /// <summary>One match's settings: the map, the crowd, the kills that win, and the loadout.</summary>
 public sealed class MultiplayerGameData
