@@ -351,6 +351,20 @@ public sealed class FearOfRainTests : IDisposable
         Assert.False(InWorldConversationCanvas.isShowing);
     }
 
+    // Wing's last word, the closing text and Sasha's call take longer than this, and the bot only sits through them.
+    [Fact]
+    public void TheBotsPatienceDoesNotRunOutOverTheClosingScene()
+    {
+        ToTheFight();
+        Wing.lives = 1;
+        Shoot();
+        game.Bot.FinishObjective(M_30_MissionActions.WingDies);
+
+        game.Bot.FinishMission(seconds: 12);
+
+        Assert.Equal(1, MissionManager.manager!.getNumberOfTimesMissionCompleted(Id));
+    }
+
     [Fact]
     public void TheShorterFightKeepsItsRemarksForTheLastThreeLives()
     {

@@ -45,6 +45,9 @@ public sealed partial class Bot(Playtest game)
             : null;
 
     static bool IsTalking => WireChatCanvas.isShowing || InWorldConversationCanvas.isShowing;
+
+    /// <summary>A talk or a cut scene has the player, and it has only to be seen out.</summary>
+    bool IsHeldInAScene => Player.frozenInAnim || IsTalking;
     PlayerMovement Player => game.Player;
 
     /// <summary>Plays the running mission to its end, and leaves the success screen.</summary>
@@ -94,11 +97,21 @@ public sealed partial class Bot(Playtest game)
     Bot Play(Func<bool> isDone, Action errand, float seconds)
     {
         var deadline = Clock.RealTime + seconds;
+        var (tries, heldFrames) = (Deaths, 0);
         while (!isDone())
         {
             // Sitting through the end of the story is not getting nowhere.
-            if (EndAnimCanvas.shared.OrNull()?.shouldShowAnim == true)
+            var endsTheStory = EndAnimCanvas.shared.OrNull()?.shouldShowAnim == true;
+            if (endsTheStory)
                 deadline = Math.Max(deadline, Clock.RealTime + seconds);
+            // Nor is a scene that holds the player, as long as it ends; and each try after a fall has the whole time.
+            heldFrames = IsHeldInAScene && !endsTheStory ? heldFrames + 1 : 0;
+            if (heldFrames > 0)
+                deadline += Clock.RealDelta;
+            if (Deaths != tries)
+                (tries, deadline) = (Deaths, Clock.RealTime + seconds);
+            if (heldFrames * Clock.RealDelta > UsualPatience)
+                throw new PlaytestException($"A scene has held the bot for {UsualPatience} s, at {Player.Position}.");
             if (Clock.RealTime > deadline)
                 throw new PlaytestException(
                     $"The bot got nowhere in {seconds} s. It is at {Player.Position}, with \"{Objective?.getLocalisedObjectiveName()}\" to do."
