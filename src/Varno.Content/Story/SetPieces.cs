@@ -131,17 +131,18 @@ public static class SetPieces
     static Template Factory()
     {
         const float Apart = 0.5f; // seconds
-        var (factory, blasting, ruin) = (
+        var (factory, blasting, ruin, standing) = (
             new Template("FactoryState"),
             new Clip("Destroy", FactoryBlastTime),
-            new Clip("Ruin", 0.1f)
+            new Clip("Ruin", 0.1f),
+            new Clip("Stand", 0.1f)
         );
         foreach (var (index, blast) in FactoryBlasts.Index())
         {
             var (site, wreck, fire) = ($"Blast{index}", $"Wreck{index}", $"Wreck{index}/Fire");
             var isLast = index == FactoryBlasts.Length - 1;
             factory.Child(
-                new Template(site).At(blast).Child(WeaponEffects.Explosion(isLast ? 26 : 10)).Inactive(),
+                new Template(site).At(blast).Child(WeaponEffects.Explosion(isLast ? 26 : 10, kept: true)).Inactive(),
                 new Template(wreck)
                     .At(blast.WithY(blast.Y < FactoryRoof ? 0 : blast.Y))
                     .Scaled(isLast ? 2.2f : 1)
@@ -152,12 +153,14 @@ public static class SetPieces
             // The last charge waits a beat longer, so that it lands as the end of the place rather than one more bang.
             var bang = (index + 2) * Apart + (isLast ? Apart : 0);
             blasting.Show(site, (0, false), (bang, true)).Show(wreck, (0, false), (bang, true)).Show(fire, (0, true));
-            ruin.Show(wreck, (0, true)).Show(fire, (0, false));
+            ruin.Show(site, (0, false)).Show(wreck, (0, true)).Show(fire, (0, false));
+            standing.Show(site, (0, false)).Show(wreck, (0, false));
         }
         var graph = new StateGraph()
             .State("Standing")
             .Triggered("destroy", blasting.WithEndEvent(nameof(FactoryStateManager.destroyAnimComplete)))
-            .Triggered(FactoryStateManager.RuinTrigger, ruin);
+            .Triggered(FactoryStateManager.RuinTrigger, ruin)
+            .Triggered(FactoryStateManager.StandTrigger, standing);
         return factory.With(new FactoryStateManager(), new Animator(graph));
     }
 

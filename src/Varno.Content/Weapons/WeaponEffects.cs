@@ -34,8 +34,11 @@ public static class WeaponEffects
     /// <summary>For the victim of a bullet or a blade, sprayed along its forward axis.</summary>
     public static Template BloodSpray => Assets.Shared(NewBloodSpray);
 
-    /// <summary>A fireball with a ring that runs out to the edge of a blast of this radius.</summary>
-    public static Template Explosion(float radius, Color? tint = null)
+    /// <summary>
+    /// A fireball with a ring that runs out to the edge of a blast of this radius. It clears itself away once it has
+    /// played, unless it is <paramref name="kept"/> for a set piece that plays it again.
+    /// </summary>
+    public static Template Explosion(float radius, Color? tint = null, bool kept = false)
     {
         var fire = tint ?? Flame;
         var ring = new Decal
@@ -73,12 +76,15 @@ public static class WeaponEffects
         flames.Material = heart.Material = Unlit;
         var smoke = Puffs(14, 1.5f, radius * 2.4f, radius * 0.42f, Color.Hex(0x4A4248), Dust);
         smoke.Gravity = -9;
-        return new Template("Explosion")
+        var explosion = new Template("Explosion")
             .With(
                 Speakers.InWorld(reach: 160),
                 new MuzzleSound { muzzleOptions = WeaponSounds.Blasts, shouldPlayOnEnable = true }
             )
-            .With(new ClipPlayer(clip) { PlaysOnEnable = true }, new DestroyWithTimer { delay = 3 })
+            .With(new ClipPlayer(clip) { PlaysOnEnable = true });
+        if (!kept)
+            explosion.With(new DestroyWithTimer { delay = 3 });
+        return explosion
             .Child(
                 new Template("Flash").Child(new Template("Ball").Model(Ball, Material.Unlit(WhiteHot)).Scaled(radius))
             )

@@ -4,6 +4,7 @@ namespace Varno.Game.Missions.Story;
 public sealed class FactoryStateManager : Behaviour
 {
     public const string RuinTrigger = "ruin";
+    public const string StandTrigger = "stand";
 
     /// <summary>The job whose last step blows it up.</summary>
     public const int DestroyingMission = 31;
@@ -20,6 +21,9 @@ public sealed class FactoryStateManager : Behaviour
 
     /// <summary>Leaves it as the blasts left it, without blasting it again.</summary>
     public void showRuin() => Require<Animator>().SetTrigger(RuinTrigger);
+
+    /// <summary>Puts it back whole, as after blasts that the job never saw to their end.</summary>
+    public void showStanding() => Require<Animator>().SetTrigger(StandTrigger);
 
     /// <summary>An animation event.</summary>
     public void destroyAnimComplete() => destroyedAction?.Invoke();

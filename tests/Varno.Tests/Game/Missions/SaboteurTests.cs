@@ -93,5 +93,27 @@ public sealed class SaboteurTests : IDisposable
         Assert.True(FactoryStateManager.shared.Object.At("Wreck6").IsActiveSelf);
     }
 
+    // Given up through the pause menu while the roof comes down, the job is not done and the Works stand whole again,
+    // with every charge's blast still there for the next try.
+    [Fact]
+    public void GivingUpDuringTheBlastsLeavesTheFactoryStanding()
+    {
+        game.Run(1);
+        foreach (var spot in Script.bombSpots)
+            PressUseAt(spot.Object.Position);
+        game.Bot.FinishObjective(1);
+        var factory = FactoryStateManager.shared!.Object;
+        game.RunUntil(() => factory.At("Wreck2").IsActiveSelf, 10);
+
+        game.Tap(Key.Escape).Run(0.5f).Click("Abandon mission").Click("Abandon").Run(1);
+
+        Assert.Null(MissionManager.activeMissionDetails);
+        Assert.Equal(0, MissionManager.manager!.getNumberOfTimesMissionCompleted(Id));
+        var sites = Enumerable.Range(0, 7).Select(index => factory.At($"Blast{index}")).ToList();
+        var wrecks = Enumerable.Range(0, 7).Select(index => factory.At($"Wreck{index}"));
+        Assert.All(sites.Concat(wrecks), part => Assert.False(part.IsActiveSelf, part.Name));
+        Assert.All(sites, site => Assert.True(site.Find("Explosion") != null, site.Name));
+    }
+
     void PressUseAt(Vector3 point) => game.Place(point).Run(0.3f).Tap(Key.F).Run(0.2f);
 }

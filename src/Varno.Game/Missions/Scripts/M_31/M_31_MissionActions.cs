@@ -45,10 +45,18 @@ public sealed class M_31_MissionActions : CutSceneActions
         FadeThroughBlack(StartTheBlasts);
     }
 
+    /// <summary>The factory stands until the job is done: given up during the blasts, it is whole again.</summary>
     public override void clearBeforeDeletion()
     {
         if (FactoryStateManager.shared.OrNull() is { } factory)
+        {
             factory.destroyedAction = null;
+            if (
+                MissionManager.manager.OrNull()?.checkIfMissionIsCompleted(FactoryStateManager.DestroyingMission)
+                != true
+            )
+                factory.showStanding();
+        }
         base.clearBeforeDeletion();
         MissionUpdate.shared.OrNull()?.processMapMarkers();
     }
