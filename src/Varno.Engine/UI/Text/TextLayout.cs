@@ -169,7 +169,10 @@ sealed class TextLayout
             width -= parsed[i].Advance;
             if (codePoint == ' ')
             {
-                if (LineBreaking.MayBreakAtSpace(i > start ? parsed[i - 1].CodePoint : 0, Following(i)))
+                if (
+                    LineBreaking.MayBreakAtSpace(i > start ? parsed[i - 1].CodePoint : 0, Following(i))
+                    && !AfterSprite(start, i)
+                )
                     good = (i, i + 1);
             }
             else if (width < 0 && i > start)
@@ -180,6 +183,16 @@ sealed class TextLayout
             }
         }
         return (parsed.Count, parsed.Count + 1);
+    }
+
+    /// <summary>
+    /// Whether the spaces before this one follow an inline sprite: a key's cap goes with the words after it, which say
+    /// what it does, so a line never ends on it.
+    /// </summary>
+    bool AfterSprite(int start, int i)
+    {
+        while (--i >= start && parsed[i].CodePoint == ' ') { }
+        return i >= start && parsed[i].Sprite != null;
     }
 
     int Following(int i) => i + 1 < parsed.Count ? parsed[i + 1].CodePoint : 0;

@@ -134,6 +134,8 @@ public sealed class UiLayoutTests : IDisposable
     [InlineData("<b>aaa</b> <color=red>b</color></i>", "aaa b")]
     [InlineData("1 <x> 2<", "1 <x> 2<")]
     [InlineData("a<quad class=\"key_e\">b<quad class=\"no\">", "a@b")]
+    // A key's cap stays on the line of the words that say what it does.
+    [InlineData("aa bb <quad class=\"key_e\">  ccc", "aa bb|@  ccc")]
     // Five ideographs to a line: Japanese and Chinese break beside any character, but never before a closing mark or
     // small kana, nor after an opening mark; nor, while the line has a better break, inside a katakana run or a short
     // word, nor before a character that would stand alone at its sentence's end. A word that fills the line shrinks
