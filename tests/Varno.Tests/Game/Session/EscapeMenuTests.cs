@@ -259,6 +259,52 @@ public sealed class EscapeMenuTests
         Assert.Equal(Screen.Height / 2f, canvas.activeBubbles[3].Position.Y, 1f);
     }
 
+    // A crowd round the player, some of it below the foot of the screen, shouting together and drifting a fraction of a
+    // pixel a frame. Lifted from under the screen to the top of a tall stack, a bubble's card could still touch the one
+    // it was lifted to by a rounding, and was lifted there again and again: the gala's frame never ended.
+    [Fact]
+    public async Task BubblesLiftedOntoACardTheyStillTouchLetTheFrameEnd()
+    {
+        using var game = MenuVerbs.InBareLevel();
+        SceneObject.Create("Camera").Add(new Camera { IsMain = true });
+        var canvas = PopupDialogCanvas.shared!;
+        for (var i = 0; i < 8; i++)
+            canvas.showBubbleForText(i % 3 == 0 ? "Bart" : "", "Him!", i < 4, 60, SceneObject.Create("Guest"), default);
+        var bubbles = canvas.activeBubbles.ToList();
+        // Held where the crowd stands on the screen, rather than over a speaker.
+        foreach (var bubble in bubbles)
+            bubble.Require<DialoguePopup>().transformToFollow = null;
+
+        const int Frames = 600;
+        var frames = Task.Run(() =>
+        {
+            for (var frame = 0; frame < Frames; frame++)
+            {
+                foreach (var (bubble, i) in bubbles.Select((bubble, i) => (bubble, i)))
+                    bubble.Position = new(640 + 3 * i, -60 + 0.0173f * frame + 0.37f * i, 0);
+                game.RunFrames(1);
+                if (frame < 2)
+                    continue; // the cards are laid out in their first frame
+                var cards = bubbles.Select(bubble => bubble.Require<DialoguePopup>().card).ToList();
+                var rects = cards
+                    .Select(card => Rect.Between(card.LocalToScreen(card.Rect.Min), card.LocalToScreen(card.Rect.Max)))
+                    .ToList();
+                for (var a = 0; a < rects.Count; a++)
+                for (var b = a + 1; b < rects.Count; b++)
+                    if (rects[a].Intersection(rects[b]) is { IsEmpty: false } both && both.Height > 0.01f)
+                        return $"bubbles {a} and {b} overlap by {both.Height} px at frame {frame}";
+            }
+            return null;
+        });
+        // A frame that never ends fails here, rather than holding up every test after it.
+        var ended = await Task.WhenAny(
+            frames,
+            Task.Delay(TimeSpan.FromSeconds(30), TestContext.Current.CancellationToken)
+        );
+        Assert.True(ended == frames, $"{Frames} frames did not end in 30 s");
+        Assert.Null(await frames);
+    }
+
     [Fact]
     public void TheEndScreenAsksBeforeErasingAndLetsThePlayerPlayOn()
     {
