@@ -29,6 +29,8 @@ public sealed class PopupDialogCanvas : Behaviour
         var popup = (isBlue ? blueSpeechBubble : pinkSpeechBubble).Instantiate(Object).Require<DialoguePopup>();
         (popup.transformToFollow, popup.bubbleOffset) = (transToFollow, offset);
         (popup.dialogTitle.Text, popup.dialogText.Text) = (titleToShow, textToShow);
+        // A shout from the crowd has nobody's name over it, and an empty line there would stand above its words.
+        popup.dialogTitle.Object.SetActive(titleToShow != "");
         activeBubbles.Add(popup.Object);
         popup.Run(ShowFor(popup.Object, timeShown));
     }

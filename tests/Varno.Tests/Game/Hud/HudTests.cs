@@ -329,6 +329,22 @@ public sealed class HudTests : IDisposable
         Assert.Empty(bubbles.activeBubbles);
     }
 
+    // The gala's shouts have no name, and stood under an empty line where one would be.
+    [Fact]
+    public void ABubbleWithoutANameIsOnlyAsTallAsItsWords()
+    {
+        var bubbles = PopupDialogCanvas.shared!;
+        bubbles.showBubbleForText("", "Mind the canal.", true, 4, game.Player.Object, Vector3.Up * 2.6f);
+        bubbles.showBubbleForText("Tycho", "Mind the canal.", true, 4, game.Player.Object, Vector3.Up * 2.6f);
+        game.RunFrames(2);
+
+        var (unnamed, named) = (
+            bubbles.activeBubbles[0].Require<DialoguePopup>().card,
+            bubbles.activeBubbles[1].Require<DialoguePopup>().card
+        );
+        Assert.True(unnamed.Height < named.Height - 10, $"{unnamed.Height} against {named.Height}");
+    }
+
     // A passer-by's cry lay over the objective's banner, and even over the black of a fade.
     [Theory]
     [InlineData("OnScreenMarkerCanvas/Top", "PopupDialogCanvas")]
