@@ -2,7 +2,7 @@ using Varno.Content.City;
 using Varno.Content.Screens.Hud;
 using Varno.Content.Shops;
 using Varno.Game.Missions.Terminals;
-using Varno.Game.Missions.Wanted;
+using Varno.Game.Rivals.Wanted;
 
 namespace Varno.Content.Finds;
 

@@ -1,7 +1,7 @@
 using Varno.Content.Screens.Kit;
 using Varno.Game.Hud;
 using Varno.Game.Hud.Markers;
-using Varno.Game.Missions.Wanted;
+using Varno.Game.Rivals.Wanted;
 using static Varno.Content.Screens.Kit.Ui;
 
 namespace Varno.Content.Police;

@@ -12,7 +12,6 @@ using Varno.Game.Missions.Screens;
 using Varno.Game.Missions.Story;
 using Varno.Game.Missions.Street;
 using Varno.Game.Missions.Terminals;
-using Varno.Game.Missions.Wanted;
 
 namespace Varno.Game.Missions;
 
@@ -25,7 +24,6 @@ public sealed class LocalMissions : WorldSystem<LocalMissions>
     public MissionManager? manager;
     public MissionDetails? activeMissionDetails;
     public SceneObject? activeMissionObject;
-    public WantedSystem? wanted;
     public GameProgressHandler? progress;
     public VarnoTourismController? tourism;
     public AchievementsMenu? achievements;

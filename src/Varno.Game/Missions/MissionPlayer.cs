@@ -1,4 +1,3 @@
-using Varno.Game.Missions.Wanted;
 using Varno.Game.Platform.Saving.Records;
 using Varno.Game.Player.Aggro;
 using Varno.Game.Player.Belt;
@@ -9,6 +8,7 @@ using Varno.Game.Player.Inventory;
 using Varno.Game.Player.Markers;
 using Varno.Game.Player.Movement;
 using Varno.Game.Player.Purse;
+using Varno.Game.Rivals.Wanted;
 using Varno.Game.World.SpawnPoints;
 
 namespace Varno.Game.Missions;

@@ -1,8 +1,8 @@
 using Varno.Game.Hud.Death;
-using Varno.Game.Missions.Wanted;
 using Varno.Game.Rivals.GuardPosts;
 using Varno.Game.Rivals.Nemeses;
 using Varno.Game.Rivals.Trackers;
+using Varno.Game.Rivals.Wanted;
 
 namespace Varno.Game.Missions;
 

@@ -5,10 +5,11 @@ using Varno.Game.Rivals.Police;
 using Varno.Game.Rivals.Stealth;
 using Varno.Game.Rivals.Tanks;
 using Varno.Game.Rivals.Trackers;
+using Varno.Game.Rivals.Wanted;
 
 namespace Varno.Game.Rivals;
 
-/// <summary>This machine's managers of the gangs, guard posts, nemeses, police ships and trackers, with their screens. The world holds them, so none outlives it.</summary>
+/// <summary>This machine's managers of the gangs, guard posts, nemeses, police ships and trackers, with their screens, and its wanted level. The world holds them, so none outlives it.</summary>
 public sealed class LocalRivals : WorldSystem<LocalRivals>
 {
     public GangSpawnerManager? gangSpawner;
@@ -17,6 +18,7 @@ public sealed class LocalRivals : WorldSystem<LocalRivals>
     public NemesisManager? nemeses;
     public DropShipManager? dropShips;
     public LastSeenController? lastSeen;
+    public WantedSystem? wanted;
 
     public TrackaCatButton? trackerButton;
     public TrackaCatCanvasController? trackerCanvas;

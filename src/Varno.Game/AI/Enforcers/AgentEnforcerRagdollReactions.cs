@@ -3,8 +3,8 @@ using Varno.Game.Characters;
 using Varno.Game.Crowd.Civilians;
 using Varno.Game.Events;
 using Varno.Game.Hud.Death;
-using Varno.Game.Missions.Wanted;
 using Varno.Game.Platform.Helpers;
+using Varno.Game.Rivals.Wanted;
 using Varno.Game.Weapons;
 
 namespace Varno.Game.AI.Enforcers;

@@ -1,8 +1,8 @@
 using Varno.Game.Events;
 using Varno.Game.Hud.Death;
 using Varno.Game.Input;
-using Varno.Game.Missions.Wanted;
 using Varno.Game.Ragdoll;
+using Varno.Game.Rivals.Wanted;
 using Varno.Game.Session.Pause;
 using Varno.Game.Weapons;
 

@@ -1,5 +1,4 @@
 using Varno.Game.Events;
-using Varno.Game.Missions.Wanted;
 using Varno.Game.Platform.Localisation;
 
 namespace Varno.Game.Hud.Death;
@@ -98,6 +97,6 @@ public sealed class PlayerScore : Behaviour
     static void Count(ref int kills, int points)
     {
         kills++;
-        WantedSystem.shared.OrNull()?.addPlayerScore(points);
+        GameEvents<ScoreEarned>.Raise(new(points));
     }
 }

@@ -3,11 +3,11 @@ using Varno.Game.AI.Patrols;
 using Varno.Game.Characters;
 using Varno.Game.Crowd.Activities;
 using Varno.Game.Crowd.Virtual;
-using Varno.Game.Missions.Wanted;
 using Varno.Game.Player.Aggro;
 using Varno.Game.Player.Cameras;
 using Varno.Game.Player.Markers;
 using Varno.Game.Player.Movement;
+using Varno.Game.Rivals.Wanted;
 
 namespace Varno.Game.Missions.Scripts;
 

@@ -1,9 +1,9 @@
 using Varno.Game.Missions;
-using Varno.Game.Missions.Wanted;
 using Varno.Game.Player.Cameras;
 using Varno.Game.Player.Life;
 using Varno.Game.Player.Markers;
 using Varno.Game.Rivals.Stealth;
+using Varno.Game.Rivals.Wanted;
 using Varno.Game.World.Coffee;
 using Varno.Game.World.Music;
 

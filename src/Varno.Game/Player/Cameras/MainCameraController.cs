@@ -1,7 +1,7 @@
-using Varno.Game.Missions.Wanted;
 using Varno.Game.Platform.Service;
 using Varno.Game.Player.Aggro;
 using Varno.Game.Player.Movement;
+using Varno.Game.Rivals.Wanted;
 using Varno.Game.Session;
 using Varno.Game.World.Culling;
 

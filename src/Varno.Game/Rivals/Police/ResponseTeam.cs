@@ -1,11 +1,11 @@
 using Varno.Game.AI.Cover;
 using Varno.Game.AI.Enforcers;
-using Varno.Game.Missions.Wanted;
 using Varno.Game.Player.Aggro;
 using Varno.Game.Player.Movement;
 using Varno.Game.Rivals.BodyGuards;
 using Varno.Game.Rivals.Tanks;
 using Varno.Game.Rivals.Targets;
+using Varno.Game.Rivals.Wanted;
 
 namespace Varno.Game.Rivals.Police;
 

@@ -1,9 +1,9 @@
 using Varno.Game.Characters;
-using Varno.Game.Missions.Wanted;
 using Varno.Game.Player.Aggro;
 using Varno.Game.Player.Movement;
 using Varno.Game.Rivals.Police;
 using Varno.Game.Rivals.Stealth;
+using Varno.Game.Rivals.Wanted;
 
 namespace Varno.Game.Rivals.Targets;
 

@@ -2,9 +2,9 @@ using Varno.Content.City;
 using Varno.Game.AI.Enforcers;
 using Varno.Game.Characters;
 using Varno.Game.Missions;
-using Varno.Game.Missions.Wanted;
 using Varno.Game.Player.Wardrobe;
 using Varno.Game.Rivals.Police;
+using Varno.Game.Rivals.Wanted;
 
 namespace Varno.Tests.Game.AI;
 

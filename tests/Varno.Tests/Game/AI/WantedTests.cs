@@ -5,11 +5,11 @@ using Varno.Game.AI.Enforcers;
 using Varno.Game.Characters;
 using Varno.Game.Crowd.Civilians;
 using Varno.Game.Missions;
-using Varno.Game.Missions.Wanted;
 using Varno.Game.Player.Life;
 using Varno.Game.Rivals.Police;
 using Varno.Game.Rivals.Tanks;
 using Varno.Game.Rivals.Targets;
+using Varno.Game.Rivals.Wanted;
 using Varno.Game.World;
 
 namespace Varno.Tests.Game.AI;

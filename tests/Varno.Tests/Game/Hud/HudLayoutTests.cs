@@ -7,11 +7,11 @@ using Varno.Game.Hud.Prompts;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Screens;
-using Varno.Game.Missions.Wanted;
 using Varno.Game.Player.Cameras;
 using Varno.Game.Player.Life;
 using Varno.Game.Rivals.GuardPosts;
 using Varno.Game.Rivals.Stealth;
+using Varno.Game.Rivals.Wanted;
 using Varno.Game.Weapons;
 using Varno.Game.Weapons.Popups;
 

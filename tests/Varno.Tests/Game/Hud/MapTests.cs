@@ -7,10 +7,10 @@ using Varno.Game.Hud.Markers;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Progress;
 using Varno.Game.Missions.Screens;
-using Varno.Game.Missions.Wanted;
 using Varno.Game.Player.Cameras;
 using Varno.Game.Player.Markers;
 using Varno.Game.Player.Movement;
+using Varno.Game.Rivals.Wanted;
 using Varno.Game.Session;
 using Varno.Game.World.SpawnPoints;
 

@@ -2,10 +2,10 @@ using Varno.Content.City;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Screens;
-using Varno.Game.Missions.Wanted;
 using Varno.Game.Player.Bike;
 using Varno.Game.Player.Markers;
 using Varno.Game.Player.Movement;
+using Varno.Game.Rivals.Wanted;
 using Varno.Game.Session;
 
 namespace Varno.Tests.Game.Missions;

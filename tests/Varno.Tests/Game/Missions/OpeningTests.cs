@@ -13,10 +13,10 @@ using Varno.Game.Missions.Scripts;
 using Varno.Game.Missions.Scripts.M_1;
 using Varno.Game.Missions.Scripts.M_2;
 using Varno.Game.Missions.Terminals;
-using Varno.Game.Missions.Wanted;
 using Varno.Game.Player.Cameras;
 using Varno.Game.Player.Life;
 using Varno.Game.Player.Markers;
+using Varno.Game.Rivals.Wanted;
 using Varno.Game.Weapons.Bullets;
 using Varno.Tests.Game.Session;
 

@@ -1,11 +1,11 @@
 using Varno.Content.City;
 using Varno.Content.Machines;
 using Varno.Game.Hud.Death;
-using Varno.Game.Missions.Wanted;
 using Varno.Game.Player.Aggro;
 using Varno.Game.Player.Life;
 using Varno.Game.Rivals.Police;
 using Varno.Game.Rivals.Tanks;
+using Varno.Game.Rivals.Wanted;
 using Varno.Game.Weapons;
 
 namespace Varno.Tests.Game.Rivals;

@@ -4,10 +4,10 @@ using Varno.Dev.Scenes;
 using Varno.Game.Crowd.Civilians;
 using Varno.Game.Hud.Death;
 using Varno.Game.Missions.Progress;
-using Varno.Game.Missions.Wanted;
 using Varno.Game.Player.Life;
 using Varno.Game.Rivals.Nemeses;
 using Varno.Game.Rivals.Trackers;
+using Varno.Game.Rivals.Wanted;
 
 namespace Varno.Tests.Game.Rivals;
 

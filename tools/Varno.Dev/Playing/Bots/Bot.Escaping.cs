@@ -1,10 +1,10 @@
 using Varno.Game.AI.Enforcers;
 using Varno.Game.Characters;
 using Varno.Game.Missions;
-using Varno.Game.Missions.Wanted;
 using Varno.Game.Player.Juice;
 using Varno.Game.Player.Wardrobe;
 using Varno.Game.Rivals.Police;
+using Varno.Game.Rivals.Wanted;
 
 namespace Varno.Dev.Playing.Bots;
 

@@ -2,10 +2,10 @@ using Varno.Game.AI.Enforcers;
 using Varno.Game.Events;
 using Varno.Game.Input.Controls;
 using Varno.Game.Missions.Conversations;
-using Varno.Game.Missions.Wanted;
 using Varno.Game.Player.Markers;
 using Varno.Game.Rivals.Police;
 using Varno.Game.Rivals.Targets;
+using Varno.Game.Rivals.Wanted;
 using Varno.Game.World.Music;
 
 namespace Varno.Game.Missions.Scripts.M_1;

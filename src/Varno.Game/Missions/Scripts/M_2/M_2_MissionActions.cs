@@ -1,7 +1,7 @@
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Terminals;
-using Varno.Game.Missions.Wanted;
 using Varno.Game.Rivals.BodyGuards;
+using Varno.Game.Rivals.Wanted;
 
 namespace Varno.Game.Missions.Scripts.M_2;
 

@@ -2,9 +2,9 @@ using Varno.Game.Hud.Markers;
 using Varno.Game.Hud.Shop;
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Terminals;
-using Varno.Game.Missions.Wanted;
 using Varno.Game.Platform.Service;
 using Varno.Game.Player.Aggro;
+using Varno.Game.Rivals.Wanted;
 using Varno.Game.World.Music;
 
 namespace Varno.Game.Missions.Scripts.M_8;

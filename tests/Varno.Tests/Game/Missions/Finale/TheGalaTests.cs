@@ -4,9 +4,9 @@ using Varno.Game.Hud.Map;
 using Varno.Game.Hud.Prompts;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Scripts.M_38;
-using Varno.Game.Missions.Wanted;
 using Varno.Game.Player.Belt;
 using Varno.Game.Player.Wardrobe;
+using Varno.Game.Rivals.Wanted;
 using Varno.Game.Weapons;
 
 namespace Varno.Tests.Game.Missions.Finale;

@@ -1,6 +1,6 @@
 using Varno.Game.Rivals.Police;
 
-namespace Varno.Game.Missions.Wanted;
+namespace Varno.Game.Rivals.Wanted;
 
 /// <summary>What the police send at one wanted level.</summary>
 public sealed record PoliceResponse(DropshipConfig Size, int Shields, int LogicMinis, params string[] Weapons)

@@ -1,6 +1,6 @@
 using Varno.Game.Platform.Localisation;
 
-namespace Varno.Game.Missions.Wanted;
+namespace Varno.Game.Rivals.Wanted;
 
 // The stars, and the running score beside them.
 public sealed partial class WantedSystem

@@ -1,6 +1,6 @@
 using Varno.Game.Hud.Prompts;
 
-namespace Varno.Game.Missions.Wanted;
+namespace Varno.Game.Rivals.Wanted;
 
 /// <summary>
 /// Keeps the police bar's tip shut while a mission holds the bar still, as the gala does: a respawn on the Exchange's

@@ -8,7 +8,7 @@ using Varno.Game.Rivals.Trackers;
 using Varno.Game.Session;
 using Varno.Game.World.Music;
 
-namespace Varno.Game.Missions.Wanted;
+namespace Varno.Game.Rivals.Wanted;
 
 /// <summary>Counts the player's crimes, and sends a stronger response team at each threshold that they pass.</summary>
 public sealed partial class WantedSystem : Behaviour
@@ -19,8 +19,8 @@ public sealed partial class WantedSystem : Behaviour
 
     public static WantedSystem? shared
     {
-        get => LocalMissions.Current.wanted;
-        private set => LocalMissions.Current.wanted = value;
+        get => LocalRivals.Current.wanted;
+        private set => LocalRivals.Current.wanted = value;
     }
 
     public ResponseTeam? currentResponseTeam;
@@ -41,6 +41,7 @@ public sealed partial class WantedSystem : Behaviour
     {
         shared = this;
         GameEvents<KillCredited>.Listen(this, HearKill);
+        GameEvents<ScoreEarned>.Listen(this, earned => addPlayerScore(earned.Points));
         Every(1, 1, decreaseWantedLevelOverTime);
         Every(1, 1, ReplaceMissingTeam);
     }

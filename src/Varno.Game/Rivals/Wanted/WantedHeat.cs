@@ -1,4 +1,4 @@
-namespace Varno.Game.Missions.Wanted;
+namespace Varno.Game.Rivals.Wanted;
 
 /// <summary>
 /// Fills toward the first star as kills add wanted points, so that a killing which has not brought the police yet is
