@@ -5,6 +5,8 @@ using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Objectives;
 using Varno.Game.Missions.Waves;
 using Varno.Game.Platform.Saving.Records;
+using Varno.Game.Rivals;
+using Varno.Game.Rivals.Targets;
 
 namespace Varno.Content.Missions;
 

@@ -6,6 +6,7 @@ using Varno.Content.Screens.Kit;
 using Varno.Content.Tactics;
 using Varno.Game.Characters;
 using Varno.Game.Missions;
+using Varno.Game.Rivals;
 using Varno.Game.Rivals.GuardPosts;
 using Varno.Game.Rivals.Stealth;
 

@@ -3,6 +3,8 @@ using Varno.Game.Missions.Objectives;
 using Varno.Game.Missions.Screens;
 using Varno.Game.Missions.Waves;
 using Varno.Game.Platform.Localisation;
+using Varno.Game.Rivals;
+using Varno.Game.Rivals.Targets;
 using Varno.Game.World.Coffee;
 using static Varno.Game.Missions.Objectives.ObjectiveState;
 

@@ -11,6 +11,7 @@ using Varno.Game.Missions.Waves;
 using Varno.Game.Platform.Helpers;
 using Varno.Game.Platform.Pads;
 using Varno.Game.Platform.Service;
+using Varno.Game.Rivals;
 using Varno.Game.World.Coffee;
 using Varno.Game.World.Prompts;
 

@@ -11,6 +11,7 @@ using Varno.Game.Platform.Customisation;
 using Varno.Game.Platform.Saving.Records;
 using Varno.Game.Player.Aggro;
 using Varno.Game.Player.Movement;
+using Varno.Game.Rivals;
 using Varno.Game.Rivals.Gangs;
 using Varno.Game.Rivals.GuardPosts;
 using Varno.Game.Rivals.Nemeses;
@@ -60,9 +61,13 @@ public sealed partial class MissionManager : Behaviour
     public static MissionActions? ActiveMission => activeMissionDetails.OrNull()?.Get<MissionActions>();
 
     [WorldSetup]
-    static void TellThePadsAndTheMenu()
+    static void TellThePadsTheMenuAndTheRivals()
     {
         MissionBelts.Tell(KeptBelts);
+        RunningMission.Tell(
+            () => activeMissionDetails.OrNull()?.Get<MissionAgentTracker>(),
+            () => activeMissionDetails.OrNull()?.shouldHideOutposts == true
+        );
         MissionUnderWay.Tell(
             () => activeMissionDetails.OrNull() is { shouldPreventCancelAndRestart: false },
             () => WithTheManager(missions => missions.hardRestartCurrentMission()),

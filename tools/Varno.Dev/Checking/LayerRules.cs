@@ -34,7 +34,6 @@ public static class LayerRules
         "Hud -> Missions",
         "Player -> Missions",
         "Player -> Rivals",
-        "Rivals -> Missions",
         "World -> Missions",
         "World -> Player",
     ];

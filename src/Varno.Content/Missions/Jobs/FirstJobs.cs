@@ -10,6 +10,7 @@ using Varno.Game.Characters;
 using Varno.Game.Missions.Objectives;
 using Varno.Game.Missions.Scripts;
 using Varno.Game.Missions.Scripts.M_3_5;
+using Varno.Game.Rivals.Targets;
 
 namespace Varno.Content.Missions.Jobs;
 

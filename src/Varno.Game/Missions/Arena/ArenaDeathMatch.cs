@@ -1,5 +1,6 @@
 using Varno.Game.Characters;
 using Varno.Game.Missions.Objectives;
+using Varno.Game.Rivals;
 using Varno.Game.Rivals.BodyGuards;
 
 namespace Varno.Game.Missions.Arena;

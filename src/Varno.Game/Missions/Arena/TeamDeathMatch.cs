@@ -1,4 +1,5 @@
 using Varno.Game.Missions.Objectives;
+using Varno.Game.Rivals;
 using Varno.Game.Rivals.BodyGuards;
 using Varno.Game.Rivals.Targets;
 

@@ -5,7 +5,7 @@ using Varno.Game.Rivals.Targets;
 namespace Varno.Game.Missions.Objectives;
 
 /// <summary>One thing to do in a mission, and what follows from doing it.</summary>
-public sealed class MissionObjective
+public sealed class MissionObjective : ITargetObjective
 {
     public int objectiveId;
     public ObjectiveState objectiveState;
@@ -75,6 +75,20 @@ public sealed class MissionObjective
         parentMission.OrNull()?.mission.ObjectiveText(objectiveId) ?? $"FAIL-LOCALE-MObj_{objectiveId}";
 
     public bool TryToComplete() => parentMission.tryToCompleteObjective(objectiveId);
+
+    KillObjectiveType ITargetObjective.KillType => killType;
+
+    void ITargetObjective.Found()
+    {
+        if (parentMission != null)
+            TryToComplete();
+    }
+
+    void ITargetObjective.Killed(KillObjectiveType how, NetId killer)
+    {
+        if (parentMission != null)
+            parentMission.tryToCompleteKillObjective(objectiveId, how, killer);
+    }
 
     /// <summary>The object that carries an agent's components, given it or its root.</summary>
     internal static SceneObject? BodyOf(SceneObject? agent) =>

@@ -30,11 +30,3 @@ public enum ObjectiveMarkerType
     cashIn = 5,
     terminal = 6,
 }
-
-public enum KillObjectiveType
-{
-    anyWeaponKill = 0,
-    meleeKill = 1,
-    bulletKill = 2,
-    explosionKill = 3,
-}

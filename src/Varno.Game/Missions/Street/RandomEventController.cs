@@ -1,3 +1,4 @@
+using Varno.Game.Events;
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Rivals.Nemeses;
 using Varno.Game.Session;
@@ -88,7 +89,11 @@ public sealed class RandomEventController : Behaviour
         currentNemesisSpawnRoutine = null;
     }
 
-    protected override void OnCreate() => shared = this;
+    protected override void OnCreate()
+    {
+        shared = this;
+        GameEvents<NemesesAllGone>.Listen(this, _ => nemesesAllGone());
+    }
 
     protected override void OnFirstRun()
     {

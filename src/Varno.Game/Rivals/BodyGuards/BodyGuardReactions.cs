@@ -1,5 +1,4 @@
 using Varno.Game.AI.Enforcers;
-using Varno.Game.Missions.Objectives;
 using Varno.Game.Player.Attack;
 using Varno.Game.Player.Movement;
 using Varno.Game.Rivals.Targets;

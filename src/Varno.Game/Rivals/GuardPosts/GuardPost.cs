@@ -1,6 +1,5 @@
 using Varno.Game.AI.Enforcers;
 using Varno.Game.Characters;
-using Varno.Game.Missions;
 using Varno.Game.Player.Movement;
 using Varno.Game.Rivals.Gangs;
 using Varno.Game.Rivals.Targets;

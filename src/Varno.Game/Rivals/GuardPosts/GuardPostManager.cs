@@ -1,5 +1,3 @@
-using Varno.Game.Missions;
-using Varno.Game.Missions.Progress;
 using Varno.Game.Platform.Localisation;
 using Varno.Game.Platform.Saving;
 using Varno.Game.Session;
@@ -39,8 +37,6 @@ public sealed class GuardPostManager : Behaviour
             startingGuardPosts.Length
         );
 
-    static bool MissionHidesPosts => MissionManager.activeMissionDetails.OrNull()?.shouldHideOutposts == true;
-
     public GuardPost? getPostForId(int id) => Array.Find(startingGuardPosts, post => post.guardPostId == id);
 
     public void checkActiveGuardPostsAndClearIfCleared()
@@ -68,7 +64,7 @@ public sealed class GuardPostManager : Behaviour
 
     public void ResetAfterRespawn()
     {
-        if (!MissionHidesPosts)
+        if (!RunningMission.HidesPosts)
             resetGuardPosts();
     }
 

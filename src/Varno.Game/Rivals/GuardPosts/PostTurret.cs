@@ -1,4 +1,3 @@
-using Varno.Game.Missions;
 using Varno.Game.Player.Movement;
 using Varno.Game.Rivals.Machines;
 using Varno.Game.Rivals.Targets;

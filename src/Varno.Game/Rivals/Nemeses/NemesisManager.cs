@@ -1,7 +1,7 @@
 using Varno.Game.AI.Cover;
 using Varno.Game.Characters;
 using Varno.Game.Crowd.Virtual;
-using Varno.Game.Missions.Street;
+using Varno.Game.Events;
 using Varno.Game.Player.Movement;
 using Varno.Game.Rivals.Trackers;
 using Varno.Game.Weapons;
@@ -77,7 +77,7 @@ public sealed class NemesisManager : Behaviour
         if (before == 0 || numberOfEnemyNemeses > 0)
             return;
         TrackaCatCanvasController.Announce("NemesisGone");
-        RandomEventController.shared.OrNull()?.nemesesAllGone();
+        GameEvents<NemesesAllGone>.Raise(default);
     }
 
     /// <summary>Lets a dead one sink away.</summary>

@@ -8,7 +8,6 @@ public static class PlayerTarget
         if (!newTarget.TryGet(out TargetPathing? target))
             return;
         target.ShowSkull(!target.IsDead);
-        if (target.locateObjective != null && target.locateObjective.parentMission != null)
-            target.locateObjective.TryToComplete();
+        target.locateObjective?.Found();
     }
 }

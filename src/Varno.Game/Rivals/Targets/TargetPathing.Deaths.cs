@@ -1,5 +1,4 @@
 using Varno.Game.AI.Enforcers;
-using Varno.Game.Missions.Objectives;
 using Varno.Game.Rivals.BodyGuards;
 
 namespace Varno.Game.Rivals.Targets;
@@ -17,8 +16,7 @@ public partial class TargetPathing
     /// <summary>Tells the mission how it was killed, and by whom.</summary>
     public void ReportKill(KillObjectiveType killType, NetId killer)
     {
-        if (killObjective != null && killObjective.parentMission != null)
-            killObjective.parentMission.tryToCompleteKillObjective(killObjective.objectiveId, killType, killer);
+        killObjective?.Killed(killType, killer);
     }
 
     /// <summary>Makes a body of it, with no killer, and without a word to its kill objective.</summary>
@@ -36,7 +34,7 @@ public partial class TargetPathing
         if (IsDead)
             return;
         LayDown();
-        ReportKill(killObjective?.killType ?? KillObjectiveType.anyWeaponKill, NetId.None);
+        ReportKill(killObjective?.KillType ?? KillObjectiveType.anyWeaponKill, NetId.None);
     }
 
     public void bodyGuardDidDie(SceneObject bodyGuardArmature)

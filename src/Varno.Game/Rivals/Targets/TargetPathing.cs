@@ -2,8 +2,6 @@ using Varno.Game.AI.Cover;
 using Varno.Game.AI.Enforcers;
 using Varno.Game.Characters;
 using Varno.Game.Crowd.Civilians;
-using Varno.Game.Missions;
-using Varno.Game.Missions.Objectives;
 using Varno.Game.Rivals.BodyGuards;
 using Varno.Game.Rivals.GuardPosts;
 using Varno.Game.Rivals.Stealth;
@@ -20,8 +18,8 @@ public partial class TargetPathing : AgentPathing, IAgentFireWitness, IFallingTa
 {
     const float CatchUpSpeed = 0.2f; // by which an escort walks faster, in metres a second
 
-    public MissionObjective? locateObjective;
-    public MissionObjective? killObjective;
+    public ITargetObjective? locateObjective;
+    public ITargetObjective? killObjective;
     public ClearGroup? clearObjectiveObject;
     public bool isDisabled;
 
@@ -159,7 +157,7 @@ public partial class TargetPathing : AgentPathing, IAgentFireWitness, IFallingTa
         hasSpawnedBodyGuards = true;
         for (int index = 1; index <= numberOfBodyGuards; index++)
             Spawn(index);
-        MissionManager.activeMissionDetails.OrNull()?.Get<MissionAgentTracker>()?.fillGuardArray();
+        RunningMission.Tracker.OrNull()?.fillGuardArray();
     }
 
     void Spawn(int index)

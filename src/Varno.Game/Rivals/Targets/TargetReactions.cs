@@ -1,5 +1,4 @@
 using Varno.Game.Crowd.Civilians;
-using Varno.Game.Missions.Objectives;
 
 namespace Varno.Game.Rivals.Targets;
 

@@ -158,7 +158,7 @@ public sealed class CoffeeMachineController : Behaviour
         mission.currentInventoryStatus = MissionPlayer.Belt();
         mission.coffeeMachineUnlockedOnce = true;
         mission.ninjaStatusAtLastCheckpoint = mission.ninjaAchieved;
-        mission.Get<MissionAgentTracker>()?.saveAgentStateToMission(mission);
+        mission.SaveAgentStates();
     }
 
     static void Show(SceneObject effect, CoffeeMachine machine, string trigger)

@@ -10,6 +10,7 @@ using Varno.Game.Missions.Scripts.S_20;
 using Varno.Game.Missions.Scripts.S_22;
 using Varno.Game.Missions.Terminals;
 using Varno.Game.Player.Cameras;
+using Varno.Game.Rivals;
 using Varno.Game.Rivals.Targets;
 
 namespace Varno.Tests.Game.Missions;

@@ -7,6 +7,7 @@ using Varno.Game.Missions;
 using Varno.Game.Missions.Objectives;
 using Varno.Game.Player.Life;
 using Varno.Game.Player.Purse;
+using Varno.Game.Rivals;
 using Varno.Game.Rivals.GuardPosts;
 
 namespace Varno.Tests.Game.Missions;

@@ -3,6 +3,7 @@ using Varno.Game.AI.Enforcers;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Objectives;
 using Varno.Game.Player.Life;
+using Varno.Game.Rivals;
 using Varno.Game.Rivals.Targets;
 using Varno.Game.World.Levels;
 

@@ -4,6 +4,7 @@ using Varno.Game.Missions.Objectives;
 using Varno.Game.Platform.Saving.Records;
 using Varno.Game.Player.Belt;
 using Varno.Game.Player.Purse;
+using Varno.Game.Rivals.Targets;
 using Varno.Game.Weapons;
 
 namespace Varno.Tests.Game.Missions;

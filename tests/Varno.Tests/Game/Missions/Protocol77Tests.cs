@@ -5,6 +5,7 @@ using Varno.Game.Missions.Scripts.M_35;
 using Varno.Game.Missions.Story;
 using Varno.Game.Player.Cameras;
 using Varno.Game.Player.Movement;
+using Varno.Game.Rivals;
 using Varno.Game.Rivals.Nemeses;
 using Varno.Game.World.Music;
 

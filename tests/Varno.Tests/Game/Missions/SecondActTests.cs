@@ -12,6 +12,7 @@ using Varno.Game.Player.Cameras;
 using Varno.Game.Player.Movement;
 using Varno.Game.Player.Purse;
 using Varno.Game.Rivals.Nemeses;
+using Varno.Game.Rivals.Targets;
 
 namespace Varno.Tests.Game.Missions;
 

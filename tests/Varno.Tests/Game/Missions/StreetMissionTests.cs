@@ -5,6 +5,7 @@ using Varno.Game.Missions.Story;
 using Varno.Game.Missions.Street;
 using Varno.Game.Player.Life;
 using Varno.Game.Player.Purse;
+using Varno.Game.Rivals;
 using Varno.Game.Rivals.Nemeses;
 using Varno.Game.Session.Pause;
 

@@ -198,7 +198,7 @@ public sealed partial class Bot
     // bursts among them and takes the bot too, so a launcher carried on from a machine's fight goes back on the belt.
     WeaponType WeaponFor(SceneObject body) =>
         body.Has<TankBallistics>() && IsLoaded(WeaponType.special) ? WeaponType.special
-        : body.Get<TargetPathing>()?.killObjective?.killType == KillObjectiveType.meleeKill
+        : body.Get<TargetPathing>()?.killObjective?.KillType == KillObjectiveType.meleeKill
         && IsLoaded(WeaponType.melee)
             ? WeaponType.melee
         // A machine takes a dozen rounds, more than a pistol lets a player live through.

@@ -191,7 +191,8 @@ public sealed partial class Bot(Playtest game)
 
     // A target that a later objective wants dead fails the job by falling first, however hard he shoots back.
     static bool IsDueToFall(SceneObject hunter) =>
-        hunter.Get<TargetPathing>()?.killObjective is not { } kill || kill.objectiveState == ObjectiveState.inProgress;
+        hunter.Get<TargetPathing>()?.killObjective is not MissionObjective kill
+        || kill.objectiveState == ObjectiveState.inProgress;
 
     void Pursue()
     {

@@ -3,6 +3,7 @@ using Varno.Content.Characters;
 using Varno.Game.Characters;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Objectives;
+using Varno.Game.Rivals;
 
 namespace Varno.Dev.Scenes.Range;
 

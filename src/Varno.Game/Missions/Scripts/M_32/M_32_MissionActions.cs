@@ -1,6 +1,7 @@
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Player.Movement;
 using Varno.Game.Player.Wardrobe;
+using Varno.Game.Rivals;
 using Varno.Game.Rivals.Nemeses;
 
 namespace Varno.Game.Missions.Scripts.M_32;

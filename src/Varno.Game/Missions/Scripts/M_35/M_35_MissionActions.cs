@@ -3,6 +3,7 @@ using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Story;
 using Varno.Game.Player.Cameras;
 using Varno.Game.Player.Markers;
+using Varno.Game.Rivals;
 using Varno.Game.Rivals.Nemeses;
 using Varno.Game.Rivals.Wanted;
 using Varno.Game.Weapons;

@@ -1,4 +1,5 @@
 using Varno.Game.Player.Movement;
+using Varno.Game.Rivals;
 using Varno.Game.Rivals.BodyGuards;
 using Varno.Game.Rivals.Stealth;
 using Varno.Game.Rivals.Targets;

@@ -4,6 +4,7 @@ using Varno.Game.Missions.Objectives;
 using Varno.Game.Player.Movement;
 using Varno.Game.Player.Wardrobe;
 using Varno.Game.Rivals.Nemeses;
+using Varno.Game.Rivals.Targets;
 
 namespace Varno.Game.Missions.Scripts.M_9;
 

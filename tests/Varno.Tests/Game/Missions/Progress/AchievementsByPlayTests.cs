@@ -3,6 +3,7 @@ using Varno.Game.AI.Enforcers;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Progress;
 using Varno.Game.Platform;
+using Varno.Game.Rivals;
 using Varno.Game.Weapons.Explosives;
 using Varno.Game.World;
 using Varno.Game.World.Collectibles;

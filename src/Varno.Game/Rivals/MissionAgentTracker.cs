@@ -4,7 +4,7 @@ using Varno.Game.AI.Factions;
 using Varno.Game.Rivals.Nemeses;
 using Varno.Game.Rivals.Targets;
 
-namespace Varno.Game.Missions;
+namespace Varno.Game.Rivals;
 
 /// <summary>Knows the agents of a mission or a guard post: who is down and where, and how to switch them all off and on.</summary>
 public sealed class MissionAgentTracker : Behaviour
@@ -35,32 +35,28 @@ public sealed class MissionAgentTracker : Behaviour
         && targets.All(target => target == null || target.Object.Has<AgentEnforcerPathing>() || target.IsDead)
         && !nemeses.Any(IsAlive);
 
-    public void saveAgentStateToMission(MissionDetails mission)
-    {
-        bool forgets = mission.shouldntSaveAgentStates;
-        mission.agentsAliveState = [.. agents.Select(agent => forgets || IsAlive(agent))];
-        mission.agentsPositions = [.. agents.Select(agent => forgets || agent == null ? Vector3.Zero : agent.Position)];
-    }
+    /// <summary>Whether each agent lives, in their order; for a mission that forgets its agents, all do.</summary>
+    public bool[] AliveStates(bool forgetting) => [.. agents.Select(agent => forgetting || IsAlive(agent))];
+
+    /// <summary>Where each agent is, in their order; for a mission that forgets its agents, nowhere.</summary>
+    public Vector3[] Positions(bool forgetting) =>
+        [.. agents.Select(agent => forgetting || agent == null ? Vector3.Zero : agent.Position)];
 
     /// <summary>
     /// In a fresh copy of a mission, lays down those who were dead at its checkpoint. Kill targets are left to their
     /// objectives, and escorts to their leaders, who spawn them anew.
     /// </summary>
-    public void RestoreTheDead(MissionDetails mission)
+    public void RestoreTheDead(bool[] aliveState, Vector3[] positions)
     {
-        if (mission.agentsAliveState.Length < agents.Length)
+        if (aliveState.Length < agents.Length)
             return;
         for (int i = 0; i < agents.Length; i++)
         {
-            if (
-                mission.agentsAliveState[i]
-                || agents[i] == null
-                || agents[i].Get<TargetPathing>()?.killObjective != null
-            )
+            if (aliveState[i] || agents[i] == null || agents[i].Get<TargetPathing>()?.killObjective != null)
                 continue;
             // One who was destroyed has left no position.
-            if (!mission.agentsPositions[i].IsNearZero)
-                agents[i].Position = mission.agentsPositions[i];
+            if (!positions[i].IsNearZero)
+                agents[i].Position = positions[i];
             agents[i].LayDown();
         }
     }
