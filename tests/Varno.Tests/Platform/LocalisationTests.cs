@@ -108,6 +108,34 @@ public sealed class LocalisationTests
     }
 
     [Fact]
+    public void AMainMenuSwitchedToALanguageSaysWhatOneStartedInItSays()
+    {
+        Dictionary<string, string> started;
+        using (var fresh = new Playtest())
+        {
+            Prefs.Set(SelectedLanguageKey, (int)ESupportedLanguages.German);
+            fresh.AtMainMenu().Click("Sprache").Tap(Key.Escape).RunFrames(2);
+            started = Labels();
+        }
+        using var game = new Playtest().AtMainMenu().Click("Language").Click("Deutsch").RunFrames(2);
+
+        var switched = Labels();
+
+        var stale = started
+            .Where(label => switched.GetValueOrDefault(label.Key) != label.Value)
+            .Select(label => $"{label.Key}: \"{switched.GetValueOrDefault(label.Key)}\" for \"{label.Value}\"")
+            .ToList();
+        Assert.Empty(stale);
+    }
+
+    static Dictionary<string, string> Labels() =>
+        Stage
+            .FindAll<Label>(includeInactive: true)
+            .GroupBy(label => label.Object.Path)
+            .SelectMany(same => same.Select((label, index) => (Path: $"{same.Key} {index}", label.Text)))
+            .ToDictionary(label => label.Path, label => label.Text);
+
+    [Fact]
     public void EveryKeysCapSaysAWordOrAMarkInTheLanguageAndIsAsWideAsItsLegend()
     {
         using var game = new Playtest();

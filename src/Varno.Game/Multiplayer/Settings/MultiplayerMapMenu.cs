@@ -1,10 +1,11 @@
 using Varno.Game.Multiplayer.Lobby;
+using Varno.Game.Platform.Localisation;
 using Varno.Game.Weapons;
 
 namespace Varno.Game.Multiplayer.Settings;
 
 /// <summary>The settings editor's map picker: steps through the maps that offer the chosen game type.</summary>
-public sealed class MultiplayerMapMenu : Behaviour
+public sealed class MultiplayerMapMenu : Behaviour, IRelocalisable
 {
     public static MultiplayerMapMenu? shared
     {
@@ -84,6 +85,12 @@ public sealed class MultiplayerMapMenu : Behaviour
     {
         if (ReferenceEquals(shared, this))
             shared = null;
+    }
+
+    public void Relocalise()
+    {
+        if (selectedMap != null)
+            mapNameText.Text = selectedMap.getLocalisedDisplayName();
     }
 
     void Show(MultiplayerMap map)

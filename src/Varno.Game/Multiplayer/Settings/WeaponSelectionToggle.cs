@@ -1,10 +1,11 @@
+using Varno.Game.Platform.Localisation;
 using Varno.Game.Platform.Saving.Records;
 using Varno.Game.Weapons;
 
 namespace Varno.Game.Multiplayer.Settings;
 
 /// <summary>One weapon or grenade of a list in the settings editor, which asks the editor before it changes.</summary>
-public sealed class WeaponSelectionToggle : Behaviour
+public sealed class WeaponSelectionToggle : Behaviour, IRelocalisable
 {
     const string SelectedFlag = "selected";
 
@@ -18,6 +19,7 @@ public sealed class WeaponSelectionToggle : Behaviour
     public bool isLoadout;
     public WeaponDesignation weapDes = new();
     public bool selected;
+    Func<string> nameOf = () => "";
 
     public void toggleSelected()
     {
@@ -39,13 +41,13 @@ public sealed class WeaponSelectionToggle : Behaviour
 
     public void setWeapon(Weapon weapon)
     {
-        Picture(weapon.getLocalisedDisplayName(), weapon.weaponWheelImage);
+        Picture(weapon.getLocalisedDisplayName, weapon.weaponWheelImage);
         weapDes = new(weapon.weaponClass, weapon.weaponSubId);
     }
 
     public void setGrenade(Grenade grenade)
     {
-        Picture(grenade.getLocalisedDisplayName(), grenade.wheelImage);
+        Picture(grenade.getLocalisedDisplayName, grenade.wheelImage);
         weapDes = new(WeaponType.grenade, grenade.id);
     }
 
@@ -61,9 +63,12 @@ public sealed class WeaponSelectionToggle : Behaviour
         selectedMark.OrNull()?.SetActive(selected);
     }
 
-    void Picture(string name, Sprite sprite)
+    public void Relocalise() => weaponNameText.Text = nameOf();
+
+    void Picture(Func<string> name, Sprite sprite)
     {
-        weaponNameText.Text = name;
+        nameOf = name;
+        Relocalise();
         weaponImage.Sprite = sprite;
     }
 }

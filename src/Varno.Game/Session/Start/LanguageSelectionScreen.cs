@@ -36,6 +36,8 @@ public sealed class LanguageSelectionScreen : SingletonBehaviour<LanguageSelecti
         foreach (var localiser in Stage.FindAll<PLL_UITextLocaliser>(includeInactive: true))
             if (localiser.IsCreated)
                 localiser.ApplyLocalisationToUIText();
+        foreach (var writer in Stage.FindAll<IRelocalisable>(includeInactive: true))
+            writer.Relocalise();
         setShowing(false);
     }
 }

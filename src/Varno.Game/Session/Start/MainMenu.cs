@@ -17,7 +17,7 @@ namespace Varno.Game.Session.Start;
 
 /// <summary>Routes the main menu's buttons, and starts every single-player game.</summary>
 [ExecutionOrder(-10)] // before the first run's shortcut asks it to start
-public sealed class MainMenu : Behaviour
+public sealed class MainMenu : Behaviour, IRelocalisable
 {
     // The animator's bools, each of which shows a page.
     public const string SaveSlotsFlag = "showSaveSlots";
@@ -157,11 +157,14 @@ public sealed class MainMenu : Behaviour
     protected override void OnFirstRun()
     {
         Clock.Scale = 1;
-        versionText.Text = LocalizableStrings.Get("MENU_VERSION").Replace("<version>", ApplicationModel.gameVersion);
+        Relocalise();
         InitialiseNetworkManagerForLoopbackConnection();
         V77_GameSpecific.RequestSetPresenceForActiveUser(V77_GameSpecific.EGamePresence.V77_PRES_MENU);
         HelpBar.OrNull()?.Show(this, Hints);
     }
+
+    public void Relocalise() =>
+        versionText.Text = LocalizableStrings.Get("MENU_VERSION").Replace("<version>", ApplicationModel.gameVersion);
 
     protected override void OnLateFrame()
     {
