@@ -14,8 +14,4 @@ Console.CancelKeyPress += (_, press) =>
     stop.Cancel();
 };
 Console.WriteLine($"Relay listening on {address}:{relay.Port}.");
-while (!stop.IsCancellationRequested)
-{
-    relay.Tick();
-    Thread.Sleep(1);
-}
+relay.Run(stop.Token);

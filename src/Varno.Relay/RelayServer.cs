@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Buffers.Binary;
+using System.Diagnostics;
 using System.Net;
 using System.Security.Cryptography;
 using System.Text;
@@ -12,8 +13,9 @@ namespace Varno.Relay;
 
 /// <summary>
 /// The matchmaker and relay: it lists matches by region, creates, joins and destroys them, and carries each match's
-/// packets between its host and its members. It has no thread of its own: <see cref="Tick"/> does a step's work.
-/// Whatever breaks the rules below is dropped here, with its sender, in <see cref="Drop"/>.
+/// packets between its host and its members. It has no thread of its own: <see cref="Tick"/> does a step's work, and
+/// <see cref="Run"/> ticks at the game's rate. Whatever breaks the rules below is dropped here, with its sender, in
+/// <see cref="Drop"/>.
 /// </summary>
 public sealed class RelayServer : IDisposable
 {
@@ -25,6 +27,9 @@ public sealed class RelayServer : IDisposable
     const int RegionCount = NetRelay.PartyRegion + 1;
     const double TicketLifetime = 30; // seconds
     const int BatchSize = 1200; // bytes
+
+    /// <summary>The game's frame: a relay that ticks faster sends a datagram for each scrap and acknowledgement.</summary>
+    public static readonly TimeSpan TickInterval = TimeSpan.FromSeconds(1.0 / 60);
 
     readonly EventBasedLiteNetListener events = new();
     readonly LiteNetManager socket;
@@ -101,6 +106,27 @@ public sealed class RelayServer : IDisposable
         waiting.Clear();
         socket.ManualUpdate((int)Math.Max(1, now - lastTick));
         lastTick = now;
+    }
+
+    /// <summary>
+    /// Ticks at the game's rate until stopped, so that a member's messages of a frame reach its host in one datagram
+    /// with all the others', and a member hears the host's answer and the acknowledgement of what it sent in another.
+    /// A late tick is not made up for with a burst.
+    /// </summary>
+    /// <param name="ticked">Hears how long each tick took.</param>
+    public void Run(CancellationToken stop, Action<TimeSpan>? ticked = null)
+    {
+        var clock = Stopwatch.StartNew();
+        var next = TimeSpan.Zero;
+        while (!stop.IsCancellationRequested)
+        {
+            var start = clock.Elapsed;
+            Tick();
+            ticked?.Invoke(clock.Elapsed - start);
+            next = next + TickInterval > start ? next + TickInterval : start;
+            if (next - clock.Elapsed is { Ticks: > 0 } wait)
+                stop.WaitHandle.WaitOne(wait);
+        }
     }
 
     public void Dispose() => socket.Stop();

@@ -105,19 +105,17 @@ static class RelayBench
         return false;
     }
 
-    /// <summary>The relay's own thread: ticks at the game's rate, and times each tick while asked to.</summary>
+    /// <summary>The relay's own thread: ticks as the relay program does, and times each tick while asked to.</summary>
     sealed class RelayThread : IDisposable
     {
-        readonly RelayServer relay;
         readonly Thread thread;
+        readonly CancellationTokenSource stop = new();
         readonly List<double> times = [];
-        volatile bool stop;
         volatile bool measuring;
 
         public RelayThread(RelayServer relay)
         {
-            this.relay = relay;
-            thread = new Thread(Run) { IsBackground = true, Name = "relay" };
+            thread = new Thread(() => relay.Run(stop.Token, Record)) { IsBackground = true, Name = "relay" };
             thread.Start();
         }
 
@@ -140,27 +138,16 @@ static class RelayBench
 
         public void Dispose()
         {
-            stop = true;
+            stop.Cancel();
             thread.Join();
+            stop.Dispose();
         }
 
-        void Run()
+        void Record(TimeSpan took)
         {
-            var clock = Stopwatch.StartNew();
-            var next = 0.0;
-            while (!stop)
-            {
-                var start = clock.Elapsed.TotalMilliseconds;
-                relay.Tick();
-                var took = clock.Elapsed.TotalMilliseconds - start;
-                if (measuring)
-                    lock (times)
-                        times.Add(took);
-                next = Math.Max(next + TickMilliseconds, start);
-                var wait = next - clock.Elapsed.TotalMilliseconds;
-                if (wait > 0)
-                    Thread.Sleep(TimeSpan.FromMilliseconds(wait));
-            }
+            if (measuring)
+                lock (times)
+                    times.Add(took.TotalMilliseconds);
         }
     }
 
