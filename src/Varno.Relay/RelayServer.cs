@@ -37,7 +37,7 @@ public sealed class RelayServer : IDisposable
     readonly NetWriter writer = new();
     readonly Dictionary<ulong, RelayMatch> matches = [];
     readonly Dictionary<NetConnection, ControlSession> sessions = [];
-    readonly Dictionary<IPEndPoint, Role> pending = [];
+    readonly Dictionary<(IPAddress, int), Role> pending = [];
     readonly List<RelayMatch> waiting = [];
     readonly TimeProvider time;
     readonly TextWriter log;
@@ -57,7 +57,9 @@ public sealed class RelayServer : IDisposable
             IPv6Enabled = false,
             DisconnectTimeout = TimeoutMilliseconds,
             MaxPacketPerManualReceive = MaxPacketsPerTick,
-            UseNativeSockets = true,
+            // The library's own sockets find a known peer by the address a datagram came from; with native sockets
+            // that lookup misses, and every datagram costs a new address and a second lookup.
+            UseNativeSockets = false,
             MaxFragmentsCount = NetWriter.MaxMessageSize / SmallestFragment + 2,
         };
         events.ConnectionRequestEvent += Answer;
@@ -163,16 +165,17 @@ public sealed class RelayServer : IDisposable
             request.Reject();
     }
 
-    // The library hands the connected peer over afresh, so its role waits by its address until then.
+    // The library hands the connected peer over afresh, so its role waits by its address until then: by the address and
+    // port alone, since a request from where an earlier peer was comes as that peer, which hashes its own way.
     LiteNetPeer Accept(LiteConnectionRequest request, Role role)
     {
-        pending[request.RemoteEndPoint] = role;
+        pending[(request.RemoteEndPoint.Address, request.RemoteEndPoint.Port)] = role;
         return request.Accept();
     }
 
     void OnConnected(LiteNetPeer peer)
     {
-        pending.Remove(new IPEndPoint(peer.Address, peer.Port), out var role);
+        pending.Remove((peer.Address, peer.Port), out var role);
         peer.Tag = role;
         switch (peer.Tag)
         {
