@@ -15,7 +15,7 @@ sealed class RelayLink : IDisposable
     readonly Action<NetConnection> accept;
     readonly Dictionary<int, RelayedConnection> members = [];
     readonly UdpTransport transport;
-    readonly byte[] header = new byte[NetRelay.FrameHeader];
+    byte[] frame = new byte[NetRelay.FrameHeader];
     NetConnection? relay;
 
     public RelayLink(string ticket, MessageHandlers handlers, Action<NetConnection> accept)
@@ -66,11 +66,12 @@ sealed class RelayLink : IDisposable
     {
         if (relay == null)
             return;
-        NetRelay.WriteFrameHeader(header, kind, number, body.Length);
-        var frame = new byte[header.Length + body.Length];
-        header.CopyTo(frame, 0);
-        body.CopyTo(frame.AsSpan(header.Length));
-        relay.Send(frame);
+        var length = NetRelay.FrameHeader + body.Length;
+        if (frame.Length < length)
+            frame = new byte[length];
+        NetRelay.WriteFrameHeader(frame, kind, number, body.Length);
+        body.CopyTo(frame.AsSpan(NetRelay.FrameHeader));
+        relay.Send(new ArraySegment<byte>(frame, 0, length));
     }
 
     // The relay is this project's own service, but it forwards what strangers sent: a member's packets go through the
