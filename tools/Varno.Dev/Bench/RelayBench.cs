@@ -13,7 +13,8 @@ static class RelayBench
 {
     const float TickMilliseconds = 1000f / 60;
     const double Budget = 5; // milliseconds a tick, at the 95th percentile
-    const int Step = 25; // matches added at a time
+    const int FineStep = 5; // matches added at a time, up to the first hundred
+    const int Step = 25; // and after it
     const int MostMatches = 1500;
     const int MembersPerMatch = NetRelay.MaxMatchSize - 1;
     const int MessageSize = 60; // bytes of body
@@ -29,15 +30,17 @@ static class RelayBench
         using var running = new RelayThread(relay);
         using var load = new LoadThreads();
         // The 95th percentile counts; the median, less shaken by a busy machine, goes on a while longer beside it.
-        for (var matches = Step; matches <= MostMatches; matches += Step)
+        for (int matches = 0, step = FineStep; matches + step <= MostMatches; step = matches < 100 ? FineStep : Step)
         {
-            if (!Open(relay.Port, Step, load))
+            if (!Open(relay.Port, step, load))
                 break;
             var p95 = running.Measure(Measured);
             if (running.Median > Budget)
                 break;
+            var within = p95 <= Budget && carried == matches;
+            matches += step;
             (carriedByMedian, medianPerMatch) = (matches, running.Median / matches);
-            if (p95 <= Budget && carried == matches - Step)
+            if (within)
                 (carried, tickAtCarried) = (matches, p95);
         }
         yield return new("relay_matches", carried, "matches");
@@ -201,7 +204,9 @@ static class RelayBench
         }
     }
 
-    /// <summary>A host or member: its own socket, sending one message a tick (a host one to each member).</summary>
+    /// <summary>
+    /// A host or member: its own socket, set up as the game's, sending one message a tick (a host one to each member).
+    /// </summary>
     sealed class SimulatedPeer : IDisposable
     {
         readonly EventBasedLiteNetListener events = new();
@@ -210,16 +215,12 @@ static class RelayBench
         readonly bool isHost;
         readonly byte[] message;
         readonly List<int> members = [];
+        byte[] hostPacket = [];
 
         public SimulatedPeer(int port, string key, bool isHost)
         {
             this.isHost = isHost;
-            socket = new LiteNetManager(events)
-            {
-                AutoRecycle = true,
-                IPv6Enabled = false,
-                UseNativeSockets = true,
-            };
+            socket = new LiteNetManager(events) { AutoRecycle = true, IPv6Enabled = false };
             socket.StartInManualMode(IPAddress.Loopback, IPAddress.IPv6Any, 0);
             link = socket.Connect(new IPEndPoint(IPAddress.Loopback, port), key);
             message = isHost ? new byte[NetRelay.FrameHeader + 4 + MessageSize] : new byte[4 + MessageSize];
@@ -227,7 +228,7 @@ static class RelayBench
             message[(isHost ? NetRelay.FrameHeader : 0) + 2] = 48;
             if (isHost)
                 events.NetworkReceiveEvent += (_, packet, _) =>
-                    Heard(packet.RawData.AsSpan(packet.Position, packet.AvailableBytes));
+                    Heard(new(packet.RawData, packet.Position, packet.AvailableBytes));
         }
 
         public bool IsConnected => link is { ConnectionState: ConnectionState.Connected };
@@ -237,15 +238,15 @@ static class RelayBench
             if (IsConnected && !isHost)
                 link!.Send(message, DeliveryMethod.ReliableOrdered);
             else if (IsConnected && members.Count > 0)
-                link!.Send(HostPacket(), DeliveryMethod.ReliableOrdered);
+                link!.Send(hostPacket, DeliveryMethod.ReliableOrdered);
             socket.ManualUpdate((int)TickMilliseconds);
             socket.PollEvents();
         }
 
         // As the game's host does, a tick's frames to all members share one packet.
-        byte[] HostPacket()
+        void WriteHostPacket()
         {
-            var packet = new byte[members.Count * message.Length];
+            var packet = hostPacket = new byte[members.Count * message.Length];
             for (var i = 0; i < members.Count; i++)
             {
                 var frame = packet.AsSpan(i * message.Length, message.Length);
@@ -257,17 +258,18 @@ static class RelayBench
                     message.Length - NetRelay.FrameHeader
                 );
             }
-            return packet;
         }
 
         public void Dispose() => socket.Stop();
 
-        void Heard(ReadOnlySpan<byte> packet)
+        void Heard(ArraySegment<byte> frames)
         {
-            var frames = new ArraySegment<byte>(packet.ToArray());
             while (NetRelay.TryReadFrame(ref frames, out var kind, out var member, out _))
                 if (kind == NetRelay.Frame.Joined)
+                {
                     members.Add(member);
+                    WriteHostPacket();
+                }
         }
     }
 }
