@@ -1,3 +1,4 @@
+using Varno.Game.Platform.Online;
 using Varno.Game.Platform.Saving.Records;
 
 namespace Varno.Game.Session;
@@ -29,6 +30,15 @@ public sealed class ApplicationModel : WorldSystem<ApplicationModel>
 
     /// <summary>Whether the game is a match between machines.</summary>
     public static bool IsNetworked => Current.gameType != GameType.singlePlayer;
+
+    /// <summary>
+    /// The most players the running match may hold, for the counts that players see. A party plays with no more than
+    /// the party holds, whatever the lobby rooms' own match would take.
+    /// </summary>
+    public static int MatchPlayerMax =>
+        PLO_MultiPlayerService.Instance.OrNull() is { IsInAGameSession: true, PlayerLimit: > 0 } party
+            ? party.PlayerLimit
+            : Current.multiplayerPlayerMax;
 
     /// <summary>Whether the game is a match played to the last one standing.</summary>
     public static bool IsRoyale => IsNetworked && Current.currentLoadoutProfile?.gameType == MultiplayerGameType.royale;

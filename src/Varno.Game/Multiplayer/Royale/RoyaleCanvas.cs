@@ -60,7 +60,7 @@ public sealed class RoyaleCanvas : Behaviour
         if (ScoreBoard.shared.OrNull() is not { } board || playerCountText == null)
             return;
         playerCountText.Text = FormattableString.Invariant(
-            $"{board.playerTagList.Count}/{ApplicationModel.Current.multiplayerPlayerMax}"
+            $"{board.playerTagList.Count}/{ApplicationModel.MatchPlayerMax}"
         );
     }
 

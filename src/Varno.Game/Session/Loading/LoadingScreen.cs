@@ -65,7 +65,7 @@ public sealed class LoadingScreen : Behaviour
             return;
         var listed = LocalSession.Current.playersListed;
         playersInRoomText.Text = FormattableString.Invariant(
-            $"{listed}/{ApplicationModel.Current.multiplayerPlayerMax}"
+            $"{listed}/{ApplicationModel.MatchPlayerMax}"
         );
         if (ApplicationModel.Current.gameType == GameType.server && listed > 1)
             anim.SetTrigger("playersReady");

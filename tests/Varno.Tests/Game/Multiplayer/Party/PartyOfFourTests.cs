@@ -9,6 +9,7 @@ using Varno.Game.Platform.Online;
 using Varno.Game.Platform.Saving;
 using Varno.Game.Platform.Saving.Records;
 using Varno.Game.Session;
+using Varno.Game.Session.Loading;
 using Varno.Game.Session.Start;
 using Varno.Game.Weapons;
 using Varno.Relay;
@@ -51,6 +52,8 @@ public sealed class PartyOfFourTests
         Press(match.Host, PadButton.South);
         match.RunUntilAll(() => Stage.Active.Name == "LEVEL01" && NetClient.Player != null, seconds: 60).Run(1);
         Assert.Equal([2], match.FromEach(() => ApplicationModel.Current.multiplayerKillLimit).Distinct());
+        // The loading card counted the four of the party out of the eight that a lobby room's match may take.
+        Assert.Equal(["4/4"], match.FromEach(() => LoadingScreen.shared!.playersInRoomText.Text).Distinct());
 
         // The match is over: everyone is back in the match's lobby, the party whole.
         Match.Manager.StopMatchAndReturnToLobby();
