@@ -62,8 +62,9 @@ public static class MatchHud
                 Column(
                         MissionScreens.Banner("MP_GAMEOVER_TITLE", Theme.Teal),
                         Panel(content).Named("Details_Panel").Wide(FinalRowWidth + 64).Enter(0, -36, delay: 0.1f),
-                        ButtonRow(PrimaryButton("MP_GAMEOVER_BACK", screen.backToMenuPressed, Icons.Play)),
-                        Hint(Glyphs.Of(Key.Escape), "MP_GAMEOVER_BACK").Centered()
+                        // Escape leaves as the button does, so its cap stands on the button, not in a line of its own
+                        // that said the button's words again.
+                        ButtonRow(PrimaryButton("MP_GAMEOVER_BACK", screen.backToMenuPressed, Glyphs.Of(Key.Escape)))
                     )
                     .Gap(24)
                     .Centered()

@@ -3,6 +3,7 @@ using Varno.Game.Characters;
 using Varno.Game.Hud.Death;
 using Varno.Game.Multiplayer.GameOver;
 using Varno.Game.Multiplayer.Scores;
+using Varno.Game.Platform.Localisation;
 using Varno.Game.Player.Life;
 using Varno.Game.Session;
 
@@ -51,6 +52,10 @@ public sealed class MultiplayerGameOverTests
                 Assert.Equal(names[0], Screen.winnerText.Text);
                 Assert.Equal($"{names[0]} 2 0", Rows()[0]);
                 Assert.Equal(3, Rows().Length);
+                // The way out is said once, on its button, which Escape presses too.
+                var back = LocalizableStrings.Get("MP_GAMEOVER_BACK");
+                Assert.Single(Stage.FindAll<Label>(), label => label.Text == back);
+                Assert.NotNull(Playtest.FindControl(back));
             });
 
         // After the end a death still counts on the screen, and a kill does not.
