@@ -145,6 +145,19 @@ public sealed class MultiplayerLobby_PC : Behaviour
         if (IsHosting)
             beginButton.Interactable = !waiting;
         waitingNote.OrNull()?.SetActive(IsHosting && waiting);
+        NameRows();
+    }
+
+    // Two windows on one computer are both named after its user: the rows number them as the party and the match do.
+    // A client's own member has no number until the host gives it its id.
+    void NameRows()
+    {
+        foreach (var row in itemList)
+            if (row.player is { } member)
+                row.nameLabel.Text =
+                    member.givenID == LobbyPlayer.UnassignedId
+                        ? member.playerName
+                        : PlayerNames.InRoom(member, playerList);
     }
 
     public void settingsButtonPressed()

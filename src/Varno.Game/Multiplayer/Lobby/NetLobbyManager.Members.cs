@@ -234,6 +234,7 @@ public sealed partial class NetLobbyManager
         receivedMatchAttributesFromMessage(joined.gameData.attributes);
         RemoveFromRoom(joined.idToAssignPlayer);
         thisPlayer.givenID = joined.idToAssignPlayer;
+        MultiplayerLobby_PC.shared.OrNull()?.evaluatePlayerListAndUpdateUI();
     }
 
     // The host hears its own broadcasts through its own client, and ignores them.

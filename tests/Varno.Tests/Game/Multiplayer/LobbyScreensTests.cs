@@ -158,6 +158,12 @@ public sealed class LobbyScreensTests
         Assert.Equal(["player", "Guest"], Room.itemList.Select(row => row.nameLabel.Text));
         Assert.True(Room.beginButton.IsInteractable);
 
+        // A second window on this computer has its user's name too: the room numbers the two, as the match will.
+        Room.setNetPlayerEnteredRoom(new LobbyPlayer("player", "10.0.0.3", 2), host: false);
+        Assert.Equal(["player 1", "Guest", "player 3"], Room.itemList.Select(row => row.nameLabel.Text));
+        Room.setNetPlayerLeftRoom(2);
+        Assert.Equal(["player", "Guest"], Room.itemList.Select(row => row.nameLabel.Text));
+
         Room.setNetPlayerLeftRoom(1);
         Assert.Single(Room.itemList);
         Assert.False(Room.beginButton.IsInteractable);
