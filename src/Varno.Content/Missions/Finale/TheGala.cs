@@ -2,6 +2,7 @@ using Varno.Content.Agents;
 using Varno.Content.Characters;
 using Varno.Content.City;
 using Varno.Content.Crowd;
+using Varno.Content.Finds;
 using Varno.Content.Kit;
 using Varno.Content.Story;
 using Varno.Content.Weapons;
@@ -32,7 +33,10 @@ static class TheGala
     static readonly Vector3 Hall = Places.GalaHall.Position;
     static readonly Vector3 TheFloor = Hall + new Vector3(0, 0, 0);
     static readonly Vector3 ByThePiano = Hall + new Vector3(4, 0, 10);
-    static readonly Vector3 Office = Places.ExchangePlaza.Offset(8, 4);
+
+    // The news is watched in an office of its own, out past the harbour wall where no passer-by walks through it and
+    // nothing of the city shows round its walls.
+    static readonly Vector3 Office = new(380, 0.2f, -44);
 
     /// <summary>The charges in the order they go off, each with its round: the first round by the doors, the last the roof.</summary>
     static readonly (int Round, Vector3 At)[] Charges =
@@ -75,7 +79,8 @@ static class TheGala
         script.startPos = mission.Spot("StartPos", Places.GalaForecourt);
         script.postMissionPos = mission.Spot("PostMissionPos", new(Places.GalaForecourt.Offset(0, -10), 180));
         script.explosionCinematicPos = mission.Spot("ExplosionView", new(Hall + Vector3.Up * 4));
-        script.roomCinematicObject = mission.Spot("OfficeView", new(Office, 0));
+        script.roomCinematicObject = mission.Spot("OfficeView", new(Office + new Vector3(-1.5f, 0, 2), 0));
+        mission.Section("Office").At(Office).Model(OfficeRoom());
         script.tvObject = mission.Section("Television").At(Office + new Vector3(0, 0, 6)).Child(Television());
         script.explosionObjects =
         [
@@ -142,6 +147,72 @@ static class TheGala
             selectedHolster = WeaponType.melee,
             pistolAmmo = 60,
         };
+
+    /// <summary>
+    /// A late office seen from the camera's side of the news: a wooden floor, two papered walls with a night window,
+    /// a desk left with its lamp on, and a sofa before the set.
+    /// </summary>
+    static Mesh OfficeRoom() =>
+        new MeshBuilder()
+            // The floor, and the building cut away round the room, reach well past the picture: only the room is seen.
+            .Paint(Color.Hex(0x6A4A34))
+            .Box(new(12, -0.1f, -12), new(40, 0.2f, 40))
+            .Paint(Color.Hex(0x2A2A30))
+            .Box(new(-4, 2, 22.4f), new(68, 4, 30))
+            .Box(new(-22.4f, 2, -8), new(30, 4, 60))
+            .Paint(Color.Hex(0xD8C8A8))
+            .Box(new(12, 2, 7.38f), new(40, 4, 0.04f))
+            .Box(new(-7.38f, 2, -12), new(0.04f, 4, 40))
+            .Paint(Color.Hex(0xF4F0E6))
+            .Box(new(12, 4.02f, 7.5f), new(40, 0.04f, 0.3f))
+            .Box(new(-7.5f, 4.02f, -12), new(0.3f, 0.04f, 40))
+            .Paint(Color.Hex(0x4A3426))
+            .Box(new(12, 0.15f, 7.35f), new(40, 0.3f, 0.1f))
+            .Box(new(-7.35f, 0.15f, -12), new(0.1f, 0.3f, 40))
+            // The window over the desk, the harbour's night in it.
+            .Paint(Color.Hex(0x4A3426))
+            .Box(new(-7.35f, 3.4f, -3), new(0.16f, 2.6f, 4.4f))
+            .Glow(Color.Hex(0x1C2A4A))
+            .Box(new(-7.25f, 3.4f, -3), new(0.04f, 2.3f, 4.1f))
+            .Glow(Color.Hex(0xF0D890))
+            .Box(new(-7.2f, 3.9f, -4.2f), new(0.02f, 0.12f, 0.12f))
+            .Box(new(-7.2f, 3.1f, -2.4f), new(0.02f, 0.12f, 0.12f))
+            .Box(new(-7.2f, 3.6f, -1.6f), new(0.02f, 0.12f, 0.12f))
+            // A framed print on the far wall, beside the set.
+            .Paint(Color.Hex(0x2A2A30))
+            .Box(new(-3.6f, 3.8f, 7.35f), new(2, 1.4f, 0.08f))
+            .Paint(Color.Hex(0xC85A3C))
+            .Box(new(-3.6f, 3.8f, 7.3f), new(1.7f, 1.1f, 0.04f))
+            // A rug, and the sofa facing the set.
+            .Paint(Color.Hex(0x8A3A3A))
+            .Box(new(0, 0.02f, 3.2f), new(5, 0.04f, 4))
+            .Paint(Color.Hex(0x3A5A6A))
+            .BevelledBox(new(0, 0.4f, 1), new(3.6f, 0.8f, 1.2f), 0.1f)
+            .BevelledBox(new(0, 1, 0.5f), new(3.6f, 1.2f, 0.3f), 0.1f)
+            .BevelledBox(new(-1.85f, 0.65f, 1), new(0.3f, 0.7f, 1.3f), 0.1f)
+            .BevelledBox(new(1.85f, 0.65f, 1), new(0.3f, 0.7f, 1.3f), 0.1f)
+            // The desk under the window, its chair pushed back and its lamp still on.
+            .Paint(Color.Hex(0x5A3A24))
+            .Box(new(-6, 1.05f, -3), new(1.6f, 0.1f, 3.4f))
+            .Box(new(-6, 0.5f, -4.5f), new(1.4f, 1, 0.2f))
+            .Box(new(-6, 0.5f, -1.5f), new(1.4f, 1, 0.2f))
+            .Paint(Color.Hex(0x2A2A30))
+            .BevelledBox(new(-4.6f, 0.55f, -2.6f), new(0.8f, 0.1f, 0.8f), 0.04f)
+            .BevelledBox(new(-4.25f, 1, -2.6f), new(0.1f, 0.9f, 0.8f), 0.04f)
+            .Cylinder(new(-4.6f, 0, -2.6f), 0.06f, 0.5f)
+            .Paint(Color.Hex(0xF4F0E6))
+            .Box(new(-6.1f, 1.12f, -2.4f), new(0.6f, 0.03f, 0.8f))
+            .Paint(Glimmer.Bronze)
+            .Cylinder(new(-6.3f, 1.1f, -4), 0.18f, 0.05f)
+            .Rod(new(-6.3f, 1.1f, -4), new(-6.1f, 1.8f, -3.8f), 0.03f)
+            .Glow(Color.Hex(0xFFE0A0))
+            .Cone(new(-6.1f, 1.7f, -3.8f), 0.3f, 0.3f)
+            // A tall plant in the corner.
+            .Paint(Color.Hex(0xB86A3A))
+            .Cylinder(new(-6.4f, 0, 6.4f), 0.45f, 0.8f, topRadius: 0.55f)
+            .Paint(Color.Hex(0x3C7A44))
+            .Sphere(new(-6.4f, 1.7f, 6.4f), new Vector3(0.9f, 1.1f, 0.9f))
+            .Build("Office");
 
     /// <summary>An old set on a sideboard, its screen lit blue.</summary>
     static Template Television() =>
