@@ -1,4 +1,3 @@
-using Varno.Game.Missions.Screens;
 using Varno.Game.Session;
 
 namespace Varno.Game.Hud;
@@ -10,7 +9,7 @@ namespace Varno.Game.Hud;
 public sealed class HiddenUnderScreens : Behaviour
 {
     public static bool ScreenShows =>
-        GameShortcuts.menuShown || MissionUpdate.completeShowing || GameShortcuts.DeathScreenShows;
+        GameShortcuts.menuShown || ScreensShown.Include(Shown.MissionResult) || GameShortcuts.DeathScreenShows;
 
     protected override void OnLateFrame() => Require<CanvasGroup>().Alpha = ScreenShows ? 0 : 1;
 }

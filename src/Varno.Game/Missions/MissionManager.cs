@@ -2,6 +2,7 @@ using Varno.Game.AI.Cover;
 using Varno.Game.Crowd.Virtual;
 using Varno.Game.Hud;
 using Varno.Game.Hud.Markers;
+using Varno.Game.Hud.Prompts;
 using Varno.Game.Missions.Challenges;
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Progress;
@@ -63,12 +64,18 @@ public sealed partial class MissionManager : Behaviour
     [WorldSetup]
     static void TellThePadsTheMenuAndTheRivals()
     {
-        MissionBelts.Tell(KeptBelts);
+        MissionBelts.Tell(
+            KeptBelts,
+            () => activeMissionDetails.OrNull()?.currentInventoryStatus = MissionPlayer.Belt()
+        );
         RunningMission.Tell(
             () => activeMissionDetails.OrNull()?.Get<MissionAgentTracker>(),
             () => activeMissionDetails.OrNull()?.shouldHideOutposts == true
         );
+        UseZonesResting.Tell(() => manager.OrNull()?.terminalsDisabled == true);
         MissionUnderWay.Tell(
+            () => activeMissionDetails != null,
+            () => activeMissionDetails.OrNull() is { isScoreMission: true },
             () => activeMissionDetails.OrNull() is { shouldPreventCancelAndRestart: false },
             () => WithTheManager(missions => missions.hardRestartCurrentMission()),
             () => WithTheManager(missions => missions.cancelCurrentMission())

@@ -8,7 +8,6 @@ using Varno.Game.Player.Inventory;
 using Varno.Game.Player.Markers;
 using Varno.Game.Player.Movement;
 using Varno.Game.Player.Purse;
-using Varno.Game.Rivals.Wanted;
 using Varno.Game.World.SpawnPoints;
 
 namespace Varno.Game.Missions;
@@ -20,8 +19,7 @@ public static class MissionPlayer
     const float ShowingTime = 5;
     const float TimeToReturn = 3;
 
-    public static bool IsHuntedOrWanted =>
-        PlayerAggroManager.manager.OrNull() is { isAggroed: true } || WantedSystem.IsPlayerWanted;
+    public static bool IsHuntedOrWanted => PlayerWanted.IsHuntedOrWanted;
 
     public static bool IsDown => PlayerMovement.current!.isRagdolling;
 

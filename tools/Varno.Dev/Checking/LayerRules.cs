@@ -31,7 +31,6 @@ public static class LayerRules
     // Uses that still point upwards, waiting to be turned round. The list only shrinks: one that has gone must leave it.
     public static readonly string[] StillUpwards =
     [
-        "Hud -> Missions",
         "Player -> Missions",
         "Player -> Rivals",
         "World -> Missions",

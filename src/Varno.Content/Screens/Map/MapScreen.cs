@@ -6,6 +6,7 @@ using Varno.Content.Sounds;
 using Varno.Content.Sounds.Kit;
 using Varno.Game.Hud.Map;
 using Varno.Game.Hud.Markers;
+using Varno.Game.Missions.Screens;
 using Varno.Game.Session.Pause;
 using Varno.Game.World.SpawnPoints;
 using static Varno.Content.Screens.Kit.Ui;

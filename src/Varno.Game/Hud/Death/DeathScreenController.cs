@@ -3,7 +3,6 @@ using Varno.Game.Hud.Map;
 using Varno.Game.Hud.Prompts;
 using Varno.Game.Hud.Speech;
 using Varno.Game.Input.Controls;
-using Varno.Game.Missions;
 using Varno.Game.Platform.Localisation;
 using Varno.Game.Session;
 using Varno.Game.Session.Pause;
@@ -99,9 +98,8 @@ public sealed partial class DeathScreenController : Behaviour
         // A royale has no way back.
         if (!respawnMenuUp || MapCameraController.isShowing || ApplicationModel.IsRoyale)
             return;
-        var mission = MissionManager.activeMissionDetails;
-        chooseSpawnButton.SetActive(HasAMap && mission == null);
-        cancelMissionButton.SetActive(mission != null && !mission.shouldPreventCancelAndRestart);
+        chooseSpawnButton.SetActive(HasAMap && !MissionUnderWay.IsUnderWay());
+        cancelMissionButton.SetActive(MissionUnderWay.MayBeLeft());
         choices.SetActive(true);
         // On a pad, accept presses whichever button is selected.
         if (

@@ -1,13 +1,14 @@
 using Varno.Game.Crowd.Virtual;
 using Varno.Game.Hud.Prompts;
 using Varno.Game.Input.Controls;
-using Varno.Game.Missions;
 using Varno.Game.Platform.Localisation;
 using Varno.Game.Platform.Menus;
 using Varno.Game.Platform.Pads;
+using Varno.Game.Player.Aggro;
 using Varno.Game.Player.Life;
 using Varno.Game.Player.Movement;
 using Varno.Game.Session;
+using Varno.Game.Session.Pause;
 using Varno.Game.World.Levels;
 using Varno.Game.World.SpawnPoints;
 
@@ -46,16 +47,14 @@ public sealed class MapCanvas : Behaviour
     public bool isActive;
     public DLCCode currentDlc;
 
-    static bool MayLeaveMission =>
-        MissionManager.activeMissionDetails.OrNull() is { shouldPreventCancelAndRestart: false };
+    static bool MayLeaveMission => MissionUnderWay.MayBeLeft();
 
     /// <summary>The id of the text that says why the player cannot travel; none if they can.</summary>
     static string? ReasonNotToTravel =>
         GameShortcuts.DeathScreenShows ? null
-        : MissionPlayer.IsHuntedOrWanted ? "V77_UI_07_00"
+        : PlayerWanted.IsHuntedOrWanted ? "V77_UI_07_00"
         : PlayerMovement.current!.Require<PlayerReactions>().isInRestrictedArea ? "V77_UI_07_02"
-        : teleporterDisabledOverride || MissionManager.activeMissionDetails.OrNull() is { isScoreMission: true }
-            ? "V77_UI_07_03"
+        : teleporterDisabledOverride || MissionUnderWay.KeepsThePlayer() ? "V77_UI_07_03"
         : null;
 
     public bool isBusyInWarning() => restartWarning.IsActiveSelf || cancelWarning.IsActiveSelf;
@@ -72,9 +71,9 @@ public sealed class MapCanvas : Behaviour
         cancelWarning.SetActive(true);
     }
 
-    public void acceptRestartMissionPressed() => Close(MissionManager.manager!.hardRestartCurrentMission);
+    public void acceptRestartMissionPressed() => Close(() => MissionUnderWay.Restart());
 
-    public void acceptCancelMissionPressed() => Close(MissionManager.manager!.cancelCurrentMission);
+    public void acceptCancelMissionPressed() => Close(() => MissionUnderWay.GiveUp());
 
     public void DismissWarnings()
     {

@@ -1,6 +1,5 @@
 using Varno.Game.Input;
 using Varno.Game.Input.Controls;
-using Varno.Game.Missions;
 using Varno.Game.Player.Movement;
 using Varno.Game.Session;
 using Varno.Game.Session.Pause;
@@ -14,7 +13,7 @@ public abstract class UseZone : PlayerTrigger
 {
     public bool playerInZone;
 
-    protected virtual bool IsAvailable => MissionManager.manager.OrNull()?.terminalsDisabled != true;
+    protected virtual bool IsAvailable => !UseZonesResting.Now;
 
     public void exitTrigger() => SetPlayerInZone(false);
 
@@ -32,7 +31,7 @@ public abstract class UseZone : PlayerTrigger
     {
         if (GamePauseController.paused || !playerInZone)
             return;
-        if (PlayerMovement.current == null || MissionPlayer.IsDown)
+        if (PlayerMovement.current == null || PlayerMovement.current.isRagdolling)
         {
             exitTrigger();
         }

@@ -3,7 +3,6 @@ using Varno.Game.Platform.Saving.Records;
 using Varno.Game.Player.Belt;
 using Varno.Game.Player.Inventory;
 using Varno.Game.Player.Wardrobe;
-using Varno.Game.Rivals.Trackers;
 using Varno.Game.Weapons;
 
 namespace Varno.Game.Hud.Shop;

@@ -1,10 +1,10 @@
-using Varno.Game.Missions;
 using Varno.Game.Platform.Saving.Records;
 using Varno.Game.Player.Belt;
 using Varno.Game.Player.Inventory;
 using Varno.Game.Player.Purse;
 using Varno.Game.Player.Wardrobe;
 using Varno.Game.Weapons;
+using Varno.Game.Weapons.Pads;
 using Varno.Game.World.Collectibles;
 using Varno.Game.World.Music;
 
@@ -28,20 +28,14 @@ public static class Till
         if (item.type == ShopItemType.weapon)
             CollectibleRegistry.tryUpdateCollectibleStatus(checkIndividualAchievements: false);
         if (item.type is ShopItemType.weapon or ShopItemType.grenade)
-            MissionManager.activeMissionDetails.OrNull()?.currentInventoryStatus = MissionPlayer.Belt();
+            MissionBelts.KeepTheBelt();
         return true;
     }
 
     /// <summary>The snapshots that a restart or the end of a mission puts back, while the yen stays spent.</summary>
     static IEnumerable<InventoryStatus> BeltsToComeBack()
     {
-        var mission = MissionManager.activeMissionDetails.OrNull();
-        InventoryStatus?[] belts =
-        [
-            mission.OrNull()?.startingInventoryStatus,
-            mission.OrNull()?.currentInventoryStatus,
-            PlayerWeaponInventory.current!.tempInventoryStatus,
-        ];
+        InventoryStatus?[] belts = [.. MissionBelts.Kept, PlayerWeaponInventory.current!.tempInventoryStatus];
         return belts.OfType<InventoryStatus>().Distinct();
     }
 

@@ -3,7 +3,6 @@ using Varno.Game.Player.Cameras;
 using Varno.Game.Player.Life;
 using Varno.Game.Player.Markers;
 using Varno.Game.Rivals.Stealth;
-using Varno.Game.Rivals.Wanted;
 using Varno.Game.World.Coffee;
 using Varno.Game.World.Music;
 
@@ -34,7 +33,7 @@ public sealed partial class PlayerAggroManager
         if (!isAggroed && initAggroStatus)
             return;
         initAggroStatus = true;
-        if (!WantedSystem.IsPlayerWanted)
+        if (!PlayerWanted.IsWanted)
             BecomeCalm();
     }
 
@@ -42,7 +41,7 @@ public sealed partial class PlayerAggroManager
     {
         var outline = ScreenEdgeOutlineCanvas.shared;
         int hunters = getTotalAggroers();
-        if (outline == null || (hunters == 0 && WantedSystem.IsPlayerWanted))
+        if (outline == null || (hunters == 0 && PlayerWanted.IsWanted))
             return;
         outline.setAggroed(hunters > 0);
         outline.setIncognito(

@@ -1,7 +1,6 @@
 using Varno.Game.Platform.Service;
 using Varno.Game.Player.Aggro;
 using Varno.Game.Player.Movement;
-using Varno.Game.Rivals.Wanted;
 using Varno.Game.Session;
 using Varno.Game.World.Culling;
 
@@ -59,7 +58,7 @@ public sealed class MainCameraController : Behaviour
         if (PlayerAggroManager.manager.OrNull() is { isAggroed: true })
             return;
 
-        if (WantedSystem.IsPlayerWanted)
+        if (PlayerWanted.IsWanted)
             return;
         BlendProfile(zoomScale, farClipPlane, time);
     }

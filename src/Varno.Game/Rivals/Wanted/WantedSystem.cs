@@ -35,6 +35,9 @@ public sealed partial class WantedSystem : Behaviour
 
     public static bool IsPlayerWanted => shared != null && shared.isWanted;
 
+    [WorldSetup]
+    static void TellThePlayer() => PlayerWanted.Tell(() => IsPlayerWanted);
+
     bool HasNextThreshold => currentThresholdIndex + 1 < thresholds.Length;
 
     protected override void OnCreate()

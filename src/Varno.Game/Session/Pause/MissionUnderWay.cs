@@ -1,29 +1,45 @@
 namespace Varno.Game.Session.Pause;
 
 /// <summary>
-/// What the escape menu may do with the mission under way. The missions tell it in a [WorldSetup] method, so that the
-/// menu names none of them; never told, there is no mission to restart or give up.
+/// What the menus, the map and the death screen may do with the mission under way. The missions tell it in a
+/// [WorldSetup] method, so that the screens name none of them; never told, no mission is under way.
 /// </summary>
 public sealed class MissionUnderWay : WorldSystem<MissionUnderWay>
 {
+    Func<bool> underWay = static () => false;
+    Func<bool> keepsThePlayer = static () => false;
     Func<bool> mayBeLeft = static () => false;
     Func<bool> restart = static () => false;
     Func<bool> giveUp = static () => false;
 
+    /// <param name="underWay">Whether a mission is under way.</param>
+    /// <param name="keepsThePlayer">Whether the mission under way keeps the player from travelling by the map.</param>
     /// <param name="mayBeLeft">Whether a mission is under way that the player may restart or give up.</param>
     /// <param name="restart">Restarts it from its start; false when there is nothing to restart.</param>
     /// <param name="giveUp">Gives it up; false when there is nothing to give up.</param>
-    public static void Tell(Func<bool> mayBeLeft, Func<bool> restart, Func<bool> giveUp)
+    public static void Tell(
+        Func<bool> underWay,
+        Func<bool> keepsThePlayer,
+        Func<bool> mayBeLeft,
+        Func<bool> restart,
+        Func<bool> giveUp
+    )
     {
         var mission = Current;
+        mission.underWay = underWay;
+        mission.keepsThePlayer = keepsThePlayer;
         mission.mayBeLeft = mayBeLeft;
         mission.restart = restart;
         mission.giveUp = giveUp;
     }
 
-    internal static bool MayBeLeft() => Current.mayBeLeft();
+    public static bool IsUnderWay() => Current.underWay();
 
-    internal static bool Restart() => Current.restart();
+    public static bool KeepsThePlayer() => Current.keepsThePlayer();
 
-    internal static bool GiveUp() => Current.giveUp();
+    public static bool MayBeLeft() => Current.mayBeLeft();
+
+    public static bool Restart() => Current.restart();
+
+    public static bool GiveUp() => Current.giveUp();
 }

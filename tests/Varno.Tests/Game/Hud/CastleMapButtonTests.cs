@@ -1,5 +1,6 @@
 using Varno.Content.Expansion;
 using Varno.Game.Hud.Map;
+using Varno.Game.Missions.Screens;
 using Varno.Game.Platform.Menus;
 
 namespace Varno.Tests.Game.Hud;

@@ -1,10 +1,10 @@
-using Varno.Game.Missions;
+using Varno.Game.Hud.Map;
 using Varno.Game.Missions.Objectives;
 using Varno.Game.Platform.Localisation;
 using Varno.Game.Player.Movement;
 using Varno.Game.Session.Pause;
 
-namespace Varno.Game.Hud.Map;
+namespace Varno.Game.Missions.Screens;
 
 /// <summary>The map's side bar: the running mission and its objectives, or else what the story has in store.</summary>
 public sealed class DetailsSideBar : Behaviour
