@@ -28,7 +28,7 @@ public sealed partial class Playtest : IDisposable
         ownsDataFolder = dataFolder == null;
         DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("varno-").FullName;
         Log.Written += Record;
-        Restart();
+        Begin();
     }
 
     /// <summary>Raised after each frame, for a window to show it.</summary>
@@ -46,9 +46,17 @@ public sealed partial class Playtest : IDisposable
     /// <summary>An empty world again, as in a new process, but with the same data folder.</summary>
     public Playtest Restart()
     {
+        // The window outlives the game in it, so that a script's size holds past a start or a launch.
+        var (width, height) = (Screen.Width, Screen.Height);
+        Begin();
+        Screen.Resize(width, height);
+        return this;
+    }
+
+    void Begin()
+    {
         World.Begin(NewCatalogue(), DataFolder, seed);
         Tape?.Attach();
-        return this;
     }
 
     public Playtest Load(string scene)
