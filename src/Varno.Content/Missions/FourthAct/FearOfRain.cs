@@ -24,8 +24,8 @@ namespace Varno.Content.Missions.FourthAct;
 /// Wing's last stand, on the sea platform off the Works, with his factory smoking behind him. The platform is nine bays
 /// of eighteen metres, with cover where they meet, and Wing moves about them by where the player stands: close by
 /// while he shoots, far off while he throws. Each life he loses sparks round him for five seconds, turns his grenades
-/// on or off and gets a remark; the sixth hit puts him down. Bart, once his waves are seen through, shoots from the
-/// quay.
+/// on or off and gets a remark; a red ring at his feet says that the next hit is the last, and the sixth puts him down
+/// in a blow of light and thunder. Bart, once his waves are seen through, shoots from the quay.
 /// </summary>
 static class FearOfRain
 {
@@ -93,7 +93,7 @@ static class FearOfRain
         script.wingDeadPosition = mission.Spot("WingDeadPosition", new(Centre + new Vector3(0, 0, -2), 0));
         script.playerEndPosition = mission.Spot("PlayerEndPosition", new(Centre + new Vector3(0, 0, 3), 180));
         mission.Add(wing, bart).Add(mission.Section("Areas", Areas.Select(each => AreaTrigger(each, script))));
-        mission.Add(Cover()).Add(Arms()).Add(StormLight()).Add(LivesHud(script));
+        mission.Add(Cover()).Add(Arms()).Add(StormLight()).Add(WingsStage.Dressing(Centre)).Add(LivesHud(script));
 
         mission.Custom().MarkedAt(script.wingArmObj, ObjectiveMarkerType.target);
         return mission.ToTemplate();
@@ -123,8 +123,10 @@ static class FearOfRain
         wing.Require<CharacterDetails>().charName.Value = "Wing";
         var armature = wing.Part(Shooters.Armature);
         armature.Require<NemesisPathing>().shouldStayInCoverZones = true;
-        armature.Child(Electrostatic(), out var sparks);
-        armature.Require<M_30_WingReactions>().electrostaticEffect = sparks;
+        armature.Child(Electrostatic(), out var sparks).Child(WingsStage.LastLifeMark(), out var lastLife);
+        var reactions = armature.Require<M_30_WingReactions>();
+        (reactions.electrostaticEffect, reactions.lastLifeMark) = (sparks, lastLife);
+        reactions.fallEffect = WingsStage.Fall();
         return wing.At(new Place(WingsStand, 0));
     }
 

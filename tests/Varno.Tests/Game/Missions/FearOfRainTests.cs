@@ -84,6 +84,7 @@ public sealed class FearOfRainTests : IDisposable
             Shoot().Run(0.1f);
             Assert.Equal(M_30_WingReactions.StartingLives - hit, Wing.lives);
             Assert.True(Wing.isInvulnerable && Wing.electrostaticEffect!.IsActive);
+            Assert.Equal(hit == 5, Wing.lastLifeMark!.IsActive);
             remarks.Add(Bubbles.Last());
             Shoot().Run(M_30_WingReactions.InvulnerableSeconds - 0.3f);
             Assert.Equal(M_30_WingReactions.StartingLives - hit, Wing.lives);
@@ -99,11 +100,18 @@ public sealed class FearOfRainTests : IDisposable
             remarks
         );
         Assert.False(WingsBody.IsDown);
+        Assert.Empty(Falls);
 
+        var where = Wing.Position;
         Shoot().Run(0.5f);
         Assert.True(WingsBody.IsDown);
         Assert.Equal(ObjectiveState.complete, Script.getStateForObjectiveId(M_30_MissionActions.WingDies));
+        Assert.False(Wing.lastLifeMark!.IsActive);
+        Assert.Equal(where, Assert.Single(Falls).Position);
     }
+
+    /// <summary>The blow of light and thunder where he goes down for good.</summary>
+    static IEnumerable<SceneObject> Falls => Stage.Active.Roots.Where(root => root.Name.StartsWith("WingDown"));
 
     [Fact]
     public void OnlyThePlayersGrenadesCountAndAHitWhileSparkingDrawsNoBlood()

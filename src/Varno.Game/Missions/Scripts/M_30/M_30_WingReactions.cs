@@ -20,6 +20,12 @@ public sealed class M_30_WingReactions : NemesisReactions
     public bool isInvulnerable;
     public M_30_MissionActions mission = null!;
 
+    /// <summary>Shown at his feet while one life is left, so that the next hit is known for the last.</summary>
+    public SceneObject? lastLifeMark;
+
+    /// <summary>Set off where he stands by the hit that puts him down for good.</summary>
+    public Template? fallEffect;
+
     [Transient]
     public M_30_WingCover cover = null!;
 
@@ -28,6 +34,8 @@ public sealed class M_30_WingReactions : NemesisReactions
     public bool isDownForGood;
 
     bool IsFatal => lives < 2;
+
+    const float FallLingers = 4; // seconds
 
     public override void hitByBullet(
         Vector3 collisionPoint,
@@ -78,6 +86,7 @@ public sealed class M_30_WingReactions : NemesisReactions
         isInvulnerable = true;
         lives--;
         electrostaticEffect.OrNull()?.SetActive(true);
+        lastLifeMark.OrNull()?.SetActive(IsFatal);
         mission.wingAtLife(lives);
         togglePhase();
         Run(waitBeforeMakingVulnerable());
@@ -112,6 +121,8 @@ public sealed class M_30_WingReactions : NemesisReactions
             return;
         }
         isDownForGood = true;
+        lastLifeMark.OrNull()?.SetActive(false);
+        fallEffect?.Instantiate(Position, Quaternion.Identity).Destroy(FallLingers);
         fall();
         nemesisDeathAction?.Invoke();
     }
