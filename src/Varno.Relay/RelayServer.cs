@@ -60,6 +60,7 @@ public sealed class RelayServer : IDisposable
             // The library's own sockets find a known peer by the address a datagram came from; with native sockets
             // that lookup misses, and every datagram costs a new address and a second lookup.
             UseNativeSockets = false,
+            EnableStatistics = true,
             MaxFragmentsCount = NetWriter.MaxMessageSize / SmallestFragment + 2,
         };
         events.ConnectionRequestEvent += Answer;
@@ -80,6 +81,9 @@ public sealed class RelayServer : IDisposable
 
     /// <summary>Members connected to all matches, not counting their hosts.</summary>
     public int MemberCount => matches.Values.Sum(match => match.Members.Count);
+
+    /// <summary>Datagrams sent and received, since the start: nearly all of the relay's time goes on them.</summary>
+    public long Datagrams => socket.Statistics.PacketsSent + socket.Statistics.PacketsReceived;
 
     /// <summary>Peers dropped for breaking the rules, since the start.</summary>
     public int Dropped { get; private set; }

@@ -26,7 +26,7 @@ static class RelayBench
     static IEnumerable<Figure> RelayMatches()
     {
         using var relay = new RelayServer(IPAddress.Loopback, 0, TextWriter.Null);
-        var (carried, carriedByMedian, tickAtCarried, medianPerMatch) = (0, 0, 0.0, 0.0);
+        var (carried, carriedByMedian, tickAtCarried, medianPerMatch, datagrams) = (0, 0, 0.0, 0.0, 0.0);
         using var running = new RelayThread(relay);
         using var load = new LoadThreads();
         // The 95th percentile counts; the median, less shaken by a busy machine, goes on a while longer beside it.
@@ -34,6 +34,7 @@ static class RelayBench
         {
             if (!Open(relay.Port, step, load))
                 break;
+            var before = relay.Datagrams;
             var p95 = running.Measure(Measured);
             if (running.Median > Budget)
                 break;
@@ -42,11 +43,13 @@ static class RelayBench
             (carriedByMedian, medianPerMatch) = (matches, running.Median / matches);
             if (within)
                 (carried, tickAtCarried) = (matches, p95);
+            datagrams = (relay.Datagrams - before) / (double)(running.Ticks * matches);
         }
         yield return new("relay_matches", carried, "matches");
         yield return new("relay_matches_by_median", carriedByMedian, "matches");
         yield return new("relay_tick_p95", tickAtCarried, "ms");
         yield return new("relay_tick_median_per_match", medianPerMatch * 1000, "us");
+        yield return new("relay_datagrams_per_match_tick", datagrams, "datagrams");
     }
 
     /// <summary>
@@ -124,6 +127,9 @@ static class RelayBench
 
         public double Median { get; private set; }
 
+        /// <summary>Ticks in the last span measured.</summary>
+        public int Ticks { get; private set; }
+
         public double Measure(TimeSpan span)
         {
             lock (times)
@@ -134,6 +140,7 @@ static class RelayBench
             lock (times)
             {
                 times.Sort();
+                Ticks = times.Count;
                 Median = times.Count == 0 ? 0 : times[times.Count / 2];
                 return times.Count == 0 ? double.PositiveInfinity : times[times.Count * 95 / 100];
             }

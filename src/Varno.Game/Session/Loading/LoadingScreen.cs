@@ -64,9 +64,7 @@ public sealed class LoadingScreen : Behaviour
         if (!ApplicationModel.IsNetworked)
             return;
         var listed = LocalSession.Current.playersListed;
-        playersInRoomText.Text = FormattableString.Invariant(
-            $"{listed}/{ApplicationModel.MatchPlayerMax}"
-        );
+        playersInRoomText.Text = FormattableString.Invariant($"{listed}/{ApplicationModel.MatchPlayerMax}");
         if (ApplicationModel.Current.gameType == GameType.server && listed > 1)
             anim.SetTrigger("playersReady");
     }
