@@ -75,11 +75,7 @@ public static class MissionPlayer
     }
 
     /// <summary>Turns the cinematic camera on an object; none gives the camera back to the player.</summary>
-    public static void LookAt(SceneObject? sight) =>
-        (PlayerRotation.current!.cinematicCameraObject, PlayerRotation.current.cinematicCameraActive) = (
-            sight,
-            sight != null
-        );
+    public static void LookAt(SceneObject? sight) => PlayerRotation.LookAt(sight);
 
     /// <summary>
     /// Holds the player still for a talk: put at a spot facing whoever speaks, upright, the view turned and the camera

@@ -61,7 +61,6 @@ public sealed class LocalPlayer : WorldSystem<LocalPlayer>
     public GuiCursorScript? guiCursor;
     public PlayerMarkerController? playerMarker;
     public ScreenEdgeOutlineCanvas? screenEdgeOutline;
-    public ScreenBlock? screenBlock;
     public WeaponWheelController? weaponWheel;
     public bool weaponWheelShows;
     public ClothingButton? clothingButton;

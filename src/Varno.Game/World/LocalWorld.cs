@@ -1,6 +1,7 @@
 using Varno.Game.World.Coffee;
 using Varno.Game.World.Collectibles;
 using Varno.Game.World.Culling;
+using Varno.Game.World.Effects;
 using Varno.Game.World.Levels;
 using Varno.Game.World.Machinery;
 using Varno.Game.World.Music;
@@ -34,4 +35,5 @@ public sealed class LocalWorld : WorldSystem<LocalWorld>
     public MovingPlatformGroundTrigger? movingPlatformTrigger;
     public int pickupPopupsShown;
     public InteractPromptController? interactPrompt;
+    public ScreenBlock? screenBlock;
 }

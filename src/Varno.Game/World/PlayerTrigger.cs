@@ -1,5 +1,4 @@
 using Varno.Game.Platform.Helpers;
-using Varno.Game.Player.Movement;
 
 namespace Varno.Game.World;
 
@@ -11,12 +10,11 @@ public abstract class PlayerTrigger : Behaviour
     /// <summary>Not for an exit that leaves the player inside, as when their collider is switched off.</summary>
     protected virtual void OnPlayerExit() { }
 
-    protected static bool HasPlayer => PlayerMovement.current != null;
+    protected static bool HasPlayer => PlayerBody.Local != null;
 
     /// <summary>The trigger's shape must be convex.</summary>
     protected bool HoldsPlayer =>
-        PlayerMovement.current != null
-        && StaticMethods.IsInsideConvex(Require<Collider>(), PlayerMovement.current.Position);
+        PlayerBody.Local is { } body && StaticMethods.IsInsideConvex(Require<Collider>(), body.Position);
 
     protected sealed override void OnTriggerEnter(Collider other)
     {
@@ -30,6 +28,5 @@ public abstract class PlayerTrigger : Behaviour
             OnPlayerExit();
     }
 
-    static bool IsLocalPlayer(Collider other) =>
-        PlayerMovement.current != null && other.Object == PlayerMovement.current.Object;
+    static bool IsLocalPlayer(Collider other) => PlayerBody.IsLocal(other);
 }

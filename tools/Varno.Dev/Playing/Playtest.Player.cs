@@ -4,8 +4,8 @@ using Varno.Game.Missions.Castles;
 using Varno.Game.Platform.Loading;
 using Varno.Game.Player.Cameras;
 using Varno.Game.Player.Life;
-using Varno.Game.Player.Markers;
 using Varno.Game.Player.Movement;
+using Varno.Game.World.Effects;
 
 namespace Varno.Dev.Playing;
 

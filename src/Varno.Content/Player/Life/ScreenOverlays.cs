@@ -1,5 +1,6 @@
 using Varno.Content.Screens.Kit;
 using Varno.Game.Player.Markers;
+using Varno.Game.World.Effects;
 using static Varno.Content.Screens.Kit.Ui;
 
 namespace Varno.Content.Player.Life;

@@ -1,8 +1,8 @@
 using Varno.Game.Missions.Challenges;
 using Varno.Game.Platform.Saving.Records;
 using Varno.Game.Player.Cameras;
-using Varno.Game.Player.Markers;
 using Varno.Game.Player.Movement;
+using Varno.Game.World.Effects;
 
 namespace Varno.Game.Missions.Castles;
 

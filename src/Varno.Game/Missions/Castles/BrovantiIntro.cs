@@ -2,9 +2,9 @@ using Varno.Game.Events;
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Story;
 using Varno.Game.Player.Cameras;
-using Varno.Game.Player.Markers;
 using Varno.Game.Player.Movement;
 using Varno.Game.World.Culling;
+using Varno.Game.World.Effects;
 
 namespace Varno.Game.Missions.Castles;
 

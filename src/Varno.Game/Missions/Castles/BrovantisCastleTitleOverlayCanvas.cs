@@ -1,7 +1,7 @@
 using Varno.Game.Events;
-using Varno.Game.Player.Markers;
 using Varno.Game.Session;
 using Varno.Game.Session.Widgets;
+using Varno.Game.World.Effects;
 using Varno.Game.World.Music;
 
 namespace Varno.Game.Missions.Castles;

@@ -1,6 +1,6 @@
 using Varno.Game.Missions.Screens;
-using Varno.Game.Player.Markers;
 using Varno.Game.Player.Movement;
+using Varno.Game.World.Effects;
 
 namespace Varno.Game.Missions.Challenges;
 

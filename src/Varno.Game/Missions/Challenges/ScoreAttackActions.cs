@@ -1,5 +1,5 @@
-using Varno.Game.Player.Markers;
 using Varno.Game.Player.Movement;
+using Varno.Game.World.Effects;
 
 namespace Varno.Game.Missions.Challenges;
 

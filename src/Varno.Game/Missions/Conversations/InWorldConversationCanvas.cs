@@ -6,9 +6,9 @@ using Varno.Game.Input.Controls;
 using Varno.Game.Input.OnScreen;
 using Varno.Game.Missions.Terminals;
 using Varno.Game.Platform.Pads;
-using Varno.Game.Player.Markers;
 using Varno.Game.Session;
 using Varno.Game.Session.Pause;
+using Varno.Game.World.Effects;
 using static Varno.Game.Missions.Conversations.ConversationEventType;
 
 namespace Varno.Game.Missions.Conversations;

@@ -1,6 +1,6 @@
-using Varno.Game.Player.Markers;
 using Varno.Game.Rivals.Trackers;
 using Varno.Game.Session;
+using Varno.Game.World.Effects;
 
 namespace Varno.Game.Missions.Screens;
 

@@ -2,10 +2,10 @@ using Varno.Game.Hud;
 using Varno.Game.Missions.Challenges;
 using Varno.Game.Platform.Saving.Records;
 using Varno.Game.Platform.Service;
-using Varno.Game.Player.Markers;
 using Varno.Game.Player.Movement;
 using Varno.Game.Session;
 using Varno.Game.Session.Pause;
+using Varno.Game.World.Effects;
 
 namespace Varno.Game.Missions.Screens;
 

@@ -5,9 +5,9 @@ using Varno.Game.Crowd.Activities;
 using Varno.Game.Crowd.Virtual;
 using Varno.Game.Player.Aggro;
 using Varno.Game.Player.Cameras;
-using Varno.Game.Player.Markers;
 using Varno.Game.Player.Movement;
 using Varno.Game.Rivals.Wanted;
+using Varno.Game.World.Effects;
 
 namespace Varno.Game.Missions.Scripts;
 

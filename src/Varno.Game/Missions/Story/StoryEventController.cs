@@ -1,3 +1,4 @@
+using Varno.Game.Events;
 using Varno.Game.Missions.Castles;
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Platform.Saving;
@@ -122,7 +123,11 @@ public sealed class StoryEventController : Behaviour
         loadStatus();
     }
 
-    protected override void OnCreate() => controller = this;
+    protected override void OnCreate()
+    {
+        controller = this;
+        GameEvents<PizzaDoorOpened>.Listen(this, _ => setPizzaDoorOpenedForFirstTime());
+    }
 
     protected override void OnFirstRun() => loadStatus();
 

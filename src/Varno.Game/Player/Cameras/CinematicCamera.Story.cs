@@ -1,7 +1,7 @@
 using Varno.Game.Events;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Story;
-using Varno.Game.Player.Markers;
+using Varno.Game.World.Effects;
 
 namespace Varno.Game.Player.Cameras;
 

@@ -1,13 +1,15 @@
 using Varno.Game.Platform.Service;
+using Varno.Game.Platform.Singletons;
 using Varno.Game.Player.Aggro;
 using Varno.Game.Player.Movement;
 using Varno.Game.Session;
+using Varno.Game.World;
 using Varno.Game.World.Culling;
 
 namespace Varno.Game.Player.Cameras;
 
 /// <summary>Owns the main camera, its UI camera and the listener: their view, zoom and far plane.</summary>
-public sealed class MainCameraController : Behaviour
+public sealed class MainCameraController : Behaviour, IPlayerView
 {
     public const string PivotPath = "00_BasicFunctionality/Pivot/Pivot";
     public const float NormalFarPlane = 800;
@@ -89,9 +91,16 @@ public sealed class MainCameraController : Behaviour
         player.setCameraPos(dest);
     }
 
+    SceneObject? IPlayerView.Eye => mainCam.OrNull()?.Object;
+
+    void IPlayerView.TurnTo(int viewPosition) => autoSwivelToCorrectRotation(viewPosition);
+
+    void IPlayerView.LookAt(SceneObject? sight) => PlayerRotation.LookAt(sight);
+
     protected override void OnCreate()
     {
         controller = this;
+        Singleton<IPlayerView>.CreateFrom(this);
         mainAnimator = Require<Animator>();
         mainCam = Object.At("Main Camera").Require<Camera>();
         uiCam = mainCam.Object.At("UI Camera").Require<Camera>();
@@ -114,6 +123,8 @@ public sealed class MainCameraController : Behaviour
     {
         if (ReferenceEquals(controller, this))
             controller = null;
+        if (ReferenceEquals(Singleton<IPlayerView>.Instance, this))
+            Singleton<IPlayerView>.DestroyBySettingToNull();
     }
 
     void periodicallyCheckThatACameraIsEnabled()

@@ -1,16 +1,19 @@
 using Varno.Game.Input;
 using Varno.Game.Input.Controls;
+using Varno.Game.Platform.Singletons;
 using Varno.Game.Player;
 using Varno.Game.Player.Bike;
 using Varno.Game.Player.Cameras;
+using Varno.Game.Player.Life;
 using Varno.Game.Player.Relay;
 using Varno.Game.Session;
 using Varno.Game.Session.Pause;
+using Varno.Game.World;
 
 namespace Varno.Game.Player.Movement;
 
 /// <summary>Walks, runs, crouches and jumps the local player. A remote copy only keeps track of its velocity.</summary>
-public sealed partial class PlayerMovement : Behaviour
+public sealed partial class PlayerMovement : Behaviour, IPlayerBody
 {
     const float RidingSpeed = 3; // metres a second above which a rider counts as moving
 
@@ -75,6 +78,18 @@ public sealed partial class PlayerMovement : Behaviour
 
     public bool getIsRagdolling() => isRagdolling;
 
+    bool IPlayerBody.IsDown => isRagdolling;
+
+    bool IPlayerBody.IsHeldInAMove => frozenInAnim;
+
+    void IPlayerBody.HoldInAMove(bool held) => setFrozenInAnim(held, false);
+
+    event Action? IPlayerBody.Died
+    {
+        add => Require<PlayerReactions>().PlayerDiedEvent += value;
+        remove => Require<PlayerReactions>().PlayerDiedEvent -= value;
+    }
+
     public void setIsRagdolling(bool ragdolling)
     {
         if (sync.isLocal())
@@ -133,7 +148,10 @@ public sealed partial class PlayerMovement : Behaviour
     {
         previousPos = Position;
         if (sync.isLocal())
+        {
             current = this;
+            Singleton<IPlayerBody>.CreateFrom(this);
+        }
         if (!IsRemote)
         {
             setLocatorHidden(!Controls.locatorToggleOff);
@@ -148,6 +166,8 @@ public sealed partial class PlayerMovement : Behaviour
     {
         if (ReferenceEquals(current, this))
             current = null;
+        if (ReferenceEquals(Singleton<IPlayerBody>.Instance, this))
+            Singleton<IPlayerBody>.DestroyBySettingToNull();
     }
 
     protected override void OnFrame()

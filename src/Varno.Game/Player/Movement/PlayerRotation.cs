@@ -11,6 +11,10 @@ namespace Varno.Game.Player.Movement;
 /// <summary>Turns the local player to where it aims, and places the point that the camera follows.</summary>
 public sealed partial class PlayerRotation : Behaviour
 {
+    /// <summary>Turns the local player's cinematic camera on an object; none gives the camera back to him.</summary>
+    public static void LookAt(SceneObject? sight) =>
+        (current!.cinematicCameraObject, current.cinematicCameraActive) = (sight, sight != null);
+
     const float EyeHeight = 2.05f;
     const float OffBaseHeight = 0.35f;
     const string BodyGuardHead = "RootJoint/RD_SpineVert/RD_SpineTop/RD_Head/HeadNub";

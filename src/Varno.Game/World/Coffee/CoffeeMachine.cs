@@ -2,7 +2,6 @@ using Varno.Game.Hud.Prompts;
 using Varno.Game.Input.Controls;
 using Varno.Game.Missions;
 using Varno.Game.Platform.Localisation;
-using Varno.Game.Player.Movement;
 using Varno.Game.Session;
 using Varno.Game.World.Prompts;
 
@@ -66,12 +65,7 @@ public sealed class CoffeeMachine : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (
-            playerInZone
-            || hasBeenSpawnedIn
-            || !PlayerMovement.IsLocalBody(other)
-            || PlayerMovement.current!.frozenInAnim
-        )
+        if (playerInZone || hasBeenSpawnedIn || !PlayerBody.IsLocal(other) || PlayerBody.Local!.IsHeldInAMove)
             return;
         playerInZone = true;
         ShowPrompt(Display.LockedReason);
@@ -79,11 +73,7 @@ public sealed class CoffeeMachine : Behaviour
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (
-            playerInZone
-            && PlayerMovement.IsLocalBody(other)
-            && !Require<BoxCollider>().Bounds.Contains(other.Position)
-        )
+        if (playerInZone && PlayerBody.IsLocal(other) && !Require<BoxCollider>().Bounds.Contains(other.Position))
             LeaveZone();
     }
 
@@ -91,7 +81,7 @@ public sealed class CoffeeMachine : Behaviour
     {
         if (!playerInZone)
             return;
-        if (MissionPlayer.IsDown)
+        if (PlayerBody.Local!.IsDown)
             LeaveZone();
         else if (state == CoffeeMachineState.ready && GameControls.controls.interactKeyPressed(true))
             Use();

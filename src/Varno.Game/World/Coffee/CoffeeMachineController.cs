@@ -169,7 +169,11 @@ public sealed class CoffeeMachineController : Behaviour
 
     void SaveAtSilentMachine()
     {
-        if (currentSilentSaveMachine != null && currentSilentSaveMachine != currentSaveMachine && !MissionPlayer.IsDown)
+        if (
+            currentSilentSaveMachine != null
+            && currentSilentSaveMachine != currentSaveMachine
+            && !PlayerBody.Local!.IsDown
+        )
             activateSaveForCoffeeMachine(currentSilentSaveMachine, quietly: true, saveStates: true);
     }
 

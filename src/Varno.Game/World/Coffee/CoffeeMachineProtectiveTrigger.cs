@@ -1,5 +1,3 @@
-using Varno.Game.Player.Movement;
-
 namespace Varno.Game.World.Coffee;
 
 /// <summary>Tells its machine when a player who was put down there has walked away.</summary>
@@ -17,13 +15,13 @@ public sealed class CoffeeMachineProtectiveTrigger : Behaviour
     // The collider that the player has in the air leaves at every landing, so the position decides.
     protected override void OnTriggerExit(Collider other)
     {
-        if (PlayerMovement.IsLocalBody(other))
+        if (PlayerBody.IsLocal(other))
             checkIfPlayerInBox();
     }
 
     void checkIfPlayerInBox()
     {
-        var player = PlayerMovement.current;
+        var player = PlayerBody.Local;
         if (player == null || Require<BoxCollider>().Bounds.Contains(player.Position))
             return;
         CancelTimers();

@@ -1,6 +1,4 @@
 using Varno.Game.Platform.Helpers;
-using Varno.Game.Player.Life;
-using Varno.Game.Player.Movement;
 
 namespace Varno.Game.World.Machinery;
 
@@ -9,22 +7,22 @@ public abstract class CarryingZone : Behaviour
 {
     public bool playerInZone => playerMovement != null;
 
-    protected PlayerMovement? playerMovement { get; private set; }
+    protected IPlayerBody? playerMovement { get; private set; }
 
     protected virtual void OnBoarded() { }
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (playerInZone || !PlayerMovement.IsLocalBody(other))
+        if (playerInZone || !PlayerBody.IsLocal(other))
             return;
-        playerMovement = PlayerMovement.current!;
-        playerMovement.Require<PlayerReactions>().PlayerDiedEvent += playerExitedZone;
+        playerMovement = PlayerBody.Local!;
+        playerMovement.Died += playerExitedZone;
         OnBoarded();
     }
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (PlayerMovement.IsLocalBody(other) && !StaticMethods.IsInsideConvex(Require<Collider>(), other.Position))
+        if (PlayerBody.IsLocal(other) && !StaticMethods.IsInsideConvex(Require<Collider>(), other.Position))
             playerExitedZone();
     }
 
@@ -32,8 +30,7 @@ public abstract class CarryingZone : Behaviour
 
     void playerExitedZone()
     {
-        if (playerMovement != null && playerMovement.TryGet<PlayerReactions>(out var reactions))
-            reactions.PlayerDiedEvent -= playerExitedZone;
+        playerMovement?.Died -= playerExitedZone;
         playerMovement = null;
     }
 }

@@ -1,5 +1,3 @@
-using Varno.Game.Player.Movement;
-
 namespace Varno.Game.World.Scenery;
 
 /// <summary>An eye that watches the player, or the camera when the player is far, without turning past its limits.</summary>
@@ -53,7 +51,7 @@ public sealed class EyeFollow : Behaviour
     {
         if (!rendererVisible)
             return;
-        if (!foundPlayerTrans && PlayerMovement.current.OrNull() is { } player)
+        if (!foundPlayerTrans && PlayerBody.Local is { } player)
             (followObj, foundPlayerTrans) = (player.Object, true);
         if (followObj == null)
             return;

@@ -1,4 +1,4 @@
-using Varno.Game.Player.Cameras;
+using Varno.Game.Platform.Singletons;
 using Varno.Game.Session.Pause;
 
 namespace Varno.Game.World.Scenery;
@@ -10,8 +10,8 @@ public sealed class LookTarget : Behaviour
 
     protected override void OnFirstRun()
     {
-        if (target == null && MainCameraController.controller.OrNull()?.mainCam.OrNull() is { } camera)
-            target = camera.Object;
+        if (target == null && Singleton<IPlayerView>.Instance?.Eye.OrNull() is { } eye)
+            target = eye;
         Every(0, Billboard.TurnInterval, lookAtInIntervals);
     }
 

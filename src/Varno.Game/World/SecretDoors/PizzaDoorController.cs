@@ -1,7 +1,6 @@
-using Varno.Game.Missions;
-using Varno.Game.Missions.Story;
-using Varno.Game.Player.Markers;
-using Varno.Game.Player.Movement;
+using Varno.Game.Events;
+using Varno.Game.Platform.Singletons;
+using Varno.Game.World.Effects;
 
 namespace Varno.Game.World.SecretDoors;
 
@@ -34,7 +33,7 @@ public sealed class PizzaDoorController : Behaviour
         var isDone = false;
         ScreenBlock.shared!.fadeIn(() =>
         {
-            MissionPlayer.LookAt(sight);
+            Singleton<IPlayerView>.Instance?.LookAt(sight);
             ScreenBlock.shared.fadeOut(() => isDone = true);
         });
         return Wait.Until(() => isDone);
@@ -50,14 +49,15 @@ public sealed class PizzaDoorController : Behaviour
 
     IEnumerator ShowOpening()
     {
-        PlayerMovement.current!.setFrozenInAnim(true, false);
-        StoryEventController.controller.OrNull()?.setPizzaDoorOpenedForFirstTime();
+        var player = PlayerBody.Local!;
+        player.HoldInAMove(true);
+        GameEvents<PizzaDoorOpened>.Raise(default);
         yield return Wait.Seconds(1);
         yield return CutTo(Object);
         yield return Wait.Seconds(1.5f);
         setPizzaDoorOpen();
         yield return Wait.Seconds(3);
         yield return CutTo(null);
-        PlayerMovement.current.setFrozenInAnim(false, false);
+        player.HoldInAMove(false);
     }
 }

@@ -1,5 +1,3 @@
-using Varno.Game.Player.Movement;
-
 namespace Varno.Game.World.SecretDoors;
 
 /// <summary>A switch to step on.</summary>
@@ -7,7 +5,7 @@ public sealed class SecretDoorButton : SecretDoorActivator
 {
     protected override void OnTriggerEnter(Collider other)
     {
-        if (PlayerMovement.IsLocalBody(other))
+        if (PlayerBody.IsLocal(other))
             activateSwitch();
     }
 }

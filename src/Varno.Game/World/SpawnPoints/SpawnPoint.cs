@@ -1,4 +1,4 @@
-using Varno.Game.Player.Cameras;
+using Varno.Game.Platform.Singletons;
 using Varno.Game.World.Levels;
 
 namespace Varno.Game.World.SpawnPoints;
@@ -22,6 +22,6 @@ public sealed class SpawnPoint
     public void TurnCamera()
     {
         if (shouldRotateCamera)
-            MainCameraController.controller.OrNull()?.autoSwivelToCorrectRotation(cameraRotationInt);
+            Singleton<IPlayerView>.Instance?.TurnTo(cameraRotationInt);
     }
 }

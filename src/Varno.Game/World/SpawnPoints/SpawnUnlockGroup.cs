@@ -1,5 +1,3 @@
-using Varno.Game.Player.Movement;
-
 namespace Varno.Game.World.SpawnPoints;
 
 /// <summary>A pad that becomes a spawn point once the player has walked onto it.</summary>
@@ -48,7 +46,7 @@ public sealed class SpawnUnlockGroup : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (PlayerMovement.IsLocalBody(other))
+        if (PlayerBody.IsLocal(other))
             pop(shouldSave: true, shouldPlaySound: true);
     }
 

@@ -3,10 +3,10 @@ using Varno.Game.Missions;
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Screens;
 using Varno.Game.Player.Bike;
-using Varno.Game.Player.Markers;
 using Varno.Game.Player.Movement;
 using Varno.Game.Rivals.Wanted;
 using Varno.Game.Session;
+using Varno.Game.World.Effects;
 
 namespace Varno.Tests.Game.Missions;
 

@@ -2,8 +2,8 @@ using Varno.Game.Missions;
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Scripts.M_14;
 using Varno.Game.Player.Cameras;
-using Varno.Game.Player.Markers;
 using Varno.Game.Player.Movement;
+using Varno.Game.World.Effects;
 
 namespace Varno.Tests.Game.Missions;
 

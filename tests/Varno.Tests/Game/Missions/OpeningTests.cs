@@ -15,9 +15,9 @@ using Varno.Game.Missions.Scripts.M_2;
 using Varno.Game.Missions.Terminals;
 using Varno.Game.Player.Cameras;
 using Varno.Game.Player.Life;
-using Varno.Game.Player.Markers;
 using Varno.Game.Rivals.Wanted;
 using Varno.Game.Weapons.Bullets;
+using Varno.Game.World.Effects;
 using Varno.Tests.Game.Session;
 
 namespace Varno.Tests.Game.Missions;

@@ -10,10 +10,10 @@ using Varno.Game.Missions.Scripts.M_24;
 using Varno.Game.Missions.Scripts.M_25;
 using Varno.Game.Missions.Scripts.M_26;
 using Varno.Game.Platform.Localisation;
-using Varno.Game.Player.Markers;
 using Varno.Game.Player.Movement;
 using Varno.Game.Rivals.Nemeses;
 using Varno.Game.Rivals.Tanks;
+using Varno.Game.World.Effects;
 
 namespace Varno.Tests.Game.Missions;
 

@@ -3,6 +3,7 @@ using Varno.Dev.Scenes.Range;
 using Varno.Game.Player.Aggro;
 using Varno.Game.Player.Difficulty;
 using Varno.Game.Player.Markers;
+using Varno.Game.World.Effects;
 
 namespace Varno.Tests.Game.Player;
 

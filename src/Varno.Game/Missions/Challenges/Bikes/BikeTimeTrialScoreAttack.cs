@@ -3,8 +3,8 @@ using Varno.Game.Missions.Objectives;
 using Varno.Game.Missions.Screens;
 using Varno.Game.Platform.Localisation;
 using Varno.Game.Player.Bike;
-using Varno.Game.Player.Markers;
 using Varno.Game.Player.Movement;
+using Varno.Game.World.Effects;
 
 namespace Varno.Game.Missions.Challenges.Bikes;
 

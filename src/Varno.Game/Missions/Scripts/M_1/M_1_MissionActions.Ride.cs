@@ -1,8 +1,8 @@
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Platform.Customisation;
 using Varno.Game.Player.Aggro;
-using Varno.Game.Player.Markers;
 using Varno.Game.Rivals.Wanted;
+using Varno.Game.World.Effects;
 using Varno.Game.World.Music;
 using Varno.Game.World.SpawnPoints;
 

@@ -3,10 +3,10 @@ using Varno.Game.Hud.Speech;
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Screens;
 using Varno.Game.Platform.Localisation;
-using Varno.Game.Player.Markers;
 using Varno.Game.Player.Movement;
 using Varno.Game.Rivals.Nemeses;
 using Varno.Game.Rivals.Tanks;
+using Varno.Game.World.Effects;
 using Varno.Game.World.Music;
 
 namespace Varno.Game.Missions.Scripts.M_30;

@@ -2,12 +2,12 @@ using Varno.Game.Crowd.Activities;
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Story;
 using Varno.Game.Player.Cameras;
-using Varno.Game.Player.Markers;
 using Varno.Game.Rivals;
 using Varno.Game.Rivals.Nemeses;
 using Varno.Game.Rivals.Wanted;
 using Varno.Game.Weapons;
 using Varno.Game.World;
+using Varno.Game.World.Effects;
 using Varno.Game.World.Music;
 
 namespace Varno.Game.Missions.Scripts.M_35;

@@ -4,13 +4,13 @@ using Varno.Game.Missions.Ending;
 using Varno.Game.Missions.Screens;
 using Varno.Game.Missions.Story;
 using Varno.Game.Platform.Pads;
-using Varno.Game.Player.Markers;
 using Varno.Game.Player.Movement;
 using Varno.Game.Rivals.Machines;
 using Varno.Game.Rivals.Nemeses;
 using Varno.Game.Rivals.Swarms;
 using Varno.Game.Rivals.Tanks;
 using Varno.Game.Rivals.Targets;
+using Varno.Game.World.Effects;
 using Varno.Game.World.Music;
 
 namespace Varno.Game.Missions.Scripts.M_37;

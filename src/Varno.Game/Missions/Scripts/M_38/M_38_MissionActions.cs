@@ -6,10 +6,10 @@ using Varno.Game.Missions.Story;
 using Varno.Game.Platform.Localisation;
 using Varno.Game.Platform.Saving.Records;
 using Varno.Game.Player.Belt;
-using Varno.Game.Player.Markers;
 using Varno.Game.Player.Movement;
 using Varno.Game.Player.Wardrobe;
 using Varno.Game.Rivals.Wanted;
+using Varno.Game.World.Effects;
 using Varno.Game.World.Music;
 
 namespace Varno.Game.Missions.Scripts.M_38;

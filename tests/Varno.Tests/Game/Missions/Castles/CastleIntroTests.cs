@@ -4,7 +4,7 @@ using Varno.Game.Missions.Castles;
 using Varno.Game.Missions.Story;
 using Varno.Game.Platform.Saving;
 using Varno.Game.Player.Cameras;
-using Varno.Game.Player.Markers;
+using Varno.Game.World.Effects;
 using Varno.Tests.Game.Session;
 
 namespace Varno.Tests.Game.Missions.Castles;

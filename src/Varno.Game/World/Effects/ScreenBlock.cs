@@ -1,12 +1,12 @@
-namespace Varno.Game.Player.Markers;
+namespace Varno.Game.World.Effects;
 
 /// <summary>Fades the screen to black and back, and runs an action when each fade has finished.</summary>
 public sealed class ScreenBlock : Behaviour
 {
     public static ScreenBlock? shared
     {
-        get => LocalPlayer.Current.screenBlock;
-        private set => LocalPlayer.Current.screenBlock = value;
+        get => LocalWorld.Current.screenBlock;
+        private set => LocalWorld.Current.screenBlock = value;
     }
 
     Action? postFadeInAction;
