@@ -1,9 +1,11 @@
 using Varno.Dev.Playing;
 using Varno.Dev.Scripts;
 using Varno.Game.Missions;
+using Varno.Game.Missions.Challenges;
 using Varno.Game.Missions.Terminals;
 using Varno.Game.Platform;
 using Varno.Game.Platform.Localisation;
+using Varno.Game.Platform.Saving.Records;
 using static Varno.Game.Platform.Localisation.PL_LocalisationManager;
 
 namespace Varno.Tests.Platform;
@@ -45,6 +47,30 @@ public sealed class LanguagePlayTests
         var title = terminal.interfaceGroup.Object.At("Header/Title");
         Assert.StartsWith("Terminal", title.Require<Label>().Text);
         Assert.False(OnScreen(title).Overlaps(OnScreen(terminal.progress.Object.Parent!)));
+    }
+
+    /// <summary>A minute and a half reads as such, its hundredths after the language's own decimal mark.</summary>
+    [Theory]
+    [InlineData(ESupportedLanguages.English, "01:31.00 min", "09.50 s")]
+    [InlineData(ESupportedLanguages.German, "01:31,00 min", "09,50 s")]
+    [InlineData(ESupportedLanguages.Russian, "01:31,00 мин", "09,50 с")]
+    [InlineData(ESupportedLanguages.Japanese, "01:31.00 分", "09.50 秒")]
+    public void AChallengeTimeReadsWithTheLanguagesDecimalMarkAndUnit(
+        ESupportedLanguages language,
+        string minuteAndAHalf,
+        string underTen
+    )
+    {
+        using var script = new ScriptRunner(language: language);
+        script.Run("start DLC_01_Challenge");
+
+        Assert.Equal(
+            (minuteAndAHalf, underTen),
+            (
+                ScoreMetricDisplay.ValueText(ScoreMetricType.time, 91),
+                ScoreMetricDisplay.ValueText(ScoreMetricType.time, 9.5f)
+            )
+        );
     }
 
     static Rect OnScreen(SceneObject widget)

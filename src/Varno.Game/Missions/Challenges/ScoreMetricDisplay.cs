@@ -15,7 +15,7 @@ public sealed class ScoreMetricDisplay : Component
     public Label? typeName;
     public Label? score;
 
-    /// <summary>After a time, what its first field counts ("s", "min" or "h"), since 30:00 alone reads as half an hour.</summary>
+    /// <summary>After a time, what its first field counts ("s", "min" or "h").</summary>
     public Label? unit;
 
     /// <summary>On the run's overlay, the medal played for on this metric.</summary>
@@ -55,8 +55,9 @@ public sealed class ScoreMetricDisplay : Component
     public static Sprite? getSpriteForMetricType(ScoreMetricType type) => metricSprites.ElementAtOrDefault((int)type);
 
     /// <summary>
-    /// "SS:CC", "MM:SS:CC" past a minute and "HH:MM:SS:CC" past an hour; each field rounds half away from zero, and
-    /// the hundredths stop at 99, so 9.996 s reads 09:99 and never 09:100.
+    /// "SS.CC", "MM:SS.CC" past a minute and "HH:MM:SS.CC" past an hour, the hundredths after the current language's
+    /// decimal mark, since 01:31:00 reads as an hour and a half; each field rounds half away from zero, and the
+    /// hundredths stop at 99, so 9.996 s reads 09.99 and never 09.100.
     /// </summary>
     public static string TimeText(float seconds)
     {
@@ -65,11 +66,12 @@ public sealed class ScoreMetricDisplay : Component
         var inMinute = seconds % 60;
         var wholeSeconds = MathF.Min(MathF.Floor(inMinute), 59);
         var hundredths = MathF.Min(Field(inMinute * 100 % 100), MostHundredths);
+        var point = LocalizableStrings.DecimalMark;
         if (hours > 0)
-            return $"{Field(hours):00}:{Field(minutes):00}:{Field(wholeSeconds):00}:{hundredths:00}";
+            return $"{Field(hours):00}:{Field(minutes):00}:{Field(wholeSeconds):00}{point}{hundredths:00}";
         return MathF.Floor(seconds / 60) > 0
-            ? $"{Field(minutes):00}:{Field(wholeSeconds):00}:{hundredths:00}"
-            : $"{Field(wholeSeconds):00}:{hundredths:00}";
+            ? $"{Field(minutes):00}:{Field(wholeSeconds):00}{point}{hundredths:00}"
+            : $"{Field(wholeSeconds):00}{point}{hundredths:00}";
     }
 
     /// <summary>The unit of the first field of <see cref="TimeText"/>: seconds, minutes or hours.</summary>

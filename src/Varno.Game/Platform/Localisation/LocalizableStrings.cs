@@ -43,6 +43,9 @@ public sealed class LocalizableStrings : Behaviour
         return written.ToString();
     }
 
+    /// <summary>The mark between a number's whole part and its fraction in the current language: "." or ",".</summary>
+    public static string DecimalMark => shared != null ? shared.getStringForStringCode("NUMBER_DECIMAL") : ".";
+
     /// <summary>So many of so many: "3/19".</summary>
     public static string Count(int achieved, int possible) => $"{achieved}/{possible}";
 

@@ -88,7 +88,7 @@ public sealed class ChallengeRunTests : IDisposable
         Assert.Equal(Record.timeTaken, ScoreAttackMission.ToHundredths(Record.timeTaken));
         Assert.Equal(1, Hud.success.medals[2].Alpha);
         Assert.True(Hud.success.medalDisplays[2].medalImage!.IsActiveSelf);
-        Assert.Equal(["04:00", "0", ""], Shown(Hud.success.medalDisplays[2].scoresToDisplay));
+        Assert.Equal(["04.00", "0", ""], Shown(Hud.success.medalDisplays[2].scoresToDisplay));
         Assert.Equal([ScoreMetricDisplay.TimeText(Record.timeTaken), "0", ""], Shown(Hud.success.scoreLines));
 
         game.Click("Continue").Run(1);
@@ -96,7 +96,7 @@ public sealed class ChallengeRunTests : IDisposable
         game.Run(0.5f);
         var gold = TerminalCanvas.shared.detailsPanel.medalDisplays[2];
         Assert.True(gold.medalImage!.IsActiveSelf);
-        Assert.Equal(["04:00", "0", ""], Shown(gold.scoresToDisplay));
+        Assert.Equal(["04.00", "0", ""], Shown(gold.scoresToDisplay));
     }
 
     [Fact]
@@ -112,9 +112,9 @@ public sealed class ChallengeRunTests : IDisposable
         }
         Assert.Equal(
             [
-                (ScoreMedal.gold, "04:00 s", "s"),
-                (ScoreMedal.silver, "08:00 s", "s"),
-                (ScoreMedal.bronze, "30:00 s", "s"),
+                (ScoreMedal.gold, "04.00 s", "s"),
+                (ScoreMedal.silver, "08.00 s", "s"),
+                (ScoreMedal.bronze, "30.00 s", "s"),
             ],
             seen
         );
@@ -128,7 +128,7 @@ public sealed class ChallengeRunTests : IDisposable
         new()
         {
             { "fast", ScoreMedal.gold, "" },
-            { "slow", ScoreMedal.silver, "Gold needs Time ≤ 04:00 s" },
+            { "slow", ScoreMedal.silver, "Gold needs Time ≤ 04.00 s" },
             { "fall", ScoreMedal.none, "Bronze needs a run without dying" },
         };
 

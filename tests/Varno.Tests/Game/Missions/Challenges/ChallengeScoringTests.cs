@@ -65,12 +65,13 @@ public sealed class ChallengeScoringTests
         Assert.Equal(kept, ScoreAttackMission.ToHundredths(seconds));
 
     [Theory]
-    [InlineData(0f, "00:00")]
-    [InlineData(9.5f, "09:50")]
-    [InlineData(9.996f, "09:99")]
-    [InlineData(59.999f, "59:99")]
-    [InlineData(75.25f, "01:15:25")]
-    [InlineData(3725.5f, "01:02:05:50")]
+    [InlineData(0f, "00.00")]
+    [InlineData(9.5f, "09.50")]
+    [InlineData(9.996f, "09.99")]
+    [InlineData(59.999f, "59.99")]
+    [InlineData(75.25f, "01:15.25")]
+    [InlineData(91f, "01:31.00")]
+    [InlineData(3725.5f, "01:02:05.50")]
     public void ATimeReadsInHundredthsThatNeverPass99(float seconds, string text) =>
         Assert.Equal(text, ScoreMetricDisplay.TimeText(seconds));
 
