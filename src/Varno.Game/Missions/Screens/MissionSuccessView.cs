@@ -74,8 +74,13 @@ public sealed class MissionSuccessView : Component
                 index < received ? 1
                 : index < previous ? HeldBefore
                 : Unearned;
+        // A label out of sight keeps its room while another column shows its own, so that the thresholds stay in
+        // line; with none to show, they all give their room up.
         foreach (var (index, label) in wonBefore.Index())
+        {
+            label.Object.SetActive(received < previous);
             label.Alpha = index >= received && index < previous ? 1 : 0;
+        }
         foreach (var (index, display) in medalDisplays.Index())
             display.setMedalBracketAchieved(received > index, brackets, (ScoreMedal)(index + 1));
         ShowScores(result.Scores);

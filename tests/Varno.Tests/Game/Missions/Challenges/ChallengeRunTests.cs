@@ -174,18 +174,33 @@ public sealed class ChallengeRunTests : IDisposable
         Begin();
         RunTheStops(pause: 0.3f);
         Assert.Equal(["won", "won", "won"], MedalsShown());
+        var underAllWon = ThresholdsUnderTheMedal();
 
         game.Click("Replay");
         CountDown().Run(1).Die().RunUntil(() => MissionUpdate.completeShowing, seconds: 3);
         Assert.Equal("No medal", Hud.success.title.Text);
         Assert.Equal(["held", "held", "held"], MedalsShown());
         Assert.Equal("Won before", Hud.success.wonBefore[0].Object.Require<Label>().Text);
+        // With nothing held before to tell, the label's room is given up rather than left as a gap.
+        Assert.True(
+            ThresholdsUnderTheMedal() > underAllWon + 10,
+            $"{underAllWon} px under the medals when all were won, {ThresholdsUnderTheMedal()} when all were held"
+        );
 
         game.Click("Replay");
         CountDown().Place(RangeScene.Start);
         RunTheStops(pause: 2.5f);
         Assert.Equal(ScoreMedal.gold, Record.medalAchieved);
         Assert.Equal(["won", "won", "held"], MedalsShown());
+    }
+
+    /// <summary>Pixels from the foot of the bronze medal to the top of its first threshold.</summary>
+    float ThresholdsUnderTheMedal()
+    {
+        game.RunFrames(2);
+        var medal = Hud.success.medals[0].Require<UiRect>();
+        var line = Hud.success.medalDisplays[0].scoresToDisplay[0].Require<UiRect>();
+        return medal.LocalToScreen(medal.Rect.Min).Y - line.LocalToScreen(line.Rect.Max).Y;
     }
 
     static string[] Shown(ScoreMetricDisplay[] lines) =>
