@@ -402,7 +402,10 @@ public static class CastleScenery
         );
     }
 
-    /// <summary>A yard of raked sand with timber barricades, bound in iron, in a loose ring so that a fight can be held from any side.</summary>
+    /// <summary>
+    /// A yard of raked sand with timber barricades, bound in iron, in a loose ring so that a fight can be held from any
+    /// side, and a tall screen inside its doorway that a fighter starts behind.
+    /// </summary>
     static void FightingYard(CastleKit kit, Lot lot)
     {
         var centre = lot.Centre;
@@ -417,20 +420,11 @@ public static class CastleScenery
                 mesh.Paint(Sand.Shade(0.93f)).Ring(centre.WithY(WayLift * 3), 5.5f, 6.3f, sides: 20);
             }
         );
-        var (halfX, halfZ) = ((lot.East - lot.West) / 2 - 6, (lot.North - lot.South) / 2 - 6);
-        Vector3[] spots =
-        [
-            new(-halfX, 0, -halfZ * 0.4f),
-            new(halfX, 0, halfZ * 0.4f),
-            new(-halfX * 0.3f, 0, halfZ),
-            new(halfX * 0.3f, 0, -halfZ),
-            Vector3.Zero,
-        ];
-        foreach (var (index, spot) in spots.Index())
+        SallyScreen(kit, CombatWalls.Screen(lot));
+        foreach (var piece in Barricades(lot))
         {
-            var alongX = index % 2 == 0;
-            var size = alongX ? new Vector3(5, 1.3f, 1.2f) : new Vector3(1.2f, 1.3f, 5);
-            var foot = centre + spot;
+            var (foot, size) = (piece.Foot, piece.Size);
+            var alongX = size.X > size.Z;
             kit.Block(foot, size, Timber);
             kit.Draw(
                 (mesh, style) =>
@@ -445,6 +439,63 @@ public static class CastleScenery
                 }
             );
         }
+    }
+
+    /// <summary>A yard's barricades in their ring, but for the piece by the doorway, where the screen stands.</summary>
+    static IEnumerable<CoverPiece> Barricades(Lot lot)
+    {
+        var centre = lot.Centre;
+        var (halfX, halfZ) = ((lot.East - lot.West) / 2 - 6, (lot.North - lot.South) / 2 - 6);
+        Vector3[] spots =
+        [
+            new(-halfX, 0, -halfZ * 0.4f),
+            new(halfX, 0, halfZ * 0.4f),
+            new(-halfX * 0.3f, 0, halfZ),
+            new(halfX * 0.3f, 0, -halfZ),
+            Vector3.Zero,
+        ];
+        var doorway = CombatWalls.Doorway(lot);
+        foreach (var (index, spot) in spots.Index())
+        {
+            var foot = centre + spot;
+            if (MathF.Abs(foot.Z - doorway.Z) < halfZ)
+                continue;
+            var alongX = index % 2 == 0;
+            yield return new(foot, alongX ? new Vector3(5, 1.3f, 1.2f) : new Vector3(1.2f, 1.3f, 5), 0);
+        }
+    }
+
+    /// <summary>
+    /// A palisade of upright timbers across the doorway, taller than a man, its ends bent back towards the doorway, so
+    /// that whoever is let into the yard is out of every foe's sight until he steps round it.
+    /// </summary>
+    static void SallyScreen(CastleKit kit, CombatWalls.ScreenPlan screen)
+    {
+        var (foot, span, wing, height) = (
+            screen.Foot,
+            CombatWalls.ScreenSpan,
+            CombatWalls.ScreenWing,
+            CombatWalls.ScreenHeight
+        );
+        var back = -screen.Inward;
+        kit.Block(foot, new(span, height, 0.5f), Timber);
+        foreach (var side in new[] { -1, 1 })
+            kit.Block(
+                foot + new Vector3(side * (span / 2 - 0.25f), 0, back * (wing / 2 + 0.25f)),
+                new(0.5f, height, wing),
+                Timber
+            );
+        kit.Draw(
+            (mesh, style) =>
+            {
+                mesh.Paint(Timber.Shade(0.8f));
+                for (var x = -span / 2 + 0.5f; x < span / 2; x += 1)
+                    mesh.Cone(foot + new Vector3(x, height, 0), 0.28f, 0.5f, sides: 4);
+                mesh.Paint(style.Trim);
+                foreach (var y in new[] { 0.6f, height - 0.5f })
+                    mesh.Box(foot + new Vector3(0, y, 0), new(span + 0.06f, 0.16f, 0.6f));
+            }
+        );
     }
 
     /// <summary>Slate walls round an open yard left for the maze, watched by a lantern tower.</summary>

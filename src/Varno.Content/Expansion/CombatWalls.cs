@@ -1,3 +1,4 @@
+using Varno.Content.City;
 using Varno.Content.Kit;
 using Varno.Game;
 using Varno.Game.Missions.Challenges.CombatCastle;
@@ -6,8 +7,8 @@ using static Varno.Content.Expansion.CastlePlan;
 namespace Varno.Content.Expansion;
 
 /// <summary>
-/// The iron gates that drop across a fighting yard's doorway while its fight runs, and the bailey's barricades, which
-/// are taken away meanwhile.
+/// The iron gates that drop across a fighting yard's doorway while its fight runs, the screen inside each doorway, and
+/// the bailey's barricades, which are taken away meanwhile.
 /// </summary>
 public static class CombatWalls
 {
@@ -39,6 +40,28 @@ public static class CombatWalls
     /// <summary>Where a yard's doorway meets the bailey.</summary>
     public static Vector3 Doorway(Lot lot) =>
         new(lot.Centre.X, 0, lot.North <= Bailey.South ? Bailey.South : Bailey.North);
+
+    // Metres: the screen inside each yard's doorway, wider than the doorway and taller than a man.
+    public const float ScreenSpan = 10;
+    public const float ScreenWing = 4.5f;
+    public const float ScreenHeight = 2.8f;
+    const float ScreenInside = 8; // from the doorway
+
+    /// <summary>Where a yard's screen stands, and which way is into the yard from it.</summary>
+    public readonly record struct ScreenPlan(Vector3 Foot, float Inward)
+    {
+        /// <summary>Where a fighter is let in: behind the screen's middle, facing it.</summary>
+        public Place Start => new(Foot - Vector3.UnitZ * Inward * StartBehind, Inward > 0 ? 0 : 180);
+    }
+
+    const float StartBehind = 1.8f; // metres from the screen's middle
+
+    public static ScreenPlan Screen(Lot lot)
+    {
+        var doorway = Doorway(lot);
+        var inward = MathF.Sign(lot.Centre.Z - doorway.Z);
+        return new(doorway + Vector3.UnitZ * inward * ScreenInside, inward);
+    }
 
     static Template Gate(CombatArea area, Vector3 at)
     {

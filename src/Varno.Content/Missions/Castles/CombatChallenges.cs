@@ -8,6 +8,7 @@ using Varno.Game.Missions.Challenges;
 using Varno.Game.Missions.Challenges.Bikes;
 using Varno.Game.Missions.Challenges.CombatCastle;
 using Varno.Game.Platform.Saving.Records;
+using Varno.Game.Rivals.Targets;
 using Varno.Game.Weapons;
 using static Varno.Game.Platform.Saving.Records.ScoreMetricType;
 
@@ -25,9 +26,9 @@ static class CombatChallenges
     public const int KeepRush = 503;
     public const int BeaconLaps = 504;
 
-    const float Inside = 5; // metres from the doorway to where the fighter waits
     const float FarSide = 8; // metres from the far wall to where a wave stands
     const float Spread = 3; // metres between the members of a wave, and between one wave and the next
+    const float FirstCrewHolds = 8; // seconds before the first wave sends its first man at the fighter
 
     /// <summary>Every fight begins and ends at the coffee machine in the bailey.</summary>
     static readonly Place Spawn = new(CastlePlan.CombatStop + new Vector3(0, 0, -3));
@@ -120,8 +121,8 @@ static class CombatChallenges
     )
     {
         var lot = Array.Find(CastlePlan.CombatAreas, each => each.Area == area).Lot;
-        var doorway = CombatWalls.Doorway(lot);
-        var inward = MathF.Sign(lot.Centre.Z - doorway.Z);
+        var screen = CombatWalls.Screen(lot);
+        var inward = screen.Inward;
         var script = new SurvivalScoreAttack();
         var mission = new MissionBuilder(id, Spawn, script)
             .AtTerminal(CastleTerminals.Combat)
@@ -131,28 +132,39 @@ static class CombatChallenges
             new CombatCastleMission { area = area },
             new MissionForcedInventoryProfile { inventoryToForce = Loadout() }
         );
-        script.playerSpawn = mission.Spot(
-            "Arena",
-            new(doorway + Vector3.UnitZ * inward * Inside, inward > 0 ? 0 : 180)
-        );
+        script.playerSpawn = mission.Spot("Arena", screen.Start);
         var standAt = inward > 0 ? lot.North - FarSide : lot.South + FarSide;
         script.waveParent = mission.Section(
             "Waves",
             waves.Select(
                 (wave, i) =>
-                    Wave(wave.Goon, wave.Size, new(lot.Centre.X + (i % 2 == 0 ? -1 : 1) * Spread, 0, standAt), inward)
+                    Wave(
+                        wave.Goon,
+                        wave.Size,
+                        new(lot.Centre.X + (i % 2 == 0 ? -1 : 1) * Spread, 0, standAt),
+                        inward,
+                        isFirst: i == 0
+                    )
             )
         );
         return mission;
     }
 
-    static Template Wave(Enforcer goon, int size, Vector3 middle, float inward)
+    /// <summary>
+    /// The first wave holds its ground a while before it sends a man round the screen, so that a newcomer has time to
+    /// find his feet and the first fight is one he walks into; the later ones come on as any gang does.
+    /// </summary>
+    static Template Wave(Enforcer goon, int size, Vector3 middle, float inward, bool isFirst)
     {
         var facing = inward > 0 ? 180 : 0;
         var members = Enumerable
             .Range(0, size)
             .Select(i => goon.Standing(middle + Vector3.UnitX * (i - (size - 1) / 2f) * Spread, facing));
-        return Groups.ToClear([.. members]).Inactive();
+        var wave = Groups.ToClear([.. members]).Inactive();
+        if (isFirst)
+            foreach (var leader in wave.GetAllInChildren<TargetPathing>(includeInactive: true))
+                leader.positionUpdateCoolDown = FirstCrewHolds;
+        return wave;
     }
 
     /// <summary>What every fighter is lent for the fight, whatever he brought.</summary>

@@ -4,6 +4,8 @@ using Varno.Game.Missions;
 using Varno.Game.Missions.Challenges;
 using Varno.Game.Missions.Challenges.Bikes;
 using Varno.Game.Missions.Challenges.CombatCastle;
+using Varno.Game.Missions.Screens;
+using Varno.Game.Player.Difficulty;
 
 namespace Varno.Tests.Content.Expansion;
 
@@ -41,5 +43,39 @@ public sealed class CombatChallengeTests
                 spot => Assert.True(lot.Contains(spot), $"{challenge.Name}: {spot} is outside the {area} yard")
             );
         }
+    }
+
+    /// <summary>
+    /// A newcomer who takes a fight and stands where it lets him in, finding his bearings, is out of every foe's sight
+    /// behind the doorway's screen and is not hit, however the crew that comes first is made up.
+    /// </summary>
+    [Theory]
+    [InlineData(500, 1)]
+    [InlineData(501, 1)]
+    [InlineData(502, 1)]
+    [InlineData(503, 1)]
+    [InlineData(502, 2)]
+    [InlineData(500, 3)]
+    public void AFighterWhoStandsStillForHisFirstSecondsIsNeitherSeenNorHit(int challenge, int seed)
+    {
+        const float StandingStill = 8; // seconds after the count
+        using var game = new Playtest(seed).Start(CastleScene.Name);
+        MissionManager.manager!.setMissionWithIdAsActive(challenge);
+        game.RunUntil(() => MissionAcceptedScreen.shared!.IsShowing, seconds: 3).Run(0.6f).Tap(Key.F);
+        var fight = (SurvivalScoreAttack)MissionManager.ActiveMission!;
+        game.RunUntil(() => fight.scoreMission!.missionStartedFlag, seconds: 10);
+
+        var seenAt = new List<string>();
+        for (var frame = 0; frame < StandingStill * Clock.FramesPerSecond; frame++)
+        {
+            game.RunFrames(1);
+            var seers = fight.Object.GetAllInChildren<AgentEnforcerBallistics>().Where(foe => foe.canSeeTarget);
+            seenAt.AddRange(seers.Select(foe => $"{foe.Object.Parent!.Name} at {foe.Position}, {frame / 60f:0.0} s"));
+        }
+
+        Assert.Empty(seenAt.Distinct());
+        Assert.False(game.Player.isRagdolling, "The fighter was shot down.");
+        Assert.Equal(PlayerShield.maxShield, PlayerShield.current!.currentShield);
+        Assert.NotEmpty(fight.waves[0].Object.GetAllInChildren<AgentEnforcerBallistics>());
     }
 }
