@@ -74,7 +74,7 @@ public sealed partial class MissionManager : Behaviour
         );
         UseZonesResting.Tell(() => manager.OrNull()?.terminalsDisabled == true);
         MissionUnderWay.Tell(
-            () => activeMissionDetails != null,
+            () => activeMissionDetails.OrNull()?.missionId,
             () => activeMissionDetails.OrNull() is { isScoreMission: true },
             () => activeMissionDetails.OrNull() is { shouldPreventCancelAndRestart: false },
             () => WithTheManager(missions => missions.hardRestartCurrentMission()),

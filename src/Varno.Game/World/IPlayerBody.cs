@@ -20,6 +20,9 @@ public interface IPlayerBody
 
     void HoldInAMove(bool held);
 
+    /// <summary>Somebody hunts him, or the police want him.</summary>
+    bool IsHuntedOrWanted { get; }
+
     /// <summary>He has died.</summary>
     event Action? Died;
 }

@@ -46,6 +46,15 @@ public sealed class GameProgressHandler : Behaviour
             Level.getCurrentAssociatedDLC()
         );
 
+    [WorldSetup]
+    static void TellTheFinds() =>
+        CollectionHooks.TellTheProgress(
+            () =>
+                MissionManager.manager.OrNull() is { } missions
+                && missions.listOfCompletedIds.Count >= missions.availableMissionDetails.Length,
+            () => shared.OrNull()?.updateCompletionState()
+        );
+
     protected override void OnCreate() => shared = this;
 
     protected override void OnFirstRun() =>

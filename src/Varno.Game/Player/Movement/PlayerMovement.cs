@@ -2,6 +2,7 @@ using Varno.Game.Input;
 using Varno.Game.Input.Controls;
 using Varno.Game.Platform.Singletons;
 using Varno.Game.Player;
+using Varno.Game.Player.Aggro;
 using Varno.Game.Player.Bike;
 using Varno.Game.Player.Cameras;
 using Varno.Game.Player.Life;
@@ -83,6 +84,8 @@ public sealed partial class PlayerMovement : Behaviour, IPlayerBody
     bool IPlayerBody.IsHeldInAMove => frozenInAnim;
 
     void IPlayerBody.HoldInAMove(bool held) => setFrozenInAnim(held, false);
+
+    bool IPlayerBody.IsHuntedOrWanted => PlayerWanted.IsHuntedOrWanted;
 
     event Action? IPlayerBody.Died
     {

@@ -6,19 +6,19 @@ namespace Varno.Game.Session.Pause;
 /// </summary>
 public sealed class MissionUnderWay : WorldSystem<MissionUnderWay>
 {
-    Func<bool> underWay = static () => false;
+    Func<int?> id = static () => null;
     Func<bool> keepsThePlayer = static () => false;
     Func<bool> mayBeLeft = static () => false;
     Func<bool> restart = static () => false;
     Func<bool> giveUp = static () => false;
 
-    /// <param name="underWay">Whether a mission is under way.</param>
+    /// <param name="id">The id of the mission under way; none when no mission is.</param>
     /// <param name="keepsThePlayer">Whether the mission under way keeps the player from travelling by the map.</param>
     /// <param name="mayBeLeft">Whether a mission is under way that the player may restart or give up.</param>
     /// <param name="restart">Restarts it from its start; false when there is nothing to restart.</param>
     /// <param name="giveUp">Gives it up; false when there is nothing to give up.</param>
     public static void Tell(
-        Func<bool> underWay,
+        Func<int?> id,
         Func<bool> keepsThePlayer,
         Func<bool> mayBeLeft,
         Func<bool> restart,
@@ -26,14 +26,16 @@ public sealed class MissionUnderWay : WorldSystem<MissionUnderWay>
     )
     {
         var mission = Current;
-        mission.underWay = underWay;
+        mission.id = id;
         mission.keepsThePlayer = keepsThePlayer;
         mission.mayBeLeft = mayBeLeft;
         mission.restart = restart;
         mission.giveUp = giveUp;
     }
 
-    public static bool IsUnderWay() => Current.underWay();
+    public static bool IsUnderWay() => Current.id() != null;
+
+    public static int? Id() => Current.id();
 
     public static bool KeepsThePlayer() => Current.keepsThePlayer();
 

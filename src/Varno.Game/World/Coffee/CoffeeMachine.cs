@@ -1,8 +1,8 @@
 using Varno.Game.Hud.Prompts;
 using Varno.Game.Input.Controls;
-using Varno.Game.Missions;
 using Varno.Game.Platform.Localisation;
 using Varno.Game.Session;
+using Varno.Game.Session.Pause;
 using Varno.Game.World.Prompts;
 
 namespace Varno.Game.World.Coffee;
@@ -110,7 +110,7 @@ public sealed class CoffeeMachine : Behaviour
     {
         KeyLocking.shared.interactLocked = true;
         CoffeeMachineController.controller!.activateSaveForCoffeeMachine(this, quietly: false, saveStates: true);
-        if (MissionManager.activeMissionDetails == null)
+        if (!MissionUnderWay.IsUnderWay())
             GameShortcuts.shortcuts!.forceSaveData();
     }
 }

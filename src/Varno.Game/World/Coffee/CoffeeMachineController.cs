@@ -1,4 +1,4 @@
-using Varno.Game.Missions;
+using Varno.Game.Session.Pause;
 using Varno.Game.World.SpawnPoints;
 
 namespace Varno.Game.World.Coffee;
@@ -44,17 +44,16 @@ public sealed class CoffeeMachineController : Behaviour
     public void activateSaveForCoffeeMachine(CoffeeMachine savingMachine, bool quietly, bool saveStates)
     {
         currentSilentSaveMachine = savingMachine;
-        var mission = MissionManager.activeMissionDetails;
-        if (mission == null || MissionPlayer.IsHuntedOrWanted)
+        if (!MissionUnderWay.IsUnderWay() || PlayerBody.Local?.IsHuntedOrWanted == true)
         {
             if (savingMachine == currentSaveMachine)
                 return;
             SpawnPointController.controller!.storedStartSpawn = savingMachine.spawnLocation.Position;
         }
-        else if (mission.shouldIgnoreCoffeeMachines)
+        else if (MissionCheckPoints.IgnoreTheMachines)
             return;
         else if (saveStates)
-            RecordCheckPoint(mission);
+            MissionCheckPoints.Record();
         showSaveStateForCoffeeMachine(savingMachine, quietly);
     }
 
@@ -138,7 +137,7 @@ public sealed class CoffeeMachineController : Behaviour
     /// <summary>Unlocks the machines after a hunt, and makes up for the save that the hunt prevented.</summary>
     public void CalmDown()
     {
-        bool areIgnored = MissionManager.activeMissionDetails.OrNull()?.shouldIgnoreCoffeeMachines == true;
+        bool areIgnored = MissionCheckPoints.IgnoreTheMachines;
         updateAllMachinesState(
             areIgnored ? CoffeeMachineState.lockedNormal : CoffeeMachineState.ready,
             SaveAtSilentMachine
@@ -151,14 +150,6 @@ public sealed class CoffeeMachineController : Behaviour
     {
         if (ReferenceEquals(controller, this))
             controller = null;
-    }
-
-    static void RecordCheckPoint(MissionDetails mission)
-    {
-        mission.currentInventoryStatus = MissionPlayer.Belt();
-        mission.coffeeMachineUnlockedOnce = true;
-        mission.ninjaStatusAtLastCheckpoint = mission.ninjaAchieved;
-        mission.SaveAgentStates();
     }
 
     static void Show(SceneObject effect, CoffeeMachine machine, string trigger)

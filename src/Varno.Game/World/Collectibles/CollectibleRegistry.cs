@@ -1,12 +1,6 @@
-using Varno.Game.Missions;
-using Varno.Game.Missions.Progress;
 using Varno.Game.Platform.Customisation;
 using Varno.Game.Platform.Saving;
 using Varno.Game.Platform.Saving.Records;
-using Varno.Game.Player.Belt;
-using Varno.Game.Player.Inventory;
-using Varno.Game.Player.Wardrobe;
-using Varno.Game.Weapons;
 using Varno.Game.World.Levels;
 
 namespace Varno.Game.World.Collectibles;
@@ -67,17 +61,14 @@ public sealed class CollectibleRegistry : Behaviour
         $"{getCashCollectibles().Count(c => !c.active)}/{getCashCollectibles().Length}";
 
     /// <summary>What the player owns of every set, and how much there is; none before the belt is in.</summary>
-    public (int Owned, int Available)? Collection() =>
-        PlayerWeaponInventory.current.OrNull() is { } belt ? Total(Sets(belt)) : null;
+    public (int Owned, int Available)? Collection() => Sets() is { } sets ? Total(sets) : null;
 
     public void updateCollectibleStatus(bool checkIndividualAchievements)
     {
-        if (PlayerWeaponInventory.current == null)
+        if (Sets() is not { } sets)
             return;
-        var sets = Sets(PlayerWeaponInventory.current);
         (totalNumberOfUnlockedItems, var available) = Total(sets);
-        var missions = MissionManager.manager;
-        if (missions != null && missions.listOfCompletedIds.Count >= missions.availableMissionDetails.Length)
+        if (CollectionHooks.StoryDone())
         {
             if (totalNumberOfUnlockedItems == available)
                 Level.AwardInBaseCity(V77_GameSpecific.EAchievements.Completionist);
@@ -85,7 +76,7 @@ public sealed class CollectibleRegistry : Behaviour
                 if (checkIndividualAchievements && set.Owned == set.Available && set.Award is { } award)
                     V77_GameSpecific.RequestAwardAchievementForActiveUser(award);
         }
-        GameProgressHandler.shared.OrNull()?.updateCompletionState();
+        CollectionHooks.ReckonCompletion();
     }
 
     public void saveCollectibleStatus() =>
@@ -131,31 +122,14 @@ public sealed class CollectibleRegistry : Behaviour
             shared = null;
     }
 
-    static int Skins(SkinType type) => SkinRegistry.registry!.skinArrayForDLCAndType(DLCCode.Base, type).Length;
-
     static (int Owned, int Available) Total((int Owned, int Available, V77_GameSpecific.EAchievements? Award)[] sets) =>
         (sets.Sum(set => set.Owned), sets.Sum(set => set.Available));
 
     bool IsCollected(Collectible c) => collectedCollectibleIds.Contains(c.collectibleId);
 
-    (int Owned, int Available, V77_GameSpecific.EAchievements? Award)[] Sets(PlayerWeaponInventory belt) =>
-        [
-            (
-                belt.getNumberOfOwnedWeaponsAndGrenadesForDLC(DLCCode.Base),
-                PlayerWeaponInventory.BaseCollectionSize,
-                V77_GameSpecific.EAchievements.WeaponCollector
-            ),
-            (
-                belt.sync.clothing.getNumberOfOwnedCoatsForDLC(DLCCode.Base),
-                Skins(SkinType.coat),
-                V77_GameSpecific.EAchievements.VarnoHipster
-            ),
-            (
-                belt.Require<PlayerTrackaInventory>().getNumberOfOwnedSkinsForDLC(DLCCode.Base),
-                Skins(SkinType.cat),
-                V77_GameSpecific.EAchievements.CatPerson
-            ),
-            (belt.getNumberOfOwnedSkinsForDLC(DLCCode.Base), Skins(SkinType.weapon), null),
-            (getCollectedCashCollectiblesCount(), getCashCollectibles().Length, null),
-        ];
+    // The player's sets, then the cash finds.
+    (int Owned, int Available, V77_GameSpecific.EAchievements? Award)[]? Sets() =>
+        CollectionHooks.OwnedSets() is { } owned
+            ? [.. owned, (getCollectedCashCollectiblesCount(), getCashCollectibles().Length, null)]
+            : null;
 }

@@ -1,5 +1,5 @@
-using Varno.Game.Missions;
 using Varno.Game.Platform.Helpers;
+using Varno.Game.Session.Pause;
 
 namespace Varno.Game.World.Music;
 
@@ -28,7 +28,7 @@ public sealed partial class SoundLoopController
 
     Routine? currentCinematicWaitRoutine;
 
-    static bool InApartmentMission => MissionManager.activeMissionDetails.OrNull()?.missionId == ApartmentMission;
+    static bool InApartmentMission => MissionUnderWay.Id() == ApartmentMission;
 
     /// <summary>Plays a track once, then goes back to the district's music.</summary>
     public void playClipAsCinematic(Sound? cinematicClip) => PlayCue(cinematicClip, via: null);

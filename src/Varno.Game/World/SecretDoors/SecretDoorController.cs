@@ -1,8 +1,8 @@
-using Varno.Game.Missions.Progress;
 using Varno.Game.Platform.Customisation;
 using Varno.Game.Platform.Saving;
 using Varno.Game.Platform.Saving.Records;
 using Varno.Game.Session;
+using Varno.Game.World.Collectibles;
 using Varno.Game.World.Levels;
 
 namespace Varno.Game.World.SecretDoors;
@@ -52,7 +52,7 @@ public sealed class SecretDoorController : Behaviour
             PizzaDoorController.shared.OrNull()?.openPizzaDoor();
             Level.AwardInBaseCity(V77_GameSpecific.EAchievements.MountSillyad);
         }
-        GameProgressHandler.shared.OrNull()?.updateCompletionState();
+        CollectionHooks.ReckonCompletion();
     }
 
     public void setDoorWithIdOpen(int doorId) =>
