@@ -215,6 +215,8 @@ public sealed partial class Bot(Playtest game)
             Attack(lured.gangLeader); // it has given up the chase, and is to be stirred up again
         else if (IsMarkedToStrike(objective))
             Attack(objective.mapMarkerLocation!);
+        else if (MazeWay() is { } way)
+            HeadFor(way);
         else if (objective.triggerCollider != null)
             HeadFor(objective.triggerCollider.Position);
         else if (objective.mapMarkerLocation != null)

@@ -167,4 +167,19 @@ public sealed class StealthMazeTests : IDisposable
         Assert.False(score.missionCompletedFlag);
         Assert.Same(script, MissionManager.ActiveMission);
     }
+
+    /// <summary>The bot that plays the castles' scripts keeps to each route, whose way out counts only at its end.</summary>
+    [Theory]
+    [InlineData("SlateSteps", 420)]
+    [InlineData("Switchback", 421)]
+    [InlineData("LongWayRound", 422)]
+    public void TheBotWalksEachMazeRouteRoomByRoomToItsWayOut(string name, int id)
+    {
+        var score = ChallengeOffer.Take(Assets.Load<Template>(Folder + name)!, id);
+        game.CountDown(score);
+
+        game.Bot.FinishMission();
+
+        Assert.True(ScoreAttackRecords.shared!.missionScores.ContainsKey(id));
+    }
 }
