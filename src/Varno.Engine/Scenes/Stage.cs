@@ -61,6 +61,23 @@ public static class Stage
         return start == null ? null : Resolve(start);
     }
 
+    /// <summary>Every active object at the path, where several share its names.</summary>
+    public static List<SceneObject> FindAll(string path)
+    {
+        var names = path.Split('/', 2);
+        List<SceneObject> found = [];
+        First(node =>
+        {
+            if (
+                node.Name == names[0]
+                && (names.Length == 1 ? node : node.Find(names[1])).OrNull() is { IsActive: true } end
+            )
+                found.Add(end);
+            return false;
+        });
+        return found;
+    }
+
     public static SceneObject? Find(Tag tag) => First(node => node.HasTag(tag));
 
     public static List<SceneObject> FindAll(Tag tag)

@@ -42,9 +42,12 @@ static class BotCommands
     [ScriptCommand("runs from whoever hunts the player until the police give up, firing only on a gang's gunmen")]
     static void ShakeOff(ScriptRunner script) => script.Game.Bot.ShakeOff();
 
-    [ScriptCommand("hunts somebody down")]
+    [ScriptCommand("hunts somebody down; of several at the path, the nearest still standing")]
     static void Kill(ScriptRunner script, string path) =>
-        script.Game.Bot.Kill(Stage.Find(path) ?? throw new PlaytestException($"There is no {path}."));
+        script.Game.Bot.Kill(
+            script.Game.Bot.NearestStanding(Stage.FindAll(path)).OrNull()
+                ?? throw new PlaytestException($"There is nobody standing at {path}.")
+        );
 
     [ScriptCommand("walks over the nearest weapon or ammunition")]
     static void PickUp(ScriptRunner script) => script.Game.Bot.PickUp();

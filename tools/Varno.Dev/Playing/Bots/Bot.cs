@@ -94,6 +94,9 @@ public sealed partial class Bot(Playtest game)
     public Bot Kill(SceneObject victim, float seconds = UsualPatience) =>
         Play(() => !IsAlive(BodyOf(victim)), () => Attack(BodyOf(victim)), seconds);
 
+    /// <summary>The nearest of these roots or bodies still standing.</summary>
+    public SceneObject? NearestStanding(IEnumerable<SceneObject> victims) => Nearest(victims.Select(BodyOf));
+
     Bot Play(Func<bool> isDone, Action errand, float seconds)
     {
         var deadline = Clock.RealTime + seconds;
