@@ -10,6 +10,7 @@ using Varno.Game.Platform.Localisation;
 using Varno.Game.Platform.Saving.Records;
 using Varno.Game.Player.Life;
 using Varno.Game.Player.Movement;
+using Varno.Game.World.Prompts;
 
 namespace Varno.Dev.Scenes;
 
@@ -82,6 +83,19 @@ public static class HudSamples
             new() { [ScoreMetricType.time] = 42.5f }
         );
         MissionManager.ActiveMission!.completeMission();
+    }
+
+    /// <summary>Fails the errand for a reason a real job gives, in the current language.</summary>
+    public static void Fail() =>
+        MissionUpdate.shared!.failMission(LocalizableStrings.Get("V77_MISSIONFAILED_GENERIC_1"));
+
+    /// <summary>The use prompt, locked with the words of a job that is not open yet.</summary>
+    public static void LockedPrompt()
+    {
+        var prompt = InteractPromptController.controller!;
+        prompt.setLockedText(LocalizableStrings.Get("V77_UI_10_08"));
+        prompt.setLocked();
+        prompt.setInteractPromptVisible(true);
     }
 
     public static void Countdown(float seconds) => CountDownTimer.shared!.showCountDownTimerWithTime(seconds, null);

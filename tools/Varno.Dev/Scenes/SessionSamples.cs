@@ -34,9 +34,10 @@ public static class SessionSamples
     public static void Grades()
     {
         var list = AchievementsMenu.shared!.roninjaList;
-        list.Add("Both earned", true, true, true);
-        list.Add("One of two", true, false, false);
-        list.Add("Only one on offer", null, false, null);
+        // Real missions' names, so that each language shows its lengths.
+        list.Add(LocalizableStrings.Get("V77_MISSIONNAME_32"), true, true, true);
+        list.Add(LocalizableStrings.Get("V77_MISSIONNAME_34"), true, false, false);
+        list.Add(LocalizableStrings.Get("V77_MISSIONNAME_22"), null, false, null);
     }
 
     public static void TheEnd() => Stage.Find("GameEndEnabler")!.Require<ChildCanvasEnabler>().setShouldShow(true);
