@@ -1,5 +1,6 @@
 using Varno.Content.Screens.Kit;
 using Varno.Dev.Playing;
+using Varno.Game.Platform.Localisation;
 
 namespace Varno.Tests.Dev;
 
@@ -38,5 +39,26 @@ public sealed class ShownTextsTests : IDisposable
         Assert.Equal(2, faults.Count);
         Assert.Contains(faults, fault => fault.Contains("\"A line far too long") && fault.Contains("runs out"));
         Assert.Contains(faults, fault => fault.Contains("\"Under\" overlaps") && fault.Contains("\"Over it\""));
+    }
+
+    [Fact]
+    public void AKeysCapLeftInEnglishIsToldInATranslationAndItsOwnWordsAreNot()
+    {
+        Prefs.Set(PL_LocalisationManager.SelectedLanguageKey, (int)PL_LocalisationManager.ESupportedLanguages.German);
+        game.BootInto();
+        var english = new Sprite(new(60, 24), Strokes.Letters("SPACE", 30, 11, 11.5f, Color.Black));
+        var stale = new GlyphSheet(name => name == "key_space" ? english : Glyphs.Sheet[name]);
+        Ui.Canvas(
+                "Tips",
+                0,
+                Ui.Text(Ui.Plain("<quad class=\"key_space\"> Springen"))
+                    .Named("Stale")
+                    .Set<Label>(label => label.Glyphs = stale),
+                Ui.Text(Ui.Plain("<quad class=\"key_space\"> Springen")).Named("Redrawn").Pin(Anchor.Top, 0, -100)
+            )
+            .Instantiate();
+        game.RunFrames(1);
+
+        Assert.EndsWith("/Stale shows the English key cap SPACE", Assert.Single(ShownTexts.UntranslatedLabels()));
     }
 }

@@ -4,8 +4,9 @@ using Varno.Game.Platform.Localisation;
 namespace Varno.Dev.Playing;
 
 /// <summary>
-/// What is wrong with the texts on screen, as a player would see it: a raw id, English left in a translation, a text
-/// that runs out of its box or has a word cut in two, a mask that cuts a line short, or two texts drawn over each other.
+/// What is wrong with the texts on screen, as a player would see it: a raw id, English left in a translation (on a
+/// key's cap too), a text that runs out of its box or has a word cut in two, a mask that cuts a line short, or two
+/// texts drawn over each other.
 /// </summary>
 public static class ShownTexts
 {
@@ -92,10 +93,20 @@ public static class ShownTexts
         var text = label.Text.Trim();
         if (TextResources.English.ContainsKey(text))
             return $"{label.Object.Path} shows the id {text}";
-        var ids = idsOfEnglish[text];
-        return ids.Any() && ids.All(id => LocalizableStrings.Get(id) != text)
-            ? $"{label.Object.Path} shows the English \"{text}\""
-            : null;
+        if (IsEnglish(text))
+            return $"{label.Object.Path} shows the English \"{text}\"";
+        // A key's cap drawn before a change of language keeps the old language's words.
+        foreach (ref readonly var glyph in label.GlyphsIn(label.UiRect.Rect))
+            if (glyph.Sprite?.Layers.FirstOrDefault(layer => layer.Caption != null)?.Caption is { } legend)
+                if (IsEnglish(legend))
+                    return $"{label.Object.Path} shows the English key cap {legend}";
+        return null;
+    }
+
+    static bool IsEnglish(string text)
+    {
+        var ids = idsOfEnglish![text];
+        return ids.Any() && ids.All(id => LocalizableStrings.Get(id) != text);
     }
 
     static string Name(Label label)
