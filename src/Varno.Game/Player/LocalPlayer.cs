@@ -13,8 +13,6 @@ using Varno.Game.Player.Movement;
 using Varno.Game.Player.Purse;
 using Varno.Game.Player.Wardrobe;
 using Varno.Game.Player.Wheel;
-using Varno.Game.Rivals.Tanks;
-using Varno.Game.Rivals.Trackers;
 using Varno.Game.Session;
 
 namespace Varno.Game.Player;
@@ -43,10 +41,6 @@ public sealed class LocalPlayer : WorldSystem<LocalPlayer>
 
     /// <summary>The tracker animals that he can own.</summary>
     public TrackaRegistry? trackerTable;
-
-    // The companions that follow it.
-    public TrackaCat? cat;
-    public MiniTankAlly? tankAlly;
 
     // What this machine shows him and aims with.
     public MainCameraController? mainCamera;

@@ -23,5 +23,9 @@ public sealed class LocalRivals : WorldSystem<LocalRivals>
     public TrackaCatButton? trackerButton;
     public TrackaCatCanvasController? trackerCanvas;
 
+    // The companions that follow the local player.
+    public TrackaCat? cat;
+    public MiniTankAlly? tankAlly;
+
     public readonly List<MaxLogicFollowTrigger> tankFollowTriggers = [];
 }

@@ -1,8 +1,8 @@
+using Varno.Game.Events;
 using Varno.Game.Missions;
 using Varno.Game.Player.Cameras;
 using Varno.Game.Player.Life;
 using Varno.Game.Player.Markers;
-using Varno.Game.Rivals.Stealth;
 using Varno.Game.World.Coffee;
 using Varno.Game.World.Music;
 
@@ -75,7 +75,7 @@ public sealed partial class PlayerAggroManager
         isAggroed = false;
         SoundLoopController.controller.OrNull()?.transitionToState(LoopState.normal);
 
-        LastSeenController.controller.OrNull()?.clearAllObservers();
+        GameEvents<PlayerCalmed>.Raise(default);
 
         movedToAggroForMissionCheckpointsUpdate();
 

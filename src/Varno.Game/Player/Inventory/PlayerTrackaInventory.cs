@@ -1,3 +1,4 @@
+using Varno.Game.Events;
 using Varno.Game.Platform.Customisation;
 using Varno.Game.Platform.Saving;
 using Varno.Game.Platform.Saving.Records;
@@ -5,7 +6,6 @@ using Varno.Game.Platform.Service;
 using Varno.Game.Player;
 using Varno.Game.Player.Relay;
 using Varno.Game.Player.Wardrobe;
-using Varno.Game.Rivals.Trackers;
 using Varno.Game.World;
 
 namespace Varno.Game.Player.Inventory;
@@ -32,7 +32,7 @@ public sealed class PlayerTrackaInventory : Behaviour
     public readonly List<Skin> ownedCatSkins = [];
     public int currentCatIndex;
     public Skin? currentCatSkin;
-    public TrackaCat? currentCat;
+    public IOwnedCat? currentCat;
 
     public PlayerSync sync { get; private set; } = null!;
 
@@ -52,7 +52,7 @@ public sealed class PlayerTrackaInventory : Behaviour
         if (shouldSave)
             saveTrackaInventoryStatus();
         if (trackas.Count == 1)
-            TrackaCatButton.shared.OrNull()?.enableToggle();
+            GameEvents<FirstTrackerOwned>.Raise(default);
         return true;
     }
 
@@ -90,7 +90,7 @@ public sealed class PlayerTrackaInventory : Behaviour
         if (FindCatSkin(id) is not { } skin)
             return;
         currentCatSkin = skin;
-        if (currentCat != null)
+        if (currentCat is Component { IsDestroyed: false })
             currentCat.wear(skin);
     }
 

@@ -1,8 +1,8 @@
 using Varno.Game.Characters;
+using Varno.Game.Events;
 using Varno.Game.Platform.Helpers;
 using Varno.Game.Platform.Service;
 using Varno.Game.Ragdoll;
-using Varno.Game.Rivals.Gangs;
 using Varno.Game.Weapons;
 using Varno.Game.Weapons.Explosives;
 using Varno.Game.Weapons.Pools;
@@ -94,7 +94,7 @@ public sealed partial class PlayerReactions
     public void playerDied() => PlayerDiedEvent?.Invoke();
 
     public void playerKilledByCharacter(CharacterDetails? killer) =>
-        GangGroup.Of(killer.OrNull()?.Object).OrNull()?.timesKilledPlayer += 1;
+        GameEvents<PlayerKilledBy>.Raise(new(killer.OrNull()?.Object));
 
     static string KillText(WeaponType type, float subId) =>
         WeaponRegistry.registry.getWeaponWithTypeAndId(type, subId)?.KilledTextId ?? "";

@@ -1,9 +1,9 @@
+using Varno.Game.Events;
 using Varno.Game.Hud.Prompts;
 using Varno.Game.Missions;
 using Varno.Game.Player.Belt;
 using Varno.Game.Player.Difficulty;
 using Varno.Game.Player.Wardrobe;
-using Varno.Game.Rivals.Trackers;
 using Varno.Game.Session;
 using Varno.Game.World.Coffee;
 using Varno.Game.World.Prompts;
@@ -26,7 +26,7 @@ public sealed partial class PlayerReactions
             Position = shouldForceSpawnPos ? spawnPosToForce : ChooseRespawnPosition();
         }
         if (isInRestrictedArea)
-            TrackaCatCanvasController.Announce("exitRestrictedArea");
+            GameEvents<BannerCue>.Raise(new("exitRestrictedArea"));
         isInRestrictedArea = false;
     }
 

@@ -3,7 +3,6 @@ using Varno.Game.Player.Attack;
 using Varno.Game.Player.Difficulty;
 using Varno.Game.Player.Movement;
 using Varno.Game.Player.Relay;
-using Varno.Game.Rivals.Stealth;
 using Varno.Game.Weapons;
 using Varno.Game.Weapons.Bullets;
 using Varno.Game.Weapons.Explosives;
@@ -31,7 +30,8 @@ public sealed partial class PlayerReactions : Behaviour, IBulletTarget, IBlastTa
     public bool godMode;
 
     /// <summary>The ghost that the player stands in.</summary>
-    public LastSeenObject? lastSeenObjectInsideOf;
+    /// <summary>The last-seen ghost of the rivals that he stands in, which it sets.</summary>
+    public Behaviour? lastSeenObjectInsideOf;
 
     public bool inLastSeenTrigger => lastSeenObjectInsideOf != null;
 

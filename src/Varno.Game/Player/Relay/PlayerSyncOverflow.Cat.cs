@@ -1,5 +1,5 @@
+using Varno.Game.Platform.Singletons;
 using Varno.Game.Player.Inventory;
-using Varno.Game.Rivals.Trackers;
 
 namespace Varno.Game.Player.Relay;
 
@@ -14,7 +14,7 @@ public sealed partial class PlayerSyncOverflow
     [Command]
     void CmdSpawnCat(NetId target, Vector3 position, int trackaId)
     {
-        if (TrackaCatButton.shared.OrNull() is not { } button || !float.IsFinite(position.X))
+        if (Singleton<ITrackerSender>.Instance is not { } button || !float.IsFinite(position.X))
             return;
         if (NetIdentity.FindObject(target) == null)
             return;
@@ -26,7 +26,7 @@ public sealed partial class PlayerSyncOverflow
     void RpcCatSpawned(NetId target)
     {
         if (IsLocalPlayer)
-            TrackaCatButton.shared.OrNull()?.catSpawned(NetIdentity.FindObject(target).OrNull()?.Find("Armature"));
+            Singleton<ITrackerSender>.Instance?.catSpawned(NetIdentity.FindObject(target).OrNull()?.Find("Armature"));
     }
 
     public void SetCatSkinId(int catSkinId)

@@ -1,5 +1,4 @@
 using Varno.Game.Characters;
-using Varno.Game.Rivals.BodyGuards;
 using Varno.Game.Session;
 
 namespace Varno.Game.Player.Wardrobe;
@@ -55,7 +54,7 @@ public sealed class ClothingInventory : Behaviour
         bool isDeboned = Object.Find("RootJoint/RD_SpineVert") != null || Object.Find("RootJoint/D_Spine_Top") != null;
         meshType =
             !isDeboned ? MeshToUseType.regularMeshes
-            : Object.Has<BodyGuardPathing>() ? MeshToUseType.debonedBodyGuards
+            : Object.Has<IWearsBodyGuardMeshes>() ? MeshToUseType.debonedBodyGuards
             : MeshToUseType.debonedCivilians;
     }
 

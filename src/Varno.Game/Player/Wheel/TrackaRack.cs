@@ -1,5 +1,4 @@
 using Varno.Game.Player.Inventory;
-using Varno.Game.Rivals.Trackers;
 using Varno.Game.Weapons;
 
 namespace Varno.Game.Player.Wheel;

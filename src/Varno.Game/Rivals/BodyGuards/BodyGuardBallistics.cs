@@ -3,6 +3,7 @@ using Varno.Game.Characters;
 using Varno.Game.Player.Aggro;
 using Varno.Game.Player.Life;
 using Varno.Game.Rivals.Police;
+using Varno.Game.Rivals.Stealth;
 using Varno.Game.Rivals.Targets;
 using Varno.Game.Rivals.Trackers;
 
@@ -84,7 +85,8 @@ public partial class BodyGuardBallistics : AgentEnforcerBallistics, IBodyWitness
     {
         if (
             Leader == null
-            || PlayerReactions.current.OrNull()?.lastSeenObjectInsideOf.OrNull()?.observer != (IHuntingGroup)Leader
+            || (PlayerReactions.current.OrNull()?.lastSeenObjectInsideOf.OrNull() as LastSeenObject).OrNull()?.observer
+                != (IHuntingGroup)Leader
         )
             return;
         setTargetIncognito(false);

@@ -1,6 +1,7 @@
 using Varno.Game.AI.Cover;
 using Varno.Game.AI.Enforcers;
 using Varno.Game.AI.Factions;
+using Varno.Game.Player.Wardrobe;
 using Varno.Game.Rivals.Police;
 using Varno.Game.Rivals.Targets;
 using Varno.Game.Weapons;
@@ -11,7 +12,7 @@ namespace Varno.Game.Rivals.BodyGuards;
 /// Moves an enforcer who belongs to a leader's group: in a ring round the leader while all is calm, and in a fight
 /// between the leader and the threat, or from cover to cover.
 /// </summary>
-public partial class BodyGuardPathing : AgentEnforcerPathing
+public partial class BodyGuardPathing : AgentEnforcerPathing, IWearsBodyGuardMeshes
 {
     const float RunningAbove = 5; // metres a second
     const float LandingPause = 0.2f; // seconds

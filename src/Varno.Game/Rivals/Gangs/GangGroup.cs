@@ -96,6 +96,14 @@ public partial class GangGroup : Behaviour, IFightingGroup
         threatBubble.Position = gangLeader.Position;
         Every(FirstCheck, CheckInterval, checkThatMembersAreStillAlive);
         GameEvents<KillCredited>.Listen(this, HearKill);
+        GameEvents<PlayerKilledBy>.Listen(
+            this,
+            death =>
+            {
+                if (Of(death.Killer) == this)
+                    timesKilledPlayer += 1;
+            }
+        );
     }
 
     void HearKill(KillCredited kill)

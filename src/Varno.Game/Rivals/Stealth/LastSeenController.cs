@@ -1,3 +1,4 @@
+using Varno.Game.Events;
 using Varno.Game.Player.Aggro;
 
 namespace Varno.Game.Rivals.Stealth;
@@ -21,6 +22,14 @@ public sealed class LastSeenController : Behaviour
     {
         if (controller == null)
             controller = this;
+        GameEvents<PlayerCalmed>.Listen(
+            this,
+            _ =>
+            {
+                if (controller == this)
+                    clearAllObservers();
+            }
+        );
     }
 
     protected override void OnDestroy()

@@ -16,8 +16,8 @@ public sealed class MiniTankAlly : Behaviour
     /// <summary>The companion made last.</summary>
     public static MiniTankAlly? current
     {
-        get => LocalPlayer.Current.tankAlly;
-        private set => LocalPlayer.Current.tankAlly = value;
+        get => LocalRivals.Current.tankAlly;
+        private set => LocalRivals.Current.tankAlly = value;
     }
 
     public MiniTankBallistics ballistics { get; private set; } = null!;

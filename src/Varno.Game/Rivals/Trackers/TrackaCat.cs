@@ -15,7 +15,7 @@ namespace Varno.Game.Rivals.Trackers;
 /// The tracker cat: it runs to its target, reveals a nemesis when it gets there, and bolts for the nearest doorway at
 /// the first shot. It sits on the cat's "CatTech_Armature", under the root that carries its relay.
 /// </summary>
-public class TrackaCat : Behaviour, IGunfireWitness, IActivityUser
+public class TrackaCat : Behaviour, IGunfireWitness, IActivityUser, IOwnedCat
 {
     public const string ArmatureName = "CatTech_Armature";
     public const string MeshName = "CatTech_Mesh";
@@ -28,8 +28,8 @@ public class TrackaCat : Behaviour, IGunfireWitness, IActivityUser
     /// <summary>The local player's cat.</summary>
     public static TrackaCat? currentCat
     {
-        get => LocalPlayer.Current.cat;
-        private set => LocalPlayer.Current.cat = value;
+        get => LocalRivals.Current.cat;
+        private set => LocalRivals.Current.cat = value;
     }
 
     public bool isNetworked;

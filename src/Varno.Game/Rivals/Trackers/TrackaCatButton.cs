@@ -1,7 +1,9 @@
 using Varno.Game.Crowd.Virtual;
+using Varno.Game.Events;
 using Varno.Game.Hud;
 using Varno.Game.Input;
 using Varno.Game.Input.Controls;
+using Varno.Game.Platform.Singletons;
 using Varno.Game.Player.Inventory;
 using Varno.Game.Player.Movement;
 using Varno.Game.Player.Relay;
@@ -14,7 +16,7 @@ namespace Varno.Game.Rivals.Trackers;
 /// The HUD's switch that sends the tracker cat out and calls it back. It works once the player owns a tracker animal;
 /// in a match it also waits out a cool-down after a cat is gone.
 /// </summary>
-public class TrackaCatButton : Behaviour
+public class TrackaCatButton : Behaviour, ITrackerSender
 {
     const string SpinnerPath = "ButtonImage/Rotate_MaskImage";
     const float TickSeconds = 1;
@@ -112,6 +114,15 @@ public class TrackaCatButton : Behaviour
     protected override void OnFirstRun()
     {
         shared = this;
+        Singleton<ITrackerSender>.CreateFrom(this);
+        GameEvents<FirstTrackerOwned>.Listen(
+            this,
+            _ =>
+            {
+                if (ReferenceEquals(shared, this))
+                    enableToggle();
+            }
+        );
         tog.Changed = togglePressed;
         catSpawnPositions = [.. Stage.FindAll(Tag.AgentSpawner)];
         rotationAnim = Object.Find(SpinnerPath)?.Get<Animator>();
@@ -128,6 +139,8 @@ public class TrackaCatButton : Behaviour
     {
         if (ReferenceEquals(shared, this))
             shared = null;
+        if (ReferenceEquals(Singleton<ITrackerSender>.Instance, this))
+            Singleton<ITrackerSender>.DestroyBySettingToNull();
     }
 
     protected override void OnFrame()

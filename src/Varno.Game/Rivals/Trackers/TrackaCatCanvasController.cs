@@ -1,3 +1,5 @@
+using Varno.Game.Events;
+
 namespace Varno.Game.Rivals.Trackers;
 
 /// <summary>The HUD's alert panel, which announces cats, nemeses, the police and restricted areas.</summary>
@@ -22,6 +24,7 @@ public sealed class TrackaCatCanvasController : Behaviour
     {
         controller = this;
         canvasAnimator = Require<Animator>();
+        GameEvents<BannerCue>.Listen(this, cue => setAnimationTrigger(cue.Trigger));
     }
 
     protected override void OnDestroy()

@@ -144,6 +144,20 @@ public sealed class GangTests
 
     static MoneyPickup? Dropped => Stage.FindAll<MoneyPickup>().Find(cash => cash.fromGangMember);
 
+    [Fact]
+    public void OnlyTheGangWhoseMemberKilledThePlayerCountsIt()
+    {
+        using var game = Playtest.InCity();
+        var killers = Raise(game, Faction.Suits, Places.GalaForecourt.Position);
+        var others = Raise(game, Faction.Bikers, new(10, 0, 100));
+        var reactions = game.Player.Require<PlayerReactions>();
+
+        reactions.playerKilledByCharacter(killers.gangLeaderPathing.sync.Require<CharacterDetails>());
+        reactions.playerKilledByCharacter(null);
+
+        Assert.Equal((1, 0), (killers.timesKilledPlayer, others.timesKilledPlayer));
+    }
+
     static GangGroup Raise(Playtest game, Faction faction, Vector3 home)
     {
         var spawner = Manager.scalingSpawners.Single(one => one.faction == faction && one.Position.IsNear(home));
