@@ -7,11 +7,13 @@ namespace Varno.Content.Texts;
 
 /// <summary>
 /// Turns the files <c>Texts/Language/topic.json</c>, each a flat object from id to text, into the game's text
-/// resources. Ids that begin with "ID" are the platform layer's. A language exists once it has a file.
+/// resources. Ids that begin with "ID" are the platform layer's. A language exists once it has a file. A language
+/// written without spaces may keep the words its lines break between in <c>Texts/Language/words.txt</c>, one a line.
 /// </summary>
 public static class TextResources
 {
     const string PlatformPrefix = "ID";
+    const string WordsFile = "words.txt";
 
     public static IReadOnlyDictionary<string, string> English =>
         field ??= Read(ESupportedLanguages.English)
@@ -42,12 +44,30 @@ public static class TextResources
             var chunk = new Lazy<TextAsset>(() => Chunk(language, forPlatform: folder != V77_GameSpecific.TextFolder));
             catalogue.AddAsset(GenerateExpectedFilePathOfLanguageResourceFile(folder, language), () => chunk.Value);
         }
+        foreach (var language in Enum.GetValues<ESupportedLanguages>())
+        {
+            string resource = Prefix(language) + WordsFile;
+            if (typeof(TextResources).Assembly.GetManifestResourceInfo(resource) != null)
+                catalogue.AddAsset(
+                    GenerateExpectedFilePathOfLanguageResourceFile(WordListFolder, language),
+                    () => WordList.Parse(ReadAll(resource))
+                );
+        }
+    }
+
+    static string ReadAll(string resource)
+    {
+        using var reader = new StreamReader(typeof(TextResources).Assembly.GetManifestResourceStream(resource)!);
+        return reader.ReadToEnd();
     }
 
     static IEnumerable<string> Files(ESupportedLanguages language) =>
         typeof(TextResources)
             .Assembly.GetManifestResourceNames()
-            .Where(name => name.StartsWith(Prefix(language), StringComparison.Ordinal))
+            .Where(name =>
+                name.StartsWith(Prefix(language), StringComparison.Ordinal)
+                && name.EndsWith(".json", StringComparison.Ordinal)
+            )
             .Order(StringComparer.Ordinal);
 
     static TextAsset Chunk(ESupportedLanguages language, bool forPlatform)

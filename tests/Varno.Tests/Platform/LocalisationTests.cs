@@ -68,6 +68,23 @@ public sealed class LocalisationTests
     }
 
     [Fact]
+    public void ChineseLinesBreakBetweenTheWordsOfItsListAndOtherLanguagesHaveNone()
+    {
+        using var game = new Playtest();
+        Prefs.Set(SelectedLanguageKey, (int)ESupportedLanguages.Chinese_Simp);
+        game.BootInto();
+        const string Sentence = "你去找警察吧";
+
+        Assert.Equal("你去找|警察吧", Engine.UI.UiLayoutTests.Lines(Sentence));
+
+        PLManager.Current.LocalisationManager.InitialiseForLanguageWithFallbackTo(
+            ESupportedLanguages.Japanese,
+            ESupportedLanguages.English
+        );
+        Assert.Equal("你去找警|察吧", Engine.UI.UiLayoutTests.Lines(Sentence));
+    }
+
+    [Fact]
     public void ChoosingALanguageChangesLabelsAndFallsBackToEnglishGameTexts()
     {
         using var game = WithPlatformTextsOnly().BootInto();

@@ -7,6 +7,19 @@ namespace Varno.Engine.UI.Text;
 /// </summary>
 public static class LineBreaking
 {
+    /// <summary>The words of the texts' language, where it has a list: Chinese does, Japanese has its kana.</summary>
+    public static WordList Words
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            UiSystem.ChangedEverywhere();
+        }
+    } = WordList.None;
+
     /// <summary>How well a line reads that ends at a break between two ideographic characters.</summary>
     public enum Break : byte
     {
@@ -16,8 +29,8 @@ public static class LineBreaking
         Lonely,
 
         /// <summary>
-        /// Cuts a word: inside a katakana run, inside a short run such as a Chinese word in a button, or between a
-        /// number and its counter.
+        /// Cuts a word: inside a katakana run, inside a short run such as a Chinese word in a button, inside a word of
+        /// the language's list, or between a number and its counter.
         /// </summary>
         InWord,
     }
@@ -61,9 +74,9 @@ public static class LineBreaking
 
     /// <summary>
     /// Rates the break before each character (the first has none): the layout takes a good break where the line has
-    /// one, and shrinks a label rather than cut a word.
+    /// one, and shrinks a label rather than cut a word. A run longer than a short word is split by the word list.
     /// </summary>
-    public static void Rate(ReadOnlySpan<int> codePoints, Span<Break> breaks)
+    public static void Rate(ReadOnlySpan<int> codePoints, Span<Break> breaks, WordList words)
     {
         breaks.Clear();
         // A number keeps its counter: 2人, 3个.
@@ -88,6 +101,8 @@ public static class LineBreaking
                 else if (i + 1 == codePoints.Length || Contains(SentenceEnds, codePoints[i + 1]))
                     breaks[i] = Break.Lonely;
             }
+            if (end - start > ShortRun)
+                words.MarkWords(codePoints[start..end], breaks[start..end]);
             start = end;
         }
     }

@@ -134,7 +134,7 @@ sealed class TextLayout
             codePoints[i] = parsed[i].CodePoint;
         if (breaks.Length < parsed.Count)
             breaks = new LineBreaking.Break[Math.Max(parsed.Count, 2 * breaks.Length)];
-        LineBreaking.Rate(codePoints, breaks.AsSpan(0, parsed.Count));
+        LineBreaking.Rate(codePoints, breaks.AsSpan(0, parsed.Count), style.Words);
     }
 
     /// <summary>

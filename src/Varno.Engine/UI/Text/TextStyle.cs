@@ -14,7 +14,8 @@ readonly record struct TextStyle(
     bool RichText,
     GlyphSheet? Glyphs,
     int GlyphsVersion,
-    IFontMetrics Metrics
+    IFontMetrics Metrics,
+    WordList Words
 )
 {
     public static TextStyle Of(Label label) =>
@@ -31,6 +32,7 @@ readonly record struct TextStyle(
             label.RichText,
             label.Glyphs,
             label.Glyphs?.Version ?? 0,
-            Typeface.Metrics
+            Typeface.Metrics,
+            LineBreaking.Words
         );
 }

@@ -24,6 +24,9 @@ public sealed class PL_LocalisationManager : SingletonBehaviour<PL_LocalisationM
     public const string k_strPlatformLayerLanguageResourceFolder = "PL_Strings";
     public const string SelectedLanguageKey = "SelectedLanguage";
 
+    /// <summary>Where a language written without spaces keeps the words its lines break between.</summary>
+    public const string WordListFolder = "Words";
+
     PLL_TextIDToLanguageDictionary m_cTextIDToStringDictionary = new(ESupportedLanguages.English);
 
     public ESupportedLanguages CurrentLanguage => m_cTextIDToStringDictionary.GetLanguage();
@@ -94,6 +97,9 @@ public sealed class PL_LocalisationManager : SingletonBehaviour<PL_LocalisationM
         }
         m_cTextIDToStringDictionary = new(language);
         Typeface.Language = Tag(language);
+        LineBreaking.Words =
+            Assets.Load<WordList>(GenerateExpectedFilePathOfLanguageResourceFile(WordListFolder, language))
+            ?? WordList.None;
         LoadAdditionalLanguageResourceFileFromFolder(k_strPlatformLayerLanguageResourceFolder);
     }
 

@@ -154,9 +154,31 @@ public sealed class UiLayoutTests : IDisposable
     [InlineData("你好，世界。你好", "你好，|世界。你好")]
     [InlineData("你好世界朋友！！", "你好世界|朋友！！")]
     [InlineData("你好世界！！", "你好世界！！")]
+    // Chinese breaks between the words of its list where the line allows: between two words rather than inside a name,
+    // into the fewest words and of those the fewest lone characters; a word longer than the line is cut where it is
+    // full, after the label has shrunk.
+    [InlineData("你去找警察吧", "你去找|警察吧")]
+    [InlineData("我们去见蒂芙尼了", "我们去见|蒂芙尼了")]
+    [InlineData("去找警察局长吧", "去找警察|局长吧")]
+    [InlineData("亚历山德罗维奇", "亚历山德罗维|奇")]
     [InlineData("aaaaa aaa !", "aaaaa|aaa !")]
     [InlineData("aa « aaaaa »", "aa|« aaaaa »")]
     public void TextBreaksIntoLinesAndOnlyKnownTagsVanish(string text, string expected)
+    {
+        var before = LineBreaking.Words;
+        LineBreaking.Words = WordList.Parse("你好\n世界\n朋友\n我们\n警察\n警察局\n局长\n蒂芙尼\n亚历山德罗维奇");
+        try
+        {
+            Assert.Equal(expected, Lines(text));
+        }
+        finally
+        {
+            LineBreaking.Words = before;
+        }
+    }
+
+    /// <summary>The label's lines at five ideographs to a line, split by '|', a sprite shown as '@'.</summary>
+    internal static string Lines(string text)
     {
         var label = new Label
         {
@@ -164,13 +186,11 @@ public sealed class UiLayoutTests : IDisposable
             Size = 20,
             Glyphs = Glyphs.NewSheet(),
         };
-
         var lines = label
             .GlyphsIn(new(0, 0, 100, 500))
             .ToArray()
             .GroupBy(glyph => glyph.Position.Y, glyph => glyph.Sprite == null ? (char)glyph.CodePoint : '@');
-
-        Assert.Equal(expected, string.Join('|', lines.Select(line => string.Concat(line))));
+        return string.Join('|', lines.Select(line => string.Concat(line)));
     }
 
     [Theory]
