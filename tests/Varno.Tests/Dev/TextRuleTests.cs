@@ -67,6 +67,23 @@ public sealed class TextRuleTests
         Assert.Equal(faults.Order(), Faults(English, translation).Order());
 
     [Fact]
+    public void AWordListHoldsOnlyWordsOfItsTextsEachOnce()
+    {
+        string[] lines = ["# names", "", "警察", "任务", "警察", "警", "任务 ", "ABC", "警察局长官", "伪装"];
+
+        Assert.Equal(
+            [
+                "line 5: \"警察\" is listed twice",
+                "line 6: \"警\" is not a word of two to 8 ideographs",
+                "line 7: \"任务\" is listed twice",
+                "line 8: \"ABC\" is not a word of two to 8 ideographs",
+                "line 10: \"伪装\" stands in none of the language's texts",
+            ],
+            WordFaults(lines, ["你去找警察吧。", "任务完成", "警察局长官"])
+        );
+    }
+
+    [Fact]
     public void AScriptPlaysInTheLanguageItIsGivenFromItsFirstFrameToItsLast()
     {
         using var script = new ScriptRunner(language: ESupportedLanguages.French);

@@ -60,6 +60,48 @@ public static partial class TextRules
             );
     }
 
+    [CheckRule]
+    static void AWordListHoldsTheWordsOfItsTexts(Inspection inspection)
+    {
+        foreach (var language in Enum.GetValues<ESupportedLanguages>())
+        {
+            var path = Path.Combine(Repository.Root, "src", "Varno.Content", "Texts", language.ToString(), "words.txt");
+            if (File.Exists(path))
+                foreach (
+                    var fault in WordFaults(
+                        File.ReadAllLines(path),
+                        TextResources.Read(language).Select(text => text.Text)
+                    )
+                )
+                    inspection.Require(false, language, $"words.txt: {fault}");
+        }
+    }
+
+    /// <summary>
+    /// What is wrong with the lines of a word list: a word must be two to eight ideographs, be listed once and stand in
+    /// one of the language's texts, since the list is made from them.
+    /// </summary>
+    public static IEnumerable<string> WordFaults(IReadOnlyList<string> lines, IEnumerable<string> texts)
+    {
+        var all = string.Join('\n', texts);
+        var seen = new HashSet<string>();
+        for (var i = 0; i < lines.Count; i++)
+        {
+            var word = lines[i].Trim();
+            if (word.Length == 0 || word[0] == '#')
+                continue;
+            if (
+                word.Length is < 2 or > WordList.LongestWord
+                || !word.All(letter => LineBreaking.IsIdeographic(letter) && char.IsLetter(letter))
+            )
+                yield return $"line {i + 1}: \"{word}\" is not a word of two to {WordList.LongestWord} ideographs";
+            else if (!seen.Add(word))
+                yield return $"line {i + 1}: \"{word}\" is listed twice";
+            else if (!all.Contains(word, StringComparison.Ordinal))
+                yield return $"line {i + 1}: \"{word}\" stands in none of the language's texts";
+        }
+    }
+
     /// <summary>What a translation lacks, has over, or says differently from English, one line each.</summary>
     public static IEnumerable<string> Faults(IReadOnlyList<Entry> english, IReadOnlyList<Entry> translation)
     {
