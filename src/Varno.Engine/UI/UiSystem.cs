@@ -55,6 +55,15 @@ public sealed class UiSystem : WorldSystem<UiSystem>
 
     internal static void ChangedEverywhere() => Interlocked.Increment(ref everywhere);
 
+    /// <summary>Sets a setting that every layout depends on, laying everything out again if it changed.</summary>
+    internal static void Change<T>(ref T setting, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(setting, value))
+            return;
+        setting = value;
+        ChangedEverywhere();
+    }
+
     /// <summary>Fills the list with everything visible, back to front.</summary>
     public void Collect(DrawList list)
     {

@@ -11,13 +11,7 @@ public static class LineBreaking
     public static WordList Words
     {
         get;
-        set
-        {
-            if (field == value)
-                return;
-            field = value;
-            UiSystem.ChangedEverywhere();
-        }
+        set => UiSystem.Change(ref field, value);
     } = WordList.None;
 
     /// <summary>How well a line reads that ends at a break between two ideographic characters.</summary>

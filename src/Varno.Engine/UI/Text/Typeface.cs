@@ -24,12 +24,6 @@ public readonly record struct Typeface(FontWeight Weight, bool Italic = false)
     public static string Language
     {
         get;
-        set
-        {
-            if (field == value)
-                return;
-            field = value;
-            UiSystem.ChangedEverywhere();
-        }
+        set => UiSystem.Change(ref field, value);
     } = "";
 }
