@@ -1,8 +1,11 @@
 using Varno.Content.City;
 using Varno.Content.Screens.Hud;
+using Varno.Game.Crowd.Civilians;
 using Varno.Game.Hud.Map;
 using Varno.Game.Hud.Prompts;
 using Varno.Game.Missions;
+using Varno.Game.Missions.Conversations;
+using Varno.Game.Missions.Objectives;
 using Varno.Game.Missions.Scripts.M_38;
 using Varno.Game.Player.Belt;
 using Varno.Game.Player.Wardrobe;
@@ -91,6 +94,25 @@ public sealed class TheGalaTests : IDisposable
         Assert.NotNull(guests.agentPanickedAction);
         guests.agentPanickedAction!.Invoke();
         Assert.Null(guests.agentPanickedAction);
+    }
+
+    // The news played on a set out in the open on the plaza, with the passers-by walking round it.
+    [Fact]
+    public void TheClosingNewsIsWatchedInAnOfficeThatNobodyWalksInto()
+    {
+        game.Run(2);
+        var script = Script;
+        bool NewsShows() =>
+            InWorldConversationCanvas.isShowing && InWorldConversationCanvas.shared!.convo == script.tvNews;
+        for (var frame = 0; !NewsShows() && frame < 120 * Clock.FramesPerSecond; frame++)
+        {
+            if (script.activeObjective is { objectiveState: ObjectiveState.inProgress })
+                game.Bot.FinishObjective();
+            game.RunFrames(1);
+        }
+        Assert.True(NewsShows());
+        var set = script.tvObject.Position;
+        Assert.DoesNotContain(Stage.FindAll<AgentPathing>(), person => (person.Position - set).Flat.Length() < 25);
     }
 
     [Fact]
