@@ -49,7 +49,7 @@ public sealed class GuiMarker : Behaviour
         if (worldTransform == null)
             Object.Destroy();
         else if (markerActive && View.OrNull() is { } view)
-            Place(view.WorldToScreenPoint(worldTransform.Position + offset));
+            Place(view, view.WorldToScreenPoint(worldTransform.Position + offset));
         else if (markerActive)
             disableMarker();
     }
@@ -104,13 +104,39 @@ public sealed class GuiMarker : Behaviour
         return half - (half - new Vector2(EdgeMargin * canvas.Object.Scale.X)) * SafeAreaRatio;
     }
 
-    void Place(Vector3 projected)
+    /// <summary>Those whom a mission sends the player against, or has him keep alive.</summary>
+    bool MarksSomebodyToFace =>
+        type
+            is OnScreenMarkerType.miniTarget
+                or OnScreenMarkerType.nemesis
+                or OnScreenMarkerType.logicMini
+                or OnScreenMarkerType.maxLogic
+                or OnScreenMarkerType.protectTarget;
+
+    // A display on the screen that stands over somebody to face, head or feet, lets him show through it while his
+    // marker is lifted clear: the marker alone, slid off the tip beside Shopping's collectors, left the men under it.
+    void ShowThroughTheDisplaysOver(Camera view, Vector2 head)
+    {
+        if (!MarksSomebodyToFace || worldTransform == null || MapCameraController.isShowing)
+            return;
+        var feet = view.WorldToScreenPoint(worldTransform.Position);
+        foreach (var shelter in MarkerShelter.shown)
+            if (
+                shelter.GetInParents<Canvas>() is not { WorldSpace: true }
+                && (shelter.ScreenRect.Contains(head) || feet.Z > 0 && shelter.ScreenRect.Contains(feet.XY))
+            )
+                shelter.ShowThrough();
+    }
+
+    void Place(Camera view, Vector3 projected)
     {
         var point = projected.Z < 0 ? -projected.XY : projected.XY;
         var margin = EdgeMargins();
         var isBoundToScreen = !isFreeFromScreenEdge && (MapCameraController.isShowing || !shouldOnlyWorkOnMap);
         var place = isBoundToScreen ? Vector2.Clamp(point, margin, Screen.Size - margin) : point;
         IsAtEdge = place != point;
+        if (!IsAtEdge && isBoundToScreen)
+            ShowThroughTheDisplaysOver(view, place);
         if (IsAtEdge || (isBoundToScreen && Covering(place, ShelterGap * canvas.Object.Scale.X) != null))
             place = OffTheShelters(place, point, margin);
         Position = new(place, 0);

@@ -2,6 +2,8 @@ using Varno.Content.City;
 using Varno.Content.Shops;
 using Varno.Dev.Scripts;
 using Varno.Game.Characters;
+using Varno.Game.Hud.Markers;
+using Varno.Game.Hud.Prompts;
 using Varno.Game.Hud.Shop;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Objectives;
@@ -34,6 +36,38 @@ public class FirstActTests
 
         Assert.Equal(1, Missions.getNumberOfTimesMissionCompleted(id));
         Assert.True(!unseen || Missions.checkIfMissionWithIdIsNinjad(id));
+    }
+
+    // The blade's tip by the east stairs stood over the collectors it told the player to cut down: their markers slid
+    // off it and left the men under it.
+    [Fact]
+    public void TheCollectorsShowThroughTheBladesTipOnTheWayToThem()
+    {
+        using var game = new Playtest().StartAtMission(3);
+        game.Bot.Listen();
+        var tip = TipsCanvas.shared!.panel;
+        var (longestHidden, shownThrough) = (0, 0);
+        Dictionary<SceneObject, int> hiddenFor = [];
+        game.FrameRan += () =>
+        {
+            var view = Camera.Main;
+            var up = tip.Object.IsActive && CanvasGroup.Over(tip.Object).Alpha == 1 && view != null;
+            var rect = tip.Require<MarkerShelter>().ScreenRect;
+            foreach (var marker in Stage.FindAll<GuiMarker>())
+            {
+                if (marker.type != OnScreenMarkerType.miniTarget || marker.worldTransform.OrNull() is not { } man)
+                    continue;
+                var under = up && rect.Contains(view!.WorldToScreenPoint(man.Position).XY);
+                shownThrough += under && tip.Fade > 0 ? 1 : 0;
+                // The display fades from the frame after a man comes under it, or it comes over him.
+                hiddenFor[man] = under && tip.Fade == 0 ? hiddenFor.GetValueOrDefault(man) + 1 : 0;
+                longestHidden = Math.Max(longestHidden, hiddenFor[man]);
+            }
+        };
+        game.GoTo(new(23, 0, -23.5f)).GoTo(new(8, 0, -22));
+
+        Assert.True(longestHidden <= 1, $"a collector stood under the tip for {longestHidden} frames");
+        Assert.True(shownThrough > 0, "the collectors never came under the tip: the walk shows nothing");
     }
 
     [Fact]
