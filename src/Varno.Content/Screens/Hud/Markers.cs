@@ -179,7 +179,10 @@ public static class Markers
             .Pad((8, 4))
             .Sized(TallyWidth, TallyHeight)
             .Pin(Anchor.Right, TallyWidth + 4, 0);
-        return Pin(Icons.Medal, Theme.Amber).With(counts).Child(tally);
+        var pin = Pin(Icons.Medal, Theme.Amber);
+        // A terminal at the screen's foot would leave its count's lower line below it.
+        pin.Require<GuiMarker>().keptWhole = tally.Require<UiRect>();
+        return pin.With(counts).Child(tally);
 
         static Template Count(Sprite picture, Color color, string name, out Label text) =>
             Row(Icon(picture, 18, color), Strong().FontSize(20).OneLine().Named(name).Out(out text)).Gap(4);

@@ -31,7 +31,11 @@ public sealed class GuiMarker : Behaviour
     /// <summary>Of the markers that show a mood, which each mood's trigger sets.</summary>
     public Animator? anim;
 
+    /// <summary>A panel hung beside the marker, moved up or down as little as keeps it whole on the screen.</summary>
+    public UiRect? keptWhole;
+
     Canvas canvas = null!;
+    Vector2 keptWholeAt;
 
     public bool IsAtEdge { get; private set; }
 
@@ -42,7 +46,12 @@ public sealed class GuiMarker : Behaviour
 
     public void disableMarker() => Position = new(Screen.Size * FarAway, 0);
 
-    protected override void OnFirstRun() => canvas = GetInParents<Canvas>()!;
+    protected override void OnFirstRun()
+    {
+        canvas = GetInParents<Canvas>()!;
+        if (keptWhole != null)
+            keptWholeAt = keptWhole.AnchoredPosition;
+    }
 
     protected override void OnLateFrame()
     {
@@ -144,5 +153,21 @@ public sealed class GuiMarker : Behaviour
             disableMarker();
         var turn = IsAtEdge ? Vector2.SignedAngle(-Vector2.UnitY, point - Screen.Size / 2) : 0;
         arrow.OrNull()?.LocalAngles = new(0, 0, turn);
+        KeepWhole(place);
+    }
+
+    /// <summary>Only while the marker itself is on the screen, or the panel would be left there without it.</summary>
+    void KeepWhole(Vector2 place)
+    {
+        if (keptWhole == null)
+            return;
+        keptWhole.AnchoredPosition = keptWholeAt;
+        if (place.Y < 0 || place.Y > Screen.Height)
+            return;
+        var foot = keptWhole.LocalToScreen(keptWhole.Rect.Min).Y;
+        var head = keptWhole.LocalToScreen(keptWhole.Rect.Max).Y;
+        var lift = foot < 0 ? -foot : MathF.Min(0, Screen.Height - head);
+        if (lift != 0)
+            keptWhole.AnchoredPosition = keptWholeAt + Vector2.UnitY * (lift / canvas.Object.Scale.Y);
     }
 }

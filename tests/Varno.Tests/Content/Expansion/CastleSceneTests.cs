@@ -128,6 +128,26 @@ public sealed class CastleSceneTests
         }
     }
 
+    /// <summary>The parkour castle's terminal at the screen's very foot, as the castles' shots find it.</summary>
+    [Fact]
+    public void ATerminalAtTheFootOfTheScreenKeepsItsMedalCountWhole()
+    {
+        using var game = new Playtest().Start(CastleScene.Name);
+        game.Place(new Vector3(0, 0, 140)).Run(1.5f);
+
+        // Those of the terminals out of sight stay with their pins, off the screen.
+        var counts = Stage
+            .FindAll<MedalTerminalGuiMarker>()
+            .Select(marker => (Pin: marker.Position.Y, Count: OnScreen(marker.missionsText.Object)))
+            .Where(each => each.Pin >= 0 && each.Pin <= Screen.Height)
+            .ToArray();
+        Assert.Contains(counts, each => each.Pin < Screen.Height / 4);
+        Assert.All(
+            counts,
+            each => Assert.True(each.Count.Min.Y >= 0, $"A count's foot is {each.Count.Min.Y} px off the screen")
+        );
+    }
+
     static Rect OnScreen(SceneObject widget)
     {
         var rect = widget.Require<UiRect>();
