@@ -7,10 +7,13 @@ using Varno.Game.Missions.Challenges;
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Progress;
 using Varno.Game.Missions.Screens;
+using Varno.Game.Missions.Story;
 using Varno.Game.Missions.Street;
 using Varno.Game.Platform.Customisation;
 using Varno.Game.Platform.Saving.Records;
+using Varno.Game.Player;
 using Varno.Game.Player.Aggro;
+using Varno.Game.Player.Life;
 using Varno.Game.Player.Movement;
 using Varno.Game.Rivals;
 using Varno.Game.Rivals.Gangs;
@@ -73,6 +76,20 @@ public sealed partial class MissionManager : Behaviour
             () => activeMissionDetails.OrNull()?.shouldHideOutposts == true
         );
         UseZonesResting.Tell(() => manager.OrNull()?.terminalsDisabled == true);
+        MissionHooks.Tell(
+            () => activeMissionDetails.OrNull()?.ninjaAchieved = false,
+            TakeTheCheckPointAfterTheHunt,
+            () =>
+                activeMissionDetails.OrNull()?.Get<ScoreAttackMission>() is { } challenge
+                && challenge.HandlePlayerDeathDifferently(),
+            () =>
+            {
+                InWorldConversationCanvas.shared.OrNull()?.interruptToEnd();
+                WireChatCanvas.shared.OrNull()?.interruptToEnd();
+            },
+            camera => InWorldConversationCanvas.shared.OrNull()?.camToTrackBubble = camera,
+            () => RadioTower.shared.OrNull()?.setOpen(true)
+        );
         MissionUnderWay.Tell(
             () => activeMissionDetails.OrNull()?.missionId,
             () => activeMissionDetails.OrNull() is { isScoreMission: true },
@@ -80,6 +97,16 @@ public sealed partial class MissionManager : Behaviour
             () => WithTheManager(missions => missions.hardRestartCurrentMission()),
             () => WithTheManager(missions => missions.cancelCurrentMission())
         );
+    }
+
+    static void TakeTheCheckPointAfterTheHunt()
+    {
+        var mission = activeMissionDetails;
+        if (mission == null || mission.currentAggroCheckPointObjective is not { } objective)
+            return;
+        if (PlayerReactions.current.OrNull() is not { ragdollSet: false } || MissionPlayer.IsDown)
+            return;
+        objective.parentMission.TakeCheckPoint(objective, quietly: false);
     }
 
     static bool WithTheManager(Action<MissionManager> act)

@@ -13,6 +13,7 @@ public enum Shown
     MapAtHand,
     DeathScreen,
     WireChat,
+    Conversation,
     UsePrompt,
     Cinematic,
     GameOver,

@@ -29,7 +29,7 @@ public static class LayerRules
     ];
 
     // Uses that still point upwards, waiting to be turned round. The list only shrinks: one that has gone must leave it.
-    public static readonly string[] StillUpwards = ["Player -> Missions"];
+    public static readonly string[] StillUpwards = [];
 
     /// <summary>Each use of a folder above, or of one that is not a layer, that the list above does not know, and each it still lists that has gone.</summary>
     public static IEnumerable<string> LayerFaults()

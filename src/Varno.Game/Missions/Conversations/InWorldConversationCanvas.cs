@@ -44,6 +44,9 @@ public sealed class InWorldConversationCanvas : ConversationPlayer
 
     public static bool isShowing => shared != null && shared.IsPlaying;
 
+    [WorldSetup]
+    static void TellTheScreens() => ScreensShown.Tell(Shown.Conversation, () => isShowing);
+
     // With no buttons, a line that waits for the player would wait for ever.
     protected override float Patience => shouldHideSkipButton ? 4 : float.PositiveInfinity;
     protected override bool IsHeld => GameShortcuts.menuShown || TerminalOrShopShows;

@@ -1,10 +1,11 @@
 using Varno.Game.Platform.Localisation;
+using Varno.Game.Player.Aiming;
 using Varno.Game.Rivals.Trackers;
 
 namespace Varno.Game.Missions.Progress;
 
 /// <summary>A sight, which the player tours by aiming at it with empty hands and firing.</summary>
-public sealed class VarnoTourismTrigger : Behaviour
+public sealed class VarnoTourismTrigger : Behaviour, ITouristSight
 {
     /// <summary>Goes into saves, and numbers its name's text.</summary>
     public int triggerId;

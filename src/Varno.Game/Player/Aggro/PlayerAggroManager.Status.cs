@@ -1,5 +1,4 @@
 using Varno.Game.Events;
-using Varno.Game.Missions;
 using Varno.Game.Player.Cameras;
 using Varno.Game.Player.Life;
 using Varno.Game.Player.Markers;
@@ -50,16 +49,6 @@ public sealed partial class PlayerAggroManager
     }
 
     /// <summary>A checkpoint that was reached with hunters about counts once they are shaken off.</summary>
-    static void movedToAggroForMissionCheckpointsUpdate()
-    {
-        var mission = MissionManager.activeMissionDetails;
-        if (mission == null || mission.currentAggroCheckPointObjective is not { } objective)
-            return;
-        if (PlayerReactions.current.OrNull() is not { ragdollSet: false } || MissionPlayer.IsDown)
-            return;
-        objective.parentMission.TakeCheckPoint(objective, quietly: false);
-    }
-
     void BecomeHunted()
     {
         isAggroed = true;
@@ -77,7 +66,7 @@ public sealed partial class PlayerAggroManager
 
         GameEvents<PlayerCalmed>.Raise(default);
 
-        movedToAggroForMissionCheckpointsUpdate();
+        MissionHooks.HuntEnded();
 
         CoffeeMachineController.controller.OrNull()?.CalmDown();
     }

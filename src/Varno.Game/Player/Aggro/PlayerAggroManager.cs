@@ -1,5 +1,3 @@
-using Varno.Game.Missions;
-
 namespace Varno.Game.Player.Aggro;
 
 /// <summary>Knows who hunts the local player, and switches the level between hunted and calm.</summary>
@@ -96,7 +94,7 @@ public sealed partial class PlayerAggroManager : Behaviour
         if (hunters.Contains(hunter))
             return;
         if (getTotalAggroers() == 0)
-            MissionManager.activeMissionDetails.OrNull()?.ninjaAchieved = false;
+            MissionHooks.HuntBegan();
         hunters.Add(hunter);
         updateStatusBasedOnList();
     }

@@ -1,7 +1,6 @@
 using Varno.Game.Characters;
 using Varno.Game.Input;
 using Varno.Game.Input.Aiming;
-using Varno.Game.Missions.Progress;
 using Varno.Game.Player.Cameras;
 using Varno.Game.Weapons;
 
@@ -71,7 +70,7 @@ public sealed partial class MouseCursorScript
         sights
             .Find(hit => hit.Collider.HasTag(Tag.VarnoTourist))
             .Collider.OrNull()
-            ?.Require<VarnoTourismTrigger>()
+            ?.Require<ITouristSight>()
             .wasClicked();
     }
 }

@@ -1,6 +1,4 @@
 using Varno.Game.Events;
-using Varno.Game.Missions;
-using Varno.Game.Missions.Story;
 using Varno.Game.World.Effects;
 
 namespace Varno.Game.Player.Cameras;
@@ -66,7 +64,7 @@ public sealed partial class CinematicCamera
         playAnimWithTrigger("protocol77Intro", false);
     }
 
-    public void radioAnimStartTowerLift() => RadioTower.shared.OrNull()?.setOpen(true);
+    public void radioAnimStartTowerLift() => MissionHooks.RadioTowerLifts();
 
     public void radioTowerAnimFinished() => radioTowerAnimEndAction?.Invoke();
 

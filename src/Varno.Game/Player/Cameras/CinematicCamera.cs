@@ -1,4 +1,3 @@
-using Varno.Game.Missions.Conversations;
 using Varno.Game.Player.Movement;
 using Varno.Game.Session;
 using Varno.Game.World.Culling;
@@ -39,8 +38,8 @@ public sealed partial class CinematicCamera : Behaviour
     /// <summary>Plays the animation of that name, seen and heard from this camera.</summary>
     public void playAnimWithTrigger(string trigger, bool makeConvoCanvasTrackThiscamera)
     {
-        if (makeConvoCanvasTrackThiscamera && InWorldConversationCanvas.shared != null)
-            InWorldConversationCanvas.shared.camToTrackBubble = cineCamera;
+        if (makeConvoCanvasTrackThiscamera)
+            MissionHooks.TalkFollows(cineCamera);
         setMainMic(true);
         Show(true);
         anim.Enabled = true;

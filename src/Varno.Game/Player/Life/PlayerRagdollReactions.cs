@@ -1,5 +1,4 @@
 using Varno.Game.Input.Controls;
-using Varno.Game.Missions.Conversations;
 using Varno.Game.Player.Aiming;
 using Varno.Game.Player.Attack;
 using Varno.Game.Player.Belt;
@@ -43,8 +42,7 @@ public sealed class PlayerRagdollReactions : Behaviour
         sync.clothing.RemoveTargetEye();
         if (sync.movement.IsRemote)
             return;
-        InWorldConversationCanvas.shared.OrNull()?.interruptToEnd();
-        WireChatCanvas.shared.OrNull()?.interruptToEnd();
+        MissionHooks.KnockedDown();
         SoundLoopController.controller.OrNull()?.playerDidDie();
         StopAiming();
         sync.movement.GoLimp();

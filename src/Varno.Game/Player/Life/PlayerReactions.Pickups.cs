@@ -1,4 +1,3 @@
-using Varno.Game.Missions;
 using Varno.Game.Platform.Localisation;
 using Varno.Game.Platform.Saving.Records;
 using Varno.Game.Platform.Service;
@@ -6,6 +5,7 @@ using Varno.Game.Player.Belt;
 using Varno.Game.Player.Inventory;
 using Varno.Game.Player.Purse;
 using Varno.Game.Player.Wardrobe;
+using Varno.Game.Weapons.Pads;
 using Varno.Game.World.Collectibles;
 using Varno.Game.World.Pickups;
 using Varno.Game.World.Teleporters;
@@ -77,11 +77,8 @@ public sealed partial class PlayerReactions
                 return "V77_UI_23_03";
             case SkinType.weapon:
                 Require<PlayerWeaponInventory>().addSkinToInventory(skin, shouldSave: true);
-                if (MissionManager.activeMissionDetails.OrNull() is { } mission)
-                {
-                    mission.startingInventoryStatus?.tryToAddWeaponSkinToStatus(skin.id);
-                    mission.currentInventoryStatus?.tryToAddWeaponSkinToStatus(skin.id);
-                }
+                foreach (var belt in MissionBelts.Kept)
+                    belt.tryToAddWeaponSkinToStatus(skin.id);
                 return "V77_UI_23_05";
             case SkinType.cat:
                 Require<PlayerTrackaInventory>().addCatSkinToInventory(skin, shouldSave: true);

@@ -1,10 +1,10 @@
 using Varno.Game.Events;
 using Varno.Game.Hud.Prompts;
-using Varno.Game.Missions;
 using Varno.Game.Player.Belt;
 using Varno.Game.Player.Difficulty;
 using Varno.Game.Player.Wardrobe;
 using Varno.Game.Session;
+using Varno.Game.Session.Pause;
 using Varno.Game.World.Coffee;
 using Varno.Game.World.Prompts;
 using Varno.Game.World.SpawnPoints;
@@ -62,7 +62,7 @@ public sealed partial class PlayerReactions
     Vector3 ChooseRespawnPosition()
     {
         // A mission's restart places the player itself.
-        if (MissionManager.activeMissionDetails != null)
+        if (MissionUnderWay.IsUnderWay())
             return Position;
 
         if (CoffeeMachineController.SpawnAtLastSave() is { } saved)

@@ -1,7 +1,5 @@
 using Varno.Game.Characters;
 using Varno.Game.Events;
-using Varno.Game.Missions;
-using Varno.Game.Missions.Challenges;
 using Varno.Game.Player.Life;
 using Varno.Game.Session;
 
@@ -16,11 +14,7 @@ public sealed partial class PlayerSyncOverflow
     /// <summary>Called on the dying player's own machine.</summary>
     public void SetPlayerDiedFromPlayerWithId(NetId killerId, string killedText)
     {
-        if (
-            !ApplicationModel.IsNetworked
-            && MissionManager.activeMissionDetails.OrNull()?.Get<ScoreAttackMission>() is { } challenge
-            && challenge.HandlePlayerDeathDifferently()
-        )
+        if (!ApplicationModel.IsNetworked && MissionHooks.TakesTheDeath())
             return;
 
         Send(CmdPlayerDiedFromPlayerWithId, killerId, killedText);

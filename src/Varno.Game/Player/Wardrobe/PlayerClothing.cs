@@ -1,6 +1,5 @@
 using Varno.Game.Input;
 using Varno.Game.Input.Controls;
-using Varno.Game.Missions.Conversations;
 using Varno.Game.Platform.Helpers;
 using Varno.Game.Player;
 using Varno.Game.Player.Juice;
@@ -37,7 +36,7 @@ public sealed partial class PlayerClothing : Behaviour
 
     PlayerJuice juice => sync.juice;
 
-    static bool IsInConversation => InWorldConversationCanvas.isShowing;
+    static bool IsInConversation => ScreensShown.Include(Shown.Conversation);
 
     /// <summary>Sends the look again, for a machine that has just joined.</summary>
     public void sendInitialValues()
