@@ -1,4 +1,5 @@
 using System.Globalization;
+using Varno.Content.Texts;
 using Varno.Game.Platform.Localisation;
 using static Varno.Content.Screens.Kit.Strokes;
 
@@ -78,18 +79,19 @@ public static class Glyphs
             "at" => "@",
             "caret" => "^",
             "underscore" => "_",
-            "enter" => Words("KEY_RETURN", name),
-            _ when name.StartsWith("keypad") => Words("KEY_KEYPAD", name)
-                .Replace("{0}", Legend(name["keypad".Length..])),
-            _ when name.StartsWith("mouse") => Words("KEY_MOUSE", name).Replace("{0}", MouseButton(name)),
+            "enter" => Words("KEY_RETURN"),
+            _ when name.StartsWith("keypad") => Words("KEY_KEYPAD").Replace("{0}", Legend(name["keypad".Length..])),
+            _ when name.StartsWith("mouse") => Words("KEY_MOUSE").Replace("{0}", MouseButton(name)),
             _ when name.StartsWith("digit") => name[^1..],
             _ when name.Length == 1 || IsFunctionKey(name) => name.ToUpperInvariant(),
-            _ => Words($"KEY_{name.ToUpperInvariant()}", name),
+            _ => Words($"KEY_{name.ToUpperInvariant()}"),
         };
 
-    /// <summary>The text of an id, or where no texts are loaded yet the key's own name.</summary>
-    static string Words(string id, string name) =>
-        LocalizableStrings.shared != null ? LocalizableStrings.Get(id) : name.ToUpperInvariant();
+    /// <summary>The text of an id, or its English one where no language is loaded, as in the widgets' gallery.</summary>
+    static string Words(string id) =>
+        LocalizableStrings.shared != null
+            ? LocalizableStrings.Get(id)
+            : TextResources.English.GetValueOrDefault(id, id);
 
     // Mouse buttons count from 0 in the game and from 1 on the caps, as players number them.
     static string MouseButton(string name) =>
