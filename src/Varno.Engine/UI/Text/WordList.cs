@@ -5,7 +5,7 @@ namespace Varno.Engine.UI.Text;
 /// <summary>
 /// The words of a language written without spaces, so that a line breaks between them rather than inside one. A run of
 /// characters is split into the fewest pieces the list allows, and of those into the fewest lone characters; a
-/// character that begins no listed word stands alone.
+/// character of no listed word stands alone.
 /// </summary>
 public sealed class WordList : Asset
 {
@@ -14,19 +14,15 @@ public sealed class WordList : Asset
 
     public static readonly WordList None = new([]);
 
-    readonly HashSet<string> words;
     readonly HashSet<string>.AlternateLookup<ReadOnlySpan<char>> lookup;
     readonly byte[] longestEndingIn = new byte[char.MaxValue + 1]; // most characters end no word
 
     WordList(HashSet<string> words)
     {
-        this.words = words;
         lookup = words.GetAlternateLookup<ReadOnlySpan<char>>();
         foreach (var word in words)
             longestEndingIn[word[^1]] = (byte)Math.Max(longestEndingIn[word[^1]], word.Length);
     }
-
-    public int Count => words.Count;
 
     /// <summary>One word a line; blank lines and lines that begin with '#' say nothing.</summary>
     public static WordList Parse(string text) =>
@@ -36,12 +32,10 @@ public sealed class WordList : Asset
                 .Where(line => line.Length is > 1 and <= LongestWord && line[0] != '#'),
         ]);
 
-    public bool Contains(ReadOnlySpan<char> word) => lookup.Contains(word);
-
     /// <summary>Marks the breaks inside the run's words as cutting a word; the run holds only word characters.</summary>
     internal void MarkWords(ReadOnlySpan<int> run, Span<LineBreaking.Break> breaks)
     {
-        if (words.Count == 0 || run.Length < 2)
+        if (lookup.Set.Count == 0 || run.Length < 2)
             return;
         var small = run.Length < 256;
         Span<char> text = small ? stackalloc char[run.Length] : new char[run.Length];
