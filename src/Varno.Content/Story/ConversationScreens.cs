@@ -2,6 +2,7 @@ using Varno.Content.Screens.Kit;
 using Varno.Content.Sounds;
 using Varno.Content.Sounds.Kit;
 using Varno.Game.Hud;
+using Varno.Game.Hud.Markers;
 using Varno.Game.Missions.Conversations;
 using static Varno.Content.Screens.Kit.Ui;
 
@@ -43,7 +44,10 @@ public static class ConversationScreens
         var card = Card(radio, padSkip: null, out radio.leftCard, out _)
             .Child(patience)
             .Dock(Anchor.Top)
-            .With(new TopLane { holdsItsPlace = true });
+            .With(new TopLane { holdsItsPlace = true })
+            // A long call stood over the marked men at the top of the screen in Twin Punks and hid their markers. The
+            // markers slide past it now; its words stay solid, since they are read as they come.
+            .With(new MarkerShelter { staysSolid = true });
         return Canvas("WireChatWrapper", SortOrder, card).Fading().With(radio, radio.StartSource);
     }
 

@@ -21,6 +21,9 @@ public sealed class MarkerShelter : Behaviour
 
     public static List<MarkerShelter> shown => LocalHud.Current.markerShelters;
 
+    /// <summary>For a display read as it comes, such as a call, which the markers slide past but nothing shows through.</summary>
+    public bool staysSolid;
+
     /// <summary>In screen pixels.</summary>
     public Rect ScreenRect
     {
@@ -45,7 +48,11 @@ public sealed class MarkerShelter : Behaviour
     }
 
     /// <summary>Lets the ground under a display show through it for this frame, since the way lies there.</summary>
-    public void ShowThrough() => seeThroughFrame = Clock.Frame;
+    public void ShowThrough()
+    {
+        if (!staysSolid)
+            seeThroughFrame = Clock.Frame;
+    }
 
     protected override void OnLateFrame()
     {

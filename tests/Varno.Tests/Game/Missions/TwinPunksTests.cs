@@ -1,5 +1,7 @@
 using Varno.Content.City;
+using Varno.Dev.Scripts;
 using Varno.Game.Characters;
+using Varno.Game.Hud.Markers;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Objectives;
@@ -27,6 +29,46 @@ public class TwinPunksTests
     static M_18_MissionActions Script => (M_18_MissionActions)MissionManager.ActiveMission!;
 
     static ObjectiveState StateOf(int objective) => MissionManager.ActiveMission!.getStateForObjectiveId(objective);
+
+    // The call that sets the job out stood over the lookouts' markers at the top of the screen for all of its lines.
+    [Fact]
+    public void TheMarkedLookoutsAreNeverUnderTheCallThatBriefsThePlayer()
+    {
+        using var script = new ScriptRunner();
+        var (covered, heard, faded, longestFaded) = (0, 0, 0, 0);
+        HashSet<GuiMarker> under = [];
+        script.Game.FrameRan += () =>
+        {
+            var card = WireChatCanvas.shared.OrNull()?.leftCard;
+            if (card == null || !card.Object.IsActive || CanvasGroup.Over(card.Object).Alpha < 0.5f)
+            {
+                (under, faded) = ([], 0);
+                return;
+            }
+            heard++;
+            // Its entrance fades it for a moment; seen through, it would stay faded.
+            faded = card.Require<UiRect>().Fade > 0.5f ? faded + 1 : 0;
+            longestFaded = Math.Max(longestFaded, faded);
+            var rect = card.Require<MarkerShelter>().ScreenRect;
+            var now = Stage
+                .FindAll<GuiMarker>()
+                .Where(marker =>
+                    marker.type == OnScreenMarkerType.miniTarget
+                    && marker.markerActive
+                    && rect.Contains(marker.Position.XY)
+                )
+                .ToHashSet();
+            // A marker slides clear of a card in the frame after they first meet.
+            covered += now.Count(under.Contains);
+            under = now;
+        };
+        script.Run("begin 18; read");
+
+        Assert.True(heard > 0, "no call was heard");
+        Assert.Equal(0, covered);
+        // Its words stay solid over the men under it, since they are read as they come.
+        Assert.True(longestFaded < 30, $"faded for {longestFaded} frames");
+    }
 
     [Theory]
     [InlineData(false, ObjectiveState.skipped)]
