@@ -1,7 +1,10 @@
 using Varno.Game.Input;
 using Varno.Game.Input.Controls;
 using Varno.Game.Platform;
+using Varno.Game.Player.Cameras;
+using Varno.Game.Player.Movement;
 using Varno.Game.Session;
+using Varno.Game.World.Effects;
 
 namespace Varno.Game.Player.Aiming;
 
@@ -35,6 +38,19 @@ public sealed class GuiCursorScript : Behaviour
 
     static GameControls Controls => GameControls.controls;
 
+    /// <summary>
+    /// The world is out of the player's hands: a cut scene, a scripted moment that holds him, or the screen going to
+    /// or coming from black. A menu or a platform dialog over it still wants its pointer.
+    /// </summary>
+    static bool PlayerIsHeld =>
+        PlayState.InActivePlay
+        && !GameShortcuts.DeathScreenShows
+        && (
+            CinematicCamera.frozenForCinematic
+            || PlayerMovement.current.OrNull()?.frozenInAnim == true
+            || ScreenBlock.shared.OrNull()?.covers == true
+        );
+
     public void setMissingObject(bool shouldShow, Vector3 pos, Vector3 origin)
     {
         showingMissingX = shouldShow;
@@ -57,19 +73,26 @@ public sealed class GuiCursorScript : Behaviour
 
     protected override void OnLateFrame()
     {
-        isInMenu = PlayState.AScreenHasTheControls || PLManager.Current.GameFocusManager.PlatformLayerHasFocus();
+        var platformHasFocus = PLManager.Current.GameFocusManager.PlatformLayerHasFocus();
+        isInMenu = PlayState.AScreenHasTheControls || platformHasFocus;
+        var held = PlayerIsHeld && !platformHasFocus;
         bool needsPointer =
-            isInMenu || (Controls.UsesMouse && MousePress.IsPointerOverUi && !Controls.isAimingOrHasIntent());
+            !held
+            && (isInMenu || (Controls.UsesMouse && MousePress.IsPointerOverUi && !Controls.isAimingOrHasIntent()));
         Screen.ShowsPointer = needsPointer && Controls.UsesMouse;
         mainAnim.SetBool("isMenu", needsPointer);
-        if (isInMenu || shouldHideCursor)
+        var hidden = shouldHideCursor || held;
+        if (isInMenu || hidden)
             setMissingObject(false, Vector3.Zero, Vector3.Zero);
 
+        // A cut scene may leave the world with no main camera for a while.
         var camera = Camera.Main;
-        if (camera == null)
-            return;
-        Position = new(shouldHideCursor ? OffScreen : ScreenPosition(camera), 0);
-        missingObjAnim.Position = new(camera.WorldToScreenPoint(missingPoint).XY, 0);
+        if (hidden)
+            Position = new(OffScreen, 0);
+        else if (camera != null)
+            Position = new(ScreenPosition(camera), 0);
+        if (camera != null)
+            missingObjAnim.Position = new(camera.WorldToScreenPoint(missingPoint).XY, 0);
     }
 
     Vector2 ScreenPosition(Camera camera)

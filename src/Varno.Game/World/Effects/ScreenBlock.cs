@@ -18,6 +18,11 @@ public sealed class ScreenBlock : Behaviour
 
     public Animator screenAnim { get; private set; } = null!;
 
+    CanvasGroup? shade;
+
+    /// <summary>Some of the black, or a full-screen text, is over the world: going to black, black, or coming back.</summary>
+    public bool covers => IsRunning && shade != null && shade.Alpha > 0;
+
     public void fadeIn(Action? postAction)
     {
         if (isShowing)
@@ -71,7 +76,7 @@ public sealed class ScreenBlock : Behaviour
         RunOnce(ref postFadeOutAction);
     }
 
-    protected override void OnCreate() => (shared, screenAnim) = (this, Require<Animator>());
+    protected override void OnCreate() => (shared, screenAnim, shade) = (this, Require<Animator>(), Get<CanvasGroup>());
 
     protected override void OnDestroy()
     {

@@ -2,8 +2,10 @@ using Varno.Dev.Scenes.Input;
 using Varno.Game.Input.Controls;
 using Varno.Game.Player.Aiming;
 using Varno.Game.Player.Cameras;
+using Varno.Game.Player.Movement;
 using Varno.Game.Session;
 using Varno.Game.Weapons.Bullets;
+using Varno.Game.World.Effects;
 
 namespace Varno.Tests.Game.Input;
 
@@ -159,6 +161,58 @@ public sealed class AimingTests : IDisposable
         GameShortcuts.menuShown = true;
         game.RunFrames(2);
         Assert.True(Screen.ShowsPointer);
+    }
+
+    public enum Hold
+    {
+        CutScene,
+        ScriptedMoment,
+        FadeToBlack,
+    }
+
+    /// <summary>Nothing to aim at while the world is out of the player's hands; a menu opened meanwhile still has its pointer.</summary>
+    [Theory]
+    [InlineData(Hold.CutScene, false)]
+    [InlineData(Hold.ScriptedMoment, false)]
+    [InlineData(Hold.FadeToBlack, false)]
+    [InlineData(Hold.FadeToBlack, true)]
+    public void TheCrosshairLeavesTheScreenWhileThePlayerIsHeldAndComesBackAsItWas(Hold hold, bool hiddenBefore)
+    {
+        var crosshair = Cursor.screenCursor;
+        crosshair.shouldHideCursor = hiddenBefore;
+        game.MoveMouse(new(400, 300)).RunFrames(2);
+        Action release = Begin(hold);
+        game.Run(0.2f);
+        game.MoveMouse(new(600, 200)).Run(0.6f);
+        Assert.True(crosshair.Position.XY.IsNear(new(-500, -500)), $"{crosshair.Position} while held");
+        Assert.False(Screen.ShowsPointer);
+
+        game.Tap(Key.Escape).RunFrames(2);
+        Assert.True(GameShortcuts.menuShown && Screen.ShowsPointer);
+        game.Tap(Key.Escape).RunFrames(2);
+        Assert.False(GameShortcuts.menuShown || Screen.ShowsPointer);
+
+        release();
+        game.Run(1.5f);
+        Assert.False(Screen.ShowsPointer);
+        var shown = hiddenBefore ? new Vector2(-500, -500) : new Vector2(600, 200);
+        Assert.True(crosshair.Position.XY.IsNear(shown), $"{crosshair.Position} after");
+    }
+
+    static Action Begin(Hold hold)
+    {
+        switch (hold)
+        {
+            case Hold.CutScene:
+                CinematicCamera.shared!.setCameraToFollowNewObjectTemporarily(PlayerMovement.current!.Object);
+                return CinematicCamera.shared.openingCinematicFinished;
+            case Hold.ScriptedMoment:
+                PlayerMovement.current!.setFrozenInAnim(true, true);
+                return () => PlayerMovement.current!.setFrozenInAnim(false, true);
+            default:
+                ScreenBlock.shared!.fadeIn(null);
+                return () => ScreenBlock.shared!.fadeOut(null);
+        }
     }
 
     void Turn(int view)
