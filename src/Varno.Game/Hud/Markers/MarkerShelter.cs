@@ -7,6 +7,7 @@ namespace Varno.Game.Hud.Markers;
 /// A display at the screen's edge that the markers waiting there slide past rather than cover, or a sign over
 /// somebody's head in the world that the markers lift clear of.
 /// </summary>
+[ExecutionOrder(250)] // after the markers that ask it to show through, and after its own entrance's fade
 public sealed class MarkerShelter : Behaviour
 {
     static readonly Rect Nowhere = new(-1e6f, -1e6f, 0, 0);

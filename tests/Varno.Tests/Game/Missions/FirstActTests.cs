@@ -59,14 +59,13 @@ public class FirstActTests
                     continue;
                 var under = up && rect.Contains(view!.WorldToScreenPoint(man.Position).XY);
                 shownThrough += under && tip.Fade > 0 ? 1 : 0;
-                // The display fades from the frame after a man comes under it, or it comes over him.
                 hiddenFor[man] = under && tip.Fade == 0 ? hiddenFor.GetValueOrDefault(man) + 1 : 0;
                 longestHidden = Math.Max(longestHidden, hiddenFor[man]);
             }
         };
         game.GoTo(new(23, 0, -23.5f)).GoTo(new(8, 0, -22));
 
-        Assert.True(longestHidden <= 1, $"a collector stood under the tip for {longestHidden} frames");
+        Assert.True(longestHidden == 0, $"a collector stood under the tip for {longestHidden} frames running");
         Assert.True(shownThrough > 0, "the collectors never came under the tip: the walk shows nothing");
     }
 
