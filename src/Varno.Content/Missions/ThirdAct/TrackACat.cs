@@ -49,11 +49,7 @@ static class TrackACat
             .Graded()
             .WalkIn(Places.FlowerLane.Offset(-4, -3), Tiffany)
             .Briefing(new Talk(210).Say(Tiffany, Sad, 6).Say(Tiffany, Normal, 6).Say(StoryCast.Player, Normal, 3).End())
-            .Add(
-                People.Extra(CastLooks.Tiffany, Pastimes.Phone).At(Stall),
-                cat,
-                WardrobePads.Outfit(Faction.YakuzaMonks).At(Robe)
-            );
+            .Add(People.Extra(CastLooks.Tiffany, Pastimes.Phone).At(Stall), cat);
 
         var monk = new Enforcer(Faction.YakuzaMonks);
         var keepers = Groups.Squad(
@@ -68,7 +64,7 @@ static class TrackACat
             .Custom()
             .MarkedAt(cat.Part(TrackaCat.ArmatureName), ObjectiveMarkerType.search, radius: 7)
             .Radio(new Talk(211).Say(Tiffany, Concerned, 6).End())
-            .Tip(Tip.Disguise, Robe);
+            .DisguiseAt(Faction.YakuzaMonks, Robe);
         mission.GoTo(Stall.Offset(0, 2), radius: 2.5f).Radio(new Talk(212).Say(Tiffany, Happy, 5).End());
         return mission.ToTemplate();
     }
