@@ -85,7 +85,7 @@ public static class WholeActTests
     static readonly int[] SecondAct = [9, 10, 11, 12, 13, 14, 15, 16, 17, 18, 19, 20];
 
     /// <summary>In the order the play script takes them.</summary>
-    static readonly int[] ThirdAct = [21, 22, 23, 24, 25, 29, 26, 27, 28];
+    static readonly int[] ThirdAct = [21, 22, 23, 24, 25, 26, 27, 28, 29];
 
     /// <summary>Fran's line, which opens once Sasha has been met.</summary>
     static readonly int[] FransNights = [120, 122, 117];
