@@ -8,14 +8,23 @@ public sealed class GameEvents<T> : WorldSystem<GameEvents<T>>
 {
     readonly List<(Behaviour Owner, Action<T> Hear)> listeners = [];
 
-    public static void Listen(Behaviour owner, Action<T> hear) => Current.listeners.Add((owner, hear));
+    /// <summary>Also lets go of those whose behaviour has gone, whose news may never come.</summary>
+    public static void Listen(Behaviour owner, Action<T> hear)
+    {
+        var listeners = Current.listeners;
+        LetGoOfTheDead(listeners);
+        listeners.Add((owner, hear));
+    }
 
     /// <summary>Tells every living listener, in the order that they began to listen.</summary>
     public static void Raise(T news)
     {
         var listeners = Current.listeners;
-        listeners.RemoveAll(static listener => listener.Owner == null);
+        LetGoOfTheDead(listeners);
         for (var i = 0; i < listeners.Count; i++)
             listeners[i].Hear(news);
     }
+
+    static void LetGoOfTheDead(List<(Behaviour Owner, Action<T> Hear)> listeners) =>
+        listeners.RemoveAll(static listener => listener.Owner == null);
 }
