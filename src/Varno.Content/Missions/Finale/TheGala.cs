@@ -38,6 +38,12 @@ static class TheGala
     // nothing of the city shows round its walls.
     static readonly Vector3 Office = new(380, 0.2f, -44);
 
+    // The news is seen from the height of the city's camera, so the room is built larger than life to fill the picture;
+    // nobody walks in it to give it away.
+    const float OfficeScale = 1.5f;
+
+    static Vector3 InTheOffice(Vector3 at) => Office + at * OfficeScale;
+
     /// <summary>The charges in the order they go off, each with its round: the first round by the doors, the last the roof.</summary>
     static readonly (int Round, Vector3 At)[] Charges =
     [
@@ -79,9 +85,13 @@ static class TheGala
         script.startPos = mission.Spot("StartPos", Places.GalaForecourt);
         script.postMissionPos = mission.Spot("PostMissionPos", new(Places.GalaForecourt.Offset(0, -10), 180));
         script.explosionCinematicPos = mission.Spot("ExplosionView", new(Hall + Vector3.Up * 4));
-        script.roomCinematicObject = mission.Spot("OfficeView", new(Office + new Vector3(-1.5f, 0, 2), 0));
-        mission.Section("Office").At(Office).Model(OfficeRoom());
-        script.tvObject = mission.Section("Television").At(Office + new Vector3(0, 0, 6)).Child(Television());
+        script.roomCinematicObject = mission.Spot("OfficeView", new(InTheOffice(new(-0.5f, 0, 4.5f)), 0));
+        mission.Section("Office").At(Office).Scaled(OfficeScale).Model(OfficeRoom()).Child(OfficeLights());
+        script.tvObject = mission
+            .Section("Television")
+            .At(InTheOffice(new(0, 0, 6)))
+            .Scaled(OfficeScale)
+            .Child(Television());
         script.explosionObjects =
         [
             .. Charges.Select(charge =>
@@ -149,70 +159,182 @@ static class TheGala
         };
 
     /// <summary>
-    /// A late office seen from the camera's side of the news: a wooden floor, two papered walls with a night window,
-    /// a desk left with its lamp on, and a sofa before the set.
+    /// A late office in an old harbour loft, cut away round the camera's view of it and lit only by its lamps and the
+    /// set: a planked floor with rugs, two papered walls with night windows, a desk with its lamp on, shelves, a table
+    /// for meetings, and a sofa before the set, which stands where the camera looks.
     /// </summary>
-    static Mesh OfficeRoom() =>
-        new MeshBuilder()
-            // The floor, and the building cut away round the room, reach well past the picture: only the room is seen.
-            .Paint(Color.Hex(0x6A4A34))
-            .Box(new(12, -0.1f, -12), new(40, 0.2f, 40))
+    static Mesh OfficeRoom()
+    {
+        var room = new MeshBuilder()
+            // Below the room's cut edges there is only the dark, so the room alone is seen.
+            .Paint(Color.Hex(0x121218))
+            .Box(new(-0.5f, -0.6f, 4.5f), new(90, 0.2f, 90))
             .Paint(Color.Hex(0x2A2A30))
-            .Box(new(-4, 2, 22.4f), new(68, 4, 30))
-            .Box(new(-22.4f, 2, -8), new(30, 4, 60))
-            .Paint(Color.Hex(0xD8C8A8))
-            .Box(new(12, 2, 7.38f), new(40, 4, 0.04f))
-            .Box(new(-7.38f, 2, -12), new(0.04f, 4, 40))
+            .Box(new(-0.5f, -0.3f, 4.5f), new(20.2f, 0.5f, 20.2f))
+            // The building round the two far walls, cut off level with their tops.
+            .Box(new(-0.5f, 2, 14.5f + 15.02f), new(70, 4, 30))
+            .Box(new(-10.5f - 15.02f, 2, 4.5f), new(30, 4, 70));
+        for (var plank = 0; plank < 20; plank++)
+            room.Paint(Color.Hex(plank % 2 == 0 ? 0x7A5638u : 0x5E412Eu))
+                .Box(new(-0.5f, 0, -5.5f + plank + 0.5f), new(20, 0.1f, 1));
+        return room
+        // The two papered walls, their skirting and cornice.
+        .Paint(Color.Hex(0xD8C8A8))
+            .Box(new(-0.5f, 2, 14.48f), new(20, 4, 0.04f))
+            .Box(new(-10.48f, 2, 4.5f), new(0.04f, 4, 20))
             .Paint(Color.Hex(0xF4F0E6))
-            .Box(new(12, 4.02f, 7.5f), new(40, 0.04f, 0.3f))
-            .Box(new(-7.5f, 4.02f, -12), new(0.3f, 0.04f, 40))
+            .Box(new(-0.5f, 4.02f, 14.4f), new(20.2f, 0.04f, 0.3f))
+            .Box(new(-10.4f, 4.02f, 4.5f), new(0.3f, 0.04f, 20.2f))
             .Paint(Color.Hex(0x4A3426))
-            .Box(new(12, 0.15f, 7.35f), new(40, 0.3f, 0.1f))
-            .Box(new(-7.35f, 0.15f, -12), new(0.1f, 0.3f, 40))
-            // The window over the desk, the harbour's night in it.
+            .Box(new(-0.5f, 0.15f, 14.45f), new(20, 0.3f, 0.1f))
+            .Box(new(-10.45f, 0.15f, 4.5f), new(0.1f, 0.3f, 20))
+            // The windows, the harbour's night in them: one over the desk, one over the table.
             .Paint(Color.Hex(0x4A3426))
-            .Box(new(-7.35f, 3.4f, -3), new(0.16f, 2.6f, 4.4f))
+            .Box(new(-10.42f, 2.6f, 3.5f), new(0.16f, 2.4f, 4.2f))
+            .Box(new(5.5f, 2.6f, 14.42f), new(4.2f, 2.4f, 0.16f))
             .Glow(Color.Hex(0x1C2A4A))
-            .Box(new(-7.25f, 3.4f, -3), new(0.04f, 2.3f, 4.1f))
+            .Box(new(-10.32f, 2.6f, 3.5f), new(0.04f, 2.1f, 3.9f))
+            .Box(new(5.5f, 2.6f, 14.32f), new(3.9f, 2.1f, 0.04f))
             .Glow(Color.Hex(0xF0D890))
-            .Box(new(-7.2f, 3.9f, -4.2f), new(0.02f, 0.12f, 0.12f))
-            .Box(new(-7.2f, 3.1f, -2.4f), new(0.02f, 0.12f, 0.12f))
-            .Box(new(-7.2f, 3.6f, -1.6f), new(0.02f, 0.12f, 0.12f))
-            // A framed print on the far wall, beside the set.
+            .Box(new(-10.28f, 3.1f, 2.2f), new(0.02f, 0.12f, 0.12f))
+            .Box(new(-10.28f, 2.3f, 4.3f), new(0.02f, 0.12f, 0.12f))
+            .Box(new(4.2f, 2.9f, 14.28f), new(0.12f, 0.12f, 0.02f))
+            .Box(new(6.6f, 2.2f, 14.28f), new(0.12f, 0.12f, 0.02f))
+            // A framed print over the set's side of the room.
             .Paint(Color.Hex(0x2A2A30))
-            .Box(new(-3.6f, 3.8f, 7.35f), new(2, 1.4f, 0.08f))
+            .Box(new(-2.5f, 2.8f, 14.42f), new(2.4f, 1.6f, 0.08f))
             .Paint(Color.Hex(0xC85A3C))
-            .Box(new(-3.6f, 3.8f, 7.3f), new(1.7f, 1.1f, 0.04f))
-            // A rug, and the sofa facing the set.
+            .Box(new(-2.5f, 2.8f, 14.37f), new(2.1f, 1.3f, 0.04f))
+            // Shelves of files and books along the far wall.
+            .Paint(Color.Hex(0x5A3A24))
+            .Box(new(-7, 1.2f, 14.1f), new(4, 2.4f, 0.7f))
+            .Paint(Color.Hex(0x2A2A30))
+            .Box(new(-7, 0.85f, 13.74f), new(3.7f, 0.5f, 0.04f))
+            .Box(new(-7, 1.75f, 13.74f), new(3.7f, 0.5f, 0.04f))
+            .Paint(Color.Hex(0xC8943A))
+            .Box(new(-8, 0.85f, 13.7f), new(1.2f, 0.42f, 0.06f))
+            .Box(new(-6.2f, 1.75f, 13.7f), new(1.6f, 0.42f, 0.06f))
+            .Paint(Color.Hex(0x3A5A6A))
+            .Box(new(-6.4f, 0.85f, 13.7f), new(1.4f, 0.42f, 0.06f))
+            .Box(new(-8.1f, 1.75f, 13.7f), new(1, 0.42f, 0.06f))
+            // The rugs: a large one under the sofa and the set, a blue one under the desk.
+            .Paint(Color.Hex(0xC8A060))
+            .Box(new(0, 0.065f, 3.6f), new(6.6f, 0.03f, 6.4f))
             .Paint(Color.Hex(0x8A3A3A))
-            .Box(new(0, 0.02f, 3.2f), new(5, 0.04f, 4))
+            .Box(new(0, 0.08f, 3.6f), new(6.2f, 0.03f, 6))
+            .Paint(Color.Hex(0x3A5A6A))
+            .Box(new(-8.2f, 0.07f, 3.5f), new(3.6f, 0.04f, 4.6f))
+            // The sofa facing the set, and a low table with a mug between them.
             .Paint(Color.Hex(0x3A5A6A))
             .BevelledBox(new(0, 0.4f, 1), new(3.6f, 0.8f, 1.2f), 0.1f)
             .BevelledBox(new(0, 1, 0.5f), new(3.6f, 1.2f, 0.3f), 0.1f)
             .BevelledBox(new(-1.85f, 0.65f, 1), new(0.3f, 0.7f, 1.3f), 0.1f)
             .BevelledBox(new(1.85f, 0.65f, 1), new(0.3f, 0.7f, 1.3f), 0.1f)
-            // The desk under the window, its chair pushed back and its lamp still on.
-            .Paint(Color.Hex(0x5A3A24))
-            .Box(new(-6, 1.05f, -3), new(1.6f, 0.1f, 3.4f))
-            .Box(new(-6, 0.5f, -4.5f), new(1.4f, 1, 0.2f))
-            .Box(new(-6, 0.5f, -1.5f), new(1.4f, 1, 0.2f))
-            .Paint(Color.Hex(0x2A2A30))
-            .BevelledBox(new(-4.6f, 0.55f, -2.6f), new(0.8f, 0.1f, 0.8f), 0.04f)
-            .BevelledBox(new(-4.25f, 1, -2.6f), new(0.1f, 0.9f, 0.8f), 0.04f)
-            .Cylinder(new(-4.6f, 0, -2.6f), 0.06f, 0.5f)
+            .Paint(Color.Hex(0x4A3426))
+            .Box(new(0, 0.45f, 3.3f), new(1.8f, 0.08f, 0.9f))
+            .Box(new(-0.8f, 0.2f, 3.3f), new(0.08f, 0.45f, 0.8f))
+            .Box(new(0.8f, 0.2f, 3.3f), new(0.08f, 0.45f, 0.8f))
             .Paint(Color.Hex(0xF4F0E6))
-            .Box(new(-6.1f, 1.12f, -2.4f), new(0.6f, 0.03f, 0.8f))
+            .Cylinder(new(0.4f, 0.49f, 3.2f), 0.08f, 0.16f)
+            .Box(new(-0.3f, 0.5f, 3.4f), new(0.5f, 0.02f, 0.35f))
+            // An armchair turned toward the set.
+            .Paint(Color.Hex(0xC8943A))
+            .BevelledBox(new(3.4f, 0.4f, 3.8f), new(1.2f, 0.8f, 1.2f), 0.1f)
+            .BevelledBox(new(3.95f, 1, 3.8f), new(0.3f, 1.2f, 1.2f), 0.1f)
+            .BevelledBox(new(3.4f, 0.65f, 3.15f), new(1.2f, 0.7f, 0.25f), 0.08f)
+            .BevelledBox(new(3.4f, 0.65f, 4.45f), new(1.2f, 0.7f, 0.25f), 0.08f)
+            // A standing lamp by the sofa, lit.
             .Paint(Glimmer.Bronze)
-            .Cylinder(new(-6.3f, 1.1f, -4), 0.18f, 0.05f)
-            .Rod(new(-6.3f, 1.1f, -4), new(-6.1f, 1.8f, -3.8f), 0.03f)
+            .Cylinder(new(-2.6f, 0.05f, 0.6f), 0.25f, 0.05f)
+            .Rod(new(-2.6f, 0.05f, 0.6f), new(-2.6f, 1.8f, 0.6f), 0.03f)
             .Glow(Color.Hex(0xFFE0A0))
-            .Cone(new(-6.1f, 1.7f, -3.8f), 0.3f, 0.3f)
-            // A tall plant in the corner.
+            .Cylinder(new(-2.6f, 1.7f, 0.6f), 0.35f, 0.4f, topRadius: 0.22f)
+            // The desk under the window, its chair pushed back, its lamp still on and its papers left out.
+            .Paint(Color.Hex(0x5A3A24))
+            .Box(new(-9.4f, 1.05f, 3.5f), new(1.6f, 0.1f, 3.4f))
+            .Box(new(-9.4f, 0.5f, 2), new(1.4f, 1, 0.2f))
+            .Box(new(-9.4f, 0.5f, 5), new(1.4f, 1, 0.2f))
+            .Paint(Color.Hex(0x2A2A30))
+            .BevelledBox(new(-8, 0.55f, 3.9f), new(0.8f, 0.1f, 0.8f), 0.04f)
+            .BevelledBox(new(-7.65f, 1, 3.9f), new(0.1f, 0.9f, 0.8f), 0.04f)
+            .Cylinder(new(-8, 0, 3.9f), 0.06f, 0.5f)
+            .Paint(Color.Hex(0xF4F0E6))
+            .Box(new(-9.3f, 1.12f, 3.9f), new(0.6f, 0.03f, 0.8f))
+            .Box(new(-9.1f, 1.13f, 3.1f), new(0.4f, 0.03f, 0.55f))
+            .Paint(Glimmer.Bronze)
+            .Cylinder(new(-9.7f, 1.1f, 2.5f), 0.18f, 0.05f)
+            .Rod(new(-9.7f, 1.1f, 2.5f), new(-9.5f, 1.8f, 2.7f), 0.03f)
+            .Glow(Color.Hex(0xFFE0A0))
+            .Cone(new(-9.5f, 1.7f, 2.7f), 0.3f, 0.3f)
+            // Filing cabinets along the wall nearer the door.
+            .Paint(Color.Hex(0x6A7A7A))
+            .Box(new(-10, 0.7f, -1.5f), new(0.8f, 1.4f, 0.9f))
+            .Box(new(-10, 0.7f, -2.5f), new(0.8f, 1.4f, 0.9f))
+            .Paint(Color.Hex(0x2A2A30))
+            .Box(new(-9.58f, 1.1f, -1.5f), new(0.04f, 0.06f, 0.3f))
+            .Box(new(-9.58f, 0.5f, -1.5f), new(0.04f, 0.06f, 0.3f))
+            .Box(new(-9.58f, 1.1f, -2.5f), new(0.04f, 0.06f, 0.3f))
+            .Box(new(-9.58f, 0.5f, -2.5f), new(0.04f, 0.06f, 0.3f))
+            // The table for meetings under the far window, its chairs round it.
+            .Paint(Color.Hex(0x5A3A24))
+            .Box(new(5.5f, 0.95f, 10.5f), new(3.6f, 0.1f, 1.8f))
+            .Box(new(4, 0.45f, 10.5f), new(0.15f, 0.9f, 1.4f))
+            .Box(new(7, 0.45f, 10.5f), new(0.15f, 0.9f, 1.4f))
+            .Paint(Color.Hex(0x2A2A30))
+            .Box(new(4.6f, 0.5f, 9.1f), new(0.6f, 0.08f, 0.6f))
+            .Box(new(6.4f, 0.5f, 9.1f), new(0.6f, 0.08f, 0.6f))
+            .Box(new(4.6f, 0.5f, 11.9f), new(0.6f, 0.08f, 0.6f))
+            .Box(new(6.4f, 0.5f, 11.9f), new(0.6f, 0.08f, 0.6f))
+            .Box(new(4.6f, 0.9f, 11.9f + 0.28f), new(0.6f, 0.8f, 0.06f))
+            .Box(new(6.4f, 0.9f, 11.9f + 0.28f), new(0.6f, 0.8f, 0.06f))
+            .Cylinder(new(4.6f, 0, 9.1f), 0.05f, 0.46f)
+            .Cylinder(new(6.4f, 0, 9.1f), 0.05f, 0.46f)
+            .Cylinder(new(4.6f, 0, 11.9f), 0.05f, 0.46f)
+            .Cylinder(new(6.4f, 0, 11.9f), 0.05f, 0.46f)
+            // Tall plants in the far corner and by the shelves.
             .Paint(Color.Hex(0xB86A3A))
-            .Cylinder(new(-6.4f, 0, 6.4f), 0.45f, 0.8f, topRadius: 0.55f)
+            .Cylinder(new(-9.6f, 0, 13.6f), 0.45f, 0.8f, topRadius: 0.55f)
+            .Cylinder(new(1.4f, 0, 13.7f), 0.4f, 0.7f, topRadius: 0.5f)
             .Paint(Color.Hex(0x3C7A44))
-            .Sphere(new(-6.4f, 1.7f, 6.4f), new Vector3(0.9f, 1.1f, 0.9f))
+            .Sphere(new(-9.6f, 1.7f, 13.6f), new Vector3(0.9f, 1.1f, 0.9f))
+            .Sphere(new(1.4f, 1.5f, 13.7f), new Vector3(0.8f, 1, 0.8f))
             .Build("Office");
+    }
+
+    /// <summary>The warm light of the two lamps, and the set's blue on the walls and the sofa.</summary>
+    static Template[] OfficeLights() =>
+        [
+            new Template("StandingLamp")
+                .At(-2.6f, 1.6f, 0.6f)
+                .With(
+                    new PointLight
+                    {
+                        Color = Color.Hex(0xFFD090),
+                        Intensity = 1.2f,
+                        Range = 7 * OfficeScale,
+                    }
+                ),
+            new Template("DeskLamp")
+                .At(-9.4f, 1.6f, 2.8f)
+                .With(
+                    new PointLight
+                    {
+                        Color = Color.Hex(0xFFD090),
+                        Intensity = 1,
+                        Range = 6 * OfficeScale,
+                    }
+                ),
+            new Template("SetLight")
+                .At(0, 1.6f, 5.2f)
+                .With(
+                    new PointLight
+                    {
+                        Color = Color.Hex(0x7AC8F0),
+                        Intensity = 1.4f,
+                        Range = 12 * OfficeScale,
+                    }
+                ),
+        ];
 
     /// <summary>An old set on a sideboard, its screen lit blue.</summary>
     static Template Television() =>
