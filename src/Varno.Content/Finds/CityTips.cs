@@ -1,6 +1,7 @@
 using Varno.Content.City;
 using Varno.Content.Screens.Hud;
 using Varno.Content.Shops;
+using Varno.Game.Hud.Prompts;
 using Varno.Game.Missions.Terminals;
 using Varno.Game.Rivals.Wanted;
 
@@ -17,7 +18,7 @@ public static class CityTips
         new(Tip.Terminal, Places.FirstTerminal, 12) { OnlyBetweenMissions = true },
         new(Tip.Map, Places.FountainSquare, 20),
         new(Tip.Bike, Places.BikeParking, 10),
-        new(Tip.Run, Places.LidoPromenade, 24),
+        new(Tip.Run, Places.LidoPromenade, 24) { OnlyOnFoot = true },
         new(Tip.TurnView, Places.NightMarket, 24),
         new(Tip.Disguise, Places.TempleGate, 16),
         new(Tip.Stealth, Places.FactoryGate, 16),
@@ -33,6 +34,8 @@ public static class CityTips
             zone.With<TipBetweenMissions>();
         if (site.OnlyWhileWantedCanRise)
             zone.With<TipWhileWantedCanRise>();
+        if (site.OnlyOnFoot)
+            zone.With<TipOnFoot>();
         return zone;
     }
 }
@@ -47,6 +50,9 @@ public readonly record struct TipSite(Tip Tip, Place Place, float Width)
 
     /// <summary>Its tip is about the police bar, and is shut while a mission holds the bar still.</summary>
     public bool OnlyWhileWantedCanRise { get; init; }
+
+    /// <summary>Its tip is about moving on foot, and is shut while the player rides, as at the race's grid.</summary>
+    public bool OnlyOnFoot { get; init; }
 
     public Vector3 Size => new(Width, Height, Width);
 }

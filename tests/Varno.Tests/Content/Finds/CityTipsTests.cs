@@ -1,6 +1,8 @@
 using Varno.Content.Finds;
+using Varno.Content.Screens.Hud;
 using Varno.Game.Hud.Prompts;
 using Varno.Game.Missions;
+using Varno.Game.Player.Bike;
 
 namespace Varno.Tests.Content.Finds;
 
@@ -20,5 +22,22 @@ public sealed class CityTipsTests
             game.Place(site.Place.Offset(0, site.Width)).Run(0.3f);
             Assert.False(tips.isShowing, $"{site.Tip} outlives its zone");
         }
+    }
+
+    [Fact]
+    public void TheRunTipGoesWhenThePlayerGetsOnABikeInItsZone()
+    {
+        using var game = Playtest.InCity();
+        MissionManager.manager!.cancelCurrentMission();
+        var tips = TipsCanvas.shared!;
+        var run = CityTips.Sites.Single(site => site.Tip == Tip.Run).Place.Position;
+        BikeSpawnManager.shared!.spawnBikeAtPosition(run, Quaternion.Identity);
+        game.Place(run + Vector3.Right * 2).Run(0.5f);
+        Assert.True(tips.isShowing && tips.lastShown == (int)Tip.Run);
+
+        game.Tap(Key.F).Run(0.3f);
+
+        Assert.True(game.Player.onBike);
+        Assert.False(tips.isShowing, "the run tip over a rider");
     }
 }
