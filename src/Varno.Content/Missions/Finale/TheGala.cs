@@ -161,7 +161,7 @@ static class TheGala
     /// <summary>
     /// A late office in an old harbour loft, cut away round the camera's view of it and lit only by its lamps and the
     /// set: a planked floor with rugs, two papered walls with night windows, a desk with its lamp on, shelves, a table
-    /// for meetings, and a sofa before the set, which stands where the camera looks.
+    /// for meetings, a coat stand by the way in, and a sofa before the set, which stands where the camera looks.
     /// </summary>
     static Mesh OfficeRoom()
     {
@@ -287,10 +287,31 @@ static class TheGala
             .Box(new(6.4f, 0.5f, 11.9f), new(0.6f, 0.08f, 0.6f))
             .Box(new(4.6f, 0.9f, 11.9f + 0.28f), new(0.6f, 0.8f, 0.06f))
             .Box(new(6.4f, 0.9f, 11.9f + 0.28f), new(0.6f, 0.8f, 0.06f))
+            .Box(new(4.6f, 0.9f, 9.1f - 0.28f), new(0.6f, 0.8f, 0.06f))
+            .Box(new(6.4f, 0.9f, 9.1f - 0.28f), new(0.6f, 0.8f, 0.06f))
             .Cylinder(new(4.6f, 0, 9.1f), 0.05f, 0.46f)
             .Cylinder(new(6.4f, 0, 9.1f), 0.05f, 0.46f)
             .Cylinder(new(4.6f, 0, 11.9f), 0.05f, 0.46f)
             .Cylinder(new(6.4f, 0, 11.9f), 0.05f, 0.46f)
+            // By the way in: a coat stand with a coat left on it, a water cooler and the week's boxes of files.
+            .Paint(Color.Hex(0x4A3426))
+            .Cylinder(new(3.5f, 0, -4), 0.3f, 0.06f)
+            .Rod(new(3.5f, 0, -4), new(3.5f, 2, -4), 0.04f)
+            .Rod(new(3.5f, 1.9f, -4), new(3.8f, 2.05f, -4), 0.03f)
+            .Rod(new(3.5f, 1.9f, -4), new(3.2f, 2.05f, -4), 0.03f)
+            .Paint(Color.Hex(0x8A6A4A))
+            .BevelledBox(new(3.75f, 1.4f, -4), new(0.3f, 1.1f, 0.6f), 0.08f)
+            .Paint(Color.Hex(0xE8E4DC))
+            .Box(new(-5, 0.5f, -4.6f), new(0.5f, 1, 0.5f))
+            .Paint(Color.Hex(0x7AB4D8))
+            .Cylinder(new(-5, 1, -4.6f), 0.2f, 0.5f)
+            .Paint(Color.Hex(0xB8946A))
+            .Box(new(7.5f, 0.3f, -1.5f), new(0.9f, 0.6f, 0.7f))
+            .Box(new(8.4f, 0.3f, -1.3f), new(0.8f, 0.6f, 0.7f))
+            .Box(new(7.9f, 0.9f, -1.4f), new(0.9f, 0.6f, 0.7f))
+            .Paint(Color.Hex(0xF4F0E6))
+            .Box(new(7.5f, 0.4f, -1.86f), new(0.4f, 0.2f, 0.02f))
+            .Box(new(7.9f, 1, -1.76f), new(0.4f, 0.2f, 0.02f))
             // Tall plants in the far corner and by the shelves.
             .Paint(Color.Hex(0xB86A3A))
             .Cylinder(new(-9.6f, 0, 13.6f), 0.45f, 0.8f, topRadius: 0.55f)
