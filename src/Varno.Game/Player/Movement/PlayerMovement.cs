@@ -90,7 +90,12 @@ public sealed partial class PlayerMovement : Behaviour, IPlayerBody
     event Action? IPlayerBody.Died
     {
         add => Require<PlayerReactions>().PlayerDiedEvent += value;
-        remove => Require<PlayerReactions>().PlayerDiedEvent -= value;
+        // Also after the reactions have gone, as when a carrying zone and the player end with their scene.
+        remove
+        {
+            if (Get<PlayerReactions>() is { } reactions)
+                reactions.PlayerDiedEvent -= value;
+        }
     }
 
     public void setIsRagdolling(bool ragdolling)

@@ -146,6 +146,22 @@ public sealed class MachineryTests
         Assert.Equal(rising, lift.velocity);
     }
 
+    // As when the player and the belt end with their scene, his parts first.
+    [Fact]
+    public void ACarrierLetsGoOfAPlayerWhoseReactionsHaveGone()
+    {
+        using var game = Playtest.InCity();
+        var belt = Stage.Find<Travelator>()!;
+        game.Place(belt.Position + Vector3.Up * 0.3f).Run(0.2f);
+        Assert.True(belt.playerInZone);
+
+        game.Player.Require<PlayerReactions>().DestroyComponent();
+        belt.Object.Destroy();
+        game.RunFrames(1);
+
+        Assert.False(belt.playerInZone);
+    }
+
     static Delegate[] DeathListeners(PlayerMovement player) =>
         typeof(PlayerReactions)
             .GetField(nameof(PlayerReactions.PlayerDiedEvent), BindingFlags.Instance | BindingFlags.NonPublic)!
