@@ -76,9 +76,10 @@ public sealed class GuiCursorScript : Behaviour
         var platformHasFocus = PLManager.Current.GameFocusManager.PlatformLayerHasFocus();
         isInMenu = PlayState.AScreenHasTheControls || platformHasFocus;
         var held = PlayerIsHeld && !platformHasFocus;
+        // Held in a talk, the pointer still comes back over its buttons for going on and skipping.
         bool needsPointer =
-            !held
-            && (isInMenu || (Controls.UsesMouse && MousePress.IsPointerOverUi && !Controls.isAimingOrHasIntent()));
+            (isInMenu && !held)
+            || (Controls.UsesMouse && MousePress.IsPointerOverUi && !Controls.isAimingOrHasIntent());
         Screen.ShowsPointer = needsPointer && Controls.UsesMouse;
         mainAnim.SetBool("isMenu", needsPointer);
         var hidden = shouldHideCursor || held;

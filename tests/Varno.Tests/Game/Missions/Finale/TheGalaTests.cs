@@ -7,6 +7,7 @@ using Varno.Game.Missions;
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Objectives;
 using Varno.Game.Missions.Scripts.M_38;
+using Varno.Game.Player.Aiming;
 using Varno.Game.Player.Belt;
 using Varno.Game.Player.Wardrobe;
 using Varno.Game.Rivals.Wanted;
@@ -113,6 +114,20 @@ public sealed class TheGalaTests : IDisposable
         Assert.True(NewsShows());
         var set = script.tvObject.Position;
         Assert.DoesNotContain(Stage.FindAll<AgentPathing>(), person => (person.Position - set).Flat.Length() < 25);
+
+        // No crosshair over the news, but the pointer still comes back over the card's buttons.
+        game.Bot.SkipsConversations = false;
+        game.MoveMouse(new(60, 680)).Run(1);
+        Assert.True(NewsShows());
+        Assert.True(GuiCursorScript.shared!.Position.XY.IsNear(new(-500, -500)));
+        Assert.False(Screen.ShowsPointer);
+        var button = Stage
+            .FindAll<SpeechButton>()
+            .First(button => UiSystem.Current.ObjectAt(Centre(button)).OrNull()?.IsWithin(button.Object) == true);
+        game.MoveMouse(Centre(button)).RunFrames(2);
+        Assert.True(Screen.ShowsPointer);
+
+        static Vector2 Centre(SpeechButton button) => button.Require<UiRect>().ScreenCenter;
     }
 
     [Fact]
