@@ -55,11 +55,8 @@ public sealed partial class MouseCursorScript
         var hit = raycastToAgentsAndPlayers(controllerScreenPos);
         if (hit.Collider == null || hit.Object == PlayState.Player)
             return;
-        if (hit.Object.Name is "Armature" or "CatTech_Armature" && hit.Object.Get<IClickedByCursor>() is { } sought)
-        {
-            sought.agentWasClicked();
-            Controls.takeFirePress();
-        }
+        if (hit.Object.Name is "Armature" or "CatTech_Armature")
+            hit.Object.Get<IClickedByCursor>()?.agentWasClicked();
         if (hit.Object.Name == "Armature")
             followerEye = followerEyeTemplate
                 .OrNull()
