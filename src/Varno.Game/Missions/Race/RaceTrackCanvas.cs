@@ -69,6 +69,9 @@ public sealed class RaceTrackCanvas : Behaviour
     /// <summary>The finish line asks for one lap past the last as the race ends, which reads as the last.</summary>
     public void setLap(int lapNumber) => lapText.Text = $"{Math.Min(lapNumber, numberOfLaps)}/{numberOfLaps}";
 
+    /// <summary>The player's place before anyone has reached a time check: where he stands on the grid.</summary>
+    public void showGridPlace(int place) => playerPositionText.Text = place.ToString(CultureInfo.InvariantCulture);
+
     public void clearTags()
     {
         foreach (var tag in raceTagParent.Children)

@@ -38,6 +38,9 @@ public sealed class M_36_MissionActions : CutSceneActions
     /// <summary>Metres from a point of the course within which the player counts as having reached it.</summary>
     public const float PointReach = 9;
 
+    /// <summary>Metres further up the road that a rival must stand to be a row ahead of the player on the grid.</summary>
+    const float GridRowGap = 1;
+
     static readonly Vector3 BubbleOffset = new(0, 3, 0);
 
     public SceneObject startPosition = null!;
@@ -247,6 +250,15 @@ public sealed class M_36_MissionActions : CutSceneActions
         CivilianRegister.shared.OrNull()?.clearCivsFromBox();
         bikeAgentParent.SetActive(true);
         KeepTheBusOff(true);
+        Hud.OrNull()?.showGridPlace(GridPlace(ahead));
+    }
+
+    /// <summary>One more than the rivals who stand further up the road than the player.</summary>
+    int GridPlace(Vector3 ahead)
+    {
+        var along = ahead.Flat.Normalized;
+        var player = Vector3.Dot(startPosition.Position, along);
+        return 1 + bikeAgents.Count(rival => Vector3.Dot(rival.Object.Position, along) > player + GridRowGap);
     }
 
     void ReleaseTheRacers()

@@ -46,6 +46,8 @@ public sealed class TheRaceTests : IDisposable
     {
         OnTheGrid();
         Assert.True(Bike.bikeActive && Hud.isShowing && !Hud.countingUp);
+        // The player has pole, and his place reads so from the grid rather than a dash until the first time check.
+        Assert.Equal("1", Hud.playerPositionText.Text);
         // No passer-by is left on the ground the Bikers closed, to be run down.
         var course = CivilianRegister.shared!.boxBounds;
         Assert.DoesNotContain(
@@ -91,6 +93,7 @@ public sealed class TheRaceTests : IDisposable
         OnTheGrid();
         // From a checkpoint the clock starts with the countdown; from the start, once it is over.
         Assert.Equal(!fromTheStart, Hud.countingUp);
+        Assert.Equal("1", Hud.playerPositionText.Text);
         Assert.True(Bike.bikeActive);
         Assert.InRange(Bike.Position.X, -10, 10);
         // The old copy switches the track off as it goes, before the new one stands it up again.
