@@ -1,6 +1,7 @@
 using Varno.Game.Hud.Map;
 using Varno.Game.Input.Controls;
 using Varno.Game.Platform.Menus;
+using Varno.Game.Player.Belt;
 using Varno.Game.Session;
 
 namespace Varno.Game.Missions.Screens;
@@ -25,6 +26,7 @@ public sealed class MissionAcceptedScreen : Behaviour
 
     MissionDetails? mission;
     float timeShown;
+    DrawHint? drawHint;
 
     public bool IsShowing => card.IsActiveSelf;
 
@@ -67,8 +69,17 @@ public sealed class MissionAcceptedScreen : Behaviour
             continuePressed();
     }
 
-    // The map shows where the job is, which the card would cover; it comes back with the street.
-    protected override void OnLateFrame() => card.Require<CanvasGroup>().Alpha = MapCameraController.isShowing ? 0 : 1;
+    // The map shows where the job is, which the card would cover; it comes back with the street. The card stands over the
+    // draw hint's place beside the belt, whose first word peeped out at its edge.
+    protected override void OnLateFrame()
+    {
+        card.Require<CanvasGroup>().Alpha = MapCameraController.isShowing ? 0 : 1;
+        var covering = IsShowing && !MapCameraController.isShowing;
+        if (covering)
+            drawHint = drawHint.OrNull() ?? Stage.Find<DrawHint>();
+        if (drawHint != null)
+            drawHint.covered = covering;
+    }
 
     protected override void OnDestroy()
     {
