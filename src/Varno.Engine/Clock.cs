@@ -12,56 +12,60 @@ public static class Clock
     /// <summary>Slack for comparing due times, so that a wait of one second is 60 frames and never 61.</summary>
     internal const double Tolerance = 1e-4;
 
-    static float frameDelta;
-    static double stepsOwed;
-    static double sceneLoadedAt;
+    static ClockState Now => RunningWorld.Current.clock;
 
-    public static int Frame { get; private set; }
+    public static int Frame => Now.frame;
 
     /// <summary>0 pauses, 1 is normal speed. A change takes effect from the next frame.</summary>
     public static float Scale
     {
-        get;
-        set => field = MathF.Max(0, value);
-    } = 1;
+        get => Now.scale;
+        set => Now.scale = MathF.Max(0, value);
+    }
 
     /// <summary>Scaled time since the previous frame; inside a fixed step, the length of the step.</summary>
-    public static float Delta { get; private set; }
+    public static float Delta => Now.delta;
 
-    public static bool InFixedStep { get; private set; }
+    public static bool InFixedStep => Now.inFixedStep;
     public static float Time => (float)PreciseTime;
     public static float RealTime => (float)PreciseRealTime;
-    public static float TimeSinceSceneLoad => (float)(PreciseTime - sceneLoadedAt);
+    public static float TimeSinceSceneLoad => (float)(PreciseTime - Now.sceneLoadedAt);
 
-    internal static double PreciseTime { get; private set; }
+    internal static double PreciseTime => Now.preciseTime;
     internal static double PreciseRealTime => (double)Frame / FramesPerSecond;
-
-    internal static void Reset()
-    {
-        Frame = 0;
-        Scale = 1;
-        Delta = frameDelta = FixedDelta;
-        PreciseTime = stepsOwed = sceneLoadedAt = 0;
-        InFixedStep = false;
-    }
 
     internal static void BeginFrame()
     {
-        Frame++;
-        Delta = frameDelta = Scale * FixedDelta;
-        PreciseTime += (double)Scale / FramesPerSecond;
-        stepsOwed += Scale;
+        var now = Now;
+        now.frame++;
+        now.delta = now.frameDelta = now.scale * FixedDelta;
+        now.preciseTime += (double)now.scale / FramesPerSecond;
+        now.stepsOwed += now.scale;
     }
 
     /// <summary>Whether another fixed step is due in this frame.</summary>
     internal static bool BeginFixedStep()
     {
-        InFixedStep = stepsOwed >= 1 - Tolerance;
-        Delta = InFixedStep ? FixedDelta : frameDelta;
-        if (InFixedStep)
-            stepsOwed -= 1;
-        return InFixedStep;
+        var now = Now;
+        now.inFixedStep = now.stepsOwed >= 1 - Tolerance;
+        now.delta = now.inFixedStep ? FixedDelta : now.frameDelta;
+        if (now.inFixedStep)
+            now.stepsOwed -= 1;
+        return now.inFixedStep;
     }
 
-    internal static void MarkSceneLoad() => sceneLoadedAt = PreciseTime;
+    internal static void MarkSceneLoad() => Now.sceneLoadedAt = Now.preciseTime;
+}
+
+/// <summary>One game's <see cref="Clock"/>, which starts at frame 0 with the world.</summary>
+sealed class ClockState
+{
+    public int frame;
+    public float scale = 1;
+    public float delta = Clock.FixedDelta;
+    public float frameDelta = Clock.FixedDelta;
+    public double preciseTime;
+    public double stepsOwed;
+    public double sceneLoadedAt;
+    public bool inFixedStep;
 }

@@ -3,28 +3,47 @@ namespace Varno.Engine;
 /// <summary>The machine and the program that the game runs in.</summary>
 public static class Host
 {
-    const int DefaultMemoryMegabytes = 8192;
+    static HostState Now => RunningWorld.Current.host;
 
     /// <summary>Where saves, preferences and the log are kept.</summary>
-    public static string DataFolder { get; private set; } = "";
-    public static string UserName { get; set; } = "";
+    public static string DataFolder => Now.dataFolder;
+
+    public static string UserName
+    {
+        get => Now.userName;
+        set => Now.userName = value;
+    }
 
     /// <summary>The system's language as an IETF tag, such as "en" or "pt-BR".</summary>
-    public static string Language { get; set; } = "";
-    public static int MemoryMegabytes { get; set; }
-    public static bool HasFocus { get; private set; }
-    public static bool IsSuspended { get; private set; }
-    public static bool HasQuit { get; private set; }
+    public static string Language
+    {
+        get => Now.language;
+        set => Now.language = value;
+    }
+
+    public static int MemoryMegabytes
+    {
+        get => Now.memoryMegabytes;
+        set => Now.memoryMegabytes = value;
+    }
+
+    public static bool HasFocus => Now.hasFocus;
+    public static bool IsSuspended => Now.isSuspended;
+    public static bool HasQuit => Now.hasQuit;
 
     /// <summary>Whether loading is spread over frames by the wall clock. Off, a run repeats exactly.</summary>
-    public static bool PacesLoading { get; set; }
+    public static bool PacesLoading
+    {
+        get => Now.pacesLoading;
+        set => Now.pacesLoading = value;
+    }
 
     /// <summary>Tells every behaviour, then lets the program's loop end.</summary>
     public static void Quit()
     {
         if (HasQuit)
             return;
-        HasQuit = true;
+        Now.hasQuit = true;
         foreach (var behaviour in Stage.FindAll<Behaviour>())
             behaviour.RaiseQuit();
     }
@@ -33,7 +52,7 @@ public static class Host
     {
         if (HasFocus == focused)
             return;
-        HasFocus = focused;
+        Now.hasFocus = focused;
         foreach (var behaviour in Stage.FindAll<Behaviour>())
             behaviour.RaiseFocusChanged(focused);
     }
@@ -43,18 +62,35 @@ public static class Host
     {
         if (IsSuspended == suspended)
             return;
-        IsSuspended = suspended;
+        Now.isSuspended = suspended;
         foreach (var behaviour in Stage.FindAll<Behaviour>())
             behaviour.RaiseSuspendChanged(suspended);
     }
 
-    internal static void Reset(string dataFolder)
+    internal const int DefaultMemoryMegabytes = 8192;
+}
+
+/// <summary>What one game knows of its <see cref="Host"/>.</summary>
+sealed class HostState
+{
+    public string dataFolder = "";
+    public string userName = "";
+    public string language = "";
+    public int memoryMegabytes;
+    public bool hasFocus;
+    public bool isSuspended;
+    public bool hasQuit;
+    public bool pacesLoading;
+
+    public HostState() { }
+
+    /// <summary>A host as a new world finds it: in focus, in English, with the default memory.</summary>
+    public HostState(string dataFolder)
     {
-        DataFolder = dataFolder;
-        UserName = "player";
-        Language = "en";
-        MemoryMegabytes = DefaultMemoryMegabytes;
-        HasFocus = true;
-        IsSuspended = HasQuit = PacesLoading = false;
+        this.dataFolder = dataFolder;
+        userName = "player";
+        language = "en";
+        memoryMegabytes = Host.DefaultMemoryMegabytes;
+        hasFocus = true;
     }
 }

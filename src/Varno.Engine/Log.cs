@@ -17,7 +17,12 @@ public readonly record struct LogEntry(LogLevel Level, int Frame, string Message
 /// <summary>The game's log. An error means a bug: it fails any test or play script that did not expect it.</summary>
 public static class Log
 {
-    public static event Action<LogEntry>? Written;
+    /// <summary>Hears what the game in force writes.</summary>
+    public static event Action<LogEntry>? Written
+    {
+        add => RunningWorld.Current.logWritten += value;
+        remove => RunningWorld.Current.logWritten -= value;
+    }
 
     public static void Debug(string message) => Write(LogLevel.Debug, message);
 
@@ -30,5 +35,6 @@ public static class Log
     /// <summary>Logs an exception that was caught in a callback of <paramref name="source"/>.</summary>
     public static void Error(Exception exception, object? source) => Error($"{source}: {exception}");
 
-    static void Write(LogLevel level, string message) => Written?.Invoke(new(level, Clock.Frame, message));
+    static void Write(LogLevel level, string message) =>
+        RunningWorld.Current.logWritten?.Invoke(new(level, Clock.Frame, message));
 }

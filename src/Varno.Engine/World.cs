@@ -6,18 +6,11 @@ namespace Varno.Engine;
 public static class World
 {
     const string Frame = "frame";
-    static readonly List<IDisposable> systems = [];
 
-    /// <summary>Starts an empty world, ending the previous one.</summary>
+    /// <summary>Starts an empty world in the game in force, ending its previous one.</summary>
     public static void Begin(Catalogue catalogue, string dataFolder, int seed)
     {
-        End();
-        EngineObject.RestartIds();
-        Host.Reset(dataFolder);
-        Screen.Reset();
-        Clock.Reset();
-        Rng.Seed(seed);
-        Catalogue.Current = catalogue;
+        RunningWorld.Current.Begin(catalogue, dataFolder, seed);
         catalogue.SetUpWorld();
     }
 
@@ -74,20 +67,5 @@ public static class World
     }
 
     /// <summary>Drops everything without calling the game, as the end of the process would.</summary>
-    public static void End()
-    {
-        while (systems.Count > 0)
-        {
-            var last = systems[^1];
-            systems.RemoveAt(systems.Count - 1);
-            last.Dispose();
-        }
-    }
-
-    internal static T Adopt<T>(T system)
-        where T : IDisposable
-    {
-        systems.Add(system);
-        return system;
-    }
+    public static void End() => RunningWorld.Current.End();
 }

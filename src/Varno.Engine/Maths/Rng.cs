@@ -3,9 +3,9 @@ namespace Varno.Engine.Maths;
 /// <summary>The world's one source of chance, so that a seed and an input script reproduce a run.</summary>
 public static class Rng
 {
-    static Dice dice = new(0);
+    static Dice dice => RunningWorld.Current.dice;
 
-    public static void Seed(int seed) => dice = new(seed);
+    public static void Seed(int seed) => RunningWorld.Current.dice = new(seed);
 
     /// <summary>In [0, 1).</summary>
     public static float Value() => dice.Value();

@@ -6,12 +6,10 @@ namespace Varno.Engine.Scenes;
 /// </summary>
 public abstract class EngineObject
 {
-    static int lastId;
-
     private protected EngineObject() { }
 
     /// <summary>Unique in the world and the same on every run, so fit to break ties with.</summary>
-    public int Id { get; } = Interlocked.Increment(ref lastId);
+    public int Id { get; } = Interlocked.Increment(ref RunningWorld.Current.lastId);
 
     public bool IsDestroyed { get; private protected set; }
 
@@ -27,8 +25,6 @@ public abstract class EngineObject
     public sealed override bool Equals(object? obj) => ReferenceEquals(this, obj) || (obj == null && IsDestroyed);
 
     public sealed override int GetHashCode() => Id;
-
-    internal static void RestartIds() => lastId = 0;
 
     internal abstract void DestroyAtOnce();
 }

@@ -36,7 +36,8 @@ public sealed class Catalogue
     readonly SortedDictionary<string, Func<object>> assets = new(StringComparer.OrdinalIgnoreCase);
     readonly List<Action> setups = [];
 
-    public static Catalogue Current { get; internal set; } = new();
+    /// <summary>The catalogue of the game in force.</summary>
+    public static Catalogue Current => RunningWorld.Current.catalogue;
 
     public IReadOnlyDictionary<string, SceneDefinition> Scenes => scenes;
     public IReadOnlyDictionary<string, Func<object>> Assets => assets;

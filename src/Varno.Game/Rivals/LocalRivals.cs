@@ -28,4 +28,7 @@ public sealed class LocalRivals : WorldSystem<LocalRivals>
     public MiniTankAlly? tankAlly;
 
     public readonly List<MaxLogicFollowTrigger> tankFollowTriggers = [];
+
+    /// <summary>The restricted areas in play.</summary>
+    public readonly List<RestrictedArea> restrictedAreas = [];
 }

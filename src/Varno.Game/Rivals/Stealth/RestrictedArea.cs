@@ -28,7 +28,7 @@ public partial class RestrictedArea : Behaviour, IRestrictedGround
     public readonly Dictionary<TargetPathing, bool> guardsAlertedPerBoss = [];
 
     /// <summary>The areas in play, for the HUD to ask which of them holds the player.</summary>
-    public static readonly List<RestrictedArea> inPlay = [];
+    public static List<RestrictedArea> inPlay => LocalRivals.Current.restrictedAreas;
 
     public PlayerMovement? playerIntruder { get; private set; }
     public SceneObject? intruder => playerIntruder.OrNull()?.Object;
