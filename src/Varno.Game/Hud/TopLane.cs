@@ -38,6 +38,19 @@ public sealed class TopLane : Behaviour
     public static float FootOnScreen =>
         inLane.Where(banner => banner.IsSeen).Select(banner => banner.GapUnder).DefaultIfEmpty(Screen.Height).Min();
 
+    /// <summary>Whether a banner that shows stands on any of this, in screen pixels.</summary>
+    public static bool Covers(Rect onScreen) =>
+        inLane.Any(banner => banner.IsSeen && banner.OnScreen.Overlaps(onScreen));
+
+    Rect OnScreen
+    {
+        get
+        {
+            var rect = Require<UiRect>();
+            return Rect.Between(rect.LocalToScreen(rect.Rect.Min), rect.LocalToScreen(rect.Rect.Max));
+        }
+    }
+
     float GapUnder
     {
         get

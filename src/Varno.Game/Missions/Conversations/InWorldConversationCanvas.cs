@@ -29,6 +29,9 @@ public sealed class InWorldConversationCanvas : ConversationPlayer
 
     public SpeechCard rightCard = null!;
 
+    /// <summary>The cards that have met the banners at the top, and stand under them until they have all gone.</summary>
+    readonly HashSet<SpeechCard> keptUnderTheLane = [];
+
     /// <summary>The hints for going on and skipping.</summary>
     public SceneObject[] buttons = [];
 
@@ -205,13 +208,43 @@ public sealed class InWorldConversationCanvas : ConversationPlayer
 
         var (rect, screen) = (card.Require<UiRect>(), Require<UiRect>().Rect.Size);
         var lowest = new Vector2(rect.Width / 2 + Margin, Margin);
-        // A card over a speaker near the top stays under the radio and the banners there.
-        var highest = screen - new Vector2(lowest.X, rect.Height + Margin + TopLane.Foot);
-        var place = Vector2.Max(lowest, Vector2.Min(point * screen + new Vector2(0, Margin), highest));
-        place.X = Math.Clamp(AsideOfTheDisplays(place, rect.Rect.Size, screen), lowest.X, screen.X - lowest.X);
+        var highest = screen - new Vector2(lowest.X, rect.Height + Margin);
+        var place = Over(point, screen, lowest, highest, rect.Rect.Size);
+        // A card over a speaker near the top that would cover the radio or a banner there stays under them all, and
+        // keeps under them until they have gone, so as not to bob up and down past them. One clear of them stays over
+        // its speaker: Marie's words after a wave were pushed into the middle of the nave by the wave's banners.
+        if (TopLane.Foot <= 0)
+            keptUnderTheLane.Remove(card);
+        else if (TopLane.Covers(OnScreen(place, rect.Rect.Size, screen)))
+            keptUnderTheLane.Add(card);
+        if (keptUnderTheLane.Contains(card))
+        {
+            highest.Y -= TopLane.Foot;
+            place = Over(point, screen, lowest, highest, rect.Rect.Size);
+        }
         if (camera != null)
             place.Y = OffThePlayer(place, rect.Rect.Size, screen, camera, lowest.Y, highest.Y);
         rect.AnchoredPosition = place - new Vector2(screen.X / 2, 0);
+    }
+
+    /// <summary>The middle of the foot of a card over a speaker seen at <paramref name="point"/>, clear of the displays.</summary>
+    static Vector2 Over(Vector2 point, Vector2 screen, Vector2 lowest, Vector2 highest, Vector2 size)
+    {
+        var place = Vector2.Max(lowest, Vector2.Min(point * screen + new Vector2(0, Margin), highest));
+        place.X = Math.Clamp(AsideOfTheDisplays(place, size, screen), lowest.X, screen.X - lowest.X);
+        return place;
+    }
+
+    /// <summary>In screen pixels, a card standing on <paramref name="place"/>.</summary>
+    static Rect OnScreen(Vector2 place, Vector2 size, Vector2 screen)
+    {
+        var pixelsPerUnit = screen.X > 0 ? Screen.Width / screen.X : 0;
+        return new(
+            (place.X - size.X / 2) * pixelsPerUnit,
+            place.Y * pixelsPerUnit,
+            size.X * pixelsPerUnit,
+            size.Y * pixelsPerUnit
+        );
     }
 
     /// <summary>

@@ -1,8 +1,10 @@
 using Varno.Game.Hud.Death;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Conversations;
+using Varno.Game.Missions.Screens;
 using Varno.Game.Missions.Scripts.M_37;
 using Varno.Game.Platform.Localisation;
+using Varno.Game.Player.Cameras;
 using Varno.Game.Player.Difficulty;
 using Varno.Game.Player.Life;
 using Varno.Game.Rivals.Nemeses;
@@ -77,6 +79,50 @@ public sealed class MarieTests : IDisposable
         Assert.Equal(shielded, Marie.shieldOn);
         Assert.False(game.Player.frozenInAnim);
         Assert.True(Vector3.Distance(game.Player.Position, Script.playerStartLocation.Position) < 2);
+    }
+
+    /// <summary>
+    /// After the first wave, with the player still at the door, her word shows with the objective's banners: it stands
+    /// over her at the chancel beside them, where it was pushed down under them into the middle of the nave.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void HerWordAfterAWaveStandsOverHerWhileTheObjectivesBannersShow(int width, int height)
+    {
+        Screen.Resize(width, height);
+        ToTheFight();
+        Assert.True(Script.tryToCompleteObjective(0));
+        var (card, banner) = (
+            InWorldConversationCanvas.shared!.leftCard.Object,
+            MissionUpdate.shared!.objectivePopup.Object
+        );
+        var view = MainCameraController.controller!.mainCam;
+        var together = 0;
+        for (var frame = 0; frame < 6 * Clock.FramesPerSecond; frame++)
+        {
+            game.RunFrames(1);
+            if (!IsSeen(card) || !IsSeen(banner))
+                continue;
+            together++;
+            var head = view.WorldToScreenPoint(Script.marieArm.Position + Vector3.Up * 2).XY;
+            Assert.False(OnScreen(card).Overlaps(OnScreen(banner)), $"her word covers the banner at frame {frame}");
+            // Near the screen's top the card cannot clear her head, but it stands over it, not down in the nave.
+            var over = OnScreen(card);
+            Assert.True(
+                over.Max.Y > head.Y && over.Min.X < head.X && head.X < over.Max.X,
+                $"her word left her at frame {frame}"
+            );
+        }
+        Assert.True(together > Clock.FramesPerSecond, "her word and the banner showed together");
+    }
+
+    static bool IsSeen(SceneObject widget) => widget.IsActive && CanvasGroup.Over(widget).Alpha > 0;
+
+    static Rect OnScreen(SceneObject widget)
+    {
+        var rect = widget.Require<UiRect>();
+        return Rect.Between(rect.LocalToScreen(rect.Rect.Min), rect.LocalToScreen(rect.Rect.Max));
     }
 
     [Fact]
