@@ -1,3 +1,4 @@
+using Varno.Content.Missions.Street;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Street;
 
@@ -13,5 +14,34 @@ public sealed partial class Playtest
         var (agent, start) = (mission.walkInTriggerLocation!.Position, mission.defaultSpawnObject!.Position);
         Place(start).Run(0.5f).Bot.Travel(agent + (start - agent).Normalized * 1.6f, seconds: 20);
         return Run(0.3f);
+    }
+
+    /// <summary>
+    /// A game that has come far enough into the story for an agent to offer the job: past the mission in which the
+    /// player meets Nu-Baba, and at the first story mission by which the job's reputation is earned.
+    /// </summary>
+    public Playtest StartWhereOffered(int missionId)
+    {
+        const int First = StreetMissions.OpeningMission + 1;
+        StartAtMission(First);
+        var manager = MissionManager.manager!;
+        var needed = (
+            manager.getMissionForMissionId(missionId).OrNull()
+            ?? throw new PlaytestException($"There is no mission {missionId}.")
+        ).reputationRequirement;
+        var from = manager.getMissionForMissionId(First)!.storyMissionSequence;
+        var later = manager
+            .availableMissionDetails.Where(mission => mission.isStory && mission.storyMissionSequence > from)
+            .OrderBy(mission => mission.storyMissionSequence)
+            .Select(mission => mission.missionId)
+            .ToList();
+        foreach (var next in later.TakeWhile(_ => MissionPlayer.Reputation < needed))
+            StartAtMission(next);
+        if (MissionPlayer.Reputation < needed)
+            throw new PlaytestException(
+                $"The story never earns the {needed} reputation that mission {missionId} asks."
+            );
+        MissionManager.manager!.cancelCurrentMission();
+        return this;
     }
 }

@@ -1,3 +1,4 @@
+using Varno.Game.Missions;
 using Varno.Game.Rivals.Nemeses;
 
 namespace Varno.Dev.Scripts;
@@ -12,6 +13,13 @@ static class StreetCommands
     static void Ambush(ScriptRunner script) =>
         script.Game.RunUntil(() => NemesisManager.manager!.nemeses[^1].Require<NemesisPathing>().IsEngaging, 60);
 
-    [ScriptCommand("has an agent offer a street mission, and walks up to them")]
-    static void Offer(ScriptRunner script, int id) => script.Game.MeetAgentFor(id);
+    [ScriptCommand(
+        "has an agent offer a street mission, and walks up to them; with no game running, starts one that has come far enough into the story for it"
+    )]
+    static void Offer(ScriptRunner script, int id)
+    {
+        if (MissionManager.manager == null)
+            script.Game.StartWhereOffered(id);
+        script.Game.MeetAgentFor(id);
+    }
 }

@@ -1,5 +1,6 @@
 using Varno.Dev.Scripts;
 using Varno.Game.Missions;
+using Varno.Game.Player.Purse;
 
 namespace Varno.Tests.Game.Missions;
 
@@ -68,6 +69,40 @@ public static class WholeActTests
             script.RunFile($"playtests/missions/{id}.play");
 
             Assert.Equal(1, MissionManager.manager!.getNumberOfTimesMissionCompleted(id));
+        }
+    }
+
+    /// <summary>
+    /// Nu-Baba's street jobs, each offered by its agent in a game that has come far enough into the story for it,
+    /// and won without help.
+    /// </summary>
+    public class Street
+    {
+        [Theory]
+        [InlineData(301)]
+        [InlineData(302)]
+        [InlineData(303)]
+        [InlineData(304)]
+        [InlineData(305)]
+        [InlineData(306)]
+        [InlineData(307)]
+        [InlineData(308)]
+        [InlineData(309)]
+        [InlineData(310)]
+        [InlineData(311)]
+        [InlineData(312)]
+        [InlineData(313)]
+        [InlineData(314)]
+        public void AStreetJobCanBeWonFromAGameThatHasComeFarEnoughForItsOffer(int id)
+        {
+            using var script = new ScriptRunner();
+            script.RunFile($"playtests/missions/{id}.play");
+
+            Assert.Equal(1, MissionManager.manager!.getNumberOfTimesMissionCompleted(id));
+            Assert.True(
+                PlayerPurse.current!.playerReputation
+                    >= MissionManager.manager.getMissionForMissionId(id)!.reputationRequirement
+            );
         }
     }
 
