@@ -85,20 +85,33 @@ public static class CityShops
                 0x2F6CC8,
                 Gun(sniper, 1, 7500),
                 Gun(rifle, 3, 9000),
+                Gun(pistol, 3, 8000),
                 Finish(5, 2500),
                 Tracka(3, 12000),
                 Fur(8, 7500),
                 Ammo(rifle),
                 Ammo(sniper)
             ),
-            Barge(11, 0xE8B020, Gun(rifle, 4, 15000), Finish(1, 10000), Coat(9, 20000), Ammo(pistol), Ammo(rifle)),
+            Barge(
+                11,
+                0xE8B020,
+                Gun(melee, 0, 1200),
+                Gun(rifle, 4, 15000),
+                Finish(1, 10000),
+                Coat(3, 2200),
+                Coat(9, 20000),
+                Ammo(pistol),
+                Ammo(rifle)
+            ),
             Barge(
                 12,
                 0xF2783C,
                 Gun(special, 0, 12000),
+                Gun(special, 1, 25000),
                 Grenade(2, 5000),
                 Finish(7, 1500),
                 Tracka(4, 16000),
+                Coat(8, 9000),
                 Ammo(special),
                 Ammo(grenade)
             ),
@@ -110,6 +123,7 @@ public static class CityShops
                 Coat(1, 600),
                 Coat(2, 600),
                 Coat(4, 2000),
+                Finish(4, 1800),
                 Ammo(pistol)
             ),
             Stall(

@@ -7,13 +7,18 @@ using Varno.Game.Hud.Shop;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Story;
 using Varno.Game.Missions.Terminals;
+using Varno.Game.Platform.Saving.Records;
+using Varno.Game.Player.Belt;
 using Varno.Game.Player.Cameras;
+using Varno.Game.Player.Inventory;
 using Varno.Game.Player.Purse;
 using Varno.Game.Player.Wardrobe;
 using Varno.Game.Session;
 using Varno.Game.Session.Pause;
 using Varno.Game.Weapons;
 using Varno.Game.Weapons.Explosives;
+using Varno.Game.Weapons.Pads;
+using Varno.Game.World.Collectibles;
 
 namespace Varno.Tests.Game.Hud;
 
@@ -161,6 +166,67 @@ public sealed class ShopTests : IDisposable
             );
             Assert.False(hidden, $"{where} behind {hit.Collider.OrNull()?.Object.Name}");
         }
+    }
+
+    /// <summary>Each of the sets that the collection counts can be completed: what a new player lacks is sold or lies somewhere.</summary>
+    [Fact]
+    public void WhatANewPlayerLacksOfEverySetIsSoldOrLiesInTheCity()
+    {
+        var sold = Stage
+            .FindAll<ShopBargeSpawner>()
+            .SelectMany(barge => barge.items)
+            .Concat(Stage.FindAll<StandAloneShop>().SelectMany(stall => stall.items))
+            .ToList();
+        var finds = Stage.FindAll<Collectible>().Select(find => find.Object).ToList();
+        var (belt, wardrobe, trackas) = (game.Belt, PlayerClothing.current!, PlayerTrackaInventory.current!);
+
+        bool IsAvailable(WeaponType type, int id, ShopItemType kind) =>
+            sold.Exists(item =>
+                item.type == kind
+                && (
+                    kind == ShopItemType.grenade
+                        ? item.grenadeId == id
+                        : item.weaponId == type && item.weaponSubId == id
+                )
+            )
+            || finds.Exists(find =>
+                find.Get<WeaponSpawnPad>() is { } pad && pad.weaponType == type && (int)pad.weaponId == id
+            );
+
+        bool IsSkinAvailable(Skin skin) =>
+            sold.Exists(item => item.type == ShopItemType.skin && item.skinType == skin.type && item.skinId == skin.id)
+            || finds.Exists(find =>
+                find.Get<SkinSpawnPad>() is { } pad && pad.skinType == skin.type && pad.skinId == skin.id
+            );
+
+        string[] lacking =
+        [
+            .. WeaponRegistry
+                .registry.weaponArrayForDLC(DLCCode.Base)
+                .Where(weapon => !belt.checkIfWeaponExists(weapon))
+                .Where(weapon => !IsAvailable(weapon.weaponClass, (int)weapon.weaponSubId, ShopItemType.weapon))
+                .Select(weapon => weapon.weaponName),
+            .. GrenadeRegistry
+                .registry.grenadeArrayForDLC(DLCCode.Base)
+                .Where(grenade => !belt.checkIfGrenadeIsOwned(grenade))
+                .Where(grenade => !IsAvailable(WeaponType.grenade, grenade.id, ShopItemType.grenade))
+                .Select(grenade => $"grenade {grenade.id}"),
+            .. Enum.GetValues<SkinType>()
+                .SelectMany(type => SkinRegistry.registry!.skinArrayForDLCAndType(DLCCode.Base, type))
+                .Where(skin =>
+                    !(
+                        skin.type switch
+                        {
+                            SkinType.weapon => belt.checkIfSkinIsOwned(skin),
+                            SkinType.coat => wardrobe.checkIfCoatIsOwned(skin),
+                            _ => trackas.checkIfCatSkinIsOwned(skin),
+                        }
+                    )
+                )
+                .Where(skin => !IsSkinAvailable(skin))
+                .Select(skin => $"{skin.type} {skin.id}"),
+        ];
+        Assert.Empty(lacking);
     }
 
     void Visit(int shop, int yen)
