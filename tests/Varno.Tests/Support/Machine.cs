@@ -1,49 +1,35 @@
-using System.Runtime.Loader;
-
 namespace Varno.Tests.Support;
 
 /// <summary>
-/// One computer of a <see cref="Match"/>, with its own world, static fields and data folder. A lambda given to it runs
-/// there, assertions included, on copies of the variables it captures: numbers, texts, ids, vectors and records travel
-/// both ways, while scene objects stay on their machine. To bring a result back, return it from <c>Get</c>.
+/// One computer of a <see cref="Match"/>, with a game of its own: its world, clock, dice, screen and data folder. Its
+/// lambdas, and the frames they run, run with its game in force, while the variables they capture are the test's own.
+/// A scene object belongs to the machine whose world made it: read it there.
 /// </summary>
 public sealed class Machine : IDisposable
 {
-    // Kept between tests, because a new context has to compile the whole game again.
-    static readonly Stack<GameContext> idleContexts = [];
+    readonly RunningWorld world;
+    readonly Playtest game;
 
-    // Each context has its own copy of this class, and so its own game.
-    static Playtest game = null!;
-
-    readonly GameContext? context;
-
-    Machine(GameContext? context, int seed, Action frameRan)
+    Machine(RunningWorld world, int seed, Action frameRan)
     {
-        this.context = context;
-        var subscribe = Invoke(() =>
-        {
+        this.world = world;
+        using (world.Enter())
             game = new Playtest(seed);
-            return new Action<Action>(listener => game.FrameRan += listener);
-        });
-        ((Action<Action>)subscribe!)(frameRan);
+        game.FrameRan += frameRan;
     }
 
     /// <summary>The machine that the test's own code runs on.</summary>
-    internal static Machine Here(int seed, Action frameRan) => new(null, seed, frameRan);
+    internal static Machine Here(int seed, Action frameRan) => new(RunningWorld.Current, seed, frameRan);
 
-    internal static Machine Elsewhere(int seed, Action frameRan) =>
-        new(idleContexts.TryPop(out var idle) ? idle : new(), seed, frameRan);
+    internal static Machine Elsewhere(int seed, Action frameRan) => new(new RunningWorld(), seed, frameRan);
 
     public Machine Run(Action action) => Run(_ => action());
 
     /// <summary>The lambda gets this machine's game, to press its keys. Frames that it runs are run on all machines.</summary>
     public Machine Run(Action<Playtest> action)
     {
-        Invoke(() =>
-        {
+        using (world.Enter())
             action(game);
-            return null;
-        });
         return this;
     }
 
@@ -51,30 +37,9 @@ public sealed class Machine : IDisposable
 
     public T Get<T>(Func<Playtest, T> read)
     {
-        var result = Invoke(() => read(game));
-        return (T)(context == null ? result : new Courier(AssemblyLoadContext.Default).Carry(result))!;
+        using (world.Enter())
+            return read(game);
     }
 
-    public void Dispose()
-    {
-        if (context != null)
-            idleContexts.Push(context);
-        Run(static game => game.Dispose());
-    }
-
-    object? Invoke(Func<object?> work)
-    {
-        if (context == null)
-            return work();
-        var courier = new Courier(context);
-        try
-        {
-            return ((Func<object?>)courier.Carry(work)!)();
-        }
-        catch (NullReferenceException exception) when (courier.LeftBehind.Count > 0)
-        {
-            var names = string.Join(", ", courier.LeftBehind);
-            throw new InvalidOperationException($"These are null on another machine: {names}.", exception);
-        }
-    }
+    public void Dispose() => Run(static game => game.Dispose());
 }

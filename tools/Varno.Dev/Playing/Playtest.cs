@@ -7,13 +7,15 @@ namespace Varno.Dev.Playing;
 public sealed class PlaytestException(string message) : Exception(message);
 
 /// <summary>
-/// A fresh game with the real content and a data folder of its own, run headless and as fast as it will go. One runs
-/// at a time in a process. Any logged error that was not expected fails it.
+/// A fresh game with the real content and a data folder of its own, run headless and as fast as it will go. It plays in
+/// the <see cref="RunningWorld"/> that was in force when it was made, and runs its frames there, so that several may
+/// run side by side in a process. Any logged error that was not expected fails it.
 /// </summary>
 public sealed partial class Playtest : IDisposable
 {
     const int MaxErrorsShown = 3;
 
+    readonly RunningWorld world = RunningWorld.Current;
     readonly List<LogEntry> log = [];
     readonly List<string> expectedErrors = [];
     readonly List<string> unexpectedErrors = [];
@@ -55,18 +57,21 @@ public sealed partial class Playtest : IDisposable
 
     void Begin()
     {
+        using var inForce = world.Enter();
         World.Begin(NewCatalogue(), DataFolder, seed);
         Tape?.Attach();
     }
 
     public Playtest Load(string scene)
     {
-        Stage.Load(scene);
+        using (world.Enter())
+            Stage.Load(scene);
         return RunFrames(1);
     }
 
     public Playtest RunFrames(int frames)
     {
+        using var inForce = world.Enter();
         for (var i = 0; i < frames; i++)
         {
             World.RunFrame();
@@ -114,6 +119,7 @@ public sealed partial class Playtest : IDisposable
 
     public void Dispose()
     {
+        using var inForce = world.Enter();
         Log.Written -= Record;
         Tape = null;
         World.End();

@@ -37,7 +37,7 @@ public sealed class LobbyAttackTests
         var bea = Member("Bea");
         var rooms = match.FromEach(Lobbies.Room);
 
-        match.OnEach(Lobbies.Listen);
+        var heard = match.FromEach(Lobbies.Listen);
         var chance = new Random(29);
         var stranger = new Stranger(port, Lobby.currentMatch, chance);
         var server = NetSystem.Current.Server!;
@@ -62,14 +62,11 @@ public sealed class LobbyAttackTests
         Assert.All(Lobby.playerList, member => Assert.InRange(member.playerName.Length, 1, LobbyText.MaxNameLength));
         Assert.DoesNotContain(Lobby.playerList, member => member.IsHost && member != Lobby.thisPlayer);
         // Strangers spoke, but only under their own names, and none of them as Bea.
-        Assert.All(
-            match.FromEach(Lobbies.Heard),
-            heard => Assert.DoesNotContain(heard, line => line.StartsWith("Bea:"))
-        );
-        Assert.Contains(Lobbies.Heard(), line => line.StartsWith("Ann&&0&&1|x:y: <b>Mallory"));
+        Assert.All(heard, chat => Assert.DoesNotContain(chat, line => line.StartsWith("Bea:")));
+        Assert.Contains(heard[0], line => line.StartsWith("Ann&&0&&1|x:y: <b>Mallory"));
         honest.Run(() => Lobby.sendChatMessage("still here"));
         match.Settle().Settle();
-        Assert.Equal(["Bea: still here", "Bea: still here"], match.FromEach(() => Lobbies.Heard()[^1]));
+        Assert.Equal(["Bea: still here", "Bea: still here"], heard.Select(chat => chat[^1]));
         Assert.True(
             stranger.Reconnects > 10 && stranger.MemberLinks > 10,
             $"{stranger.Reconnects} {stranger.MemberLinks}"

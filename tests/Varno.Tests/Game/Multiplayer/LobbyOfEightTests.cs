@@ -48,7 +48,7 @@ public sealed class LobbyOfEightTests
         Assert.All(match.FromEach(Lobbies.Room), room => Assert.Equal(Everyone, room));
 
         // Everyone talks; nobody but the host can change the settings or begin.
-        match.OnEach(Lobbies.Listen);
+        var heard = match.FromEach(Lobbies.Listen);
         match.OnEach(() => Lobby.sendChatMessage("hello"));
         match
             .Clients[3]
@@ -60,10 +60,7 @@ public sealed class LobbyOfEightTests
                 Lobby.ManagerStartMatch();
             });
         match.Settle().Settle();
-        Assert.All(
-            match.FromEach(Lobbies.Heard),
-            heard => Assert.Equal(Everyone.Select(Speaker).Order(), heard.Order())
-        );
+        Assert.All(heard, chat => Assert.Equal(Everyone.Select(Speaker).Order(), chat.Order()));
         Assert.Equal(["Empty"], match.FromEach(() => Stage.Active.Name).Distinct());
         Assert.DoesNotContain(99, match.FromEach(() => ApplicationModel.Current.multiplayerKillLimit));
 

@@ -39,16 +39,13 @@ public sealed class LobbyTests
         Assert.Equal([0, 1, 2], match.FromEach(() => Lobby.thisPlayer.givenID).Take(3));
 
         // A client may write any owner on its chat; the host puts the name it knows the sender by.
-        match.OnEach(Lobbies.Listen);
+        var heard = match.Machines.Take(3).Select(machine => machine.Get(Lobbies.Listen)).ToList();
         match
             .Clients[0]
             .Run(() => NetworkManager_Custom.netManager!.SendClientChatMessageToServer("hi\n\n\nall\nof\nyou", "Ann"));
         Lobby.sendChatMessage("welcome");
         match.Settle();
-        Assert.All(
-            match.FromEach(Lobbies.Heard).Take(3),
-            heard => Assert.Equal(["Ann: welcome", "Bea: hi\nall\nof"], heard.Order())
-        );
+        Assert.All(heard, chat => Assert.Equal(["Ann: welcome", "Bea: hi\nall\nof"], chat.Order()));
 
         // A saved change reaches every client that shows the settings; one whose preview is hidden ignores it.
         match.Clients[1].Run(() => MultiplayerGamePreview.shared!.Object.SetActive(false));
@@ -110,7 +107,6 @@ public sealed class LobbyTests
 static class Lobbies
 {
     static readonly string[] Names = ["Ann", "Bea", "Cy", "Di", "Ed", "Flo", "Gus", "Hal"];
-    static readonly List<string> heard = [];
 
     public static void Prepare()
     {
@@ -180,13 +176,13 @@ static class Lobbies
             ? [.. lobby.playerList.OrderBy(m => m.givenID).Select(m => $"{m.playerName}:{m.givenID}")]
             : [];
 
-    public static void Listen()
+    /// <summary>What this machine's lobby hears on its chat from now on.</summary>
+    public static List<string> Listen()
     {
-        heard.Clear();
+        var heard = new List<string>();
         NetLobbyManager.shared!.Event_ChatReceived += (owner, body) => heard.Add($"{owner}: {body}");
+        return heard;
     }
-
-    public static string[] Heard() => [.. heard];
 
     /// <summary>Asks the matchmaker, as a session of its own, to destroy a match it did not create.</summary>
     public static bool AskToDestroy(Match match, int port, ulong id)

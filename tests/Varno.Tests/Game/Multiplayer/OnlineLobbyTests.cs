@@ -55,7 +55,7 @@ public sealed class OnlineLobbyTests
         Assert.Equal(["Ann:0", "Bea:1", "Cy:2"], Lobbies.Room());
         Assert.All(Lobby.connectionDictionary.Values, member => Assert.StartsWith("127.0.0.1:", member!.playerAddress));
 
-        match.OnEach(Lobbies.Listen);
+        var heard = match.FromEach(Lobbies.Listen);
         match.Clients[1].Run(() => Lobby.sendChatMessage("ready"));
         match.Settle().Settle();
         Assert.Equal(
@@ -64,7 +64,7 @@ public sealed class OnlineLobbyTests
                 ["Cy: ready"],
                 ["Cy: ready"],
             ],
-            match.FromEach(Lobbies.Heard)
+            heard
         );
 
         // A member may not destroy the match it joined: its manager does not ask, and the service refuses.
