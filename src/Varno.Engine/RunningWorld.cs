@@ -28,6 +28,8 @@ public sealed class RunningWorld
     internal ScreenState screen = new();
     internal Catalogue catalogue = new();
     internal int lastId;
+    internal string textLanguage = "";
+    internal UI.Text.WordList words = UI.Text.WordList.None;
 
     // Not reset when the world begins again: whoever listens to a game's log listens to every run of it.
     internal Action<LogEntry>? logWritten;
@@ -61,6 +63,7 @@ public sealed class RunningWorld
         clock = new();
         dice = new(seed);
         this.catalogue = catalogue;
+        (textLanguage, words) = ("", UI.Text.WordList.None);
     }
 
     /// <summary>Drops the systems, the last begun first, as the end of the process would.</summary>

@@ -10,9 +10,9 @@ public static class LineBreaking
     /// <summary>The words of the texts' language, where it has a list: Chinese does, Japanese has its kana.</summary>
     public static WordList Words
     {
-        get;
-        set => UiSystem.Change(ref field, value);
-    } = WordList.None;
+        get => RunningWorld.Current.words;
+        set => UiSystem.Change(ref RunningWorld.Current.words, value);
+    }
 
     /// <summary>How well a line reads that ends at a break between two ideographic characters.</summary>
     public enum Break : byte

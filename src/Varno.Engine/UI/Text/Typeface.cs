@@ -23,7 +23,7 @@ public readonly record struct Typeface(FontWeight Weight, bool Italic = false)
     /// </summary>
     public static string Language
     {
-        get;
-        set => UiSystem.Change(ref field, value);
-    } = "";
+        get => RunningWorld.Current.textLanguage;
+        set => UiSystem.Change(ref RunningWorld.Current.textLanguage, value);
+    }
 }
