@@ -58,11 +58,16 @@ public static class LayerRules
             .Assembly.GetTypes()
             .Where(type => !type.Name.StartsWith('<'))
             .SelectMany(type => type.GetFields(Statics))
-            .Where(field => !field.IsLiteral && !field.IsInitOnly)
+            .Where(field => !field.IsLiteral && (!field.IsInitOnly || CanBeFilled(field.FieldType)))
             .Select(field =>
                 $"Held by no world (put it in its feature's holder, as LocalMatch or LocalPlayer): {field.DeclaringType}.{field.Name}"
             );
     }
+
+    // A list kept in a static field outlives the world that filled it, and with it whatever its items hold: a
+    // restricted area's list once kept every scene that a relaunch left behind.
+    static bool CanBeFilled(Type type) =>
+        !type.IsInterface && type.Namespace is "System.Collections.Generic" or "System.Collections.Concurrent";
 
     [CheckRule]
     static void TheRulesKeepToTheirLayersAndTheirWorld(Inspection inspection)

@@ -105,7 +105,7 @@ public sealed class MissionSuccessView : Component
     }
 
     /// <summary>The texts for a medal that allows none of a metric, which read better than "≤ 0".</summary>
-    static readonly Dictionary<ScoreMetricType, string> NoneAllowed = new()
+    static readonly IReadOnlyDictionary<ScoreMetricType, string> NoneAllowed = new Dictionary<ScoreMetricType, string>
     {
         [ScoreMetricType.playerDeaths] = "HUD_MEDAL_NEEDS_NO_DEATH",
         [ScoreMetricType.timesSpotted] = "HUD_MEDAL_NEEDS_UNSEEN",

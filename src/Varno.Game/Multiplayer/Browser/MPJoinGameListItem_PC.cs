@@ -10,7 +10,7 @@ namespace Varno.Game.Multiplayer.Browser;
 /// <summary>One match in the game browser: what it is, and a click that joins it.</summary>
 public sealed class MPJoinGameListItem_PC : Behaviour
 {
-    static readonly Dictionary<LobbyGameStatus, string> StatusTextIds = new()
+    static readonly IReadOnlyDictionary<LobbyGameStatus, string> StatusTextIds = new Dictionary<LobbyGameStatus, string>
     {
         [LobbyGameStatus.inLobby] = "V77_Rnd3_MP_00_20",
         [LobbyGameStatus.inLobbyFull] = "V77_Rnd3_MP_00_19",

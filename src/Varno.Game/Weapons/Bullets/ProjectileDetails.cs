@@ -7,7 +7,6 @@ public sealed partial class ProjectileDetails : NetBehaviour
 {
     const float MuzzleRadius = 0.2f;
     static readonly Wait MuzzleClearance = Wait.Seconds(0.2f);
-    static readonly List<Collider> WallsAtMuzzle = [];
 
     public NetId ownerNetworkViewID;
     public WeaponType weaponType;
@@ -72,7 +71,8 @@ public sealed partial class ProjectileDetails : NetBehaviour
     /// <summary>Lets a shot from right beside a wall pass out of it.</summary>
     public void ClearMuzzle()
     {
-        foreach (var wall in Overlap.Sphere(Position, MuzzleRadius, WeaponLayers.Walls, into: WallsAtMuzzle))
+        using var walls = Scratch<Collider>.Rent();
+        foreach (var wall in Overlap.Sphere(Position, MuzzleRadius, WeaponLayers.Walls, into: walls.List))
             Run(PassBriefly(wall));
     }
 
