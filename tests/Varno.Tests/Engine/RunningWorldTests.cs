@@ -1,5 +1,7 @@
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using Varno.Engine.Scenes;
+using Varno.Game.Rivals.Stealth;
 
 namespace Varno.Tests.Engine;
 
@@ -78,6 +80,21 @@ public sealed class RunningWorldTests : IDisposable
         Assert.False(here.HasLogged("only there"));
         Assert.True(there.HasLogged("only there"));
     }
+
+    [Fact]
+    public void ARestartLetsGoOfTheWorldBefore()
+    {
+        // A restricted area lists itself as it comes into play, and is never told that its world has ended.
+        var before = Remember(() => new Template("Area").With<RestrictedArea>().Instantiate());
+        here.Restart();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(before.IsAlive);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static WeakReference Remember(Func<object> make) => new(make());
 
     // What every game in a process may share; anything else that can change belongs in the running world.
     static readonly string[] SharedByTheProcess =
