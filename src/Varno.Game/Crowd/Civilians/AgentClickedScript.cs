@@ -7,10 +7,13 @@ public class AgentClickedScript : Behaviour, IClickedByCursor
 {
     public Action? clickedEvent;
 
-    public virtual void agentWasClicked()
+    public virtual bool agentWasClicked()
     {
+        if (clickedEvent is not { } clicked)
+            return false;
         Log.Debug("agent was clicked");
-        clickedEvent?.Invoke();
         clickedEvent = null;
+        clicked();
+        return true;
     }
 }

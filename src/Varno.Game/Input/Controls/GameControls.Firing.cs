@@ -21,6 +21,17 @@ public sealed partial class GameControls
 
     public bool endedFiring() => firePress.Ended || Released(Shoulder_Right_Bottom);
 
+    /// <summary>
+    /// Makes the mouse's press in progress no shot, and no reason to draw: it picked out what the cursor was on, as a
+    /// lost cat in a guarded house, where a gun going off would turn the whole house on the player.
+    /// </summary>
+    public void takeFirePress()
+    {
+        firePressIsInPlay = false;
+        (clickWaitsUntil, mouseIntentUntil) = (0, 0);
+        (aimingControllerIntent, latentIntent, intentBegan) = (false, false, false);
+    }
+
     void UpdateFiring()
     {
         // A quick click is over before the weapon is out, so it is held until its shot can be fired. The wheel stands

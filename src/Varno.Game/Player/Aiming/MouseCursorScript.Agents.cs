@@ -55,8 +55,13 @@ public sealed partial class MouseCursorScript
         var hit = raycastToAgentsAndPlayers(controllerScreenPos);
         if (hit.Collider == null || hit.Object == PlayState.Player)
             return;
-        if (hit.Object.Name is "Armature" or "CatTech_Armature")
-            hit.Object.Get<IClickedByCursor>()?.agentWasClicked();
+        // A click that the character answers is theirs alone: with a gun in the holster it would draw and fire too.
+        if (
+            hit.Object.Name is "Armature" or "CatTech_Armature"
+            && hit.Object.Get<IClickedByCursor>()?.agentWasClicked() == true
+            && PlayState.HasAWeaponToDraw
+        )
+            Controls.takeFirePress();
         if (hit.Object.Name == "Armature")
             followerEye = followerEyeTemplate
                 .OrNull()

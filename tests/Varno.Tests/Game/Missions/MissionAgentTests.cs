@@ -1,4 +1,5 @@
 using Varno.Dev.Scenes.Range;
+using Varno.Game;
 using Varno.Game.AI.Enforcers;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Objectives;
@@ -69,6 +70,24 @@ public sealed class MissionAgentTests : IDisposable
 
         Assert.True(skull.IsActive);
         Assert.Equal(Kill, Running.activeObjective!.objectiveId);
+    }
+
+    // A click that picks the target out is his alone, or a gun in the holster would be drawn and fired at him before
+    // he was found; once found, he is clicked as anybody else, and the click draws and fires.
+    [Fact]
+    public void WithAGunInTheHolsterTheClickThatFindsTheTargetIsNoShotAndTheNextOneIs()
+    {
+        Lookouts.ForEach(Strike);
+        game.Arm("pistol").Place(RangeHideout.Banker + Vector3.Left * 9).Run(4);
+        var rounds = game.Belt.getAmmoOfType(WeaponType.pistol);
+        Assert.True(game.Belt.weaponHolstered);
+
+        game.PointAt(Banker.Position + Vector3.Up * 2).Fire().Run(1.5f);
+        Assert.Equal(Kill, Running.activeObjective!.objectiveId);
+        Assert.Equal((rounds, true), (game.Belt.getAmmoOfType(WeaponType.pistol), game.Belt.weaponHolstered));
+
+        game.PointAt(Banker.Position + Vector3.Up * 2).Fire().Run(1.5f);
+        Assert.True(game.Belt.getAmmoOfType(WeaponType.pistol) < rounds);
     }
 
     [Fact]

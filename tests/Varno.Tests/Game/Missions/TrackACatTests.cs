@@ -1,9 +1,16 @@
+using Varno.Content.Screens.Hud;
 using Varno.Dev.Scenes;
+using Varno.Game.Characters;
+using Varno.Game.Hud.Prompts;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Objectives;
 using Varno.Game.Missions.Scripts.M_21;
+using Varno.Game.Player.Belt;
 using Varno.Game.Player.Inventory;
+using Varno.Game.Player.Wardrobe;
+using Varno.Game.Rivals.Stealth;
 using Varno.Game.Rivals.Trackers;
+using Varno.Game.Weapons;
 
 namespace Varno.Tests.Game.Missions;
 
@@ -42,6 +49,38 @@ public sealed class TrackACatTests : IDisposable
         Assert.Same(elsewhere, cat.cat.targetPlayer);
         Assert.True(cat.catAudio.purrAudio.IsPlaying);
         Assert.Equal(ObjectiveState.complete, Script.getStateForObjectiveId(M_21_CatClickedScript.FindTheCat));
+    }
+
+    [Fact]
+    public void TheRobesPadTellsTheKeyThatPutsTheRobeOn()
+    {
+        var pad = Stage.Find("YakuzaMonksPad")!.Position;
+        game.Place(pad + new Vector3(-6, 0, 0)).GoTo(pad).Run(1);
+        Assert.True(TipsCanvas.shared!.isShowing);
+        Assert.Equal((int)Tip.WearOutfit, TipsCanvas.shared.lastShown);
+
+        game.Tap(Key.X).Run(1);
+
+        Assert.Equal((int)Faction.YakuzaMonks, PlayerClothing.current!.currentOutfitId);
+    }
+
+    // The house is the monks', and a newcomer comes with whatever gun they last chose in the holster: a click that went
+    // off as a shot turned every monk in the house on the player, who died within seconds of finding the cat.
+    [Fact]
+    public void ClickingTheCatWithAGunInTheHolsterPicksItOutWithoutAShot()
+    {
+        var cat = LostCat;
+        var belt = game.Player.Require<PlayerWeaponInventory>();
+        game.Bot.Choose(WeaponType.pistol);
+        game.Disguise(Faction.YakuzaMonks).GoTo(cat.Position + new Vector3(-3, 0, -3)).Run(4);
+        var (rounds, area) = (belt.getAmmoOfType(WeaponType.pistol), Stage.Find<RestrictedArea>()!);
+        Assert.True(belt.weaponHolstered);
+
+        game.Click(Camera.Main!.WorldToScreenPoint(cat.Position + Vector3.Up * 0.4f).XY).Run(2);
+
+        Assert.Equal(ObjectiveState.complete, Script.getStateForObjectiveId(M_21_CatClickedScript.FindTheCat));
+        Assert.Equal((rounds, true), (belt.getAmmoOfType(WeaponType.pistol), belt.weaponHolstered));
+        Assert.True(area.checkIfAreaPeaceful());
     }
 
     [Theory]

@@ -16,7 +16,8 @@ public sealed class M_21_CatClickedScript : AgentClickedScript
     public TrackaCatEmotions? emotions { get; private set; }
     public CatAudio? catAudio { get; private set; }
 
-    public override void agentWasClicked()
+    // Found or not, the cat answers every click with a purr.
+    public override bool agentWasClicked()
     {
         if (!clickedAlready)
         {
@@ -31,6 +32,7 @@ public sealed class M_21_CatClickedScript : AgentClickedScript
                 cat.SetTarget(player.Object, TrackaCatEmotionState.chill);
         }
         catAudio.OrNull()?.atPlayer();
+        return true;
     }
 
     protected override void OnCreate()
