@@ -20,6 +20,9 @@ public sealed class MarkerShelter : Behaviour
     [Transient]
     bool seenThrough;
 
+    [Transient]
+    int coveredFrame = int.MinValue;
+
     public static List<MarkerShelter> shown => LocalHud.Current.markerShelters;
 
     /// <summary>For a display read as it comes, such as a call, which the markers slide past but nothing shows through.</summary>
@@ -55,12 +58,19 @@ public sealed class MarkerShelter : Behaviour
             seeThroughFrame = Clock.Frame;
     }
 
+    /// <summary>Hides the display for this frame under a card that stands over it, round whose edges it would show.</summary>
+    public void HideUnderACard() => coveredFrame = Clock.Frame;
+
     protected override void OnLateFrame()
     {
-        // Its entrance fades it too, so while the way lies under it this holds the fade every frame.
-        bool over = seeThroughFrame >= Clock.Frame - 1;
+        // Its entrance fades it too, so while the way lies under it or a card over it this holds the fade every frame.
+        bool covered = coveredFrame >= Clock.Frame - 1;
+        bool over = covered || seeThroughFrame >= Clock.Frame - 1;
         if (over || seenThrough)
-            Require<UiRect>().Fade = over ? SeeThroughFade : 0;
+            Require<UiRect>().Fade =
+                covered ? 1
+                : over ? SeeThroughFade
+                : 0;
         seenThrough = over;
     }
 

@@ -1,4 +1,5 @@
 using Varno.Game.Hud.Map;
+using Varno.Game.Hud.Markers;
 using Varno.Game.Input.Controls;
 using Varno.Game.Platform.Menus;
 using Varno.Game.Player.Belt;
@@ -79,6 +80,24 @@ public sealed class MissionAcceptedScreen : Behaviour
             drawHint = drawHint.OrNull() ?? Stage.Find<DrawHint>();
         if (drawHint != null)
             drawHint.covered = covering;
+        if (covering)
+            HideTheDisplaysUnderTheCard();
+    }
+
+    // Stepped down under a long call, a card with grades stands over the weapon's and the grenades' panels too, whose feet
+    // showed under its edge.
+    void HideTheDisplaysUnderTheCard()
+    {
+        var rect = card.Require<UiRect>();
+        var area = rect.Rect;
+        var seen = Rect.Between(rect.LocalToScreen(area.Min), rect.LocalToScreen(area.Max));
+        foreach (var display in MarkerShelter.shown)
+            if (
+                !display.Object.IsWithin(card)
+                && display.GetInParents<Canvas>() is not { WorldSpace: true }
+                && display.ScreenRect.Overlaps(seen)
+            )
+                display.HideUnderACard();
     }
 
     protected override void OnDestroy()

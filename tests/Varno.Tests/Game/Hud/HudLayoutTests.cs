@@ -128,13 +128,18 @@ public sealed class HudLayoutTests : IDisposable
         Assert.True(IsSeen(hint));
     }
 
-    /// <summary>Tiffany's first words over the radio run to four lines while the job's card, with both grades, shows.</summary>
+    /// <summary>
+    /// Tiffany's first words over the radio run to four lines while the job's card, with both grades, shows; stepped down,
+    /// the card stands over the weapon's and the grenades' panels, whose feet showed under its edge.
+    /// </summary>
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
     public void TheJobsCardStepsDownUnderALongLineOnTheRadio(int width, int height)
     {
         Screen.Resize(width, height);
+        game.Arm("pistol").Run(1);
+        Assert.True(IsSeen(Widget("DrawHint")));
         MissionManager.manager!.setMissionWithIdAsActive(21);
         MissionAcceptedScreen.shared!.Show(MissionManager.activeMissionDetails!);
         WireChatCanvas.shared!.Play(
@@ -151,6 +156,12 @@ public sealed class HudLayoutTests : IDisposable
             Assert.False(OnScreen(card).Overlaps(OnScreen(radio)), $"the radio covers the job's card at frame {frame}");
             Assert.True(screen.Contains(OnScreen(card).Min), "the job's card is on the screen");
             stepped |= card.Require<UiRect>().AnchoredPosition.Y < MissionHud.AboveTheWeapon;
+            foreach (var display in MarkerShelter.shown)
+                if (!display.Object.IsWithin(card) && OnScreen(display.Object).Overlaps(OnScreen(card)))
+                    Assert.False(
+                        IsSeen(display.Object) && display.Require<UiRect>().Fade < 1,
+                        $"{display.Object.Name} shows round the job's card at frame {frame}"
+                    );
         }
         Assert.True(stepped, "the radio's line came down as far as the card");
     }
