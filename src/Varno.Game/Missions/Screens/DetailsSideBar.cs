@@ -27,6 +27,8 @@ public sealed class DetailsSideBar : Behaviour
 
     protected override void OnEnable()
     {
+        descriptionText.Object.SetActive(true);
+        offersText.Object.SetActive(true);
         placeText.Text = LocalizableStrings.Get(PlaceNameId());
         var missions = MissionManager.manager!;
         var running = MissionManager.activeMissionDetails.OrNull();
@@ -43,6 +45,28 @@ public sealed class DetailsSideBar : Behaviour
             .Get("MAP_OFFERS")
             .Replace("<side>", $"{missions.getNumberOfAvailableSideQuestMissions()}")
             .Replace("<terminal>", $"{missions.getNumberOfAvailableTerminalMissions()}");
+    }
+
+    // Getting Settled's four objectives and three grades under its description ran the bar off the foot of the screen,
+    // which cut its last buttons. The job's card gave the description already, and the terminals tell their own jobs, so
+    // those go first, a frame at a time as the bar is laid out again.
+    protected override void OnLateFrame()
+    {
+        if (!RunsOffTheScreen())
+            return;
+        if (descriptionText.Object.IsActiveSelf)
+            descriptionText.Object.SetActive(false);
+        else if (offersText.Object.IsActiveSelf)
+            offersText.Object.SetActive(false);
+    }
+
+    // It stands as far from the foot of the screen as from its top.
+    bool RunsOffTheScreen()
+    {
+        var rect = Require<UiRect>();
+        var (low, high) = (rect.LocalToScreen(rect.Rect.Min).Y, rect.LocalToScreen(rect.Rect.Max).Y);
+        var (foot, top) = (Math.Min(low, high), Math.Max(low, high));
+        return top > foot && foot < Screen.Height - top;
     }
 
     string PlaceNameId()

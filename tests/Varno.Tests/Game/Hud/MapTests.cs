@@ -126,14 +126,18 @@ public sealed class MapTests : IDisposable
         Assert.True(wouldBeCut > 5 && faded > 0, $"{wouldBeCut} names came by an edge, {faded} were fading");
     }
 
+    // Shopping has the longest description and Getting Settled the most marks: all four objectives and three grades,
+    // under which the bar's last buttons ran off the foot of the screen.
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(1920, 1080)]
-    public void ItsPanelsFitTheScreenAndNeitherANameNorTheJobsCardLiesUnderThem(int width, int height)
+    [InlineData(1280, 720, 3)]
+    [InlineData(1920, 1080, 3)]
+    [InlineData(1280, 720, 4)]
+    [InlineData(1920, 1080, 4)]
+    public void ItsPanelsFitTheScreenAndNeitherANameNorTheJobsCardLiesUnderThem(int width, int height, int job)
     {
         Screen.Resize(width, height);
         MissionManager.manager!.cancelCurrentMission();
-        MissionManager.manager.setMissionWithIdAsActive(LongestJob);
+        MissionManager.manager.setMissionWithIdAsActive(job);
         MissionAcceptedScreen.shared!.Show(MissionManager.activeMissionDetails!);
         game.Run(1);
         var card = MissionAcceptedScreen.shared.card;
@@ -187,8 +191,6 @@ public sealed class MapTests : IDisposable
             .ToList();
         Assert.True(under.Count == 0, string.Join("\n", under));
     }
-
-    const int LongestJob = 3; // its side bar runs longest: a long description and six marks
 
     static bool IsWhole(Rect area, Rect screen) => area.Intersection(screen) == area;
 
