@@ -2,7 +2,6 @@ using Varno.Game.Hud.Map;
 using Varno.Game.Hud.Markers;
 using Varno.Game.Input.Controls;
 using Varno.Game.Platform.Menus;
-using Varno.Game.Player.Belt;
 using Varno.Game.Session;
 
 namespace Varno.Game.Missions.Screens;
@@ -27,7 +26,6 @@ public sealed class MissionAcceptedScreen : Behaviour
 
     MissionDetails? mission;
     float timeShown;
-    DrawHint? drawHint;
 
     public bool IsShowing => card.IsActiveSelf;
 
@@ -70,22 +68,16 @@ public sealed class MissionAcceptedScreen : Behaviour
             continuePressed();
     }
 
-    // The map shows where the job is, which the card would cover; it comes back with the street. The card stands over the
-    // draw hint's place beside the belt, whose first word peeped out at its edge.
+    // The map shows where the job is, which the card would cover; it comes back with the street.
     protected override void OnLateFrame()
     {
         card.Require<CanvasGroup>().Alpha = MapCameraController.isShowing ? 0 : 1;
-        var covering = IsShowing && !MapCameraController.isShowing;
-        if (covering)
-            drawHint = drawHint.OrNull() ?? Stage.Find<DrawHint>();
-        if (drawHint != null)
-            drawHint.covered = covering;
-        if (covering)
+        if (IsShowing && !MapCameraController.isShowing)
             HideTheDisplaysUnderTheCard();
     }
 
-    // Stepped down under a long call, a card with grades stands over the weapon's and the grenades' panels too, whose feet
-    // showed under its edge.
+    // Stepped down under a long call, a card with grades stands over the weapon's and the grenades' panels and the draw
+    // hint beside them, whose feet and first word showed under its edge.
     void HideTheDisplaysUnderTheCard()
     {
         var rect = card.Require<UiRect>();

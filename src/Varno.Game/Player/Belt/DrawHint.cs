@@ -19,9 +19,6 @@ public sealed class DrawHint : Behaviour
     public Label label = null!;
     string? shownText;
 
-    /// <summary>Set by a card that stands over the foot of the screen, where a corner of the hint would peep out from under it.</summary>
-    public bool covered;
-
     protected override void OnLateFrame()
     {
         var text = Needed();
@@ -32,10 +29,8 @@ public sealed class DrawHint : Behaviour
         label.Text = LocalizableStrings.Get(text);
     }
 
-    string? Needed()
+    static string? Needed()
     {
-        if (covered)
-            return null;
         if (PlayerMovement.current.OrNull() is not { IsOnOwnFeet: true, onFirstMission: false })
             return null;
         if (PlayerWeaponInventory.current.OrNull() is not { } belt)

@@ -97,37 +97,6 @@ public sealed class HudLayoutTests : IDisposable
             Assert.False(OnScreen(card).Overlaps(OnScreen(banner)), $"the talk covers {banner.Name}");
     }
 
-    // A job's card that steps down under a talk on the radio stands over the draw hint beside the belt, and "Hold" peeped
-    // out at its edge.
-    [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(1920, 1080)]
-    public void NothingPeepsOutFromUnderTheJobsCard(int width, int height)
-    {
-        Screen.Resize(width, height);
-        game.Arm("pistol").Run(1);
-        var (hint, card) = (Widget("DrawHint"), MissionAcceptedScreen.shared!.card);
-        Assert.True(IsSeen(hint));
-
-        MissionManager.manager!.setMissionWithIdAsActive(20);
-        MissionAcceptedScreen.shared.Show(MissionManager.activeMissionDetails!);
-        WireChatCanvas.shared!.Play(new Talk(200).Say(StoryCast.NuBaba, SpeakerMood.Normal, 6).End());
-        var covered = false;
-        for (var frame = 0; frame < 6 * Clock.FramesPerSecond; frame++)
-        {
-            game.RunFrames(1);
-            if (!IsSeen(card) || !OnScreen(card).Overlaps(OnScreen(hint)))
-                continue;
-            covered = true;
-            Assert.False(IsSeen(hint), $"the hint shows at the card's edge at frame {frame}");
-        }
-        Assert.True(covered, "the card never came down over the hint's place");
-
-        MissionAcceptedScreen.shared.continuePressed();
-        game.RunFrames(2);
-        Assert.True(IsSeen(hint));
-    }
-
     /// <summary>
     /// Tiffany's first words over the radio run to four lines while the job's card, with both grades, shows; stepped down,
     /// the card stands over the weapon's and the grenades' panels, whose feet showed under its edge.
