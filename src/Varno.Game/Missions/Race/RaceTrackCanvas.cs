@@ -1,4 +1,5 @@
 using System.Globalization;
+using Varno.Game.Platform.Localisation;
 using Varno.Game.Session.Widgets;
 
 namespace Varno.Game.Missions.Race;
@@ -36,20 +37,23 @@ public sealed class RaceTrackCanvas : Behaviour
     public bool countingUp;
     public int numberOfLaps;
 
-    /// <summary>A split behind the leader: "-" for the leader, else "+s:hh".</summary>
+    /// <summary>
+    /// A split behind the leader: "-" for the leader, else "+s.hh", the hundredths after the language's decimal mark,
+    /// since "+1:68" read as a minute and more.
+    /// </summary>
     public static string SplitText(int position, float time)
     {
         if (position == 1)
             return "-";
         var (seconds, hundredths) = SecondsAndHundredths(time);
-        return $"+{seconds:0}:{hundredths:00}";
+        return $"+{seconds:0}{LocalizableStrings.DecimalMark}{hundredths:00}";
     }
 
-    /// <summary>The race clock: "mm:ss:hh".</summary>
+    /// <summary>The race clock: "mm:ss.hh", as the challenges' times read, where "00:11:42" read as hours.</summary>
     public static string ClockText(float time)
     {
         var (seconds, hundredths) = SecondsAndHundredths(time);
-        return $"{MathF.Floor(time / 60):00}:{seconds:00}:{hundredths:00}";
+        return $"{MathF.Floor(time / 60):00}:{seconds:00}{LocalizableStrings.DecimalMark}{hundredths:00}";
     }
 
     public void setShowing(bool shouldShow)

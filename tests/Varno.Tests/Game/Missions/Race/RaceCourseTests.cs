@@ -111,7 +111,7 @@ public sealed class RaceCourseTests : IDisposable
         Assert.Equal(["1 Ana -"], Tags);
         Pass(player, 1);
         // Her 1.25 s in the box and a frame out of it.
-        Assert.Equal(["1 Ana -", "2 Player +1:27"], Tags);
+        Assert.Equal(["1 Ana -", "2 Player +1.27"], Tags);
         // Its wheels went through the box with it, and only the body counts.
         Assert.Equal([ana, player], course.raceCheckPoints[1].racerTracker.Keys);
         Assert.Equal("2", Hud.playerPositionText.Text);
@@ -125,7 +125,7 @@ public sealed class RaceCourseTests : IDisposable
         Pass(ana, 2);
         Pass(ben, 2);
         // Each pass takes seven frames.
-        Assert.Equal(["1 Player -", "2 Ana +0:23", "3 Ben +0:35"], Tags);
+        Assert.Equal(["1 Player -", "2 Ana +0.23", "3 Ben +0.35"], Tags);
 
         // A point on a later lap leads though its index is lower.
         Pass(ana, 3);
@@ -194,20 +194,20 @@ public sealed class RaceCourseTests : IDisposable
     }
 
     [Theory]
-    [InlineData(2, 3.456f, "+3:46")]
-    [InlineData(2, 65, "+5:00")]
-    [InlineData(3, 3.6f, "+3:60")]
-    [InlineData(2, 3.996f, "+3:99")]
-    [InlineData(2, 59.999f, "+59:99")]
+    [InlineData(2, 3.456f, "+3.46")]
+    [InlineData(2, 65, "+5.00")]
+    [InlineData(3, 3.6f, "+3.60")]
+    [InlineData(2, 3.996f, "+3.99")]
+    [InlineData(2, 59.999f, "+59.99")]
     [InlineData(1, 12, "-")]
     public void ASplitFloorsItsSecondsAndNeverReadsAHundredHundredths(int position, float split, string shown) =>
         Assert.Equal(shown, RaceTrackCanvas.SplitText(position, split));
 
     [Theory]
-    [InlineData(75.25f, "01:15:25")]
-    [InlineData(119.7f, "01:59:70")]
-    [InlineData(3.6f, "00:03:60")]
-    [InlineData(59.996f, "00:59:99")]
+    [InlineData(75.25f, "01:15.25")]
+    [InlineData(119.7f, "01:59.70")]
+    [InlineData(3.6f, "00:03.60")]
+    [InlineData(59.996f, "00:59.99")]
     public void TheRaceClockFloorsItsSecondsAndNeverReadsAHundredHundredths(float time, string shown) =>
         Assert.Equal(shown, RaceTrackCanvas.ClockText(time));
 }
