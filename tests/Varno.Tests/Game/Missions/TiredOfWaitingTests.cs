@@ -5,6 +5,7 @@ using Varno.Game.Missions.Objectives;
 using Varno.Game.Missions.Screens;
 using Varno.Game.Missions.Scripts.M_23;
 using Varno.Game.Platform.Localisation;
+using Varno.Game.Player.Difficulty;
 using Varno.Game.Rivals.Nemeses;
 using Varno.Game.Rivals.Targets;
 using Varno.Game.Rivals.Trackers;
@@ -46,6 +47,26 @@ public sealed class TiredOfWaitingTests : IDisposable
         );
         Assert.False(siva.behaviourLock);
         Assert.Contains(game.Player.Object, siva.Require<NemesisBallistics>().enemies);
+    }
+
+    // The cat walks the player right up to him, and one who stood there was down in two seconds: for a moment his shots
+    // go over the player's head, long enough to see who is under the skull and draw, and then he means them.
+    [Fact]
+    public void SivaFoundOpensFireOverThePlayersHeadForAMomentAndThenInEarnest()
+    {
+        TrackerSamples.Own(0);
+        game.Bot.FinishObjective(M_23_MissionActions.SivaArrives);
+        game.Tap(Key.Z).RunUntil(() => Button.catActive, 2);
+        game.Bot.FinishObjective(M_23_MissionActions.SivaFound);
+        var (siva, shield) = (Script.nemesisArm!.Require<NemesisBallistics>(), PlayerShield.InForce!);
+        Assert.Equal(PlayerShield.maxShield, shield.currentShield);
+
+        game.Run(M_23_MissionActions.StartledFor - 0.3f);
+        Assert.True(siva.IsAfterThePlayer);
+        Assert.Equal((PlayerShield.maxShield, false), (shield.currentShield, game.Player.isRagdolling));
+
+        game.Run(3);
+        Assert.True(game.Player.isRagdolling || shield.currentShield < PlayerShield.maxShield);
     }
 
     /// <summary>The objectives before it are done with it, although the first of them may not be skipped.</summary>

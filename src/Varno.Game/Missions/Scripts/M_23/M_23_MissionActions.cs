@@ -22,6 +22,7 @@ public sealed class M_23_MissionActions : MissionActions
     const float TiffanysSpeed = 6; // metres per second
     const float CatsSpeed = 6.5f; // metres per second
     const float CatAlreadyOut = 2.5f; // game seconds
+    public const float StartledFor = 4; // game seconds in which his shots go wide, while the player sees him and draws
 
     public TargetPathing tiffany = null!;
     public SceneObject tiffanyRespawnPoint = null!;
@@ -153,12 +154,17 @@ public sealed class M_23_MissionActions : MissionActions
         mission.primaryObjectives[SivaFound].mapMarkerLocation = cat.Object;
     }
 
+    // The cat walks the player up to him, and he opens fire at once: his first shots go over the player's head, or
+    // one who had followed the cat in would be down before he had seen who the skull was over.
     void SivaIsFound()
     {
         if (nemesisArm != null)
         {
             nemesisArm.Require<NemesisPathing>().behaviourLock = false;
-            nemesisArm.Require<NemesisBallistics>().tryAddEnemyToList(Player);
+            var brain = nemesisArm.Require<NemesisBallistics>();
+            brain.tryAddEnemyToList(Player);
+            brain.alwaysMiss = true;
+            Run(waitBeforeContinuing(StartledFor, () => brain.OrNull()?.alwaysMiss = false));
             tiffany.protectFromDanger(nemesisArm, true);
         }
         base.tryToCompleteObjective(SivaFound);
