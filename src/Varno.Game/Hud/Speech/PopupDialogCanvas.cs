@@ -68,25 +68,37 @@ public sealed class PopupDialogCanvas : Behaviour
         foreach (var bubble in byHeight)
         {
             var card = CardOnScreen(bubble);
-            var lift = 0f;
-            // The lift only grows, to the top of one placed card or another, so a pass for each of them is enough; a
-            // card that still touched the one it was lifted to looped here for ever.
-            for (var (moved, pass) = (true, 0); moved && pass <= placed.Count; pass++)
-            {
-                moved = false;
-                foreach (var other in placed)
-                {
-                    var near = other with { Y = other.Y - BubbleGap, Height = other.Height + 2 * BubbleGap };
-                    var clear = near.Y + near.Height - card.Y;
-                    if (!(clear > lift) || !(card with { Y = card.Y + lift }).Overlaps(near))
-                        continue;
-                    lift = clear;
-                    moved = true;
-                }
-            }
+            var lift = ClearOfThePlaced(card, up: true);
+            // Lifted into the banners at the top of the screen it would be hidden under them, as a guest's cry was under
+            // the gala's objective: it hangs under the cards in its way instead.
+            if (card.Y + lift + card.Height > TopLane.FootOnScreen)
+                lift = ClearOfThePlaced(card, up: false);
             bubble.Position += new Vector3(0, lift, 0);
             placed.Add(card with { Y = card.Y + lift });
         }
+    }
+
+    /// <summary>Pixels up, or down as a negative, that take a card clear of those already placed.</summary>
+    float ClearOfThePlaced(Rect card, bool up)
+    {
+        var shift = 0f;
+        // The shift only grows, to the edge of one placed card or another, so a pass for each of them is enough; a
+        // card that still touched the one it was lifted to looped here for ever.
+        for (var (moved, pass) = (true, 0); moved && pass <= placed.Count; pass++)
+        {
+            moved = false;
+            foreach (var other in placed)
+            {
+                var near = other with { Y = other.Y - BubbleGap, Height = other.Height + 2 * BubbleGap };
+                var clear = up ? near.Y + near.Height - card.Y : card.Y + card.Height - near.Y;
+                var shifted = card with { Y = card.Y + (up ? shift : -shift) };
+                if (!(clear > shift) || !shifted.Overlaps(near))
+                    continue;
+                shift = clear;
+                moved = true;
+            }
+        }
+        return up ? shift : -shift;
     }
 
     static Rect CardOnScreen(SceneObject bubble)

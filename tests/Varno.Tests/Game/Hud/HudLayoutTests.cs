@@ -2,8 +2,10 @@ using Varno.Content.Agents;
 using Varno.Content.Screens.Hud;
 using Varno.Content.Story;
 using Varno.Dev.Scenes;
+using Varno.Game.Hud;
 using Varno.Game.Hud.Markers;
 using Varno.Game.Hud.Prompts;
+using Varno.Game.Hud.Speech;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Screens;
@@ -72,6 +74,46 @@ public sealed class HudLayoutTests : IDisposable
             lane,
             widget => Assert.True(screen.Contains(OnScreen(widget).Min), $"{widget.Name} is on the screen")
         );
+    }
+
+    // At the gala the guests cried out as the patron fell, under the objective's banner: the top of their stack lay
+    // under the banner. Cards that a lift would take into the banners hang under the others instead.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void BubblesStackedUpToTheBannersHangUnderTheOthersInstead(int width, int height)
+    {
+        Screen.Resize(width, height);
+        MissionUpdate.shared!.objectivePopup.Show();
+        game.Run(0.5f);
+        var banner = Widget("ObjectivePopup");
+        Assert.True(IsSeen(banner));
+        var canvas = PopupDialogCanvas.shared!;
+        string[] cries = ["It's him!", "Somebody call the police!", "Mind the canapes!"];
+        foreach (var cry in cries)
+            canvas.showBubbleForText("", cry, isBlue: true, 5, SceneObject.Create("Guest"), default);
+        var bubbles = canvas.activeBubbles.ToList();
+        foreach (var bubble in bubbles)
+            bubble.Require<DialoguePopup>().transformToFollow = null;
+        // Held just under the banner, where one lift would reach it.
+        for (var frame = 0; frame < 30; frame++)
+        {
+            foreach (var (bubble, i) in bubbles.Select((bubble, i) => (bubble, i)))
+                bubble.Position = new(Screen.Width / 2f + 10 * i, TopLane.FootOnScreen - 120 + i, 0);
+            game.RunFrames(1);
+        }
+
+        var rects = bubbles
+            .Select(bubble => bubble.Require<DialoguePopup>().card)
+            .Select(card => Rect.Between(card.LocalToScreen(card.Rect.Min), card.LocalToScreen(card.Rect.Max)))
+            .ToList();
+        var under = OnScreen(banner);
+        for (var a = 0; a < rects.Count; a++)
+        {
+            Assert.False(rects[a].Overlaps(under), $"the banner covers bubble {a}");
+            for (var b = a + 1; b < rects.Count; b++)
+                Assert.False(rects[a].Overlaps(rects[b]), $"bubbles {a} and {b} overlap");
+        }
     }
 
     [Theory]
