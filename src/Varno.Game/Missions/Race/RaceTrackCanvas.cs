@@ -70,6 +70,15 @@ public sealed class RaceTrackCanvas : Behaviour
         lapText.Text = $"1/{numberOfLaps}";
     }
 
+    /// <summary>Holds the clock at the player's finish, where it ran on through the win and Tycho's words after it.</summary>
+    public void stopClock()
+    {
+        if (!countingUp)
+            return;
+        countingUp = false;
+        currentTimeText.Text = ClockText(Clock.Time - timeAtRaceStart);
+    }
+
     /// <summary>The finish line asks for one lap past the last as the race ends, which reads as the last.</summary>
     public void setLap(int lapNumber) => lapText.Text = $"{Math.Min(lapNumber, numberOfLaps)}/{numberOfLaps}";
 

@@ -92,6 +92,8 @@ public sealed class M_36_CheckPointList : Behaviour
         if (finisher == null)
             return;
         finishedRaceList.Add(finisher);
+        if (racer.Has<BikeCollisionPart>())
+            RaceTrackCanvas.shared.OrNull()?.stopClock();
         if (finishedRaceList.Count > 1)
             return;
         raceWinner = finisher;

@@ -128,10 +128,15 @@ public sealed class TheRaceTests : IDisposable
         OnTheGrid();
         Away();
         var win = Script.mission.primaryObjectives[M_36_MissionActions.WinTheRace];
+        game.Run(1.5f);
         Script.raceList.racerFinishedRace(Bike.Object);
+        // His time stands as he crossed the line, where the clock ran on through the win and the words after it.
+        var time = Hud.currentTimeText.Text;
+        Assert.StartsWith("00:0", time);
         game.Player.setIsRagdolling(true);
         game.Run(M_36_MissionActions.WinDelay + 1);
         Assert.Equal(ObjectiveState.inProgress, win.objectiveState);
+        Assert.Equal(time, Hud.currentTimeText.Text);
 
         game.Player.setIsRagdolling(false);
         game.Run(1);
