@@ -18,6 +18,11 @@ static class BotCommands
         script.Game.Bot.Take(id);
     }
 
+    [ScriptCommand(
+        "goes to a shop and buys, by the mouse, each of its weapons, grenades and skins that the player lacks"
+    )]
+    static void Shop(ScriptRunner script, int id) => script.Game.Bot.Shop(id);
+
     [ScriptCommand("picks a disguise on the wheel and puts it on")]
     static void Wear(ScriptRunner script, Faction outfit) => script.Game.Bot.Wear(outfit);
 
@@ -49,8 +54,18 @@ static class BotCommands
                 ?? throw new PlaytestException($"There is nobody standing at {path}.")
         );
 
+    [ScriptCommand("hunts down all still standing at a path, the nearest first; none is no fault")]
+    static void Clear(ScriptRunner script, string path)
+    {
+        while (script.Game.Bot.NearestStanding(Stage.FindAll(path)).OrNull() is { } next)
+            script.Game.Bot.Kill(next);
+    }
+
     [ScriptCommand("walks over the nearest weapon or ammunition")]
     static void PickUp(ScriptRunner script) => script.Game.Bot.PickUp();
+
+    [ScriptCommand("walks over the nearest cash that a gang has left")]
+    static void Spoils(ScriptRunner script) => script.Game.Bot.TakeTheSpoils();
 
     [ScriptCommand("picks a class of weapon on the wheel")]
     static void Choose(ScriptRunner script, WeaponType type) => script.Game.Bot.Choose(type);

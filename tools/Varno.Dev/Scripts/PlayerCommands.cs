@@ -1,5 +1,6 @@
 using Varno.Content.City;
 using Varno.Dev.Playing;
+using Varno.Game.Player.Movement;
 
 namespace Varno.Dev.Scripts;
 
@@ -8,6 +9,24 @@ static class PlayerCommands
 {
     [ScriptCommand("boots into a playable scene, until the player is in control")]
     static void Start(ScriptRunner script, string scene = CityScene.Name) => script.Game.Restart().Start(scene);
+
+    [ScriptCommand(
+        "runs by the keys straight at a point, off the navigation mesh and whatever the view, until there or thrown, as onto a catapult's pad"
+    )]
+    static void Stride(ScriptRunner script, string where, float seconds = 3)
+    {
+        const float Near = 0.3f; // metres
+        var (game, goal) = (script.Game, Locate(where));
+        var player = PlayerMovement.current!;
+        for (var end = Clock.Time + seconds; Clock.Time < end && !player.isTeleporting; game.RunFrames(1))
+        {
+            var way = (goal - player.Position).Flat;
+            if (way.Length() < Near)
+                break;
+            game.Steer(way.Normalized);
+        }
+        game.Release(Key.W, Key.A, Key.S, Key.D);
+    }
 
     [ScriptCommand("puts the player at X,Y,Z or at a named place of the city")]
     static void Place(ScriptRunner script, string where) => script.Game.Place(Locate(where));

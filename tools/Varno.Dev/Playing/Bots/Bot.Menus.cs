@@ -2,6 +2,8 @@ using Varno.Game.Characters;
 using Varno.Game.Hud.Shop;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Terminals;
+using Varno.Game.Platform.Saving.Records;
+using Varno.Game.Player.Purse;
 using Varno.Game.Player.Wardrobe;
 using Varno.Game.Player.Wheel;
 using Varno.Game.Session;
@@ -33,6 +35,45 @@ public sealed partial class Bot
         game.RunUntil(IsRunning, 2, $"mission {missionId} has started");
         return this;
     }
+
+    /// <summary>
+    /// Goes to a shop's counter and buys, by the mouse, each of its weapons, grenades and skins that the player does
+    /// not own yet, scrolling the list down to those below its foot; then leaves the shop.
+    /// </summary>
+    public Bot Shop(int shopId)
+    {
+        var shop =
+            Stage.FindAll<Shop>().FirstOrDefault(shop => shop.shopId == shopId).OrNull()
+            ?? throw new PlaytestException($"There is no shop {shopId}.");
+        Listen();
+        Use(shop.Position);
+        game.Run(ShopBargeSpawner.ArrivalTime);
+        if (!ShopCanvas.isShowing)
+            game.Tap(Key.F);
+        game.RunUntil(() => ShopCanvas.isShowing, 2, $"shop {shopId} has opened");
+        static bool IsCollected(ShopItem item) =>
+            item.type is ShopItemType.weapon or ShopItemType.grenade or ShopItemType.skin;
+        foreach (var item in ShopCanvas.shared!.shopItems.Where(IsCollected))
+        {
+            if (Goods.Of(item) is not { IsOwned: false })
+                continue;
+            if (PlayerPurse.current!.playerMoney < item.yenCost)
+                throw new PlaytestException($"{Goods.Of(item)!.Name} costs {item.yenCost}, more than the player has.");
+            var row = Stage.FindAll<ShopListItem>().Find(row => row.item == item)!;
+            for (var notch = 0; !CanClick(row.Object) && notch < 12; notch++)
+            {
+                var shown = Stage.FindAll<ShopListItem>().First(shown => CanClick(shown.Object));
+                game.MoveMouse(shown.Object.Require<UiRect>().ScreenCenter).Scroll(-1).Run(0.1f);
+            }
+            game.Click(row).Run(0.3f).Click("Buy").Run(0.3f).Click("Pay up");
+            game.RunUntil(() => Goods.Of(item)!.IsOwned, 2, $"{Goods.Of(item)!.Name} is owned").Run(0.5f);
+        }
+        game.Tap(Key.Escape).RunUntil(() => !ShopCanvas.isShowing, 2, $"shop {shopId} has closed");
+        return this;
+    }
+
+    static bool CanClick(SceneObject control) =>
+        UiSystem.Current.ObjectAt(control.Require<UiRect>().ScreenCenter).OrNull()?.IsWithin(control) == true;
 
     /// <summary>Picks a class of weapon on the wheel.</summary>
     public Bot Choose(WeaponType type)
