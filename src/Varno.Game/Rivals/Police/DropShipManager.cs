@@ -65,7 +65,7 @@ public sealed class DropShipManager : Behaviour
             Log.Warning("There is no drop ship to send.");
             return;
         }
-        currentShip.Object.Root.Position = LandingFor(pos);
+        currentShip.Object.Root.Position = LandingFor(pos, initTarget.OrNull()?.Position ?? pos);
         currentShip.dropConfiguration = config;
         currentShip.weaponsToGiveThem = weaponCollection;
         currentShip.initialTarget = initTarget;
@@ -78,28 +78,31 @@ public sealed class DropShipManager : Behaviour
     public void clearOutCurrentShip() => currentShip.OrNull()?.endDrop();
 
     /// <summary>
-    /// The nearest open ground that is some way off the point, clear of anybody, and a short walk from the point; else
-    /// the nearest open ground, or the point itself where there is none.
+    /// The nearest open ground to the point that is some way off the target, clear of anybody, and a short walk from the
+    /// point; else the nearest open ground, or the point itself where there is none. Reinforcements ask for the target's
+    /// own place; the opening asks for a square some way off the player, where a landing kept off the point instead came
+    /// down beside him whenever a passer-by stood on it, and the team walked up to a player not yet told where to run.
     /// </summary>
-    static Vector3 LandingFor(Vector3 wanted)
+    static Vector3 LandingFor(Vector3 wanted, Vector3 target)
     {
         var path = new NavPath();
-        for (var reach = ClearOfTarget; reach <= LandingReach; reach += RingStep)
+        for (var reach = 0f; reach <= LandingReach; reach += RingStep)
         {
             var (landing, nearest) = (wanted, float.MaxValue);
-            for (var heading = 0; heading < Headings; heading++)
+            for (var heading = 0; heading < (reach == 0 ? 1 : Headings); heading++)
             {
                 var around = wanted + Vector3.FromYaw(heading * 360f / Headings) * reach;
                 if (!Nav.Nearest(around, RingStep / 2, out var spot, OpenGround))
                     continue;
                 var distance = Vector3.Distance(spot, wanted);
                 if (
-                    distance is >= ClearOfTarget and <= LandingReach
+                    distance <= LandingReach
+                    && Vector3.Distance(spot, target) >= ClearOfTarget
                     && distance < nearest
                     && Overlap.Sphere(spot + Vector3.Up, DropRadius, Bodies).Count == 0
                     && Nav.FindPath(spot, wanted, path)
                     && path.Status == PathStatus.Complete
-                    && path.Length < 2 * reach
+                    && path.Length < 2 * Math.Max(reach, RingStep)
                 )
                     (landing, nearest) = (spot, distance);
             }

@@ -15,6 +15,7 @@ using Varno.Game.Missions.Scripts.M_2;
 using Varno.Game.Missions.Terminals;
 using Varno.Game.Player.Cameras;
 using Varno.Game.Player.Life;
+using Varno.Game.Rivals.Police;
 using Varno.Game.Rivals.Wanted;
 using Varno.Game.Weapons.Bullets;
 using Varno.Game.World.Effects;
@@ -173,6 +174,29 @@ public class OpeningTests
         Assert.Empty(crowded.Distinct());
         Assert.True(MissionUpdate.shared!.objectivePopup.Object.IsActive);
         Assert.Equal((float)Tip.Cover, TipsCanvas.shared!.lastShown);
+    }
+
+    // Somebody standing where the police are sent moved their landing ten metres or more off it, as often toward the
+    // player as not: the team then walked up to him while the loudhailer spoke and, on Normal, shot him as the way out
+    // came up, at every retry from the door.
+    [Fact]
+    public void ThePoliceLandWhereTheyAreSentAndOffThePlayerThoughSomebodyStandsThere()
+    {
+        using var game = Playtest.InCity();
+        Begin(game, Escape);
+        var asked = ((M_1_MissionActions)MissionManager.ActiveMission!).policeSpawnPos.Position;
+        var loiterer = SceneObject.Create("Loiterer");
+        (loiterer.Position, loiterer.Layer) = (asked + Vector3.Up, Layer.Agents);
+        loiterer.Add(new SphereCollider { Radius = 0.7f });
+        var ship = DropShipManager.manager!.currentShip!.Object.Root;
+
+        PlayUpTo(game, Escape, 0);
+        game.RunUntil(() => ship.Position.Y < 100, seconds: 20);
+
+        Assert.InRange(Vector3.Distance(ship.Position.Flat, asked.Flat), 0, DropShipManager.ClearOfTarget - 1);
+        Assert.True(
+            Vector3.Distance(ship.Position.Flat, Places.OutsideApartment.Position.Flat) >= DropShipManager.ClearOfTarget
+        );
     }
 
     [Fact]
