@@ -1,5 +1,7 @@
+using Varno.Game.Hud.Death;
 using Varno.Game.Input.Controls;
 using Varno.Game.Missions.Challenges;
+using Varno.Game.Missions.Screens;
 using Varno.Game.Player.Cameras;
 using Varno.Game.Player.Movement;
 
@@ -97,6 +99,13 @@ public sealed partial class Playtest
         return this;
     }
 
+    // A failed mission or a death stops the player where he stands, which would read as being stuck.
+    static string? WhatEndedTheWalk() =>
+        MissionUpdate.shared.OrNull() is { missionFailed: true } failed
+            ? $"The mission failed (\"{failed.failedReason.Text}\")"
+        : DeathScreenController.controller.OrNull() is { isVisible: true } ? "The player died"
+        : null;
+
     // Eight directions drift off a straight leg, so it aims at a point of the leg just ahead.
     void SteerTo(Vector3 corner)
     {
@@ -105,6 +114,8 @@ public sealed partial class Playtest
         var deadline = Clock.RealTime + 2 + Vector3.Distance(from, corner) / SlowestProgress;
         while ((corner - Player.Position).Flat.Length() is var left and > CornerReach)
         {
+            if (WhatEndedTheWalk() is { } ended)
+                Fail($"{ended} at {Player.Position} on the way to {corner}.");
             if (Clock.RealTime > deadline)
                 Fail($"Stuck at {Player.Position} on the way to {corner}.");
             Steer(Vector3.MoveTowards(corner, from, MathF.Max(0, left - lookAhead)) - Player.Position).RunFrames(1);
