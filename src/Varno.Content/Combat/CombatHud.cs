@@ -1,5 +1,6 @@
 using Varno.Content.Screens.Kit;
 using Varno.Content.Weapons;
+using Varno.Game.Hud;
 using Varno.Game.Hud.Markers;
 using Varno.Game.Player.Belt;
 using Varno.Game.Player.Purse;
@@ -39,7 +40,7 @@ public static class CombatHud
             Grenades()
                 .Pin(Anchor.BottomRight, -Theme.ScreenMargin - WeaponWidth - Theme.Gap, Theme.ScreenMargin)
                 .With<MarkerShelter>(),
-            Purse().Dock(Anchor.TopRight).With<MarkerShelter>(),
+            Purse().Dock(Anchor.TopRight).With<MarkerShelter>().With<GivesWayToTheSaveSign>(),
         ];
     }
 

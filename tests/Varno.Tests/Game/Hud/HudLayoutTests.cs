@@ -9,6 +9,7 @@ using Varno.Game.Hud.Speech;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Screens;
+using Varno.Game.Platform.Overlays;
 using Varno.Game.Player.Cameras;
 using Varno.Game.Player.Life;
 using Varno.Game.Rivals.GuardPosts;
@@ -175,6 +176,27 @@ public sealed class HudLayoutTests : IDisposable
                     );
         }
         Assert.True(stepped, "the radio's line came down as far as the card");
+    }
+
+    // After each job the sign of the save came up over half the purse and read as a part of it.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void ThePurseGivesWayToTheSignOfASave(int width, int height)
+    {
+        Screen.Resize(width, height);
+        var (purse, signs) = (Widget("Purse"), PLUI_LoadAndSave.Instance!);
+        game.Run(1);
+        Assert.True(IsSeen(purse) && purse.Require<UiRect>().Fade == 0);
+
+        signs.DisplayUI_Saving();
+        game.Run(1);
+        Assert.True(OnScreen(signs.m_SavingUI).Overlaps(OnScreen(purse)));
+        Assert.Equal(1, purse.Require<UiRect>().Fade);
+
+        signs.HideAllUI();
+        game.RunFrames(3);
+        Assert.Equal(0, purse.Require<UiRect>().Fade);
     }
 
     // A card over somebody a step in front of the player, or over a loudhailer above him, would stand on him.
