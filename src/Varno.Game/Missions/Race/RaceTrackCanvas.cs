@@ -82,8 +82,16 @@ public sealed class RaceTrackCanvas : Behaviour
     /// <summary>The finish line asks for one lap past the last as the race ends, which reads as the last.</summary>
     public void setLap(int lapNumber) => lapText.Text = $"{Math.Min(lapNumber, numberOfLaps)}/{numberOfLaps}";
 
-    /// <summary>The player's place before anyone has reached a time check: where he stands on the grid.</summary>
-    public void showGridPlace(int place) => playerPositionText.Text = place.ToString(CultureInfo.InvariantCulture);
+    /// <summary>
+    /// The panel as the racers wait on the grid: the player's place there, the first lap of so many, and the clock at
+    /// naught, where the lap read a dash and the clock nothing until the countdown was over.
+    /// </summary>
+    public void showGrid(int place, int laps)
+    {
+        playerPositionText.Text = place.ToString(CultureInfo.InvariantCulture);
+        if (!countingUp)
+            (lapText.Text, currentTimeText.Text) = ($"1/{laps}", ClockText(0));
+    }
 
     public void clearTags()
     {

@@ -250,7 +250,7 @@ public sealed class M_36_MissionActions : CutSceneActions
         CivilianRegister.shared.OrNull()?.clearCivsFromBox();
         bikeAgentParent.SetActive(true);
         KeepTheBusOff(true);
-        Hud.OrNull()?.showGridPlace(GridPlace(ahead));
+        Hud.OrNull()?.showGrid(GridPlace(ahead), Laps);
     }
 
     /// <summary>One more than the rivals who stand further up the road than the player.</summary>

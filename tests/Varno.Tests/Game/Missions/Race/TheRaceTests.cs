@@ -46,8 +46,12 @@ public sealed class TheRaceTests : IDisposable
     {
         OnTheGrid();
         Assert.True(Bike.bikeActive && Hud.isShowing && !Hud.countingUp);
-        // The player has pole, and his place reads so from the grid rather than a dash until the first time check.
-        Assert.Equal("1", Hud.playerPositionText.Text);
+        // The player has pole, and his place reads so from the grid rather than a dash until the first time check; the
+        // lap and the clock read too while the countdown runs.
+        Assert.Equal(
+            ["1", "1/3", "00:00.00"],
+            [Hud.playerPositionText.Text, Hud.lapText.Text, Hud.currentTimeText.Text]
+        );
         // No passer-by is left on the ground the Bikers closed, to be run down.
         var course = CivilianRegister.shared!.boxBounds;
         Assert.DoesNotContain(
