@@ -44,6 +44,10 @@ static class BotCommands
     [ScriptCommand("fights until nobody hunts the player")]
     static void Fight(ScriptRunner script) => script.Game.Bot.Fight();
 
+    [ScriptCommand("makes a stand there against the police, from cover, until the wanted level reaches LEVEL")]
+    static void HoldOut(ScriptRunner script, Vector3 post, int level, float seconds = 600) =>
+        script.Game.Bot.HoldOut(post, level, seconds);
+
     [ScriptCommand("runs from whoever hunts the player until the police give up, firing only on a gang's gunmen")]
     static void ShakeOff(ScriptRunner script) => script.Game.Bot.ShakeOff();
 

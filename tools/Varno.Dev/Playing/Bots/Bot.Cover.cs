@@ -60,7 +60,9 @@ public sealed partial class Bot
         var spot = OnTheMesh(zone.Position);
         if ((spot - Player.Position).Flat.Length() > InCover)
         {
+            // Bullets fly while it runs for it, and its own do too.
             HeadFor(spot);
+            FireAt(threat);
             return true;
         }
         Stand();
@@ -75,24 +77,31 @@ public sealed partial class Bot
     /// <summary>The zone it has, while that still shelters it, or else the nearest low one that does.</summary>
     CoverZone? ShelterFrom(SceneObject threat)
     {
-        if (Math.Abs(Clock.Frame - zonesFoundAt) >= FramesBetweenPlans)
-            (nearZones, zonesFoundAt) = (
-                Stage
-                    .FindAll<CoverZone>()
-                    .Where(zone => zone.isCrouchCover && DistanceTo(zone.Object) < CoverReach)
-                    .ToList(),
-                Clock.Frame
-            );
+        LookForCover();
         if (cover != null && Shelters(cover, threat))
             return cover;
         cover = nearZones.Where(zone => zone != null && Shelters(zone, threat)).MinBy(zone => DistanceTo(zone.Object));
         return cover;
     }
 
-    bool Shelters(CoverZone zone, SceneObject threat)
+    void LookForCover()
     {
-        var apart = Vector3.Distance(zone.Position, threat.Position);
-        return zone.Faces(threat.Position, CoverFacing)
+        if (Math.Abs(Clock.Frame - zonesFoundAt) >= FramesBetweenPlans)
+            (nearZones, zonesFoundAt) = (LowCoverAbout(Player.Position), Clock.Frame);
+    }
+
+    static List<CoverZone> LowCoverAbout(Vector3 place) =>
+        Stage
+            .FindAll<CoverZone>()
+            .Where(zone => zone.isCrouchCover && Vector3.Distance(zone.Position, place) < CoverReach)
+            .ToList();
+
+    bool Shelters(CoverZone zone, SceneObject threat) => Shelters(zone, threat.Position);
+
+    bool Shelters(CoverZone zone, Vector3 threat)
+    {
+        var apart = Vector3.Distance(zone.Position, threat);
+        return zone.Faces(threat, CoverFacing)
             && apart > NearestThreatToCover
             && apart < ReachOf(InHand)
             && !IsInABlast(zone.Position);

@@ -21,6 +21,7 @@ public sealed partial class Bot
     // Metres.
     const float ChestHeight = 1.5f;
     const float BladeReach = 2.2f;
+    const float ShieldReach = 4;
     const float GunReach = 22;
     const float SniperReach = 40;
     const float PointingReach = 12;
@@ -129,6 +130,22 @@ public sealed partial class Bot
     float DistanceTo(SceneObject thing) => Vector3.Distance(thing.Position, Player.Position);
 
     SceneObject? Nearest(IEnumerable<SceneObject> bodies) => bodies.Where(IsAlive).MinBy(DistanceTo);
+
+    /// <summary>
+    /// The nearest gunman, before anyone behind a shield: bullets stop on the shield, and its bearer can only club
+    /// whoever lets him walk up, so he is left alone while any gun is about, until he is at arm's length.
+    /// </summary>
+    SceneObject? Foremost(IEnumerable<SceneObject> bodies)
+    {
+        var first = bodies.Where(IsAlive).MinBy(body => (IsHeldOff(body) ? 1 : 0, DistanceTo(body)));
+        return first != null && IsHeldOff(first) && Hunters.Any(hunter => !IsBehindAShield(hunter)) ? null : first;
+    }
+
+    // In the open, he blocks the way and is fought through; from cover he can be left to stand there.
+    bool IsHeldOff(SceneObject body) => TakesCover && IsBehindAShield(body) && DistanceTo(body) > ShieldReach;
+
+    static bool IsBehindAShield(SceneObject body) =>
+        body.Get<AgentEnforcerBallistics>() is { inventory.isShieldAgent: true };
 
     BeltPickup? NearestPickup(Func<BeltPickup, bool> isWanted) =>
         Stage
@@ -263,6 +280,14 @@ public sealed partial class Bot
             Circle(body);
         else
             Stand();
+        if (!FireAt(body))
+            HeadFor(body.Position);
+    }
+
+    /// <summary>Aims at it, leading a mover, and pulls the trigger once the aim has steadied; the feet are left alone.</summary>
+    /// <returns>Whether it has it on the screen, or has not yet waited long for it to come on.</returns>
+    bool FireAt(SceneObject body)
+    {
         var weapon = game.Belt.selectedWeapon;
         var speed = MathF.Max(weapon.playerWeaponPower, weapon.weaponPower) / Clock.FramesPerSecond;
         var lead =
@@ -273,8 +298,7 @@ public sealed partial class Bot
             Key.Mouse0,
             isOnScreen && frames >= FramesToSteady && frames % FramesBetweenShots < 4 && !IsSparking(body)
         );
-        if (!isOnScreen && frames > 2 * FramesToSteady)
-            HeadFor(body.Position);
+        return isOnScreen || frames <= 2 * FramesToSteady;
     }
 
     // A machine lays its guns on where the player stands, so the bot keeps moving round it as it fires, turning back

@@ -149,7 +149,7 @@ public sealed partial class Bot(Playtest game)
         if (
             IsArmed
             && ThreatFromCover(
-                    Nearest(
+                    Foremost(
                         Hunters.Where(hunter =>
                             Fights
                             && (!isFleeing || IsGunman(hunter))

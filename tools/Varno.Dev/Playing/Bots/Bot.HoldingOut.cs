@@ -1,0 +1,112 @@
+using Varno.Game.AI.Cover;
+using Varno.Game.Rivals.Police;
+using Varno.Game.Rivals.Wanted;
+
+namespace Varno.Dev.Playing.Bots;
+
+// Making a stand against the police: one team after another, from the same cover.
+public sealed partial class Bot
+{
+    const float WaitingDistance = 16; // metres from where the team lands
+    const float HoldingPatience = 30; // seconds with hunters about and none in sight before it goes after them
+
+    int lastSeenHunterAt;
+    int waitedAt;
+    DropShipScript? shipSheltered;
+    List<CoverZone> postZones = [];
+
+    /// <summary>
+    /// Holds a post until the wanted level reaches the one given: fights each team from the cover about the post,
+    /// waits there for the next, and goes after a team only when it keeps out of sight. A fall ends the stand.
+    /// </summary>
+    public Bot HoldOut(Vector3 post, int wanted, float seconds = UsualPatience) =>
+        HoldOut(post, () => (WantedSystem.shared.OrNull()?.currentThresholdIndex ?? 0) >= wanted, seconds);
+
+    /// <summary>Holds the post until something is so.</summary>
+    public Bot HoldOut(Vector3 post, Func<bool> isDone, float seconds)
+    {
+        var (wasTakingCover, deaths, began) = (TakesCover, Deaths, Clock.Time);
+        var (stood, level) = (Player.Position, 0);
+        TakesCover = true;
+        lastSeenHunterAt = Clock.Frame;
+        try
+        {
+            return Play(
+                () =>
+                {
+                    if (Deaths != deaths)
+                        throw new PlaytestException(
+                            $"The bot went down at level {level}, at {stood}, {Clock.Time - began:0} s into the stand."
+                        );
+                    if (!Player.isRagdolling)
+                        (stood, level) = (Player.Position, WantedSystem.shared.OrNull()?.currentThresholdIndex ?? 0);
+                    return isDone();
+                },
+                () => WaitAtThePost(post),
+                seconds
+            );
+        }
+        finally
+        {
+            TakesCover = wasTakingCover;
+        }
+    }
+
+    void WaitAtThePost(Vector3 post)
+    {
+        // The errand runs only on turns with nobody to shoot at, so a turn missed is one it fought.
+        if (Clock.Frame - waitedAt > 1 || !Hunters.Any())
+            lastSeenHunterAt = Clock.Frame;
+        waitedAt = Clock.Frame;
+        // One who crouches behind the same wall only waits to stand up and fire at point-blank range.
+        var nearest = Nearest(Hunters);
+        if (
+            nearest != null
+            && (
+                HasPassed(lastSeenHunterAt, (int)(HoldingPatience * Clock.FramesPerSecond))
+                || DistanceTo(nearest) < CloseEnough
+            )
+        )
+            Attack(nearest);
+        else if (ShelterFromTheDrop(post).OrNull() is { } zone)
+            WaitBehind(zone);
+        else if (nearest != null && cover.OrNull() is { } held)
+            WaitBehind(held);
+        else if (!HasReached(post))
+            HeadFor(post);
+        else
+            Stand();
+    }
+
+    /// <summary>
+    /// The low cover about the post that faces where the coming ship sets its team down, far enough off that they
+    /// have to cross open ground to it, and near enough to shoot them as they do.
+    /// </summary>
+    CoverZone? ShelterFromTheDrop(Vector3 post)
+    {
+        if (DropShipManager.manager.OrNull()?.currentShip.OrNull() is not { } ship)
+            return null;
+        var landing = ship.Object.Root.Position;
+        if (ship != shipSheltered)
+            (shipSheltered, postZones) = (ship, LowCoverAbout(post));
+        return postZones
+            .Where(zone =>
+                zone != null
+                && Shelters(zone, landing)
+                && Vector3.Distance(zone.Position, landing) > DropShipManager.ClearOfTarget
+            )
+            .MinBy(zone => Math.Abs(Vector3.Distance(zone.Position, landing) - WaitingDistance));
+    }
+
+    void WaitBehind(CoverZone zone)
+    {
+        var spot = OnTheMesh(zone.Position);
+        if ((spot - Player.Position).Flat.Length() > InCover)
+            HeadFor(spot);
+        else
+        {
+            Stand();
+            wantsToDuck = true;
+        }
+    }
+}
