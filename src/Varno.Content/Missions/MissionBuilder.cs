@@ -144,6 +144,16 @@ public sealed class MissionBuilder
         return Add(new Template("NoCivilians").At(lot.Centre.X, 0, lot.Centre.Y).With(box, Layer.PlayerInteractOnly));
     }
 
+    /// <summary>
+    /// Keeps the crowd out of the ground that it is fought on, and has those already on it walk off it as it begins,
+    /// for a fight with no black screen to clear it behind.
+    /// </summary>
+    public MissionBuilder ClearingTheCrowdOff(Lot lot)
+    {
+        Details.shouldClearCivsFromBox = true;
+        return WithoutCrowdIn(lot);
+    }
+
     /// <summary>For one that is played on a guard post's ground, or leads across it.</summary>
     public MissionBuilder WithoutGuardPosts()
     {

@@ -76,6 +76,7 @@ public partial class MissionActions : Behaviour
         Get<MissionAgentTracker>()?.RestoreTheDead(mission);
         weaponInventoryProfile.OrNull()?.switchPlayerInventoryToForced();
         Get<MissionWaves>()?.Begin(mission);
+        StartKeepingTheGround();
     }
 
     /// <summary>Every objective is done and the closing call plays; the mission counts once the call ends.</summary>
@@ -103,6 +104,7 @@ public partial class MissionActions : Behaviour
     public virtual void clearBeforeDeletion()
     {
         Get<MissionAgentTracker>()?.RemoveTheLiving();
+        GiveBackTheGround();
     }
 
     /// <summary>One of its waves has been switched on.</summary>

@@ -60,6 +60,9 @@ public sealed partial class MissionDetails : Behaviour
     /// <summary>A radio call that plays before the success screen.</summary>
     public Conversation? convoBeforeComplete;
     public BoxCollider? colliderToDisallowCivsIn;
+
+    /// <summary>Those already in the box walk off it as the mission begins, and those about keep off it.</summary>
+    public bool shouldClearCivsFromBox;
     public SceneObject? objectForNubabaAgentToLookToward;
     public bool shouldIgnoreCoffeeMachines;
     public bool shouldPreventHardRestart;

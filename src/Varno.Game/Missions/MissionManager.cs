@@ -282,7 +282,9 @@ public sealed partial class MissionManager : Behaviour
             CoffeeMachineController.controller!.updateAllMachinesState(CoffeeMachineState.lockedNormal);
         GangSpawnerManager.manager.OrNull()?.pauseSpawners();
         if (mission.colliderToDisallowCivsIn != null)
-            CivilianRegister.shared.OrNull()?.removeSpheresFromInsideBoxCollider(mission.colliderToDisallowCivsIn);
+            CivilianRegister
+                .shared.OrNull()
+                ?.removeSpheresFromInsideBoxCollider(mission.colliderToDisallowCivsIn, mission.shouldClearCivsFromBox);
     }
 
     static void RestoreTheStage(MissionDetails mission)

@@ -10,10 +10,14 @@ public partial class AgentPathing : IGunfireWitness, IBlastWitness
     const float EscapeCone = 45; // degrees to either side of straight away from the threat
     const float HaltedWithin = 2;
     const float GraceAfterHiding = 10; // real seconds
+    const float Hurry = 5; // metres a second off a mission's ground: a hurry, not a flight
 
     public bool isPanicked;
     public bool isLeaving;
     public bool fearless;
+
+    /// <summary>Walking briskly off a mission's ground, not in fright: in at a door of the crowd, or over its edge.</summary>
+    public bool leavingGround;
     public StandingCrowdSpawner? parentCrowdSpawner;
 
     public virtual void HearGunfire(Gunfire gunfire)
@@ -72,6 +76,7 @@ public partial class AgentPathing : IGunfireWitness, IBlastWitness
             CountPanicked(1);
         agent.Speed = runSpeed;
         isPanicked = isLeaving = true;
+        leavingGround = false;
         Object.Layer = Layer.PanicAgent;
     }
 
@@ -80,7 +85,24 @@ public partial class AgentPathing : IGunfireWitness, IBlastWitness
         agent.Speed = walkSpeed;
         if (isPanicked)
             CountPanicked(-1);
-        isPanicked = isLeaving = false;
+        isPanicked = isLeaving = leavingGround = false;
+    }
+
+    /// <summary>
+    /// Hurries off a mission's ground, to a door where it leaves as a frightened one would but calmly, or to a spot
+    /// past its edge; one in a fright runs there. False if it cannot get there.
+    /// </summary>
+    public bool LeaveGround(Vector3 goal)
+    {
+        if (fearless || isRagdolling || !CanNavigate)
+            return false;
+        DropActivity();
+        if (!agent.SetDestination(goal) || agent.PathStatus != PathStatus.Complete)
+            return false;
+        isLeaving = true;
+        leavingGround = !isPanicked;
+        agent.Speed = isPanicked ? runSpeed : Hurry;
+        return true;
     }
 
     public IEnumerator waitAndCeasePanic()
@@ -120,7 +142,10 @@ public partial class AgentPathing : IGunfireWitness, IBlastWitness
 
     void KeepFleeing()
     {
-        agent.Speed = runSpeed;
+        agent.Speed = leavingGround ? Hurry : runSpeed;
+        // The register finds another way off the ground for one who lost it.
+        if (leavingGround)
+            return;
         if (civBoundingSphere == null || Clock.RealTime - civBoundingSphere.timeSinceHidden <= GraceAfterHiding)
             return;
         if (HasLostItsWay || (agent.RemainingDistance < HaltedWithin && agent.Velocity.IsNearZero))

@@ -109,7 +109,7 @@ public partial class AgentPathing : Behaviour, IEnemy, IRouteWalker
 
     protected override void OnDestroy()
     {
-        if (isPanicked || isLeaving)
+        if ((isPanicked || isLeaving) && !leavingGround)
             CountPanicked(-1);
     }
 

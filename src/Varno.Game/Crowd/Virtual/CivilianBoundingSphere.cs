@@ -14,6 +14,9 @@ public sealed class CivilianBoundingSphere : Behaviour
     public float timeSinceHidden;
     public CivSphereDetails? currentDetails;
 
+    /// <summary>The destination last found to keep off a mission's ground, so that a route is looked at once.</summary>
+    public Vector3 routeClearedTo;
+
     public AgentPathing civPathing { get; private set; } = null!;
 
     protected override void OnCreate() => civPathing = Require<AgentPathing>();

@@ -139,6 +139,7 @@ public sealed partial class CivilianRegister
     void CarryOn(AgentPathing civilian, CivSphereDetails slot)
     {
         civilian.isPanicked = civilian.isLeaving = slot.isLeaving;
+        civilian.leavingGround = false;
         civilian.Object.Layer = slot.isLeaving ? Layer.PanicAgent : Layer.Agents;
         civilian.agent.Speed = slot.isLeaving ? civilian.runSpeed : civilian.walkSpeed;
         if (slot.isLeaving)
@@ -183,7 +184,8 @@ public sealed partial class CivilianRegister
         slot.busyWithActivity = slot.activityBusyWith != null;
         slot.civFaction = civilian.faction.OrNull()?.faction ?? Faction.Civilian;
         slot.hasFaction = slot.civFaction != Faction.Civilian;
-        slot.isLeaving = civilian.isPanicked || civilian.isLeaving;
+        // One who was only walking off a mission's ground comes back as a passer-by.
+        slot.isLeaving = civilian.isPanicked || (civilian.isLeaving && !civilian.leavingGround);
         slot.isOnPath = civilian.agent.HasPath;
         civilian.agent.CopyPathTo(slot.path ??= new());
     }

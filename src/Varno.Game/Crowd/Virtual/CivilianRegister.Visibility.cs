@@ -21,22 +21,30 @@ public sealed partial class CivilianRegister
     // A box waits for the next report of the slots.
     bool distanceCheck;
 
-    /// <summary>The box is taken as if its object were neither turned nor scaled.</summary>
-    public void removeSpheresFromInsideBoxCollider(BoxCollider box)
+    /// <summary>
+    /// The box is taken as if its object were neither turned nor scaled. A ground to clear is left by those on it, and
+    /// kept off by those about.
+    /// </summary>
+    public void removeSpheresFromInsideBoxCollider(BoxCollider box, bool clearsGround = false)
     {
         if (civilianCullGroup == null)
             return;
         boxBounds = Bounds.Around(box.Position + box.Center, box.Size);
+        groundToClear = clearsGround ? boxBounds : null;
         civilianCullGroup.DistanceReference = boxBounds.Center;
         civilianCullGroup.SetDistanceBands(boxBounds.Extents.Length(), float.PositiveInfinity);
         distanceCheck = true;
     }
 
-    public void clearNoCivZone() => distanceCheck = someCivsHidden = false;
+    public void clearNoCivZone()
+    {
+        distanceCheck = someCivsHidden = false;
+        groundToClear = null;
+    }
 
     /// <summary>
-    /// Takes back the body of every civilian who walked into the active box, as if they had left. For a mission to call
-    /// while the screen is black, before a fight on that ground.
+    /// Takes back the body of every civilian on the active box's ground at once, as if they had left. For a mission to
+    /// call while the screen is black, before a fight on that ground.
     /// </summary>
     public void clearCivsFromBox()
     {
@@ -44,7 +52,7 @@ public sealed partial class CivilianRegister
             return;
         for (var index = 0; index < civSpheres.Length; index++)
             if (civSpheres[index]?.civSphere.OrNull() is { } link && boxBounds.Contains(spheres[index].Position))
-                processDeadAgent(link);
+                TakeAway(link);
     }
 
     public void sphereStateChanged(CullingEvent report)

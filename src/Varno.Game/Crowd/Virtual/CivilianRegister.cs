@@ -160,6 +160,7 @@ public sealed partial class CivilianRegister : Behaviour
     {
         Every(0, 0.1f, updateNumberOfVisibleCivs);
         Every(2, 0.3f, checkOnScreenCountAndBalance);
+        Every(0, GroundCheckInterval, KeepTheGroundClear);
         spheres = new BoundingSphere[numberOfCiviliansToSpawn];
         civSpheres = new CivSphereDetails[numberOfCiviliansToSpawn];
         if (spawners.Length == 0)

@@ -22,15 +22,8 @@ public abstract class CutSceneActions : MissionActions
 
     protected bool IsOver => this == null || MissionManager.activeMissionDetails != mission;
 
-    // The city's standing gatherings, as a busker and her audience, whom the crowd does not lend, and the officers
-    // whose beat crosses the mission's ground.
-    readonly List<SceneObject> sentOff = [];
-
     public override void clearBeforeDeletion()
     {
-        foreach (var standing in sentOff)
-            standing.OrNull()?.SetActive(true);
-        sentOff.Clear();
         Cine.Abandon();
         ShowInterface(true);
         SetDaylight();
@@ -109,37 +102,4 @@ public abstract class CutSceneActions : MissionActions
         if (!IsOver)
             action?.Invoke();
     }
-
-    /// <summary>
-    /// Clears the mission's ground for a fight, while the screen is black. The crowd keeps out of it, but passers-by
-    /// already on their way walk onto it, the city's gatherings stand on there, and a beat walks across it; one caught
-    /// by a rocket or a stray round brings the police into the fight. The gatherings and the beat come back at the end.
-    /// </summary>
-    protected void ClearTheGround()
-    {
-        if (CivilianRegister.shared.OrNull() is not { } crowd)
-            return;
-        crowd.clearCivsFromBox();
-        if (!crowd.someCivsHidden)
-            return;
-        foreach (var gathering in Stage.FindAll<StandingCrowdSpawner>())
-            if (crowd.boxBounds.Contains(gathering.Position) && gathering.Object.GetInParents<MissionActions>() == null)
-                SendOff(gathering.Object);
-        foreach (var beat in Stage.FindAll<AgentPatrolScript>())
-            if (IsOnABeatAcross(beat, crowd.boxBounds))
-                SendOff(beat.Object.Parent!);
-
-        void SendOff(SceneObject standing)
-        {
-            standing.SetActive(false);
-            sentOff.Add(standing);
-        }
-    }
-
-    // An officer who hunts the player already is in the fight, and stays in it.
-    static bool IsOnABeatAcross(AgentPatrolScript beat, Bounds ground) =>
-        beat.Get<FactionDetails>() is { faction: Faction.Police }
-        && beat.Get<AgentEnforcerBallistics>() is { isHunting: false }
-        && beat.Object.GetInParents<MissionActions>() == null
-        && beat.patrolPoints.Any(point => point != null && ground.Contains(point.Position));
 }

@@ -102,6 +102,55 @@ public class VirtualCrowdTests
         game.LookBack().RunUntil(() => Shown.Count() == 5);
     }
 
+    // Those on a mission's ground as it began stayed on it, in the fight's way, and a body on it that went out of
+    // sight was never given back.
+    [Fact]
+    public void PassersByWalkOffAMissionsGroundUnhurriedAndNoneComesOntoItWhileItHolds()
+    {
+        using var game = Playtest.InRange().WithCrowd(slots: 6).Run(1);
+        var ground = Bounds.Around(new(5, 0, 6.5f), new(12, 40, 12));
+        var onIt = Shown.Take(3).ToList();
+        foreach (var (civilian, at) in onIt.Zip([new Vector3(5, 0, 6), new(2, 0, 3), new(9, 0, 10)]))
+            civilian.agent.Warp(at);
+        game.RunFrames(2);
+
+        Register.removeSpheresFromInsideBoxCollider(
+            SceneObject
+                .Create("Ground")
+                .Add(
+                    new BoxCollider
+                    {
+                        Center = ground.Center,
+                        Size = ground.Size,
+                        IsTrigger = true,
+                    }
+                ),
+            clearsGround: true
+        );
+        for (var frame = 0; frame < 20 * Clock.FramesPerSecond; frame++)
+        {
+            var before = onIt.Where(civilian => civilian.civBoundingSphere!.sphereActive).ToList();
+            game.RunFrames(1);
+            // Nobody vanishes on it in view: each walks off it first.
+            Assert.DoesNotContain(
+                before,
+                civilian => !civilian.civBoundingSphere!.sphereActive && ground.Contains(civilian.Position)
+            );
+            Assert.All(
+                Shown.Where(civilian => ground.Contains(civilian.Position)),
+                civilian => Assert.Contains(civilian, onIt)
+            );
+        }
+        Assert.DoesNotContain(Shown, civilian => ground.Contains(civilian.Position));
+        Assert.Equal(0, Register.numberOfVisiblePanickedCivs);
+
+        // One out of sight on it is simply gone.
+        var left = Shown.First();
+        left.agent.Warp(ground.Center);
+        game.LookAway().Run(1);
+        Assert.False(left.civBoundingSphere!.sphereActive);
+    }
+
     [Fact]
     public void OnceEveryMarkerHasStoredItsPathsCiviliansWalkThose()
     {
