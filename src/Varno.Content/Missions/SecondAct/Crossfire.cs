@@ -26,6 +26,9 @@ static class Crossfire
     const int CashEach = 300; // yen, for a gang that the player has fought
 
     static readonly Vector3 Ring = new(-204, Floor, -64);
+
+    // The pit, and the walks round it that the rounds fired across it carry on to.
+    static readonly Lot PitAndItsSurrounds = (-238, -100, -186, -36);
     static readonly Place PunksEnd = new(-214, Floor, -64, 90);
     static readonly Place BikersEnd = new(-194, Floor, -64, 270);
 
@@ -40,7 +43,7 @@ static class Crossfire
             .WithoutGuardPosts()
             .WalkIn(Places.ArenaGate.Offset(-6, 3), Tycho)
             .Viewed(1)
-            .WithoutCrowdIn((-222, -82, -186, -46))
+            .ClearingTheCrowdOff(PitAndItsSurrounds)
             .Briefing(new Talk(160).Say(Tycho, Normal, 6).Say(Tycho, Amused, 6).End())
             .Debriefing(
                 new Talk(162)

@@ -30,6 +30,10 @@ static class CounterLogic
     const int StickyGrenade = 1;
 
     static readonly Vector3 Overalls = new(177, 0, -155);
+
+    // The restricted yard and the aisles round it, where a passer-by or an officer on his beat would walk among the
+    // goons and into the tank's fire.
+    static readonly Lot YardAndAisles = (120, -206, 182, -165);
     static readonly Vector3 Rifle = new(173, 0, -160);
 
     [Asset(MissionTable.City + nameof(CounterLogic))]
@@ -48,6 +52,7 @@ static class CounterLogic
             .Pays(yen: 2600, reputation: 70)
             .Graded()
             .WithoutGuardPosts()
+            .ClearingTheCrowdOff(YardAndAisles)
             .WalkIn(Places.FactoryGate.Offset(3, 5), Tiffany)
             .Briefing(new Talk(240).Say(Tiffany, Normal, 6).Say(Tiffany, Determined, 6).End());
         (script.NBEventToTriggerOnComplete, mission.Details.storyMissionSequence) = (CompletionEvent, TiffanysLine);

@@ -2,9 +2,11 @@ using Varno.Game.AI.Patrols;
 using Varno.Game.Characters;
 using Varno.Game.Crowd.Activities;
 using Varno.Game.Crowd.Virtual;
+using Varno.Game.Events;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Scripts.M_28;
+using Varno.Game.Rivals.Wanted;
 
 namespace Varno.Tests.Game.Missions;
 
@@ -52,5 +54,63 @@ public class BattlegroundTests
         MissionManager.manager!.cancelCurrentMission();
         game.Run(2);
         Assert.Equal(before.Count, Standing().Count());
+    }
+
+    // Passers-by already on the ground as a fight began stayed on it, as on the pit's stairs in Crossfire and among
+    // the goons of the container yard, and the few who fell to the player's rounds set the police on him.
+    [Theory]
+    [InlineData(16)]
+    [InlineData(24)]
+    public void NobodyInnocentIsOnTheGroundWhenTheShootingStartsAndNoneFallsToThePlayer(int id)
+    {
+        using var game = new Playtest().StartAtMission(id);
+        game.Bot.SkipsConversations = true;
+        var register = CivilianRegister.shared!;
+        var ground = register.groundToClear!.Value;
+        var innocents = new List<string>();
+        GameEvents<KillCredited>.Listen(
+            MissionManager.ActiveMission!,
+            kill =>
+            {
+                if (kill.Kind is KillKind.Civilian or KillKind.Police)
+                    innocents.Add($"{kill.Kind} at {kill.Victim.Position}");
+            }
+        );
+        // Three of those about, put on the ground on the player's side as it is taken.
+        var about = register.civilianArray.Where(body => body.civBoundingSphere!.sphereActive).Take(3).ToList();
+        Assert.Equal(3, about.Count);
+        var edge = ground.ClosestPoint(game.Player.Position);
+        foreach (var (civilian, inwards) in about.Zip([2f, 5, 8]))
+            if (Nav.Nearest(edge + Vector3.Normalize((ground.Center - edge).Flat) * inwards, 3, out var spot))
+                civilian.agent.Warp(spot);
+        game.Run(0.5f);
+
+        switch (id)
+        {
+            case 24:
+                game.Bot.Travel(new(173, 0, -160)).Travel(new(177, 0, -155)).Wear(Faction.FactoryGoons);
+                game.Bot.FinishObjective(0);
+                break;
+            default:
+                game.Bot.FinishObjective(0);
+                break;
+        }
+        // Those still on it are on their way off it.
+        Assert.DoesNotContain(
+            register.civilianArray,
+            body =>
+                body.civBoundingSphere!.sphereActive
+                && !body.isRagdolling
+                && ground.Contains(body.Position)
+                && !(body.isLeaving && body.agent.HasPath)
+        );
+        Assert.DoesNotContain(
+            Stage.FindAll<AgentPatrolScript>(),
+            officer => officer.Get<FactionDetails>() is { faction: Faction.Police } && ground.Contains(officer.Position)
+        );
+
+        game.Bot.FinishMission();
+        Assert.Empty(innocents);
+        Assert.False(WantedSystem.IsPlayerWanted);
     }
 }
