@@ -132,8 +132,9 @@ public sealed partial class Bot
     SceneObject? Nearest(IEnumerable<SceneObject> bodies) => bodies.Where(IsAlive).MinBy(DistanceTo);
 
     /// <summary>
-    /// The nearest gunman, before anyone behind a shield: bullets stop on the shield, and its bearer can only club
-    /// whoever lets him walk up, so he is left alone while any gun is about, until he is at arm's length.
+    /// The nearest gunman, before anyone behind a shield: rounds glance off the shield, back towards whoever fired
+    /// them, and its bearer strikes nobody but stands as a wall for the others, so he is left alone while any gun is
+    /// about, until he is at arm's length.
     /// </summary>
     SceneObject? Foremost(IEnumerable<SceneObject> bodies)
     {
