@@ -246,8 +246,8 @@ public sealed class M_36_MissionActions : CutSceneActions
         // from the grid rides for the first gate, and not into the houses beside the road.
         View.autoSwivelToCorrectRotation(Views.Nearest(ahead.Yaw));
         // Those who were already walking on the course when the Bikers closed it would be run down in the first
-        // seconds, and bring the police into the race.
-        CivilianRegister.shared.OrNull()?.clearCivsFromBox();
+        // seconds, and bring the police into the race; so would the officers whose beat crosses it.
+        ClearTheGround();
         bikeAgentParent.SetActive(true);
         KeepTheBusOff(true);
         Hud.OrNull()?.showGrid(GridPlace(ahead), Laps);

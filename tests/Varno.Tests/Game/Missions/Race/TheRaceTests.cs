@@ -1,3 +1,6 @@
+using Varno.Game.AI.Patrols;
+using Varno.Game.Characters;
+using Varno.Game.Crowd.Activities;
 using Varno.Game.Crowd.Civilians;
 using Varno.Game.Crowd.Virtual;
 using Varno.Game.Hud;
@@ -58,6 +61,14 @@ public sealed class TheRaceTests : IDisposable
             Stage.FindAll<AgentPathing>(),
             walker => walker.civBoundingSphere != null && walker.Object.IsActive && course.Contains(walker.Position)
         );
+        // Nor a beat officer walking across it, nor the city's gatherings standing on it.
+        Assert.DoesNotContain(
+            Stage.FindAll<AgentPatrolScript>(),
+            beat =>
+                beat.Get<FactionDetails>() is { faction: Faction.Police }
+                && beat.patrolPoints.Any(point => point != null && course.Contains(point.Position))
+        );
+        Assert.DoesNotContain(Stage.FindAll<StandingCrowdSpawner>(), gathering => course.Contains(gathering.Position));
         Assert.True(RaceTrackController.controller!.Object.At("Pieces").IsActive);
         Assert.Empty(Stage.FindAll<BusController>());
         Bike.useBike(false);
