@@ -53,6 +53,7 @@ public sealed partial class Bot
     {
         if (
             !TakesCover
+            || IsAtAStandoff
             || InHand is WeaponType.melee or WeaponType.unarmed
             || ShelterFrom(threat).OrNull() is not { } zone
         )

@@ -12,6 +12,9 @@ public sealed partial class Bot
 
     int lastSeenHunterAt;
     int waitedAt;
+    int huntersLeft;
+    int lastFellAt;
+    bool isHoldingOut;
     DropShipScript? shipSheltered;
     List<CoverZone> postZones = [];
 
@@ -27,8 +30,8 @@ public sealed partial class Bot
     {
         var (wasTakingCover, deaths, began) = (TakesCover, Deaths, Clock.Time);
         var (stood, level) = (Player.Position, 0);
-        TakesCover = true;
-        lastSeenHunterAt = Clock.Frame;
+        (TakesCover, isHoldingOut) = (true, true);
+        (lastSeenHunterAt, lastFellAt) = (Clock.Frame, Clock.Frame);
         try
         {
             return Play(
@@ -38,6 +41,8 @@ public sealed partial class Bot
                         throw new PlaytestException(
                             $"The bot went down at level {level}, at {stood}, {Clock.Time - began:0} s into the stand."
                         );
+                    if (Hunters.Count() is var left && left != huntersLeft)
+                        (huntersLeft, lastFellAt) = (left, Clock.Frame);
                     if (!Player.isRagdolling)
                         (stood, level) = (Player.Position, WantedSystem.shared.OrNull()?.currentThresholdIndex ?? 0);
                     return isDone();
@@ -48,9 +53,15 @@ public sealed partial class Bot
         }
         finally
         {
-            TakesCover = wasTakingCover;
+            (TakesCover, isHoldingOut) = (wasTakingCover, false);
         }
     }
+
+    /// <summary>
+    /// Nobody has fallen for a long while: two sides ducked behind their walls, taking turns to fire at each other's,
+    /// get no further, so it goes round to them.
+    /// </summary>
+    bool IsAtAStandoff => isHoldingOut && HasPassed(lastFellAt, (int)(HoldingPatience * Clock.FramesPerSecond));
 
     void WaitAtThePost(Vector3 post)
     {
@@ -59,11 +70,12 @@ public sealed partial class Bot
             lastSeenHunterAt = Clock.Frame;
         waitedAt = Clock.Frame;
         // One who crouches behind the same wall only waits to stand up and fire at point-blank range.
-        var nearest = Nearest(Hunters);
+        var nearest = Nearest(Hunters.Where(hunter => !IsHeldOff(hunter)));
         if (
             nearest != null
             && (
                 HasPassed(lastSeenHunterAt, (int)(HoldingPatience * Clock.FramesPerSecond))
+                || IsAtAStandoff
                 || DistanceTo(nearest) < CloseEnough
             )
         )
