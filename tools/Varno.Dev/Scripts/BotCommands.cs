@@ -68,9 +68,6 @@ static class BotCommands
     [ScriptCommand("walks over the nearest weapon or ammunition")]
     static void PickUp(ScriptRunner script) => script.Game.Bot.PickUp();
 
-    [ScriptCommand("walks over the nearest cash that a gang has left")]
-    static void Spoils(ScriptRunner script) => script.Game.Bot.TakeTheSpoils();
-
     [ScriptCommand("picks a class of weapon on the wheel")]
     static void Choose(ScriptRunner script, WeaponType type) => script.Game.Bot.Choose(type);
 

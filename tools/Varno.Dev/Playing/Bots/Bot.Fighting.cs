@@ -7,7 +7,6 @@ using Varno.Game.Rivals.Targets;
 using Varno.Game.Weapons;
 using Varno.Game.Weapons.Explosives;
 using Varno.Game.Weapons.Pads;
-using Varno.Game.World.Pickups;
 
 namespace Varno.Dev.Playing.Bots;
 
@@ -89,19 +88,6 @@ public sealed partial class Bot
     {
         var item = NearestPickup(_ => true).OrNull() ?? throw new PlaytestException("There is nothing to pick up.");
         return Play(() => item == null || item.shouldFollow, () => HeadFor(item.Position), seconds);
-    }
-
-    /// <summary>Walks over the cash that a gang has left nearest, until it flies to the player.</summary>
-    public Bot TakeTheSpoils(float seconds = UsualPatience)
-    {
-        var cash =
-            Stage
-                .FindAll<MoneyPickup>()
-                .Where(cash => cash.fromGangMember && !cash.shouldFollow)
-                .MinBy(cash => DistanceTo(cash.Object))
-                .OrNull()
-            ?? throw new PlaytestException("No gang has left any cash.");
-        return Play(() => cash == null || cash.shouldFollow, () => HeadFor(cash.Position), seconds);
     }
 
     static SceneObject BodyOf(SceneObject agent) => agent.Find(Shooters.Armature) ?? agent;
