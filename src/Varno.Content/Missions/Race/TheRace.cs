@@ -35,7 +35,7 @@ static class TheRace
     static readonly Vector3[] Grid = [new(2, 0, -147), new(2, 0, -153), new(-4, 0, -147), new(-4, 0, -153)];
 
     /// <summary>The roads of the loop and all they enclose, which the Bikers have cleared of people for the race.</summary>
-    static readonly (float, float, float, float) CourseGround = (-166, -156, 176, -64);
+    static readonly (float, float, float, float) CourseGround = (-172, -162, 182, -58);
 
     static readonly Place TychoStands = new(-14, 0, -159, 20);
     static readonly Place TalkSpot = new(-15.5f, 0, -161.5f, 30);
@@ -76,7 +76,7 @@ static class TheRace
             // Nobody on the course is an enemy to be left lying, so only the Ninja grade is offered.
             .Graded(ronin: false)
             .WithoutGuardPosts()
-            .WithoutCrowdIn(CourseGround)
+            .ClearingTheCrowdOff(CourseGround)
             .WalkIn(TalkSpot.Offset(-3, -1), Tycho)
             .Debriefing(
                 new Talk(361).Say(Tycho, Happy, 5).Say(StoryCast.Player, Normal, 3).Say(Tycho, Amused, 5).End()
