@@ -11,6 +11,7 @@ public sealed class DialoguePopup : Behaviour
     const float Gap = 14; // pixels between the point followed and the bubble
     const float Margin = 24; // pixels round the bubble that the player keeps clear of
     const float PlayersHeight = 2.3f; // metres
+    const float EdgeMargin = 12; // pixels between a bubble and the screen's side
 
     public Label dialogTitle = null!;
     public Label dialogText = null!;
@@ -30,6 +31,22 @@ public sealed class DialoguePopup : Behaviour
         Position = Camera.Main.WorldToScreenPoint(transformToFollow.Position + bubbleOffset) with { Z = 0 };
         if (card != null && PlayerMovement.current.OrNull() is { } player)
             Place(IsOverThePlayer(Camera.Main, card, player));
+        if (card != null)
+            KeepOnTheScreen();
+    }
+
+    /// <summary>A speaker at the screen's side has his bubble stand in from the edge, where its words ran off it.</summary>
+    void KeepOnTheScreen()
+    {
+        var (min, max) = (card.LocalToScreen(card.Rect.Min), card.LocalToScreen(card.Rect.Max));
+        var (left, right) = (MathF.Min(min.X, max.X), MathF.Max(min.X, max.X));
+        var shift =
+            right - left > Screen.Width - 2 * EdgeMargin ? 0
+            : left < EdgeMargin ? EdgeMargin - left
+            : right > Screen.Width - EdgeMargin ? Screen.Width - EdgeMargin - right
+            : 0;
+        if (shift != 0)
+            Position += new Vector3(shift, 0, 0);
     }
 
     bool IsOverThePlayer(Camera view, UiRect bubble, PlayerMovement player)

@@ -117,6 +117,33 @@ public sealed class HudLayoutTests : IDisposable
         }
     }
 
+    // A passer-by at the screen's side spoke, and the words of his bubble ran off the screen.
+    [Theory]
+    [InlineData(1280, 720, 0.995f)]
+    [InlineData(1920, 1080, 0.005f)]
+    public void ABubbleOverSomebodyAtTheScreensSideStaysOnTheScreen(int width, int height, float across)
+    {
+        Screen.Resize(width, height);
+        var view = MainCameraController.controller!.mainCam;
+        var ray = view.ScreenPointToRay(new(Screen.Width * across, Screen.Height * 0.4f));
+        Assert.True(ray.HitsPlane(game.Player.Position, Vector3.Up, out var distance));
+        var speaker = SceneObject.Create("Speaker");
+        speaker.Position = ray.At(distance);
+        PopupDialogCanvas.shared!.showBubbleForText(
+            "",
+            "That fountain has had more swimmers than the beach.",
+            isBlue: true,
+            5,
+            speaker,
+            new(0, 2, 0)
+        );
+        game.Run(1);
+
+        var card = PopupDialogCanvas.shared.activeBubbles.Single().Require<DialoguePopup>().card.Object;
+        var seen = OnScreen(card);
+        Assert.True(seen.Min.X >= 0 && seen.Max.X <= Screen.Width, $"the bubble runs off the screen: {seen}");
+    }
+
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
