@@ -1,6 +1,7 @@
 using Varno.Content.Screens.Kit;
 using Varno.Content.Sounds;
 using Varno.Game.Hud;
+using Varno.Game.Hud.Markers;
 using Varno.Game.Missions.Challenges;
 using Varno.Game.Missions.Screens;
 using static Varno.Content.Screens.Kit.Ui;
@@ -44,7 +45,9 @@ public static class MissionScreens
             .With(
                 screen.summary,
                 Speakers.Interface(HudSounds.Accepted).PlayingOnEnable(),
-                new KeepsUnderTheLane { lowest = Theme.ScreenMargin }
+                new KeepsUnderTheLane { lowest = Theme.ScreenMargin },
+                // The talk with which a job begins stepped over its left edge and hid its name.
+                new MarkerShelter { staysSolid = true }
             );
         (screen.card, screen.ninjaOffer, screen.roninOffer) = (card.Inactive(), ninja, ronin);
         return Group("MissionAccepted", card).With(screen);

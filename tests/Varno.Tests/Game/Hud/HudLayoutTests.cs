@@ -302,6 +302,35 @@ public sealed class HudLayoutTests : IDisposable
         Assert.False(OnScreen(card).Overlaps(OnScreen(purse)), "the talk covers the purse");
     }
 
+    // Wing's first words, from a little right of the middle, hid the left edge and the name of the job's card.
+    [Theory]
+    [InlineData(1280, 720, 0.55f)]
+    [InlineData(1280, 720, 0.7f)]
+    [InlineData(1920, 1080, 0.6f)]
+    public void ATalkAsAJobBeginsStepsAsideOfItsCard(int width, int height, float speakerAcross)
+    {
+        Screen.Resize(width, height);
+        var view = MainCameraController.controller!.mainCam;
+        var ray = view.ScreenPointToRay(new(Screen.Width * speakerAcross, Screen.Height * 0.55f));
+        Assert.True(ray.HitsPlane(game.Player.Position, Vector3.Up, out var distance));
+        var speaker = SceneObject.Create("Speaker");
+        speaker.Position = ray.At(distance);
+        var talk = InWorldConversationCanvas.shared!;
+        talk.showConvoWithPartiesAndActions(new Talk(900).Say(StoryCast.Wing).End(), speaker, null);
+        MissionManager.manager!.setMissionWithIdAsActive(21);
+        MissionAcceptedScreen.shared!.Show(MissionManager.activeMissionDetails!);
+        game.Run(1.5f);
+
+        var (card, words) = (MissionAcceptedScreen.shared.card, talk.leftCard.Object);
+        Assert.True(IsSeen(card), "the job's card shows");
+        Assert.True(IsSeen(words), "the talk shows");
+        Assert.False(
+            OnScreen(words).Overlaps(OnScreen(card)),
+            $"the talk at {OnScreen(words)} covers the card at {OnScreen(card)}"
+        );
+        Assert.True(new Rect(Vector2.Zero, Screen.Size).Contains(OnScreen(words).Min), "the talk is on the screen");
+    }
+
     // The hint once stood where the objective line stands, and each hid half of the other.
     [Theory]
     [InlineData(1280, 720)]
