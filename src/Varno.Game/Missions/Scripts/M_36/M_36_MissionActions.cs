@@ -131,10 +131,23 @@ public sealed class M_36_MissionActions : CutSceneActions
         if (!isRacing || Bike.OrNull() is not { } bike || raceList.raceCheckPoints.Length == 0)
             return;
         var points = raceList.raceCheckPoints;
-        var next = points[playersNextPoint % points.Length];
-        if (Vector3.Distance(bike.bikeBodyTransform.Position.Flat, next.Position.Flat) < PointReach)
-            next = points[++playersNextPoint % points.Length];
-        nextPointMarker.Position = next.Position;
+        var at = bike.bikeBodyTransform.Position.Flat;
+        for (var skipped = 0; skipped < points.Length && HasPassed(at, playersNextPoint); skipped++)
+            playersNextPoint++;
+        nextPointMarker.Position = points[playersNextPoint % points.Length].Position;
+    }
+
+    /// <summary>
+    /// Whether a rider here is done with that point of the course: he is within reach of it, or already nearer the
+    /// point after it than it is, as when he cuts the corner or runs wide of it. Otherwise the marker would stay at a
+    /// corner taken a few metres off for the rest of the race, pointing back down the road.
+    /// </summary>
+    bool HasPassed(Vector3 at, int point)
+    {
+        var points = raceList.raceCheckPoints;
+        var here = points[point % points.Length].Position.Flat;
+        var after = points[(point + 1) % points.Length].Position.Flat;
+        return Vector3.Distance(at, here) < PointReach || Vector3.Distance(at, after) < Vector3.Distance(here, after);
     }
 
     void Welcome()

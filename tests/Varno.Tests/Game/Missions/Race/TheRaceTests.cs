@@ -123,6 +123,31 @@ public sealed class TheRaceTests : IDisposable
     }
 
     [Fact]
+    public void TheMarkerGoesOnToTheNextPointWhenTheRiderCutsACornerOrRunsWideOfIt()
+    {
+        OnTheGrid();
+        Away();
+        Bike.freezeBike();
+        var points = Script.raceList.raceCheckPoints;
+        // From the braking point up to the first corner, then through the tank farm 14 m inside that corner, where
+        // the marker stayed for the rest of the race; then 12 m past the first time check, which is also within reach
+        // of the braking point after it, so the marker is at the next corner.
+        (Vector3 At, int Next)[] ride =
+        [
+            (new(60, 0, -150), 0),
+            (new(112, 0, -150), 1),
+            (new(158, 0, -138), 2),
+            (new(170, 0, -100), 4),
+        ];
+        foreach (var (at, next) in ride)
+        {
+            Bike.MoveTo(at + Vector3.Up * 0.5f);
+            game.RunFrames(2);
+            Assert.Equal(points[next].Position.Flat, Script.nextPointMarker.Position.Flat);
+        }
+    }
+
+    [Fact]
     public void ARivalFirstOverTheLineFailsTheRaceFourSecondsLaterThoughThePlayerFollowsHim()
     {
         OnTheGrid();
