@@ -32,4 +32,18 @@ public sealed class BotHoldOutTests
         Assert.Equal(0, game.Bot.Deaths);
         Assert.InRange(PlayerShield.current!.currentShield, 2, PlayerShield.maxShield);
     }
+
+    // The pods let a team fall together: with a launcher, the bot waits for them with it ready and one rocket among
+    // them as they find their feet takes them all, before they spread out and a round is fired at them.
+    [Fact]
+    public void WithALauncherItMeetsTheTeamWhereItLands()
+    {
+        using var game = Playtest.InRange().Arm("rifle", 300).Arm("rpg", 6).Place(Post);
+        WantedSystem.shared!.addWantedPoints(21);
+
+        game.Bot.HoldOut(Post, 2);
+        Assert.Equal(300, game.Belt.getAmmoOfType(WeaponType.rifle));
+        Assert.Equal(5, game.Belt.getAmmoOfType(WeaponType.special));
+        Assert.Equal(PlayerShield.maxShield, PlayerShield.current!.currentShield);
+    }
 }

@@ -58,6 +58,12 @@ public sealed partial class Bot
             || ShelterFrom(threat).OrNull() is not { } zone
         )
             return false;
+        // A launcher readied for a strike goes back on the belt before anyone near is fired at.
+        if (WeaponFor(threat) is var wanted && wanted != InHand)
+        {
+            Choose(wanted);
+            return true;
+        }
         var spot = OnTheMesh(zone.Position);
         if ((spot - Player.Position).Flat.Length() > InCover)
         {

@@ -146,7 +146,9 @@ public sealed partial class Bot(Playtest game)
     {
         isAiming = false;
         NoteProgress();
-        if (
+        if (StrikeTheLanding())
+            fighting = null;
+        else if (
             IsArmed
             && ThreatFromCover(
                     Foremost(
@@ -164,7 +166,7 @@ public sealed partial class Bot(Playtest game)
         )
         {
             fighting = threat;
-            if (!FightFromCover(threat))
+            if (!StrikeAShield(threat) && !StrikeABunch(threat) && !FightFromCover(threat))
                 Attack(threat);
         }
         else

@@ -1,0 +1,201 @@
+using Varno.Game.AI.Enforcers;
+using Varno.Game.Rivals.Police;
+using Varno.Game.Rivals.Wanted;
+using Varno.Game.Weapons;
+
+namespace Varno.Dev.Playing.Bots;
+
+// Meeting a response team with a rocket where the pods let it fall, before it spreads out.
+public sealed partial class Bot
+{
+    const float BunchReach = 3.5f; // metres from the middle of a bunch, well inside a rocket's blast
+    const float StrikeMargin = 3; // metres beyond a blast that the bot fires from
+    const float StrikeReach = 30; // metres
+    const float MuzzleHeight = 1.4f; // metres
+    const float StrikeWindow = 4; // seconds from the first landing in which the team is still bunched
+    const float ShieldWidth = 1.2f; // metres from a shield-bearer that a rocket must pass
+
+    static readonly float[] StrikeRanges = [14, 16, 18, 20]; // metres from the landing, the nearest first
+    static readonly float[] FlankOffsets = [2.5f, -2.5f, 3.5f, -3.5f]; // metres beside a shield-bearer
+
+    ResponseTeam? teamStruck;
+    float landedAt;
+    int rocketsBefore;
+    Vector3 strikeFor;
+    Vector3? strikeFrom;
+
+    /// <summary>
+    /// With a launcher on the belt, the bot holds it ready on the landing while a ship comes in, and puts a rocket
+    /// among the team as they find their feet, while one blast still takes most of them.
+    /// </summary>
+    /// <returns>Whether the strike took this turn.</returns>
+    bool StrikeTheLanding()
+    {
+        if (
+            !isHoldingOut
+            || !IsLoaded(WeaponType.special)
+            || WantedSystem.shared.OrNull() is not { responseTeamExists: true }
+            || DropShipManager.manager.OrNull()?.currentShip.OrNull() is not { } ship
+        )
+            return false;
+        var team = Stage.FindAll<ResponseTeam>().FirstOrDefault(team => team != teamStruck);
+        var landing = ship.Object.Root.Position;
+        if (team == null)
+        {
+            // Still flying in; the team of the last strike may be sinking yet.
+            if (Stage.FindAll<ResponseTeam>().Any() || Vector3.Distance(landing, Player.Position) > StrikeReach)
+                return false;
+            return ReadyToStrike(landing);
+        }
+        var landed = team.guards.Where(guard => guard != null && !guard.IsDown).ToList();
+        if (landed.Count == 0 || landed.Any(guard => guard.isFalling) && landedAt == 0)
+        {
+            if (landed.Any(guard => !guard.isFalling))
+                landedAt = Clock.Time;
+            return ReadyToStrike(landing);
+        }
+        if (landedAt == 0)
+            landedAt = Clock.Time;
+        var bodies = landed.Select(guard => guard.Object).ToList();
+        var fired = game.Belt.getAmmoOfType(WeaponType.special) < rocketsBefore;
+        if (fired || Clock.Time - landedAt > StrikeWindow || BunchAbout(bodies) is not { } middle)
+        {
+            (teamStruck, landedAt) = (team, 0);
+            return false;
+        }
+        return FireARocketAt(middle);
+    }
+
+    /// <summary>Where a rocket takes most of them, and does not take the bot; none unless it takes two.</summary>
+    Vector3? BunchAbout(List<SceneObject> bodies)
+    {
+        var best = bodies
+            .Where(body => IsClearToStrike(body.Position))
+            .MaxBy(body => bodies.Count(other => Vector3.Distance(body.Position, other.Position) < BunchReach));
+        return best != null && bodies.Count(other => Vector3.Distance(best.Position, other.Position) < BunchReach) >= 2
+            ? best.Position
+            : null;
+    }
+
+    bool FireARocketAt(Vector3 point)
+    {
+        Choose(WeaponType.special);
+        Stand();
+        rocketsBefore = game.Belt.getAmmoOfType(WeaponType.special);
+        var isOnScreen = Aim(point);
+        Devices.Keyboard.Feed(Key.Mouse0, isOnScreen && Clock.Frame - aimingSince >= FramesToSteady);
+        return true;
+    }
+
+    /// <summary>Two or more standing together are worth a rocket.</summary>
+    /// <returns>Whether the strike took this turn.</returns>
+    bool StrikeABunch(SceneObject threat)
+    {
+        if (!isHoldingOut || !IsLoaded(WeaponType.special))
+            return false;
+        var near = Hunters
+            .Where(hunter => !IsMachine(hunter) && Vector3.Distance(hunter.Position, threat.Position) < 2 * BunchReach)
+            .ToList();
+        return BunchAbout(near) is { } middle && FireARocketAt(middle);
+    }
+
+    bool ReadyToStrike(Vector3 landing)
+    {
+        // One already about, and firing, comes first.
+        if (Hunters.Any(hunter => !IsBehindAShield(hunter) && CanHit(hunter)))
+            return false;
+        if (landing != strikeFor)
+            (strikeFor, strikeFrom) = (landing, StrikeSpotFor(landing));
+        if (strikeFrom is not { } spot)
+            return false;
+        Choose(WeaponType.special);
+        if ((spot - Player.Position).Flat.Length() > InCover)
+            HeadFor(spot);
+        else
+            Stand();
+        Aim(landing);
+        Devices.Keyboard.Feed(Key.Mouse0, false);
+        rocketsBefore = game.Belt.getAmmoOfType(WeaponType.special);
+        return true;
+    }
+
+    /// <summary>The nearest ground at a good range from the landing with a clear line to it.</summary>
+    Vector3? StrikeSpotFor(Vector3 landing)
+    {
+        Vector3? best = null;
+        foreach (var range in StrikeRanges)
+            for (var heading = 0; heading < 360; heading += 20)
+            {
+                if (!Nav.Nearest(landing + Vector3.FromYaw(heading) * range, 1, out var spot, NavAreas.Walkable))
+                    continue;
+                if (!DropZone(landing).All(point => IsClearToStrike(point, spot)))
+                    continue;
+                if (
+                    best == null
+                    || Vector3.Distance(spot, Player.Position) < Vector3.Distance(best.Value, Player.Position)
+                )
+                    best = spot;
+            }
+        return best;
+    }
+
+    /// <summary>Where the pods may let the team fall, and where they stand on finding their feet.</summary>
+    static IEnumerable<Vector3> DropZone(Vector3 landing) =>
+        [
+            landing,
+            .. from ring in new[] { 1.5f, 3 }
+            from heading in Enumerable.Range(0, 12)
+            select landing + Vector3.FromYaw(heading * 30) * ring,
+        ];
+
+    /// <summary>
+    /// A shield-bearer is taken from the side: a rocket at the ground beside him, past the edge of his shield, since
+    /// one into its face bursts where the shield shelters him, and rounds glance off it back at the shooter.
+    /// </summary>
+    /// <returns>Whether the strike took this turn.</returns>
+    bool StrikeAShield(SceneObject bearer)
+    {
+        if (!isHoldingOut || !IsLoaded(WeaponType.special) || !IsBehindAShield(bearer))
+            return false;
+        var towards = (bearer.Position - Player.Position).Flat;
+        var side = Vector3.Cross(towards.Normalized, Vector3.Up);
+        var aims = FlankOffsets
+            .Select(offset => bearer.Position + side * offset + towards.Normalized)
+            .Where(aim => IsClearToStrike(aim) && DistanceFromLine(bearer.Position, aim) > ShieldWidth)
+            .ToList();
+        if (aims.Count == 0)
+        {
+            if (towards.Length() < BlastReach + StrikeMargin)
+                return false;
+            HeadFor(Player.Position + side * 2);
+            return true;
+        }
+        Choose(WeaponType.special);
+        Stand();
+        var isOnScreen = Aim(aims[0]);
+        Devices.Keyboard.Feed(
+            Key.Mouse0,
+            isOnScreen && Clock.Frame - aimingSince >= FramesToSteady && Clock.Frame % FramesBetweenShots < 4
+        );
+        return true;
+    }
+
+    /// <summary>How far a point lies from the bot's line of fire at a target, on the ground.</summary>
+    float DistanceFromLine(Vector3 point, Vector3 target)
+    {
+        var line = (target - Player.Position).Flat;
+        var along = Math.Clamp(Vector3.Dot((point - Player.Position).Flat, line.Normalized), 0, line.Length());
+        return ((point - Player.Position).Flat - line.Normalized * along).Length();
+    }
+
+    bool IsClearToStrike(Vector3 target) => IsClearToStrike(target, Player.Position);
+
+    static bool IsClearToStrike(Vector3 target, Vector3 from)
+    {
+        var eye = from + Vector3.Up * MuzzleHeight;
+        var distance = Vector3.Distance(target, from);
+        return distance > BlastReach + StrikeMargin
+            && distance < StrikeReach
+            && !Cast.Line(eye, target + Vector3.Up * 0.35f, out _, WeaponLayers.Walls, triggers: false);
+    }
+}
