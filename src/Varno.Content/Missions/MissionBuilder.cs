@@ -226,6 +226,29 @@ public sealed class MissionBuilder
             .MarkedAt(zone, radius: radius, onTheGround: true);
     }
 
+    /// <summary>
+    /// Done by stepping onto a ground by any of its ways in, as into a hall with several doors; the ring on the ground
+    /// marks the one the objective points to.
+    /// </summary>
+    public ObjectiveBuilder GoInto(Lot ground, Vector3 marked, float radius = 3)
+    {
+        var zone = new Template($"Goal{objectives.Count}")
+            .At(ground.Centre.X, marked.Y, ground.Centre.Y)
+            .With(
+                new BoxCollider
+                {
+                    Size = new(ground.Size.X, TriggerHeight, ground.Size.Y),
+                    Center = Vector3.Up * (TriggerHeight / 2),
+                    IsTrigger = true,
+                },
+                Layer.PlayerInteractOnly
+            )
+            .With(new ObjectiveTrigger());
+        Add(zone);
+        return Objective(new() { objectiveType = ObjectiveType.trigger, triggerCollider = zone.Require<Collider>() })
+            .MarkedAt(marked, radius: radius, onTheGround: true);
+    }
+
     /// <summary>Done by pointing somebody out. Only the circle to search in is marked.</summary>
     public ObjectiveBuilder Locate(Template target, Vector3 around, float radius) =>
         Add(target)

@@ -26,6 +26,9 @@ static partial class DeadlyIndustry
     static readonly Vector3 InsideTheDoors = new(203, 0, -146);
     static readonly Vector3 HeadOfTheLine = new(LineX, 0, -131);
 
+    // The great hall, which the north door enters a few steps behind the foreman.
+    static readonly Lot Hall = (196, -164, 240, -128);
+
     [Asset(MissionTable.City + nameof(DeadlyIndustry))]
     static Template Build()
     {
@@ -47,6 +50,7 @@ static partial class DeadlyIndustry
             .Pays(yen: 2600, reputation: 100)
             .Graded()
             .WithoutGuardPosts()
+            .ClearingTheCrowdOff(Hall.Grown(4))
             .WalkIn(Places.FactoryGate.Offset(-1, -6), Sasha)
             .Briefing(
                 new Talk(270).Say(Sasha, Normal, 6).Say(StoryCast.Player, Suspicious, 3).Say(Sasha, Determined, 6).End()
@@ -57,7 +61,7 @@ static partial class DeadlyIndustry
             .Add(floor, line);
 
         mission
-            .GoTo(InsideTheDoors, radius: 3)
+            .GoInto(Hall, InsideTheDoors)
             .Radio(new Talk(271).Say(Sasha, Normal, 6).End())
             .Checkpoint(Places.FactoryGate)
             .ThenShow(line.Children[^1]);

@@ -56,11 +56,12 @@ public class BattlegroundTests
         Assert.Equal(before.Count, Standing().Count());
     }
 
-    // Passers-by already on the ground as a fight began stayed on it, as on the pit's stairs in Crossfire and among
-    // the goons of the container yard, and the few who fell to the player's rounds set the police on him.
+    // Passers-by already on the ground as a fight began stayed on it, as on the pit's stairs in Crossfire, among
+    // the goons of the container yard and on the factory floor round the foreman, and the few who fell to the player's rounds set the police on him.
     [Theory]
     [InlineData(16)]
     [InlineData(24)]
+    [InlineData(27)]
     public void NobodyInnocentIsOnTheGroundWhenTheShootingStartsAndNoneFallsToThePlayer(int id)
     {
         using var game = new Playtest().StartAtMission(id);

@@ -1,10 +1,12 @@
 using Varno.Content.Sounds.Music;
 using Varno.Game.Missions;
+using Varno.Game.Missions.Objectives;
+using Varno.Game.Missions.Screens;
 using Varno.Game.World.Music;
 
 namespace Varno.Tests.Game.Missions;
 
-/// <summary>The factory's theme under the walk into the Works.</summary>
+/// <summary>The factory's theme under the walk into the Works, and the ways into its great hall.</summary>
 public class DeadlyIndustryTests
 {
     const int Id = 27;
@@ -44,5 +46,22 @@ public class DeadlyIndustryTests
         }
         game.Run(2);
         Assert.Equal(playing, Music.inCutSceneMusic);
+    }
+
+    // Sasha sends the player in by the north door, which opens a few steps behind the foreman: one who came in there
+    // and shot him at once had done things out of order, since only a ring by the west doors counted as inside.
+    [Fact]
+    public void TheNorthDoorCountsAsInsideAndTheForemanMayFallAtOnce()
+    {
+        using var game = new Playtest().StartAtMission(Id);
+        game.Bot.SkipsConversations = true;
+        var mission = MissionManager.ActiveMission!.mission;
+        game.Place(new(217, 0, -124)).Run(0.5f);
+        game.Bot.Travel(new(217, 0, -129.5f));
+        game.Run(0.5f);
+
+        Assert.Equal(ObjectiveState.complete, mission.primaryObjectives[0].objectiveState);
+        game.Bot.FinishMission();
+        Assert.False(MissionUpdate.shared!.missionFailed);
     }
 }
