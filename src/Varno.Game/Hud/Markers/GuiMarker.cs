@@ -59,8 +59,8 @@ public sealed class GuiMarker : Behaviour
             Object.Destroy();
         else if (markerActive && View.OrNull() is { } view)
             Place(view, view.WorldToScreenPoint(worldTransform.Position + offset));
-        else if (markerActive)
-            disableMarker();
+        else if (markerActive || Position.XY != Screen.Size * FarAway)
+            disableMarker(); // one put away before it was first laid out would be laid out in the middle of the screen
     }
 
     /// <summary>

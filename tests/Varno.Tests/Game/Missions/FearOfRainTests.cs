@@ -1,4 +1,5 @@
 using Varno.Game.Hud.Death;
+using Varno.Game.Hud.Markers;
 using Varno.Game.Hud.Speech;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Conversations;
@@ -222,6 +223,24 @@ public sealed class FearOfRainTests : IDisposable
         Shoot().Run(0.1f);
         Assert.True(Cover.inGrenadePhase);
         Assert.Equal(0, ShotsIn(M_30_WingReactions.InvulnerableSeconds));
+    }
+
+    // Wing's mood, which the fight never shows, lay as a grey disc in the middle of the screen, over the player.
+    [Fact]
+    public void NoMarkerPutAwayShowsOnTheScreenThroughTheFight()
+    {
+        ToTheFight();
+        PlayerReactions.current!.godMode = true;
+        var screen = new Rect(Vector2.Zero, Screen.Size);
+        for (var second = 0; second < 6; second++)
+        {
+            game.Run(1);
+            foreach (var marker in Stage.FindAll<GuiMarker>())
+                Assert.False(
+                    !marker.markerActive && screen.Contains(marker.Position.XY),
+                    $"the {marker.type} marker of {marker.worldTransform.OrNull()?.Name} shows at {marker.Position} though put away"
+                );
+        }
     }
 
     // The player can read the rain: a ring round where each grenade will come down, gone once it has.
