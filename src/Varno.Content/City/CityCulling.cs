@@ -40,7 +40,7 @@ public static class CityCulling
     internal static Template Areas(IEnumerable<CityBlock> blocks, Func<CityBlock, Template> scenery)
     {
         var areas = blocks
-            .GroupBy(block => Vector2.Round(block.Mesh.Bounds.Center.XZ / AreaSize))
+            .GroupBy(block => Vector2.Round(block.Bounds.Center.XZ / AreaSize))
             .ToDictionary(square => square.Key, square => Area(square, scenery));
         return new Template("CityBlocks").Child(areas.Values).Child(areas.Keys.Select(Zone));
 
@@ -66,7 +66,7 @@ public static class CityCulling
 
     static Template Area(IGrouping<Vector2, CityBlock> square, Func<CityBlock, Template> scenery)
     {
-        var bounds = square.Aggregate(Bounds.Empty, (all, block) => all.Including(block.Mesh.Bounds));
+        var bounds = square.Aggregate(Bounds.Empty, (all, block) => all.Including(block.Bounds));
         var isAtTheRim = !Places.Map.Grown(-AreaSize).Contains(bounds.Center);
         return new Template("Area")
             .Tagged(Tag.CulledArea)

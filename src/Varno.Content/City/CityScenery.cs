@@ -52,25 +52,50 @@ public static class CityScenery
     public static Template Interiors() => new Template("Interiors").Child(CityPlan.Layout.Interiors.Select(Interior));
 
     static Template Block(CityBlock block) =>
-        new Template(block.Name).Child(new Template("Scenery").Model(block.Mesh)).Child(block.Treetops.Select(Treetop));
+        new Template(block.Name)
+            .Child(new Template("Scenery").Model(block.Mesh))
+            .Child(block.Treetops.Select(Treetop))
+            .Child(block.TallProps.Select(Tall));
 
     internal static Template Treetop(Treetop top) =>
-        new Template("Tree")
-            .At(top.Foot)
-            .Turned(top.Yaw)
-            .Scaled(top.Scale)
-            .With(new MeshRenderer { Mesh = top.Crown }, out var crown)
-            .With(new TreeScript { treeRenderer = crown })
-            .Tagged(Tag.Tree)
+        FadesInTheWay("Tree", top.Crown)
             .With(
                 new SphereCollider
                 {
                     Center = top.Crown.Bounds.Center,
                     Radius = MathF.Max(top.Crown.Bounds.Extents.X, top.Crown.Bounds.Extents.Y),
                     IsTrigger = true,
-                },
-                Layer.TreeTops
+                }
+            )
+            .At(top.Foot)
+            .Turned(top.Yaw)
+            .Scaled(top.Scale);
+
+    static Template Tall(TallProp tall) => SeeThrough("TallProp", tall.Mesh, tall.Sight).At(tall.Foot).Turned(tall.Yaw);
+
+    /// <summary>A model that fades while one of its boxes stands between the camera and the player, or in the line of fire.</summary>
+    internal static Template SeeThrough(string name, Mesh mesh, IEnumerable<Bounds> sight)
+    {
+        var model = FadesInTheWay(name, mesh);
+        foreach (var box in sight)
+            model.With(
+                new BoxCollider
+                {
+                    Center = box.Center,
+                    Size = box.Size,
+                    IsTrigger = true,
+                }
             );
+        return model;
+    }
+
+    /// <summary>Fades as the trees' crowns do, for the colliders on it that are added after.</summary>
+    static Template FadesInTheWay(string name, Mesh mesh) =>
+        new Template(name)
+            .With(new MeshRenderer { Mesh = mesh }, out var renderer)
+            .With(new TreeScript { treeRenderer = renderer })
+            .Tagged(Tag.Tree)
+            .OnLayer(Layer.TreeTops);
 
     static Template Interior(Interior interior)
     {

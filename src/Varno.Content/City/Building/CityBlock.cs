@@ -15,12 +15,36 @@ sealed class CityBlock(string name)
 
     public string Name => name;
     public List<Treetop> Treetops { get; } = [];
+    public List<TallProp> TallProps { get; } = [];
     public Mesh Mesh => field ??= Mesh.Deferred(bounds.Grown(Overhang), Build);
+
+    /// <summary>The merged mesh and the tall props beside it.</summary>
+    public Bounds Bounds =>
+        TallProps.Aggregate(
+            pieces.Count > 0 ? Mesh.Bounds : Bounds.Empty,
+            (all, tall) => all.Including(tall.Mesh.Bounds.Transformed(tall.Placement))
+        );
 
     public void Add(Matrix4x4 placement, Vector3 size, Action<MeshBuilder> draw)
     {
         pieces.Add((placement, draw));
-        bounds = bounds.Including(Bounds.Around(new(0, size.Y / 2, 0), size).Transformed(placement));
+        bounds = bounds.Including(Box(size).Transformed(placement));
+    }
+
+    /// <summary>Something that may hide the player, and so is not merged: it has a mesh of its own, modelled about its foot.</summary>
+    public void AddApart(Vector3 foot, float yaw, Vector3 size, Bounds[] sight, Action<MeshBuilder> draw)
+    {
+        var piece = $"{name} tall {TallProps.Count}";
+        TallProps.Add(new(foot, yaw, sight, Mesh.Deferred(Box(size).Grown(Overhang), () => Build(piece, draw))));
+    }
+
+    static Bounds Box(Vector3 size) => Bounds.Around(new(0, size.Y / 2, 0), size);
+
+    static Mesh Build(string name, Action<MeshBuilder> draw)
+    {
+        var mesh = new MeshBuilder();
+        draw(mesh);
+        return mesh.Build(name);
     }
 
     Mesh Build()
@@ -31,6 +55,12 @@ sealed class CityBlock(string name)
                 draw(mesh);
         return mesh.Build(name);
     }
+}
+
+/// <summary>A prop drawn apart from its block, so that it can fade; its boxes are where it may stand in the camera's way.</summary>
+readonly record struct TallProp(Vector3 Foot, float Yaw, Bounds[] Sight, Mesh Mesh)
+{
+    public Matrix4x4 Placement => Matrix4x4.FromPose(Foot, Quaternion.Euler(0, Yaw, 0), Vector3.One);
 }
 
 /// <summary>A tree's crown, modelled about the foot of its trunk. It is an object of its own so that it can fade.</summary>

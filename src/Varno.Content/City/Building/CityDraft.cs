@@ -38,6 +38,10 @@ sealed class CityDraft
     public void Draw(Vector3 foot, float yaw, Vector3 size, Action<MeshBuilder> draw) =>
         BlockAt(foot).Add(Matrix4x4.FromPose(foot, Quaternion.Euler(0, yaw, 0), Vector3.One), size, draw);
 
+    /// <summary>Notes something to draw apart from the rest of its block, as a <see cref="TallProp"/>.</summary>
+    public void DrawApart(Vector3 foot, float yaw, Vector3 size, Bounds[] sight, Action<MeshBuilder> draw) =>
+        BlockAt(foot).AddApart(foot, yaw, size, sight, draw);
+
     /// <summary>Adds a collider that stands on a foot.</summary>
     public void Block(Vector3 foot, Vector3 size, Layer layer, float yaw = 0) =>
         Solids.Add(Solid.Standing(foot, size, layer, yaw));

@@ -10,9 +10,6 @@ abstract partial class District
     /// <summary>A bare square of this many metres is given something to look at and hide behind.</summary>
     const float BarestGround = 10;
 
-    /// <summary>A part of a prop that is at least this high off the ground, like a gateway's roof, is walked under.</summary>
-    const float Overhead = 2.5f;
-
     readonly List<Bounds> footprints = [];
 
     protected void Put(
@@ -30,11 +27,12 @@ abstract partial class District
             draft.Mistakes.Add($"{name} at {foot.XZ} stands in something else");
         footprints.AddRange(boxes);
         if (!draft.Interiors.Exists(interior => interior.Floor.Lot.Contains(foot)))
-            foreach (var box in boxes.Where(box => box.Min.Y < foot.Y + Overhead))
+            foreach (var box in boxes.Where(box => box.Min.Y < foot.Y + Prop.Overhead))
                 Claim((box.Min.X, box.Min.Z, box.Max.X, box.Max.Z), Use.Scenery, name);
         if (prop.IsCover)
             draft.Cover.Add(new(foot, prop.Size, yaw));
-        Stand(prop, foot, yaw);
+        // What is tall of a prop that turns is its turning part, which is drawn apart already.
+        Stand(prop, foot, yaw, apart: prop.HidesAPerson && prop.Turning == null);
     }
 
     /// <summary>Spaces copies evenly from one point to another, ends included.</summary>
@@ -111,7 +109,7 @@ abstract partial class District
     protected void Mark(Lot lot, Action<MeshBuilder, Finish> draw)
     {
         Reserve(lot);
-        Paint(new(lot.Size.AtHeight(0), draw), Ground(lot.Centre), 0);
+        Paint(new(lot.Size.AtHeight(0), draw), Ground(lot.Centre), 0, apart: false);
     }
 
     /// <summary>Strings flags or lanterns between two poles.</summary>
@@ -158,14 +156,14 @@ abstract partial class District
     static IEnumerable<Vector2> Spaced((float X, float Z) from, (float X, float Z) to, int count) =>
         Enumerable.Range(0, count).Select(i => Vector2.Mix(new(from.X, from.Z), new(to.X, to.Z), i / (count - 1f)));
 
-    void Stand(Prop prop, Vector3 foot, float yaw)
+    void Stand(Prop prop, Vector3 foot, float yaw, bool apart = false)
     {
         var place = new Place(foot, yaw);
         foreach (var (at, size) in prop.Boxes)
             draft.Block(place.Offset(at.X, at.Z, at.Y), size, LayerFor(size + Vector3.Up * at.Y), yaw);
         foreach (var (at, heading, _) in prop.Seats)
             draft.Seats.Add(new(place.Offset(at.X, at.Z), yaw + heading));
-        Paint(prop, foot, yaw);
+        Paint(prop, foot, yaw, apart);
     }
 
     /// <summary>Poles and trunks stop bodies and bullets, but must not snatch the cursor.</summary>
@@ -174,10 +172,14 @@ abstract partial class District
         : MathF.Max(size.X, size.Z) <= 1 ? Layer.CursorIgnoreWorldCollider
         : Layer.WorldCollider;
 
-    void Paint(Prop prop, Vector3 foot, float yaw)
+    void Paint(Prop prop, Vector3 foot, float yaw, bool apart)
     {
         var (accent, seed) = (dice.Pick(style.Accents), dice.Range(0, int.MaxValue));
-        draft.Draw(foot, yaw, prop.Extent ?? prop.Size, mesh => prop.Draw(mesh, new(style, accent, new Dice(seed))));
+        void Draw(MeshBuilder mesh) => prop.Draw(mesh, new(style, accent, new Dice(seed)));
+        if (apart)
+            draft.DrawApart(foot, yaw, prop.Extent ?? prop.Size, prop.SightBoxes, Draw);
+        else
+            draft.Draw(foot, yaw, prop.Extent ?? prop.Size, Draw);
         if (prop.Turning is { } turning)
             draft.Turners.Add(new(new(foot, yaw), turning, new(style, accent, new Dice(seed))));
     }

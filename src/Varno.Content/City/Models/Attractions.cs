@@ -158,6 +158,7 @@ static class Attractions
         )
         {
             Parts = [(new(-length / 2, 0, 0), new(0.9f, 5, 0.9f)), (new(length / 2, 0, 0), new(0.9f, 5, 0.9f))],
+            Sight = [(new(0, 5.2f, 0), new(length + 2, 1.2f, 3))],
         };
 
     static (Vector3, Vector3)[] Posts(Vector2 half, float width) =>

@@ -93,7 +93,10 @@ static class Landmarks
             }
             mesh.Paint(Gold).Cone(new(0, 23.5f, 0), 0.5f, 4.5f, 6);
         }
-    );
+    )
+    {
+        Extent = new(13.6f, 28, 13.6f), // the eaves
+    };
 
     public static readonly Prop RadioMast = new(
         new(14, 44, 14),
@@ -182,6 +185,13 @@ static class Landmarks
     )
     {
         Parts = [.. Corners(new(4, 3)).Select(corner => (corner, new Vector3(1, 5, 1)))],
+        Sight =
+        [
+            .. Corners(new(4, 3)).Select(corner => (corner * 0.75f, new Vector3(2.8f, 12, 2.3f))),
+            (new(0, 12, 0), new(5, 3.4f, 4.4f)),
+            (new(0, 13.4f, -5), new(1.2f, 3.2f, 24.4f)),
+            (new(0, 12.4f, 6.4f), new(2.4f, 3.6f, 2.4f)),
+        ],
     };
 
     /// <summary>A glass tower whose floors turn a little as they rise.</summary>

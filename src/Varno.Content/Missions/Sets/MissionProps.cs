@@ -15,7 +15,7 @@ static class MissionProps
 {
     static readonly Color Brass = Color.Hex(0xF2BC3C);
 
-    /// <summary>One of the city's low props, for either side to crouch behind.</summary>
+    /// <summary>One of the city's props, for either side to crouch behind. A tall one fades while it hides the player.</summary>
     public static Template Cover(Prop prop, Vector3 at, float yaw = 0)
     {
         var (mesh, dice) = (new MeshBuilder(), new Dice((int)(at.X * 31 + at.Z)));
@@ -25,8 +25,11 @@ static class MissionProps
             .OnLayer(Layer.LowWallCollider)
             .With(
                 new NavObstacle { Size = prop.Size + new Vector3(1.2f, 1, 1.2f), Center = Vector3.Up * prop.Size.Y / 2 }
-            )
-            .Model(mesh.Build("Cover"));
+            );
+        if (prop.HidesAPerson)
+            solid.Child(CityScenery.SeeThrough("Model", mesh.Build("Cover"), prop.SightBoxes));
+        else
+            solid.Model(mesh.Build("Cover"));
         return new Template("Cover").Child(solid.At(at).Turned(yaw)).Child(CoverZones.Around(new(at, prop.Size, yaw)));
     }
 

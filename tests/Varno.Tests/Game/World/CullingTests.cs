@@ -95,6 +95,37 @@ public sealed class CullingTests
         Assert.Equal(1, tree.treeRenderer.Tint.A);
     }
 
+    [Theory]
+    [InlineData("the crane's jib", 154, -208)]
+    [InlineData("the pipe gantry", 178, -186)]
+    [InlineData("the lorry", 194, -184)]
+    public void ATallPropOfTheDocksFadesWhileItHidesThePlayerAndTheOthersStaySolid(string _, float x, float z)
+    {
+        using var game = Playtest.InCity().Place(Places.FactoryGate.Position).Run(1);
+        var props = Stage.FindAll<TreeScript>().Where(each => each.Object.Name == "TallProp").ToList();
+        TreeScript NearestTo(Vector3 point) => props.MinBy(each => Vector3.Distance(each.Position.Flat, point.Flat))!;
+        var inTheWay = NearestTo(new(x, 0, z));
+        var others = new[] { (154, -208), (174, -208), (178, -186), (194, -184) }
+            .Select(other => NearestTo(new(other.Item1, 0, other.Item2)))
+            .Where(other => other != inTheWay)
+            .ToList();
+        Assert.All(props, each => Assert.Equal(1, each.treeRenderer.Tint.A));
+
+        // Where the camera looks through the prop's highest part to the ground, a person's radius clear of it.
+        var box = inTheWay.Object.GetAll<BoxCollider>().MaxBy(each => each.Bounds.Center.Y)!.Bounds;
+        var sight = Camera.Main!.Object.Forward;
+        Assert.True(Cast.Ray(box.Center, sight, out var behind, mask: Layer.WorldCollider, triggers: false));
+        var spot = behind.Point;
+        while (box.Grown(0.7f).Contains(spot + Vector3.Up))
+            spot += sight.Flat.Normalized * 0.1f;
+        game.Place(spot).Run(1);
+        Assert.Equal(0.1, inTheWay.treeRenderer.Tint.A, 0.01);
+        Assert.All(others, other => Assert.Equal(1, other.treeRenderer.Tint.A));
+
+        game.Place(Places.FactoryGate.Position).Run(1);
+        Assert.All(props, each => Assert.Equal(1, each.treeRenderer.Tint.A));
+    }
+
     [Fact]
     public void ABranchThatStandsApartFadesItsOwnTree()
     {
