@@ -250,13 +250,32 @@ public sealed class FearOfRainTests : IDisposable
         ToTheFight();
         PlayerReactions.current!.godMode = true;
         Shoot().Run(1);
-        var marks = Stage.Active.Roots.Where(root => root.Name.StartsWith("GrenadeLanding")).ToList();
+        var marks = Landings();
 
         Assert.InRange(marks.Count, 1, 3);
         Assert.All(marks, mark => Assert.InRange((mark.Position - game.Player.Position).Flat.Length(), 0, 2.5f));
         game.Run(M_30_WingBallistics.FlightTime + 0.7f);
         Assert.All(marks, mark => Assert.True(mark == null));
     }
+
+    // Up the quay, where the bot once fled his rain, a grenade would come from 90 m off and from off the screen.
+    [Fact]
+    public void WingsGrenadesReachAcrossThePlatformAndNotUpTheQuay()
+    {
+        ToTheFight();
+        PlayerReactions.current!.godMode = true;
+        Shoot().Run(1);
+        Assert.NotEmpty(Landings());
+
+        MissionPlayer.MoveTo(new(246, 0, -152));
+        game.Run(M_30_WingBallistics.FlightTime + 1);
+        Assert.True(Cover.inGrenadePhase);
+        Assert.True(Vector3.Distance(Wing.Position, game.Player.Position) > M_30_WingBallistics.GrenadeReach);
+        Assert.Empty(Landings());
+    }
+
+    static List<SceneObject> Landings() =>
+        [.. Stage.Active.Roots.Where(root => root.Name.StartsWith("GrenadeLanding"))];
 
     [Fact]
     public void TheSameAreaTwiceInARowIsReportedOnce()

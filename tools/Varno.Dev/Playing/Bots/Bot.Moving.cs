@@ -260,9 +260,11 @@ public sealed partial class Bot
                 continue;
             var clearance = bursts.Min(burst => MathF.Min((near - burst).Flat.Length(), (far - burst).Flat.Length()));
             var score = MathF.Min(clearance, GrenadeLife.BlastRadius + GrenadeMargin) + Vector3.Dot(heading, dodging);
-            // Run too far from the one it fights, and it must come back through the rain.
-            if (fighting != null && IsAlive(fighting))
-                score -= MathF.Max(0, (far - fighting.Position).Flat.Length() - TooFar) / 2;
+            // Run too far from the one it fights, and it must come back through the rain; one out of its reach, as
+            // Wing is across his platform, it keeps within a shot of.
+            if (Foe.OrNull() is { } foe && IsAlive(foe))
+                score -=
+                    MathF.Max(0, (far - foe.Position).Flat.Length() - (foe == fighting ? TooFar : ReachOf(InHand))) / 2;
             if (isBlocked && Vector3.Dot(heading, blockedWay) > 0.7f)
                 score -= 2 * (GrenadeLife.BlastRadius + GrenadeMargin);
             foreach (var (seconds, velocity, miss) in shots)

@@ -80,6 +80,15 @@ public sealed partial class Bot
     /// </summary>
     static bool StrafesAt(SceneObject body) => body.Has<M_30_WingReactions>();
 
+    /// <summary>
+    /// The one it fights, or else Wing for as long as the mission marks him, out of its reach or not: running from his
+    /// rain, it keeps to the ground where it can fight him, and not off up the bridge, to come back through the rain.
+    /// </summary>
+    SceneObject? Foe =>
+        fighting != null ? fighting
+        : Objective?.mapMarkerLocation.OrNull() is { } marked && StrafesAt(marked) ? marked
+        : null;
+
     /// <summary>Sparks round one who cannot be hurt for now, and shots at him are wasted.</summary>
     static bool IsSparking(SceneObject body) => body.Get<M_30_WingReactions>() is { isInvulnerable: true };
 }

@@ -11,6 +11,13 @@ public sealed class M_30_WingBallistics : NemesisBallistics
     const float MarkLingers = 0.2f; // seconds
     const float MarkLift = 0.05f; // metres over the ground
 
+    /// <summary>
+    /// Metres: the farthest he lobs a grenade in its three seconds, a hard throw of some 85 km/h. The platform's farthest
+    /// bays lie 51 m apart, so his rain reaches a player anywhere on it; on the bridge or at the gate the player is out
+    /// of his reach, where a grenade would come in from off the screen.
+    /// </summary>
+    public const float GrenadeReach = 55;
+
     /// <summary>Laid where each grenade will come down, for as long as it flies, so that the rain can be read and left.</summary>
     public Template? landingMark;
 
@@ -20,6 +27,9 @@ public sealed class M_30_WingBallistics : NemesisBallistics
         if (Get<M_30_WingCover>() is not { inGrenadePhase: true })
             base.fireWeapon(firingDirection);
     }
+
+    protected override bool IsSafeToBomb() =>
+        base.IsSafeToBomb() && Vector3.Distance(Position, target!.Position) <= GrenadeReach;
 
     /// <summary>A man who is down throws nothing, though a phase may still be running when he falls.</summary>
     public override IEnumerator performGrenadeThrow()
