@@ -4,6 +4,7 @@ using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Scripts.M_34;
 using Varno.Game.Missions.Waves;
 using Varno.Game.Player.Cameras;
+using Varno.Game.Player.Life;
 using Varno.Game.Player.Movement;
 using Varno.Game.Rivals.BodyGuards;
 using Varno.Game.Rivals.Nemeses;
@@ -92,7 +93,12 @@ public class BartsMistakeTests
         if (checkpoint is { } reached)
             game.Bot.FinishObjective(reached);
         game.Run(1).Die().Run(1.5f).Click("Respawn");
-        game.RunUntil(() => !game.Player.isRagdolling).Run(5);
+        game.RunUntil(() => !game.Player.isRagdolling);
+        // Left standing before the wave, the player would fall to it; and with him and Bart both down, it would stand
+        // down. Bart may fall to it too, and is looked at once he is up and on it again.
+        PlayerReactions.current!.godMode = true;
+        var bart = Script.bartArm.Require<NemesisPathing>();
+        game.Run(5).RunUntil(() => !bart.IsDown && bart.IsEngaging, 15);
 
         var script = Script;
         var waves = script.Require<MissionWaves>().waves;
