@@ -31,8 +31,7 @@ abstract partial class District
                 Claim((box.Min.X, box.Min.Z, box.Max.X, box.Max.Z), Use.Scenery, name);
         if (prop.IsCover)
             draft.Cover.Add(new(foot, prop.Size, yaw));
-        // What is tall of a prop that turns is its turning part, which is drawn apart already.
-        Stand(prop, foot, yaw, apart: prop.HidesAPerson && prop.Turning == null);
+        Stand(prop, foot, yaw, StandsApart(prop));
     }
 
     /// <summary>Spaces copies evenly from one point to another, ends included.</summary>
@@ -59,7 +58,14 @@ abstract partial class District
         Stand(prop, Ground(new(x, z)) + Vector3.Up * up, yaw);
 
     /// <summary>Sets something on the water.</summary>
-    protected void Float(Prop prop, float x, float z, float yaw = 0) => Stand(prop, new(x, Places.SeaLevel, z), yaw);
+    protected void Float(Prop prop, float x, float z, float yaw = 0) =>
+        Stand(prop, new(x, Places.SeaLevel, z), yaw, StandsApart(prop));
+
+    /// <summary>
+    /// Whether a prop on the ground or the water is drawn on its own, to fade while it hides the player. What is tall of
+    /// a prop that turns is its turning part, which is drawn apart already.
+    /// </summary>
+    static bool StandsApart(Prop prop) => prop.HidesAPerson && prop.Turning == null;
 
     protected void Tree(float x, float z, TreeKind? kind = null)
     {
