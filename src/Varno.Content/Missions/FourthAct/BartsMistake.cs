@@ -33,6 +33,12 @@ static class BartsMistake
     // Game seconds from a restart to the wave that was due.
     const float RestartDelay = 1;
 
+    /// <summary>
+    /// The square and the three ways the waves come in by, which the crowd keeps off: passers-by in the lane took the
+    /// rounds fired at the first wave, and a few of them set the police on the player in the middle of the defence.
+    /// </summary>
+    static readonly Lot Battleground = (-194, -160, -88, -108);
+
     [Asset(MissionTable.City + nameof(BartsMistake))]
     static Template Build()
     {
@@ -65,7 +71,7 @@ static class BartsMistake
             .Pays(yen: 3000, reputation: 100)
             .Graded(ninja: false)
             .WalkIn(Places.ClockSquare.Offset(-5, 4), StoryCast.Bart)
-            .WithoutCrowdIn((-150, -142, -110, -114))
+            .WithoutCrowdIn(Battleground)
             .ResumingWavesAfter(RestartDelay)
             .LetLooseByScript(wave1)
             .Add(bart);

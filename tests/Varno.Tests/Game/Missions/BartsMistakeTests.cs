@@ -1,4 +1,6 @@
 using Varno.Dev.Scripts;
+using Varno.Game.Crowd.Virtual;
+using Varno.Game.Events;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Scripts.M_34;
@@ -8,6 +10,7 @@ using Varno.Game.Player.Life;
 using Varno.Game.Player.Movement;
 using Varno.Game.Rivals.BodyGuards;
 using Varno.Game.Rivals.Nemeses;
+using Varno.Game.Rivals.Wanted;
 
 namespace Varno.Tests.Game.Missions;
 
@@ -106,6 +109,34 @@ public class BartsMistakeTests
         Assert.False(Talk.IsPlaying);
         Assert.Equal(wave, script.CurrentWave);
         AssertBartIsOn(script, wave);
+    }
+
+    // Passers-by in the lane where the first wave comes in took the rounds fired at it, and a few of them were enough
+    // to set the police on the player in the middle of the defence.
+    [Fact]
+    public void TheWavesComeOnOverGroundClearedOfPassersBy()
+    {
+        using var game = new Playtest().StartAtMission(Id);
+        game.Bot.Listen();
+        var script = Script;
+        var ground = CivilianRegister.shared!.boxBounds;
+        var fallen = new List<Vector3>();
+        GameEvents<KillCredited>.Listen(
+            script,
+            kill =>
+            {
+                if (kill.Kind == KillKind.Civilian)
+                    fallen.Add(kill.Victim.Position);
+            }
+        );
+
+        var waves = new[] { script.wave1, script.wave2, script.wave3 };
+        var guards = waves.SelectMany(wave => wave.GetAllInChildren<BodyGuardBallistics>(includeInactive: true));
+        Assert.All(guards, guard => Assert.True(ground.Contains(guard.Position), $"{guard.Position}"));
+        game.Bot.FinishObjective(M_34_MissionActions.FirstWaveCleared);
+
+        Assert.Empty(fallen);
+        Assert.False(WantedSystem.IsPlayerWanted);
     }
 
     static void SkipTheBriefing(Playtest game)
