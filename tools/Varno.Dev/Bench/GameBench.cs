@@ -32,6 +32,12 @@ static class GameBench
         yield return new("draw_median", picture.Median, "ms");
         yield return new("draw_calls", window.Statistics.DrawCalls, "calls");
 
+        // Cranes, lorries and stacks, each drawn on its own so that it can fade.
+        game.Place(Places.ContainerYard.Position).Run(3);
+        var docks = PictureBench.Strolling(game, window);
+        yield return new("docks_draw_median", docks.Median, "ms");
+        yield return new("docks_draw_calls", window.Statistics.DrawCalls, "calls");
+
         foreach (var district in Places.Districts)
         {
             game.Place(district.Centre.Position).Listen(7);
