@@ -16,14 +16,36 @@ public abstract class PlayerTrigger : Behaviour
     protected bool HoldsPlayer =>
         PlayerBody.Local is { } body && StaticMethods.IsInsideConvex(Require<Collider>(), body.Position);
 
+    /// <summary>
+    /// Some collider of the player's still overlaps the trigger, as when he stands in a doorway with his middle outside.
+    /// No new enter comes while this holds.
+    /// </summary>
+    protected bool TouchesPlayer
+    {
+        get
+        {
+            foreach (var collider in touching)
+            {
+                if (collider.Enabled && IsLocalPlayer(collider))
+                    return true;
+            }
+            return false;
+        }
+    }
+
+    readonly HashSet<Collider> touching = [];
+
     protected sealed override void OnTriggerEnter(Collider other)
     {
-        if (IsLocalPlayer(other))
-            OnPlayerEnter();
+        if (!IsLocalPlayer(other))
+            return;
+        touching.Add(other);
+        OnPlayerEnter();
     }
 
     protected sealed override void OnTriggerExit(Collider other)
     {
+        touching.Remove(other);
         if (IsLocalPlayer(other) && !HoldsPlayer)
             OnPlayerExit();
     }

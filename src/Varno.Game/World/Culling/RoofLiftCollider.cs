@@ -56,10 +56,11 @@ public sealed class RoofLiftCollider : PlayerTrigger
         dropRoof();
     }
 
-    // A player who died inside has left without an exit.
+    // A player who died inside has left without an exit. One in the doorway, his middle outside, has not left: he
+    // sets off no new enter when he steps in.
     void slowUpdate()
     {
-        if (!playerInZone || !HasPlayer || HoldsPlayer)
+        if (!playerInZone || !HasPlayer || HoldsPlayer || TouchesPlayer)
             return;
         dropRoof();
         playerInZone = false;

@@ -65,6 +65,9 @@ public sealed class CullingTests
             .FindAll<RoofLiftCollider>()
             .MinBy(each => Vector3.Distance(each.Position, Places.Apartment.Position))!;
         var shell = roof.roofAnimatorToLift.GetInChildren<MeshRenderer>()!;
+        // In the doorway only the edge of his body is in, and stepping in from there brings no new enter.
+        game.Place(Places.ApartmentDoor.Position).Run(1.5f);
+        Assert.False(shell.Enabled);
         game.Place(Places.Apartment.Position).Run(1);
         Assert.False(shell.Enabled);
 
