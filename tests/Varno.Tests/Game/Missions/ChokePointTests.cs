@@ -42,7 +42,18 @@ public sealed class ChokePointTests : IDisposable
     }
 
     [Fact]
-    public void GivingUpDuringTheRideGivesTheCameraBack()
+    public void NobodyLeftStandingCanStrikeThePlayerDownWhileTheCameraIsAwayAndTheEndLetsHimGo()
+    {
+        Script.completeMission();
+        game.Run(0.5f);
+
+        Assert.False(game.TryToDie());
+        game.RunUntil(() => MissionManager.manager!.getNumberOfTimesMissionCompleted(Id) == 1, 20);
+        Assert.False(PlayerMovement.current!.frozenInAnim);
+    }
+
+    [Fact]
+    public void GivingUpDuringTheRideGivesTheCameraAndTheControlsBack()
     {
         Script.completeMission();
         game.Run(3);
@@ -52,5 +63,6 @@ public sealed class ChokePointTests : IDisposable
 
         Assert.Null(MissionManager.activeMissionDetails);
         Assert.Null(InView);
+        Assert.False(PlayerMovement.current!.frozenInAnim);
     }
 }

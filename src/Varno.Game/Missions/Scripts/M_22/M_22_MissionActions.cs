@@ -1,3 +1,5 @@
+using Varno.Game.Player.Movement;
+
 namespace Varno.Game.Missions.Scripts.M_22;
 
 /// <summary>Once the road is open, the bikes that were kept waiting ride off through it, and the camera goes with them.</summary>
@@ -16,6 +18,8 @@ public sealed class M_22_MissionActions : MissionActions
     {
         bikesAnimator.Object.SetActive(true);
         bikesAnimator.SetTrigger(StartTrigger);
+        // Held still while the camera is away, out of reach of the collector's friends; the base completion lets him go.
+        PlayerMovement.current!.setFrozenInAnim(true, true);
         MissionPlayer.LookAt(bikeToFollow);
         Run(waitBeforeContinuing(FollowingTheBike, ReturnToThePlayer));
     }
