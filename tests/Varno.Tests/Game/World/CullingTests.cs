@@ -81,7 +81,10 @@ public sealed class CullingTests
         Assert.True(shell.Enabled);
 
         game.Place(Places.FountainSquare.Position);
-        var tree = Stage.FindAll<TreeScript>().MinBy(each => Vector3.Distance(each.Position, game.Player.Position))!;
+        var tree = Stage
+            .FindAll<TreeScript>()
+            .Where(each => each.Object.Name == "Tree")
+            .MinBy(each => Vector3.Distance(each.Position, game.Player.Position))!;
         Assert.True(
             Cast.Ray(
                 tree.Require<Collider>().Bounds.Center,
