@@ -22,6 +22,9 @@ static class OutForDelivery
     /// <summary>In the street outside the pizzeria, where the bike stands.</summary>
     static readonly Vector3 BikeStand = Places.PizzaDoor.Offset(0, 6);
 
+    // The street from the stand to the first corner, where the bike gets up to speed before anybody could see it coming.
+    static readonly Lot SettingOff = (-90, 10, -66, 40);
+
     // Each customer waits on the doorstep, a few steps off the ring that marks the drop.
     static readonly (Place Drop, float Aside)[] Stops =
     [
@@ -40,6 +43,7 @@ static class OutForDelivery
             .Pays(yen: 2200, reputation: 90)
             .Graded()
             .WithoutGuardPosts()
+            .ClearingTheCrowdOff(SettingOff)
             .WalkIn(Places.PizzaDoor.Offset(-5, 4), Tycho)
             .Briefing(new Talk(290).Say(Tycho, Amused, 6).Say(Tycho, Normal, 6).End())
             .Debriefing(

@@ -159,6 +159,8 @@ public partial class AgentPathing : Behaviour, IEnemy, IRouteWalker
             KeepFleeing();
             return;
         }
+        if (IsSteppingAside)
+            return;
         agent.Speed = walkSpeed;
         if (!busyWithActivity && activity == null && HasLostItsWay)
             changeTargetToNewRandom();

@@ -70,6 +70,7 @@ public sealed partial class CivilianRegister : Behaviour
             _ => ApplicationModel.Current.multiplayerCivilianCount,
         };
         Every(0, 0.2f, updateMixerBlend);
+        Every(0, BikeWatchInterval, WatchForTheBike);
         ScenePostLoadInitManager
             .Instance.OrNull()
             ?.addBehaviourToWaitFor(this, pathTargets.Length + BodyLimit + spawners.Length);

@@ -12,8 +12,8 @@ public interface IBikeTarget
 /// <summary>On each part of the bike that has a collider: knocks down whoever it meets at speed; the body sounds its crashes.</summary>
 public sealed class BikeCollisionPart : Behaviour
 {
-    // Metres a second.
-    const float DangerousSpeed = 8;
+    /// <summary>Metres a second, above which it knocks down whoever it meets.</summary>
+    public const float DangerousSpeed = 8;
     const float AudibleImpact = 15;
 
     /// <summary>The part's velocity over the force that its victim gets.</summary>

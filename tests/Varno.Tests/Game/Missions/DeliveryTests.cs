@@ -1,3 +1,4 @@
+using Varno.Game.Crowd.Virtual;
 using Varno.Game.Hud;
 using Varno.Game.Hud.Map;
 using Varno.Game.Missions;
@@ -81,5 +82,34 @@ public sealed class DeliveryTests : IDisposable
 
         Assert.True(StoryEventController.controller!.bikeHasBeenSpawned);
         Assert.False(Clock.isShowing || MapCanvas.teleporterDisabledOverride);
+    }
+
+    // Passers-by walked into the bike's way and were knocked down, twenty-odd in each of the bot's runs of the five
+    // stops, which set the police on the rider. One who sees it coming at speed now steps off its way, and one to the
+    // side of it or behind it carries on.
+    [Theory]
+    [InlineData(0, 25, true)]
+    [InlineData(-1.5f, 20, true)]
+    [InlineData(-5, 20, false)]
+    [InlineData(0, -8, false)]
+    public void APasserBySeesTheBikeComingAndStepsOffItsWay(float aside, float ahead, bool steps)
+    {
+        GetOn();
+        Bike.Object.SetPose(new(108, 0, 80), Quaternion.Euler(0, 180, 0));
+        game.Run(0.5f);
+        var passerBy = CivilianRegister.shared!.civilianArray.First(body =>
+            body.civBoundingSphere!.sphereActive && !body.isRagdolling && !body.isLeaving
+        );
+        Assert.True(Nav.Nearest(new(108 + aside, 0, 80 - ahead), 1, out var standing));
+        passerBy.agent.Warp(standing);
+        passerBy.agent.SetDestination(standing);
+        game.Run(0.2f);
+
+        Bike.bikeBody.Velocity = new(0, 0, -20);
+        game.RunFrames(8);
+
+        var goingTo = passerBy.agent.Destination;
+        Assert.Equal(steps, Vector3.Distance(goingTo.Flat, standing.Flat) > 1);
+        Assert.True(!steps || MathF.Abs(goingTo.X - 108) > 3);
     }
 }

@@ -1,0 +1,65 @@
+using Varno.Game.Player.Bike;
+
+namespace Varno.Game.Crowd.Virtual;
+
+// Passers-by who see the motorbike coming at them step off its way, as anyone would.
+public sealed partial class CivilianRegister
+{
+    const float BikeWatchedFor = 1.5f; // seconds of the bike's way ahead that a passer-by sees coming
+    const float BikeLane = 2.4f; // metres to either side of its way: half the bike, a body, and a little
+    const float BikeWatchInterval = 0.1f; // seconds
+    const int BikeWaySteps = 15;
+
+    readonly (Vector3 At, Vector3 Heading)[] bikeWay = new (Vector3, Vector3)[BikeWaySteps + 1];
+
+    /// <summary>Follows the bike's way ahead as it turns now, and sends those near it aside.</summary>
+    void WatchForTheBike()
+    {
+        if (BikeMovement.playerBike.OrNull() is not { bikeActive: true } bike)
+            return;
+        var velocity = bike.bikeBody.Velocity.Flat;
+        var speed = velocity.Length();
+        // Watched from before it can knock anybody down, since it gets up to that speed within a few metres.
+        if (speed <= BikeCollisionPart.DangerousSpeed / 2)
+            return;
+        var turn = Quaternion.Around(
+            Vector3.Up,
+            float.RadiansToDegrees(bike.bikeBody.AngularVelocity.Y) * BikeWatchedFor / BikeWaySteps
+        );
+        var (at, heading) = (bike.Position.Flat, velocity / speed);
+        for (var step = 0; step <= BikeWaySteps; step++)
+        {
+            bikeWay[step] = (at, heading);
+            at += heading * speed * BikeWatchedFor / BikeWaySteps;
+            heading = (turn * heading).Normalized;
+        }
+        var reach = speed * BikeWatchedFor + BikeLane;
+        foreach (var civilian in civilianArray)
+        {
+            if (civilian == null || !civilian.Object.IsActive)
+                continue;
+            var here = civilian.Position.Flat;
+            if (Vector3.DistanceSquared(here, bikeWay[0].At) > reach * reach)
+                continue;
+            if (IsInTheBikesWay(here, out var nearest, out var headingThere))
+                civilian.StepAsideFrom(nearest, headingThere);
+        }
+    }
+
+    /// <summary>Whether a point lies near the way ahead, and which of its points is nearest. One behind the bike is safe.</summary>
+    bool IsInTheBikesWay(Vector3 point, out Vector3 nearest, out Vector3 heading)
+    {
+        var (closest, leg) = (float.MaxValue, 0);
+        nearest = point;
+        for (var step = 0; step < BikeWaySteps; step++)
+        {
+            var from = bikeWay[step].At;
+            var along = bikeWay[step + 1].At - from;
+            var on = from + along * Scalar.Clamp01(Vector3.Dot(point - from, along) / along.LengthSquared());
+            if (Vector3.DistanceSquared(point, on) < closest)
+                (closest, nearest, leg) = (Vector3.DistanceSquared(point, on), on, step);
+        }
+        heading = bikeWay[leg].Heading;
+        return !nearest.IsNear(bikeWay[0].At) && closest < BikeLane * BikeLane;
+    }
+}
