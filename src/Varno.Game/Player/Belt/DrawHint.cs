@@ -1,6 +1,7 @@
 using Varno.Game.Hud.Prompts;
 using Varno.Game.Platform.Localisation;
 using Varno.Game.Player.Movement;
+using Varno.Game.Player.Wheel;
 using Varno.Game.World.Prompts;
 
 namespace Varno.Game.Player.Belt;
@@ -37,6 +38,9 @@ public sealed class DrawHint : Behaviour
             return null;
         // The use prompt's longer words reach across the hint's place, and what can be used now matters more.
         if (InteractPromptController.controller.OrNull() is { isVisible: true })
+            return null;
+        // The open wheel says how to choose under its own rim, where the hint's words lay across its own.
+        if (WeaponWheelCanvas.isShowing)
             return null;
         // A club taken for a job with a pistol chosen, or a rifle bought with a pistol chosen, waited on the wheel while the
         // hint said to draw the pistol.

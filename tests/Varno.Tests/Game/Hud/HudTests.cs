@@ -10,6 +10,7 @@ using Varno.Game.Missions;
 using Varno.Game.Platform.Saving.Records;
 using Varno.Game.Player.Belt;
 using Varno.Game.Player.Cameras;
+using Varno.Game.Player.Wheel;
 using Varno.Game.Rivals.Wanted;
 using Varno.Game.Session;
 using Varno.Game.Weapons;
@@ -97,6 +98,11 @@ public sealed class HudTests : IDisposable
         var club = Stage.FindAll<WeaponSpawnPad>().First(pad => pad.weaponUsed?.weaponName == "golfClub");
         game.Release(Key.Mouse1).Run(1).Place(club.Position).Run(1.5f);
         Assert.Equal((1f, "Choose your new weapon"), (shown.Alpha, words.Text[..22]));
+        // The open wheel's own words say how to choose, and the hint lay across them.
+        game.Tap(Key.Tab).Run(0.5f);
+        Assert.Equal((true, 0f), (WeaponWheelCanvas.isShowing, shown.Alpha));
+        game.Tap(Key.Tab).RunUntil(() => !WeaponWheelCanvas.isShowing, seconds: 2).Run(0.5f);
+        Assert.Equal(1f, shown.Alpha);
         game.Bot.Choose(WeaponType.melee);
         game.Run(1);
         Assert.Equal((WeaponType.melee, 0f), (belt.holsteredWeaponType, shown.Alpha));
