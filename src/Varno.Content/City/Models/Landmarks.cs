@@ -103,7 +103,7 @@ static class Landmarks
         (mesh, _) =>
         {
             static Vector3 Leg(int level, float side) =>
-                new Vector3(side, 0, 1) * (0.5f + 5.5f * MathF.Pow(1 - level / 7f, 1.7f)) + Vector3.Up * level * 5.5f;
+                new Vector3(side, 0, 1) * MastHalfWidth(level) + Vector3.Up * level * MastLevel;
             for (var level = 0; level < 7; level++)
                 mesh.Paint(level % 2 == 0 ? Vermilion : Chalk)
                     .Around(
@@ -128,7 +128,25 @@ static class Landmarks
     )
     {
         Parts = [.. Corners(new(5.8f)).Select(corner => (corner, new Vector3(1, 5, 1)))],
+        // Each level of the lattice, as it narrows, and the platform.
+        Sight =
+        [
+            .. Enumerable
+                .Range(0, 7)
+                .Select(level =>
+                    (
+                        Vector3.Up * level * MastLevel,
+                        new Vector3(2 * MastHalfWidth(level) + 0.5f, MastLevel, 2 * MastHalfWidth(level) + 0.5f)
+                    )
+                ),
+            (new(0, 22, 0), new(6.8f, 0.5f, 6.8f)),
+        ],
     };
+
+    const float MastLevel = 5.5f; // metres
+
+    /// <summary>Metres from the mast's middle to a leg, at the foot of a level.</summary>
+    static float MastHalfWidth(int level) => 0.5f + 5.5f * MathF.Pow(1 - level / 7f, 1.7f);
 
     public static readonly Prop Smokestack = new(
         new(4.4f, 28, 4.4f),
