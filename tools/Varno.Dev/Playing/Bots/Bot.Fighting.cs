@@ -215,8 +215,7 @@ public sealed partial class Bot
     // Bullets glance off a walking machine's hull, which a rocket does not; a rocket fired at people who close in
     // bursts among them and takes the bot too, so a launcher carried on from a machine's fight goes back on the belt.
     WeaponType WeaponFor(SceneObject body) =>
-        (body.Has<TankBallistics>() || isHoldingOut && IsMachine(body)) && IsLoaded(WeaponType.special)
-            ? WeaponType.special
+        body.Has<TankBallistics>() && IsLoaded(WeaponType.special) ? WeaponType.special
         : body.Get<TargetPathing>()?.killObjective?.KillType == KillObjectiveType.meleeKill
         && IsLoaded(WeaponType.melee)
             ? WeaponType.melee
