@@ -1,5 +1,6 @@
 using Varno.Dev.Playing;
 using Varno.Game.Characters;
+using Varno.Game.Missions;
 using Varno.Game.Player.Movement;
 using Varno.Game.Weapons;
 
@@ -85,6 +86,38 @@ static class BotCommands
 
     [ScriptCommand("says whether the bot fights gunmen from behind low cover near it")]
     static void Cover(ScriptRunner script, bool takesCover) => script.Game.Bot.TakesCover = takesCover;
+
+    [ScriptCommand(
+        "says whether the bot hunts down everybody a mission keeps count of before its last objective, as for Ronin"
+    )]
+    static void Ronin(ScriptRunner script, bool leavesNobody) => script.Game.Bot.LeavesNobodyStanding = leavesNobody;
+
+    [ScriptCommand("says whether the bot plays for Ninja: it keeps its hands empty until it is about to strike")]
+    static void Ninja(ScriptRunner script, bool sneaks) => script.Game.Bot.Sneaks = sneaks;
+
+    [ScriptCommand(
+        "prints each graded mission done: what it offers, what it earned, and who first hunted the bot in it"
+    )]
+    static void Grades(ScriptRunner script)
+    {
+        var missions = MissionManager.manager!;
+        foreach (var mission in missions.availableMissionDetails.Where(entry => entry.canGetNinja || entry.canGetRonin))
+        {
+            var id = mission.missionId;
+            if (!missions.checkIfMissionIsCompleted(id))
+                continue;
+            string Grade(bool offered, bool earned) =>
+                !offered ? "-"
+                : earned ? "yes"
+                : "no";
+            script.Game.Bot.Spottings.TryGetValue(id, out var spotted);
+            if (!missions.checkIfMissionWithIdIsRonined(id) && script.Game.Bot.Survivors.TryGetValue(id, out var left))
+                spotted += $" left standing: {left}";
+            Console.WriteLine(
+                $"grade {id} ninja {Grade(mission.canGetNinja, missions.checkIfMissionWithIdIsNinjad(id))} ronin {Grade(mission.canGetRonin, missions.checkIfMissionWithIdIsRonined(id))} {spotted}"
+            );
+        }
+    }
 
     [ScriptCommand("says whether the bot shoots at those who hunt it")]
     static void Fights(ScriptRunner script, bool fights) => script.Game.Bot.Fights = fights;

@@ -119,6 +119,7 @@ public sealed partial class Bot(Playtest game)
                 throw new PlaytestException(
                     $"The bot got nowhere in {seconds} s. It is at {Player.Position}, with \"{Objective?.getLocalisedObjectiveName()}\" to do."
                 );
+            NoteASpotting();
             if (!WorkTheScreens())
                 Act(errand);
             game.RunFrames(1);
@@ -144,7 +145,7 @@ public sealed partial class Bot(Playtest game)
 
     void Decide(Action errand)
     {
-        isAiming = false;
+        (isAiming, attackedThisTurn) = (false, false);
         NoteProgress();
         if (StrikeTheLanding())
             fighting = null;
@@ -158,6 +159,7 @@ public sealed partial class Bot(Playtest game)
                             && !IsLuringOntoRivals(hunter)
                             && CanHit(hunter)
                             && IsDueToFall(hunter)
+                            && !IsSparedForLast(hunter)
                         )
                     )
                 )
@@ -178,6 +180,7 @@ public sealed partial class Bot(Playtest game)
         if (Dodges && !isFleeing)
             Dodge();
         KeepLow();
+        PutTheWeaponAway();
         if (!isAiming)
             game.Release(Key.Mouse0, Key.Mouse1);
     }
@@ -204,6 +207,8 @@ public sealed partial class Bot(Playtest game)
         var objective = Objective;
         if (objective == null)
             Stand();
+        else if (LeftStanding().OrNull() is { } straggler)
+            Attack(straggler);
         else if (LitKite.OrNull() is { } kite)
             RunTheLine(kite);
         else if (objective.objectiveType == ObjectiveType.kill)

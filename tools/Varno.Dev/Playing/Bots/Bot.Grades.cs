@@ -1,0 +1,143 @@
+using Varno.Game.AI.Enforcers;
+using Varno.Game.Missions;
+using Varno.Game.Missions.Objectives;
+using Varno.Game.Player.Aggro;
+using Varno.Game.Rivals;
+using Varno.Game.Rivals.Targets;
+using Varno.Game.Weapons;
+
+namespace Varno.Dev.Playing.Bots;
+
+// Playing for a mission's grades: leaving nobody standing before its last objective, as a player after Ronin does, and
+// noting where each mission's Ninja was lost, and to whom.
+public sealed partial class Bot
+{
+    const int FallsBeforeGivingUpTheHunt = 2;
+
+    readonly Dictionary<int, string> spottings = [];
+    readonly Dictionary<int, string> survivors = [];
+    (int Mission, int Deaths)? huntBegun;
+
+    bool attackedThisTurn;
+
+    /// <summary>
+    /// Whether it plays for Ninja: its hands stay empty unless it is about to strike, since anybody armed who sees a
+    /// drawn weapon close by sets on its bearer, and a guard's cone is gone round rather than crossed.
+    /// </summary>
+    public bool Sneaks { get; set; }
+
+    /// <summary>Whether it hunts down everybody the mission keeps count of before it does the last objective.</summary>
+    public bool LeavesNobodyStanding { get; set; }
+
+    /// <summary>For each mission whose Ninja was lost while the bot played, who set on it first and where it was.</summary>
+    public IReadOnlyDictionary<int, string> Spottings => spottings;
+
+    /// <summary>For each mission played for Ronin, who of those it counts was last seen standing by the bot, and where.</summary>
+    public IReadOnlyDictionary<int, string> Survivors => survivors;
+
+    /// <summary>
+    /// The nearest of the running mission's counted agents still up, once all that is left of it is the last
+    /// objective; a target that objective wants dead goes last, since his fall ends the mission.
+    /// </summary>
+    SceneObject? LeftStanding()
+    {
+        if (
+            !LeavesNobodyStanding
+            || !Fights // told to hold its fire, as while it leads a gang onto its rivals
+            || MissionManager.ActiveMission.OrNull() is not { mission.canGetRonin: true } running
+            || Objective is not { } objective
+            || objective != running.mission.primaryObjectives.LastOrDefault()
+            || running.Get<MissionAgentTracker>() is not { } tracker
+        )
+            return null;
+        // Like a player, it will not throw the whole job away for the grade: two falls in the hunt and it lets it go.
+        if (huntBegun?.Mission != running.mission.missionId)
+            huntBegun = (running.mission.missionId, Deaths);
+        if (Deaths - huntBegun.Value.Deaths >= FallsBeforeGivingUpTheHunt)
+            return null;
+        var spared = SparedForLast(objective);
+        NoteTheLiving(running.mission.missionId, tracker);
+        return Nearest(
+            tracker
+                .agents.Where(agent => agent != null && agent.Object.IsActive)
+                .Select(agent => BodyOf(agent.Object))
+                .Concat(tracker.targets.Where(IsFoe).Select(target => BodyOf(target.Object)))
+                .Concat(tracker.nemeses.Where(nemesis => nemesis != null).Select(nemesis => BodyOf(nemesis.Object)))
+                .Where(body => body.IsActive && body != spared)
+        );
+    }
+
+    // One whom the player is there to keep alive, as the scientist whom the player shields from the waves, is no foe.
+    bool IsFoe(TargetPathing target) => target != null && !target.armaturesToTreatAsAllies.Contains(Player.Object);
+
+    /// <summary>Whether this one is to be left alone for now: the last kill while others of the mission stand.</summary>
+    bool IsSparedForLast(SceneObject body) =>
+        LeavesNobodyStanding
+        && Objective is { } objective
+        && body == SparedForLast(objective)
+        && LeftStanding() != null;
+
+    static SceneObject? SparedForLast(MissionObjective objective) =>
+        objective is { objectiveType: ObjectiveType.kill, killTarget: { } target } ? BodyOf(target) : null;
+
+    /// <summary>A sneaking player puts the weapon away once nobody is to be fought or struck.</summary>
+    void PutTheWeaponAway()
+    {
+        if (
+            Sneaks
+            && !isAiming
+            && !attackedThisTurn
+            && InHand != WeaponType.unarmed
+            && !Player.onFirstMission
+            && !Hunters.Any()
+        )
+            Choose(WeaponType.unarmed);
+    }
+
+    /// <summary>Sneaking up on somebody, it draws only once they are in reach, or once they have seen it.</summary>
+    bool KeepsItsHandsEmptyFor(SceneObject body) =>
+        Sneaks && InHand == WeaponType.unarmed && !Hunters.Any() && DistanceTo(body) > ReachOf(WeaponFor(body));
+
+    void NoteTheLiving(int mission, MissionAgentTracker tracker)
+    {
+        IEnumerable<Component> living =
+        [
+            .. tracker.agents.Where(agent => agent != null && !agent.IsDown),
+            .. tracker.targets.Where(target =>
+                target != null && !target.Object.Has<AgentEnforcerPathing>() && !target.IsDead
+            ),
+            .. tracker.nemeses.Where(nemesis => nemesis != null && !nemesis.IsDown),
+        ];
+        survivors[mission] = string.Join(
+            ", ",
+            living.Select(member =>
+                $"{member.Object.Parent?.Name ?? member.Object.Name}{(member.Object.IsActive ? "" : " (inactive)")} at {member.Position}"
+            )
+        );
+    }
+
+    /// <summary>The first time a hunt costs the running mission its Ninja, notes who began it and where.</summary>
+    void NoteASpotting()
+    {
+        if (
+            MissionManager.activeMissionDetails.OrNull()
+                is not { canGetNinja: true, ninjaAchieved: false, missionId: var id }
+            || spottings.ContainsKey(id)
+        )
+            return;
+        var first = PlayerAggroManager.manager.OrNull() is { } aggro
+            ? aggro
+                .targetAggroList.Cast<IHunter>()
+                .Concat(aggro.nemesisAggroList)
+                .Concat(aggro.logicMiniAggroList)
+                .Concat(aggro.maxLogicAggroList)
+                .Concat(aggro.turretAggroList)
+                .OfType<Behaviour>()
+                .FirstOrDefault()
+            : null;
+        // A body is named Armature; its root bears the name.
+        var who = first == null ? "nobody listed" : first.Object.Parent?.Name ?? first.Object.Name;
+        var objective = Objective?.objectiveId.ToString() ?? "none";
+        spottings[id] = $"by {who} at {Player.Position}, objective {objective}";
+    }
+}
