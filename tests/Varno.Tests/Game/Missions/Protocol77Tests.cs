@@ -3,6 +3,7 @@ using Varno.Game.Missions;
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Scripts.M_35;
 using Varno.Game.Missions.Story;
+using Varno.Game.Player.Aggro;
 using Varno.Game.Player.Cameras;
 using Varno.Game.Player.Movement;
 using Varno.Game.Rivals;
@@ -108,11 +109,18 @@ public class Protocol77Tests
             }
         );
 
+        // Asleep, nobody hunts the player, and the mission keeps its Ninja.
+        var hunters = PlayerAggroManager.manager!.nemesisAggroList;
+        Assert.Empty(hunters);
+        Assert.True(MissionManager.activeMissionDetails!.ninjaAchieved);
+
         var woken = sleepers[0];
         var others = sleepers.Skip(1).Where(other => Vector3.Distance(other.Position, woken.Position) > 60).ToArray();
         game.Place(woken.Position + new Vector3(0, 0, 30)).Run(M_35_MissionActions.SleeperCheckInterval + 0.2f);
         Assert.Equal(M_35_MissionActions.SleeperWakeSpeed, woken.agent.Speed);
         Assert.All(others, other => Assert.Equal(0, other.agent.Speed));
+        Assert.Equal([woken], hunters);
+        Assert.False(MissionManager.activeMissionDetails.ninjaAchieved);
     }
 
     public enum Restart

@@ -116,13 +116,22 @@ public sealed class M_35_MissionActions : CutSceneActions
         var pathing = armature.Require<NemesisPathing>();
         (pathing.target, pathing.type, pathing.runSpeed) = (player, NemesisType.melee, SleeperRunSpeed);
         pathing.ballistics.target = player;
-        pathing.ballistics.tryAddEnemyToList(player);
         pathing.postInit();
         var agent = pathing.agent;
         (agent.Speed, agent.Priority) = (0, SleeperPriority);
+        // It sets on the player only once it wakes: a sleeper who hunted him from the moment it lay down would cost
+        // the mission its Ninja before he had taken a step, even by the quiet stair that passes none.
         armature
             .Add<ProximityToPlayerTrigger>()
-            .startProximityCheck(SleeperCheckInterval, SleeperWakeRadius, () => agent.Speed = SleeperWakeSpeed);
+            .startProximityCheck(
+                SleeperCheckInterval,
+                SleeperWakeRadius,
+                () =>
+                {
+                    pathing.ballistics.tryAddEnemyToList(player);
+                    agent.Speed = SleeperWakeSpeed;
+                }
+            );
     }
 
     public override void clearBeforeDeletion()
