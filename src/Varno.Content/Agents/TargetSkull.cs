@@ -21,12 +21,16 @@ static class TargetSkull
         (1.2f, Vector3.Zero)
     );
 
-    /// <summary>Turns a target's skull into the sign of one whom the player looks after, where the script shows it.</summary>
+    /// <summary>
+    /// Makes a target one whom the player looks after: the skull turns into the sign of it, where the script shows it,
+    /// and the Ronin grade does not ask him to be left lying.
+    /// </summary>
     public static Template AsWard(this Template target)
     {
         var skull = target.Part($"{Shooters.Armature}/{TargetPathing.SkullName}");
         skull.Require<Decal>().Tint = Theme.Teal;
         skull.Part("Facing/Bob/Picture").Require<MeshRenderer>().Mesh = EmotionBadges.Protective;
+        target.Part(Shooters.Armature).Require<TargetPathing>().isWard = true;
         return target;
     }
 

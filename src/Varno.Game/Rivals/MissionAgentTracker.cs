@@ -30,10 +30,13 @@ public sealed class MissionAgentTracker : Behaviour
 
     public void fillNemArray() => nemeses = [.. Object.GetAllInChildren<NemesisPathing>(includeInactive: true)];
 
+    /// <summary>Whether every foe of the mission is down; the player's allies, a ward or a friendly nemesis, are no foes.</summary>
     public bool checkIfAllAgentsAreDead() =>
-        !agents.Any(IsAlive)
-        && targets.All(target => target == null || target.Object.Has<AgentEnforcerPathing>() || target.IsDead)
-        && !nemeses.Any(IsAlive);
+        !agents.Any(IsFoeStanding)
+        && targets.All(target =>
+            target == null || target.isWard || target.Object.Has<AgentEnforcerPathing>() || target.IsDead
+        )
+        && !nemeses.Any(IsFoeStanding);
 
     /// <summary>Whether each agent lives, in their order; for a mission that forgets its agents, all do.</summary>
     public bool[] AliveStates(bool forgetting) => [.. agents.Select(agent => forgetting || IsAlive(agent))];
@@ -98,6 +101,10 @@ public sealed class MissionAgentTracker : Behaviour
     }
 
     static bool IsAlive(AgentEnforcerPathing agent) => agent != null && !agent.IsDown;
+
+    /// <summary>A friendly nemesis fights at the player's side, and gets up from a fall.</summary>
+    public static bool IsFoeStanding(AgentEnforcerPathing agent) =>
+        IsAlive(agent) && agent is not NemesisPathing { isFriendly: true };
 
     static bool IsThere(AgentEnforcerPathing agent) => agent != null && agent.IsCreated;
 

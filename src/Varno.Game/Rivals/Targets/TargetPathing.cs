@@ -23,6 +23,9 @@ public partial class TargetPathing : AgentPathing, IAgentFireWitness, IFallingTa
     public ClearGroup? clearObjectiveObject;
     public bool isDisabled;
 
+    /// <summary>Somebody the player is there to keep alive, whom Ronin does not ask him to leave lying.</summary>
+    public bool isWard;
+
     public GuardPost? guardPost;
     public RestrictedArea? guardingArea;
     public RestrictedArea? areaForBodyguardsToGuard;

@@ -59,16 +59,15 @@ public sealed partial class Bot
         NoteTheLiving(running.mission.missionId, tracker);
         return Nearest(
             tracker
-                .agents.Where(agent => agent != null && agent.Object.IsActive)
+                .agents.Concat(tracker.nemeses)
+                .Where(MissionAgentTracker.IsFoeStanding)
                 .Select(agent => BodyOf(agent.Object))
                 .Concat(tracker.targets.Where(IsFoe).Select(target => BodyOf(target.Object)))
-                .Concat(tracker.nemeses.Where(nemesis => nemesis != null).Select(nemesis => BodyOf(nemesis.Object)))
                 .Where(body => body.IsActive && body != spared)
         );
     }
 
-    // One whom the player is there to keep alive, as the scientist whom the player shields from the waves, is no foe.
-    bool IsFoe(TargetPathing target) => target != null && !target.armaturesToTreatAsAllies.Contains(Player.Object);
+    static bool IsFoe(TargetPathing target) => target != null && !target.isWard;
 
     /// <summary>Whether this one is to be left alone for now: the last kill while others of the mission stand.</summary>
     bool IsSparedForLast(SceneObject body) =>
@@ -102,11 +101,11 @@ public sealed partial class Bot
     {
         IEnumerable<Component> living =
         [
-            .. tracker.agents.Where(agent => agent != null && !agent.IsDown),
+            .. tracker.agents.Where(MissionAgentTracker.IsFoeStanding),
             .. tracker.targets.Where(target =>
                 target != null && !target.Object.Has<AgentEnforcerPathing>() && !target.IsDead
             ),
-            .. tracker.nemeses.Where(nemesis => nemesis != null && !nemesis.IsDown),
+            .. tracker.nemeses.Where(MissionAgentTracker.IsFoeStanding).Except(tracker.agents),
         ];
         survivors[mission] = string.Join(
             ", ",
