@@ -57,7 +57,9 @@ static class FlowerMarketJobs
     static Template HomeTurf()
     {
         var script = new S_4_MissionActions();
+        // Its first objective is done only once the punks' leader has turned on the player, so it offers no Ninja.
         var mission = Job(104, Places.ContainerYard, script, yen: 1500, reputation: 60)
+            .Graded(ninja: false)
             .Briefing(new Talk(1040).Say(Fran, Amused, 6).Say(Fran, Determined, 6).End())
             .Debriefing(new Talk(1042).Say(Fran, Happy, 5).End());
         var hangout = new Vector3(114, 0, -150);
