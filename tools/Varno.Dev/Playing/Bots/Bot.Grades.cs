@@ -37,7 +37,7 @@ public sealed partial class Bot
 
     /// <summary>
     /// The nearest of the running mission's counted agents still up, once all that is left of it is the last
-    /// objective; a target that objective wants dead goes last, since his fall ends the mission.
+    /// objective; the one that objective wants felled goes last, since his fall ends the mission.
     /// </summary>
     SceneObject? LeftStanding()
     {
@@ -76,8 +76,12 @@ public sealed partial class Bot
         && body == SparedForLast(objective)
         && LeftStanding() != null;
 
+    // Whom the objective is done by felling: a kill target, or one whose marker calls for a strike, as Wing on his
+    // platform.
     static SceneObject? SparedForLast(MissionObjective objective) =>
-        objective is { objectiveType: ObjectiveType.kill, killTarget: { } target } ? BodyOf(target) : null;
+        objective is { objectiveType: ObjectiveType.kill, killTarget: { } target } ? BodyOf(target)
+        : IsMarkedToStrike(objective) ? BodyOf(objective.mapMarkerLocation!)
+        : null;
 
     /// <summary>A sneaking player puts the weapon away once nobody is to be fought or struck.</summary>
     void PutTheWeaponAway()
