@@ -92,9 +92,6 @@ static class BotCommands
     )]
     static void Ronin(ScriptRunner script, bool leavesNobody) => script.Game.Bot.LeavesNobodyStanding = leavesNobody;
 
-    [ScriptCommand("says whether the bot plays for Ninja: it keeps its hands empty until it is about to strike")]
-    static void Ninja(ScriptRunner script, bool sneaks) => script.Game.Bot.Sneaks = sneaks;
-
     [ScriptCommand(
         "prints each graded mission done: what it offers, what it earned, and who first hunted the bot in it"
     )]

@@ -158,11 +158,8 @@ public sealed partial class Bot
 
     void Attack(SceneObject? body)
     {
-        attackedThisTurn = true;
         if (body == null || !IsAlive(body))
             Stand();
-        else if (KeepsItsHandsEmptyFor(body))
-            HeadFor(body.Position);
         else if (!IsArmed)
             FindAWeapon();
         else if (LauncherFor(body).OrNull() is { } launcher)

@@ -4,12 +4,11 @@ using Varno.Game.Missions.Objectives;
 using Varno.Game.Player.Aggro;
 using Varno.Game.Rivals;
 using Varno.Game.Rivals.Targets;
-using Varno.Game.Weapons;
 
 namespace Varno.Dev.Playing.Bots;
 
 // Playing for a mission's grades: leaving nobody standing before its last objective, as a player after Ronin does, and
-// noting where each mission's Ninja was lost, and to whom.
+// noting where each mission's Ninja was lost, and to whom, and who was left standing where its Ronin was missed.
 public sealed partial class Bot
 {
     const int FallsBeforeGivingUpTheHunt = 2;
@@ -17,14 +16,6 @@ public sealed partial class Bot
     readonly Dictionary<int, string> spottings = [];
     readonly Dictionary<int, string> survivors = [];
     (int Mission, int Deaths)? huntBegun;
-
-    bool attackedThisTurn;
-
-    /// <summary>
-    /// Whether it plays for Ninja: its hands stay empty unless it is about to strike, since anybody armed who sees a
-    /// drawn weapon close by sets on its bearer, and a guard's cone is gone round rather than crossed.
-    /// </summary>
-    public bool Sneaks { get; set; }
 
     /// <summary>Whether it hunts down everybody the mission keeps count of before it does the last objective.</summary>
     public bool LeavesNobodyStanding { get; set; }
@@ -82,24 +73,6 @@ public sealed partial class Bot
         objective is { objectiveType: ObjectiveType.kill, killTarget: { } target } ? BodyOf(target)
         : IsMarkedToStrike(objective) ? BodyOf(objective.mapMarkerLocation!)
         : null;
-
-    /// <summary>A sneaking player puts the weapon away once nobody is to be fought or struck.</summary>
-    void PutTheWeaponAway()
-    {
-        if (
-            Sneaks
-            && !isAiming
-            && !attackedThisTurn
-            && InHand != WeaponType.unarmed
-            && !Player.onFirstMission
-            && !Hunters.Any()
-        )
-            Choose(WeaponType.unarmed);
-    }
-
-    /// <summary>Sneaking up on somebody, it draws only once they are in reach, or once they have seen it.</summary>
-    bool KeepsItsHandsEmptyFor(SceneObject body) =>
-        Sneaks && InHand == WeaponType.unarmed && !Hunters.Any() && DistanceTo(body) > ReachOf(WeaponFor(body));
 
     void NoteTheLiving(int mission, MissionAgentTracker tracker)
     {

@@ -145,7 +145,7 @@ public sealed partial class Bot(Playtest game)
 
     void Decide(Action errand)
     {
-        (isAiming, attackedThisTurn) = (false, false);
+        isAiming = false;
         NoteProgress();
         if (StrikeTheLanding())
             fighting = null;
@@ -180,7 +180,6 @@ public sealed partial class Bot(Playtest game)
         if (Dodges && !isFleeing)
             Dodge();
         KeepLow();
-        PutTheWeaponAway();
         if (!isAiming)
             game.Release(Key.Mouse0, Key.Mouse1);
     }
