@@ -17,6 +17,7 @@ public static class CityMachines
     static readonly Vector3 WatchCentre = Yard + new Vector3(0, 0, 2);
     static readonly Vector3 WatchSize = YardSize - new Vector3(0, 0, 4);
     const float Facing = 270; // toward the yard's way in from the containers
+    const float LetsGoBeyond = 12; // metres outside the yard, past which it lets whoever woke it go
 
     // Facing those who come from the containers, the bridge, the quay and the factory's door.
     static readonly (float X, float Z, float Yaw)[] Signs =
@@ -41,11 +42,18 @@ public static class CityMachines
         var spider = SpiderTank.Template.Copy().Named(Machine).At(Yard).Turned(Facing);
         var ballistics = spider.Part(TankBallistics.BodyName).Require<TankBallistics>();
         spider.Require<CharacterDetails>().charName.Value = "Foreman";
-        return new Template(WatchName).Child(
-            spider,
-            Watch(new MaxLogicFollowTrigger { maxLogic = ballistics }),
-            YardWarnings.Around(Yard, YardSize, Signs, Boom)
-        );
+        var watch = Watch(new MaxLogicFollowTrigger { maxLogic = ballistics });
+        var ground = Bounds.Around(Yard, YardSize + new Vector3(2, 0, 2) * LetsGoBeyond + Vector3.Up * 40);
+        return new Template(WatchName)
+            .Child(spider, watch, YardWarnings.Around(Yard, YardSize, Signs, Boom))
+            .With(
+                new WatchPost
+                {
+                    maxLogic = ballistics,
+                    wakeTrigger = watch,
+                    ground = ground,
+                }
+            );
     }
 
     /// <summary>For a mission whose own fight is within the machine's hearing: it is away for as long as the mission runs.</summary>

@@ -90,6 +90,28 @@ public sealed class SpiderTankTests
         Assert.Contains(tank.behaviour, PlayerAggroManager.manager.maxLogicAggroList);
     }
 
+    // Woken, it followed the player out of the yard for good, and stood wherever it lost him: in the lane along the
+    // quay after the secret door in its yard, or in the factory's hall.
+    [Fact]
+    public void ItLetsWhoeverWokeItGoOnceHeIsWellAwayAndWalksBackToItsPostToWatchAgain()
+    {
+        using var game = Playtest.InCity();
+        PlayerReactions.current!.godMode = true;
+        var tank = YardTank();
+        var root = tank.Object.Parent!;
+        var (post, facing) = (root.Position, root.Forward.Yaw);
+        game.Place(tank.Position + root.Forward * 12).Run(tank.tankAudio.StartUpSeconds + 3);
+        Assert.Equal(TankBehaviourState.tracking, tank.behaviour.currentBehaviour);
+
+        game.Place(new(195, 0, -94)).Run(40);
+        Assert.Equal(TankBehaviourState.chill, tank.behaviour.currentBehaviour);
+        Assert.InRange(Vector3.Distance(root.Position.Flat, post.Flat), 0, 2.5f);
+        Assert.InRange(Scalar.DeltaAngle(root.Forward.Yaw, facing), -1, 1);
+
+        game.Place(post + root.Forward * 12).Run(tank.tankAudio.StartUpSeconds + 3);
+        Assert.Equal(TankBehaviourState.tracking, tank.behaviour.currentBehaviour);
+    }
+
     [Fact]
     public void ItFollowsOnlyOnceItsEngineHasStartedAndNeitherTurnsNorFollowsWhilePaused()
     {
