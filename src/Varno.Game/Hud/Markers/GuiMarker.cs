@@ -114,7 +114,7 @@ public sealed class GuiMarker : Behaviour
     }
 
     /// <summary>Those whom a mission sends the player against, or has him keep alive.</summary>
-    bool MarksSomebodyToFace =>
+    internal bool MarksSomebodyToFace =>
         type
             is OnScreenMarkerType.miniTarget
                 or OnScreenMarkerType.nemesis

@@ -33,6 +33,13 @@ public sealed class OnScreenMarkerManager : Behaviour
         return marker;
     }
 
+    /// <summary>Those whose markers show that the player is sent against them, or has to keep them alive.</summary>
+    public IEnumerable<SceneObject> PeopleToFace() =>
+        markers
+            .Where(marker => marker != null && marker.markerActive && marker.MarksSomebodyToFace)
+            .Where(marker => marker.worldTransform != null)
+            .Select(marker => marker.worldTransform!);
+
     /// <summary>Takes away the latest marker of an object, if it has any.</summary>
     public void removeMarker(SceneObject worldTransform)
     {

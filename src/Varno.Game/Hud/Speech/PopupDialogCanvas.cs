@@ -1,3 +1,6 @@
+using Varno.Game.Hud.Markers;
+using Varno.Game.Player.Movement;
+
 namespace Varno.Game.Hud.Speech;
 
 /// <summary>Speech bubbles that follow people in the world for a while.</summary>
@@ -6,6 +9,8 @@ public sealed class PopupDialogCanvas : Behaviour
 {
     const float HidingSeconds = 2;
     const float BubbleGap = 6; // pixels between bubbles lifted apart
+    const float PeopleHeight = 2.3f; // metres, feet to crown, of somebody kept in sight
+    const float PeopleWidth = 0.45f; // of their height on the screen
 
     public static PopupDialogCanvas? shared
     {
@@ -46,12 +51,16 @@ public sealed class PopupDialogCanvas : Behaviour
 
     readonly List<SceneObject> byHeight = [];
     readonly List<Rect> placed = [];
+    readonly List<(SceneObject who, Rect seen)> inSight = [];
+    readonly List<Rect> inTheWay = [];
 
     // The guests' cries at once, or a passer-by's remark beside a speaker's line, lay on each other until none could be
-    // read. Taken from the lowest speaker on the screen up, each bubble is lifted clear of the cards already placed.
+    // read. Taken from the lowest speaker on the screen up, each bubble is lifted clear of the cards already placed,
+    // and of the people the player has to keep in sight: himself, those speaking and those he is sent against. At the
+    // gala the cries stacked over the floor between Wing and the patron, and hid both as the fight began.
     protected override void OnLateFrame()
     {
-        if (activeBubbles.Count < 2)
+        if (activeBubbles.Count == 0 || Camera.Main.OrNull() is not { } view)
             return;
         // Lowest first, and the older of two at one height first, so that a bubble already up keeps its place.
         byHeight.Clear();
@@ -64,30 +73,63 @@ public sealed class PopupDialogCanvas : Behaviour
                 at--;
             byHeight.Insert(at, bubble);
         }
+        GatherThoseInSight(view);
         placed.Clear();
         foreach (var bubble in byHeight)
         {
+            var speaker = bubble.Require<DialoguePopup>().transformToFollow;
+            inTheWay.Clear();
+            inTheWay.AddRange(placed);
+            foreach (var (who, seen) in inSight)
+                if (!ReferenceEquals(who, speaker))
+                    inTheWay.Add(seen);
             var card = CardOnScreen(bubble);
-            var lift = ClearOfThePlaced(card, up: true);
+            var lift = ClearOf(card, up: true);
             // Lifted into the banners at the top of the screen it would be hidden under them, as a guest's cry was under
             // the gala's objective: it hangs under the cards in its way instead.
             if (card.Y + lift + card.Height > TopLane.FootOnScreen)
-                lift = ClearOfThePlaced(card, up: false);
-            bubble.Position += new Vector3(0, lift, 0);
+                lift = ClearOf(card, up: false);
+            if (lift != 0)
+                bubble.Position += new Vector3(0, lift, 0);
             placed.Add(card with { Y = card.Y + lift });
         }
     }
 
-    /// <summary>Pixels up, or down as a negative, that take a card clear of those already placed.</summary>
-    float ClearOfThePlaced(Rect card, bool up)
+    void GatherThoseInSight(Camera view)
+    {
+        inSight.Clear();
+        void Keep(SceneObject? who)
+        {
+            if (who == null || inSight.Exists(one => ReferenceEquals(one.who, who)))
+                return;
+            var (feet, head) = (
+                view.WorldToScreenPoint(who.Position),
+                view.WorldToScreenPoint(who.Position + Vector3.Up * PeopleHeight)
+            );
+            if (feet.Z <= 0 || !float.IsFinite(feet.X + feet.Y + head.X + head.Y))
+                return;
+            var half = MathF.Abs(head.Y - feet.Y) * PeopleWidth / 2;
+            var (low, high) = (Vector2.Min(feet.XY, head.XY), Vector2.Max(feet.XY, head.XY));
+            inSight.Add((who, Rect.Between(low - new Vector2(half, 0), high + new Vector2(half, 0))));
+        }
+        Keep(PlayerMovement.current.OrNull()?.Object);
+        foreach (var bubble in byHeight)
+            Keep(bubble.Require<DialoguePopup>().transformToFollow);
+        if (OnScreenMarkerManager.manager.OrNull() is { } markers)
+            foreach (var who in markers.PeopleToFace())
+                Keep(who);
+    }
+
+    /// <summary>Pixels up, or down as a negative, that take a card clear of all in its way.</summary>
+    float ClearOf(Rect card, bool up)
     {
         var shift = 0f;
         // The shift only grows, to the edge of one placed card or another, so a pass for each of them is enough; a
         // card that still touched the one it was lifted to looped here for ever.
-        for (var (moved, pass) = (true, 0); moved && pass <= placed.Count; pass++)
+        for (var (moved, pass) = (true, 0); moved && pass <= inTheWay.Count; pass++)
         {
             moved = false;
-            foreach (var other in placed)
+            foreach (var other in inTheWay)
             {
                 var near = other with { Y = other.Y - BubbleGap, Height = other.Height + 2 * BubbleGap };
                 var clear = up ? near.Y + near.Height - card.Y : card.Y + card.Height - near.Y;

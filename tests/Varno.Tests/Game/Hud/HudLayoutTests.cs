@@ -29,6 +29,18 @@ public sealed class HudLayoutTests : IDisposable
     static SceneObject Widget(string name) =>
         Stage.FindAll<UiRect>(includeInactive: true).First(rect => rect.Object.Name == name).Object;
 
+    /// <summary>Somebody on the ground under a point of the screen, given as shares of its width and height.</summary>
+    SceneObject StandingAt(string name, float across, float up)
+    {
+        var ray = MainCameraController.controller!.mainCam.ScreenPointToRay(
+            new(Screen.Width * across, Screen.Height * up)
+        );
+        Assert.True(ray.HitsPlane(game.Player.Position, Vector3.Up, out var distance));
+        var one = SceneObject.Create(name);
+        one.Position = ray.At(distance);
+        return one;
+    }
+
     static bool IsSeen(SceneObject widget) => widget.IsActive && CanvasGroup.Over(widget).Alpha > 0;
 
     static Rect OnScreen(SceneObject widget)
@@ -117,6 +129,52 @@ public sealed class HudLayoutTests : IDisposable
         }
     }
 
+    // At the gala the guests' cries rose from the floor in a stack over the patron as the fight began, and hid him.
+    // Bubbles keep clear of the player, of those speaking and of those he is sent against.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void BubblesKeepClearOfThoseThePlayerHasToSee(int width, int height)
+    {
+        Screen.Resize(width, height);
+        var view = MainCameraController.controller!.mainCam;
+        var patron = StandingAt("Patron", 0.5f, 0.62f);
+        OnScreenMarkerManager.manager!.addMarkerType(OnScreenMarkerType.miniTarget, patron);
+        var canvas = PopupDialogCanvas.shared!;
+        // Guests just under him, whose cries stand over his head and over each other's.
+        string[] cries = ["It's him!", "Somebody call the police!", "Mind the canapes!"];
+        SceneObject[] guests =
+        [
+            StandingAt("Guest", 0.48f, 0.56f),
+            StandingAt("Guest", 0.53f, 0.55f),
+            StandingAt("Guest", 0.5f, 0.54f),
+        ];
+        foreach (var (cry, guest) in cries.Zip(guests))
+            canvas.showBubbleForText("", cry, isBlue: true, 5, guest, default);
+        game.Run(1);
+
+        Rect Figure(SceneObject who)
+        {
+            var (feet, head) = (
+                view.WorldToScreenPoint(who.Position).XY,
+                view.WorldToScreenPoint(who.Position + Vector3.Up * 1.8f).XY
+            );
+            return Rect.Between(Vector2.Min(feet, head), Vector2.Max(feet, head));
+        }
+        var cards = canvas
+            .activeBubbles.Select(bubble => bubble.Require<DialoguePopup>())
+            .Select(popup => (popup.transformToFollow!, OnScreen(popup.card.Object)))
+            .ToList();
+        SceneObject[] toSee = [game.Player.Object, patron, .. guests];
+        foreach (var (speaker, card) in cards)
+        {
+            foreach (var who in toSee.Where(who => who != speaker))
+                Assert.False(card.Overlaps(Figure(who)), $"a bubble covers {who.Name} at {Figure(who)}: {card}");
+            foreach (var (other, otherCard) in cards.Where(other => other.Item1 != speaker))
+                Assert.False(card.Overlaps(otherCard), "two bubbles overlap");
+        }
+    }
+
     // A passer-by at the screen's side spoke, and the words of his bubble ran off the screen.
     [Theory]
     [InlineData(1280, 720, 0.995f)]
@@ -124,11 +182,7 @@ public sealed class HudLayoutTests : IDisposable
     public void ABubbleOverSomebodyAtTheScreensSideStaysOnTheScreen(int width, int height, float across)
     {
         Screen.Resize(width, height);
-        var view = MainCameraController.controller!.mainCam;
-        var ray = view.ScreenPointToRay(new(Screen.Width * across, Screen.Height * 0.4f));
-        Assert.True(ray.HitsPlane(game.Player.Position, Vector3.Up, out var distance));
-        var speaker = SceneObject.Create("Speaker");
-        speaker.Position = ray.At(distance);
+        var speaker = StandingAt("Speaker", across, 0.4f);
         PopupDialogCanvas.shared!.showBubbleForText(
             "",
             "That fountain has had more swimmers than the beach.",
@@ -150,11 +204,7 @@ public sealed class HudLayoutTests : IDisposable
     public void ATalkOverASpeakerAtTheTopStaysUnderTheRadioAndTheBanners(int width, int height)
     {
         Screen.Resize(width, height);
-        var view = MainCameraController.controller!.mainCam;
-        var ray = view.ScreenPointToRay(new(Screen.Width / 2, Screen.Height * 0.95f));
-        Assert.True(ray.HitsPlane(game.Player.Position, Vector3.Up, out var distance));
-        var speaker = SceneObject.Create("Speaker");
-        speaker.Position = ray.At(distance);
+        var speaker = StandingAt("Speaker", 0.5f, 0.95f);
         var talk = InWorldConversationCanvas.shared!;
         talk.showConvoWithPartiesAndActions(new Talk(900).Say(StoryCast.Tycho).End(), speaker, null);
         ScreenSamples.Call(0);
