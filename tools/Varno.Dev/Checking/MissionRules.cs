@@ -23,6 +23,10 @@ static class MissionRules
     const float TouchingEdges = 0.5f; // metres: lots that share a kerb do not share ground
     const float DoorsSwing = 3; // seconds
 
+    // Metres between a walk-in and a coffee machine's middle: a machine is tall enough to hide, from the camera, a
+    // player who stands any nearer behind it.
+    const float ClearOfMachines = 3;
+
     [CheckRule]
     static void MissionsAreWhole(Inspection inspection)
     {
@@ -50,11 +54,14 @@ static class MissionRules
             CheckUnansweredCalls(inspection, mission);
             CheckTexts(inspection, mission);
             if (mission.walkInTriggerLocation != null)
+            {
                 inspection.RequireWalkable(
                     mission.walkInTriggerLocation.Position,
                     mission.walkInTriggerLocation,
                     within: 2
                 );
+                CheckClearOfMachines(inspection, mission, mission.walkInTriggerLocation.Position);
+            }
             foreach (var (index, objective) in mission.Objectives.Index())
                 CheckObjective(inspection, mission, objective, index);
         }
@@ -245,6 +252,16 @@ static class MissionRules
     {
         foreach (var pad in mission.Object.GetAllInChildren<SpawnPad>(includeInactive: true))
             inspection.RequireWalkable(pad.Position, $"{mission}: {pad.Object.Name}");
+    }
+
+    static void CheckClearOfMachines(Inspection inspection, MissionDetails mission, Vector3 walkIn)
+    {
+        foreach (var machine in Stage.FindAll<CoffeeMachine>())
+            inspection.Require(
+                (machine.Position - walkIn).Flat.Length() >= ClearOfMachines,
+                mission,
+                $"has its walk-in behind the coffee machine {machine.Object.Name}"
+            );
     }
 
     static void CheckSpawn(Inspection inspection, MissionDetails mission, SceneObject? spawn)
