@@ -46,6 +46,15 @@ public sealed class FearOfRainTests : IDisposable
         return OntoThePlatform();
     }
 
+    /// <summary>Through the card and Wing's word, with the player still at the gate.</summary>
+    Playtest ThroughTheTalk()
+    {
+        game.Bot.Listen();
+        game.RunUntil(() => InWorldConversationCanvas.isShowing, 5);
+        game.Bot.Listen();
+        return game;
+    }
+
     // Walked, not fought: from where he stops to shoot, Wing would be down before the tests look at him.
     Playtest OntoThePlatform()
     {
@@ -361,16 +370,28 @@ public sealed class FearOfRainTests : IDisposable
     [Fact]
     public void WingWaitsForThePlayerOnThePlatformAfterTheTalkAndAfterARestartWithoutATalk()
     {
-        game.Bot.Listen();
-        game.RunUntil(() => InWorldConversationCanvas.isShowing, 5);
-        game.Bot.Listen();
-        game.Run(3);
+        ThroughTheTalk().Run(3);
         Assert.False(WingsBody.IsEngaging);
         OntoThePlatform().Die().Run(1.5f).Click("Respawn");
         game.RunUntil(() => !game.Player.isRagdolling && Script.isRestarting, 10).Run(3);
 
         Assert.False(WingsBody.IsEngaging || InWorldConversationCanvas.isShowing);
         OntoThePlatform();
+    }
+
+    // From the bridge the sniper reaches him where he waits; he turns on the one who shot him, and the fight is on.
+    [Fact]
+    public void AHitWhileWingWaitsForThePlayerStartsTheFight()
+    {
+        ThroughTheTalk().Run(1);
+        Assert.True(Script.isAwaitingThePlayer);
+
+        Shoot().Run(0.5f);
+
+        Assert.Equal(5, Wing.lives);
+        Assert.True(Script.isFighting);
+        Assert.True(WingsBody.IsEngaging);
+        Assert.Same(game.Player.Object, WingsBody.target);
     }
 
     [Fact]

@@ -111,6 +111,16 @@ public class M_30_MissionActions : CutSceneActions
             StartTheFight();
     }
 
+    /// <summary>
+    /// Shot at from the bridge while he waits for the player, Wing turns on him: left waiting, he would stand at his
+    /// mark and take all six hits without a shot back.
+    /// </summary>
+    public void wingIsHurt()
+    {
+        if (isAwaitingThePlayer)
+            StartTheFight();
+    }
+
     /// <summary>Wing's remark as he loses a life, by the lives he has left.</summary>
     public virtual void wingAtLife(int life) =>
         ShowBubble(

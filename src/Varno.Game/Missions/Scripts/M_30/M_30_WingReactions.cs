@@ -87,6 +87,7 @@ public sealed class M_30_WingReactions : NemesisReactions
         lives--;
         electrostaticEffect.OrNull()?.SetActive(true);
         lastLifeMark.OrNull()?.SetActive(IsFatal);
+        mission.wingIsHurt();
         mission.wingAtLife(lives);
         togglePhase();
         Run(waitBeforeMakingVulnerable());
