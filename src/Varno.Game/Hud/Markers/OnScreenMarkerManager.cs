@@ -33,10 +33,14 @@ public sealed class OnScreenMarkerManager : Behaviour
         return marker;
     }
 
-    /// <summary>Those whose markers show that the player is sent against them, or has to keep them alive.</summary>
+    /// <summary>
+    /// Those whose markers show that the player is sent against them or has to keep them alive, and whatever the
+    /// objective's own marker stands over, as it does over the gala's patron once he is to be dealt with.
+    /// </summary>
     public IEnumerable<SceneObject> PeopleToFace() =>
         markers
-            .Where(marker => marker != null && marker.markerActive && marker.MarksSomebodyToFace)
+            .Where(marker => marker != null && marker.markerActive)
+            .Where(marker => marker.MarksSomebodyToFace || marker.type == mission)
             .Where(marker => marker.worldTransform != null)
             .Select(marker => marker.worldTransform!);
 

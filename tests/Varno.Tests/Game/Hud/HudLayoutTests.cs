@@ -132,22 +132,23 @@ public sealed class HudLayoutTests : IDisposable
     // At the gala the guests' cries rose from the floor in a stack over the patron as the fight began, and hid him.
     // Bubbles keep clear of the player, of those speaking and of those he is sent against.
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(1920, 1080)]
-    public void BubblesKeepClearOfThoseThePlayerHasToSee(int width, int height)
+    [InlineData(1280, 720, OnScreenMarkerType.miniTarget)]
+    [InlineData(1920, 1080, OnScreenMarkerType.miniTarget)]
+    [InlineData(1280, 720, OnScreenMarkerType.mission)]
+    public void BubblesKeepClearOfThoseThePlayerHasToSee(int width, int height, OnScreenMarkerType marker)
     {
         Screen.Resize(width, height);
         var view = MainCameraController.controller!.mainCam;
-        var patron = StandingAt("Patron", 0.5f, 0.62f);
-        OnScreenMarkerManager.manager!.addMarkerType(OnScreenMarkerType.miniTarget, patron);
+        var patron = StandingAt("Patron", 0.5f, 0.8f);
+        OnScreenMarkerManager.manager!.addMarkerType(marker, patron);
         var canvas = PopupDialogCanvas.shared!;
-        // Guests just under him, whose cries stand over his head and over each other's.
+        // A guest just under him, whose cry stands over his head, and two more in the crowd to either side.
         string[] cries = ["It's him!", "Somebody call the police!", "Mind the canapes!"];
         SceneObject[] guests =
         [
-            StandingAt("Guest", 0.48f, 0.56f),
-            StandingAt("Guest", 0.53f, 0.55f),
-            StandingAt("Guest", 0.5f, 0.54f),
+            StandingAt("Guest", 0.5f, 0.75f),
+            StandingAt("Guest", 0.25f, 0.75f),
+            StandingAt("Guest", 0.75f, 0.75f),
         ];
         foreach (var (cry, guest) in cries.Zip(guests))
             canvas.showBubbleForText("", cry, isBlue: true, 5, guest, default);
@@ -156,8 +157,8 @@ public sealed class HudLayoutTests : IDisposable
         Rect Figure(SceneObject who)
         {
             var (feet, head) = (
-                view.WorldToScreenPoint(who.Position).XY,
-                view.WorldToScreenPoint(who.Position + Vector3.Up * 1.8f).XY
+                view.WorldToScreenPoint(who.Position - view.Object.Right * 0.3f).XY,
+                view.WorldToScreenPoint(who.Position + view.Object.Right * 0.3f + Vector3.Up * 1.8f).XY
             );
             return Rect.Between(Vector2.Min(feet, head), Vector2.Max(feet, head));
         }
