@@ -254,8 +254,11 @@ public sealed class EscapeMenuTests
         for (var a = 0; a < rects.Count; a++)
         for (var b = a + 1; b < rects.Count; b++)
             Assert.False(rects[a].Overlaps(rects[b]), $"bubbles {a} and {b} overlap");
-        // Only those in each other's way move: the first stays over its speaker, and so does the one far off.
-        Assert.Equal(Screen.Height / 2f, canvas.activeBubbles[0].Position.Y, 1f);
+        // Only those in each other's way move: the first stays over its speaker, lifted no more than clear of the heads
+        // of the two who stand at his shoulder, under the others; the one far off does not move at all.
+        var first = canvas.activeBubbles[0].Position.Y;
+        Assert.InRange(first, Screen.Height / 2f, Screen.Height / 2f + 24);
+        Assert.All(canvas.activeBubbles.Take(3).Skip(1), other => Assert.True(other.Position.Y > first));
         Assert.Equal(Screen.Height / 2f, canvas.activeBubbles[3].Position.Y, 1f);
     }
 
