@@ -16,6 +16,7 @@ public sealed partial class MouseCursorScript
 
     Vector3 firingOrigin;
     float groundAimHeight;
+    bool muzzleInWall;
     float timeOfLastTreeCheck;
 
     public Vector3 obstructedHitPos { get; private set; }
@@ -25,23 +26,27 @@ public sealed partial class MouseCursorScript
         PlayState.PlayerMayAim
         && ((Controls.isAiming() && !IsRidingWithPad) || (faatActive && (Controls.UsesMouse || Controls.faatToggleOn)));
 
-    /// <summary>Called in each frame of aiming. A weapon that aims at the ground does so only while it has a clear line to it.</summary>
+    /// <summary>
+    /// Called in each frame of aiming. A weapon that aims at the ground does so only while it has a clear line to it. A
+    /// muzzle inside a wall blocks every shot, however clear the line beyond it, and is shown so at the muzzle.
+    /// </summary>
     public void evalObstructedState(
         Vector3 origin,
         Vector3 firingNub,
         bool ignoreLowWall,
         bool shouldAimAtGroundFirst,
         float distanceOffGround,
-        bool isSecondRecursion = false
+        bool isSecondRecursion = false,
+        bool isMuzzleInWall = false
     )
     {
-        (firingOrigin, groundAimHeight) = (origin, distanceOffGround);
+        (firingOrigin, groundAimHeight, muzzleInWall) = (origin, distanceOffGround, isMuzzleInWall);
         setAimingToGround(shouldAimAtGroundFirst && !isSecondRecursion);
         PlaceReticule();
         bool blocked = IsBlocked(origin, WallsAndCover, out var hit) && !PlayState.WeaponIgnoresWalls;
         if (blocked && isAimingOnGround)
         {
-            evalObstructedState(origin, firingNub, ignoreLowWall, true, distanceOffGround, isSecondRecursion: true);
+            evalObstructedState(origin, firingNub, ignoreLowWall, true, distanceOffGround, true, isMuzzleInWall);
             return;
         }
         if (
@@ -52,11 +57,13 @@ public sealed partial class MouseCursorScript
         )
             blocked = IsBlocked(origin, Walls, out hit);
 
+        var (blockedAt, blockedAfter) = isMuzzleInWall ? (firingNub, 0f) : (hit.Point, hit.Distance);
+        blocked |= isMuzzleInWall;
         aimingState = blocked ? AimingState.obstructed : AimingState.clear;
         if (blocked)
-            (obstructedHitPos, obstructedHitDist) = (hit.Point, hit.Distance);
+            (obstructedHitPos, obstructedHitDist) = (blockedAt, blockedAfter);
         MoveFiringPoint(); // now, since the shot may leave in this same step
-        screenCursor.setMissingObject(isObstructed && !PlayState.IsUnarmed && !IsStickAiming, hit.Point, origin);
+        screenCursor.setMissingObject(isObstructed && !PlayState.IsUnarmed && !IsStickAiming, blockedAt, origin);
         SeeThroughScenery(origin);
     }
 
@@ -109,7 +116,7 @@ public sealed partial class MouseCursorScript
         isPlanar = level.HasValue;
         isPlanarObstructed &= isPlanar;
         if (Controls.UsesMouse && level is { } point) // that point is under the pointer too, so it is no miss
-            isObstructed = Cast.Line(firingOrigin, point, out _, Walls, triggers: false);
+            isObstructed = muzzleInWall || Cast.Line(firingOrigin, point, out _, Walls, triggers: false);
         if (FollowsReticule)
             aimEndingNub.Position = modifiedFiringPosition.Position = level ?? targetReticule.Position;
         else

@@ -154,7 +154,9 @@ public sealed partial class PlayerBallistics : Behaviour, IShooter
             Sights.HideLaser();
         if (canFire && Weapon.isStrengthPowerUpWeapon && inventory.checkAmmoForWeaponType(Weapon.weaponClass, 1))
             HeldCharge.OrNull()?.makeSureAmmoStocked();
-        Sights.TestLineOfFire(GameShortcuts.IsBiking() ? muzzle : CapsuleTop, muzzle, Weapon);
+        // The trigger does nothing while the muzzle is inside a wall, so the sights say so before it is pulled.
+        bool muzzleInWall = Weapon.weaponClass > WeaponType.melee && IsMuzzleInWall();
+        Sights.TestLineOfFire(GameShortcuts.IsBiking() ? muzzle : CapsuleTop, muzzle, Weapon, muzzleInWall);
     }
 
     void WorkTrigger()

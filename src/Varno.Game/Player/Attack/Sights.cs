@@ -16,7 +16,7 @@ static class Sights
 
     public static void HideLaser() => Cursor.OrNull()?.hideLaserSight();
 
-    public static void TestLineOfFire(Vector3 origin, Vector3 muzzle, Weapon weapon) =>
+    public static void TestLineOfFire(Vector3 origin, Vector3 muzzle, Weapon weapon, bool muzzleInWall) =>
         Cursor
             .OrNull()
             ?.evalObstructedState(
@@ -24,7 +24,8 @@ static class Sights
                 muzzle,
                 ignoreLowWall: false,
                 weapon.shouldAimAtGround || GameControls.controls.alwaysAimAtGround,
-                weapon.distanceOffGroundToAim
+                weapon.distanceOffGroundToAim,
+                isMuzzleInWall: muzzleInWall
             );
 
     /// <summary>Hides the laser and forgets any obstruction.</summary>

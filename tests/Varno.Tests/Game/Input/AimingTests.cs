@@ -1,6 +1,7 @@
 using Varno.Dev.Scenes.Input;
 using Varno.Game.Input.Controls;
 using Varno.Game.Player.Aiming;
+using Varno.Game.Player.Attack;
 using Varno.Game.Player.Cameras;
 using Varno.Game.Player.Movement;
 using Varno.Game.Session;
@@ -105,6 +106,30 @@ public sealed class AimingTests : IDisposable
 
         game.StopAiming();
         Assert.False(Cursor.isObstructed || Cursor.screenCursor.showingMissingX || Cursor.laserSight.PointCount > 0);
+    }
+
+    [Fact]
+    public void AMuzzleInsideAWallIsShownBlockedHoweverClearTheLineBeyondIt()
+    {
+        var target = Stage.Find("InTheOpen")!.Add<Tally>();
+        Turn(4);
+        game.AimAt(target.Position + Vector3.Up * 1.1f);
+        Assert.False(Cursor.isObstructed);
+
+        // A post round the muzzle alone, well under the line from the head to the target.
+        var post = new Template("Post")
+            .With(new BoxCollider { Size = new(0.3f, 0.3f, 0.3f) }, Layer.WorldCollider)
+            .Instantiate(PlayerBallistics.current!.firingNub.Position, Quaternion.Identity);
+        game.Run(0.2f);
+        Assert.True(Cursor.isObstructed && Cursor.screenCursor.showingMissingX);
+        game.Fire().Run(1);
+        Assert.Equal(0, target.Hits);
+
+        post.Destroy();
+        game.Run(0.2f);
+        Assert.False(Cursor.isObstructed || Cursor.screenCursor.showingMissingX);
+        game.Fire().Run(1);
+        Assert.Equal(1, target.Hits);
     }
 
     [Fact]
