@@ -29,18 +29,22 @@ static class SacredArt
     static readonly Vector3 BeforeMarie = new(80, 3, 148);
     static readonly Vector3 FacingTheTank = Places.CathedralTerrace.Position;
     static readonly Vector3 TankAtTheDoors = new(80, 3, 152);
-    static readonly Vector3 FromTheGraveyard = new(128, 3, 170);
-    static readonly Vector3 UpTheStairs = new(80, 0, 108);
-    static readonly Vector3 FromTheMaze = new(30, 0, 132);
+
+    // Each wave comes on where the ways up reach the terrace, in view of the rose where Marie's word leaves the player:
+    // from farther off they fired from past the edge of the screen.
+    static readonly Vector3 FromTheGraveyard = new(106, 3, 154);
+    static readonly Vector3 UpTheStairs = new(80, 3, 129);
+    static readonly Vector3 FromTheMaze = new(52, 3, 138);
     static readonly Vector3[] Launchers = [FacingTheTank, new(64, 3, 134), new(96, 3, 134)];
 
-    // The terrace and the three ways up to it, where the waves come on: a passer-by there would stand in their fire.
-    static readonly Lot Battleground = new(
-        FromTheMaze.X - 8,
-        UpTheStairs.Z - 8,
-        FromTheGraveyard.X + 8,
-        FromTheGraveyard.Z + 8
-    );
+    // The city keeps rifle and sniper rounds on the terrace: a player who came with his pistol alone finds the guns
+    // they are for beside them.
+    static readonly Vector3 RifleRack = new(102, 3, 152);
+    static readonly Vector3 SniperRack = new(58, 3, 152);
+
+    // The terrace and the three ways up to it, the graveyard, the south stairs and the maze's side: a passer-by there
+    // would stand in the waves' fire.
+    static readonly Lot Battleground = new(22, 100, 136, 178);
 
     const int Rockets = 10;
     const float RocketRefill = 8; // game seconds
@@ -105,7 +109,8 @@ static class SacredArt
                     .Say(Sasha, Concerned, 6)
                     .End()
             )
-            .Add(ushers, tank, LoudspeakerOnThePole());
+            .Add(ushers, tank, LoudspeakerOnThePole())
+            .Add(Pads.Weapon("crapRifle", ammo: 60).At(RifleRack), Pads.Weapon("sniper", ammo: 12).At(SniperRack));
         // At the pole's foot, where a speaker stands: her card floats at a head's height over it, under the horn.
         script.marieSpeakerLocation = mission.Spot("MarieSpeaker", new(Loudspeaker));
         script.playerPositionForWaveStart = mission.Spot("WaveStart", new(BeforeMarie));

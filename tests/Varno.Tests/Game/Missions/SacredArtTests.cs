@@ -2,12 +2,16 @@ using Varno.Game.AI.Enforcers;
 using Varno.Game.Crowd.Activities;
 using Varno.Game.Crowd.Civilians;
 using Varno.Game.Crowd.Virtual;
+using Varno.Game.Hud;
+using Varno.Game.Hud.Markers;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Objectives;
 using Varno.Game.Missions.Scripts.M_28;
 using Varno.Game.Missions.Waves;
+using Varno.Game.Player.Cameras;
 using Varno.Game.Rivals.Tanks;
+using Varno.Game.Weapons.Pads;
 
 namespace Varno.Tests.Game.Missions;
 
@@ -15,6 +19,8 @@ namespace Varno.Tests.Game.Missions;
 public class SacredArtTests
 {
     const int Id = 28;
+    const float EdgeMargin = 40; // pixels: a man at the very edge is half off it
+    const float TerraceReach = 40; // metres from the rose
 
     static M_28_MissionActions Script => (M_28_MissionActions)MissionManager.ActiveMission!;
 
@@ -50,7 +56,49 @@ public class SacredArtTests
 
     // Each wave comes up from the streets round the terrace, and a passer-by there stood in its crossfire.
     [Fact]
-    public void NoPasserByStandsWhereAWaveComesOn()
+    public void NoPasserByStandsWhereAWaveComesOn() =>
+        AsEachWaveComesOn(
+            (game, wave) =>
+            {
+                game.Run(0.5f);
+                var walkers = CivilianRegister.shared!.civilianArray.Where(civilian =>
+                    civilian.civBoundingSphere!.sphereActive
+                );
+                Assert.DoesNotContain(
+                    walkers,
+                    civilian => MenOf(wave).Any(man => Vector3.Distance(man.Position, civilian.Position) < 15)
+                );
+            }
+        );
+
+    // The waves came on from past the top of the view, and up the stairs under the objective and the weapon: a
+    // newcomer stood where Marie's word left him was shot by men he could not see.
+    [Fact]
+    public void EachWaveTurnsOnThePlayerInFullViewOfWhereMariesWordLeftHim() =>
+        AsEachWaveComesOn(
+            (game, wave) =>
+            {
+                MissionPlayer.MoveTo(Script.playerPositionForWaveStart.Position);
+                game.Run(Script.Require<MissionWaves>().waves[wave].secondsToTurn + 0.5f);
+                var view = MainCameraController.controller!.mainCam;
+                var screen = new Rect(Vector2.Zero, Screen.Size).Grown(-EdgeMargin);
+                foreach (var man in MenOf(wave))
+                {
+                    var at = view.WorldToScreenPoint(man.Position + Vector3.Up).XY;
+                    // The news along the top passes in a moment; the corners' displays stay.
+                    var under = MarkerShelter.shown.Find(shelter =>
+                        !shelter.Object.Has<TopLane>() && shelter.ScreenRect.Contains(at)
+                    );
+                    Assert.True(
+                        screen.Contains(at) && under == null,
+                        $"wave {wave + 1}: {man.Object.Parent!.Name} at {man.Position} shows at {at}, under {under.OrNull()?.Object.Name}"
+                    );
+                }
+            }
+        );
+
+    /// <summary>Plays Marie's word, then each wave down in turn, and looks at each as it is let loose.</summary>
+    static void AsEachWaveComesOn(Action<Playtest, int> look)
     {
         using var game = new Playtest().StartAtMission(Id);
         game.Bot.SkipsConversations = true;
@@ -61,16 +109,29 @@ public class SacredArtTests
         {
             if (wave > 0)
                 game.Bot.FinishObjective(wave);
-            game.RunUntil(() => waves.IsReleased(wave), seconds: 20).Run(0.5f);
-            var men = waves.waves[wave].group.GetAllInChildren<AgentEnforcerPathing>();
-            var walkers = CivilianRegister.shared!.civilianArray.Where(civilian =>
-                civilian.civBoundingSphere!.sphereActive
-            );
-            Assert.DoesNotContain(
-                walkers,
-                civilian => men.Any(man => Vector3.Distance(man.Position, civilian.Position) < 15)
-            );
+            game.RunUntil(() => waves.IsReleased(wave), seconds: 20);
+            look(game, wave);
         }
+    }
+
+    static List<AgentEnforcerPathing> MenOf(int wave) =>
+        Script.Require<MissionWaves>().waves[wave].group.GetAllInChildren<AgentEnforcerPathing>();
+
+    // The city's boxes on the terrace hold rifle and sniper rounds, which gave a player who carried only his pistol
+    // nothing for the fight.
+    [Fact]
+    public void EveryBoxOfAmmunitionOnTheTerraceHasAWeaponForItThere()
+    {
+        using var game = new Playtest().StartAtMission(Id);
+        var rose = Script.playerPositionForWaveStart.Position;
+        var boxes = Stage.FindAll<AmmoSpawnPad>().Where(pad => Vector3.Distance(pad.Position, rose) < TerraceReach);
+        var weapons = Stage
+            .FindAll<WeaponSpawnPad>()
+            .Where(pad => Vector3.Distance(pad.Position, rose) < TerraceReach)
+            .Select(pad => pad.weaponType);
+
+        Assert.NotEmpty(boxes);
+        Assert.All(boxes, box => Assert.Contains(box.weaponTypeToSpawn, weapons));
     }
 
     /// <summary>
