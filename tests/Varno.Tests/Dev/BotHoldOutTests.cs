@@ -1,4 +1,7 @@
+using Varno.Content.Agents;
 using Varno.Dev.Scenes.Range;
+using Varno.Game.AI.Enforcers;
+using Varno.Game.Characters;
 using Varno.Game.Player.Difficulty;
 using Varno.Game.Rivals.Police;
 using Varno.Game.Rivals.Wanted;
@@ -44,6 +47,22 @@ public sealed class BotHoldOutTests
         game.Bot.HoldOut(Post, 2);
         Assert.Equal(300, game.Belt.getAmmoOfType(WeaponType.rifle));
         Assert.Equal(5, game.Belt.getAmmoOfType(WeaponType.special));
+        Assert.Equal(PlayerShield.maxShield, PlayerShield.current!.currentShield);
+    }
+
+    // A round into a shield's face flies back at whoever fired it. With a gunman behind a shield-bearer, the bot holds
+    // its fire until its line is clear of the shield, and takes the bearer with a rocket beside him, not a round.
+    [Fact]
+    public void NoRoundOfItsOwnComesBackOffAShield()
+    {
+        using var game = Playtest.InRange().Arm("rpg", 6).Arm("rifle", 300).Place(RangeScene.Start, heading: 0);
+        var bearer = game.Spawn(Agents.Of(Faction.Police, "shieldFlat"), RangeScene.Start + Vector3.Forward * 7);
+        var gunman = game.Spawn(Agents.Of(Faction.Police, "pistol"), RangeScene.Start + Vector3.Forward * 13);
+        foreach (var brain in Stage.FindAll<AgentEnforcerBallistics>())
+            brain.setHunting(game.Player.Object);
+
+        game.Bot.HoldOut(RangeScene.Start, () => bearer.IsDown && gunman.IsDown, seconds: 60);
+        Assert.Equal(0, game.Bot.Deaths);
         Assert.Equal(PlayerShield.maxShield, PlayerShield.current!.currentShield);
     }
 }

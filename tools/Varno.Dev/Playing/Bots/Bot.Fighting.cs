@@ -19,6 +19,7 @@ public sealed partial class Bot
 
     // Metres.
     const float ChestHeight = 1.5f;
+    const float ShotWidth = 0.35f; // metres either side of the line that a round may stray at a shield's range
     const float BladeReach = 2.2f;
     const float ShieldReach = 4;
     const float GunReach = 22;
@@ -124,7 +125,9 @@ public sealed partial class Bot
     /// </summary>
     SceneObject? Foremost(IEnumerable<SceneObject> bodies)
     {
-        var first = bodies.Where(IsAlive).MinBy(body => (IsHeldOff(body) ? 1 : 0, DistanceTo(body)));
+        var first = bodies
+            .Where(IsAlive)
+            .MinBy(body => (IsHeldOff(body) ? 1 : 0, IsShieldInTheWay(ChestOf(body)) ? 1 : 0, DistanceTo(body)));
         return first != null && IsHeldOff(first) && Hunters.Any(hunter => !IsBehindAShield(hunter)) ? null : first;
     }
 
@@ -265,6 +268,10 @@ public sealed partial class Bot
             Strafe(body);
         else if (body.Has<TankBallistics>())
             Circle(body);
+        else if (NearShield().OrNull() is { } bearer)
+            BackOff(bearer);
+        else if (IsShieldInTheWay(ChestOf(body)))
+            Circle(body); // round the shield, to a line past its edge
         else
             Stand();
         if (!FireAt(body))
@@ -283,10 +290,38 @@ public sealed partial class Bot
         var frames = Clock.Frame - aimingSince;
         Devices.Keyboard.Feed(
             Key.Mouse0,
-            isOnScreen && frames >= FramesToSteady && frames % FramesBetweenShots < 4 && !IsSparking(body)
+            isOnScreen
+                && frames >= FramesToSteady
+                && frames % FramesBetweenShots < 4
+                && !IsSparking(body)
+                && !IsShieldInTheWay(ChestOf(body) + lead)
         );
         return isOnScreen || frames <= 2 * FramesToSteady;
     }
+
+    /// <summary>
+    /// Whether a shield stands in the way of a shot at the point, or so near that a round glances off it wherever it
+    /// was aimed. A round flies back off a shield's face at whoever fired it, and a rocket bursts on it, near enough
+    /// to take the bot when the shield is.
+    /// </summary>
+    bool IsShieldInTheWay(Vector3 point)
+    {
+        if (!TakesCover)
+            return false;
+        if (NearShield() != null)
+            return true;
+        var muzzle = Player.Position + Vector3.Up * ChestHeight;
+        var line = point - muzzle;
+        var reach =
+            InHand == WeaponType.special ? MathF.Min(line.Length(), BlastReach + BackingOffMargin) : line.Length();
+        return Cast.Sphere(muzzle, ShotWidth, line, out var hit, reach, Layer.Water, triggers: false)
+            && hit.Collider.Object.HasTag(Tag.Shield);
+    }
+
+    SceneObject? NearShield() =>
+        TakesCover
+            ? Hunters.Where(IsBehindAShield).FirstOrDefault(bearer => DistanceTo(bearer) < ShieldReach + 1)
+            : null;
 
     // A machine lays its guns on where the player stands, so the bot keeps moving round it as it fires, turning back
     // where the ground runs out.

@@ -51,6 +51,10 @@ public sealed partial class Bot
                 seconds
             );
         }
+        catch (PlaytestException stuck) when (Deaths == deaths)
+        {
+            throw new PlaytestException($"{stuck.Message} The stand had reached level {level}.");
+        }
         finally
         {
             (TakesCover, isHoldingOut) = (wasTakingCover, false);

@@ -83,7 +83,10 @@ public sealed partial class Bot
         Stand();
         rocketsBefore = game.Belt.getAmmoOfType(WeaponType.special);
         var isOnScreen = Aim(point);
-        Devices.Keyboard.Feed(Key.Mouse0, isOnScreen && Clock.Frame - aimingSince >= FramesToSteady);
+        Devices.Keyboard.Feed(
+            Key.Mouse0,
+            isOnScreen && Clock.Frame - aimingSince >= FramesToSteady && !IsShieldInTheWay(point)
+        );
         return true;
     }
 
@@ -165,9 +168,11 @@ public sealed partial class Bot
             .ToList();
         if (aims.Count == 0)
         {
+            // Too near for a rocket, he is backed away from until he is not.
             if (towards.Length() < BlastReach + StrikeMargin)
-                return false;
-            HeadFor(Player.Position + side * 2);
+                BackOff(bearer);
+            else
+                HeadFor(Player.Position + side * 2);
             return true;
         }
         Choose(WeaponType.special);
@@ -175,7 +180,10 @@ public sealed partial class Bot
         var isOnScreen = Aim(aims[0]);
         Devices.Keyboard.Feed(
             Key.Mouse0,
-            isOnScreen && Clock.Frame - aimingSince >= FramesToSteady && Clock.Frame % FramesBetweenShots < 4
+            isOnScreen
+                && Clock.Frame - aimingSince >= FramesToSteady
+                && Clock.Frame % FramesBetweenShots < 4
+                && !IsShieldInTheWay(aims[0])
         );
         return true;
     }
