@@ -16,6 +16,10 @@ public sealed class MissionMarker : GenericMarker
     const float FaintestAlpha = 0.2f;
     const float RingRadius = 2; // metres, the ring as it is drawn at its own size
 
+    // Further off, where the pin hangs over the player himself on the screen, it grows as faint.
+    const float PlayerHeight = 2.3f; // metres
+    const float PlayerHalfWidth = 0.5f; // metres
+
     public bool isOptionalType;
     public bool isSideMissionType;
     public float objectiveIdFloat;
@@ -60,11 +64,26 @@ public sealed class MissionMarker : GenericMarker
             return;
         ShowThroughTheDisplays(ring!);
         var distance = (player.Position - Object.Position).Flat.Length();
-        guiMarker.Object.GetOrAdd<CanvasGroup>().Alpha = Scalar.Mix(
-            FaintestAlpha,
-            1,
-            Scalar.Unmix(ClearWithin, FaintWithin, distance)
+        guiMarker.Object.GetOrAdd<CanvasGroup>().Alpha = HangsOver(player.Position)
+            ? FaintestAlpha
+            : Scalar.Mix(FaintestAlpha, 1, Scalar.Unmix(ClearWithin, FaintWithin, distance));
+    }
+
+    bool HangsOver(Vector3 feet)
+    {
+        if (MapCameraController.isShowing || MainCameraController.controller.OrNull()?.mainCam.OrNull() is not { } view)
+            return false;
+        var (low, high) = (view.WorldToScreenPoint(feet), view.WorldToScreenPoint(feet + Vector3.Up * PlayerHeight));
+        var side = view.WorldToScreenPoint(feet + view.Object.Right * PlayerHalfWidth);
+        if (low.Z <= 0 || high.Z <= 0)
+            return false;
+        var halfWidth = MathF.Abs(side.X - low.X);
+        var body = Rect.Between(
+            new(MathF.Min(low.X, high.X) - halfWidth, MathF.Min(low.Y, high.Y)),
+            new(MathF.Max(low.X, high.X) + halfWidth, MathF.Max(low.Y, high.Y))
         );
+        var pin = guiMarker!.Require<UiRect>();
+        return Rect.Between(pin.LocalToScreen(pin.Rect.Min), pin.LocalToScreen(pin.Rect.Max)).Overlaps(body);
     }
 
     // A display at the screen's edge that the ring lies under lets it show through, or the way would be hidden there

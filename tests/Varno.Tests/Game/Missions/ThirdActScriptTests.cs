@@ -93,6 +93,23 @@ public class ThirdActScriptTests
         Assert.True(script.collectObjTrigger.IsActive);
     }
 
+    // Coming up to the tank from the gate, the player stood under the approach's pin some metres short of its ring.
+    [Fact]
+    public void ThePinGivesWayToThePlayerItHangsOverFarFromItsRing()
+    {
+        using var game = new Playtest().StartAtMission(24).Run(1);
+        var marker = Assert.Single(Stage.FindAll<MissionMarker>());
+        var sight = Camera.Main!.ScreenPointToRay(marker.guiMarker!.Require<UiRect>().ScreenCenter);
+        Assert.True(sight.HitsPlane(marker.Position + Vector3.Up * 1.2f, Vector3.Up, out float along));
+        var under = sight.At(along) - Vector3.Up * 1.2f;
+        Assert.InRange((under - marker.Position).Flat.Length(), 6.5f, 20);
+
+        game.Place(under).Run(0.2f);
+        Assert.InRange(marker.guiMarker!.Object.Get<CanvasGroup>()!.Alpha, 0.2f, 0.21f);
+        game.Place(under + Camera.Main!.Object.Right * 4).Run(0.2f);
+        Assert.Equal(1, marker.guiMarker!.Object.Get<CanvasGroup>()!.Alpha);
+    }
+
     public enum WingIs
     {
         NotYetCome,
