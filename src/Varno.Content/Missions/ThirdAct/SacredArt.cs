@@ -24,6 +24,7 @@ namespace Varno.Content.Missions.ThirdAct;
 static class SacredArt
 {
     static readonly Vector3 Steps = new(80, 3, 142);
+    static readonly Vector3 AtTheStairsFoot = new(84, 0, 106); // where Sasha waits, down in the street
     static readonly Vector3 Loudspeaker = new(84, 3, 155.5f);
     const float PoleHeight = 4.2f; // metres
     static readonly Vector3 BeforeMarie = new(80, 3, 148);
@@ -96,7 +97,7 @@ static class SacredArt
             .Pays(yen: 3000, reputation: 110)
             .Graded(ninja: false)
             .WithoutGuardPosts()
-            .WalkIn(UpTheStairs + new Vector3(4, 0, -2), Sasha)
+            .WalkIn(AtTheStairsFoot, Sasha)
             .WithoutCrowdIn(Battleground)
             .ResumingWavesAfter(RestartBreather)
             .Briefing(
