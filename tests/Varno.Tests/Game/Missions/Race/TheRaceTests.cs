@@ -148,6 +148,34 @@ public sealed class TheRaceTests : IDisposable
     }
 
     [Fact]
+    public void TheRivalsStringOutOverTheFirstLapWithTheFrontRowRiderInFrontAndNoneHeldUpByTheCorners()
+    {
+        OnTheGrid();
+        Away();
+        var start = Clock.Time;
+        // Out of their way, so that nobody is held up by a bike on the grid.
+        Bike.freezeBike();
+        Bike.MoveTo(new Vector3(0, 0.5f, -120));
+        var line = Script.raceList.raceCheckPoints.Single(point => point.pointType == RaceCheckPointType.finishLine);
+        var laps = new float[Script.bikeAgents.Length];
+        game.RunUntil(
+            () =>
+            {
+                foreach (var (slot, rival) in Script.bikeAgents.Index())
+                    if (laps[slot] == 0 && line.PassesOf(rival.Object) == 1)
+                        laps[slot] = Clock.Time - start;
+                return laps.All(lap => lap > 0);
+            },
+            seconds: 60
+        );
+        // A pacer that could not make the corners at the straights' pace took them wide, and its bike into the canal's
+        // railings beyond the Corso's corner, so that all three came round together in some 42 s.
+        Assert.InRange(laps[0], 30, 38.5f);
+        Assert.Equal(0, Array.IndexOf(laps, laps.Min()));
+        Assert.True(laps.Max() - laps.Min() > 1, $"laps of {string.Join(", ", laps)} s");
+    }
+
+    [Fact]
     public void ARivalFirstOverTheLineFailsTheRaceFourSecondsLaterThoughThePlayerFollowsHim()
     {
         OnTheGrid();
