@@ -4,6 +4,7 @@ using Varno.Content.City;
 using Varno.Content.Crowd;
 using Varno.Content.Finds;
 using Varno.Content.Kit;
+using Varno.Content.Screens.Hud;
 using Varno.Content.Story;
 using Varno.Content.Weapons;
 using Varno.Game.Characters;
@@ -29,6 +30,7 @@ static class TheGala
     const float GuestsDrawnBelow = 6; // metres; the hall's gallery stands 7 above its floor
     const int Shouts = 6;
     const float MindersScatter = 1.5f; // metres by which a shot may be off
+    const float TipZoneWidth = 30; // metres: the hall's floor and the piano's end, short of its walls
 
     static readonly Vector3 Hall = Places.GalaHall.Position;
     static readonly Vector3 TheFloor = Hall + new Vector3(0, 0, 0);
@@ -129,7 +131,8 @@ static class TheGala
 
         mission.GoTo(Places.GalaDoors.Offset(0, -2), radius: 3).Checkpoint(Places.ExchangePlaza);
         mission.GoTo(TheFloor, radius: 4);
-        mission.Kill(patron);
+        // The card speaks of his blade, and the belt opens on it; the tip says what waits by the piano for a blade.
+        mission.Kill(patron).Tip(Tip.Minders, TheFloor, width: TipZoneWidth);
         mission.GoTo(script.postMissionPos.Position, radius: 4);
         return mission.ToTemplate();
     }

@@ -32,4 +32,5 @@ public enum Tip
     Charging = 42,
     LowCover = 43,
     Sneaking = 44,
+    Minders = 45,
 }

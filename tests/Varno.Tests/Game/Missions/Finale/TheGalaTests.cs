@@ -97,6 +97,27 @@ public sealed class TheGalaTests : IDisposable
         Assert.Null(guests.agentPanickedAction);
     }
 
+    // The card speaks of his blade and the belt opens on it, but the patron's minders shoot a blade down at his side
+    // before its second swing; only a tip tells of Wing's pistol and of what sets them off.
+    [Fact]
+    public void OnTheFloorATipTellsOfThePatronsArmedMindersAndWingsPistol()
+    {
+        game.Run(2);
+        game.Bot.FinishObjective(M_38_MissionActions.OpenTheDoors);
+        game.Run(1);
+        Assert.False(MindersTipShows, "the minders' tip shows before the patron is the objective");
+
+        game.Bot.FinishObjective(M_38_MissionActions.SpeakToTheGuests);
+        game.Run(1);
+        Assert.True(MindersTipShows, "no tip on the floor when the patron becomes the objective");
+        Assert.True(TipsCanvas.shared!.panel.Object.IsActive, "the minders' tip is held back");
+        Assert.Contains("action_weaponwheel", TipsCanvas.shared.text.Text);
+        // The pistol it points to is in Wing's belt.
+        Assert.NotNull(Belt.getHolsterSlotForType(WeaponType.pistol));
+    }
+
+    static bool MindersTipShows => TipsCanvas.shared!.isShowing && TipsCanvas.shared.lastShown == (int)Tip.Minders;
+
     // The news played on a set out in the open on the plaza, with the passers-by walking round it.
     [Fact]
     public void TheClosingNewsIsWatchedInAnOfficeThatNobodyWalksInto()
