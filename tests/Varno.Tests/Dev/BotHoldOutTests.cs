@@ -1,9 +1,11 @@
 using Varno.Content.Agents;
 using Varno.Dev.Scenes.Range;
+using Varno.Dev.Scripts;
 using Varno.Game.AI.Enforcers;
 using Varno.Game.Characters;
 using Varno.Game.Player.Difficulty;
 using Varno.Game.Rivals.Police;
+using Varno.Game.Rivals.Tanks;
 using Varno.Game.Rivals.Wanted;
 
 namespace Varno.Tests.Dev;
@@ -64,5 +66,23 @@ public sealed class BotHoldOutTests
         game.Bot.HoldOut(RangeScene.Start, () => bearer.IsDown && gunman.IsDown, seconds: 60);
         Assert.Equal(0, game.Bot.Deaths);
         Assert.Equal(PlayerShield.maxShield, PlayerShield.current!.currentShield);
+    }
+
+    // A machine's gun never misses one who stands, even ducked behind a low wall, but fires where he is: the bot
+    // keeps running across its line while it deals with a gunman nearer, and then with the machine.
+    [Fact]
+    public void ItRunsAcrossAMachinesLineAsItFightsIt()
+    {
+        using var script = new ScriptRunner();
+        script.Run($"start {RangeScene.Name}\narm rifle 300");
+        var game = script.Game.Place(Post);
+        script.Run($"minitank {Post.X - 14},0,{Post.Z} yes");
+        var tank = Stage.FindAll<MiniTankBehaviour>().Single();
+        var gunman = game.Spawn(Agents.Of(Faction.Police, "pistol"), Post + new Vector3(-8, 0, 4));
+        gunman.Object.Require<AgentEnforcerBallistics>().setHunting(game.Player.Object);
+
+        game.Bot.HoldOut(Post, () => tank.currentBehaviour == TankBehaviourState.dead && gunman.IsDown, seconds: 60);
+        Assert.Equal(0, game.Bot.Deaths);
+        Assert.InRange(PlayerShield.current!.currentShield, 2, PlayerShield.maxShield);
     }
 }

@@ -55,6 +55,7 @@ public sealed partial class Bot
             !TakesCover
             || IsAtAStandoff
             || InHand is WeaponType.melee or WeaponType.unarmed
+            || IsMachine(threat)
             || ShelterFrom(threat).OrNull() is not { } zone
         )
             return false;

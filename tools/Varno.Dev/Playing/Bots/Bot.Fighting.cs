@@ -266,7 +266,7 @@ public sealed partial class Bot
             HeadFor(body.Position);
         else if (StrafesAt(body))
             Strafe(body);
-        else if (body.Has<TankBallistics>())
+        else if (body.Has<TankBallistics>() || (TakesCover && IsMachine(body)))
             Circle(body);
         else if (NearShield().OrNull() is { } bearer)
             BackOff(bearer);

@@ -1,4 +1,5 @@
 using Varno.Game.AI.Cover;
+using Varno.Game.AI.Enforcers;
 using Varno.Game.Rivals.Police;
 using Varno.Game.Rivals.Wanted;
 
@@ -113,6 +114,28 @@ public sealed partial class Bot
             )
             .MinBy(zone => Math.Abs(Vector3.Distance(zone.Position, landing) - WaitingDistance));
     }
+
+    /// <summary>
+    /// A machine turns faster than anyone can run round it and never misses a man who stands, crouched behind a low
+    /// wall or not, but it fires where he is and not where he will be: so with one firing on it, the bot keeps running
+    /// across its line, whatever else it does.
+    /// </summary>
+    void WeaveUnderAMachine()
+    {
+        if (!isHoldingOut || Nearest(HuntingMachines.Where(IsInSightOf)).OrNull() is not { } machine)
+            return;
+        wantsToDuck = false;
+        Circle(machine);
+    }
+
+    bool IsInSightOf(SceneObject machine) =>
+        !Cast.Line(
+            Player.Position + Vector3.Up * ChestHeight,
+            ChestOf(machine),
+            out _,
+            AgentEnforcerBallistics.worldColliderAndLowWallLayerMask,
+            triggers: false
+        );
 
     void WaitBehind(CoverZone zone)
     {

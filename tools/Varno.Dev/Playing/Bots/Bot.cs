@@ -176,6 +176,7 @@ public sealed partial class Bot(Playtest game)
             fighting = null;
             errand();
         }
+        WeaveUnderAMachine();
         // Running from them, a change of course only lets them close in.
         if (Dodges && !isFleeing)
             Dodge();
