@@ -138,14 +138,19 @@ public sealed partial class MouseCursorScript
         return pastAnEdge ? AtHeight(ray, feet + FiringHeight) : null;
     }
 
-    // Trees in the way fade, and a building that the aim reaches into from outside has its roof lifted.
+    // Trees and tall props in the way fade, but for one that the shot would hit, and a building that the aim reaches
+    // into from outside has its roof lifted.
     void SeeThroughScenery(Vector3 origin)
     {
         if (Clock.RealTime - timeOfLastTreeCheck < delayBetweenTreeChecks)
             return;
         timeOfLastTreeCheck = Clock.RealTime;
         var line = targetReticule.Position - origin;
-        TreeScript.HideAll(Cast.SphereAll(origin, TreeClearance, line, hits, line.Length(), Layer.TreeTops));
+        var inTheWay = Cast.SphereAll(origin, TreeClearance, line, hits, line.Length(), Layer.TreeTops);
+        // What stops the shot stays in sight: faded, it would leave the mark of the miss on bare ground.
+        if (aimingState == AimingState.obstructed)
+            inTheWay.RemoveAll(hit => hit.Collider.Bounds.Grown(SurfaceMargin).Contains(obstructedHitPos));
+        TreeScript.HideAll(inTheWay);
         RoofLiftCollider.LiftAllFromAim(
             Cast.RayAll(origin, line, hits, line.Length() + ReachIntoBuildings, Layer.PlayerInteractOnly)
         );

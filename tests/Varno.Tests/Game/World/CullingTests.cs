@@ -1,4 +1,5 @@
 using Varno.Content.City;
+using Varno.Game.Player.Aiming;
 using Varno.Game.World.Culling;
 using Varno.Game.World.Traffic;
 
@@ -130,6 +131,27 @@ public sealed class CullingTests
 
         game.Place(Places.FactoryGate.Position).Run(1);
         Assert.All(props, each => Assert.Equal(1, each.treeRenderer.Tint.A));
+    }
+
+    /// <summary>A water tank at a lane crossing of the sea platform, with the player south-east of it.</summary>
+    [Fact]
+    public void ATallPropThatStopsTheShotStaysInSightAndOneBesideTheLineOfFireFades()
+    {
+        var (foot, stand) = (new Vector3(232, 0, -240), new Vector3(239.5f, 0, -252));
+        using var game = Playtest.InCity().Place(stand).Run(1);
+        var tank = Stage
+            .FindAll<TreeScript>()
+            .Where(each => each.Object.Name == "TallProp")
+            .MinBy(each => Vector3.Distance(each.Position.Flat, foot))!;
+        var cursor = MouseCursorScript.shared!;
+
+        game.Arm("rifle").AimAt(foot + (foot - stand) + Vector3.Up * 1.2f, 1.5f);
+        Assert.True(cursor.isObstructed);
+        Assert.Equal(1, tank.treeRenderer.Tint.A);
+
+        game.AimAt(new Vector3(236, 1.2f, -228), 1.5f);
+        Assert.False(cursor.isObstructed);
+        Assert.Equal(0.1, tank.treeRenderer.Tint.A, 0.01);
     }
 
     [Fact]
