@@ -93,6 +93,11 @@ static class BotCommands
     static void Ronin(ScriptRunner script, bool leavesNobody) => script.Game.Bot.LeavesNobodyStanding = leavesNobody;
 
     [ScriptCommand(
+        "says whether the bot fells those who have not seen it unseen, with the silenced pistol from where nobody notices, as for Ninja"
+    )]
+    static void Ninja(ScriptRunner script, bool killsUnseen) => script.Game.Bot.KillsUnseen = killsUnseen;
+
+    [ScriptCommand(
         "prints each graded mission done: what it offers, what it earned, and who first hunted the bot in it"
     )]
     static void Grades(ScriptRunner script)

@@ -146,21 +146,13 @@ public sealed partial class Bot
     bool CanHit(SceneObject body)
     {
         var eye = Player.Position + Vector3.Up * ChestHeight;
-        var line = ChestOf(body) - eye;
-        return DistanceTo(body) < ReachOf(WeaponFor(body))
-            && !Cast.Sphere(
-                eye,
-                0.1f,
-                line,
-                out _,
-                line.Length(),
-                AgentEnforcerBallistics.worldColliderAndLowWallLayerMask,
-                triggers: false
-            );
+        return DistanceTo(body) < ReachOf(WeaponFor(body)) && IsClearLine(eye, ChestOf(body));
     }
 
     void Attack(SceneObject? body)
     {
+        if (body != null && IsAlive(body) && IsArmed && TryStalk(body))
+            return;
         if (body == null || !IsAlive(body))
             Stand();
         else if (!IsArmed)

@@ -1,0 +1,32 @@
+using Varno.Dev.Scenes.Range;
+using Varno.Game.Missions;
+using Varno.Game.Player.Life;
+
+namespace Varno.Tests.Dev;
+
+/// <summary>The bot playing a job for its grades, as a careful player does.</summary>
+public sealed class BotGradeTests
+{
+    // The range's hideout: two lookouts a few steps apart, then a banker among five suits. The plain pistol, the one
+    // drawn, is heard across the yard; the silenced one, fired from where nobody notices it and no one who sees the
+    // fall can see the shooter, leaves the whole job undone by a single hunt.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void FellingEveryoneUnseenWithTheSilencedPistolEarnsRoninja(bool killsUnseen)
+    {
+        using var game = Playtest.InRange().Arm("pistolSilenced", 60).Arm("pistol", 60);
+        PlayerReactions.current!.godMode = true;
+        (game.Bot.KillsUnseen, game.Bot.LeavesNobodyStanding) = (killsUnseen, true);
+        RangeHideout.Start();
+        game.Run(1);
+        MissionManager.activeMissionDetails!.canGetNinja = true;
+
+        game.Bot.FinishMission();
+
+        var missions = MissionManager.manager!;
+        Assert.True(missions.checkIfMissionWithIdIsRonined(RangeHideout.Id), "somebody left standing");
+        Assert.Equal(killsUnseen, missions.checkIfMissionWithIdIsNinjad(RangeHideout.Id));
+        Assert.Equal(killsUnseen, missions.checkIfMissionWithIdIsRoninjad(RangeHideout.Id));
+    }
+}

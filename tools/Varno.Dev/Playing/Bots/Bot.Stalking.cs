@@ -1,0 +1,158 @@
+using Varno.Game.AI.Enforcers;
+using Varno.Game.Player.Wheel;
+using Varno.Game.Weapons;
+
+namespace Varno.Dev.Playing.Bots;
+
+// Felling the unwary unseen, as a careful player does: the bot draws the silenced pistol only where nobody is near
+// enough to notice it, whose shot nobody further off hears, far enough from the one who falls that whoever finds him
+// does not blame the bot, and out of sight of any who see him fall.
+public sealed partial class Bot
+{
+    const string QuietPistol = "pistolSilenced";
+    const float QuietPatience = 30; // seconds it tries for a clean shot before it fights in the open
+
+    // Metres.
+    const float QuietBubble = 6 + 3; // a drawn pistol's notice, and a margin for those who walk into it
+    const float BlamedWithin = 10 + 2; // a body's finder blames a player standing within ten of it
+    const float WitnessReach = 7 + 2; // a falling enforcer alarms those within seven who face him
+    const float QuietShotReach = 19;
+    static readonly float[] QuietRanges = [13, 16, QuietShotReach];
+    const int QuietBearings = 24;
+    const int DrawingFrames = 60;
+
+    SceneObject? stalked;
+    Vector3? firingSpot;
+    int spotFoundAt = -FramesBetweenPlans;
+    readonly Dictionary<SceneObject, float> stalkedSince = [];
+
+    /// <summary>Whether it fells those who have not seen it unseen, with the silenced pistol, where it has one.</summary>
+    public bool KillsUnseen { get; set; }
+
+    bool CanKillQuietly =>
+        KillsUnseen
+        && !Hunters.Any()
+        && game.Belt.getWeaponsOfTypeFromBelt(WeaponType.pistol).Any(weapon => weapon.weaponName == QuietPistol)
+        && game.Belt.getAmmoOfType(WeaponType.pistol) > 0;
+
+    /// <returns>Whether it went about felling this one unseen this turn.</returns>
+    bool TryStalk(SceneObject body)
+    {
+        if (!CanKillQuietly || body.Get<AgentEnforcerBallistics>() is not { } brain || IsHunter(brain))
+            return false;
+        // Each has so long; one it cannot get a clean shot at is then fought in the open.
+        if (!stalkedSince.TryAdd(body, Clock.Time) && Clock.Time - stalkedSince[body] > QuietPatience)
+            return false;
+        if (body != stalked)
+            (stalked, firingSpot, spotFoundAt) = (body, null, -FramesBetweenPlans);
+        if (HasPassed(spotFoundAt, FramesBetweenPlans))
+            (firingSpot, spotFoundAt) = (QuietSpotFor(body), Clock.Frame);
+        var isQuietHere = IsQuietSpot(Player.Position, body);
+        // A drawn weapon is noticed within its bubble, so it goes back on the belt when anybody is that near.
+        if (game.Belt.selectedWeapon.passivePanicRadius > 0 && IsAnyoneWithin(QuietBubble))
+            Choose(WeaponType.unarmed);
+        else if (!isQuietHere && firingSpot is { } spot && !HasReached(spot))
+            HeadFor(spot);
+        else if (!isQuietHere)
+            Stand(); // for a clean shot
+        else if (!IsQuietPistolChosen)
+            ChooseQuietPistol();
+        else
+        {
+            Stand();
+            FireAt(body);
+        }
+        return true;
+    }
+
+    bool IsAnyoneWithin(float reach) =>
+        agents.Any(other =>
+            other != null
+            && other.IsRunning
+            && !other.pathing.IsDown
+            && Vector3.Distance(other.Position, Player.Position) < reach
+        );
+
+    bool IsQuietPistolChosen =>
+        InHand == WeaponType.pistol
+        && game.Belt.getHolsterSlotForType(WeaponType.pistol)?.current?.weaponName == QuietPistol;
+
+    /// <summary>The nearest place on the ground from which it has a clean, unseen shot at this one.</summary>
+    Vector3? QuietSpotFor(SceneObject body)
+    {
+        Vector3? best = null;
+        var bestDistance = float.MaxValue;
+        foreach (var range in QuietRanges)
+            for (int bearing = 0; bearing < QuietBearings; bearing++)
+            {
+                var guess = body.Position + Vector3.FromYaw(bearing * 360f / QuietBearings) * range;
+                if (!Nav.Nearest(guess, 1, out var spot, NavAreas.Walkable) || (spot - guess).Flat.Length() > 0.5f)
+                    continue;
+                var distance = Vector3.Distance(spot, Player.Position);
+                if (distance < bestDistance && IsQuietSpot(spot, body))
+                    (best, bestDistance) = (spot, distance);
+            }
+        return best;
+    }
+
+    /// <summary>
+    /// Whether a shot from here fells this one unseen: a clear line to him in reach, nobody armed within a drawn
+    /// pistol's notice, and nobody who sees him fall with a line to here.
+    /// </summary>
+    bool IsQuietSpot(Vector3 feet, SceneObject body)
+    {
+        var eye = feet + Vector3.Up * ChestHeight;
+        var distance = Vector3.Distance(feet, body.Position);
+        if (distance < BlamedWithin || distance > QuietShotReach + 1 || !IsClearLine(eye, ChestOf(body)))
+            return false;
+        if (IsSparedOneInTheWay(body, eye))
+            return false;
+        foreach (var other in agents)
+        {
+            if (other == null || other.Object == body || other.pathing.IsDown || !other.IsRunning)
+                continue;
+            var near = Vector3.Distance(other.Position, feet);
+            if (near < QuietBubble)
+                return false;
+            if (IsWitness(other, body) && IsClearLine(ChestOf(other.Object), eye))
+                return false;
+        }
+        return true;
+    }
+
+    // One close by who faces him, or turns to, sees him fall.
+    static bool IsWitness(AgentEnforcerBallistics other, SceneObject body) =>
+        Vector3.Distance(other.Position, body.Position) < WitnessReach
+        && Vector3.Angle(other.Object.Forward, body.Position - other.Position) < other.angleOfVision / 2 + AngleMargin;
+
+    /// <summary>Whether a round would fly from one point to the other without striking a wall or low cover.</summary>
+    static bool IsClearLine(Vector3 from, Vector3 to)
+    {
+        var line = to - from;
+        return !Cast.Sphere(
+            from,
+            0.1f,
+            line,
+            out _,
+            line.Length(),
+            AgentEnforcerBallistics.worldColliderAndLowWallLayerMask,
+            triggers: false
+        );
+    }
+
+    /// <summary>Picks the pistol class on the wheel and steps its rack to the silenced one; aiming draws it.</summary>
+    void ChooseQuietPistol()
+    {
+        var slot = game.Belt.getHolsterSlotForType(WeaponType.pistol)!;
+        OpenTheWheelAt(segment =>
+            segment.specialSegmentType == SpecialSegmentType.none && segment.weaponType == WeaponType.pistol
+        );
+        for (int step = 0; step < slot.weapons.Count && slot.current?.weaponName != QuietPistol; step++)
+            game.Tap(Key.E).Run(0.4f);
+        game.Tap(Key.Mouse0)
+            .RunUntil(() => !WeaponWheelCanvas.isShowing || Player.isRagdolling, what: "the wheel has closed");
+        // Chosen or not, the next turn sees to it.
+        for (int frame = 0; frame < DrawingFrames && !IsQuietPistolChosen; frame++)
+            game.RunFrames(1);
+    }
+}
