@@ -4,6 +4,7 @@ using Varno.Content.Combat;
 using Varno.Content.Kit;
 using Varno.Content.Machines;
 using Varno.Content.Story;
+using Varno.Game.AI.Cover;
 using Varno.Game.Characters;
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Objectives;
@@ -53,6 +54,10 @@ static class SacredArt
     const float WaveTurn = 2; // game seconds from a wave's arrival to its leader's turning on the player
     const float RestartBreather = 1.5f; // game seconds from a restart at a checkpoint to its wave's coming on
 
+    // Metres within which the waves' men look for cover: from farther they went down into the streets or behind the
+    // cathedral, and fired up at the terrace from past the edge of the view.
+    const float WaveCoverReach = 12;
+
     static readonly Color Horn = Color.Hex(0x3A2458);
     static readonly Color Brass = Color.Hex(0xE0AC38);
 
@@ -67,6 +72,10 @@ static class SacredArt
         var wave2 = Groups.Wave(goon with { Scatter = 1.3f }, UpTheStairs, yaw: 0, size: 4);
         var (steadyGoon, steadyRifleman) = (goon with { Scatter = 1.1f }, rifleman with { Scatter = 1.1f });
         var wave3 = Groups.Wave(steadyRifleman, FromTheMaze, yaw: 90, size: 5, steadyGoon, steadyRifleman);
+        foreach (
+            var cover in new[] { wave1, wave2, wave3 }.SelectMany(wave => wave.GetAllInChildren<CoverScript>(true))
+        )
+            cover.codeDefinedCoverUseRadius = WaveCoverReach;
         // Named its own, since a machine spawned over the network is made from the latest template of its name.
         var tank = SpiderTank.Unfinished("MaxLogic").At(TankAtTheDoors).Turned(180).Inactive();
         tank.Require<CharacterDetails>().charName.Value = "Max Logic";

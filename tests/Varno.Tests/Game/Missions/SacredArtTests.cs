@@ -1,3 +1,4 @@
+using Varno.Engine.Navigation;
 using Varno.Game.AI.Enforcers;
 using Varno.Game.Crowd.Activities;
 using Varno.Game.Crowd.Civilians;
@@ -80,22 +81,38 @@ public class SacredArtTests
             {
                 MissionPlayer.MoveTo(Script.playerPositionForWaveStart.Position);
                 game.Run(Script.Require<MissionWaves>().waves[wave].secondsToTurn + 0.5f);
-                var view = MainCameraController.controller!.mainCam;
-                var screen = new Rect(Vector2.Zero, Screen.Size).Grown(-EdgeMargin);
+                foreach (var man in MenOf(wave))
+                    AssertInFullView(man.Position, $"wave {wave + 1}: {man.Object.Parent!.Name} at {man.Position}");
+            }
+        );
+
+    // A man of each wave took cover anywhere within sixty metres, down the stairs in the street or behind the
+    // cathedral, and fired up at the terrace from past the edge of the view.
+    [Fact]
+    public void EachWaveTakesCoverInFullViewOfWhereMariesWordLeftHim() =>
+        AsEachWaveComesOn(
+            (game, wave) =>
+            {
+                MissionPlayer.MoveTo(Script.playerPositionForWaveStart.Position);
+                game.Run(Script.Require<MissionWaves>().waves[wave].secondsToTurn + 1);
                 foreach (var man in MenOf(wave))
                 {
-                    var at = view.WorldToScreenPoint(man.Position + Vector3.Up).XY;
-                    // The news along the top passes in a moment; the corners' displays stay.
-                    var under = MarkerShelter.shown.Find(shelter =>
-                        !shelter.Object.Has<TopLane>() && shelter.ScreenRect.Contains(at)
-                    );
-                    Assert.True(
-                        screen.Contains(at) && under == null,
-                        $"wave {wave + 1}: {man.Object.Parent!.Name} at {man.Position} shows at {at}, under {under.OrNull()?.Object.Name}"
-                    );
+                    var bound = man.Require<NavAgent>().Destination;
+                    AssertInFullView(bound, $"wave {wave + 1}: {man.Object.Parent!.Name} making for {bound}");
                 }
             }
         );
+
+    static void AssertInFullView(Vector3 point, string who)
+    {
+        var at = MainCameraController.controller!.mainCam.WorldToScreenPoint(point + Vector3.Up).XY;
+        var screen = new Rect(Vector2.Zero, Screen.Size).Grown(-EdgeMargin);
+        // The news along the top passes in a moment; the corners' displays stay.
+        var under = MarkerShelter.shown.Find(shelter =>
+            !shelter.Object.Has<TopLane>() && shelter.ScreenRect.Contains(at)
+        );
+        Assert.True(screen.Contains(at) && under == null, $"{who} shows at {at}, under {under.OrNull()?.Object.Name}");
+    }
 
     /// <summary>Plays Marie's word, then each wave down in turn, and looks at each as it is let loose.</summary>
     static void AsEachWaveComesOn(Action<Playtest, int> look)
