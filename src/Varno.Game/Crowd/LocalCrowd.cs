@@ -7,4 +7,7 @@ public sealed class LocalCrowd : WorldSystem<LocalCrowd>
 {
     public CivilianRegister? civilians;
     public WayPointRegistry? wayPoints;
+
+    /// <summary>Those on foot besides the crowd who keep out of the motorbike's way.</summary>
+    public readonly List<IStandsAsideFromTheBike> othersOnFoot = [];
 }

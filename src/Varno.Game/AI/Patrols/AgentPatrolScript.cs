@@ -4,7 +4,7 @@ using Varno.Game.Platform.Helpers;
 namespace Varno.Game.AI.Patrols;
 
 /// <summary>Walks its agent round a route of trigger points, stopping at those that are activity areas.</summary>
-public sealed class AgentPatrolScript : Behaviour
+public sealed partial class AgentPatrolScript : Behaviour
 {
     public SceneObject[] patrolPoints = [];
     public int patrolPointIndex;

@@ -2,7 +2,7 @@ using Varno.Game.Player.Bike;
 
 namespace Varno.Game.Crowd.Virtual;
 
-// Passers-by who see the motorbike coming at them step off its way, as anyone would.
+// Passers-by, and officers on their beat, who see the motorbike coming at them step off its way, as anyone would.
 public sealed partial class CivilianRegister
 {
     const float BikeWatchedFor = 1.5f; // seconds of the bike's way ahead that a passer-by sees coming
@@ -35,15 +35,19 @@ public sealed partial class CivilianRegister
         }
         var reach = speed * BikeWatchedFor + BikeLane;
         foreach (var civilian in civilianArray)
-        {
-            if (civilian == null || !civilian.Object.IsActive)
-                continue;
-            var here = civilian.Position.Flat;
-            if (Vector3.DistanceSquared(here, bikeWay[0].At) > reach * reach)
-                continue;
-            if (IsInTheBikesWay(here, out var nearest, out var headingThere))
-                civilian.StepAsideFrom(nearest, headingThere);
-        }
+            if (civilian != null && civilian.Object.IsActive && IsComingAt(civilian.Position, reach, out var way))
+                civilian.StepAsideFrom(way.Nearest, way.Heading);
+        foreach (var walker in LocalCrowd.Current.othersOnFoot)
+            if (IsComingAt(walker.Position, reach, out var way))
+                walker.StepAsideFrom(way.Nearest, way.Heading);
+    }
+
+    bool IsComingAt(Vector3 position, float reach, out (Vector3 Nearest, Vector3 Heading) way)
+    {
+        var here = position.Flat;
+        way = default;
+        return Vector3.DistanceSquared(here, bikeWay[0].At) <= reach * reach
+            && IsInTheBikesWay(here, out way.Nearest, out way.Heading);
     }
 
     /// <summary>Whether a point lies near the way ahead, and which of its points is nearest. One behind the bike is safe.</summary>

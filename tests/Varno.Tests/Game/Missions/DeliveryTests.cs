@@ -1,3 +1,6 @@
+using Varno.Game.AI.Patrols;
+using Varno.Game.Characters;
+using Varno.Game.Crowd;
 using Varno.Game.Crowd.Virtual;
 using Varno.Game.Hud;
 using Varno.Game.Hud.Map;
@@ -86,30 +89,45 @@ public sealed class DeliveryTests : IDisposable
 
     // Passers-by walked into the bike's way and were knocked down, twenty-odd in each of the bot's runs of the five
     // stops, which set the police on the rider. One who sees it coming at speed now steps off its way, and one to the
-    // side of it or behind it carries on.
+    // side of it or behind it carries on. So does an officer on his beat: all five stops lie on one, and a rider who
+    // knocked one down at the factory gate had the police after him for the rest of the run.
     [Theory]
-    [InlineData(0, 25, true)]
-    [InlineData(-1.5f, 20, true)]
-    [InlineData(-5, 20, false)]
-    [InlineData(0, -8, false)]
-    public void APasserBySeesTheBikeComingAndStepsOffItsWay(float aside, float ahead, bool steps)
+    [InlineData(false, 0, 25, true)]
+    [InlineData(false, -1.5f, 20, true)]
+    [InlineData(false, -5, 20, false)]
+    [InlineData(false, 0, -8, false)]
+    [InlineData(true, 0, 25, true)]
+    [InlineData(true, -1.5f, 20, true)]
+    [InlineData(true, 0, -8, false)]
+    public void ASomebodySeesTheBikeComingAndStepsOffItsWay(bool officer, float aside, float ahead, bool steps)
     {
         GetOn();
         Bike.Object.SetPose(new(108, 0, 80), Quaternion.Euler(0, 180, 0));
         game.Run(0.5f);
-        var passerBy = CivilianRegister.shared!.civilianArray.First(body =>
-            body.civBoundingSphere!.sphereActive && !body.isRagdolling && !body.isLeaving
-        );
+        var walker = officer ? OfficerOnHisBeat() : PasserBy();
         Assert.True(Nav.Nearest(new(108 + aside, 0, 80 - ahead), 1, out var standing));
-        passerBy.agent.Warp(standing);
-        passerBy.agent.SetDestination(standing);
+        walker.Warp(standing);
+        walker.SetDestination(standing);
         game.Run(0.2f);
 
         Bike.bikeBody.Velocity = new(0, 0, -20);
         game.RunFrames(8);
 
-        var goingTo = passerBy.agent.Destination;
+        var goingTo = walker.Destination;
         Assert.Equal(steps, Vector3.Distance(goingTo.Flat, standing.Flat) > 1);
         Assert.True(!steps || MathF.Abs(goingTo.X - 108) > 3);
     }
+
+    static NavAgent PasserBy() =>
+        CivilianRegister
+            .shared!.civilianArray.First(body =>
+                body.civBoundingSphere!.sphereActive && !body.isRagdolling && !body.isLeaving
+            )
+            .agent;
+
+    static NavAgent OfficerOnHisBeat() =>
+        LocalCrowd
+            .Current.othersOnFoot.OfType<AgentPatrolScript>()
+            .First(beat => beat.Get<FactionDetails>() is { faction: Faction.Police } && !beat.isBusyDoingSomethingElse)
+            .Require<NavAgent>();
 }
