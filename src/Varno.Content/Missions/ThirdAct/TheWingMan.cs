@@ -27,6 +27,10 @@ static class TheWingMan
     static readonly Vector3 PellsSpot = new(205, Podium, -5);
     static readonly Vector3 WingsSpot = PellsSpot + new Vector3(1.4f, 0, 0.6f);
 
+    // The podium round the fountain and the pergola, where the security fight: an officer whose beat crosses it would
+    // join them against the player, and a passer-by caught there would bring in the rest of the police.
+    static readonly Lot Forecourt = (186, -36, 222, 14);
+
     static Look Pell { get; } =
         new()
         {
@@ -59,6 +63,7 @@ static class TheWingMan
             .Story(25, CompletionEvent)
             .Pays(yen: 3200, reputation: 110)
             .Graded()
+            .ClearingTheCrowdOff(Forecourt)
             .WalkIn(Places.ExchangePlaza.Offset(4, 5), NuBaba)
             .Briefing(new Talk(250).Say(NuBaba, Normal, 6).Say(NuBaba, Determined, 6).End())
             .Debriefing(

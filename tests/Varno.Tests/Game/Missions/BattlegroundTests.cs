@@ -58,9 +58,11 @@ public class BattlegroundTests
 
     // Passers-by already on the ground as a fight began stayed on it, as on the pit's stairs in Crossfire, among
     // the goons of the container yard and on the factory floor round the foreman, and the few who fell to the player's rounds set the police on him.
+    // On the tower forecourt an officer on his beat joined the security against the player.
     [Theory]
     [InlineData(16)]
     [InlineData(24)]
+    [InlineData(25)]
     [InlineData(27)]
     public void NobodyInnocentIsOnTheGroundWhenTheShootingStartsAndNoneFallsToThePlayer(int id)
     {
