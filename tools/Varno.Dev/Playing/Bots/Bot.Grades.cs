@@ -16,13 +16,10 @@ public sealed partial class Bot
     // Metres: how far past the one aimed at, and how wide of the line, a round may go astray.
     const float StrayReach = 8;
     const float StrayWidth = 1.5f;
-    const int HoldingFireFrames = 8 * 60;
 
     readonly Dictionary<int, string> spottings = [];
     readonly Dictionary<int, string> survivors = [];
     (int Mission, int Deaths)? huntBegun;
-    SceneObject? heldFireAt;
-    int heldFireSince;
 
     /// <summary>Whether it hunts down everybody the mission keeps count of before it does the last objective.</summary>
     public bool LeavesNobodyStanding { get; set; }
@@ -82,19 +79,9 @@ public sealed partial class Bot
         : null;
 
     /// <summary>
-    /// Whether the one to be felled last stands by the line of fire to this one, where a stray round would end the
-    /// mission before the rest are down, as the runner of a street job walking ahead of his escort.
+    /// Whether the one to be felled last stands by the line of fire from there to this one, where a stray round would
+    /// end the mission before the rest are down.
     /// </summary>
-    /// <remarks>It waits so long for him to clear the line, and then takes the shot all the same.</remarks>
-    bool IsSparedOneInTheWay(SceneObject body)
-    {
-        if (!IsSparedOneInTheWay(body, Player.Position + Vector3.Up * ChestHeight))
-            return false;
-        if (body != heldFireAt)
-            (heldFireAt, heldFireSince) = (body, Clock.Frame);
-        return !HasPassed(heldFireSince, HoldingFireFrames);
-    }
-
     bool IsSparedOneInTheWay(SceneObject body, Vector3 eye)
     {
         if (
