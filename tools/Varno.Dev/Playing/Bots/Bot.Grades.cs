@@ -138,6 +138,6 @@ public sealed partial class Bot
         // A body is named Armature; its root bears the name.
         var who = first == null ? "nobody listed" : first.Object.Parent?.Name ?? first.Object.Name;
         var objective = Objective?.objectiveId.ToString() ?? "none";
-        spottings[id] = $"by {who} at {Player.Position}, objective {objective}";
+        spottings[id] = $"by {who} at {Player.Position}, objective {objective}, {WhatItWasDoing()}";
     }
 }

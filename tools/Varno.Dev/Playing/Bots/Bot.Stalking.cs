@@ -65,6 +65,18 @@ public sealed partial class Bot
         return true;
     }
 
+    /// <summary>For the note of a spotting: the weapon in hand, and whom it was stalking, if anybody.</summary>
+    string WhatItWasDoing()
+    {
+        var hand = game.Belt.selectedWeapon.weaponName;
+        if (stalked == null || !IsAlive(stalked) || !stalkedSince.TryGetValue(stalked, out var since))
+            return $"{hand} in hand, stalking nobody";
+        var name = stalked.Parent?.Name ?? stalked.Name;
+        return Clock.Time - since > QuietPatience
+            ? $"{hand} in hand, out of patience with {name}"
+            : $"{hand} in hand, stalking {name} {Vector3.Distance(stalked.Position, Player.Position):0.0} m off";
+    }
+
     bool IsAnyoneWithin(float reach) =>
         agents.Any(other =>
             other != null
