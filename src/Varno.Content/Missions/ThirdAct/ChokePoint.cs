@@ -25,6 +25,10 @@ static class ChokePoint
     const float RideTime = 7; // seconds, a little longer than the camera watches
 
     static readonly Vector3 Junction = new(-160, 0, -70);
+
+    // The junction, the ring road down to the booth and the Corso up to the first corner: the Corso's passers-by
+    // walked through the toll-keepers' fire.
+    static readonly Lot Battleground = (-180, -104, -136, -56);
     static readonly Place Booth = new(-158, 0, -97, 0);
 
     // The Bikers' run: down the Corso from the east, through the gap, and north up the ring road.
@@ -45,6 +49,7 @@ static class ChokePoint
             .Pays(yen: 1800, reputation: 80)
             .Graded()
             .WithoutGuardPosts()
+            .ClearingTheCrowdOff(Battleground)
             .WalkIn(Places.NightMarketGate.Offset(4, -6), Tycho)
             .Briefing(new Talk(220).Say(Tycho, Normal, 6).Say(Tycho, Amused, 6).End())
             .Debriefing(

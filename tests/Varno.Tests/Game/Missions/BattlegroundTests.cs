@@ -59,8 +59,10 @@ public class BattlegroundTests
     // Passers-by already on the ground as a fight began stayed on it, as on the pit's stairs in Crossfire, among
     // the goons of the container yard and on the factory floor round the foreman, and the few who fell to the player's rounds set the police on him.
     // On the tower forecourt an officer on his beat joined the security against the player.
+    // At the choke point four fell in one life to rounds fired down the Corso at the toll-keepers.
     [Theory]
     [InlineData(16)]
+    [InlineData(22)]
     [InlineData(24)]
     [InlineData(25)]
     [InlineData(27)]
