@@ -153,6 +153,12 @@ public sealed partial class Bot
     {
         if (body != null && IsAlive(body) && IsArmed && TryStalk(body))
             return;
+        Provoke(body);
+    }
+
+    /// <summary>Goes for somebody in the open, as to pick a fight that the job is made of, however careful it is.</summary>
+    void Provoke(SceneObject? body)
+    {
         if (body == null || !IsAlive(body))
             Stand();
         else if (!IsArmed)

@@ -220,9 +220,9 @@ public sealed partial class Bot(Playtest game)
         else if (IsMarkedToPickOut(objective))
             PointOut(objective.mapMarkerLocation!);
         else if (GangMarkedToStrike(objective).OrNull() is { } gang)
-            Attack(gang.gangLeader);
+            Provoke(gang.gangLeader);
         else if (GangToLure(objective).OrNull() is { } lured && !Hunters.Any(hunter => GangGroup.Of(hunter) == lured))
-            Attack(lured.gangLeader); // it has given up the chase, and is to be stirred up again
+            Provoke(lured.gangLeader); // it has given up the chase, and is to be stirred up again
         else if (IsMarkedToStrike(objective))
             Attack(objective.mapMarkerLocation!);
         else if (MazeWay() is { } way)
