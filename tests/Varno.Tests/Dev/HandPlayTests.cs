@@ -31,12 +31,7 @@ public sealed class HandPlayTests
             File.Delete(file);
         }
 
-        var frames = output
-            .ToString()
-            .Split('\n')
-            .Where(line => line.StartsWith("Clock.Frame = "))
-            .Select(line => int.Parse(line["Clock.Frame = ".Length..]))
-            .ToList();
+        var frames = FramesIn(output.ToString());
         Assert.Equal(4, frames.Count);
         Assert.Equal(frames[0] + Clock.FramesPerSecond, frames[1]);
         Assert.Equal(frames[1], frames[2]);
@@ -44,6 +39,44 @@ public sealed class HandPlayTests
         Assert.Contains("hand:4: hodl W", output.ToString());
         Assert.Contains("-- 7 done at", output.ToString());
     }
+
+    // Aiming followed its point for 0.6 s whatever the line asked, so a guard read from the screen had moved on by
+    // the time the shot was fired.
+    [Fact]
+    public void AimFollowsItsPointForAsLongAsTheLineAsks()
+    {
+        var (console, output) = (Console.Out, new StringWriter());
+        try
+        {
+            Console.SetOut(output);
+            using var script = new ScriptRunner();
+            script.Run(
+                """
+                start
+                print Clock.Frame
+                aim -136 1 -130 0.1
+                print Clock.Frame
+                aim -136 1 -130
+                print Clock.Frame
+                """
+            );
+        }
+        finally
+        {
+            Console.SetOut(console);
+        }
+
+        var frames = FramesIn(output.ToString());
+        Assert.InRange(frames[1] - frames[0], 0.1f * Clock.FramesPerSecond, 0.1f * Clock.FramesPerSecond + 2);
+        Assert.InRange(frames[2] - frames[1], 0.6f * Clock.FramesPerSecond, 0.6f * Clock.FramesPerSecond + 2);
+    }
+
+    static List<int> FramesIn(string output) =>
+        output
+            .Split('\n')
+            .Where(line => line.StartsWith("Clock.Frame = "))
+            .Select(line => int.Parse(line["Clock.Frame = ".Length..]))
+            .ToList();
 
     /// <summary>Appends lines with pauses between them, one in two pieces, a misspelt one among them, then ends.</summary>
     static void Write(string file)

@@ -3,8 +3,10 @@ namespace Varno.Dev.Scripts;
 /// <summary>The commands that aim and fire through the real mouse or pad.</summary>
 static class AimCommands
 {
-    [ScriptCommand("holds the right button with the mouse over a point of the world")]
-    static void Aim(ScriptRunner script, float x, float y, float z) => script.Game.AimAt(new Vector3(x, y, z));
+    // By hand a shorter follow fires at a moving target before it has walked out from under the mouse.
+    [ScriptCommand("holds the right button with the mouse over a point of the world, following it so long (0.6 s)")]
+    static void Aim(ScriptRunner script, float x, float y, float z, float seconds = 0.6f) =>
+        script.Game.AimAt(new Vector3(x, y, z), seconds);
 
     [ScriptCommand("holds the right button with the mouse over an object")]
     static void AimAt(ScriptRunner script, string path) => script.Game.AimAt(Find(path));
