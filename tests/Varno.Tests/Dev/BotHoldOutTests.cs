@@ -85,4 +85,27 @@ public sealed class BotHoldOutTests
         Assert.Equal(0, game.Bot.Deaths);
         Assert.InRange(PlayerShield.current!.currentShield, 2, PlayerShield.maxShield);
     }
+
+    // An officer's rifle hits from twice as far as the bot likes to shoot: at a stand, one who fires from beyond that
+    // is answered from the post, not waited out behind a wall while he hits it.
+    [Fact]
+    public void ItAnswersAGunmanWhoFiresFromBeyondItsUsualReach()
+    {
+        using var game = Playtest.InRange().Arm("rifle", 300).Place(Post);
+        var gunman = game.Spawn(Agents.Of(Faction.Police, "crapRifle"), Post + new Vector3(-32, 0, 0));
+        gunman.Object.Require<AgentEnforcerBallistics>().setHunting(game.Player.Object);
+        var legs = gunman.Object.Get<NavAgent>() ?? gunman.Object.Parent!.Require<NavAgent>();
+
+        game.Bot.HoldOut(
+            Post,
+            () =>
+            {
+                legs.IsStopped = true; // he keeps to the far side, as one behind a railing does
+                return gunman.IsDown;
+            },
+            seconds: 20
+        );
+        Assert.Equal(0, game.Bot.Deaths);
+        Assert.InRange(PlayerShield.current!.currentShield, 2, PlayerShield.maxShield);
+    }
 }

@@ -23,6 +23,7 @@ public sealed partial class Bot
     const float BladeReach = 2.2f;
     const float ShieldReach = 4;
     const float GunReach = 22;
+    const float StandGunReach = 40;
     const float SniperReach = 40;
     const float PointingReach = 12;
     const float BlastReach = RocketLifeCycle.BlastRadius; // a rocket that bursts nearer takes the bot with it
@@ -75,6 +76,10 @@ public sealed partial class Bot
 
     WeaponType InHand => game.Belt.holsteredWeaponType;
     bool IsArmed => !Player.onFirstMission && Preferences.Any(IsLoaded);
+
+    // A gunman at a stand is fought as far as his own rounds reach the bot, which is further than it likes to shoot.
+    static float StandReachOf(WeaponType type) =>
+        type is WeaponType.rifle or WeaponType.pistol ? StandGunReach : ReachOf(type);
 
     static float ReachOf(WeaponType type) =>
         type switch
@@ -146,7 +151,8 @@ public sealed partial class Bot
     bool CanHit(SceneObject body)
     {
         var eye = Player.Position + Vector3.Up * ChestHeight;
-        return DistanceTo(body) < ReachOf(WeaponFor(body)) && IsClearLine(eye, ChestOf(body));
+        return DistanceTo(body) < (isHoldingOut ? StandReachOf(WeaponFor(body)) : ReachOf(WeaponFor(body)))
+            && IsClearLine(eye, ChestOf(body));
     }
 
     void Attack(SceneObject? body)
