@@ -13,7 +13,8 @@ public sealed partial class Bot
     const float QuietPatience = 30; // seconds it tries for a clean shot before it fights in the open
 
     // Metres.
-    const float QuietBubble = 6 + 3; // a drawn pistol's notice, and a margin for those who walk into it
+    const float BubbleMargin = 3; // for those who walk into a drawn weapon's notice
+    const float QuietBubble = 6 + BubbleMargin; // a drawn pistol's notice
     const float BlamedWithin = 10 + 2; // a body's finder blames a player standing within ten of it
     const float WitnessReach = 7 + 2; // a falling enforcer alarms those within seven who face him
     const float QuietShotReach = 19;
@@ -48,8 +49,9 @@ public sealed partial class Bot
         if (HasPassed(spotFoundAt, FramesBetweenPlans))
             (firingSpot, spotFoundAt) = (QuietSpotFor(body), Clock.Frame);
         var isQuietHere = IsQuietSpot(Player.Position, body);
-        // A drawn weapon is noticed within its bubble, so it goes back on the belt when anybody is that near.
-        if (game.Belt.selectedWeapon.passivePanicRadius > 0 && IsAnyoneWithin(QuietBubble))
+        // A drawn weapon is noticed within its bubble, so it goes back on the belt when anybody comes that near: a
+        // rifle left drawn from an earlier fight is noticed from further off than the pistol.
+        if (game.Belt.selectedWeapon.passivePanicRadius is > 0 and var bubble && IsAnyoneWithin(bubble + BubbleMargin))
             Choose(WeaponType.unarmed);
         else if (!isQuietHere && firingSpot is { } spot && !HasReached(spot))
             HeadFor(spot);
