@@ -4,6 +4,7 @@ using Varno.Game.AI.Enforcers;
 using Varno.Game.AI.Factions;
 using Varno.Game.Crowd.Civilians;
 using Varno.Game.Missions;
+using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Objectives;
 using Varno.Game.Missions.Screens;
 using Varno.Game.Missions.Scripts.M_24;
@@ -81,9 +82,7 @@ public class ThirdActScriptTests
     public void OnlyTheTanksWreckOpensTheWayToItsCore()
     {
         using var game = new Playtest().StartAtMission(24).Run(1);
-        var script = Script<M_24_MissionActions>();
-        script.restrictedArea!.playerSpottedAction!();
-        game.Run(0.5f);
+        var script = SpottedInTheYard(game);
         Assert.False(script.collectObjTrigger.IsActive);
 
         script.logicMini!.setDead();
@@ -108,6 +107,30 @@ public class ThirdActScriptTests
         Assert.InRange(marker.guiMarker!.Object.Get<CanvasGroup>()!.Alpha, 0.2f, 0.21f);
         game.Place(under + Camera.Main!.Object.Right * 4).Run(0.2f);
         Assert.Equal(1, marker.guiMarker!.Object.Get<CanvasGroup>()!.Alpha);
+    }
+
+    // Struck down by the goons while Tiffany's debriefing played, the player was sent back to lift the core again.
+    [Fact]
+    public void ADeathDuringTheDebriefingStillFinishesTheMission()
+    {
+        using var game = new Playtest().StartAtMission(24).Run(1);
+        var script = SpottedInTheYard(game);
+        script.logicMini!.setDead();
+        game.Run(1);
+        script.tryToCompleteObjective(M_24_MissionActions.WreckTheTank + 1);
+        game.Run(1);
+        Assert.True(WireChatCanvas.shared!.IsPlaying);
+
+        game.Die().Run(3).Click("Respawn");
+        game.RunUntil(() => MissionManager.manager!.getNumberOfTimesMissionCompleted(24) == 1, 20);
+    }
+
+    static M_24_MissionActions SpottedInTheYard(Playtest game)
+    {
+        var script = Script<M_24_MissionActions>();
+        script.restrictedArea!.playerSpottedAction!();
+        game.Run(0.5f);
+        return script;
     }
 
     public enum WingIs

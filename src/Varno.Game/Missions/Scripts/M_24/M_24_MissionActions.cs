@@ -41,8 +41,17 @@ public sealed class M_24_MissionActions : MissionActions
         return true;
     }
 
-    /// <summary>Only the debriefing completes it, so without a radio it never does.</summary>
-    public override void completeMission() => WireChatCanvas.shared.OrNull()?.Play(debriefing, base.completeMission);
+    /// <summary>
+    /// Only the debriefing completes it, so without a radio it never does. It plays as the closing call, so that a
+    /// player struck down by the goons while it plays has still lifted the core and is not sent back for it.
+    /// </summary>
+    public override void completeMission()
+    {
+        if (WireChatCanvas.shared == null)
+            return;
+        mission.convoBeforeComplete = debriefing;
+        base.completeMission();
+    }
 
     void PlayerSpotted()
     {
