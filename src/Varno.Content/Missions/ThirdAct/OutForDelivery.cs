@@ -41,7 +41,8 @@ static class OutForDelivery
         var script = new M_29_MissionActions();
         var mission = new MissionBuilder(Id, Places.BasinGarden, script)
             .Pays(yen: 2200, reputation: 90)
-            .Graded()
+            // Nobody on the way is an enemy to be left lying, so only the Ninja grade is offered.
+            .Graded(ronin: false)
             .WithoutGuardPosts()
             .ClearingTheCrowdOff(SettingOff)
             .WalkIn(Places.PizzaDoor.Offset(-5, 4), Tycho)
