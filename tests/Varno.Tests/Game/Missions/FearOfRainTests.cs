@@ -6,6 +6,7 @@ using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Objectives;
 using Varno.Game.Missions.Scripts.M_30;
 using Varno.Game.Platform.Localisation;
+using Varno.Game.Player.Difficulty;
 using Varno.Game.Player.Life;
 using Varno.Game.Rivals.Nemeses;
 using Varno.Game.Rivals.Tanks;
@@ -416,6 +417,33 @@ public sealed class FearOfRainTests : IDisposable
         Assert.True(DeathScreenController.controller!.isVisible);
         Assert.Equal(0, MissionManager.manager!.getNumberOfTimesMissionCompleted(Id));
         Assert.False(InWorldConversationCanvas.isShowing);
+    }
+
+    // "Down for good" and the objective's banner show at his fall, and grenades he had lobbed a moment before at a
+    // player standing still used to burst on him in the wait before the last word, and give Wing his six lives back.
+    [Fact]
+    public void WhatWingHasInTheAirAtHisFallGoesOutWithHimAndTheWinStands()
+    {
+        ToTheFight();
+        PlayerReactions.current!.godMode = true;
+        Shoot().Run(M_30_WingReactions.InvulnerableSeconds + 0.2f);
+        Assert.True(Cover.inGrenadePhase);
+        bool IsHisInTheAir(ProjectileDetails shot) => shot.ownerNetworkViewID == Wing.sync.NetId;
+        Assert.Contains(Stage.FindAll<ProjectileDetails>(), IsHisInTheAir);
+        Assert.NotEmpty(Landings());
+
+        PlayerReactions.current.godMode = false;
+        for (var charge = 0; charge < PlayerShield.maxShield; charge++)
+            PlayerShield.current!.protectWithShield();
+        Wing.lives = 1;
+        Shoot().RunFrames(1);
+        Assert.DoesNotContain(Stage.FindAll<ProjectileDetails>(), IsHisInTheAir);
+        Assert.Empty(Landings());
+        game.Run(M_30_MissionActions.ClosingDelay + 0.5f);
+
+        Assert.False(game.Player.isRagdolling || DeathScreenController.controller!.isVisible);
+        game.Bot.FinishMission(seconds: 12);
+        Assert.Equal(1, MissionManager.manager!.getNumberOfTimesMissionCompleted(Id));
     }
 
     // Wing's last word, the closing text and Sasha's call take longer than this, and the bot only sits through them.

@@ -1,5 +1,7 @@
 using Varno.Game.Platform.Helpers;
 using Varno.Game.Rivals.Nemeses;
+using Varno.Game.Weapons.Bullets;
+using Varno.Game.Weapons.Explosives;
 
 namespace Varno.Game.Missions.Scripts.M_30;
 
@@ -21,6 +23,9 @@ public sealed class M_30_WingBallistics : NemesisBallistics
     /// <summary>Laid where each grenade will come down, for as long as it flies, so that the rain can be read and left.</summary>
     public Template? landingMark;
 
+    [Transient]
+    readonly List<SceneObject> marksLaid = [];
+
     /// <summary>Through a phase of grenades his hands are full, so that the player has one thing at a time to read.</summary>
     public override void fireWeapon(Vector3 firingDirection)
     {
@@ -41,8 +46,30 @@ public sealed class M_30_WingBallistics : NemesisBallistics
         float flight = FlightTime + Rng.Range(-grenadeTimingErrorMax, grenadeTimingErrorMax);
         var from = throwingNub.Position;
         sync.SetGrenadeThrown(from, StaticMethods.calculateBestThrowSpeed(from, aim, flight), Rotation, sync.NetId, 0);
-        landingMark
-            ?.Instantiate(new(aim.X, target.Position.Y + MarkLift, aim.Z), Quaternion.Identity)
-            .Destroy(flight + MarkLingers);
+        if (landingMark == null)
+            yield break;
+        var mark = landingMark.Instantiate(new(aim.X, target.Position.Y + MarkLift, aim.Z), Quaternion.Identity);
+        mark.Destroy(flight + MarkLingers);
+        marksLaid.RemoveAll(laid => laid == null);
+        marksLaid.Add(mark);
+    }
+
+    /// <summary>
+    /// The blow of his fall puts out whatever of his is still in the air, rings and all: once he is down the fight is
+    /// won, and a grenade he lobbed a moment before must not take the win back from a player the screen has told so.
+    /// </summary>
+    public void putOutWhatIsInFlight()
+    {
+        foreach (var shot in Stage.FindAll<ProjectileDetails>())
+            if (shot.ownerNetworkViewID == sync.NetId)
+            {
+                if (shot.Object.Has<GrenadeLife>())
+                    shot.Object.Destroy();
+                else
+                    shot.killBullet();
+            }
+        foreach (var mark in marksLaid)
+            mark.OrNull()?.Destroy();
+        marksLaid.Clear();
     }
 }

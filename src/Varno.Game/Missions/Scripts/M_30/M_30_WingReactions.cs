@@ -124,6 +124,7 @@ public sealed class M_30_WingReactions : NemesisReactions
         isDownForGood = true;
         lastLifeMark.OrNull()?.SetActive(false);
         fallEffect?.Instantiate(Position, Quaternion.Identity).Destroy(FallLingers);
+        Get<M_30_WingBallistics>()?.putOutWhatIsInFlight();
         fall();
         nemesisDeathAction?.Invoke();
     }
