@@ -16,9 +16,10 @@ public sealed class MissionMarker : GenericMarker
     const float FaintestAlpha = 0.2f;
     const float RingRadius = 2; // metres, the ring as it is drawn at its own size
 
-    // Further off, where the pin hangs over the player himself on the screen, it grows as faint.
-    const float PlayerHeight = 2.3f; // metres
-    const float PlayerHalfWidth = 0.5f; // metres
+    // Further off, where the pin hangs over the player himself on the screen, it grows as faint; somebody marked is
+    // measured the same.
+    const float BodyHeight = 2.3f; // metres
+    const float BodyHalfWidth = 0.5f; // metres
 
     public bool isOptionalType;
     public bool isSideMissionType;
@@ -60,8 +61,14 @@ public sealed class MissionMarker : GenericMarker
 
     protected override void OnLateFrame()
     {
-        if (guiMarker == null || ring.OrNull()?.IsActive != true || PlayerMovement.current.OrNull() is not { } player)
+        if (guiMarker == null || PlayerMovement.current.OrNull() is not { } player)
             return;
+        if (ring.OrNull()?.IsActive != true)
+        {
+            if (markerType == ObjectiveMarkerType.target)
+                ShowThroughTheDisplaysOver(Object.Position);
+            return;
+        }
         ShowThroughTheDisplays(ring!);
         var distance = (player.Position - Object.Position).Flat.Length();
         guiMarker.Object.GetOrAdd<CanvasGroup>().Alpha = HangsOver(player.Position)
@@ -71,19 +78,37 @@ public sealed class MissionMarker : GenericMarker
 
     bool HangsOver(Vector3 feet)
     {
+        if (BodyOnScreen(feet) is not { } body)
+            return false;
+        var pin = guiMarker!.Require<UiRect>();
+        return Rect.Between(pin.LocalToScreen(pin.Rect.Min), pin.LocalToScreen(pin.Rect.Max)).Overlaps(body);
+    }
+
+    /// <summary>In screen pixels, somebody standing on these feet, or nothing while the street's camera is not looking.</summary>
+    static Rect? BodyOnScreen(Vector3 feet)
+    {
         if (MapCameraController.isShowing || MainCameraController.controller.OrNull()?.mainCam.OrNull() is not { } view)
-            return false;
-        var (low, high) = (view.WorldToScreenPoint(feet), view.WorldToScreenPoint(feet + Vector3.Up * PlayerHeight));
-        var side = view.WorldToScreenPoint(feet + view.Object.Right * PlayerHalfWidth);
+            return null;
+        var (low, high) = (view.WorldToScreenPoint(feet), view.WorldToScreenPoint(feet + Vector3.Up * BodyHeight));
+        var side = view.WorldToScreenPoint(feet + view.Object.Right * BodyHalfWidth);
         if (low.Z <= 0 || high.Z <= 0)
-            return false;
+            return null;
         var halfWidth = MathF.Abs(side.X - low.X);
-        var body = Rect.Between(
+        return Rect.Between(
             new(MathF.Min(low.X, high.X) - halfWidth, MathF.Min(low.Y, high.Y)),
             new(MathF.Max(low.X, high.X) + halfWidth, MathF.Max(low.Y, high.Y))
         );
-        var pin = guiMarker!.Require<UiRect>();
-        return Rect.Between(pin.LocalToScreen(pin.Rect.Min), pin.LocalToScreen(pin.Rect.Max)).Overlaps(body);
+    }
+
+    // A display in the corner that somebody to be dealt with stands under lets him show through: from the quay Wing
+    // fought from under the weapon's panel, and only his pin, slid off it, said where he was.
+    static void ShowThroughTheDisplaysOver(Vector3 feet)
+    {
+        if (BodyOnScreen(feet) is not { } body)
+            return;
+        foreach (var shelter in MarkerShelter.shown)
+            if (shelter.GetInParents<Canvas>() is not { WorldSpace: true } && shelter.ScreenRect.Overlaps(body))
+                shelter.ShowThrough();
     }
 
     // A display at the screen's edge that the ring lies under lets it show through, or the way would be hidden there

@@ -4,8 +4,11 @@ using Varno.Game.Hud.Speech;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Objectives;
+using Varno.Game.Missions.Screens;
 using Varno.Game.Missions.Scripts.M_30;
 using Varno.Game.Platform.Localisation;
+using Varno.Game.Player.Belt;
+using Varno.Game.Player.Cameras;
 using Varno.Game.Player.Difficulty;
 using Varno.Game.Player.Life;
 using Varno.Game.Rivals.Nemeses;
@@ -524,6 +527,29 @@ public sealed class FearOfRainTests : IDisposable
 
         var line = screen.killedByText.Require<UiRect>().Rect;
         Assert.True(line.Width > 4 * line.Height, $"{line.Width} by {line.Height}");
+    }
+
+    // From the quay Wing could fight from under the weapon's panel, and only his pin, slid off it, said where he was.
+    [Fact]
+    public void TheWeaponsPanelLetsWingShowThroughWhileHeStandsUnderIt()
+    {
+        ThroughTheTalk().Run(1);
+        var panel = MarkerShelter.shown.Find(shelter => shelter.Object.Has<WeaponPanel>())!;
+        var pin = Stage.FindAll<MissionMarker>().Single(marker => marker.Object.Parent == Script.wingArmObj);
+        var view = MainCameraController.controller!.mainCam;
+        float FadeWithHimAt(Vector2 pixel)
+        {
+            var ray = view.ScreenPointToRay(pixel);
+            ray.HitsPlane(Script.wingArmObj.Position, Vector3.Up, out var along);
+            pin.Object.Position = ray.At(along);
+            game.RunFrames(3);
+            return panel.Require<UiRect>().Fade;
+        }
+
+        var under = panel.ScreenRect.Center;
+        Assert.Equal(0, FadeWithHimAt(under - new Vector2(panel.ScreenRect.Width + 200, 0)));
+        Assert.True(FadeWithHimAt(under) > 0.5f);
+        Assert.Equal(0, FadeWithHimAt(new Vector2(Screen.Width / 2, Screen.Height / 2)));
     }
 
     [Fact]
