@@ -145,7 +145,7 @@ static class Marie
         var turrets = TurretFloor.Select((at, i) => Turrets.Turret(lives: 2).Named($"Turret{i}").At(at)).ToArray();
         script.turretAgents =
         [
-            .. turrets.Select(turret => turret.Part("TurretBody").Require<Game.Rivals.Machines.TurretAgent>()),
+            .. turrets.Select(turret => turret.Part(Turrets.BodyName).Require<Game.Rivals.Machines.TurretAgent>()),
         ];
         var glass = GlassRests.Select((at, i) => Swarms.Swarm($"Glass{i}").At(at)).ToArray();
         script.swarms = [.. glass.Select(swarm => swarm.Require<Game.Rivals.Swarms.SwarmMovement>())];

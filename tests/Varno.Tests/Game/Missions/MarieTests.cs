@@ -7,6 +7,7 @@ using Varno.Game.Platform.Localisation;
 using Varno.Game.Player.Cameras;
 using Varno.Game.Player.Difficulty;
 using Varno.Game.Player.Life;
+using Varno.Game.Rivals.Machines;
 using Varno.Game.Rivals.Nemeses;
 using Varno.Game.Rivals.Swarms;
 using Varno.Game.Weapons;
@@ -152,6 +153,38 @@ public sealed class MarieTests : IDisposable
             Varno.Game.Missions.Objectives.ObjectiveState.complete,
             Script.mission.primaryObjectives[5].objectiveState
         );
+    }
+
+    /// <summary>To the third wave, whose turret rises on the west aisle, with the wave's men sent away.</summary>
+    TurretAgent ToTheFirstTurret()
+    {
+        ToTheFight();
+        Done(0);
+        Done(1);
+        foreach (var wave in Script.waves)
+            wave.SetActive(false);
+        var turret = Script.turretAgents[0];
+        game.RunUntil(() => turret.isActive, TurretAgent.OpeningSeconds + 1);
+        return turret;
+    }
+
+    /// <summary>
+    /// From the east aisle the line to the west turret runs past the east one's shut hatch, which took every round at
+    /// the height of a raised gun; the carpet is a clear line for comparison.
+    /// </summary>
+    [Theory]
+    [InlineData(96.4f, 178.9f)]
+    [InlineData(96.4f, 177.5f)]
+    [InlineData(80, 178)]
+    public void ARaisedTurretTakesTheRoundsFiredAtItFromTheNave(float x, float z)
+    {
+        var turret = ToTheFirstTurret();
+        game.Arm("rifle").Place(new(x, 3, z)).Run(0.5f).AimAt(turret.gunVert.Object.Position, 0.8f);
+
+        for (var shot = 0; shot < 9 && turret.currentLives == turret.lives; shot++)
+            game.Fire().Run(0.3f);
+
+        Assert.True(turret.currentLives < turret.lives, $"nine rounds from {x}, {z} cost the turret nothing");
     }
 
     [Fact]
