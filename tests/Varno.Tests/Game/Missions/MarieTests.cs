@@ -188,6 +188,26 @@ public sealed class MarieTests : IDisposable
     }
 
     [Fact]
+    public void AWavesTurretSinksWithItsWaveAndFiresNothingThroughHerWord()
+    {
+        var turret = ToTheFirstTurret();
+        game.Place(new(80, 3, 178)).Run(1);
+        Assert.True(turret.isActive);
+
+        Assert.True(Script.tryToCompleteObjective(2));
+        var shots = game.CountFrames(
+            () => turret.turretAnim.StateOf(1) == "fire",
+            () =>
+                game.RunUntil(() => InWorldConversationCanvas.isShowing, 2)
+                    .RunUntil(() => !InWorldConversationCanvas.isShowing, 20)
+        );
+
+        Assert.Equal(0, shots);
+        Assert.False(turret.isActive);
+        game.RunUntil(() => Script.turretAgents[1].isActive, TurretAgent.OpeningSeconds + 2);
+    }
+
+    [Fact]
     public void TheGlassStrikesAtEveryTouchButNotWhileItScattersHuntsWithOneUpdateAndIsCalledOffOnce()
     {
         ToTheFight();

@@ -237,8 +237,14 @@ public class M_37_MissionActions : CutSceneActions
             [static () => { }]
         );
 
+    /// <summary>
+    /// Her word follows the wave, so the wave's turret sinks with it: left open, it went on firing at a player who had
+    /// stopped the wave, through the talk and into the next. The glass is hers to call off, and stays as she leaves it.
+    /// </summary>
     void AfterTheWave(int objective)
     {
+        if (TurretOf(objective) is { } turret)
+            turretAgents.ElementAtOrDefault(turret).OrNull()?.Close();
         for (var swarm = 0; swarm < RecalledAfter.Length; swarm++)
             if (RecalledAfter[swarm] == objective)
                 Recall(swarm);
