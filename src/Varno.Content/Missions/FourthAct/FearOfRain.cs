@@ -5,6 +5,7 @@ using Varno.Content.City.Models;
 using Varno.Content.Combat;
 using Varno.Content.Kit;
 using Varno.Content.Missions.Sets;
+using Varno.Content.Screens.Hud;
 using Varno.Content.Screens.Kit;
 using Varno.Content.Story;
 using Varno.Game;
@@ -36,6 +37,12 @@ static class FearOfRain
 
     static readonly Vector3 Centre = new(223, 0, -231);
     static readonly Vector3 WingsStand = Centre + new Vector3(0, 0, -6);
+
+    /// <summary>Before the bridge down to the platform, where the player stands after Wing's word and after a restart.</summary>
+    static readonly Vector3 Gate = new(222, 0, -192);
+
+    /// <summary>The bridge and the platform, where his rain reaches.</summary>
+    static readonly Vector3 InHisReach = Centre + new Vector3(0, 0, 4);
     static readonly Place BartsQuay = new(238, 0, -197, 200);
     static readonly Color Spark = Color.Hex(0xFFB000);
     static readonly Color Danger = Color.Hex(0xE8283C);
@@ -95,7 +102,11 @@ static class FearOfRain
         mission.Add(wing, bart).Add(mission.Section("Areas", Areas.Select(each => AreaTrigger(each, script))));
         mission.Add(Cover()).Add(Arms()).Add(StormLight()).Add(WingsStage.Dressing(Centre)).Add(LivesHud(script));
 
-        mission.Custom().MarkedAt(script.wingArmObj, ObjectiveMarkerType.target);
+        mission
+            .Custom()
+            .MarkedAt(script.wingArmObj, ObjectiveMarkerType.target)
+            .Tip(Tip.WingWaits, Gate, width: 8)
+            .Tip(Tip.WingsRain, InHisReach, width: 3 * Bay + 8);
         return mission.ToTemplate();
     }
 

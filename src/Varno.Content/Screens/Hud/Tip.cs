@@ -33,4 +33,6 @@ public enum Tip
     LowCover = 43,
     Sneaking = 44,
     Minders = 45,
+    WingWaits = 46,
+    WingsRain = 47,
 }

@@ -1,5 +1,7 @@
+using Varno.Content.Screens.Hud;
 using Varno.Game.Hud.Death;
 using Varno.Game.Hud.Markers;
+using Varno.Game.Hud.Prompts;
 using Varno.Game.Hud.Speech;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Conversations;
@@ -368,6 +370,23 @@ public sealed class FearOfRainTests : IDisposable
 
         Assert.Same(Script.wingArmObj, bart.target);
         Assert.Contains(Script.bartArmObj, Script.wingArmObj.Require<NemesisBallistics>().enemies);
+    }
+
+    // Nothing told a newcomer that Wing can be hit from the bridge while he waits, nor how to live through his rain.
+    [Fact]
+    public void TheGateTellsOfTheShotFromTheBridgeAndTheBridgeOfHowToOutrunTheRain()
+    {
+        var tips = TipsCanvas.shared!;
+        ThroughTheTalk().Bot.Fights = false;
+        game.Bot.Travel(new(221, 0, -192.5f));
+        Assert.Equal((true, (float)Tip.WingWaits), (tips.isShowing, tips.lastShown));
+        Assert.Contains("bridge", tips.text.Text);
+
+        game.Bot.Travel(new(222, 0, -199));
+        Assert.Equal((true, (float)Tip.WingsRain), (tips.isShowing, tips.lastShown));
+        Assert.Contains("action_run", tips.text.Text);
+        OntoThePlatform().Run(0.5f);
+        Assert.Equal((true, (float)Tip.WingsRain), (tips.isShowing, tips.lastShown));
     }
 
     // At the gate, where the player starts and comes back, Wing holds his fire until the player steps onto the platform.
