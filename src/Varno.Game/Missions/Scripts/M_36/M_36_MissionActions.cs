@@ -138,16 +138,19 @@ public sealed class M_36_MissionActions : CutSceneActions
     }
 
     /// <summary>
-    /// Whether a rider here is done with that point of the course: he is within reach of it, or already nearer the
-    /// point after it than it is, as when he cuts the corner or runs wide of it. Otherwise the marker would stay at a
-    /// corner taken a few metres off for the rest of the race, pointing back down the road.
+    /// Whether a rider here is done with that point of the course: he is within reach of it, or nearer the point after
+    /// it by a point's reach than it is, as when he cuts the corner or runs wide of it. Otherwise the marker would stay
+    /// at a corner taken a few metres off for the rest of the race, pointing back down the road. The reach keeps the
+    /// marker on a corner while the rider is still short of it in the inside lane: there the point after a corner lay
+    /// nearer him already, and the marker sent him down the road before the corner and into the houses on its inside.
     /// </summary>
     bool HasPassed(Vector3 at, int point)
     {
         var points = raceList.raceCheckPoints;
         var here = points[point % points.Length].Position.Flat;
         var after = points[(point + 1) % points.Length].Position.Flat;
-        return Vector3.Distance(at, here) < PointReach || Vector3.Distance(at, after) < Vector3.Distance(here, after);
+        return Vector3.Distance(at, here) < PointReach
+            || Vector3.Distance(at, after) < Vector3.Distance(here, after) - PointReach;
     }
 
     void Welcome()

@@ -131,13 +131,17 @@ public sealed class TheRaceTests : IDisposable
         var points = Script.raceList.raceCheckPoints;
         // From the braking point up to the first corner, then through the tank farm 14 m inside that corner, where
         // the marker stayed for the rest of the race; then 12 m past the first time check, which is also within reach
-        // of the braking point after it, so the marker is at the next corner.
+        // of the braking point after it, so the marker is at the next corner; and it stays there for a rider in the
+        // inside lane 17 m short of it, who is already nearer the time check down the Corso than the corner is, where
+        // the marker sent him down the road into the flats on the corner's inside.
         (Vector3 At, int Next)[] ride =
         [
             (new(60, 0, -150), 0),
             (new(112, 0, -150), 1),
             (new(158, 0, -138), 2),
             (new(170, 0, -100), 4),
+            (new(165, 0, -87), 4),
+            (new(160, 0, -72), 5),
         ];
         foreach (var (at, next) in ride)
         {
