@@ -34,6 +34,24 @@ public static class RaceTrack
     /// <summary>Where the arches stand over the time checks.</summary>
     public static readonly Place[] Arches = [new(170, 0, -112, 0), new(10, 0, -70, 270), new(-160, 0, -108, 180)];
 
+    /// <summary>Where the course rides onto a bridge over a canal, at the middle of the road, heading as the race rides it.</summary>
+    public static readonly Place[] BridgeEnds =
+    [
+        new(-86, 0, -150, 90),
+        new(98, 0, -150, 90),
+        new(170, 0, -110, 0),
+        new(100, 0, -70, 270),
+        new(-86, 0, -70, 270),
+        new(-160, 0, -96, 180),
+    ];
+
+    // Metres from the middle of the road and before the bridge's end: a guide runs from the pavement's far side to
+    // inside the line of the bridge's rail, which starts 5.6 m out.
+    const float GuideInside = 5;
+    const float GuideOutside = 10.5f;
+    const float GuideShort = 0.3f;
+    const float GuideRun = 9;
+
     /// <summary>On the Corso, between the bridges, heading west as the race rides it.</summary>
     public static readonly Place Kicker = new(-40, 0, -70, 270);
 
@@ -47,6 +65,7 @@ public static class RaceTrack
             .Child(Arches.Select(arch => Arch().At(arch)))
             .Child(Corners.Select((corner, index) => CornerWall(index).At(corner)))
             .Child(KickerRamp().At(Kicker))
+            .Child(BridgeEnds.Select(end => BridgeGuides().At(end)))
             .Inactive();
         return new Template("RaceTrack").With(new Animator(Graph()), new RaceTrackController()).Child(pieces);
     }
@@ -135,6 +154,41 @@ public static class RaceTrack
             }
         }
         return wall.Model(look.Build("RaceCornerWall"));
+    }
+
+    /// <summary>
+    /// A striped wall slanting off each pavement onto the bridge ahead. A rider who had run wide onto the pavement met
+    /// the canal's parapet head-on in the corner it makes with the bridge's rail, hidden by the houses beside it, and
+    /// had to back out; now he slides along the wall onto the bridge.
+    /// </summary>
+    static Template BridgeGuides()
+    {
+        var across = GuideOutside - GuideInside;
+        var run = GuideRun - GuideShort;
+        var length = MathF.Sqrt(across * across + run * run);
+        var blocks = Scalar.RoundToInt(length / 2);
+        var look = new MeshBuilder();
+        for (var block = 0; block < blocks; block++)
+            look.Paint((block & 1) == 0 ? Red : White)
+                .BevelledBox(
+                    new(0, 0.45f, (block + 0.5f) * length / blocks - length / 2),
+                    new(1.2f, 0.9f, length / blocks),
+                    0.1f
+                );
+        var mesh = look.Build("RaceBridgeGuide");
+        var guides = new Template("BridgeGuides");
+        foreach (var side in (ReadOnlySpan<float>)[-1, 1])
+            guides.Child(
+                new Template("Guide")
+                {
+                    LocalPosition = new(side * (GuideInside + GuideOutside) / 2, 0, -(GuideShort + GuideRun) / 2),
+                }
+                    .Turned(Scalar.Atan2(-side * across, run))
+                    .OnLayer(Layer.LowWallCollider)
+                    .With(new BoxCollider { Center = new(0, 0.45f, 0), Size = new(1.2f, 0.9f, length) })
+                    .Model(mesh)
+            );
+        return guides;
     }
 
     static Template KickerRamp()

@@ -1,3 +1,4 @@
+using Varno.Content.Missions.Race;
 using Varno.Game.AI.Patrols;
 using Varno.Game.Characters;
 using Varno.Game.Crowd.Activities;
@@ -149,6 +150,38 @@ public sealed class TheRaceTests : IDisposable
             game.RunFrames(2);
             Assert.Equal(points[next].Position.Flat, Script.nextPointMarker.Position.Flat);
         }
+    }
+
+    [Fact]
+    public void ARiderWhoRunsWideOntoThePavementIsLedOntoEachBridgeOfTheCourse()
+    {
+        OnTheGrid();
+        Away();
+        Script.bikeAgentParent!.SetActive(false);
+        // The camera looks up the grid's road, east, and the keys steer by the screen.
+        var keys = new Dictionary<float, Key>
+        {
+            [90] = Key.W,
+            [0] = Key.A,
+            [270] = Key.S,
+            [180] = Key.D,
+        };
+        var stuck = new List<string>();
+        foreach (var end in RaceTrack.BridgeEnds)
+        foreach (var side in (float[])[-7, 7])
+        {
+            // From the pavement 20 m short of the bridge, where it met the canal's parapet beside the bridge's rail.
+            Bike.bikeBodyTransform.SetPose(end.Offset(side, -20, 0.6f), Quaternion.Euler(0, end.Heading, 0));
+            Bike.MoveTo(Bike.bikeBodyTransform.Position);
+            bool Over() => Vector3.Dot(Bike.bikeBodyTransform.Position - end.Position, end.Forward) > 16;
+            game.Hold(keys[end.Heading]);
+            for (var frame = 0; frame < 5 * Clock.FramesPerSecond && !Over(); frame++)
+                game.RunFrames(1);
+            game.Release(keys[end.Heading]);
+            if (!Over())
+                stuck.Add($"{end.Position} {side}: {Bike.bikeBodyTransform.Position}");
+        }
+        Assert.Empty(stuck);
     }
 
     [Fact]
