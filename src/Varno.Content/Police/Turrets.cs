@@ -20,11 +20,6 @@ public static class Turrets
     static readonly Vector3 Sunk = Vector3.Up * 0.4f;
     static readonly Vector3 Raised = Vector3.Up * 1.9f;
 
-    // What rounds hit: shut, no higher than the lid's crown; open, the height of the raised gun. A shut hatch that stood
-    // as tall as an open gun took the rounds fired past it at another turret, unseen and uncounted.
-    static readonly (Vector3 Center, float Height) ShutBody = (Vector3.Up * 0.4f, 2.2f);
-    static readonly (Vector3 Center, float Height) OpenBody = (Vector3.Up * 1.2f, 2.6f);
-
     public static Template Turret(int lives = 3, int bulletsPerLife = 3, float secondsPerShot = 0.7f)
     {
         var turret = new TurretAgent
@@ -60,8 +55,8 @@ public static class Turrets
                         new CapsuleCollider
                         {
                             Radius = 1.1f,
-                            Height = ShutBody.Height,
-                            Center = ShutBody.Center,
+                            Height = 2.6f,
+                            Center = Vector3.Up * 1.2f,
                         },
                         Layer.TargetAgent
                     )
@@ -91,16 +86,12 @@ public static class Turrets
         var open = new Clip("Open", TurretAgent.OpeningSeconds + 0.1f)
             .Sounding("Open", 0, TurretAgent.OpeningSeconds)
             .Scale("Lid", (0, 1), (0.5f, 0.01f))
-            .Key(BodyName, (CapsuleCollider c) => c.Center, (0.4f, ShutBody.Center), (1.4f, OpenBody.Center))
-            .Key(BodyName, (CapsuleCollider c) => c.Height, (0.4f, ShutBody.Height), (1.4f, OpenBody.Height))
             .Eased(Ease.Overshoot)
             .Move(Yoke, (0.4f, Sunk), (1.4f, Raised))
             .Scale(Yoke, (0.4f, 0.5f), (1.4f, 1));
         var close = new Clip("Close", 1.3f)
             .Sounding("Close", 0, 1.2f)
             .Move(Yoke, (0, Raised), (0.7f, Sunk))
-            .Key(BodyName, (CapsuleCollider c) => c.Center, (0, OpenBody.Center), (0.7f, ShutBody.Center))
-            .Key(BodyName, (CapsuleCollider c) => c.Height, (0, OpenBody.Height), (0.7f, ShutBody.Height))
             .Scale(Yoke, (0, 1), (0.7f, 0.5f))
             .Scale("Lid", (0.5f, 0.01f), (0.9f, 1));
         var wreck = new Clip("Wreck", 0.5f)

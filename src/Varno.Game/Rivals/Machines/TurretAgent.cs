@@ -16,6 +16,9 @@ public sealed class TurretAgent : Behaviour, IBulletTarget, IBlastTarget, IHunte
     public const float OpeningSeconds = 2;
     const float BelowCrown = 0.1f;
 
+    /// <summary>Metres from the yoke's pivot to the top of what stands there: the lid's crown when shut, the gun when raised.</summary>
+    const float CrownAboveYoke = 1.1f;
+
     public Animator turretAnim = null!;
     public Animator turretDmgAnim = null!;
     public WeaponAimLerp gunHoriz = null!;
@@ -94,8 +97,14 @@ public sealed class TurretAgent : Behaviour, IBulletTarget, IBlastTarget, IHunte
         pools.burstForWeaponAtPosition(weaponUsed, firingNub.Position, fromPlayer: false, Quaternion.Look(forward));
     }
 
+    /// <summary>
+    /// The body stands as tall as the raised gun, so a round that passes over a sunken one's crown flies on: the hatches
+    /// in a hall took the rounds fired past them at another turret, unseen and uncounted.
+    /// </summary>
     public BulletOutcome TakeBullet(in BulletHit hit)
     {
+        if (hit.Point.Y > gunHoriz.Object.Position.Y + CrownAboveYoke)
+            return BulletOutcome.FliesOn;
         hitByBullet();
         return BulletOutcome.Ricochets;
     }

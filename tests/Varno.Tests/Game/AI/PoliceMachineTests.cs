@@ -39,6 +39,24 @@ public class PoliceMachineTests
     }
 
     [Fact]
+    public void AShutTurretIsNoStepToClimbOnto()
+    {
+        using var game = Playtest.InRange();
+        var hatch = game.Ahead(4);
+        Turrets.Turret(lives: 2).Instantiate(hatch, Quaternion.Identity);
+        game.RunFrames(2);
+
+        var highest = game.Player.Position.Y;
+        for (var frame = 0; frame < 3 * Clock.FramesPerSecond; frame++)
+        {
+            game.Steer(hatch - game.Player.Position).RunFrames(1);
+            highest = MathF.Max(highest, game.Player.Position.Y);
+        }
+
+        Assert.True(highest < hatch.Y + 0.3f, $"the player stood {highest - hatch.Y} m up on a shut hatch");
+    }
+
+    [Fact]
     public void ATurretIsHurtOnlyOnceOpenAndStaysDestroyed()
     {
         using var game = Playtest.InRange().Arm("pistol");
