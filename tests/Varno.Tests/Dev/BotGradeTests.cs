@@ -1,4 +1,5 @@
 using Varno.Dev.Scenes.Range;
+using Varno.Dev.Scripts;
 using Varno.Game.Missions;
 using Varno.Game.Player.Life;
 
@@ -28,5 +29,21 @@ public sealed class BotGradeTests
         Assert.True(missions.checkIfMissionWithIdIsRonined(RangeHideout.Id), "somebody left standing");
         Assert.Equal(killsUnseen, missions.checkIfMissionWithIdIsNinjad(RangeHideout.Id));
         Assert.Equal(killsUnseen, missions.checkIfMissionWithIdIsRoninjad(RangeHideout.Id));
+    }
+
+    // Loose Leaf's runner strolls between two monks, and a round at either, fired across him, takes him first and ends
+    // the job with them standing. The bot waits for a line clear of him, as he never shoots back.
+    [Fact]
+    public void ItFellsARunnersEscortWithoutAStrayRoundIntoTheRunner()
+    {
+        using var script = new ScriptRunner();
+        script.Run(
+            """
+            ronin true
+            include playtests/missions/308.play
+            """
+        );
+
+        Assert.True(MissionManager.manager!.checkIfMissionWithIdIsRonined(308), "an escort left standing");
     }
 }

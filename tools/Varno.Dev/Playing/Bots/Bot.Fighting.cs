@@ -268,6 +268,8 @@ public sealed partial class Bot
         // A runner left to run while the aim steadies is out of reach by the time it has.
         if (InHand == WeaponType.melee || IsRunningAway(body))
             HeadFor(body.Position);
+        else if (IsHarmlessSparedOneInTheWay(body))
+            Circle(body); // for a line of fire clear of him
         else if (StrafesAt(body))
             Strafe(body);
         else if (body.Has<TankBallistics>() || (TakesCover && IsMachine(body)))
@@ -299,6 +301,7 @@ public sealed partial class Bot
                 && frames % FramesBetweenShots < 4
                 && !IsSparking(body)
                 && !IsShieldInTheWay(ChestOf(body) + lead)
+                && !IsHarmlessSparedOneInTheWay(body)
         );
         return isOnScreen || frames <= 2 * FramesToSteady;
     }

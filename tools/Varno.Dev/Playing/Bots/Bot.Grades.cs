@@ -16,10 +16,13 @@ public sealed partial class Bot
     // Metres: how far past the one aimed at, and how wide of the line, a round may go astray.
     const float StrayReach = 8;
     const float StrayWidth = 1.5f;
+    const int HoldingFireFrames = 8 * 60;
 
     readonly Dictionary<int, string> spottings = [];
     readonly Dictionary<int, string> survivors = [];
     (int Mission, int Deaths)? huntBegun;
+    SceneObject? heldFireAt;
+    int heldFireSince;
 
     /// <summary>Whether it hunts down everybody the mission keeps count of before it does the last objective.</summary>
     public bool LeavesNobodyStanding { get; set; }
@@ -96,6 +99,26 @@ public sealed partial class Bot
         var along = Vector3.Dot(ChestOf(spared) - eye, line.Normalized);
         var aside = (ChestOf(spared) - eye - line.Normalized * along).Length();
         return along > 0 && along < line.Length() + StrayReach && aside < StrayWidth;
+    }
+
+    /// <summary>
+    /// Whether the one to be felled last stands by the line of fire to this one and is no threat to the bot, as the
+    /// runner of a street job walking amid his escort: it waits for a clear line rather than end the job with a stray
+    /// round. One who shoots back, as Wing on his platform, is no reason to hold fire under his rifle.
+    /// </summary>
+    /// <remarks>It waits so long for a clear line, and then takes the shot all the same.</remarks>
+    bool IsHarmlessSparedOneInTheWay(SceneObject body)
+    {
+        if (
+            !IsSparedOneInTheWay(body, Player.Position + Vector3.Up * ChestHeight)
+            || SparedForLast(Objective!).OrNull() is not { } spared
+            || Hunters.Contains(spared)
+            || spared.Get<AgentEnforcerBallistics>() is { isHunting: true }
+        )
+            return false;
+        if (body != heldFireAt)
+            (heldFireAt, heldFireSince) = (body, Clock.Frame);
+        return !HasPassed(heldFireSince, HoldingFireFrames);
     }
 
     void NoteTheLiving(int mission, MissionAgentTracker tracker)
