@@ -108,4 +108,37 @@ public sealed class BotHoldOutTests
         Assert.Equal(0, game.Bot.Deaths);
         Assert.InRange(PlayerShield.current!.currentShield, 2, PlayerShield.maxShield);
     }
+
+    // A rocket is as wide as a fist and corkscrews as it goes: a post that a thin line of sight just clears still
+    // takes it, a few metres out, and its blast takes the bot. It puts no rocket past anything so near its path.
+    [Fact]
+    public void ItFiresNoRocketThatGrazesAPostOnItsWay()
+    {
+        const float aside = -0.2f; // metres left of the line from its chest to the middle of the bunch
+        using var game = Playtest.InRange().Arm("rifle", 300).Arm("rpg", 6).Place(RangeScene.Start, heading: 0);
+        new Template("Bollard")
+            .With(new BoxCollider { Size = new(0.2f, 3, 0.2f), Center = Vector3.Up * 1.5f }, Layer.WorldCollider)
+            .Tagged(Tag.WorldCollider)
+            .Instantiate(RangeScene.Start + new Vector3(aside, 0, 4), Quaternion.Identity);
+        var bunch = new[] { -1f, 0, 1 }
+            .Select(x => game.Spawn(Agents.Of(Faction.Police, "sword"), RangeScene.Start + new Vector3(x, 0, 14)))
+            .ToList();
+        var legs = bunch.ConvertAll(officer =>
+        {
+            officer.Object.Require<AgentEnforcerBallistics>().setHunting(game.Player.Object);
+            return officer.Object.Get<NavAgent>() ?? officer.Object.Parent!.Require<NavAgent>();
+        });
+
+        game.Bot.HoldOut(
+            RangeScene.Start,
+            () =>
+            {
+                legs.ForEach(each => each.IsStopped = true); // they keep their ground, a bunch worth a rocket
+                return bunch.TrueForAll(officer => officer.IsDown);
+            },
+            seconds: 30
+        );
+        Assert.Equal(0, game.Bot.Deaths);
+        Assert.Equal(PlayerShield.maxShield, PlayerShield.current!.currentShield);
+    }
 }

@@ -12,6 +12,7 @@ public sealed partial class Bot
     const float StrikeMargin = 3; // metres beyond a blast that the bot fires from
     const float StrikeReach = 30; // metres
     const float MuzzleHeight = 1.4f; // metres
+    const float RocketClearance = 0.35f; // metres: a rocket's own width and its corkscrew, which a thin line ignores
     const float StrikeWindow = 4; // seconds from the first landing in which the team is still bunched
     const float ShieldWidth = 1.2f; // metres from a shield-bearer that a rocket must pass
 
@@ -202,8 +203,9 @@ public sealed partial class Bot
     {
         var eye = from + Vector3.Up * MuzzleHeight;
         var distance = Vector3.Distance(target, from);
+        var line = target + Vector3.Up * 0.35f - eye;
         return distance > BlastReach + StrikeMargin
             && distance < StrikeReach
-            && !Cast.Line(eye, target + Vector3.Up * 0.35f, out _, WeaponLayers.Walls, triggers: false);
+            && !Cast.Sphere(eye, RocketClearance, line, out _, line.Length(), WeaponLayers.Walls, triggers: false);
     }
 }
