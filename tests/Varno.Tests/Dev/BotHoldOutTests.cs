@@ -1,4 +1,5 @@
 using Varno.Content.Agents;
+using Varno.Content.Crowd;
 using Varno.Dev.Scenes.Range;
 using Varno.Dev.Scripts;
 using Varno.Game.AI.Enforcers;
@@ -139,6 +140,21 @@ public sealed class BotHoldOutTests
             seconds: 30
         );
         Assert.Equal(0, game.Bot.Deaths);
+        Assert.Equal(PlayerShield.maxShield, PlayerShield.current!.currentShield);
+    }
+
+    // Passers-by killed one at a time, while it runs after each, are not enough: the wanted level falls a point a
+    // second between them and no ship comes. A rocket into a knot of them raises it past the first team's in one go.
+    [Fact]
+    public void ARocketIntoAKnotOfPassersBySendsForTheFirstTeamAtOnce()
+    {
+        using var game = Playtest.InRange().Arm("rifle", 300).Arm("rpg", 12).Place(RangeScene.Start, heading: 0);
+        foreach (var (x, z) in new[] { (-1.5f, 0f), (0, 1), (1.5f, 0), (-0.5f, -1.5f), (0.5f, 1.5f), (1, -1) })
+            Civilians.Bystander.Instantiate(RangeScene.Start + new Vector3(x, 0, 15 + z), Quaternion.Identity);
+        game.Run(1);
+
+        game.Bot.Rampage(RangeScene.Start, seconds: 10);
+        Assert.Equal(11, game.Belt.getAmmoOfType(WeaponType.special));
         Assert.Equal(PlayerShield.maxShield, PlayerShield.current!.currentShield);
     }
 }

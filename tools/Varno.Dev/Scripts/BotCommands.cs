@@ -49,6 +49,11 @@ static class BotCommands
     static void HoldOut(ScriptRunner script, Vector3 post, int level, float seconds = 600) =>
         script.Game.Bot.HoldOut(post, level, seconds);
 
+    [ScriptCommand(
+        "kills passers-by about a post, a rocket into the thickest knot of them first, until the police send a team"
+    )]
+    static void Rampage(ScriptRunner script, Vector3 post) => script.Game.Bot.Rampage(post);
+
     [ScriptCommand("runs from whoever hunts the player until the police give up, firing only on a gang's gunmen")]
     static void ShakeOff(ScriptRunner script) => script.Game.Bot.ShakeOff();
 
