@@ -15,6 +15,8 @@ public sealed partial class Bot
     const int KnotWorthARocket = 3; // passers-by
     const int RocketsKeptForTheStand = 8;
 
+    int knotSpotFoundAt = -FramesBetweenPlans;
+
     /// <summary>Kills passers-by about a post, a rocket into the thickest knot of them first, until the police send a team.</summary>
     public Bot Rampage(Vector3 post, float seconds = UsualPatience) =>
         Play(() => WantedSystem.shared.OrNull() is { currentThresholdIndex: >= 1 }, () => RunAmok(post), seconds);
@@ -24,13 +26,18 @@ public sealed partial class Bot
         var near = PassersBy(post);
         if (IsLoaded(WeaponType.special) && game.Belt.getAmmoOfType(WeaponType.special) > RocketsKeptForTheStand)
         {
-            var (at, count) = near.Select(one => one.Position)
-                .Where(IsClearToStrike)
+            var (knot, count) = near.Select(one => one.Position)
                 .Select(one => (one, near.Count(other => Vector3.Distance(one, other.Position) < KnotReach)))
                 .MaxBy(knot => knot.Item2);
-            if (count >= KnotWorthARocket)
+            if (count >= KnotWorthARocket && IsClearToStrike(knot))
             {
-                FireARocketAt(at);
+                FireARocketAt(knot);
+                return;
+            }
+            // From here a wall or a post is in the way, or they are too near: it goes where it has a clear shot.
+            if (count >= KnotWorthARocket && KnotStrikeSpot(knot) is { } spot)
+            {
+                HeadFor(spot);
                 return;
             }
         }
@@ -40,6 +47,13 @@ public sealed partial class Bot
             HeadFor(post);
         else
             Stand();
+    }
+
+    Vector3? KnotStrikeSpot(Vector3 knot)
+    {
+        if (HasPassed(knotSpotFoundAt, FramesBetweenPlans) || Vector3.Distance(knot, strikeFor) > KnotReach)
+            (strikeFor, strikeFrom, knotSpotFoundAt) = (knot, StrikeSpotFor(knot), Clock.Frame);
+        return strikeFrom;
     }
 
     List<SceneObject> PassersBy(Vector3 post) =>
