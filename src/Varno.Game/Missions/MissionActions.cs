@@ -89,6 +89,7 @@ public partial class MissionActions : Behaviour
         if (mission.convoBeforeComplete != null && WireChatCanvas.shared != null)
         {
             AwaitsClosingCall = true;
+            Get<MissionAgentTracker>()?.StandDownTheLiving();
             WireChatCanvas.shared.Play(mission.convoBeforeComplete, Finish);
         }
         else

@@ -1,6 +1,7 @@
 using Varno.Game.AI.Cover;
 using Varno.Game.AI.Enforcers;
 using Varno.Game.AI.Factions;
+using Varno.Game.Rivals.BodyGuards;
 using Varno.Game.Rivals.Nemeses;
 using Varno.Game.Rivals.Targets;
 
@@ -78,6 +79,30 @@ public sealed class MissionAgentTracker : Behaviour
             if (member.IsCreated)
                 member.Get<CoverScript>()?.comeOutOfCover();
             member.Object.Parent!.Destroy();
+        }
+    }
+
+    /// <summary>
+    /// The job is done: whoever still stands puts the weapon away and lets the player be for good, so that nobody of
+    /// the mission strikes him down while its closing call plays.
+    /// </summary>
+    public void StandDownTheLiving()
+    {
+        // Those never let loose have nothing to stand down from.
+        var leaders = targets.Where(target => target != null && target.IsCreated).ToList();
+        var living = agents.Concat(nemeses).Concat(leaders.SelectMany(leader => leader.LivingGuards)).Distinct();
+        foreach (var agent in living.Where(agent => IsThere(agent) && IsFoeStanding(agent)))
+        {
+            agent.aggroDisabled = agent.ballistics.aggroDisabled = true;
+            if (agent is BodyGuardPathing guard)
+                guard.dangerPassed();
+            else
+                agent.ballistics.setNoLongerHunting(agent.ballistics.target, putAwayWeapon: true, deAggroPrevious: true);
+        }
+        foreach (var leader in leaders)
+        {
+            leader.shouldIgnoreAggro = true;
+            leader.dangerPassed();
         }
     }
 

@@ -1,7 +1,9 @@
+using Varno.Game.AI.Enforcers;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Scripts.M_22;
 using Varno.Game.Player.Movement;
+using Varno.Game.Rivals.Targets;
 
 namespace Varno.Tests.Game.Missions;
 
@@ -50,6 +52,32 @@ public sealed class ChokePointTests : IDisposable
         Assert.False(game.TryToDie());
         game.RunUntil(() => MissionManager.manager!.getNumberOfTimesMissionCompleted(Id) == 1, 20);
         Assert.False(PlayerMovement.current!.frozenInAnim);
+    }
+
+    // The collector's surviving friends walked up and shot the player during Tycho's call, after the job was done.
+    [Fact]
+    public void TheCollectorsFriendsStandDownOnceHeIsDownAndLeaveThePlayerBeThroughTheRideAndTheCall()
+    {
+        foreach (var tollKeeper in Script.Object.At("ClearGroup").GetAllInChildren<AgentEnforcerPathing>())
+            tollKeeper.LayDown();
+        game.RunUntil(() => Stage.FindAll<TargetPathing>().Any(target => target.killObjective != null), 5).Run(1);
+        var collector = Stage.FindAll<TargetPathing>().Single(target => target.killObjective != null);
+        var friends = collector.LivingGuards.FindAll(guard => guard.Object != collector.Object);
+        Assert.Equal(2, friends.Count);
+        game.Place(collector.Position + new Vector3(8, 0, 0)).Run(0.2f);
+        collector.protectFromDanger(PlayerMovement.current!.Object, true);
+        game.Run(1);
+        Assert.All(friends, friend => Assert.True(friend.ballistics.isHunting));
+
+        game.Gun(collector).Run(0.5f);
+
+        for (var second = 0; MissionManager.manager!.getNumberOfTimesMissionCompleted(Id) == 0; second++)
+        {
+            Assert.True(second < 30, "the call never ended");
+            Assert.All(friends, friend => Assert.False(friend.ballistics.isHunting));
+            Assert.False(PlayerMovement.current!.isRagdolling);
+            game.Run(1);
+        }
     }
 
     [Fact]

@@ -14,6 +14,7 @@ using Varno.Game.Platform.Localisation;
 using Varno.Game.Player.Movement;
 using Varno.Game.Rivals.Nemeses;
 using Varno.Game.Rivals.Tanks;
+using Varno.Game.Rivals.Targets;
 using Varno.Game.World.Effects;
 
 namespace Varno.Tests.Game.Missions;
@@ -123,6 +124,29 @@ public class ThirdActScriptTests
 
         game.Die().Run(3).Click("Respawn");
         game.RunUntil(() => MissionManager.manager!.getNumberOfTimesMissionCompleted(24) == 1, 20);
+    }
+
+    // The goons who had spotted the player went on shooting at him through Tiffany's debriefing.
+    [Fact]
+    public void TheGoonsPutTheirGunsAwayWhileTheDebriefingPlays()
+    {
+        using var game = new Playtest().StartAtMission(24).Run(1);
+        var script = SpottedInTheYard(game);
+        foreach (var leader in Stage.FindAll<TargetPathing>())
+            leader.protectFromDanger(PlayerMovement.current!.Object, true);
+        game.Run(1);
+        var goons = Stage.FindAll<AgentEnforcerPathing>().Where(goon => goon.ballistics.isHunting).ToList();
+        Assert.NotEmpty(goons);
+        script.logicMini!.setDead();
+        game.Run(1);
+
+        script.tryToCompleteObjective(M_24_MissionActions.WreckTheTank + 1);
+        game.Run(1);
+
+        Assert.True(WireChatCanvas.shared!.IsPlaying);
+        Assert.All(goons, goon => Assert.False(goon.ballistics.isHunting));
+        game.Run(2);
+        Assert.All(goons, goon => Assert.False(goon.ballistics.isHunting));
     }
 
     static M_24_MissionActions SpottedInTheYard(Playtest game)

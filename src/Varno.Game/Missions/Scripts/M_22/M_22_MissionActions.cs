@@ -1,4 +1,5 @@
 using Varno.Game.Player.Movement;
+using Varno.Game.Rivals;
 
 namespace Varno.Game.Missions.Scripts.M_22;
 
@@ -16,9 +17,11 @@ public sealed class M_22_MissionActions : MissionActions
 
     public override void completeMission()
     {
+        // With their collector down his friends give it up, before a grenade thrown during the ride lands in the call.
+        Get<MissionAgentTracker>()?.StandDownTheLiving();
         bikesAnimator.Object.SetActive(true);
         bikesAnimator.SetTrigger(StartTrigger);
-        // Held still while the camera is away, out of reach of the collector's friends; the base completion lets him go.
+        // Held still while the camera is away, out of reach; the base completion lets him go.
         PlayerMovement.current!.setFrozenInAnim(true, true);
         MissionPlayer.LookAt(bikeToFollow);
         Run(waitBeforeContinuing(FollowingTheBike, ReturnToThePlayer));
