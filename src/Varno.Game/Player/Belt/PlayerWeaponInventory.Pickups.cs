@@ -39,7 +39,12 @@ public sealed partial class PlayerWeaponInventory
         if (pickup.OfferedWeapon is { } weapon && addWeaponToBelt(weapon, shouldSave: true))
             Run(waitToPopupWeapon(weapon.weaponClass, weapon.weaponSubId));
         else if (pickup.OfferedGrenade is { } grenade && addGrenadeToInventory(grenade, shouldSave: true))
+        {
+            // Announced as new, it is what the next throw throws, and the HUD's picture turns to it.
+            setSelectedGrenadeIndex(ownedGrenades.Count - 1);
+            weaponSwitch.changeGrenade();
             Run(waitToPopupWeapon(WeaponType.grenade, grenade.id));
+        }
         else
             return false;
         return true;

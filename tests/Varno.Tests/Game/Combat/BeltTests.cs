@@ -8,6 +8,7 @@ using Varno.Game.Player.Inventory;
 using Varno.Game.Player.Purse;
 using Varno.Game.Session;
 using Varno.Game.Weapons;
+using Varno.Game.Weapons.Explosives;
 using Varno.Game.Weapons.Pads;
 using Varno.Game.Weapons.Popups;
 using Varno.Game.World.Collectibles;
@@ -65,6 +66,25 @@ public class BeltTests
         Assert.Equal("89", belt.weaponButtons[0].ammoText.Text);
         Assert.Equal("250", Stage.Find<PurseDisplay>()!.cashText.Text);
         Assert.Single(PlayerPurse.current!.purchases);
+    }
+
+    // Sticky grenades picked up were announced as new, but the frag stayed chosen, on the HUD and in the hand.
+    [Fact]
+    public void ANewKindOfGrenadeIsTheOneTheHudShowsAndThrowsAndAKindOwnedChangesNothing()
+    {
+        using var game = Playtest.InRange();
+        var belt = game.Belt;
+        Take(game, "GrenadePad_1");
+        game.Run(1);
+
+        Assert.Equal(1, belt.selectedGrenade.id);
+        Assert.All(belt.grenadeButtons, panel => Assert.Equal(belt.selectedGrenade.wheelImage, panel.picture.Sprite));
+        game.Throw().Run(0.3f);
+        Assert.NotEmpty(Stage.FindAll<StickyGrenade>());
+
+        Take(game, "GrenadePad_0");
+        game.Run(1);
+        Assert.Equal(1, belt.selectedGrenade.id);
     }
 
     [Fact]
