@@ -3,6 +3,7 @@ using Varno.Content.City;
 using Varno.Content.Combat;
 using Varno.Content.Machines;
 using Varno.Content.Player.Dress;
+using Varno.Content.Player.Life;
 using Varno.Content.Story;
 using Varno.Content.Tactics;
 using Varno.Game.Characters;
@@ -74,6 +75,8 @@ static class CounterLogic
         mission.Add(
             RestrictedAreas.Over(area, (124, -202, 178, -169), ground: 0, yard).Allowing(Faction.FactoryGoons),
             WardrobePads.Outfit(Faction.FactoryGoons).At(Overalls),
+            // A try after a failed one begins with the juice it left, which may not pay for the overalls.
+            JuiceStation.Create().At(Overalls + new Vector3(4, 0, 2)),
             Pads.Weapon("crapRifle", ammo: 90).At(Rifle),
             Pads.Grenade(StickyGrenade, ammo: 4).At(Rifle + new Vector3(0, 0, -4))
         );

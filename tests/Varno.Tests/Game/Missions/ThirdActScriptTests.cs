@@ -2,6 +2,7 @@ using Varno.Content.City;
 using Varno.Dev.Scripts;
 using Varno.Game.AI.Enforcers;
 using Varno.Game.AI.Factions;
+using Varno.Game.Characters;
 using Varno.Game.Crowd.Civilians;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Conversations;
@@ -11,7 +12,9 @@ using Varno.Game.Missions.Scripts.M_24;
 using Varno.Game.Missions.Scripts.M_25;
 using Varno.Game.Missions.Scripts.M_26;
 using Varno.Game.Platform.Localisation;
+using Varno.Game.Player.Juice;
 using Varno.Game.Player.Movement;
+using Varno.Game.Player.Wardrobe;
 using Varno.Game.Rivals.Nemeses;
 using Varno.Game.Rivals.Tanks;
 using Varno.Game.Rivals.Targets;
@@ -147,6 +150,23 @@ public class ThirdActScriptTests
         Assert.All(goons, goon => Assert.False(goon.ballistics.isHunting));
         game.Run(2);
         Assert.All(goons, goon => Assert.False(goon.ballistics.isHunting));
+    }
+
+    // A try after a failed one began with the juice that one had left, and the overalls were refused with no station near.
+    [Fact]
+    public void AStationBesideTheOverallsPaysForThemOnATryBegunWithoutJuice()
+    {
+        using var game = new Playtest().StartAtMission(24).Run(1);
+        var pad = Script<M_24_MissionActions>().Object.GetAllInChildren<OutfitSpawnPad>().Single().Position;
+        var station = Stage.FindAll<JuiceRefillTrigger>().MinBy(station => Vector3.Distance(station.Position, pad))!;
+        Assert.InRange(Vector3.Distance(station.Position, pad), 0, 8);
+        var juice = PlayerJuice.current!;
+        juice.useJuiceRegardless(juice.totalJuice);
+
+        game.Place(station.Position).RunUntil(() => juice.currentJuice >= juice.totalJuice, 20);
+        game.Place(pad + new Vector3(0, 0, -3)).Disguise(Faction.FactoryGoons).Run(1);
+
+        Assert.Equal((int)Faction.FactoryGoons, PlayerClothing.current!.currentOutfitId);
     }
 
     static M_24_MissionActions SpottedInTheYard(Playtest game)
