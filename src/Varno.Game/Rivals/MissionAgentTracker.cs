@@ -97,7 +97,11 @@ public sealed class MissionAgentTracker : Behaviour
             if (agent is BodyGuardPathing guard)
                 guard.dangerPassed();
             else
-                agent.ballistics.setNoLongerHunting(agent.ballistics.target, putAwayWeapon: true, deAggroPrevious: true);
+                agent.ballistics.setNoLongerHunting(
+                    agent.ballistics.target,
+                    putAwayWeapon: true,
+                    deAggroPrevious: true
+                );
         }
         foreach (var leader in leaders)
         {

@@ -32,6 +32,10 @@ static class SacredArt
     static readonly Vector3 FacingTheTank = Places.CathedralTerrace.Position;
     static readonly Vector3 TankAtTheDoors = new(80, 3, 152);
 
+    // Behind the east statue, out of the tank's line, with a launcher's plinth a few strides off: a restart once stood the
+    // player up at the terrace's machine, 19 m before the tank in the open.
+    static readonly Vector3 BehindTheStatue = new(104.5f, 3, 127);
+
     // Each wave comes on where the ways up reach the terrace, in view of the rose where Marie's word leaves the player:
     // from farther off they fired from past the edge of the screen.
     static readonly Vector3 FromTheGraveyard = new(106, 3, 154);
@@ -125,6 +129,7 @@ static class SacredArt
         script.marieSpeakerLocation = mission.Spot("MarieSpeaker", new(Loudspeaker));
         script.playerPositionForWaveStart = mission.Spot("WaveStart", new(BeforeMarie));
         script.playerPositionForTankStart = mission.Spot("TankStart", new(FacingTheTank));
+        script.playerPositionForTankRestart = mission.Spot("TankRestart", new(BehindTheStatue));
 
         mission
             .GoTo(Steps, radius: 3)

@@ -12,6 +12,7 @@ using Varno.Game.Missions.Scripts.M_28;
 using Varno.Game.Missions.Waves;
 using Varno.Game.Player.Cameras;
 using Varno.Game.Rivals.Tanks;
+using Varno.Game.Weapons;
 using Varno.Game.Weapons.Pads;
 
 namespace Varno.Tests.Game.Missions;
@@ -153,7 +154,8 @@ public class SacredArtTests
 
     /// <summary>
     /// A restart at a checkpoint goes on without Marie's word: a breath later with the wave that was due, or with the
-    /// tank, which follows the player, then fights him, and whose wreck ends the mission a moment later.
+    /// tank, which follows the player, then fights him from where he stands in cover by a launcher, and whose wreck ends
+    /// the mission a moment later.
     /// </summary>
     [Theory]
     [InlineData(0, 0)]
@@ -190,6 +192,19 @@ public class SacredArtTests
         Assert.True(game.Player.frozenInAnim);
         game.RunUntil(() => tank.behaviour.currentBehaviour == TankBehaviourState.engaging);
         Assert.False(game.Player.frozenInAnim);
+        // He got up 19 m before it in the open once, and it fired as soon as it engaged.
+        var player = game.Player.Object;
+        Assert.True(
+            Cast.Line(
+                tank.visionNub.Position,
+                TankBallistics.AimPoint(player),
+                out _,
+                WeaponLayers.Walls,
+                triggers: false
+            )
+        );
+        var launchers = Stage.FindAll<WeaponSpawnPad>().Where(pad => pad.weaponUsed?.weaponName == "rpg");
+        Assert.InRange(launchers.Min(pad => Vector3.Distance(pad.Position, player.Position)), 0, 12);
 
         var (mission, wrecked) = (Script, Clock.Time);
         tank.setDead();

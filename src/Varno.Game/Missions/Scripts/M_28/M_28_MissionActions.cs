@@ -28,6 +28,9 @@ public sealed class M_28_MissionActions : CutSceneActions
     public Conversation maxLogicStart = null!;
     public SceneObject playerPositionForWaveStart = null!;
     public SceneObject playerPositionForTankStart = null!;
+
+    /// <summary>Where a restart at the tank stands the player, in cover from it.</summary>
+    public SceneObject playerPositionForTankRestart = null!;
     public TankBallistics maxLogic = null!;
 
     // The factory's machine, once woken, walks after the player across the city, and on the terrace it would fight
@@ -132,6 +135,8 @@ public sealed class M_28_MissionActions : CutSceneActions
     void ResumeAtTheTank()
     {
         ShowTheTank();
+        MissionPlayer.MoveTo(playerPositionForTankRestart.Position);
+        Player.Object.LookAt(maxLogic.Position.WithY(Player.Position.Y));
         Freeze();
         Run(waitBeforeContinuing(ResumeAtTankDelay, SetTheTankOn));
     }
