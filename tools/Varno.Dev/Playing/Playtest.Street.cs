@@ -10,6 +10,7 @@ public sealed partial class Playtest
     public Playtest MeetAgentFor(int missionId)
     {
         var mission = MissionManager.manager!.getMissionForMissionId(missionId)!;
+        Bot.BeginAJob();
         RandomEventController.shared!.spawnMission(mission);
         var (agent, start) = (mission.walkInTriggerLocation!.Position, mission.defaultSpawnObject!.Position);
         Place(start).Run(0.5f).Bot.Travel(agent + (start - agent).Normalized * 1.6f, seconds: 20);

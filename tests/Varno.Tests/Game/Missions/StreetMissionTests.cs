@@ -89,6 +89,19 @@ public sealed class StreetMissionTests
         Assert.False(NuBabaAgentCanvas.isShowing || GamePauseController.paused);
     }
 
+    // A job's script after one whose bot had fallen began with that one's falls counted against it.
+    [Fact]
+    public void MeetingAnAgentGivesTheBotAllItsLivesForTheJob()
+    {
+        using var game = Playtest.InCity().Die();
+        game.Bot.Travel(game.Ahead(3), seconds: 10);
+        Assert.Equal(1, game.Bot.Deaths);
+
+        game.MeetAgentFor(FirstJob);
+
+        Assert.Equal(0, game.Bot.Deaths);
+    }
+
     [Fact]
     public void APadDeclinesAndAccepts()
     {

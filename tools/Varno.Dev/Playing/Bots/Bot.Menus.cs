@@ -18,7 +18,7 @@ public sealed partial class Bot
     public Bot Take(int missionId)
     {
         bool IsRunning() => MissionManager.activeMissionDetails.OrNull()?.missionId == missionId;
-        Deaths = 0;
+        BeginAJob();
         if (IsRunning())
             return this;
         var mission = MissionManager.manager!.getMissionForMissionId(missionId)!;

@@ -28,6 +28,10 @@ public sealed partial class Bot(Playtest game)
     /// <summary>How often it will die or fail in one mission before it calls the game unfair.</summary>
     public int Lives { get; set; } = 6;
     public int Deaths { get; private set; }
+
+    /// <summary>A job begins with all its lives, however many the one before it cost.</summary>
+    public void BeginAJob() => Deaths = 0;
+
     public bool SkipsConversations { get; set; }
 
     /// <summary>Whether it shoots at those who hunt it, rather than run on.</summary>
