@@ -157,4 +157,35 @@ public sealed class BotHoldOutTests
         Assert.Equal(11, game.Belt.getAmmoOfType(WeaponType.special));
         Assert.Equal(PlayerShield.maxShield, PlayerShield.current!.currentShield);
     }
+
+    // A team's leader lets go of a player he has not seen for 25 s, and the police with him: a team that keeps behind
+    // a wall is gone after before then, or the stand is over with nobody beaten.
+    [Fact]
+    public void ItGoesAfterATeamThatKeepsOutOfSightBeforeItsLeaderGivesUp()
+    {
+        var post = RangeScene.Wall + new Vector3(10, 0, 0);
+        using var game = Playtest.InRange().Arm("rifle", 300).Place(post);
+        WantedSystem.shared!.addWantedPoints(21);
+        game.RunUntil(() => Stage.FindAll<ResponseTeam>().Any(team => team.guards.Count > 0), 30);
+        var team = Stage.FindAll<ResponseTeam>().Single();
+        game.RunUntil(() => team.guards.TrueForAll(guard => !guard.isFalling), 15);
+        var behindTheWall = RangeScene.Wall + new Vector3(-4, 0, 0);
+        var legs = team.guards.ConvertAll(guard =>
+            guard.Object.Get<NavAgent>() ?? guard.Object.Parent!.Require<NavAgent>()
+        );
+        for (var i = 0; i < legs.Count; i++)
+            legs[i].Warp(behindTheWall + new Vector3(0, 0, 2 * i));
+
+        game.Bot.HoldOut(
+            post,
+            () =>
+            {
+                legs.ForEach(each => each.IsStopped = true); // they keep behind the wall
+                Assert.True(WantedSystem.shared.isWanted, "the police let the player go");
+                return team.guards.TrueForAll(guard => guard.IsDown);
+            },
+            seconds: 60
+        );
+        Assert.Equal(0, game.Bot.Deaths);
+    }
 }

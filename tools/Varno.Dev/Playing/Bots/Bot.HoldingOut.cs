@@ -9,7 +9,11 @@ namespace Varno.Dev.Playing.Bots;
 public sealed partial class Bot
 {
     const float WaitingDistance = 16; // metres from where the team lands
-    const float HoldingPatience = 30; // seconds with hunters about and none in sight before it goes after them
+    const float HoldingPatience = 30; // seconds with nobody falling before it goes round to them
+
+    // Seconds with hunters about and none in sight before it goes after them: a team's leader lets go of a player
+    // he has not seen for 25, which ends the stand.
+    const float UnseenPatience = 15;
 
     int lastSeenHunterAt;
     int waitedAt;
@@ -79,7 +83,7 @@ public sealed partial class Bot
         if (
             nearest != null
             && (
-                HasPassed(lastSeenHunterAt, (int)(HoldingPatience * Clock.FramesPerSecond))
+                HasPassed(lastSeenHunterAt, (int)(UnseenPatience * Clock.FramesPerSecond))
                 || IsAtAStandoff
                 || DistanceTo(nearest) < CloseEnough
             )
