@@ -129,7 +129,8 @@ static class TheGala
         var patron = Targets.Unarmed(Patron, ByThePiano, yaw: 180).Escorted(2, minder).Marked();
         mission.Add(patron);
 
-        mission.GoTo(Places.GalaDoors.Offset(0, -2), radius: 3).Checkpoint(Places.ExchangePlaza);
+        // On the carpet before the shut doors: the doors face the forecourt.
+        mission.GoTo(Places.GalaDoors.Offset(0, 2), radius: 3).Checkpoint(Places.ExchangePlaza);
         mission.GoTo(TheFloor, radius: 4);
         // The card speaks of his blade, and the belt opens on it; the tip says what waits by the piano for a blade.
         mission.Kill(patron).Tip(Tip.Minders, TheFloor, width: TipZoneWidth);

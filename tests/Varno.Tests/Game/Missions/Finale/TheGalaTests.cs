@@ -118,6 +118,20 @@ public sealed class TheGalaTests : IDisposable
 
     static bool MindersTipShows => TipsCanvas.shared!.isShowing && TipsCanvas.shared.lastShown == (int)Tip.Minders;
 
+    // The doors' mark lay 2 m inside them, so a player who walked up to the shut doors toward either end of their 6 m
+    // stood against them waiting for them to open.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-2.5f)]
+    [InlineData(2.5f)]
+    public void WalkingUpToTheShutDoorsAnywhereAlongThemOpensThem(float right)
+    {
+        game.Run(2);
+        var doors = MissionManager.activeMissionDetails!.primaryObjectives[M_38_MissionActions.OpenTheDoors];
+        game.Place(Places.GalaDoors.Offset(right, 1)).Run(0.5f);
+        Assert.Equal(ObjectiveState.complete, doors.objectiveState);
+    }
+
     // The news played on a set out in the open on the plaza, with the passers-by walking round it.
     [Fact]
     public void TheClosingNewsIsWatchedInAnOfficeThatNobodyWalksInto()
