@@ -42,9 +42,14 @@ public sealed class NemesisRagdollReactions : AgentEnforcerRagdollReactions
         After(DownSeconds, SinkOrRise);
     }
 
+    // A companion the player downs by mistake is no nemesis beaten: it earns nothing.
     protected override void CreditKill()
     {
-        if (!Nemesis.reactions.shouldSkipScore && killer.OrNull()?.Get<NetIdentity>()?.IsLocalPlayer == true)
+        if (
+            !Nemesis.isFriendly
+            && !Nemesis.reactions.shouldSkipScore
+            && killer.OrNull()?.Get<NetIdentity>()?.IsLocalPlayer == true
+        )
             KillCredited.Raise(KillKind.Nemesis, Object, killerNetworkViewId);
     }
 

@@ -62,6 +62,25 @@ public sealed class NemesisTests
         Assert.Empty(PlayerAggroManager.manager!.nemesisAggroList);
     }
 
+    // A companion in the line of fire falls to the player's round as anybody does, but is no nemesis beaten.
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void OnlyAnEnemyNemesisShotByThePlayerCountsAsANemesisKill(bool friendly, int counted)
+    {
+        using var game = Playtest.InRange().Arm("rifle");
+        PlayerReactions.current!.godMode = true;
+        var punk = game.Spawn(Agents.Of(Faction.Punks), game.Ahead(30));
+        var nemesis = Place(NemesisType.sniper, game.Ahead(7), friendly ? punk.Object : game.Player.Object, friendly);
+        nemesis.behaviourLock = true;
+
+        game.RunFrames(12);
+        for (var shot = 0; shot < 10 && !nemesis.IsDown; shot++)
+            game.AimAt(nemesis, 0.3f).Fire(0.2f);
+        Assert.True(nemesis.IsDown);
+        Assert.Equal(counted, PlayerScore.shared!.nemesesKilled);
+    }
+
     [Fact]
     public void AMissionsNemesisHoldsStillWhileLockedAndCanRiseToFightOn()
     {
