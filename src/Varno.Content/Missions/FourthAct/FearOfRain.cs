@@ -165,17 +165,23 @@ static class FearOfRain
             )
             .With(new M_30_AreaTrigger { mission = script, area = bay.Area });
 
-    /// <summary>Low cover of the mission's own in each outer bay, so that every marker has zones round it.</summary>
+    /// <summary>
+    /// Low cover of the mission's own in each outer bay, so that every marker has zones round it, on the side of the
+    /// middle toward the platform's heart: toward an edge, a crate left a slot by the city's where the bays meet, and
+    /// the slot caught a player running from the rain along the edge.
+    /// </summary>
     static IEnumerable<Template> Cover() =>
         Areas
             .Where(bay => bay.Area != 9)
             .Select(bay =>
                 MissionProps.Cover(
                     Furniture.Crates,
-                    BayMiddle(bay) + new Vector3(bay.North * 3, 0, -bay.East * 3),
+                    BayMiddle(bay) - new Vector3(bay.East, 0, bay.North) * CoverInward,
                     yaw: bay.East == 0 ? 0 : 90
                 )
             );
+
+    const float CoverInward = 4; // metres from a bay's middle
 
     /// <summary>A low sun through the clouds off the sea, copper on the crates and long in the shadows.</summary>
     static Template StormLight() =>

@@ -185,6 +185,28 @@ public sealed class FearOfRainTests : IDisposable
         );
     }
 
+    // Out of the rain the way runs round the platform's edge, and a crate of the fight's own set off toward the edge
+    // stopped a run there, in the player's own rings.
+    [Fact]
+    public void TheWayRoundThePlatformsEdgeIsClearOfTheFightsOwnCover()
+    {
+        AwaitingTheFight();
+        var ours = Script.Object.GetAllInChildren<Collider>().Where(collider => !collider.IsTrigger).ToHashSet();
+        var (west, east, north, south) = (196 + Lane, 250 - Lane, -204 - Lane, -258 + Lane);
+        (float X, float Z)[] corners = [(west, north), (east, north), (east, south), (west, south)];
+        var hits = new List<Hit>();
+        for (var side = 0; side < corners.Length; side++)
+        {
+            var (from, to) = (corners[side], corners[(side + 1) % corners.Length]);
+            var start = new Vector3(from.X, 1, from.Z);
+            var way = new Vector3(to.X, 1, to.Z) - start;
+            Cast.SphereAll(start, 0.5f, way, hits, way.Length(), triggers: false);
+            Assert.DoesNotContain(hits, hit => ours.Contains(hit.Collider));
+        }
+    }
+
+    const float Lane = 4.5f; // metres inside the platform's edge
+
     static SceneObject Marker(int area) => Script.Object.At($"Area{area}");
 
     // A zone's collider may reach into the box from just outside it.
