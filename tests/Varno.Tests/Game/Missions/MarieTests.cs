@@ -11,6 +11,8 @@ using Varno.Game.Rivals.Machines;
 using Varno.Game.Rivals.Nemeses;
 using Varno.Game.Rivals.Swarms;
 using Varno.Game.Weapons;
+using Varno.Game.Weapons.Bullets;
+using Varno.Game.Weapons.Pools;
 
 namespace Varno.Tests.Game.Missions;
 
@@ -205,6 +207,31 @@ public sealed class MarieTests : IDisposable
         Assert.Equal(0, shots);
         Assert.False(turret.isActive);
         game.RunUntil(() => Script.turretAgents[1].isActive, TurretAgent.OpeningSeconds + 2);
+    }
+
+    /// <summary>A round that the wave's last gunman fired as he fell struck the player after the wave was stopped.</summary>
+    [Fact]
+    public void WhatAWaveHasInTheAirGoesOutWithItsObjective()
+    {
+        ToTheFight();
+        var gunman = Script.waves[0].GetAllInChildren<NetIdentity>()[0].NetId;
+        var rifle = WeaponRegistry.staticlyGetWeaponWithTypeAndId(WeaponType.rifle, 0)!;
+        var (from, chest) = (game.Player.Position + new Vector3(0, 1.4f, 14), game.Player.Position + Vector3.Up * 1.4f);
+        ProjectilesInSceneController.controller.FireBullet(
+            rifle,
+            from,
+            (chest - from).Normalized * rifle.weaponPower,
+            gunman,
+            null
+        );
+        bool IsTheWaves(ProjectileDetails shot) => shot.ownerNetworkViewID == gunman;
+        game.RunFrames(2);
+        Assert.Contains(Stage.FindAll<ProjectileDetails>(), IsTheWaves);
+
+        Assert.True(Script.tryToCompleteObjective(0));
+        game.RunFrames(1);
+
+        Assert.DoesNotContain(Stage.FindAll<ProjectileDetails>(), IsTheWaves);
     }
 
     [Fact]

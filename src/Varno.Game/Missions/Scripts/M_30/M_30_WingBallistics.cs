@@ -1,7 +1,6 @@
 using Varno.Game.Platform.Helpers;
 using Varno.Game.Rivals.Nemeses;
 using Varno.Game.Weapons.Bullets;
-using Varno.Game.Weapons.Explosives;
 
 namespace Varno.Game.Missions.Scripts.M_30;
 
@@ -60,14 +59,7 @@ public sealed class M_30_WingBallistics : NemesisBallistics
     /// </summary>
     public void putOutWhatIsInFlight()
     {
-        foreach (var shot in Stage.FindAll<ProjectileDetails>())
-            if (shot.ownerNetworkViewID == sync.NetId)
-            {
-                if (shot.Object.Has<GrenadeLife>())
-                    shot.Object.Destroy();
-                else
-                    shot.killBullet();
-            }
+        InFlight.PutOut(owner => owner == sync.NetId);
         foreach (var mark in marksLaid)
             mark.OrNull()?.Destroy();
         marksLaid.Clear();

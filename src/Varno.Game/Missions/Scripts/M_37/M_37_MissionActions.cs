@@ -10,6 +10,7 @@ using Varno.Game.Rivals.Nemeses;
 using Varno.Game.Rivals.Swarms;
 using Varno.Game.Rivals.Tanks;
 using Varno.Game.Rivals.Targets;
+using Varno.Game.Weapons.Bullets;
 using Varno.Game.World.Effects;
 using Varno.Game.World.Music;
 
@@ -243,6 +244,7 @@ public class M_37_MissionActions : CutSceneActions
     /// </summary>
     void AfterTheWave(int objective)
     {
+        PutOutTheRoundsOf(objective);
         if (TurretOf(objective) is { } turret)
             turretAgents.ElementAtOrDefault(turret).OrNull()?.Close();
         for (var swarm = 0; swarm < RecalledAfter.Length; swarm++)
@@ -261,6 +263,18 @@ public class M_37_MissionActions : CutSceneActions
                     MarieFights();
             }
         );
+    }
+
+    /// <summary>A round fired by the wave's last gunman as he fell struck the player after the wave was stopped.</summary>
+    void PutOutTheRoundsOf(int wave)
+    {
+        var owners = waves[wave].GetAllInChildren<NetIdentity>().Select(identity => identity.NetId).ToHashSet();
+        if (
+            TurretOf(wave) is { } turret
+            && turretAgents.ElementAtOrDefault(turret).OrNull()?.parentNetId.OrNull() is { } gun
+        )
+            owners.Add(gun.NetId);
+        InFlight.PutOut(owners.Contains);
     }
 
     void MarieFights()
