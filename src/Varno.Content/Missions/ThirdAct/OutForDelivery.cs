@@ -10,9 +10,10 @@ namespace Varno.Content.Missions.ThirdAct;
 
 /// <summary>
 /// The Bikers pay Tycho with a motorbike, and before it is the player's it runs five of Tycho's parcels against the
-/// clock: up to the temple's tea garden, across to the flower market, down to the factory gate, back along the ring
-/// road and over its hump to the clock square, and last to the Bikers' own pit. On foot it cannot be done; a rider who
-/// keeps off the walls has half a minute to spare.
+/// clock, zigzagging over the whole city: east to the flower market, right across to the clock square, up north to the
+/// temple's tea garden, clean across again to the factory gate, and back west to the Bikers' own pit. On foot it cannot
+/// be done; a rider who keeps off the walls has a quarter of a minute to spare, and one who takes a wrong turn or wedges
+/// the bike a few times runs out of it.
 /// </summary>
 static class OutForDelivery
 {
@@ -28,10 +29,10 @@ static class OutForDelivery
     // Each customer waits on the doorstep, a few steps off the ring that marks the drop.
     static readonly (Place Drop, float Aside)[] Stops =
     [
-        (Places.TeaGarden, 4),
         (Places.FlowerMarket, -4),
-        (Places.FactoryGate, 4),
         (Places.ClockSquare, 5),
+        (Places.TeaGarden, 4),
+        (Places.FactoryGate, 4),
         (Places.ArenaGate, -4),
     ];
 
@@ -57,12 +58,12 @@ static class OutForDelivery
         {
             var (drop, aside) = Stops[stop];
             mission.Add(Customer(stop, drop.Beside(aside, 0, drop.Heading + 180)));
-            mission.GoTo(drop.Position, DropRadius).Radio(new Talk(291 + stop).Say(Tycho, Mood(stop), 4).End());
+            mission.GoTo(drop.Position, DropRadius).Radio(new Talk(291 + stop).Say(Tycho, Mood(stop), 5).End());
         }
         return mission.ToTemplate();
     }
 
-    static SpeakerMood Mood(int stop) => stop is 0 or 2 ? Determined : Amused;
+    static SpeakerMood Mood(int stop) => stop is 0 or 3 ? Determined : Amused;
 
     static Template Customer(int stop, Place at) =>
         People

@@ -64,8 +64,11 @@ public sealed class DeliveryTests : IDisposable
         Assert.False(Clock.isShowing);
     }
 
+    // A rider averages about half the bike's top speed between the corners, the crowds and the walls, so at top speed
+    // all the way the shortest ride must still take a good part of the clock, or a ride with a wrong turn in it could
+    // not run out of time; the five stops of old took 30 % of it, and a sloppy ride kept almost a minute in hand.
     [Fact]
-    public void OnFootTheRouteIsLongerThanTwoMinutesOfRunning()
+    public void TheRouteTakesMoreThanTwoMinutesOnFootAndMostOfThemOnTheBike()
     {
         var stops = Script
             .mission.primaryObjectives.Where(objective => objective.objectiveType == ObjectiveType.trigger)
@@ -75,7 +78,22 @@ public sealed class DeliveryTests : IDisposable
         var metres = stops.Zip(stops.Skip(1)).Sum(leg => Nav.FindPath(leg.First, leg.Second, NavAreas.Walkable).Length);
 
         Assert.Equal(6, stops.Count);
-        Assert.InRange(metres, M_29_MissionActions.Countdown * game.Player.sprintSpeed, 1400);
+        Assert.True(metres > M_29_MissionActions.Countdown * game.Player.sprintSpeed);
+        Assert.InRange(metres / TopSpeed(), 0.4f * M_29_MissionActions.Countdown, 0.6f * M_29_MissionActions.Countdown);
+    }
+
+    // Down the ring road's long south side, flat out.
+    float TopSpeed()
+    {
+        var bike = BikeSpawnManager.shared!.spawnOnStartLine(new(-140, 0, -150), Quaternion.Euler(0, 90, 0));
+        bike.unFreezeBike();
+        var fastest = 0f;
+        for (var frame = 0; frame < 10 * Varno.Engine.Clock.FramesPerSecond; frame++)
+        {
+            game.Steer(Vector3.Right).RunFrames(1);
+            fastest = MathF.Max(fastest, bike.ForwardSpeed);
+        }
+        return fastest;
     }
 
     [Fact]
