@@ -12,16 +12,16 @@ public static class CityTips
 {
     public static readonly IReadOnlyList<TipSite> Sites =
     [
-        new(Tip.Save, Places.ClockSquare, 14),
-        new(Tip.Shop, CityShops.Stalls[0], 10),
-        new(Tip.Shop, CityShops.MooringOf(0), 12) { OnlyBetweenMissions = true },
-        new(Tip.Terminal, Places.FirstTerminal, 12) { OnlyBetweenMissions = true },
+        new(Tip.Save, Places.ClockSquare, 14) { OnlyOnFoot = true },
+        new(Tip.Shop, CityShops.Stalls[0], 10) { OnlyOnFoot = true },
+        new(Tip.Shop, CityShops.MooringOf(0), 12) { OnlyBetweenMissions = true, OnlyOnFoot = true },
+        new(Tip.Terminal, Places.FirstTerminal, 12) { OnlyBetweenMissions = true, OnlyOnFoot = true },
         new(Tip.Map, Places.FountainSquare, 20),
-        new(Tip.Bike, Places.BikeParking, 10),
+        new(Tip.Bike, Places.BikeParking, 10) { OnlyOnFoot = true },
         new(Tip.Run, Places.LidoPromenade, 24) { OnlyOnFoot = true },
         new(Tip.TurnView, Places.NightMarket, 24),
         new(Tip.Disguise, Places.TempleGate, 16),
-        new(Tip.Stealth, Places.FactoryGate, 16),
+        new(Tip.Stealth, Places.FactoryGate, 16) { OnlyOnFoot = true },
         new(Tip.Wanted, Places.ExchangePlaza, 24) { OnlyWhileWantedCanRise = true },
     ];
 
@@ -51,7 +51,10 @@ public readonly record struct TipSite(Tip Tip, Place Place, float Width)
     /// <summary>Its tip is about the police bar, and is shut while a mission holds the bar still.</summary>
     public bool OnlyWhileWantedCanRise { get; init; }
 
-    /// <summary>Its tip is about moving on foot, and is shut while the player rides, as at the race's grid.</summary>
+    /// <summary>
+    /// Its tip is about something done on foot, and is shut while the player rides, as at the race's grid, or through the
+    /// squares on the way of a delivery against the clock.
+    /// </summary>
     public bool OnlyOnFoot { get; init; }
 
     public Vector3 Size => new(Width, Height, Width);

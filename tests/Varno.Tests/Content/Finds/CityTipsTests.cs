@@ -1,3 +1,4 @@
+using Varno.Content.City;
 using Varno.Content.Finds;
 using Varno.Content.Screens.Hud;
 using Varno.Game.Hud.Prompts;
@@ -39,5 +40,30 @@ public sealed class CityTipsTests
 
         Assert.True(game.Player.onBike);
         Assert.False(tips.isShowing, "the run tip over a rider");
+    }
+
+    // The delivery's stops at the clock square and the factory gate put the coffee machine's tip and the guards' over the
+    // left of the screen in the middle of a ride against the clock; a rider is told only what he can do on the bike.
+    [Theory]
+    [InlineData(Tip.Save, false)]
+    [InlineData(Tip.Stealth, false)]
+    [InlineData(Tip.Bike, false)]
+    [InlineData(Tip.Run, false)]
+    [InlineData(Tip.Map, true)]
+    public void ARiderGetsNoTipAboutWhatIsDoneOnFoot(Tip tip, bool shown)
+    {
+        using var game = Playtest.InCity();
+        MissionManager.manager!.cancelCurrentMission();
+        var tips = TipsCanvas.shared!;
+        var site = CityTips.Sites.First(site => site.Tip == tip);
+        var ring = Places.RaceStart.Position;
+        var bike = BikeSpawnManager.shared!.spawnBikeAtPosition(ring, Quaternion.Identity);
+        game.Place(ring + Vector3.Right * 2).Run(0.5f).Tap(Key.F).Run(0.3f);
+        Assert.True(game.Player.onBike && !tips.isShowing);
+
+        bike.MoveTo(site.Place.Position);
+        game.Run(0.3f);
+
+        Assert.Equal(shown, tips.isShowing && tips.lastShown == (int)tip);
     }
 }
