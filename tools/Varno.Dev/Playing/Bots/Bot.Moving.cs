@@ -94,6 +94,14 @@ public sealed partial class Bot
         var corners = path.Corners;
         while (nextCorner < corners.Count && (corners[nextCorner] - Player.Position).Flat.Length() < CornerReach)
             nextCorner++;
+        // At speed a bike cannot turn on a spot and circles back to each corner it misses, so it rides straight for the
+        // corner after, once the way there keeps clear of walls and edges.
+        while (
+            BikeMovement.Ridden != null
+            && nextCorner + 1 < corners.Count
+            && Nav.IsClear(OnTheMesh(Player.Position), corners[nextCorner + 1], out _, NavAreas.Large)
+        )
+            nextCorner++;
         Run((nextCorner < corners.Count ? corners[nextCorner] : goal) - Player.Position);
     }
 
