@@ -58,12 +58,17 @@ static class OutForDelivery
         {
             var (drop, aside) = Stops[stop];
             mission.Add(Customer(stop, drop.Beside(aside, 0, drop.Heading + 180)));
-            mission.GoTo(drop.Position, DropRadius).Radio(new Talk(291 + stop).Say(Tycho, Mood(stop), 5).End());
+            mission
+                .GoTo(drop.Position, DropRadius)
+                .Radio(new Talk(291 + stop).Say(Tycho, Mood(stop), Seconds(stop)).End());
         }
         return mission.ToTemplate();
     }
 
     static SpeakerMood Mood(int stop) => stop is 0 or 3 ? Determined : Amused;
+
+    // The calls that pass on what the last customer said before naming the next stop are the long ones.
+    static float Seconds(int stop) => stop is 1 or 3 ? 7 : 5;
 
     static Template Customer(int stop, Place at) =>
         People
