@@ -52,6 +52,12 @@ public static class RaceTrack
     const float GuideShort = 0.3f;
     const float GuideRun = 9;
 
+    /// <summary>
+    /// Along the inside of the road up to the Corso, from the bridge to the flats on the corner. A rider who turned
+    /// for the Corso too soon rode into the gap between the flats and the canal, out of sight behind them.
+    /// </summary>
+    public static readonly (Vector3 From, Vector3 To) InsideWall = (new(163.4f, 0, -95.6f), new(163.4f, 0, -82));
+
     /// <summary>On the Corso, between the bridges, heading west as the race rides it.</summary>
     public static readonly Place Kicker = new(-40, 0, -70, 270);
 
@@ -66,6 +72,7 @@ public static class RaceTrack
             .Child(Corners.Select((corner, index) => CornerWall(index).At(corner)))
             .Child(KickerRamp().At(Kicker))
             .Child(BridgeEnds.Select(end => BridgeGuides().At(end)))
+            .Child(Kerb(InsideWall.From, InsideWall.To))
             .Inactive();
         return new Template("RaceTrack").With(new Animator(Graph()), new RaceTrackController()).Child(pieces);
     }
@@ -166,16 +173,7 @@ public static class RaceTrack
         var across = GuideOutside - GuideInside;
         var run = GuideRun - GuideShort;
         var length = MathF.Sqrt(across * across + run * run);
-        var blocks = Scalar.RoundToInt(length / 2);
-        var look = new MeshBuilder();
-        for (var block = 0; block < blocks; block++)
-            look.Paint((block & 1) == 0 ? Red : White)
-                .BevelledBox(
-                    new(0, 0.45f, (block + 0.5f) * length / blocks - length / 2),
-                    new(1.2f, 0.9f, length / blocks),
-                    0.1f
-                );
-        var mesh = look.Build("RaceBridgeGuide");
+        var mesh = StripedRow(length, "RaceBridgeGuide");
         var guides = new Template("BridgeGuides");
         foreach (var side in (ReadOnlySpan<float>)[-1, 1])
             guides.Child(
@@ -189,6 +187,33 @@ public static class RaceTrack
                     .Model(mesh)
             );
         return guides;
+    }
+
+    /// <summary>A straight row of red and white blocks from one point to another.</summary>
+    static Template Kerb(Vector3 from, Vector3 to)
+    {
+        var length = Vector3.Distance(from, to);
+        return new Template("Kerb")
+            .At((from + to) / 2)
+            .Turned((to - from).Yaw)
+            .OnLayer(Layer.LowWallCollider)
+            .With(new BoxCollider { Center = new(0, 0.45f, 0), Size = new(1.2f, 0.9f, length) })
+            .Model(StripedRow(length, "RaceKerb"));
+    }
+
+    /// <summary>Red and white blocks about 2 m long in a row along z, as round the corners.</summary>
+    static Mesh StripedRow(float length, string name)
+    {
+        var blocks = Math.Max(1, Scalar.RoundToInt(length / 2));
+        var look = new MeshBuilder();
+        for (var block = 0; block < blocks; block++)
+            look.Paint((block & 1) == 0 ? Red : White)
+                .BevelledBox(
+                    new(0, 0.45f, (block + 0.5f) * length / blocks - length / 2),
+                    new(1.2f, 0.9f, length / blocks),
+                    0.1f
+                );
+        return look.Build(name);
     }
 
     static Template KickerRamp()

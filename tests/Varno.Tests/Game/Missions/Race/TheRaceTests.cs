@@ -185,6 +185,21 @@ public sealed class TheRaceTests : IDisposable
     }
 
     [Fact]
+    public void ARiderWhoTurnsForTheCorsoTooSoonStaysOnTheRoadBesideTheFlatsOnItsCorner()
+    {
+        OnTheGrid();
+        Away();
+        Script.bikeAgentParent!.SetActive(false);
+        // Up the inside lane off the bridge, turning down the screen for the Corso 22 m short of its corner, where he
+        // rode into the gap between the flats and the canal and out of sight behind them.
+        Bike.bikeBodyTransform.SetPose(new(166, 0.6f, -104), Quaternion.Euler(0, 0, 0));
+        Bike.MoveTo(Bike.bikeBodyTransform.Position);
+        game.Hold(Key.A).RunUntil(() => Bike.bikeBodyTransform.Position.Z > -92, 3).Release(Key.A);
+        game.Hold(Key.S).Run(2).Release(Key.S);
+        Assert.InRange(Bike.bikeBodyTransform.Position.X, RaceTrack.InsideWall.From.X, 180);
+    }
+
+    [Fact]
     public void TheRivalsStringOutOverTheFirstLapWithTheFrontRowRiderInFrontAndNoneHeldUpByTheCorners()
     {
         OnTheGrid();
