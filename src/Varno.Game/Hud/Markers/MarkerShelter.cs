@@ -1,5 +1,6 @@
 using Varno.Game.Hud.Map;
 using Varno.Game.Player.Cameras;
+using Varno.Game.Player.Movement;
 
 namespace Varno.Game.Hud.Markers;
 
@@ -13,6 +14,10 @@ public sealed class MarkerShelter : Behaviour
     static readonly Rect Nowhere = new(-1e6f, -1e6f, 0, 0);
 
     const float SeeThroughFade = 0.65f; // of the display, while the way lies under it
+
+    // Somebody on the screen, as the markers and the displays measure him.
+    const float BodyHeight = 2.3f; // metres
+    const float BodyHalfWidth = 0.5f; // metres
 
     [Transient]
     int seeThroughFrame = int.MinValue;
@@ -51,6 +56,22 @@ public sealed class MarkerShelter : Behaviour
         return Rect.Between(seen.Aggregate(Vector2.Min), seen.Aggregate(Vector2.Max));
     }
 
+    /// <summary>In screen pixels, somebody standing on these feet, or nothing while the street's camera is not looking.</summary>
+    public static Rect? BodyOnScreen(Vector3 feet)
+    {
+        if (View.OrNull() is not { } view)
+            return null;
+        var (low, high) = (view.WorldToScreenPoint(feet), view.WorldToScreenPoint(feet + Vector3.Up * BodyHeight));
+        var side = view.WorldToScreenPoint(feet + view.Object.Right * BodyHalfWidth);
+        if (low.Z <= 0 || high.Z <= 0)
+            return null;
+        var halfWidth = MathF.Abs(side.X - low.X);
+        return Rect.Between(
+            new(MathF.Min(low.X, high.X) - halfWidth, MathF.Min(low.Y, high.Y)),
+            new(MathF.Max(low.X, high.X) + halfWidth, MathF.Max(low.Y, high.Y))
+        );
+    }
+
     /// <summary>Lets the ground under a display show through it for this frame, since the way lies there.</summary>
     public void ShowThrough()
     {
@@ -63,6 +84,10 @@ public sealed class MarkerShelter : Behaviour
 
     protected override void OnLateFrame()
     {
+        // A display that the player stands under lets him show through, a call's card too: as the view leans toward a
+        // low aim he goes up the screen, and Marie's call and a new objective's banner hid him in her waves.
+        if (IsOverThePlayer())
+            seeThroughFrame = Clock.Frame;
         // Its entrance fades it too, so while the way lies under it or a card over it this holds the fade every frame.
         bool covered = coveredFrame >= Clock.Frame - 1;
         bool over = covered || seeThroughFrame >= Clock.Frame - 1;
@@ -73,6 +98,12 @@ public sealed class MarkerShelter : Behaviour
                 : 0;
         seenThrough = over;
     }
+
+    bool IsOverThePlayer() =>
+        GetInParents<Canvas>() is not { WorldSpace: true }
+        && PlayerMovement.current.OrNull() is { } player
+        && BodyOnScreen(player.Position) is { } body
+        && ScreenRect.Overlaps(body);
 
     protected override void OnEnable() => shown.Add(this);
 

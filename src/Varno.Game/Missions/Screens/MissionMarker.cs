@@ -16,11 +16,6 @@ public sealed class MissionMarker : GenericMarker
     const float FaintestAlpha = 0.2f;
     const float RingRadius = 2; // metres, the ring as it is drawn at its own size
 
-    // Further off, where the pin hangs over the player himself on the screen, it grows as faint; somebody marked is
-    // measured the same.
-    const float BodyHeight = 2.3f; // metres
-    const float BodyHalfWidth = 0.5f; // metres
-
     public bool isOptionalType;
     public bool isSideMissionType;
     public float objectiveIdFloat;
@@ -76,35 +71,20 @@ public sealed class MissionMarker : GenericMarker
             : Scalar.Mix(FaintestAlpha, 1, Scalar.Unmix(ClearWithin, FaintWithin, distance));
     }
 
+    // Further off, where the pin hangs over the player himself on the screen, it grows as faint.
     bool HangsOver(Vector3 feet)
     {
-        if (BodyOnScreen(feet) is not { } body)
+        if (MarkerShelter.BodyOnScreen(feet) is not { } body)
             return false;
         var pin = guiMarker!.Require<UiRect>();
         return Rect.Between(pin.LocalToScreen(pin.Rect.Min), pin.LocalToScreen(pin.Rect.Max)).Overlaps(body);
-    }
-
-    /// <summary>In screen pixels, somebody standing on these feet, or nothing while the street's camera is not looking.</summary>
-    static Rect? BodyOnScreen(Vector3 feet)
-    {
-        if (MapCameraController.isShowing || MainCameraController.controller.OrNull()?.mainCam.OrNull() is not { } view)
-            return null;
-        var (low, high) = (view.WorldToScreenPoint(feet), view.WorldToScreenPoint(feet + Vector3.Up * BodyHeight));
-        var side = view.WorldToScreenPoint(feet + view.Object.Right * BodyHalfWidth);
-        if (low.Z <= 0 || high.Z <= 0)
-            return null;
-        var halfWidth = MathF.Abs(side.X - low.X);
-        return Rect.Between(
-            new(MathF.Min(low.X, high.X) - halfWidth, MathF.Min(low.Y, high.Y)),
-            new(MathF.Max(low.X, high.X) + halfWidth, MathF.Max(low.Y, high.Y))
-        );
     }
 
     // A display in the corner that somebody to be dealt with stands under lets him show through: from the quay Wing
     // fought from under the weapon's panel, and only his pin, slid off it, said where he was.
     static void ShowThroughTheDisplaysOver(Vector3 feet)
     {
-        if (BodyOnScreen(feet) is not { } body)
+        if (MarkerShelter.BodyOnScreen(feet) is not { } body)
             return;
         foreach (var shelter in MarkerShelter.shown)
             if (shelter.GetInParents<Canvas>() is not { WorldSpace: true } && shelter.ScreenRect.Overlaps(body))

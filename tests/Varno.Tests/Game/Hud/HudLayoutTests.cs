@@ -256,6 +256,27 @@ public sealed class HudLayoutTests : IDisposable
         Assert.True(stepped, "the radio's line came down as far as the card");
     }
 
+    // As the view leans toward a low aim the player goes up the screen, and Marie's call hid him in the middle of her
+    // waves. A new objective's banner under it is a display of the same kind.
+    [Fact]
+    public void ACallLetsThePlayerShowThroughWhileTheViewLeansHimUnderIt()
+    {
+        game.Run(1);
+        WireChatCanvas.shared!.Play(new Talk(210).Say(StoryCast.Tiffany, SpeakerMood.Sad, 6).End());
+        game.Run(1);
+        var card = WireChatCanvas.shared.leftCard.Object;
+        var call = MarkerShelter.shown.Single(shown => shown.Object == card || card.IsWithin(shown.Object));
+        Assert.Equal(0, call.Require<UiRect>().Fade);
+
+        game.MoveMouse(new(Screen.Width / 2f, 1)).Hold(Key.Mouse1).Run(1.5f);
+        var body = MarkerShelter.BodyOnScreen(game.Player.Position)!.Value;
+        Assert.True(call.ScreenRect.Overlaps(body), $"the player at {body} is not under the call at {call.ScreenRect}");
+        Assert.InRange(call.Require<UiRect>().Fade, 0.5f, 0.9f);
+
+        game.Release(Key.Mouse1).Run(2);
+        Assert.Equal(0, call.Require<UiRect>().Fade);
+    }
+
     // After each job the sign of the save came up over half the purse and read as a part of it.
     [Theory]
     [InlineData(1280, 720)]
