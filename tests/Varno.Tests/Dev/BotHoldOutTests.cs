@@ -149,6 +149,8 @@ public sealed class BotHoldOutTests
     public void ARocketIntoAKnotOfPassersBySendsForTheFirstTeamAtOnce()
     {
         using var game = Playtest.InRange().Arm("rifle", 300).Arm("rpg", 12).Place(RangeScene.Start, heading: 0);
+        // With nobody about, it waits at the post for somebody to come by.
+        Assert.Throws<PlaytestException>(() => game.Bot.Rampage(RangeScene.Start, seconds: 2));
         foreach (var (x, z) in new[] { (-1.5f, 0f), (0, 1), (1.5f, 0), (-0.5f, -1.5f), (0.5f, 1.5f), (1, -1) })
             Civilians.Bystander.Instantiate(RangeScene.Start + new Vector3(x, 0, 15 + z), Quaternion.Identity);
         game.Run(1);

@@ -24,7 +24,11 @@ public sealed partial class Bot
     void RunAmok(Vector3 post)
     {
         var near = PassersBy(post);
-        if (IsLoaded(WeaponType.special) && game.Belt.getAmmoOfType(WeaponType.special) > RocketsKeptForTheStand)
+        if (
+            near.Count > 0
+            && IsLoaded(WeaponType.special)
+            && game.Belt.getAmmoOfType(WeaponType.special) > RocketsKeptForTheStand
+        )
         {
             var (knot, count) = near.Select(one => one.Position)
                 .Select(one => (one, near.Count(other => Vector3.Distance(one, other.Position) < KnotReach)))
