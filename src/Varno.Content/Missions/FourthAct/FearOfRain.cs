@@ -181,7 +181,7 @@ static class FearOfRain
                 )
             );
 
-    const float CoverInward = 4; // metres from a bay's middle
+    const float CoverInward = 2; // metres from a bay's middle
 
     /// <summary>A low sun through the clouds off the sea, copper on the crates and long in the shadows.</summary>
     static Template StormLight() =>
