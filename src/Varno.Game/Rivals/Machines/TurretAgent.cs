@@ -33,6 +33,7 @@ public sealed class TurretAgent : Behaviour, IBulletTarget, IBlastTarget, IHunte
 
     Weapon? weaponUsed;
     SceneObject? targetTransform;
+    bool isUp; // from the order to open until it has sunk again or is wrecked
     int currentLifeBulletStatus;
     float timeOfNextShot;
 
@@ -56,6 +57,7 @@ public sealed class TurretAgent : Behaviour, IBulletTarget, IBlastTarget, IHunte
         if (isActive || isDead || targetToKill == null)
             return;
         turretAnim.SetTrigger("open");
+        isUp = true;
         StopRoutines();
         Run(Activate(targetToKill));
         if (targetToKill.Has<PlayerMovement>())
@@ -142,11 +144,12 @@ public sealed class TurretAgent : Behaviour, IBulletTarget, IBlastTarget, IHunte
         isDead = true;
     }
 
-    /// <summary>Gives up on its target, and sinks back under its lid.</summary>
+    /// <summary>Gives up on its target, and sinks back under its lid. One that is down already stays so.</summary>
     public void Close()
     {
-        if (isDead)
+        if (isDead || !isUp)
             return;
+        isUp = false;
         StopRoutines();
         setInactive();
         turretAnim.SetTrigger("close");

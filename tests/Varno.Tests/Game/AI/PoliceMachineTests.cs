@@ -56,6 +56,29 @@ public class PoliceMachineTests
         Assert.True(highest < hatch.Y + 0.3f, $"the player stood {highest - hatch.Y} m up on a shut hatch");
     }
 
+    /// <summary>At the story's end every turret is told to close, and those still down popped up and sank again.</summary>
+    [Fact]
+    public void AShutTurretToldToCloseStaysDown()
+    {
+        using var game = Playtest.InRange();
+        var turret = Turrets
+            .Turret(lives: 2)
+            .Instantiate(game.Ahead(8), Quaternion.Identity)
+            .GetInChildren<TurretAgent>()!;
+        game.RunFrames(2);
+        var sunk = turret.gunHoriz.Object.Position.Y;
+
+        turret.Close();
+        var highest = sunk;
+        for (var frame = 0; frame < Clock.FramesPerSecond; frame++)
+        {
+            game.RunFrames(1);
+            highest = MathF.Max(highest, turret.gunHoriz.Object.Position.Y);
+        }
+
+        Assert.True(highest < sunk + 0.05f, $"the gun rose {highest - sunk} m");
+    }
+
     [Fact]
     public void ATurretIsHurtOnlyOnceOpenAndStaysDestroyed()
     {
