@@ -23,7 +23,7 @@ public sealed partial class Bot
     // seeds it died 5 times in all, where with the usual miss it died 10 (one seed lost either way).
     const float WingsDangerousMiss = 2.2f;
     const float DangerousRocketMiss = 3; // one that grazes the ground beside the bot bursts there
-    const float WideWayDetour = 1.25f; // the longest, against the way on foot, that a bike takes to keep to wide ways
+    const float WideWayDetour = 1.5f; // the longest, against the way on foot, that a bike takes to keep to wide ways
 
     readonly NavPath path = new();
     List<(Body Body, float Miss)> rounds = [];
