@@ -21,8 +21,6 @@ public sealed partial class Bot
     const float ChestHeight = 1.5f;
     const float ShotWidth = 0.35f; // metres either side of the line that a round may stray at a shield's range
     const float BladeReach = 2.2f;
-    const float StrikingReach = 1.1f; // within which a swing of the blade meets the body, wherever it crouches
-    const float StandingOver = 0.5f; // metres up from somebody's feet at which the bot stands on him, not beside him
     const float ShieldReach = 4;
     const float GunReach = 22;
     const float StandGunReach = 40;
@@ -267,18 +265,8 @@ public sealed partial class Bot
 
     void Shoot(SceneObject body)
     {
-        // Walked into, somebody cowering low is climbed, and a blade swung from on top of him passes over his head;
-        // so the bot steps down off him, and strikes from beside him rather than press on into him.
-        if (InHand == WeaponType.melee && IsStandingOver(body))
-            Run(
-                (Player.Position - body.Position).Flat.IsNearZero
-                    ? -Player.Object.Forward
-                    : Player.Position - body.Position
-            );
-        else if (InHand == WeaponType.melee && (body.Position - Player.Position).Flat.Length() < StrikingReach)
-            Stand();
         // A runner left to run while the aim steadies is out of reach by the time it has.
-        else if (InHand == WeaponType.melee || IsRunningAway(body))
+        if (InHand == WeaponType.melee || IsRunningAway(body))
             HeadFor(body.Position);
         else if (IsHarmlessSparedOneInTheWay(body))
             Circle(body); // for a line of fire clear of him
@@ -290,8 +278,6 @@ public sealed partial class Bot
             BackOff(bearer);
         else if (IsShieldInTheWay(ChestOf(body)))
             Circle(body); // round the shield, to a line past its edge
-        else if (!IsClearLine(Player.Position + Vector3.Up * ChestHeight, ChestOf(body)))
-            HeadFor(body.Position); // within a blade's reach of him, but a counter he cowers behind takes the rounds
         else
             Stand();
         if (!FireAt(body))
@@ -353,10 +339,6 @@ public sealed partial class Bot
             circlingSide = -circlingSide;
         Run(Vector3.FromYaw((body.Position - Player.Position).Flat.Yaw + 90 * circlingSide));
     }
-
-    bool IsStandingOver(SceneObject body) =>
-        Player.Position.Y - body.Position.Y > StandingOver
-        && (body.Position - Player.Position).Flat.Length() < StrikingReach;
 
     bool IsRunningAway(SceneObject body) =>
         body.Get<NavAgent>() is { } agent

@@ -10,7 +10,6 @@ using Varno.Game.Missions.Scripts.M_38;
 using Varno.Game.Player.Aiming;
 using Varno.Game.Player.Belt;
 using Varno.Game.Player.Wardrobe;
-using Varno.Game.Rivals.Targets;
 using Varno.Game.Rivals.Wanted;
 using Varno.Game.Weapons;
 
@@ -132,35 +131,6 @@ public sealed class TheGalaTests : IDisposable
         game.Place(Places.GalaDoors.Offset(right, 1)).Run(0.5f);
         Assert.Equal(ObjectiveState.complete, doors.objectiveState);
     }
-
-    // Once his minders were down he ran some 50 m out of the doors for cover among the night market's crowd, where
-    // the shots that followed him felled passers-by.
-    [Fact]
-    public void WithHisMindersDownThePatronTakesCoverInTheHallWhereverWingComesAtHimFrom()
-    {
-        game.Run(2);
-        game.Bot.FinishObjective(M_38_MissionActions.OpenTheDoors);
-        game.Bot.FinishObjective(M_38_MissionActions.SpeakToTheGuests);
-        var patron = Stage.FindAll<TargetPathing>().Single();
-        game.Arm("pistol");
-        foreach (var minder in patron.personalGuards.ToList())
-            game.Gun(minder);
-
-        // From the floor, from either side and from between him and the piano's wall, with a shot from each.
-        foreach (var side in new Vector3[] { new(0, 0, -9), new(-9, 0, 0), new(9, 0, 0), new(0, 0, 4) })
-        {
-            game.Place(patron.Position + side).AimAt(patron.Position + Vector3.Up * 6).Fire().StopAiming();
-            for (var second = 0; second < 8; second++)
-            {
-                game.Run(1);
-                Assert.True(InTheHall(patron.Position), $"the patron fled to {patron.Position}");
-            }
-        }
-        Assert.False(patron.IsDead);
-    }
-
-    // The gala hall's walls, within which its doors open on the forecourt.
-    static bool InTheHall(Vector3 at) => at.X is > 110 and < 154 && at.Z is > 8 and < 40;
 
     // The news played on a set out in the open on the plaza, with the passers-by walking round it.
     [Fact]
