@@ -22,6 +22,9 @@ public partial class GangGroup : Behaviour, IFightingGroup
     public bool isAggroed;
 
     public TargetPathing gangLeaderPathing => gangLeader.Require<TargetPathing>();
+
+    // A job's gang is taken apart as the job ends, its leader before its bubble, which may still meet another gang.
+    bool HasALeader => gangLeader.OrNull()?.Get<TargetPathing>() != null;
     public GangThreatBubble threatBubble => Object.At(GangThreatBubble.ObjectName).Require<GangThreatBubble>();
     public Vector3 meanPosition => threatBubble.Position;
     public bool allDead { get; private set; }
@@ -61,7 +64,7 @@ public partial class GangGroup : Behaviour, IFightingGroup
 
     public virtual void gangMet(GangGroup gang)
     {
-        if (gang.faction == faction || gang.allDead || allDead)
+        if (gang.faction == faction || gang.allDead || allDead || !HasALeader)
             return;
         rivalGangMet = true;
         setSimpleMode(false);
@@ -70,7 +73,7 @@ public partial class GangGroup : Behaviour, IFightingGroup
 
     public void guardPostMet(GuardPost post)
     {
-        if (post.faction == faction || allDead)
+        if (post.faction == faction || allDead || !HasALeader)
             return;
         rivalGangMet = true;
         gangLeaderPathing.protectGangFromPost(Object, post.Object);

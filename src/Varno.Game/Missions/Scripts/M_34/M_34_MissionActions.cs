@@ -149,6 +149,9 @@ public sealed class M_34_MissionActions : CutSceneActions
     IEnumerator Reengage()
     {
         yield return Wait.Seconds(SecondsBeforeEngaging);
+        // A death in the wait takes this Bart away with the square, and the restart engages the Bart it brings.
+        if (bartArm.OrNull()?.Get<NemesisPathing>() == null)
+            yield break;
         SetUpBartsCover();
         Bart.ballistics.isHunting = true;
         if (LeaderOf(CurrentWave).OrNull() is { } leader)
