@@ -132,8 +132,7 @@ sealed class CathedralClose(CityDraft draft) : District(draft, Style)
         Line(Stall, (62, 88), (70, 88), 2, 180);
         Line(Stall, (90, 88), (98, 88), 2, 180);
         Several(Cart, (66, 82, 20), (94, 83, 160));
-        // None at the south-west corner, where the lane from the bridge along the canal comes in.
-        Several(Shrub, (76, 89, 0), (84, 89, 0), (102, 72, 0));
+        Several(Shrub, (76, 89, 0), (84, 89, 0), (58, 70, 0), (102, 72, 0));
         Bunting((58, 80), (76, 80));
         Bunting((85, 80), (103, 80));
         Houses((2, 80, 28, 90), 2, 1);
