@@ -64,13 +64,18 @@ public sealed class GuiMarker : Behaviour
     }
 
     /// <summary>
-    /// Slides a marker past the displays it would cover: one at the edge along it, toward its object if it can; one
-    /// over its object up or down, toward the middle if it can, so that it is not hidden where the way goes.
+    /// Slides a marker past the displays it would cover: one at the edge along it, toward its object if it can, and
+    /// where the object lies straight beyond the display, out by its nearer side; one over its object up or down, toward
+    /// the middle if it can, so that it is not hidden where the way goes.
     /// </summary>
     Vector2 OffTheShelters(Vector2 place, Vector2 point, Vector2 margin)
     {
         var axis = IsAtEdge && place.X == point.X ? 0 : 1;
-        var up = IsAtEdge ? point[axis] > place[axis] : place.Y < Screen.Height / 2;
+        var up =
+            !IsAtEdge ? place.Y < Screen.Height / 2
+            : point[axis] != place[axis] ? point[axis] > place[axis]
+            : Covering(place, ShelterGap * canvas.Object.Scale.X).OrNull() is { } covered
+                && place[axis] > covered.ScreenRect.Center[axis];
         return SlidWithin(place, axis, up, margin) ?? SlidWithin(place, axis, !up, margin) ?? place;
     }
 

@@ -1,4 +1,5 @@
 using Varno.Content.Screens.Hud;
+using Varno.Content.Story;
 using Varno.Dev.Scenes.Range;
 using Varno.Game.Hud;
 using Varno.Game.Hud.Death;
@@ -7,6 +8,7 @@ using Varno.Game.Hud.Prompts;
 using Varno.Game.Hud.Speech;
 using Varno.Game.Input.Controls;
 using Varno.Game.Missions;
+using Varno.Game.Missions.Conversations;
 using Varno.Game.Platform.Saving.Records;
 using Varno.Game.Player.Belt;
 using Varno.Game.Player.Cameras;
@@ -233,6 +235,33 @@ public sealed class HudTests : IDisposable
             var covered = MarkerShelter.shown.Find(shelter => shelter.ScreenRect.Grown(10).Contains(at));
             Assert.True(covered == null, $"{corner.Direction} covers {covered.OrNull()?.Object.Name}");
         }
+    }
+
+    // A call stands over the middle of the screen's top, where the way ahead lies when it runs up the screen. A marker
+    // whose object lay beyond the call a little right of its middle waited at the call's left end, and swung over to
+    // its right end and back as a rider's heading wavered by a few degrees.
+    [Theory]
+    [InlineData(-0.3f)]
+    [InlineData(-0.05f)]
+    [InlineData(0.05f)]
+    [InlineData(0.3f)]
+    public void AMarkerBeyondACallAtTheTopWaitsBesideTheCallsNearerEnd(float aside)
+    {
+        var view = MainCameraController.controller!.mainCam;
+        WireChatCanvas.shared!.Play(new Talk(210).Say(StoryCast.Tiffany, SpeakerMood.Sad, 6).End());
+        game.Run(1);
+        var card = WireChatCanvas.shared.leftCard.Object;
+        var call = MarkerShelter.shown.Single(shown => shown.Object == card || card.IsWithin(shown.Object)).ScreenRect;
+        var spot = SceneObject.Create("Spot");
+        var marker = OnScreenMarkerManager.manager!.addMarkerType(OnScreenMarkerType.mission, spot);
+        var ray = view.ScreenPointToRay(new(call.Center.X + aside * call.Width, Screen.Height * 1.2f));
+        Assert.True(ray.HitsPlane(game.Player.Position, Vector3.Up, out var distance));
+        spot.Position = ray.At(distance) - marker.offset;
+        game.RunFrames(3);
+
+        var at = marker.Position.XY;
+        Assert.True(marker.IsAtEdge && at.Y > Screen.Height * 0.9f, $"it waits at {at}");
+        Assert.True(aside < 0 ? at.X < call.Min.X : at.X > call.Max.X, $"it waits at {at}, beside the call at {call}");
     }
 
     // The kill score once had no say, and a marker sat on its number.
