@@ -31,19 +31,24 @@ public sealed class BotGradeTests
         Assert.Equal(killsUnseen, missions.checkIfMissionWithIdIsRoninjad(RangeHideout.Id));
     }
 
-    // Loose Leaf's runner strolls between two monks, and a round at either, fired across him, takes him first and ends
-    // the job with them standing. The bot waits for a line clear of him, as he never shoots back.
-    [Fact]
-    public void ItFellsARunnersEscortWithoutAStrayRoundIntoTheRunner()
+    // Jobs whose last objective the hunt for Ronin could spoil. Loose Leaf's runner strolls between two monks, and a
+    // round at either, fired across him, takes him first and ends the job with them standing: the bot waits for a line
+    // clear of him, as he never shoots back. Home Turf's punks must meet the Goons before they go down, and their going
+    // ends the job: the bot lets them chase it onto the Goons, fells the Goons, and the punks last.
+    [Theory]
+    [InlineData(308)]
+    [InlineData(104)]
+    public void ItLeavesNobodyStandingWithoutSpoilingTheJob(int id)
     {
         using var script = new ScriptRunner();
         script.Run(
-            """
+            $"""
             ronin true
-            include playtests/missions/308.play
+            include playtests/missions/{id}.play
             """
         );
 
-        Assert.True(MissionManager.manager!.checkIfMissionWithIdIsRonined(308), "an escort left standing");
+        Assert.True(MissionManager.manager!.checkIfMissionWithIdIsRonined(id), "somebody left standing");
+        Assert.Equal(0, script.Game.Bot.Deaths);
     }
 }

@@ -3,6 +3,7 @@ using Varno.Game.Missions;
 using Varno.Game.Missions.Objectives;
 using Varno.Game.Player.Aggro;
 using Varno.Game.Rivals;
+using Varno.Game.Rivals.Gangs;
 using Varno.Game.Rivals.Targets;
 
 namespace Varno.Dev.Playing.Bots;
@@ -55,15 +56,20 @@ public sealed partial class Bot
             return null;
         var spared = SparedForLast(objective);
         NoteTheLiving(running.mission.missionId, tracker);
-        return Nearest(
-            tracker
-                .agents.Concat(tracker.nemeses)
-                .Where(MissionAgentTracker.IsFoeStanding)
-                .Select(agent => BodyOf(agent.Object))
-                .Concat(tracker.targets.Where(IsFoe).Select(target => BodyOf(target.Object)))
-                .Where(body => body.IsActive && body != spared)
-        );
+        // A gang still to be led onto its rivals is not to be fought, and one whose going ends the job goes last.
+        var standing = tracker
+            .agents.Concat(tracker.nemeses)
+            .Where(MissionAgentTracker.IsFoeStanding)
+            .Select(agent => BodyOf(agent.Object))
+            .Concat(tracker.targets.Where(IsFoe).Select(target => BodyOf(target.Object)))
+            .Where(body => body.IsActive && body != spared && !IsLuringOntoRivals(body))
+            .ToList();
+        return Nearest(standing.Where(body => !IsOfAGangTheJobWaitsOn(body))).OrNull() ?? Nearest(standing);
     }
+
+    /// <summary>Whether this one's gang is one the job is done by wiping out, as the punks led onto the Goons.</summary>
+    static bool IsOfAGangTheJobWaitsOn(SceneObject body) =>
+        GangGroup.Of(body).OrNull()?.Object.GetInParents<GangSource>().OrNull() is { gangKilledEvent: not null };
 
     static bool IsFoe(TargetPathing target) => target != null && !target.isWard;
 
@@ -71,8 +77,9 @@ public sealed partial class Bot
     bool IsSparedForLast(SceneObject body) =>
         LeavesNobodyStanding
         && Objective is { } objective
-        && body == SparedForLast(objective)
-        && LeftStanding() != null;
+        && (body == SparedForLast(objective) || IsOfAGangTheJobWaitsOn(body))
+        && LeftStanding().OrNull() is { } next
+        && !IsOfAGangTheJobWaitsOn(next);
 
     // Whom the objective is done by felling: a kill target, or one whose marker calls for a strike, as Wing on his
     // platform.
