@@ -7,6 +7,7 @@ using Varno.Game.Missions.Objectives;
 using Varno.Game.Missions.Scripts.M_31;
 using Varno.Game.Missions.Scripts.M_35;
 using Varno.Game.Missions.Story;
+using Varno.Game.Missions.Waves;
 using Varno.Game.Platform.Localisation;
 using Varno.Game.Rivals.GuardPosts;
 using Varno.Game.Rivals.Nemeses;
@@ -52,6 +53,12 @@ static class MissionRules
             );
             CheckSpawn(inspection, mission, mission.defaultSpawnObject);
             CheckUnansweredCalls(inspection, mission);
+            // A wave is turned on the player, and the first to hunt him takes the Ninja.
+            inspection.Require(
+                !mission.canGetNinja || mission.Get<MissionWaves>() is not { waves.Count: > 0 },
+                mission,
+                "offers Ninja, which the waves it turns on the player take from every run"
+            );
             CheckTexts(inspection, mission);
             if (mission.walkInTriggerLocation != null)
             {

@@ -59,7 +59,8 @@ static class TheSaboteur
         var mission = new MissionBuilder(Id, Places.FactoryGate, script)
             .Story(Id)
             .Pays(yen: 3200, reputation: 120)
-            .Graded()
+            // The goons at the north door are turned on the player once the last charge is down: no Ninja.
+            .Graded(ninja: false)
             .WithoutGuardPosts()
             .WalkIn(Places.FactoryGate.Offset(-2, -7), Sasha)
             .Briefing(

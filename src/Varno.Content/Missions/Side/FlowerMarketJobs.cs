@@ -97,7 +97,9 @@ static class FlowerMarketJobs
     {
         var top = Places.MountainTop;
         var script = new S_6_MissionActions();
+        // The Bikers who climb after the player are turned on him once he is on top, so it offers no Ninja.
         var mission = Job(106, Places.MountainFoot, script, yen: 1800, reputation: 70)
+            .Graded(ninja: false)
             .Briefing(new Talk(1060).Say(Fran, Determined, 6).Say(Fran, Normal, 6).End());
         script.topOfMountain = mission.Spot("TopOfMountain", top);
         mission.Add(new Template("HoldZone").At(top.Position).With<S_6_StayInZoneTrigger>());
@@ -156,7 +158,9 @@ static class FlowerMarketJobs
         // Behind the middle row's west water tank, out of the spider's sight as it wakes.
         var wake = middle + new Vector3(-9, 0, -5);
         var script = new S_14_MissionActions();
+        // The machines wake to go for the player on the platform, so it offers no Ninja.
         var mission = Job(114, Places.BossArenaGate, script, yen: 2000, reputation: 75)
+            .Graded(ninja: false)
             .Briefing(new Talk(1140).Say(Fran, Determined, 7).Say(Fran, Normal, 7).End())
             .Debriefing(new Talk(1142).Say(Fran, Happy, 6).End());
         var spider = SpiderTank.Unfinished("ScrapSpider").At(middle + new Vector3(-7, 0, -22)).Turned(0);
