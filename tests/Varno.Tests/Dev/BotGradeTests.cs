@@ -1,6 +1,8 @@
 using Varno.Dev.Scenes.Range;
 using Varno.Dev.Scripts;
+using Varno.Game.AI.Enforcers;
 using Varno.Game.Missions;
+using Varno.Game.Missions.Screens;
 using Varno.Game.Player.Life;
 
 namespace Varno.Tests.Dev;
@@ -29,6 +31,31 @@ public sealed class BotGradeTests
         Assert.True(missions.checkIfMissionWithIdIsRonined(RangeHideout.Id), "somebody left standing");
         Assert.Equal(killsUnseen, missions.checkIfMissionWithIdIsNinjad(RangeHideout.Id));
         Assert.Equal(killsUnseen, missions.checkIfMissionWithIdIsRoninjad(RangeHideout.Id));
+    }
+
+    // Seen by the whole hideout at the start, the first try loses its Ninja; from the success screen the bot plays the
+    // job again, as a player may for a grade, and the quiet second try earns it.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void ItPlaysAJobAgainForTheGradeItMissed(int replays)
+    {
+        using var game = Playtest.InRange().Arm("pistolSilenced", 200).Arm("pistol", 200);
+        PlayerReactions.current!.godMode = true;
+        (game.Bot.KillsUnseen, game.Bot.LeavesNobodyStanding, game.Bot.Replays) = (true, true, replays);
+        RangeHideout.Start();
+        game.Run(1);
+        var missions = MissionManager.manager!;
+        missions.getMissionForMissionId(RangeHideout.Id)!.canGetNinja = true;
+        MissionManager.activeMissionDetails!.canGetNinja = true;
+        foreach (var brain in Stage.FindAll<AgentEnforcerBallistics>())
+            brain.setHunting(game.Player.Object);
+
+        game.Bot.FinishMission();
+
+        Assert.Equal(1 + replays, missions.getNumberOfTimesMissionCompleted(RangeHideout.Id));
+        Assert.Equal(replays > 0, missions.checkIfMissionWithIdIsNinjad(RangeHideout.Id));
+        Assert.False(MissionUpdate.completeShowing);
     }
 
     // Jobs whose last objective the hunt for Ronin could spoil. Loose Leaf's runner strolls between two monks, and a

@@ -102,6 +102,9 @@ static class BotCommands
     )]
     static void Ninja(ScriptRunner script, bool killsUnseen) => script.Game.Bot.KillsUnseen = killsUnseen;
 
+    [ScriptCommand("says how often the bot plays a mission again from its success screen for a grade it missed")]
+    static void Replays(ScriptRunner script, int replays) => script.Game.Bot.Replays = replays;
+
     [ScriptCommand(
         "prints each graded mission done: what it offers, what it earned, and who first hunted the bot in it"
     )]

@@ -25,6 +25,11 @@ public sealed partial class Bot
     SceneObject? heldFireAt;
     int heldFireSince;
 
+    /// <summary>How often it plays a mission again from its success screen for a grade it played for and missed.</summary>
+    public int Replays { get; set; }
+
+    readonly Dictionary<int, int> replayed = [];
+
     /// <summary>Whether it hunts down everybody the mission keeps count of before it does the last objective.</summary>
     public bool LeavesNobodyStanding { get; set; }
 
@@ -70,6 +75,44 @@ public sealed partial class Bot
     /// <summary>Whether this one's gang is one the job is done by wiping out, as the punks led onto the Goons.</summary>
     static bool IsOfAGangTheJobWaitsOn(SceneObject body) =>
         GangGroup.Of(body).OrNull()?.Object.GetInParents<GangSource>().OrNull() is { gangKilledEvent: not null };
+
+    /// <summary>The grade that it played this finished mission for and has not earned in it, if any.</summary>
+    string? MissedGrade(int id)
+    {
+        var missions = MissionManager.manager!;
+        if (missions.getMissionForMissionId(id).OrNull() is not { } mission)
+            return null;
+        var ninja = KillsUnseen && mission.canGetNinja && !missions.checkIfMissionWithIdIsNinjad(id);
+        var ronin = LeavesNobodyStanding && mission.canGetRonin && !missions.checkIfMissionWithIdIsRonined(id);
+        return (ninja, ronin) switch
+        {
+            (true, true) => "ninja and ronin",
+            (true, false) => "ninja",
+            (false, true) => "ronin",
+            _ => null,
+        };
+    }
+
+    /// <summary>
+    /// Takes one of the mission's replays if it has one left, each a fresh try with all its lives, and tells what the
+    /// try before missed and why.
+    /// </summary>
+    bool ReplayFor(int id, string missed)
+    {
+        if (replayed.GetValueOrDefault(id) >= Replays)
+            return false;
+        replayed[id] = replayed.GetValueOrDefault(id) + 1;
+        var lost = spottings.TryGetValue(id, out var spotting) ? $", the ninja lost {spotting}" : "";
+        var left =
+            missed.Contains("ronin") && survivors.TryGetValue(id, out var standing)
+                ? $", left standing: {standing}"
+                : "";
+        Console.WriteLine($"replay {id} for {missed}{lost}{left}");
+        (huntBegun, heldFireAt) = (null, null);
+        spottings.Remove(id);
+        BeginAJob();
+        return true;
+    }
 
     static bool IsFoe(TargetPathing target) => target != null && !target.isWard;
 

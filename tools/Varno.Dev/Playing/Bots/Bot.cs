@@ -61,8 +61,14 @@ public sealed partial class Bot(Playtest game)
         if (id == null && !MissionUpdate.completeShowing)
             throw new PlaytestException("No mission is running.");
         Play(() => id == null || MissionManager.activeMissionDetails.OrNull()?.missionId != id, Pursue, seconds);
-        if (MissionUpdate.completeShowing)
-            game.Run(1).Click("Continue").RunUntil(() => !MissionUpdate.completeShowing);
+        if (!MissionUpdate.completeShowing)
+            return this;
+        if (id is { } done && MissedGrade(done) is { } missed && ReplayFor(done, missed))
+        {
+            game.Run(1).Click("Replay").RunUntil(() => MissionManager.activeMissionDetails.OrNull()?.missionId == done);
+            return Listen().FinishMission(seconds);
+        }
+        game.Run(1).Click("Continue").RunUntil(() => !MissionUpdate.completeShowing);
         return this;
     }
 
