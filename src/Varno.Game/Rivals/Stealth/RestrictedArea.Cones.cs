@@ -71,13 +71,17 @@ public partial class RestrictedArea
             Alert(guard);
     }
 
+    /// <summary>
+    /// A guard is alerted at once only with a clear line to the intruder, close by or already on the look-out; one
+    /// behind a wall gets a cone, which sees no more than he does.
+    /// </summary>
     void Look(BodyGuardPathing guard)
     {
-        if (Faces(guard, autoAggroRange))
+        if (Faces(guard, autoAggroRange) && Sees(guard))
             Alert(guard);
         else if (!Faces(guard, detectionRange) || guard.agent.IsOnLink)
             return;
-        else if (guard.ballistics.isSearching || guard.ballistics.isHunting)
+        else if ((guard.ballistics.isSearching || guard.ballistics.isHunting) && Sees(guard))
             Alert(guard);
         else
             GiveCone(guard);
