@@ -24,6 +24,10 @@ static class BotCommands
     )]
     static void Shop(ScriptRunner script, int id) => script.Game.Bot.Shop(id);
 
+    [ScriptCommand("goes to a shop and buys, by the mouse, its rounds for a class of weapon so many times over")]
+    static void Stock(ScriptRunner script, int id, WeaponType type, int times) =>
+        script.Game.Bot.Stock(id, type, times);
+
     [ScriptCommand("picks a disguise on the wheel and puts it on")]
     static void Wear(ScriptRunner script, Faction outfit) => script.Game.Bot.Wear(outfit);
 

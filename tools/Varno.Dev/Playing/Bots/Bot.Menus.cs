@@ -42,6 +42,37 @@ public sealed partial class Bot
     /// </summary>
     public Bot Shop(int shopId)
     {
+        OpenShop(shopId);
+        static bool IsCollected(ShopItem item) =>
+            item.type is ShopItemType.weapon or ShopItemType.grenade or ShopItemType.skin;
+        foreach (var item in ShopCanvas.shared!.shopItems.Where(IsCollected))
+        {
+            if (Goods.Of(item) is not { IsOwned: false })
+                continue;
+            Buy(item);
+            game.RunUntil(() => Goods.Of(item)!.IsOwned, 2, $"{Goods.Of(item)!.Name} is owned").Run(0.5f);
+        }
+        return CloseShop(shopId);
+    }
+
+    /// <summary>Goes to a shop's counter and buys its rounds for a class of weapon so many times over, by the mouse.</summary>
+    public Bot Stock(int shopId, WeaponType type, int times)
+    {
+        OpenShop(shopId);
+        var item =
+            ShopCanvas.shared!.shopItems.FirstOrDefault(item => item.type == ShopItemType.ammo && item.weaponId == type)
+            ?? throw new PlaytestException($"Shop {shopId} sells no {type} rounds.");
+        for (var bought = 0; bought < times; bought++)
+        {
+            var before = game.Belt.getAmmoOfType(type);
+            Buy(item);
+            game.RunUntil(() => game.Belt.getAmmoOfType(type) > before, 2, $"{type} rounds are bought").Run(0.5f);
+        }
+        return CloseShop(shopId);
+    }
+
+    void OpenShop(int shopId)
+    {
         var shop =
             Stage.FindAll<Shop>().FirstOrDefault(shop => shop.shopId == shopId).OrNull()
             ?? throw new PlaytestException($"There is no shop {shopId}.");
@@ -51,25 +82,26 @@ public sealed partial class Bot
         if (!ShopCanvas.isShowing)
             game.Tap(Key.F);
         game.RunUntil(() => ShopCanvas.isShowing, 2, $"shop {shopId} has opened");
-        static bool IsCollected(ShopItem item) =>
-            item.type is ShopItemType.weapon or ShopItemType.grenade or ShopItemType.skin;
-        foreach (var item in ShopCanvas.shared!.shopItems.Where(IsCollected))
-        {
-            if (Goods.Of(item) is not { IsOwned: false })
-                continue;
-            if (PlayerPurse.current!.playerMoney < item.yenCost)
-                throw new PlaytestException($"{Goods.Of(item)!.Name} costs {item.yenCost}, more than the player has.");
-            var row = Stage.FindAll<ShopListItem>().Find(row => row.item == item)!;
-            for (var notch = 0; !CanClick(row.Object) && notch < 12; notch++)
-            {
-                var shown = Stage.FindAll<ShopListItem>().First(shown => CanClick(shown.Object));
-                game.MoveMouse(shown.Object.Require<UiRect>().ScreenCenter).Scroll(-1).Run(0.1f);
-            }
-            game.Click(row).Run(0.3f).Click("Buy").Run(0.3f).Click("Pay up");
-            game.RunUntil(() => Goods.Of(item)!.IsOwned, 2, $"{Goods.Of(item)!.Name} is owned").Run(0.5f);
-        }
+    }
+
+    Bot CloseShop(int shopId)
+    {
         game.Tap(Key.Escape).RunUntil(() => !ShopCanvas.isShowing, 2, $"shop {shopId} has closed");
         return this;
+    }
+
+    /// <summary>Scrolls down to the item's row, picks it, and pays.</summary>
+    void Buy(ShopItem item)
+    {
+        if (PlayerPurse.current!.playerMoney < item.yenCost)
+            throw new PlaytestException($"{Goods.Of(item)!.Name} costs {item.yenCost}, more than the player has.");
+        var row = Stage.FindAll<ShopListItem>().Find(row => row.item == item)!;
+        for (var notch = 0; !CanClick(row.Object) && notch < 12; notch++)
+        {
+            var shown = Stage.FindAll<ShopListItem>().First(shown => CanClick(shown.Object));
+            game.MoveMouse(shown.Object.Require<UiRect>().ScreenCenter).Scroll(-1).Run(0.1f);
+        }
+        game.Click(row).Run(0.3f).Click("Buy").Run(0.3f).Click("Pay up");
     }
 
     static bool CanClick(SceneObject control) =>
