@@ -87,6 +87,23 @@ public sealed class BotHoldOutTests
         Assert.InRange(PlayerShield.current!.currentShield, 2, PlayerShield.maxShield);
     }
 
+    // Four blasts end a machine, where a dozen rounds are wanted, each of them fired from its line: at a stand, with a
+    // launcher on the belt, the bot rockets it and spends no round on it.
+    [Fact]
+    public void ItTakesAMachineWithRocketsAtAStand()
+    {
+        using var script = new ScriptRunner();
+        script.Run($"start {RangeScene.Name}\narm rifle 300\narm rpg 8");
+        var game = script.Game.Place(Post);
+        script.Run($"minitank {Post.X - 16},0,{Post.Z} yes");
+        var tank = Stage.FindAll<MiniTankBehaviour>().Single();
+
+        game.Bot.HoldOut(Post, () => tank.currentBehaviour == TankBehaviourState.dead, seconds: 60);
+        Assert.Equal(0, game.Bot.Deaths);
+        Assert.Equal(300, game.Belt.getAmmoOfType(WeaponType.rifle));
+        Assert.InRange(PlayerShield.current!.currentShield, 2, PlayerShield.maxShield);
+    }
+
     // An officer's rifle hits from twice as far as the bot likes to shoot: at a stand, one who fires from beyond that
     // is answered from the post, not waited out behind a wall while he hits it.
     [Fact]

@@ -187,11 +187,12 @@ public sealed partial class Bot
 
     // Nearer than a blast and a margin, the bot backs off twice the margin before it fires again, or a machine that
     // walks after it keeps it forever on the edge of its own rockets and the machine's.
+    // A mini tank at a stand stops short of the bot, a little beyond the margin, and is fired on as the bot circles it.
     bool IsTooCloseToFire(SceneObject body)
     {
         var distance = DistanceTo(body);
-        isBackingOff =
-            distance < BlastReach + BackingOffMargin || (isBackingOff && distance < BlastReach + 2 * BackingOffMargin);
+        var margin = IsRocketedAtAStand(body) ? BackingOffMargin : 2 * BackingOffMargin;
+        isBackingOff = distance < BlastReach + BackingOffMargin || (isBackingOff && distance < BlastReach + margin);
         return isBackingOff;
     }
 
@@ -222,7 +223,7 @@ public sealed partial class Bot
     // Bullets glance off a walking machine's hull, which a rocket does not; a rocket fired at people who close in
     // bursts among them and takes the bot too, so a launcher carried on from a machine's fight goes back on the belt.
     WeaponType WeaponFor(SceneObject body) =>
-        body.Has<TankBallistics>() && IsLoaded(WeaponType.special) ? WeaponType.special
+        (body.Has<TankBallistics>() || IsRocketedAtAStand(body)) && IsLoaded(WeaponType.special) ? WeaponType.special
         : body.Get<TargetPathing>()?.killObjective?.KillType == KillObjectiveType.meleeKill
         && IsLoaded(WeaponType.melee)
             ? WeaponType.melee
@@ -235,6 +236,10 @@ public sealed partial class Bot
         : Preferences.First(IsLoaded);
 
     static bool IsMachine(SceneObject body) => body.Has<MiniTankBallistics>();
+
+    // Any blast costs a mini tank one of its four lives, and a round a third of one: at a stand, four rockets end it
+    // long before a dozen hits would, and every moment spent on it is one in the line of a gun that does not miss.
+    bool IsRocketedAtAStand(SceneObject body) => isHoldingOut && IsMachine(body);
 
     /// <summary>One on a pad nearby, for a machine that shrugs off bullets.</summary>
     BeltPickup? LauncherFor(SceneObject body) =>
