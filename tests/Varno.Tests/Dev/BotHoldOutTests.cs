@@ -53,6 +53,21 @@ public sealed class BotHoldOutTests
         Assert.Equal(PlayerShield.maxShield, PlayerShield.current!.currentShield);
     }
 
+    // A team of six lands with its shield-bearer among them. The bot puts its rocket into a bunch it has a line to past
+    // his shield, before they spread out and close in on it from every side.
+    [Fact]
+    public void ItRocketsABigTeamPastItsShieldAsItLands()
+    {
+        using var game = Playtest.InRange().Arm("rifle", 300).Arm("rpg", 20).Place(Post);
+        var wanted = WantedSystem.shared!;
+        (wanted.currentThresholdIndex, wanted.wantedLevel) = (2, 50);
+        wanted.addWantedPoints(41);
+
+        game.Bot.HoldOut(Post, 4);
+        Assert.Equal(0, game.Bot.Deaths);
+        Assert.InRange(PlayerShield.current!.currentShield, 2, PlayerShield.maxShield);
+    }
+
     // A round into a shield's face flies back at whoever fired it. With a gunman behind a shield-bearer, the bot holds
     // its fire until its line is clear of the shield, and takes the bearer with a rocket beside him, not a round.
     [Fact]

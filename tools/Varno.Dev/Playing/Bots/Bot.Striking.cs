@@ -67,11 +67,14 @@ public sealed partial class Bot
         return FireARocketAt(middle);
     }
 
-    /// <summary>Where a rocket takes most of them, and does not take the bot; none unless it takes two.</summary>
+    /// <summary>
+    /// Where a rocket takes most of them, and does not take the bot; none unless it takes two. Only those it has a line
+    /// to past any shield among them count: it holds its fire at a shield in the way, and the bunch would spread out.
+    /// </summary>
     Vector3? BunchAbout(List<SceneObject> bodies)
     {
         var best = bodies
-            .Where(body => IsClearToStrike(body.Position))
+            .Where(body => IsClearToStrike(body.Position) && !IsShieldInTheWay(body.Position))
             .MaxBy(body => bodies.Count(other => Vector3.Distance(body.Position, other.Position) < BunchReach));
         return best != null && bodies.Count(other => Vector3.Distance(best.Position, other.Position) < BunchReach) >= 2
             ? best.Position
