@@ -53,10 +53,12 @@ public static class RaceTrack
     const float GuideRun = 9;
 
     /// <summary>
-    /// Along the inside of the road up to the Corso, from the bridge to the flats on the corner. A rider who turned
-    /// for the Corso too soon rode into the gap between the flats and the canal, out of sight behind them.
+    /// The face of a kerb on the inside of the road up to the Corso, slanting from the end of the bridge's rail to the
+    /// corner of the flats on the Corso. A rider who turned for the Corso too soon rode into the gap between the flats
+    /// and the canal, out of sight behind them; against a kerb straight across it he then stood under the flats' roof
+    /// for as long as he held the key, where along the slant he slides round the flats.
     /// </summary>
-    public static readonly (Vector3 From, Vector3 To) InsideWall = (new(163.4f, 0, -95.6f), new(163.4f, 0, -82));
+    public static readonly (Vector3 From, Vector3 To) InsideWall = (new(164.4f, 0, -96), new(160, 0, -82));
 
     /// <summary>On the Corso, between the bridges, heading west as the race rides it.</summary>
     public static readonly Place Kicker = new(-40, 0, -70, 270);
@@ -189,15 +191,17 @@ public static class RaceTrack
         return guides;
     }
 
-    /// <summary>A straight row of red and white blocks from one point to another.</summary>
+    /// <summary>A straight row of red and white blocks whose face runs from one point to another, standing back from it on the left.</summary>
     static Template Kerb(Vector3 from, Vector3 to)
     {
+        const float width = 1.2f;
         var length = Vector3.Distance(from, to);
+        var along = (to - from) / length;
         return new Template("Kerb")
-            .At((from + to) / 2)
+            .At((from + to) / 2 + new Vector3(-along.Z, 0, along.X) * width / 2)
             .Turned((to - from).Yaw)
             .OnLayer(Layer.LowWallCollider)
-            .With(new BoxCollider { Center = new(0, 0.45f, 0), Size = new(1.2f, 0.9f, length) })
+            .With(new BoxCollider { Center = new(0, 0.45f, 0), Size = new(width, 0.9f, length) })
             .Model(StripedRow(length, "RaceKerb"));
     }
 

@@ -184,19 +184,32 @@ public sealed class TheRaceTests : IDisposable
         Assert.Empty(stuck);
     }
 
-    [Fact]
-    public void ARiderWhoTurnsForTheCorsoTooSoonStaysOnTheRoadBesideTheFlatsOnItsCorner()
+    [Theory]
+    [InlineData(-90)]
+    [InlineData(-86)]
+    public void ARiderWhoTurnsForTheCorsoTooSoonIsLedRoundTheFlatsOnItsCorner(float turn)
     {
         OnTheGrid();
         Away();
         Script.bikeAgentParent!.SetActive(false);
-        // Up the inside lane off the bridge, turning down the screen for the Corso 22 m short of its corner, where he
-        // rode into the gap between the flats and the canal and out of sight behind them.
+        // Up the inside lane off the bridge, turning down the screen for the Corso short of its corner: he rode into
+        // the gap between the flats and the canal and out of sight behind them, and then, with a kerb across the gap
+        // and the pavement, stood against it under the flats' roof for as long as he held the key.
         Bike.bikeBodyTransform.SetPose(new(166, 0.6f, -104), Quaternion.Euler(0, 0, 0));
         Bike.MoveTo(Bike.bikeBodyTransform.Position);
-        game.Hold(Key.A).RunUntil(() => Bike.bikeBodyTransform.Position.Z > -92, 3).Release(Key.A);
-        game.Hold(Key.S).Run(2).Release(Key.S);
-        Assert.InRange(Bike.bikeBodyTransform.Position.X, RaceTrack.InsideWall.From.X, 180);
+        game.Hold(Key.A).RunUntil(() => Bike.bikeBodyTransform.Position.Z > turn, 3).Release(Key.A);
+        game.Hold(Key.S);
+        var behind = false;
+        bool Round() => Bike.bikeBodyTransform.Position is { X: < 159, Z: > -82 };
+        for (var frame = 0; frame < 3 * Clock.FramesPerSecond && !Round(); frame++)
+        {
+            game.RunFrames(1);
+            var at = Bike.bikeBodyTransform.Position;
+            behind |= at.X < 160 && at.Z < -92;
+        }
+        game.Release(Key.S);
+        Assert.False(behind);
+        Assert.True(Round(), $"held at {Bike.bikeBodyTransform.Position}");
     }
 
     [Fact]
