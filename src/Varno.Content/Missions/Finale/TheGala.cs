@@ -31,6 +31,7 @@ static class TheGala
     const int Shouts = 6;
     const float MindersScatter = 1.5f; // metres by which a shot may be off
     const float TipZoneWidth = 30; // metres: the hall's floor and the piano's end, short of its walls
+    const float PatronsCoverReach = 12; // metres: cover in the hall, never out among the night market's crowd
 
     static readonly Vector3 Hall = Places.GalaHall.Position;
     static readonly Vector3 TheFloor = Hall + new Vector3(0, 0, 0);
@@ -126,7 +127,10 @@ static class TheGala
         // His two minders are hired for the night, and shoot as loosely as the first men of any fight do: the
         // Exchange's sharper guns took all of Wing's shields in a few seconds across the floor.
         var minder = new Enforcer(Faction.Suits) { Scatter = MindersScatter };
-        var patron = Targets.Unarmed(Patron, ByThePiano, yaw: 180).Escorted(2, minder).Marked();
+        var patron = Targets
+            .Unarmed(Patron, ByThePiano, yaw: 180, cover: new() { codeDefinedCoverUseRadius = PatronsCoverReach })
+            .Escorted(2, minder)
+            .Marked();
         mission.Add(patron);
 
         // On the carpet before the shut doors: the doors face the forecourt.

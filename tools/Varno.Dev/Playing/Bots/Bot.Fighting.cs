@@ -283,6 +283,8 @@ public sealed partial class Bot
             BackOff(bearer);
         else if (IsShieldInTheWay(ChestOf(body)))
             Circle(body); // round the shield, to a line past its edge
+        else if (IsCoweringOutOfLine(body))
+            HeadFor(body.Position); // round the counter he crouches behind, which would take every round
         else
             Stand();
         if (!FireAt(body))
@@ -344,6 +346,15 @@ public sealed partial class Bot
             circlingSide = -circlingSide;
         Run(Vector3.FromYaw((body.Position - Player.Position).Flat.Yaw + 90 * circlingSide));
     }
+
+    /// <summary>
+    /// An unarmed man crouched in cover within a blade's reach, with the cover between him and the muzzle. Only he is
+    /// walked round to: a gunman so near behind a wall or a parapet is left to the bot's usual ways with cover.
+    /// </summary>
+    bool IsCoweringOutOfLine(SceneObject body) =>
+        body.Get<TargetCover>() is { inCover: true }
+        && !body.Has<AgentEnforcerBallistics>()
+        && !IsClearLine(Player.Position + Vector3.Up * ChestHeight, ChestOf(body));
 
     bool IsRunningAway(SceneObject body) =>
         body.Get<NavAgent>() is { } agent

@@ -10,6 +10,7 @@ using Varno.Game.Missions.Scripts.M_38;
 using Varno.Game.Player.Aiming;
 using Varno.Game.Player.Belt;
 using Varno.Game.Player.Wardrobe;
+using Varno.Game.Rivals.Targets;
 using Varno.Game.Rivals.Wanted;
 using Varno.Game.Weapons;
 
@@ -131,6 +132,79 @@ public sealed class TheGalaTests : IDisposable
         game.Place(Places.GalaDoors.Offset(right, 1)).Run(0.5f);
         Assert.Equal(ObjectiveState.complete, doors.objectiveState);
     }
+
+    // Once his minders were down he ran some 50 m out of the doors for cover among the night market's crowd, where
+    // the shots that followed him felled passers-by.
+    [Fact]
+    public void WithHisMindersDownThePatronTakesCoverInTheHallWhereverWingComesAtHimFrom()
+    {
+        var patron = PatronWithHisMindersDown();
+
+        // From the floor, from either side and from between him and the piano's wall, with a shot from each.
+        foreach (var side in new Vector3[] { new(0, 0, -9), new(-9, 0, 0), new(9, 0, 0), new(0, 0, 4) })
+        {
+            game.Place(patron.Position + side).AimAt(patron.Position + Vector3.Up * 6).Fire().StopAiming();
+            for (var second = 0; second < 8; second++)
+            {
+                game.Run(1);
+                Assert.True(InTheHall(patron.Position), $"the patron fled to {patron.Position}");
+            }
+        }
+        Assert.False(patron.IsDead);
+    }
+
+    // With his minders down he crouches at the east end of the buffet counter. From within a blade's reach, with the
+    // counter's corner between them, the bot stood and fired all of Wing's rounds into the counter.
+    [Fact]
+    public void TheBotComesRoundTheCounterThatThePatronCrouchesBehind()
+    {
+        var patron = PatronWithHisMindersDown();
+
+        // A shot from the floor sends him to the counter; the bot stands off its south-east corner.
+        game.Place(new(136, 0, 31)).AimAt(new Vector3(128, 1, 24)).Fire().StopAiming();
+        game.RunUntil(() => patron.cover.inCover, seconds: 30);
+        game.Place(new(140.8f, 0, 34.3f)).Run(3);
+        var endOfTheCounter = new Vector3(142, 0, 36);
+        Assert.True(
+            patron.cover.inCover && Vector3.Distance(patron.Position, endOfTheCounter) < 0.5f,
+            $"the patron crouched at {patron.Position}"
+        );
+
+        game.Bot.Kill(patron.Object, seconds: 20);
+    }
+
+    TargetPathing PatronWithHisMindersDown()
+    {
+        game.Run(2);
+        game.Bot.FinishObjective(M_38_MissionActions.OpenTheDoors);
+        game.Bot.FinishObjective(M_38_MissionActions.SpeakToTheGuests);
+        var patron = Stage.FindAll<TargetPathing>().Single();
+        game.Arm("pistol");
+        foreach (var minder in patron.personalGuards.ToList())
+            game.Gun(minder);
+        return patron;
+    }
+
+    // He draws his cover at random among all within his reach, and the walk through the fight above meets only a few
+    // of the draws: these are many more, from where he stands and with Wing on each side of him.
+    [Fact]
+    public void EveryCoverThePatronMayDrawLiesInTheHall()
+    {
+        game.Run(2);
+        var cover = Stage.FindAll<TargetPathing>().Single().cover;
+        foreach (var side in new Vector3[] { new(0, 0, -9), new(-9, 0, 0), new(9, 0, 0), new(0, 0, 4) })
+            for (var draw = 0; draw < 12; draw++)
+            {
+                cover.comeOutOfCover();
+                cover.threatPosition = cover.Position + side;
+                cover.findClosestCover(cover.codeDefinedCoverUseRadius);
+                var zone = cover.coverObjectToUse;
+                Assert.True(zone == null || InTheHall(zone.Position), $"he drew the cover at {zone!.Position}");
+            }
+    }
+
+    // The gala hall's walls, within which its doors open on the forecourt.
+    static bool InTheHall(Vector3 at) => at.X is > 110 and < 154 && at.Z is > 8 and < 40;
 
     // The news played on a set out in the open on the plaza, with the passers-by walking round it.
     [Fact]
