@@ -32,6 +32,7 @@ static class TheGala
     const float MindersScatter = 1.5f; // metres by which a shot may be off
     const float TipZoneWidth = 30; // metres: the hall's floor and the piano's end, short of its walls
     const float PatronsCoverReach = 12; // metres: cover in the hall, never out among the night market's crowd
+    const float ChargesAboveTheRoof = 8.5f; // metres up; the hall's roof is 7 up
 
     static readonly Vector3 Hall = Places.GalaHall.Position;
     static readonly Vector3 TheFloor = Hall + new Vector3(0, 0, 0);
@@ -47,16 +48,19 @@ static class TheGala
 
     static Vector3 InTheOffice(Vector3 at) => Office + at * OfficeScale;
 
-    /// <summary>The charges in the order they go off, each with its round: the first round by the doors, the last the roof.</summary>
+    /// <summary>
+    /// The charges in the order they go off, each with its round: the first round by the doors, the last the dome. They
+    /// burst from the roof, which hides whatever goes off under it from the ending's view of the hall.
+    /// </summary>
     static readonly (int Round, Vector3 At)[] Charges =
     [
-        (1, new(120, 2, 12)),
-        (1, new(144, 2, 12)),
-        (2, new(118, 4, 24)),
-        (2, new(146, 4, 24)),
-        (2, new(132, 3, 30)),
-        (3, new(124, 8, 36)),
-        (3, new(140, 8, 36)),
+        (1, new(120, ChargesAboveTheRoof, 12)),
+        (1, new(144, ChargesAboveTheRoof, 12)),
+        (2, new(116, ChargesAboveTheRoof, 24)),
+        (2, new(148, ChargesAboveTheRoof, 24)),
+        (2, new(132, ChargesAboveTheRoof, 10)),
+        (3, new(122, ChargesAboveTheRoof, 36)),
+        (3, new(142, ChargesAboveTheRoof, 36)),
         (4, new(132, 14, 24)),
     ];
 

@@ -9,6 +9,7 @@ using Varno.Game.Missions.Objectives;
 using Varno.Game.Missions.Scripts.M_38;
 using Varno.Game.Player.Aiming;
 using Varno.Game.Player.Belt;
+using Varno.Game.Player.Movement;
 using Varno.Game.Player.Wardrobe;
 using Varno.Game.Rivals.Targets;
 using Varno.Game.Rivals.Wanted;
@@ -237,6 +238,28 @@ public sealed class TheGalaTests : IDisposable
         Assert.True(Screen.ShowsPointer);
 
         static Vector2 Centre(SpeechButton button) => button.Require<UiRect>().ScreenCenter;
+    }
+
+    // The hall went up behind its own roof: from the ending's view only the dome's charge showed, and the player
+    // watched five seconds of a quiet building.
+    [Fact]
+    public void EveryChargeOfTheEndingGoesOffInSightOfItsView()
+    {
+        game.Run(2);
+        var script = Script;
+        for (var frame = 0; !script.explosionObjects[0].IsActive && frame < 120 * Clock.FramesPerSecond; frame++)
+        {
+            if (script.activeObjective is { objectiveState: ObjectiveState.inProgress })
+                game.Bot.FinishObjective();
+            game.RunFrames(1);
+        }
+        Assert.True(PlayerRotation.current!.cinematicCameraActive);
+        var view = Camera.Main!.Position;
+        foreach (var charge in script.explosionObjects)
+            Assert.False(
+                Cast.Line(view, charge.Position, out var hit, triggers: false),
+                $"the charge at {charge.Position} went off behind {hit.Collider.OrNull()?.Object.Path}"
+            );
     }
 
     [Fact]
