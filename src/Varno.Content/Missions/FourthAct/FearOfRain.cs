@@ -198,7 +198,8 @@ static class FearOfRain
 
     /// <summary>
     /// Wing's lives at the top of the screen in the HUD's navy, a pip each and the last in red, with what the last lost
-    /// one changed beside them: his grenades, or the sparks while nothing hurts him; and at the sixth hit, his fall.
+    /// one changed beside them: his grenades, or the sparks while nothing hurts him; what brings him back from a far mark
+    /// when his grenades have run out; and at the sixth hit, his fall.
     /// </summary>
     static Template LivesHud(M_30_MissionActions script)
     {
@@ -217,9 +218,10 @@ static class FearOfRain
         var lives = Row(pips).Gap(8);
         var grenades = Badge("V77_WING_GRENADES", Theme.Red).Inactive();
         var sparking = Badge("V77_WING_SPARKING", Theme.Amber).Inactive();
+        var waiting = Badge("V77_WING_WAITING", Theme.Teal).Inactive();
         var down = Strong("V77_WING_DOWN").FontSize(30).Colored(Theme.Red).OneLine().Inactive();
-        (hud.lives, hud.grenades, hud.sparking, hud.down) = (lives, grenades, sparking, down);
-        var chip = Chip(Caption("V77_SPEAKERNAME_11").Colored(Theme.Amber), lives, down, grenades, sparking)
+        (hud.lives, hud.grenades, hud.sparking, hud.waiting, hud.down) = (lives, grenades, sparking, waiting, down);
+        var chip = Chip(Caption("V77_SPEAKERNAME_11").Colored(Theme.Amber), lives, down, grenades, sparking, waiting)
             .Gap(16)
             .Pin(Anchor.Top, 0, -28);
         return Canvas("WingLivesCanvas", sortOrder: 4, Group("WingLives", chip))

@@ -593,6 +593,28 @@ public sealed class FearOfRainTests : IDisposable
         Assert.Equal(0, FadeWithHimAt(new Vector2(Screen.Width / 2, Screen.Height / 2)));
     }
 
+    // A phase that hit nothing leaves him at a far mark until the player changes areas, and a newcomer stood waiting
+    // for him with nothing on the screen to say that he waited too.
+    [Fact]
+    public void WhenARainRunsOutTheHudSaysThatHeWaitsForThePlayerToChangeAreas()
+    {
+        ToTheFight();
+        PlayerReactions.current!.godMode = true;
+        var waiting = Script.Object.GetInChildren<M_30_WingLivesHud>()!.waiting;
+        Shoot().Run(M_30_WingCover.GrenadeTick * (M_30_WingCover.PhaseTicks - 1));
+        Assert.Equal((true, false), (Cover.inGrenadePhase, waiting.IsActive));
+        game.Run(M_30_WingCover.GrenadeTick * 2);
+        Assert.Equal((false, true), (Cover.inGrenadePhase, waiting.IsActive));
+        game.Run(2);
+        Assert.True(waiting.IsActive);
+
+        game.Bot.Fights = false;
+        game.Bot.Travel(Marker(9).Position);
+        game.RunFrames(2);
+        Assert.Equal(9, Script.playerArea);
+        Assert.False(waiting.IsActive);
+    }
+
     [Fact]
     public void TheHudCountsWingsLivesAndSaysWhatTheLastLostOneChanged()
     {

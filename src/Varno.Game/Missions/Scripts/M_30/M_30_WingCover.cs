@@ -42,6 +42,13 @@ public sealed class M_30_WingCover : NemesisCover
     /// <summary>Ticks left in the phase.</summary>
     public int numberOfGrenadesToThrow = 30;
 
+    /// <summary>
+    /// A phase of his has run out with nothing hit, and he keeps to the far cover it chose until the player crosses into
+    /// another area: the HUD tells the player so, since he would otherwise stand and wait for a man who waits for him.
+    /// </summary>
+    [Transient]
+    public bool waitsForTheNextArea;
+
     /// <summary>The marker that he will take cover round for the player's area: the one candidate, or one drawn.</summary>
     public SceneObject ChooseMarker(int area)
     {
@@ -54,6 +61,7 @@ public sealed class M_30_WingCover : NemesisCover
 
     public void playerEnteredNewArea(int area)
     {
+        waitsForTheNextArea = false;
         var marker = ChooseMarker(area);
         KeepTo(
             Overlap
@@ -67,8 +75,10 @@ public sealed class M_30_WingCover : NemesisCover
         if (!inGrenadePhase)
             return;
         ballistics.considerGrenadeThrow(true);
-        if (--numberOfGrenadesToThrow < 0)
-            toggleGrenadePhase();
+        if (--numberOfGrenadesToThrow >= 0)
+            return;
+        toggleGrenadePhase();
+        waitsForTheNextArea = true;
     }
 
     /// <summary>A phase that ends keeps its count; one that begins has a fresh one.</summary>

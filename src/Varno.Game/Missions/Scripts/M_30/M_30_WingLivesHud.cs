@@ -5,7 +5,7 @@ namespace Varno.Game.Missions.Scripts.M_30;
 
 /// <summary>
 /// Wing's lives over the fight, one pip each, and what the last one lost has changed: his grenades, his sparks while
-/// nothing hurts him, the last life in red, and his fall for good.
+/// nothing hurts him, the last life in red, his wait at a far mark for the player to change areas, and his fall for good.
 /// </summary>
 public sealed class M_30_WingLivesHud : Behaviour
 {
@@ -16,6 +16,7 @@ public sealed class M_30_WingLivesHud : Behaviour
     public SceneObject lives = null!;
     public SceneObject grenades = null!;
     public SceneObject sparking = null!;
+    public SceneObject waiting = null!;
     public SceneObject down = null!;
     public Color left = Color.White;
     public Color lost = Color.White;
@@ -41,5 +42,10 @@ public sealed class M_30_WingLivesHud : Behaviour
         down.SetActive(wing.isDownForGood);
         grenades.SetActive(!wing.isDownForGood && wing.cover != null && wing.cover.inGrenadePhase);
         sparking.SetActive(!wing.isDownForGood && wing.isInvulnerable);
+        waiting.SetActive(
+            !wing.isDownForGood
+                && !wing.isInvulnerable
+                && wing.cover.OrNull() is { inGrenadePhase: false, waitsForTheNextArea: true }
+        );
     }
 }
