@@ -167,8 +167,10 @@ static class FearOfRain
 
     /// <summary>
     /// Low cover of the mission's own in each outer bay, so that every marker has zones round it, on the side of the
-    /// middle toward the platform's heart: toward an edge, a crate left a slot by the city's where the bays meet, and
-    /// the slot caught a player running from the rain along the edge.
+    /// middle toward the platform's heart and turned to face it: toward an edge, a crate left a slot by the city's where
+    /// the bays meet, and the slot caught a player running from the rain along the edge. A corner bay's crate stands
+    /// across its corner, clear of both ways through the bays' middles, since set square it reached the way along the
+    /// row and stopped a run there in the player's own rings.
     /// </summary>
     static IEnumerable<Template> Cover() =>
         Areas
@@ -176,12 +178,15 @@ static class FearOfRain
             .Select(bay =>
                 MissionProps.Cover(
                     Furniture.Crates,
-                    BayMiddle(bay) - new Vector3(bay.East, 0, bay.North) * CoverInward,
-                    yaw: bay.East == 0 ? 0 : 90
+                    BayMiddle(bay)
+                        - new Vector3(bay.East, 0, bay.North)
+                            * (bay.East != 0 && bay.North != 0 ? CornerInward : CoverInward),
+                    yaw: MathF.Atan2(bay.East, bay.North) * 180 / MathF.PI
                 )
             );
 
     const float CoverInward = 2; // metres from a bay's middle
+    const float CornerInward = 3.5f; // metres from a corner bay's middle, along each side
 
     /// <summary>A low sun through the clouds off the sea, copper on the crates and long in the shadows.</summary>
     static Template StormLight() =>

@@ -185,14 +185,17 @@ public sealed class FearOfRainTests : IDisposable
         );
     }
 
-    // Out of the rain the way runs round the platform's edge, and a crate of the fight's own set off toward the edge
-    // stopped a run there, in the player's own rings.
-    [Fact]
-    public void TheWayRoundThePlatformsEdgeIsClearOfTheFightsOwnCover()
+    // Out of the rain the ways run round the platform, along its edge and through the outer bays' middles; a crate of the
+    // fight's own set off toward the edge stopped a run along it, and a corner bay's, set square, a run along a row,
+    // each in the player's own rings.
+    [Theory]
+    [InlineData(4.5f)]
+    [InlineData(Bay / 2)]
+    public void TheWaysRoundThePlatformAreClearOfTheFightsOwnCover(float inside)
     {
         AwaitingTheFight();
         var ours = Script.Object.GetAllInChildren<Collider>().Where(collider => !collider.IsTrigger).ToHashSet();
-        var (west, east, north, south) = (196 + Lane, 250 - Lane, -204 - Lane, -258 + Lane);
+        var (west, east, north, south) = (196 + inside, 250 - inside, -204 - inside, -258 + inside);
         (float X, float Z)[] corners = [(west, north), (east, north), (east, south), (west, south)];
         var hits = new List<Hit>();
         for (var side = 0; side < corners.Length; side++)
@@ -205,7 +208,7 @@ public sealed class FearOfRainTests : IDisposable
         }
     }
 
-    const float Lane = 4.5f; // metres inside the platform's edge
+    const float Bay = 18; // metres from one bay's middle to the next
 
     static SceneObject Marker(int area) => Script.Object.At($"Area{area}");
 
