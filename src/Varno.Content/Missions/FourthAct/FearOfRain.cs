@@ -41,8 +41,12 @@ static class FearOfRain
     /// <summary>Before the bridge down to the platform, where the player stands after Wing's word and after a restart.</summary>
     static readonly Vector3 Gate = new(222, 0, -192);
 
-    /// <summary>The bridge and the platform, where his rain reaches.</summary>
-    static readonly Vector3 InHisReach = Centre + new Vector3(0, 0, 4);
+    /// <summary>
+    /// The bridge and the near half of the bay at its foot, where the player reads how to live through the rain before it
+    /// falls: over the whole platform the tip stood through the fight over its western bays, over Wing, his remarks and
+    /// the marker that looks for him.
+    /// </summary>
+    static readonly Vector3 OnTheWayIn = new(222, 0, -205);
     static readonly Place BartsQuay = new(238, 0, -197, 200);
     static readonly Color Spark = Color.Hex(0xFFB000);
     static readonly Color Danger = Color.Hex(0xE8283C);
@@ -106,7 +110,7 @@ static class FearOfRain
             .Custom()
             .MarkedAt(script.wingArmObj, ObjectiveMarkerType.target)
             .Tip(Tip.WingWaits, Gate, width: 8)
-            .Tip(Tip.WingsRain, InHisReach, width: 3 * Bay + 8);
+            .Tip(Tip.WingsRain, OnTheWayIn, width: Bay);
         return mission.ToTemplate();
     }
 

@@ -397,9 +397,10 @@ public sealed class FearOfRainTests : IDisposable
         Assert.Contains(Script.bartArmObj, Script.wingArmObj.Require<NemesisBallistics>().enemies);
     }
 
-    // Nothing told a newcomer that Wing can be hit from the bridge while he waits, nor how to live through his rain.
+    // Nothing told a newcomer that Wing can be hit from the bridge while he waits, nor how to live through his rain; and
+    // told all over the platform, the rain's tip stood through the fight over Wing's remarks on the western bays.
     [Fact]
-    public void TheGateTellsOfTheShotFromTheBridgeAndTheBridgeOfHowToOutrunTheRain()
+    public void TheGateTellsOfTheShotFromTheBridgeAndTheBridgeOfHowToOutrunTheRainUntilTheFight()
     {
         var tips = TipsCanvas.shared!;
         ThroughTheTalk().Bot.Fights = false;
@@ -412,6 +413,11 @@ public sealed class FearOfRainTests : IDisposable
         Assert.Contains("action_run", tips.text.Text);
         OntoThePlatform().Run(0.5f);
         Assert.Equal((true, (float)Tip.WingsRain), (tips.isShowing, tips.lastShown));
+
+        PlayerReactions.current!.godMode = true;
+        game.Bot.Fights = false;
+        game.Bot.Travel(Marker(4).Position);
+        Assert.False(tips.isShowing);
     }
 
     // At the gate, where the player starts and comes back, Wing holds his fire until the player steps onto the platform.
