@@ -1,5 +1,6 @@
 using Varno.Game.Hud.Map;
 using Varno.Game.Input.Controls;
+using Varno.Game.Missions.Screens;
 using Varno.Game.Platform;
 using Varno.Game.Session;
 using static Varno.Game.Missions.Conversations.ConversationEventType;
@@ -108,7 +109,10 @@ public abstract class ConversationPlayer : Behaviour
             return;
         if (SkipPressed() && (SkipsWhileOpening || !initialising))
             endButtonPressed();
-        else if (GameControls.controls.conversationAdvancePressed())
+        else if (
+            GameControls.controls.conversationAdvancePressed()
+            && MissionAcceptedScreen.shared.OrNull()?.TookAPress != true
+        )
             Advance();
     }
 

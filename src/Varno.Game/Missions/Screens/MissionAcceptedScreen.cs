@@ -26,8 +26,15 @@ public sealed class MissionAcceptedScreen : Behaviour
 
     MissionDetails? mission;
     float timeShown;
+    int closedByAPressInFrame = -1;
 
     public bool IsShowing => card.IsActiveSelf;
+
+    /// <summary>
+    /// A press closed it in this frame. A talk under it leaves that press alone, since one F both closed Bart's card
+    /// and passed over his first line.
+    /// </summary>
+    public bool TookAPress => closedByAPressInFrame == Clock.Frame;
 
     // The player has gone on without closing it.
     bool IsOutOfDate =>
@@ -65,7 +72,10 @@ public sealed class MissionAcceptedScreen : Behaviour
         if (IsOutOfDate)
             card.SetActive(false);
         else if (Clock.RealTime > timeShown + DeafTime && !GameShortcuts.anyMenuShown() && CloseWasPressed)
+        {
+            closedByAPressInFrame = Clock.Frame;
             continuePressed();
+        }
     }
 
     // The map shows where the job is, which the card would cover; it comes back with the street.

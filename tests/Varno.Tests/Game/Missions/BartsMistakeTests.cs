@@ -3,6 +3,7 @@ using Varno.Game.Crowd.Virtual;
 using Varno.Game.Events;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Conversations;
+using Varno.Game.Missions.Screens;
 using Varno.Game.Missions.Scripts.M_34;
 using Varno.Game.Missions.Waves;
 using Varno.Game.Player.Cameras;
@@ -81,6 +82,24 @@ public class BartsMistakeTests
         Assert.True(Stage.Find("00_BasicFunctionality")!.At("CanvasSinglePlayer").IsActiveSelf);
         Assert.False(Talk.IsPlaying);
         Assert.Equal(0, MissionManager.manager.getNumberOfTimesMissionCompleted(Id));
+    }
+
+    // The job's card and Bart's first line both showed F, and one press closed the one and passed over the other.
+    [Fact]
+    public void OnePressClosesTheCardAndTheNextGoesOnFromBartsFirstLine()
+    {
+        using var game = new Playtest().StartAtMission(Id);
+        var card = MissionAcceptedScreen.shared!;
+        game.RunUntil(() => Talk.AwaitsPlayer, seconds: 5).Run(0.3f);
+        var first = Talk.leftCard.lineText.Text;
+        Assert.True(card.IsShowing);
+
+        game.Tap(Key.F).Run(0.3f);
+        Assert.False(card.IsShowing);
+        Assert.Equal(first, Talk.leftCard.lineText.Text);
+
+        game.Tap(Key.F).Run(0.3f);
+        Assert.NotEqual(first, Talk.leftCard.lineText.Text);
     }
 
     // A restart without a checkpoint skips the briefing; one at a checkpoint brings back the wave that was due.
