@@ -2,6 +2,7 @@ using Varno.Game.Hud.Map;
 using Varno.Game.Hud.Markers;
 using Varno.Game.Input.Controls;
 using Varno.Game.Platform.Menus;
+using Varno.Game.Player.Cameras;
 using Varno.Game.Session;
 
 namespace Varno.Game.Missions.Screens;
@@ -29,6 +30,13 @@ public sealed class MissionAcceptedScreen : Behaviour
     int closedByAPressInFrame = -1;
 
     public bool IsShowing => card.IsActiveSelf;
+
+    /// <summary>
+    /// The map shows where the job is, which the card would cover, and a cut scene shows the city through the card; it
+    /// comes back with the street.
+    /// </summary>
+    public bool StandsAside =>
+        MapCameraController.isShowing || CinematicCamera.shared.OrNull()?.cineCamera.Enabled == true;
 
     /// <summary>
     /// A press closed it in this frame. A talk under it leaves that press alone, since one F both closed Bart's card
@@ -71,18 +79,22 @@ public sealed class MissionAcceptedScreen : Behaviour
             return;
         if (IsOutOfDate)
             card.SetActive(false);
-        else if (Clock.RealTime > timeShown + DeafTime && !GameShortcuts.anyMenuShown() && CloseWasPressed)
+        else if (
+            Clock.RealTime > timeShown + DeafTime
+            && !GameShortcuts.anyMenuShown()
+            && !StandsAside
+            && CloseWasPressed
+        )
         {
             closedByAPressInFrame = Clock.Frame;
             continuePressed();
         }
     }
 
-    // The map shows where the job is, which the card would cover; it comes back with the street.
     protected override void OnLateFrame()
     {
-        card.Require<CanvasGroup>().Alpha = MapCameraController.isShowing ? 0 : 1;
-        if (IsShowing && !MapCameraController.isShowing)
+        card.Require<CanvasGroup>().Alpha = StandsAside ? 0 : 1;
+        if (IsShowing && !StandsAside)
             HideTheDisplaysUnderTheCard();
     }
 

@@ -1,6 +1,7 @@
 using Varno.Dev.Scripts;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Conversations;
+using Varno.Game.Missions.Screens;
 using Varno.Game.Missions.Scripts.M_35;
 using Varno.Game.Missions.Story;
 using Varno.Game.Player.Aggro;
@@ -163,6 +164,24 @@ public class Protocol77Tests
             Script.spawnersToCrowdAtRespawn.Zip(placed),
             pair => Assert.Equal(gathers ? respawn : pair.Second, pair.First.Position)
         );
+    }
+
+    // The job's card stood over the right third of the tower's lift, and took the presses made during it.
+    [Fact]
+    public void TheJobsCardStandsAsideForTheTowersLiftAndComesBackAfterIt()
+    {
+        using var game = new Playtest().StartAtMission(Id);
+        var screen = MissionAcceptedScreen.shared!;
+        game.RunUntil(() => CinematicCamera.shared!.cineCamera.Enabled, 10).Run(1);
+        Assert.True(screen.IsShowing);
+        Assert.Equal(0, screen.card.Require<CanvasGroup>().Alpha);
+
+        game.Tap(Key.F).Run(0.5f);
+        Assert.True(screen.IsShowing);
+
+        game.RunUntil(() => !game.Player.frozenInAnim, Opening).Run(0.1f);
+        Assert.True(screen.IsShowing);
+        Assert.Equal(1, screen.card.Require<CanvasGroup>().Alpha);
     }
 
     [Fact]
