@@ -71,17 +71,13 @@ public partial class RestrictedArea
             Alert(guard);
     }
 
-    /// <summary>
-    /// A guard is alerted at once only with a clear line to the intruder, close by or already on the look-out; one
-    /// behind a wall gets a cone, which sees no more than he does.
-    /// </summary>
     void Look(BodyGuardPathing guard)
     {
-        if (Faces(guard, autoAggroRange) && Sees(guard))
+        if (Faces(guard, autoAggroRange))
             Alert(guard);
         else if (!Faces(guard, detectionRange) || guard.agent.IsOnLink)
             return;
-        else if ((guard.ballistics.isSearching || guard.ballistics.isHunting) && Sees(guard))
+        else if (guard.ballistics.isSearching || guard.ballistics.isHunting)
             Alert(guard);
         else
             GiveCone(guard);

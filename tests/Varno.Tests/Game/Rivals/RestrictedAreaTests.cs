@@ -51,32 +51,6 @@ public sealed class RestrictedAreaTests
         Assert.Null(Stage.Find<SpottingCone>());
     }
 
-    /// <summary>
-    /// A guard who faces the intruder is alerted at once when close by, or when already on the look-out, but only
-    /// with a clear line to him: behind a wall he is left to a cone, which cannot see him either.
-    /// </summary>
-    [Theory]
-    [InlineData(2, false, false, true)]
-    [InlineData(2, false, true, false)]
-    [InlineData(8, true, false, true)]
-    [InlineData(8, true, true, false)]
-    public void AGuardIsAlertedAtOnceOnlyWhenHeSeesTheIntruder(float metres, bool searching, bool walled, bool alerted)
-    {
-        using var game = Playtest.InCity().Place(Post + Vector3.Back * 13);
-        var (_, guard) = Guarded(game);
-        if (walled)
-            new Template("Wall")
-                .With(new BoxCollider { Size = new(6, 4, 0.3f), Center = Vector3.Up * 2 }, Layer.WorldCollider)
-                .Instantiate(Post + Vector3.Back * (metres / 2), Quaternion.Identity);
-        game.Run(1);
-        if (searching)
-            guard.ballistics.setSearching();
-
-        game.Place(Post + Vector3.Back * metres).Run(1);
-
-        Assert.Equal(alerted, guard.threatDetected || guard.ballistics.isHunting);
-    }
-
     static (RestrictedArea Area, BodyGuardPathing Guard) Guarded(Playtest game)
     {
         var area = RestrictedAreas
