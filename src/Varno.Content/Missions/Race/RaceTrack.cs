@@ -192,7 +192,7 @@ public static class RaceTrack
     }
 
     /// <summary>A straight row of red and white blocks whose face runs from one point to another, standing back from it on the left.</summary>
-    static Template Kerb(Vector3 from, Vector3 to)
+    internal static Template Kerb(Vector3 from, Vector3 to)
     {
         const float width = 1.2f;
         var length = Vector3.Distance(from, to);

@@ -1,5 +1,6 @@
 using Varno.Content.Characters;
 using Varno.Content.City;
+using Varno.Content.Missions.Race;
 using Varno.Content.Story;
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Scripts.M_29;
@@ -26,6 +27,17 @@ static class OutForDelivery
     // The street from the stand to the first corner, where the bike gets up to speed before anybody could see it coming.
     static readonly Lot SettingOff = (-90, 10, -66, 40);
 
+    // The way to the first bridge, to the flower market, runs along the top of the barge landing below the pizzeria's
+    // square, whose edge has only short lengths of low wall, and the landing's own edge none over the canal. A rider who
+    // kept to the square's south side went over it, or down the landing's stairs, and on into the water. For the run, a
+    // striped kerb lines the top of the landing from the quay's parapet round to the stairs, and another crosses their head.
+    static readonly (Vector3 From, Vector3 To)[] LandingKerbs =
+    [
+        (new(-32.6f, 0, 28), new(-28.7f, 0, 28)),
+        (new(-32, 0, 8.2f), new(-32, 0, 28.6f)),
+        (new(-27.8f, 0, -0.3f), new(-32.2f, 0, -0.3f)),
+    ];
+
     // Each customer waits on the doorstep, a few steps off the ring that marks the drop.
     static readonly (Place Drop, float Aside)[] Stops =
     [
@@ -46,6 +58,7 @@ static class OutForDelivery
             .Graded(ronin: false)
             .WithoutGuardPosts()
             .ClearingTheCrowdOff(SettingOff)
+            .Add(LandingKerbs.Select(kerb => RaceTrack.Kerb(kerb.From, kerb.To)))
             .WalkIn(Places.PizzaDoor.Offset(-5, 4), Tycho)
             .Briefing(new Talk(290).Say(Tycho, Amused, 6).Say(Tycho, Normal, 6).End())
             .Debriefing(

@@ -96,6 +96,53 @@ public sealed class DeliveryTests : IDisposable
         return fastest;
     }
 
+    // The way to the first bridge, to the flower market, runs along the top of the barge landing below the pizzeria's
+    // square, whose edge has only short lengths of low wall, and the landing none over the canal. A rider who kept to the
+    // square's south side, east or north-east for the canal, went over it or down the landing's stairs and on into the
+    // water, wherever he set off; one who rode for the bridge from near it made it across, and still does.
+    [Theory]
+    [InlineData(-36, -6, false)]
+    [InlineData(-44, 12, false)]
+    [InlineData(-44, 19, false)]
+    [InlineData(-48, 26, true)]
+    [InlineData(-48, 27, true)]
+    [InlineData(-48, 29, true)]
+    [InlineData(-44, 27.5f, true)]
+    [InlineData(-40, 29, true)]
+    public void ARiderOffThePizzeriasSquareRidesOntoTheFirstBridgeOrStopsShortOfTheCanal(float x, float z, bool near)
+    {
+        GetOn();
+        var wrong = new List<string>();
+        var ways = new (string Name, Func<Vector3> Way)[]
+        {
+            (
+                "onto the bridge",
+                () => Bike.bikeBodyTransform.Position.X < -31 ? Mouth - Bike.bikeBodyTransform.Position : Vector3.Right
+            ),
+            ("east", () => Vector3.Right),
+            ("north-east", () => new Vector3(1, 0, 1)),
+        };
+        foreach (var (name, way) in ways)
+        {
+            var from = new Vector3(x, 0.6f, z);
+            Bike.bikeBodyTransform.SetPose(from, Quaternion.Euler(0, 90, 0));
+            Bike.MoveTo(from);
+            Bike.bikeBody.Velocity = Vector3.Right * 12;
+            bool Over() => Bike.bikeBodyTransform.Position is { X: > -24, Y: > -1 };
+            bool Down() => Bike.bikeBodyTransform.Position.Y < -1;
+            for (var frame = 0; frame < 4 * Varno.Engine.Clock.FramesPerSecond && !Over() && !Down(); frame++)
+                game.Steer(way()).RunFrames(1);
+            game.Release(Key.W, Key.A, Key.S, Key.D).RunFrames(1);
+            if (name == "onto the bridge" && near ? !Over() : Down())
+                wrong.Add($"{name}: {Bike.bikeBodyTransform.Position}");
+            if (Down())
+                break;
+        }
+        Assert.Empty(wrong);
+    }
+
+    static readonly Vector3 Mouth = new(-29, 0, 37);
+
     [Fact]
     public void ARiderMakesItInTimeAndTheBikeStaysForGood()
     {
