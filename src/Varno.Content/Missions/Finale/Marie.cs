@@ -49,16 +49,24 @@ static class Marie
     /// chancel behind Marie. They come on the whole length of the nave from the player at the door, past its columns and
     /// pews, so that the first shots come from far enough off to be seen, dodged and hidden from: from half way up the
     /// aisles a wave stripped all three shields in a few seconds. Each is steadier than the one before (the metres by
-    /// which a shot may be off), as the Exchange's hired guns give way to Marie's own.
+    /// which a shot may be off), as the Exchange's hired guns give way to Marie's own; but even the last is loose enough
+    /// at twenty metres that a player caught in the open has a few seconds to reach a column, where four or five of
+    /// them firing together took his three charges and his life in about a second.
     /// </summary>
     static readonly (Faction Side, Place From, int Size, float Scatter)[] WaveOrder =
     [
-        (Faction.Suits, new(65.5f, 3, 202, 180), 4, 1.6f),
-        (Faction.Suits, new(94.5f, 3, 202, 180), 5, 1.5f),
-        (Faction.Commandos, new(65.5f, 3, 202, 180), 4, 1.4f),
-        (Faction.Commandos, new(94.5f, 3, 202, 180), 3, 1.3f),
-        (Faction.Commandos, new(80, 3, 205, 180), 3, 1.2f),
+        (Faction.Suits, new(65.5f, 3, 202, 180), 4, 2.6f),
+        (Faction.Suits, new(94.5f, 3, 202, 180), 5, 2.5f),
+        (Faction.Commandos, new(65.5f, 3, 202, 180), 4, 2.4f),
+        (Faction.Commandos, new(94.5f, 3, 202, 180), 3, 2.3f),
+        (Faction.Commandos, new(80, 3, 205, 180), 3, 2.2f),
     ];
+
+    /// <summary>
+    /// Metres short of a player in plain view at which a wave's man stops and fires: they ran on to his elbow, where no
+    /// shot can be dodged and a column is no cover.
+    /// </summary>
+    const float WaveStandOff = 14;
 
     static readonly Vector3[] TurretFloor = [new(66, 3, 178), new(94, 3, 178), new(80, 3, 192)];
 
@@ -158,6 +166,8 @@ static class Marie
         {
             var goon = new Enforcer(wave.Side) { Scatter = wave.Scatter };
             var group = Groups.Wave(goon, wave.From.Position, wave.From.Heading, wave.Size);
+            foreach (var brain in group.GetAllInChildren<Game.Rivals.BodyGuards.BodyGuardBallistics>(true))
+                brain.standOffDistance = WaveStandOff;
             waves.Add(group.Named($"Wave{index}").Inactive());
             mission.Clear(group, MariesStand + new Vector3(0, 0, -14), radius: 20).Checkpoint(Places.CathedralSquare);
         }

@@ -1,3 +1,4 @@
+using Varno.Game.AI.Enforcers;
 using Varno.Game.Hud.Death;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Conversations;
@@ -155,6 +156,65 @@ public sealed class MarieTests : IDisposable
             Varno.Game.Missions.Objectives.ObjectiveState.complete,
             Script.mission.primaryObjectives[5].objectiveState
         );
+    }
+
+    /// <summary>From her greeting to the wave's release, with the earlier ones sent away, and the player back at the door.</summary>
+    SceneObject ToTheWaveAtTheDoor(int wave)
+    {
+        ToTheFight();
+        for (var objective = 0; objective < wave; objective++)
+        {
+            Script.waves[objective].SetActive(false);
+            Done(objective);
+        }
+        game.RunUntil(() => Script.waves[wave].IsActive, 2);
+        game.Place(Script.playerStartLocation.Position);
+        return Script.waves[wave];
+    }
+
+    static IEnumerable<AgentEnforcerPathing> Standing(SceneObject wave) =>
+        wave.GetAllInChildren<AgentEnforcerPathing>().Where(gunman => !gunman.IsDown);
+
+    public static TheoryData<int> WavesOfSuitsAndCommandos => new() { 0, 2 };
+
+    /// <summary>
+    /// The wave's men came on at a run to the player's elbow, where no shot can be dodged; they stop short of one who
+    /// stands in plain view in the doorway, and fire from there.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WavesOfSuitsAndCommandos))]
+    public void AWavesMenStopShortOfAPlayerInPlainView(int index)
+    {
+        var wave = ToTheWaveAtTheDoor(index);
+        var nearest = float.PositiveInfinity;
+        for (var tick = 0; tick < 100; tick++)
+        {
+            game.Run(0.1f);
+            foreach (var gunman in Standing(wave))
+                nearest = MathF.Min(nearest, Vector3.Distance(gunman.Position, game.Player.Position));
+        }
+
+        Assert.True(nearest > 10, $"a gunman of wave {index} came within {nearest:0.0} m");
+    }
+
+    /// <summary>
+    /// A newcomer who stands still in the doorway as the wave opens fire has seconds, not a moment, to find a column:
+    /// the first wave took all three charges and his life in a second and a quarter, the first of commandos in less.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WavesOfSuitsAndCommandos))]
+    public void AWaveLeavesAPlayerCaughtInTheOpenTimeToFindCover(int index)
+    {
+        ToTheWaveAtTheDoor(index);
+        PlayerReactions.current!.godMode = false;
+        PlayerShield.current!.resetShield();
+        game.RunUntil(() => Shields < PlayerShield.maxShield || game.Player.isRagdolling, 15);
+        var firstHit = Clock.Time;
+
+        while (!game.Player.isRagdolling && Clock.Time - firstHit < 2.5f)
+            game.RunFrames(1);
+
+        Assert.False(game.Player.isRagdolling, $"down {Clock.Time - firstHit:0.00} s after the first hit");
     }
 
     /// <summary>To the third wave, whose turret rises on the west aisle, with the wave's men sent away.</summary>
