@@ -1,9 +1,12 @@
+using Varno.Content.Agents;
 using Varno.Dev.Scenes.Range;
 using Varno.Dev.Scripts;
 using Varno.Game.AI.Enforcers;
+using Varno.Game.Characters;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Screens;
 using Varno.Game.Player.Life;
+using Varno.Game.Weapons;
 
 namespace Varno.Tests.Dev;
 
@@ -56,6 +59,31 @@ public sealed class BotGradeTests
         Assert.Equal(1 + replays, missions.getNumberOfTimesMissionCompleted(RangeHideout.Id));
         Assert.Equal(replays > 0, missions.checkIfMissionWithIdIsNinjad(RangeHideout.Id));
         Assert.False(MissionUpdate.completeShowing);
+    }
+
+    // The silenced pistol fires the plain pistol's rounds. Set on with it in hand, a bot after Ninja fights with the
+    // rifle and keeps every round for the quiet kills of the jobs to come; with only the pistols loaded it has no
+    // other gun to fight with, and one who plays for no grade fights with what is in hand.
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void ItKeepsThePistolRoundsForTheQuietKills(bool killsUnseen, bool hasARifle)
+    {
+        using var game = Playtest.InRange();
+        if (hasARifle)
+            game.Arm("crapRifle", 200);
+        game.Arm("pistolSilenced", 30);
+        PlayerReactions.current!.godMode = true;
+        game.Bot.KillsUnseen = killsUnseen;
+        var gunman = game.Spawn(Agents.Of(Faction.Punks, "pistol"), RangeScene.Start + new Vector3(0, 0, 12));
+        gunman.Object.Require<AgentEnforcerBallistics>().setHunting(game.Player.Object);
+
+        game.Bot.Fight(60);
+
+        Assert.True(gunman.IsDown);
+        var rounds = game.Belt.getAmmoOfType(WeaponType.pistol);
+        Assert.Equal(killsUnseen && hasARifle, rounds == 30);
     }
 
     // Jobs whose last objective the hunt for Ronin could spoil. Loose Leaf's runner strolls between two monks, and a

@@ -232,8 +232,9 @@ public sealed partial class Bot
         && InHand != WeaponType.special
         && (InHand != WeaponType.melee || !Hunters.Any())
         && !IsMachine(body)
+        && !IsSavedForQuietKills(InHand)
             ? InHand
-        : Preferences.First(IsLoaded);
+        : Preferences.Where(type => !IsSavedForQuietKills(type)).FirstOrDefault(IsLoaded, Preferences.First(IsLoaded));
 
     static bool IsMachine(SceneObject body) => body.Has<MiniTankBallistics>();
 

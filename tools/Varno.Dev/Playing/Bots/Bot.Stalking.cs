@@ -36,6 +36,17 @@ public sealed partial class Bot
         && game.Belt.getWeaponsOfTypeFromBelt(WeaponType.pistol).Any(weapon => weapon.weaponName == QuietPistol)
         && game.Belt.getAmmoOfType(WeaponType.pistol) > 0;
 
+    /// <summary>
+    /// Whether it leaves this class of weapon alone in an open fight: the silenced pistol shares its rounds with the
+    /// plain one, and a player after Ninja who has a rifle or a sniper loaded keeps those rounds for the quiet kills of
+    /// the jobs to come, or he meets them with none left and can only fight in the open.
+    /// </summary>
+    bool IsSavedForQuietKills(WeaponType type) =>
+        KillsUnseen
+        && type == WeaponType.pistol
+        && game.Belt.getWeaponsOfTypeFromBelt(WeaponType.pistol).Any(weapon => weapon.weaponName == QuietPistol)
+        && (IsLoaded(WeaponType.rifle) || IsLoaded(WeaponType.sniper));
+
     /// <returns>Whether it went about felling this one unseen this turn.</returns>
     bool TryStalk(SceneObject body)
     {
@@ -70,13 +81,14 @@ public sealed partial class Bot
     /// <summary>For the note of a spotting: the weapon in hand, and whom it was stalking, if anybody.</summary>
     string WhatItWasDoing()
     {
-        var hand = game.Belt.selectedWeapon.weaponName;
+        var hand =
+            $"{game.Belt.selectedWeapon.weaponName} in hand, {game.Belt.getAmmoOfType(WeaponType.pistol)} pistol rounds,";
         if (stalked == null || !IsAlive(stalked) || !stalkedSince.TryGetValue(stalked, out var since))
-            return $"{hand} in hand, stalking nobody";
+            return $"{hand} stalking nobody";
         var name = stalked.Parent?.Name ?? stalked.Name;
         return Clock.Time - since > QuietPatience
-            ? $"{hand} in hand, out of patience with {name}"
-            : $"{hand} in hand, stalking {name} {Vector3.Distance(stalked.Position, Player.Position):0.0} m off";
+            ? $"{hand} out of patience with {name}"
+            : $"{hand} stalking {name} {Vector3.Distance(stalked.Position, Player.Position):0.0} m off";
     }
 
     bool IsAnyoneWithin(float reach) =>
