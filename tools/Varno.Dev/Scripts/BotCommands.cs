@@ -24,6 +24,9 @@ static class BotCommands
     )]
     static void Shop(ScriptRunner script, int id) => script.Game.Bot.Shop(id);
 
+    [ScriptCommand("goes to a shop and buys, by the mouse, one of its weapons, unless the player owns it")]
+    static void Buy(ScriptRunner script, int id, string weapon) => script.Game.Bot.Buy(id, weapon);
+
     [ScriptCommand("goes to a shop and buys, by the mouse, its rounds for a class of weapon so many times over")]
     static void Stock(ScriptRunner script, int id, WeaponType type, int times) =>
         script.Game.Bot.Stock(id, type, times);

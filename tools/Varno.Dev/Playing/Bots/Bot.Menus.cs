@@ -55,6 +55,24 @@ public sealed partial class Bot
         return CloseShop(shopId);
     }
 
+    /// <summary>Goes to a shop's counter and buys one of its weapons by the mouse, unless the player owns it.</summary>
+    public Bot Buy(int shopId, string weaponName)
+    {
+        OpenShop(shopId);
+        var item =
+            ShopCanvas.shared!.shopItems.FirstOrDefault(item =>
+                item.type == ShopItemType.weapon
+                && WeaponRegistry.registry.getWeaponWithTypeAndId(item.weaponId, item.weaponSubId)?.weaponName
+                    == weaponName
+            ) ?? throw new PlaytestException($"Shop {shopId} sells no {weaponName}.");
+        if (!Goods.Of(item)!.IsOwned)
+        {
+            Buy(item);
+            game.RunUntil(() => Goods.Of(item)!.IsOwned, 2, $"{weaponName} is owned").Run(0.5f);
+        }
+        return CloseShop(shopId);
+    }
+
     /// <summary>Goes to a shop's counter and buys its rounds for a class of weapon so many times over, by the mouse.</summary>
     public Bot Stock(int shopId, WeaponType type, int times)
     {
