@@ -37,13 +37,15 @@ public sealed partial class Bot
         && game.Belt.getAmmoOfType(WeaponType.pistol) > 0;
 
     /// <summary>
-    /// Whether it leaves this class of weapon alone in an open fight: the silenced pistol shares its rounds with the
-    /// plain one, and a player after Ninja who has a rifle or a sniper loaded keeps those rounds for the quiet kills of
-    /// the jobs to come, or he meets them with none left and can only fight in the open.
+    /// Whether it leaves this class of weapon alone in a fight with those who hunt it: the silenced pistol shares its
+    /// rounds with the plain one, and a player after Ninja who has a rifle or a sniper loaded keeps those rounds for
+    /// the quiet kills of the jobs to come, or he meets them with none left and can only fight in the open. While
+    /// nobody hunts him, the quiet pistol in hand stays there, since a rifle is heard across the yard.
     /// </summary>
     bool IsSavedForQuietKills(WeaponType type) =>
         KillsUnseen
         && type == WeaponType.pistol
+        && Hunters.Any()
         && game.Belt.getWeaponsOfTypeFromBelt(WeaponType.pistol).Any(weapon => weapon.weaponName == QuietPistol)
         && (IsLoaded(WeaponType.rifle) || IsLoaded(WeaponType.sniper));
 
