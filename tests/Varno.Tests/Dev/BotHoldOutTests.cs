@@ -84,6 +84,21 @@ public sealed class BotHoldOutTests
         Assert.Equal(PlayerShield.maxShield, PlayerShield.current!.currentShield);
     }
 
+    // A team that lands on the bot brings swordsmen to arm's length while the launcher is still in its hands. A rocket
+    // there would take the bot too, so it draws the rifle and shoots, rather than back off from a blade that keeps up.
+    [Fact]
+    public void ItMeetsASwordsmanAtArmsLengthWithItsRifle()
+    {
+        using var game = Playtest.InRange().Arm("rifle", 300).Arm("rpg", 6).Place(RangeScene.Start, heading: 0);
+        var swordsman = game.Spawn(Agents.Of(Faction.Police, "sword"), RangeScene.Start + Vector3.Forward * 2.5f);
+        swordsman.Object.Require<AgentEnforcerBallistics>().setHunting(game.Player.Object);
+
+        game.Bot.HoldOut(RangeScene.Start, () => swordsman.IsDown, seconds: 20);
+        Assert.Equal(0, game.Bot.Deaths);
+        Assert.Equal(6, game.Belt.getAmmoOfType(WeaponType.special));
+        Assert.InRange(PlayerShield.current!.currentShield, 2, PlayerShield.maxShield);
+    }
+
     // A machine's gun never misses one who stands, even ducked behind a low wall, but fires where he is: the bot
     // keeps running across its line while it deals with a gunman nearer, and then with the machine.
     [Fact]

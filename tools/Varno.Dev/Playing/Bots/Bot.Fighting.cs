@@ -173,7 +173,7 @@ public sealed partial class Bot
             HeadFor(launcher.Position);
         else if (!body.IsActive && body.Has<TankBallistics>())
             Stand(); // a machine marked before it has come out; a wave's men are met on their way in
-        else if (InHand == WeaponType.special && IsTooCloseToFire(body))
+        else if (InHand == WeaponType.special && !IsDrawnOnAtAStand(body) && IsTooCloseToFire(body))
             BackOff(body);
         else if (WeaponFor(body) is var wanted && wanted != InHand)
             Choose(wanted);
@@ -195,6 +195,10 @@ public sealed partial class Bot
         isBackingOff = distance < BlastReach + BackingOffMargin || (isBackingOff && distance < BlastReach + margin);
         return isBackingOff;
     }
+
+    // At a stand the police keep coming, and one backed away from is at arm's length again by the time the next is: a
+    // man too near for a rocket is shot with the rifle, and only a machine is backed away from.
+    bool IsDrawnOnAtAStand(SceneObject body) => isHoldingOut && WeaponFor(body) != WeaponType.special;
 
     /// <summary>
     /// Away from it, or as near that as the ground allows. From a walking machine it goes at a slant, on the side it
