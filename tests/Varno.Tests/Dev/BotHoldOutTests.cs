@@ -190,6 +190,33 @@ public sealed class BotHoldOutTests
         Assert.Equal(PlayerShield.maxShield, PlayerShield.current!.currentShield);
     }
 
+    // Two officers come on side by side from just beyond the edge of a rocket's blast, and are inside it by the time a
+    // launcher drawn for them is steady. The bot brings the launcher out only for a pair well clear of that edge, and
+    // meets these with the rifle, rather than turn the wheel twice for nothing while they fire on it.
+    [Fact]
+    public void ItKeepsItsRifleForAPairAtTheEdgeOfABlast()
+    {
+        using var game = Playtest.InRange().Arm("rpg", 6).Arm("rifle", 300).Place(RangeScene.Start, heading: 0);
+        var pair = new[] { -0.8f, 0.8f }
+            .Select(x => game.Spawn(Agents.Of(Faction.Police, "pistol"), RangeScene.Start + new Vector3(x, 0, 10.8f)))
+            .ToList();
+        pair.ForEach(officer => officer.Object.Require<AgentEnforcerBallistics>().setHunting(game.Player.Object));
+        var (swaps, held) = (0, game.Belt.holsteredWeaponType);
+
+        game.Bot.HoldOut(
+            RangeScene.Start,
+            () =>
+            {
+                if (game.Belt.holsteredWeaponType != held)
+                    (swaps, held) = (swaps + 1, game.Belt.holsteredWeaponType);
+                return pair.TrueForAll(officer => officer.IsDown);
+            },
+            seconds: 30
+        );
+        Assert.Equal(0, game.Bot.Deaths);
+        Assert.Equal(0, swaps);
+    }
+
     // Passers-by killed one at a time, while it runs after each, are not enough: the wanted level falls a point a
     // second between them and no ship comes. A rocket into a knot of them raises it past the first team's in one go.
     [Fact]

@@ -15,6 +15,7 @@ public sealed partial class Bot
     const float RocketClearance = 0.35f; // metres: a rocket's own width and its corkscrew, which a thin line ignores
     const float StrikeWindow = 4; // seconds from the first landing in which the team is still bunched
     const float ShieldWidth = 1.2f; // metres from a shield-bearer that a rocket must pass
+    const float DrawingMargin = 3; // metres nearer the bot, and further off, than it fires at that it draws the launcher for
 
     static readonly float[] StrikeRanges = [14, 16, 18, 20]; // metres from the landing, the nearest first
     static readonly float[] FlankOffsets = [2.5f, -2.5f, 3.5f, -3.5f]; // metres beside a shield-bearer
@@ -74,7 +75,7 @@ public sealed partial class Bot
     Vector3? BunchAbout(List<SceneObject> bodies)
     {
         var best = bodies
-            .Where(body => IsClearToStrike(body.Position) && !IsShieldInTheWay(body.Position))
+            .Where(body => IsWorthDrawingFor(body.Position) && !IsShieldInTheWay(body.Position))
             .MaxBy(body => bodies.Count(other => Vector3.Distance(body.Position, other.Position) < BunchReach));
         return best != null && bodies.Count(other => Vector3.Distance(best.Position, other.Position) < BunchReach) >= 2
             ? best.Position
@@ -202,13 +203,23 @@ public sealed partial class Bot
 
     bool IsClearToStrike(Vector3 target) => IsClearToStrike(target, Player.Position);
 
-    static bool IsClearToStrike(Vector3 target, Vector3 from)
+    /// <summary>
+    /// With the rifle in hand, the launcher comes out only for a line clear by a good margin, in range and past a wall's
+    /// top: a bunch that steps in and out of the blast's edge, or a line that just grazes the wall it ducks behind,
+    /// would have the wheel out every turn while they fire on it.
+    /// </summary>
+    bool IsWorthDrawingFor(Vector3 target) =>
+        InHand == WeaponType.special
+            ? IsClearToStrike(target)
+            : IsClearToStrike(target, Player.Position, DrawingMargin, 2 * RocketClearance);
+
+    static bool IsClearToStrike(Vector3 target, Vector3 from, float margin = 0, float clearance = RocketClearance)
     {
         var eye = from + Vector3.Up * MuzzleHeight;
         var distance = Vector3.Distance(target, from);
         var line = target + Vector3.Up * 0.35f - eye;
-        return distance > BlastReach + StrikeMargin
-            && distance < StrikeReach
-            && !Cast.Sphere(eye, RocketClearance, line, out _, line.Length(), WeaponLayers.Walls, triggers: false);
+        return distance > BlastReach + StrikeMargin + margin
+            && distance < StrikeReach - margin
+            && !Cast.Sphere(eye, clearance, line, out _, line.Length(), WeaponLayers.Walls, triggers: false);
     }
 }
