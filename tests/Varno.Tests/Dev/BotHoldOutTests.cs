@@ -134,6 +134,26 @@ public sealed class BotHoldOutTests
         Assert.InRange(PlayerShield.current!.currentShield, 2, PlayerShield.maxShield);
     }
 
+    // A machine's gun has no line over a low wall to one crouched behind it, and a throw does not raise him as a shot
+    // does: with grenades on the belt, the bot stays ducked behind the wall and lobs them over, a life a burst, and the
+    // machine never hits it, whether the bot could see it over the wall standing or, nearer, not.
+    [Theory]
+    [InlineData(14)]
+    [InlineData(9)]
+    public void ItLobsGrenadesAtAMachineFromBehindALowWall(float range)
+    {
+        using var script = new ScriptRunner();
+        script.Run($"start {RangeScene.Name}\narm rifle 300\narmgrenade 0 8");
+        var game = script.Game.Place(Post);
+        script.Run($"minitank {Post.X - range},0,{Post.Z} yes");
+        var tank = Stage.FindAll<MiniTankBehaviour>().Single();
+
+        game.Bot.HoldOut(Post, () => tank.currentBehaviour == TankBehaviourState.dead, seconds: 60);
+        Assert.Equal(0, game.Bot.Deaths);
+        Assert.Equal(300, game.Belt.getAmmoOfType(WeaponType.rifle));
+        Assert.Equal(PlayerShield.maxShield, PlayerShield.current!.currentShield);
+    }
+
     // An officer's rifle hits from twice as far as the bot likes to shoot: at a stand, one who fires from beyond that
     // is answered from the post, not waited out behind a wall while he hits it.
     [Fact]

@@ -78,6 +78,12 @@ public sealed partial class Bot
         if (Clock.Frame - waitedAt > 1 || !Hunters.Any())
             lastSeenHunterAt = Clock.Frame;
         waitedAt = Clock.Frame;
+        // A machine is lobbed at from behind the wall whether or not the bot could see it over the top standing.
+        if (Nearest(HuntingMachines).OrNull() is { } machine && LobAtAMachine(machine))
+        {
+            lastSeenHunterAt = Clock.Frame;
+            return;
+        }
         // One who crouches behind the same wall only waits to stand up and fire at point-blank range.
         var nearest = Nearest(Hunters.Where(hunter => !IsHeldOff(hunter)));
         if (
@@ -126,7 +132,11 @@ public sealed partial class Bot
     /// </summary>
     void WeaveUnderAMachine()
     {
-        if (!isHoldingOut || Nearest(HuntingMachines.Where(IsInSightOf)).OrNull() is not { } machine)
+        if (
+            !isHoldingOut
+            || IsLobbingAtAMachine
+            || Nearest(HuntingMachines.Where(IsInSightOf)).OrNull() is not { } machine
+        )
             return;
         wantsToDuck = false;
         Circle(machine);

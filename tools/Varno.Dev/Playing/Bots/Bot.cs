@@ -178,7 +178,7 @@ public sealed partial class Bot(Playtest game)
         )
         {
             fighting = threat;
-            if (!StrikeAShield(threat) && !StrikeABunch(threat) && !FightFromCover(threat))
+            if (!StrikeAShield(threat) && !StrikeABunch(threat) && !LobAtAMachine(threat) && !FightFromCover(threat))
                 Attack(threat);
         }
         else

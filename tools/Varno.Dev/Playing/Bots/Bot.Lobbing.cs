@@ -1,0 +1,75 @@
+using Varno.Game.AI.Cover;
+using Varno.Game.Weapons.Explosives;
+
+namespace Varno.Dev.Playing.Bots;
+
+// Lobbing grenades at a machine from behind a low wall.
+public sealed partial class Bot
+{
+    const float LobReach = 22; // metres
+    const float LobMargin = 2; // metres beyond a grenade's blast
+    const float LobHold = 0.25f; // seconds on the button: an arc that rises well over the wall and comes down in about 2.5 s
+    const int FramesBetweenLobs = 90;
+
+    int lobbedAt = -FramesBetweenLobs;
+    int lobbingTurn = -1;
+
+    /// <summary>
+    /// A machine's gun has no line over a low wall to one crouched behind it, and throwing does not raise him as firing
+    /// does: at a stand, with grenades on the belt, the bot ducks behind the wall between it and the machine and lobs
+    /// them over, and each burst costs the machine a life, as a rocket's does.
+    /// </summary>
+    /// <returns>Whether the lobbing took this turn.</returns>
+    bool LobAtAMachine(SceneObject threat)
+    {
+        if (
+            !isHoldingOut
+            || !IsMachine(threat)
+            || game.Belt.grenadeAmmo <= 0
+            || DistanceTo(threat) is var distance
+                && (distance < GrenadeLife.BlastRadius + LobMargin || distance > LobReach)
+            || WallFrom(threat).OrNull() is not { } zone
+        )
+            return false;
+        lobbedAt = Math.Min(lobbedAt, Clock.Frame); // a relaunched game starts its clock again
+        lobbingTurn = Clock.Frame;
+        var spot = OnTheMesh(zone.Position);
+        if ((spot - Player.Position).Flat.Length() > InCover)
+        {
+            HeadFor(spot);
+            return true;
+        }
+        Stand();
+        wantsToDuck = true;
+        if (!Player.crouching || Clock.Frame - lobbedAt < FramesBetweenLobs)
+            return true;
+        Lob(threat.Position);
+        lobbedAt = Clock.Frame;
+        return true;
+    }
+
+    /// <summary>The low cover near that stands between the bot and the machine, the nearest first.</summary>
+    CoverZone? WallFrom(SceneObject machine)
+    {
+        LookForCover();
+        return nearZones
+            .Where(zone => zone != null && Shelters(zone, machine) && DistanceTo(zone.Object) < CoverReach / 2)
+            .MinBy(zone => DistanceTo(zone.Object));
+    }
+
+    // The button is held with the mouse kept over the ground where it is to come down, and let go.
+    void Lob(Vector3 ground)
+    {
+        game.Release(Key.Mouse0, Key.Mouse1);
+        game.Hold(Key.Mouse2);
+        for (var frame = 0; frame < LobHold * Clock.FramesPerSecond; frame++)
+        {
+            Point(ground);
+            game.RunFrames(1);
+        }
+        game.Release(Key.Mouse2).RunFrames(2);
+    }
+
+    /// <summary>A machine that the bot lobs at from its wall is left to the grenades, not run round.</summary>
+    bool IsLobbingAtAMachine => lobbingTurn == Clock.Frame;
+}
