@@ -2,6 +2,7 @@ using Varno.Content.Agents;
 using Varno.Content.Crowd;
 using Varno.Dev.Scenes.Range;
 using Varno.Dev.Scripts;
+using Varno.Game.AI.Cover;
 using Varno.Game.AI.Enforcers;
 using Varno.Game.Characters;
 using Varno.Game.Player.Difficulty;
@@ -152,6 +153,29 @@ public sealed class BotHoldOutTests
         Assert.Equal(0, game.Bot.Deaths);
         Assert.Equal(300, game.Belt.getAmmoOfType(WeaponType.rifle));
         Assert.Equal(PlayerShield.maxShield, PlayerShield.current!.currentShield);
+    }
+
+    // Low cover is marked for men, whose eyes stand higher than a machine's gun: a machine may see under or past what
+    // shelters a crouched man from an officer. The bot lobs from a spot only where the machine's own line to it is cut.
+    [Fact]
+    public void ItLobsOnlyFromCoverThatCutsTheMachinesLine()
+    {
+        var open = Post + Vector3.Forward * 10; // beyond the end of the wall
+        using var script = new ScriptRunner();
+        script.Run($"start {RangeScene.Name}\narm rifle 300\narmgrenade 0 8");
+        var game = script.Game.Place(open);
+        script.Run($"minitank {open.X - 12},0,{open.Z} yes");
+        var tank = Stage.FindAll<MiniTankBehaviour>().Single();
+        // Marked as cover that faces the machine, with nothing in between.
+        var marked = new Template("BareCover")
+            .With(new CoverZone { isCrouchCover = true })
+            .Child("FireSide", Vector3.Left * 2)
+            .Instantiate(open, Quaternion.Identity);
+        marked.Require<CoverZone>().fireDirectionObject = marked.Find("FireSide")!;
+
+        game.Bot.HoldOut(Post, () => tank.currentBehaviour == TankBehaviourState.dead, seconds: 60);
+        Assert.Equal(0, game.Bot.Deaths);
+        Assert.InRange(PlayerShield.current!.currentShield, 2, PlayerShield.maxShield);
     }
 
     // An officer's rifle hits from twice as far as the bot likes to shoot: at a stand, one who fires from beyond that

@@ -1,4 +1,6 @@
 using Varno.Game.AI.Cover;
+using Varno.Game.Rivals.Tanks;
+using Varno.Game.Weapons;
 using Varno.Game.Weapons.Explosives;
 
 namespace Varno.Dev.Playing.Bots;
@@ -10,6 +12,7 @@ public sealed partial class Bot
     const float LobMargin = 2; // metres beyond a grenade's blast
     const float LobHold = 0.25f; // seconds on the button: an arc that rises well over the wall and comes down in about 2.5 s
     const int FramesBetweenLobs = 90;
+    const float CrouchedAim = 0.6f; // metres above the feet at which a machine's gun lays on a crouched man
 
     int lobbedAt = -FramesBetweenLobs;
     int lobbingTurn = -1;
@@ -48,12 +51,28 @@ public sealed partial class Bot
         return true;
     }
 
-    /// <summary>The low cover near that stands between the bot and the machine, the nearest first.</summary>
+    /// <summary>
+    /// The low cover near that stands between the bot and the machine, the nearest first. Cover is marked for men,
+    /// whose eyes stand higher than a machine's gun, so only a spot where the machine's own line to a crouched man is
+    /// cut will do.
+    /// </summary>
     CoverZone? WallFrom(SceneObject machine)
     {
         LookForCover();
+        var gun = machine.Get<MiniTankBallistics>().OrNull()?.visionNub.Position ?? ChestOf(machine);
         return nearZones
-            .Where(zone => zone != null && Shelters(zone, machine) && DistanceTo(zone.Object) < CoverReach / 2)
+            .Where(zone =>
+                zone != null
+                && Shelters(zone, machine)
+                && DistanceTo(zone.Object) < CoverReach / 2
+                && Cast.Line(
+                    gun,
+                    OnTheMesh(zone.Position) + Vector3.Up * CrouchedAim,
+                    out _,
+                    WeaponLayers.Walls,
+                    triggers: false
+                )
+            )
             .MinBy(zone => DistanceTo(zone.Object));
     }
 
