@@ -27,6 +27,7 @@ public sealed partial class PlayerMovement
     {
         if (IsRemote || isRagdolling)
             return;
+        NoteSomebodyUnderfoot(contact);
         shouldKeepMomentum = false;
         if (contact.Object.HasTag(Tag.MountainSlope))
             slopeObject = contact.Object;

@@ -218,6 +218,7 @@ public sealed partial class PlayerMovement : Behaviour, IPlayerBody
         listenForTranslation();
         if (!jumping && !inAir)
             listenForFalling();
+        SlideOffSomebody();
     }
 
     internal void Ride(SceneObject seat, float bikeSpeed)

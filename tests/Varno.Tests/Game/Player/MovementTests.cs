@@ -1,3 +1,4 @@
+using Varno.Content.Agents;
 using Varno.Content.Scenes;
 using Varno.Content.Screens.Kit;
 using Varno.Dev.Scenes.Range;
@@ -231,6 +232,34 @@ public class MovementTests
     }
 
     static Playtest Jump(Playtest game, bool byPad) => byPad ? game.Tap(PadButton.South) : game.Tap(Key.Space);
+
+    // Running into a man crouched in cover threw the player over his head; there he stood, a capsule for a floor, and
+    // went up with the man as he rose.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void NobodyIsAFloorToRunUpOrStandOn(bool running)
+    {
+        using var game = Playtest.InRange();
+        var start = game.Player.Position;
+        var crouched = game.Spawn(Agents.Police, start + Vector3.Right * 4);
+        crouched.setCrouchCollider(true);
+        var highest = 0f;
+        for (var frame = 0; frame < 180; frame++)
+        {
+            if (frame == 60)
+                crouched.setCrouchCollider(false);
+            game.Steer((crouched.Position - game.Player.Position).Flat.Normalized);
+            if (running)
+                game.Hold(Key.LeftShift);
+            game.RunFrames(1);
+            highest = MathF.Max(highest, game.Player.Position.Y - start.Y);
+        }
+        game.Release(Key.W, Key.A, Key.S, Key.D, Key.LeftShift).Run(1);
+
+        Assert.True(highest < 1, $"the player rose {highest:0.00} m");
+        Assert.Equal(start.Y, game.Player.Position.Y, 0.05f);
+    }
 
     static Vector3 Travel(Playtest game, float seconds)
     {
