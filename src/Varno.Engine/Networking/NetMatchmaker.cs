@@ -38,6 +38,9 @@ public sealed class NetMatchmaker : IDisposable
     public string Address => address;
     public int Port => port;
 
+    /// <summary>Whether it holds a socket, which every frame then polls.</summary>
+    internal bool HasSession => transport != null;
+
     public void CreateMatch(string name, int size, int region, string protocol, Action<NetMatchInfo?> answer)
     {
         var request = Begin(NetRelay.Request.Create, fail: () => answer(null), reply: body => answer(ReadInfo(body)));
@@ -93,6 +96,13 @@ public sealed class NetMatchmaker : IDisposable
         transport?.Receive();
         if (service is { IsConnected: false } && (service.HasEnded || transport == null))
             FailAll();
+        // An ended session is never used again: the next request makes another. Polled on, its socket cost every
+        // frame of a game that had only asked whether the matchmaker answers.
+        if (service is { HasEnded: true })
+        {
+            Dispose();
+            return;
+        }
         foreach (var (id, request) in pending.Count == 0 ? [] : pending.ToList())
         {
             request.Age += realSeconds;

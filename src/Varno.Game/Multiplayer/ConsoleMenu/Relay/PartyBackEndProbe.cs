@@ -1,13 +1,14 @@
 using Varno.Game.Multiplayer.Lobby;
 using Varno.Game.Platform.Online;
+using Varno.Game.Session;
 using Varno.Game.Weapons;
 
 namespace Varno.Game.Multiplayer.ConsoleMenu.Relay;
 
 /// <summary>
-/// Asks our matchmaker now and then whether it answers, and puts the party back-end in place of the fixed one while
-/// it does, so that the main menu offers party play only then. It lives on the network manager's object, beside the
-/// lobby manager whose matchmaker it asks.
+/// Asks our matchmaker now and then, while the main menu shows, whether it answers, and puts the party back-end in
+/// place of the fixed one while it does, so that the main menu offers party play only then. It lives on the network
+/// manager's object, beside the lobby manager whose matchmaker it asks.
 /// </summary>
 public sealed class PartyBackEndProbe : Behaviour
 {
@@ -21,7 +22,10 @@ public sealed class PartyBackEndProbe : Behaviour
 
     protected override void OnFrame()
     {
-        if (asking || Clock.RealTime < nextAsk || NetLobbyManager.shared.OrNull() is not { } lobby)
+        // Only the main menu offers party play. Asked during a game, each question was a hitch of a few milliseconds.
+        if (asking || Clock.RealTime < nextAsk || !GameShortcuts.atMainMenu())
+            return;
+        if (NetLobbyManager.shared.OrNull() is not { } lobby)
             return;
         if (PL_OnlineManager.Instance.OrNull() is not { } online)
             return;
