@@ -87,8 +87,16 @@ public sealed class Canvas : Component
         var rect = Require<UiRect>();
         rect.AnchorMin = rect.AnchorMax = rect.Pivot = Anchor.Center;
         rect.Size = Screen.Size / Scale;
-        Object.Position = new(Screen.Size / 2, 0);
+        var (position, scale) = (new Vector3(Screen.Size / 2, 0), new Vector3(Scale));
+        // Asked every frame. Set again unchanged, the pose would have every object of the branch work its own out anew.
+        if (
+            Object.Position.Equals(position)
+            && Object.Rotation.Equals(Quaternion.Identity)
+            && Object.LocalScale.Equals(scale)
+        )
+            return;
+        Object.Position = position;
         Object.Rotation = Quaternion.Identity;
-        Object.LocalScale = new(Scale);
+        Object.LocalScale = scale;
     }
 }

@@ -273,6 +273,33 @@ public sealed class UiLayoutTests : IDisposable
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
+    [Fact]
+    public void AScreenCanvasMovesWhatItHoldsOnlyWhenTheScreenChanges()
+    {
+        var box = Show(Ui.Box("Box").Sized(200, 100).Dock(Anchor.TopRight));
+        var (watch, placed) = (box.Add<PoseWatch>(), box.Position);
+
+        // Read after each frame, so that a move in the next would be told.
+        for (var frame = 0; frame < 3; frame++)
+        {
+            game.RunFrames(1);
+            Assert.Equal(placed, box.Position);
+        }
+        Assert.Equal(0, watch.Moves);
+
+        Screen.Resize(960, 540);
+        game.RunFrames(1);
+        Assert.NotEqual(0, watch.Moves);
+        Assert.Near(new(892, 497, 0), new(box.Require<UiRect>().ScreenCenter, 0), 0.01f);
+    }
+
+    sealed class PoseWatch : Component
+    {
+        public int Moves;
+
+        protected override void OnPoseChanged() => Moves++;
+    }
+
     SceneObject Show(Template widget)
     {
         var canvas = Ui.Canvas("Canvas", 0, widget).Instantiate();
