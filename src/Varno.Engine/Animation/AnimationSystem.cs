@@ -23,6 +23,22 @@ sealed class AnimationSystem : WorldSystem<AnimationSystem>
                 Component.Guarded(drivers[i], static driver => driver.RunFrame());
                 FrameProfile.Lap(lap, drivers[i] is Animator ? "animator" : "clip player", drivers[i].Object.Name);
             }
-        drivers.RemoveAll(static driver => !(driver.IsListed = driver.IsRunning));
+        DropStopped();
+    }
+
+    // Those that stopped during the frame as well: one that is started again is listed again.
+    void DropStopped()
+    {
+        var kept = 0;
+        for (int i = 0; i < drivers.Count; i++)
+        {
+            var driver = drivers[i];
+            if (!(driver.IsListed = driver.IsRunning))
+                continue;
+            if (kept != i)
+                drivers[kept] = driver;
+            kept++;
+        }
+        drivers.RemoveRange(kept, drivers.Count - kept);
     }
 }

@@ -81,7 +81,10 @@ sealed class StepScheduler : WorldSystem<StepScheduler>
                     behaviour.ListedSteps &= ~bit;
                     continue;
                 }
-                members[kept++] = behaviour;
+                // Stored only where one has left: each store into the list is checked for its type.
+                if (kept != i)
+                    members[kept] = behaviour;
+                kept++;
                 var lap = FrameProfile.Start();
                 Component.Guarded(behaviour, step);
                 FrameProfile.Lap(lap, name, behaviour.GetType());
