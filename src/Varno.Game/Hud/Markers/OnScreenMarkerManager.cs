@@ -37,12 +37,18 @@ public sealed class OnScreenMarkerManager : Behaviour
     /// Those whose markers show that the player is sent against them or has to keep them alive, and whatever the
     /// objective's own marker stands over, as it does over the gala's patron once he is to be dealt with.
     /// </summary>
-    public IEnumerable<SceneObject> PeopleToFace() =>
-        markers
-            .Where(marker => marker != null && marker.markerActive)
-            .Where(marker => marker.MarksSomebodyToFace || marker.type == mission)
-            .Where(marker => marker.worldTransform != null)
-            .Select(marker => marker.worldTransform!);
+    /// <summary>Adds them to the list: asked every frame that a bubble shows, so nothing is made for the answer.</summary>
+    public void AddPeopleToFace(List<SceneObject> people)
+    {
+        foreach (var marker in markers)
+            if (
+                marker != null
+                && marker.markerActive
+                && (marker.MarksSomebodyToFace || marker.type == mission)
+                && marker.worldTransform != null
+            )
+                people.Add(marker.worldTransform);
+    }
 
     /// <summary>Takes away the latest marker of an object, if it has any.</summary>
     public void removeMarker(SceneObject worldTransform)

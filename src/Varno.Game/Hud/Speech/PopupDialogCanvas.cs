@@ -53,6 +53,7 @@ public sealed class PopupDialogCanvas : Behaviour
     readonly List<Rect> placed = [];
     readonly List<(SceneObject who, Rect seen)> inSight = [];
     readonly List<Rect> inTheWay = [];
+    readonly List<SceneObject> toFace = [];
 
     // The guests' cries at once, or a passer-by's remark beside a speaker's line, lay on each other until none could be
     // read. Taken from the lowest speaker on the screen up, each bubble is lifted clear of the cards already placed,
@@ -100,7 +101,7 @@ public sealed class PopupDialogCanvas : Behaviour
         inSight.Clear();
         void Keep(SceneObject? who)
         {
-            if (who == null || inSight.Exists(one => ReferenceEquals(one.who, who)))
+            if (who == null || IsInSight(who))
                 return;
             var (feet, head) = (
                 view.WorldToScreenPoint(who.Position),
@@ -115,9 +116,18 @@ public sealed class PopupDialogCanvas : Behaviour
         Keep(PlayerMovement.current.OrNull()?.Object);
         foreach (var bubble in byHeight)
             Keep(bubble.Require<DialoguePopup>().transformToFollow);
-        if (OnScreenMarkerManager.manager.OrNull() is { } markers)
-            foreach (var who in markers.PeopleToFace())
-                Keep(who);
+        toFace.Clear();
+        OnScreenMarkerManager.manager.OrNull()?.AddPeopleToFace(toFace);
+        foreach (var who in toFace)
+            Keep(who);
+    }
+
+    bool IsInSight(SceneObject who)
+    {
+        foreach (var (one, _) in inSight)
+            if (ReferenceEquals(one, who))
+                return true;
+        return false;
     }
 
     /// <summary>Pixels up, or down as a negative, that take a card clear of all in its way.</summary>
