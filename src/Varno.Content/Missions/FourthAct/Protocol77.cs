@@ -26,7 +26,14 @@ static class Protocol77
     const float Terrace = 3;
     const float Heights = 6;
 
-    static readonly Vector3 TopOfTheSteps = new(-181, Terrace, 0);
+    /// <summary>
+    /// The steps up from the street to the terrace, from the street before their foot to their head. The terrace's wall
+    /// north of them faces away from the view, so the ring stands at their foot: one at their head drew a player coming
+    /// down the street from the court into the corner of that wall and the steps' side, where he could go neither on
+    /// nor up, with the ring seemingly at his feet.
+    /// </summary>
+    static readonly Lot TheSteps = (-182, -4, -166, 4);
+    static readonly Vector3 FootOfTheSteps = new(-169, 0, 0);
     static readonly Vector3 Hatch = Places.RadioTower.Position;
 
     /// <summary>Where the crowds stand, and how many to each, on the way from the court to the mast.</summary>
@@ -98,7 +105,7 @@ static class Protocol77
         script.spawnersToCrowdAtRespawn = [.. sleepers.Select(each => each.Require<StandingCrowdSpawner>())];
         mission.Add(HailTrigger(script));
 
-        mission.GoTo(TopOfTheSteps, radius: 4).Checkpoint(Places.StacksTerrace);
+        mission.GoInto(TheSteps, FootOfTheSteps).Checkpoint(Places.StacksTerrace);
         mission.GoTo(Hatch, radius: 4);
         return mission.ToTemplate();
     }

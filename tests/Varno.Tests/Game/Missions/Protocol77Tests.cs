@@ -1,11 +1,13 @@
 using Varno.Dev.Scripts;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Conversations;
+using Varno.Game.Missions.Objectives;
 using Varno.Game.Missions.Screens;
 using Varno.Game.Missions.Scripts.M_35;
 using Varno.Game.Missions.Story;
 using Varno.Game.Player.Aggro;
 using Varno.Game.Player.Cameras;
+using Varno.Game.Player.Life;
 using Varno.Game.Player.Movement;
 using Varno.Game.Rivals;
 using Varno.Game.Rivals.Nemeses;
@@ -122,6 +124,36 @@ public class Protocol77Tests
         Assert.All(others, other => Assert.Equal(0, other.agent.Speed));
         Assert.Equal([woken], hunters);
         Assert.False(MissionManager.activeMissionDetails.ninjaAchieved);
+    }
+
+    /// <summary>
+    /// From where the ways down from the court come out into the street east of the terrace, a newcomer who holds the
+    /// keys that lead straight at the marker gets onto the steps. With the ring at their head, the two northern spots
+    /// ran him into the corner of the terrace's wall and the steps' side, and he stood there.
+    /// </summary>
+    [Theory]
+    [InlineData(-170, 12)]
+    [InlineData(-172, 9)]
+    [InlineData(-158, 12)]
+    [InlineData(-160, -8)]
+    public void WalkingStraightAtTheMarkerFromTheStreetGetsOntoTheTerracesSteps(float x, float z)
+    {
+        using var game = new Playtest().StartAtMission(Id).Run(Opening);
+        var objective = Script.mission.primaryObjectives[0];
+        PlayerReactions.current!.godMode = true; // the street's sleeper wakes on the way, and this is about the way
+        game.Place(new(x, 0, z));
+
+        for (
+            var frame = 0;
+            frame < 10 * Clock.FramesPerSecond && objective.objectiveState != ObjectiveState.complete;
+            frame++
+        )
+            game.Steer(objective.mapMarkerLocation!.Position - PlayerMovement.current!.Position).RunFrames(1);
+
+        Assert.True(
+            objective.objectiveState == ObjectiveState.complete,
+            $"Stopped at {PlayerMovement.current!.Position} short of the steps"
+        );
     }
 
     public enum Restart
