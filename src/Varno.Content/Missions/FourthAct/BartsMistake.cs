@@ -33,6 +33,11 @@ static class BartsMistake
     // Game seconds from a restart to the wave that was due.
     const float RestartDelay = 1;
 
+    // Metres within which the waves' men look for cover, round where each of them stands: from sixty they scattered
+    // behind roofs, across the canal and into the bikers' sunken plaza, 40 to 90 m from the square, and shot at the
+    // player from past the edge of the view, and a newcomer who followed their markers out met another gang.
+    const float WaveCoverReach = 15;
+
     /// <summary>
     /// The square and the three ways the waves come in by, which the crowd keeps off: passers-by in the lane took the
     /// rounds fired at the first wave, and a few of them set the police on the player in the middle of the defence.
@@ -47,6 +52,10 @@ static class BartsMistake
         var wave1 = Groups.Wave(goon, FromTheLane, yaw: 270, size: 4);
         var wave2 = Groups.Wave(goon, FromTheStreet, yaw: 315, size: 5);
         var wave3 = Groups.Wave(goon with { Scatter = 1.2f }, FromTheTerrace, yaw: 90, size: 6);
+        foreach (
+            var cover in new[] { wave1, wave2, wave3 }.SelectMany(wave => wave.GetAllInChildren<CoverScript>(true))
+        )
+            cover.codeDefinedCoverUseRadius = WaveCoverReach;
         var script = new M_34_MissionActions
         {
             bartArm = bart.Part(Shooters.Armature),

@@ -1,4 +1,5 @@
 using Varno.Dev.Scripts;
+using Varno.Game.AI.Cover;
 using Varno.Game.Crowd.Virtual;
 using Varno.Game.Events;
 using Varno.Game.Missions;
@@ -128,6 +129,39 @@ public class BartsMistakeTests
         Assert.False(Talk.IsPlaying);
         Assert.Equal(wave, script.CurrentWave);
         AssertBartIsOn(script, wave);
+    }
+
+    // From cover anywhere within sixty metres of where they stood, the waves' men went behind roofs, across the canal
+    // and into the bikers' sunken plaza, up to 90 m from the square, and shot at the player from past the edge of the
+    // view; a newcomer who followed their markers out met another gang.
+    [Theory]
+    [InlineData(null, 1)]
+    [InlineData(M_34_MissionActions.FirstWaveCleared, 2)]
+    [InlineData(M_34_MissionActions.SecondWaveCleared, 3)]
+    public void EachWavesMenTakeCoverNearTheSquare(int? checkpoint, int wave)
+    {
+        const float Farthest = 56; // metres from Bart: the way down from the terrace is itself 51 m off
+        using var game = new Playtest().StartAtMission(Id);
+        game.Bot.SkipsConversations = true;
+        SkipTheBriefing(game);
+        if (checkpoint is { } reached)
+            game.Bot.FinishObjective(reached);
+        PlayerReactions.current!.godMode = true;
+        var script = Script;
+        var square = script.bartArm.Position;
+        var covers = new[] { script.wave1, script.wave2, script.wave3 }[wave - 1]
+            .GetAllInChildren<CoverScript>(includeInactive: true);
+        var farthest = 0f;
+
+        for (var frame = 0; frame < 20 * Clock.FramesPerSecond; frame++)
+        {
+            foreach (var cover in covers)
+                if (cover.coverObjectToUse.OrNull() is { } zone)
+                    farthest = MathF.Max(farthest, (zone.Position - square).Flat.Length());
+            game.RunFrames(1);
+        }
+
+        Assert.True(farthest is > 0 and < Farthest, $"cover {farthest:0.0} m from the square");
     }
 
     // Passers-by in the lane where the first wave comes in took the rounds fired at it, and a few of them were enough
