@@ -11,7 +11,7 @@ public sealed partial class MouseCursorScript
     const float ShootOverCoverWithin = 3.2f;
     const float ignoreMouseAdjustmentHeightThreshold = 1;
     const float delayBetweenTreeChecks = 0.4f; // real seconds
-    const float TreeClearance = 10;
+    const float TreeClearance = 0.7f; // metres about the line of fire: half a person's width
     const float ReachIntoBuildings = 2; // metres past the point aimed at, which may lie on an outer wall
 
     Vector3 firingOrigin;
@@ -138,15 +138,26 @@ public sealed partial class MouseCursorScript
         return pastAnEdge ? AtHeight(ray, feet + FiringHeight) : null;
     }
 
-    // Trees and tall props in the way fade, but for one that the shot would hit, and a building that the aim reaches
-    // into from outside has its roof lifted.
+    // Trees and tall props that stand between the camera and the line of fire fade, but for one that the shot would
+    // hit, and a building that the aim reaches into from outside has its roof lifted. What stands beyond the line or
+    // beside it hides none of it, and stays in sight with whoever stands among it.
     void SeeThroughScenery(Vector3 origin)
     {
-        if (Clock.RealTime - timeOfLastTreeCheck < delayBetweenTreeChecks)
+        if (Clock.RealTime - timeOfLastTreeCheck < delayBetweenTreeChecks || Camera.Main.OrNull() is not { } camera)
             return;
         timeOfLastTreeCheck = Clock.RealTime;
         var line = targetReticule.Position - origin;
-        var inTheWay = Cast.SphereAll(origin, TreeClearance, line, hits, line.Length(), Layer.TreeTops);
+        var towardCamera = -camera.Object.Forward;
+        float reach = Vector3.Distance(targetReticule.Position, camera.Position);
+        var inTheWay = Cast.CapsuleAll(
+            origin,
+            targetReticule.Position,
+            TreeClearance,
+            towardCamera,
+            hits,
+            reach,
+            Layer.TreeTops
+        );
         // What stops the shot stays in sight: faded, it would leave the mark of the miss on bare ground.
         if (aimingState == AimingState.obstructed)
             inTheWay.RemoveAll(hit => hit.Collider.Bounds.Grown(SurfaceMargin).Contains(obstructedHitPos));

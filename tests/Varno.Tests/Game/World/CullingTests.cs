@@ -135,7 +135,7 @@ public sealed class CullingTests
 
     /// <summary>A water tank at a lane crossing of the sea platform, with the player south-east of it.</summary>
     [Fact]
-    public void ATallPropThatStopsTheShotStaysInSightAndOneBesideTheLineOfFireFades()
+    public void ATallPropThatStopsTheShotOrStandsBesideTheLineOfFireStaysInSight()
     {
         var (foot, stand) = (new Vector3(232, 0, -240), new Vector3(239.5f, 0, -252));
         using var game = Playtest.InCity().Place(stand).Run(1);
@@ -151,7 +151,33 @@ public sealed class CullingTests
 
         game.AimAt(new Vector3(236, 1.2f, -228), 1.5f);
         Assert.False(cursor.isObstructed);
-        Assert.Equal(0.1, tank.treeRenderer.Tint.A, 0.01);
+        Assert.Equal(1, tank.treeRenderer.Tint.A);
+    }
+
+    /// <summary>
+    /// In the cathedral's chancel, where the wave men take cover: aimed from the nave at the steps, the organ beyond the
+    /// mark and a statue beside it hide none of the line from the camera and stay; aimed along the north wall from behind
+    /// that statue, it fades as it hides the player, and the organ beyond the mark still stays.
+    /// </summary>
+    [Fact]
+    public void InTheChancelTheOrganAndStatuesStayInSightBeyondTheLineOfFire()
+    {
+        using var game = Playtest.InCity().Place(new Vector3(84, 3, 194)).Run(1);
+        var props = Stage.FindAll<TreeScript>().Where(each => each.Object.Name == "TallProp").ToList();
+        TreeScript NearestTo(float x, float z) =>
+            props.MinBy(each => Vector3.Distance(each.Position.Flat, new(x, 0, z)))!;
+        var (organ, statue) = (NearestTo(80, 214.2f), NearestTo(94, 212));
+        var cursor = MouseCursorScript.shared!;
+
+        game.Arm("rifle").AimAt(new Vector3(85, 4.2f, 207), 1.5f);
+        Assert.False(cursor.isObstructed);
+        Assert.Equal(1, organ.treeRenderer.Tint.A);
+        Assert.Equal(1, statue.treeRenderer.Tint.A);
+
+        game.StopAiming().Place(new Vector3(97, 3, 214)).Run(1).AimAt(new Vector3(89.5f, 4.2f, 214.5f), 1.5f);
+        Assert.False(cursor.isObstructed);
+        Assert.Equal(0.1, statue.treeRenderer.Tint.A, 0.01);
+        Assert.Equal(1, organ.treeRenderer.Tint.A);
     }
 
     [Fact]
