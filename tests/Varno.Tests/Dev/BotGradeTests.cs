@@ -63,27 +63,31 @@ public sealed class BotGradeTests
 
     // The silenced pistol fires the plain pistol's rounds. Set on with it in hand, a bot after Ninja fights with the
     // rifle and keeps every round for the quiet kills of the jobs to come; with only the pistols loaded it has no
-    // other gun to fight with, and one who plays for no grade fights with what is in hand.
+    // other gun to fight with, and one who plays for no grade fights with what is in hand. The sniper stands in for
+    // the rifle only against one still some way off: a wave that closed in on a bot at its checkpoint cut it down
+    // again and again between two of the sniper's slow shots.
     [Theory]
-    [InlineData(true, true)]
-    [InlineData(true, false)]
-    [InlineData(false, true)]
-    public void ItKeepsThePistolRoundsForTheQuietKills(bool killsUnseen, bool hasARifle)
+    [InlineData(true, "crapRifle", 12, true)]
+    [InlineData(true, null, 12, false)]
+    [InlineData(false, "crapRifle", 12, false)]
+    [InlineData(true, "sniper", 25, true)]
+    [InlineData(true, "sniper", 4, false)]
+    public void ItKeepsThePistolRoundsForTheQuietKills(bool killsUnseen, string? otherGun, float metres, bool kept)
     {
         using var game = Playtest.InRange();
-        if (hasARifle)
-            game.Arm("crapRifle", 200);
+        if (otherGun != null)
+            game.Arm(otherGun, 200);
         game.Arm("pistolSilenced", 30);
         PlayerReactions.current!.godMode = true;
         game.Bot.KillsUnseen = killsUnseen;
-        var gunman = game.Spawn(Agents.Of(Faction.Punks, "pistol"), RangeScene.Start + new Vector3(0, 0, 12));
+        var gunman = game.Spawn(Agents.Of(Faction.Punks, "pistol"), RangeScene.Start + new Vector3(0, 0, metres));
         gunman.Object.Require<AgentEnforcerBallistics>().setHunting(game.Player.Object);
 
         game.Bot.Fight(60);
 
         Assert.True(gunman.IsDown);
         var rounds = game.Belt.getAmmoOfType(WeaponType.pistol);
-        Assert.Equal(killsUnseen && hasARifle, rounds == 30);
+        Assert.Equal(kept, rounds == 30);
     }
 
     // Jobs whose last objective the hunt for Ronin could spoil. Loose Leaf's runner strolls between two monks, and a

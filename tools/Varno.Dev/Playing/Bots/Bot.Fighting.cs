@@ -236,9 +236,11 @@ public sealed partial class Bot
         && InHand != WeaponType.special
         && (InHand != WeaponType.melee || !Hunters.Any())
         && !IsMachine(body)
-        && !IsSavedForQuietKills(InHand)
+        && !IsSavedForQuietKills(InHand, body)
             ? InHand
-        : Preferences.Where(type => !IsSavedForQuietKills(type)).FirstOrDefault(IsLoaded, Preferences.First(IsLoaded));
+        : Preferences
+            .Where(type => !IsSavedForQuietKills(type, body))
+            .FirstOrDefault(IsLoaded, Preferences.First(IsLoaded));
 
     static bool IsMachine(SceneObject body) => body.Has<MiniTankBallistics>();
 

@@ -18,6 +18,7 @@ public sealed partial class Bot
     const float BlamedWithin = 10 + 2; // a body's finder blames a player standing within ten of it
     const float WitnessReach = 7 + 2; // a falling enforcer alarms those within seven who face him
     const float QuietShotReach = 19;
+    const float SniperCloseReach = 10; // within which a wave that closes in outguns a sniper's slow fire
     static readonly float[] QuietRanges = [13, 16, QuietShotReach];
     const int QuietBearings = 24;
     const int DrawingFrames = 60;
@@ -37,17 +38,18 @@ public sealed partial class Bot
         && game.Belt.getAmmoOfType(WeaponType.pistol) > 0;
 
     /// <summary>
-    /// Whether it leaves this class of weapon alone in a fight with those who hunt it: the silenced pistol shares its
-    /// rounds with the plain one, and a player after Ninja who has a rifle or a sniper loaded keeps those rounds for
-    /// the quiet kills of the jobs to come, or he meets them with none left and can only fight in the open. While
-    /// nobody hunts him, the quiet pistol in hand stays there, since a rifle is heard across the yard.
+    /// Whether it leaves this class of weapon alone in a fight with this one: the silenced pistol shares its rounds
+    /// with the plain one, and a player after Ninja who has a rifle or a sniper loaded keeps those rounds for the quiet
+    /// kills of the jobs to come, or he meets them with none left and can only fight in the open. While nobody hunts
+    /// him, the quiet pistol in hand stays there, since a rifle is heard across the yard. The sniper, slow to fire
+    /// again, is for one still some way off: against one who has closed in, the pistol comes out.
     /// </summary>
-    bool IsSavedForQuietKills(WeaponType type) =>
+    bool IsSavedForQuietKills(WeaponType type, SceneObject body) =>
         KillsUnseen
         && type == WeaponType.pistol
         && Hunters.Any()
         && game.Belt.getWeaponsOfTypeFromBelt(WeaponType.pistol).Any(weapon => weapon.weaponName == QuietPistol)
-        && (IsLoaded(WeaponType.rifle) || IsLoaded(WeaponType.sniper));
+        && (IsLoaded(WeaponType.rifle) || (IsLoaded(WeaponType.sniper) && DistanceTo(body) > SniperCloseReach));
 
     /// <returns>Whether it went about felling this one unseen this turn.</returns>
     bool TryStalk(SceneObject body)
