@@ -13,15 +13,17 @@ namespace Varno.Tests.Dev;
 /// <summary>The bot playing a job for its grades, as a careful player does.</summary>
 public sealed class BotGradeTests
 {
-    // The range's hideout: two lookouts a few steps apart, then a banker among five suits. The plain pistol, the one
-    // drawn, is heard across the yard; the silenced one, fired from where nobody notices it and no one who sees the
-    // fall can see the shooter, leaves the whole job undone by a single hunt.
+    // The range's hideout: two lookouts a few steps apart, then a banker among five suits. The plain pistol, drawn
+    // where it is heard, brings the yard down on the bot; the silenced one, fired from where nobody notices it and no
+    // one who sees the fall can see the shooter, leaves the whole job undone by a single hunt, and so does the plain
+    // one alone, fired from beyond the reach of its report, as before the barge sells the silenced one.
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void FellingEveryoneUnseenWithTheSilencedPistolEarnsRoninja(bool killsUnseen)
+    [InlineData(true, "pistolSilenced")]
+    [InlineData(false, "pistolSilenced")]
+    [InlineData(true, "pistol")]
+    public void FellingEveryoneUnseenEarnsRoninja(bool killsUnseen, string quietest)
     {
-        using var game = Playtest.InRange().Arm("pistolSilenced", 60).Arm("pistol", 60);
+        using var game = Playtest.InRange().Arm(quietest, 60).Arm("pistol", 60);
         PlayerReactions.current!.godMode = true;
         (game.Bot.KillsUnseen, game.Bot.LeavesNobodyStanding) = (killsUnseen, true);
         RangeHideout.Start();

@@ -105,7 +105,7 @@ static class BotCommands
     static void Ronin(ScriptRunner script, bool leavesNobody) => script.Game.Bot.LeavesNobodyStanding = leavesNobody;
 
     [ScriptCommand(
-        "says whether the bot fells those who have not seen it unseen, with the silenced pistol from where nobody notices, as for Ninja"
+        "says whether the bot fells those who have not seen it unseen, with the silenced pistol from where nobody notices, or the plain one from beyond its report, as for Ninja"
     )]
     static void Ninja(ScriptRunner script, bool killsUnseen) => script.Game.Bot.KillsUnseen = killsUnseen;
 

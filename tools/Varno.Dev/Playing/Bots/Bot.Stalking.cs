@@ -6,10 +6,12 @@ namespace Varno.Dev.Playing.Bots;
 
 // Felling the unwary unseen, as a careful player does: the bot draws the silenced pistol only where nobody is near
 // enough to notice it, whose shot nobody further off hears, far enough from the one who falls that whoever finds him
-// does not blame the bot, and out of sight of any who see him fall.
+// does not blame the bot, and out of sight of any who see him fall. Before it owns one, the plain pistol serves from
+// beyond the reach of its report.
 public sealed partial class Bot
 {
     const string QuietPistol = "pistolSilenced";
+    const string PlainPistol = "pistol";
     const float QuietPatience = 30; // seconds it tries for a clean shot before it fights in the open
 
     // Metres.
@@ -17,9 +19,9 @@ public sealed partial class Bot
     const float QuietBubble = 6 + BubbleMargin; // a drawn pistol's notice
     const float BlamedWithin = 10 + 2; // a body's finder blames a player standing within ten of it
     const float WitnessReach = 7 + 2; // a falling enforcer alarms those within seven who face him
-    const float QuietShotReach = 19;
+    const float HearingMargin = 2; // beyond a shot's report
     const float SniperCloseReach = 10; // within which a wave that closes in outguns a sniper's slow fire
-    static readonly float[] QuietRanges = [13, 16, QuietShotReach];
+    static readonly float[] QuietRangeSteps = [0, 3, 6]; // beyond the nearest range at which nobody hears or blames
     const int QuietBearings = 24;
     const int DrawingFrames = 60;
 
@@ -28,14 +30,24 @@ public sealed partial class Bot
     int spotFoundAt = -FramesBetweenPlans;
     readonly Dictionary<SceneObject, float> stalkedSince = [];
 
-    /// <summary>Whether it fells those who have not seen it unseen, with the silenced pistol, where it has one.</summary>
+    /// <summary>Whether it fells those who have not seen it unseen, with the silenced pistol or else the plain one.</summary>
     public bool KillsUnseen { get; set; }
 
-    bool CanKillQuietly =>
-        KillsUnseen
-        && !Hunters.Any()
-        && game.Belt.getWeaponsOfTypeFromBelt(WeaponType.pistol).Any(weapon => weapon.weaponName == QuietPistol)
-        && game.Belt.getAmmoOfType(WeaponType.pistol) > 0;
+    bool CanKillQuietly => KillsUnseen && !Hunters.Any() && StalkingPistol != null;
+
+    /// <summary>The silenced pistol where the belt has it, or else the plain one, with rounds for either.</summary>
+    Weapon? StalkingPistol =>
+        game.Belt.getAmmoOfType(WeaponType.pistol) > 0
+        && game.Belt.getWeaponsOfTypeFromBelt(WeaponType.pistol) is var pistols
+            ? pistols.FirstOrDefault(weapon => weapon.weaponName == QuietPistol)
+                ?? pistols.FirstOrDefault(weapon => weapon.weaponName == PlainPistol)
+            : null;
+
+    /// <summary>How far off the stalking pistol's shot is heard.</summary>
+    float ReportReach => (StalkingPistol?.panicRadius ?? 0) + HearingMargin;
+
+    /// <summary>How far from the one it fells it fires, so that he hears nothing and his finder does not blame it.</summary>
+    float UnheardBeyond => MathF.Max(BlamedWithin, ReportReach);
 
     /// <summary>
     /// Whether it leaves this class of weapon alone in a fight with this one: the silenced pistol shares its rounds
@@ -105,14 +117,15 @@ public sealed partial class Bot
 
     bool IsQuietPistolChosen =>
         InHand == WeaponType.pistol
-        && game.Belt.getHolsterSlotForType(WeaponType.pistol)?.current?.weaponName == QuietPistol;
+        && game.Belt.getHolsterSlotForType(WeaponType.pistol)?.current?.weaponName is { } name
+        && name == StalkingPistol?.weaponName;
 
     /// <summary>The nearest place on the ground from which it has a clean, unseen shot at this one.</summary>
     Vector3? QuietSpotFor(SceneObject body)
     {
         Vector3? best = null;
         var bestDistance = float.MaxValue;
-        foreach (var range in QuietRanges)
+        foreach (var range in QuietRangeSteps.Select(step => UnheardBeyond + 1 + step))
             for (int bearing = 0; bearing < QuietBearings; bearing++)
             {
                 var guess = body.Position + Vector3.FromYaw(bearing * 360f / QuietBearings) * range;
@@ -133,7 +146,8 @@ public sealed partial class Bot
     {
         var eye = feet + Vector3.Up * ChestHeight;
         var distance = Vector3.Distance(feet, body.Position);
-        if (distance < BlamedWithin || distance > QuietShotReach + 1 || !IsClearLine(eye, ChestOf(body)))
+        var unheard = UnheardBeyond;
+        if (distance < unheard || distance > unheard + 2 + QuietRangeSteps[^1] || !IsClearLine(eye, ChestOf(body)))
             return false;
         if (IsSparedOneInTheWay(body, eye))
             return false;
@@ -142,7 +156,7 @@ public sealed partial class Bot
             if (other == null || other.Object == body || other.pathing.IsDown || !other.IsRunning)
                 continue;
             var near = Vector3.Distance(other.Position, feet);
-            if (near < QuietBubble)
+            if (near < MathF.Max(QuietBubble, ReportReach))
                 return false;
             if (IsWitness(other, body) && IsClearLine(ChestOf(other.Object), eye))
                 return false;
@@ -170,14 +184,14 @@ public sealed partial class Bot
         );
     }
 
-    /// <summary>Picks the pistol class on the wheel and steps its rack to the silenced one; aiming draws it.</summary>
+    /// <summary>Picks the pistol class on the wheel and steps its rack to the stalking one; aiming draws it.</summary>
     void ChooseQuietPistol()
     {
         var slot = game.Belt.getHolsterSlotForType(WeaponType.pistol)!;
         OpenTheWheelAt(segment =>
             segment.specialSegmentType == SpecialSegmentType.none && segment.weaponType == WeaponType.pistol
         );
-        for (int step = 0; step < slot.weapons.Count && slot.current?.weaponName != QuietPistol; step++)
+        for (int step = 0; step < slot.weapons.Count && slot.current?.weaponName != StalkingPistol?.weaponName; step++)
             game.Tap(Key.E).Run(0.4f);
         game.Tap(Key.Mouse0)
             .RunUntil(() => !WeaponWheelCanvas.isShowing || Player.isRagdolling, what: "the wheel has closed");
