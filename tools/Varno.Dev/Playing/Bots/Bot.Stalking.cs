@@ -1,4 +1,5 @@
 using Varno.Game.AI.Enforcers;
+using Varno.Game.Player.Attack;
 using Varno.Game.Player.Wheel;
 using Varno.Game.Weapons;
 
@@ -156,7 +157,8 @@ public sealed partial class Bot
             if (other == null || other.Object == body || other.pathing.IsDown || !other.IsRunning)
                 continue;
             var near = Vector3.Distance(other.Position, feet);
-            if (near < MathF.Max(QuietBubble, ReportReach))
+            // A drawn weapon is noticed by all, a shot heard only by guards: the police on their rounds pay it no heed.
+            if (near < QuietBubble || (near < ReportReach && other.Object.Has<IGunfireWitness>()))
                 return false;
             if (IsWitness(other, body) && IsClearLine(ChestOf(other.Object), eye))
                 return false;
