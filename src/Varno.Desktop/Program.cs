@@ -15,7 +15,11 @@ public static class Program
     ];
 
     /// <summary>Plays from a scene until the player quits, and returns the exit code.</summary>
-    public static int Play(Func<Catalogue> content, string firstScene, string? dataFolder = null)
+    public static int Play(Func<Catalogue> content, string firstScene, string? dataFolder = null) =>
+        Play(content, () => Stage.Load(firstScene), dataFolder);
+
+    /// <summary>Plays in the window from what <paramref name="enter"/> loads, once the world has begun.</summary>
+    public static int Play(Func<Catalogue> content, Action enter, string? dataFolder = null)
     {
         dataFolder ??= ThisMachine.DataFolder;
         using var folder = FolderLock.Take(dataFolder, LockName);
@@ -38,7 +42,7 @@ public static class Program
             World.Begin(content(), dataFolder, Random.Shared.Next());
             ThisMachine.DescribeToHost();
             using var window = new GameWindow(waitsForDisplay: true);
-            Stage.Load(firstScene);
+            enter();
             GameLoop.Run(window);
             World.End();
             return 0;

@@ -14,7 +14,7 @@ try
             args
         ),
         ["shots", var folder, .. var names] => ScriptRunner.TakeShots(folder, names, args),
-        ["run", var scene] => Varno.Desktop.Program.Play(Playtest.NewCatalogue, scene),
+        ["run", var scene] => Varno.Desktop.Program.Play(Playtest.NewCatalogue, () => Playtest.LoadTitleBefore(scene)),
         ["check"] => ContentCheck.Print(),
         ["bench", "--profile", .. var names] => Benchmarks.Print(names, profile: true),
         ["bench", .. var names] => Benchmarks.Print(names, profile: false),
