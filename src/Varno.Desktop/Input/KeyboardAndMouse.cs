@@ -61,20 +61,27 @@ sealed class KeyboardAndMouse
     void FeedPointer()
     {
         Devices.Mouse.FeedScroll(Raylib.GetMouseWheelMove());
-        if (Devices.Mouse.TakePlaced() is { } placed)
-            Place(placed);
         var pointer = Raylib.GetMousePosition();
-        if (pointer == lastPointer)
+        var moved = pointer - lastPointer; // by the player, since the last frame
+        if (Devices.Mouse.TakePlaced() is { } placed)
+        {
+            // The game has put the pointer elsewhere; what the player moved it by goes on from there.
+            Place(ToWindow(placed) + moved);
+            if (moved == Vector2.Zero)
+                return;
+        }
+        else if (moved == Vector2.Zero)
             return;
-        lastPointer = pointer;
-        var pixels = pointer * Screen.Width / Math.Max(1, Raylib.GetScreenWidth());
+        lastPointer = Raylib.GetMousePosition();
+        var pixels = lastPointer * Screen.Width / Math.Max(1, Raylib.GetScreenWidth());
         Devices.Mouse.FeedPosition(new(pixels.X, Screen.Height - pixels.Y));
     }
 
-    void Place(Vector2 position)
+    static Vector2 ToWindow(Vector2 position) =>
+        new Vector2(position.X, Screen.Height - position.Y) * Raylib.GetScreenWidth() / Math.Max(1, Screen.Width);
+
+    void Place(Vector2 window)
     {
-        var window =
-            new Vector2(position.X, Screen.Height - position.Y) * Raylib.GetScreenWidth() / Math.Max(1, Screen.Width);
         Raylib.SetMousePosition((int)MathF.Round(window.X), (int)MathF.Round(window.Y));
         lastPointer = Raylib.GetMousePosition();
     }

@@ -91,7 +91,10 @@ public sealed class GuiCursorScript : Behaviour
         if (hidden)
             Position = new(OffScreen, 0);
         else if (camera != null)
+        {
+            MouseCursorScript.shared.OrNull()?.FollowKeptPoint(camera); // the view has leaned since the cursor moved
             Position = new(ScreenPosition(camera), 0);
+        }
         if (camera != null)
             missingObjAnim.Position = new(camera.WorldToScreenPoint(missingPoint).XY, 0);
     }

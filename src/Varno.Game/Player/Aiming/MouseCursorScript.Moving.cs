@@ -29,6 +29,12 @@ public sealed partial class MouseCursorScript
     bool pointsAtABody;
     bool pointerAiming;
 
+    /// <summary>
+    /// The player aims and leaves the mouse alone: the cursor keeps the point of the world that the mouse was put on,
+    /// and the pointer goes with it while the view leans toward it.
+    /// </summary>
+    public bool keepsItsPoint { get; private set; }
+
     public Hit raycastToPhysics(Vector2 screenPosition) => CastFromCamera(screenPosition, layerMask);
 
     static Hit CastFromCamera(Vector2 screenPosition, LayerMask mask, bool triggers = false) =>
@@ -48,8 +54,13 @@ public sealed partial class MouseCursorScript
         bool moved = true;
         if (Controls.UsesMouse)
             faatActive = Controls.aimingIntentOn() && !Controls.isAiming() && PlayState.PlayerMayAim;
-        if (Controls.UsesMouse && !worldLocked)
-            controllerScreenPos = PointerPosition(camera, inPlay);
+        bool wasAiming = pointerAiming;
+        pointerAiming = Controls.UsesMouse && !worldLocked && inPlay && Controls.isAiming();
+        keepsItsPoint = pointerAiming && wasAiming && Controls.getMouseDelta() == Vector2.Zero && IsOnTheScreen(camera);
+        if (keepsItsPoint)
+            moved = false;
+        else if (Controls.UsesMouse && !worldLocked)
+            controllerScreenPos = PL_InputManager.Instance!.GetMousePosition();
         else if (inPlay && PlayState.CameraIsTurning && !wasStickAiming)
             moved = false;
         else if (inPlay)
@@ -57,22 +68,32 @@ public sealed partial class MouseCursorScript
 
         if (moved)
             Land(camera.ScreenPointToRay(controllerScreenPos));
+        else if (keepsItsPoint)
+            FollowKeptPoint(camera);
         else // It keeps its place in the world, and the view slides past it.
             controllerScreenPos = camera.WorldToScreenPoint(Position).XY;
         staticReticule.Position = Position + reticuleOffset;
     }
 
-    // While the player aims and leaves the mouse alone, the view leans toward the aim; the pointer goes with what it
-    // was put on, so that the lean does not take the target away from under it.
-    Vector2 PointerPosition(Camera camera, bool inPlay)
+    /// <summary>
+    /// Puts the pointer, the real one too, over the point that the cursor keeps, as the camera shows it now. The
+    /// crosshair calls it again once the view has moved in the frame, so that what is drawn under it is what the shot
+    /// flies to.
+    /// </summary>
+    public void FollowKeptPoint(Camera camera)
     {
-        bool wasAiming = pointerAiming;
-        pointerAiming = inPlay && Controls.isAiming();
-        if (!pointerAiming || !wasAiming || Controls.getMouseDelta() != Vector2.Zero)
-            return PL_InputManager.Instance!.GetMousePosition();
-        var kept = Vector2.Clamp(camera.WorldToScreenPoint(staticReticule.Position).XY, Vector2.Zero, Screen.Size);
-        PL_InputManager.Instance!.PlaceMouse(kept);
-        return kept;
+        if (!keepsItsPoint)
+            return;
+        controllerScreenPos = camera.WorldToScreenPoint(staticReticule.Position).XY;
+        PL_InputManager.Instance!.PlaceMouse(controllerScreenPos);
+    }
+
+    // A point that the view has left, or that has gone behind it, is let go of: the pointer stays at the edge and
+    // shows what lies there.
+    bool IsOnTheScreen(Camera camera)
+    {
+        var point = camera.WorldToScreenPoint(staticReticule.Position);
+        return point.Z > 0 && new Rect(Vector2.Zero, Screen.Size).Contains(point.XY);
     }
 
     bool Steer(Camera camera)

@@ -76,12 +76,38 @@ public sealed class AimingTests : IDisposable
         var target = Stage.Find("InTheOpen")!.Add<Tally>();
         Turn(view);
         GameControls.controls.cameraDistanceMax = 100;
-        game.PointAt(target.Object).Hold(Key.Mouse1).Run(2);
+        var (camera, crosshair) = (Camera.Main!, GuiCursorScript.shared!);
+        game.PointAt(target.Object).Hold(Key.Mouse1).RunFrames(1);
+        var (aimed, viewFrom) = (game.FiringPoint, camera.Position);
 
-        var middle = Camera.Main!.WorldToScreenPoint(target.Position + Vector3.Up).XY;
+        // In every picture the crosshair is drawn over the point that a shot would fly to, and that point stays put.
+        float drift = 0,
+            offPointer = 0;
+        game.CountFrames(
+            () =>
+            {
+                drift = Math.Max(drift, Vector3.Distance(game.FiringPoint, aimed));
+                var drawn = camera.WorldToScreenPoint(game.FiringPoint).XY;
+                offPointer = Math.Max(offPointer, Vector2.Distance(drawn, crosshair.Position.XY));
+                return true;
+            },
+            () => game.Run(2)
+        );
+        Assert.InRange(Vector3.Distance(camera.Position, viewFrom), 3, 100); // the view did lean
+        Assert.InRange(drift, 0, 0.001f);
+        Assert.InRange(offPointer, 0, 0.5f);
+        var middle = camera.WorldToScreenPoint(target.Position + Vector3.Up).XY;
         Assert.InRange(Vector2.Distance(middle, Devices.Mouse.Position), 0, 10);
         game.Fire().Run(1);
         Assert.Equal(1, target.Hits);
+
+        // Moved, the mouse takes the point under it, which it then keeps in turn.
+        game.MoveMouse(Devices.Mouse.Position + new Vector2(0, 80)).RunFrames(2);
+        var moved = game.FiringPoint;
+        Assert.InRange(Vector3.Distance(moved, aimed), 1, 100);
+        game.Run(1);
+        Assert.InRange(Vector3.Distance(game.FiringPoint, moved), 0, 0.001f);
+        AssertUnderThePointer(game.FiringPoint);
     }
 
     [Theory]
