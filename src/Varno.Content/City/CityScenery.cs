@@ -73,10 +73,10 @@ public static class CityScenery
 
     static Template Tall(TallProp tall) => SeeThrough("TallProp", tall.Mesh, tall.Sight).At(tall.Foot).Turned(tall.Yaw);
 
-    /// <summary>A model that fades while one of its boxes stands between the camera and the player, or in the line of fire.</summary>
+    /// <summary>A model that fades while one of its boxes stands between the camera and the player, or over the line of fire.</summary>
     internal static Template SeeThrough(string name, Mesh mesh, IEnumerable<Bounds> sight)
     {
-        var model = FadesInTheWay(name, mesh);
+        var model = FadesInTheWay(name, mesh, onlyOverTheLine: true);
         foreach (var box in sight)
             model.With(
                 new BoxCollider
@@ -90,10 +90,10 @@ public static class CityScenery
     }
 
     /// <summary>Fades as the trees' crowns do, for the colliders on it that are added after.</summary>
-    static Template FadesInTheWay(string name, Mesh mesh) =>
+    static Template FadesInTheWay(string name, Mesh mesh, bool onlyOverTheLine = false) =>
         new Template(name)
             .With(new MeshRenderer { Mesh = mesh }, out var renderer)
-            .With(new TreeScript { treeRenderer = renderer })
+            .With(new TreeScript { treeRenderer = renderer, fadesOnlyOverTheLine = onlyOverTheLine })
             .Tagged(Tag.Tree)
             .OnLayer(Layer.TreeTops);
 

@@ -11,9 +11,11 @@ public sealed partial class MouseCursorScript
     const float ShootOverCoverWithin = 3.2f;
     const float ignoreMouseAdjustmentHeightThreshold = 1;
     const float delayBetweenTreeChecks = 0.4f; // real seconds
-    const float TreeClearance = 0.7f; // metres about the line of fire: half a person's width
+    const float TreeClearance = 10; // metres about the line of fire, for trees' leaves
+    const float PropClearance = 0.7f; // metres, half a person's width, for a prop that hides the line
     const float ReachIntoBuildings = 2; // metres past the point aimed at, which may lie on an outer wall
 
+    readonly List<Hit> propHits = [];
     Vector3 firingOrigin;
     float groundAimHeight;
     bool muzzleInWall;
@@ -138,26 +140,30 @@ public sealed partial class MouseCursorScript
         return pastAnEdge ? AtHeight(ray, feet + FiringHeight) : null;
     }
 
-    // Trees and tall props that stand between the camera and the line of fire fade, but for one that the shot would
-    // hit, and a building that the aim reaches into from outside has its roof lifted. What stands beyond the line or
-    // beside it hides none of it, and stays in sight with whoever stands among it.
+    // Trees near the line of fire fade, and tall props only where they stand between it and the camera, but for one
+    // that the shot would hit; a building that the aim reaches into from outside has its roof lifted. A prop beyond
+    // the line or beside it hides none of it, and stays in sight with whoever stands among it.
     void SeeThroughScenery(Vector3 origin)
     {
         if (Clock.RealTime - timeOfLastTreeCheck < delayBetweenTreeChecks || Camera.Main.OrNull() is not { } camera)
             return;
         timeOfLastTreeCheck = Clock.RealTime;
         var line = targetReticule.Position - origin;
-        var towardCamera = -camera.Object.Forward;
-        float reach = Vector3.Distance(targetReticule.Position, camera.Position);
-        var inTheWay = Cast.CapsuleAll(
+        var inTheWay = Cast.SphereAll(origin, TreeClearance, line, hits, line.Length(), Layer.TreeTops);
+        inTheWay.RemoveAll(IsAProp);
+        float towardCamera = Vector3.Distance(targetReticule.Position, camera.Position);
+        var over = Cast.CapsuleAll(
             origin,
             targetReticule.Position,
-            TreeClearance,
+            PropClearance,
+            -camera.Object.Forward,
+            propHits,
             towardCamera,
-            hits,
-            reach,
             Layer.TreeTops
         );
+        foreach (var hit in over)
+            if (IsAProp(hit))
+                inTheWay.Add(hit);
         // What stops the shot stays in sight: faded, it would leave the mark of the miss on bare ground.
         if (aimingState == AimingState.obstructed)
             inTheWay.RemoveAll(hit => hit.Collider.Bounds.Grown(SurfaceMargin).Contains(obstructedHitPos));
@@ -166,4 +172,6 @@ public sealed partial class MouseCursorScript
             Cast.RayAll(origin, line, hits, line.Length() + ReachIntoBuildings, Layer.PlayerInteractOnly)
         );
     }
+
+    static bool IsAProp(Hit hit) => TreeScript.Of(hit).OrNull()?.fadesOnlyOverTheLine == true;
 }

@@ -11,6 +11,12 @@ public sealed class TreeScript : Behaviour
     const float Patience = 0.5f; // of real time since the last report
 
     public MeshRenderer treeRenderer = null!;
+
+    /// <summary>
+    /// A prop fades from the line of fire only where it stands between the line and the camera; leaves fade for a
+    /// good way about it.
+    /// </summary>
+    public bool fadesOnlyOverTheLine;
     float timeSinceLastMessage;
     Routine? fade;
 
@@ -18,13 +24,12 @@ public sealed class TreeScript : Behaviour
     public static void HideAll(List<Hit> hits)
     {
         foreach (var hit in hits)
-        {
-            var tree = hit.Collider.TryGet(out TreePart? part)
-                ? part.mainTree
-                : hit.Collider.GetInParents<TreeScript>();
-            tree.OrNull()?.recievedHideMessage();
-        }
+            Of(hit).OrNull()?.recievedHideMessage();
     }
+
+    /// <summary>The tree that a hit collider belongs to, if any.</summary>
+    public static TreeScript? Of(Hit hit) =>
+        hit.Collider.TryGet(out TreePart? part) ? part.mainTree : hit.Collider.GetInParents<TreeScript>();
 
     /// <summary>A report while the leaves fade, either way, is only timed: a fade always runs to its end.</summary>
     public void recievedHideMessage()

@@ -180,6 +180,22 @@ public sealed class CullingTests
         Assert.Equal(1, organ.treeRenderer.Tint.A);
     }
 
+    /// <summary>Leaves are cleared for a good way about the line: a tree just beyond the point aimed at fades.</summary>
+    [Fact]
+    public void ATreeBeyondThePointAimedAtFadesItsLeaves()
+    {
+        using var game = Playtest.InCity().Place(Places.FountainSquare.Position).Run(1);
+        var tree = Stage
+            .FindAll<TreeScript>()
+            .Where(each => each.Object.Name == "Tree")
+            .MinBy(each => Vector3.Distance(each.Position, game.Player.Position))!;
+        var nearer = Vector3.Normalize(Camera.Main!.Object.Forward.Flat) * -5;
+
+        game.Arm("pistol").AimAt(tree.Position.Flat + nearer + new Vector3(0, 0.1f, 0), 1.5f);
+
+        Assert.Equal(0.1, tree.treeRenderer.Tint.A, 0.01);
+    }
+
     [Fact]
     public void ABranchThatStandsApartFadesItsOwnTree()
     {
