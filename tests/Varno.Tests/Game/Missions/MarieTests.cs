@@ -2,6 +2,7 @@ using Varno.Game.AI.Enforcers;
 using Varno.Game.Hud.Death;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Conversations;
+using Varno.Game.Missions.Ending;
 using Varno.Game.Missions.Screens;
 using Varno.Game.Missions.Scripts.M_37;
 using Varno.Game.Platform.Localisation;
@@ -269,21 +270,27 @@ public sealed class MarieTests : IDisposable
         game.RunUntil(() => Script.turretAgents[1].isActive, TurretAgent.OpeningSeconds + 2);
     }
 
-    /// <summary>A round that the wave's last gunman fired as he fell struck the player after the wave was stopped.</summary>
-    [Fact]
-    public void WhatAWaveHasInTheAirGoesOutWithItsObjective()
+    /// <summary>A rifle round, owned by the one given, on its way to the player's chest from fourteen metres.</summary>
+    void FireAtThePlayer(NetId owner)
     {
-        ToTheFight();
-        var gunman = Script.waves[0].GetAllInChildren<NetIdentity>()[0].NetId;
         var rifle = WeaponRegistry.staticlyGetWeaponWithTypeAndId(WeaponType.rifle, 0)!;
         var (from, chest) = (game.Player.Position + new Vector3(0, 1.4f, 14), game.Player.Position + Vector3.Up * 1.4f);
         ProjectilesInSceneController.controller.FireBullet(
             rifle,
             from,
             (chest - from).Normalized * rifle.weaponPower,
-            gunman,
+            owner,
             null
         );
+    }
+
+    /// <summary>A round that the wave's last gunman fired as he fell struck the player after the wave was stopped.</summary>
+    [Fact]
+    public void WhatAWaveHasInTheAirGoesOutWithItsObjective()
+    {
+        ToTheFight();
+        var gunman = Script.waves[0].GetAllInChildren<NetIdentity>()[0].NetId;
+        FireAtThePlayer(gunman);
         bool IsTheWaves(ProjectileDetails shot) => shot.ownerNetworkViewID == gunman;
         game.RunFrames(2);
         Assert.Contains(Stage.FindAll<ProjectileDetails>(), IsTheWaves);
@@ -292,6 +299,34 @@ public sealed class MarieTests : IDisposable
         game.RunFrames(1);
 
         Assert.DoesNotContain(Stage.FindAll<ProjectileDetails>(), IsTheWaves);
+    }
+
+    /// <summary>
+    /// Her last burst was in the air as she fell and struck down a player on his last life over her body, where the
+    /// death slowed the game to a stop: nobody spoke, the end never came and the mission stayed open.
+    /// </summary>
+    [Fact]
+    public void WhatSheHasInTheAirAsSheFallsGoesOutAndHerLastWordAndTheEndCome()
+    {
+        ToTheFight();
+        for (var objective = 0; objective < M_37_MissionActions.Waves; objective++)
+        {
+            Script.waves[objective].SetActive(false);
+            Done(objective);
+        }
+        var her = Script.marieArm.GetInParents<NetIdentity>()!.NetId;
+        PlayerReactions.current!.godMode = false;
+        while (PlayerShield.current!.protectWithShield()) { }
+        FireAtThePlayer(her);
+        game.RunFrames(1);
+        Assert.Contains(Stage.FindAll<ProjectileDetails>(), shot => shot.ownerNetworkViewID == her);
+
+        Shoot();
+        game.RunUntil(() => InWorldConversationCanvas.isShowing, 10);
+        Assert.False(game.Player.isRagdolling);
+        game.Bot.Listen();
+
+        game.RunUntil(() => EndAnimCanvas.shared!.shouldShowAnim, 3);
     }
 
     [Fact]

@@ -98,6 +98,7 @@ public class M_37_MissionActions : CutSceneActions
             swarm.OrNull()?.stopHunting();
         foreach (var turret in turretAgents)
             turret.OrNull()?.Close();
+        PutOutHerRounds();
         CallOffTheHunt();
         SoundLoopController.controller.OrNull()?.stopMusic(EndingMusicFade);
         After(EndingDelay, TheEnding);
@@ -275,6 +276,16 @@ public class M_37_MissionActions : CutSceneActions
         )
             owners.Add(gun.NetId);
         InFlight.PutOut(owners.Contains);
+    }
+
+    /// <summary>
+    /// Her last burst was still in the air as she fell and struck the player down over her body, and a death slows the
+    /// game to a stop, so the closing scene never came.
+    /// </summary>
+    void PutOutHerRounds()
+    {
+        if (marieArm.GetInParents<NetIdentity>().OrNull() is { } her)
+            InFlight.PutOut(owner => owner == her.NetId);
     }
 
     void MarieFights()
