@@ -70,6 +70,12 @@ static class Marie
 
     static readonly Vector3[] TurretFloor = [new(66, 3, 178), new(94, 3, 178), new(80, 3, 192)];
 
+    /// <summary>
+    /// Seconds between a turret's rounds. A raised gun never misses a player in its line, and at a round every 0.7 s it
+    /// took three charges and the life in two seconds, while the wave's men were firing too.
+    /// </summary>
+    const float TurretSecondsPerShot = 1.2f;
+
     /// <summary>The glass waits in the chancel, about the altar.</summary>
     static readonly Vector3[] GlassRests =
     [
@@ -150,7 +156,11 @@ static class Marie
         script.playerStartLocation = mission.Spot("PlayerStartLocation", PlayerStart);
         mission.Add(marie.At(new Place(MariesStand, 180)), body);
 
-        var turrets = TurretFloor.Select((at, i) => Turrets.Turret(lives: 2).Named($"Turret{i}").At(at)).ToArray();
+        var turrets = TurretFloor
+            .Select(
+                (at, i) => Turrets.Turret(lives: 2, secondsPerShot: TurretSecondsPerShot).Named($"Turret{i}").At(at)
+            )
+            .ToArray();
         script.turretAgents =
         [
             .. turrets.Select(turret => turret.Part(Turrets.BodyName).Require<Game.Rivals.Machines.TurretAgent>()),

@@ -250,6 +250,26 @@ public sealed class MarieTests : IDisposable
         Assert.True(turret.currentLives < turret.lives, $"nine rounds from {x}, {z} cost the turret nothing");
     }
 
+    /// <summary>
+    /// A raised turret never misses a player who stands in its line: firing every 0.7 s it took a newcomer's three
+    /// charges and his life in two seconds on the carpet, on top of what the wave's men fired.
+    /// </summary>
+    [Fact]
+    public void ARaisedTurretLeavesAPlayerInItsLineTimeToFindCover()
+    {
+        ToTheFirstTurret();
+        game.Place(new(80, 3, 178)).Run(0.1f);
+        PlayerReactions.current!.godMode = false;
+        PlayerShield.current!.resetShield();
+        game.RunUntil(() => Shields < PlayerShield.maxShield || game.Player.isRagdolling, 10);
+        var firstHit = Clock.Time;
+
+        while (!game.Player.isRagdolling && Clock.Time - firstHit < 2.5f)
+            game.RunFrames(1);
+
+        Assert.False(game.Player.isRagdolling, $"down {Clock.Time - firstHit:0.00} s after the turret's first hit");
+    }
+
     [Fact]
     public void AWavesTurretSinksWithItsWaveAndFiresNothingThroughHerWord()
     {
