@@ -40,6 +40,16 @@ sealed class VirtualDesktop : IDisposable
     /// <summary>Sends events in xdotool's words.</summary>
     public void Send(string events) => Assert.Equal(0, ExitCodeOf(Start("xdotool", events.Split(' '))));
 
+    /// <summary>Where the pointer is on the screen, from the top left.</summary>
+    public Vector2 Pointer()
+    {
+        var asked = Start("xdotool", ["getmouselocation"]);
+        var words = asked.StandardOutput.ReadToEnd().Split(' ');
+        Assert.Equal(0, ExitCodeOf(asked));
+        float Read(string name) => float.Parse(words.Single(word => word.StartsWith(name))[name.Length..]);
+        return new(Read("x:"), Read("y:"));
+    }
+
     public static int ExitCodeOf(Process process)
     {
         Assert.True(process.WaitForExit(Patience), "The program did not end.");

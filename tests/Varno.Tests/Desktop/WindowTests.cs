@@ -1,4 +1,5 @@
 using Varno.Content.Screens.Kit;
+using Varno.Dev.Scenes.Range;
 using Varno.Dev.Scenes.Showcase;
 
 namespace Varno.Tests.Desktop;
@@ -45,6 +46,26 @@ public sealed class WindowTests
         desktop.Send("keyup d key --delay 0 Escape");
         Assert.Equal(0, VirtualDesktop.ExitCodeOf(game));
         Assert.DoesNotContain("Error", File.ReadAllText(desktop.LogPath));
+    }
+
+    /// <summary>
+    /// The game puts the pointer back over the point aimed at while the view leans toward it, and what the player
+    /// moves the mouse by in the meantime must not be lost.
+    /// </summary>
+    [Fact]
+    public void APlayerWhoAimsMovesThePointerWithTheMouse()
+    {
+        using var desktop = new VirtualDesktop();
+        desktop.Start("dotnet", [DevTool, "run", RangeScene.Name]);
+        desktop.WaitFor(Theme.Teal, seen => seen.Count(pixel => pixel is { X: < 250, Y: > 660 }) > 2000, "the HUD");
+
+        desktop.Send("mousemove 800 300 mousedown 3 sleep 1.5");
+        var aimed = desktop.Pointer();
+        desktop.Send("mousemove 600 450 sleep 1.5");
+        var moved = desktop.Pointer();
+        desktop.Send("mouseup 3");
+
+        Assert.True(Vector2.Distance(aimed, moved) > 60, $"The pointer went from {aimed} to {moved}.");
     }
 
     [Fact]
