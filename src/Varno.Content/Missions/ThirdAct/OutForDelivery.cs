@@ -31,11 +31,14 @@ static class OutForDelivery
     // square, whose edge has only short lengths of low wall, and the landing's own edge none over the canal. A rider who
     // kept to the square's south side went over it, or down the landing's stairs, and on into the water. For the run, a
     // striped kerb lines the top of the landing from the quay's parapet round to the stairs, and another crosses their head.
-    static readonly (Vector3 From, Vector3 To)[] LandingKerbs =
+    // North of the landing the quay's parapet runs on for six metres to the bridge's south rail, a pocket that held a rider
+    // heading east for the bridge against the parapet, too close to turn into the mouth; a slanted one across it turns him in.
+    static readonly (Vector3 From, Vector3 To)[] GuideKerbs =
     [
         (new(-32.6f, 0, 28), new(-28.7f, 0, 28)),
         (new(-32, 0, 8.2f), new(-32, 0, 28.6f)),
         (new(-27.8f, 0, -0.3f), new(-32.2f, 0, -0.3f)),
+        (new(-28.9f, 0, 35.1f), new(-32.8f, 0, 29f)),
     ];
 
     // Each customer waits on the doorstep, a few steps off the ring that marks the drop.
@@ -58,7 +61,7 @@ static class OutForDelivery
             .Graded(ronin: false)
             .WithoutGuardPosts()
             .ClearingTheCrowdOff(SettingOff)
-            .Add(LandingKerbs.Select(kerb => RaceTrack.Kerb(kerb.From, kerb.To)))
+            .Add(GuideKerbs.Select(kerb => RaceTrack.Kerb(kerb.From, kerb.To)))
             .WalkIn(Places.PizzaDoor.Offset(-5, 4), Tycho)
             .Briefing(new Talk(290).Say(Tycho, Amused, 6).Say(Tycho, Normal, 6).End())
             .Debriefing(

@@ -99,7 +99,9 @@ public sealed class DeliveryTests : IDisposable
     // The way to the first bridge, to the flower market, runs along the top of the barge landing below the pizzeria's
     // square, whose edge has only short lengths of low wall, and the landing none over the canal. A rider who kept to the
     // square's south side, east or north-east for the canal, went over it or down the landing's stairs and on into the
-    // water, wherever he set off; one who rode for the bridge from near it made it across, and still does.
+    // water, wherever he set off; one who rode for the bridge from near it made it across, and still does. One who rode
+    // for it from the square's north-east corner ran into the parapet in the pocket beside the bridge's south rail and
+    // stayed there, too close to turn into the mouth.
     [Theory]
     [InlineData(-36, -6, false)]
     [InlineData(-44, 12, false)]
@@ -109,6 +111,11 @@ public sealed class DeliveryTests : IDisposable
     [InlineData(-48, 29, true)]
     [InlineData(-44, 27.5f, true)]
     [InlineData(-40, 29, true)]
+    [InlineData(-40, 27, true)]
+    [InlineData(-36, 28, true)]
+    [InlineData(-36, 30, true)]
+    [InlineData(-36, 32, true)]
+    [InlineData(-34, 31, true)]
     public void ARiderOffThePizzeriasSquareRidesOntoTheFirstBridgeOrStopsShortOfTheCanal(float x, float z, bool near)
     {
         GetOn();
