@@ -50,7 +50,8 @@ public sealed partial class MouseCursorScript
         if (!Controls.begunFiring() || !PlayState.IsUnarmed || PlayState.AScreenHasTheControls)
             return;
         followerEye.OrNull()?.Destroy();
-        if (aiming)
+        // A click that picks a weapon on the wheel is the wheel's: it snapped whatever sight lay behind it.
+        if (aiming && !PlayState.TheWheelShows)
             TourSightUnderCursor();
         var hit = raycastToAgentsAndPlayers(controllerScreenPos);
         if (hit.Collider == null || hit.Object == PlayState.Player)
