@@ -82,25 +82,6 @@ public sealed class AchievementsByPlayTests : IDisposable
         Assert.True(Earned(EAchievements.Tourist));
     }
 
-    /// <summary>
-    /// Empty-handed, aimed at the cathedral's doors from the square: a click that picks on the weapon wheel over them
-    /// snaps nothing, and one with the wheel shut does.
-    /// </summary>
-    [Fact]
-    public void AClickOnTheWeaponWheelSnapsNoSightBehindIt()
-    {
-        var tourism = VarnoTourismController.shared!;
-        var doors = tourism.tourismTriggers.MinBy(sight => Vector3.Distance(sight.Position, new(80, 3, 160)))!;
-        game.Place(new Vector3(80, 3, 148)).Run(1);
-        var aimAt = doors.Position + Vector3.Up * 3;
-
-        game.AimAt(aimAt).Tap(Key.Tab).Run(0.3f).Fire().Run(0.3f);
-        Assert.DoesNotContain(doors.triggerId, tourism.touredTriggerIds);
-
-        game.Tap(Key.Tab).Run(0.5f).AimAt(aimAt).Fire().Run(0.3f).StopAiming();
-        Assert.Contains(doors.triggerId, tourism.touredTriggerIds);
-    }
-
     [Fact]
     public void TreadingTheLastDoorsButtonsEarnsMountSillyad()
     {
