@@ -25,7 +25,10 @@ static class BartsMistake
     const float Terrace = 3;
 
     static readonly Vector3 BartsSpot = new(-133, 0, -129);
-    static readonly Vector3 BesideBart = new(-130, 0, -132);
+
+    // Behind the planter that stands across the east lane, facing it: on the open side of the planters the first
+    // wave took a newcomer's three charges in a second as it came out of the lane.
+    static readonly Vector3 BesideBart = new(-128.6f, 0, -136.5f);
     static readonly Vector3 FromTheLane = new(-96, 0, -124);
     static readonly Vector3 FromTheStreet = new(-112, 0, -151);
     static readonly Vector3 FromTheTerrace = new(-184, Terrace, -125);
@@ -84,7 +87,7 @@ static class BartsMistake
             .ResumingWavesAfter(RestartDelay)
             .LetLooseByScript(wave1)
             .Add(bart);
-        script.playerPosition = mission.Spot("BesideBart", new(BesideBart, 0));
+        script.playerPosition = mission.Spot("BesideBart", new(BesideBart, 90));
         var planters = mission.Section(
             "BartsCover",
             MissionProps.Cover(Plants.Planter, BartsSpot + new Vector3(-3, 0, -3)),

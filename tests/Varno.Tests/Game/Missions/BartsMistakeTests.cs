@@ -103,6 +103,29 @@ public class BartsMistakeTests
         Assert.NotEqual(first, Talk.leftCard.lineText.Text);
     }
 
+    // The briefing left the player on the open side of Bart's planters, and the first wave, coming out of the east
+    // lane, took his three charges there in a second before a newcomer knew where to stand. Crouched where he is put,
+    // a planter is between him and each of its men as they come.
+    [Fact]
+    public void TheBriefingLeavesThePlayerBehindAPlanterFromTheFirstWave()
+    {
+        using var game = new Playtest().StartAtMission(Id);
+        SkipTheBriefing(game);
+        var chest = game.Player.Position + Vector3.Up * PlayerMovement.crouchCenter;
+        var guards = Script.wave1.GetAllInChildren<BodyGuardBallistics>(includeInactive: true);
+
+        Assert.NotEmpty(guards);
+        Assert.All(
+            guards,
+            guard =>
+                Assert.True(
+                    Cast.Line(chest, guard.Position + Vector3.Up * 1.6f, out var hit, Layer.LowWallCollider)
+                        && Vector3.Distance(hit.Point, chest) < 3,
+                    $"open to {guard.Position} at {chest}"
+                )
+        );
+    }
+
     // A restart without a checkpoint skips the briefing; one at a checkpoint brings back the wave that was due.
     [Theory]
     [InlineData(null, 1)]
