@@ -90,7 +90,8 @@ static class Protocol77
         var mission = new MissionBuilder(Id, Places.CourtSide, script)
             .Story(Id, CompletionEvent)
             .Pays(yen: 3600, reputation: 120)
-            .Graded()
+            // The sleepers by the hatch wake to whoever comes for it, so nobody gets in unhunted.
+            .Graded(ninja: false)
             .WithoutGuardPosts()
             .WalkIn(Places.CourtSide.Offset(4, 5), Sasha)
             .Debriefing(

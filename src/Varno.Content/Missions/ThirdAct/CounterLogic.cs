@@ -51,7 +51,8 @@ static class CounterLogic
         };
         var mission = new MissionBuilder(24, Places.FactoryGate, script)
             .Pays(yen: 2600, reputation: 70)
-            .Graded()
+            // The first objective sets the tank on the player, and the job cannot be done without it.
+            .Graded(ninja: false)
             .WithoutGuardPosts()
             .ClearingTheCrowdOff(YardAndAisles)
             .WalkIn(Places.FactoryGate.Offset(3, 5), Tiffany)
