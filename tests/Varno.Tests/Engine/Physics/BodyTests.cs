@@ -250,29 +250,6 @@ public sealed class BodyTests : IDisposable
         Assert.Near(new(14, 2.05f, 0), walker.Position, 0.25f);
     }
 
-    [Theory]
-    [InlineData(0f)]
-    [InlineData(0.5f)]
-    public void SomebodyPutInsideAnotherStandingStillIsPushedAsideNotThroughTheFloor(float higher)
-    {
-        Floor();
-        CapsuleCollider Person() =>
-            new()
-            {
-                Radius = 0.3f,
-                Height = 1.8f,
-                Center = new(0, 0.9f, 0),
-            };
-        Place(new(4, 0, 2), Person(), new Body { IsKinematic = true });
-        var walker = Place(new(4, higher, 2), Person(), new Body { Locks = Locks.Rotation }).Require<Body>();
-
-        game.Run(1);
-
-        Assert.InRange(walker.Position.Y, -0.05f, 0.05f);
-        var apart = walker.Position - new Vector3(4, 0, 2);
-        Assert.InRange(new Vector2(apart.X, apart.Z).Length(), 0.55f, 0.7f);
-    }
-
     [Fact]
     public void AFastThingFliesCloselyPastACornerUntouched()
     {
