@@ -62,13 +62,11 @@ sealed class CathedralClose(CityDraft draft) : District(draft, Style)
         Line(Column, (91, 168), (91, 208), 6);
         Line(Pew, (74, 172), (74, 196), 4);
         Line(Pew, (86, 172), (86, 196), 4);
-        // The candelabra stand between the columns, so that the side aisles run clear from the door to the chancel.
-        Line(Candelabrum, (69, 172), (69, 204), 5);
-        Line(Candelabrum, (91, 172), (91, 204), 5);
+        Line(Candelabrum, (64.5f, 172), (64.5f, 204), 5);
+        Line(Candelabrum, (95.5f, 172), (95.5f, 204), 5);
         Put(Counter, 80, 210.5f);
         Put(Organ, 80, 214.2f);
-        // The chancel's statues stand in its corners, against both walls, with no room behind them to hide in.
-        Several(Statue, (64.1f, 213.9f, 180), (95.9f, 213.9f, 180), (58, 130, 180), (102, 130, 180));
+        Several(Statue, (66, 212, 180), (94, 212, 180), (58, 130, 180), (102, 130, 180));
         Stairs((70, 116, 90, 122), North);
         Stairs((38, 128, 44, 136), East);
         Stairs((116, 128, 122, 136), West);

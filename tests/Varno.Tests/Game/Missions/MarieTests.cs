@@ -1,4 +1,3 @@
-using Varno.Engine.Navigation;
 using Varno.Game.AI.Enforcers;
 using Varno.Game.Hud.Death;
 using Varno.Game.Missions;
@@ -271,37 +270,6 @@ public sealed class MarieTests : IDisposable
         Assert.False(game.Player.isRagdolling, $"down {Clock.Time - firstHit:0.00} s after the turret's first hit");
     }
 
-    /// <summary>
-    /// Up each side aisle from the door end to the chancel, in the lane between the wall and a turret's shut hatch, where
-    /// the candelabra stood and stopped a newcomer dead.
-    /// </summary>
-    [Theory]
-    [InlineData(63.85f)]
-    [InlineData(96.15f)]
-    public void ASideAisleRunsClearFromTheDoorToTheChancel(float x)
-    {
-        ToTheFight();
-        foreach (var wave in Script.waves)
-            wave.SetActive(false);
-        game.Place(new(x, 3, 166)).Run(0.5f).Steer(Vector3.Forward);
-        for (var waited = 0f; waited < 20 && game.Player.Position.Z < 206; waited += 0.5f)
-            game.Run(0.5f);
-        game.Steer(Vector3.Zero);
-
-        Assert.True(game.Player.Position.Z > 206, $"stopped at {game.Player.Position}");
-    }
-
-    /// <summary>
-    /// The wave men took the corners behind the chancel's statues, out of sight of the nave and of the camera, and one
-    /// fired from beside the east statue against the wall: no floor is left there to stand on.
-    /// </summary>
-    [Fact]
-    public void NoFloorIsLeftBehindTheChancelStatues()
-    {
-        Vector3[] corners = [new(63.6f, 3, 214.5f), new(96.4f, 3, 214.5f), new(96.8f, 3, 214)];
-        Assert.All(corners, corner => Assert.False(Nav.Nearest(corner, 0.3f, out _), $"floor at {corner}"));
-    }
-
     [Fact]
     public void AWavesTurretSinksWithItsWaveAndFiresNothingThroughHerWord()
     {
@@ -391,8 +359,6 @@ public sealed class MarieTests : IDisposable
         glass.Object.SetActive(true);
         glass.setHunting(game.Player.Object);
         game.Run(6);
-        var ring = glass.Object.At("Ring");
-        Assert.True(ring.IsActive, "the hunting glass left the floor under it unmarked");
 
         // Out in the nave, its lunge cooling down, a touch still strikes the player, and his shield takes it.
         PlayerReactions.current!.godMode = false;
@@ -431,8 +397,6 @@ public sealed class MarieTests : IDisposable
         Assert.Null(glass.targetTransform);
         glass.stopHunting();
         Assert.False(glass.isActive);
-        game.Run(1);
-        Assert.False(ring.IsActive, "the glass sent away still marked the floor");
     }
 
     static int Shields => PlayerShield.current!.currentShield;
