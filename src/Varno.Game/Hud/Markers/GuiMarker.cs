@@ -70,6 +70,8 @@ public sealed class GuiMarker : Behaviour
     /// </summary>
     Vector2 OffTheShelters(Vector2 place, Vector2 point, Vector2 margin)
     {
+        if (!IsAtEdge && MapCameraController.isShowing && BesideOnTheMap(place, margin) is { } beside)
+            return beside;
         var axis = IsAtEdge && place.X == point.X ? 0 : 1;
         var up =
             !IsAtEdge ? place.Y < Screen.Height / 2
@@ -77,6 +79,17 @@ public sealed class GuiMarker : Behaviour
             : Covering(place, ShelterGap * canvas.Object.Scale.X).OrNull() is { } covered
                 && place[axis] > covered.ScreenRect.Center[axis];
         return SlidWithin(place, axis, up, margin) ?? SlidWithin(place, axis, !up, margin) ?? place;
+    }
+
+    // On the map a pin is read for where it lies, and the map's panels stand tall at its sides: one under a panel
+    // steps out by the side its point is nearer, as the district names do, not along the panel's whole height.
+    Vector2? BesideOnTheMap(Vector2 place, Vector2 margin)
+    {
+        var covered = Covering(place, ShelterGap * canvas.Object.Scale.X);
+        if (covered == null)
+            return place;
+        var outward = place.X > covered.ScreenRect.Center.X;
+        return SlidWithin(place, 0, outward, margin) ?? SlidWithin(place, 0, !outward, margin);
     }
 
     Vector2? SlidWithin(Vector2 place, int axis, bool up, Vector2 margin) =>

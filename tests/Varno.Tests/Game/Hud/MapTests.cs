@@ -219,6 +219,33 @@ public sealed class MapTests : IDisposable
         Assert.InRange(at.Y, margin, Screen.Height - margin);
     }
 
+    /// <summary>
+    /// The job's panel stands the map's whole height: an objective under it beside its right edge once waited at the
+    /// panel's foot, 300 pixels off, as if it lay out at sea.
+    /// </summary>
+    [Theory]
+    [InlineData("Panel", 0.9f, true)]
+    [InlineData("Panel", 0.1f, true)] // the screen's edge leaves no room on its left
+    [InlineData("Legend", 0.1f, false)]
+    public void AnObjectiveUnderAPanelOfTheMapWaitsBesideItAtItsOwnHeight(string panelName, float across, bool right)
+    {
+        game.Tap(Key.M).Run(1);
+        var panel = MarkerShelter.shown.Single(each => each.Object.Name == panelName).ScreenRect;
+        var under = new Vector2(panel.Min.X + panel.Size.X * across, panel.Center.Y);
+        var ray = Map.mapCamera.ScreenPointToRay(under);
+        var goal = new SceneObject("Goal") { Position = ray.At(-ray.Origin.Y / ray.Direction.Y) };
+        var pin = OnScreenMarkerManager.manager!.addMarkerType(OnScreenMarkerType.mission, goal);
+        game.RunFrames(2);
+
+        var point = Map.mapCamera.WorldToScreenPoint(goal.Position + pin.offset).XY;
+        var at = pin.Position.XY;
+        Assert.True(panel.Contains(point), $"the objective's point {point} is not under the {panelName}");
+        Assert.False(panel.Contains(at), $"the pin at {at} lies on the {panelName}");
+        Assert.Equal(point.Y, at.Y, 1.0);
+        Assert.InRange(right ? at.X - panel.Max.X : panel.Min.X - at.X, 0, 2 * PinRadius * Screen.Height / 1080);
+        goal.Destroy();
+    }
+
     [Fact]
     public void OnlyAPadsKeysOpenTheWarningsOfTheRunningMission()
     {
