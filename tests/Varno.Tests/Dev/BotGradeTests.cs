@@ -112,4 +112,27 @@ public sealed class BotGradeTests
         Assert.True(MissionManager.manager!.checkIfMissionWithIdIsRonined(id), "somebody left standing");
         Assert.Equal(0, script.Game.Bot.Deaths);
     }
+
+    // A pane that stops rounds where the line from the eye runs clear, as the corner of the factory's doors did: a bot
+    // after Ninja that has spent a magazine's worth from one spot on one still standing steps on and fires from
+    // another, rather than empty its belt into the pane; one that plays for no grade fires on from where it stands.
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void ItStepsOnWhenItsRoundsStrikeSomethingOnTheWay(bool killsUnseen, bool felled)
+    {
+        using var game = Playtest.InRange().Arm("crapRifle", 300);
+        PlayerReactions.current!.godMode = true;
+        (game.Bot.KillsUnseen, game.Bot.Dodges) = (killsUnseen, false);
+        var gunman = game.Spawn(Agents.Of(Faction.Punks, "pistol"), RangeScene.Start + new Vector3(0, 0, 12));
+        new Template("Pane")
+            .With(new BoxCollider { Size = new(3, 3, 0.2f), Center = Vector3.Up * 1.5f }, Layer.Default)
+            .Instantiate(RangeScene.Start + new Vector3(0, 0, 3), Quaternion.Identity);
+        game.RunFrames(2);
+        gunman.Object.Require<AgentEnforcerBallistics>().setHunting(game.Player.Object);
+
+        var gotNowhere = Record.Exception(() => game.Bot.Fight(40));
+
+        Assert.Equal((felled, !felled), (gunman.IsDown, gotNowhere is PlaytestException));
+    }
 }

@@ -15,10 +15,12 @@ public sealed partial class Bot
 {
     const int FramesToSteady = 24;
     const int FramesBetweenShots = 16;
+    const int RoundsInVain = 15; // at one still standing, from one spot
     const float ScreenMargin = 8; // pixels
 
     // Metres.
     const float ChestHeight = 1.5f;
+    const float FiringSpotReach = 2; // a step further than this is firing from another spot
     const float ShotWidth = 0.35f; // metres either side of the line that a round may stray at a shield's range
     const float BladeReach = 2.2f;
     const float ShieldReach = 4;
@@ -46,6 +48,9 @@ public sealed partial class Bot
     bool isBackingOff;
     int circlingSide = 1;
     int aimingSince;
+    SceneObject? firedOn;
+    Vector3 firedFrom;
+    int roundsAtSpot;
     List<AgentEnforcerBallistics> agents = [];
     int lookedRoundAt;
 
@@ -292,10 +297,31 @@ public sealed partial class Bot
             Circle(body); // round the shield, to a line past its edge
         else if (IsCoweringOutOfLine(body))
             HeadFor(body.Position); // round the counter he crouches behind, which would take every round
+        else if (IsFiringInVain(body))
+        {
+            HeadFor(body.Position); // to another spot, whose line the rounds keep to
+            return;
+        }
         else
             Stand();
         if (!FireAt(body))
             HeadFor(body.Position);
+    }
+
+    /// <summary>
+    /// Whether a player after Ninja has spent so many rounds from this spot on this one, still standing, that they
+    /// plainly strike something on the way: a wall's corner that the line from the eye clears and the gun's does not.
+    /// Each is one fewer for the quiet kills to come, and by the factory's doors the bot spent two hundred on a corner
+    /// so. It steps on toward him and fires again from there; one who plays for no grade fires on as before.
+    /// </summary>
+    bool IsFiringInVain(SceneObject body)
+    {
+        if (!KillsUnseen || IsMachine(body) || body.Has<TankBallistics>())
+            return false;
+        var rounds = game.Belt.getAmmoOfType(InHand);
+        if (body != firedOn || Vector3.Distance(Player.Position, firedFrom) > FiringSpotReach)
+            (firedOn, firedFrom, roundsAtSpot) = (body, Player.Position, rounds);
+        return roundsAtSpot - rounds >= RoundsInVain;
     }
 
     /// <summary>Aims at it, leading a mover, and pulls the trigger once the aim has steadied; the feet are left alone.</summary>
