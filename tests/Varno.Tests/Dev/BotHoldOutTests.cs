@@ -69,6 +69,22 @@ public sealed class BotHoldOutTests
         Assert.InRange(PlayerShield.current!.currentShield, 2, PlayerShield.maxShield);
     }
 
+    // The fourth team brings a machine, which keeps after the bot eight to eleven metres off as it circles behind the
+    // walls. A rocket from there bursts on the hull well clear of the bot: it fires on the machine as it circles, rather
+    // than back away for ever from one that keeps up, and beats the team with a charge to spare.
+    [Fact]
+    public void ItRocketsTheMachineThatKeepsAfterItWithTheFourthTeam()
+    {
+        using var game = Playtest.InRange().Arm("rifle", 300).Arm("rpg", 20).ArmGrenade(0, 30).Place(Post);
+        var wanted = WantedSystem.shared!;
+        (wanted.currentThresholdIndex, wanted.wantedLevel) = (3, 90);
+        wanted.addWantedPoints(51);
+
+        game.Bot.HoldOut(Post, 5, seconds: 120);
+        Assert.Equal(0, game.Bot.Deaths);
+        Assert.InRange(PlayerShield.current!.currentShield, 1, PlayerShield.maxShield);
+    }
+
     // A round into a shield's face flies back at whoever fired it. With a gunman behind a shield-bearer, the bot holds
     // its fire until its line is clear of the shield, and takes the bearer with a rocket beside him, not a round.
     [Fact]

@@ -192,12 +192,15 @@ public sealed partial class Bot
 
     // Nearer than a blast and a margin, the bot backs off twice the margin before it fires again, or a machine that
     // walks after it keeps it forever on the edge of its own rockets and the machine's.
-    // A mini tank at a stand stops short of the bot, a little beyond the margin, and is fired on as the bot circles it.
+    // A mini tank at a stand keeps after the bot, eight to eleven metres off while it circles behind the low walls, and
+    // a rocket there bursts on the hull well clear of the bot: it is fired on from beyond a blast and the strike's margin.
     bool IsTooCloseToFire(SceneObject body)
     {
         var distance = DistanceTo(body);
-        var margin = IsRocketedAtAStand(body) ? BackingOffMargin : 2 * BackingOffMargin;
-        isBackingOff = distance < BlastReach + BackingOffMargin || (isBackingOff && distance < BlastReach + margin);
+        var (near, far) = IsRocketedAtAStand(body)
+            ? (BlastReach + StrikeMargin, BlastReach + StrikeMargin + 1)
+            : (BlastReach + BackingOffMargin, BlastReach + 2 * BackingOffMargin);
+        isBackingOff = distance < near || (isBackingOff && distance < far);
         return isBackingOff;
     }
 

@@ -76,6 +76,22 @@ public sealed partial class Bot
             .MinBy(zone => DistanceTo(zone.Object));
     }
 
+    /// <summary>
+    /// While a machine hunts it, the wall between them comes before a shot at any gunman: a man often misses one crouched
+    /// behind a low wall, and the machine never misses one who stands up to fire. Only a man who has closed in is met.
+    /// </summary>
+    /// <returns>The machine, if the lobbing took this turn.</returns>
+    SceneObject? MachineLobbedAt()
+    {
+        if (
+            !isHoldingOut
+            || Nearest(HuntingMachines).OrNull() is not { } machine
+            || Hunters.Any(hunter => !IsMachine(hunter) && IsAlive(hunter) && DistanceTo(hunter) < CloseEnough)
+        )
+            return null;
+        return LobAtAMachine(machine) ? machine : null;
+    }
+
     // The button is held with the mouse kept over the ground where it is to come down, and let go.
     void Lob(Vector3 ground)
     {

@@ -159,6 +159,8 @@ public sealed partial class Bot(Playtest game)
         NoteProgress();
         if (StrikeTheLanding())
             fighting = null;
+        else if (MachineLobbedAt().OrNull() is { } machine)
+            fighting = machine;
         else if (
             IsArmed
             && ThreatFromCover(
