@@ -55,13 +55,17 @@ public static class CombatHud
             .Go("Counted", "Endless", 0, When.Above("ammoType", 0.5f))
             .Declare(new Parameter("ammoType", ParameterKind.Float, (float)AmmoType.infinite));
         var fist = Arsenal.Named("unarmed").weaponDisplayImage;
+        // On real time: a mission that ends in a cut scene brings the HUD back in the frame in which its success screen
+        // stops the game, and an animator that stood still with the game kept the state it started afresh in, so the
+        // rounds of a counted gun read as endless until the player went on.
         return Plate(
                 "MainWeaponCanvasGroup",
                 panel,
                 graph,
                 WeaponWidth,
                 Icon(fist, 66, Color.White).Wide(180),
-                Count(52).Sized(104, 66).Pin(Anchor.TopRight, -18, -10)
+                Count(52).Sized(104, 66).Pin(Anchor.TopRight, -18, -10),
+                onRealTime: true
             )
             .Child(
                 Icon(Endless, 48, Theme.Muted).Named("Endless").Pin(Anchor.TopRight, -22, -19),
@@ -107,7 +111,15 @@ public static class CombatHud
     static Template Count(float size) =>
         Heading(Plain("0")).Named("AmmoText").FontSize(size).OneLine().Align(Anchor.Right);
 
-    static Template Plate(string name, AmmoPanel panel, StateGraph graph, float width, Template picture, Template count)
+    static Template Plate(
+        string name,
+        AmmoPanel panel,
+        StateGraph graph,
+        float width,
+        Template picture,
+        Template count,
+        bool onRealTime = false
+    )
     {
         (panel.stockedColor, panel.emptyColor) = (Theme.Cream, Theme.Red);
         var flash = Block(Theme.Red.WithAlpha(0.55f), 14).Named("NoAmmoImage").Fill().Out(out panel.noAmmoImage);
@@ -117,7 +129,7 @@ public static class CombatHud
             .Named(name)
             .Sized(width, PanelHeight)
             .With(panel)
-            .With(new Animator(graph), out panel.anim)
+            .With(new Animator(graph) { Unscaled = onRealTime }, out panel.anim)
             .Child(
                 flash,
                 picture.Named("WeaponImage").Pin(Anchor.TopLeft, 18, -10).Out(out panel.picture),

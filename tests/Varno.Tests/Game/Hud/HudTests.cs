@@ -9,6 +9,7 @@ using Varno.Game.Hud.Speech;
 using Varno.Game.Input.Controls;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Conversations;
+using Varno.Game.Missions.Screens;
 using Varno.Game.Platform.Saving.Records;
 using Varno.Game.Player.Belt;
 using Varno.Game.Player.Cameras;
@@ -111,9 +112,13 @@ public sealed class HudTests : IDisposable
     }
 
     // A cut scene puts the HUD away, and the weapon panel's animator starts over when it comes back, so the rounds of the
-    // gun in the belt read as endless until another weapon was chosen.
-    [Fact]
-    public void TheRoundsOfTheGunInTheBeltStillShowAfterACutSceneHidTheHud()
+    // gun in the belt read as endless until another weapon was chosen. A mission that ends in a cut scene brings the HUD
+    // back as it finishes, in the frame in which its success screen stops the game, and there they read as endless
+    // until the player went on.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheRoundsOfTheGunInTheBeltStillShowAfterACutSceneHidTheHud(bool asTheMissionEnds)
     {
         game.Arm("pistol", ammo: 40).Run(1);
         RangeHideout.Start();
@@ -125,9 +130,20 @@ public sealed class HudTests : IDisposable
         var mission = (MissionActions)MissionManager.ActiveMission!;
         mission.hideGuiStuff();
         game.Run(1);
-        mission.showGuiStuff();
+        if (asTheMissionEnds)
+            mission.After(
+                0,
+                () =>
+                {
+                    mission.completeMission();
+                    mission.showGuiStuff();
+                }
+            );
+        else
+            mission.showGuiStuff();
         game.Run(1);
 
+        Assert.Equal(asTheMissionEnds, MissionUpdate.completeShowing);
         Assert.True(rounds.IsActive && !endless.IsActive);
         Assert.Equal("40", panel.ammoText.Text);
     }
