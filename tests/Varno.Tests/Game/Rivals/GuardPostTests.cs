@@ -111,8 +111,9 @@ public sealed class GuardPostTests
         game.GoTo(new(34, 0, 179)).RunUntil(() => patrol.ballistics.isHunting, 10);
         Assert.Equal(game.Player.Object, patrol.ballistics.target);
 
-        // Whether a run breaks sight is luck, so the player is put well away from where he was last seen.
-        game.GoTo(new(38, 0, 193)).Place(new(104, 3, 222));
+        // Whether a run breaks sight is luck, and so is a fellow's round meant for a running man, which felled this
+        // patrol on some seeds: the player is put well away from where he was last seen at once.
+        game.Place(new(104, 3, 222));
         game.Disguise(Faction.Suits).RunUntil(() => Guards(4).TrueForAll(guard => !guard.threatDetected), 90);
         Assert.False(MissionPlayer.IsHuntedOrWanted);
 
