@@ -48,6 +48,27 @@ public sealed class ObjectiveBuilder(MissionBuilder mission, MissionObjective ob
         bool onTheGround = false
     ) => MarkedAt(mission.Spot("Marker", new(point)), kind, radius, onTheGround);
 
+    /// <summary>
+    /// Leads its marker, ring and all, round a wall that stands across the straight line to the goal from a ground:
+    /// while the player is on it, the marker stands where the way goes round, until he has come within reach of it.
+    /// </summary>
+    public ObjectiveBuilder By(Vector3 way, Bounds from, float reach = 3)
+    {
+        var goal = objective.mapMarkerLocation!.Position;
+        var spot = mission
+            .Spot("Way", new(goal))
+            .With(
+                new ObjectiveWay
+                {
+                    by = way,
+                    from = from,
+                    reach = reach,
+                }
+            );
+        objective.mapMarkerLocation = spot;
+        return this;
+    }
+
     /// <summary>Its marker is somebody's portrait.</summary>
     public ObjectiveBuilder Meeting(ConversationSpeaker speaker)
     {

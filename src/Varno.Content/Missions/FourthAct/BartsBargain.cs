@@ -25,6 +25,8 @@ static class BartsBargain
 
     static readonly Vector3 Meeting = new(-178, 3, -127);
     static readonly Vector3 BartsDoor = new(-184, 3, -122);
+    static readonly Vector3 FootOfTheEastSteps = new(-164, 0, -124);
+    static readonly Bounds BelowTheTerrace = new(new(-181, -1, -165), new(-150, 0.1f, -119));
     static readonly Vector3 Court = Places.ClockSquare.Offset(-4, 12);
 
     [Asset(MissionTable.City + nameof(BartsBargain))]
@@ -77,7 +79,8 @@ static class BartsBargain
         script.coverZonesToUse = [.. perch.Tree().Where(part => part.Has<CoverZone>())];
 
         // The talk that follows ends the next objective, whose checkpoint a restart during it would only repeat.
-        mission.GoTo(Meeting, radius: 3);
+        // From the square the straight line ends against the terrace's walls, in the corners beside its steps.
+        mission.GoTo(Meeting, radius: 3).By(FootOfTheEastSteps, BelowTheTerrace);
         mission.Custom().MarkedAt(Meeting).Checkpoint(Places.TannersTerrace);
         // The Fishmonger first, then his lookouts, in whichever order they fall: he stands among them shooting, and a
         // player who dropped him before his lookouts would otherwise have failed for it. A restart after him leaves

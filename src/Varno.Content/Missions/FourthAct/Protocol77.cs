@@ -34,6 +34,8 @@ static class Protocol77
     /// </summary>
     static readonly Lot TheSteps = (-182, -4, -166, 4);
     static readonly Vector3 FootOfTheSteps = new(-169, 0, 0);
+    static readonly Vector3 RoundTheFlats = new(-148, 0, 24);
+    static readonly Bounds BallCourtSide = new(new(-146, -1, 17), new(-100, 2, 45));
     static readonly Vector3 Hatch = Places.RadioTower.Position;
 
     /// <summary>Where the crowds stand, and how many to each, on the way from the court to the mast.</summary>
@@ -106,7 +108,11 @@ static class Protocol77
         script.spawnersToCrowdAtRespawn = [.. sleepers.Select(each => each.Require<StandingCrowdSpawner>())];
         mission.Add(HailTrigger(script));
 
-        mission.GoInto(TheSteps, FootOfTheSteps).Checkpoint(Places.StacksTerrace);
+        // From the ball court the flats stand across the straight line: the marker leads round their west end.
+        mission
+            .GoInto(TheSteps, FootOfTheSteps)
+            .By(RoundTheFlats, BallCourtSide, reach: 4)
+            .Checkpoint(Places.StacksTerrace);
         mission.GoTo(Hatch, radius: 4);
         return mission.ToTemplate();
     }

@@ -7,6 +7,7 @@ using Varno.Game.Missions.Scripts.M_32;
 using Varno.Game.Platform.Localisation;
 using Varno.Game.Player.Difficulty;
 using Varno.Game.Player.Life;
+using Varno.Game.Player.Movement;
 using Varno.Game.Rivals.Nemeses;
 using Varno.Game.Rivals.Targets;
 
@@ -51,6 +52,35 @@ public sealed class BartsBargainTests : IDisposable
             game.Tap(Key.Return).Run(0.3f);
         game.RunUntil(() => MissionManager.manager!.getNumberOfTimesMissionCompleted(Id) == 1, 10);
         Assert.Empty(NemesisManager.manager!.nemeses);
+    }
+
+    /// <summary>
+    /// From the square the straight line to Bart ends against the terrace's wall, in the corner beside its steps, where a
+    /// player who holds the key toward the marker shows only as a silhouette: the marker leads by the steps' foot.
+    /// </summary>
+    [Theory]
+    [InlineData(-165, -150)]
+    [InlineData(-172, -146)]
+    [InlineData(-158, -143)]
+    [InlineData(-178, -144)]
+    [InlineData(-186, -156)]
+    public void WalkingStraightAtTheMarkerFromTheSquareGetsUpToBart(float x, float z)
+    {
+        var meeting = Script.mission.primaryObjectives[M_32_MissionActions.MeetBart];
+        PlayerReactions.current!.godMode = true;
+        game.Place(new(x, 0, z));
+
+        for (
+            var frame = 0;
+            frame < 20 * Clock.FramesPerSecond && meeting.objectiveState != ObjectiveState.complete;
+            frame++
+        )
+            game.Steer(meeting.mapMarkerLocation!.Position - PlayerMovement.current!.Position).RunFrames(1);
+
+        Assert.True(
+            meeting.objectiveState == ObjectiveState.complete,
+            $"Stopped at {PlayerMovement.current!.Position} short of Bart"
+        );
     }
 
     // A restart past the talk must put him back as well as one at it: the closing scene needs him.

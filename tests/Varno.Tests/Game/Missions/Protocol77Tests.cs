@@ -136,6 +136,7 @@ public class Protocol77Tests
     [InlineData(-172, 9)]
     [InlineData(-158, 12)]
     [InlineData(-160, -8)]
+    [InlineData(-122, 25)] // where the talk leaves him, across the ball court with the flats between
     public void WalkingStraightAtTheMarkerFromTheStreetGetsOntoTheTerracesSteps(float x, float z)
     {
         using var game = new Playtest().StartAtMission(Id).Run(Opening);
@@ -145,7 +146,7 @@ public class Protocol77Tests
 
         for (
             var frame = 0;
-            frame < 10 * Clock.FramesPerSecond && objective.objectiveState != ObjectiveState.complete;
+            frame < 20 * Clock.FramesPerSecond && objective.objectiveState != ObjectiveState.complete;
             frame++
         )
             game.Steer(objective.mapMarkerLocation!.Position - PlayerMovement.current!.Position).RunFrames(1);
