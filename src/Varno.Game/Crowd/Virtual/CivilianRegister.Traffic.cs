@@ -12,7 +12,7 @@ public sealed partial class CivilianRegister
 
     readonly (Vector3 At, Vector3 Heading)[] bikeWay = new (Vector3, Vector3)[BikeWaySteps + 1];
 
-    /// <summary>Follows the bike's way ahead as it turns now, and sends those near it aside.</summary>
+    /// <summary>Follows the bike's way ahead as its rider steers it, and sends those near it aside.</summary>
     void WatchForTheBike()
     {
         if (BikeMovement.playerBike.OrNull() is not { bikeActive: true } bike)
@@ -22,16 +22,14 @@ public sealed partial class CivilianRegister
         // Watched from before it can knock anybody down, since it gets up to that speed within a few metres.
         if (speed <= BikeCollisionPart.DangerousSpeed / 2)
             return;
-        var turn = Quaternion.Around(
-            Vector3.Up,
-            float.RadiansToDegrees(bike.bikeBody.AngularVelocity.Y) * BikeWatchedFor / BikeWaySteps
-        );
+        // It comes round toward the way that its rider holds it to. Read from how fast it turns now, the way of a bike
+        // just put into a turn ran straight on, and those in the turn stayed where they were or stepped into it.
         var (at, heading) = (bike.Position.Flat, velocity / speed);
         for (var step = 0; step <= BikeWaySteps; step++)
         {
             bikeWay[step] = (at, heading);
             at += heading * speed * BikeWatchedFor / BikeWaySteps;
-            heading = (turn * heading).Normalized;
+            heading = bike.HeadingAfter(heading, BikeWatchedFor / BikeWaySteps);
         }
         var reach = speed * BikeWatchedFor + BikeLane;
         foreach (var civilian in civilianArray)

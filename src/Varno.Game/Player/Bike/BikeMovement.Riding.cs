@@ -66,6 +66,9 @@ public sealed partial class BikeMovement
     float currentTurnAngle;
     bool inReverse;
 
+    /// <summary>The way the rider holds the bike to, flat and of unit length, or zero while he holds none.</summary>
+    public Vector3 heldWay { get; private set; }
+
     static readonly LayerMask worldColliderAndLowWallLayerMask = PlayerMovement.worldColliderAndLowWallLayerMask;
 
     static GameControls Controls => GameControls.controls;
@@ -181,10 +184,35 @@ public sealed partial class BikeMovement
         );
     }
 
+    /// <summary>
+    /// The heading that one comes round to in so many seconds on the ground while the rider holds the way he holds now,
+    /// turning as the bike does, fast while far off it and slower as it comes round.
+    /// </summary>
+    public Vector3 HeadingAfter(Vector3 heading, float seconds)
+    {
+        if (heldWay.IsNearZero)
+            return heading;
+        var way = inReverse ? 1 : -1;
+        for (var time = 0f; time < seconds; time += Clock.FixedDelta)
+        {
+            var x = heldWay.Z * heading.X - heldWay.X * heading.Z;
+            var degrees =
+                Scalar.Sign(x)
+                * MathF.Sqrt(MathF.Abs(x))
+                * turnUpdateAmount
+                * BothWheelsBite
+                * way
+                / StaticMethods.getFixedRateModifier();
+            heading = (Quaternion.Around(Vector3.Up, degrees) * heading).Normalized;
+        }
+        return heading;
+    }
+
     void Steer(PlayerMovement rider)
     {
         var (across, along) = (Controls.getHorizontalAxis(), Controls.getVerticalAxis());
         var wanted = rider.getXDirectionReference() * across + rider.getZDirectionReference() * along;
+        heldWay = wanted.Flat.IsNearZero ? Vector3.Zero : wanted.Flat.Normalized;
         var handlebar = frontSuspensionTransform.LocalRotation;
         var easing = Rate(handleBarCorrectLerpSpeed);
         if (wanted.IsNearZero)

@@ -162,16 +162,28 @@ public sealed class DeliveryTests : IDisposable
     // Passers-by walked into the bike's way and were knocked down, twenty-odd in each of the bot's runs of the five
     // stops, which set the police on the rider. One who sees it coming at speed now steps off its way, and one to the
     // side of it or behind it carries on. So does an officer on his beat: all five stops lie on one, and a rider who
-    // knocked one down at the factory gate had the police after him for the rest of the run.
+    // knocked one down at the factory gate had the police after him for the rest of the run. The way is the one the
+    // rider steers for: the bike comes round toward it, so one who stands off its line but in the turn steps aside,
+    // and is not run down; read from how fast it turned as the rider put it into the turn, the way ran straight on,
+    // and five waiting in a knot by a stall at the flower market were knocked down at once.
     [Theory]
-    [InlineData(false, 0, 25, true)]
-    [InlineData(false, -1.5f, 20, true)]
-    [InlineData(false, -5, 20, false)]
-    [InlineData(false, 0, -8, false)]
-    [InlineData(true, 0, 25, true)]
-    [InlineData(true, -1.5f, 20, true)]
-    [InlineData(true, 0, -8, false)]
-    public void ASomebodySeesTheBikeComingAndStepsOffItsWay(bool officer, float aside, float ahead, bool steps)
+    [InlineData(false, 0, 0, 25, true)]
+    [InlineData(false, 0, -1.5f, 20, true)]
+    [InlineData(false, 0, -5, 20, false)]
+    [InlineData(false, 0, 0, -8, false)]
+    [InlineData(false, 45, -6, 12.5f, true)]
+    [InlineData(false, 45, 5, 12.5f, false)]
+    [InlineData(true, 0, 0, 25, true)]
+    [InlineData(true, 0, -1.5f, 20, true)]
+    [InlineData(true, 0, 0, -8, false)]
+    [InlineData(true, -45, 6, 12.5f, true)]
+    public void ASomebodySeesTheBikeComingAndStepsOffItsWay(
+        bool officer,
+        float held,
+        float aside,
+        float ahead,
+        bool steps
+    )
     {
         GetOn();
         Bike.Object.SetPose(new(108, 0, 80), Quaternion.Euler(0, 180, 0));
@@ -182,12 +194,16 @@ public sealed class DeliveryTests : IDisposable
         walker.SetDestination(standing);
         game.Run(0.2f);
 
+        // Held so many degrees off south, toward the west for more.
+        var way = Quaternion.Around(Vector3.Up, held) * new Vector3(0, 0, -1);
         Bike.bikeBody.Velocity = new(0, 0, -20);
-        game.RunFrames(8);
+        game.Steer(way).RunFrames(8);
 
         var goingTo = walker.Destination;
         Assert.Equal(steps, Vector3.Distance(goingTo.Flat, standing.Flat) > 1);
-        Assert.True(!steps || MathF.Abs(goingTo.X - 108) > 3);
+        Assert.True(!steps || held != 0 || MathF.Abs(goingTo.X - 108) > 3);
+        game.Steer(way).Run(1.5f);
+        Assert.True(walker.Enabled, $"knocked down at {walker.Position}, the bike at {Bike.Position}");
     }
 
     static NavAgent PasserBy() =>
