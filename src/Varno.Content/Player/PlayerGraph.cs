@@ -11,7 +11,7 @@ public static class PlayerGraph
     const float LeapTime = 1; // seconds after which a jump turns into a fall
 
     public static StateGraph Graph { get; } =
-        Arms(Body(new StateGraph()).Layer())
+        Arms(Body(new StateGraph()).Layer(), riseFade: 0)
             .Lag(MoveAngle, 0.1f, isAngle: true)
             .Lag("verticalRotation", 0.05f)
             .Declare(ParameterKind.Int, "movementAngle")
@@ -64,11 +64,15 @@ public static class PlayerGraph
             .Go(["getUpFront", "getUpBack"], "Idle", 0.1f, When.Ended)
             .FromAny("Idle", 0, When.Trigger("ragDoll"));
 
+        // A crouched player's shot leaves in the frame after he pulls the trigger, so he is up at once to fire it from
+        // the risen gun, and not from the floor by his knee.
+        string[] ducking = [.. crouched.Select(gait => gait.Name)];
         // Whoever lands on the move runs straight on.
         string[] Sources(string gait) =>
             [.. gaits.Where(other => other != gait), .. gait.EndsWith("Idle") ? [] : new[] { "Land" }];
         foreach (var (name, _, when) in standing)
             graph
+                .Go(ducking, name, 0, [.. when, When.On("aim")])
                 .Go(Sources(name), name, GaitFade, [.. when, When.Off("crouch")])
                 .Go(Sources(name), name, ArmFade, [.. when, When.On("aim")]);
         foreach (var (name, _, when) in crouched)
@@ -76,7 +80,8 @@ public static class PlayerGraph
         return graph;
     }
 
-    internal static StateGraph Arms(StateGraph graph) =>
+    /// <summary>The arms over a body that crouches, with the fade in which they come up as a crouched body rises to fire.</summary>
+    internal static StateGraph Arms(StateGraph graph, float riseFade = ArmFade) =>
         graph
             .State("Carry", WeaponMoves.Carry)
             .State("Aim", WeaponMoves.Aim)
@@ -88,6 +93,7 @@ public static class PlayerGraph
             .Triggered("drawWeapon", WeaponMoves.Holster, ArmFade)
             .Go(["Carry", "Aim", "Steer"], "ThrowAim", ArmFade, When.On("throwAim"))
             .Go("ThrowAim", "Carry", 0.15f, When.Off("throwAim"))
+            .Go("Carry", "Aim", riseFade, When.On("aim"), When.On("crouch"))
             .Go(["Carry", "Steer", "drawWeapon"], "Aim", ArmFade, When.On("aim"))
             .Go("Aim", "Carry", 0.18f, When.Off("aim"))
             .Toggle("Carry", "Steer", "onBike", 0.1f)

@@ -210,7 +210,8 @@ public sealed partial class PlayerBallistics
     {
         fireDelayInAffect = true;
         yield return null;
-        if (Weapon.weaponClass > WeaponType.melee)
+        // The shot leaves from the risen muzzle, so it is there that a wall stops it.
+        if (Weapon.weaponClass > WeaponType.melee && !IsMuzzleInWall())
             Discharge();
         crouchNeedsReset = true;
         sync.setCrouchValues(PlayerMovement.standHeight, 1, Vector3.Up * FiringFromCrouchCenter, true);

@@ -49,6 +49,9 @@ public sealed partial class PlayerBallistics : Behaviour, IShooter
     PowerUpWeapon? HeldCharge => Held.OrNull()?.getReferenceToPowerUpScript();
     Vector3 CapsuleTop => Position + Vector3.Up * (playerCapsule.Height - 0.1f);
 
+    /// <summary>The next pull stands a crouched player up and fires once he has risen.</summary>
+    bool RisesToFire => movement.crouching && !firstShotTaken && !Weapon.isStrengthPowerUpWeapon;
+
     bool IsAiming =>
         Controls.isAimingOrHasIntent()
         && !movement.onFirstMission
@@ -154,8 +157,9 @@ public sealed partial class PlayerBallistics : Behaviour, IShooter
             Sights.HideLaser();
         if (canFire && Weapon.isStrengthPowerUpWeapon && inventory.checkAmmoForWeaponType(Weapon.weaponClass, 1))
             HeldCharge.OrNull()?.makeSureAmmoStocked();
-        // The trigger does nothing while the muzzle is inside a wall, so the sights say so before it is pulled.
-        bool muzzleInWall = Weapon.weaponClass > WeaponType.melee && IsMuzzleInWall();
+        // The trigger does nothing while the muzzle is inside a wall, so the sights say so before it is pulled. A
+        // crouched player's gun hangs by his knee until he rises to fire, and says nothing of where the shot leaves.
+        bool muzzleInWall = Weapon.weaponClass > WeaponType.melee && !RisesToFire && IsMuzzleInWall();
         Sights.TestLineOfFire(GameShortcuts.IsBiking() ? muzzle : CapsuleTop, muzzle, Weapon, muzzleInWall);
     }
 
@@ -179,12 +183,15 @@ public sealed partial class PlayerBallistics : Behaviour, IShooter
             return;
         if (Weapon.weaponClass == WeaponType.melee)
             Strike();
-        else if (IsMuzzleInWall())
-            return;
-        else if (!movement.crouching || firstShotTaken || Weapon.isStrengthPowerUpWeapon)
+        else if (RisesToFire)
+        {
+            // He begins to rise in this frame rather than after it, so that the shot in the next leaves above the floor.
+            animController.setAiming(true);
+            if (!fireDelayInAffect)
+                Run(waitBeforeFiringWeapon());
+        }
+        else if (!IsMuzzleInWall())
             Discharge();
-        else if (!fireDelayInAffect)
-            Run(waitBeforeFiringWeapon());
     }
 
     void ReleaseTrigger()

@@ -1,5 +1,6 @@
 using Varno.Content.Weapons;
 using Varno.Dev.Scenes.Range;
+using Varno.Game.Player.Aiming;
 using Varno.Game.Player.Attack;
 using Varno.Game.Weapons;
 using Varno.Game.Weapons.Charging;
@@ -92,19 +93,27 @@ public class AttackTests
         Assert.True(game.Belt.weaponButtons[0].noAmmoImage.Enabled);
     }
 
+    // A crouched player's gun hangs by his knee, under the floor, until he rises to fire. Asked there whether it was in
+    // a wall, it blocked the sights all the while he aimed, refused a quick click and fired a longer one late.
     [Fact]
-    public void ACrouchedPlayerRisesToFireAndDucksAgain()
+    public void ACrouchedPlayerRisesToFireAQuickClickInTheNextFrameAndDucksAgain()
     {
         using var game = Playtest.InRange();
         var capsule = game.Player.Require<CapsuleCollider>();
-        game.Arm("pistol").Tap(Key.C).Run(0.5f).AimAt(game.Ahead(12));
+        var bullets = ProjectilesInSceneController.controller.BulletsOf(Arsenal.Named("pistol")).InUse;
+        var dummy = Dummy.At(game.Ahead(12));
+        game.Arm("pistol").Tap(Key.C).Run(0.5f).AimAt(dummy);
         float ducked = capsule.Height;
+        Assert.False(MouseCursorScript.shared!.isObstructed);
 
-        game.Hold(Key.Mouse0).Run(0.2f);
-        Assert.Equal(1, BulletsOf("pistol"));
+        game.Hold(Key.Mouse0).RunFrames(1);
+        Assert.Empty(bullets);
+        game.RunFrames(1);
+        Assert.True(Assert.Single(bullets).Position.Y > 1.2f, "The shot left from below the risen gun.");
         Assert.Equal((2.22f, 1.16f), (capsule.Height, capsule.Center.Y));
 
         game.Release(Key.Mouse0).Run(2);
+        Assert.Equal(1, dummy.Hits);
         Assert.Equal(ducked, capsule.Height);
     }
 
