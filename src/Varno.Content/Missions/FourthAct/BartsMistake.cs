@@ -33,6 +33,12 @@ static class BartsMistake
     static readonly Vector3 FromTheStreet = new(-112, 0, -151);
     static readonly Vector3 FromTheTerrace = new(-184, Terrace, -125);
 
+    // Where the second wave left its cars, across the lane of the ring road nearest the square, clear of the bus's lane
+    // and in sight of the square. Parked along the far pavement, the city's own cars stand in the shadow of the houses
+    // behind them: the wave crouched there, shown to the player only as outlines through the roofs, and rose to shoot
+    // at him from 27 m.
+    static readonly Vector3[] FactoryCars = [new(-114, 0, -147.5f), new(-105, 0, -147.5f)];
+
     // Game seconds from a restart to the wave that was due.
     const float RestartDelay = 1;
 
@@ -95,6 +101,13 @@ static class BartsMistake
             MissionProps.Cover(Plants.Planter, BartsSpot + new Vector3(11, 0, 2))
         );
         script.bartCoverZones = [.. planters.Tree().Where(part => part.Has<CoverZone>())];
+        var cars = mission.Section(
+            "FactoryCars",
+            [.. FactoryCars.Select(car => MissionProps.Cover(Furniture.Car, car, yaw: 90))]
+        );
+        var farSides = cars.Tree().Where(part => part.Has<CoverZone>() && IsBeyondACar(part.Position)).ToList();
+        foreach (var cover in wave2.GetAllInChildren<CoverScript>(true))
+            cover.priorityCoverZones = [.. farSides];
 
         mission.Clear(wave1, FromTheLane, radius: 10).Checkpoint(Places.ClockSquare).ThenLetLoose(wave2);
         mission
@@ -107,6 +120,10 @@ static class BartsMistake
             .Radio(new Talk(342).Say(StoryCast.Bart, Bored, 5).Say(Tycho, Concerned, 4).End());
         return mission.ToTemplate();
     }
+
+    // A zone beside one of the factory's cars, on its side away from the square.
+    static bool IsBeyondACar(Vector3 zone) =>
+        FactoryCars.Any(car => Vector3.Distance(zone.Flat, car.Flat) < 3 && zone.Z < car.Z - 1);
 
     static TargetPathing LeaderOf(Template wave) =>
         wave.Tree().First(part => part.Has<TargetPathing>()).Require<TargetPathing>();

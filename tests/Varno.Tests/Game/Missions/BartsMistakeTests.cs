@@ -165,26 +165,73 @@ public class BartsMistakeTests
     {
         const float Farthest = 56; // metres from Bart: the way down from the terrace is itself 51 m off
         using var game = new Playtest().StartAtMission(Id);
+        var square = Script.bartArm.Position;
+        var farthest = 0f;
+
+        WatchTheCoverOf(
+            game,
+            checkpoint,
+            wave,
+            cover =>
+            {
+                if (cover.coverObjectToUse.OrNull() is { } zone)
+                    farthest = MathF.Max(farthest, (zone.Position - square).Flat.Length());
+            }
+        );
+
+        Assert.True(farthest is > 0 and < Farthest, $"cover {farthest:0.0} m from the square");
+    }
+
+    // The second wave crouched behind the cars parked under the houses across the street, which the view looks down
+    // over, and rose to shoot at the player from 27 m, shown to him only as outlines through the roofs. Nowhere in
+    // its cover does a house stand between a man's head and the view.
+    [Fact]
+    public void TheSecondWaveTakesCoverInSight()
+    {
+        using var game = new Playtest().StartAtMission(Id);
+        var view = MainCameraController.controller!.mainCam.Object;
+        var hidden = new HashSet<Vector3>();
+
+        WatchTheCoverOf(
+            game,
+            M_34_MissionActions.FirstWaveCleared,
+            2,
+            cover =>
+            {
+                var head = cover.Position + Vector3.Up * 1.6f;
+                var across = Vector3.Cross(view.Forward, Vector3.Up).Normalized * 0.4f;
+                bool IsHidden(Vector3 point) => Cast.Line(point, view.Position, out _, Layer.WorldCollider);
+                if (
+                    cover.coverObjectToUse.OrNull() is { } zone
+                    && (zone.Position - cover.Position).Flat.Length() < 2
+                    && IsHidden(head)
+                    && IsHidden(head + across)
+                    && IsHidden(head - across)
+                )
+                    hidden.Add(zone.Position);
+            }
+        );
+
+        Assert.Empty(hidden);
+    }
+
+    // Plays the wave that was due from the briefing or a checkpoint for 20 s, with each of its men's cover each frame.
+    static void WatchTheCoverOf(Playtest game, int? checkpoint, int wave, Action<CoverScript> look)
+    {
         game.Bot.SkipsConversations = true;
         SkipTheBriefing(game);
         if (checkpoint is { } reached)
             game.Bot.FinishObjective(reached);
         PlayerReactions.current!.godMode = true;
         var script = Script;
-        var square = script.bartArm.Position;
         var covers = new[] { script.wave1, script.wave2, script.wave3 }[wave - 1]
             .GetAllInChildren<CoverScript>(includeInactive: true);
-        var farthest = 0f;
-
         for (var frame = 0; frame < 20 * Clock.FramesPerSecond; frame++)
         {
             foreach (var cover in covers)
-                if (cover.coverObjectToUse.OrNull() is { } zone)
-                    farthest = MathF.Max(farthest, (zone.Position - square).Flat.Length());
+                look(cover);
             game.RunFrames(1);
         }
-
-        Assert.True(farthest is > 0 and < Farthest, $"cover {farthest:0.0} m from the square");
     }
 
     // Passers-by in the lane where the first wave comes in took the rounds fired at it, and a few of them were enough
