@@ -38,6 +38,9 @@ public sealed class MarkerShelter : Behaviour
     {
         get
         {
+            // The map lies over every display but its own panels, and what goes on under it shelters nothing there.
+            if (MapCameraController.isShowing && GetInParents<MapCanvas>() == null)
+                return Nowhere;
             var (rect, area) = (Require<UiRect>(), Require<UiRect>().Rect);
             if (GetInParents<Canvas>() is not { WorldSpace: true })
                 return Rect.Between(rect.LocalToScreen(area.Min), rect.LocalToScreen(area.Max));

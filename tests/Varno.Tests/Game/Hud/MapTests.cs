@@ -1,10 +1,12 @@
 using Varno.Content.City;
 using Varno.Content.Screens.Kit;
+using Varno.Content.Story;
 using Varno.Dev.Scenes;
 using Varno.Game.Hud.Death;
 using Varno.Game.Hud.Map;
 using Varno.Game.Hud.Markers;
 using Varno.Game.Missions;
+using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Progress;
 using Varno.Game.Missions.Screens;
 using Varno.Game.Player.Cameras;
@@ -243,6 +245,33 @@ public sealed class MapTests : IDisposable
         Assert.False(panel.Contains(at), $"the pin at {at} lies on the {panelName}");
         Assert.Equal(point.Y, at.Y, 1.0);
         Assert.InRange(right ? at.X - panel.Max.X : panel.Min.X - at.X, 0, 2 * PinRadius * Screen.Height / 1080);
+        goal.Destroy();
+    }
+
+    /// <summary>
+    /// A call at the top of the street's view goes on under the map, where nothing of it shows: the district names along
+    /// the map's top stepped round it all the same, and one came to lie over the next.
+    /// </summary>
+    [Fact]
+    public void ACallGoingOnUnderTheMapMovesNoPinAside()
+    {
+        WireChatCanvas.shared!.Play(new Talk(210).Say(StoryCast.Tiffany, SpeakerMood.Sad, 6).End());
+        game.Run(1);
+        var card = WireChatCanvas.shared.leftCard.Object;
+        var call = MarkerShelter.shown.Single(shown => shown.Object == card || card.IsWithin(shown.Object)).ScreenRect;
+
+        game.Tap(Key.M).Run(1);
+        var ray = Map.mapCamera.ScreenPointToRay(call.Center);
+        var goal = new SceneObject("Goal") { Position = ray.At(-ray.Origin.Y / ray.Direction.Y) };
+        var pin = OnScreenMarkerManager.manager!.addMarkerType(OnScreenMarkerType.mission, goal);
+        game.RunFrames(2);
+
+        var point = Map.mapCamera.WorldToScreenPoint(goal.Position + pin.offset).XY;
+        Assert.True(call.Contains(point), $"the pin's point {point} is not where the call stands, {call}");
+        Assert.True(
+            Vector2.Distance(point, pin.Position.XY) < 1,
+            $"the pin at {pin.Position.XY} stepped aside from {point}"
+        );
         goal.Destroy();
     }
 
