@@ -5,6 +5,7 @@ using Varno.Game.Player.Bike;
 using Varno.Game.Player.Cameras;
 using Varno.Game.Player.Difficulty;
 using Varno.Game.Player.Inventory;
+using Varno.Game.Player.Life;
 using Varno.Game.Player.Markers;
 using Varno.Game.Player.Movement;
 using Varno.Game.Player.Purse;
@@ -97,9 +98,13 @@ public static class MissionPlayer
     public static void TurnView(int viewPosition) =>
         MainCameraController.controller!.autoSwivelToCorrectRotation(viewPosition);
 
-    /// <summary>Gives back the controls and the camera, whatever the mission had done with them.</summary>
+    /// <summary>Keeps the player from harm until he is released, once the fight is won and its closing scene is to come.</summary>
+    public static void Spare() => PlayerReactions.current!.isSpared = true;
+
+    /// <summary>Gives back the controls and the camera, whatever the mission had done with them, and his mortality.</summary>
     public static void Release()
     {
+        PlayerReactions.current.OrNull()?.isSpared = false;
         PlayerShield.InForce.OrNull()?.resetShield();
         PlayerMovement.current!.setFrozenInAnim(false, true);
         LookAt(null);

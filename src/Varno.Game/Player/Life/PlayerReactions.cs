@@ -29,6 +29,12 @@ public sealed partial class PlayerReactions : Behaviour, IBulletTarget, IBlastTa
     public bool isInRestrictedArea;
     public bool godMode;
 
+    /// <summary>
+    /// He has won a fight that ends in a scene of its own: nothing still in the air or left standing strikes him down,
+    /// for a death would stop the game with the scene half begun.
+    /// </summary>
+    public bool isSpared;
+
     /// <summary>The ghost that the player stands in.</summary>
     /// <summary>The last-seen ghost of the rivals that he stands in, which it sets.</summary>
     public Behaviour? lastSeenObjectInsideOf;
@@ -145,5 +151,6 @@ public sealed partial class PlayerReactions : Behaviour, IBulletTarget, IBlastTa
     bool LetsHitThrough() =>
         PlayerMovement.current.OrNull()?.frozenInAnim != true
         && !godMode
+        && !isSpared
         && PlayerShield.InForce.OrNull()?.protectWithShield() != true;
 }

@@ -328,24 +328,64 @@ public sealed class MarieTests : IDisposable
     [Fact]
     public void WhatSheHasInTheAirAsSheFallsGoesOutAndHerLastWordAndTheEndCome()
     {
+        ToHerWithThePlayerOnHisLastLife();
+        var her = Script.marieArm.GetInParents<NetIdentity>()!.NetId;
+        FireAtThePlayer(her);
+        game.RunFrames(1);
+        Assert.Contains(Stage.FindAll<ProjectileDetails>(), shot => shot.ownerNetworkViewID == her);
+
+        Shoot();
+        ToTheEnd();
+    }
+
+    /// <summary>
+    /// Once she was down, a round, a blast or the glass's touch that still found the player before the screen went
+    /// black struck him down on his last life, and the death stopped the game with the ending half begun.
+    /// </summary>
+    [Theory]
+    [InlineData("round", 0.3f)]
+    [InlineData("round", 1.7f)]
+    [InlineData("blast", 1)]
+    [InlineData("touch", 1.5f)]
+    public void NothingStrikesThePlayerDownOnceSheHasFallen(string what, float afterHerFall)
+    {
+        ToHerWithThePlayerOnHisLastLife();
+        var leftOver = Script.waves[^1].GetAllInChildren<NetIdentity>(true)[0].NetId;
+        Shoot();
+        game.Run(afterHerFall);
+
+        var player = PlayerReactions.current!;
+        if (what == "round")
+            FireAtThePlayer(leftOver);
+        else if (what == "blast")
+            player.hitByGrenade(Vector3.Up * 5, leftOver, 0);
+        else
+            player.hitByMelee(game.Player.Position + Vector3.Up, Vector3.Up * 3, NetId.None, 0);
+        game.Run(1);
+
+        Assert.False(player.ragdollSet, $"the {what} {afterHerFall} s after her fall struck him down");
+        ToTheEnd();
+    }
+
+    /// <summary>Past the five waves, with their men sent away and her shield down, the player's charges all spent.</summary>
+    void ToHerWithThePlayerOnHisLastLife()
+    {
         ToTheFight();
         for (var objective = 0; objective < M_37_MissionActions.Waves; objective++)
         {
             Script.waves[objective].SetActive(false);
             Done(objective);
         }
-        var her = Script.marieArm.GetInParents<NetIdentity>()!.NetId;
         PlayerReactions.current!.godMode = false;
         while (PlayerShield.current!.protectWithShield()) { }
-        FireAtThePlayer(her);
-        game.RunFrames(1);
-        Assert.Contains(Stage.FindAll<ProjectileDetails>(), shot => shot.ownerNetworkViewID == her);
+    }
 
-        Shoot();
+    /// <summary>Her last word over her body, and then the end rolls.</summary>
+    void ToTheEnd()
+    {
         game.RunUntil(() => InWorldConversationCanvas.isShowing, 10);
         Assert.False(game.Player.isRagdolling);
         game.Bot.Listen();
-
         game.RunUntil(() => EndAnimCanvas.shared!.shouldShowAnim, 3);
     }
 
@@ -423,5 +463,6 @@ public sealed class MariePlayTests
 
         Assert.Equal(1, MissionManager.manager!.getNumberOfTimesMissionCompleted(37));
         Assert.Null(MissionManager.ActiveMission);
+        Assert.False(PlayerReactions.current!.isSpared, "the city's player is still spared after the story's end");
     }
 }

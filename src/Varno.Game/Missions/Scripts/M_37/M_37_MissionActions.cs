@@ -91,9 +91,13 @@ public class M_37_MissionActions : CutSceneActions
         base.startMission();
     }
 
-    /// <summary>With her down the fight is over: the glass and the turrets stand down, so that none strikes in the closing scene.</summary>
+    /// <summary>
+    /// With her down the fight is over: the glass and the turrets stand down, so that none strikes in the closing scene,
+    /// and the player is spared whatever else still finds him before the screen goes black and he is held for it.
+    /// </summary>
     public override void completeMission()
     {
+        MissionPlayer.Spare();
         foreach (var swarm in swarms)
             swarm.OrNull()?.stopHunting();
         foreach (var turret in turretAgents)
