@@ -1,5 +1,6 @@
 using Varno.Content.Agents;
 using Varno.Content.City;
+using Varno.Content.City.Building;
 using Varno.Content.City.Models;
 using Varno.Content.Missions.Sets;
 using Varno.Content.Story;
@@ -9,6 +10,7 @@ using Varno.Game.Missions.Scripts.M_34;
 using Varno.Game.Rivals.Nemeses;
 using Varno.Game.Rivals.Targets;
 using Varno.Game.Weapons;
+using static Varno.Content.City.Compass;
 using static Varno.Content.Story.StoryCast;
 using static Varno.Game.Missions.Conversations.SpeakerMood;
 
@@ -38,6 +40,11 @@ static class BartsMistake
     // behind them: the wave crouched there, shown to the player only as outlines through the roofs, and rose to shoot
     // at him from 27 m.
     static readonly Vector3[] FactoryCars = [new(-114, 0, -147.5f), new(-105, 0, -147.5f)];
+
+    // Crates for the café, left at the mouth of the east lane and in sight of the square. Further in, the lane's cover
+    // lies in the shadow of the house south of it: the first wave's last men crouched there behind the planter at its
+    // end, 30 m out, shown to the player only as outlines through the roofs, for half a minute.
+    static readonly Vector3[] CafeCrates = [new(-104, 0, -121.5f), new(-108.5f, 0, -126.5f)];
 
     // Game seconds from a restart to the wave that was due.
     const float RestartDelay = 1;
@@ -101,13 +108,18 @@ static class BartsMistake
             MissionProps.Cover(Plants.Planter, BartsSpot + new Vector3(11, 0, 2))
         );
         script.bartCoverZones = [.. planters.Tree().Where(part => part.Has<CoverZone>())];
-        var cars = mission.Section(
-            "FactoryCars",
-            [.. FactoryCars.Select(car => MissionProps.Cover(Furniture.Car, car, yaw: 90))]
+        TakeCoverFirstBehind(
+            wave1,
+            mission.Section("CafeCrates", Props(Furniture.Crates, CafeCrates)),
+            CafeCrates,
+            East
         );
-        var farSides = cars.Tree().Where(part => part.Has<CoverZone>() && IsBeyondACar(part.Position)).ToList();
-        foreach (var cover in wave2.GetAllInChildren<CoverScript>(true))
-            cover.priorityCoverZones = [.. farSides];
+        TakeCoverFirstBehind(
+            wave2,
+            mission.Section("FactoryCars", Props(Furniture.Car, FactoryCars)),
+            FactoryCars,
+            South
+        );
 
         mission.Clear(wave1, FromTheLane, radius: 10).Checkpoint(Places.ClockSquare).ThenLetLoose(wave2);
         mission
@@ -121,9 +133,26 @@ static class BartsMistake
         return mission.ToTemplate();
     }
 
-    // A zone beside one of the factory's cars, on its side away from the square.
-    static bool IsBeyondACar(Vector3 zone) =>
-        FactoryCars.Any(car => Vector3.Distance(zone.Flat, car.Flat) < 3 && zone.Z < car.Z - 1);
+    // Each of them turned along the way the wave comes in by, so that its long side faces the square.
+    static Template[] Props(Prop prop, Vector3[] spots) =>
+        [.. spots.Select(spot => MissionProps.Cover(prop, spot, yaw: 90))];
+
+    // Has the wave's men try first the zones beside the props on their side away from the square, the way they come.
+    static void TakeCoverFirstBehind(Template wave, Template props, Vector3[] spots, Compass away)
+    {
+        var beyond = Vector3.FromYaw((int)away);
+        var farSides = props
+            .Tree()
+            .Where(part =>
+                part.Has<CoverZone>()
+                && spots.Any(spot =>
+                    Vector3.Distance(part.Position.Flat, spot.Flat) < 3 && Vector3.Dot(part.Position - spot, beyond) > 1
+                )
+            )
+            .ToList();
+        foreach (var cover in wave.GetAllInChildren<CoverScript>(true))
+            cover.priorityCoverZones = [.. farSides];
+    }
 
     static TargetPathing LeaderOf(Template wave) =>
         wave.Tree().First(part => part.Has<TargetPathing>()).Require<TargetPathing>();

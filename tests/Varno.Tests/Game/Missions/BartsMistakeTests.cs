@@ -183,10 +183,14 @@ public class BartsMistakeTests
     }
 
     // The second wave crouched behind the cars parked under the houses across the street, which the view looks down
-    // over, and rose to shoot at the player from 27 m, shown to him only as outlines through the roofs. Nowhere in
-    // its cover does a house stand between a man's head and the view.
-    [Fact]
-    public void TheSecondWaveTakesCoverInSight()
+    // over, and rose to shoot at the player from 27 m, shown to him only as outlines through the roofs; the first
+    // wave's last two sat behind the planter at the lane's end, in the shadow of the house south of it, for half a
+    // minute. Nowhere in any wave's cover does a house stand between a man's head and the view.
+    [Theory]
+    [InlineData(null, 1)]
+    [InlineData(M_34_MissionActions.FirstWaveCleared, 2)]
+    [InlineData(M_34_MissionActions.SecondWaveCleared, 3)]
+    public void EachWaveTakesCoverInSight(int? checkpoint, int wave)
     {
         using var game = new Playtest().StartAtMission(Id);
         var view = MainCameraController.controller!.mainCam.Object;
@@ -194,8 +198,8 @@ public class BartsMistakeTests
 
         WatchTheCoverOf(
             game,
-            M_34_MissionActions.FirstWaveCleared,
-            2,
+            checkpoint,
+            wave,
             cover =>
             {
                 var head = cover.Position + Vector3.Up * 1.6f;
