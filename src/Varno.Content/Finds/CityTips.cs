@@ -12,7 +12,7 @@ public static class CityTips
 {
     public static readonly IReadOnlyList<TipSite> Sites =
     [
-        new(Tip.Save, Places.ClockSquare, 14) { OnlyOnFoot = true },
+        new(Tip.Save, Places.ClockSquare, 14) { OnlyOnFoot = true, OnlyWhileMachinesServe = true },
         new(Tip.Shop, CityShops.Stalls[0], 10) { OnlyOnFoot = true },
         new(Tip.Shop, CityShops.MooringOf(0), 12) { OnlyBetweenMissions = true, OnlyOnFoot = true },
         new(Tip.Terminal, Places.FirstTerminal, 12) { OnlyBetweenMissions = true, OnlyOnFoot = true },
@@ -36,6 +36,8 @@ public static class CityTips
             zone.With<TipWhileWantedCanRise>();
         if (site.OnlyOnFoot)
             zone.With<TipOnFoot>();
+        if (site.OnlyWhileMachinesServe)
+            zone.With<TipWhileMachinesServe>();
         return zone;
     }
 }
@@ -56,6 +58,9 @@ public readonly record struct TipSite(Tip Tip, Place Place, float Width)
     /// squares on the way of a delivery against the clock.
     /// </summary>
     public bool OnlyOnFoot { get; init; }
+
+    /// <summary>Its tip offers the coffee machines, and is shut while the player is hunted and they serve him nothing.</summary>
+    public bool OnlyWhileMachinesServe { get; init; }
 
     public Vector3 Size => new(Width, Height, Width);
 }

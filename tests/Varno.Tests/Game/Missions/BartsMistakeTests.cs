@@ -1,12 +1,15 @@
+using Varno.Content.Screens.Hud;
 using Varno.Dev.Scripts;
 using Varno.Game.AI.Cover;
 using Varno.Game.Crowd.Virtual;
 using Varno.Game.Events;
+using Varno.Game.Hud.Prompts;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Screens;
 using Varno.Game.Missions.Scripts.M_34;
 using Varno.Game.Missions.Waves;
+using Varno.Game.Player.Aggro;
 using Varno.Game.Player.Cameras;
 using Varno.Game.Player.Life;
 using Varno.Game.Player.Movement;
@@ -217,6 +220,39 @@ public class BartsMistakeTests
         );
 
         Assert.Empty(hidden);
+    }
+
+    // The coffee machine's tip stood over the bottom left of the screen all through the defence, where the last wave
+    // comes in, offering a cup that the machine refused while the player was hunted; and a retry put him back inside
+    // its square. It is away whenever a wave is on him, from the briefing and from a retry alike.
+    [Theory]
+    [InlineData(null)]
+    [InlineData(M_34_MissionActions.SecondWaveCleared)]
+    public void TheCoffeeMachinesTipIsAwayWhileAWaveIsOn(int? retriedAfter)
+    {
+        using var game = new Playtest().StartAtMission(Id);
+        game.Bot.SkipsConversations = true;
+        SkipTheBriefing(game);
+        if (retriedAfter is { } reached)
+        {
+            game.Bot.FinishObjective(reached);
+            game.Run(1).Die().Run(1.5f).Click("Respawn");
+            game.RunUntil(() => !game.Player.isRagdolling);
+        }
+        PlayerReactions.current!.godMode = true;
+        var tips = TipsCanvas.shared!;
+        // The zone hears of the hunt in the frame after it starts.
+        game.RunUntil(() => PlayerWanted.IsHuntedOrWanted, 15).RunFrames(1);
+        var shown = 0;
+
+        for (var frame = 0; frame < 10 * Clock.FramesPerSecond && PlayerWanted.IsHuntedOrWanted; frame++)
+        {
+            if (tips.isShowing && tips.lastShown == (int)Tip.Save)
+                shown++;
+            game.RunFrames(1);
+        }
+
+        Assert.Equal(0, shown);
     }
 
     // Plays the wave that was due from the briefing or a checkpoint for 20 s, with each of its men's cover each frame.
