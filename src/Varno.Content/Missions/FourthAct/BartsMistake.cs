@@ -46,6 +46,11 @@ static class BartsMistake
     // end, 30 m out, shown to the player only as outlines through the roofs, for half a minute.
     static readonly Vector3[] CafeCrates = [new(-104, 0, -121.5f), new(-108.5f, 0, -126.5f)];
 
+    // Planters on the street's side and the terrace's side of the coffee machine's stand, where a retry puts the
+    // player: left open to both, a newcomer put back there lost his three charges to three rifles behind the second
+    // wave's cars in 0.65 s, standing, and crouched by the machine still lay open to all but the lane.
+    static readonly Place[] BesideTheMachine = [new(-122.5f, 0, -136.4f, 0), new(-125.5f, 0, -132.2f, 90)];
+
     // Game seconds from a restart to the wave that was due.
     const float RestartDelay = 1;
 
@@ -108,6 +113,10 @@ static class BartsMistake
             MissionProps.Cover(Plants.Planter, BartsSpot + new Vector3(11, 0, 2))
         );
         script.bartCoverZones = [.. planters.Tree().Where(part => part.Has<CoverZone>())];
+        mission.Section(
+            "RetryCover",
+            [.. BesideTheMachine.Select(spot => MissionProps.Cover(Plants.Planter, spot.Position, spot.Heading))]
+        );
         TakeCoverFirstBehind(
             wave1,
             mission.Section("CafeCrates", Props(Furniture.Crates, CafeCrates)),

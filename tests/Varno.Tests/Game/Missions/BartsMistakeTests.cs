@@ -129,6 +129,43 @@ public class BartsMistakeTests
         );
     }
 
+    // A retry puts the player at the coffee machine, which stood open to the street and the terrace: three rifles
+    // behind the second wave's cars took a newcomer's three charges there in 0.65 s. Crouched where he is put, a
+    // planter is between him and each man of the wave that was due, as the man comes and where he first crouches.
+    [Theory]
+    [InlineData(M_34_MissionActions.FirstWaveCleared, 2)]
+    [InlineData(M_34_MissionActions.SecondWaveCleared, 3)]
+    public void ARetryPutsThePlayerBehindAPlanterFromTheWaveThatWasDue(int checkpoint, int wave)
+    {
+        using var game = new Playtest().StartAtMission(Id);
+        game.Bot.SkipsConversations = true;
+        SkipTheBriefing(game);
+        game.Bot.FinishObjective(checkpoint);
+        game.Run(1).Die().Run(1.5f).Click("Respawn");
+        game.RunUntil(() => !game.Player.isRagdolling).RunFrames(1);
+        var chest = game.Player.Position + Vector3.Up * PlayerMovement.crouchCenter;
+        var script = Script;
+        var covers = new[] { script.wave1, script.wave2, script.wave3 }[wave - 1]
+            .GetAllInChildren<CoverScript>(includeInactive: true);
+        var heads = covers
+            .Select(cover => cover.Position)
+            .Concat(covers.SelectMany(cover => cover.priorityCoverZones).Select(zone => zone.Position))
+            .Distinct()
+            .Select(spot => spot + Vector3.Up * 1.6f)
+            .ToList();
+
+        Assert.NotEmpty(heads);
+        Assert.All(
+            heads,
+            head =>
+                Assert.True(
+                    Cast.Line(chest, head, out var hit, Layer.LowWallCollider)
+                        && Vector3.Distance(hit.Point, chest) < 3,
+                    $"open to {head} at {chest}"
+                )
+        );
+    }
+
     // A restart without a checkpoint skips the briefing; one at a checkpoint brings back the wave that was due.
     [Theory]
     [InlineData(null, 1)]
