@@ -22,6 +22,16 @@ public static class Ordnance
     static readonly Clip Blink = new Clip("Blink", 0.3f, loops: true).Show("Lamp", (0, true), (0.12f, false));
     static readonly Mesh Lamp = new MeshBuilder().Glow(Alarm).Sphere(default, 0.33f, sides: 6, bands: 4).Build();
 
+    // The reach of a live grenade's blast, laid on the ground: a red edge between a dark rim and a pale one, which reads
+    // on the pale paving, on the red of a square's rose and on the asphalt alike, over a faint red ground.
+    static readonly (string Name, Mesh Shape, Color Tint)[] Reach =
+    [
+        ("Ground", Disc(0.5f), Alarm.WithAlpha(0.14f)),
+        ("Rim", Band(0.455f, 0.5f), Color.Hex(0x1A0E12, 0.7f)),
+        ("Edge", Band(0.465f, 0.49f), Alarm),
+        ("Inside", Band(0.447f, 0.457f), Color.Hex(0xFFF1D6, 0.85f)),
+    ];
+
     public static Grenade[] Grenades => Assets.Shared(NewGrenades);
 
     /// <summary>The blast where a beam lands: a grenade with no casing and no fuse.</summary>
@@ -112,11 +122,31 @@ public static class Ordnance
             StartColor = Alarm.WithAlpha(0.7f),
             EndColor = Alarm.WithAlpha(0),
         };
+        var reach = new Template("Reach").Child(
+            Reach.Select(mark =>
+                new Template(mark.Name).With(
+                    new Decal
+                    {
+                        Shape = mark.Shape,
+                        Width = 2 * GrenadeLife.BlastRadius,
+                        Length = 2 * GrenadeLife.BlastRadius,
+                        Tint = mark.Tint,
+                    }
+                )
+            )
+        );
         return Spawned(name, Armed(life, GrenadeLife.BlastRadius), new())
             .Tumbling(model)
             .With(streak, new ClipPlayer(Blink) { PlaysOnEnable = true })
-            .Child(new Template("Lamp").Model(Lamp), Heard(WeaponSounds.Pin));
+            .Child(new Template("Lamp").Model(Lamp), Heard(WeaponSounds.Pin))
+            .Child(reach.Inactive(), out var ring)
+            .With(new GrenadeWarning { ring = ring });
     }
+
+    static Mesh Disc(float radius) => new MeshBuilder().Paint(Color.White).Disc(default, radius, sides: 48).Build();
+
+    static Mesh Band(float inner, float outer) =>
+        new MeshBuilder().Paint(Color.White).Ring(default, inner, outer, sides: 48).Build();
 
     static Template Bananas()
     {

@@ -62,6 +62,40 @@ public sealed class ExplosiveTests
         Assert.Single(target.Blasts);
     }
 
+    // In a fight on a busy square the grenade itself, a blinking lamp, went unseen until it burst. From the top of its
+    // flight, the reach of its blast lies level on the ground beneath it, however it tumbles; on its way up out of the
+    // hand it shows nothing.
+    [Fact]
+    public void AGrenadeComingDownLaysTheReachOfItsBlastLevelOnTheGroundBeneathIt()
+    {
+        using var game = Yard.Open();
+        var grenade = Yard.Throw(Frag, new Vector3(0, 6, 3)); // over its top 0.6 s later, and down at 1.4 s
+        var reach = grenade.Require<GrenadeWarning>().ring;
+        var body = grenade.Require<Body>();
+        var (shownClimbing, shown) = (0, 0);
+
+        for (var frame = 0; frame < 1.9f * Clock.FramesPerSecond; frame++)
+        {
+            game.RunFrames(1);
+            if (!reach.IsActive)
+                continue;
+            if (body.Velocity.Y > GrenadeWarning.ShownClimbing)
+                shownClimbing++;
+            Assert.Equal(0, reach.Position.Y, 0.1f);
+            Assert.Equal(0, (reach.Position - grenade.Position).Flat.Length(), 0.01f);
+            Assert.Equal(1, Vector3.Dot(reach.Rotation * Vector3.Up, Vector3.Up), 0.001f);
+            shown++;
+        }
+
+        Assert.Equal(0, shownClimbing);
+        Assert.True(shown > Clock.FramesPerSecond, $"shown {shown} frames");
+        Assert.NotEqual(Quaternion.Identity, grenade.Rotation);
+        Assert.All(
+            reach.GetAllInChildren<Decal>(),
+            mark => Assert.Equal((2 * GrenadeLife.BlastRadius, 2 * GrenadeLife.BlastRadius), (mark.Width, mark.Length))
+        );
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
