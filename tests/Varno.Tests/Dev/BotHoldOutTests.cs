@@ -151,6 +151,29 @@ public sealed class BotHoldOutTests
         Assert.InRange(PlayerShield.current!.currentShield, 2, PlayerShield.maxShield);
     }
 
+    // The minigun fires a machine's dozen rounds in well under a second, while four rockets take seven and a lob a
+    // second and a half each: with one on the belt the bot steps the rifle rack to it, whichever rifle it had drawn,
+    // and cuts the machine down with the trigger held before its gun has fired twice, spending no rocket or grenade.
+    [Theory]
+    [InlineData("rifleMiniGun")]
+    [InlineData("rifle")]
+    public void ItCutsAMachineDownWithTheMinigunHeldOnIt(string drawn)
+    {
+        using var script = new ScriptRunner();
+        script.Run($"start {RangeScene.Name}\narm rpg 8\narmgrenade 0 8");
+        foreach (var rifle in new[] { "rifleMiniGun", "rifle" }.OrderBy(rifle => rifle == drawn))
+            script.Run($"arm {rifle} 150");
+        var game = script.Game.Place(Post);
+        script.Run($"minitank {Post.X - 16},0,{Post.Z} yes");
+        var tank = Stage.FindAll<MiniTankBehaviour>().Single();
+
+        game.Bot.HoldOut(Post, () => tank.currentBehaviour == TankBehaviourState.dead, seconds: 20);
+        Assert.Equal(0, game.Bot.Deaths);
+        Assert.Equal(8, game.Belt.getAmmoOfType(WeaponType.special));
+        Assert.Equal(8, game.Belt.grenadeAmmo);
+        Assert.Equal(PlayerShield.maxShield, PlayerShield.current!.currentShield);
+    }
+
     // A machine's gun has no line over a low wall to one crouched behind it, and a throw does not raise him as a shot
     // does: with grenades on the belt, the bot stays ducked behind the wall and lobs them over, a life a burst, and the
     // machine never hits it, whether the bot could see it over the wall standing or, nearer, not.

@@ -32,6 +32,7 @@ public sealed partial class Bot
     const float BackingOffMargin = 5; // metres
     const float CirclingLookAhead = 3; // metres
     const float RunnerSpeed = 3; // metres a second
+    const int MachineLives = 4;
 
     static readonly float[] BackingOffTurns = [0, 40, -40, 80, -80, 120, -120]; // degrees
     static readonly float[] SlantedTurns = [50, -50, 80, -80, 20, -20, 120, -120]; // degrees
@@ -180,6 +181,8 @@ public sealed partial class Bot
             Stand(); // a machine marked before it has come out; a wave's men are met on their way in
         else if (InHand == WeaponType.special && !IsDrawnOnAtAStand(body) && IsTooCloseToFire(body))
             BackOff(body);
+        else if (IsCutDownAtAStand(body) && QuickestRifle is { } quickest && !IsOnTheRack(quickest))
+            ChooseOnTheRack(WeaponType.rifle, quickest, () => IsOnTheRack(quickest));
         else if (WeaponFor(body) is var wanted && wanted != InHand)
             Choose(wanted);
         else if (StrafesAt(body) && IsSparking(body))
@@ -235,7 +238,8 @@ public sealed partial class Bot
     // Bullets glance off a walking machine's hull, which a rocket does not; a rocket fired at people who close in
     // bursts among them and takes the bot too, so a launcher carried on from a machine's fight goes back on the belt.
     WeaponType WeaponFor(SceneObject body) =>
-        (body.Has<TankBallistics>() || IsRocketedAtAStand(body)) && IsLoaded(WeaponType.special) ? WeaponType.special
+        IsCutDownAtAStand(body) ? WeaponType.rifle
+        : (body.Has<TankBallistics>() || IsRocketedAtAStand(body)) && IsLoaded(WeaponType.special) ? WeaponType.special
         : body.Get<TargetPathing>()?.killObjective?.KillType == KillObjectiveType.meleeKill
         && IsLoaded(WeaponType.melee)
             ? WeaponType.melee
@@ -254,7 +258,25 @@ public sealed partial class Bot
 
     // Any blast costs a mini tank one of its four lives, and a round a third of one: at a stand, four rockets end it
     // long before a dozen hits would, and every moment spent on it is one in the line of a gun that does not miss.
-    bool IsRocketedAtAStand(SceneObject body) => isHoldingOut && IsMachine(body);
+    bool IsRocketedAtAStand(SceneObject body) => isHoldingOut && IsMachine(body) && !IsCutDownAtAStand(body);
+
+    /// <summary>
+    /// A rifle that fires all a machine's rounds, its four lives' worth, in less time than the machine's gun takes to
+    /// fire twice, such as the minigun: held on it with the trigger down, it ends the machine sooner than any rocket or
+    /// grenade. The same for the whole fight, so that a machine near its end does not bring the wheel out.
+    /// </summary>
+    bool IsCutDownAtAStand(SceneObject body) =>
+        isHoldingOut
+        && body.Get<MiniTankDamage>() is { } damage
+        && IsLoaded(WeaponType.rifle)
+        && QuickestRifle is { rateOfFire: > 0 } rifle
+        && MachineLives * damage.numberOfBulletsPerLife / rifle.rateOfFire < 2 * damage.ballistics.machineGunFireRate;
+
+    bool IsOnTheRack(Weapon weapon) =>
+        game.Belt.getHolsterSlotForType(weapon.weaponClass)?.current?.weaponName == weapon.weaponName;
+
+    Weapon? QuickestRifle =>
+        game.Belt.getHolsterSlotForType(WeaponType.rifle)?.weapons.MaxBy(rifle => rifle.rateOfFire);
 
     /// <summary>One on a pad nearby, for a machine that shrugs off bullets.</summary>
     BeltPickup? LauncherFor(SceneObject body) =>
@@ -341,7 +363,7 @@ public sealed partial class Bot
             Key.Mouse0,
             isOnScreen
                 && frames >= FramesToSteady
-                && frames % FramesBetweenShots < 4
+                && (frames % FramesBetweenShots < 4 || IsCutDownAtAStand(body))
                 && !IsSparking(body)
                 && !IsShieldInTheWay(ChestOf(body) + lead)
                 && !IsHarmlessSparedOneInTheWay(body)

@@ -28,6 +28,7 @@ public sealed partial class Bot
         if (
             !isHoldingOut
             || !IsMachine(threat)
+            || IsCutDownAtAStand(threat)
             || game.Belt.grenadeAmmo <= 0
             || DistanceTo(threat) is var distance
                 && (distance < GrenadeLife.BlastRadius + LobMargin || distance > LobReach)

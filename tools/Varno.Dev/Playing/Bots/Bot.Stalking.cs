@@ -187,18 +187,19 @@ public sealed partial class Bot
     }
 
     /// <summary>Picks the pistol class on the wheel and steps its rack to the stalking one; aiming draws it.</summary>
-    void ChooseQuietPistol()
+    void ChooseQuietPistol() => ChooseOnTheRack(WeaponType.pistol, StalkingPistol, () => IsQuietPistolChosen);
+
+    /// <summary>Picks a class on the wheel and steps its rack to one of its weapons.</summary>
+    void ChooseOnTheRack(WeaponType type, Weapon? weapon, Func<bool> isChosen)
     {
-        var slot = game.Belt.getHolsterSlotForType(WeaponType.pistol)!;
-        OpenTheWheelAt(segment =>
-            segment.specialSegmentType == SpecialSegmentType.none && segment.weaponType == WeaponType.pistol
-        );
-        for (int step = 0; step < slot.weapons.Count && slot.current?.weaponName != StalkingPistol?.weaponName; step++)
+        var slot = game.Belt.getHolsterSlotForType(type)!;
+        OpenTheWheelAt(segment => segment.specialSegmentType == SpecialSegmentType.none && segment.weaponType == type);
+        for (int step = 0; step < slot.weapons.Count && slot.current?.weaponName != weapon?.weaponName; step++)
             game.Tap(Key.E).Run(0.4f);
         game.Tap(Key.Mouse0)
             .RunUntil(() => !WeaponWheelCanvas.isShowing || Player.isRagdolling, what: "the wheel has closed");
         // Chosen or not, the next turn sees to it.
-        for (int frame = 0; frame < DrawingFrames && !IsQuietPistolChosen; frame++)
+        for (int frame = 0; frame < DrawingFrames && !isChosen(); frame++)
             game.RunFrames(1);
     }
 }
