@@ -318,12 +318,16 @@ public sealed class BotHoldOutTests
     }
 
     // A team's leader lets go of a player he has not seen for 25 s, and the police with him: a team that keeps behind
-    // a wall is gone after before then, or the stand is over with nobody beaten.
-    [Fact]
-    public void ItGoesAfterATeamThatKeepsOutOfSightBeforeItsLeaderGivesUp()
+    // a wall is gone after before then, or the stand is over with nobody beaten, also when the launcher is in hand
+    // and the rifle must be chosen on the wheel first.
+    [Theory]
+    [InlineData(WeaponType.rifle)]
+    [InlineData(WeaponType.special)]
+    public void ItGoesAfterATeamThatKeepsOutOfSightBeforeItsLeaderGivesUp(WeaponType drawn)
     {
         var post = RangeScene.Wall + new Vector3(10, 0, 0);
-        using var game = Playtest.InRange().Arm("rifle", 300).Place(post);
+        using var game = Playtest.InRange().Arm("rpg", 4).Arm("rifle", 300).Place(post);
+        game.Bot.Choose(drawn);
         WantedSystem.shared!.addWantedPoints(21);
         game.RunUntil(() => Stage.FindAll<ResponseTeam>().Any(team => team.guards.Count > 0), 30);
         var team = Stage.FindAll<ResponseTeam>().Single();

@@ -77,7 +77,20 @@ public sealed partial class Bot
         // The errand runs only on turns with nobody to shoot at, so a turn missed is one it fought.
         if (Clock.Frame - waitedAt > 1 || !Hunters.Any())
             lastSeenHunterAt = Clock.Frame;
-        waitedAt = Clock.Frame;
+        try
+        {
+            WaitOrGoRound(post);
+        }
+        finally
+        {
+            // A turn of its own that chose on the wheel ran frames meanwhile, which were no fight: counted as one, the
+            // launcher put away to go after a team out of sight started the patience again, and it never went.
+            waitedAt = Clock.Frame;
+        }
+    }
+
+    void WaitOrGoRound(Vector3 post)
+    {
         // A machine is lobbed at from behind the wall whether or not the bot could see it over the top standing.
         if (Nearest(HuntingMachines).OrNull() is { } machine && LobAtAMachine(machine))
         {
