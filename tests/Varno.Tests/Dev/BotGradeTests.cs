@@ -94,10 +94,13 @@ public sealed class BotGradeTests
 
     // Jobs whose last objective the hunt for Ronin could spoil. Loose Leaf's runner strolls between two monks, and a
     // round at either, fired across him, takes him first and ends the job with them standing: the bot waits for a line
-    // clear of him, as he never shoots back. Home Turf's punks must meet the Goons before they go down, and their going
-    // ends the job: the bot lets them chase it onto the Goons, fells the Goons, and the punks last.
+    // clear of him, as he never shoots back. Small Print's runner walks the tower's forecourt amid four suits, and a
+    // round fired from the foot of its steps while the cursor's firing point still trailed over his way took him. Home
+    // Turf's punks must meet the Goons before they go down, and their going ends the job: the bot lets them chase it
+    // onto the Goons, fells the Goons, and the punks last.
     [Theory]
     [InlineData(308)]
+    [InlineData(314)]
     [InlineData(104)]
     public void ItLeavesNobodyStandingWithoutSpoilingTheJob(int id)
     {

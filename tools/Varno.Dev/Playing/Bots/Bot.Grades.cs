@@ -135,7 +135,10 @@ public sealed partial class Bot
     /// Whether the one to be felled last stands by the line of fire from there to this one, where a stray round would
     /// end the mission before the rest are down.
     /// </summary>
-    bool IsSparedOneInTheWay(SceneObject body, Vector3 eye)
+    bool IsSparedOneInTheWay(SceneObject body, Vector3 eye) => IsSparedOneByTheLine(body, eye, ChestOf(body));
+
+    /// <summary>Whether the one to be felled last stands by the line from there to the point, or past it.</summary>
+    bool IsSparedOneByTheLine(SceneObject body, Vector3 eye, Vector3 point)
     {
         if (
             !LeavesNobodyStanding
@@ -145,7 +148,7 @@ public sealed partial class Bot
             return false;
         if (spared == body || !IsAlive(spared))
             return false;
-        var line = ChestOf(body) - eye;
+        var line = point - eye;
         var along = Vector3.Dot(ChestOf(spared) - eye, line.Normalized);
         var aside = (ChestOf(spared) - eye - line.Normalized * along).Length();
         return along > 0 && along < line.Length() + StrayReach && aside < StrayWidth;
@@ -156,11 +159,17 @@ public sealed partial class Bot
     /// runner of a street job walking amid his escort: it waits for a clear line rather than end the job with a stray
     /// round. One who shoots back, as Wing on his platform, is no reason to hold fire under his rifle.
     /// </summary>
-    /// <remarks>It waits so long for a clear line, and then takes the shot all the same.</remarks>
+    /// <remarks>
+    /// The gun fires at the cursor's firing point, which trails the mouse as the aim swings from one of the escort to
+    /// the next: from the foot of the tower's forecourt a round fired while it still trailed over the runner's way took
+    /// him as he walked into it, though the line to the escort was clear of him. It waits so long for a clear line,
+    /// and then takes the shot all the same.
+    /// </remarks>
     bool IsHarmlessSparedOneInTheWay(SceneObject body)
     {
+        var eye = Player.Position + Vector3.Up * ChestHeight;
         if (
-            !IsSparedOneInTheWay(body, Player.Position + Vector3.Up * ChestHeight)
+            !(IsSparedOneInTheWay(body, eye) || IsSparedOneByTheLine(body, eye, game.FiringPoint))
             || SparedForLast(Objective!).OrNull() is not { } spared
             || Hunters.Contains(spared)
             || spared.Get<AgentEnforcerBallistics>() is { isHunting: true }
