@@ -1,11 +1,15 @@
 using Varno.Content.Agents;
+using Varno.Content.City;
+using Varno.Content.Tactics;
 using Varno.Dev.Scenes.Range;
 using Varno.Dev.Scripts;
 using Varno.Game.AI.Enforcers;
 using Varno.Game.Characters;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Screens;
+using Varno.Game.Player.Aggro;
 using Varno.Game.Player.Life;
+using Varno.Game.Rivals.BodyGuards;
 using Varno.Game.Weapons;
 
 namespace Varno.Tests.Dev;
@@ -114,6 +118,37 @@ public sealed class BotGradeTests
 
         Assert.True(MissionManager.manager!.checkIfMissionWithIdIsRonined(id), "somebody left standing");
         Assert.Equal(0, script.Game.Bot.Deaths);
+    }
+
+    // A guard who comes upon a body on the ground his squad keeps sets his leader on whoever stands on it, though
+    // nobody saw the shot nor stood near enough to be blamed: a bot after Ninja steps off that ground to fell one of
+    // them, as it had not in the twins' court, where it shot an escort from just inside the edge and both twins turned
+    // on it. The one felled faces away from the bot; his fellow, ten metres off him and too far from the bot to see it,
+    // faces him. Off the ground from the start, the bot fires from where it stands.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ItFellsAGuardOfGuardedGroundFromOffIt(bool onTheGround)
+    {
+        using var game = Playtest.InRange().Arm("pistolSilenced", 60);
+        PlayerReactions.current!.godMode = true;
+        game.Bot.KillsUnseen = true;
+        var (start, punk) = (RangeScene.Start, new Enforcer(Faction.Punks));
+        var (felled, finder) = (start + new Vector3(0, 0, 14), start + new Vector3(9, 0, 20));
+        var lot = new Lot(start.X - 20, onTheGround ? start.Z - 2 : start.Z + 8, start.X + 20, start.Z + 28);
+        var squad = Groups.Squad(
+            punk.Standing(start + new Vector3(4, 0, 26), yaw: 0),
+            punk.Standing(felled, (felled - start).Yaw),
+            punk.Standing(finder, (felled - finder).Yaw)
+        );
+        RestrictedAreas.Over(lot, ground: 0, squad).Instantiate(Vector3.Zero, Quaternion.Identity);
+        game.RunFrames(2);
+        var victim = Stage.FindAll<BodyGuardPathing>().MinBy(guard => Vector3.Distance(guard.Position, felled))!;
+
+        game.Bot.Kill(victim.Object, 25);
+        game.Run(3);
+
+        Assert.Equal(0, PlayerAggroManager.manager!.getTotalAggroers());
     }
 
     // A pane that stops rounds where the line from the eye runs clear, as the corner of the factory's doors did: a bot

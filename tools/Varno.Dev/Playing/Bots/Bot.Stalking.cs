@@ -1,6 +1,7 @@
 using Varno.Game.AI.Enforcers;
 using Varno.Game.Player.Attack;
 using Varno.Game.Player.Wheel;
+using Varno.Game.Rivals.BodyGuards;
 using Varno.Game.Weapons;
 
 namespace Varno.Dev.Playing.Bots;
@@ -152,10 +153,13 @@ public sealed partial class Bot
             return false;
         if (IsSparedOneInTheWay(body, eye))
             return false;
+        var fallen = body.Get<BodyGuardPathing>();
         foreach (var other in agents)
         {
             if (other == null || other.Object == body || other.pathing.IsDown || !other.IsRunning)
                 continue;
+            if (fallen != null && other.pathing is BodyGuardPathing finder && AlertsTheGround(finder, fallen, feet))
+                return false;
             var near = Vector3.Distance(other.Position, feet);
             // A drawn weapon is noticed by all, a shot heard only by guards: the police on their rounds pay it no heed.
             if (near < QuietBubble || (near < ReportReach && other.Object.Has<IGunfireWitness>()))
@@ -164,6 +168,34 @@ public sealed partial class Bot
                 return false;
         }
         return true;
+    }
+
+    /// <summary>
+    /// Whether this guard would come upon the fallen one's body and so alert his boss to whoever is on the ground he
+    /// keeps: there, nobody need see the shot nor blame the shooter, disguised or not. In the twins' court a quiet kill
+    /// from just inside its edge, 12 m from the escort, set both twins on the bot as soon as another escort turned to
+    /// the body. The finder is one within twenty who faces the body, or within five whichever way he faces, with a line
+    /// to it. The player is on that ground while any of him is, and a little more keeps him off it as he steps.
+    /// </summary>
+    static bool AlertsTheGround(BodyGuardPathing finder, BodyGuardPathing fallen, Vector3 feet)
+    {
+        if (
+            finder.guardingArea.OrNull() is not { } area
+            || finder.targetsPathing.OrNull() is not { } boss
+            || !area.guardsAlertedPerBoss.TryGetValue(boss, out var alerted)
+            || alerted
+            || area.Get<BoxCollider>()?.Bounds.Grown(2 * PlayerRadius).Contains(feet + Vector3.Up) != true
+        )
+            return false;
+        var eye = ChestOf(finder.Object);
+        var sight = fallen.Position + Vector3.Up - eye;
+        var near = sight.Length();
+        return near < fallen.noticeBodyWithDirectLineThreshold
+            && (
+                near < fallen.noticeBodyWithoutDirectLineThreshold
+                || Vector3.Angle(finder.Object.Forward, sight) < finder.ballistics.angleOfVision / 2 + AngleMargin
+            )
+            && IsClearLine(eye, eye + sight);
     }
 
     // One close by who faces him, or turns to, sees him fall.
