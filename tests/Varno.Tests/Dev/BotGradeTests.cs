@@ -151,6 +151,43 @@ public sealed class BotGradeTests
         Assert.Equal(0, PlayerAggroManager.manager!.getTotalAggroers());
     }
 
+    // A guard of guarded ground who searches, as one does who has turned to a body, sets his boss on an intruder he
+    // faces within twelve metres, line or no line: a bot after Ninja keeps out of his reach on its way to a shot at
+    // another, as it had not in the monks' tea house, where the leader stood below it behind a wall. The nearest spot
+    // for the shot lies in front of him, behind a wall of his own; the bot starts just beyond his reach. One who does
+    // not search sees nobody through the wall.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ItKeepsOutOfTheReachOfASearchingGuard(bool searching)
+    {
+        using var game = Playtest.InRange().Arm("pistolSilenced", 60);
+        PlayerReactions.current!.godMode = true;
+        game.Bot.KillsUnseen = true;
+        var (start, punk) = (RangeScene.Start, new Enforcer(Faction.Punks));
+        var (felled, searcher) = (start + new Vector3(0, 0, 24), start + new Vector3(11, 0, 7));
+        var squad = Groups.Squad(
+            punk.Standing(start + new Vector3(-4, 0, 34), yaw: 0),
+            punk.Standing(felled, yaw: 0),
+            punk.Standing(searcher, yaw: 270)
+        );
+        var lot = new Lot(start.X - 30, start.Z - 10, start.X + 30, start.Z + 40);
+        RestrictedAreas.Over(lot, ground: 0, squad).Instantiate(Vector3.Zero, Quaternion.Identity);
+        new Template("Wall")
+            .With(new BoxCollider { Size = new(0.3f, 3, 8), Center = Vector3.Up * 1.5f }, Layer.WorldCollider)
+            .Instantiate(searcher + new Vector3(-1.5f, 0, 0), Quaternion.Identity);
+        game.RunFrames(2);
+        BodyGuardPathing NearestTo(Vector3 point) =>
+            Stage.FindAll<BodyGuardPathing>().MinBy(guard => Vector3.Distance(guard.Position, point))!;
+        var watch = NearestTo(searcher);
+        (watch.ballistics.isSearching, watch.agent.Enabled) = (searching, false); // he searches from where he stands
+
+        game.Bot.Kill(NearestTo(felled).Object, 25);
+        game.Run(2);
+
+        Assert.Equal(0, PlayerAggroManager.manager!.getTotalAggroers());
+    }
+
     // A pane that stops rounds where the line from the eye runs clear, as the corner of the factory's doors did: a bot
     // after Ninja that has spent a magazine's worth from one spot on one still standing steps on and fires from
     // another, rather than empty its belt into the pane; one that plays for no grade fires on from where it stands.

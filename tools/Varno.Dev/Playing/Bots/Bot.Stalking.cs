@@ -2,6 +2,7 @@ using Varno.Game.AI.Enforcers;
 using Varno.Game.Player.Attack;
 using Varno.Game.Player.Wheel;
 using Varno.Game.Rivals.BodyGuards;
+using Varno.Game.Rivals.Stealth;
 using Varno.Game.Weapons;
 
 namespace Varno.Dev.Playing.Bots;
@@ -22,6 +23,7 @@ public sealed partial class Bot
     const float BlamedWithin = 10 + 2; // a body's finder blames a player standing within ten of it
     const float WitnessReach = 7 + 2; // a falling enforcer alarms those within seven who face him
     const float HearingMargin = 2; // beyond a shot's report
+    const float RousedMargin = 3; // beyond the reach of a roused guard of guarded ground
     const float SniperCloseReach = 10; // within which a wave that closes in outguns a sniper's slow fire
     static readonly float[] QuietRangeSteps = [0, 3, 6]; // beyond the nearest range at which nobody hears or blames
     const int QuietBearings = 24;
@@ -82,6 +84,8 @@ public sealed partial class Bot
         // rifle left drawn from an earlier fight is noticed from further off than the pistol.
         if (game.Belt.selectedWeapon.passivePanicRadius is > 0 and var bubble && IsAnyoneWithin(bubble + BubbleMargin))
             Choose(WeaponType.unarmed);
+        else if (RousedGuardFacing(Player.Position).OrNull() is { } roused)
+            HeadFor(Player.Position + (Player.Position - roused.Position).WithY(0).Normalized * RousedMargin);
         else if (!isQuietHere && firingSpot is { } spot && !HasReached(spot))
             HeadFor(spot);
         else if (!isQuietHere)
@@ -151,7 +155,7 @@ public sealed partial class Bot
         var unheard = UnheardBeyond;
         if (distance < unheard || distance > unheard + 2 + QuietRangeSteps[^1] || !IsClearLine(eye, ChestOf(body)))
             return false;
-        if (IsSparedOneInTheWay(body, eye))
+        if (IsSparedOneInTheWay(body, eye) || RousedGuardFacing(feet) != null)
             return false;
         var fallen = body.Get<BodyGuardPathing>();
         foreach (var other in agents)
@@ -175,7 +179,7 @@ public sealed partial class Bot
     /// keeps: there, nobody need see the shot nor blame the shooter, disguised or not. In the twins' court a quiet kill
     /// from just inside its edge, 12 m from the escort, set both twins on the bot as soon as another escort turned to
     /// the body. The finder is one within twenty who faces the body, or within five whichever way he faces, with a line
-    /// to it. The player is on that ground while any of him is, and a little more keeps him off it as he steps.
+    /// to it.
     /// </summary>
     static bool AlertsTheGround(BodyGuardPathing finder, BodyGuardPathing fallen, Vector3 feet)
     {
@@ -184,7 +188,7 @@ public sealed partial class Bot
             || finder.targetsPathing.OrNull() is not { } boss
             || !area.guardsAlertedPerBoss.TryGetValue(boss, out var alerted)
             || alerted
-            || area.Get<BoxCollider>()?.Bounds.Grown(2 * PlayerRadius).Contains(feet + Vector3.Up) != true
+            || !IsOnTheGround(area, feet)
         )
             return false;
         var eye = ChestOf(finder.Object);
@@ -197,6 +201,34 @@ public sealed partial class Bot
             )
             && IsClearLine(eye, eye + sight);
     }
+
+    /// <summary>
+    /// A guard of the guarded ground round the feet who, roused by a body or searching, would set his boss on an
+    /// intruder there: one he faces within his reach, line or no line. In the monks' tea house the bot walked on after
+    /// a quiet kill toward the leader, who had turned to the body, and was alerted at nine metres through the wall.
+    /// </summary>
+    static BodyGuardPathing? RousedGuardFacing(Vector3 feet)
+    {
+        foreach (var area in RestrictedArea.inPlay)
+        {
+            if (area == null || !IsOnTheGround(area, feet))
+                continue;
+            foreach (var root in area.guards)
+                if (
+                    BodyGuardPathing.Of(root.OrNull()).OrNull() is { IsRunning: true, IsDown: false } guard
+                    && (guard.ballistics.isSearching || guard.ballistics.isHunting)
+                    && Vector3.Distance(guard.Position, feet) < area.detectionRange + RousedMargin
+                    && Vector3.Angle(guard.Object.Forward, feet - guard.Position)
+                        < area.detectionVisionConeAngle + AngleMargin
+                )
+                    return guard;
+        }
+        return null;
+    }
+
+    // The player is on guarded ground while any of him is, and a little more keeps him off it as he steps.
+    static bool IsOnTheGround(RestrictedArea area, Vector3 feet) =>
+        area.Get<BoxCollider>()?.Bounds.Grown(2 * PlayerRadius).Contains(feet + Vector3.Up) == true;
 
     // One close by who faces him, or turns to, sees him fall.
     static bool IsWitness(AgentEnforcerBallistics other, SceneObject body) =>
