@@ -129,7 +129,9 @@ static class FlowerMarketJobs
     {
         var script = new S_8_MissionActions();
         var yard = Places.ContainerYard;
+        // Each wave is turned on the player a second after it is let loose, so it offers no Ninja.
         var mission = Job(108, Places.ContainerYard, script, yen: 1600, reputation: 65)
+            .Graded(ninja: false)
             .Briefing(new Talk(1080).Say(Fran, Normal, 6).Say(Fran, Determined, 5).End());
         var goon = new Enforcer(Faction.FactoryGoons, "enforcerPistol") { Scatter = 1.4f };
         Template[] waves =
