@@ -43,8 +43,9 @@ static class BartsMistake
 
     // Crates for the café, left at the mouth of the east lane and in sight of the square. Further in, the lane's cover
     // lies in the shadow of the house south of it: the first wave's last men crouched there behind the planter at its
-    // end, 30 m out, shown to the player only as outlines through the roofs, for half a minute.
-    static readonly Vector3[] CafeCrates = [new(-104, 0, -121.5f), new(-108.5f, 0, -126.5f)];
+    // end, 30 m out, shown to the player only as outlines through the roofs, for half a minute. Further south, the
+    // coffee machine stood between them and the briefing's spot, and took the player's rounds.
+    static readonly Vector3[] CafeCrates = [new(-106.5f, 0, -120.5f), new(-111, 0, -123.6f)];
 
     // Planters on the street's side and the terrace's side of the coffee machine's stand, where a retry puts the
     // player: left open to both, a newcomer put back there lost his three charges to three rifles behind the second

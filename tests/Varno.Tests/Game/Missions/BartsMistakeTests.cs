@@ -16,6 +16,7 @@ using Varno.Game.Player.Movement;
 using Varno.Game.Rivals.BodyGuards;
 using Varno.Game.Rivals.Nemeses;
 using Varno.Game.Rivals.Wanted;
+using Varno.Game.Weapons;
 
 namespace Varno.Tests.Game.Missions;
 
@@ -125,6 +126,34 @@ public class BartsMistakeTests
                     Cast.Line(chest, guard.Position + Vector3.Up * 1.6f, out var hit, Layer.LowWallCollider)
                         && Vector3.Distance(hit.Point, chest) < 3,
                     $"open to {guard.Position} at {chest}"
+                )
+        );
+    }
+
+    // From where the briefing leaves him, the coffee machine stood between the player and the first wave's men
+    // behind the café's crates, and took his rounds while the sights showed blocked. Standing, he has a clear line to
+    // each place where they first crouch, as a man rises there to shoot.
+    [Fact]
+    public void FromTheBriefingThePlayerCanShootAtTheFirstWavesCover()
+    {
+        using var game = new Playtest().StartAtMission(Id);
+        SkipTheBriefing(game);
+        var chest = game.Player.Position + Vector3.Up * 1.3f;
+        var points = Script
+            .wave1.GetAllInChildren<CoverScript>(includeInactive: true)
+            .SelectMany(cover => cover.priorityCoverZones)
+            .Distinct()
+            .SelectMany(zone => zone.Require<CoverZone>().edgePoints)
+            .Select(point => point.Position + Vector3.Up * 1.6f)
+            .ToList();
+
+        Assert.NotEmpty(points);
+        Assert.All(
+            points,
+            head =>
+                Assert.False(
+                    Cast.Line(chest, head, out var hit, WeaponLayers.Walls) && Vector3.Distance(hit.Point, head) > 3,
+                    $"{head} shut off at {hit.Point}"
                 )
         );
     }
