@@ -10,6 +10,7 @@ using Varno.Game.Missions.Scripts.S_20;
 using Varno.Game.Missions.Scripts.S_22;
 using Varno.Game.Missions.Terminals;
 using Varno.Game.Player.Cameras;
+using Varno.Game.Player.Life;
 using Varno.Game.Rivals;
 using Varno.Game.Rivals.Targets;
 
@@ -102,6 +103,8 @@ public class ArenaTests
         var enemies = script.enemyTeams.SelectMany(team => team.agentsInTeam).ToList();
         Assert.Equal(enemies.Select(enemy => enemy.Object.Parent!), script.clearObj!.targetsToClear);
 
+        // They shoot back, and at three metres one may fell the player first: it is the clearing that counts here.
+        game.Player.Require<PlayerReactions>().godMode = true;
         foreach (var enemy in enemies)
             game.Gun(enemy);
         game.Run(2);
