@@ -36,7 +36,7 @@ readonly record struct Gap(float Distance, Vector3 Normal, Vector3 Point)
         var offset = other.OffsetTo(point);
         float length = offset.Length();
         if (length < CoresTouch)
-            return AlongBestAxis(round, other) with { Point = point };
+            return (other.IsRound ? Sideways(round, other) : AlongBestAxis(round, other)) with { Point = point };
         var normal = offset / length;
         return new(length - round.Radius - other.Radius, normal, point - offset + normal * other.Radius);
     }
@@ -70,6 +70,16 @@ readonly record struct Gap(float Distance, Vector3 Normal, Vector3 Point)
                 (high, highSlope) = (point, slope);
         }
         return point;
+    }
+
+    // Two round cores that meet (one person put inside another) give no face or edge to part along, and the
+    // vertical alone would lift one onto the other's head or through the floor: try the level axes as well.
+    static Gap Sideways(in Convex a, in Convex b)
+    {
+        var best = AlongBestAxis(a, b);
+        Consider(Vector3.UnitX, 0, a, b, ref best);
+        Consider(Vector3.UnitZ, 0, a, b, ref best);
+        return best;
     }
 
     static Gap AlongBestAxis(in Convex a, in Convex b)

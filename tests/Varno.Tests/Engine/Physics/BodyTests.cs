@@ -250,6 +250,57 @@ public sealed class BodyTests : IDisposable
         Assert.Near(new(14, 2.05f, 0), walker.Position, 0.25f);
     }
 
+    public enum Meeting
+    {
+        PutWhereAnAgentStands,
+        DroppedOntoAnAgent,
+        PutWhereAFreeManStands,
+    }
+
+    /// <summary>
+    /// Two upright people whose middles meet, as when the arena puts the player where a fighter of his team is spawned,
+    /// have no face or edge to part along: the vertical sank him through the floor or lifted him onto the other's head.
+    /// </summary>
+    [Theory]
+    [InlineData(Meeting.PutWhereAnAgentStands)]
+    [InlineData(Meeting.DroppedOntoAnAgent)]
+    [InlineData(Meeting.PutWhereAFreeManStands)]
+    public void SomebodyWhoseMiddleMeetsAnothersIsPushedAsideNeitherThroughTheFloorNorOntoHisHead(Meeting meeting)
+    {
+        const float Sunk = 0.06f; // metres into the floor that a capsule may come to rest
+        Floor();
+        // The player's size, and an enforcer's, whose middle is a little higher.
+        CapsuleCollider Person(float radius, float height, float middle) =>
+            new()
+            {
+                Radius = radius,
+                Height = height,
+                Center = new(0, middle, 0),
+            };
+        var home = new Vector3(4, 0, 2);
+        var other = Place(
+                home,
+                Person(0.6f, 2.4f, 1.25f),
+                new Body { IsKinematic = meeting != Meeting.PutWhereAFreeManStands, Locks = Locks.Rotation }
+            )
+            .Require<Body>();
+        var above = meeting == Meeting.DroppedOntoAnAgent ? 0.5f : 0;
+        var player = Place(
+                home + new Vector3(0, above, 0),
+                Person(0.7f, 2.22f, 1.11f),
+                new Body { Locks = Locks.Rotation }
+            )
+            .Require<Body>();
+
+        for (var frame = 0; frame < 60; frame++, game.RunFrames(1))
+            Assert.InRange(player.Position.Y, -Sunk, above + 0.01f);
+
+        foreach (var body in (Body[])[player, other])
+            Assert.InRange(body.Position.Y, -Sunk, 0.01f);
+        var apart = player.Position - other.Position;
+        Assert.InRange(new Vector2(apart.X, apart.Z).Length(), 1.25f, 1.35f);
+    }
+
     [Fact]
     public void AFastThingFliesCloselyPastACornerUntouched()
     {
