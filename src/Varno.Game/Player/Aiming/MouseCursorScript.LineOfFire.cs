@@ -30,9 +30,7 @@ public sealed partial class MouseCursorScript
 
     /// <summary>
     /// Called in each frame of aiming. A weapon that aims at the ground does so only while it has a clear line to it. A
-    /// muzzle inside a wall blocks every shot, however clear the line beyond it, and is shown so at the muzzle. Where
-    /// the shot leaves from the muzzle, a wall across the muzzle's own line blocks it too, though the line from the
-    /// head clears it: the gun is held low and to the side, and a corner beside it takes every round.
+    /// muzzle inside a wall blocks every shot, however clear the line beyond it, and is shown so at the muzzle.
     /// </summary>
     public void evalObstructedState(
         Vector3 origin,
@@ -41,28 +39,16 @@ public sealed partial class MouseCursorScript
         bool shouldAimAtGroundFirst,
         float distanceOffGround,
         bool isSecondRecursion = false,
-        bool isMuzzleInWall = false,
-        bool firesFromMuzzle = false
+        bool isMuzzleInWall = false
     )
     {
         (firingOrigin, groundAimHeight, muzzleInWall) = (origin, distanceOffGround, isMuzzleInWall);
         setAimingToGround(shouldAimAtGroundFirst && !isSecondRecursion);
         PlaceReticule();
-        bool ignoresWalls = PlayState.WeaponIgnoresWalls;
-        bool blocked = IsBlocked(origin, WallsAndCover, out var hit) && !ignoresWalls;
-        blocked = blocked || (firesFromMuzzle && !ignoresWalls && IsBlocked(firingNub, Walls, out hit));
+        bool blocked = IsBlocked(origin, WallsAndCover, out var hit) && !PlayState.WeaponIgnoresWalls;
         if (blocked && isAimingOnGround)
         {
-            evalObstructedState(
-                origin,
-                firingNub,
-                ignoreLowWall,
-                true,
-                distanceOffGround,
-                true,
-                isMuzzleInWall,
-                firesFromMuzzle
-            );
+            evalObstructedState(origin, firingNub, ignoreLowWall, true, distanceOffGround, true, isMuzzleInWall);
             return;
         }
         if (
@@ -71,7 +57,7 @@ public sealed partial class MouseCursorScript
             && hit.Object.Layer == Layer.LowWallCollider
             && hit.Distance < ShootOverCoverWithin
         )
-            blocked = IsBlocked(origin, Walls, out hit) || (firesFromMuzzle && IsBlocked(firingNub, Walls, out hit));
+            blocked = IsBlocked(origin, Walls, out hit);
 
         var (blockedAt, blockedAfter) = isMuzzleInWall ? (firingNub, 0f) : (hit.Point, hit.Distance);
         blocked |= isMuzzleInWall;

@@ -16,13 +16,7 @@ static class Sights
 
     public static void HideLaser() => Cursor.OrNull()?.hideLaserSight();
 
-    public static void TestLineOfFire(
-        Vector3 origin,
-        Vector3 muzzle,
-        Weapon weapon,
-        bool muzzleInWall,
-        bool firesFromMuzzle
-    ) =>
+    public static void TestLineOfFire(Vector3 origin, Vector3 muzzle, Weapon weapon, bool muzzleInWall) =>
         Cursor
             .OrNull()
             ?.evalObstructedState(
@@ -31,8 +25,7 @@ static class Sights
                 ignoreLowWall: false,
                 weapon.shouldAimAtGround || GameControls.controls.alwaysAimAtGround,
                 weapon.distanceOffGroundToAim,
-                isMuzzleInWall: muzzleInWall,
-                firesFromMuzzle: firesFromMuzzle
+                isMuzzleInWall: muzzleInWall
             );
 
     /// <summary>Hides the laser and forgets any obstruction.</summary>
