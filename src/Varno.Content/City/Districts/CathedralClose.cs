@@ -62,11 +62,17 @@ sealed class CathedralClose(CityDraft draft) : District(draft, Style)
         Line(Column, (91, 168), (91, 208), 6);
         Line(Pew, (74, 172), (74, 196), 4);
         Line(Pew, (86, 172), (86, 196), 4);
-        Line(Candelabrum, (64.5f, 172), (64.5f, 204), 5);
-        Line(Candelabrum, (95.5f, 172), (95.5f, 204), 5);
+        // The candelabra stand against the outer walls, out of the aisles' lanes and of the line from the carpet into
+        // them, and none beside a turret's hatch, where the lane between it and the wall is just wide enough to walk.
+        Several(Candelabrum, (63.1f, 172, 0), (96.9f, 172, 0));
+        Line(Candelabrum, (63.1f, 188), (63.1f, 204), 3);
+        Line(Candelabrum, (96.9f, 188), (96.9f, 204), 3);
         Put(Counter, 80, 210.5f);
         Put(Organ, 80, 214.2f);
-        Several(Statue, (66, 212, 180), (94, 212, 180), (58, 130, 180), (102, 130, 180));
+        // The chancel's statues stand against the side walls, with no room behind them to hide in, each with a
+        // candelabrum before it, so that neither is cover to fight from, as neither was where it stood before.
+        Several(Statue, (64.1f, 212.9f, 180), (95.9f, 212.9f, 180), (58, 130, 180), (102, 130, 180));
+        Several(Candelabrum, (65.6f, 210, 0), (94.4f, 210, 0));
         Stairs((70, 116, 90, 122), North);
         Stairs((38, 128, 44, 136), East);
         Stairs((116, 128, 122, 136), West);

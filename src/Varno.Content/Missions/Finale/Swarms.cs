@@ -20,6 +20,10 @@ static class Swarms
     const int Shards = 12;
     const float Height = 1.2f; // metres: the cloud rides at a man's chest
     const float Radius = 1.1f;
+    const string Ring = "Ring";
+    const float TriggerRadius = 0.8f;
+    const float TouchReach = TriggerRadius + Game.Player.Movement.PlayerMovement.capsuleRadius; // metres from its middle
+    const float RimWidth = 0.18f;
 
     static readonly Color[] Glass =
     [
@@ -84,6 +88,7 @@ static class Swarms
         }
         spin.Child(new Template("Spark").With(new MeshRenderer { Mesh = Spark, CastsShadow = false }));
         var body = new Template(Body).At(0, Height, 0).Child(new Template("Lunge").Child(spin));
+        var ring = new Template(Ring).With(new MeshRenderer { Mesh = FloorRing, CastsShadow = false }).Inactive();
         var movement = new SwarmMovement { moveUpdateInterval = 0.5f, attackAnimDistance = 2.5f };
         return new Template(name)
             // Its own identity, so that the death screen can say it was the glass that struck.
@@ -99,7 +104,7 @@ static class Swarms
                 },
                 new SphereCollider
                 {
-                    Radius = 0.8f,
+                    Radius = TriggerRadius,
                     Center = Vector3.Up * Height,
                     IsTrigger = true,
                 },
@@ -108,6 +113,7 @@ static class Swarms
             )
             .Child(
                 body,
+                ring,
                 new Template("Whirr")
                     .Inactive()
                     .With(Speakers.InWorld(Whirr, 0.8f, reach: 40).Looping().PlayingOnEnable()),
@@ -122,21 +128,36 @@ static class Swarms
     static Mesh Shard(Color color) =>
         new MeshBuilder()
             .Glow(color)
-            .Sheet(new(0, 0.22f, 0), new(0.09f, 0, 0), new(0, -0.3f, 0), new(-0.07f, 0.02f, 0))
+            .Sheet(new(0, 0.36f, 0), new(0.15f, 0, 0), new(0, -0.48f, 0), new(-0.12f, 0.03f, 0))
             .Build();
 
-    static readonly Mesh Spark = new MeshBuilder().Glow(Color.Hex(0xFFE08A)).Sphere(default, 0.16f, 6, 4).Build();
+    static readonly Mesh Spark = new MeshBuilder().Glow(Color.Hex(0xFFE08A)).Sphere(default, 0.24f, 6, 4).Build();
+
+    /// <summary>
+    /// A rim of the window's red on the floor under a hunting swarm, as wide as the reach of its touch on a man, so
+    /// that the glass reads from above as a danger and not as a few bright specks.
+    /// </summary>
+    static readonly Mesh FloorRing = new MeshBuilder()
+        .Glow(Color.Hex(0xC83860).WithAlpha(0.22f))
+        .Disc(Vector3.Up * 0.04f, TouchReach - RimWidth, 20)
+        .Glow(Color.Hex(0xE85A80).WithAlpha(0.85f))
+        .Ring(Vector3.Up * 0.05f, TouchReach - RimWidth, TouchReach, 20)
+        .Build();
 
     /// <summary>The base layer folds, opens and spins; the one above it lunges and scatters.</summary>
     static StateGraph Graph()
     {
-        var folded = new Clip("Folded", 0.1f).Scale(Body, (0, 0.2f)).Show("Whirr", (0, false));
+        var folded = new Clip("Folded", 0.1f).Scale(Body, (0, 0.2f)).Show("Whirr", (0, false)).Show(Ring, (0, false));
         var rise = new Clip("Rise", 0.6f)
             .Sounding("Rise", 0, 0.6f)
+            .Show(Ring, (0, true))
+            .Scale(Ring, (0, 0.2f), (0.6f, 1f))
             .Scale(Body, (0, 0.2f), (0.6f, 1f))
             .Turn(Spin, (0, default), (0.6f, new(0, 240, 0)));
         var hunt = new Clip("Hunt", 1.2f, loops: true)
             .Show("Whirr", (0, true))
+            .Show(Ring, (0, true))
+            .Scale(Ring, (0, 1f))
             .Scale(Body, (0, 1f))
             .Turn(Spin, (0, default), (0.6f, new(0, 180, 0)), (1.2f, new(0, 360, 0)))
             .Move(
@@ -148,6 +169,8 @@ static class Swarms
         var away = new Clip("Away", 0.8f)
             .Sounding("Settle", 0, 0.8f)
             .Show("Whirr", (0, false))
+            .Scale(Ring, (0, 1f), (0.5f, 0.01f))
+            .Show(Ring, (0.5f, false))
             .Scale(Body, (0, 1f), (0.8f, 0.01f))
             .Show(Body, (0, true), (0.8f, false));
         var strike = new Clip("Strike", 0.5f)

@@ -1,3 +1,4 @@
+using Varno.Engine.Navigation;
 using Varno.Game.AI.Enforcers;
 using Varno.Game.Hud.Death;
 using Varno.Game.Missions;
@@ -270,6 +271,46 @@ public sealed class MarieTests : IDisposable
         Assert.False(game.Player.isRagdolling, $"down {Clock.Time - firstHit:0.00} s after the turret's first hit");
     }
 
+    /// <summary>
+    /// Up each side aisle from the door end to the chancel, past the candelabra against the wall and through the lane
+    /// between the wall and a turret's shut hatch, where a candelabrum stood and stopped a newcomer dead.
+    /// </summary>
+    [Theory]
+    [InlineData(64.15f)]
+    [InlineData(95.85f)]
+    public void ASideAisleRunsClearFromTheDoorToTheChancel(float x)
+    {
+        ToTheFight();
+        foreach (var wave in Script.waves)
+            wave.SetActive(false);
+        game.Place(new(x, 3, 166)).Run(0.5f).Steer(Vector3.Forward);
+        for (var waited = 0f; waited < 20 && game.Player.Position.Z < 206; waited += 0.5f)
+            game.Run(0.5f);
+        game.Steer(Vector3.Zero);
+
+        Assert.True(game.Player.Position.Z > 206, $"stopped at {game.Player.Position}");
+    }
+
+    /// <summary>
+    /// The wave men took the corners behind the chancel's statues, out of sight of the nave and of the camera, and one
+    /// fired from beside the east statue against the wall: no floor is left behind them or beside them to stand on.
+    /// </summary>
+    [Fact]
+    public void NoFloorIsLeftBehindTheChancelStatues()
+    {
+        Vector3[] behind =
+        [
+            new(63.4f, 3, 214.7f),
+            new(64.1f, 3, 214.7f),
+            new(65, 3, 214.7f),
+            new(96.6f, 3, 214.7f),
+            new(95.9f, 3, 214.7f),
+            new(95, 3, 214.7f),
+            new(96.8f, 3, 214),
+        ];
+        Assert.All(behind, spot => Assert.False(Nav.Nearest(spot, 0.3f, out _), $"floor at {spot}"));
+    }
+
     [Fact]
     public void AWavesTurretSinksWithItsWaveAndFiresNothingThroughHerWord()
     {
@@ -399,6 +440,8 @@ public sealed class MarieTests : IDisposable
         glass.Object.SetActive(true);
         glass.setHunting(game.Player.Object);
         game.Run(6);
+        var ring = glass.Object.At("Ring");
+        Assert.True(ring.IsActive, "the hunting glass left the floor under it unmarked");
 
         // Out in the nave, its lunge cooling down, a touch still strikes the player, and his shield takes it.
         PlayerReactions.current!.godMode = false;
@@ -437,6 +480,8 @@ public sealed class MarieTests : IDisposable
         Assert.Null(glass.targetTransform);
         glass.stopHunting();
         Assert.False(glass.isActive);
+        game.Run(1);
+        Assert.False(ring.IsActive, "the glass sent away still marked the floor");
     }
 
     static int Shields => PlayerShield.current!.currentShield;

@@ -156,8 +156,7 @@ public sealed class CullingTests
 
     /// <summary>
     /// In the cathedral's chancel, where the wave men take cover: aimed from the nave at the steps, the organ beyond the
-    /// mark and a statue beside it hide none of the line from the camera and stay; aimed along the north wall from behind
-    /// that statue, it fades as it hides the player, and the organ beyond the mark still stays.
+    /// mark and the statue beside the line hide none of it from the camera, and stay.
     /// </summary>
     [Fact]
     public void InTheChancelTheOrganAndStatuesStayInSightBeyondTheLineOfFire()
@@ -173,11 +172,6 @@ public sealed class CullingTests
         Assert.False(cursor.isObstructed);
         Assert.Equal(1, organ.treeRenderer.Tint.A);
         Assert.Equal(1, statue.treeRenderer.Tint.A);
-
-        game.StopAiming().Place(new Vector3(97, 3, 214)).Run(1).AimAt(new Vector3(89.5f, 4.2f, 214.5f), 1.5f);
-        Assert.False(cursor.isObstructed);
-        Assert.Equal(0.1, statue.treeRenderer.Tint.A, 0.01);
-        Assert.Equal(1, organ.treeRenderer.Tint.A);
     }
 
     /// <summary>Leaves are cleared for a good way about the line: a tree just beyond the point aimed at fades.</summary>
