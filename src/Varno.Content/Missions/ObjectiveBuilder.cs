@@ -51,21 +51,20 @@ public sealed class ObjectiveBuilder(MissionBuilder mission, MissionObjective ob
     /// <summary>
     /// Leads its marker, ring and all, round a wall that stands across the straight line to the goal from a ground:
     /// while the player is on it, the marker stands where the way goes round, until he has come within reach of it.
+    /// Called again, it adds the next turn of a longer way; where grounds overlap, the turn given first leads.
     /// </summary>
     public ObjectiveBuilder By(Vector3 way, Bounds from, float reach = 3)
     {
-        var goal = objective.mapMarkerLocation!.Position;
-        var spot = mission
+        var turn = new ObjectiveWay.Turn(from, way, reach);
+        if (objective.mapMarkerLocation!.Get<ObjectiveWay>() is { } ways)
+        {
+            ways.turns = [.. ways.turns, turn];
+            return this;
+        }
+        var goal = objective.mapMarkerLocation.Position;
+        objective.mapMarkerLocation = mission
             .Spot("Way", new(goal))
-            .With(
-                new ObjectiveWay
-                {
-                    by = way,
-                    from = from,
-                    reach = reach,
-                }
-            );
-        objective.mapMarkerLocation = spot;
+            .With(new ObjectiveWay { objective = objective, turns = [turn] });
         return this;
     }
 

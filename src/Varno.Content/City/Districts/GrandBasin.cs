@@ -133,7 +133,8 @@ sealed class GrandBasin(CityDraft draft) : District(draft, Style)
         Several(Cart, (42, 2, 90), (70, -4, 0));
         Avenue((37, -10), (37, 26), 4, West);
         Houses((44, 34, 72, 44), 2, 3, 2);
-        Put(Barrels, 83, 20);
+        // In the hall's corner, off the quay beside it: a rider runs down that quay from the bridge.
+        Put(Barrels, 54, 26);
         Put(Crates, 46, 14, 90);
         Several(Crates, (64, -5, 90), (80, -3, 90));
         Several(CafeTable, (43, -8, 0));

@@ -41,14 +41,36 @@ static class OutForDelivery
         (new(-28.9f, 0, 35.1f), new(-32.8f, 0, 29f)),
     ];
 
-    // Each customer waits on the doorstep, a few steps off the ring that marks the drop.
-    static readonly (Place Drop, float Aside)[] Stops =
+    // From the flower market the clock square lies straight over the Grand Basin's water, so the marker leads the way
+    // Tycho gives: back over the canal by the bridge, down the quay past the market hall, across the market square to
+    // the terrace's steps, over the terrace and down to the Corso, west along it to the footbridge that crosses to the
+    // clock square. Each turn leads from its own stretch of ground, which ends where the turn is, so a rider who runs
+    // wide of one is led on by the next.
+    static readonly Turn[] ToTheClockSquare =
     [
-        (Places.FlowerMarket, -4),
-        (Places.ClockSquare, 5),
-        (Places.TeaGarden, 4),
-        (Places.FactoryGate, 4),
-        (Places.ArenaGate, -4),
+        new((40, 66, 130, 110), new(80, 0, 69), 3),
+        new((40, 44, 130, 70), new(81, 0, 47), 4),
+        new((72, 8, 90, 52), new(83, 0, 6), 4),
+        new((65, -18, 90, 12), new(65, 0, 7.5f), 4),
+        new((34, -20, 90, 12), new(48, 0, -9), 3),
+        new((34, -20, 90, 12), new(48, 3, -23), 3),
+        new((38, -56, 90, -18), new(45, 0, -64), 4),
+        new((-84, -82, 90, -56), new(-82, 0, -70), 4),
+        new((-104, -82, -76, -56), new(-104, 0, -71), 4),
+        new((-125, -96, -100, -56), new(-117, 0, -93), 3),
+        new((-125, -112, -100, -56), new(-117, 0, -113), 3),
+    ];
+
+    readonly record struct Turn(Lot From, Vector3 By, float Reach);
+
+    // Each customer waits on the doorstep, a few steps off the ring that marks the drop.
+    static readonly (Place Drop, float Aside, Turn[] Way)[] Stops =
+    [
+        (Places.FlowerMarket, -4, []),
+        (Places.ClockSquare, 5, ToTheClockSquare),
+        (Places.TeaGarden, 4, []),
+        (Places.FactoryGate, 4, []),
+        (Places.ArenaGate, -4, []),
     ];
 
     [Asset(MissionTable.City + nameof(OutForDelivery))]
@@ -72,14 +94,19 @@ static class OutForDelivery
         mission.Custom().MarkedAt(BikeStand);
         for (var stop = 0; stop < Stops.Length; stop++)
         {
-            var (drop, aside) = Stops[stop];
+            var (drop, aside, way) = Stops[stop];
             mission.Add(Customer(stop, drop.Beside(aside, 0, drop.Heading + 180)));
-            mission
+            var delivery = mission
                 .GoTo(drop.Position, DropRadius)
                 .Radio(new Talk(291 + stop).Say(Tycho, Mood(stop), Seconds(stop)).End());
+            foreach (var turn in way)
+                delivery.By(turn.By, Ground(turn.From), turn.Reach);
         }
         return mission.ToTemplate();
     }
+
+    // The terrace stands 3 m above the square and the Corso.
+    static Bounds Ground(Lot lot) => new(new(lot.West, -2, lot.South), new(lot.East, 6, lot.North));
 
     static SpeakerMood Mood(int stop) => stop is 0 or 3 ? Determined : Amused;
 

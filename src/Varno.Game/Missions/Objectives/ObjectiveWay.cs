@@ -5,26 +5,35 @@ namespace Varno.Game.Missions.Objectives;
 /// <summary>
 /// Leads an objective's marker round a wall that stands across the straight line to its goal from somewhere: while
 /// the player is there and has not yet come within reach of the way round, the marker, ring and all, stands on it.
+/// A long way may go round several, one turn for each stretch of it; the first turn for where the player is leads.
 /// </summary>
 public sealed class ObjectiveWay : Behaviour
 {
-    /// <summary>Where the straight line to the goal ends against the wall.</summary>
-    public Bounds from;
+    /// <summary>Whose marker it leads; a turn is passed only on the way to its goal.</summary>
+    public MissionObjective objective = null!;
 
-    public Vector3 by;
-
-    /// <summary>Metres along the ground.</summary>
-    public float reach = 3;
+    public Turn[] turns = [];
 
     Vector3 goal;
-    bool isPassed;
+    bool[] isPassed = [];
 
-    protected override void OnFirstRun() => goal = Object.Position;
+    /// <param name="From">Where the straight line to the goal, or to the next turn, ends against the wall.</param>
+    /// <param name="Reach">Metres along the ground.</param>
+    public readonly record struct Turn(Bounds From, Vector3 By, float Reach);
+
+    protected override void OnFirstRun() => (goal, isPassed) = (Object.Position, new bool[turns.Length]);
 
     protected override void OnFrame()
     {
-        var player = PlayerMovement.current.OrNull()?.Position;
-        isPassed |= player is { } at && Vector2.Distance(at.XZ, by.XZ) <= reach;
-        Object.Position = !isPassed && player is { } there && from.Contains(there) ? by : goal;
+        var player =
+            objective.objectiveState == ObjectiveState.inProgress ? PlayerMovement.current.OrNull()?.Position : null;
+        var leading = -1;
+        for (var i = 0; i < turns.Length && player is { } at; i++)
+        {
+            isPassed[i] |= Vector2.Distance(at.XZ, turns[i].By.XZ) <= turns[i].Reach;
+            if (leading < 0 && !isPassed[i] && turns[i].From.Contains(at))
+                leading = i;
+        }
+        Object.Position = leading < 0 ? goal : turns[leading].By;
     }
 }

@@ -150,6 +150,33 @@ public sealed class DeliveryTests : IDisposable
 
     static readonly Vector3 Mouth = new(-29, 0, 37);
 
+    // From the flower market the clock square lies over the Grand Basin's water, and a rider who held the keys toward
+    // the marker ran along the canal into the quay's parapet and stayed there, while Tycho told him to cut down past the
+    // market hall. The marker now leads that way; on it, the barrels that stood in the middle of the quay beside the
+    // hall held him for good. The way's first turn lies on the first leg's way too, where the rider passed it before
+    // the clock square was his goal, and so it was passed already and the marker pointed over the water again.
+    [Fact]
+    public void RidingStraightAtTheMarkerFromTheFlowerMarketGetsToTheClockSquareInAQuarterOfTheClock()
+    {
+        GetOn();
+        game.Bot.FinishObjective(1, seconds: 60);
+        var delivery = Script.mission.primaryObjectives[2];
+        var (from, left) = (game.Player.Position, Clock.timeLeft);
+
+        for (
+            var frame = 0;
+            frame < 40 * Varno.Engine.Clock.FramesPerSecond && delivery.objectiveState != ObjectiveState.complete;
+            frame++
+        )
+            game.Steer(delivery.mapMarkerLocation!.Position - game.Player.Position).RunFrames(1);
+
+        Assert.True(
+            delivery.objectiveState == ObjectiveState.complete,
+            $"From {from}, stopped at {game.Player.Position} with the marker at {delivery.mapMarkerLocation!.Position}"
+        );
+        Assert.InRange(left - Clock.timeLeft, 0, M_29_MissionActions.Countdown / 4);
+    }
+
     [Fact]
     public void ARiderMakesItInTimeAndTheBikeStaysForGood()
     {
