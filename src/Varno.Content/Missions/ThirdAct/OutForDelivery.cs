@@ -44,20 +44,20 @@ static class OutForDelivery
     // From the flower market the clock square lies straight over the Grand Basin's water, so the marker leads the way
     // Tycho gives: back over the canal by the bridge, down the quay past the market hall, across the market square to
     // the terrace's steps, over the terrace and down to the Corso, west along it to the footbridge that crosses to the
-    // clock square. Each turn leads from its own stretch of ground, which ends where the turn is, so a rider who runs
-    // wide of one is led on by the next.
+    // clock square. Each turn leads from its own stretch of ground, which ends level with the turn, so a rider who runs
+    // wide of one and on past it is led on by the next rather than back to it.
     static readonly Turn[] ToTheClockSquare =
     [
-        new((40, 66, 130, 110), new(80, 0, 69), 3),
-        new((40, 44, 130, 70), new(81, 0, 47), 4),
-        new((72, 8, 90, 52), new(83, 0, 6), 4),
+        new((40, 69, 130, 110), new(80, 0, 69), 3),
+        new((40, 47, 130, 70), new(81, 0, 47), 4),
+        new((72, 6, 90, 52), new(83, 0, 6), 4),
         new((65, -18, 90, 12), new(65, 0, 7.5f), 4),
-        new((34, -20, 90, 12), new(48, 0, -9), 3),
+        new((34, -9, 90, 12), new(48, 0, -9), 3),
         new((34, -20, 90, 12), new(48, 3, -23), 3),
         new((38, -56, 90, -18), new(45, 0, -64), 4),
-        new((-84, -82, 90, -56), new(-82, 0, -70), 4),
+        new((-82, -82, 90, -56), new(-82, 0, -70), 4),
         new((-104, -82, -76, -56), new(-104, 0, -71), 4),
-        new((-125, -96, -100, -56), new(-117, 0, -93), 3),
+        new((-125, -93, -100, -56), new(-117, 0, -93), 3),
         new((-125, -112, -100, -56), new(-117, 0, -113), 3),
     ];
 
