@@ -30,7 +30,10 @@ public sealed partial class MouseCursorScript
 
     /// <summary>
     /// Called in each frame of aiming. A weapon that aims at the ground does so only while it has a clear line to it. A
-    /// muzzle inside a wall blocks every shot, however clear the line beyond it, and is shown so at the muzzle.
+    /// muzzle inside a wall blocks every shot, however clear the line beyond it, and is shown so at the muzzle. Where
+    /// the shot leaves from the muzzle, a wall across the muzzle's own line blocks it too, though the line from the
+    /// head clears it: the gun is held low and to the side, and a corner beside it takes every round. Aimed at the
+    /// ground, the muzzle's lower line would graze the paving short of the point, so it is asked only of a level aim.
     /// </summary>
     public void evalObstructedState(
         Vector3 origin,
@@ -39,16 +42,29 @@ public sealed partial class MouseCursorScript
         bool shouldAimAtGroundFirst,
         float distanceOffGround,
         bool isSecondRecursion = false,
-        bool isMuzzleInWall = false
+        bool isMuzzleInWall = false,
+        bool firesFromMuzzle = false
     )
     {
         (firingOrigin, groundAimHeight, muzzleInWall) = (origin, distanceOffGround, isMuzzleInWall);
         setAimingToGround(shouldAimAtGroundFirst && !isSecondRecursion);
         PlaceReticule();
-        bool blocked = IsBlocked(origin, WallsAndCover, out var hit) && !PlayState.WeaponIgnoresWalls;
+        bool ignoresWalls = PlayState.WeaponIgnoresWalls;
+        bool blocked = IsBlocked(origin, WallsAndCover, out var hit) && !ignoresWalls;
+        blocked =
+            blocked || (firesFromMuzzle && !isAimingOnGround && !ignoresWalls && IsBlocked(firingNub, Walls, out hit));
         if (blocked && isAimingOnGround)
         {
-            evalObstructedState(origin, firingNub, ignoreLowWall, true, distanceOffGround, true, isMuzzleInWall);
+            evalObstructedState(
+                origin,
+                firingNub,
+                ignoreLowWall,
+                true,
+                distanceOffGround,
+                true,
+                isMuzzleInWall,
+                firesFromMuzzle
+            );
             return;
         }
         if (
@@ -57,7 +73,7 @@ public sealed partial class MouseCursorScript
             && hit.Object.Layer == Layer.LowWallCollider
             && hit.Distance < ShootOverCoverWithin
         )
-            blocked = IsBlocked(origin, Walls, out hit);
+            blocked = IsBlocked(origin, Walls, out hit) || (firesFromMuzzle && IsBlocked(firingNub, Walls, out hit));
 
         var (blockedAt, blockedAfter) = isMuzzleInWall ? (firingNub, 0f) : (hit.Point, hit.Distance);
         blocked |= isMuzzleInWall;

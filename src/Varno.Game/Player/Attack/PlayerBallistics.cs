@@ -159,8 +159,10 @@ public sealed partial class PlayerBallistics : Behaviour, IShooter
             HeldCharge.OrNull()?.makeSureAmmoStocked();
         // The trigger does nothing while the muzzle is inside a wall, so the sights say so before it is pulled. A
         // crouched player's gun hangs by his knee until he rises to fire, and says nothing of where the shot leaves.
-        bool muzzleInWall = Weapon.weaponClass > WeaponType.melee && !RisesToFire && IsMuzzleInWall();
-        Sights.TestLineOfFire(GameShortcuts.IsBiking() ? muzzle : CapsuleTop, muzzle, Weapon, muzzleInWall);
+        bool fromMuzzle = Weapon.weaponClass > WeaponType.melee && !RisesToFire;
+        bool muzzleInWall = fromMuzzle && IsMuzzleInWall();
+        bool biking = GameShortcuts.IsBiking();
+        Sights.TestLineOfFire(biking ? muzzle : CapsuleTop, muzzle, Weapon, muzzleInWall, fromMuzzle && !biking);
     }
 
     void WorkTrigger()

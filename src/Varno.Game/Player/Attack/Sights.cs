@@ -16,7 +16,13 @@ static class Sights
 
     public static void HideLaser() => Cursor.OrNull()?.hideLaserSight();
 
-    public static void TestLineOfFire(Vector3 origin, Vector3 muzzle, Weapon weapon, bool muzzleInWall) =>
+    public static void TestLineOfFire(
+        Vector3 origin,
+        Vector3 muzzle,
+        Weapon weapon,
+        bool muzzleInWall,
+        bool firesFromMuzzle
+    ) =>
         Cursor
             .OrNull()
             ?.evalObstructedState(
@@ -25,7 +31,8 @@ static class Sights
                 ignoreLowWall: false,
                 weapon.shouldAimAtGround || GameControls.controls.alwaysAimAtGround,
                 weapon.distanceOffGroundToAim,
-                isMuzzleInWall: muzzleInWall
+                isMuzzleInWall: muzzleInWall,
+                firesFromMuzzle: firesFromMuzzle
             );
 
     /// <summary>Hides the laser and forgets any obstruction.</summary>

@@ -134,18 +134,22 @@ public sealed class AimingTests : IDisposable
         Assert.False(Cursor.isObstructed || Cursor.screenCursor.showingMissingX || Cursor.laserSight.PointCount > 0);
     }
 
-    [Fact]
-    public void AMuzzleInsideAWallIsShownBlockedHoweverClearTheLineBeyondIt()
+    // A post round the muzzle, or across its line a little way out, well under the line from the head to the target.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1.5f)]
+    public void AWallAtTheMuzzleIsShownBlockedHoweverClearTheLineFromTheHead(float along)
     {
         var target = Stage.Find("InTheOpen")!.Add<Tally>();
+        var aim = target.Position + Vector3.Up * 1.1f;
         Turn(4);
-        game.AimAt(target.Position + Vector3.Up * 1.1f);
+        game.AimAt(aim);
         Assert.False(Cursor.isObstructed);
 
-        // A post round the muzzle alone, well under the line from the head to the target.
+        var muzzle = PlayerBallistics.current!.firingNub.Position;
         var post = new Template("Post")
             .With(new BoxCollider { Size = new(0.3f, 0.3f, 0.3f) }, Layer.WorldCollider)
-            .Instantiate(PlayerBallistics.current!.firingNub.Position, Quaternion.Identity);
+            .Instantiate(muzzle + (aim - muzzle).Normalized * along, Quaternion.Identity);
         game.Run(0.2f);
         Assert.True(Cursor.isObstructed && Cursor.screenCursor.showingMissingX);
         game.Fire().Run(1);
