@@ -223,7 +223,7 @@ public sealed class InWorldConversationCanvas : ConversationPlayer
             place = Over(point, screen, lowest, highest, rect.Rect.Size);
         }
         if (camera != null)
-            place.Y = OffThePlayer(place, rect.Rect.Size, screen, camera, lowest.Y, highest.Y);
+            place = OffThePlayer(place, rect.Rect.Size, screen, camera, lowest, highest);
         rect.AnchoredPosition = place - new Vector2(screen.X / 2, 0);
     }
 
@@ -248,14 +248,23 @@ public sealed class InWorldConversationCanvas : ConversationPlayer
     }
 
     /// <summary>
-    /// How high a card standing on <paramref name="place"/> (the middle of its foot, in canvas units) stands clear of
-    /// the player's body: a speaker near him, or a loudhailer over his head, would otherwise hide him and what flies at
-    /// him. It rises over his head, or where there is no room for that, hangs under his feet.
+    /// Where a card standing on <paramref name="place"/> (the middle of its foot, in canvas units) stands clear of the
+    /// player's body: a speaker near him, or a loudhailer over his head, would otherwise hide him and what flies at him.
+    /// It rises over his head; where there is no room for that, as under the banners at the top, it steps aside of him
+    /// at the same height, toward the side it stood on; and only where neither fits does it hang under his feet, which
+    /// had put Marie's word at the foot of the screen, far from her, with the player up the nave below her.
     /// </summary>
-    static float OffThePlayer(Vector2 place, Vector2 size, Vector2 screen, Camera camera, float lowest, float highest)
+    static Vector2 OffThePlayer(
+        Vector2 place,
+        Vector2 size,
+        Vector2 screen,
+        Camera camera,
+        Vector2 lowest,
+        Vector2 highest
+    )
     {
         if (PlayState.Player.OrNull() is not { } player)
-            return place.Y;
+            return place;
         Vector2 OnScreen(Vector3 point) => camera.WorldToViewportPoint(point).XY * screen;
         var feet = OnScreen(player.Position);
         var head = OnScreen(player.Position + Vector3.Up * HeadHeight);
@@ -267,9 +276,16 @@ public sealed class InWorldConversationCanvas : ConversationPlayer
             || place.Y >= top
             || place.Y + size.Y <= bottom
         )
-            return place.Y;
+            return place;
         var over = top + Margin / 2;
-        return over <= highest ? over : MathF.Max(lowest, bottom - Margin / 2 - size.Y);
+        if (over <= highest.Y)
+            return place with { Y = over };
+        var aside = halfWidth + Margin / 2 + size.X / 2;
+        float[] sides = place.X < feet.X ? [feet.X - aside, feet.X + aside] : [feet.X + aside, feet.X - aside];
+        foreach (var x in sides)
+            if (x >= lowest.X && x <= screen.X - lowest.X)
+                return place with { X = x };
+        return place with { Y = MathF.Max(lowest.Y, bottom - Margin / 2 - size.Y) };
     }
 
     /// <summary>

@@ -88,16 +88,21 @@ public sealed class MarieTests : IDisposable
     }
 
     /// <summary>
-    /// After the first wave, with the player still at the door, her word shows with the objective's banners: it stands
-    /// over her at the chancel beside them, where it was pushed down under them into the middle of the nave.
+    /// After the first wave her word shows with the objective's banners: it stands over her at the chancel beside them,
+    /// where it was pushed down under them into the middle of the nave. With the player up the nave below her, the
+    /// word kept under the banners stood on him and was sent down under his feet to the foot of the screen, far from
+    /// her; it stays up by her, off him.
     /// </summary>
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(1920, 1080)]
-    public void HerWordAfterAWaveStandsOverHerWhileTheObjectivesBannersShow(int width, int height)
+    [InlineData(1280, 720, 165, true)]
+    [InlineData(1920, 1080, 165, true)]
+    [InlineData(1280, 720, 186, false)]
+    [InlineData(1920, 1080, 184, false)]
+    public void HerWordAfterAWaveStandsByHerWhileTheObjectivesBannersShow(int width, int height, float z, bool over)
     {
         Screen.Resize(width, height);
         ToTheFight();
+        game.Place(new(80, 3, z)).RunFrames(1);
         Assert.True(Script.tryToCompleteObjective(0));
         var (card, banner) = (
             InWorldConversationCanvas.shared!.leftCard.Object,
@@ -112,13 +117,26 @@ public sealed class MarieTests : IDisposable
                 continue;
             together++;
             var head = view.WorldToScreenPoint(Script.marieArm.Position + Vector3.Up * 2).XY;
-            Assert.False(OnScreen(card).Overlaps(OnScreen(banner)), $"her word covers the banner at frame {frame}");
-            // Near the screen's top the card cannot clear her head, but it stands over it, not down in the nave.
-            var over = OnScreen(card);
+            var feet = view.WorldToScreenPoint(game.Player.Position).XY;
+            var chest = view.WorldToScreenPoint(game.Player.Position + Vector3.Up * 1.2f).XY;
+            var words = OnScreen(card);
+            Assert.False(words.Overlaps(OnScreen(banner)), $"her word covers the banner at frame {frame}");
+            Assert.False(words.Contains(chest), $"her word covers the player at frame {frame}");
+            Assert.True(words.Max.Y > feet.Y, $"her word went down under the player's feet at frame {frame}");
+            var (nearestX, nearestY) = (
+                Math.Clamp(head.X, words.Min.X, words.Max.X),
+                Math.Clamp(head.Y, words.Min.Y, words.Max.Y)
+            );
             Assert.True(
-                over.Max.Y > head.Y && over.Min.X < head.X && head.X < over.Max.X,
+                Vector2.Distance(head, new(nearestX, nearestY)) < height / 4f,
                 $"her word left her at frame {frame}"
             );
+            // Near the screen's top the card cannot clear her head, but from the door it stands over it.
+            if (over)
+                Assert.True(
+                    words.Max.Y > head.Y && words.Min.X < head.X && head.X < words.Max.X,
+                    $"her word is not over her at frame {frame}"
+                );
         }
         Assert.True(together > Clock.FramesPerSecond, "her word and the banner showed together");
     }
