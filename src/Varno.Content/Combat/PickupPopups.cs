@@ -13,16 +13,22 @@ public static class PickupPopups
 {
     const float UnitsPerMetre = 26;
 
+    /// <summary>Rounds picked up, kept under the banners, which it rose over as the objective's banner came up.</summary>
     public static Template Ammo()
     {
         var popup = new AmmoPickupPopup { classSprites = WeaponClasses.Signs };
-        return Popup(
+        return Rising(
             popup,
             1.6f,
-            Icon(Icons.Ammo, 30).Out(out popup.typeIcon),
-            Row(Strong(Plain("+")).Colored(Theme.Teal), Strong().Colored(Theme.Teal).Out(out popup.amountText)).Gap(0),
-            Caption().Colored(Theme.Cream).Out(out popup.nameText),
-            Caption("HUD_ROUNDS").Colored(Theme.Cream)
+            Sign(
+                    Icon(Icons.Ammo, 30).Out(out popup.typeIcon),
+                    Row(Strong(Plain("+")).Colored(Theme.Teal), Strong().Colored(Theme.Teal).Out(out popup.amountText))
+                        .Gap(0),
+                    Caption().Colored(Theme.Cream).Out(out popup.nameText),
+                    Caption("HUD_ROUNDS").Colored(Theme.Cream)
+                )
+                .With<MarkerShelter>()
+                .With<UnderTheLane>()
         );
     }
 

@@ -328,11 +328,14 @@ public sealed class HudLayoutTests : IDisposable
         Assert.False(OnScreen(card).Overlaps(body), $"the talk at {OnScreen(card)} covers the player at {body}");
     }
 
-    // The sign rises over the player's head to where a banner stacked under the radio stands.
+    // A sign rises over the player's head to where a banner stacked under the radio stands: the name of a new weapon,
+    // and the rounds picked up, whose "+90 RIFLE ROUNDS" stood over the objective's banner in the cathedral.
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(1920, 1080)]
-    public void TheNameOfANewWeaponRisesNoHigherThanTheBanners(int width, int height)
+    [InlineData(1280, 720, "new weapon")]
+    [InlineData(1920, 1080, "new weapon")]
+    [InlineData(1280, 720, "rounds")]
+    [InlineData(1920, 1080, "rounds")]
+    public void ASignOverThePlayerRisesNoHigherThanTheBanners(int width, int height, string news)
     {
         Screen.Resize(width, height);
         ScreenSamples.Call(0);
@@ -341,17 +344,47 @@ public sealed class HudLayoutTests : IDisposable
         update.objectivePopup.Show();
         WantedSystem.shared!.addWantedPoints(40);
         game.Run(0.5f);
-        var popup = game
-            .Belt.weaponPickupPopupTemplate.Instantiate(game.Player.Position, Quaternion.Identity)
-            .Require<WeaponPickupPopup>();
-        popup.setDisplayWithTypeAndAmount(WeaponType.rifle, 0);
-        var sign = popup.Object.GetInChildren<MarkerShelter>()!;
-        game.Run(2);
+        var (belt, at) = (game.Belt, game.Player.Position);
+        SceneObject popup;
+        if (news == "new weapon")
+        {
+            var found = belt
+                .weaponPickupPopupTemplate.Instantiate(at, Quaternion.Identity)
+                .Require<WeaponPickupPopup>();
+            found.setDisplayWithTypeAndAmount(WeaponType.rifle, 0);
+            popup = found.Object;
+        }
+        else
+        {
+            var rounds = belt.ammoPickupPopupTemplate.Instantiate(at, Quaternion.Identity).Require<AmmoPickupPopup>();
+            rounds.setDisplayWithTypeAndAmount(WeaponType.rifle, 90);
+            popup = rounds.Object;
+        }
+        var chip = popup.GetAllInChildren<UiRect>().First(rect => rect.Object.Name == "Chip");
 
         SceneObject[] lane = [WireChatCanvas.shared!.leftCard.Object, Widget("ObjectivePopup"), Widget("CopDropGroup")];
-        Assert.All(lane, banner => Assert.True(IsSeen(banner), $"{banner.Name} shows"));
-        foreach (var banner in lane)
-            Assert.False(sign.ScreenRect.Overlaps(OnScreen(banner)), $"{banner.Name} covers the new weapon");
+        var risen = 0f;
+        for (var frame = 0; frame < 2 * Clock.FramesPerSecond && popup.IsActive; frame++)
+        {
+            game.RunFrames(1);
+            if (popup.IsDestroyed || CanvasGroup.Over(chip.Object).Alpha <= 0)
+                continue;
+            Assert.All(lane, banner => Assert.True(IsSeen(banner), $"{banner.Name} shows"));
+            var sign = SeenInTheWorld(chip);
+            risen = MathF.Max(risen, sign.Max.Y);
+            foreach (var banner in lane)
+                Assert.False(sign.Overlaps(OnScreen(banner)), $"{banner.Name} covers the sign at frame {frame}");
+        }
+        Assert.True(risen > height / 2f, "the sign never rose over the player");
+    }
+
+    /// <summary>In screen pixels, a widget on a canvas in the world, as the street's camera sees it.</summary>
+    static Rect SeenInTheWorld(UiRect rect)
+    {
+        var (view, area) = (MainCameraController.controller!.mainCam, rect.Rect);
+        Vector2[] corners = [area.Min + rect.Shift, area.Max + rect.Shift];
+        var seen = corners.Select(corner => view.WorldToScreenPoint(rect.Object.PointToWorld(new(corner, 0))).XY);
+        return Rect.Between(seen.Aggregate(Vector2.Min), seen.Aggregate(Vector2.Max));
     }
 
     [Theory]
