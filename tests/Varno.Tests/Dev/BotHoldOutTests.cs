@@ -240,6 +240,35 @@ public sealed class BotHoldOutTests
         Assert.InRange(PlayerShield.current!.currentShield, 2, PlayerShield.maxShield);
     }
 
+    // About the post the officers stand up behind low walls to fire over them, a wall's top level with the middle of
+    // the body, so that a line to the chest grazes it and one to the head and shoulders does not. The bot answers such
+    // a gunman over the wall, where he shows, rather than crouch for good in his line while he takes its charges.
+    [Fact]
+    public void ItAnswersAGunmanWhoFiresOverALowWall()
+    {
+        using var game = Playtest.InRange().Arm("rifle", 300).Place(Post);
+        var stand = Post + new Vector3(-30, 0, 0);
+        new Template("Parapet")
+            .With(new BoxCollider { Size = new(0.4f, 1.3f, 4), Center = Vector3.Up * 0.65f }, Layer.LowWallCollider)
+            .Tagged(Tag.WorldCollider)
+            .Instantiate(stand + Vector3.Right * 3, Quaternion.Identity);
+        var gunman = game.Spawn(Agents.Of(Faction.Police, "crapRifle"), stand);
+        gunman.Object.Require<AgentEnforcerBallistics>().setHunting(game.Player.Object);
+        var legs = gunman.Object.Get<NavAgent>() ?? gunman.Object.Parent!.Require<NavAgent>();
+
+        game.Bot.HoldOut(
+            Post,
+            () =>
+            {
+                legs.IsStopped = true; // he keeps behind his wall
+                return gunman.IsDown;
+            },
+            seconds: 30
+        );
+        Assert.Equal(0, game.Bot.Deaths);
+        Assert.InRange(PlayerShield.current!.currentShield, 2, PlayerShield.maxShield);
+    }
+
     // A rocket is as wide as a fist and corkscrews as it goes: a post that a thin line of sight just clears still
     // takes it, a few metres out, and its blast takes the bot. It puts no rocket past anything so near its path.
     [Fact]

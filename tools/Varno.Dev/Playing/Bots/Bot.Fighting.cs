@@ -20,6 +20,7 @@ public sealed partial class Bot
 
     // Metres.
     const float ChestHeight = 1.5f;
+    const float HeadAboveChest = 0.4f;
     const float FiringSpotReach = 2; // a step further than this is firing from another spot
     const float ShotWidth = 0.35f; // metres either side of the line that a round may stray at a shield's range
     const float BladeReach = 2.2f;
@@ -158,7 +159,26 @@ public sealed partial class Bot
     {
         var eye = Player.Position + Vector3.Up * ChestHeight;
         return DistanceTo(body) < (isHoldingOut ? StandReachOf(WeaponFor(body)) : ReachOf(WeaponFor(body)))
-            && IsClearLine(eye, ChestOf(body));
+            && IsClearLine(eye, AimOf(body));
+    }
+
+    /// <summary>
+    /// The middle of the body, or at a stand, where the line to it grazes a low wall, the head and shoulders: the police
+    /// about a post stand up behind walls whose tops are level with their chests, and fire over them from further off
+    /// than any wall of the bot's shelters it from. One nearer is fought from cover, or gone round to.
+    /// </summary>
+    Vector3 AimOf(SceneObject body)
+    {
+        var (eye, chest) = (Player.Position + Vector3.Up * ChestHeight, ChestOf(body));
+        var head = chest + Vector3.Up * HeadAboveChest;
+        return
+            isHoldingOut
+            && !IsMachine(body)
+            && DistanceTo(body) > CoverReach
+            && !IsClearLine(eye, chest)
+            && IsClearLine(eye, head)
+            ? head
+            : chest;
     }
 
     void Attack(SceneObject? body)
@@ -357,7 +377,7 @@ public sealed partial class Bot
         var speed = MathF.Max(weapon.playerWeaponPower, weapon.weaponPower) / Clock.FramesPerSecond;
         var lead =
             speed > 0 ? (body.Get<NavAgent>()?.Velocity ?? Vector3.Zero) * DistanceTo(body) / speed : Vector3.Zero;
-        var isOnScreen = Aim(ChestOf(body) + lead);
+        var isOnScreen = Aim(AimOf(body) + lead);
         var frames = Clock.Frame - aimingSince;
         Devices.Keyboard.Feed(
             Key.Mouse0,
@@ -365,7 +385,7 @@ public sealed partial class Bot
                 && frames >= FramesToSteady
                 && (frames % FramesBetweenShots < 4 || IsCutDownAtAStand(body))
                 && !IsSparking(body)
-                && !IsShieldInTheWay(ChestOf(body) + lead)
+                && !IsShieldInTheWay(AimOf(body) + lead)
                 && !IsHarmlessSparedOneInTheWay(body)
         );
         return isOnScreen || frames <= 2 * FramesToSteady;
