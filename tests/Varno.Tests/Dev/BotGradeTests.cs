@@ -188,6 +188,38 @@ public sealed class BotGradeTests
         Assert.Equal(0, PlayerAggroManager.manager!.getTotalAggroers());
     }
 
+    // A guard of guarded ground whose cone sees the bot sets his boss on it once the cone fills, two seconds on: a bot
+    // after Ninja that waits for a clean shot steps back out of his reach, as it had not on the mountain's middle
+    // ledge, where it stood in a guard's cone, short of the spot for its shot. The one to be felled faces away, a
+    // fellow of his watches him, so no shot is clean, and a third guard stands ten metres from the bot: facing it, or
+    // facing away.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ItStepsBackOutOfTheConeOfAGuardWhoSeesIt(bool facingTheBot)
+    {
+        using var game = Playtest.InRange().Arm("pistolSilenced", 60);
+        PlayerReactions.current!.godMode = true;
+        game.Bot.KillsUnseen = true;
+        var (start, punk) = (RangeScene.Start, new Enforcer(Faction.Punks));
+        var (felled, fellow) = (start + new Vector3(0, 0, 14), start + new Vector3(4, 0, 19));
+        var squad = Groups.Squad(
+            punk.Standing(start + new Vector3(-6, 0, 36), yaw: 0),
+            punk.Standing(felled, yaw: 0),
+            punk.Standing(fellow, (felled - fellow).Yaw),
+            punk.Standing(start + new Vector3(10.5f, 0, 0), yaw: facingTheBot ? 270 : 90)
+        );
+        var lot = new Lot(start.X - 25, start.Z - 25, start.X + 30, start.Z + 40);
+        RestrictedAreas.Over(lot, ground: 0, squad).Instantiate(Vector3.Zero, Quaternion.Identity);
+        game.RunFrames(2);
+        var victim = Stage.FindAll<BodyGuardPathing>().MinBy(guard => Vector3.Distance(guard.Position, felled))!;
+
+        var gotNowhere = Record.Exception(() => game.Bot.Kill(victim.Object, 10));
+
+        Assert.Equal(0, PlayerAggroManager.manager!.getTotalAggroers());
+        Assert.IsType<PlaytestException>(gotNowhere); // it waits on for a clean shot
+    }
+
     // A pane that stops rounds where the line from the eye runs clear, as the corner of the factory's doors did: a bot
     // after Ninja that has spent a magazine's worth from one spot on one still standing steps on and fires from
     // another, rather than empty its belt into the pane; one that plays for no grade fires on from where it stands.

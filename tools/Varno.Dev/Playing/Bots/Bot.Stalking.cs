@@ -84,8 +84,8 @@ public sealed partial class Bot
         // rifle left drawn from an earlier fight is noticed from further off than the pistol.
         if (game.Belt.selectedWeapon.passivePanicRadius is > 0 and var bubble && IsAnyoneWithin(bubble + BubbleMargin))
             Choose(WeaponType.unarmed);
-        else if (RousedGuardFacing(Player.Position).OrNull() is { } roused)
-            HeadFor(Player.Position + (Player.Position - roused.Position).WithY(0).Normalized * RousedMargin);
+        else if ((RousedGuardFacing(Player.Position).OrNull() ?? GuardWhoseConeSeesIt()).OrNull() is { } watcher)
+            HeadFor(Player.Position + (Player.Position - watcher.Position).WithY(0).Normalized * RousedMargin);
         else if (!isQuietHere && firingSpot is { } spot && !HasReached(spot))
             HeadFor(spot);
         else if (!isQuietHere)
@@ -223,6 +223,19 @@ public sealed partial class Bot
                 )
                     return guard;
         }
+        return null;
+    }
+
+    /// <summary>
+    /// A guard of guarded ground whose cone sees the player, and will set his boss on him once it fills. On the
+    /// mountain's middle ledge the bot stood so, a step short of the spot for its shot, while the cone filled.
+    /// </summary>
+    static BodyGuardPathing? GuardWhoseConeSeesIt()
+    {
+        foreach (var area in RestrictedArea.inPlay)
+        foreach (var cone in area.OrNull()?.closeGuardCones ?? [])
+            if (cone.OrNull() is { canSeeIntruder: true, guardPathing: { } guard } && guard.OrNull() != null)
+                return guard;
         return null;
     }
 
