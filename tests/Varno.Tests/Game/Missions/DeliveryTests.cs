@@ -177,6 +177,44 @@ public sealed class DeliveryTests : IDisposable
         Assert.InRange(left - Clock.timeLeft, 0, M_29_MissionActions.Countdown / 4);
     }
 
+    // A rider who comes at a bridge or a flight of steps a little off its line met the square end of a rail or a side
+    // wall with the front wheel and stayed there: the first bridge's north rail from the pizzeria's square, the terrace's
+    // steps from either side of the market square, the footbridge to the clock square from behind the houses on the
+    // Corso, the West Ring's bridge from the clock square or up the ring's west side, and the South Ring's bridge by
+    // the works along the road's edge. Each rides from a start off the line, keys held toward the far side, and must
+    // get there.
+    [Theory]
+    [InlineData(-40, 42.5f, -10, 0, 37)]
+    [InlineData(58, -4, 48, 3, -24)]
+    [InlineData(38, -4, 48, 3, -24)]
+    [InlineData(53.5f, -4, 48, 3, -24)]
+    [InlineData(54, 0, 48, 3, -24)]
+    [InlineData(39, -6, 48, 3, -24)]
+    [InlineData(-124, -84, -117, 0, -113)]
+    [InlineData(-146, -124, -160, 0, -92)]
+    [InlineData(-167.7f, -125, -163, 0, -92)]
+    [InlineData(120, -143.9f, 90, 0, -144.5f)]
+    [InlineData(125, -142.5f, 90, 0, -146)]
+    public void ARiderALittleOffTheLineOfABridgeOrTheTerracesStepsRidesOnto(
+        float x,
+        float z,
+        float toX,
+        float toY,
+        float toZ
+    )
+    {
+        GetOn();
+        var (from, to) = (new Vector3(x, 0.6f, z), new Vector3(toX, toY, toZ));
+        Assert.True(Nav.Nearest(from, 1, out _), $"{from} is off the ground");
+        Bike.bikeBodyTransform.SetPose(from, Quaternion.Look((to - from).Flat));
+        Bike.MoveTo(from);
+        Bike.bikeBody.Velocity = Vector3.Normalize((to - from).Flat) * 20;
+        bool There() => Vector3.Distance(Bike.bikeBodyTransform.Position, to) < 3;
+        for (var frame = 0; frame < 8 * Varno.Engine.Clock.FramesPerSecond && !There(); frame++)
+            game.Steer(to - Bike.bikeBodyTransform.Position).RunFrames(1);
+        Assert.True(There(), $"stopped at {Bike.bikeBodyTransform.Position}");
+    }
+
     [Fact]
     public void ARiderMakesItInTimeAndTheBikeStaysForGood()
     {
