@@ -45,12 +45,11 @@ public static class RaceTrack
         new(-160, 0, -96, 180),
     ];
 
-    // Metres from the middle of the road and before the bridge's end: a guide runs from the pavement's far side to
-    // inside the line of the bridge's rail, which starts 5.6 m out.
-    const float GuideInside = 5;
+    // Metres from the middle of the road and before the bridge's end: a guide's face runs from the pavement's far
+    // side to the start of the bridge's rail, 5.6 m out, and no further in.
+    const float GuideInside = 5.6f;
     const float GuideOutside = 10.5f;
-    const float GuideShort = 0.3f;
-    const float GuideRun = 9;
+    const float GuideRun = 18;
 
     /// <summary>
     /// The face of a kerb on the inside of the road up to the Corso, slanting from the end of the bridge's rail to the
@@ -168,26 +167,20 @@ public static class RaceTrack
     /// <summary>
     /// A striped wall slanting off each pavement onto the bridge ahead. A rider who had run wide onto the pavement met
     /// the canal's parapet head-on in the corner it makes with the bridge's rail, hidden by the houses beside it, and
-    /// had to back out; now he slides along the wall onto the bridge.
+    /// had to back out; now he slides along the wall onto the bridge. The slant is long and shallow, and its end
+    /// stands in line with the rail: a rider on the road's edge grazes it at full speed, where a steep wall whose end
+    /// stood inside the rail's line took his speed.
     /// </summary>
     static Template BridgeGuides()
     {
-        var across = GuideOutside - GuideInside;
-        var run = GuideRun - GuideShort;
-        var length = MathF.Sqrt(across * across + run * run);
-        var mesh = StripedRow(length, "RaceBridgeGuide");
         var guides = new Template("BridgeGuides");
         foreach (var side in (ReadOnlySpan<float>)[-1, 1])
-            guides.Child(
-                new Template("Guide")
-                {
-                    LocalPosition = new(side * (GuideInside + GuideOutside) / 2, 0, -(GuideShort + GuideRun) / 2),
-                }
-                    .Turned(Scalar.Atan2(-side * across, run))
-                    .OnLayer(Layer.LowWallCollider)
-                    .With(new BoxCollider { Center = new(0, 0.45f, 0), Size = new(1.2f, 0.9f, length) })
-                    .Model(mesh)
-            );
+        {
+            // The face's far end first on the left, so that the blocks stand on the pavement's side of it.
+            var rail = new Vector3(side * GuideInside, 0, 0);
+            var pavement = new Vector3(side * GuideOutside, 0, -GuideRun);
+            guides.Child(side < 0 ? Kerb(pavement, rail) : Kerb(rail, pavement));
+        }
         return guides;
     }
 

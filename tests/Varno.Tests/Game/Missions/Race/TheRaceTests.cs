@@ -1,3 +1,4 @@
+using Varno.Content.City;
 using Varno.Content.Missions.Race;
 using Varno.Game.AI.Patrols;
 using Varno.Game.Characters;
@@ -152,36 +153,71 @@ public sealed class TheRaceTests : IDisposable
         }
     }
 
+    /// <summary>The keys that ride each heading of the course, as the camera looks up the grid's road, east.</summary>
+    static readonly Dictionary<float, Key> Toward = new()
+    {
+        [90] = Key.W,
+        [0] = Key.A,
+        [270] = Key.S,
+        [180] = Key.D,
+    };
+
+    /// <summary>
+    /// Rides onto a bridge with the throttle held, from so far out and so far short of it and at such a speed, and
+    /// tells how long he took to be 16 m past its end, or none when he is not there within 5 s.
+    /// </summary>
+    float? RideOnto(Place end, float side, float back, float speed = 0)
+    {
+        Bike.bikeBodyTransform.SetPose(end.Offset(side, -back, 0.6f), Quaternion.Euler(0, end.Heading, 0));
+        Bike.MoveTo(Bike.bikeBodyTransform.Position);
+        foreach (var body in Bike.Object.GetAllInChildren<Body>())
+            body.Velocity = end.Forward * speed;
+        bool Over() => Vector3.Dot(Bike.bikeBodyTransform.Position - end.Position, end.Forward) > 16;
+        var start = Clock.Time;
+        game.Hold(Toward[end.Heading]);
+        for (var frame = 0; frame < 5 * Clock.FramesPerSecond && !Over(); frame++)
+            game.RunFrames(1);
+        game.Release(Toward[end.Heading]);
+        return Over() ? Clock.Time - start : null;
+    }
+
     [Fact]
     public void ARiderWhoRunsWideOntoThePavementIsLedOntoEachBridgeOfTheCourse()
     {
         OnTheGrid();
         Away();
         Script.bikeAgentParent!.SetActive(false);
-        // The camera looks up the grid's road, east, and the keys steer by the screen.
-        var keys = new Dictionary<float, Key>
-        {
-            [90] = Key.W,
-            [0] = Key.A,
-            [270] = Key.S,
-            [180] = Key.D,
-        };
         var stuck = new List<string>();
+        // From the pavement 20 m short of the bridge, where he met the canal's parapet beside the bridge's rail.
         foreach (var end in RaceTrack.BridgeEnds)
         foreach (var side in (float[])[-7, 7])
-        {
-            // From the pavement 20 m short of the bridge, where it met the canal's parapet beside the bridge's rail.
-            Bike.bikeBodyTransform.SetPose(end.Offset(side, -20, 0.6f), Quaternion.Euler(0, end.Heading, 0));
-            Bike.MoveTo(Bike.bikeBodyTransform.Position);
-            bool Over() => Vector3.Dot(Bike.bikeBodyTransform.Position - end.Position, end.Forward) > 16;
-            game.Hold(keys[end.Heading]);
-            for (var frame = 0; frame < 5 * Clock.FramesPerSecond && !Over(); frame++)
-                game.RunFrames(1);
-            game.Release(keys[end.Heading]);
-            if (!Over())
+            if (RideOnto(end, side, back: 20) == null)
                 stuck.Add($"{end.Position} {side}: {Bike.bikeBodyTransform.Position}");
-        }
         Assert.Empty(stuck);
+    }
+
+    [Theory]
+    [InlineData(5)]
+    [InlineData(5.5f)]
+    public void ARiderOnTheRoadsEdgeGrazesEachBridgesGuideAtFullSpeed(float wide)
+    {
+        OnTheGrid();
+        Away();
+        Script.bikeAgentParent!.SetActive(false);
+        // Just inside the line of the bridge's rail, and just outside it: a steep guide whose end stood a metre inside
+        // that line took more than half a second from him, at every bridge of the course.
+        var slow = new List<string>();
+        foreach (var end in RaceTrack.BridgeEnds)
+        {
+            var clear = RideOnto(end, 0, back: 20, speed: 24)!.Value;
+            foreach (var side in (float[])[-wide, wide])
+            {
+                var time = RideOnto(end, side, back: 20, speed: 24);
+                if (time is null || time > clear + 0.3f)
+                    slow.Add($"{end.Position} {side}: {time:0.00} s against {clear:0.00} s");
+            }
+        }
+        Assert.Empty(slow);
     }
 
     [Theory]
