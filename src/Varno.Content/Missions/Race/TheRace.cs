@@ -81,8 +81,8 @@ static class TheRace
         };
         var mission = new MissionBuilder(Id, Places.LidoPromenade, script)
             .Pays(yen: 3000, reputation: 120)
-            // Nobody on the course is an enemy to be left lying, so only the Ninja grade is offered.
-            .Graded(ronin: false)
+            // No grade: nobody on the closed course is an enemy to be left lying, and nobody hunts a rider there, so
+            // a Ninja would come with every finish.
             .WithoutGuardPosts()
             .ClearingTheCrowdOff(CourseGround)
             .WalkIn(TalkSpot.Offset(-3, -1), Tycho)
