@@ -1,8 +1,10 @@
 using Varno.Game.Events;
 using Varno.Game.Hud.Prompts;
+using Varno.Game.Input.Controls;
 using Varno.Game.Platform.Helpers;
 using Varno.Game.Player.Cameras;
 using Varno.Game.Player.Movement;
+using Varno.Game.Player.Wardrobe;
 using Varno.Game.Session;
 using Varno.Game.World.Prompts;
 
@@ -44,6 +46,12 @@ public sealed partial class BikeMovement : Behaviour
     public Action? getOffBikeAction;
 
     Vector3 parkingSpot;
+
+    /// <summary>
+    /// The bike's outline through walls in the player's colour while he rides it, for a roof that hid the bike hid all
+    /// but a fleck of its rider.
+    /// </summary>
+    bool outlined;
 
     public BikeWheel backWheelScript { get; private set; } = null!;
     public BikeInteractTrigger interactTrigger { get; private set; } = null!;
@@ -164,6 +172,19 @@ public sealed partial class BikeMovement : Behaviour
         RunOnce(ref getOnBikeOnceAction);
         GameEvents<BikeRidden>.Raise(new(bikeBodyTransform, true));
         LerpFollowTarget.shared.OrNull()?.setOnBike(true);
+        if (
+            rider.sync.isLocal()
+            && GameControls.controls.OrNull()?.behindHighlightsShown == true
+            && SkinRegistry.registry.OrNull() is { } skins
+        )
+            Outline(skins.playerBehindObjectColor, skins.playerBehindObjectColorWeakness);
+    }
+
+    void Outline(Color? color, float strength)
+    {
+        outlined = color != null;
+        foreach (var look in Object.GetAllInChildren<MeshRenderer>())
+            (look.OwnMaterial.Silhouette, look.OwnMaterial.SilhouetteRimPower) = (color, strength);
     }
 
     void Dismount(PlayerMovement rider)
@@ -179,5 +200,7 @@ public sealed partial class BikeMovement : Behaviour
         GameEvents<BikeRidden>.Raise(new(bikeBodyTransform, false));
         RunOnce(ref getOffBikeAction);
         LerpFollowTarget.shared.OrNull()?.setOnBike(false);
+        if (outlined)
+            Outline(null, 1);
     }
 }

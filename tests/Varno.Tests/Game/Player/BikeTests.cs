@@ -1,7 +1,9 @@
 using Varno.Content.Agents;
 using Varno.Content.City;
 using Varno.Content.Player.Bike;
+using Varno.Game.Input.Controls;
 using Varno.Game.Player.Bike;
+using Varno.Game.Player.Wardrobe;
 
 namespace Varno.Tests.Game.Player;
 
@@ -291,6 +293,42 @@ public sealed class BikeTests : IDisposable
         );
 
         Assert.False(Bike.bikeActive || game.Player.onBike);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void WhileRiddenItShowsThroughRoofsInThePlayersOwnOutlineIfHeWantsToSeeHimselfThere(bool wanted)
+    {
+        var controls = GameControls.controls!;
+        // The setting outlives the game, and the others here take it as it comes.
+        var before = controls.behindHighlightsShown;
+        controls.behindHighlightsShown = wanted;
+        try
+        {
+            RideAndLeave(wanted);
+        }
+        finally
+        {
+            controls.behindHighlightsShown = before;
+        }
+    }
+
+    void RideAndLeave(bool wanted)
+    {
+        Board(OnTheRing, 90);
+        // Under the flats' roof by the race's turn for the Corso only a fleck of the rider showed, and none of the bike.
+        var looks = Bike.Object.GetAllInChildren<MeshRenderer>().ToList();
+        var skins = SkinRegistry.registry!;
+        Assert.NotEmpty(looks);
+        Assert.All(
+            looks,
+            look => Assert.Equal(wanted ? skins.playerBehindObjectColor : null, look.OwnMaterial.Silhouette)
+        );
+
+        game.Hold(Key.F).Run(2).Release(Key.F).Run(0.5f);
+        Assert.False(game.Player.onBike);
+        Assert.All(looks, look => Assert.Null(look.OwnMaterial.Silhouette));
     }
 
     [Theory]
