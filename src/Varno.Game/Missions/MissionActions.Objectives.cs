@@ -178,7 +178,7 @@ public partial class MissionActions
         }
         else if (IsPrimary(objective))
         {
-            completeMission();
+            Win();
         }
     }
 

@@ -82,6 +82,16 @@ public partial class MissionActions : Behaviour
     /// <summary>Every objective is done and the closing call plays; the mission counts once the call ends.</summary>
     public bool AwaitsClosingCall { get; private set; }
 
+    /// <summary>
+    /// The job is done. From here until the mission ends he is spared: a death in its closing scene, fade or call
+    /// stopped the game short of the ending, or took him back to a checkpoint of a job he had done.
+    /// </summary>
+    public void Win()
+    {
+        MissionPlayer.Spare();
+        completeMission();
+    }
+
     public virtual void completeMission()
     {
         scoreMission.OrNull()?.MissionCompleted();
@@ -104,6 +114,7 @@ public partial class MissionActions : Behaviour
     /// <summary>Removes what the mission put in the world, before its object goes.</summary>
     public virtual void clearBeforeDeletion()
     {
+        MissionPlayer.Unspare();
         Get<MissionAgentTracker>()?.RemoveTheLiving();
         GiveBackTheGround();
     }

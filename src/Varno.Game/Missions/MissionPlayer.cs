@@ -98,13 +98,16 @@ public static class MissionPlayer
     public static void TurnView(int viewPosition) =>
         MainCameraController.controller!.autoSwivelToCorrectRotation(viewPosition);
 
-    /// <summary>Keeps the player from harm until he is released, once the fight is won and its closing scene is to come.</summary>
+    /// <summary>Keeps the player from harm until he is released, once the job is done and its ending is to come.</summary>
     public static void Spare() => PlayerReactions.current!.isSpared = true;
+
+    /// <summary>Makes him mortal again, and leaves the rest of what a mission did to him as it is.</summary>
+    public static void Unspare() => PlayerReactions.current.OrNull()?.isSpared = false;
 
     /// <summary>Gives back the controls and the camera, whatever the mission had done with them, and his mortality.</summary>
     public static void Release()
     {
-        PlayerReactions.current.OrNull()?.isSpared = false;
+        Unspare();
         PlayerShield.InForce.OrNull()?.resetShield();
         PlayerMovement.current!.setFrozenInAnim(false, true);
         LookAt(null);

@@ -59,7 +59,7 @@ public class ParkourRun : MissionActions
         currentIndex += 1;
         if (currentIndex >= parkourPoints.Length)
         {
-            completeMission();
+            Win();
             return;
         }
         parkourPoints[currentIndex].OrNull()?.revealMarker();

@@ -92,12 +92,11 @@ public class M_37_MissionActions : CutSceneActions
     }
 
     /// <summary>
-    /// With her down the fight is over: the glass and the turrets stand down, so that none strikes in the closing scene,
-    /// and the player is spared whatever else still finds him before the screen goes black and he is held for it.
+    /// With her down the fight is over: the glass and the turrets stand down, so that none strikes in the closing scene.
+    /// The player is spared already whatever else still finds him, as at the end of every job.
     /// </summary>
     public override void completeMission()
     {
-        MissionPlayer.Spare();
         foreach (var swarm in swarms)
             swarm.OrNull()?.stopHunting();
         foreach (var turret in turretAgents)

@@ -22,7 +22,7 @@ public sealed class M_6_MissionActions : MissionActions
         {
             Object.At("Section 2").SetActive(false);
             MissionUpdate.shared.OrNull()?.completeObjective(reached, optionalObjective: false);
-            completeMission();
+            Win();
             return;
         }
         if (reached?.objectiveId == WalkIn)
