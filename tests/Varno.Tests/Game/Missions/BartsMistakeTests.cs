@@ -321,6 +321,34 @@ public class BartsMistakeTests
         Assert.Equal(0, shown);
     }
 
+    // Between the first wave's last man and the second wave's turn the player is hunted by nobody for a second, and the
+    // tip came back over the square for that second.
+    [Fact]
+    public void TheCoffeeMachinesTipStaysAwayBetweenWaves()
+    {
+        using var game = new Playtest().StartAtMission(Id);
+        game.Bot.SkipsConversations = true;
+        SkipTheBriefing(game);
+        PlayerReactions.current!.godMode = true;
+        game.Bot.FinishObjective(M_34_MissionActions.FirstWaveCleared);
+        var tips = TipsCanvas.shared!;
+        // Where the briefing left him, inside the tip's square.
+        game.Place(Script.playerPosition.Position);
+        var (shown, quiet) = (0, 0);
+
+        for (var frame = 0; frame < 4 * Clock.FramesPerSecond; frame++)
+        {
+            if (tips.isShowing && tips.lastShown == (int)Tip.Save)
+                shown++;
+            if (!PlayerWanted.IsHuntedOrWanted)
+                quiet++;
+            game.RunFrames(1);
+        }
+
+        Assert.True(quiet > 0, "the second wave was on him at once");
+        Assert.Equal(0, shown);
+    }
+
     // Plays the wave that was due from the briefing or a checkpoint for 20 s, with each of its men's cover each frame.
     static void WatchTheCoverOf(Playtest game, int? checkpoint, int wave, Action<CoverScript> look)
     {
