@@ -49,8 +49,10 @@ static class BartsMistake
 
     // Planters on the street's side and the terrace's side of the coffee machine's stand, where a retry puts the
     // player: left open to both, a newcomer put back there lost his three charges to three rifles behind the second
-    // wave's cars in 0.65 s, standing, and crouched by the machine still lay open to all but the lane.
-    static readonly Place[] BesideTheMachine = [new(-122.5f, 0, -136.4f, 0), new(-125.5f, 0, -132.2f, 90)];
+    // wave's cars in 0.65 s, standing, and crouched by the machine still lay open to all but the lane. The street's
+    // one stands off east of Bart's planter by the machine, with room to pass between: 1.8 m apart, the two caught
+    // the player on their corners as he went through.
+    static readonly Place[] BesideTheMachine = [new(-121.5f, 0, -136.4f, 0), new(-125.5f, 0, -132.2f, 90)];
 
     // Game seconds from a restart to the wave that was due.
     const float RestartDelay = 1;

@@ -321,6 +321,50 @@ public class BartsMistakeTests
         Assert.Equal(0, shown);
     }
 
+    // Between Bart's planter by the machine and the retry's planter south of it the way was 1.8 m wide, and a player who
+    // went through it to or from the machine was caught on the planters' corners: held still, or slowed to half his pace.
+    // Held straight for the far side, in the eight ways the keys go, he keeps at least four fifths of his pace.
+    [Theory]
+    [InlineData(-125.5f, -140.5f, -123.8f, -134.5f, false)] // up from the street to the machine
+    [InlineData(-123.8f, -134.5f, -125.5f, -140.5f, false)] // and back down
+    [InlineData(-123.8f, -134.5f, -125.5f, -140.5f, true)] // running
+    public void ThePlayerGoesBetweenBartsPlanterAndTheRetrysUncaught(
+        float fromX,
+        float fromZ,
+        float toX,
+        float toZ,
+        bool runs
+    )
+    {
+        const float warmUp = 0.4f; // seconds to come up to speed
+        const int window = 12; // frames
+        using var game = new Playtest().StartAtMission(Id);
+        SkipTheBriefing(game);
+        PlayerReactions.current!.godMode = true;
+        var (from, to) = (new Vector3(fromX, 0, fromZ), new Vector3(toX, 0, toZ));
+        game.Place(from).Run(0.5f);
+        if (runs)
+            game.Hold(Key.LeftShift);
+        var pace = runs ? 7.5f : 3.5f;
+        var (last, slowest) = (from, float.PositiveInfinity);
+
+        for (var frame = 1; (to - game.Player.Position).Flat.Length() > 0.6f; frame++)
+        {
+            Assert.True(frame < 3 * Clock.FramesPerSecond, $"held at {game.Player.Position}");
+            game.Steer((to - game.Player.Position).Flat.Normalized).RunFrames(1);
+            if (frame % window != 0)
+                continue;
+            if (frame > warmUp * Clock.FramesPerSecond)
+                slowest = MathF.Min(
+                    slowest,
+                    (game.Player.Position - last).Flat.Length() * Clock.FramesPerSecond / window
+                );
+            last = game.Player.Position;
+        }
+
+        Assert.True(slowest >= 0.8f * pace, $"slowed to {slowest} m/s");
+    }
+
     // Between the first wave's last man and the second wave's turn the player is hunted by nobody for a second, and the
     // tip came back over the square for that second.
     [Fact]
