@@ -41,11 +41,13 @@ static class OutForDelivery
         (new(-28.9f, 0, 35.1f), new(-32.8f, 0, 29f)),
         // A rider who comes at a bridge or the terrace's steps a little off its line met the square end of a rail or a
         // side wall with his front wheel and stayed there. A kerb slanting out from each such end turns him in: the
-        // first bridge's north rail, the steps' sides, the north end of the footbridge to the clock square, both rails
-        // of the West Ring's bridge north of the clock square, and the north rail of the South Ring's bridge by the
-        // works, which a rider bound west for the pit comes at along the road's edge. That one stands a little out into
-        // the road in front of the rail's end, for one who rides on the rail's very line.
+        // first bridge's north rail, the west rail of the bridge back from the flower market, which a rider coming
+        // round from the drop meets west of its line, the steps' sides, the north end of the footbridge to the clock
+        // square, both rails of the West Ring's bridge north of the clock square, and the north rail of the South Ring's
+        // bridge by the works, which a rider bound west for the pit comes at along the road's edge. That one stands a
+        // little out into the road in front of the rail's end, for one who rides on the rail's very line.
         (new(-31.5f, 0, 43.1f), new(-28, 0, 39.6f)),
+        (new(76.4f, 0, 64), new(72.9f, 0, 67.5f)),
         (new(44.2f, 0, -14), new(38, 0, -10)),
         (new(55.2f, 0, -10.8f), new(51.8f, 0, -14)),
         (new(-119.6f, 0, -96), new(-123.1f, 0, -92.5f)),

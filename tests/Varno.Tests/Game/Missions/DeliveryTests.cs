@@ -178,13 +178,14 @@ public sealed class DeliveryTests : IDisposable
     }
 
     // A rider who comes at a bridge or a flight of steps a little off its line met the square end of a rail or a side
-    // wall with the front wheel and stayed there: the first bridge's north rail from the pizzeria's square, the terrace's
-    // steps from either side of the market square, the footbridge to the clock square from behind the houses on the
-    // Corso, the West Ring's bridge from the clock square or up the ring's west side, and the South Ring's bridge by
-    // the works along the road's edge. Each rides from a start off the line, keys held toward the far side, and must
-    // get there.
+    // wall with the front wheel and stayed there: the first bridge's north rail from the pizzeria's square, the bridge
+    // back over the canal from the flower market as he came round from the drop, the terrace's steps from either side
+    // of the market square, the footbridge to the clock square from behind the houses on the Corso, the West Ring's
+    // bridge from the clock square or up the ring's west side, and the South Ring's bridge by the works along the
+    // road's edge. Each rides from a start off the line, keys held toward the far side, and must get there.
     [Theory]
     [InlineData(-40, 42.5f, -10, 0, 37)]
+    [InlineData(75, 78, 79, 0, 44)]
     [InlineData(58, -4, 48, 3, -24)]
     [InlineData(38, -4, 48, 3, -24)]
     [InlineData(53.5f, -4, 48, 3, -24)]
