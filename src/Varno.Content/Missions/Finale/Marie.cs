@@ -70,6 +70,27 @@ static class Marie
 
     static readonly Vector3[] TurretFloor = [new(66, 3, 178), new(94, 3, 178), new(80, 3, 192)];
 
+    /// <summary>The columns nearest the door, west and east, one of which stands between a retry and the wave due.</summary>
+    static readonly Vector3[] DoorColumns = [new(69, 3, 168), new(91, 3, 168)];
+
+    /// <summary>Metres from a column's middle to the player's behind it: half the column and the player's width, and a hand.</summary>
+    const float BehindAColumn = 1.5f;
+
+    /// <summary>
+    /// Where a retry at each stage puts the player: behind the door column on the side of the wave due, away from where
+    /// its men and its turret stand, since a retry in the open doorway lost all three charges within seconds.
+    /// </summary>
+    static Place RetrySpot(int wave)
+    {
+        var from = WaveOrder[wave].From.Position;
+        if (wave >= 2)
+            from = (from + TurretFloor[wave - 2]) / 2;
+        var column = DoorColumns[from.X < 80 ? 0 : 1];
+        var away = (column - from) with { Y = 0 };
+        var at = column + away.Normalized * BehindAColumn;
+        return new(at, Scalar.Atan2(-away.X, -away.Z));
+    }
+
     /// <summary>
     /// Seconds between a turret's rounds. A raised gun never misses a player in its line, and at a round every 0.7 s it
     /// took three charges and the life in two seconds, while the wave's men were firing too.
@@ -154,6 +175,7 @@ static class Marie
             .Inactive();
         (script.marieRagdollObject, script.marieDoll) = (body, doll);
         script.playerStartLocation = mission.Spot("PlayerStartLocation", PlayerStart);
+        script.retryLocations = [.. WaveOrder.Select((_, wave) => mission.Spot($"Retry{wave}", RetrySpot(wave)))];
         mission.Add(marie.At(new Place(MariesStand, 180)), body);
 
         var turrets = TurretFloor

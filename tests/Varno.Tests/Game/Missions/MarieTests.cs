@@ -84,7 +84,49 @@ public sealed class MarieTests : IDisposable
         Assert.Equal(hunting, Hunting);
         Assert.Equal(shielded, Marie.shieldOn);
         Assert.False(game.Player.frozenInAnim);
-        Assert.True(Vector3.Distance(game.Player.Position, Script.playerStartLocation.Position) < 2);
+        var spot = Script.retryLocations.ElementAtOrDefault(wave).OrNull() ?? Script.playerStartLocation;
+        Assert.True(Vector3.Distance(game.Player.Position, spot.Position) < 2);
+    }
+
+    /// <summary>
+    /// A retry put the player in the open doorway, and the wave that came again, five suits at once, took a newcomer's
+    /// three charges within seconds of his return. He comes back behind a column from each man of the wave that was
+    /// due, and from its turret, as they stand when it is let loose, and they are not on him at once.
+    /// </summary>
+    [Theory]
+    [InlineData(-1, 0)]
+    [InlineData(0, 1)]
+    [InlineData(1, 2)]
+    [InlineData(2, 3)]
+    [InlineData(3, 4)]
+    public void ARetryPutsThePlayerBehindAColumnFromTheWaveThatWasDue(int done, int wave)
+    {
+        ToTheFight(untouchable: false);
+        for (var objective = 0; objective <= done; objective++)
+        {
+            Script.waves[objective].SetActive(false);
+            Done(objective);
+        }
+        game.Run(1).Die().Run(1.5f).Click("Respawn");
+        game.RunUntil(() => !game.Player.isRagdolling).RunUntil(() => Script.waves[wave].IsActive, 3).RunFrames(1);
+
+        var chest = game.Player.Position + Vector3.Up * 1.3f;
+        var heads = Standing(Script.waves[wave]).Select(gunman => gunman.Position + Vector3.Up * 1.6f).ToList();
+        if (M_37_MissionActions.TurretOf(wave) is { } turret)
+            heads.Add(Script.turretAgents[turret].Position + Vector3.Up * 1.2f);
+        Assert.NotEmpty(heads);
+        Assert.All(
+            heads,
+            head =>
+                Assert.True(
+                    Cast.Line(chest, head, out var hit, WeaponLayers.Walls) && Vector3.Distance(hit.Point, chest) < 3,
+                    $"open to {head} at {chest}"
+                )
+        );
+
+        PlayerShield.current!.resetShield();
+        game.Run(M_37_MissionActions.SecondsToTurn + 2);
+        Assert.Equal(PlayerShield.maxShield, Shields);
     }
 
     /// <summary>

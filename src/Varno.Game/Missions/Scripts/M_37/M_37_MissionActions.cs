@@ -49,6 +49,12 @@ public class M_37_MissionActions : CutSceneActions
 
     public SceneObject playerStartLocation = null!;
 
+    /// <summary>
+    /// Where a restart puts the player, by the stage it picks up at, each behind cover from the wave then let loose;
+    /// a stage without one starts at <see cref="playerStartLocation"/>.
+    /// </summary>
+    public SceneObject[] retryLocations = [];
+
     /// <summary>Carries her reactions, pathing and ballistics.</summary>
     public SceneObject marieArm = null!;
 
@@ -83,8 +89,11 @@ public class M_37_MissionActions : CutSceneActions
         }
         else
         {
-            // The checkpoint's ground is outside the closed doors.
-            MissionPlayer.MoveTo(playerStartLocation.Position);
+            // The checkpoint's ground is outside the closed doors. In the open doorway the wave that came again took a
+            // newcomer's three charges within seconds of his return; he comes back behind a column from it.
+            MissionPlayer.MoveTo(
+                (retryLocations.ElementAtOrDefault(NextStage).OrNull() ?? playerStartLocation).Position
+            );
             After(RestartDelay, startWaveHell);
         }
         Marie.switchBodyShield(true);
