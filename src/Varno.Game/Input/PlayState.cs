@@ -16,6 +16,9 @@ static class PlayState
 
     public static bool TheWheelShows => ScreensShown.Include(Shown.WeaponWheel);
 
+    /// <summary>A conversation in the world shows that goes at its own pace, which nothing the player presses hurries.</summary>
+    public static bool ATalkGoesAtItsOwnPace => ScreensShown.Include(Shown.UnhurriedConversation);
+
     /// <summary>A menu that the turning keys scroll shows: a terminal, the shop, the escape menu or the main menu.</summary>
     public static bool AMenuScrolls => GameShortcuts.anyScrollMenuShown();
 

@@ -17,6 +17,9 @@ public enum Shown
     UsePrompt,
     Cinematic,
     GameOver,
+
+    /// <summary>A conversation in the world that goes at its own pace, which nothing the player presses hurries.</summary>
+    UnhurriedConversation,
 }
 
 /// <summary>

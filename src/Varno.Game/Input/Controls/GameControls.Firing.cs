@@ -42,9 +42,13 @@ public sealed partial class GameControls
             mayEnd: Clock.RealTime >= clickWaitsUntil,
             overUiToo: PlayState.TheWheelShows
         );
+        // A click that is not aimed, while a word that cannot be hurried shows, is taken as meant for the word: a
+        // newcomer who had clicked through a talk before fired the gun into the nave at Marie's word after a wave.
         if (firePress.Began)
         {
-            firePressIsInPlay = !PlayState.AScreenHasTheControls;
+            firePressIsInPlay =
+                !PlayState.AScreenHasTheControls
+                && !(PlayState.ATalkGoesAtItsOwnPace && PlayState.IsHolstered && !isAiming());
             clickWaitsUntil = Clock.RealTime + LongestDraw;
         }
         if (!firePressIsInPlay || !PlayState.IsHolstered || !PlayState.HasAWeaponToDraw)

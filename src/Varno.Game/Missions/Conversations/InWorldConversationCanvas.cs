@@ -48,7 +48,11 @@ public sealed class InWorldConversationCanvas : ConversationPlayer
     public static bool isShowing => shared != null && shared.IsPlaying;
 
     [WorldSetup]
-    static void TellTheScreens() => ScreensShown.Tell(Shown.Conversation, () => isShowing);
+    static void TellTheScreens()
+    {
+        ScreensShown.Tell(Shown.Conversation, () => isShowing);
+        ScreensShown.Tell(Shown.UnhurriedConversation, () => isShowing && shared!.shouldHideSkipButton);
+    }
 
     // With no buttons, a line that waits for the player would wait for ever.
     protected override float Patience => shouldHideSkipButton ? 4 : float.PositiveInfinity;

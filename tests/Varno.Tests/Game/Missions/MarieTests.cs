@@ -183,6 +183,28 @@ public sealed class MarieTests : IDisposable
         Assert.True(together > Clock.FramesPerSecond, "her word and the banner showed together");
     }
 
+    /// <summary>
+    /// A click during her word after a wave fired the gun into the nave, where a newcomer had clicked through a talk
+    /// before. Her word goes at its own pace: a click not aimed is taken as meant for it, and an aimed gun still fires.
+    /// </summary>
+    [Fact]
+    public void AClickDuringHerWordAfterAWaveFiresOnlyAnAimedGun()
+    {
+        ToTheFight();
+        game.Arm("rifle");
+        int Rounds() => game.Belt.getAmmoOfType(WeaponType.rifle);
+        Assert.True(Script.tryToCompleteObjective(0));
+        game.RunUntil(() => InWorldConversationCanvas.isShowing, 2).Run(0.5f);
+        var (before, floor) = (Rounds(), game.Player.Position + new Vector3(3, 0, 5));
+
+        game.PointAt(floor).Tap(Key.Mouse0).Run(1);
+        Assert.Equal(before, Rounds());
+
+        game.AimAt(floor).Fire().Run(0.3f);
+        Assert.True(Rounds() < before, "an aimed click fired nothing");
+        Assert.True(InWorldConversationCanvas.isShowing, "her word was over before the shot");
+    }
+
     static bool IsSeen(SceneObject widget) => widget.IsActive && CanvasGroup.Over(widget).Alpha > 0;
 
     static Rect OnScreen(SceneObject widget)
