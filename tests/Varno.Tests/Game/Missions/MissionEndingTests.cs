@@ -24,12 +24,12 @@ public sealed class MissionEndingTests
     [InlineData(10)] // the call before Sasha's terminal opens
     [InlineData(21)] // the call about the cat
     [InlineData(23)] // the debriefing on the radio
-    [InlineData(30)] // Wing's fall, before the closing scene
+    [InlineData(30, 3.2f)] // Wing's fall, once its moments of mortal danger are over, before the closing scene
     [InlineData(34)] // the fade into Bart's debriefing
     [InlineData(38)] // the fade before the gala's blast
     [InlineData(117)] // Fran's talk after the main event, through its two fades
     [InlineData(130)] // Illy's call after the dead heat
-    public void NothingStrikesThePlayerDownBetweenTheLastObjectiveAndTheEnding(int id)
+    public void NothingStrikesThePlayerDownBetweenTheLastObjectiveAndTheEnding(int id, float from = 0)
     {
         using var game = WonOnHisLastLife(id);
         var (script, player) = (MissionManager.ActiveMission!, PlayerReactions.current!);
@@ -37,7 +37,12 @@ public sealed class MissionEndingTests
         for (var frame = 0; MissionManager.manager!.getNumberOfTimesMissionCompleted(id) == 0; frame++)
         {
             Assert.True(frame < 180 * Clock.FramesPerSecond, "the ending never came");
-            if (frame % 10 == 0 && MissionManager.ActiveMission == script && !script.AwaitsClosingCall)
+            if (
+                frame % 10 == 0
+                && frame >= from * Clock.FramesPerSecond
+                && MissionManager.ActiveMission == script
+                && !script.AwaitsClosingCall
+            )
                 Strike(player, frame / 10 % 3);
             Assert.False(player.ragdollSet, $"a hit {frame / (float)Clock.FramesPerSecond:0.00} s after the win");
             SeeItOut(game);

@@ -305,11 +305,15 @@ public class M_30_MissionActions : CutSceneActions
         );
     }
 
+    // A fall in the moments after Wing's leaves the job undone, and the death screen's choices stand: he is spared
+    // only once those moments are over, for the fade and the closing scene.
     IEnumerator PlayClosing()
     {
+        MissionPlayer.Unspare();
         yield return Wait.Seconds(ClosingDelay);
         if (DeathScreenController.controller.OrNull()?.isVisible == true)
             yield break;
+        MissionPlayer.Spare();
         FadeThroughBlack(
             () =>
             {
