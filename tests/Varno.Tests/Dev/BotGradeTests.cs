@@ -130,22 +130,17 @@ public sealed class BotGradeTests
     [InlineData(false)]
     public void ItFellsAGuardOfGuardedGroundFromOffIt(bool onTheGround)
     {
-        using var game = Playtest.InRange().Arm("pistolSilenced", 60);
-        PlayerReactions.current!.godMode = true;
-        game.Bot.KillsUnseen = true;
-        var (start, punk) = (RangeScene.Start, new Enforcer(Faction.Punks));
+        var start = RangeScene.Start;
         var (felled, finder) = (start + new Vector3(0, 0, 14), start + new Vector3(9, 0, 20));
-        var lot = new Lot(start.X - 20, onTheGround ? start.Z - 2 : start.Z + 8, start.X + 20, start.Z + 28);
-        var squad = Groups.Squad(
-            punk.Standing(start + new Vector3(4, 0, 26), yaw: 0),
-            punk.Standing(felled, (felled - start).Yaw),
-            punk.Standing(finder, (felled - finder).Yaw)
+        using var game = OnGuardedGround(
+            new Lot(start.X - 20, onTheGround ? start.Z - 2 : start.Z + 8, start.X + 20, start.Z + 28),
+            (start + new Vector3(4, 0, 26), 0),
+            (felled, (felled - start).Yaw),
+            (finder, (felled - finder).Yaw)
         );
-        RestrictedAreas.Over(lot, ground: 0, squad).Instantiate(Vector3.Zero, Quaternion.Identity);
         game.RunFrames(2);
-        var victim = Stage.FindAll<BodyGuardPathing>().MinBy(guard => Vector3.Distance(guard.Position, felled))!;
 
-        game.Bot.Kill(victim.Object, 25);
+        game.Bot.Kill(NearestTo(felled).Object, 25);
         game.Run(3);
 
         Assert.Equal(0, PlayerAggroManager.manager!.getTotalAggroers());
@@ -161,24 +156,18 @@ public sealed class BotGradeTests
     [InlineData(false)]
     public void ItKeepsOutOfTheReachOfASearchingGuard(bool searching)
     {
-        using var game = Playtest.InRange().Arm("pistolSilenced", 60);
-        PlayerReactions.current!.godMode = true;
-        game.Bot.KillsUnseen = true;
-        var (start, punk) = (RangeScene.Start, new Enforcer(Faction.Punks));
+        var start = RangeScene.Start;
         var (felled, searcher) = (start + new Vector3(0, 0, 24), start + new Vector3(11, 0, 7));
-        var squad = Groups.Squad(
-            punk.Standing(start + new Vector3(-4, 0, 34), yaw: 0),
-            punk.Standing(felled, yaw: 0),
-            punk.Standing(searcher, yaw: 270)
+        using var game = OnGuardedGround(
+            new Lot(start.X - 30, start.Z - 10, start.X + 30, start.Z + 40),
+            (start + new Vector3(-4, 0, 34), 0),
+            (felled, 0),
+            (searcher, 270)
         );
-        var lot = new Lot(start.X - 30, start.Z - 10, start.X + 30, start.Z + 40);
-        RestrictedAreas.Over(lot, ground: 0, squad).Instantiate(Vector3.Zero, Quaternion.Identity);
         new Template("Wall")
             .With(new BoxCollider { Size = new(0.3f, 3, 8), Center = Vector3.Up * 1.5f }, Layer.WorldCollider)
             .Instantiate(searcher + new Vector3(-1.5f, 0, 0), Quaternion.Identity);
         game.RunFrames(2);
-        BodyGuardPathing NearestTo(Vector3 point) =>
-            Stage.FindAll<BodyGuardPathing>().MinBy(guard => Vector3.Distance(guard.Position, point))!;
         var watch = NearestTo(searcher);
         (watch.ballistics.isSearching, watch.agent.Enabled) = (searching, false); // he searches from where he stands
 
@@ -198,27 +187,38 @@ public sealed class BotGradeTests
     [InlineData(false)]
     public void ItStepsBackOutOfTheConeOfAGuardWhoSeesIt(bool facingTheBot)
     {
-        using var game = Playtest.InRange().Arm("pistolSilenced", 60);
-        PlayerReactions.current!.godMode = true;
-        game.Bot.KillsUnseen = true;
-        var (start, punk) = (RangeScene.Start, new Enforcer(Faction.Punks));
+        var start = RangeScene.Start;
         var (felled, fellow) = (start + new Vector3(0, 0, 14), start + new Vector3(4, 0, 19));
-        var squad = Groups.Squad(
-            punk.Standing(start + new Vector3(-6, 0, 36), yaw: 0),
-            punk.Standing(felled, yaw: 0),
-            punk.Standing(fellow, (felled - fellow).Yaw),
-            punk.Standing(start + new Vector3(10.5f, 0, 0), yaw: facingTheBot ? 270 : 90)
+        using var game = OnGuardedGround(
+            new Lot(start.X - 25, start.Z - 25, start.X + 30, start.Z + 40),
+            (start + new Vector3(-6, 0, 36), 0),
+            (felled, 0),
+            (fellow, (felled - fellow).Yaw),
+            (start + new Vector3(10.5f, 0, 0), facingTheBot ? 270 : 90)
         );
-        var lot = new Lot(start.X - 25, start.Z - 25, start.X + 30, start.Z + 40);
-        RestrictedAreas.Over(lot, ground: 0, squad).Instantiate(Vector3.Zero, Quaternion.Identity);
         game.RunFrames(2);
-        var victim = Stage.FindAll<BodyGuardPathing>().MinBy(guard => Vector3.Distance(guard.Position, felled))!;
 
-        var gotNowhere = Record.Exception(() => game.Bot.Kill(victim.Object, 10));
+        var gotNowhere = Record.Exception(() => game.Bot.Kill(NearestTo(felled).Object, 10));
 
         Assert.Equal(0, PlayerAggroManager.manager!.getTotalAggroers());
         Assert.IsType<PlaytestException>(gotNowhere); // it waits on for a clean shot
     }
+
+    // The range for a bot after Ninja that nothing hurts, the silenced pistol in hand, and a squad of punks keeping a
+    // lot of it, each standing where he is put and facing the way given: the first is their leader.
+    static Playtest OnGuardedGround(Lot lot, params (Vector3 At, float Yaw)[] punks)
+    {
+        var game = Playtest.InRange().Arm("pistolSilenced", 60);
+        PlayerReactions.current!.godMode = true;
+        game.Bot.KillsUnseen = true;
+        var punk = new Enforcer(Faction.Punks);
+        var squad = Groups.Squad([.. punks.Select(place => punk.Standing(place.At, place.Yaw))]);
+        RestrictedAreas.Over(lot, ground: 0, squad).Instantiate(Vector3.Zero, Quaternion.Identity);
+        return game;
+    }
+
+    static BodyGuardPathing NearestTo(Vector3 point) =>
+        Stage.FindAll<BodyGuardPathing>().MinBy(guard => Vector3.Distance(guard.Position, point))!;
 
     // A pane that stops rounds where the line from the eye runs clear, as the corner of the factory's doors did: a bot
     // after Ninja that has spent a magazine's worth from one spot on one still standing steps on and fires from
