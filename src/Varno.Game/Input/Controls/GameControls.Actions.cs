@@ -20,13 +20,22 @@ public sealed partial class GameControls
     /// <summary>The pad's and the touch screen's; Escape is <see cref="escapeKeyPressed"/>.</summary>
     public bool cancelButtonPressed() => PressedOnPadOrScreen(Face_Right);
 
-    public bool interactKeyPressed(bool gameplay) => Pressed(eUse) || Pressed(InteractButton(gameplay));
+    public bool interactKeyPressed(bool gameplay) =>
+        !(gameplay && UseWasTaken) && (Pressed(eUse) || Pressed(InteractButton(gameplay)));
 
     public bool interactKeyDown(bool gameplay) => Held(eUse) || Held(InteractButton(gameplay));
 
     public bool interactKeyUp(bool gameplay) => Released(eUse) || Released(InteractButton(gameplay));
 
-    public bool leaveBike() => Pressed(eUse) || Released(Face_Left);
+    public bool leaveBike() => !UseWasTaken && (Pressed(eUse) || Released(Face_Left));
+
+    /// <summary>
+    /// A card over the game closed on this frame's use press, which the game then leaves alone: the F that closed the
+    /// race's card on the grid also took the rider off his bike.
+    /// </summary>
+    public void TakeTheUsePress() => useTakenInFrame = Clock.Frame;
+
+    bool UseWasTaken => useTakenInFrame == Clock.Frame;
 
     public bool catButtonPressed() => Pressed(eCat) || Pressed(Dpad_Left);
 

@@ -17,6 +17,8 @@ public sealed partial class GameControls : SingletonBehaviour<GameControls>, IMe
     /// <summary>Whether the player and those hunting them show through walls.</summary>
     public bool behindHighlightsShown = true;
 
+    int useTakenInFrame = -1;
+
     /// <summary>There from boot to the end of the run.</summary>
     public static GameControls controls => Instance!;
 

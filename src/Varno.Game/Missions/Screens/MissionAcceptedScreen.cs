@@ -87,6 +87,7 @@ public sealed class MissionAcceptedScreen : Behaviour
         )
         {
             closedByAPressInFrame = Clock.Frame;
+            GameControls.controls.TakeTheUsePress();
             continuePressed();
         }
     }

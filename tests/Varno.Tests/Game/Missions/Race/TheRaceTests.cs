@@ -85,6 +85,35 @@ public sealed class TheRaceTests : IDisposable
         FailsWith(M_36_MissionActions.GotOffReason, seconds: 5);
     }
 
+    /// <summary>
+    /// The mission's card stays over the grid until the player closes it, and it offers the use key for that; the same
+    /// press must not also take him off the bike, which on the grid left him standing there while the rivals rode
+    /// away, and once they were away failed the race.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheKeyThatClosesTheMissionsCardLeavesTheRiderInTheSaddle(bool away)
+    {
+        OnTheGrid();
+        if (away)
+            Away();
+        // As for a newcomer who let the welcome play out or skipped it, and so never closed the card.
+        MissionAcceptedScreen.shared!.Show(MissionManager.activeMissionDetails!);
+        game.Run(0.5f);
+        Assert.True(MissionAcceptedScreen.shared.IsShowing);
+        game.Tap(Key.F);
+        Assert.False(MissionAcceptedScreen.shared.IsShowing);
+        Assert.True(Bike.bikeActive);
+        game.Run(1);
+        Assert.True(Bike.bikeActive);
+        Assert.False(Screens.missionFailed);
+
+        // Once the card is closed, the key gets him off as ever.
+        game.Tap(Key.F);
+        Assert.False(Bike.bikeActive);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
