@@ -3,6 +3,7 @@ using Varno.Game.Missions.Challenges;
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Platform.Saving.Records;
 using Varno.Game.Player.Cameras;
+using Varno.Game.Player.Life;
 using Varno.Game.Player.Movement;
 using Varno.Game.World.Culling;
 using Varno.Game.World.Effects;
@@ -32,8 +33,14 @@ public sealed class BrovantiEnding : CastleSequence
 
     static ScreenBlock Screen => ScreenBlock.shared!;
 
+    /// <summary>
+    /// He is frozen only two seconds into the black, and from the last gold on nothing still in the air or left standing
+    /// strikes him down, for a death would stop the ending half begun; he is his own again at the back-to-game button.
+    /// </summary>
     public void playAnim()
     {
+        if (PlayerReactions.current != null)
+            MissionPlayer.Spare();
         hideHud();
         Screen.fadeIn(() => After(BlackBeforeMeeting, ToTheMeeting));
     }
@@ -50,6 +57,7 @@ public sealed class BrovantiEnding : CastleSequence
         Screen.fadeOut(() =>
         {
             showHud();
+            MissionPlayer.Unspare();
             PlayerMovement.current.OrNull()?.setFrozenInAnim(false, true);
             Object.Destroy();
         });
@@ -63,6 +71,7 @@ public sealed class BrovantiEnding : CastleSequence
     protected override void OnDestroy()
     {
         base.OnDestroy();
+        MissionPlayer.Unspare();
         if (ReferenceEquals(shared, this))
             shared = null;
     }

@@ -68,7 +68,10 @@ public sealed class MissionEndingTests
         for (var frame = 0; MissionManager.manager!.getNumberOfTimesMissionCompleted(RivalSniper) == 0; frame++)
         {
             Assert.True(frame < 60 * Clock.FramesPerSecond, "the ending never came");
-            Assert.False(PlayerReactions.current!.ragdollSet, $"he died {frame / (float)Clock.FramesPerSecond:0.00} s after the fall");
+            Assert.False(
+                PlayerReactions.current!.ragdollSet,
+                $"he died {frame / (float)Clock.FramesPerSecond:0.00} s after the fall"
+            );
             SeeItOut(game);
         }
         Assert.True(game.Player.Position.Y > net.Max.Y + 5, "he was left on the net");

@@ -5,6 +5,8 @@ using Varno.Game.Missions.Challenges;
 using Varno.Game.Platform.Saving;
 using Varno.Game.Platform.Saving.Records;
 using Varno.Game.Player.Cameras;
+using Varno.Game.Player.Difficulty;
+using Varno.Game.Player.Life;
 using Varno.Tests.Game.Session;
 using static Varno.Game.Platform.Saving.Records.CentralDoorDesignation;
 
@@ -141,6 +143,38 @@ public sealed class CentralDoorTests
         Assert.Null(BrovantiEnding.shared);
         Assert.False(game.Player.frozenInAnim);
         Assert.False(records.evaluateBrovantiCentralDoorStatus());
+    }
+
+    /// <summary>
+    /// The ending fades to black and holds the player only two seconds later: a round that found him on his last life
+    /// in that time struck him down on a black screen with the ending begun. Nothing does, until he is given back.
+    /// </summary>
+    [Fact]
+    public void NothingStrikesThePlayerDownFromTheLastGoldUntilHeIsGivenBack()
+    {
+        using var game = new Playtest().Start(CastleScene.Name);
+        var player = PlayerReactions.current!;
+        while (PlayerShield.current!.protectWithShield()) { }
+
+        Assert.True(Records(36, lots).evaluateBrovantiCentralDoorStatus());
+        for (var frame = 0; !MenuVerbs.Shows("Back to the castles"); frame++)
+        {
+            Assert.True(frame < 60 * Clock.FramesPerSecond, "the last message never came");
+            if (frame % 10 == 0)
+                player.hitByBullet(
+                    player.Position + Vector3.Up,
+                    Vector3.Forward * 40,
+                    1,
+                    NetId.None,
+                    WeaponType.rifle,
+                    0
+                );
+            Assert.False(player.ragdollSet, $"a hit {frame / (float)Clock.FramesPerSecond:0.00} s into the ending");
+            game.RunFrames(1);
+        }
+
+        game.Click("Back to the castles").Run(1);
+        Assert.False(player.isSpared);
     }
 
     [Fact]
