@@ -16,6 +16,7 @@ namespace Varno.Tests.Dev;
 public sealed class BotHoldOutTests
 {
     static readonly Vector3 Post = RangeScene.LowCover + Vector3.Right * 2;
+    const float CoverReach = 14; // metres about the post that its low walls stand within
 
     // The second team is ordered the moment the first has sunk: the bot is to meet it ducked behind a wall between
     // itself and where the ship sets them down, not standing where it fought the first.
@@ -83,6 +84,37 @@ public sealed class BotHoldOutTests
         game.Bot.HoldOut(Post, 5, seconds: 120);
         Assert.Equal(0, game.Bot.Deaths);
         Assert.InRange(PlayerShield.current!.currentShield, 1, PlayerShield.maxShield);
+    }
+
+    // The last of a team are often a shield-bearer a few walls off and a gunman far out of reach. The bearer is left
+    // alone only while there is somebody else to shoot: with none in reach, the bot rockets him from the post, rather
+    // than wait out its patience behind its wall and then go the length of the square after the other one.
+    [Fact]
+    public void ItRocketsAShieldBearerNearThePostWhenNobodyElseIsInReach()
+    {
+        using var game = Playtest.InRange().Arm("rifle", 300).Arm("rpg", 6).Place(Post);
+        var bearer = game.Spawn(Agents.Of(Faction.Police, "shieldFlat"), Post + new Vector3(-10, 0, 0));
+        var gunman = game.Spawn(Agents.Of(Faction.Police, "crapRifle"), Post + new Vector3(-40, 0, 25));
+        foreach (var brain in Stage.FindAll<AgentEnforcerBallistics>())
+            brain.setHunting(game.Player.Object);
+        var legs = new[] { bearer, gunman }.Select(agent =>
+            agent.Object.Get<NavAgent>() ?? agent.Object.Parent!.Require<NavAgent>()
+        );
+        game.RunUntil(() => bearer.Object.Require<AgentEnforcerBallistics>().inventory.isShieldAgent, 5);
+
+        game.Bot.HoldOut(
+            Post,
+            () =>
+            {
+                foreach (var each in legs)
+                    each.IsStopped = true; // the one keeps to his wall, the other out of reach
+                return bearer.IsDown;
+            },
+            seconds: 14
+        );
+        Assert.InRange(Vector3.Distance(game.Player.Position, Post), 0, CoverReach);
+        Assert.Equal(0, game.Bot.Deaths);
+        Assert.Equal(PlayerShield.maxShield, PlayerShield.current!.currentShield);
     }
 
     // A round into a shield's face flies back at whoever fired it. With a gunman behind a shield-bearer, the bot holds

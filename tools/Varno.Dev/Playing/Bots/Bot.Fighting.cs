@@ -133,14 +133,20 @@ public sealed partial class Bot
     /// <summary>
     /// The nearest gunman, before anyone behind a shield: rounds glance off the shield, back towards whoever fired
     /// them, and its bearer strikes nobody but stands as a wall for the others, so he is left alone while any gun is
-    /// about, until he is at arm's length.
+    /// about, until he is at arm's length. At a stand, only a gun it can answer counts: with the rest of his team out of
+    /// reach or out of sight, he is the one it can take from the post, and waiting on him ends in going after them.
     /// </summary>
     SceneObject? Foremost(IEnumerable<SceneObject> bodies)
     {
         var first = bodies
             .Where(IsAlive)
             .MinBy(body => (IsHeldOff(body) ? 1 : 0, IsShieldInTheWay(ChestOf(body)) ? 1 : 0, DistanceTo(body)));
-        return first != null && IsHeldOff(first) && Hunters.Any(hunter => !IsBehindAShield(hunter)) ? null : first;
+        return
+            first != null
+            && IsHeldOff(first)
+            && Hunters.Any(hunter => !IsBehindAShield(hunter) && (!isHoldingOut || CanHit(hunter)))
+            ? null
+            : first;
     }
 
     // In the open, he blocks the way and is fought through; from cover he can be left to stand there.
