@@ -117,6 +117,28 @@ public sealed class BotHoldOutTests
         Assert.Equal(PlayerShield.maxShield, PlayerShield.current!.currentShield);
     }
 
+    // While a ship comes in, the bot readies the launcher on its landing unless a gunman about has it in his sights. One
+    // who runs in past pillars is in sight one moment and out of it the next: the bot keeps the rifle on him, rather than
+    // turn from the launcher to the rifle and back with every pillar, which steadied neither and fired no round.
+    [Fact]
+    public void ItKeepsItsRifleOnAGunmanWhoRunsInPastPillarsWhileAShipComes()
+    {
+        using var game = Playtest.InRange().Arm("rifle", 300).Arm("rpg", 6).Place(Post);
+        game.Bot.Choose(WeaponType.rifle);
+        for (var x = -24; x < -6; x += 2)
+            new Template("Pillar")
+                .With(new BoxCollider { Size = new(0.6f, 3, 0.6f), Center = Vector3.Up * 1.5f }, Layer.WorldCollider)
+                .Tagged(Tag.WorldCollider)
+                .Instantiate(Post + new Vector3(x, 0, -3), Quaternion.Identity);
+        var gunman = game.Spawn(Agents.Of(Faction.Suits, "pistol"), Post + new Vector3(-24, 0, -7));
+        gunman.Object.Require<AgentEnforcerBallistics>().setHunting(game.Player.Object);
+        WantedSystem.shared!.addWantedPoints(21);
+        game.RunUntil(() => DropShipManager.manager!.currentShip != null, 5);
+
+        game.Bot.HoldOut(Post, () => gunman.IsDown, seconds: 12);
+        Assert.Equal(PlayerShield.maxShield, PlayerShield.current!.currentShield);
+    }
+
     // A round into a shield's face flies back at whoever fired it. With a gunman behind a shield-bearer, the bot holds
     // its fire until its line is clear of the shield, and takes the bearer with a rocket beside him, not a round.
     [Fact]

@@ -20,7 +20,10 @@ public sealed partial class Bot
     static readonly float[] StrikeRanges = [14, 16, 18, 20]; // metres from the landing, the nearest first
     static readonly float[] FlankOffsets = [2.5f, -2.5f, 3.5f, -3.5f]; // metres beside a shield-bearer
 
+    const int GunmanOutOfSightFrames = 90;
+
     ResponseTeam? teamStruck;
+    int gunmanInSightAt = -GunmanOutOfSightFrames;
     float landedAt;
     int rocketsBefore;
     Vector3 strikeFor;
@@ -109,8 +112,11 @@ public sealed partial class Bot
 
     bool ReadyToStrike(Vector3 landing)
     {
-        // One already about, and firing, comes first.
+        // One already about, and firing, comes first, also while a pillar or a corner hides him for a moment: turning
+        // from the rifle to the launcher and back with each, the bot steadied neither and fired no round at him.
         if (Hunters.Any(hunter => !IsBehindAShield(hunter) && CanHit(hunter)))
+            gunmanInSightAt = Clock.Frame;
+        if (!HasPassed(gunmanInSightAt, GunmanOutOfSightFrames))
             return false;
         if (landing != strikeFor)
             (strikeFor, strikeFrom) = (landing, StrikeSpotFor(landing));
