@@ -77,6 +77,21 @@ static class OutForDelivery
         new((-125, -112, -100, -56), new(-117, 0, -113), 3),
     ];
 
+    // The tea garden lies straight north of the clock square, over the canal and the houses behind the Corso, and the
+    // straight line to it led a rider off the drop across the square's planters and its tree avenue into the quay's
+    // parapet. The marker leads him the way Tycho gives: out past the foot of the avenue onto the ring road, up the
+    // West Ring, across its top corner onto the North Ring, and down off the road into the garden below the temple's
+    // gate, which lies a few metres off it. A rider coming into that corner along the road's edge at speed ran wide
+    // into the far side of the North Ring, so the marker cuts the corner.
+    static readonly Turn[] ToTheTeaGarden =
+    [
+        new((-155, -150, -100, -100), new(-155, 0, -144), 3),
+        new((-172, -160, -100, -100), new(-159, 0, -100), 4),
+        new((-172, -160, -100, 86), new(-160, 0, 86), 5),
+        new((-172, 80, -140, 112), new(-140, 0, 100), 5),
+        new((-172, 80, -86, 112), new(-86, 0, 99), 4),
+    ];
+
     readonly record struct Turn(Lot From, Vector3 By, float Reach);
 
     // Each customer waits on the doorstep, a few steps off the ring that marks the drop.
@@ -84,7 +99,7 @@ static class OutForDelivery
     [
         (Places.FlowerMarket, -4, []),
         (Places.ClockSquare, 5, ToTheClockSquare),
-        (Places.TeaGarden, 4, []),
+        (Places.TeaGarden, 4, ToTheTeaGarden),
         (Places.FactoryGate, 4, []),
         (Places.ArenaGate, -4, []),
     ];
@@ -126,8 +141,8 @@ static class OutForDelivery
 
     static SpeakerMood Mood(int stop) => stop is 0 or 3 ? Determined : Amused;
 
-    // The calls that pass on what the last customer said before naming the next stop are the long ones.
-    static float Seconds(int stop) => stop is 1 or 3 ? 7 : 5;
+    // The calls that pass on what the last customer said before naming the next stop and the way there are the long ones.
+    static float Seconds(int stop) => stop is 1 or 2 or 3 ? 7 : 5;
 
     static Template Customer(int stop, Place at) =>
         People

@@ -154,13 +154,17 @@ public sealed class DeliveryTests : IDisposable
     // the marker ran along the canal into the quay's parapet and stayed there, while Tycho told him to cut down past the
     // market hall. The marker now leads that way; on it, the barrels that stood in the middle of the quay beside the
     // hall held him for good. The way's first turn lies on the first leg's way too, where the rider passed it before
-    // the clock square was his goal, and so it was passed already and the marker pointed over the water again.
-    [Fact]
-    public void RidingStraightAtTheMarkerFromTheFlowerMarketGetsToTheClockSquareInAQuarterOfTheClock()
+    // the clock square was his goal, and so it was passed already and the marker pointed over the water again. From
+    // the clock square the tea garden lies straight north over the canal, the Corso and the houses behind it, and the
+    // marker pointed across the square's planters and tree avenue at the quay's parapet, where a rider stayed.
+    [Theory]
+    [InlineData(2, 30)]
+    [InlineData(3, 20)]
+    public void RidingStraightAtTheMarkerFromTheLastDropGetsToTheNextInTime(int stop, float seconds)
     {
         GetOn();
-        game.Bot.FinishObjective(1, seconds: 60);
-        var delivery = Script.mission.primaryObjectives[2];
+        game.Bot.FinishObjective(stop - 1, seconds: 30 * stop);
+        var delivery = Script.mission.primaryObjectives[stop];
         var (from, left) = (game.Player.Position, Clock.timeLeft);
 
         for (
@@ -174,7 +178,7 @@ public sealed class DeliveryTests : IDisposable
             delivery.objectiveState == ObjectiveState.complete,
             $"From {from}, stopped at {game.Player.Position} with the marker at {delivery.mapMarkerLocation!.Position}"
         );
-        Assert.InRange(left - Clock.timeLeft, 0, M_29_MissionActions.Countdown / 4);
+        Assert.InRange(left - Clock.timeLeft, 0, seconds);
     }
 
     // A rider who comes at a bridge or a flight of steps a little off its line met the square end of a rail or a side
