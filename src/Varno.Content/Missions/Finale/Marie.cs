@@ -116,16 +116,16 @@ static class Marie
             [
                 new Talk(370)
                     .Say(StoryCast.Marie, Happy, 5)
-                    .Say(StoryCast.Player, Angry, 3)
+                    .Reply(StoryCast.Player, Angry, 3)
                     .Say(StoryCast.Marie, Normal, 7)
-                    .Say(StoryCast.Player, Normal, 3)
+                    .Reply(StoryCast.Player, Normal, 3)
                     .Say(StoryCast.Marie, Amused, 6)
                     .Say(StoryCast.Marie, Determined, 5)
                     .End(),
                 new Talk(371).Say(StoryCast.Marie, Bored, 4).Say(StoryCast.Marie, Normal, 5).End(),
                 new Talk(372)
                     .Say(StoryCast.Marie, Angry, 4)
-                    .Say(StoryCast.Player, Normal, 2.5f)
+                    .Reply(StoryCast.Player, Normal, 2.5f)
                     .Say(StoryCast.Marie, Determined, 4)
                     .End(),
                 new Talk(373).Say(StoryCast.Marie, Normal, 5).Say(StoryCast.Marie, Happy, 6).End(),
@@ -136,9 +136,9 @@ static class Marie
                 new Talk(375).Say(StoryCast.Marie, Surprised, 4).Say(StoryCast.Marie, Angry, 5).End(),
                 new Talk(376)
                     .Say(StoryCast.Marie, Sad, 5)
-                    .Say(StoryCast.Player, Normal, 3)
+                    .Reply(StoryCast.Player, Normal, 3)
                     .Say(StoryCast.Marie, Normal, 6)
-                    .Say(StoryCast.Player, Normal, 3)
+                    .Reply(StoryCast.Player, Normal, 3)
                     .Say(StoryCast.Marie, Game.Missions.Conversations.SpeakerMood.Content, 5)
                     .End(),
             ],

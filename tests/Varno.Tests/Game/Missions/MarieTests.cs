@@ -205,6 +205,36 @@ public sealed class MarieTests : IDisposable
         Assert.True(InWorldConversationCanvas.isShowing, "her word was over before the shot");
     }
 
+    /// <summary>His own lines in her greeting stood over Marie, as if she had said them: they stand over him.</summary>
+    [Fact]
+    public void HisOwnLinesInHerGreetingStandOverHim()
+    {
+        PlayerReactions.current!.godMode = true;
+        game.Bot.Listen();
+        game.RunUntil(() => InWorldConversationCanvas.isShowing, 10);
+        var talk = InWorldConversationCanvas.shared!;
+        game.RunUntil(() => IsSeen(talk.rightCard.Object) || IsSeen(talk.leftCard.Object) && HisLine(talk), 15);
+        game.RunFrames(2);
+
+        var view = MainCameraController.controller!.mainCam;
+        var him = view.WorldToScreenPoint(game.Player.Position + Vector3.Up * 2).XY;
+        var her = view.WorldToScreenPoint(Script.marieArm.Position + Vector3.Up * 2).XY;
+        var words = OnScreen(IsSeen(talk.rightCard.Object) ? talk.rightCard.Object : talk.leftCard.Object);
+        var middle = (words.Min + words.Max) / 2;
+        Assert.True(
+            Vector2.Distance(middle, him) < Vector2.Distance(middle, her),
+            $"his line at {middle} stands by her at {her}, not by him at {him}"
+        );
+    }
+
+    /// <summary>The line on the left card is one of his, as when his lines came from her side.</summary>
+    static bool HisLine(InWorldConversationCanvas talk) =>
+        string.Equals(
+            talk.leftCard.nameText.Text,
+            LocalizableStrings.Get("V77_SPEAKERNAME_0"),
+            StringComparison.OrdinalIgnoreCase
+        );
+
     static bool IsSeen(SceneObject widget) => widget.IsActive && CanvasGroup.Over(widget).Alpha > 0;
 
     static Rect OnScreen(SceneObject widget)

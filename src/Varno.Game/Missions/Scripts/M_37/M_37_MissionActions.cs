@@ -399,6 +399,8 @@ public class M_37_MissionActions : CutSceneActions
         canvas.convo = conversation;
         canvas.shouldHideSkipButton = !skippable;
         canvas.leftSpeakerWorldObj = speaker;
+        // His own lines stand over him: they stood over Marie, as if she had said them.
+        canvas.rightSpeakerWorldObj = PlayerMovement.current.OrNull()?.Object;
         canvas.inChatActions = actions;
         canvas.bubbleOffset = bubble;
         canvas.postConvoAction = () => WhileRunning(after);
