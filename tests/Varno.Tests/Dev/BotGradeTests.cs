@@ -220,6 +220,34 @@ public sealed class BotGradeTests
     static BodyGuardPathing NearestTo(Vector3 point) =>
         Stage.FindAll<BodyGuardPathing>().MinBy(guard => Vector3.Distance(guard.Position, point))!;
 
+    // A guard who sees a fellow fall goes after a killer within fifty metres of the body and only searches for one
+    // further off. A leader who faces his escort from a few steps behind, as the collector on Choke Point does, sees
+    // every spot in the silenced pistol's reach that has a line to the escort: a bot after Ninja with a sniper on its
+    // belt fells the escort from beyond fifty, with either sniper, the plain one's report unheard that far off, rather
+    // than wait out its patience and fell him in the leader's sight.
+    [Theory]
+    [InlineData("sniper")]
+    [InlineData("silencedSniper")]
+    public void ItFellsAWatchedGuardWithTheSniperFromBeyondHisFellowsChase(string sniper)
+    {
+        using var game = Playtest.InRange().Arm("pistolSilenced", 60).Arm(sniper, 10);
+        PlayerReactions.current!.godMode = true;
+        game.Bot.KillsUnseen = true;
+        var punk = new Enforcer(Faction.Punks);
+        var felled = RangeScene.Start + new Vector3(0, 0, 20);
+        var leader = felled + new Vector3(2.6f, 0, 0);
+        Groups
+            .Squad(punk.Standing(leader, (felled - leader).Yaw), punk.Standing(felled, yaw: 0))
+            .Instantiate(Vector3.Zero, Quaternion.Identity);
+        game.RunFrames(2);
+
+        game.Bot.Kill(NearestTo(felled).Object, 60);
+        game.Run(3);
+
+        Assert.Equal(0, PlayerAggroManager.manager!.getTotalAggroers());
+        Assert.True(Vector3.Distance(game.Player.Position, felled) > 50, "felled from within the leader's chase");
+    }
+
     // A pane that stops rounds where the line from the eye runs clear, as the corner of the factory's doors did: a bot
     // after Ninja that has spent a magazine's worth from one spot on one still standing steps on and fires from
     // another, rather than empty its belt into the pane; one that plays for no grade fires on from where it stands.

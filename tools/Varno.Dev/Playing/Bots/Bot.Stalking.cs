@@ -10,7 +10,8 @@ namespace Varno.Dev.Playing.Bots;
 // Felling the unwary unseen, as a careful player does: the bot draws the silenced pistol only where nobody is near
 // enough to notice it, whose shot nobody further off hears, far enough from the one who falls that whoever finds him
 // does not blame the bot, and out of sight of any who see him fall. Before it owns one, the plain pistol serves from
-// beyond the reach of its report.
+// beyond the reach of its report. Where a fellow who watches him sees every such spot, the sniper serves from so far
+// off that the fellow only searches.
 public sealed partial class Bot
 {
     const string QuietPistol = "pistolSilenced";
@@ -25,6 +26,7 @@ public sealed partial class Bot
     const float HearingMargin = 2; // beyond a shot's report
     const float RousedMargin = 3; // beyond the reach of a roused guard of guarded ground
     const float SniperCloseReach = 10; // within which a wave that closes in outguns a sniper's slow fire
+    const float UnchasedBeyond = 50 + 2; // a guard who sees a fellow fall goes after a killer within fifty of him
     static readonly float[] QuietRangeSteps = [0, 3, 6]; // beyond the nearest range at which nobody hears or blames
     const int QuietBearings = 24;
     const int DrawingFrames = 60;
@@ -45,6 +47,12 @@ public sealed partial class Bot
         && game.Belt.getWeaponsOfTypeFromBelt(WeaponType.pistol) is var pistols
             ? pistols.FirstOrDefault(weapon => weapon.weaponName == QuietPistol)
                 ?? pistols.FirstOrDefault(weapon => weapon.weaponName == PlainPistol)
+            : null;
+
+    /// <summary>The sniper with the quietest report on the belt, if it has rounds for it.</summary>
+    Weapon? FarGun =>
+        IsLoaded(WeaponType.sniper)
+            ? game.Belt.getWeaponsOfTypeFromBelt(WeaponType.sniper).MinBy(weapon => weapon.panicRadius)
             : null;
 
     /// <summary>How far off the stalking pistol's shot is heard.</summary>
@@ -78,8 +86,12 @@ public sealed partial class Bot
         if (body != stalked)
             (stalked, firingSpot, spotFoundAt) = (body, null, -FramesBetweenPlans);
         if (HasPassed(spotFoundAt, FramesBetweenPlans))
-            (firingSpot, spotFoundAt) = (QuietSpotFor(body), Clock.Frame);
-        var isQuietHere = IsQuietSpot(Player.Position, body);
+            (firingSpot, spotFoundAt) = (QuietSpotFor(body) ?? FarSpotFor(body), Clock.Frame);
+        var gun =
+            IsQuietSpot(Player.Position, body) ? StalkingPistol
+            : IsFarSpot(Player.Position, body) ? FarGun
+            : null;
+        var isQuietHere = gun != null;
         // A drawn weapon is noticed within its bubble, so it goes back on the belt when anybody comes that near: a
         // rifle left drawn from an earlier fight is noticed from further off than the pistol.
         if (game.Belt.selectedWeapon.passivePanicRadius is > 0 and var bubble && IsAnyoneWithin(bubble + BubbleMargin))
@@ -88,10 +100,10 @@ public sealed partial class Bot
             HeadFor(Player.Position + (Player.Position - watcher.Position).WithY(0).Normalized * RousedMargin);
         else if (!isQuietHere && firingSpot is { } spot && !HasReached(spot))
             HeadFor(spot);
-        else if (!isQuietHere)
+        else if (gun == null)
             Stand(); // for a clean shot
-        else if (!IsQuietPistolChosen)
-            ChooseQuietPistol();
+        else if (!IsChosen(gun))
+            ChooseOnTheRack(gun.weaponClass, gun, () => IsChosen(gun));
         else
         {
             Stand();
@@ -121,24 +133,32 @@ public sealed partial class Bot
             && Vector3.Distance(other.Position, Player.Position) < reach
         );
 
-    bool IsQuietPistolChosen =>
-        InHand == WeaponType.pistol
-        && game.Belt.getHolsterSlotForType(WeaponType.pistol)?.current?.weaponName is { } name
-        && name == StalkingPistol?.weaponName;
+    bool IsChosen(Weapon weapon) =>
+        InHand == weapon.weaponClass
+        && game.Belt.getHolsterSlotForType(weapon.weaponClass)?.current?.weaponName == weapon.weaponName;
 
     /// <summary>The nearest place on the ground from which it has a clean, unseen shot at this one.</summary>
-    Vector3? QuietSpotFor(SceneObject body)
+    Vector3? QuietSpotFor(SceneObject body) => SpotFor(body, UnheardBeyond, IsQuietSpot);
+
+    /// <summary>
+    /// The nearest place on the ground from which the sniper fells this one unheard, so far off that a fellow who sees
+    /// him fall only searches. On Choke Point the collector faces his front escort from a few steps behind, and sees
+    /// every spot in the silenced pistol's reach from which the escort can be seen.
+    /// </summary>
+    Vector3? FarSpotFor(SceneObject body) => FarGun == null ? null : SpotFor(body, UnchasedBeyond, IsFarSpot);
+
+    Vector3? SpotFor(SceneObject body, float nearest, Func<Vector3, SceneObject, bool> isSpot)
     {
         Vector3? best = null;
         var bestDistance = float.MaxValue;
-        foreach (var range in QuietRangeSteps.Select(step => UnheardBeyond + 1 + step))
+        foreach (var range in QuietRangeSteps.Select(step => nearest + 1 + step))
             for (int bearing = 0; bearing < QuietBearings; bearing++)
             {
                 var guess = body.Position + Vector3.FromYaw(bearing * 360f / QuietBearings) * range;
                 if (!Nav.Nearest(guess, 1, out var spot, NavAreas.Walkable) || (spot - guess).Flat.Length() > 0.5f)
                     continue;
                 var distance = Vector3.Distance(spot, Player.Position);
-                if (distance < bestDistance && IsQuietSpot(spot, body))
+                if (distance < bestDistance && isSpot(spot, body))
                     (best, bestDistance) = (spot, distance);
             }
         return best;
@@ -148,12 +168,38 @@ public sealed partial class Bot
     /// Whether a shot from here fells this one unseen: a clear line to him in reach, nobody armed within a drawn
     /// pistol's notice, and nobody who sees him fall with a line to here.
     /// </summary>
-    bool IsQuietSpot(Vector3 feet, SceneObject body)
+    bool IsQuietSpot(Vector3 feet, SceneObject body) =>
+        IsInRangeFrom(feet, body, UnheardBeyond)
+        && IsUnnoticedFrom(feet, body, QuietBubble, ReportReach, byWitnesses: true);
+
+    /// <summary>
+    /// Whether the sniper fells this one from here with nobody near enough to notice it drawn or hear its shot, and so
+    /// far from him that whoever sees him fall only searches.
+    /// </summary>
+    bool IsFarSpot(Vector3 feet, SceneObject body) =>
+        FarGun is { } gun
+        && IsInRangeFrom(feet, body, UnchasedBeyond)
+        && IsUnnoticedFrom(
+            feet,
+            body,
+            gun.passivePanicRadius + BubbleMargin,
+            gun.panicRadius + HearingMargin,
+            byWitnesses: false
+        );
+
+    bool IsInRangeFrom(Vector3 feet, SceneObject body, float nearest) =>
+        Vector3.Distance(feet, body.Position) is var distance
+        && distance >= nearest
+        && distance <= nearest + 2 + QuietRangeSteps[^1];
+
+    /// <summary>
+    /// Whether a shot from here flies clear to this one with nobody within the drawn weapon's notice or, among guards,
+    /// the shot's report; and, when asked, with nobody who sees him fall having a line to here.
+    /// </summary>
+    bool IsUnnoticedFrom(Vector3 feet, SceneObject body, float bubble, float report, bool byWitnesses)
     {
         var eye = feet + Vector3.Up * ChestHeight;
-        var distance = Vector3.Distance(feet, body.Position);
-        var unheard = UnheardBeyond;
-        if (distance < unheard || distance > unheard + 2 + QuietRangeSteps[^1] || !IsClearLine(eye, ChestOf(body)))
+        if (!IsClearLine(eye, ChestOf(body)))
             return false;
         if (IsSparedOneInTheWay(body, eye) || RousedGuardFacing(feet) != null)
             return false;
@@ -166,9 +212,9 @@ public sealed partial class Bot
                 return false;
             var near = Vector3.Distance(other.Position, feet);
             // A drawn weapon is noticed by all, a shot heard only by guards: the police on their rounds pay it no heed.
-            if (near < QuietBubble || (near < ReportReach && other.Object.Has<IGunfireWitness>()))
+            if (near < bubble || (near < report && other.Object.Has<IGunfireWitness>()))
                 return false;
-            if (IsWitness(other, body) && IsClearLine(ChestOf(other.Object), eye))
+            if (byWitnesses && IsWitness(other, body) && IsClearLine(ChestOf(other.Object), eye))
                 return false;
         }
         return true;
@@ -262,9 +308,6 @@ public sealed partial class Bot
             triggers: false
         );
     }
-
-    /// <summary>Picks the pistol class on the wheel and steps its rack to the stalking one; aiming draws it.</summary>
-    void ChooseQuietPistol() => ChooseOnTheRack(WeaponType.pistol, StalkingPistol, () => IsQuietPistolChosen);
 
     /// <summary>Picks a class on the wheel and steps its rack to one of its weapons.</summary>
     void ChooseOnTheRack(WeaponType type, Weapon? weapon, Func<bool> isChosen)
