@@ -120,6 +120,40 @@ public sealed class BotGradeTests
         Assert.Equal(0, script.Game.Bot.Deaths);
     }
 
+    // Two falls in the hunt for Ronin and the bot lets the rest be, as a player who will not throw the job away; a fall
+    // before the last objective is none of them. In Counter-Logic a fall in the hunt sends the player back to the
+    // checkpoint before the tank, and a fall to the tank after it counted as the hunt's second: the bot lifted the core
+    // with goons standing. Here, nothing else hurting it, it falls once in the hunt and once to the tank.
+    [Fact]
+    public void ItCountsOnlyTheFallsInTheHuntForRonin()
+    {
+        using var script = new ScriptRunner();
+        script.Run("ronin true; begin 24; read");
+        PlayerReactions.current!.godMode = true;
+        script.Run(
+            """
+            travel 173,0,-160; travel 177,0,-155; wear FactoryGoons
+            objective 0
+            objective 1
+            """
+        );
+        var (game, bot) = (script.Game, script.Game.Bot);
+        void Fall()
+        {
+            PlayerReactions.current!.godMode = false;
+            game.Die();
+            PlayerReactions.current!.godMode = true;
+            Record.Exception(() => bot.FinishMission(2)); // up again, and on for a while
+        }
+        Record.Exception(() => bot.FinishMission(1)); // the hunt begins
+
+        Fall();
+        Fall();
+        bot.FinishMission();
+
+        Assert.True(MissionManager.manager!.checkIfMissionWithIdIsRonined(24), "somebody left standing");
+    }
+
     // A guard who comes upon a body on the ground his squad keeps sets his leader on whoever stands on it, though
     // nobody saw the shot nor stood near enough to be blamed: a bot after Ninja steps off that ground to fell one of
     // them, as it had not in the twins' court, where it shot an escort from just inside the edge and both twins turned

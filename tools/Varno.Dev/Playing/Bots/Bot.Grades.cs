@@ -21,7 +21,7 @@ public sealed partial class Bot
 
     readonly Dictionary<int, string> spottings = [];
     readonly Dictionary<int, string> survivors = [];
-    (int Mission, int Deaths)? huntBegun;
+    (int Mission, int Falls)? fallsInTheHunt;
     SceneObject? heldFireAt;
     int heldFireSince;
 
@@ -46,19 +46,19 @@ public sealed partial class Bot
     SceneObject? LeftStanding()
     {
         if (
-            !LeavesNobodyStanding
-            || !Fights // told to hold its fire, as while it leads a gang onto its rivals
-            || MissionManager.ActiveMission.OrNull() is not { mission.canGetRonin: true } running
-            || Objective is not { } objective
-            || objective != running.mission.primaryObjectives.LastOrDefault()
+            !Fights // told to hold its fire, as while it leads a gang onto its rivals
+            || HuntedMission().OrNull() is not { } running
             || running.Get<MissionAgentTracker>() is not { } tracker
         )
             return null;
         // Like a player, it will not throw the whole job away for the grade: two falls in the hunt and it lets it go.
-        if (huntBegun?.Mission != running.mission.missionId)
-            huntBegun = (running.mission.missionId, Deaths);
-        if (Deaths - huntBegun.Value.Deaths >= FallsBeforeGivingUpTheHunt)
+        if (
+            fallsInTheHunt is { } falls
+            && falls.Mission == running.mission.missionId
+            && falls.Falls >= FallsBeforeGivingUpTheHunt
+        )
             return null;
+        var objective = Objective!;
         var spared = SparedForLast(objective);
         NoteTheLiving(running.mission.missionId, tracker);
         // A gang still to be led onto its rivals is not to be fought, and one whose going ends the job goes last.
@@ -70,6 +70,29 @@ public sealed partial class Bot
             .Where(body => body.IsActive && body != spared && !IsLuringOntoRivals(body))
             .ToList();
         return Nearest(standing.Where(body => !IsOfAGangTheJobWaitsOn(body))).OrNull() ?? Nearest(standing);
+    }
+
+    /// <summary>The running mission, while the bot hunts down everybody it counts before its last objective.</summary>
+    MissionActions? HuntedMission() =>
+        LeavesNobodyStanding
+        && MissionManager.ActiveMission.OrNull() is { mission.canGetRonin: true } running
+        && Objective is { } objective
+        && objective == running.mission.primaryObjectives.LastOrDefault()
+            ? running
+            : null;
+
+    /// <summary>
+    /// Counts a fall while it hunts for Ronin. One before the last objective is not in the hunt, though it comes after
+    /// the hunt began: in Counter-Logic a fall in the hunt brings the tank back from the checkpoint, and a fall to the
+    /// tank was counted as the hunt's second, so that it let the last goons be.
+    /// </summary>
+    void NoteAFall()
+    {
+        if (HuntedMission().OrNull() is not { } running)
+            return;
+        var id = running.mission.missionId;
+        var before = fallsInTheHunt is { } falls && falls.Mission == id ? falls.Falls : 0;
+        fallsInTheHunt = (id, before + 1);
     }
 
     /// <summary>Whether this one's gang is one the job is done by wiping out, as the punks led onto the Goons.</summary>
@@ -108,7 +131,7 @@ public sealed partial class Bot
                 ? $", left standing: {standing}"
                 : "";
         Console.WriteLine($"replay {id} for {missed}{lost}{left}");
-        (huntBegun, heldFireAt) = (null, null);
+        heldFireAt = null;
         spottings.Remove(id);
         BeginAJob();
         return true;

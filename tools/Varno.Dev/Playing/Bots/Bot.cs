@@ -30,7 +30,7 @@ public sealed partial class Bot(Playtest game)
     public int Deaths { get; private set; }
 
     /// <summary>A job begins with all its lives, however many the one before it cost.</summary>
-    public void BeginAJob() => Deaths = 0;
+    public void BeginAJob() => (Deaths, fallsInTheHunt) = (0, null);
 
     public bool SkipsConversations { get; set; }
 
@@ -355,6 +355,7 @@ public sealed partial class Bot(Playtest game)
     {
         if (++Deaths > Lives)
             throw new PlaytestException($"The bot has lost {Deaths} times, last at {Player.Position}.");
+        NoteAFall();
         Log.Info($"The bot lost at {Player.Position}");
         LetGo();
         ForgetTheGround();
