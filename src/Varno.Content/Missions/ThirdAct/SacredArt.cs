@@ -36,6 +36,10 @@ static class SacredArt
     // player up at the terrace's machine, 19 m before the tank in the open.
     static readonly Vector3 BehindTheStatue = new(104.5f, 3, 127);
 
+    // Behind the same statue, facing the top of the stairs: a restart at the second or third wave put the player at the
+    // terrace's coffee machine, in the open, where the men who came again took all three charges in under three seconds.
+    static readonly Place BesideTheStatue = new(104, 3, 130, 300);
+
     // Each wave comes on where the ways up reach the terrace, in view of the rose where Marie's word leaves the player:
     // from farther off they fired from past the edge of the screen.
     static readonly Vector3 FromTheGraveyard = new(106, 3, 154);
@@ -130,6 +134,7 @@ static class SacredArt
         script.playerPositionForWaveStart = mission.Spot("WaveStart", new(BeforeMarie));
         script.playerPositionForTankStart = mission.Spot("TankStart", new(FacingTheTank));
         script.playerPositionForTankRestart = mission.Spot("TankRestart", new(BehindTheStatue));
+        script.playerPositionForWaveRestart = mission.Spot("WaveRestart", BesideTheStatue);
 
         mission
             .GoTo(Steps, radius: 3)

@@ -11,6 +11,7 @@ using Varno.Game.Missions.Objectives;
 using Varno.Game.Missions.Scripts.M_28;
 using Varno.Game.Missions.Waves;
 using Varno.Game.Player.Cameras;
+using Varno.Game.Player.Difficulty;
 using Varno.Game.Rivals.Tanks;
 using Varno.Game.Weapons;
 using Varno.Game.Weapons.Pads;
@@ -150,6 +151,38 @@ public class SacredArtTests
 
         Assert.NotEmpty(boxes);
         Assert.All(boxes, box => Assert.Contains(box.weaponTypeToSpawn, weapons));
+    }
+
+    /// <summary>
+    /// A restart at the second or third wave stood the player at the terrace's coffee machine in the open, where the men
+    /// who came again took all three charges in under three seconds from where they stood; he comes back behind the
+    /// east statue, where they cannot see him at first and have to come to him.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void ARestartAtALaterWaveStandsThePlayerInCoverFromIt(int checkpoint)
+    {
+        using var game = new Playtest().StartAtMission(Id);
+        game.Bot.SkipsConversations = true;
+        game.Bot.FinishObjective(checkpoint);
+        game.Run(1).Die().Run(1.5f).Click("Respawn");
+        game.RunUntil(() => !game.Player.isRagdolling);
+        var waves = Script.Require<MissionWaves>();
+        game.RunUntil(() => waves.IsReleased(checkpoint), 5).Run(waves.waves[checkpoint].secondsToTurn);
+
+        var chest = game.Player.Position + Vector3.Up * 1.3f;
+        Assert.All(
+            MenOf(checkpoint),
+            man =>
+                Assert.True(
+                    Cast.Line(chest, man.Position + Vector3.Up * 1.6f, out var hit, WeaponLayers.Walls)
+                        && Vector3.Distance(hit.Point, chest) < 3,
+                    $"open to {man.Position} at {chest}"
+                )
+        );
+        game.Run(3);
+        Assert.Equal(PlayerShield.maxShield, PlayerShield.current!.currentShield);
     }
 
     /// <summary>

@@ -31,6 +31,12 @@ public sealed class M_28_MissionActions : CutSceneActions
 
     /// <summary>Where a restart at the tank stands the player, in cover from it.</summary>
     public SceneObject playerPositionForTankRestart = null!;
+
+    /// <summary>
+    /// Where a restart at the second or the third wave stands the player, in cover from the men who come again: the
+    /// checkpoint's coffee machine stands in the open, seventeen metres from the top of the stairs.
+    /// </summary>
+    public SceneObject? playerPositionForWaveRestart;
     public TankBallistics maxLogic = null!;
 
     // The factory's machine, once woken, walks after the player across the city, and on the terrace it would fight
@@ -46,8 +52,14 @@ public sealed class M_28_MissionActions : CutSceneActions
             Player.setFrozenInAnim(false, true);
         if (mission.checkPointActive)
             ClearTheGround();
-        if (mission.checkPointActive && mission.currentCheckPointObjective?.objectiveId == LastWave)
+        var reached = mission.checkPointActive ? mission.currentCheckPointObjective?.objectiveId : null;
+        if (reached == LastWave)
             ResumeAtTheTank();
+        else if (reached > Meeting && playerPositionForWaveRestart != null)
+        {
+            MissionPlayer.MoveTo(playerPositionForWaveRestart.Position);
+            Player.Object.Rotation = playerPositionForWaveRestart.Rotation;
+        }
         base.startMission();
     }
 
