@@ -55,6 +55,10 @@ static class OutForDelivery
         (new(-154.4f, 0, -110), new(-150.9f, 0, -113.5f)),
         (new(-169, 0, -113.4f), new(-165.6f, 0, -110)),
         (new(111.5f, 0, -145.2f), new(114.9f, 0, -141.8f)),
+        // A rider who comes out of the factory gate wide runs along the far side of the road and meets the bridge's
+        // south rail end instead, or slips past it into the strip between the works and the canal; a longer kerb
+        // slants across that pavement from the rail.
+        (new(118, 0, -163.5f), new(111.5f, 0, -155.5f)),
     ];
 
     // From the flower market the clock square lies straight over the Grand Basin's water, so the marker leads the way

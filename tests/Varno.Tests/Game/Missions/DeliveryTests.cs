@@ -185,8 +185,8 @@ public sealed class DeliveryTests : IDisposable
     // wall with the front wheel and stayed there: the first bridge's north rail from the pizzeria's square, the bridge
     // back over the canal from the flower market as he came round from the drop, the terrace's steps from either side
     // of the market square, the footbridge to the clock square from behind the houses on the Corso, the West Ring's
-    // bridge from the clock square or up the ring's west side, and the South Ring's bridge by the works along the
-    // road's edge. Each rides from a start off the line, keys held toward the far side, and must get there.
+    // bridge from the clock square or up the ring's west side, and the South Ring's bridge by the works along either
+    // edge of the road. Each rides from a start off the line, keys held toward the far side, and must get there.
     [Theory]
     [InlineData(-40, 42.5f, -10, 0, 37)]
     [InlineData(75, 78, 79, 0, 44)]
@@ -200,6 +200,7 @@ public sealed class DeliveryTests : IDisposable
     [InlineData(-167.7f, -125, -163, 0, -92)]
     [InlineData(120, -143.9f, 90, 0, -144.5f)]
     [InlineData(125, -142.5f, 90, 0, -146)]
+    [InlineData(125, -158.5f, 90, 0, -152)]
     public void ARiderALittleOffTheLineOfABridgeOrTheTerracesStepsRidesOnto(
         float x,
         float z,
