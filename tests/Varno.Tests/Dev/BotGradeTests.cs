@@ -166,7 +166,7 @@ public sealed class BotGradeTests
     {
         var start = RangeScene.Start;
         var (felled, finder) = (start + new Vector3(0, 0, 14), start + new Vector3(9, 0, 20));
-        using var game = OnGuardedGround(
+        using var game = WithSquad(
             new Lot(start.X - 20, onTheGround ? start.Z - 2 : start.Z + 8, start.X + 20, start.Z + 28),
             (start + new Vector3(4, 0, 26), 0),
             (felled, (felled - start).Yaw),
@@ -192,7 +192,7 @@ public sealed class BotGradeTests
     {
         var start = RangeScene.Start;
         var (felled, searcher) = (start + new Vector3(0, 0, 24), start + new Vector3(11, 0, 7));
-        using var game = OnGuardedGround(
+        using var game = WithSquad(
             new Lot(start.X - 30, start.Z - 10, start.X + 30, start.Z + 40),
             (start + new Vector3(-4, 0, 34), 0),
             (felled, 0),
@@ -223,7 +223,7 @@ public sealed class BotGradeTests
     {
         var start = RangeScene.Start;
         var (felled, fellow) = (start + new Vector3(0, 0, 14), start + new Vector3(4, 0, 19));
-        using var game = OnGuardedGround(
+        using var game = WithSquad(
             new Lot(start.X - 25, start.Z - 25, start.X + 30, start.Z + 40),
             (start + new Vector3(-6, 0, 36), 0),
             (felled, 0),
@@ -238,16 +238,44 @@ public sealed class BotGradeTests
         Assert.IsType<PlaytestException>(gotNowhere); // it waits on for a clean shot
     }
 
-    // The range for a bot after Ninja that nothing hurts, the silenced pistol in hand, and a squad of punks keeping a
-    // lot of it, each standing where he is put and facing the way given: the first is their leader.
-    static Playtest OnGuardedGround(Lot lot, params (Vector3 At, float Yaw)[] punks)
+    // A round flies on into whoever stands in its way: a bot after Ninja takes no shot whose line passes by anybody
+    // but the one it is for, as it had in the twins' court, where a lookout walked into the line to an escort, fell
+    // in his place, and the escort, facing him, set his twin on the bot. Here a fellow of the one to be felled stands
+    // on the line from the bot to him, six metres short of him, who faces the fellow; or two metres to one side of it.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void ItTakesNoShotThatPassesByAnother(float fellowAside)
+    {
+        var start = RangeScene.Start;
+        var (felled, fellow) = (start + new Vector3(0, 0, 14), start + new Vector3(fellowAside, 0, 8));
+        using var game = WithSquad(
+            null,
+            (start + new Vector3(-6, 0, 36), 0),
+            (felled, (fellow - felled).Yaw),
+            (fellow, 90)
+        );
+        game.RunFrames(2);
+        var bystander = NearestTo(fellow);
+
+        game.Bot.Kill(NearestTo(felled).Object, 25);
+        game.Run(3);
+
+        Assert.False(bystander.IsDown, "the round took the fellow");
+        Assert.Equal(0, PlayerAggroManager.manager!.getTotalAggroers());
+    }
+
+    // The range for a bot after Ninja that nothing hurts, the silenced pistol in hand, and a squad of punks, keeping a
+    // lot of it where one is given, each standing where he is put and facing the way given: the first is their leader.
+    static Playtest WithSquad(Lot? guarded, params (Vector3 At, float Yaw)[] punks)
     {
         var game = Playtest.InRange().Arm("pistolSilenced", 60);
         PlayerReactions.current!.godMode = true;
         game.Bot.KillsUnseen = true;
         var punk = new Enforcer(Faction.Punks);
         var squad = Groups.Squad([.. punks.Select(place => punk.Standing(place.At, place.Yaw))]);
-        RestrictedAreas.Over(lot, ground: 0, squad).Instantiate(Vector3.Zero, Quaternion.Identity);
+        var placed = guarded is { } lot ? RestrictedAreas.Over(lot, ground: 0, squad) : squad;
+        placed.Instantiate(Vector3.Zero, Quaternion.Identity);
         return game;
     }
 

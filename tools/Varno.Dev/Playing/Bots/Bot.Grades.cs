@@ -169,12 +169,16 @@ public sealed partial class Bot
             || SparedForLast(objective).OrNull() is not { } spared
         )
             return false;
-        if (spared == body || !IsAlive(spared))
-            return false;
+        return spared != body && IsAlive(spared) && IsByTheLine(ChestOf(spared), eye, point, StrayReach);
+    }
+
+    /// <summary>Whether a chest stands by the line from the eye to the point, or so far past it.</summary>
+    static bool IsByTheLine(Vector3 chest, Vector3 eye, Vector3 point, float past)
+    {
         var line = point - eye;
-        var along = Vector3.Dot(ChestOf(spared) - eye, line.Normalized);
-        var aside = (ChestOf(spared) - eye - line.Normalized * along).Length();
-        return along > 0 && along < line.Length() + StrayReach && aside < StrayWidth;
+        var along = Vector3.Dot(chest - eye, line.Normalized);
+        var aside = (chest - eye - line.Normalized * along).Length();
+        return along > 0 && along < line.Length() + past && aside < StrayWidth;
     }
 
     /// <summary>

@@ -27,6 +27,7 @@ public sealed partial class Bot
     const float RousedMargin = 3; // beyond the reach of a roused guard of guarded ground
     const float SniperCloseReach = 10; // within which a wave that closes in outguns a sniper's slow fire
     const float UnchasedBeyond = 50 + 2; // a guard who sees a fellow fall goes after a killer within fifty of him
+    const float OnTheSpot = 0.3f; // how near it comes to a spot it found quiet, where a step short is not
     static readonly float[] QuietRangeSteps = [0, 3, 6]; // beyond the nearest range at which nobody hears or blames
     const int QuietBearings = 24;
     const int DrawingFrames = 60;
@@ -100,10 +101,14 @@ public sealed partial class Bot
             HeadFor(Player.Position + (Player.Position - watcher.Position).WithY(0).Normalized * RousedMargin);
         else if (!isQuietHere && firingSpot is { } spot && !HasReached(spot))
             HeadFor(spot);
+        else if (!isQuietHere && firingSpot is { } near && (near - Player.Position).Flat.Length() > OnTheSpot)
+            Run(near - Player.Position); // the spot was quiet, and a step short of it may not be
         else if (gun == null)
             Stand(); // for a clean shot
         else if (!IsChosen(gun))
             ChooseOnTheRack(gun.weaponClass, gun, () => IsChosen(gun));
+        else if (IsAnyoneElseByTheLine(body, Player.Position + Vector3.Up * ChestHeight, game.FiringPoint))
+            Stand(); // the aim trails over another's way
         else
         {
             Stand();
@@ -201,7 +206,9 @@ public sealed partial class Bot
         var eye = feet + Vector3.Up * ChestHeight;
         if (!IsClearLine(eye, ChestOf(body)))
             return false;
-        if (IsSparedOneInTheWay(body, eye) || RousedGuardFacing(feet) != null)
+        if (IsSparedOneInTheWay(body, eye) || IsAnyoneElseByTheLine(body, eye, ChestOf(body)))
+            return false;
+        if (RousedGuardFacing(feet) != null)
             return false;
         var fallen = body.Get<BodyGuardPathing>();
         foreach (var other in agents)
@@ -219,6 +226,25 @@ public sealed partial class Bot
         }
         return true;
     }
+
+    /// <summary>
+    /// Whether anybody but this one stands by the line from the eye to the point, short of him, or walks into it: a
+    /// round takes the first in its way. In the twins' court a lookout on his round walked into the line to an escort
+    /// and fell in his place, and the escort, who faced him, set his twin on the bot. Those just behind him are left
+    /// out, since a quiet shot seldom misses one who stands unwary, and the banker's suits stand close.
+    /// </summary>
+    bool IsAnyoneElseByTheLine(SceneObject body, Vector3 eye, Vector3 point) =>
+        agents.Any(other =>
+            other != null
+            && other.Object != body
+            && other.IsRunning
+            && !other.pathing.IsDown
+            && ChestOf(other.Object) is var chest
+            && (
+                IsByTheLine(chest, eye, point, past: 0)
+                || IsByTheLine(chest + (other.Get<NavAgent>()?.Velocity ?? Vector3.Zero) * Foresight, eye, point, 0)
+            )
+        );
 
     /// <summary>
     /// Whether this guard would come upon the fallen one's body and so alert his boss to whoever is on the ground he
