@@ -265,6 +265,28 @@ public sealed class BotGradeTests
         Assert.Equal(0, PlayerAggroManager.manager!.getTotalAggroers());
     }
 
+    // A pane that stops rounds where the line from the eye runs clear, as the ledge above did the bot's rounds at the
+    // mountain's middle ledge, where it spent forty on it beside a leader who never turned: a bot after Ninja that has
+    // fired a few from its quiet spot at one still standing unwary takes another spot for the shot.
+    [Fact]
+    public void ItTakesAnotherSpotWhenItsQuietRoundsStrikeSomethingOnTheWay()
+    {
+        var start = RangeScene.Start;
+        var felled = start + new Vector3(0, 0, 14);
+        using var game = WithSquad(null, (start + new Vector3(-6, 0, 36), 0), (felled, 0));
+        new Template("Pane")
+            .With(new BoxCollider { Size = new(3, 3, 0.2f), Center = Vector3.Up * 1.5f }, Layer.Default)
+            .Instantiate(start + new Vector3(0, 0, 4), Quaternion.Identity);
+        game.RunFrames(2);
+        var victim = NearestTo(felled);
+
+        game.Bot.Kill(victim.Object, 25);
+        game.Run(2);
+
+        Assert.True(victim.IsDown);
+        Assert.Equal(0, PlayerAggroManager.manager!.getTotalAggroers());
+    }
+
     // The range for a bot after Ninja that nothing hurts, the silenced pistol in hand, and a squad of punks, keeping a
     // lot of it where one is given, each standing where he is put and facing the way given: the first is their leader.
     static Playtest WithSquad(Lot? guarded, params (Vector3 At, float Yaw)[] punks)

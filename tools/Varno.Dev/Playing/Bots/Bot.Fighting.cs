@@ -369,10 +369,16 @@ public sealed partial class Bot
     {
         if (!KillsUnseen || IsMachine(body) || body.Has<TankBallistics>())
             return false;
+        return RoundsSpentFromHereOn(body) >= RoundsInVain;
+    }
+
+    /// <summary>How many rounds it has spent on this one, still standing, from where it stands.</summary>
+    int RoundsSpentFromHereOn(SceneObject body)
+    {
         var rounds = game.Belt.getAmmoOfType(InHand);
         if (body != firedOn || Vector3.Distance(Player.Position, firedFrom) > FiringSpotReach)
             (firedOn, firedFrom, roundsAtSpot) = (body, Player.Position, rounds);
-        return roundsAtSpot - rounds >= RoundsInVain;
+        return roundsAtSpot - rounds;
     }
 
     /// <summary>Aims at it, leading a mover, and pulls the trigger once the aim has steadied; the feet are left alone.</summary>

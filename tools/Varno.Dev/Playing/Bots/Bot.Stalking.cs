@@ -30,12 +30,15 @@ public sealed partial class Bot
     const float OnTheSpot = 0.3f; // how near it comes to a spot it found quiet, where a step short is not
     static readonly float[] QuietRangeSteps = [0, 3, 6]; // beyond the nearest range at which nobody hears or blames
     const int QuietBearings = 24;
+    const int QuietRoundsInVain = 3; // from one spot, at one who stands unwary
+    const float VainBearing = 10; // degrees round him from such a spot, within which a shot meets the same thing
     const int DrawingFrames = 60;
 
     SceneObject? stalked;
     Vector3? firingSpot;
     int spotFoundAt = -FramesBetweenPlans;
     readonly Dictionary<SceneObject, float> stalkedSince = [];
+    readonly List<Vector3> spotsInVain = []; // from which its rounds at the one stalked struck something on the way
 
     /// <summary>Whether it fells those who have not seen it unseen, with the silenced pistol or else the plain one.</summary>
     public bool KillsUnseen { get; set; }
@@ -85,7 +88,10 @@ public sealed partial class Bot
         if (!stalkedSince.TryAdd(body, Clock.Time) && Clock.Time - stalkedSince[body] > QuietPatience)
             return false;
         if (body != stalked)
+        {
             (stalked, firingSpot, spotFoundAt) = (body, null, -FramesBetweenPlans);
+            spotsInVain.Clear();
+        }
         if (HasPassed(spotFoundAt, FramesBetweenPlans))
             (firingSpot, spotFoundAt) = (QuietSpotFor(body) ?? FarSpotFor(body), Clock.Frame);
         var gun =
@@ -109,6 +115,15 @@ public sealed partial class Bot
             ChooseOnTheRack(gun.weaponClass, gun, () => IsChosen(gun));
         else if (IsAnyoneElseByTheLine(body, Player.Position + Vector3.Up * ChestHeight, game.FiringPoint))
             Stand(); // the aim trails over another's way
+        else if (RoundsSpentFromHereOn(body) >= QuietRoundsInVain)
+        {
+            // A corner or an overhang that the line from the eye clears takes the rounds: on the mountain's middle
+            // ledge the bot spent forty on the ledge above, beside a leader who never turned, until its patience ran
+            // out and it fought him in the open. It looks for another spot.
+            spotsInVain.Add(Player.Position);
+            (firingSpot, spotFoundAt) = (null, -FramesBetweenPlans);
+            Stand();
+        }
         else
         {
             Stand();
@@ -208,7 +223,7 @@ public sealed partial class Bot
             return false;
         if (IsSparedOneInTheWay(body, eye) || IsAnyoneElseByTheLine(body, eye, ChestOf(body)))
             return false;
-        if (RousedGuardFacing(feet) != null)
+        if (spotsInVain.Exists(vain => IsOnTheLineFrom(vain, feet, body)) || RousedGuardFacing(feet) != null)
             return false;
         var fallen = body.Get<BodyGuardPathing>();
         foreach (var other in agents)
@@ -226,6 +241,11 @@ public sealed partial class Bot
         }
         return true;
     }
+
+    /// <summary>Whether a shot from the feet would take the line of one from the spot, near enough, to this one.</summary>
+    static bool IsOnTheLineFrom(Vector3 spot, Vector3 feet, SceneObject body) =>
+        Vector3.Distance(spot, feet) < FiringSpotReach
+        || Vector3.Angle((spot - body.Position).Flat, (feet - body.Position).Flat) < VainBearing;
 
     /// <summary>
     /// Whether anybody but this one stands by the line from the eye to the point, short of him, or walks into it: a
