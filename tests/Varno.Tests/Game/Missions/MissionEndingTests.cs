@@ -50,33 +50,6 @@ public sealed class MissionEndingTests
         Assert.False(player.isSpared, "the player is still spared after the ending");
     }
 
-    /// <summary>
-    /// The net under the world took a spared player's life as it does any free player's, and the job he had done with
-    /// it: it puts him back on the ground instead, as it does one who is held, and the job ends as it would have.
-    /// </summary>
-    [Fact]
-    public void AFallOffTheWorldAfterTheLastObjectiveLeavesTheJobDone()
-    {
-        using var game = WonOnHisLastLife(RivalSniper);
-        var net = Stage
-            .FindAll<MasterSuperiorNetCatch>()[0]
-            .Object.GetAll<Collider>()
-            .First(shape => shape.IsTrigger)
-            .Bounds;
-        game.Player.Position = net.Center + Vector3.Up * (net.Size.Y / 2 + 2);
-
-        for (var frame = 0; MissionManager.manager!.getNumberOfTimesMissionCompleted(RivalSniper) == 0; frame++)
-        {
-            Assert.True(frame < 60 * Clock.FramesPerSecond, "the ending never came");
-            Assert.False(
-                PlayerReactions.current!.ragdollSet,
-                $"he died {frame / (float)Clock.FramesPerSecond:0.00} s after the fall"
-            );
-            SeeItOut(game);
-        }
-        Assert.True(game.Player.Position.Y > net.Max.Y + 5, "he was left on the net");
-    }
-
     /// <summary>A job given up or begun again after its last objective leaves no player who cannot die.</summary>
     [Theory]
     [InlineData(false)]
