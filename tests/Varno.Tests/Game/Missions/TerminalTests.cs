@@ -7,6 +7,7 @@ using Varno.Game.Hud.Prompts;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Challenges;
 using Varno.Game.Missions.Conversations;
+using Varno.Game.Missions.Screens;
 using Varno.Game.Missions.Terminals;
 using Varno.Game.Platform.Saving.Records;
 using Varno.Game.Session;
@@ -70,8 +71,11 @@ public sealed class TerminalTests : IDisposable
         Assert.True(TerminalCanvas.isShowing && first == MissionManager.activeMissionDetails);
         game.Click("Accept job").Click("Switch jobs").Run(0.3f);
         Assert.True(first == null && MissionManager.activeMissionDetails != null && !GamePauseController.paused);
-        // Switching keeps the player at the terminal, which opens again once the new job has settled in.
-        game.Run(2).Tap(Key.F).Run(0.5f);
+        // Switching keeps the player at the terminal, which opens again once the new job has settled in and the press
+        // that closes its card has gone.
+        game.Run(2);
+        Assert.True(MissionAcceptedScreen.shared!.IsShowing);
+        game.Tap(Key.F).Run(0.2f).Tap(Key.F).Run(0.5f);
         Assert.True(TerminalCanvas.isShowing);
         TerminalCanvas.shared!.hideTerminal();
 

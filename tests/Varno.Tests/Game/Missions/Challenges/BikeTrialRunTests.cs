@@ -64,7 +64,9 @@ public sealed class BikeTrialRunTests : IDisposable
         Assert.Equal([false, true, true], Lit());
 
         Assert.NotNull(BikeMovement.playerBike!.getOffBikeAction);
-        game.Tap(Key.F).Run(0.5f);
+        // The press that closes the run's card goes no further; the next one gets him off.
+        Assert.True(MissionAcceptedScreen.shared!.IsShowing);
+        game.Tap(Key.F).Run(0.2f).Tap(Key.F).Run(0.5f);
         Assert.True(MissionUpdate.shared!.missionFailed);
         Assert.Equal(
             LocalizableStrings.Get(BikeTimeTrialScoreAttack.GotOffReason),
