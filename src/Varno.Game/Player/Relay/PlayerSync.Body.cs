@@ -15,7 +15,7 @@ public sealed partial class PlayerSync
     public void setRagdolling(bool ragdolling)
     {
         movement.isRagdolling = ragdolling;
-        if (isNetworked)
+        if (SpeaksToOthers)
             Send(CmdSetRagdolling, ragdolling);
     }
 
@@ -32,7 +32,7 @@ public sealed partial class PlayerSync
     public void setTeleporting(bool tele)
     {
         movement.isTeleporting = tele;
-        if (isNetworked)
+        if (SpeaksToOthers)
             Send(CmdSetTeleporting, tele);
     }
 
@@ -54,7 +54,7 @@ public sealed partial class PlayerSync
     )
     {
         ShapeCapsule(capsuleHeight, crouchSpeedModifier, capsuleCenterVec);
-        if (isNetworked)
+        if (SpeaksToOthers)
             Send(CmdSetCrouchValues, capsuleHeight, crouchSpeedModifier, capsuleCenterVec, isCrouching);
     }
 

@@ -92,4 +92,22 @@ public sealed class LeavingMatchTests
         // Nothing is left to stand up in, nor anyone to tell: the frames run without an error.
         client.Run(game => game.RunFrames(4 * Clock.FramesPerSecond));
     }
+
+    /// <summary>
+    /// A player struck down in the frame his machine's network goes lies down only in the frames after, with nobody
+    /// left to tell: the host who leaves, and a client whose host has left.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ADeathInTheFrameTheNetworkGoesSendsNothing(bool onTheHost)
+    {
+        using var match = Match.InScene(MatchYard.Name, clients: 1, Prepare);
+        match.RunUntilAll(() => ScoreBoard.shared!.Players.Count == 2);
+        var (victim, killer) = onTheHost ? (match.Host, match.Clients[0]) : (match.Clients[0], match.Host);
+
+        Strike(victim, killer.Get(() => NetClient.Player!.NetId));
+        victim.Run(() => NetManager.Shutdown());
+        victim.Run(game => game.RunFrames(Clock.FramesPerSecond));
+    }
 }
