@@ -33,7 +33,12 @@ public sealed class MasterSuperiorNetCatch : Behaviour
             FallOffWorld(player);
     }
 
-    static bool IsFree(PlayerMovement player) => !player.frozenInAnim && !player.isRagdolling && !player.isTeleporting;
+    /// <summary>
+    /// One who is held, down or on his way elsewhere is put back on the ground, and so is one spared by a job he has
+    /// done: a fall in its closing moments took the job from him, as a round then would have.
+    /// </summary>
+    static bool IsFree(PlayerMovement player) =>
+        !player.frozenInAnim && !player.isRagdolling && !player.isTeleporting && !player.sync.reactions.isSpared;
 
     static void FallOffWorld(PlayerMovement player)
     {

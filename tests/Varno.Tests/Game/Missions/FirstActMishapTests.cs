@@ -1,8 +1,10 @@
 using Varno.Content.City;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Conversations;
+using Varno.Game.Missions.Objectives;
 using Varno.Game.Missions.Screens;
 using Varno.Game.Player.Bike;
+using Varno.Game.Player.Life;
 using Varno.Game.Player.Movement;
 using Varno.Game.Rivals.Wanted;
 using Varno.Game.Session;
@@ -111,7 +113,9 @@ public abstract class MishapTable
         if (after >= 0)
             game.Bot.FinishObjective(after);
         Suffer(game, mishap, id);
-        Assert.Equal(resumesAt, MissionManager.ActiveMission!.activeObjective?.objectiveId);
+        // The last objective, done, is in progress no more: the mission is all but over.
+        var active = MissionManager.ActiveMission!.activeObjective;
+        Assert.Equal(resumesAt, active?.objectiveState == ObjectiveState.complete ? null : active?.objectiveId);
         var pay = MissionPlayer.Reputation + Missions.getMissionForMissionId(id)!.reputationEarned;
 
         game.Bot.FinishMission().Listen();
@@ -177,7 +181,10 @@ public abstract class MishapTable
                 OpeningScene
             );
 
-    /// <summary>Falls into the net under the city; a rider goes down with his bike, as off the edge of a quay.</summary>
+    /// <summary>
+    /// Falls into the net under the city; a rider goes down with his bike, as off the edge of a quay. One whose job is
+    /// done and ending is spared: the net puts him back on the ground and the job ends as it would have.
+    /// </summary>
     static void Die(Playtest game)
     {
         var net = new Vector3(0, Places.NetLevel + 1, 0);
@@ -186,6 +193,13 @@ public abstract class MishapTable
             bike.MoveTo(net);
         else
             game.Place(net);
+        if (PlayerReactions.current!.isSpared)
+        {
+            game.Run(1);
+            Assert.False(PlayerReactions.current.ragdollSet, "the net took a player whose job was ending");
+            Assert.True(game.Player.Position.Y > Places.NetLevel + 5, "he was left on the net");
+            return;
+        }
         game.Click("Respawn");
         game.RunUntil(() => !game.Player.isRagdolling).Run(0.2f);
     }

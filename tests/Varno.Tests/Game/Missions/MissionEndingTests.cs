@@ -50,6 +50,33 @@ public sealed class MissionEndingTests
         Assert.False(player.isSpared, "the player is still spared after the ending");
     }
 
+    /// <summary>
+    /// The net under the world took a spared player's life as it does any free player's, and the job he had done with
+    /// it: it puts him back on the ground instead, as it does one who is held, and the job ends as it would have.
+    /// </summary>
+    [Fact]
+    public void AFallOffTheWorldAfterTheLastObjectiveLeavesTheJobDone()
+    {
+        using var game = WonOnHisLastLife(RivalSniper);
+        var net = Stage
+            .FindAll<MasterSuperiorNetCatch>()[0]
+            .Object.GetAll<Collider>()
+            .First(shape => shape.IsTrigger)
+            .Bounds;
+        game.Player.Position = net.Center + Vector3.Up * (net.Size.Y / 2 + 2);
+
+        for (var frame = 0; MissionManager.manager!.getNumberOfTimesMissionCompleted(RivalSniper) == 0; frame++)
+        {
+            Assert.True(frame < 60 * Clock.FramesPerSecond, "the ending never came");
+            Assert.False(
+                PlayerReactions.current!.ragdollSet,
+                $"he died {frame / (float)Clock.FramesPerSecond:0.00} s after the fall"
+            );
+            SeeItOut(game);
+        }
+        Assert.True(game.Player.Position.Y > net.Max.Y + 5, "he was left on the net");
+    }
+
     /// <summary>A job given up or begun again after its last objective leaves no player who cannot die.</summary>
     [Theory]
     [InlineData(false)]
@@ -67,6 +94,27 @@ public sealed class MissionEndingTests
 
         Assert.False(PlayerReactions.current!.isSpared);
         Assert.Equal(0, MissionManager.manager!.getNumberOfTimesMissionCompleted(RivalSniper));
+    }
+
+    /// <summary>
+    /// The ambush's last objective is its checkpoint. Nothing can kill him once it is done, but begun again from there,
+    /// as the death and failure screens begin a job again, it brings back no ambush and ends after Nu-Baba's greeting.
+    /// </summary>
+    [Fact]
+    public void TheAmbushBegunAgainFromItsLastCheckpointEndsWithTheGreeting()
+    {
+        const int Ambush = 6;
+        using var game = WonOnHisLastLife(Ambush);
+
+        MissionManager.manager!.RetryCurrentMission();
+        game.RunFrames(1);
+        Assert.False(MissionManager.ActiveMission!.Object.At("Section 2").IsActiveSelf, "the ambush came back");
+        for (var frame = 0; MissionManager.manager!.getNumberOfTimesMissionCompleted(Ambush) == 0; frame++)
+        {
+            Assert.True(frame < 60 * Clock.FramesPerSecond, "the ending never came");
+            Assert.True(MissionManager.activeMissionDetails != null, "the job was dropped");
+            SeeItOut(game);
+        }
     }
 
     /// <summary>Plays the objectives through, untouchable, and does the last with the player's charges all spent.</summary>
