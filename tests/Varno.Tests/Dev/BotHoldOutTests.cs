@@ -88,33 +88,53 @@ public sealed class BotHoldOutTests
 
     // The last of a team are often a shield-bearer a few walls off and a gunman far out of reach. The bearer is left
     // alone only while there is somebody else to shoot: with none in reach, the bot rockets him from the post, rather
-    // than wait out its patience behind its wall and then go the length of the square after the other one.
-    [Fact]
-    public void ItRocketsAShieldBearerNearThePostWhenNobodyElseIsInReach()
+    // than wait out its patience behind its wall and then go the length of the square after the other one. One rocket
+    // is enough: fired while the launcher lays on the ground beside him, not while it still fires level at chest
+    // height as he walks up, and from further off laid short of him, since it skims the ground some way past the
+    // point before it strikes. Its last rocket spent in a long stand, it lobs a grenade over his shield to burst behind
+    // him, where the shield shelters nobody: the rifle's rounds only glance off it.
+    [Theory]
+    [InlineData(6, 0, 10, false)]
+    [InlineData(1, 0, 10, false)]
+    [InlineData(1, 0, 18, true)]
+    [InlineData(0, 10, 10, false)]
+    [InlineData(0, 10, 20, true)]
+    public void ItTakesAShieldBearerNearThePostWhenNobodyElseIsInReach(
+        int rockets,
+        int grenades,
+        float range,
+        bool keepsToHisWall
+    )
     {
-        using var game = Playtest.InRange().Arm("rifle", 300).Arm("rpg", 6).Place(Post);
-        var bearer = game.Spawn(Agents.Of(Faction.Police, "shieldFlat"), Post + new Vector3(-10, 0, 0));
+        using var game = Playtest.InRange().Arm("rifle", 300).Place(Post);
+        if (rockets > 0)
+            game.Arm("rpg", rockets);
+        if (grenades > 0)
+            game.ArmGrenade(0, grenades);
+        var bearer = game.Spawn(Agents.Of(Faction.Police, "shieldFlat"), Post + new Vector3(-range, 0, 0));
         var gunman = game.Spawn(Agents.Of(Faction.Police, "crapRifle"), Post + new Vector3(-40, 0, 25));
         foreach (var brain in Stage.FindAll<AgentEnforcerBallistics>())
             brain.setHunting(game.Player.Object);
         var legs = new[] { bearer, gunman }.Select(agent =>
             agent.Object.Get<NavAgent>() ?? agent.Object.Parent!.Require<NavAgent>()
         );
-        game.RunUntil(() => bearer.Object.Require<AgentEnforcerBallistics>().inventory.isShieldAgent, 5);
+        bool Holds(bool isDone)
+        {
+            foreach (var each in legs)
+                each.IsStopped = true; // the one keeps to his wall, the other out of reach
+            return isDone;
+        }
+        var isShielded = () => bearer.Object.Require<AgentEnforcerBallistics>().inventory.isShieldAgent;
+        game.RunUntil(() => keepsToHisWall ? Holds(isShielded()) : isShielded(), 5);
 
-        game.Bot.HoldOut(
-            Post,
-            () =>
-            {
-                foreach (var each in legs)
-                    each.IsStopped = true; // the one keeps to his wall, the other out of reach
-                return bearer.IsDown;
-            },
-            seconds: 14
-        );
+        game.Bot.HoldOut(Post, () => Holds(bearer.IsDown), seconds: 8);
         Assert.InRange(Vector3.Distance(game.Player.Position, Post), 0, CoverReach);
         Assert.Equal(0, game.Bot.Deaths);
         Assert.Equal(PlayerShield.maxShield, PlayerShield.current!.currentShield);
+        if (rockets == 0)
+            return;
+        Assert.Equal(rockets - 1, game.Belt.getAmmoOfType(WeaponType.special)); // none flew past him
+        Assert.Equal(300, game.Belt.getAmmoOfType(WeaponType.rifle));
     }
 
     // While a ship comes in, the bot readies the launcher on its landing unless a gunman about has it in his sights. One

@@ -13,6 +13,7 @@ public sealed partial class Bot
     const float LobHold = 0.25f; // seconds on the button: an arc that rises well over the wall and comes down in about 2.5 s
     const int FramesBetweenLobs = 90;
     const float CrouchedAim = 0.6f; // metres above the feet at which a machine's gun lays on a crouched man
+    const float BeyondTheShield = 1.5f; // metres behind a shield-bearer that a grenade is lobbed to
 
     int lobbedAt = -FramesBetweenLobs;
     int lobbingTurn = -1;
@@ -35,7 +36,6 @@ public sealed partial class Bot
             || WallFrom(threat).OrNull() is not { } zone
         )
             return false;
-        lobbedAt = Math.Min(lobbedAt, Clock.Frame); // a relaunched game starts its clock again
         lobbingTurn = Clock.Frame;
         var spot = OnTheMesh(zone.Position);
         if ((spot - Player.Position).Flat.Length() > InCover)
@@ -45,11 +45,50 @@ public sealed partial class Bot
         }
         Stand();
         wantsToDuck = true;
-        if (!Player.crouching || Clock.Frame - lobbedAt < FramesBetweenLobs)
-            return true;
-        Lob(threat.Position);
-        lobbedAt = Clock.Frame;
+        if (Player.crouching)
+            LobWhenReady(threat.Position);
         return true;
+    }
+
+    /// <summary>
+    /// With no rocket left for a shield-bearer, a grenade lobbed over his shield to come down behind him bursts where the
+    /// shield shelters nobody, and the rifle's rounds would only glance off its face. Ducked behind the wall that faces
+    /// him, if one near does, since throwing does not raise the bot as firing does.
+    /// </summary>
+    /// <returns>Whether the lobbing took this turn.</returns>
+    bool LobAtAShield(SceneObject bearer)
+    {
+        if (
+            !isHoldingOut
+            || IsLoaded(WeaponType.special)
+            || !IsBehindAShield(bearer)
+            || game.Belt.grenadeAmmo <= 0
+            || DistanceTo(bearer) is var distance
+                && (distance < GrenadeLife.BlastRadius + LobMargin || distance > LobReach)
+        )
+            return false;
+        var beyond = bearer.Position + (bearer.Position - Player.Position).Flat.Normalized * BeyondTheShield;
+        if (ShelterFrom(bearer).OrNull() is { } zone && OnTheMesh(zone.Position) is var spot)
+        {
+            if ((spot - Player.Position).Flat.Length() > InCover)
+            {
+                HeadFor(spot);
+                return true;
+            }
+            wantsToDuck = true;
+        }
+        Stand();
+        LobWhenReady(beyond);
+        return true;
+    }
+
+    void LobWhenReady(Vector3 ground)
+    {
+        lobbedAt = Math.Min(lobbedAt, Clock.Frame); // a relaunched game starts its clock again
+        if (Clock.Frame - lobbedAt < FramesBetweenLobs)
+            return;
+        Lob(ground);
+        lobbedAt = Clock.Frame;
     }
 
     /// <summary>

@@ -1,4 +1,5 @@
 using Varno.Game.AI.Enforcers;
+using Varno.Game.Player.Aiming;
 using Varno.Game.Rivals.Police;
 using Varno.Game.Rivals.Wanted;
 using Varno.Game.Weapons;
@@ -15,10 +16,16 @@ public sealed partial class Bot
     const float RocketClearance = 0.35f; // metres: a rocket's own width and its corkscrew, which a thin line ignores
     const float StrikeWindow = 4; // seconds from the first landing in which the team is still bunched
     const float ShieldWidth = 1.2f; // metres from a shield-bearer that a rocket must pass
+    const float GroundAimHeight = 0.35f; // metres over the ground that the launcher lays a rocket on
+    const float LaunchHeight = 1.1f; // metres over the feet that a rocket laid on the ground flies as if from: its corkscrew lifts it
+    const float RocketRadius = 0.2f; // metres
+    const float StrikeSpread = 2; // metres further off than its line says that a rocket may strike, swaying as it flies
+    const float LayingTolerance = 1; // metres between where a rocket is meant to burst and where it flies to
     const float DrawingMargin = 3; // metres nearer the bot, and further off, than it fires at that it draws the launcher for
 
     static readonly float[] StrikeRanges = [14, 16, 18, 20]; // metres from the landing, the nearest first
     static readonly float[] FlankOffsets = [2.5f, -2.5f, 3.5f, -3.5f]; // metres beside a shield-bearer
+    static readonly float[] FlankDepths = [1, -1, -3, -5, -7]; // metres beyond him, along the line to him
 
     const int GunmanOutOfSightFrames = 90;
 
@@ -173,10 +180,21 @@ public sealed partial class Bot
             return false;
         var towards = (bearer.Position - Player.Position).Flat;
         var side = Vector3.Cross(towards.Normalized, Vector3.Up);
-        var aims = FlankOffsets
-            .Select(offset => bearer.Position + side * offset + towards.Normalized)
-            .Where(aim => IsClearToStrike(aim) && DistanceFromLine(bearer.Position, aim) > ShieldWidth)
-            .ToList();
+        // Laid on the ground, a rocket skims it at a slant and strikes it only some way past the point aimed at, the
+        // further the shallower: from twenty metres, eight past. So the point is taken short where need be, for the
+        // ground that it strikes to lie beside him, within its blast and wide of his shield.
+        var aims = (
+            from offset in FlankOffsets
+            from beyond in FlankDepths
+            let aim = bearer.Position + side * offset + towards.Normalized * beyond
+            where IsClearToStrike(aim)
+            let strike = StrikeOf(aim)
+            where
+                strike is { } point
+                && Vector3.Distance(point, bearer.Position) < BlastReach - StrikeSpread
+                && DistanceFromLine(bearer.Position, point) > ShieldWidth
+            select aim
+        ).ToList();
         if (aims.Count == 0)
         {
             // Too near for a rocket, he is backed away from until he is not.
@@ -187,17 +205,48 @@ public sealed partial class Bot
             return true;
         }
         Choose(WeaponType.special);
-        Stand();
         var isOnScreen = Aim(aims[0]);
+        var isLaid = IsLaidOnTheGround(aims[0]);
+        // The launcher lays on the ground only while its line there is clear, and otherwise fires level at chest height:
+        // a rocket meant for the ground beside him then flies past him into whatever stands beyond, and at one stand
+        // thirty-seven went so, one after another from the same spot. It steps along for a line that reaches the ground.
+        if (isLaid || Clock.Frame - aimingSince < FramesToSteady)
+            Stand();
+        else
+            Circle(bearer);
         Devices.Keyboard.Feed(
             Key.Mouse0,
             isOnScreen
+                && isLaid
                 && Clock.Frame - aimingSince >= FramesToSteady
                 && Clock.Frame % FramesBetweenShots < 4
                 && !IsShieldInTheWay(aims[0])
         );
         return true;
     }
+
+    /// <summary>Where a rocket laid on the ground at the point strikes, on the line that it flies over the point.</summary>
+    Vector3? StrikeOf(Vector3 ground)
+    {
+        var muzzle = Player.Position + Vector3.Up * LaunchHeight;
+        var line = ground + Vector3.Up * GroundAimHeight - muzzle;
+        return Cast.Sphere(
+            muzzle,
+            RocketRadius,
+            line,
+            out var hit,
+            2 * StrikeReach,
+            WeaponLayers.Walls,
+            triggers: false
+        )
+            ? hit.Point
+            : null;
+    }
+
+    /// <summary>Whether a shot fired now would fly to the ground at the point, or close by it.</summary>
+    static bool IsLaidOnTheGround(Vector3 ground) =>
+        MouseCursorScript.shared.OrNull() is { } cursor
+        && Vector3.Distance(cursor.modifiedFiringPosition.Position, ground) < LayingTolerance;
 
     /// <summary>How far a point lies from the bot's line of fire at a target, on the ground.</summary>
     float DistanceFromLine(Vector3 point, Vector3 target)

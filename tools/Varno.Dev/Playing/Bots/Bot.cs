@@ -180,7 +180,13 @@ public sealed partial class Bot(Playtest game)
         )
         {
             fighting = threat;
-            if (!StrikeAShield(threat) && !StrikeABunch(threat) && !LobAtAMachine(threat) && !FightFromCover(threat))
+            if (
+                !StrikeAShield(threat)
+                && !LobAtAShield(threat)
+                && !StrikeABunch(threat)
+                && !LobAtAMachine(threat)
+                && !FightFromCover(threat)
+            )
                 Attack(threat);
         }
         else
