@@ -71,6 +71,13 @@ public sealed class MissionAcceptedScreen : Behaviour
         MissionManager.ActiveMission.OrNull()?.initObjectiveCanvas();
     }
 
+    /// <summary>Closes it as a press would, for a job whose play needs the whole screen before the player has.</summary>
+    public void MakeWay()
+    {
+        if (IsShowing)
+            continuePressed();
+    }
+
     protected override void OnCreate() => shared = this;
 
     protected override void OnFrame()

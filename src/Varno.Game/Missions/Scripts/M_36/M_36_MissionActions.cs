@@ -2,6 +2,7 @@ using Varno.Game.Crowd.Virtual;
 using Varno.Game.Hud;
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Race;
+using Varno.Game.Missions.Screens;
 using Varno.Game.Platform.Customisation;
 using Varno.Game.Player.Bike;
 using Varno.Game.Player.Cameras;
@@ -218,6 +219,9 @@ public sealed class M_36_MissionActions : CutSceneActions
             {
                 Cine.turnOff();
                 SetUpTheGrid();
+                // Left open, the card stood over the right of the screen through the countdown and the whole race, and
+                // over the road ahead on every lap's last leg.
+                MissionAcceptedScreen.shared.OrNull()?.MakeWay();
                 showGuiStuff();
                 Hud.OrNull()?.setShowing(true);
             },

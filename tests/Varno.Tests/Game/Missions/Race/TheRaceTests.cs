@@ -114,6 +114,22 @@ public sealed class TheRaceTests : IDisposable
         Assert.False(Bike.bikeActive);
     }
 
+    /// <summary>
+    /// A newcomer who let the welcome play out or skipped it never closed the card, which then stood over the right of
+    /// the screen through the countdown and the whole race, over the road ahead on each lap's last leg: the grid puts
+    /// it away, and the race's objective shows.
+    /// </summary>
+    [Fact]
+    public void TheMissionsCardLeftOpenMakesWayForTheGrid()
+    {
+        MissionAcceptedScreen.shared!.Show(MissionManager.activeMissionDetails!);
+
+        OnTheGrid();
+
+        Assert.False(MissionAcceptedScreen.shared.IsShowing);
+        Assert.True(Screens.objectiveLine.IsActiveSelf);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
