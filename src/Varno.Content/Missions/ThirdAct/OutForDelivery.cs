@@ -59,6 +59,23 @@ static class OutForDelivery
         // south rail end instead, or slips past it into the strip between the works and the canal; a longer kerb
         // slants across that pavement from the rail.
         (new(118, 0, -163.5f), new(111.5f, 0, -155.5f)),
+        // One who came off the second bridge for the lane between the houses and the market hall a little wide met the
+        // hall's west wall short of its corner; a kerb from the quay slants him up past the corner into the lane.
+        (new(41, 0, 24.5f), new(52.6f, 0, 28.6f)),
+    ];
+
+    // Off the second bridge the flower market lies north-east across the houses on the quay and the canal behind them,
+    // and a rider who held the keys toward it met the houses' front, or the market hall's corner, or went up the strip
+    // behind the houses, which ends against the canal. The marker leads the way Tycho gives: straight over both bridges,
+    // east along the lane between the houses and the hall, and up the quay onto the footbridge over the canal, on its
+    // line, since one who came out of the lane wide met the end of its east rail.
+    static readonly Turn[] ToTheFlowerMarket =
+    [
+        new((-28.5f, 14, 29, 50), new(29, 0, 37), 2),
+        new((29, 20, 44, 52), new(44, 0, 31), 3),
+        new((36, 20, 80, 34), new(80, 0, 31), 4),
+        new((70, 20, 92, 48), new(80, 0, 47), 1.5f),
+        new((70, 20, 92, 57), new(80, 0, 57), 2),
     ];
 
     // From the flower market the clock square lies straight over the Grand Basin's water, so the marker leads the way
@@ -101,7 +118,7 @@ static class OutForDelivery
     // Each customer waits on the doorstep, a few steps off the ring that marks the drop.
     static readonly (Place Drop, float Aside, Turn[] Way)[] Stops =
     [
-        (Places.FlowerMarket, -4, []),
+        (Places.FlowerMarket, -4, ToTheFlowerMarket),
         (Places.ClockSquare, 5, ToTheClockSquare),
         (Places.TeaGarden, 4, ToTheTeaGarden),
         (Places.FactoryGate, 4, []),
@@ -145,8 +162,8 @@ static class OutForDelivery
 
     static SpeakerMood Mood(int stop) => stop is 0 or 3 ? Determined : Amused;
 
-    // The calls that pass on what the last customer said before naming the next stop and the way there are the long ones.
-    static float Seconds(int stop) => stop is 1 or 2 or 3 ? 7 : 5;
+    // The calls that name the way to the next stop, or pass on what the last customer said before it, are the long ones.
+    static float Seconds(int stop) => stop is 4 ? 5 : 7;
 
     static Template Customer(int stop, Place at) =>
         People

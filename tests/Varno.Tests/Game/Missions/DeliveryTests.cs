@@ -158,6 +158,7 @@ public sealed class DeliveryTests : IDisposable
     // the clock square the tea garden lies straight north over the canal, the Corso and the houses behind it, and the
     // marker pointed across the square's planters and tree avenue at the quay's parapet, where a rider stayed.
     [Theory]
+    [InlineData(1, 20)]
     [InlineData(2, 30)]
     [InlineData(3, 20)]
     public void RidingStraightAtTheMarkerFromTheLastDropGetsToTheNextInTime(int stop, float seconds)
@@ -179,6 +180,64 @@ public sealed class DeliveryTests : IDisposable
             $"From {from}, stopped at {game.Player.Position} with the marker at {delivery.mapMarkerLocation!.Position}"
         );
         Assert.InRange(left - Clock.timeLeft, 0, seconds);
+    }
+
+    // Off the second bridge the marker pointed north-east at the flower market, across the houses on the quay and the
+    // canal behind them, and a rider who followed it met the houses' front or the market hall's corner, or went up the
+    // strip behind the houses to its end against the canal. Each row rides from the plaza between the bridges or off
+    // the second one at 20 m/s, steering at the marker as it stood so many seconds ago, as a person a moment late does,
+    // and must be at the drop in time.
+    [Theory]
+    [InlineData(0, 37, 90, 0)]
+    [InlineData(0, 37, 90, 0.2f)]
+    [InlineData(0, 37, 90, 0.3f)]
+    [InlineData(30, 37, 90, 0.2f)]
+    [InlineData(30, 38, 60, 0.3f)]
+    [InlineData(34, 36, 100, 0.2f)]
+    [InlineData(32, 37, 80, 0.2f)]
+    public void ARiderSteeringAtTheMarkerALittleLateOffTheBridgesGetsToTheFlowerMarket(
+        float x,
+        float z,
+        float heading,
+        float late
+    )
+    {
+        GetOn();
+        var delivery = Script.mission.primaryObjectives[1];
+        RideAtTheMarker(
+            delivery,
+            new(x, 0.6f, z),
+            heading,
+            late,
+            9,
+            () => delivery.objectiveState == ObjectiveState.complete
+        );
+    }
+
+    // Rides from a start at 20 m/s, steering at the objective's marker as it stood so many seconds ago, until there.
+    void RideAtTheMarker(
+        MissionObjective objective,
+        Vector3 from,
+        float heading,
+        float late,
+        float seconds,
+        Func<bool> there
+    )
+    {
+        var marker = objective.mapMarkerLocation!;
+        Bike.bikeBodyTransform.SetPose(from, Quaternion.Euler(0, heading, 0));
+        Bike.MoveTo(from);
+        Bike.bikeBody.Velocity = Quaternion.Euler(0, heading, 0) * Vector3.Forward * 20;
+        game.RunFrames(1);
+        var every = Math.Max(1, (int)(late * Varno.Engine.Clock.FramesPerSecond));
+        var way = marker.Position - Bike.bikeBodyTransform.Position;
+        for (var frame = 0; frame < seconds * Varno.Engine.Clock.FramesPerSecond && !there(); frame++)
+        {
+            if (frame % every == 0)
+                way = marker.Position - Bike.bikeBodyTransform.Position;
+            game.Steer(way).RunFrames(1);
+        }
+        Assert.True(there(), $"stopped at {Bike.bikeBodyTransform.Position} with the marker at {marker.Position}");
     }
 
     // A rider who comes at a bridge or a flight of steps a little off its line met the square end of a rail or a side
