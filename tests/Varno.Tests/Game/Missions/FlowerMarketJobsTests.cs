@@ -91,20 +91,27 @@ public class FlowerMarketJobsTests
 
     /// <summary>
     /// Picking the fight is the first objective; the punks' going ends the job well only once they have met the Goons,
-    /// and fails it before, which the spawner's news of it must still be able to tell apart.
+    /// and fails it before, which the spawner's news of it must still be able to tell apart. Punks who go down on the
+    /// Goons' yard before their leader has turned on the player, as when he ran there from the first shots, end it
+    /// well too: the spawner tells of their going once, and the job had waited on the first objective for good.
     /// </summary>
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void ThePunksGoingCountsOnlyOnceTheyHaveMetTheGoons(bool metFirst)
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    public void ThePunksGoingCountsOnlyOnceTheyHaveMetTheGoons(bool metFirst, bool turnedFirst)
     {
         using var game = new Playtest();
         var script = Begin<S_4_MissionActions>(game, HomeTurf);
         var gang = script.punkSpawner.activeGangGroup!;
         Assert.False(script.tryToCompleteObjective(S_4_MissionActions.LeadThemOn + 1));
-        gang.gangLeaderPathing.protectFromPlayerEvent!.Invoke();
-        game.Run(1);
-        Assert.Equal(S_4_MissionActions.LeadThemOn, script.activeObjective!.objectiveId);
+        if (turnedFirst)
+        {
+            gang.gangLeaderPathing.protectFromPlayerEvent!.Invoke();
+            game.Run(1);
+            Assert.Equal(S_4_MissionActions.LeadThemOn, script.activeObjective!.objectiveId);
+        }
 
         gang.rivalGangMet = metFirst;
         while (gang.Members.Count > 0)

@@ -1,3 +1,4 @@
+using Varno.Game.Missions.Objectives;
 using Varno.Game.Rivals.Gangs;
 
 namespace Varno.Game.Missions.Scripts.S_4;
@@ -33,7 +34,13 @@ public sealed class S_4_MissionActions : MissionActions
                 return false;
             }
             if (Gang.OrNull() is { rivalGangMet: true })
+            {
+                // Shot at before their leader turned, the punks ran onto the Goons' yard and went down there: the
+                // fight was picked all the same, and the spawner tells of their going only once.
+                if (getStateForObjectiveId(PickAFight) == ObjectiveState.inProgress)
+                    base.tryToCompleteObjective(PickAFight);
                 return base.tryToCompleteObjective(objId);
+            }
             Fail(DownAloneReason);
             return false;
         }
