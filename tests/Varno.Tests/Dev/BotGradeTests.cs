@@ -10,6 +10,7 @@ using Varno.Game.Missions.Screens;
 using Varno.Game.Player.Aggro;
 using Varno.Game.Player.Life;
 using Varno.Game.Rivals.BodyGuards;
+using Varno.Game.Rivals.Stealth;
 using Varno.Game.Weapons;
 
 namespace Varno.Tests.Dev;
@@ -284,6 +285,46 @@ public sealed class BotGradeTests
         game.Run(2);
 
         Assert.True(victim.IsDown);
+        Assert.Equal(0, PlayerAggroManager.manager!.getTotalAggroers());
+    }
+
+    // A boss whose guards turned to a body stays alerted until they stand down, and a squad that falls in its search
+    // never does: a bot on its way across the ground keeps out of the sight of the guards whose boss is yet to be
+    // alerted, rather than take the open way past them. Here the job's guarded ground holds two squads; one guard of
+    // the second stands beside the straight way across, facing it. The first squad's boss is alerted, as such a search
+    // leaves him, or is not. The way round behind that guard passes within his reach, where he is on the bot as soon
+    // as he turns his head.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ItSneaksPastTheBossesStillUnalerted(bool otherBossAlerted)
+    {
+        var start = RangeScene.Start;
+        using var game = Playtest.InRange();
+        PlayerReactions.current!.godMode = true;
+        game.Bot.KillsUnseen = true;
+        RangeHideout.Start();
+        var punk = new Enforcer(Faction.Punks);
+        var (alerted, unalerted) = (
+            Groups.Squad(
+                punk.Standing(start + new Vector3(-18, 0, 30), 270),
+                punk.Standing(start + new Vector3(-18, 0, 26), 270)
+            ),
+            Groups.Squad(
+                punk.Standing(start + new Vector3(16, 0, 30), 90),
+                punk.Standing(start + new Vector3(7, 0, 14), 270)
+            )
+        );
+        RestrictedAreas
+            .Over(new Lot(start.X - 20, start.Z + 2, start.X + 20, start.Z + 32), ground: 0, alerted, unalerted)
+            .Instantiate(Vector3.Zero, Quaternion.Identity, MissionManager.activeMissionDetails!.Object);
+        game.RunFrames(2);
+        var area = Stage.FindAll<RestrictedArea>().Single();
+        if (otherBossAlerted)
+            area.guardsAlertedPerBoss[NearestTo(start + new Vector3(-18, 0, 30)).targetsPathing!] = true;
+
+        game.Bot.Travel(start + new Vector3(0, 0, 28), 40);
+
         Assert.Equal(0, PlayerAggroManager.manager!.getTotalAggroers());
     }
 

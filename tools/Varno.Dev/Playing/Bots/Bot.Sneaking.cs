@@ -73,7 +73,11 @@ public sealed partial class Bot
         return true;
     }
 
-    /// <summary>The active mission's guarded ground round the player, while they are yet to be seen in it.</summary>
+    /// <summary>
+    /// The active mission's guarded ground round the player, while some boss there is yet to be alerted. A boss whose
+    /// guards turned to a body stays alerted until they stand down, which a squad that falls in its search never does,
+    /// and his guards grow no cones; the other bosses' guards still do.
+    /// </summary>
     RestrictedArea? GroundToSneak()
     {
         if (Hunters.Any())
@@ -89,11 +93,14 @@ public sealed partial class Bot
         return areas.Find(area =>
             area != null
             && IsUnder(area.Object, mission.Object)
-            && area.checkIfAreaPeaceful()
+            && HasBossYetToBeAlerted(area)
             && !IsAllowedIn(area)
             && area.Require<BoxCollider>().Bounds.Grown(GroundMargin).Contains(Player.Position)
         );
     }
+
+    static bool HasBossYetToBeAlerted(RestrictedArea area) =>
+        area.guardsAlertedPerBoss.Count == 0 || area.guardsAlertedPerBoss.ContainsValue(false);
 
     static bool IsUnder(SceneObject thing, SceneObject ancestor)
     {
@@ -161,6 +168,9 @@ public sealed partial class Bot
             if (BodyGuardPathing.Of(root).OrNull() is not { IsRunning: true, IsDown: false } guard)
                 continue;
             var eye = guard.reactions.guardHead.Position;
+            // Close by, a guard who only turns his head is on the intruder at once, so it keeps clear of his back too.
+            foreach (var cell in CellsWithin(guard.Position, area.autoAggroRange + SightMargin))
+                sights[cell] = Sight.Seen;
             MarkSight(area, eye, guard.Position, guard.Object.Forward);
             var walk = guard.agent.Velocity.Flat;
             if (!walk.IsNearZero)
