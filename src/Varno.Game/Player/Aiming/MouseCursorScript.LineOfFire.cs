@@ -34,6 +34,7 @@ public sealed partial class MouseCursorScript
     /// the shot leaves from the muzzle, a wall across the muzzle's own line blocks it too, though the line from the
     /// head clears it: the gun is held low and to the side, and a corner beside it takes every round. Aimed at the
     /// ground, the muzzle's lower line would graze the paving short of the point, so it is asked only of a level aim.
+    /// The muzzle's line is as wide as the round: a ledge just over it takes the round, though the line passes under.
     /// </summary>
     public void evalObstructedState(
         Vector3 origin,
@@ -43,7 +44,8 @@ public sealed partial class MouseCursorScript
         float distanceOffGround,
         bool isSecondRecursion = false,
         bool isMuzzleInWall = false,
-        bool firesFromMuzzle = false
+        bool firesFromMuzzle = false,
+        float roundRadius = 0
     )
     {
         (firingOrigin, groundAimHeight, muzzleInWall) = (origin, distanceOffGround, isMuzzleInWall);
@@ -52,7 +54,13 @@ public sealed partial class MouseCursorScript
         bool ignoresWalls = PlayState.WeaponIgnoresWalls;
         bool blocked = IsBlocked(origin, WallsAndCover, out var hit) && !ignoresWalls;
         blocked =
-            blocked || (firesFromMuzzle && !isAimingOnGround && !ignoresWalls && IsBlocked(firingNub, Walls, out hit));
+            blocked
+            || (
+                firesFromMuzzle
+                && !isAimingOnGround
+                && !ignoresWalls
+                && IsBlocked(firingNub, Walls, out hit, roundRadius)
+            );
         if (blocked && isAimingOnGround)
         {
             evalObstructedState(
@@ -63,7 +71,8 @@ public sealed partial class MouseCursorScript
                 distanceOffGround,
                 true,
                 isMuzzleInWall,
-                firesFromMuzzle
+                firesFromMuzzle,
+                roundRadius
             );
             return;
         }
@@ -73,7 +82,9 @@ public sealed partial class MouseCursorScript
             && hit.Object.Layer == Layer.LowWallCollider
             && hit.Distance < ShootOverCoverWithin
         )
-            blocked = IsBlocked(origin, Walls, out hit) || (firesFromMuzzle && IsBlocked(firingNub, Walls, out hit));
+            blocked =
+                IsBlocked(origin, Walls, out hit)
+                || (firesFromMuzzle && IsBlocked(firingNub, Walls, out hit, roundRadius));
 
         var (blockedAt, blockedAfter) = isMuzzleInWall ? (firingNub, 0f) : (hit.Point, hit.Distance);
         blocked |= isMuzzleInWall;
@@ -112,10 +123,18 @@ public sealed partial class MouseCursorScript
         return recursivelyDetermineBestFiringPosition(timesToRecur - 1, mid, topPos, targetPos, bestCase, true, false);
     }
 
-    bool IsBlocked(Vector3 origin, LayerMask mask, out Hit hit)
+    bool IsBlocked(Vector3 origin, LayerMask mask, out Hit hit, float radius = 0)
     {
         var line = targetReticule.Position - origin;
-        return Cast.Ray(origin, line, out hit, Math.Max(0, line.Length() - SurfaceMargin), mask, triggers: false);
+        return Cast.Sphere(
+            origin,
+            radius,
+            line,
+            out hit,
+            Math.Max(0, line.Length() - SurfaceMargin),
+            mask,
+            triggers: false
+        );
     }
 
     void PlaceReticule()

@@ -32,7 +32,8 @@ static class Sights
                 weapon.shouldAimAtGround || GameControls.controls.alwaysAimAtGround,
                 weapon.distanceOffGroundToAim,
                 isMuzzleInWall: muzzleInWall,
-                firesFromMuzzle: firesFromMuzzle
+                firesFromMuzzle: firesFromMuzzle,
+                roundRadius: weapon.projectile.projectileTemplate.OrNull()?.Get<SphereCollider>()?.Radius ?? 0
             );
 
     /// <summary>Hides the laser and forgets any obstruction.</summary>

@@ -162,6 +162,31 @@ public sealed class AimingTests : IDisposable
         Assert.Equal(1, target.Hits);
     }
 
+    // A ledge over the muzzle's line a little way out, well under the line from the head: a round has a width, and one
+    // whose line passes just under the ledge strikes it. The ledge is closer above the line than half the round's
+    // width, or further.
+    [Theory]
+    [InlineData(0.05f, true)]
+    [InlineData(0.15f, false)]
+    public void ALedgeThatTheRoundWouldGrazeIsShownBlocked(float clearance, bool blocked)
+    {
+        var target = Stage.Find("InTheOpen")!.Add<Tally>();
+        var aim = target.Position + Vector3.Up * 1.1f;
+        Turn(4);
+        game.AimAt(aim);
+
+        var muzzle = PlayerBallistics.current!.firingNub.Position;
+        var line = (aim - muzzle).Normalized;
+        var up = Vector3.Cross(line, Vector3.Cross(Vector3.Up, line)).Normalized;
+        new Template("Ledge")
+            .With(new BoxCollider { Size = new(2, 0.1f, 1) }, Layer.WorldCollider)
+            .Instantiate(muzzle + line * 1.5f + up * (clearance + 0.05f), Quaternion.Look(line, up));
+        game.Run(0.2f);
+        Assert.Equal(blocked, Cursor.isObstructed && Cursor.screenCursor.showingMissingX);
+        game.Fire().Run(1);
+        Assert.Equal(blocked ? 0 : 1, target.Hits);
+    }
+
     [Fact]
     public void AWeaponAimsAtTheGroundOnlyWhileItCanSeeIt()
     {
