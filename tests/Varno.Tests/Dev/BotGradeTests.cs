@@ -328,6 +328,37 @@ public sealed class BotGradeTests
         Assert.Equal(0, PlayerAggroManager.manager!.getTotalAggroers());
     }
 
+    // Two guards inside a doorway, ten metres apart, face it; the lines to each through the doorway come from the other's
+    // side, and the bot starts halfway between. A bot after Ninja keeps to the one it has begun to stalk, as it had
+    // not at the factory's west doors, where each step toward one's spot made the other the nearer, and it went to and
+    // fro until its patience ran out and it fought them both in the open.
+    [Fact]
+    public void ItKeepsToTheOneItStalks()
+    {
+        var start = RangeScene.Start;
+        using var game = Playtest.InRange().Arm("pistolSilenced", 60);
+        PlayerReactions.current!.godMode = true;
+        game.Bot.KillsUnseen = true;
+        var punk = new Enforcer(Faction.Punks);
+        RangeHideout.Start(
+            Groups.ToClear(
+                punk.Standing(start + new Vector3(10, 0, 5), 270),
+                punk.Standing(start + new Vector3(10, 0, -5), 270)
+            )
+        );
+        foreach (float side in (float[])[1, -1])
+            new Template("Wall")
+                .With(new BoxCollider { Size = new(0.3f, 3, 14), Center = Vector3.Up * 1.5f }, Layer.WorldCollider)
+                .Instantiate(start + new Vector3(5, 0, side * 8.5f), Quaternion.Identity);
+        game.Run(1);
+        MissionManager.activeMissionDetails!.canGetNinja = true;
+
+        game.Bot.FinishObjective(0, 40);
+
+        Assert.Equal(0, PlayerAggroManager.manager!.getTotalAggroers());
+        Assert.True(MissionManager.activeMissionDetails!.ninjaAchieved, "seen");
+    }
+
     // The range for a bot after Ninja that nothing hurts, the silenced pistol in hand, and a squad of punks, keeping a
     // lot of it where one is given, each standing where he is put and facing the way given: the first is their leader.
     static Playtest WithSquad(Lot? guarded, params (Vector3 At, float Yaw)[] punks)

@@ -69,7 +69,7 @@ public sealed partial class Bot
             .Concat(tracker.targets.Where(IsFoe).Select(target => BodyOf(target.Object)))
             .Where(body => body.IsActive && body != spared && !IsLuringOntoRivals(body))
             .ToList();
-        return Nearest(standing.Where(body => !IsOfAGangTheJobWaitsOn(body))).OrNull() ?? Nearest(standing);
+        return NextToFell([.. standing.Where(body => !IsOfAGangTheJobWaitsOn(body))]).OrNull() ?? Nearest(standing);
     }
 
     /// <summary>The running mission, while the bot hunts down everybody it counts before its last objective.</summary>

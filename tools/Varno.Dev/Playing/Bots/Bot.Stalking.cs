@@ -132,6 +132,23 @@ public sealed partial class Bot
         return true;
     }
 
+    /// <summary>
+    /// The one among these it has begun to stalk, while it knows a spot for the shot and its patience with him lasts, or
+    /// else the nearest. At the factory's west doors two guards stood ten metres apart, with the quiet spots for each
+    /// on the other's side of the bot, which stood halfway between them: each step toward one's spot made the other the
+    /// nearer, and it went to and fro until its patience with both ran out.
+    /// </summary>
+    SceneObject? NextToFell(IReadOnlyCollection<SceneObject> bodies) =>
+        CanKillQuietly
+        && stalked != null
+        && firingSpot != null
+        && bodies.Contains(stalked)
+        && IsAlive(stalked)
+        && stalkedSince.TryGetValue(stalked, out var since)
+        && Clock.Time - since <= QuietPatience
+            ? stalked
+            : Nearest(bodies);
+
     /// <summary>For the note of a spotting: the weapon in hand, and whom it was stalking, if anybody.</summary>
     string WhatItWasDoing()
     {

@@ -234,7 +234,7 @@ public sealed partial class Bot(Playtest game)
         else if (objective.objectiveType == ObjectiveType.locate)
             PointOut(BodyOf(objective.locateTarget!));
         else if (objective.clearGroup != null)
-            Attack(Nearest(StandingIn(objective.clearGroup.Require<ClearObjective>())));
+            Attack(NextToFell([.. StandingIn(objective.clearGroup.Require<ClearObjective>())]));
         else if (IsMarkedToPickOut(objective))
             PointOut(objective.mapMarkerLocation!);
         else if (GangMarkedToStrike(objective).OrNull() is { } gang)

@@ -15,20 +15,23 @@ public static class RangeHideout
     public static readonly Vector3 Lookouts = new(-12, 0, -18);
     public static readonly Vector3 Banker = new(30, 0, 16);
 
-    public static void Start()
+    /// <param name="lookouts">A group to clear first, in place of the two lookouts.</param>
+    public static void Start(Template? lookouts = null)
     {
         var manager = MissionManager.manager!;
-        manager.availableMissionDetails = [.. manager.availableMissionDetails, Create()];
+        manager.availableMissionDetails = [.. manager.availableMissionDetails, Create(lookouts)];
         manager.setMissionWithIdAsActive(Id);
     }
 
-    static MissionDetails Create()
+    static MissionDetails Create(Template? clearFirst)
     {
         var punk = new Enforcer(Faction.Punks);
-        var lookouts = Groups.ToClear(
-            punk.Standing(Lookouts, yaw: 90),
-            punk.Walking(Lookouts + new Vector3(-3, 0, 3), Lookouts + new Vector3(-3, 0, -5))
-        );
+        var lookouts =
+            clearFirst
+            ?? Groups.ToClear(
+                punk.Standing(Lookouts, yaw: 90),
+                punk.Walking(Lookouts + new Vector3(-3, 0, 3), Lookouts + new Vector3(-3, 0, -5))
+            );
         var banker = Targets
             .Unarmed(Looks.Civilians[3], Banker, yaw: 270, Pastimes.Phone)
             .Escorted(5, new Enforcer(Faction.Suits));
