@@ -59,6 +59,14 @@ static class OutForDelivery
         // south rail end instead, or slips past it into the strip between the works and the canal; a longer kerb
         // slants across that pavement from the rail.
         (new(118, 0, -163.5f), new(111.5f, 0, -155.5f)),
+        // One who comes out of it onto the north pavement instead ran along the works' tank into the barrels stacked at
+        // its corner; a long, shallow kerb across the pavement before them leads him down into the road.
+        (new(132.5f, 0, -143.4f), new(141, 0, -139.7f)),
+        // Where the North Ring crosses the canal by the tea garden, and where the East Ring turns south over the canal
+        // by the factory, a rider on the pavement beside the road ran into the canal's parapet beside the bridge and
+        // stayed there; a kerb slants across the pavement from the rail's end.
+        (new(-25, 0, 110.6f), new(-20, 0, 105.6f)),
+        (new(182.5f, 0, 71), new(175.6f, 0, 64)),
         // One who came off the second bridge for the lane between the houses and the market hall a little wide met the
         // hall's west wall short of its corner; a kerb from the quay slants him up past the corner into the lane.
         (new(41, 0, 24.5f), new(52.6f, 0, 28.6f)),

@@ -245,7 +245,10 @@ public sealed class DeliveryTests : IDisposable
     // back over the canal from the flower market as he came round from the drop, the terrace's steps from either side
     // of the market square, the footbridge to the clock square from behind the houses on the Corso, the West Ring's
     // bridge from the clock square or up the ring's west side, and the South Ring's bridge by the works along either
-    // edge of the road. Each rides from a start off the line, keys held toward the far side, and must get there.
+    // edge of the road. So did one who came at the South Ring's bridge along the pavement past the works' tank, into
+    // the barrels at its corner, and one who came at the North Ring's or the East Ring's bridge along the pavement
+    // beside the road, into the canal's parapet. Each rides from a start off the line, keys held toward the far side,
+    // and must get there.
     [Theory]
     [InlineData(-40, 42.5f, -10, 0, 37)]
     [InlineData(75, 78, 79, 0, 44)]
@@ -260,6 +263,12 @@ public sealed class DeliveryTests : IDisposable
     [InlineData(120, -143.9f, 90, 0, -144.5f)]
     [InlineData(125, -142.5f, 90, 0, -146)]
     [InlineData(125, -158.5f, 90, 0, -152)]
+    [InlineData(150, -140.5f, 105, 0, -150)]
+    [InlineData(160, -141, 105, 0, -149)]
+    [InlineData(-45, 110, 0, 0, 100)]
+    [InlineData(-35, 109.5f, 0, 0, 101)]
+    [InlineData(180, 90, 170, 0, 45)]
+    [InlineData(181, 75, 170, 0, 45)]
     public void ARiderALittleOffTheLineOfABridgeOrTheTerracesStepsRidesOnto(
         float x,
         float z,
