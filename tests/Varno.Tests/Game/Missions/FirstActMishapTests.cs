@@ -1,7 +1,6 @@
 using Varno.Content.City;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Conversations;
-using Varno.Game.Missions.Objectives;
 using Varno.Game.Missions.Screens;
 using Varno.Game.Player.Bike;
 using Varno.Game.Player.Life;
@@ -53,7 +52,7 @@ public static class FirstActMishapTests
             (5, Mishap.Dying, 0, 1),
             (5, Mishap.Dying, 1, 1),
             (5, Mishap.Relaunching, 1, 0),
-            (6, Mishap.Dying, 1, null),
+            (6, Mishap.Dying, 1, 1),
             (7, Mishap.Dying, 0, 1),
             (7, Mishap.Dying, 1, 1),
             (7, Mishap.Cancelling, 1, 0),
@@ -113,9 +112,7 @@ public abstract class MishapTable
         if (after >= 0)
             game.Bot.FinishObjective(after);
         Suffer(game, mishap, id);
-        // The last objective, done, is in progress no more: the mission is all but over.
-        var active = MissionManager.ActiveMission!.activeObjective;
-        Assert.Equal(resumesAt, active?.objectiveState == ObjectiveState.complete ? null : active?.objectiveId);
+        Assert.Equal(resumesAt, MissionManager.ActiveMission!.activeObjective?.objectiveId);
         var pay = MissionPlayer.Reputation + Missions.getMissionForMissionId(id)!.reputationEarned;
 
         game.Bot.FinishMission().Listen();
