@@ -420,6 +420,25 @@ public sealed class BotHoldOutTests
         Assert.Equal(PlayerShield.maxShield, PlayerShield.current!.currentShield);
     }
 
+    // A team whose last men have all lost the player far off gives him up, and the police with it: the stars go, and a
+    // stand that waits on for the next team waits for nothing. The bot stirs them up again about the post.
+    [Fact]
+    public void WhenThePoliceGiveUpItStirsThemUpAgain()
+    {
+        using var game = Playtest.InRange().Arm("rifle", 300).Arm("rpg", 12).Place(RangeScene.Start, heading: 0);
+        var wanted = WantedSystem.shared!;
+        wanted.addWantedPoints(21);
+        game.RunUntil(() => Stage.FindAll<ResponseTeam>().Any(team => team.guards.Count > 0), 30);
+        wanted.copsEvaded();
+        foreach (var (x, z) in new[] { (-1.5f, 0f), (0, 1), (1.5f, 0), (-0.5f, -1.5f), (0.5f, 1.5f), (1, -1) })
+            Civilians.Bystander.Instantiate(RangeScene.Start + new Vector3(x, 0, 15 + z), Quaternion.Identity);
+        game.Run(1);
+
+        game.Bot.HoldOut(RangeScene.Start, 1, seconds: 15);
+        Assert.True(wanted.isWanted);
+        Assert.Equal(0, game.Bot.Deaths);
+    }
+
     // A team's leader lets go of a player he has not seen for 25 s, and the police with him: a team that keeps behind
     // a wall is gone after before then, or the stand is over with nobody beaten, also when the launcher is in hand
     // and the rifle must be chosen on the wheel first.

@@ -20,15 +20,28 @@ public sealed partial class Bot
     int huntersLeft;
     int lastFellAt;
     bool isHoldingOut;
+    bool keepsThePoliceComing;
     DropShipScript? shipSheltered;
     List<CoverZone> postZones = [];
 
     /// <summary>
     /// Holds a post until the wanted level reaches the one given: fights each team from the cover about the post,
-    /// waits there for the next, and goes after a team only when it keeps out of sight. A fall ends the stand.
+    /// waits there for the next, and goes after a team only when it keeps out of sight. A fall ends the stand. Should
+    /// the police give it up, their stars gone, it stirs them up again about the post, as a player who wants them does.
     /// </summary>
-    public Bot HoldOut(Vector3 post, int wanted, float seconds = UsualPatience) =>
-        HoldOut(post, () => (WantedSystem.shared.OrNull()?.currentThresholdIndex ?? 0) >= wanted, seconds);
+    public Bot HoldOut(Vector3 post, int wanted, float seconds = UsualPatience)
+    {
+        var wasKeepingThemComing = keepsThePoliceComing;
+        keepsThePoliceComing = true;
+        try
+        {
+            return HoldOut(post, () => (WantedSystem.shared.OrNull()?.currentThresholdIndex ?? 0) >= wanted, seconds);
+        }
+        finally
+        {
+            keepsThePoliceComing = wasKeepingThemComing;
+        }
+    }
 
     /// <summary>Holds the post until something is so.</summary>
     public Bot HoldOut(Vector3 post, Func<bool> isDone, float seconds)
@@ -108,6 +121,8 @@ public sealed partial class Bot
             )
         )
             Attack(nearest);
+        else if (keepsThePoliceComing && WantedSystem.shared.OrNull() is { isWanted: false })
+            RunAmok(post);
         else if (ShelterFromTheDrop(post).OrNull() is { } zone)
             WaitBehind(zone);
         else if (nearest != null && cover.OrNull() is { } held)
