@@ -322,13 +322,8 @@ public sealed class BotHoldOutTests
     {
         using var game = Playtest.InRange().Arm("rifle", 300).Place(Post);
         var stand = Post + new Vector3(-30, 0, 0);
-        new Template("Parapet")
-            .With(new BoxCollider { Size = new(0.4f, 1.3f, 4), Center = Vector3.Up * 0.65f }, Layer.LowWallCollider)
-            .Tagged(Tag.WorldCollider)
-            .Instantiate(stand + Vector3.Right * 3, Quaternion.Identity);
-        var gunman = game.Spawn(Agents.Of(Faction.Police, "crapRifle"), stand);
-        gunman.Object.Require<AgentEnforcerBallistics>().setHunting(game.Player.Object);
-        var legs = gunman.Object.Get<NavAgent>() ?? gunman.Object.Parent!.Require<NavAgent>();
+        Wall("Parapet", new(0.4f, 1.3f, 4), Layer.LowWallCollider, stand + Vector3.Right * 3);
+        var (gunman, legs) = Hunting(game, Faction.Police, "crapRifle", stand);
 
         game.Bot.HoldOut(
             Post,
@@ -439,6 +434,31 @@ public sealed class BotHoldOutTests
         Assert.Equal(0, game.Bot.Deaths);
     }
 
+    // The gangs keep their own gunmen about the square, each at his own corner, and one woken by the stand hunts the
+    // player from there while the police come and go. Only the police end the stand: the bot keeps to its post, rather
+    // than go round the corner to him, where he fires first with his shot pistol from a few metres.
+    [Fact]
+    public void ItLeavesAGangsGunmanAtHisCornerOutOfSight()
+    {
+        using var game = Playtest.InRange().Arm("rifle", 300).Place(Post);
+        var corner = Post + new Vector3(-22, 0, 10);
+        Wall("Corner", new(1, 3, 6), Layer.WorldCollider, corner + Vector3.Right * 1.5f);
+        var (_, legs) = Hunting(game, Faction.Suits, "pistolShotPistol", corner);
+        var until = Clock.Time + 30;
+
+        game.Bot.HoldOut(
+            Post,
+            () =>
+            {
+                legs.IsStopped = true; // he keeps to his corner
+                return Clock.Time > until;
+            },
+            seconds: 40
+        );
+        Assert.Equal(0, game.Bot.Deaths);
+        Assert.Equal(PlayerShield.maxShield, PlayerShield.current!.currentShield);
+    }
+
     // A team's leader lets go of a player he has not seen for 25 s, and the police with him: a team that keeps behind
     // a wall is gone after before then, or the stand is over with nobody beaten, also when the launcher is in hand
     // and the rifle must be chosen on the wheel first.
@@ -472,5 +492,19 @@ public sealed class BotHoldOutTests
             seconds: 60
         );
         Assert.Equal(0, game.Bot.Deaths);
+    }
+
+    static void Wall(string name, Vector3 size, Layer layer, Vector3 foot) =>
+        new Template(name)
+            .With(new BoxCollider { Size = size, Center = Vector3.Up * size.Y / 2 }, layer)
+            .Tagged(Tag.WorldCollider)
+            .Instantiate(foot, Quaternion.Identity);
+
+    /// <summary>One set on the player, and his legs, to hold him where he stands.</summary>
+    static (AgentEnforcerPathing, NavAgent) Hunting(Playtest game, Faction faction, string weapon, Vector3 at)
+    {
+        var gunman = game.Spawn(Agents.Of(faction, weapon), at);
+        gunman.Object.Require<AgentEnforcerBallistics>().setHunting(game.Player.Object);
+        return (gunman, gunman.Object.Get<NavAgent>() ?? gunman.Object.Parent!.Require<NavAgent>());
     }
 }

@@ -1,5 +1,6 @@
 using Varno.Game.AI.Cover;
 using Varno.Game.AI.Enforcers;
+using Varno.Game.Characters;
 using Varno.Game.Rivals.Police;
 using Varno.Game.Rivals.Wanted;
 
@@ -80,6 +81,13 @@ public sealed partial class Bot
     }
 
     /// <summary>
+    /// The police's men and their machines. A gang's gunman hunts the player from his own spot, and his giving up ends
+    /// nothing; gone up to round his corner, he fires first, from a few metres.
+    /// </summary>
+    static bool IsPolice(SceneObject hunter) =>
+        hunter.Get<AgentEnforcerBallistics>() is not { } brain || brain.faction.faction == Faction.Police;
+
+    /// <summary>
     /// Nobody has fallen for a long while: two sides ducked behind their walls, taking turns to fire at each other's,
     /// get no further, so it goes round to them.
     /// </summary>
@@ -110,8 +118,11 @@ public sealed partial class Bot
             lastSeenHunterAt = Clock.Frame;
             return;
         }
-        // One who crouches behind the same wall only waits to stand up and fire at point-blank range.
-        var nearest = Nearest(Hunters.Where(hunter => !IsHeldOff(hunter)));
+        // One who crouches behind the same wall only waits to stand up and fire at point-blank range. Only the police
+        // are gone round to: a gang's gunman keeps to his own corner about the square, and is no part of the stand.
+        var nearest = Nearest(
+            Hunters.Where(hunter => !IsHeldOff(hunter) && (IsPolice(hunter) || DistanceTo(hunter) < CloseEnough))
+        );
         if (
             nearest != null
             && (
