@@ -97,7 +97,10 @@ public static class CastleOverlay
                 Text("CASTLE_INTRO_CLOSING_LINE").Colored(Theme.Cream).Centered()
             )
             .Gap(12)
+            .Pad((56, 32))
             .Centered()
+            // On a plate, as the castles' banners are: the court's pale flags behind it washed the white title out.
+            .With(new Image { Color = Theme.Plate, Radius = 14 })
             .Fading()
             .Named("ClosingTitle")
             .Inactive();

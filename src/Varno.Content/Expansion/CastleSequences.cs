@@ -157,9 +157,9 @@ public static class CastleSequences
             .Child(Place("PlayerAtMeeting", GuestSpot), out var guest)
             .Child(Place("BrovantiAtMeeting", HostSpot), out var host)
             .Child(Place("TychoAtMeeting", TychoSpot), out var tychoAtMeeting)
-            .Child(Place("CombatStart", CombatStop + Vector3.Forward * 3), out var combat)
-            .Child(Place("StealthStart", StealthStop + Vector3.Forward * 3), out var stealth)
-            .Child(Place("ParkourStart", ParkourStop + Vector3.Forward * 3), out var parkour)
+            .Child(Place("CombatStart", CastleStops.InFrontOf(CastleStops.Combat)), out var combat)
+            .Child(Place("StealthStart", CastleStops.InFrontOf(CastleStops.Stealth)), out var stealth)
+            .Child(Place("ParkourStart", CastleStops.InFrontOf(CastleStops.Parkour)), out var parkour)
             .With(
                 new BrovantiIntro
                 {

@@ -13,13 +13,11 @@ public static class CastleStops
 
     const float PadBeside = 5; // metres to the machine's right
 
-    public static readonly Stop[] All =
-    [
-        new("castleCourt", CourtStop, 90),
-        new("castleCombat", CombatStop, 180),
-        new("castleStealth", StealthStop, 0),
-        new("castleParkour", ParkourStop, 90),
-    ];
+    public static readonly Stop Court = new("castleCourt", CourtStop, 90);
+    public static readonly Stop Combat = new("castleCombat", CombatStop, 180);
+    public static readonly Stop Stealth = new("castleStealth", StealthStop, 0);
+    public static readonly Stop Parkour = new("castleParkour", ParkourStop, 90);
+    public static readonly Stop[] All = [Court, Combat, Stealth, Parkour];
 
     public static Template CoffeeMachines() =>
         new Template("CoffeeMachines").Child(
@@ -29,6 +27,8 @@ public static class CastleStops
     public static Template Pads() =>
         new Template("SpawnPads").Child(All.Select(stop => SpawnPads.Pad(stop.Id).At(PadOf(stop))));
 
-    public static Vector3 PadOf(Stop stop) =>
-        stop.Position + Vector3.FromYaw(stop.Facing + 90) * PadBeside + Vector3.FromYaw(stop.Facing) * 3;
+    public static Vector3 PadOf(Stop stop) => InFrontOf(stop) + Vector3.FromYaw(stop.Facing + 90) * PadBeside;
+
+    /// <summary>Where a visitor stands to use the machine, and where the intro lets him go at his chosen castle.</summary>
+    public static Vector3 InFrontOf(Stop stop) => stop.Position + Vector3.FromYaw(stop.Facing) * 3;
 }

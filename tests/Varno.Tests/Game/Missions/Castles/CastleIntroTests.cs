@@ -80,4 +80,26 @@ public sealed class CastleIntroTests
         Assert.NotNull(BrovantiIntro.shared);
         Assert.False(Watched);
     }
+
+    // Each castle lets the player go in front of its coffee machine, beside its pad, not in a yard behind the wall.
+    [Fact]
+    public void EachCastleLetsThePlayerGoOnTheGroundOfItsMachineAndPad()
+    {
+        using var game = new Playtest().Arrive(CastleScene.Name);
+        var intro = BrovantiIntro.shared!;
+        foreach (
+            var (start, stop) in new[]
+            {
+                (intro.combatCastleStartPos, CastleStops.Combat),
+                (intro.stealthCastleStartPos, CastleStops.Stealth),
+                (intro.parkourCastleStartPos, CastleStops.Parkour),
+            }
+        )
+        {
+            var pad = CastleStops.PadOf(stop);
+            var walls = Layer.WorldCollider | Layer.CursorIgnoreWorldCollider;
+            if (Cast.Line(start.Position + Vector3.Up, pad + Vector3.Up, out var hit, mask: walls, triggers: false))
+                Assert.Fail($"{start.Name} at {start.Position}: {hit.Object.Name} at {hit.Point} stands in the way");
+        }
+    }
 }
