@@ -45,7 +45,10 @@ static class OutForDelivery
         // round from the drop meets west of its line, the steps' sides, the north end of the footbridge to the clock
         // square, both rails of the West Ring's bridge north of the clock square, and the north rail of the South Ring's
         // bridge by the works, which a rider bound west for the pit comes at along the road's edge. That one stands a
-        // little out into the road in front of the rail's end, for one who rides on the rail's very line.
+        // little out into the road in front of the rail's end, for one who rides on the rail's very line. So does the
+        // one before the canal's parapet at the east rail of the West Ring's next bridge north, on the way to the tea
+        // garden, where a rider up the ring's east edge on the rail's line met the parapet's end; it leans only a
+        // little, to ease him off that line rather than turn him.
         (new(-31.5f, 0, 43.1f), new(-28, 0, 39.6f)),
         (new(76.4f, 0, 64), new(72.9f, 0, 67.5f)),
         (new(44.2f, 0, -14), new(38, 0, -10)),
@@ -54,6 +57,7 @@ static class OutForDelivery
         (new(-110.9f, 0, -92.5f), new(-114.4f, 0, -96)),
         (new(-154.4f, 0, -110), new(-150.9f, 0, -113.5f)),
         (new(-169, 0, -113.4f), new(-165.6f, 0, -110)),
+        (new(-154.6f, 0, 49.2f), new(-153.4f, 0, 43.2f)),
         (new(111.5f, 0, -145.2f), new(114.9f, 0, -141.8f)),
         // A rider who comes out of the factory gate wide runs along the far side of the road and meets the bridge's
         // south rail end instead, or slips past it into the strip between the works and the canal; a longer kerb

@@ -244,7 +244,8 @@ public sealed class DeliveryTests : IDisposable
     // wall with the front wheel and stayed there: the first bridge's north rail from the pizzeria's square, the bridge
     // back over the canal from the flower market as he came round from the drop, the terrace's steps from either side
     // of the market square, the footbridge to the clock square from behind the houses on the Corso, the West Ring's
-    // bridge from the clock square or up the ring's west side, and the South Ring's bridge by the works along either
+    // bridge from the clock square or up the ring's west side, its next bridge north from the ring's east edge on the
+    // way to the tea garden, and the South Ring's bridge by the works along either
     // edge of the road. So did one who came at the South Ring's bridge along the pavement past the works' tank, into
     // the barrels at its corner, and one who came at the North Ring's or the East Ring's bridge along the pavement
     // beside the road, into the canal's parapet. Each rides from a start off the line, keys held toward the far side,
@@ -260,6 +261,7 @@ public sealed class DeliveryTests : IDisposable
     [InlineData(-124, -84, -117, 0, -113)]
     [InlineData(-146, -124, -160, 0, -92)]
     [InlineData(-167.7f, -125, -163, 0, -92)]
+    [InlineData(-154, 30, -154, 0, 70)]
     [InlineData(120, -143.9f, 90, 0, -144.5f)]
     [InlineData(125, -142.5f, 90, 0, -146)]
     [InlineData(125, -158.5f, 90, 0, -152)]
