@@ -328,6 +328,40 @@ public sealed class BotGradeTests
         Assert.Equal(0, PlayerAggroManager.manager!.getTotalAggroers());
     }
 
+    // Close by, a lookout on his round is on an intruder as soon as he faces him, with no gaze to fill: a bot on its
+    // way across the ground gives one who walks its way a wide berth, as it had not in the twins' court, where a
+    // lookout rounded his corner toward it and it took the step past his nose for no worse than a step through his
+    // gaze. Here the way lies straight across his round, a few steps ahead of him as he walks toward it, and the bot
+    // stands just beside his round.
+    [Theory]
+    [InlineData(2, 2.3f)]
+    [InlineData(3, 3)]
+    [InlineData(4, 3)]
+    public void ItGivesALookoutWhoWalksItsWayAWideBerth(float ahead, float aside)
+    {
+        var round = RangeScene.Start + new Vector3(aside, 0, 0);
+        using var game = Playtest.InRange();
+        PlayerReactions.current!.godMode = true;
+        game.Bot.KillsUnseen = true;
+        RangeHideout.Start();
+        var punk = new Enforcer(Faction.Punks);
+        RestrictedAreas
+            .Over(
+                new Lot(round.X - 30, round.Z - 20, round.X + 2, round.Z + 10),
+                ground: 0,
+                Groups.Squad(
+                    punk.Standing(round + new Vector3(-25, 0, -18), 0),
+                    punk.Walking(round + new Vector3(0, 0, ahead), round + new Vector3(0, 0, -15))
+                )
+            )
+            .Instantiate(Vector3.Zero, Quaternion.Identity, MissionManager.activeMissionDetails!.Object);
+        game.RunFrames(2);
+
+        game.Bot.Travel(round + new Vector3(6, 0, 0), 40);
+
+        Assert.Equal(0, PlayerAggroManager.manager!.getTotalAggroers());
+    }
+
     // Two guards inside a doorway, ten metres apart, face it; the lines to each through the doorway come from the other's
     // side, and the bot starts halfway between. A bot after Ninja keeps to the one it has begun to stalk, as it had
     // not at the factory's west doors, where each step toward one's spot made the other the nearer, and it went to and

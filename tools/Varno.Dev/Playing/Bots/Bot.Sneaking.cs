@@ -26,6 +26,7 @@ public sealed partial class Bot
     const float AngleMargin = 10; // degrees beyond a guard's cone
     const float Foresight = 0.5f; // seconds ahead that it reckons where a walking guard will look
     const float SeenCost = 30; // metres it would rather walk than cross one in sight
+    const float WithinReachCost = 300; // metres it would rather walk than pass one by a guard's side
     const float CrouchCost = 2; // a crouched metre against one on its feet
     const int StepsAhead = 3;
     const float SpottedChestShare = 0.75f; // of a character's height
@@ -35,6 +36,7 @@ public sealed partial class Bot
         Hidden,
         HiddenCrouched,
         Seen,
+        WithinReach, // so near a guard that he is on the intruder as soon as he faces him, with no gaze to fill
     }
 
     readonly List<int> sneakPath = [];
@@ -168,11 +170,15 @@ public sealed partial class Bot
             if (BodyGuardPathing.Of(root).OrNull() is not { IsRunning: true, IsDown: false } guard)
                 continue;
             var eye = guard.reactions.guardHead.Position;
-            // Close by, a guard who only turns his head is on the intruder at once, so it keeps clear of his back too.
-            foreach (var cell in CellsWithin(guard.Position, area.autoAggroRange + SightMargin))
-                sights[cell] = Sight.Seen;
-            MarkSight(area, eye, guard.Position, guard.Object.Forward);
             var walk = guard.agent.Velocity.Flat;
+            // Close by, a guard who only turns his head is on the intruder at once, so it keeps clear of his back too,
+            // and of where he walks a moment on. In the twins' court a lookout rounded his corner toward the bot, which
+            // stood in the way to its spot: it took the step past him for no worse than a step through his gaze, and
+            // he was on it as he turned.
+            foreach (var feet in (Vector3[])[guard.Position, guard.Position + walk * Foresight])
+            foreach (var cell in CellsWithin(feet, area.autoAggroRange + SightMargin))
+                sights[cell] = Sight.WithinReach;
+            MarkSight(area, eye, guard.Position, guard.Object.Forward);
             if (!walk.IsNearZero)
                 MarkSight(area, eye + walk * Foresight, guard.Position + walk * Foresight, walk.Normalized);
         }
@@ -192,7 +198,7 @@ public sealed partial class Bot
         var half = area.detectionVisionConeAngle + AngleMargin;
         foreach (var cell in CellsWithin(feet, area.detectionRange + SightMargin))
         {
-            if (!walkable[cell] || sights[cell] == Sight.Seen)
+            if (!walkable[cell] || sights[cell] >= Sight.Seen)
                 continue;
             if (Vector3.Angle(facing.Flat, (cellPoints[cell] - feet).Flat) > half)
                 continue;
@@ -250,6 +256,7 @@ public sealed partial class Bot
         sight switch
         {
             Sight.Seen => 1 + SeenCost,
+            Sight.WithinReach => 1 + WithinReachCost,
             Sight.HiddenCrouched => CrouchCost,
             _ => 1,
         };
@@ -284,7 +291,7 @@ public sealed partial class Bot
         var here = sights[sneakPath[0]];
         var ahead = sneakPath.Skip(1).Take(StepsAhead).ToList();
         Crouch(here == Sight.HiddenCrouched || ahead.Take(1).Any(cell => sights[cell] == Sight.HiddenCrouched));
-        if (here != Sight.Seen && ahead.Any(cell => sights[cell] == Sight.Seen))
+        if (here < Sight.Seen && ahead.Any(cell => sights[cell] >= Sight.Seen))
         {
             framesWaited++;
             Stand();
