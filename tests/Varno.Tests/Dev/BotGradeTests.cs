@@ -160,19 +160,43 @@ public sealed class BotGradeTests
     // them, as it had not in the twins' court, where it shot an escort from just inside the edge and both twins turned
     // on it. The one felled faces away from the bot; his fellow, ten metres off him and too far from the bot to see it,
     // faces him. Off the ground from the start, the bot fires from where it stands.
+    // The squad may join the ground's guards only as the bot's first round leaves the muzzle, as the twins and their
+    // escorts join the court's guards a few seconds after the player reaches the benches.
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void ItFellsAGuardOfGuardedGroundFromOffIt(bool onTheGround)
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void ItFellsAGuardOfGuardedGroundFromOffIt(bool onTheGround, bool joinsOnTheFirstRound)
     {
         var start = RangeScene.Start;
         var (felled, finder) = (start + new Vector3(0, 0, 14), start + new Vector3(9, 0, 20));
+        var ground = new Lot(start.X - 20, onTheGround ? start.Z - 2 : start.Z + 8, start.X + 20, start.Z + 28);
         using var game = WithSquad(
-            new Lot(start.X - 20, onTheGround ? start.Z - 2 : start.Z + 8, start.X + 20, start.Z + 28),
+            joinsOnTheFirstRound ? null : ground,
             (start + new Vector3(4, 0, 26), 0),
             (felled, (felled - start).Yaw),
             (finder, (felled - finder).Yaw)
         );
+        if (joinsOnTheFirstRound)
+        {
+            var area = RestrictedAreas
+                .Over(ground, ground: 0)
+                .Instantiate(Vector3.Zero, Quaternion.Identity)
+                .Require<RestrictedArea>();
+            var rounds = game.Belt.getAmmoOfType(WeaponType.pistol);
+            new Template("Joining")
+                .With(
+                    new WhenItHolds
+                    {
+                        Condition = () => game.Belt.getAmmoOfType(WeaponType.pistol) < rounds,
+                        Then = () =>
+                            Stage
+                                .FindAll<BodyGuardPathing>()
+                                .ForEach(guard => area.addGuardToArea(guard.Object.Parent!)),
+                    }
+                )
+                .Instantiate(Vector3.Zero, Quaternion.Identity);
+        }
         game.RunFrames(2);
 
         game.Bot.Kill(NearestTo(felled).Object, 25);
@@ -405,6 +429,21 @@ public sealed class BotGradeTests
         var placed = guarded is { } lot ? RestrictedAreas.Over(lot, ground: 0, squad) : squad;
         placed.Instantiate(Vector3.Zero, Quaternion.Identity);
         return game;
+    }
+
+    /// <summary>Does something once, on the first frame that a condition holds.</summary>
+    sealed class WhenItHolds : Behaviour
+    {
+        public Func<bool> Condition = () => false;
+        public Action Then = () => { };
+
+        protected override void OnFrame()
+        {
+            if (!Condition())
+                return;
+            Then();
+            Object.Destroy();
+        }
     }
 
     static BodyGuardPathing NearestTo(Vector3 point) =>

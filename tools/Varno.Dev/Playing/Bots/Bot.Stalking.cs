@@ -288,15 +288,16 @@ public sealed partial class Bot
     /// keeps: there, nobody need see the shot nor blame the shooter, disguised or not. In the twins' court a quiet kill
     /// from just inside its edge, 12 m from the escort, set both twins on the bot as soon as another escort turned to
     /// the body. The finder is one within twenty who faces the body, or within five whichever way he faces, with a line
-    /// to it.
+    /// to it. One who stands on the ground counts as its guard before he is one: the twins and their escorts join the
+    /// court's guards a few seconds after the player reaches the benches, and an escort shot in those seconds fell as
+    /// they joined, in his twin's sight.
     /// </summary>
     static bool AlertsTheGround(BodyGuardPathing finder, BodyGuardPathing fallen, Vector3 feet)
     {
         if (
-            finder.guardingArea.OrNull() is not { } area
+            (finder.guardingArea.OrNull() ?? GroundUnder(finder.Position)).OrNull() is not { } area
             || finder.targetsPathing.OrNull() is not { } boss
-            || !area.guardsAlertedPerBoss.TryGetValue(boss, out var alerted)
-            || alerted
+            || area.guardsAlertedPerBoss.GetValueOrDefault(boss)
             || !IsOnTheGround(area, feet)
         )
             return false;
@@ -347,6 +348,9 @@ public sealed partial class Bot
                 return guard;
         return null;
     }
+
+    static RestrictedArea? GroundUnder(Vector3 feet) =>
+        RestrictedArea.inPlay.Find(area => area != null && IsOnTheGround(area, feet));
 
     // The player is on guarded ground while any of him is, and a little more keeps him off it as he steps.
     static bool IsOnTheGround(RestrictedArea area, Vector3 feet) =>
