@@ -9,7 +9,7 @@ namespace Varno.Content.Player.Bike;
 public static class BikeRamps
 {
     const float Width = 5;
-    const float Height = 1.3f;
+    public const float Height = 1.3f;
     const float Run = 3.5f; // metres along each slope's foot
     const float Crest = 2; // metres of level top
     const float Thickness = 0.4f; // of the slopes' colliders, below their faces
@@ -26,7 +26,7 @@ public static class BikeRamps
         .Build("BikeRamp");
 
     // Mid-straight, clear of the corners, the Corso and the bridges.
-    static readonly Place[] Spots =
+    public static readonly Place[] Spots =
     [
         new(0, 0, 100, 90),
         new(70, 0, -150, 90),

@@ -1,5 +1,6 @@
 using Varno.Content.City;
 using Varno.Content.Missions.Race;
+using Varno.Content.Player.Bike;
 using Varno.Game.AI.Patrols;
 using Varno.Game.Characters;
 using Varno.Game.Crowd.Activities;
@@ -304,16 +305,28 @@ public sealed class TheRaceTests : IDisposable
         Bike.MoveTo(new Vector3(0, 0.5f, -120));
         var line = Script.raceList.raceCheckPoints.Single(point => point.pointType == RaceCheckPointType.finishLine);
         var laps = new float[Script.bikeAgents.Length];
+        // The hump on the South Ring stands while the player rides, and a rival who meets it rides over its crest as
+        // he does; the one who passes beside it is none the worse.
+        var hump = BikeRamps.Spots.Single(spot => spot.Position.Z == RaceTrack.Line.Position.Z).Position;
+        var crest = Enumerable.Repeat(float.NaN, Script.bikeAgents.Length).ToArray();
         game.RunUntil(
             () =>
             {
                 foreach (var (slot, rival) in Script.bikeAgents.Index())
+                {
                     if (laps[slot] == 0 && line.PassesOf(rival.Object) == 1)
                         laps[slot] = Clock.Time - start;
+                    if (rival.Position - hump is { X: > -1 and < 1, Z: > -2 and < 2 })
+                        crest[slot] = float.IsNaN(crest[slot])
+                            ? rival.Position.Y
+                            : MathF.Max(crest[slot], rival.Position.Y);
+                }
                 return laps.All(lap => lap > 0);
             },
             seconds: 60
         );
+        Assert.Contains(crest, height => !float.IsNaN(height));
+        Assert.All(crest.Where(height => !float.IsNaN(height)), height => Assert.InRange(height, BikeRamps.Height, 4));
         // A pacer that could not make the corners at the straights' pace took them wide, and its bike into the canal's
         // railings beyond the Corso's corner, so that all three came round together in some 42 s.
         Assert.InRange(laps[0], 30, 38.5f);
