@@ -18,6 +18,10 @@ public partial class MissionActions
     /// <summary>The objective that starts when the gap after the last one ends. It can be completed already.</summary>
     MissionObjective? dueObjective;
 
+    /// <summary>The objective due after the gap that follows the last one: not begun, but its marker stands already.</summary>
+    public bool IsComing(MissionObjective objective) =>
+        objective == dueObjective && objective.objectiveState != inProgress && !IsFinished(objective);
+
     public virtual bool tryToCompleteObjective(int objId)
     {
         if (MissionPlayer.IsDown || FindObjective(objId) is not { } objective)
@@ -173,7 +177,7 @@ public partial class MissionActions
             ReachCheckPoint(objective);
         if (PrimaryAfter(objective) is { } next)
         {
-            Run(waitBeforeStartingNextObjective(next, isOptional: false));
+            StartAfterTheGap(next);
             MissionUpdate.shared.OrNull()?.playObjectiveCompleteSound();
         }
         else if (IsPrimary(objective))
@@ -190,7 +194,18 @@ public partial class MissionActions
         if (objective.MakesCheckPoint)
             objective.SwitchAreas(onRestart: false);
         if (PrimaryAfter(objective) is { } next)
-            Run(waitBeforeStartingNextObjective(next, isOptional: false));
+            StartAfterTheGap(next);
+    }
+
+    // The next objective begins a second after the last one is done, but its marker and the arrow show the way to it
+    // at once: on the bike that second was 25 m ridden with nothing to follow, often past the turn it wanted.
+    void StartAfterTheGap(MissionObjective next)
+    {
+        dueObjective = next;
+        Run(waitBeforeStartingNextObjective(next, isOptional: false));
+        if (next.mapMarkerLocation != null)
+            MissionManager.PointCompassAt(next.mapMarkerLocation);
+        MissionUpdate.shared.OrNull()?.processMapMarkers();
     }
 
     void MoveCameraAfter(MissionObjective objective)

@@ -25,6 +25,11 @@ public sealed class MissionObjective : ITargetObjective
     public SceneObject? mapMarkerLocation;
     public bool shouldShowGroundMarker;
     public float mapMarkerRadius;
+
+    /// <summary>Its marker stands while it is in progress, and already in the gap before it begins.</summary>
+    public bool IsMarked =>
+        objectiveState == ObjectiveState.inProgress || MissionManager.ActiveMission.OrNull()?.IsComing(this) == true;
+
     public bool isCheckPoint;
 
     /// <summary>The checkpoint only switches areas.</summary>

@@ -25,8 +25,7 @@ public sealed class ObjectiveWay : Behaviour
 
     protected override void OnFrame()
     {
-        var player =
-            objective.objectiveState == ObjectiveState.inProgress ? PlayerMovement.current.OrNull()?.Position : null;
+        var player = objective.IsMarked ? PlayerMovement.current.OrNull()?.Position : null;
         var leading = -1;
         for (var i = 0; i < turns.Length && player is { } at; i++)
         {

@@ -32,7 +32,7 @@ public sealed partial class MissionUpdate
 
     void MarkObjective(MissionDetails mission, MissionObjective objective)
     {
-        if (objective.objectiveState != ObjectiveState.inProgress || objective.mapMarkerLocation == null)
+        if (objective.mapMarkerLocation == null || !objective.IsMarked)
             return;
         var isOptional = mission.optionalObjectives.Contains(objective);
         var number = objective.objectiveId - (isOptional ? mission.primaryObjectives.Length : 0);

@@ -105,6 +105,25 @@ public sealed class MissionScreenTests : IDisposable
         Assert.NotEqual(first, Hud.currentObjectiveText.Text);
     }
 
+    // A second passes between one objective done and the next begun, and with no marker and no arrow to follow in it a
+    // rider on the bike went 25 m on past the turn he wanted. They show the next at once; the next still begins later.
+    [Fact]
+    public void TheNextObjectivesMarkerAndArrowShowTheMomentTheLastIsDone()
+    {
+        game.Tap(Key.F).Run(0.5f).Tap(Key.F).Run(0.1f);
+        game.Place(Stop(0)).RunUntil(() => Hud.objectiveTick.IsActive).RunFrames(1);
+
+        Assert.False(Hud.objectiveLine.IsActive);
+        Assert.Near(Stop(1), Marked, 0.1f);
+        var arrow = ObjectiveCompass.shared!.arrow.Object;
+        Assert.True(arrow.IsActive);
+        Assert.Near(Vector3.Right, arrow.Forward, 0.05f);
+
+        game.RunUntil(() => Hud.objectiveLine.IsActive);
+        Assert.Equal(1, Objective);
+        Assert.Near(Stop(1), Marked, 0.1f);
+    }
+
     [Theory]
     [InlineData("Return")]
     [InlineData("Escape")]

@@ -240,6 +240,19 @@ public sealed class DeliveryTests : IDisposable
         Assert.True(there(), $"stopped at {Bike.bikeBodyTransform.Position} with the marker at {marker.Position}");
     }
 
+    // Each parcel dropped, the marker for the next stood nowhere for a second, and then at its first turn; a rider at
+    // speed went on past the turn in that second. It stands on the turn at once.
+    [Fact]
+    public void TheMarkerStandsOnTheWaysFirstTurnTheMomentAParcelIsDropped()
+    {
+        GetOn();
+        game.Bot.FinishObjective(1, seconds: 30);
+        game.RunFrames(2);
+
+        Assert.NotEqual(ObjectiveState.inProgress, Script.mission.primaryObjectives[2].objectiveState);
+        Assert.Near(new Vector3(80, 0, 69), Assert.Single(Stage.FindAll<MissionMarker>()).Position.Flat, 0.1f);
+    }
+
     // A rider who comes at a bridge or a flight of steps a little off its line met the square end of a rail or a side
     // wall with the front wheel and stayed there: the first bridge's north rail from the pizzeria's square, the bridge
     // back over the canal from the flower market as he came round from the drop, the terrace's steps from either side
