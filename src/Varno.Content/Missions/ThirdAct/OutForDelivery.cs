@@ -72,8 +72,11 @@ static class OutForDelivery
         (new(-25, 0, 110.6f), new(-20, 0, 105.6f)),
         (new(182.5f, 0, 71), new(175.6f, 0, 64)),
         // One who came off the second bridge for the lane between the houses and the market hall a little wide met the
-        // hall's west wall short of its corner; a kerb from the quay slants him up past the corner into the lane.
+        // hall's west wall short of its corner; a kerb from the quay slants him up past the corner into the lane. One
+        // who came off it a little north of east, turning late for the lane's mouth, met the houses' end wall nearly
+        // square on and was held against it; a short kerb before its foot slants him round their corner into the mouth.
         (new(41, 0, 24.5f), new(52.6f, 0, 28.6f)),
+        (new(42.2f, 0, 39), new(44, 0, 34.4f)),
     ];
 
     // Off the second bridge the flower market lies north-east across the houses on the quay and the canal behind them,
