@@ -98,9 +98,12 @@ static class OutForDelivery
     // the terrace's steps, over the terrace and down to the Corso, west along it to the footbridge that crosses to the
     // clock square. Each turn leads from its own stretch of ground, which ends level with the turn, so a rider who runs
     // wide of one and on past it is led on by the next rather than back to it.
+    // One who comes round from the drop by its east side comes out on the quay east of the bridge, from where the turn
+    // at its far end lies across the parapet, so from there the marker leads him along the quay to the bridge's mouth.
     static readonly Turn[] ToTheClockSquare =
     [
         new((40, 69, 130, 110), new(80, 0, 69), 3),
+        new((82, 64, 130, 69), new(79.5f, 0, 68), 2.5f),
         new((40, 47, 130, 70), new(81, 0, 47), 4),
         new((72, 6, 90, 52), new(83, 0, 6), 4),
         new((65, -18, 90, 12), new(65, 0, 7.5f), 4),
@@ -119,13 +122,15 @@ static class OutForDelivery
     // West Ring, across its top corner onto the North Ring, and down off the road into the garden below the temple's
     // gate, which lies a few metres off it. A rider coming into that corner along the road's edge at speed ran wide
     // into the far side of the North Ring, so the marker cuts the corner.
+    // The last turn leads from the road only, not from the garden: one who cut into the garden short of it and ran on
+    // past the drop saw the marker jump back onto the road behind him.
     static readonly Turn[] ToTheTeaGarden =
     [
         new((-155, -150, -100, -100), new(-155, 0, -144), 3),
         new((-172, -160, -100, -100), new(-159, 0, -100), 4),
         new((-172, -160, -100, 86), new(-160, 0, 86), 5),
         new((-172, 80, -140, 112), new(-140, 0, 100), 5),
-        new((-172, 80, -86, 112), new(-86, 0, 99), 4),
+        new((-172, 92, -86, 112), new(-86, 0, 99), 4),
     ];
 
     readonly record struct Turn(Lot From, Vector3 By, float Reach);

@@ -214,20 +214,74 @@ public sealed class DeliveryTests : IDisposable
         );
     }
 
-    // Rides from a start at 20 m/s, steering at the objective's marker as it stood so many seconds ago, until there.
+    // Round from the flower market's drop by its east side, a rider came out onto the quay east of the footbridge, off
+    // the ground of the marker's turn at the drop, and the next turn, at the bridge's far end, stood across the canal's
+    // parapet from there; he rode at it into the parapet and stayed. The marker leads him along the quay to the bridge's
+    // mouth first. Each row rides from a start on the way round and must be over the bridge.
+    [Theory]
+    [InlineData(86, 68, 200, 15, 0.3f)]
+    [InlineData(90, 68, 240, 15, 0.2f)]
+    [InlineData(84, 74, 180, 15, 0.2f)]
+    public void ARiderComingRoundFromTheFlowerMarketsDropSteeringAtTheMarkerGetsOverTheFootbridge(
+        float x,
+        float z,
+        float heading,
+        float speed,
+        float late
+    )
+    {
+        GetOn();
+        game.Bot.FinishObjective(1, seconds: 30);
+        var delivery = Script.mission.primaryObjectives[2];
+        RideAtTheMarker(
+            delivery,
+            new(x, 0.6f, z),
+            heading,
+            late,
+            4,
+            () => Bike.bikeBodyTransform.Position.Z < 45,
+            speed
+        );
+    }
+
+    // A rider who cut the North Ring's corner into the tea garden short of the marker's turn on the road, and ran on past
+    // the drop, was back on the ground that turn leads from, and the marker jumped back up onto the road behind him. Each
+    // row runs on past the drop, steering at the marker, and must come round to it, the marker never on the road.
+    [Theory]
+    [InlineData(-90, 86, 270, 0.2f)]
+    [InlineData(-89, 88, 290, 0.2f)]
+    [InlineData(-89, 87, 260, 0.3f)]
+    public void ARiderRunningOnPastTheTeaGardensDropIsLedStraightBackToIt(float x, float z, float heading, float late)
+    {
+        GetOn();
+        game.Bot.FinishObjective(2, seconds: 90);
+        var delivery = Script.mission.primaryObjectives[3];
+        var onTheRoad = new List<Vector3>();
+        bool There()
+        {
+            if (delivery.mapMarkerLocation!.Position.Z > 92)
+                onTheRoad.Add(Bike.bikeBodyTransform.Position);
+            return delivery.objectiveState == ObjectiveState.complete;
+        }
+        RideAtTheMarker(delivery, new(x, 0.6f, z), heading, late, 4, There, speed: 12);
+        Assert.Empty(onTheRoad);
+    }
+
+    // Rides from a start at so many m/s, steering at the objective's marker as it stood so many seconds ago, until there.
     void RideAtTheMarker(
         MissionObjective objective,
         Vector3 from,
         float heading,
         float late,
         float seconds,
-        Func<bool> there
+        Func<bool> there,
+        float speed = 20
     )
     {
         var marker = objective.mapMarkerLocation!;
         Bike.bikeBodyTransform.SetPose(from, Quaternion.Euler(0, heading, 0));
         Bike.MoveTo(from);
-        Bike.bikeBody.Velocity = Quaternion.Euler(0, heading, 0) * Vector3.Forward * 20;
+        Bike.bikeBody.Velocity = Quaternion.Euler(0, heading, 0) * Vector3.Forward * speed;
         game.RunFrames(1);
         var every = Math.Max(1, (int)(late * Varno.Engine.Clock.FramesPerSecond));
         var way = marker.Position - Bike.bikeBodyTransform.Position;
