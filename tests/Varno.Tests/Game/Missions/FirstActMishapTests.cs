@@ -102,16 +102,17 @@ public abstract class MishapTable
 
     static MissionManager Missions => MissionManager.manager!;
 
-    protected static void Survive(int id, Mishap mishap, int after, int? resumesAt)
+    /// <param name="seed">The world's draws; a row holds on any of them.</param>
+    protected static void Survive(int id, Mishap mishap, int after, int? resumesAt, int seed = 1)
     {
-        using var game = new Playtest().StartAtMission(id);
+        using var game = new Playtest(seed).StartAtMission(id);
         game.Bot.SkipsConversations = mishap == Mishap.SkippingTheTalk;
         // The police are already after the player when the objective is done, so its checkpoint waits for them to go.
         if (mishap == Mishap.DyingInTheHunt)
             WantedSystem.shared!.addWantedPoints(WantedPointsForATeam);
         if (after >= 0)
             game.Bot.FinishObjective(after);
-        Suffer(game, mishap, id);
+        Suffer(game, mishap, id, after);
         Assert.Equal(resumesAt, MissionManager.ActiveMission!.activeObjective?.objectiveId);
         var pay = MissionPlayer.Reputation + Missions.getMissionForMissionId(id)!.reputationEarned;
 
@@ -125,31 +126,15 @@ public abstract class MishapTable
         );
     }
 
-    static void Suffer(Playtest game, Mishap mishap, int id)
+    static void Suffer(Playtest game, Mishap mishap, int id, int after)
     {
         switch (mishap)
         {
             case Mishap.Dying:
                 // A checkpoint waits for the talk that ends its objective, and some wait for the hunt to end.
                 game.Bot.SkipsConversations = true;
-                // An opening that waits for the mission's card to be put away holds the player until it is.
-                if (game.Player.frozenInAnim && MissionAcceptedScreen.shared.OrNull()?.IsShowing == true)
-                    game.Bot.Listen();
-                // A meeting that the objective began may still be fading in, a fade shows only once it is black, and
-                // an opening scene holds the player.
-                Settle(game);
-                if (InWorldConversationCanvas.isShowing)
-                {
-                    game.Bot.Listen();
-                    // A talk may lead into a scene of its own, which fades and holds the player in turn.
-                    Settle(game);
-                }
-                if (MissionManager.activeMissionDetails!.currentAggroCheckPointObjective != null)
-                {
-                    // Beating the police only brings more of them, so the player gets away instead.
-                    game.Bot.ShakeOff();
-                    game.RunUntil(() => MissionManager.activeMissionDetails!.currentAggroCheckPointObjective == null);
-                }
+                SeeTheObjectiveOut(game);
+                WaitForTheCheckPoint(game, after);
                 Die(game);
                 break;
             case Mishap.DyingInTheHunt:
@@ -165,6 +150,46 @@ public abstract class MishapTable
                 GameShortcuts.shortcuts!.forceSaveData();
                 game.Run(2).Restart().Start(CityScene.Name).Bot.Take(id);
                 break;
+        }
+    }
+
+    static void SeeTheObjectiveOut(Playtest game)
+    {
+        // An opening that waits for the mission's card to be put away holds the player until it is.
+        if (game.Player.frozenInAnim && MissionAcceptedScreen.shared.OrNull()?.IsShowing == true)
+            game.Bot.Listen();
+        // A meeting that the objective began may still be fading in, a fade shows only once it is black, and an
+        // opening scene holds the player.
+        Settle(game);
+        if (InWorldConversationCanvas.isShowing)
+        {
+            game.Bot.Listen();
+            // A talk may lead into a scene of its own, which fades and holds the player in turn.
+            Settle(game);
+        }
+    }
+
+    /// <summary>
+    /// Gets away from whoever hunts the player until a checkpoint that waits for the hunt to end is taken. One caught
+    /// on the way starts the mission again without it, so the objective is done again: dying then would be a row
+    /// about dying in the hunt.
+    /// </summary>
+    static void WaitForTheCheckPoint(Playtest game, int after)
+    {
+        const int Tries = 4;
+        for (var tries = 1; MissionManager.activeMissionDetails!.currentAggroCheckPointObjective != null; tries++)
+        {
+            Assert.True(tries <= Tries, $"caught {Tries} times before the checkpoint after objective {after}");
+            var deaths = game.Bot.Deaths;
+            // Beating the police only brings more of them, so the player gets away instead.
+            game.Bot.ShakeOff();
+            if (game.Bot.Deaths == deaths)
+            {
+                game.RunUntil(() => MissionManager.activeMissionDetails!.currentAggroCheckPointObjective == null);
+                return;
+            }
+            game.Bot.FinishObjective(after);
+            SeeTheObjectiveOut(game);
         }
     }
 
