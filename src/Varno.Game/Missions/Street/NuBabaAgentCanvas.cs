@@ -49,7 +49,9 @@ public sealed class NuBabaAgentCanvas : PausingScreen
 
     public void acceptMissionPressed()
     {
-        if (!finishedIntro || missionBeingShowed == null)
+        // The keys and the pad carry the first offer's call on, and the press that ends it must not take the job too;
+        // a click on the button answers at any time.
+        if (missionBeingShowed == null || (!finishedIntro && MenuInput.ConfirmPressed))
             return;
         if (MenuInput.Pad.buttonA)
             KeyLocking.shared.jumpLocked = true;

@@ -65,6 +65,23 @@ public sealed class StreetMissionTests
         Assert.False(GamePauseController.paused);
     }
 
+    /// <summary>
+    /// The offer stands whole under the call, and its button lit under the mouse but did nothing until the call was
+    /// over: a click takes the job, and only the keys that carry the call on are kept from answering it.
+    /// </summary>
+    [Fact]
+    public void TheFirstOfferTakesAClickWhileItsCallPlays()
+    {
+        using var game = Playtest.InCity().MeetAgentFor(FirstJob).Tap(Key.F).Run(1);
+        game.Tap(Key.Return).Run(0.5f).Tap(PadButton.South).Run(0.5f);
+        Assert.True(WireChatCanvas.isShowing && NuBabaAgentCanvas.isShowing);
+        Assert.Null(MissionManager.activeMissionDetails);
+
+        game.Click("Take the job").Run(0.5f);
+        Assert.Equal(FirstJob, MissionManager.activeMissionDetails!.missionId);
+        Assert.False(NuBabaAgentCanvas.isShowing || GamePauseController.paused);
+    }
+
     /// <param name="agentFirst">Whether the agent came out before the story's walk-in, and so hears the press first.</param>
     [Theory]
     [InlineData(false)]
