@@ -248,6 +248,40 @@ public sealed class BotHoldOutTests
         Assert.Equal(PlayerShield.maxShield, PlayerShield.current!.currentShield);
     }
 
+    // A team's machine lands among its men, and its gun never misses one who stands: with the minigun, which ends it in
+    // a moment, or rockets while no man has closed in, the bot takes it first, before the men nearer it, who often miss
+    // one who keeps moving.
+    [Theory]
+    [InlineData("rifleMiniGun", 0, -3, -7)]
+    [InlineData("rifle", 8, -2, -12)]
+    public void ItTakesTheMachineBeforeTheMenNearerIt(string rifle, int rockets, float menX, float menZ)
+    {
+        using var script = new ScriptRunner();
+        script.Run($"start {RangeScene.Name}\narm {rifle} 300");
+        if (rockets > 0)
+            script.Run($"arm rpg {rockets}");
+        var game = script.Game.Place(Post);
+        script.Run($"minitank {Post.X - 16},0,{Post.Z} yes");
+        var tank = Stage.FindAll<MiniTankBehaviour>().Single();
+        var men = new[] { -1.5f, 0, 1.5f }
+            .Select(x => Hunting(game, Faction.Police, "pistol", Post + new Vector3(menX + x, 0, menZ)))
+            .ToList();
+        var manDownFirst = false;
+
+        game.Bot.HoldOut(
+            Post,
+            () =>
+            {
+                men.ForEach(man => man.Item2.IsStopped = true); // they keep their ground, nearer than the machine
+                manDownFirst |= tank.currentBehaviour != TankBehaviourState.dead && men.Exists(man => man.Item1.IsDown);
+                return tank.currentBehaviour == TankBehaviourState.dead;
+            },
+            seconds: 30
+        );
+        Assert.False(manDownFirst, "a man fell before the machine");
+        Assert.Equal(0, game.Bot.Deaths);
+    }
+
     // A machine's gun has no line over a low wall to one crouched behind it, and a throw does not raise him as a shot
     // does: with grenades on the belt, the bot stays ducked behind the wall and lobs them over, a life a burst, and the
     // machine never hits it, whether the bot could see it over the wall standing or, nearer, not.

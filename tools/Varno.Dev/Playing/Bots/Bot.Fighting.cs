@@ -135,12 +135,21 @@ public sealed partial class Bot
     /// them, and its bearer strikes nobody but stands as a wall for the others, so he is left alone while any gun is
     /// about, until he is at arm's length. At a stand, only a gun it can answer counts: with the rest of his team out of
     /// reach or out of sight, he is the one it can take from the post, and waiting on him ends in going after them.
+    /// At a stand a machine on the bot that it has a clear line to comes before the men, while it has what ends one
+    /// quickly: laid on one behind a shield, it held its fire for seconds while the men about it fired on.
     /// </summary>
     SceneObject? Foremost(IEnumerable<SceneObject> bodies)
     {
         var first = bodies
             .Where(IsAlive)
-            .MinBy(body => (IsHeldOff(body) ? 1 : 0, IsShieldInTheWay(ChestOf(body)) ? 1 : 0, DistanceTo(body)));
+            .MinBy(body =>
+                (
+                    IsHeldOff(body) ? 1 : 0,
+                    IsShieldInTheWay(ChestOf(body)) ? 1 : 0,
+                    IsMachineToTakeFirst(body) ? 0 : 1,
+                    DistanceTo(body)
+                )
+            );
         return
             first != null
             && IsHeldOff(first)
@@ -148,6 +157,21 @@ public sealed partial class Bot
             ? null
             : first;
     }
+
+    /// <summary>
+    /// A machine's gun never misses one who stands, and the men of its team often miss one who keeps moving: the machine
+    /// firing on the bot is the one to take first, with the minigun, which ends it in a moment, or with rockets while
+    /// no man has closed in, since four of them take seven seconds and a man at arm's length does not wait.
+    /// </summary>
+    bool IsMachineToTakeFirst(SceneObject body) =>
+        isHoldingOut
+        && IsMachine(body)
+        && HuntingMachines.Contains(body)
+        && (
+            IsCutDownAtAStand(body)
+            || IsLoaded(WeaponType.special)
+                && !Hunters.Any(hunter => !IsMachine(hunter) && IsAlive(hunter) && DistanceTo(hunter) < CloseEnough)
+        );
 
     // In the open, he blocks the way and is fought through; from cover he can be left to stand there.
     bool IsHeldOff(SceneObject body) => TakesCover && IsBehindAShield(body) && DistanceTo(body) > ShieldReach;
