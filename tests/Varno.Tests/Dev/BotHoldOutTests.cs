@@ -97,6 +97,8 @@ public sealed class BotHoldOutTests
     [InlineData(6, 0, 10, false)]
     [InlineData(1, 0, 10, false)]
     [InlineData(1, 0, 18, true)]
+    [InlineData(1, 0, 24, true)]
+    [InlineData(1, 0, 27, true)]
     [InlineData(0, 10, 10, false)]
     [InlineData(0, 10, 20, true)]
     public void ItTakesAShieldBearerNearThePostWhenNobodyElseIsInReach(
@@ -112,7 +114,7 @@ public sealed class BotHoldOutTests
         if (grenades > 0)
             game.ArmGrenade(0, grenades);
         var bearer = game.Spawn(Agents.Of(Faction.Police, "shieldFlat"), Post + new Vector3(-range, 0, 0));
-        var gunman = game.Spawn(Agents.Of(Faction.Police, "crapRifle"), Post + new Vector3(-40, 0, 25));
+        var gunman = game.Spawn(Agents.Of(Faction.Police, "crapRifle"), Post + new Vector3(-50, 0, 30));
         foreach (var brain in Stage.FindAll<AgentEnforcerBallistics>())
             brain.setHunting(game.Player.Object);
         var legs = new[] { bearer, gunman }.Select(agent =>

@@ -21,6 +21,7 @@ public sealed partial class Bot
     const float RocketRadius = 0.2f; // metres
     const float StrikeSpread = 2; // metres further off than its line says that a rocket may strike, swaying as it flies
     const float LayingTolerance = 1; // metres between where a rocket is meant to burst and where it flies to
+    const float ShieldStrikeReach = 17; // metres from a shield-bearer within which a rocket laid beside him strikes there
     const float DrawingMargin = 3; // metres nearer the bot, and further off, than it fires at that it draws the launcher for
 
     static readonly float[] StrikeRanges = [14, 16, 18, 20]; // metres from the landing, the nearest first
@@ -180,6 +181,14 @@ public sealed partial class Bot
             return false;
         var towards = (bearer.Position - Player.Position).Flat;
         var side = Vector3.Cross(towards.Normalized, Vector3.Up);
+        // Further off, the ground it skims lies so flat under a rocket that the least sway of its corkscrew carries the
+        // strike metres wide of him: the one rocket fired from twenty-five metres burst out of his reach. It steps in
+        // along the line to him first, to where the strike is sure.
+        if (towards.Length() > ShieldStrikeReach)
+        {
+            HeadFor(OnTheMesh(bearer.Position - towards.Normalized * (ShieldStrikeReach - FiringSpotReach)));
+            return true;
+        }
         // Laid on the ground, a rocket skims it at a slant and strikes it only some way past the point aimed at, the
         // further the shallower: from twenty metres, eight past. So the point is taken short where need be, for the
         // ground that it strikes to lie beside him, within its blast and wide of his shield.
