@@ -27,6 +27,17 @@ static class CuttingCorners
     // The yard's far corner, on the quay.
     static readonly Vector3 Corner = new(237, 0, -194.5f);
 
+    // The straight line from the gate to the corner crosses the yard's north end past the shift's lookout, who ended
+    // it for a player who followed the marker in a few steps. The marker leads Tycho's way instead: west of the
+    // barricade and the lorry at the yard's north-west corner, down the lane under the pipe bridge outside the yard's
+    // fence, and east along the quay.
+    static readonly (Lot From, Vector3 By, float Reach)[] RoundTheYard =
+    [
+        ((150, -153, 200, -120), new(181, 0, -152), 2),
+        ((150, -168, 200, -120), new(181, 0, -167), 2.5f),
+        ((176, -194, 186, -162), new(181.5f, 0, -194.5f), 1.5f),
+    ];
+
     [Asset(MissionTable.City + nameof(CuttingCorners))]
     static Template Build()
     {
@@ -35,6 +46,8 @@ static class CuttingCorners
             .Story(26, CompletionEvent)
             .Pays(yen: 3000, reputation: 120)
             .Graded(ronin: false)
+            // The container yard's own goons stand guard along the lane under the pipe bridge, a few steps from the way.
+            .WithoutGuardPosts()
             .WithoutCrowdIn((184, -196, 242, -165))
             .WalkIn(Places.FactoryGate.Offset(-4, 2), NuBaba)
             .Briefing(new Talk(260).Say(NuBaba, Normal, 6).Say(Tycho, Suspicious, 6).End())
@@ -63,10 +76,10 @@ static class CuttingCorners
             MissionProps.Cover(Furniture.Crates, new(232, 0, -190), yaw: 90)
         );
 
-        mission
-            .GoTo(Corner, radius: 2.5f)
-            .Radio(new Talk(261).Say(Tycho, Normal, 6).End())
-            .Checkpoint(Places.BossArenaGate);
+        var round = mission.GoTo(Corner, radius: 2.5f);
+        foreach (var (from, by, reach) in RoundTheYard)
+            round.By(by, new(new(from.West, -2, from.South), new(from.East, 6, from.North)), reach);
+        round.Radio(new Talk(261).Say(Tycho, Normal, 6).End()).Checkpoint(Places.BossArenaGate);
         mission.GoTo(Door, radius: 2).Radio(new Talk(262).Say(Tycho, Concerned, 5).End());
         return mission.ToTemplate();
     }

@@ -12,6 +12,7 @@ using Varno.Game.Missions.Scripts.M_24;
 using Varno.Game.Missions.Scripts.M_25;
 using Varno.Game.Missions.Scripts.M_26;
 using Varno.Game.Platform.Localisation;
+using Varno.Game.Player.Difficulty;
 using Varno.Game.Player.Juice;
 using Varno.Game.Player.Movement;
 using Varno.Game.Player.Wardrobe;
@@ -308,6 +309,43 @@ public class ThirdActScriptTests
 
         Assert.Equal(1, MissionManager.ActiveMission!.activeObjective!.objectiveId);
         Assert.All(Script<M_26_MissionActions>().secondRunners, runner => Assert.True(runner.IsActive));
+    }
+
+    // The straight line from the gate to the corner ran past the shift's lookout at the yard's north end, and the way
+    // round that Tycho gives ran past the container yard's own goons, who killed a player in two seconds. Walking, as
+    // one does on guarded ground, at the marker as it stood so many seconds ago, as a person a moment late does, a
+    // newcomer gets to the corner unseen and unhurt.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(0.5f)]
+    [InlineData(1.5f)]
+    public void AWalkerWhoFollowsTheMarkerGetsRoundTheYardToTheCornerUnseen(float late)
+    {
+        using var game = new Playtest().StartAtMission(26).Run(1);
+        game.Bot.Listen();
+        var round = MissionManager.ActiveMission!.mission.primaryObjectives[0];
+        var from = game.Player.Position;
+        var every = Math.Max(1, (int)(late * Varno.Engine.Clock.FramesPerSecond));
+        var way = Vector3.Zero;
+
+        for (var frame = 0; frame < 60 * Varno.Engine.Clock.FramesPerSecond; frame++)
+        {
+            if (round.objectiveState == ObjectiveState.complete || MissionUpdate.shared!.missionFailed)
+                break;
+            if (frame % every == 0)
+                way = round.mapMarkerLocation!.Position - game.Player.Position;
+            game.Steer(way).RunFrames(1);
+        }
+
+        Assert.False(
+            MissionUpdate.shared!.missionFailed,
+            $"{MissionUpdate.shared.failedReason.Text} at {game.Player.Position}"
+        );
+        Assert.True(
+            round.objectiveState == ObjectiveState.complete,
+            $"From {from}, stopped at {game.Player.Position} with the marker at {round.mapMarkerLocation!.Position}"
+        );
+        Assert.Equal(PlayerShield.maxShield, PlayerShield.current!.currentShield);
     }
 
     [Fact]
