@@ -77,6 +77,13 @@ static class OutForDelivery
         // square on and was held against it; a short kerb before its foot slants him round their corner into the mouth.
         (new(41, 0, 24.5f), new(52.6f, 0, 28.6f)),
         (new(42.2f, 0, 39), new(44, 0, 34.4f)),
+        // A rider bound for the pit who swings wide round the South Ring's corner onto the West Ring crosses its west
+        // pavement into the foot of the tanners' terrace and stops there; a long kerb along the pavement's edge turns
+        // him up the road.
+        (new(-168.5f, 0, -138), new(-167.2f, 0, -121)),
+        // One who comes into the pit gate's square off the ring too far north meets the coffee machine before the gate
+        // square on; a short kerb slanting across its front turns him down past it to the gate.
+        (new(-167.2f, 0, -62), new(-168.6f, 0, -65.4f)),
     ];
 
     // Off the second bridge the flower market lies north-east across the houses on the quay and the canal behind them,
@@ -133,6 +140,37 @@ static class OutForDelivery
         new((-172, 92, -86, 112), new(-86, 0, 99), 4),
     ];
 
+    // The factory gate lies right across town from the tea garden, and the straight line to it ran along the canal
+    // quay or into the tea house's west door. The marker leads the way Tycho gives: up out of the garden onto the
+    // North Ring, east along it over the hump beyond the canal bridge, round its far corner onto the East Ring, south
+    // over the East Ring's hump and through its southern bridge, and off the road to the gate. The line from the
+    // corner straight to the bridge grazed the hump's edge, and the one from there to the gate met the bridge's rail.
+    static readonly Turn[] ToTheFactoryGate =
+    [
+        new((-104, 66, -56, 94), new(-72, 0, 100), 4),
+        new((-104, 88, 0, 112), new(0, 0, 100), 5),
+        new((-104, 88, 158, 112), new(160, 0, 93), 5),
+        new((150, 64, 184, 112), new(170, 0, 64), 5),
+        new((150, -20, 184, 64), new(170, 0, -20), 5),
+        new((150, -112, 184, 112), new(170, 0, -112), 5),
+    ];
+
+    // Back west to the Bikers' pit the straight line cuts across the works and the canal. The marker leads along the
+    // South Ring instead, first onto it from the gate, since one who came in fast ran on south past the road's edge and
+    // along the pavement under the works' tanks; then over its hump and through its bridge at the far end, round the
+    // corner onto the West Ring, and up it through its bridge as far as the Corso, since the houses on the ring's west
+    // side stand between it and the gate until there; then into the gate's square south of the coffee machine that
+    // stands before the gate, since one who came in straight off the ring met it.
+    static readonly Turn[] ToThePit =
+    [
+        new((150, -176, 200, -136), new(160, 0, -150), 5),
+        new((60, -176, 200, -136), new(70, 0, -150), 5),
+        new((-90, -170, 70, -136), new(-90, 0, -150), 5),
+        new((-176, -170, -90, -130), new(-158, 0, -138), 5),
+        new((-176, -150, -140, -76), new(-161, 0, -76), 5),
+        new((-172, -80, -150, -58), new(-170, 0, -70), 3),
+    ];
+
     readonly record struct Turn(Lot From, Vector3 By, float Reach);
 
     // Each customer waits on the doorstep, a few steps off the ring that marks the drop.
@@ -141,8 +179,8 @@ static class OutForDelivery
         (Places.FlowerMarket, -4, ToTheFlowerMarket),
         (Places.ClockSquare, 5, ToTheClockSquare),
         (Places.TeaGarden, 4, ToTheTeaGarden),
-        (Places.FactoryGate, 4, []),
-        (Places.ArenaGate, -4, []),
+        (Places.FactoryGate, 4, ToTheFactoryGate),
+        (Places.ArenaGate, -4, ToThePit),
     ];
 
     [Asset(MissionTable.City + nameof(OutForDelivery))]

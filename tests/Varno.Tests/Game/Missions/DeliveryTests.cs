@@ -161,6 +161,8 @@ public sealed class DeliveryTests : IDisposable
     [InlineData(1, 20)]
     [InlineData(2, 30)]
     [InlineData(3, 20)]
+    [InlineData(4, 25)]
+    [InlineData(5, 25)]
     public void RidingStraightAtTheMarkerFromTheLastDropGetsToTheNextInTime(int stop, float seconds)
     {
         GetOn();
@@ -265,6 +267,42 @@ public sealed class DeliveryTests : IDisposable
         }
         RideAtTheMarker(delivery, new(x, 0.6f, z), heading, late, 4, There, speed: 12);
         Assert.Empty(onTheRoad);
+    }
+
+    // From the tea garden the factory gate lies right across town, and the marker pointed straight at it, along the
+    // canal quay or into the tea house's west door; from the gate the pit lies across the works and the canal. The
+    // marker leads the ring road both ways. Each row rides from a start on the way, at so many m/s, steering at the
+    // marker as it stood so many seconds ago, and must be at the drop inside the time a good rider has.
+    [Theory]
+    [InlineData(4, -84, 84, 0, 6, 0.3f, 24)]
+    [InlineData(4, -84, 86, 60, 10, 0.2f, 24)]
+    [InlineData(4, -40, 97, 90, 20, 0.3f, 22)]
+    [InlineData(4, 100, 104, 90, 25, 0.2f, 14)]
+    [InlineData(5, 185, -153, 270, 10, 0.3f, 24)]
+    [InlineData(5, 40, -146, 270, 25, 0.2f, 15)]
+    [InlineData(5, -120, -154, 270, 25, 0.3f, 9)]
+    public void ARiderSteeringAtTheMarkerAcrossTownGetsToTheNextDropInTime(
+        int stop,
+        float x,
+        float z,
+        float heading,
+        float speed,
+        float late,
+        float seconds
+    )
+    {
+        GetOn();
+        game.Bot.FinishObjective(stop - 1, seconds: 30 * stop);
+        var delivery = Script.mission.primaryObjectives[stop];
+        RideAtTheMarker(
+            delivery,
+            new(x, 0.6f, z),
+            heading,
+            late,
+            seconds,
+            () => delivery.objectiveState == ObjectiveState.complete,
+            speed
+        );
     }
 
     // Rides from a start at so many m/s, steering at the objective's marker as it stood so many seconds ago, until there.
