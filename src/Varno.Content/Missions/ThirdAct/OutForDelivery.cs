@@ -86,6 +86,8 @@ static class OutForDelivery
         (new(-167.2f, 0, -62), new(-168.6f, 0, -65.4f)),
     ];
 
+    // From the pizzeria's square the marker leads first to the first bridge's mouth, on its line: the straight line to the
+    // flower market crosses the square's east end by a café table short of the mouth, and held a rider against it.
     // Off the second bridge the flower market lies north-east across the houses on the quay and the canal behind them,
     // and a rider who held the keys toward it met the houses' front, or the market hall's corner, or went up the strip
     // behind the houses, which ends against the canal. The marker leads the way Tycho gives: straight over both bridges,
@@ -93,6 +95,7 @@ static class OutForDelivery
     // line, since one who came out of the lane wide met the end of its east rail.
     static readonly Turn[] ToTheFlowerMarket =
     [
+        new((-90, 10, -28.5f, 45), new(-29, 0, 37), 3),
         new((-28.5f, 14, 29, 50), new(29, 0, 37), 2),
         new((29, 20, 44, 52), new(44, 0, 31), 3),
         new((36, 20, 80, 34), new(80, 0, 31), 4),

@@ -150,6 +150,39 @@ public sealed class DeliveryTests : IDisposable
 
     static readonly Vector3 Mouth = new(-29, 0, 37);
 
+    // Setting off from the pizzeria, the marker stood on the flower market, north-east over the canal, and a rider who
+    // steered at it crossed the square's east end by a café table of the district's, short of the first bridge's mouth,
+    // and stayed against it. The marker turns him onto the bridge's line at its mouth, north of the table. Each row
+    // rides from a start on the square, steering at the marker as it stood so many seconds ago, and must be on the
+    // bridge in a few seconds.
+    [Theory]
+    [InlineData(-73, 23.7f, 180, 0, 0.2f)]
+    [InlineData(-65, 25, 90, 12, 0.2f)]
+    [InlineData(-60, 24, 80, 15, 0.3f)]
+    [InlineData(-45, 33, 100, 18, 0.3f)]
+    [InlineData(-55, 20, 90, 20, 0.5f)]
+    [InlineData(-44, 30, 62, 20, 0.3f)]
+    public void ARiderSettingOffSteeringAtTheMarkerALittleLateGetsOntoTheFirstBridge(
+        float x,
+        float z,
+        float heading,
+        float speed,
+        float late
+    )
+    {
+        GetOn();
+        var delivery = Script.mission.primaryObjectives[1];
+        RideAtTheMarker(
+            delivery,
+            new(x, 0.6f, z),
+            heading,
+            late,
+            6,
+            () => Bike.bikeBodyTransform.Position.X > -24,
+            speed
+        );
+    }
+
     // From the flower market the clock square lies over the Grand Basin's water, and a rider who held the keys toward
     // the marker ran along the canal into the quay's parapet and stayed there, while Tycho told him to cut down past the
     // market hall. The marker now leads that way; on it, the barrels that stood in the middle of the quay beside the
