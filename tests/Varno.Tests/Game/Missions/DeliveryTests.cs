@@ -168,20 +168,7 @@ public sealed class DeliveryTests : IDisposable
         float heading,
         float speed,
         float late
-    )
-    {
-        GetOn();
-        var delivery = Script.mission.primaryObjectives[1];
-        RideAtTheMarker(
-            delivery,
-            new(x, 0.6f, z),
-            heading,
-            late,
-            6,
-            () => Bike.bikeBodyTransform.Position.X > -24,
-            speed
-        );
-    }
+    ) => RideForTheDrop(1, x, z, heading, late, 6, speed, () => Bike.bikeBodyTransform.Position.X > -24);
 
     // From the flower market the clock square lies over the Grand Basin's water, and a rider who held the keys toward
     // the marker ran along the canal into the quay's parapet and stayed there, while Tycho told him to cut down past the
@@ -235,17 +222,33 @@ public sealed class DeliveryTests : IDisposable
         float z,
         float heading,
         float late
+    ) => RideForTheDrop(1, x, z, heading, late, 9);
+
+    // Gets on at the pizzeria, has the parcels before this stop's delivered, and rides for its drop from a start,
+    // steering at the marker, until there: at the drop, unless another goal is given.
+    void RideForTheDrop(
+        int stop,
+        float x,
+        float z,
+        float heading,
+        float late,
+        float seconds,
+        float speed = 20,
+        Func<bool>? there = null
     )
     {
         GetOn();
-        var delivery = Script.mission.primaryObjectives[1];
+        if (stop > 1)
+            game.Bot.FinishObjective(stop - 1, seconds: 30 * stop);
+        var delivery = Script.mission.primaryObjectives[stop];
         RideAtTheMarker(
             delivery,
             new(x, 0.6f, z),
             heading,
             late,
-            9,
-            () => delivery.objectiveState == ObjectiveState.complete
+            seconds,
+            there ?? (() => delivery.objectiveState == ObjectiveState.complete),
+            speed
         );
     }
 
@@ -322,21 +325,7 @@ public sealed class DeliveryTests : IDisposable
         float speed,
         float late,
         float seconds
-    )
-    {
-        GetOn();
-        game.Bot.FinishObjective(stop - 1, seconds: 30 * stop);
-        var delivery = Script.mission.primaryObjectives[stop];
-        RideAtTheMarker(
-            delivery,
-            new(x, 0.6f, z),
-            heading,
-            late,
-            seconds,
-            () => delivery.objectiveState == ObjectiveState.complete,
-            speed
-        );
-    }
+    ) => RideForTheDrop(stop, x, z, heading, late, seconds, speed);
 
     // Rides from a start at so many m/s, steering at the objective's marker as it stood so many seconds ago, until there.
     void RideAtTheMarker(
