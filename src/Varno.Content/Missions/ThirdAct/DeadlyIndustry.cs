@@ -23,7 +23,18 @@ static partial class DeadlyIndustry
     // The line runs down the hall's hazard lane, the finished end to the north.
     const float LineX = 218;
     static readonly float[] Cradles = [-157, -150, -143, -136];
-    static readonly Vector3 InsideTheDoors = new(203, 0, -146);
+    static readonly Vector3 InsideTheNorthDoor = new(217.5f, 0, -130);
+
+    // The marker points to the north door, which Sasha says nobody watches, but the straight line to it from the gate
+    // runs through the flats and into the hall's west wall beside the doors that are watched. It leads the way round:
+    // west of the flats, north to the canal, east along the flats' back and down the lane behind the workers' houses.
+    static readonly (Lot From, Vector3 By, float Reach)[] RoundTheFlats =
+    [
+        ((150, -200, 196, -141), new(177, 0, -142.5f), 2.5f),
+        ((150, -200, 181, -110), new(178, 0, -118), 1.5f),
+        ((170, -122, 192, -110), new(191, 0, -118.5f), 2.5f),
+        ((170, -122, 214, -110), new(213, 0, -124.5f), 2.5f),
+    ];
     static readonly Vector3 HeadOfTheLine = new(LineX, 0, -131);
 
     // The great hall, which the north door enters a few steps behind the foreman.
@@ -60,11 +71,10 @@ static partial class DeadlyIndustry
             )
             .Add(floor, line);
 
-        mission
-            .GoInto(Hall, InsideTheDoors)
-            .Radio(new Talk(271).Say(Sasha, Normal, 6).End())
-            .Checkpoint(Places.FactoryGate)
-            .ThenShow(line.Children[^1]);
+        var way = mission.GoInto(Hall, InsideTheNorthDoor);
+        foreach (var (from, by, reach) in RoundTheFlats)
+            way.By(by, new(new(from.West, -2, from.South), new(from.East, 6, from.North)), reach);
+        way.Radio(new Talk(271).Say(Sasha, Normal, 6).End()).Checkpoint(Places.FactoryGate).ThenShow(line.Children[^1]);
         mission.Kill(foreman).Radio(new Talk(272).Say(Sasha, Surprised, 5).Say(Sasha, Determined, 5).End());
         return mission.ToTemplate();
     }

@@ -311,19 +311,24 @@ public class ThirdActScriptTests
         Assert.All(Script<M_26_MissionActions>().secondRunners, runner => Assert.True(runner.IsActive));
     }
 
-    // The straight line from the gate to the corner ran past the shift's lookout at the yard's north end, and the way
-    // round that Tycho gives ran past the container yard's own goons, who killed a player in two seconds. Walking, as
-    // one does on guarded ground, at the marker as it stood so many seconds ago, as a person a moment late does, a
-    // newcomer gets to the corner unseen and unhurt.
+    // From the factory gate both missions' straight lines ran under somebody's eyes: Cutting Corners' past the shift's
+    // lookout at the yard's north end (and the way round that Tycho gives past the container yard's own goons, who
+    // killed a player in two seconds), Deadly Industry's through the flats to the west doors that Sasha says are
+    // watched. Walking, as one does on guarded ground, at the marker as it stood so many seconds ago, as a person a
+    // moment late does, a newcomer gets where it leads unseen and unhurt.
     [Theory]
-    [InlineData(0)]
-    [InlineData(0.5f)]
-    [InlineData(1.5f)]
-    public void AWalkerWhoFollowsTheMarkerGetsRoundTheYardToTheCornerUnseen(float late)
+    [InlineData(26, 0)]
+    [InlineData(26, 0.5f)]
+    [InlineData(26, 1.5f)]
+    [InlineData(27, 0)]
+    [InlineData(27, 0.5f)]
+    [InlineData(27, 1.5f)]
+    public void AWalkerWhoFollowsTheMarkerFromTheGateGetsThereUnseen(int id, float late)
     {
-        using var game = new Playtest().StartAtMission(26).Run(1);
+        using var game = new Playtest().StartAtMission(id).Run(1);
         game.Bot.Listen();
-        var round = MissionManager.ActiveMission!.mission.primaryObjectives[0];
+        var mission = MissionManager.ActiveMission!.mission;
+        var round = mission.primaryObjectives[0];
         var from = game.Player.Position;
         var every = Math.Max(1, (int)(late * Varno.Engine.Clock.FramesPerSecond));
         var way = Vector3.Zero;
@@ -345,6 +350,7 @@ public class ThirdActScriptTests
             round.objectiveState == ObjectiveState.complete,
             $"From {from}, stopped at {game.Player.Position} with the marker at {round.mapMarkerLocation!.Position}"
         );
+        Assert.True(mission.ninjaAchieved, $"Seen on the way, at {game.Player.Position}");
         Assert.Equal(PlayerShield.maxShield, PlayerShield.current!.currentShield);
     }
 
