@@ -77,6 +77,10 @@ static class OutForDelivery
         // square on and was held against it; a short kerb before its foot slants him round their corner into the mouth.
         (new(41, 0, 24.5f), new(52.6f, 0, 28.6f)),
         (new(42.2f, 0, 39), new(44, 0, 34.4f)),
+        // Back off the footbridge from the flower market, a rider who came down the quay on the west side of the bridge's
+        // line met a cart that stands where the lane comes out onto the quay, and stayed against it; a kerb slants him
+        // down the quay past it.
+        (new(79.7f, 0, 34.6f), new(77.6f, 0, 40)),
         // A rider bound for the pit who swings wide round the South Ring's corner onto the West Ring crosses its west
         // pavement into the foot of the tanners' terrace and stops there; a long kerb along the pavement's edge turns
         // him up the road.

@@ -255,32 +255,27 @@ public sealed class DeliveryTests : IDisposable
     // Round from the flower market's drop by its east side, a rider came out onto the quay east of the footbridge, off
     // the ground of the marker's turn at the drop, and the next turn, at the bridge's far end, stood across the canal's
     // parapet from there; he rode at it into the parapet and stayed. The marker leads him along the quay to the bridge's
-    // mouth first. Each row rides from a start on the way round and must be over the bridge.
+    // mouth first. Over the bridge it leads down the quay by the market hall, and one who came off the bridge on the west
+    // side of its line rode straight into a cart that stands where the lane from the second bridge comes out onto the
+    // quay, and stayed against it. Each row rides from a start on the way back, steering at the marker as it stood so
+    // many seconds ago, and must be south of a line in 4 s: over the bridge (45), or down the quay past the hall (25).
     [Theory]
-    [InlineData(86, 68, 200, 15, 0.3f)]
-    [InlineData(90, 68, 240, 15, 0.2f)]
-    [InlineData(84, 74, 180, 15, 0.2f)]
-    public void ARiderComingRoundFromTheFlowerMarketsDropSteeringAtTheMarkerGetsOverTheFootbridge(
+    [InlineData(86, 68, 200, 15, 0.3f, 45)]
+    [InlineData(90, 68, 240, 15, 0.2f, 45)]
+    [InlineData(84, 74, 180, 15, 0.2f, 45)]
+    [InlineData(78.5f, 46, 190, 20, 0.2f, 25)]
+    [InlineData(78.3f, 44, 180, 20, 0.5f, 25)]
+    [InlineData(78, 48, 185, 20, 0.3f, 25)]
+    [InlineData(78, 50, 190, 20, 0.3f, 25)]
+    [InlineData(78.5f, 48, 180, 20, 0.2f, 25)]
+    public void ARiderBackFromTheFlowerMarketSteeringAtTheMarkerGetsOverTheFootbridgeAndDownTheQuay(
         float x,
         float z,
         float heading,
         float speed,
-        float late
-    )
-    {
-        GetOn();
-        game.Bot.FinishObjective(1, seconds: 30);
-        var delivery = Script.mission.primaryObjectives[2];
-        RideAtTheMarker(
-            delivery,
-            new(x, 0.6f, z),
-            heading,
-            late,
-            4,
-            () => Bike.bikeBodyTransform.Position.Z < 45,
-            speed
-        );
-    }
+        float late,
+        float past
+    ) => RideForTheDrop(2, x, z, heading, late, 4, speed, () => Bike.bikeBodyTransform.Position.Z < past);
 
     // A rider who cut the North Ring's corner into the tea garden short of the marker's turn on the road, and ran on past
     // the drop, was back on the ground that turn leads from, and the marker jumped back up onto the road behind him. Each
