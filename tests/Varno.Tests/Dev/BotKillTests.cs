@@ -1,11 +1,14 @@
 using Varno.Content.Agents;
 using Varno.Dev.Scenes.Range;
 using Varno.Dev.Scripts;
+using Varno.Game.AI.Enforcers;
+using Varno.Game.Characters;
 using Varno.Game.Player.Life;
+using Varno.Game.Rivals.Tanks;
 
 namespace Varno.Tests.Dev;
 
-/// <summary>The bot's hunt by a path, which several of a kind share.</summary>
+/// <summary>The bot's hunts: by a path, which several of a kind share, and of a machine among gunmen.</summary>
 public sealed class BotKillTests
 {
     // Officers of one kind have one path, so a second hunt by it must not stop at the first one's body.
@@ -26,5 +29,38 @@ public sealed class BotKillTests
         Assert.True(far.IsDown);
         var error = Assert.Throws<PlaytestException>(() => script.Run("kill Police_(Clone)"));
         Assert.Contains("nobody standing", error.Message);
+    }
+
+    // A machine takes a dozen rounds and a gunman one or two: with only the rifle for it, away from a stand, the bot
+    // fells the gunmen in its reach first, though the machine is the nearer, as in the logic tank's yard, where it
+    // circled the tank while the goons closed in and fell to them time after time.
+    [Fact]
+    public void ItFellsTheGunmenBeforeAMachineItHasOnlyRoundsFor()
+    {
+        var start = RangeScene.Start;
+        using var script = new ScriptRunner();
+        script.Run($"start {RangeScene.Name}\narm crapRifle 300");
+        var game = script.Game.Place(start, heading: 0);
+        PlayerReactions.current!.godMode = true;
+        script.Run($"minitank {start.X - 12},0,{start.Z} yes");
+        var tank = Stage.FindAll<MiniTankBehaviour>().Single();
+        AgentEnforcerPathing[] gunmen =
+        [
+            game.Spawn(Agents.Of(Faction.Punks, "pistol"), start + new Vector3(10, 0, 15)),
+            game.Spawn(Agents.Of(Faction.Punks, "pistol"), start + new Vector3(-4, 0, 18)),
+        ];
+        game.RunFrames(2);
+        foreach (var gunman in gunmen)
+        {
+            gunman.agent.Enabled = false; // each keeps his spot, further off than the machine keeps
+            gunman.Object.Require<AgentEnforcerBallistics>().setHunting(game.Player.Object);
+        }
+        Assert.Equal(game.Player.Object, tank.ballistics.targetTransform);
+
+        for (var turn = 0; turn < 60 && !gunmen.All(gunman => gunman.IsDown) && !tank.IsDead; turn++)
+            Record.Exception(() => game.Bot.Fight(1)); // a second at a time, to see who goes down first
+
+        Assert.True(gunmen.All(gunman => gunman.IsDown), "a gunman still standing");
+        Assert.False(tank.IsDead, "the machine went down first");
     }
 }

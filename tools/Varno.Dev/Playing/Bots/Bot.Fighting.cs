@@ -146,7 +146,9 @@ public sealed partial class Bot
                 (
                     IsHeldOff(body) ? 1 : 0,
                     IsShieldInTheWay(ChestOf(body)) ? 1 : 0,
-                    IsMachineToTakeFirst(body) ? 0 : 1,
+                    IsMachineToTakeFirst(body) ? 0
+                    : IsLeftForTheMen(body) ? 2
+                    : 1,
                     DistanceTo(body)
                 )
             );
@@ -172,6 +174,14 @@ public sealed partial class Bot
             || IsLoaded(WeaponType.special)
                 && !Hunters.Any(hunter => !IsMachine(hunter) && IsAlive(hunter) && DistanceTo(hunter) < CloseEnough)
         );
+
+    /// <summary>
+    /// A machine that only rounds are to hand for takes a dozen of them, a gunman one or two, and either fells the bot
+    /// with one: away from a stand, where the men who hunt it are so many and no more, those in reach go down first,
+    /// though the machine, which keeps fifteen metres off, is nearer. In the logic tank's yard the bot circled the tank
+    /// with the goons closing in from every aisle, and fell to them time after time.
+    /// </summary>
+    bool IsLeftForTheMen(SceneObject body) => !isHoldingOut && IsMachine(body) && WeaponFor(body) != WeaponType.special;
 
     // In the open, he blocks the way and is fought through; from cover he can be left to stand there.
     bool IsHeldOff(SceneObject body) => TakesCover && IsBehindAShield(body) && DistanceTo(body) > ShieldReach;
