@@ -9,8 +9,10 @@ using Varno.Game.Missions;
 using Varno.Game.Missions.Screens;
 using Varno.Game.Player.Aggro;
 using Varno.Game.Player.Life;
+using Varno.Game.Rivals;
 using Varno.Game.Rivals.BodyGuards;
 using Varno.Game.Rivals.Stealth;
+using Varno.Game.Rivals.Tanks;
 using Varno.Game.Weapons;
 
 namespace Varno.Tests.Dev;
@@ -124,21 +126,22 @@ public sealed class BotGradeTests
     // Two falls in the hunt for Ronin and the bot lets the rest be, as a player who will not throw the job away; a fall
     // before the last objective is none of them. In Counter-Logic a fall in the hunt sends the player back to the
     // checkpoint before the tank, and a fall to the tank after it counted as the hunt's second: the bot lifted the core
-    // with goons standing. Here, nothing else hurting it, it falls once in the hunt and once to the tank.
+    // with goons standing. Here, nothing else hurting it, it falls once in the hunt and once to the tank. The goons are
+    // set on it and the tank wrecked for it, so that they still hunt it when the tank goes down, and its checkpoint
+    // waits for a calm that never comes, whomever the bot would have felled first.
     [Fact]
     public void ItCountsOnlyTheFallsInTheHuntForRonin()
     {
         using var script = new ScriptRunner();
         script.Run("ronin true; begin 24; read");
         PlayerReactions.current!.godMode = true;
-        script.Run(
-            """
-            travel 173,0,-160; travel 177,0,-155; wear FactoryGoons
-            objective 0
-            objective 1
-            """
-        );
+        script.Run("travel 173,0,-160; travel 177,0,-155; wear FactoryGoons\nobjective 0");
         var (game, bot) = (script.Game, script.Game.Bot);
+        foreach (var goon in MissionManager.ActiveMission!.Require<MissionAgentTracker>().agents)
+            goon.ballistics.setHunting(game.Player.Object);
+        var tank = Stage.FindAll<MiniTankDamage>().Single();
+        while (!tank.behaviour.IsDead)
+            tank.loseLife();
         void Fall()
         {
             PlayerReactions.current!.godMode = false;
@@ -147,8 +150,11 @@ public sealed class BotGradeTests
             Record.Exception(() => bot.FinishMission(2)); // up again, and on for a while
         }
         Record.Exception(() => bot.FinishMission(1)); // the hunt begins
+        Assert.Equal(2, MissionManager.ActiveMission!.activeObjective!.objectiveId);
+        Assert.False(MissionManager.activeMissionDetails!.checkPointActive, "the tank's checkpoint taken");
 
         Fall();
+        Assert.Equal(1, MissionManager.ActiveMission!.activeObjective!.objectiveId); // back to the tank
         Fall();
         bot.FinishMission();
 

@@ -124,9 +124,9 @@ public sealed partial class Bot(Playtest game)
             if (Deaths != tries)
                 (tries, deadline) = (Deaths, Clock.RealTime + seconds);
             if (heldFrames * Clock.RealDelta > UsualPatience)
-                throw new PlaytestException($"A scene has held the bot for {UsualPatience} s, at {Player.Position}.");
+                throw GiveUp($"A scene has held the bot for {UsualPatience} s, at {Player.Position}.");
             if (Clock.RealTime > deadline)
-                throw new PlaytestException(
+                throw GiveUp(
                     $"The bot got nowhere in {seconds} s. It is at {Player.Position}, with \"{Objective?.getLocalisedObjectiveName()}\" to do."
                 );
             NoteASpotting();
@@ -137,6 +137,16 @@ public sealed partial class Bot(Playtest game)
         LetGo();
         game.RunFrames(2);
         return this;
+    }
+
+    /// <summary>
+    /// Lets go of every key and button as it gives up, so that the player does not run on without it: a fall forced
+    /// on the bot after it got nowhere in the logic tank's yard carried the player on into the core's ring.
+    /// </summary>
+    PlaytestException GiveUp(string why)
+    {
+        LetGo();
+        return new PlaytestException(why);
     }
 
     void Act(Action errand)
