@@ -44,9 +44,10 @@ static class OutForDelivery
         // first bridge's north rail, the west rail of the bridge back from the flower market, which a rider coming
         // round from the drop meets west of its line, the steps' sides, the north end of the footbridge to the clock
         // square, both rails of the West Ring's bridge north of the clock square, and the north rail of the South Ring's
-        // bridge by the works, which a rider bound west for the pit comes at along the road's edge. That one stands a
-        // little out into the road in front of the rail's end, for one who rides on the rail's very line. So does the
-        // one before the canal's parapet at the east rail of the West Ring's next bridge north, on the way to the tea
+        // bridge by the works, which a rider bound west for the pit comes at along the road's edge. That one starts
+        // just inside the rail's line, for one who rides on the line, and slants back long and shallow: when it stood
+        // further out into the road, a rider on the line of its tip met the tip square on. The one before the canal's
+        // parapet at the east rail of the West Ring's next bridge north, on the way to the tea
         // garden, where a rider up the ring's east edge on the rail's line met the parapet's end; it leans only a
         // little, to ease him off that line rather than turn him.
         (new(-31.5f, 0, 43.1f), new(-28, 0, 39.6f)),
@@ -58,14 +59,15 @@ static class OutForDelivery
         (new(-154.4f, 0, -110), new(-150.9f, 0, -113.5f)),
         (new(-169, 0, -113.4f), new(-165.6f, 0, -110)),
         (new(-154.6f, 0, 49.2f), new(-153.4f, 0, 43.2f)),
-        (new(111.5f, 0, -145.2f), new(114.9f, 0, -141.8f)),
+        (new(110.2f, 0, -144.7f), new(121, 0, -141.5f)),
         // A rider who comes out of the factory gate wide runs along the far side of the road and meets the bridge's
         // south rail end instead, or slips past it into the strip between the works and the canal; a longer kerb
         // slants across that pavement from the rail.
         (new(118, 0, -163.5f), new(111.5f, 0, -155.5f)),
         // One who comes out of it onto the north pavement instead ran along the works' tank into the barrels stacked at
-        // its corner; a long, shallow kerb across the pavement before them leads him down into the road.
-        (new(132.5f, 0, -143.4f), new(141, 0, -139.7f)),
+        // its corner; a long kerb across the pavement before them leads him down into the road. It reaches up to the
+        // pavement's far side, since one who came along there passed its end and met the tank's own corner.
+        (new(132.5f, 0, -143.4f), new(150, 0, -132)),
         // Where the North Ring crosses the canal by the tea garden, and where the East Ring turns south over the canal
         // by the factory, a rider on the pavement beside the road ran into the canal's parapet beside the bridge and
         // stayed there; a kerb slants across the pavement from the rail's end.
@@ -85,6 +87,17 @@ static class OutForDelivery
         // pavement into the foot of the tanners' terrace and stops there; a long kerb along the pavement's edge turns
         // him up the road.
         (new(-168.5f, 0, -138), new(-167.2f, 0, -121)),
+        // A rider who comes up out of the tea garden across the North Ring and beyond its north pavement met the west
+        // wall of the houses there, and one on the pavement crept along the kerb before the canal's parapet beside the
+        // bridge; a long, shallow kerb leads each down past the houses' corner, and another from their front onto the
+        // bridge. One down the East Ring's east edge met the end of its southern bridge's east rail, and one along
+        // either edge of the South Ring bound west the ends of the rails of its bridge nearest the West Ring. A
+        // shallow kerb before each rail's end eases him in.
+        (new(-60, 0, 113.5f), new(-36.5f, 0, 109.6f)),
+        (new(-34, 0, 110), new(-22, 0, 106.6f)),
+        (new(180, 0, -80), new(175.4f, 0, -95.8f)),
+        (new(-74, 0, -144.45f), new(-62, 0, -141.3f)),
+        (new(-62, 0, -158.7f), new(-73.8f, 0, -155.3f)),
         // One who comes into the pit gate's square off the ring too far north meets the coffee machine before the gate
         // square on; a short kerb slanting across its front turns him down past it to the gate.
         (new(-167.2f, 0, -62), new(-168.6f, 0, -65.4f)),
@@ -152,9 +165,12 @@ static class OutForDelivery
     // North Ring, east along it over the hump beyond the canal bridge, round its far corner onto the East Ring, south
     // over the East Ring's hump and through its southern bridge, and off the road to the gate. The line from the
     // corner straight to the bridge grazed the hump's edge, and the one from there to the gate met the bridge's rail.
+    // The way out of the garden leads straight back north the way the rider came in, between the stone lanterns:
+    // one led north-east across the garden to the road turned round from the drop into the lantern, the rock or the
+    // tree on the garden's east side.
     static readonly Turn[] ToTheFactoryGate =
     [
-        new((-104, 66, -56, 94), new(-72, 0, 100), 4),
+        new((-104, 66, -56, 94), new(-82, 0, 97), 3),
         new((-104, 88, 0, 112), new(0, 0, 100), 5),
         new((-104, 88, 158, 112), new(160, 0, 93), 5),
         new((150, 64, 184, 112), new(170, 0, 64), 5),

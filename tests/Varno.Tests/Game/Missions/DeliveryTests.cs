@@ -312,6 +312,11 @@ public sealed class DeliveryTests : IDisposable
     [InlineData(5, 185, -153, 270, 10, 0.3f, 24)]
     [InlineData(5, 40, -146, 270, 25, 0.2f, 15)]
     [InlineData(5, -120, -154, 270, 25, 0.3f, 9)]
+    [InlineData(4, -85, 89, 150, 14, 0.35f, 24)]
+    [InlineData(4, -85, 89, 150, 14, 0.25f, 24)]
+    [InlineData(4, -83, 90, 200, 10, 0.35f, 24)]
+    [InlineData(4, -85, 90, 180, 12, 0.35f, 24)]
+    [InlineData(5, 20, -155.6f, 270, 28, 0.2f, 14)]
     public void ARiderSteeringAtTheMarkerAcrossTownGetsToTheNextDropInTime(
         int stop,
         float x,
@@ -399,16 +404,40 @@ public sealed class DeliveryTests : IDisposable
         float toX,
         float toY,
         float toZ
-    )
+    ) => RideStraightFor(new(x, 0.6f, z), new(toX, toY, toZ), 8);
+
+    // Along the edge of the ring road a rider who holds the keys straight on met a kerb slanting across his way before
+    // a bridge's rail, or the end of a rail with none, or a wall, and came off it at a crawl, or stayed: up off the
+    // North Ring's north pavement, where the houses' corner stands at its back, onto its bridge by the tea garden, down
+    // the East Ring's east edge through its southern bridge, along the South Ring's north edge through the bridge by
+    // the works, and along either edge through the next bridge west.
+    // Each row rides from a start at 20 m/s, keys held toward a point beyond, and must be there in about the time it
+    // takes on the road's middle.
+    [Theory]
+    [InlineData(-60, 107.4f, 10, 104, 4.6f)]
+    [InlineData(-48, 110.5f, 10, 103, 5.5f)]
+    [InlineData(176, -70, 170, -125, 2.9f)]
+    [InlineData(125, -145.3f, 80, -146, 2.2f)]
+    [InlineData(-50, -144.6f, -100, -145, 2.7f)]
+    [InlineData(-50, -155.6f, -100, -155.4f, 2.8f)]
+    public void ARiderHoldingTheKeysAlongTheRingRoadsEdgeCrossesTheNextBridgeAtSpeed(
+        float x,
+        float z,
+        float toX,
+        float toZ,
+        float seconds
+    ) => RideStraightFor(new(x, 0.6f, z), new(toX, 0, toZ), seconds);
+
+    // Rides from a start at 20 m/s, keys held toward a point, and must be within 3 m of it in so many seconds.
+    void RideStraightFor(Vector3 from, Vector3 to, float seconds)
     {
         GetOn();
-        var (from, to) = (new Vector3(x, 0.6f, z), new Vector3(toX, toY, toZ));
         Assert.True(Nav.Nearest(from, 1, out _), $"{from} is off the ground");
         Bike.bikeBodyTransform.SetPose(from, Quaternion.Look((to - from).Flat));
         Bike.MoveTo(from);
         Bike.bikeBody.Velocity = Vector3.Normalize((to - from).Flat) * 20;
         bool There() => Vector3.Distance(Bike.bikeBodyTransform.Position, to) < 3;
-        for (var frame = 0; frame < 8 * Varno.Engine.Clock.FramesPerSecond && !There(); frame++)
+        for (var frame = 0; frame < seconds * Varno.Engine.Clock.FramesPerSecond && !There(); frame++)
             game.Steer(to - Bike.bikeBodyTransform.Position).RunFrames(1);
         Assert.True(There(), $"stopped at {Bike.bikeBodyTransform.Position}");
     }
