@@ -57,7 +57,9 @@ public partial class AgentPathing : Behaviour, IEnemy, IRouteWalker
 
     public EnemyType EnemyType => EnemyType.civilian;
     public bool IsDown => isRagdolling;
-    public float Height => 2.4f;
+
+    /// <summary>Its capsule's, which is a metre tall on one who ducks in cover: a gunman aims so far up it.</summary>
+    public float Height => thisCollider is CapsuleCollider capsule ? capsule.Height : 2.4f;
     public bool IsCrouching => crouching;
     public Vector3 MoveVelocity => Clock.Delta > 0 ? velocity / Clock.Delta : Vector3.Zero;
 

@@ -1,4 +1,5 @@
 using Varno.Content.Agents;
+using Varno.Content.Characters;
 using Varno.Content.City;
 using Varno.Dev.Scenes.Range;
 using Varno.Game.AI.Cover;
@@ -10,6 +11,7 @@ using Varno.Game.Player.Aggro;
 using Varno.Game.Player.Life;
 using Varno.Game.Player.Purse;
 using Varno.Game.Rivals.Nemeses;
+using Varno.Game.Rivals.Targets;
 using Varno.Tests.Game.Crowd;
 
 namespace Varno.Tests.Game.Rivals;
@@ -170,6 +172,27 @@ public sealed class NemesisTests
         game.RunUntil(() => nemesis.ballistics.hasWeaponOut, 3).Run(0.5f);
 
         Assert.Equal(isSeen, nemesis.ballistics.canSeeTarget);
+    }
+
+    // It aims at 2.8/3 of its target's capsule, which is a metre tall on one who ducks in cover: aimed at as though he
+    // stood, one crouched a few metres off with nothing but a wall at his back took a sniper's every round over his
+    // head, as Wallace took Bart's by a stall of the Night Market.
+    [Fact]
+    public void ASniperFellsATargetCrouchedAFewMetresOff()
+    {
+        using var game = Playtest.InRange();
+        PlayerReactions.current!.godMode = true;
+        var ducking = RangeScene.LowCover + Vector3.Left * 1.2f; // the wall at his back
+        var pathing = Targets.Unarmed(Looks.Civilians[0], ducking).Instantiate().GetInChildren<TargetPathing>()!;
+        game.RunFrames(2);
+        pathing.agent.Enabled = false; // he keeps his spot
+        pathing.Require<TargetCover>().startCrouchingInCover();
+        var ally = Place(NemesisType.sniper, ducking + Vector3.Left * 6, pathing.Object, friendly: true);
+        ally.pathingOverride = true;
+
+        ally.setBehaviour(NemesisBehaviour.engaging);
+
+        game.RunUntil(() => pathing.IsDead, 15);
     }
 
     [Theory]
