@@ -70,6 +70,24 @@ public sealed class BotGradeTests
         Assert.False(MissionUpdate.completeShowing);
     }
 
+    // A job played again begins where the player stands. Alms Race's first try loses its Ninja to the response team,
+    // and on the replay the monks take their posts again round the bot where the last of them fell, set on it during
+    // the call and go down to it before the call is over; the key that carries the call on passes the success screen.
+    [Fact]
+    public void ItSeesOutAReplayWonDuringTheCall()
+    {
+        using var script = new ScriptRunner();
+        script.Run(
+            """
+            ninja true; replays 1
+            include playtests/missions/307.play
+            """
+        );
+
+        Assert.Equal(2, MissionManager.manager!.getNumberOfTimesMissionCompleted(307));
+        Assert.False(MissionUpdate.completeShowing);
+    }
+
     // The silenced pistol fires the plain pistol's rounds. Set on with it in hand, a bot after Ninja fights with the
     // rifle and keeps every round for the quiet kills of the jobs to come; with only the pistols loaded it has no
     // other gun to fight with, and one who plays for no grade fights with what is in hand. The sniper stands in for

@@ -66,7 +66,13 @@ public sealed partial class Bot(Playtest game)
         if (id is { } done && MissedGrade(done) is { } missed && ReplayFor(done, missed))
         {
             game.Run(1).Click("Replay").RunUntil(() => MissionManager.activeMissionDetails.OrNull()?.missionId == done);
-            return Listen().FinishMission(seconds);
+            Listen();
+            // A job played again begins where the player stands: Alms Race's monks took their posts again round the
+            // bot where the last of them fell, set on it during the call, and went down to it before the call was
+            // over, and the key that carried the call on passed the success screen too. That try is seen out.
+            var seenOut =
+                MissionManager.activeMissionDetails.OrNull()?.missionId != done && !MissionUpdate.completeShowing;
+            return seenOut ? this : FinishMission(seconds);
         }
         game.Run(1).Click("Continue").RunUntil(() => !MissionUpdate.completeShowing);
         return this;
