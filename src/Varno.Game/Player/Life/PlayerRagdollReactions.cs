@@ -49,10 +49,13 @@ public sealed class PlayerRagdollReactions : Behaviour
         ClothingButton.shared.OrNull()?.manuallySetToggle(false);
         sync.animController.setRagdoll();
         sync.armature.Require<PlayerAsset77>().setActive(false);
-        if (BikeMovement.playerBike != null)
+        if (BikeMovement.playerBike.OrNull() is { } bike)
         {
-            BikeMovement.playerBike.useBike(false);
-            BikeMovement.playerBike.interactTrigger.playerInZone = false;
+            // Getting off a bike he is not on would lift him and hand his limp body back to gravity, with nothing
+            // left to stand on.
+            if (bike.bikeActive)
+                bike.useBike(false);
+            bike.interactTrigger.playerInZone = false;
         }
     }
 

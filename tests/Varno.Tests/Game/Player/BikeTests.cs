@@ -331,6 +331,22 @@ public sealed class BikeTests : IDisposable
         Assert.All(looks, look => Assert.Null(look.OwnMaterial.Silhouette));
     }
 
+    [Fact]
+    public void APlayerStruckDownBesideAParkedBikeLiesWhereHeFellAndLeavesItsRideAlone()
+    {
+        BikeSpawnManager.shared!.spawnBikeAtPosition(OnTheRing, Quaternion.Identity);
+        var gotOff = false;
+        Bike.getOffBikeAction = () => gotOff = true;
+        game.Place(OnTheRing + Vector3.Right * 6).Run(0.5f);
+        var standing = game.Player.Position;
+
+        game.Die().Run(2);
+
+        Assert.True(game.Player.rigidBody.IsKinematic);
+        Assert.InRange(game.Player.Position.Y, standing.Y - 0.5f, standing.Y + 0.5f);
+        Assert.False(gotOff);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
