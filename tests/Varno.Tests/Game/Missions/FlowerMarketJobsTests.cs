@@ -122,6 +122,27 @@ public class FlowerMarketJobsTests
         Assert.Equal(metFirst ? 1 : 0, Missions.getNumberOfTimesMissionCompleted(HomeTurf));
     }
 
+    /// <summary>
+    /// Once the Goons have shot the punks' leader, the rest give up the fight and walk home, where the Goons never
+    /// follow: a player who waited in the yard for them to finish it waited for good.
+    /// </summary>
+    [Fact]
+    public void ThePunksWhoGoHomeOnceTheGoonsHaveShotTheirLeaderAreHuntedDownThere()
+    {
+        using var script = new ScriptRunner();
+        script.Run("begin 104; read\nobjective 0");
+        var gang = ((S_4_MissionActions)MissionManager.ActiveMission!).punkSpawner.activeGangGroup!;
+        gang.rivalGangMet = true;
+        gang.gangLeaderPathing.LayDown();
+        script.Game.Run(0.5f);
+        gang.checkLeaderStatusAndChill(gang.Members);
+        script.Run("place 162,0,-147");
+
+        script.Run("finish");
+
+        Assert.Equal(1, Missions.getNumberOfTimesMissionCompleted(HomeTurf));
+    }
+
     public enum TankStart
     {
         PlatformReached,

@@ -257,6 +257,8 @@ public sealed partial class Bot(Playtest game)
             Provoke(gang.gangLeader);
         else if (GangToLure(objective).OrNull() is { } lured && !Hunters.Any(hunter => GangGroup.Of(hunter) == lured))
             Provoke(lured.gangLeader); // it has given up the chase, and is to be stirred up again
+        else if (Nearest(LeftByTheRivals(objective)).OrNull() is { } leftOver)
+            Attack(leftOver);
         else if (IsMarkedToStrike(objective))
             Attack(objective.mapMarkerLocation!);
         else if (MazeWay() is { } way)
@@ -301,18 +303,33 @@ public sealed partial class Bot(Playtest game)
             : null;
 
     /// <summary>The mission's gang that has yet to meet the rivals at whose ground the objective is marked.</summary>
-    static GangGroup? GangToLure(MissionObjective objective)
+    static GangGroup? GangToLure(MissionObjective objective) =>
+        GangsLedOntoRivals(objective).FirstOrDefault(gang => !gang.rivalGangMet);
+
+    /// <summary>
+    /// The bodies of a gang that has met the rivals at whose ground the objective is marked and is still up. The
+    /// rivals seldom finish it: once its leader falls the rest calm down and go home, and are to be hunted there.
+    /// </summary>
+    static IEnumerable<SceneObject> LeftByTheRivals(MissionObjective objective) =>
+        GangsLedOntoRivals(objective)
+            .Where(gang => gang.rivalGangMet)
+            .SelectMany(gang => gang.getListOfValidTargets().Prepend(gang.gangLeader))
+            .Where(member => member != null)
+            .Select(BodyOf);
+
+    static IEnumerable<GangGroup> GangsLedOntoRivals(MissionObjective objective)
     {
         if (
             objective.objectiveType != ObjectiveType.custom
             || objective.mapMarkerLocation.OrNull()?.GetInParents<GangSource>() is not { } rivals
         )
-            return null;
+            return [];
         return MissionManager
             .ActiveMission!.Object.GetAllInChildren<GangSource>()
             .Where(source => source != rivals)
             .Select(source => source.activeGangGroup)
-            .FirstOrDefault(gang => gang != null && !gang.rivalGangMet && !gang.allDead);
+            .Where(gang => gang != null && !gang.allDead)
+            .Select(gang => gang!);
     }
 
     /// <summary>
