@@ -14,6 +14,21 @@ public static class Nav
         return spot != null;
     }
 
+    /// <summary>
+    /// Fills the list with the mesh's floors over or under a point, lowest first. Stairs and slopes join one floor to
+    /// the next, which <see cref="IsClear"/> walks; a ledge's edge does not.
+    /// </summary>
+    public static void FloorsOver(Vector3 point, List<Vector3> floors, NavAreas areas = NavAreas.All)
+    {
+        floors.Clear();
+        if (NavWorld.Current.Graph is not { } graph)
+            return;
+        using var spots = Scratch<Spot>.Rent();
+        graph.FloorsOver(point.XZ, areas, spots.List);
+        foreach (var spot in spots.List)
+            floors.Add(spot.Position);
+    }
+
     /// <summary>The nearest point on the mesh's rim, and the level direction from there into the mesh.</summary>
     public static bool ClosestEdge(Vector3 point, out Vector3 edge, out Vector3 inward, NavAreas areas = NavAreas.All)
     {

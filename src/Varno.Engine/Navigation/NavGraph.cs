@@ -90,6 +90,30 @@ sealed partial class NavGraph
         return best;
     }
 
+    /// <summary>A spot on every tile over or under a point, lowest first: a ledge and the open ground below it are two.</summary>
+    public void FloorsOver(Vector2 point, NavAreas areas, List<Spot> floors)
+    {
+        floors.Clear();
+        if (!float.IsFinite(point.X) || !float.IsFinite(point.Y))
+            return;
+        if (!buckets.TryGetValue((Bucket(point.X), Bucket(point.Y)), out var candidates))
+            return;
+        foreach (var index in candidates)
+        {
+            var tile = tiles[index];
+            // The far sides are left to the next tile, so that a point on a seam between two is over one of them.
+            if (
+                Admits(index, areas)
+                && point.X >= tile.Min.X
+                && point.Y >= tile.Min.Y
+                && point.X < tile.Max.X
+                && point.Y < tile.Max.Y
+            )
+                floors.Add(new(index, tile.Nearest(point)));
+        }
+        floors.Sort((a, b) => a.Position.Y.CompareTo(b.Position.Y));
+    }
+
     /// <summary>Walks straight toward a point, stopping at the rim; true if it got there.</summary>
     /// <param name="maxCost">Ground that is dearer than this stops it too.</param>
     public bool Walk(ref Spot spot, Vector2 to, NavAreas areas, float maxCost = float.MaxValue)

@@ -410,6 +410,77 @@ public sealed class BotGradeTests
         Assert.Equal(0, PlayerAggroManager.manager!.getTotalAggroers());
     }
 
+    // A gallery over open ground, up a ramp from the start, with a guard at its far end who looks down it until he
+    // turns away over the ground, so many seconds on: a bot after Ninja plans its way on the gallery's floor, as it had
+    // not on the mountain, where its grid held only the ground below a ledge, which the ledge hid from the guard on it.
+    // Once it stands beside him, he looks down the gallery again, and on its way back it waits for him anew, its
+    // patience whole, where before it had spent most of it on the way up and went on in his sight.
+    [Theory]
+    [InlineData(15, 0)]
+    [InlineData(30, 30)]
+    public void ItWaitsOnAGalleryOverOpenGroundForItsGuardToTurnAway(float firstWait, float waitToGoBack)
+    {
+        var start = RangeScene.Start;
+        using var game = Playtest.InRange();
+        PlayerReactions.current!.godMode = true;
+        game.Bot.KillsUnseen = true;
+        RangeHideout.Start();
+        new Template("Gallery")
+            .With(new BoxCollider { Size = new(10, 0.3f, 24) }, Layer.WorldCollider)
+            .Instantiate(start + new Vector3(-9, 2.85f, 12), Quaternion.Identity);
+        new Template("Ramp")
+            .With(new BoxCollider { Size = new(8, 0.4f, 10.6f) }, Layer.WorldCollider)
+            .Instantiate(start + new Vector3(-8, 1.31f, -4.94f), Quaternion.Euler(-16.7f, 0, 0));
+        new Template("Navigation")
+            .With(new NavSurface { Layers = Layer.WorldCollider | Layer.LowWallCollider })
+            .Instantiate();
+        var (post, beside) = (start + new Vector3(-9.5f, 3, 22), start + new Vector3(-4.8f, 3, 22));
+        var punk = new Enforcer(Faction.Punks);
+        RestrictedAreas
+            .Over(
+                new Lot(start.X - 16, start.Z - 16, start.X + 14, start.Z + 32),
+                ground: 0,
+                Groups.Squad(punk.Standing(start + new Vector3(10, 0, 28), 0), punk.Standing(post, 180))
+            )
+            .Instantiate(Vector3.Zero, Quaternion.Identity, MissionManager.activeMissionDetails!.Object);
+        game.RunFrames(2);
+        var guard = (BodyGuardPathingStanding)NearestTo(post);
+        var area = Stage.FindAll<RestrictedArea>().Single();
+        var seenAt = new List<Vector3>();
+        new Template("Gaze")
+            .Instantiate()
+            .Add(
+                new WhenItHolds
+                {
+                    Condition = () => area.closeGuardCones.Count > 0,
+                    Then = () => seenAt.Add(game.Player.Position),
+                }
+            );
+
+        TurnAfter(firstWait, 0);
+        game.Bot.Travel(beside, 60);
+        if (waitToGoBack > 0)
+        {
+            Turn(180);
+            TurnAfter(waitToGoBack, 0);
+            game.Bot.Travel(start, 60);
+        }
+
+        Assert.Empty(seenAt);
+        Assert.Equal(0, PlayerAggroManager.manager!.getTotalAggroers());
+
+        void Turn(float yaw) =>
+            (guard.facingRotation, guard.Rotation) = (Quaternion.Euler(0, yaw, 0), Quaternion.Euler(0, yaw, 0));
+
+        void TurnAfter(float seconds, float yaw)
+        {
+            var at = Clock.Time + seconds;
+            new Template("Turn")
+                .With(new WhenItHolds { Condition = () => Clock.Time >= at, Then = () => Turn(yaw) })
+                .Instantiate();
+        }
+    }
+
     // Two guards inside a doorway, ten metres apart, face it; the lines to each through the doorway come from the other's
     // side, and the bot starts halfway between. A bot after Ninja keeps to the one it has begun to stalk, as it had
     // not at the factory's west doors, where each step toward one's spot made the other the nearer, and it went to and

@@ -14,14 +14,15 @@ namespace Varno.Dev.Playing.Bots;
 public sealed partial class Bot
 {
     const int FramesBetweenLooks = 10;
-    const float WaitingPatience = 40; // seconds it waits in one attempt before it goes anyway
+    const float WaitingPatience = 40; // seconds it waits on the way to one place before it goes anyway
 
     // Metres.
     const float CellSize = 1;
     const float GroundMargin = 4;
     const float SightMargin = 1.5f;
     const float PlayerRadius = 0.7f;
-    const float OnTheMeshWithin = 0.05f; // so that the way keeps clear of the edges, where the player would catch
+    const float OneFloorWithin = 0.1f; // of height, between where a walk over the mesh ends and the cell it was for
+    const float SamePlaceWithin = 2; // a goal that moves no further is the same place, and its patience goes on
 
     const float AngleMargin = 10; // degrees beyond a guard's cone
     const float Foresight = 0.5f; // seconds ahead that it reckons where a walking guard will look
@@ -47,10 +48,16 @@ public sealed partial class Bot
     RestrictedArea? sneakArea;
     Bounds sneakBox;
     int columns;
+
+    // A cell for every floor over each square of the ground, the cells of a column together, lowest first.
+    int[] firstCellOf = []; // by column, with one more at the end
     Vector3[] cellPoints = [];
+    int[] columnOf = [];
+    int[] cellBeside = []; // by side (east, north, west, south) of each cell: the cell a walk that way reaches, or -1
     bool[] walkable = [];
     Sight[] sights = [];
     int lookedAt = -FramesBetweenLooks;
+    Vector3 placeSneakedTo;
     int framesWaited;
     bool isCrouchedToSneak;
 
@@ -61,9 +68,13 @@ public sealed partial class Bot
             return false;
         if (area != sneakArea)
             Survey(area);
+        if (Vector3.Distance(goal, placeSneakedTo) > SamePlaceWithin)
+            (placeSneakedTo, framesWaited) = (goal, 0);
         if (framesWaited > WaitingPatience / Clock.FixedDelta || !IsOnGrid(Player.Position))
             return false;
-        var (here, target) = (CellOf(Player.Position), CellOf(sneakBox.ClosestPoint(goal)));
+        var (here, target) = (CellOf(Player.Position, orBeside: true), CellOf(sneakBox.ClosestPoint(goal)));
+        if (here < 0 || target < 0)
+            return false;
         if (HasPassed(lookedAt, FramesBetweenLooks) || sneakPath.Count == 0 || sneakPath[^1] != target)
         {
             LookRound(area);
@@ -116,7 +127,11 @@ public sealed partial class Bot
         Player.Get<PlayerClothing>() is { currentOutfitId: not Outfit.CivilianId } clothing
         && area.checkIfFactionIsAllowed((Faction)clothing.currentOutfitId);
 
-    /// <summary>Lays a grid over the ground and what of it can be walked.</summary>
+    /// <summary>
+    /// Lays a grid over the ground, with a cell for each floor of the mesh over a square, so that a ledge and the open
+    /// ground below it are planned apart, and joins each cell to those beside it that the mesh walks to: up stairs and
+    /// slopes, but not over a ledge's edge.
+    /// </summary>
     void Survey(RestrictedArea area)
     {
         (sneakArea, framesWaited) = (area, 0);
@@ -124,18 +139,37 @@ public sealed partial class Bot
         columns = (int)MathF.Ceiling(box.Size.X / CellSize);
         var rows = (int)MathF.Ceiling(box.Size.Z / CellSize);
         sneakBox = new(box.Min, box.Min + new Vector3(columns, 0, rows) * CellSize + Vector3.Up * box.Size.Y);
-        (cellPoints, walkable, sights) = (
-            new Vector3[columns * rows],
-            new bool[columns * rows],
-            new Sight[columns * rows]
-        );
-        for (int cell = 0; cell < cellPoints.Length; cell++)
+        firstCellOf = new int[columns * rows + 1];
+        var (points, columnsOf, floors) = (new List<Vector3>(), new List<int>(), new List<Vector3>());
+        for (int column = 0; column < columns * rows; column++)
         {
-            var centre = box.Min + new Vector3(cell % columns + 0.5f, 0, cell / columns + 0.5f) * CellSize;
-            walkable[cell] =
-                Nav.Nearest(centre.WithY(Player.Position.Y), CellSize, out cellPoints[cell], NavAreas.Walkable)
-                && (cellPoints[cell] - centre).Flat.Length() < OnTheMeshWithin
-                && IsRoomy(cellPoints[cell]);
+            var centre = box.Min + new Vector3(column % columns + 0.5f, 0, column / columns + 0.5f) * CellSize;
+            Nav.FloorsOver(centre, floors, NavAreas.Walkable);
+            floors.RemoveAll(floor => floor.Y < box.Min.Y || floor.Y > box.Max.Y);
+            points.AddRange(floors);
+            columnsOf.AddRange(floors.Select(_ => column));
+            firstCellOf[column + 1] = points.Count;
+        }
+        (cellPoints, columnOf) = ([.. points], [.. columnsOf]);
+        (walkable, sights) = ([.. cellPoints.Select(IsRoomy)], new Sight[cellPoints.Length]);
+        cellBeside = new int[4 * cellPoints.Length];
+        Array.Fill(cellBeside, -1);
+        for (int cell = 0; cell < cellPoints.Length; cell++)
+        for (int side = 0; side < 2; side++) // east and north; a walk back joins the same two cells
+        {
+            var (dx, dz) = side == 0 ? (1, 0) : (0, 1);
+            var (x, z) = (columnOf[cell] % columns + dx, columnOf[cell] / columns + dz);
+            if (x >= columns || z >= rows)
+                continue;
+            var from = cellPoints[cell];
+            var beside = from + new Vector3(dx, 0, dz) * CellSize;
+            if (!Nav.IsClear(from, beside, out var end, NavAreas.Walkable))
+                continue;
+            if (
+                FloorOf(z * columns + x, end.Y) is var next and >= 0
+                && MathF.Abs(cellPoints[next].Y - end.Y) < OneFloorWithin
+            )
+                (cellBeside[4 * cell + side], cellBeside[4 * next + side + 2]) = (next, cell);
         }
     }
 
@@ -152,11 +186,41 @@ public sealed partial class Bot
 
     bool IsOnGrid(Vector3 point) => sneakBox.Contains(point.WithY(sneakBox.Center.Y));
 
-    int CellOf(Vector3 point)
+    int Rows => (firstCellOf.Length - 1) / columns;
+
+    int ColumnOf(Vector3 point)
     {
-        var rows = cellPoints.Length / columns;
         var local = (point - sneakBox.Min) / CellSize;
-        return Math.Clamp((int)local.Z, 0, rows - 1) * columns + Math.Clamp((int)local.X, 0, columns - 1);
+        return Math.Clamp((int)local.Z, 0, Rows - 1) * columns + Math.Clamp((int)local.X, 0, columns - 1);
+    }
+
+    /// <summary>
+    /// The cell of the floor nearest in height over the point's square, or -1 if it has none; or else, where one who
+    /// stands by a wall is over no floor, the nearest cell of a square beside his.
+    /// </summary>
+    int CellOf(Vector3 point, bool orBeside = false)
+    {
+        var column = ColumnOf(point);
+        var cell = FloorOf(column, point.Y);
+        if (cell >= 0 || !orBeside)
+            return cell;
+        var (x, z, nearest) = (column % columns, column / columns, float.MaxValue);
+        for (int row = Math.Max(0, z - 1); row <= Math.Min(Rows - 1, z + 1); row++)
+        for (int across = Math.Max(0, x - 1); across <= Math.Min(columns - 1, x + 1); across++)
+        for (int other = firstCellOf[row * columns + across]; other < firstCellOf[row * columns + across + 1]; other++)
+            if (Vector3.Distance(cellPoints[other], point) < nearest)
+                (cell, nearest) = (other, Vector3.Distance(cellPoints[other], point));
+        return cell;
+    }
+
+    /// <summary>The cell of the column's floor nearest this height, or -1 if it has none.</summary>
+    int FloorOf(int column, float height)
+    {
+        var (cell, nearest) = (-1, float.MaxValue);
+        for (int other = firstCellOf[column]; other < firstCellOf[column + 1]; other++)
+            if (MathF.Abs(cellPoints[other].Y - height) < nearest)
+                (cell, nearest) = (other, MathF.Abs(cellPoints[other].Y - height));
+        return cell;
     }
 
     /// <summary>Marks each cell that a guard sees, as he stands now and as he will look a moment on.</summary>
@@ -200,7 +264,7 @@ public sealed partial class Bot
         {
             if (!walkable[cell] || sights[cell] >= Sight.Seen)
                 continue;
-            if (Vector3.Angle(facing.Flat, (cellPoints[cell] - feet).Flat) > half)
+            if (Vector3.Angle(facing.Flat, cellPoints[cell] - feet) > half)
                 continue;
             if (IsInView(eye, cellPoints[cell], PlayerMovement.crouchHeight))
                 sights[cell] = Sight.Seen;
@@ -209,14 +273,16 @@ public sealed partial class Bot
         }
     }
 
+    /// <summary>The cells within reach, as the guards measure it: a floor above or below is further off.</summary>
     IEnumerable<int> CellsWithin(Vector3 centre, float reach)
     {
         var corner = new Vector3(reach, 0, reach);
-        var (low, high) = (CellOf(centre - corner), CellOf(centre + corner));
+        var (low, high) = (ColumnOf(centre - corner), ColumnOf(centre + corner));
         for (int row = low / columns; row <= high / columns; row++)
         for (int column = low % columns; column <= high % columns; column++)
-            if ((cellPoints[row * columns + column] - centre).Flat.Length() <= reach)
-                yield return row * columns + column;
+        for (int cell = firstCellOf[row * columns + column]; cell < firstCellOf[row * columns + column + 1]; cell++)
+            if (Vector3.Distance(cellPoints[cell], centre) <= reach)
+                yield return cell;
     }
 
     /// <summary>Whether a guard's eye meets the chest of somebody of this height standing there, as the cone judges it.</summary>
@@ -261,24 +327,48 @@ public sealed partial class Bot
             _ => 1,
         };
 
-    float Distance(int a, int b) =>
-        MathF.Sqrt(MathF.Pow(a % columns - b % columns, 2) + MathF.Pow(a / columns - b / columns, 2)) * CellSize;
+    float Distance(int a, int b)
+    {
+        var (from, to) = (columnOf[a], columnOf[b]);
+        return MathF.Sqrt(MathF.Pow(from % columns - to % columns, 2) + MathF.Pow(from / columns - to / columns, 2))
+            * CellSize;
+    }
 
-    /// <summary>The walkable cells round one; a diagonal step only where both cells beside it can be walked.</summary>
+    /// <summary>
+    /// The walkable cells that the mesh joins to one; a diagonal step only where both cells beside it can be walked,
+    /// and each joins the cell beyond.
+    /// </summary>
     IEnumerable<(int Cell, float Length)> Neighbours(int cell)
     {
-        var (column, row, rows) = (cell % columns, cell / columns, cellPoints.Length / columns);
         for (int dz = -1; dz <= 1; dz++)
         for (int dx = -1; dx <= 1; dx++)
         {
-            var (x, z) = (column + dx, row + dz);
-            if ((dx, dz) == (0, 0) || x < 0 || z < 0 || x >= columns || z >= rows || !IsFree(z * columns + x))
+            if ((dx, dz) == (0, 0))
                 continue;
-            if (dx != 0 && dz != 0 && !(IsFree(row * columns + x) && IsFree(z * columns + column)))
+            if (dx == 0 || dz == 0)
+            {
+                if (Beside(cell, dx, dz) is var next and >= 0 && IsFree(next))
+                    yield return (next, CellSize);
                 continue;
-            yield return (z * columns + x, dx != 0 && dz != 0 ? MathF.Sqrt(2) * CellSize : CellSize);
+            }
+            var (across, along) = (Beside(cell, dx, 0), Beside(cell, 0, dz));
+            if (across < 0 || along < 0 || !IsFree(across) || !IsFree(along))
+                continue;
+            if (Beside(across, 0, dz) is var corner and >= 0 && corner == Beside(along, dx, 0) && IsFree(corner))
+                yield return (corner, MathF.Sqrt(2) * CellSize);
         }
     }
+
+    /// <summary>The cell a step of one square along x or z reaches, or -1.</summary>
+    int Beside(int cell, int dx, int dz) =>
+        (dx, dz) switch
+        {
+            (1, 0) => cellBeside[4 * cell],
+            (0, 1) => cellBeside[4 * cell + 1],
+            (-1, 0) => cellBeside[4 * cell + 2],
+            (0, -1) => cellBeside[4 * cell + 3],
+            _ => -1,
+        };
 
     bool IsFree(int cell) => walkable[cell] && !blocked.Contains(cell);
 
