@@ -52,6 +52,13 @@ static class OutForDelivery
         // little, to ease him off that line rather than turn him.
         (new(-31.5f, 0, 43.1f), new(-28, 0, 39.6f)),
         (new(76.4f, 0, 64), new(72.9f, 0, 67.5f)),
+        // Round from the flower market's drop, one who swings wide into the strip between the stalls and the canal's
+        // parapet comes at the bridge along the parapet. West of it he ran into the corner behind the kerb from its west
+        // rail and stayed there, so a long, shallow one rises from within the parapet, where one riding along it cannot
+        // catch its end, to that kerb's end; east of it another pair slants in to the east rail.
+        (new(72.9f, 0, 67.5f), new(61, 0, 65)),
+        (new(87.1f, 0, 67.5f), new(83.6f, 0, 64)),
+        (new(99, 0, 65), new(87.1f, 0, 67.5f)),
         (new(44.2f, 0, -14), new(38, 0, -10)),
         (new(55.2f, 0, -10.8f), new(51.8f, 0, -14)),
         (new(-119.6f, 0, -96), new(-123.1f, 0, -92.5f)),
@@ -125,12 +132,14 @@ static class OutForDelivery
     // the terrace's steps, over the terrace and down to the Corso, west along it to the footbridge that crosses to the
     // clock square. Each turn leads from its own stretch of ground, which ends level with the turn, so a rider who runs
     // wide of one and on past it is led on by the next rather than back to it.
-    // One who comes round from the drop by its east side comes out on the quay east of the bridge, from where the turn
-    // at its far end lies across the parapet, so from there the marker leads him along the quay to the bridge's mouth.
+    // One who comes round from the drop wide of the bridge comes out on the strip along the parapet either side of it,
+    // from where the turn at its far end lies across the parapet, so there the marker stands on the bridge's mouth for
+    // as long as he is on the strip, even after he has run past it once.
     static readonly Turn[] ToTheClockSquare =
     [
         new((40, 69, 130, 110), new(80, 0, 69), 3),
-        new((82, 64, 130, 69), new(79.5f, 0, 68), 2.5f),
+        new((83, 64, 130, 69), new(80, 0, 68), 0),
+        new((40, 64, 77, 69), new(80, 0, 68), 0),
         new((40, 47, 130, 70), new(81, 0, 47), 4),
         new((72, 6, 90, 52), new(83, 0, 6), 4),
         new((65, -18, 90, 12), new(65, 0, 7.5f), 4),

@@ -257,8 +257,12 @@ public sealed class DeliveryTests : IDisposable
     // parapet from there; he rode at it into the parapet and stayed. The marker leads him along the quay to the bridge's
     // mouth first. Over the bridge it leads down the quay by the market hall, and one who came off the bridge on the west
     // side of its line rode straight into a cart that stands where the lane from the second bridge comes out onto the
-    // quay, and stayed against it. Each row rides from a start on the way back, steering at the marker as it stood so
-    // many seconds ago, and must be south of a line in 4 s: over the bridge (45), or down the quay past the hall (25).
+    // quay, and stayed against it. One who came round wide into the strip between the stalls and the parapet, either
+    // side of the bridge, saw the marker over the parapet at the bridge's far end and rode at it along the parapet: on
+    // the west past the mouth into the corner behind the kerb slanting from the west rail, where he stayed, and on the
+    // east past the mouth. Each row rides from a start on the way back, steering at the marker as it stood so many
+    // seconds ago, and must be south of a line in 4 s: onto the bridge (60), over it (45), or down the quay past the
+    // hall (25).
     [Theory]
     [InlineData(86, 68, 200, 15, 0.3f, 45)]
     [InlineData(90, 68, 240, 15, 0.2f, 45)]
@@ -268,6 +272,10 @@ public sealed class DeliveryTests : IDisposable
     [InlineData(78, 48, 185, 20, 0.3f, 25)]
     [InlineData(78, 50, 190, 20, 0.3f, 25)]
     [InlineData(78.5f, 48, 180, 20, 0.2f, 25)]
+    [InlineData(66, 67, 90, 10, 0.3f, 60)]
+    [InlineData(63, 66.3f, 90, 10, 0.3f, 60)]
+    [InlineData(70, 68, 110, 12, 0.2f, 45)]
+    [InlineData(90, 70, 250, 15, 0.3f, 45)]
     public void ARiderBackFromTheFlowerMarketSteeringAtTheMarkerGetsOverTheFootbridgeAndDownTheQuay(
         float x,
         float z,
@@ -276,6 +284,23 @@ public sealed class DeliveryTests : IDisposable
         float late,
         float past
     ) => RideForTheDrop(2, x, z, heading, late, 4, speed, () => Bike.bikeBodyTransform.Position.Z < past);
+
+    // A rider who comes up the footbridge to the flower market with the keys held straight along its line, and holds
+    // them straight back once the parcel is dropped and the marker stands behind him, backs the bike up until it turns
+    // round and swings wide into the strip between the stalls and the canal's parapet beside the bridge. West of the
+    // bridge he ran into the corner behind the kerb that slants from its west rail and stayed there for good; the
+    // marker pointed across the parapet at the bridge's far end. Each row rides up the bridge from so far east of its
+    // line at 20 m/s, steering at the marker as it stood so many seconds ago, and must be back over it in time.
+    [Theory]
+    [InlineData(80, 0.2f)]
+    [InlineData(80, 0.3f)]
+    [InlineData(80, 0.5f)]
+    [InlineData(82, 0.3f)]
+    public void ARiderWhoTurnsStraightRoundAtTheFlowerMarketsDropGetsBackOverTheFootbridge(float x, float late)
+    {
+        RideForTheDrop(1, x, 58, 0, late, 3);
+        FollowTheMarker(Script.mission.primaryObjectives[2], late, 13, () => Bike.bikeBodyTransform.Position.Z < 45);
+    }
 
     // A rider who cut the North Ring's corner into the tea garden short of the marker's turn on the road, and ran on past
     // the drop, was back on the ground that turn leads from, and the marker jumped back up onto the road behind him. Each
@@ -338,11 +363,17 @@ public sealed class DeliveryTests : IDisposable
         float speed = 20
     )
     {
-        var marker = objective.mapMarkerLocation!;
         Bike.bikeBodyTransform.SetPose(from, Quaternion.Euler(0, heading, 0));
         Bike.MoveTo(from);
         Bike.bikeBody.Velocity = Quaternion.Euler(0, heading, 0) * Vector3.Forward * speed;
         game.RunFrames(1);
+        FollowTheMarker(objective, late, seconds, there);
+    }
+
+    // Rides on from wherever the bike is, steering at the objective's marker as it stood so many seconds ago, until there.
+    void FollowTheMarker(MissionObjective objective, float late, float seconds, Func<bool> there)
+    {
+        var marker = objective.mapMarkerLocation!;
         var every = Math.Max(1, (int)(late * Varno.Engine.Clock.FramesPerSecond));
         var way = marker.Position - Bike.bikeBodyTransform.Position;
         for (var frame = 0; frame < seconds * Varno.Engine.Clock.FramesPerSecond && !there(); frame++)
