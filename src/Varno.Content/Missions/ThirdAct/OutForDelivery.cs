@@ -62,6 +62,9 @@ static class OutForDelivery
         (new(44.2f, 0, -14), new(38, 0, -10)),
         (new(55.2f, 0, -10.8f), new(51.8f, 0, -14)),
         (new(-119.6f, 0, -96), new(-123.1f, 0, -92.5f)),
+        // One who came down off the Corso for that footbridge on the line of its west rail met the crates stacked a few
+        // metres short of it and stayed; a kerb across their front slants him onto the bridge.
+        (new(-117.6f, 0, -87.8f), new(-120.8f, 0, -83.5f)),
         (new(-110.9f, 0, -92.5f), new(-114.4f, 0, -96)),
         (new(-154.4f, 0, -110), new(-150.9f, 0, -113.5f)),
         (new(-169, 0, -113.4f), new(-165.6f, 0, -110)),

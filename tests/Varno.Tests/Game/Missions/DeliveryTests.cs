@@ -401,7 +401,8 @@ public sealed class DeliveryTests : IDisposable
     // A rider who comes at a bridge or a flight of steps a little off its line met the square end of a rail or a side
     // wall with the front wheel and stayed there: the first bridge's north rail from the pizzeria's square, the bridge
     // back over the canal from the flower market as he came round from the drop, the terrace's steps from either side
-    // of the market square, the footbridge to the clock square from behind the houses on the Corso, the West Ring's
+    // of the market square, the footbridge to the clock square from behind the houses on the Corso or straight off
+    // the Corso into the crates stacked a few metres short of its west rail, the West Ring's
     // bridge from the clock square or up the ring's west side, its next bridge north from the ring's east edge on the
     // way to the tea garden, and the South Ring's bridge by the works along either
     // edge of the road. So did one who came at the South Ring's bridge along the pavement past the works' tank, into
@@ -417,6 +418,9 @@ public sealed class DeliveryTests : IDisposable
     [InlineData(54, 0, 48, 3, -24)]
     [InlineData(39, -6, 48, 3, -24)]
     [InlineData(-124, -84, -117, 0, -113)]
+    [InlineData(-120, -80, -117, 0, -113)]
+    [InlineData(-119.5f, -78, -117, 0, -113)]
+    [InlineData(-119, -76, -118, 0, -110)]
     [InlineData(-146, -124, -160, 0, -92)]
     [InlineData(-167.7f, -125, -163, 0, -92)]
     [InlineData(-154, 30, -154, 0, 70)]
