@@ -18,6 +18,9 @@ public class NemesisBallistics : AgentEnforcerBallistics
     const float SightRadius = 0.1f;
     const float MissHeight = 4.5f; // metres above the target's feet: over the tallest head, under most eaves
 
+    /// <summary>Rounds in a row into the cover before its target, after which it goes where it has a clear line.</summary>
+    const int RoundsShortBeforeMoving = 3;
+
     /// <summary>Turns to another enemy in view once it has fired more shots than the threshold at one.</summary>
     public bool shouldSwitchTargets;
     public int targetSwitchThreshold = 1;
@@ -27,6 +30,8 @@ public class NemesisBallistics : AgentEnforcerBallistics
     public bool alwaysMiss;
 
     public new NemesisPathing pathing => (NemesisPathing)base.pathing;
+
+    int roundsShort;
 
     public bool IsAfterThePlayer => target != null && target == PlayerMovement.current.OrNull()?.Object;
 
@@ -94,6 +99,7 @@ public class NemesisBallistics : AgentEnforcerBallistics
 
     public override void setHuntingNew(SceneObject huntingTarget)
     {
+        roundsShort = 0;
         base.setHuntingNew(huntingTarget);
         if (!isHunting)
             return;
@@ -119,10 +125,45 @@ public class NemesisBallistics : AgentEnforcerBallistics
     {
         if (alwaysMiss)
             firingDirection = Wide(firingDirection);
+        else
+            NoteWhereItGoes(firingDirection);
         base.fireWeapon(firingDirection);
         if (shouldSwitchTargets)
             currentTargetSwitchIndex++;
     }
+
+    /// <summary>
+    /// Whether a round fired with its feet at a spot would come as far as its target with no wall or low wall in the
+    /// way, from its weapon's muzzle as well as from the height it sights from.
+    /// </summary>
+    public bool HasClearLineFrom(Vector3 feet)
+    {
+        if (target == null || Enemy is not { } enemy)
+            return false;
+        var eye = feet + Vector3.Up * ShootingHeight;
+        var shot = ShotAimPointOn(target, enemy) - eye;
+        var muzzle = feet + Vector3.Up * (firingNub != null ? firingNub.Position.Y - Position.Y : ShootingHeight);
+        return !StrikesShort(eye, shot) && !StrikesShort(muzzle, shot);
+    }
+
+    // Its sight looks over a low wall and its rounds do not: one who held its place behind a counter would fire into
+    // the counter for as long as its target crouched behind it.
+    void NoteWhereItGoes(Vector3 direction)
+    {
+        if (firingNub == null || target == null || Enemy is not { } enemy)
+            return;
+        var reach = Vector3.Distance(ShootingPoint, ShotAimPointOn(target, enemy));
+        if (!StrikesShort(firingNub.Position, direction.Normalized * reach))
+            roundsShort = 0;
+        else if (++roundsShort >= RoundsShortBeforeMoving)
+        {
+            roundsShort = 0;
+            pathing.cover.TakeAClearLine();
+        }
+    }
+
+    static bool StrikesShort(Vector3 from, Vector3 shot) =>
+        Cast.Line(from, from + shot, out _, worldColliderAndLowWallLayerMask);
 
     /// <summary>Over the head of whatever it aims at, a body's height clear of anybody standing there.</summary>
     Vector3 Wide(Vector3 firingDirection)

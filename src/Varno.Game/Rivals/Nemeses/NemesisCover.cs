@@ -20,12 +20,20 @@ public class NemesisCover : AgentEnforcerCoverScript
     const float TiptoeHeight = 3;
     const float AimShare = 2.8f / 3; // of the target's height
 
+    // Where it looks for a clear line: rings round its target, in metres, each at so many bearings.
+    static readonly float[] LineRings = [5, 8, 12];
+    const int LineBearings = 24;
+    const float HeldWithin = 3; // metres that the target may move before the line is thought lost
+
     /// <summary>Runs straight at its target, whatever it carries.</summary>
     public bool overrideCharge;
 
     protected NemesisPathing pathing = null!;
 
     bool hasSeenTarget;
+
+    /// <summary>Where it has gone to fight from in the open, for a clear line to this target where it was.</summary>
+    (Vector3 spot, SceneObject target, Vector3 targetAt)? clearLine;
 
     protected NemesisBallistics ballistics => pathing.ballistics;
 
@@ -48,6 +56,15 @@ public class NemesisCover : AgentEnforcerCoverScript
         if (Charges)
             return ballistics.target != null ? ArmsLengthFrom(ballistics.target) : Position;
         hasSeenTarget |= ballistics.canSeeTarget;
+        if (
+            clearLine is { } line
+            && ballistics.target != null
+            && line.target == ballistics.target
+            && pathing.IsEngaging
+            && Vector3.Distance(line.target.Position, line.targetAt) < HeldWithin
+        )
+            return line.spot;
+        clearLine = null;
         // A zone that it stood in when it chose it has no entry to report.
         if (atEdgePoint)
             didEnterCover();
@@ -95,6 +112,32 @@ public class NemesisCover : AgentEnforcerCoverScript
         return true;
     }
 
+    /// <summary>
+    /// Leaves its cover for the nearest place that it can walk to from which its rounds would reach its target, if
+    /// there is one. One kept to its zones stays in them.
+    /// </summary>
+    public void TakeAClearLine()
+    {
+        if (!Roams || Charges || ballistics.target.OrNull() is not { } quarry)
+            return;
+        using var spots = Scratch<Vector3>.Rent();
+        foreach (var ring in LineRings)
+            for (int bearing = 0; bearing < LineBearings; bearing++)
+            {
+                var around = quarry.Position + Vector3.FromYaw(bearing * 360f / LineBearings) * ring;
+                if (Nav.Nearest(around, 1, out var spot, agent.Areas) && ballistics.HasClearLineFrom(spot))
+                    spots.List.Add(spot);
+            }
+        foreach (var spot in spots.List.OrderBy(spot => Vector3.Distance(Position, spot)))
+        {
+            if (Nav.FindPath(Position, spot, agent.Areas).Status != PathStatus.Complete)
+                continue;
+            comeOutOfCover();
+            clearLine = (spot, quarry, quarry.Position);
+            return;
+        }
+    }
+
     public virtual void periodicallyReassessSituation()
     {
         if (pathing.IsDown || pathing.target == null || Charges)
@@ -124,6 +167,13 @@ public class NemesisCover : AgentEnforcerCoverScript
     {
         if (pathing.IsEngaging)
             ballistics.considerGrenadeThrow(false);
+    }
+
+    /// <summary>Any cover it takes ends its stand in the open.</summary>
+    public override void comeOutOfCover()
+    {
+        clearLine = null;
+        base.comeOutOfCover();
     }
 
     public override void didEnterCover()

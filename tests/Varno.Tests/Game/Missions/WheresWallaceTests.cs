@@ -5,6 +5,7 @@ using Varno.Game.Missions.Objectives;
 using Varno.Game.Missions.Screens;
 using Varno.Game.Missions.Scripts.M_33;
 using Varno.Game.Platform.Localisation;
+using Varno.Game.Rivals.Targets;
 
 namespace Varno.Tests.Game.Missions;
 
@@ -86,6 +87,25 @@ public class WheresWallaceTests
             places,
             at => Assert.Contains(Script.wallaceSpawnOptions, spot => Vector3.Distance(spot.Position, at) < 1)
         );
+    }
+
+    // Bart sights over a low wall, but his rounds do not pass through one: he walked up to a stall's near side, fired
+    // across its counter at Wallace crouched on the far side, and put every round into the counter for the whole job,
+    // while the player, held, could only watch.
+    [Fact]
+    public void BartFellsWallaceCrouchedBehindAStallsCounter()
+    {
+        using var game = new Playtest().StartAtMission(Id).Run(1);
+        var script = Script;
+        var wallace = script.wallaceArm!.Require<TargetPathing>();
+        wallace.agent.Enabled = false; // he keeps his spot
+        wallace.Position = new(-132, 0, -28.4f);
+        wallace.Require<TargetCover>().startCrouchingInCover();
+
+        script.tryToCompleteObjective(M_33_MissionActions.FindWallace);
+
+        var shot = () => script.getStateForObjectiveId(M_33_MissionActions.BartsShot) == ObjectiveState.complete;
+        game.RunUntil(shot, seconds: 30);
     }
 
     static NetId OwnerOf(Playtest game, Killer killer, M_33_MissionActions script)
