@@ -1,9 +1,14 @@
 using Varno.Content.City;
+using Varno.Dev.Scripts;
 using Varno.Game.AI.Enforcers;
 using Varno.Game.Characters;
 using Varno.Game.Missions;
+using Varno.Game.Player.Aggro;
+using Varno.Game.Player.Life;
 using Varno.Game.Player.Wardrobe;
+using Varno.Game.Rivals;
 using Varno.Game.Rivals.Police;
+using Varno.Game.Rivals.Tanks;
 using Varno.Game.Rivals.Wanted;
 
 namespace Varno.Tests.Game.AI;
@@ -106,5 +111,31 @@ public class EscapeTests
         using var game = Wanted(1, nameof(Places.FountainSquare));
         Team(game);
         game.RunUntil(() => game.Player.isRagdolling, 30);
+    }
+
+    // The logic tank's last round fells the player as the tank goes up, with two of the yard's goons set on him: they
+    // leave off a fallen man, so nobody hunts him, but he has got away from nobody. Getting away sees the fall out, and
+    // he is up again before it is done.
+    [Fact]
+    public void APlayerStruckDownAsTheHuntEndsHasNotGotAway()
+    {
+        using var script = new ScriptRunner();
+        script.Run("begin 24; read");
+        PlayerReactions.current!.godMode = true;
+        script.Run("travel 173,0,-160; objective 0");
+        var game = script.Game;
+        foreach (var goon in MissionManager.ActiveMission!.Require<MissionAgentTracker>().agents.Take(2))
+            goon.ballistics.setHunting(game.Player.Object);
+        var tank = Stage.FindAll<MiniTankDamage>().Single();
+        while (!tank.behaviour.IsDead)
+            tank.loseLife();
+        game.RunUntil(() => PlayerAggroManager.manager!.logicMiniAggroList.Count == 0, 10);
+        PlayerReactions.current!.godMode = false;
+        game.Die();
+
+        game.Bot.ShakeOff();
+
+        Assert.Equal(1, game.Bot.Deaths);
+        Assert.False(game.Player.isRagdolling || PlayerReactions.current!.ragdollSet, "still down");
     }
 }

@@ -2,6 +2,7 @@ using Varno.Game.AI.Enforcers;
 using Varno.Game.Characters;
 using Varno.Game.Missions;
 using Varno.Game.Player.Juice;
+using Varno.Game.Player.Life;
 using Varno.Game.Player.Wardrobe;
 using Varno.Game.Rivals.Police;
 using Varno.Game.Rivals.Wanted;
@@ -36,13 +37,19 @@ public sealed partial class Bot
         isFleeing = true;
         try
         {
-            return Play(() => !MissionPlayer.IsHuntedOrWanted, Flee, seconds);
+            return Play(() => !MissionPlayer.IsHuntedOrWanted && !IsStruckDown, Flee, seconds);
         }
         finally
         {
             (isFleeing, refuge) = (false, null);
         }
     }
+
+    /// <summary>
+    /// One struck down has got away from nobody, though nobody hunts him any more: in Counter-Logic the tank's last
+    /// round felled the bot as the tank went up, and it took the hunt's end for a getaway.
+    /// </summary>
+    bool IsStruckDown => Player.isRagdolling || PlayerReactions.current.OrNull()?.ragdollSet == true;
 
     /// <summary>Those who hunt it, and anybody armed near enough to join them or to be stumbled into.</summary>
     IEnumerable<AgentEnforcerBallistics> Pursuers =>
