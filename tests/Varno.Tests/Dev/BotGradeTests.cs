@@ -179,6 +179,33 @@ public sealed class BotGradeTests
         Assert.True(MissionManager.manager!.checkIfMissionWithIdIsRonined(24), "somebody left standing");
     }
 
+    // The last objective of Counter-Logic is done by stepping into the core's ring on the charging bay. With the tank
+    // wrecked and one goon left, across the bay from the bot and out of its rifle's reach, the way to him runs through
+    // the ring: the bot goes round it, fells him, and only then lifts the core.
+    [Fact]
+    public void ItGoesRoundTheLastObjectivesGroundToTheOnesLeft()
+    {
+        using var script = new ScriptRunner();
+        script.Run("ronin true; begin 24; read");
+        PlayerReactions.current!.godMode = true;
+        script.Run("travel 173,0,-160; travel 177,0,-155; wear FactoryGoons\nobjective 0");
+        var game = script.Game;
+        var tank = Stage.FindAll<MiniTankDamage>().Single();
+        while (!tank.behaviour.IsDead)
+            tank.loseLife();
+        var goons = MissionManager.ActiveMission!.Require<MissionAgentTracker>().agents;
+        var last = goons.MaxBy(goon => goon.Position.X)!;
+        foreach (var goon in goons.Where(goon => goon != last))
+            goon.reactions.generalRagdollAgent(withRandomForce: false);
+        last.Object.Parent!.Position = new(163, 0, -187);
+        game.Place(new(136, 0, -187));
+        game.Bot.FinishObjective(1, seconds: 10);
+
+        game.Bot.FinishMission();
+
+        Assert.True(MissionManager.manager!.checkIfMissionWithIdIsRonined(24), "somebody left standing");
+    }
+
     // A guard who comes upon a body on the ground his squad keeps sets his leader on whoever stands on it, though
     // nobody saw the shot nor stood near enough to be blamed: a bot after Ninja steps off that ground to fell one of
     // them, as it had not in the twins' court, where it shot an escort from just inside the edge and both twins turned

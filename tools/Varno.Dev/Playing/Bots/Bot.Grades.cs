@@ -19,10 +19,15 @@ public sealed partial class Bot
     const float StrayWidth = 1.5f;
     const int HoldingFireFrames = 8 * 60;
 
+    // Metres: how far outside the last objective's ground it keeps, and how far ahead it looks for it.
+    const float KeptOffMargin = 1;
+    const float KeptOffStride = 3;
+
     readonly Dictionary<int, string> spottings = [];
     readonly Dictionary<int, string> survivors = [];
     (int Mission, int Falls)? fallsInTheHunt;
     SceneObject? heldFireAt;
+    Collider? groundKeptOff;
     int heldFireSince;
 
     /// <summary>How often it plays a mission again from its success screen for a grade it played for and missed.</summary>
@@ -70,6 +75,34 @@ public sealed partial class Bot
             .Where(body => body.IsActive && body != spared && !IsLuringOntoRivals(body))
             .ToList();
         return NextToFell([.. standing.Where(body => !IsOfAGangTheJobWaitsOn(body))]).OrNull() ?? Nearest(standing);
+    }
+
+    /// <summary>
+    /// The ground that the last objective is done by stepping onto, while some of those it counts still stand: a player
+    /// after Ronin goes round it. In Counter-Logic the last goon ran off past the charging bay, and the bot that went
+    /// after him ran through the core's ring and lifted it with him standing.
+    /// </summary>
+    Collider? LastGroundToKeepOff() =>
+        HuntedMission() != null && Objective?.triggerCollider.OrNull() is { } ground && LeftStanding() != null
+            ? ground
+            : null;
+
+    /// <summary>The way, turned aside along the edge of the ground it keeps off where it would run onto it.</summary>
+    Vector3 KeepingOffTheLastGround(Vector3 way)
+    {
+        if (groundKeptOff.OrNull() is not { } ground || way.Flat.IsNearZero)
+            return way;
+        var bounds = ground.Bounds;
+        var reach = MathF.Max(bounds.Extents.X, bounds.Extents.Z) + KeptOffMargin;
+        var off = (Player.Position - bounds.Center).Flat;
+        var ahead = way.Flat.Normalized;
+        var along = Math.Clamp(Vector3.Dot(-off, ahead), 0, KeptOffStride);
+        if ((off + ahead * along).Length() >= reach)
+            return way;
+        var side = Vector3.Cross(Vector3.Up, off).Normalized;
+        if (Vector3.Dot(side, ahead) < 0)
+            side = -side;
+        return off.Length() < reach ? (side + off.Normalized).Normalized : side;
     }
 
     /// <summary>The running mission, while the bot hunts down everybody it counts before its last objective.</summary>

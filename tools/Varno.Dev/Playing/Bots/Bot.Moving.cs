@@ -66,7 +66,7 @@ public sealed partial class Bot
     /// </summary>
     void Steer(Vector3? way)
     {
-        steering = way;
+        steering = way is { } heading ? KeepingOffTheLastGround(heading) : null;
         if (!isActing)
             ApplySteering();
     }

@@ -173,6 +173,7 @@ public sealed partial class Bot(Playtest game)
     {
         isAiming = false;
         NoteProgress();
+        groundKeptOff = LastGroundToKeepOff();
         if (StrikeTheLanding())
             fighting = null;
         else if (MachineLobbedAt().OrNull() is { } machine)
