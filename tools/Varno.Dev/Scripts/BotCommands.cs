@@ -131,7 +131,7 @@ static class BotCommands
             if (!missions.checkIfMissionWithIdIsRonined(id) && script.Game.Bot.Survivors.TryGetValue(id, out var left))
                 spotted += $" left standing: {left}";
             Console.WriteLine(
-                $"grade {id} ninja {Grade(mission.canGetNinja, missions.checkIfMissionWithIdIsNinjad(id))} ronin {Grade(mission.canGetRonin, missions.checkIfMissionWithIdIsRonined(id))} {spotted}"
+                $"grade {id} ninja {Grade(mission.canGetNinja, missions.checkIfMissionWithIdIsNinjad(id))} ronin {Grade(mission.canGetRonin, missions.checkIfMissionWithIdIsRonined(id))} roninja {Grade(MissionManager.CanGetRoninja(mission), missions.checkIfMissionWithIdIsRoninjad(id))} {spotted}"
             );
         }
     }
