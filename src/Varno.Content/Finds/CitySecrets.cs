@@ -20,7 +20,7 @@ public static class CitySecrets
         new Template("SecretDoors").Child(
             Puzzle(1, button, Order.Any, (-196, -173), (-183, -165)),
             Puzzle(2, button, Order.Any, (-61, 6), (-51, 27), (-78, 14)),
-            Puzzle(3, target, Order.Any, (81, -141), (94, -127)),
+            Puzzle(3, target, Order.Any, (80, -131), (94, -127)),
             Puzzle(4, button, Order.InTurn, (-36, 187), (-23, 186), (-31, 192)),
             Puzzle(5, button, Order.Strict, (140, 170), (130, 180), (150, 180), (140, 201)),
             Puzzle(6, target, Order.Any, (-195, 44), (-181, 30), (-197, 19)),

@@ -227,17 +227,21 @@ public sealed class TheRaceTests : IDisposable
         return Over() ? Clock.Time - start : null;
     }
 
-    [Fact]
-    public void ARiderWhoRunsWideOntoThePavementIsLedOntoEachBridgeOfTheCourse()
+    [Theory]
+    [InlineData(0, new float[] { -9, -7, 7, 9 })]
+    [InlineData(24, new float[] { -9, 9 })]
+    public void ARiderWhoRunsWideOntoThePavementIsLedOntoEachBridgeOfTheCourse(float speed, float[] sides)
     {
         OnTheGrid();
         Away();
         Script.bikeAgentParent!.SetActive(false);
         var stuck = new List<string>();
-        // From the pavement 20 m short of the bridge, where he met the canal's parapet beside the bridge's rail.
+        // From the pavement 20 m short of the bridge, where he met the canal's parapet beside the bridge's rail; and
+        // from its far side, along the guide, where a puzzle's target on the South Ring and a parked car on the Corso
+        // stood in his way.
         foreach (var end in RaceTrack.BridgeEnds)
-        foreach (var side in (float[])[-7, 7])
-            if (RideOnto(end, side, back: 20) == null)
+        foreach (var side in sides)
+            if (RideOnto(end, side, back: 20, speed) == null)
                 stuck.Add($"{end.Position} {side}: {Bike.bikeBodyTransform.Position}");
         Assert.Empty(stuck);
     }
