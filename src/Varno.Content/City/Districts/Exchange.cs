@@ -59,7 +59,7 @@ sealed class Exchange(CityDraft draft) : District(draft, Style)
         Avenue((109, -60), (109, -40), 2, East);
         Stairs((102, -18, 106, -10), North);
         Houses((104, -92, 122, -82), 2, 2);
-        Flats((136, -92, 160, -82), 1, 1);
+        Flats((136, -92, 156, -82), 1, 1);
         Put(CrateSteps, 148, -79.4f, 180);
         Several(Car, (126, -87, 0), (180, -30, 0), (180, -38, 0), (180, 22, 180));
         Nook(154, -87, 4);

@@ -55,9 +55,11 @@ public static class RaceTrack
     /// The face of a kerb on the inside of the road up to the Corso, slanting from the end of the bridge's rail to the
     /// corner of the flats on the Corso. A rider who turned for the Corso too soon rode into the gap between the flats
     /// and the canal, out of sight behind them; against a kerb straight across it he then stood under the flats' roof
-    /// for as long as he held the key, where along the slant he slides round the flats.
+    /// for as long as he held the key, where along the slant he slides round the flats. The flats end short of the
+    /// road for it, so that it slants 31° to the road: at 17° a rider who turned as he came off the bridge met it
+    /// nearly square on and stood at their corner.
     /// </summary>
-    public static readonly (Vector3 From, Vector3 To) InsideWall = (new(164.4f, 0, -96), new(160, 0, -82));
+    public static readonly (Vector3 From, Vector3 To) InsideWall = (new(164.4f, 0, -96), new(156, 0, -82));
 
     /// <summary>On the Corso, between the bridges, heading west as the race rides it.</summary>
     public static readonly Place Kicker = new(-40, 0, -70, 270);

@@ -298,6 +298,57 @@ public sealed class TheRaceTests : IDisposable
         Assert.True(Round(), $"held at {Bike.bikeBodyTransform.Position}");
     }
 
+    /// <summary>
+    /// Rides north off the bridge at race speed, so far along the road, turns up the screen and left for the Corso
+    /// once past a point, and straightens up along it once level with the flats' front; and tells how long he took
+    /// to be down the Corso past them, or none when he is not there within 6 s.
+    /// </summary>
+    float? RideRoundTheFlats(float x, float turn)
+    {
+        Bike.bikeBodyTransform.SetPose(new(x, 0.6f, -125), Quaternion.Identity);
+        Bike.MoveTo(Bike.bikeBodyTransform.Position);
+        foreach (var body in Bike.Object.GetAllInChildren<Body>())
+            body.Velocity = Vector3.FromYaw(0) * 22;
+        bool Round() => Bike.bikeBodyTransform.Position is { X: < 140, Z: > -78 };
+        var start = Clock.Time;
+        game.Hold(Key.A);
+        game.RunUntil(() => Bike.bikeBodyTransform.Position.Z > turn, 3);
+        game.Hold(Key.S);
+        for (var frame = 0; frame < 6 * Clock.FramesPerSecond && !Round(); frame++)
+        {
+            if (Bike.bikeBodyTransform.Position.Z > -78)
+                game.Release(Key.A);
+            game.RunFrames(1);
+        }
+        game.Release(Key.A).Release(Key.S);
+        return Round() ? Clock.Time - start : null;
+    }
+
+    [Fact]
+    public void ARiderWhoTurnsForTheCorsoAsHeComesOffTheBridgeSlidesRoundTheFlats()
+    {
+        OnTheGrid();
+        Away();
+        Script.bikeAgentParent!.SetActive(false);
+        // In either lane, turning as he leaves the bridge rather than at the corner: against a kerb that slanted only
+        // 17° to the road he stood at the flats' corner, or slid along their front into the crates, and lost two
+        // seconds or more.
+        var slow = new List<string>();
+        foreach (var x in (float[])[164, 166, 168])
+        {
+            var atTheCorner = RideRoundTheFlats(x, turn: -92)!.Value;
+            foreach (var turn in (float[])[-104, -102])
+            {
+                var time = RideRoundTheFlats(x, turn);
+                if (time is null || time > atTheCorner + 2)
+                    slow.Add(
+                        $"{x} {turn}: {time:0.00} s against {atTheCorner:0.00} s at {Bike.bikeBodyTransform.Position}"
+                    );
+            }
+        }
+        Assert.Empty(slow);
+    }
+
     [Fact]
     public void TheRivalsStringOutOverTheFirstLapWithTheFrontRowRiderInFrontAndNoneHeldUpByTheCorners()
     {
