@@ -14,7 +14,7 @@ public static class CityCoffee
         new(nameof(Places.OutsideApartment), Places.OutsideApartment, South),
         new(nameof(Places.EscapePickup), Places.EscapePickup, North, 6.5f),
         new(nameof(Places.ClockSquare), Places.ClockSquare, East, 6.5f),
-        new(nameof(Places.TannersTerrace), Places.TannersTerrace, East),
+        new(nameof(Places.TannersTerrace), Places.TannersTerrace, North),
         new(nameof(Places.FountainSquare), Places.FountainSquare, East),
         new(nameof(Places.FirstTerminal), Places.FirstTerminal, North),
         new(nameof(Places.MarketSquare), Places.MarketSquare, North),

@@ -1,3 +1,4 @@
+using Varno.Content.City;
 using Varno.Game.Input;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Conversations;
@@ -134,6 +135,26 @@ public sealed class BartsBargainTests : IDisposable
         Assert.Equal(ObjectiveState.inProgress, StateOf(Kill + 1));
         Assert.False(Script.target.IsActive);
         Assert.Single(NemesisManager.manager!.nemeses);
+    }
+
+    /// <summary>
+    /// The terrace's coffee machine stood east of its checkpoint, with the steps down to the square beyond it, so that
+    /// a player who came back there and headed straight for the square walked into the machine's front and stood
+    /// there: he comes back with the way to the steps open before him.
+    /// </summary>
+    [Fact]
+    public void APlayerWhoComesBackOnTheTerraceWalksStraightDownToTheSquare()
+    {
+        game.Bot.FinishObjective(Kill - 1);
+        game.Bot.SkipsConversations = true;
+        game.Run(2).Die().Run(2).Click("Respawn").Run(2);
+        Assert.True(game.Player.Position.Y > 2, "he came back below the terrace");
+
+        var square = Places.ClockSquare.Position;
+        for (var step = 0; step < 10; step++)
+            game.Steer(square - game.Player.Position).Run(0.5f);
+        game.Steer(Vector3.Zero);
+        Assert.True(game.Player.Position.X > -165, $"held at {game.Player.Position}");
     }
 
     [Fact]
