@@ -3,6 +3,8 @@ using Varno.Dev.Scenes.Range;
 using Varno.Dev.Scripts;
 using Varno.Game.AI.Enforcers;
 using Varno.Game.Characters;
+using Varno.Game.Missions;
+using Varno.Game.Missions.Scripts.M_30;
 using Varno.Game.Player.Life;
 using Varno.Game.Rivals.Tanks;
 
@@ -29,6 +31,22 @@ public sealed class BotKillTests
         Assert.True(far.IsDown);
         var error = Assert.Throws<PlaytestException>(() => script.Run("kill Police_(Clone)"));
         Assert.Contains("nobody standing", error.Message);
+    }
+
+    // Wing waits on his mark after the talk and can be shot from the bridge, as the gate's tip tells; down the bridge's
+    // middle the crate at its foot stands in the line to him, and the bot walked onto the platform, where he had the
+    // first shot from close by.
+    [Fact]
+    public void WingLosesHisFirstLifeToTheBridgeBeforeTheBotSetsFootOnHisPlatform()
+    {
+        using var script = new ScriptRunner();
+        script.Run("seed 1\nbegin 30; read\nset GameDifficultyController.Chosen normal; choose sniper");
+        var mission = (M_30_MissionActions)MissionManager.ActiveMission!;
+        var wing = mission.wingArmObj.Require<M_30_WingReactions>();
+
+        script.Game.Bot.PlayUntil(() => wing.lives < M_30_WingReactions.StartingLives, 60);
+
+        Assert.Equal((0, 0), (mission.playerArea, script.Game.Bot.Deaths));
     }
 
     // A machine takes a dozen rounds and a gunman one or two: with only the rifle for it, away from a stand, the bot

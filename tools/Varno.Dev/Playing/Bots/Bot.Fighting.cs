@@ -245,6 +245,13 @@ public sealed partial class Bot
             ChooseOnTheRack(WeaponType.rifle, quickest, () => IsOnTheRack(quickest));
         else if (WeaponFor(body) is var wanted && wanted != InHand)
             Choose(wanted);
+        else if (
+            StrafesAt(body)
+            && IsWaitingOnHisMark(body)
+            && IsOffHisPlatform(body)
+            && BridgeShotAt(body) is { } bridge
+        )
+            TakeTheBridgeShot(body, bridge);
         else if (StrafesAt(body) && IsSparking(body))
             KeepAway(body);
         else if (CanHit(body) || DistanceTo(body) < BladeReach)

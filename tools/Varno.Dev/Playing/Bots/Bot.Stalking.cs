@@ -184,14 +184,20 @@ public sealed partial class Bot
     /// </summary>
     Vector3? FarSpotFor(SceneObject body) => FarGun == null ? null : SpotFor(body, UnchasedBeyond, IsFarSpot);
 
-    Vector3? SpotFor(SceneObject body, float nearest, Func<Vector3, SceneObject, bool> isSpot)
+    Vector3? SpotFor(
+        SceneObject body,
+        float nearest,
+        Func<Vector3, SceneObject, bool> isSpot,
+        int bearings = QuietBearings,
+        float[]? steps = null
+    )
     {
         Vector3? best = null;
         var bestDistance = float.MaxValue;
-        foreach (var range in QuietRangeSteps.Select(step => nearest + 1 + step))
-            for (int bearing = 0; bearing < QuietBearings; bearing++)
+        foreach (var range in (steps ?? QuietRangeSteps).Select(step => nearest + 1 + step))
+            for (int bearing = 0; bearing < bearings; bearing++)
             {
-                var guess = body.Position + Vector3.FromYaw(bearing * 360f / QuietBearings) * range;
+                var guess = body.Position + Vector3.FromYaw(bearing * 360f / bearings) * range;
                 if (!Nav.Nearest(guess, 1, out var spot, NavAreas.Walkable) || (spot - guess).Flat.Length() > 0.5f)
                     continue;
                 var distance = Vector3.Distance(spot, Player.Position);

@@ -89,6 +89,79 @@ public sealed partial class Bot
         : Objective?.mapMarkerLocation.OrNull() is { } marked && StrafesAt(marked) ? marked
         : null;
 
+    /// <summary>
+    /// Before the fight, as the gate's tip tells, Wing waits on his mark and can be shot from the bridge. Walked in on
+    /// down the bridge's middle, he had the first shot from close by, since the crate of the bay at the bridge's foot
+    /// stands square in the line to him from there, and the one clear spot in the middle is a step beyond the sniper's
+    /// reach; a few metres to the side the line is clear. It goes to the nearest such spot and fires from it.
+    /// </summary>
+    void TakeTheBridgeShot(SceneObject body, Vector3 spot)
+    {
+        if (!HasReached(spot))
+        {
+            HeadFor(spot);
+            return;
+        }
+        if ((spot - Player.Position).Flat.Length() > OnTheSpot)
+            Run(spot - Player.Position); // the line was clear from the spot, and a step short of it may not be
+        else
+            Stand();
+        FireAt(body);
+    }
+
+    /// <summary>
+    /// The nearest spot off his platform, within the gun's reach of him, whose line to his chest is clear; held while
+    /// it serves, since a spot sought afresh as it walks can move from one side of the bridge to the other.
+    /// </summary>
+    Vector3? BridgeShotAt(SceneObject body)
+    {
+        if (!HasPassed(bridgeShotSoughtAt, FramesBetweenPlans))
+            return bridgeShot;
+        bridgeShotSoughtAt = Clock.Frame;
+        var (reach, platform) = (ReachOf(InHand) - BridgeShotMargin, PlatformOf(body));
+        bool IsBridgeShot(Vector3 feet, SceneObject wing) =>
+            Vector3.Distance(feet, wing.Position) < reach
+            && !platform.Exists(area => area.Contains(feet))
+            && IsClearLine(feet + Vector3.Up * ChestHeight, ChestOf(wing));
+        if (bridgeShot is not { } held || !IsBridgeShot(held, body))
+            bridgeShot = SpotFor(
+                body,
+                reach - 1 - BridgeShotRings[^1],
+                IsBridgeShot,
+                BridgeShotBearings,
+                BridgeShotRings
+            );
+        return bridgeShot;
+    }
+
+    bool IsOffHisPlatform(SceneObject body) => !PlatformOf(body).Exists(area => area.Contains(Player.Position));
+
+    /// <summary>His platform's areas, a step wider all round, since the player's body reaches into one before its middle.</summary>
+    static List<Bounds> PlatformOf(SceneObject body) =>
+        body.Get<M_30_WingReactions>()?.mission.OrNull() is { } mission
+            ?
+            [
+                .. mission
+                    .Object.GetAllInChildren<M_30_AreaTrigger>()
+                    .Select(area => area.Get<Collider>()?.Bounds.Grown(PlatformMargin))
+                    .OfType<Bounds>(),
+            ]
+            : [];
+
+    /// <summary>Before the fight is on: after the talk, or after a restart, until he is hit or the player steps on.</summary>
+    static bool IsWaitingOnHisMark(SceneObject body) =>
+        body.Get<M_30_WingReactions>()?.mission.OrNull() is { isFighting: false };
+
+    Vector3? bridgeShot;
+    int bridgeShotSoughtAt = -FramesBetweenPlans;
+
+    const int BridgeShotBearings = 120; // three degrees apart, a couple of metres at the sniper's reach
+
+    // Metres.
+    const float PlatformMargin = 1;
+    const float BridgeShotMargin = 1.5f; // short of the gun's reach, since he turns and steps as he is hit
+    static readonly float[] BridgeShotRings = [0, 1.5f, 3, 4.5f]; // the rings round him sought, the last at the margin
+
     /// <summary>Sparks round one who cannot be hurt for now, and shots at him are wasted.</summary>
     static bool IsSparking(SceneObject body) => body.Get<M_30_WingReactions>() is { isInvulnerable: true };
 }

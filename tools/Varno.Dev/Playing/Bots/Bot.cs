@@ -94,6 +94,9 @@ public sealed partial class Bot(Playtest game)
         );
     }
 
+    /// <summary>Plays the running mission until something has come about.</summary>
+    public Bot PlayUntil(Func<bool> isDone, float seconds = UsualPatience) => Play(isDone, Pursue, seconds);
+
     /// <summary>Runs to a point, dealing with whatever comes up on the way.</summary>
     public Bot Travel(Vector3 goal, float seconds = UsualPatience) =>
         Play(() => HasReached(goal), () => HeadFor(goal), seconds);
