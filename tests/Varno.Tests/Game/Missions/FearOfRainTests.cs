@@ -499,6 +499,20 @@ public sealed class FearOfRainTests : IDisposable
         Assert.Equal(1, MissionManager.manager!.getNumberOfTimesMissionCompleted(Id));
     }
 
+    // Through his rain the bot kept within a shot of him from twenty metres and more, where the grenades came down, and
+    // never fired, so that the rain ran out with him whole; under his arm he throws nothing and fires nothing.
+    [Fact]
+    public void TheBotRunsInUnderWingsArmInHisRainAndShootsHimBeforeItRunsOut()
+    {
+        ToTheFight();
+        PlayerReactions.current!.godMode = true;
+        Shoot();
+
+        game.Bot.PlayUntil(() => Wing.lives < 5 || !Cover.inGrenadePhase, 20);
+
+        Assert.Equal(4, Wing.lives);
+    }
+
     // Wing's last word, the closing text and Sasha's call take longer than this, and the bot only sits through them.
     [Fact]
     public void TheBotsPatienceDoesNotRunOutOverTheClosingScene()

@@ -211,10 +211,11 @@ public sealed partial class Bot
     bool DodgeGrenades(List<(float Seconds, Vector3 Velocity, Vector3 Miss)> shots)
     {
         // One coming down a little way off is from a rain that follows it: it keeps on the move until that stops.
+        var isUnderHisArm = IsUnderHisArm();
         var near = Bursts()
             .Where(burst =>
                 IsWithinABlast(Player.Position, burst.At)
-                || burst.IsFalling && (Player.Position - burst.At).Flat.Length() < RainReach
+                || !isUnderHisArm && burst.IsFalling && (Player.Position - burst.At).Flat.Length() < RainReach
             )
             .ToList();
         if (near.Count == 0)
@@ -269,8 +270,10 @@ public sealed partial class Bot
             var clearance = bursts.Min(burst => MathF.Min((near - burst).Flat.Length(), (far - burst).Flat.Length()));
             var score = MathF.Min(clearance, GrenadeLife.BlastRadius + GrenadeMargin) + Vector3.Dot(heading, dodging);
             // Run too far from the one it fights, and it must come back through the rain; one out of its reach, as
-            // Wing is across his platform, it keeps within a shot of.
-            if (Foe.OrNull() is { } foe && IsAlive(foe))
+            // Wing is across his platform, it keeps within a shot of, and in his own rain it runs in under his arm.
+            if (Foe.OrNull() is { } rainer && IsAlive(rainer) && StrafesAt(rainer) && IsRaining(rainer))
+                score -= MathF.Max(0, (far - rainer.Position).Flat.Length() - UnderHisArm);
+            else if (Foe.OrNull() is { } foe && IsAlive(foe))
                 score -=
                     MathF.Max(0, (far - foe.Position).Flat.Length() - (foe == fighting ? TooFar : ReachOf(InHand))) / 2;
             if (isBlocked && Vector3.Dot(heading, blockedWay) > 0.7f)

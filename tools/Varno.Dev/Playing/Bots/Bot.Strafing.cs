@@ -31,9 +31,10 @@ public sealed partial class Bot
         var toThreat = (threat.Position - Player.Position).Flat.Normalized;
         var across = Vector3.Cross(Vector3.Up, toThreat) * tack;
         var distance = DistanceTo(threat);
+        var (tooFar, closeEnough) = IsRaining(threat) ? (UnderHisArm, RainCloseEnough) : (TooFar, CloseEnough);
         var radial =
-            distance > TooFar ? toThreat * 0.6f
-            : distance < CloseEnough ? -toThreat * 0.8f
+            distance > tooFar ? toThreat * 0.6f
+            : distance < closeEnough ? -toThreat * 0.8f
             : Vector3.Zero;
         var heading = (across + radial).Normalized;
         if (HasPassed(tackedAt, FramesOnOneTack) || !HasRoom(heading) || isHeldUp)
@@ -161,6 +162,32 @@ public sealed partial class Bot
     const float PlatformMargin = 1;
     const float BridgeShotMargin = 1.5f; // short of the gun's reach, since he turns and steps as he is hit
     static readonly float[] BridgeShotRings = [0, 1.5f, 3, 4.5f]; // the rings round him sought, the last at the margin
+
+    /// <summary>
+    /// Throwing: for as long as his phase of grenades runs, his hands are full and he fires no round, and he lobs
+    /// nothing at one within ten metres of him. Under his arm is the one dry place in his rain, as a player learns who
+    /// has been caught in it from across the platform: kept within a shot of him at twenty metres and more, the bot fell
+    /// to his grenades there more often than to anything else.
+    /// </summary>
+    static bool IsRaining(SceneObject body) => body.Get<M_30_WingCover>() is { inGrenadePhase: true };
+
+    /// <summary>
+    /// Whether it stands so near Wing, and he can be hurt, that the rain about it is the last of what he threw before
+    /// it came in: what is still coming down beyond a blast is left to fall, and he is shot, or the rain runs out with
+    /// the bot beside him and his pistol back in his hand.
+    /// </summary>
+    bool IsUnderHisArm() =>
+        Foe.OrNull() is { } foe
+        && StrafesAt(foe)
+        && IsAlive(foe)
+        && !IsSparking(foe)
+        && DistanceTo(foe) < ShortestThrow - ThrowMargin;
+
+    // Metres.
+    const float ShortestThrow = 10; // he throws nothing at one nearer
+    const float ThrowMargin = 2;
+    const float UnderHisArm = 7; // how near it keeps in his rain
+    const float RainCloseEnough = 3; // and not so near that it runs into him
 
     /// <summary>Sparks round one who cannot be hurt for now, and shots at him are wasted.</summary>
     static bool IsSparking(SceneObject body) => body.Get<M_30_WingReactions>() is { isInvulnerable: true };
