@@ -1,5 +1,6 @@
 using Varno.Content.City;
 using Varno.Content.Screens.Hud;
+using Varno.Game.AI.Cover;
 using Varno.Game.Crowd.Civilians;
 using Varno.Game.Hud.Map;
 using Varno.Game.Hud.Prompts;
@@ -160,12 +161,16 @@ public sealed class TheGalaTests : IDisposable
     public void TheBotComesRoundTheCounterThatThePatronCrouchesBehind()
     {
         var patron = PatronWithHisMindersDown();
+        var endOfTheCounter = new Vector3(142, 0, 36);
+        // He draws his cover at random among all within his reach, so the counter's end is made his first choice.
+        var counter = Stage.FindAll<CoverZone>().MinBy(zone => Vector3.Distance(zone.Position, endOfTheCounter))!;
+        patron.cover.comeOutOfCover();
+        patron.cover.priorityCoverZones = [counter.Object];
 
         // A shot from the floor sends him to the counter; the bot stands off its south-east corner.
         game.Place(new(136, 0, 31)).AimAt(new Vector3(128, 1, 24)).Fire().StopAiming();
         game.RunUntil(() => patron.cover.inCover, seconds: 30);
         game.Place(new(140.8f, 0, 34.3f)).Run(3);
-        var endOfTheCounter = new Vector3(142, 0, 36);
         Assert.True(
             patron.cover.inCover && Vector3.Distance(patron.Position, endOfTheCounter) < 0.5f,
             $"the patron crouched at {patron.Position}"
