@@ -141,6 +141,32 @@ public sealed class BotGradeTests
         Assert.Equal(0, script.Game.Bot.Deaths);
     }
 
+    // Home Turf taken at the terminal after Low Tide, with a gunman's belt from a long game behind it: the Goons come
+    // out after the bot ahead of the punks it leads on, and a bot that held its fire on them until the two gangs met
+    // had them all standing there, where they felled the punks before it had felled them, and the job ended.
+    [Fact]
+    public void ItThinsTheRivalsOnTheWayToTheMeeting()
+    {
+        using var script = new ScriptRunner();
+        script.Run(
+            """
+            seed 1
+            ronin true
+            include playtests/missions/103.play
+            arm rifle 570
+            arm pistol 481
+            begin 104; read
+            fights false
+            travel 114,0,-143; objective 0
+            travel 150,0,-148
+            fights true
+            finish
+            """
+        );
+
+        Assert.True(MissionManager.manager!.checkIfMissionWithIdIsRonined(104), "somebody left standing");
+    }
+
     // Two falls in the hunt for Ronin and the bot lets the rest be, as a player who will not throw the job away; a fall
     // before the last objective is none of them. In Counter-Logic a fall in the hunt sends the player back to the
     // checkpoint before the tank, and a fall to the tank after it counted as the hunt's second: the bot lifted the core

@@ -188,7 +188,7 @@ public sealed partial class Bot(Playtest game)
                         Hunters.Where(hunter =>
                             Fights
                             && (!isFleeing || IsGunman(hunter))
-                            && !IsLuringOntoRivals(hunter)
+                            && !HoldsFireWhileLuring(hunter)
                             && CanHit(hunter)
                             && IsDueToFall(hunter)
                             && !IsSparedForLast(hunter)
@@ -344,6 +344,19 @@ public sealed partial class Bot(Playtest game)
         Objective is { objectiveType: ObjectiveType.custom, markerType: not ObjectiveMarkerType.target } objective
         && objective.mapMarkerLocation.OrNull()?.GetInParents<GangSource>() != null
         && GangGroup.Of(hunter).OrNull() is { rivalGangMet: false };
+
+    /// <summary>
+    /// Whether it holds its fire on one who hunts it while it leads a gang onto the rivals. Played for Ronin, the
+    /// rivals who come out after it are fired on all the same: left to stand until the meeting, Home Turf's Goons
+    /// felled the last punk there before the bot had felled them, and the punks' fall ended the job.
+    /// </summary>
+    bool HoldsFireWhileLuring(SceneObject hunter) =>
+        IsLuringOntoRivals(hunter)
+        && (
+            !LeavesNobodyStanding
+            || GangGroup.Of(hunter).OrNull() is not { } gang
+            || GangsLedOntoRivals(Objective!).Contains(gang)
+        );
 
     /// <summary>A custom objective whose marker stands on something that answers the cursor is done by clicking it.</summary>
     static bool IsMarkedToPickOut(MissionObjective objective) =>
