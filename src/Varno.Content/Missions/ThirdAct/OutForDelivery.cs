@@ -111,6 +111,10 @@ static class OutForDelivery
         // One who comes into the pit gate's square off the ring too far north meets the coffee machine before the gate
         // square on; a short kerb slanting across its front turns him down past it to the gate.
         (new(-167.2f, 0, -62), new(-168.6f, 0, -65.4f)),
+        // A rider who ran on past the tea garden's drop and came back to it from the east, along the garden's south side,
+        // met the east face of the rock a few metres short of the ring square on and stayed against it for good; a kerb
+        // slanting across before it leads him up past its north end into the ring.
+        (new(-72.5f, 0, 78.6f), new(-76.3f, 0, 82.6f)),
     ];
 
     // From the pizzeria's square the marker leads first to the first bridge's mouth, on its line: the straight line to the
@@ -120,8 +124,13 @@ static class OutForDelivery
     // behind the houses, which ends against the canal. The marker leads the way Tycho gives: straight over both bridges,
     // east along the lane between the houses and the hall, and up the quay onto the footbridge over the canal, on its
     // line, since one who came out of the lane wide met the end of its east rail.
+    // The bike stands facing down the street, and coming round for the bridge it swings a few metres south first. One who
+    // held the first keys on a moment long ran east past the coffee machine into the narrow way between the trees along
+    // the landing and its kerb, where steering at the mouth pressed him against the kerb at a crawl, so while he is in it
+    // the marker stands straight up it.
     static readonly Turn[] ToTheFlowerMarket =
     [
+        new((-37, 8, -32, 28), new(-33.5f, 0, 34), 0),
         new((-90, 10, -28.5f, 45), new(-29, 0, 37), 3),
         new((-28.5f, 14, 29, 50), new(29, 0, 37), 2),
         new((29, 20, 44, 52), new(44, 0, 31), 3),

@@ -170,6 +170,26 @@ public sealed class DeliveryTests : IDisposable
         float late
     ) => RideForTheDrop(1, x, z, heading, late, 6, speed, () => Bike.bikeBodyTransform.Position.X > -24);
 
+    // The bike stands facing down the street, and a rider who comes round from there for the bridge, holding the keys
+    // that point at the marker, swings a few metres south first. One who held them a moment long ran on east into the
+    // narrow way between the trees along the landing and its kerb, and steering at the mouth pressed against the kerb
+    // at a crawl. Each row holds the keys east from the stand so long, then steers at the marker as it stood 0.3 s ago,
+    // and must be on the bridge in so many seconds from the start.
+    [Theory]
+    [InlineData(2, 5.8f)]
+    public void ARiderWhoHoldsTheFirstKeysOffTheStandALittleLongGetsOntoTheFirstBridge(float hold, float seconds)
+    {
+        GetOn();
+        for (var frame = 0; frame < hold * Varno.Engine.Clock.FramesPerSecond; frame++)
+            game.Steer(Vector3.Right).RunFrames(1);
+        FollowTheMarker(
+            Script.mission.primaryObjectives[1],
+            0.3f,
+            seconds - hold,
+            () => Bike.bikeBodyTransform.Position.X > -24
+        );
+    }
+
     // From the flower market the clock square lies over the Grand Basin's water, and a rider who held the keys toward
     // the marker ran along the canal into the quay's parapet and stayed there, while Tycho told him to cut down past the
     // market hall. The marker now leads that way; on it, the barrels that stood in the middle of the quay beside the
@@ -303,12 +323,16 @@ public sealed class DeliveryTests : IDisposable
     }
 
     // A rider who cut the North Ring's corner into the tea garden short of the marker's turn on the road, and ran on past
-    // the drop, was back on the ground that turn leads from, and the marker jumped back up onto the road behind him. Each
-    // row runs on past the drop, steering at the marker, and must come round to it, the marker never on the road.
+    // the drop, was back on the ground that turn leads from, and the marker jumped back up onto the road behind him. One
+    // who ran on past it to the east and came back along the garden's south side met the rock short of the ring square
+    // on and stayed there. Each row runs on past the drop, or back from the east, steering at the marker, and must come
+    // round to it, the marker never on the road.
     [Theory]
     [InlineData(-90, 86, 270, 0.2f)]
     [InlineData(-89, 88, 290, 0.2f)]
     [InlineData(-89, 87, 260, 0.3f)]
+    [InlineData(-70, 82, 260, 0.3f)]
+    [InlineData(-70, 80, 280, 0.3f)]
     public void ARiderRunningOnPastTheTeaGardensDropIsLedStraightBackToIt(float x, float z, float heading, float late)
     {
         GetOn();
