@@ -340,6 +340,49 @@ public sealed class BotGradeTests
         Assert.IsType<PlaytestException>(gotNowhere); // it waits on for a clean shot
     }
 
+    // The bot plans its way over guarded ground on whole-metre squares, reckoning what a guard sees of each from its
+    // middle, and nothing of one whose middle is too near a wall to stand on. Where its plan has it hidden it waits
+    // for the way ahead to clear; a bot after Ninja whose guard's cone sees it all the same goes on, as it had not on
+    // the temple's terrace, where it stood by a pillar that hid the middle of its square from a monk but not the bot,
+    // or so near a wall that its square counted as no room to stand, and waited there until the cone filled. Here a
+    // guard faces the bot eleven metres off, just within his sight, and a wall stands off the line between them, half
+    // a metre from the middle of the bot's square; the way on leads straight away from him.
+    [Fact]
+    public void ItGoesOnFromWhereItsPlanMissesTheGazeThatSeesIt()
+    {
+        var start = RangeScene.Start + new Vector3(0.2f, 0, 0.2f);
+        using var game = Playtest.InRange();
+        PlayerReactions.current!.godMode = true;
+        game.Bot.KillsUnseen = true;
+        RangeHideout.Start();
+        var ground = new Lot(start.X - 20, start.Z - 20, start.X + 20, start.Z + 20);
+        var punk = new Enforcer(Faction.Punks);
+        RestrictedAreas
+            .Over(
+                ground,
+                ground: 0,
+                Groups.Squad(
+                    punk.Standing(start + new Vector3(-15, 0, 15), 0),
+                    punk.Standing(start + new Vector3(0, 0, 11), 180)
+                )
+            )
+            .Instantiate(Vector3.Zero, Quaternion.Identity, MissionManager.activeMissionDetails!.Object);
+        game.Place(start);
+        var middle = new Vector3(
+            MathF.Floor(start.X - ground.West) + 0.5f + ground.West,
+            0,
+            MathF.Floor(start.Z - ground.South) + 0.5f + ground.South
+        );
+        new Template("Wall")
+            .With(new BoxCollider { Size = new(0.3f, 3, 2), Center = Vector3.Up * 1.5f }, Layer.WorldCollider)
+            .Instantiate(middle + new Vector3(0.65f, 0, 0), Quaternion.Identity);
+        game.RunFrames(2);
+
+        game.Bot.Travel(start + new Vector3(0, 0, -6), 20);
+
+        Assert.Equal(0, PlayerAggroManager.manager!.getTotalAggroers());
+    }
+
     // A round flies on into whoever stands in its way: a bot after Ninja takes no shot whose line passes by anybody
     // but the one it is for, as it had in the twins' court, where a lookout walked into the line to an escort, fell
     // in his place, and the escort, facing him, set his twin on the bot. Here a fellow of the one to be felled stands

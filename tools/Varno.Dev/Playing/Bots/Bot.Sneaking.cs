@@ -381,7 +381,7 @@ public sealed partial class Bot
         var here = sights[sneakPath[0]];
         var ahead = sneakPath.Skip(1).Take(StepsAhead).ToList();
         Crouch(here == Sight.HiddenCrouched || ahead.Take(1).Any(cell => sights[cell] == Sight.HiddenCrouched));
-        if (here < Sight.Seen && ahead.Any(cell => sights[cell] >= Sight.Seen))
+        if (here < Sight.Seen && ahead.Any(cell => sights[cell] >= Sight.Seen) && !IsWatchedUnawares())
         {
             framesWaited++;
             Stand();
@@ -389,6 +389,14 @@ public sealed partial class Bot
         }
         Run((ahead.Count > 0 ? cellPoints[ahead[^1]] : goal) - Player.Position);
     }
+
+    /// <summary>
+    /// Whether, played for Ninja, a guard's cone sees the player where the grid reckons him hidden: one who stands by a
+    /// pillar that hides the middle of his square but not him, or so near a wall that his square counts as no room to
+    /// stand, is seen all the same. On the temple's terrace the bot waited so for the way ahead to clear, under a
+    /// monk's gaze, until the cone filled.
+    /// </summary>
+    bool IsWatchedUnawares() => KillsUnseen && GuardWhoseConeSeesIt() != null;
 
     void Crouch(bool down)
     {
