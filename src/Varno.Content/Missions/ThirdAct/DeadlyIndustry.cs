@@ -35,7 +35,11 @@ static partial class DeadlyIndustry
         ((170, -122, 192, -110), new(191, 0, -118.5f), 2.5f),
         ((170, -122, 214, -110), new(213, 0, -124.5f), 2.5f),
     ];
-    static readonly Vector3 HeadOfTheLine = new(LineX, 0, -131);
+
+    // The foreman stands off the north door's line, at the finished machine's east corner: his men ring him one to the
+    // north and one to the south whichever way he faces, and before the doorway's middle the one to the north stood in
+    // the doorway itself, in the way of anybody coming in and of a round fired from there at the foreman's back.
+    static readonly Vector3 HeadOfTheLine = new(LineX + 4, 0, -131);
 
     // The great hall, which the north door enters a few steps behind the foreman.
     static readonly Lot Hall = (196, -164, 240, -128);

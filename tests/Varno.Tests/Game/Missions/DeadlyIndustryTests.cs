@@ -2,6 +2,7 @@ using Varno.Content.Sounds.Music;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Objectives;
 using Varno.Game.Missions.Screens;
+using Varno.Game.Rivals.Targets;
 using Varno.Game.World.Music;
 
 namespace Varno.Tests.Game.Missions;
@@ -63,5 +64,25 @@ public class DeadlyIndustryTests
         Assert.Equal(ObjectiveState.complete, mission.primaryObjectives[0].objectiveState);
         game.Bot.FinishMission();
         Assert.False(MissionUpdate.shared!.missionFailed);
+    }
+
+    // His two men keep a ring round him that is fixed to the compass, one to his north and one to his south: with him
+    // before the middle of the north door, the one to his north stood in the doorway, took the round that a newcomer
+    // fired at the foreman's back from there, and the room turned on the player at once.
+    [Theory]
+    [InlineData(216)]
+    [InlineData(218)]
+    [InlineData(220)]
+    public void ARoundFiredFromTheNorthDoorAtTheForemansBackFellsHim(float x)
+    {
+        using var game = new Playtest().StartAtMission(Id);
+        game.Bot.SkipsConversations = true;
+        var mission = MissionManager.ActiveMission!.mission;
+        var foreman = mission.primaryObjectives[1].killTarget!.Find("Armature")!;
+        game.Place(new(x, 0, -127.6f), heading: 180).Run(2);
+
+        game.AimAt(foreman).Fire().Run(1);
+
+        Assert.True(foreman.Require<TargetPathing>().IsDead, $"From {game.Player.Position} the round missed him");
     }
 }
