@@ -1,13 +1,17 @@
 using Varno.Content.Agents;
 using Varno.Content.City;
+using Varno.Content.Crowd;
+using Varno.Content.Player.Bike;
 using Varno.Content.Tactics;
 using Varno.Dev.Scenes.Range;
 using Varno.Dev.Scripts;
 using Varno.Game.AI.Enforcers;
 using Varno.Game.Characters;
+using Varno.Game.Crowd.Civilians;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Screens;
 using Varno.Game.Player.Aggro;
+using Varno.Game.Player.Bike;
 using Varno.Game.Player.Life;
 using Varno.Game.Rivals;
 using Varno.Game.Rivals.BodyGuards;
@@ -381,6 +385,33 @@ public sealed class BotGradeTests
         game.Bot.Travel(start + new Vector3(0, 0, -6), 20);
 
         Assert.Equal(0, PlayerAggroManager.manager!.getTotalAggroers());
+    }
+
+    // The bike knocks down whoever it meets above eight metres a second, and each passer-by it fells brings the police
+    // nearer: a bot after Ninja brakes for one who stands in its way, as it had not on Bouquet, where it rode down four
+    // in the market square and had a response team on it before the cathedral. One who plays for no grade rides on
+    // through him. Here a bystander stands twenty metres up the way of a bike ridden from the start.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ItBrakesForAPasserByInTheBikesWay(bool killsUnseen)
+    {
+        var start = RangeScene.Start;
+        using var game = Playtest.InRange();
+        PlayerReactions.current!.godMode = true;
+        game.Bot.KillsUnseen = killsUnseen;
+        Motorbike.Spawner(start).Instantiate();
+        BikeSpawnManager.shared!.spawnBikeAtPosition(start, Quaternion.Identity);
+        game.Place(start + Vector3.FromYaw(90) * 2).Run(0.5f);
+        game.Tap(Key.F).Run(0.2f);
+        Civilians.Bystander.Instantiate(start + new Vector3(0, 0, 20), Quaternion.Identity);
+        game.Run(1);
+        var passer = Stage.FindAll<AgentPathing>().MinBy(them => Vector3.Distance(them.Position, start))!;
+
+        Record.Exception(() => game.Bot.Travel(start + new Vector3(0, 0, 40), 8)); // it rides on past the mark
+
+        Assert.True(game.Player.onBike);
+        Assert.Equal(killsUnseen, !passer.IsDown);
     }
 
     // A round flies on into whoever stands in its way: a bot after Ninja takes no shot whose line passes by anybody

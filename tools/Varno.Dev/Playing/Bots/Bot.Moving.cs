@@ -142,7 +142,11 @@ public sealed partial class Bot
         var isHopping = attempt > 0 && framesWithoutProgress % FramesToCountAsStuck < FramesToCountAsStuck / 2;
         Devices.Keyboard.Feed(Key.Space, isHopping && attempt > 2);
         Devices.Keyboard.Feed(Key.LeftShift, Runs && !GameControls.controls.runToggle);
-        Steer(isHopping ? Vector3.FromYaw(direction.Yaw + (attempt % 2 == 0 ? 70 : -70)) : direction);
+        Steer(
+            isHopping ? Vector3.FromYaw(direction.Yaw + (attempt % 2 == 0 ? 70 : -70))
+            : BrakingForAPasserBy() is { } brake ? brake
+            : direction
+        );
     }
 
     // A walking machine is nobody's agent, but its rounds are dodged as theirs are.

@@ -1,0 +1,55 @@
+using Varno.Game.Crowd.Civilians;
+using Varno.Game.Player.Bike;
+
+namespace Varno.Dev.Playing.Bots;
+
+// Riding among passers-by as a player after Ninja does: the bike knocks down whoever it meets at speed, and every one
+// it fells brings the police nearer.
+public sealed partial class Bot
+{
+    // Metres a second: a little under the speed above which the bike knocks down whoever it meets.
+    const float CarefulRidingSpeed = BikeCollisionPart.DangerousSpeed - 0.5f;
+
+    // Metres either side of the bike's way within which a passer-by stands in it, and metres ahead within which it
+    // brakes for him, and as many more as the bike rides in so many seconds.
+    const float PasserByAside = 1.5f;
+    const float BrakingReach = 3;
+    const float BrakingLookAhead = 0.5f;
+
+    List<AgentPathing> passersBy = [];
+    int passersByFoundAt = -FramesBetweenPlans;
+
+    /// <summary>
+    /// Played for Ninja, the way that pulls back against the ride while the bike rides at somebody ahead fast enough to
+    /// knock him down, where he stands or where he walks to by the time it gets there. On Bouquet the bot rode down
+    /// four in the market square, and a response team was on it before the cathedral.
+    /// </summary>
+    Vector3? BrakingForAPasserBy()
+    {
+        if (!KillsUnseen || BikeMovement.Ridden.OrNull() is not { } bike)
+            return null;
+        var velocity = bike.bikeBody.Velocity.Flat;
+        var speed = velocity.Length();
+        if (speed <= CarefulRidingSpeed)
+            return null;
+        if (HasPassed(passersByFoundAt, FramesBetweenPlans))
+            (passersBy, passersByFoundAt) = (Stage.FindAll<AgentPathing>(), Clock.Frame);
+        var (ahead, reach) = (velocity / speed, BrakingReach + speed * BrakingLookAhead);
+        foreach (var passer in passersBy)
+        {
+            if (passer == null || !passer.IsRunning || passer.IsDown)
+                continue;
+            var offset = (passer.Position - Player.Position).Flat;
+            var along = Vector3.Dot(offset, ahead);
+            if (along <= 0 || along > reach)
+                continue;
+            var then = offset + (passer.Get<NavAgent>()?.Velocity.Flat ?? Vector3.Zero) * (along / speed);
+            if (
+                (offset - ahead * along).Length() < PasserByAside
+                || (then - ahead * Vector3.Dot(then, ahead)).Length() < PasserByAside
+            )
+                return -ahead;
+        }
+        return null;
+    }
+}
