@@ -95,8 +95,10 @@ static class OutForDelivery
         (new(79.7f, 0, 34.6f), new(77.6f, 0, 40)),
         // A rider bound for the pit who swings wide round the South Ring's corner onto the West Ring crosses its west
         // pavement into the foot of the tanners' terrace and stops there; a long kerb along the pavement's edge turns
-        // him up the road.
+        // him up the road. One who comes round that corner from the clock square, bound for the tea garden, swings wider
+        // still, past the kerb's south end into the strip behind it; the kerb goes on slanting out across the corner.
         (new(-168.5f, 0, -138), new(-167.2f, 0, -121)),
+        (new(-171.5f, 0, -147), new(-168.5f, 0, -138)),
         // A rider who comes up out of the tea garden across the North Ring and beyond its north pavement met the west
         // wall of the houses there, and one on the pavement crept along the kerb before the canal's parapet beside the
         // bridge; a long, shallow kerb leads each down past the houses' corner, and another from their front onto the

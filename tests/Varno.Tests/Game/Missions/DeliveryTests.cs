@@ -351,8 +351,10 @@ public sealed class DeliveryTests : IDisposable
 
     // From the tea garden the factory gate lies right across town, and the marker pointed straight at it, along the
     // canal quay or into the tea house's west door; from the gate the pit lies across the works and the canal. The
-    // marker leads the ring road both ways. Each row rides from a start on the way, at so many m/s, steering at the
-    // marker as it stood so many seconds ago, and must be at the drop inside the time a good rider has.
+    // marker leads the ring road both ways. Off the clock square's drop for the tea garden, a rider who came round onto
+    // the West Ring at speed swung wide past the south end of the kerb along its west pavement, into the strip behind it
+    // at the foot of the tanners' terrace, and stayed there. Each row rides from a start on the way, at so many m/s,
+    // steering at the marker as it stood so many seconds ago, and must be at the drop inside the time a good rider has.
     [Theory]
     [InlineData(4, -84, 84, 0, 6, 0.3f, 24)]
     [InlineData(4, -84, 86, 60, 10, 0.2f, 24)]
@@ -366,6 +368,9 @@ public sealed class DeliveryTests : IDisposable
     [InlineData(4, -83, 90, 200, 10, 0.35f, 24)]
     [InlineData(4, -85, 90, 180, 12, 0.35f, 24)]
     [InlineData(5, 20, -155.6f, 270, 28, 0.2f, 14)]
+    [InlineData(3, -124, -132.7f, 265, 12, 0.3f, 23)]
+    [InlineData(3, -146, -138, 238, 21, 0.3f, 19)]
+    [InlineData(3, -144, -136, 235, 20, 0.3f, 19)]
     public void ARiderSteeringAtTheMarkerAcrossTownGetsToTheNextDropInTime(
         int stop,
         float x,
