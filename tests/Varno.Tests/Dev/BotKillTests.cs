@@ -49,6 +49,29 @@ public sealed class BotKillTests
         Assert.Equal((0, 0), (mission.playerArea, script.Game.Bot.Deaths));
     }
 
+    // A hit in Wing's rain ends it and hands him his pistol back while he sparks: the bot that shot him from under his
+    // arm fell to him there, a few metres off, before it was clear. Waited out, the rain ends with the bot steady on him,
+    // and its hit then brings on the next, in which he fires nothing.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(7)]
+    [InlineData(8)]
+    public void TheBotLivesThroughWingsFirstRainAndTheSparksOfTheHitThatFollowsIt(int seed)
+    {
+        using var script = new ScriptRunner();
+        script.Run($"seed {seed}\nbegin 30; read\nset GameDifficultyController.Chosen normal; choose sniper");
+        var wing = ((M_30_MissionActions)MissionManager.ActiveMission!).wingArmObj.Require<M_30_WingReactions>();
+        var bot = script.Game.Bot;
+
+        // A fall brings a fresh Wing with the restart, and this one is gone.
+        bot.PlayUntil(
+            () => bot.Deaths > 0 || wing.lives <= M_30_WingReactions.StartingLives - 2 && !wing.isInvulnerable,
+            60
+        );
+
+        Assert.Equal(0, bot.Deaths);
+    }
+
     // A machine takes a dozen rounds and a gunman one or two: with only the rifle for it, away from a stand, the bot
     // fells the gunmen in its reach first, though the machine is the nearer, as in the logic tank's yard, where it
     // circled the tank while the goons closed in and fell to them time after time.

@@ -499,18 +499,19 @@ public sealed class FearOfRainTests : IDisposable
         Assert.Equal(1, MissionManager.manager!.getNumberOfTimesMissionCompleted(Id));
     }
 
-    // Through his rain the bot kept within a shot of him from twenty metres and more, where the grenades came down, and
-    // never fired, so that the rain ran out with him whole; under his arm he throws nothing and fires nothing.
+    // Through his rain the bot kept within a shot of him from twenty metres and more, where the grenades came down;
+    // under his arm he throws nothing and fires nothing. A hit there ends the rain and hands him his pistol back while
+    // he sparks, so it waits the rain out beside him and shoots him as it runs out, which brings on the next.
     [Fact]
-    public void TheBotRunsInUnderWingsArmInHisRainAndShootsHimBeforeItRunsOut()
+    public void TheBotWaitsOutWingsRainAndShootsHimAsItRunsOut()
     {
         ToTheFight();
         PlayerReactions.current!.godMode = true;
         Shoot();
 
-        game.Bot.PlayUntil(() => Wing.lives < 5 || !Cover.inGrenadePhase, 20);
+        game.Bot.PlayUntil(() => Wing.lives < 5, 20);
 
-        Assert.Equal(4, Wing.lives);
+        Assert.Equal((4, true), (Wing.lives, Cover.inGrenadePhase));
     }
 
     // Wing's last word, the closing text and Sasha's call take longer than this, and the bot only sits through them.

@@ -252,7 +252,7 @@ public sealed partial class Bot
             && BridgeShotAt(body) is { } bridge
         )
             TakeTheBridgeShot(body, bridge);
-        else if (StrafesAt(body) && IsSparking(body))
+        else if (StrafesAt(body) && (IsSparking(body) || IsRaining(body) && !IsRunningOut(body)))
             KeepAway(body);
         else if (CanHit(body) || DistanceTo(body) < BladeReach)
             Shoot(body);
@@ -432,12 +432,14 @@ public sealed partial class Bot
             speed > 0 ? (body.Get<NavAgent>()?.Velocity ?? Vector3.Zero) * DistanceTo(body) / speed : Vector3.Zero;
         var isOnScreen = Aim(AimOf(body) + lead);
         var frames = Clock.Frame - aimingSince;
+        var isOutOfTheRainAtLast = HasJustStoppedRaining(body);
         Devices.Keyboard.Feed(
             Key.Mouse0,
             isOnScreen
                 && frames >= FramesToSteady
-                && (frames % FramesBetweenShots < 4 || IsCutDownAtAStand(body))
+                && (frames % FramesBetweenShots < 4 || IsCutDownAtAStand(body) || isOutOfTheRainAtLast)
                 && !IsSparking(body)
+                && !IsRaining(body)
                 && !IsShieldInTheWay(AimOf(body) + lead)
                 && !IsHarmlessSparedOneInTheWay(body)
         );

@@ -172,15 +172,42 @@ public sealed partial class Bot
     static bool IsRaining(SceneObject body) => body.Get<M_30_WingCover>() is { inGrenadePhase: true };
 
     /// <summary>
-    /// Whether it stands so near Wing, and he can be hurt, that the rain about it is the last of what he threw before
-    /// it came in: what is still coming down beyond a blast is left to fall, and he is shot, or the rain runs out with
-    /// the bot beside him and his pistol back in his hand.
+    /// Whether his rain has no more than a moment to run, in which the bot steadies its aim on him. It holds its fire
+    /// through the rain, since a hit in it ends it and hands him his pistol back while he sparks, and at a few metres
+    /// off nobody steps out of his rounds: shot there, it fell to him before it was clear more often than to anything
+    /// else. A hit once the rain has run out brings on the next, in which he fires nothing, and the sparks pass under
+    /// his arm as harmlessly as the rain did.
+    /// </summary>
+    static bool IsRunningOut(SceneObject body) =>
+        body.Get<M_30_WingCover>() is { } cover
+        && (cover.numberOfGrenadesToThrow + 1) * M_30_WingCover.GrenadeTick <= SteadyingBeforeItRunsOut;
+
+    /// <summary>
+    /// Whether his rain ran out a moment ago, when his pistol is back in his hand and a hit counts: the bot, steady on
+    /// him, fires at once rather than on its usual beat, since every moment before its hit is one more for his rounds;
+    /// read on each frame that it aims at him.
+    /// </summary>
+    bool HasJustStoppedRaining(SceneObject body)
+    {
+        if (IsRaining(body))
+            rainSeenAt = Clock.Frame;
+        return StrafesAt(body) && !HasPassed(rainSeenAt, FramesOfTheShotAsItStops);
+    }
+
+    int rainSeenAt = -FramesOfTheShotAsItStops;
+
+    const float SteadyingBeforeItRunsOut = 1.5f; // seconds: the aim steadies in 24 frames, at a walk
+    const int FramesOfTheShotAsItStops = 4;
+
+    /// <summary>
+    /// Whether it stands so near Wing in his rain that what is still coming down about it is the last of what he threw
+    /// before it came in: what is coming down beyond a blast is left to fall, and it keeps its place under his arm.
     /// </summary>
     bool IsUnderHisArm() =>
         Foe.OrNull() is { } foe
         && StrafesAt(foe)
         && IsAlive(foe)
-        && !IsSparking(foe)
+        && IsRaining(foe)
         && DistanceTo(foe) < ShortestThrow - ThrowMargin;
 
     // Metres.
