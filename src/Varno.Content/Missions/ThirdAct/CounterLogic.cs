@@ -28,6 +28,11 @@ static class CounterLogic
     const int TiffanysLine = 3;
 
     static readonly Vector3 ChargingBay = new(150, 0, -187);
+
+    // Seconds between its rounds. Woken half way through its charge, it fires at half the rate of one at full charge,
+    // and a player caught in its eye has the time to put a container between them: at full rate it struck him down
+    // less than a second and a half after its first round found him, before he could step behind the container.
+    const float HalfChargedGunRate = 0.9f;
     const int StickyGrenade = 1;
 
     static readonly Vector3 Overalls = new(177, 0, -155);
@@ -62,6 +67,7 @@ static class CounterLogic
         var tank = MiniTanks.Standing.Copy().At(ChargingBay).Turned(90);
         var brain = tank.Part("Armature").Require<MiniTankBallistics>();
         (brain.behaviourLock, script.logicMini) = (true, brain);
+        brain.machineGunFireRate = HalfChargedGunRate;
         var bay = mission.Section("ChargingBay", tank);
 
         var goon = new Enforcer(Faction.FactoryGoons);

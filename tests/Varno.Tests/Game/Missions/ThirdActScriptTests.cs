@@ -14,6 +14,7 @@ using Varno.Game.Missions.Scripts.M_26;
 using Varno.Game.Platform.Localisation;
 using Varno.Game.Player.Difficulty;
 using Varno.Game.Player.Juice;
+using Varno.Game.Player.Life;
 using Varno.Game.Player.Movement;
 using Varno.Game.Player.Wardrobe;
 using Varno.Game.Rivals.Nemeses;
@@ -112,6 +113,22 @@ public class ThirdActScriptTests
         Assert.InRange(marker.guiMarker!.Object.Get<CanvasGroup>()!.Alpha, 0.2f, 0.21f);
         game.Place(under + Camera.Main!.Object.Right * 4).Run(0.2f);
         Assert.Equal(1, marker.guiMarker!.Object.Get<CanvasGroup>()!.Alpha);
+    }
+
+    // Woken with the player in its eye by the container's end, the tank struck him down 1.4 s after its first round
+    // found him: less than a new player needs to see what hit him and step behind the container. Standing there, he
+    // still falls.
+    [Fact]
+    public void APlayerCaughtInTheTanksEyeAsItWakesHasTimeToStepBehindTheContainer()
+    {
+        using var game = new Playtest().StartAtMission(24).Run(1);
+        var tank = Script<M_24_MissionActions>().logicMini!;
+        game.Place(new Vector3(147.5f, 0, -174.5f)).RunUntil(() => !tank.behaviourLock, 2);
+        game.RunUntil(() => PlayerShield.current!.currentShield < PlayerShield.maxShield, 5);
+        var struck = Clock.Time;
+
+        game.RunUntil(() => PlayerReactions.current!.ragdollSet, 10);
+        Assert.InRange(Clock.Time - struck, 2, 5);
     }
 
     // Struck down by the goons while Tiffany's debriefing played, the player was sent back to lift the core again.
