@@ -145,25 +145,30 @@ public sealed class BotGradeTests
         Assert.Equal(0, script.Game.Bot.Deaths);
     }
 
-    // Home Turf taken at the terminal after Low Tide, with a gunman's belt from a long game behind it: the Goons come
-    // out after the bot ahead of the punks it leads on, and a bot that held its fire on them until the two gangs met
-    // had them all standing there, where they felled the punks before it had felled them, and the job ended.
-    [Fact]
-    public void ItThinsTheRivalsOnTheWayToTheMeeting()
+    // Home Turf taken at the terminal after Low Tide, with a gunman's belt from a long game behind it: the Goons are to
+    // fall while the punks the bot leads onto them still stand. Led on from the punks' hangout, as the grade run does,
+    // the Goons come out after the bot ahead of the punks, and a bot that held its fire on them until the two gangs met
+    // had them all standing there, where they felled the punks before it had felled them, and the job ended. Played
+    // again, the job begins where the bot stands, beside the Goons' yard: a bot after Ronin goes back to the punks,
+    // lets them see it a few metres on the Goons' side of them, and holds its fire on them until they have met the
+    // Goons, as it had not. A shot at the punks from beside the yard set both gangs on it at once, and the Goons felled
+    // the punks before it had felled the Goons; a fight picked from the punks' side and fought left them down before
+    // they had met the Goons, and the job failed.
+    [Theory]
+    [InlineData("fights false; travel 114,0,-143; objective 0; travel 150,0,-148; fights true")]
+    [InlineData("place 151,0,-153.9")]
+    public void ItFellsTheRivalsBeforeTheGangItLeadsOntoThem(string start)
     {
         using var script = new ScriptRunner();
         script.Run(
-            """
+            $"""
             seed 1
             ronin true
             include playtests/missions/103.play
             arm rifle 570
             arm pistol 481
             begin 104; read
-            fights false
-            travel 114,0,-143; objective 0
-            travel 150,0,-148
-            fights true
+            {start}
             finish
             """
         );

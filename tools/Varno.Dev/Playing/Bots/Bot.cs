@@ -24,6 +24,9 @@ public sealed partial class Bot(Playtest game)
 {
     const float UsualPatience = 240; // seconds
     const float UseReach = 3; // metres from a custom objective's marker
+    const float FightPickedWithin = 8; // metres of a gang's leader, on the way to the rivals it is to be led onto
+    const float SeenWithin = 4; // seconds it waits there to be seen before it picks the fight with a shot
+    float waitingToBeSeenSince;
 
     /// <summary>How often it will die or fail in one mission before it calls the game unfair.</summary>
     public int Lives { get; set; } = 6;
@@ -189,6 +192,7 @@ public sealed partial class Bot(Playtest game)
                             Fights
                             && (!isFleeing || IsGunman(hunter))
                             && !HoldsFireWhileLuring(hunter)
+                            && !HoldsFireOnAGangToBeLedOn(hunter)
                             && CanHit(hunter)
                             && IsDueToFall(hunter)
                             && !IsSparedForLast(hunter)
@@ -258,7 +262,7 @@ public sealed partial class Bot(Playtest game)
         else if (IsMarkedToPickOut(objective))
             PointOut(objective.mapMarkerLocation!);
         else if (GangMarkedToStrike(objective).OrNull() is { } gang)
-            Provoke(gang.gangLeader);
+            PickAFightWith(gang, objective);
         else if (GangToLure(objective).OrNull() is { } lured && !Hunters.Any(hunter => GangGroup.Of(hunter) == lured))
             Provoke(lured.gangLeader); // it has given up the chase, and is to be stirred up again
         else if (Nearest(LeftByTheRivals(objective)).OrNull() is { } leftOver)
@@ -305,6 +309,55 @@ public sealed partial class Bot(Playtest game)
         objective is { objectiveType: ObjectiveType.custom, markerType: ObjectiveMarkerType.target }
             ? objective.mapMarkerLocation.OrNull()?.Get<GangSource>().OrNull()?.activeGangGroup
             : null;
+
+    /// <summary>
+    /// Picks a fight with a gang's leader. Played for Ronin, with the gang to be led onto rivals next, it picks it from
+    /// their side of the gang but well short of them, as a player who means to lead the gang on does: Home Turf played
+    /// again began beside the Goons' yard, and a shot at the punks from there set both gangs on the bot at once, and
+    /// the Goons felled the punks before it had felled the Goons.
+    /// </summary>
+    void PickAFightWith(GangGroup gang, MissionObjective objective)
+    {
+        if (
+            !LeavesNobodyStanding
+            || gang.gangLeader.OrNull() is not { } leader
+            || RivalsLedOntoNext(objective).OrNull() is not { } rivals
+        )
+        {
+            Provoke(gang.gangLeader);
+            return;
+        }
+        // It walks up to the gang within its watch and waits there to be seen, as by their hangout, rather than shoot
+        // the leader, whom a shot from so near may fell before he has turned on it.
+        var between = (rivals.Position - leader.Position).Flat;
+        var spot = leader.Position + between.Normalized * MathF.Min(FightPickedWithin, between.Length() / 3);
+        if (Vector3.Distance(Player.Position, spot) > FiringSpotReach)
+            waitingToBeSeenSince = Clock.Time;
+        if (Clock.Time - waitingToBeSeenSince < SeenWithin)
+            HeadFor(spot);
+        else
+            Provoke(gang.gangLeader);
+    }
+
+    /// <summary>
+    /// Whether, played for Ronin, it holds its fire on one of a gang that the job is done by leading onto its rivals,
+    /// while the gang has yet to meet them: a fight picked with Home Turf's punks from their own side, and fought, left
+    /// them down before they had met the Goons, and the job failed.
+    /// </summary>
+    bool HoldsFireOnAGangToBeLedOn(SceneObject hunter) =>
+        LeavesNobodyStanding
+        && IsOfAGangTheJobWaitsOn(hunter)
+        && GangGroup.Of(hunter).OrNull() is { rivalGangMet: false };
+
+    /// <summary>The rivals at whose ground the objective after this one is marked, if any.</summary>
+    static GangSource? RivalsLedOntoNext(MissionObjective objective) =>
+        MissionManager
+            .ActiveMission.OrNull()
+            ?.mission.primaryObjectives.SkipWhile(each => each != objective)
+            .Skip(1)
+            .FirstOrDefault()
+            ?.mapMarkerLocation.OrNull()
+            ?.GetInParents<GangSource>();
 
     /// <summary>The mission's gang that has yet to meet the rivals at whose ground the objective is marked.</summary>
     static GangGroup? GangToLure(MissionObjective objective) =>
