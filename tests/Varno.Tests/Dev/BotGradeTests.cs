@@ -393,13 +393,13 @@ public sealed class BotGradeTests
     }
 
     // The bike knocks down whoever it meets above eight metres a second, and each passer-by it fells brings the police
-    // nearer: a bot after Ninja brakes for one who stands in its way, as it had not on Bouquet, where it rode down four
-    // in the market square and had a response team on it before the cathedral. One who plays for no grade rides on
-    // through him. Here a bystander stands twenty metres up the way of a bike ridden from the start.
+    // nearer: a bot after Ninja eases off for one who stands in its way, as it had not on Bouquet, where it rode down
+    // four in the market square and had a response team on it before the cathedral. One who plays for no grade rides
+    // on through him. Here a bystander stands twenty metres up the way of a bike ridden from the start.
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void ItBrakesForAPasserByInTheBikesWay(bool killsUnseen)
+    public void ItEasesOffForAPasserByInTheBikesWay(bool killsUnseen)
     {
         var start = RangeScene.Start;
         using var game = Playtest.InRange();

@@ -144,7 +144,7 @@ public sealed partial class Bot
         Devices.Keyboard.Feed(Key.LeftShift, Runs && !GameControls.controls.runToggle);
         Steer(
             isHopping ? Vector3.FromYaw(direction.Yaw + (attempt % 2 == 0 ? 70 : -70))
-            : BrakingForAPasserBy() is { } brake ? brake
+            : RollsForAPasserBy() ? null
             : direction
         );
     }

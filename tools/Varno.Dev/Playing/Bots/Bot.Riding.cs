@@ -11,30 +11,31 @@ public sealed partial class Bot
     const float CarefulRidingSpeed = BikeCollisionPart.DangerousSpeed - 0.5f;
 
     // Metres either side of the bike's way within which a passer-by stands in it, and metres ahead within which it
-    // brakes for him, and as many more as the bike rides in so many seconds.
+    // lets the bike roll for him, and as many more as the bike rides in so many seconds.
     const float PasserByAside = 1.5f;
-    const float BrakingReach = 3;
-    const float BrakingLookAhead = 0.5f;
+    const float RollingReach = 3;
+    const float RollingLookAhead = 0.8f;
 
     List<AgentPathing> passersBy = [];
     int passersByFoundAt = -FramesBetweenPlans;
 
     /// <summary>
-    /// Played for Ninja, the way that pulls back against the ride while the bike rides at somebody ahead fast enough to
-    /// knock him down, where he stands or where he walks to by the time it gets there. On Bouquet the bot rode down
-    /// four in the market square, and a response team was on it before the cathedral.
+    /// Whether, played for Ninja, the bike rides at somebody ahead fast enough to knock him down, where he stands or
+    /// where he walks to by the time it gets there: it lets go of the keys and the bike rolls on slower, straight on,
+    /// where keys pulled back against the ride, eight ways as they are, turned it aside as they braked. On Bouquet the
+    /// bot rode down four in the market square, and a response team was on it before the cathedral.
     /// </summary>
-    Vector3? BrakingForAPasserBy()
+    bool RollsForAPasserBy()
     {
         if (!KillsUnseen || BikeMovement.Ridden.OrNull() is not { } bike)
-            return null;
+            return false;
         var velocity = bike.bikeBody.Velocity.Flat;
         var speed = velocity.Length();
         if (speed <= CarefulRidingSpeed)
-            return null;
+            return false;
         if (HasPassed(passersByFoundAt, FramesBetweenPlans))
             (passersBy, passersByFoundAt) = (Stage.FindAll<AgentPathing>(), Clock.Frame);
-        var (ahead, reach) = (velocity / speed, BrakingReach + speed * BrakingLookAhead);
+        var (ahead, reach) = (velocity / speed, RollingReach + speed * RollingLookAhead);
         foreach (var passer in passersBy)
         {
             if (passer == null || !passer.IsRunning || passer.IsDown)
@@ -48,8 +49,8 @@ public sealed partial class Bot
                 (offset - ahead * along).Length() < PasserByAside
                 || (then - ahead * Vector3.Dot(then, ahead)).Length() < PasserByAside
             )
-                return -ahead;
+                return true;
         }
-        return null;
+        return false;
     }
 }
