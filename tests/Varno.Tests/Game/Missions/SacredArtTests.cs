@@ -185,6 +185,21 @@ public class SacredArtTests
         Assert.Equal(PlayerShield.maxShield, PlayerShield.current!.currentShield);
     }
 
+    // A newcomer who ran up the stairs met Marie while Sasha's call was still going: the two spoke at once, one card
+    // over the other, and one press went on with both.
+    [Fact]
+    public void MariesWordBreaksOffACallThatIsStillGoing()
+    {
+        using var game = new Playtest().StartAtMission(Id);
+        game.Run(1);
+        Assert.True(WireChatCanvas.isShowing);
+
+        game.Bot.FinishObjective(M_28_MissionActions.Meeting);
+        game.RunUntil(() => InWorldConversationCanvas.isShowing, 5);
+
+        Assert.False(WireChatCanvas.isShowing);
+    }
+
     /// <summary>
     /// A restart at a checkpoint goes on without Marie's word: a breath later with the wave that was due, or with the
     /// tank, which follows the player, then fights him from where he stands in cover by a launcher, and whose wreck ends

@@ -119,6 +119,9 @@ public sealed class M_28_MissionActions : CutSceneActions
         foreach (var guards in initialGuardGroups)
             guards.SetActive(false);
         ClearTheGround();
+        // Her word breaks off a call that is still going: the two would speak at once, and one press would go on
+        // with both.
+        WireChatCanvas.shared.OrNull()?.interruptToEnd();
         var at = playerPositionForWaveStart.Position;
         MissionPlayer.MoveTo(at);
         Freeze();
