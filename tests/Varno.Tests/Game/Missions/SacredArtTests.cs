@@ -201,6 +201,41 @@ public class SacredArtTests
     }
 
     /// <summary>
+    /// The checkpoint's coffee machine stands between its place and the graveyard: a newcomer whom the first wave felled
+    /// came back behind it, with the whole wave beyond it, and put his rounds into its side. Only the terrace's planters,
+    /// low cover that both sides share, may stand in his line as the men come on again.
+    /// </summary>
+    [Fact]
+    public void APlayerFelledByTheFirstWaveComesBackWithNothingTallBetweenHimAndIt()
+    {
+        using var game = new Playtest().StartAtMission(Id);
+        game.Bot.SkipsConversations = true;
+        game.Bot.FinishObjective(M_28_MissionActions.Meeting);
+        game.Run(1.5f).Bot.Listen();
+        var waves = Script.Require<MissionWaves>();
+        game.RunUntil(() => waves.IsReleased(0));
+        game.Run(1).Die().Run(1.5f).Click("Respawn");
+        game.RunUntil(() => !game.Player.isRagdolling);
+        game.RunUntil(() => waves.IsReleased(0), 5).Run(waves.waves[0].secondsToTurn + 0.5f);
+
+        var chest = game.Player.Position + Vector3.Up * 1.3f;
+        Assert.All(
+            MenOf(0),
+            man =>
+                Assert.False(
+                    Cast.Line(
+                        chest,
+                        man.Position + Vector3.Up * 1.3f,
+                        out var hit,
+                        Layer.WorldCollider,
+                        triggers: false
+                    ),
+                    $"from {chest} to {man.Position}: {hit.Collider.OrNull()?.Object.Name} at {hit.Point}"
+                )
+        );
+    }
+
+    /// <summary>
     /// A restart at a checkpoint goes on without Marie's word: a breath later with the wave that was due, or with the
     /// tank, which follows the player, then fights him from where he stands in cover by a launcher, and whose wreck ends
     /// the mission a moment later.

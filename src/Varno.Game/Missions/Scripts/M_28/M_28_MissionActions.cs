@@ -60,6 +60,8 @@ public sealed class M_28_MissionActions : CutSceneActions
             MissionPlayer.MoveTo(playerPositionForWaveRestart.Position);
             Player.Object.Rotation = playerPositionForWaveRestart.Rotation;
         }
+        else if (reached == Meeting)
+            FaceMarieFrom(playerPositionForWaveStart.Position);
         base.startMission();
     }
 
@@ -122,12 +124,20 @@ public sealed class M_28_MissionActions : CutSceneActions
         // Her word breaks off a call that is still going: the two would speak at once, and one press would go on
         // with both.
         WireChatCanvas.shared.OrNull()?.interruptToEnd();
-        var at = playerPositionForWaveStart.Position;
-        MissionPlayer.MoveTo(at);
+        FaceMarieFrom(playerPositionForWaveStart.Position);
         Freeze();
+        View.changeCameraZoomToFactor(BriefingZoom);
+    }
+
+    /// <summary>
+    /// Also where a restart at the first wave stands him: the checkpoint's coffee machine stands between its place and
+    /// the graveyard, so that he came back behind it with the whole wave beyond it.
+    /// </summary>
+    void FaceMarieFrom(Vector3 at)
+    {
+        MissionPlayer.MoveTo(at);
         var marie = marieSpeakerLocation.Position;
         Player.Object.LookAt(new Vector3(marie.X, at.Y, marie.Z));
-        View.changeCameraZoomToFactor(BriefingZoom);
     }
 
     void LetTheFirstWaveIn()
