@@ -28,7 +28,10 @@ public static class CityRides
                 (Ground(-143, 138), new() { isBounceTeleporter = true }),
                 (Ground(-216, 198), new() { isBounceTeleporter = true })
             ),
-            Teleporters.Ring("Catapult", Theme.Amber, (Ground(-173, -28), new()), (new(-200.5f, 3, 11), catapult)),
+            // The catapult throws over the south wall of the flats on the Stacks' terrace rather than the east one, since
+            // there it stood in the passage from the low flats to the stair up to the mast, and a climber who ran
+            // straight at the marker for the stair was sent back down to the canal.
+            Teleporters.Ring("Catapult", Theme.Amber, (Ground(-173, -28), new()), (new(-208, 3, 1.5f), catapult)),
             Teleporters
                 .Ring(
                     "Shrine",
@@ -40,7 +43,7 @@ public static class CityRides
                 )
                 .With<TempleTeleporterGroup>()
         );
-        Teleporters.Aim(catapult, new(-4, 11.5f, 0));
+        Teleporters.Aim(catapult, new(0, 12.5f, 4.5f));
         return portals;
     }
 

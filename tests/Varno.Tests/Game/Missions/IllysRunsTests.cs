@@ -5,6 +5,7 @@ using Varno.Game.Missions.Challenges.Parkour;
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Screens;
 using Varno.Game.Missions.Scripts.S_28;
+using Varno.Game.Missions.Scripts.S_29;
 using Varno.Game.Missions.Scripts.S_30;
 using Varno.Game.Missions.Terminals;
 using Varno.Game.Player.Cameras;
@@ -84,6 +85,37 @@ public class IllysRunsTests
             return;
         Assert.True(run.tryToCompleteObjective(0));
         Assert.True(HasLitTheChain(run));
+    }
+
+    /// <summary>
+    /// Down off the low flats by the second kite, a climber runs north across the terrace for the stair up to the third,
+    /// through the passage between the flats and the houses. The catapult's pad stood in that passage, and one who ran
+    /// straight up it or straight at the marker was sent down to the canal, and from there on through the conduit to
+    /// the far side of the city, out of time. Each row runs by the keys from a spot below the second kite towards a
+    /// point, and must come to the stair's end of the terrace without being carried off.
+    /// </summary>
+    [Theory]
+    [InlineData(-197.9f, -0.8f, -209, 30)] // where the bot dropped in the side playthrough
+    [InlineData(-198, -6, -209, 30)] // from the second kite itself
+    [InlineData(-196, -5, -209, 30)]
+    [InlineData(-199.5f, -3, -209, 30)]
+    [InlineData(-200, -4, -201, 30)] // straight up the passage to the stair's foot
+    public void AClimberCrossingTheTerraceForTheStairIsNotCarriedOff(float x, float z, float toX, float toZ)
+    {
+        using var game = new Playtest();
+        var run = Begin<S_29_MissionActions>(game, MastClimb);
+        Assert.True(run.tryToCompleteObjective(0));
+        game.Run(1).Place(new(x, 3, z)).Tap(Key.LeftShift);
+        var (goal, last, longestStep) = (new Vector3(toX, 3, toZ), game.Player.Position, 0f);
+        for (var frames = 8 * Clock.FramesPerSecond; frames > 0 && last.Z < 20 && longestStep < 2; frames--)
+        {
+            game.Steer(goal - last).RunFrames(1);
+            var here = game.Player.Position;
+            (longestStep, last) = (MathF.Max(longestStep, Vector3.Distance(here, last)), here);
+        }
+        game.Release(Key.W, Key.A, Key.S, Key.D);
+
+        Assert.True(longestStep < 2 && last.Z >= 20, $"at {last}, after a step of {longestStep} m");
     }
 
     /// <summary>
