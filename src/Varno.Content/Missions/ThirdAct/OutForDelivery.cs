@@ -63,8 +63,10 @@ static class OutForDelivery
         (new(55.2f, 0, -10.8f), new(51.8f, 0, -14)),
         (new(-119.6f, 0, -96), new(-123.1f, 0, -92.5f)),
         // One who came down off the Corso for that footbridge on the line of its west rail met the crates stacked a few
-        // metres short of it and stayed; a kerb across their front slants him onto the bridge.
-        (new(-117.6f, 0, -87.8f), new(-120.8f, 0, -83.5f)),
+        // metres short of it and stayed; a kerb across their front slants him onto the bridge. It ends at their corner
+        // and runs on down their side, since one who came down just east of them met its end where it stood out past it.
+        (new(-118.4f, 0, -88.2f), new(-120.8f, 0, -83.5f)),
+        (new(-118.4f, 0, -91.2f), new(-118.4f, 0, -88.2f)),
         (new(-110.9f, 0, -92.5f), new(-114.4f, 0, -96)),
         (new(-154.4f, 0, -110), new(-150.9f, 0, -113.5f)),
         (new(-169, 0, -113.4f), new(-165.6f, 0, -110)),
@@ -86,9 +88,10 @@ static class OutForDelivery
         // One who came off the second bridge for the lane between the houses and the market hall a little wide met the
         // hall's west wall short of its corner; a kerb from the quay slants him up past the corner into the lane. One
         // who came off it a little north of east, turning late for the lane's mouth, met the houses' end wall nearly
-        // square on and was held against it; a short kerb before its foot slants him round their corner into the mouth.
+        // square on and was held against it. A kerb slants across the quay before its foot from well up it and leads him
+        // round their corner into the mouth: a short, steep one there turned him down the quay past the mouth.
         (new(41, 0, 24.5f), new(52.6f, 0, 28.6f)),
-        (new(42.2f, 0, 39), new(44, 0, 34.4f)),
+        (new(37.5f, 0, 39.5f), new(44, 0, 34.3f)),
         // Back off the footbridge from the flower market, a rider who came down the quay on the west side of the bridge's
         // line met a cart that stands where the lane comes out onto the quay, and stayed against it; a kerb slants him
         // down the quay past it.

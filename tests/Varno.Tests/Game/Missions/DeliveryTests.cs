@@ -381,6 +381,42 @@ public sealed class DeliveryTests : IDisposable
         float seconds
     ) => RideForTheDrop(stop, x, z, heading, late, seconds, speed);
 
+    // Off the second bridge a little south of its line, a rider bound for the lane between the houses and the market
+    // hall held on east and turned late for its mouth; he met the kerb before the houses' end wall nearly square on,
+    // came off its foot heading down the quay past the mouth, and crept along the kerb before the hall's corner into the
+    // lane. And one who came down off the Corso for the clock square's footbridge just east of the crates before it met
+    // the end of the kerb across their front and was held there. Each row rides from a start at so many m/s, steering at
+    // the marker as it stood so many seconds ago, and must be at a point in the lane, or on the bridge, in so many
+    // seconds.
+    [Theory]
+    [InlineData(1, 28.6f, 35.4f, 90, 25, 0.3f, 60, 31, 2.5f)]
+    [InlineData(1, 28.6f, 35.4f, 88, 27, 0.2f, 60, 31, 2.5f)]
+    [InlineData(1, 27, 35.5f, 88, 26, 0.3f, 60, 31, 2.5f)]
+    [InlineData(2, -116, -76, 200, 22, 0.3f, -117, -98, 1.55f)]
+    [InlineData(2, -117.5f, -79, 190, 22, 0.2f, -117, -98, 1.55f)]
+    [InlineData(2, -116.5f, -77, 198, 23, 0.35f, -117, -98, 1.55f)]
+    public void ARiderALittleOffTheWayIntoALaneOrOntoAFootbridgeRidesStraightIn(
+        int stop,
+        float x,
+        float z,
+        float heading,
+        float speed,
+        float late,
+        float toX,
+        float toZ,
+        float seconds
+    ) =>
+        RideForTheDrop(
+            stop,
+            x,
+            z,
+            heading,
+            late,
+            seconds,
+            speed,
+            () => Vector2.Distance(Bike.bikeBodyTransform.Position.XZ, new(toX, toZ)) < 3
+        );
+
     // Rides from a start at so many m/s, steering at the objective's marker as it stood so many seconds ago, until there.
     void RideAtTheMarker(
         MissionObjective objective,
