@@ -80,11 +80,13 @@ static class TheWingMan
         mission.Add(Coffee());
 
         var suit = new Enforcer(Faction.Suits, "enforcerPistol") { Scatter = 1.2f };
+        // They come out on the tower's side, behind its two planters: posted at the forecourt's four corners they took a
+        // player who crouched anywhere from behind, and the coffee machine and the fountain now face them.
         var security = Groups.ToClear(
             suit.Standing(new(213, Podium, -30), yaw: 315),
             suit.Standing(new(215, Podium, -9), yaw: 270),
-            suit.Standing(new(207, Podium, 9), yaw: 200),
-            suit.Standing(new(191, Podium, -28), yaw: 45)
+            suit.Standing(new(215, Podium, 1), yaw: 250),
+            suit.Standing(new(215, Podium, -19), yaw: 270)
         );
         mission.Add(pell);
 

@@ -1,5 +1,6 @@
 using Varno.Content.City;
 using Varno.Dev.Scripts;
+using Varno.Engine.Navigation;
 using Varno.Game.AI.Enforcers;
 using Varno.Game.AI.Factions;
 using Varno.Game.Characters;
@@ -20,6 +21,7 @@ using Varno.Game.Player.Wardrobe;
 using Varno.Game.Rivals.Nemeses;
 using Varno.Game.Rivals.Tanks;
 using Varno.Game.Rivals.Targets;
+using Varno.Game.Weapons;
 using Varno.Game.World.Effects;
 
 namespace Varno.Tests.Game.Missions;
@@ -270,6 +272,52 @@ public class ThirdActScriptTests
         Assert.False(PlayerMovement.current!.frozenInAnim);
         Assert.False(ScreenBlock.shared!.isShowing);
         Assert.False(PlayerRotation.current!.cinematicCameraActive);
+    }
+
+    // The tower's security stood at the forecourt's four corners, and where Wing's scene left the player each spot low
+    // behind the fountain, a table or the coffee machine lay open to one of them at least, so that a newcomer who
+    // opened fire was taken from behind whichever way he crouched. They come from the tower's side.
+    [Fact]
+    public void WhereWingLeavesThePlayerHeCanCrouchOutOfSightOfTheWholeSecurity()
+    {
+        const float Steps = 6; // metres
+        const float Crouched = 0.9f; // metres from the ground to the chest
+        using var game = new Playtest().StartAtMission(25).Run(1);
+        game.Bot.SkipsConversations = true;
+        game.Bot.FinishObjective(M_25_MissionActions.WingsWord);
+        game.Run(1);
+        var guards = Script<M_25_MissionActions>()
+            .Object.GetAllInChildren<AgentEnforcerPathing>()
+            .Where(guard => guard.Object.IsActive)
+            .ToList();
+        Assert.Equal(4, guards.Count);
+        var left = game.Player.Position;
+
+        var hidden = Spots(left, Steps)
+            .Where(spot =>
+                guards.All(guard =>
+                    Cast.Line(
+                        guard.Position + Vector3.Up * 1.4f,
+                        spot + Vector3.Up * Crouched,
+                        out _,
+                        WeaponLayers.Walls,
+                        triggers: false
+                    )
+                )
+            );
+
+        Assert.True(hidden.Any(), $"Every spot within {Steps} m of {left} lies open to one of them");
+
+        static IEnumerable<Vector3> Spots(Vector3 around, float reach)
+        {
+            for (var x = -reach; x <= reach; x += 0.5f)
+            for (var z = -reach; z <= reach; z += 0.5f)
+                if (
+                    new Vector2(x, z).Length() <= reach
+                    && Nav.Nearest(around + new Vector3(x, 0, z), 0.1f, out var ground)
+                )
+                    yield return ground;
+        }
     }
 
     static void SpawnWing(M_25_MissionActions script) =>
