@@ -27,9 +27,11 @@ static class TheWingMan
     static readonly Vector3 PellsSpot = new(205, Podium, -5);
     static readonly Vector3 WingsSpot = PellsSpot + new Vector3(1.4f, 0, 0.6f);
 
-    // The podium round the fountain and the pergola, where the security fight: an officer whose beat crosses it would
-    // join them against the player, and a passer-by caught there would bring in the rest of the police.
-    static readonly Lot Forecourt = (186, -36, 222, 14);
+    // The podium round the fountain and the pergola, where the security fight, east past the Helix to the podium's
+    // edge, where the player's rounds at the guard by the north planter fly on, and south over the garden walk to its
+    // end, where a guard falls back: an officer whose beat crosses it would join them against the player, and a
+    // passer-by caught there would bring in the rest of the police.
+    static readonly Lot Forecourt = (186, -56, 248, 14);
 
     static Look Pell { get; } =
         new()

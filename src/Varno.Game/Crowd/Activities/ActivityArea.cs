@@ -1,4 +1,5 @@
 using Varno.Game.Crowd.Civilians;
+using Varno.Game.Crowd.Virtual;
 
 namespace Varno.Game.Crowd.Activities;
 
@@ -45,12 +46,19 @@ public sealed class ActivityArea : Behaviour
 
     public void searchForAgentNearbyToUseActivity()
     {
-        if (!isActive || !Object.IsActive)
+        if (!isActive || !Object.IsActive || IsOnGroundBeingCleared)
             return;
         foreach (var activity in activities)
             if (activity.agentCurrentlyUsing == null)
                 Recruit(activity);
     }
+
+    // A café table on a mission's fighting ground drew passers-by walking along its edge in among the guns, and the
+    // crowd sent them straight back out, over and over in the player's line of fire.
+    bool IsOnGroundBeingCleared =>
+        meanPosition is { } middle
+        && CivilianRegister.shared.OrNull()?.groundToClear is { } ground
+        && ground.Contains(middle);
 
     /// <summary>Sends an agent to any of the spots, taken or not.</summary>
     public void assignAgentToActivity(SceneObject agent)

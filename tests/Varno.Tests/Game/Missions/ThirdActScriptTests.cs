@@ -3,8 +3,10 @@ using Varno.Dev.Scripts;
 using Varno.Engine.Navigation;
 using Varno.Game.AI.Enforcers;
 using Varno.Game.AI.Factions;
+using Varno.Game.AI.Patrols;
 using Varno.Game.Characters;
 using Varno.Game.Crowd.Civilians;
+using Varno.Game.Crowd.Virtual;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Objectives;
@@ -307,17 +309,122 @@ public class ThirdActScriptTests
             );
 
         Assert.True(hidden.Any(), $"Every spot within {Steps} m of {left} lies open to one of them");
+    }
 
-        static IEnumerable<Vector3> Spots(Vector3 around, float reach)
+    // The cleared ground ended 7 m behind the guard by the north planter, and a round fired at him from where Wing
+    // leaves the player flew on over the walk between the Helix and the houses, where passers-by go by. Past the
+    // guards a round must cross nothing but the cleared ground until a wall stops it or it leaves the podium's edge,
+    // high over the heads of those below.
+    [Fact]
+    public void ARoundThatMissesAGuardAtHisPostEndsOnTheClearedGround()
+    {
+        const float Steps = 6; // metres round where Wing leaves the player
+        const float Chest = 1.4f; // metres
+        const float Step = 0.5f;
+        const float Reach = 80;
+        using var game = new Playtest().StartAtMission(25).Run(1);
+        game.Bot.SkipsConversations = true;
+        game.Bot.FinishObjective(M_25_MissionActions.WingsWord);
+        game.Run(1);
+        var ground = CivilianRegister.shared!.groundToClear!.Value;
+        var guards = Script<M_25_MissionActions>()
+            .Object.GetAllInChildren<AgentEnforcerPathing>()
+            .Where(guard => guard.Object.IsActive)
+            .Select(guard => guard.Position)
+            .ToList();
+        Assert.Equal(4, guards.Count);
+
+        var strays = new HashSet<string>();
+        foreach (var spot in Spots(game.Player.Position, Steps))
+        foreach (var guard in guards)
         {
-            for (var x = -reach; x <= reach; x += 0.5f)
-            for (var z = -reach; z <= reach; z += 0.5f)
-                if (
-                    new Vector2(x, z).Length() <= reach
-                    && Nav.Nearest(around + new Vector3(x, 0, z), 0.1f, out var ground)
-                )
-                    yield return ground;
+            var (from, at) = (spot + Vector3.Up * Chest, guard + Vector3.Up * Chest);
+            if (Cast.Line(from, at, out _, WeaponLayers.Walls, triggers: false))
+                continue;
+            var way = Vector3.Normalize(at - from);
+            for (var flown = Step; flown < Reach; flown += Step)
+            {
+                var (last, next) = (at + way * (flown - Step), at + way * flown);
+                if (Cast.Line(last, next, out _, WeaponLayers.Walls, triggers: false))
+                    break;
+                if (!Nav.Nearest(next - Vector3.Up * Chest, 1, out var under) || under.Y < guard.Y - 1)
+                    break;
+                if (!ground.Contains(next))
+                {
+                    strays.Add($"from {spot.Flat} past {guard.Flat} to {next.Flat}");
+                    break;
+                }
+            }
         }
+
+        Assert.True(
+            strays.Count == 0,
+            string.Join("; ", strays.Take(8)) + $" and {Math.Max(0, strays.Count - 8)} more"
+        );
+    }
+
+    static IEnumerable<Vector3> Spots(Vector3 around, float reach)
+    {
+        for (var x = -reach; x <= reach; x += 0.5f)
+        for (var z = -reach; z <= reach; z += 0.5f)
+            if (new Vector2(x, z).Length() <= reach && Nav.Nearest(around + new Vector3(x, 0, z), 0.1f, out var ground))
+                yield return ground;
+    }
+
+    // After a fall in the security fight the fresh copy of the mission stood Pell at his phone and the coffee drinkers
+    // at their tables again, and gave back to the forecourt the officer whose beat it had cut; the drinkers who had
+    // got away stood at the foot of the steps, and the fight's first shots sent them back across it for a door beyond
+    // the guards. Any of them struck there brings in the police.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void NobodyInnocentStandsOnTheForecourtThroughTheSecurityFight(bool afterAFall)
+    {
+        const float Watched = 8; // seconds
+        using var game = new Playtest().StartAtMission(25);
+        game.Bot.SkipsConversations = true;
+        game.Bot.FinishObjective(M_25_MissionActions.WingsWord);
+        if (afterAFall)
+        {
+            game.Die().Click("Respawn");
+            game.RunUntil(() => !game.Player.isRagdolling);
+        }
+        var ground = CivilianRegister.shared!.groundToClear!.Value;
+        var pell = Script<M_25_MissionActions>().target;
+        var seen = new HashSet<string>();
+        for (var watched = 0f; watched < Watched; watched += 0.5f)
+        {
+            var drinkers = Script<M_25_MissionActions>()
+                .Object.GetAllInChildren<CivilianLegacyAnimation>()
+                .Where(drinker => drinker.Get<AgentPathing>() is { isRagdolling: false });
+            foreach (var drinker in drinkers.Where(drinker => ground.Contains(drinker.Position)))
+                seen.Add($"a coffee drinker at {drinker.Position}");
+            foreach (
+                var drinker in drinkers.Where(drinker =>
+                    ground.Contains(drinker.Get<AgentPathing>()!.agent.Destination)
+                )
+            )
+                seen.Add($"a coffee drinker making for {drinker.Get<AgentPathing>()!.agent.Destination}");
+            foreach (
+                var officer in Stage
+                    .FindAll<AgentPatrolScript>()
+                    .Where(officer => officer.Get<FactionDetails>() is { faction: Faction.Police })
+                    .Where(officer => ground.Contains(officer.Position))
+            )
+                seen.Add($"an officer at {officer.Position}");
+            foreach (
+                var passerBy in CivilianRegister.shared.civilianArray.Where(body =>
+                    body.activity != null && ground.Contains(body.activityLocation)
+                )
+            )
+                seen.Add($"a passer-by making for a table at {passerBy.activityLocation}");
+            if (!pell.IsDead)
+                seen.Add($"Pell at {pell.Position}");
+            var frames = 0;
+            game.Bot.PlayUntil(() => ++frames > Clock.FramesPerSecond / 2);
+        }
+
+        Assert.True(seen.Count == 0, string.Join("; ", seen));
     }
 
     static void SpawnWing(M_25_MissionActions script) =>

@@ -59,12 +59,40 @@ public sealed class M_25_MissionActions : CutSceneActions
         base.completeMission();
     }
 
+    /// <summary>
+    /// Taken up again at the security fight, the ground is cleared at once behind the fall's screen: given back to the
+    /// city as the old copy of the mission went, the officer whose beat it had cut walked back onto it in view.
+    /// </summary>
+    public override void startMission()
+    {
+        if (mission.checkPointActive)
+            ClearTheGround();
+        base.startMission();
+    }
+
     protected override void OnFirstRun()
     {
         nemesisTargets.AddRange(
             Object.GetAllInChildren<CivilianLegacyAnimation>(includeInactive: true).Select(civilian => civilian.Object)
         );
         target.targetDiedEvent = StartFrenzy;
+        // A fresh copy of the mission brought Pell back to his phone and the drinkers to their tables, in the
+        // crossfire: the forecourt is as Wing left it.
+        if (!mission.checkPointActive)
+            return;
+        SendOffTheDrinkers();
+        target.LayDown();
+    }
+
+    /// <summary>
+    /// The coffee drinkers are gone once Wing's scene is over, those he knocked down as well as those who got away:
+    /// left at the foot of the steps, or coming round on the forecourt, the first shot of the security fight sent them
+    /// running across it for a door beyond the guards.
+    /// </summary>
+    void SendOffTheDrinkers()
+    {
+        foreach (var drinker in nemesisTargets)
+            drinker.SetActive(false);
     }
 
     /// <summary>The target's death, while Wing is there to see it.</summary>
@@ -141,6 +169,7 @@ public sealed class M_25_MissionActions : CutSceneActions
                 Player.setFrozenInAnim(false, true);
                 EndCameraFocus();
                 DespawnWing();
+                SendOffTheDrinkers();
             },
             () =>
             {
