@@ -27,6 +27,13 @@ static class TheWingMan
     static readonly Vector3 PellsSpot = new(205, Podium, -5);
     static readonly Vector3 WingsSpot = PellsSpot + new Vector3(1.4f, 0, 0.6f);
 
+    // From the plaza the straight line to Pell ends against the podium's wall, and the one to the steps' foot against
+    // a tree of the avenue before them: the way goes through the avenue's gap by the lamp, then to the steps.
+    static readonly Vector3 AvenueGap = new(158, 0, -19);
+    static readonly Bounds Plaza = new(new(100, -1, -96), new(156, 0.5f, 50));
+    static readonly Vector3 FootOfTheSteps = new(177, 0, -14);
+    static readonly Bounds BelowThePodium = new(new(100, -1, -96), new(180, 0.5f, 50));
+
     // The podium round the fountain and the pergola, where the security fight, east past the Helix to the podium's
     // edge, where the player's rounds at the guard by the north planter fly on, and south over the garden walk to its
     // end, where a guard falls back: an officer whose beat crosses it would join them against the player, and a
@@ -92,7 +99,11 @@ static class TheWingMan
         );
         mission.Add(pell);
 
-        mission.GoTo(PellsSpot + new Vector3(-7, 0, 0), radius: 3).Radio(new Talk(252).Say(Tycho, Normal, 5).End());
+        mission
+            .GoTo(PellsSpot + new Vector3(-7, 0, 0), radius: 3)
+            .By(AvenueGap, Plaza)
+            .By(FootOfTheSteps, BelowThePodium)
+            .Radio(new Talk(252).Say(Tycho, Normal, 5).End());
         mission.Custom().Checkpoint(Places.TowerForecourt).ThenReveal(mission.Section("Security", security));
         mission.Clear(security, PellsSpot, radius: 14).Radio(new Talk(254).Say(Tycho, Concerned, 5).End());
         return mission.ToTemplate();

@@ -483,6 +483,29 @@ public class ThirdActScriptTests
         Assert.All(Script<M_26_MissionActions>().secondRunners, runner => Assert.True(runner.IsActive));
     }
 
+    // From the plaza the straight line to Pell ended against the podium's wall beside its steps, and a newcomer who
+    // walked at the marker slid along the wall until he found their foot; the avenue's tree before them caught a
+    // walker who made for the foot.
+    [Fact]
+    public void AWalkerWhoFollowsTheMarkerFromThePlazaComesUpTheStepsToPell()
+    {
+        using var game = new Playtest().StartAtMission(25).Run(1);
+        game.Bot.Listen();
+        var arrive = MissionManager.ActiveMission!.mission.primaryObjectives[M_25_MissionActions.Arrive];
+        var from = game.Player.Position;
+        for (var frame = 0; frame < 40 * Varno.Engine.Clock.FramesPerSecond; frame++)
+        {
+            if (arrive.objectiveState == ObjectiveState.complete)
+                break;
+            game.Steer(arrive.mapMarkerLocation!.Position - game.Player.Position).RunFrames(1);
+        }
+
+        Assert.True(
+            arrive.objectiveState == ObjectiveState.complete,
+            $"From {from}, stopped at {game.Player.Position} with the marker at {arrive.mapMarkerLocation!.Position}"
+        );
+    }
+
     // From the factory gate both missions' straight lines ran under somebody's eyes: Cutting Corners' past the shift's
     // lookout at the yard's north end (and the way round that Tycho gives past the container yard's own goons, who
     // killed a player in two seconds), Deadly Industry's through the flats to the west doors that Sasha says are
