@@ -19,8 +19,8 @@ namespace Varno.Content.Missions.ThirdAct;
 /// <summary>
 /// Marie's viewing on the cathedral's terrace: she speaks from a loudspeaker over the doors, and her men come up to it
 /// three ways in turn, from the graveyard, up the south stairs and from the maze, each with a planter or a garden to
-/// meet it behind. Then her finished piece steps out in front of the doors, and the rockets on the terrace's plinths
-/// are what it fears.
+/// meet it behind. Then her finished piece steps out in front of the doors, and the rockets left about the terrace are
+/// what it fears.
 /// </summary>
 static class SacredArt
 {
@@ -29,11 +29,12 @@ static class SacredArt
     static readonly Vector3 Loudspeaker = new(84, 3, 155.5f);
     const float PoleHeight = 4.2f; // metres
     static readonly Vector3 BeforeMarie = new(80, 3, 148);
-    static readonly Vector3 FacingTheTank = Places.CathedralTerrace.Position;
+    static readonly Vector3 BeforeTheStairs = Places.CathedralTerrace.Position;
     static readonly Vector3 TankAtTheDoors = new(80, 3, 152);
 
-    // Behind the east statue, out of the tank's line, with a launcher's plinth a few strides off: a restart once stood the
-    // player up at the terrace's machine, 19 m before the tank in the open.
+    // Where the tank's reveal leaves the player, and a restart at it: behind the east statue, out of the tank's line, on a
+    // launcher's pad. He got up 21 m before it in the open, at the top of the stairs, and its first round as it engaged
+    // felled him on Normal before his third rocket had left; a restart once stood him at the terrace's machine, as open.
     static readonly Vector3 BehindTheStatue = new(104.5f, 3, 127);
 
     // Behind the same statue, facing the top of the stairs: a restart at the second or third wave put the player at the
@@ -45,7 +46,7 @@ static class SacredArt
     static readonly Vector3 FromTheGraveyard = new(106, 3, 154);
     static readonly Vector3 UpTheStairs = new(80, 3, 129);
     static readonly Vector3 FromTheMaze = new(52, 3, 138);
-    static readonly Vector3[] Launchers = [FacingTheTank, new(64, 3, 134), new(96, 3, 134)];
+    static readonly Vector3[] Launchers = [BeforeTheStairs, new(64, 3, 134), BehindTheStatue];
 
     // The city keeps rifle and sniper rounds on the terrace: a player who came with his pistol alone finds the guns
     // they are for beside them.
@@ -108,6 +109,7 @@ static class SacredArt
                 .Say(Marie, Amused, 6)
                 .End(),
             maxLogic = body.Require<TankBallistics>(),
+            launchers = launchers,
         };
         var mission = new MissionBuilder(28, Places.CathedralSquare, script)
             .Story(28, serviceEvent: 20)
@@ -132,7 +134,7 @@ static class SacredArt
         // At the pole's foot, where a speaker stands: her card floats at a head's height over it, under the horn.
         script.marieSpeakerLocation = mission.Spot("MarieSpeaker", new(Loudspeaker));
         script.playerPositionForWaveStart = mission.Spot("WaveStart", new(BeforeMarie));
-        script.playerPositionForTankStart = mission.Spot("TankStart", new(FacingTheTank));
+        script.playerPositionForTankStart = mission.Spot("TankStart", new(BehindTheStatue));
         script.playerPositionForTankRestart = mission.Spot("TankRestart", new(BehindTheStatue));
         script.playerPositionForWaveRestart = mission.Spot("WaveRestart", BesideTheStatue);
 

@@ -10,6 +10,7 @@ using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Objectives;
 using Varno.Game.Missions.Scripts.M_28;
 using Varno.Game.Missions.Waves;
+using Varno.Game.Player.Belt;
 using Varno.Game.Player.Cameras;
 using Varno.Game.Player.Difficulty;
 using Varno.Game.Rivals.Tanks;
@@ -277,15 +278,7 @@ public class SacredArtTests
         Assert.False(game.Player.frozenInAnim);
         // He got up 19 m before it in the open once, and it fired as soon as it engaged.
         var player = game.Player.Object;
-        Assert.True(
-            Cast.Line(
-                tank.visionNub.Position,
-                TankBallistics.AimPoint(player),
-                out _,
-                WeaponLayers.Walls,
-                triggers: false
-            )
-        );
+        AssertOutOfTheTanksEye(tank, player);
         var launchers = Stage.FindAll<WeaponSpawnPad>().Where(pad => pad.weaponUsed?.weaponName == "rpg");
         Assert.InRange(launchers.Min(pad => Vector3.Distance(pad.Position, player.Position)), 0, 12);
 
@@ -294,4 +287,52 @@ public class SacredArtTests
         game.RunUntil(() => mission.getStateForObjectiveId(M_28_MissionActions.Tank) == ObjectiveState.complete);
         Assert.InRange(Clock.Time - wrecked, 4, 4.5f);
     }
+
+    /// <summary>
+    /// The tank's reveal stood the player 21 m before it in the open, with a launcher picked up that waited on the belt
+    /// to be chosen on the wheel: its first round as it engaged felled a newcomer on Normal before he had found the
+    /// launcher there. From the reveal, as after a fall to the tank, he gets up out of its eye with the launcher in his
+    /// hands.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ThePlayerFacesTheTankFromCoverWithALauncherInHisHands(bool afterAFall)
+    {
+        using var game = new Playtest().StartAtMission(Id);
+        game.Bot.SkipsConversations = true;
+        game.Bot.FinishObjective(M_28_MissionActions.LastWave);
+        if (afterAFall)
+        {
+            game.Run(1).Die().Run(1.5f).Click("Respawn");
+            game.RunUntil(() => !game.Player.isRagdolling);
+        }
+        var tank = Script.maxLogic;
+        game.RunUntil(
+            () =>
+                tank.Object.Parent!.IsActiveSelf
+                && !game.Player.frozenInAnim
+                && tank.behaviour.currentBehaviour == TankBehaviourState.tracking,
+            40
+        );
+
+        var belt = PlayerWeaponInventory.current!;
+        Assert.Equal(WeaponType.special, belt.holsteredWeaponType);
+        Assert.Equal("rpg", belt.getHolsterSlotForType(WeaponType.special)!.current!.weaponName);
+        Assert.True(belt.getAmmoOfType(WeaponType.special) > 0);
+        game.RunUntil(() => tank.behaviour.currentBehaviour == TankBehaviourState.engaging);
+        AssertOutOfTheTanksEye(tank, game.Player.Object);
+    }
+
+    static void AssertOutOfTheTanksEye(TankBallistics tank, SceneObject player) =>
+        Assert.True(
+            Cast.Line(
+                tank.visionNub.Position,
+                TankBallistics.AimPoint(player),
+                out _,
+                WeaponLayers.Walls,
+                triggers: false
+            ),
+            $"the tank at {tank.Position} sees the player at {player.Position}"
+        );
 }

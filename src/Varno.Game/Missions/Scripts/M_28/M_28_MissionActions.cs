@@ -1,6 +1,9 @@
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Waves;
+using Varno.Game.Player.Belt;
 using Varno.Game.Rivals.Tanks;
+using Varno.Game.Weapons;
+using Varno.Game.Weapons.Pads;
 
 namespace Varno.Game.Missions.Scripts.M_28;
 
@@ -38,6 +41,9 @@ public sealed class M_28_MissionActions : CutSceneActions
     /// </summary>
     public SceneObject? playerPositionForWaveRestart;
     public TankBallistics maxLogic = null!;
+
+    /// <summary>The rockets on the terrace, which the tank is to be wrecked with; revealed with the tank's briefing.</summary>
+    public SceneObject? launchers;
 
     // The factory's machine, once woken, walks after the player across the city, and on the terrace it would fight
     // beside Marie's.
@@ -185,10 +191,27 @@ public sealed class M_28_MissionActions : CutSceneActions
                 {
                     MissionPlayer.LookAt(null);
                     Player.setFrozenInAnim(false, true);
+                    TakeUpTheLauncher();
                     Run(waitBeforeContinuing(EngageDelay, () => maxLogic.setAggroOnTarget(player)));
                 }
             )
         );
+    }
+
+    /// <summary>
+    /// He is stood on a launcher for the tank, but a weapon picked up waits on the belt to be chosen on the wheel, and
+    /// the tank had fired before a newcomer had found it there: he gets up with it in his hands, as he would have chosen.
+    /// </summary>
+    void TakeUpTheLauncher()
+    {
+        var pad = launchers.OrNull()?.GetAllInChildren<WeaponSpawnPad>().FirstOrDefault();
+        if (
+            pad == null
+            || WeaponRegistry.registry.getWeaponWithTypeAndId(pad.weaponType, pad.weaponId) is not { } launcher
+        )
+            return;
+        if (PlayerWeaponInventory.current.OrNull()?.TrySelect(launcher) == true)
+            PlayerWeaponSwitch.current.OrNull()?.changeToWeaponType(launcher.weaponClass);
     }
 
     static void Freeze()
