@@ -41,7 +41,8 @@ static partial class DeadlyIndustry
     // the doorway itself, in the way of anybody coming in and of a round fired from there at the foreman's back.
     static readonly Vector3 HeadOfTheLine = new(LineX + 4, 0, -131);
 
-    // The great hall, which the north door enters a few steps behind the foreman.
+    // The great hall, which the north door enters a few steps behind the foreman. Its floor alone is cleared of the
+    // crowd: the lanes beside it are the Works' ways north and south, and the passers-by on them are left to go by.
     static readonly Lot Hall = (196, -164, 240, -128);
 
     [Asset(MissionTable.City + nameof(DeadlyIndustry))]
@@ -65,7 +66,7 @@ static partial class DeadlyIndustry
             .Pays(yen: 2600, reputation: 100)
             .Graded()
             .WithoutGuardPosts()
-            .ClearingTheCrowdOff(Hall.Grown(4))
+            .ClearingTheCrowdOff(Hall)
             .WalkIn(Places.FactoryGate.Offset(-1, -6), Sasha)
             .Briefing(
                 new Talk(270).Say(Sasha, Normal, 6).Say(StoryCast.Player, Suspicious, 3).Say(Sasha, Determined, 6).End()

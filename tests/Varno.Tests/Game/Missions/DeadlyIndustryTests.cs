@@ -1,4 +1,7 @@
+using Varno.Content.City;
 using Varno.Content.Sounds.Music;
+using Varno.Game.Crowd.Civilians;
+using Varno.Game.Crowd.Virtual;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Objectives;
 using Varno.Game.Missions.Screens;
@@ -84,5 +87,28 @@ public class DeadlyIndustryTests
         game.AimAt(foreman).Fire().Run(1);
 
         Assert.True(foreman.Require<TargetPathing>().IsDead, $"From {game.Player.Position} the round missed him");
+    }
+
+    // The ground kept clear reached four metres past the hall's walls, into the middle of the lane between it and the
+    // flats and of the one behind it, which are the Works' ways north and south: those going by were hurried off it
+    // by the dozen, to a spot beside the coffee machine, and crowded there.
+    [Fact]
+    public void ThoseGoingByOutsideTheHallsWallsAreLeftToGoTheirWay()
+    {
+        using var game = new Playtest().StartAtMission(Id);
+        var crowd = CivilianRegister.shared!;
+        Lot walls = (196, -164, 240, -128);
+        var hurried = new List<string>();
+        var leaving = new HashSet<AgentPathing>();
+        for (var step = 0; step < 4 * 40; step++)
+        {
+            game.Run(0.25f);
+            foreach (var passerBy in crowd.civilianArray.Where(body => body.civBoundingSphere!.sphereActive))
+                if (!passerBy.leavingGround)
+                    leaving.Remove(passerBy);
+                else if (leaving.Add(passerBy) && !walls.Contains(passerBy.Position))
+                    hurried.Add($"{passerBy.Position}");
+        }
+        Assert.Empty(hurried);
     }
 }
