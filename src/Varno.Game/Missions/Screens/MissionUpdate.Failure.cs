@@ -14,11 +14,19 @@ public sealed partial class MissionUpdate
 
     public bool missionFailed => failedScreen.IsActiveSelf;
 
-    /// <summary>Only the first failure of a run shows, and none over the death screen.</summary>
+    /// <summary>
+    /// Only the first failure of a run shows, and none over the death screen, nor once every objective is done and
+    /// the closing call plays: the job counts as done, as it does for a player killed then.
+    /// </summary>
     public void failMission(string failReason)
     {
         var mission = MissionManager.activeMissionDetails;
-        if (mission == null || missionFailed || GameShortcuts.DeathScreenShows)
+        if (
+            mission == null
+            || missionFailed
+            || GameShortcuts.DeathScreenShows
+            || MissionManager.ActiveMission.OrNull()?.AwaitsClosingCall == true
+        )
             return;
         (failedName.Text, failedReason.Text) = (mission.getLocalisedMissionName(), failReason);
         giveUpButton.SetActive(!mission.shouldPreventCancelAndRestart);

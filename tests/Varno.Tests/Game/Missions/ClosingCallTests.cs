@@ -1,17 +1,30 @@
 using Varno.Content.City;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Conversations;
+using Varno.Game.Missions.Screens;
+using Varno.Game.Missions.Scripts.M_26;
 
 namespace Varno.Tests.Game.Missions;
 
 public class ClosingCallTests
 {
     const int Couriers = 13;
+    const int CuttingCorners = 26;
 
-    [Fact]
-    public void APlayerKilledDuringTheClosingCallHasStillDoneTheJob()
+    public enum Then
     {
-        using var game = new Playtest().StartAtMission(Couriers).Run(1);
+        Dies,
+        IsSeen,
+    }
+
+    // At Cutting Corners' loading door a runner's eye had all but filled as the player reached it: the door counted,
+    // the call began, and a moment later "A goon saw you" failed the job he had done.
+    [Theory]
+    [InlineData(Couriers, Then.Dies)]
+    [InlineData(CuttingCorners, Then.IsSeen)]
+    public void WhatBefallsThePlayerDuringTheClosingCallLeavesTheJobDone(int id, Then then)
+    {
+        using var game = new Playtest().StartAtMission(id).Run(1);
         var script = MissionManager.ActiveMission!;
         game.Bot.SkipsConversations = true;
         foreach (var objective in MissionManager.activeMissionDetails!.primaryObjectives)
@@ -23,10 +36,21 @@ public class ClosingCallTests
         game.RunUntil(() => WireChatCanvas.isShowing, 10);
         Assert.True(script.AwaitsClosingCall);
 
-        game.Run(0.5f).Place(new(0, Places.NetLevel + 1, 0)).Click("Respawn");
-        game.RunUntil(() => !game.Player.isRagdolling, 20).Run(2);
-
-        Assert.Equal(1, MissionManager.manager!.getNumberOfTimesMissionCompleted(Couriers));
-        Assert.NotEqual(Couriers, MissionManager.activeMissionDetails.OrNull()?.missionId);
+        switch (then)
+        {
+            case Then.Dies:
+                game.Run(0.5f).Place(new(0, Places.NetLevel + 1, 0)).Click("Respawn");
+                game.RunUntil(() => !game.Player.isRagdolling, 20).Run(2);
+                Assert.NotEqual(id, MissionManager.activeMissionDetails.OrNull()?.missionId);
+                break;
+            case Then.IsSeen:
+                game.Run(0.5f);
+                ((M_26_MissionActions)script).restrictedArea!.playerSpottedAction!();
+                Assert.False(MissionUpdate.shared!.missionFailed, MissionUpdate.shared.failedReason.Text);
+                game.Tap(Key.Backspace).RunUntil(() => !script.AwaitsClosingCall, 10);
+                break;
+        }
+        Assert.False(MissionUpdate.shared!.missionFailed);
+        Assert.Equal(1, MissionManager.manager!.getNumberOfTimesMissionCompleted(id));
     }
 }
