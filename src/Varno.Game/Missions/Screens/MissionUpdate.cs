@@ -34,8 +34,9 @@ public sealed partial class MissionUpdate : Behaviour
         if (completeShowing || missionFailed)
             return;
         PopUp(obj, optionalObjective ? "HUD_OPTIONAL_COMPLETE" : "HUD_OBJECTIVE_COMPLETE", isDone: true);
-        // Done is done: the line would go on asking for it under the pop-up until the next objective comes.
-        if (obj == lineShows)
+        // Done is done: the line would go on asking for it under the pop-up until the next objective comes, or for
+        // one done on the way to this, as the cat's hunt once Siva was shot before she found him.
+        if (obj == lineShows || lineShows is { objectiveState: not ObjectiveState.inProgress })
             objectiveLine.SetActive(false);
         processMapMarkers();
     }

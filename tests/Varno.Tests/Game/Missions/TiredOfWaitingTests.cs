@@ -69,7 +69,10 @@ public sealed class TiredOfWaitingTests : IDisposable
         Assert.True(game.Player.isRagdolling || shield.currentShield < PlayerShield.maxShield);
     }
 
-    /// <summary>The objectives before it are done with it, although the first of them may not be skipped.</summary>
+    /// <summary>
+    /// The objectives before it are done with it, although the first of them may not be skipped, and the objective line
+    /// that asked for the cat goes with them.
+    /// </summary>
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -89,6 +92,8 @@ public sealed class TiredOfWaitingTests : IDisposable
             Script.mission.primaryObjectives,
             objective => Assert.Equal(ObjectiveState.complete, objective.objectiveState)
         );
+        // Nor does the line go on asking for the cat.
+        Assert.False(MissionUpdate.shared!.objectiveLine.IsActive, MissionUpdate.shared.currentObjectiveText.Text);
     }
 
     [Fact]
