@@ -227,7 +227,18 @@ public sealed class InWorldConversationCanvas : ConversationPlayer
             place = Over(point, screen, lowest, highest, rect.Rect.Size);
         }
         if (camera != null)
+        {
             place = OffThePlayer(place, rect.Rect.Size, screen, camera, lowest, highest);
+            // Lifted over the player's head, Tiffany's words stood on the banner of the new objective: one that the
+            // lift takes into the lane keeps under it as well.
+            if (!keptUnderTheLane.Contains(card) && TopLane.Covers(OnScreen(place, rect.Rect.Size, screen)))
+            {
+                keptUnderTheLane.Add(card);
+                highest.Y -= TopLane.Foot;
+                place = Over(point, screen, lowest, highest, rect.Rect.Size);
+                place = OffThePlayer(place, rect.Rect.Size, screen, camera, lowest, highest);
+            }
+        }
         rect.AnchoredPosition = place - new Vector2(screen.X / 2, 0);
     }
 

@@ -298,12 +298,15 @@ public sealed class HudLayoutTests : IDisposable
         Assert.Equal(0, purse.Require<UiRect>().Fade);
     }
 
-    // A card over somebody a step in front of the player, or over a loudhailer above him, would stand on him.
+    // A card over somebody a step in front of the player, or over a loudhailer above him, would stand on him. Lifted
+    // over his head, Tiffany's first words at the flower market stood on the banner of the new objective.
     [Theory]
-    [InlineData(1280, 720, 0.42f)]
-    [InlineData(1280, 720, 0.35f)]
-    [InlineData(1920, 1080, 0.42f)]
-    public void ATalkBesideThePlayerLeavesHimInSight(int width, int height, float speakerUpTheScreen)
+    [InlineData(1280, 720, 0.42f, false)]
+    [InlineData(1280, 720, 0.35f, false)]
+    [InlineData(1920, 1080, 0.42f, false)]
+    [InlineData(1280, 720, 0.42f, true)]
+    [InlineData(1920, 1080, 0.42f, true)]
+    public void ATalkBesideThePlayerLeavesHimInSight(int width, int height, float speakerUpTheScreen, bool banner)
     {
         Screen.Resize(width, height);
         var view = MainCameraController.controller!.mainCam;
@@ -316,9 +319,14 @@ public sealed class HudLayoutTests : IDisposable
             speaker,
             null
         );
-        game.Run(1.5f);
+        game.Run(0.5f);
+        if (banner)
+            MissionUpdate.shared!.objectivePopup.Show();
+        game.Run(1);
 
         var card = InWorldConversationCanvas.shared.leftCard.Object;
+        if (banner)
+            Assert.False(OnScreen(card).Overlaps(OnScreen(Widget("ObjectivePopup"))), "the talk covers the banner");
         var feet = game.Player.Position;
         var body = Rect.Between(
             view.WorldToScreenPoint(feet - view.Object.Right * 0.7f).XY,
