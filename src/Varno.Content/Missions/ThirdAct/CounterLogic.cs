@@ -1,7 +1,9 @@
 using Varno.Content.Agents;
 using Varno.Content.City;
+using Varno.Content.City.Models;
 using Varno.Content.Combat;
 using Varno.Content.Machines;
+using Varno.Content.Missions.Sets;
 using Varno.Content.Player.Dress;
 using Varno.Content.Player.Life;
 using Varno.Content.Story;
@@ -70,17 +72,23 @@ static class CounterLogic
         brain.machineGunFireRate = HalfChargedGunRate;
         var bay = mission.Section("ChargingBay", tank);
 
+        // The aisle north of the tank's container is where the player wakes it and lobs from. The goons keep to the yard's
+        // far corners, out of sight of it and out of reach of the blasts: one walking that aisle saw who threw the first
+        // sticky, one by the tank came round the container's end for him, and each brought the whole yard.
         var goon = new Enforcer(Faction.FactoryGoons);
         var yard = Groups.Squad(
-            goon.Walking(new(128, 0, -172), new(172, 0, -172)),
-            goon.Walking(new(170, 0, -200), new(128, 0, -200)),
-            goon.Walking(new(140, 0, -176), new(140, 0, -198)),
-            goon.Standing(ChargingBay + new Vector3(6, 0, 3), yaw: 45)
+            goon.Walking(new(120, 0, -184), new(120, 0, -198)),
+            goon.Walking(new(124, 0, -201), new(134, 0, -201)),
+            goon.Walking(new(168, 0, -201), new(178, 0, -201)),
+            goon.Standing(new(177, 0, -194), yaw: 270)
         );
         var area = new RestrictedArea();
         script.restrictedArea = area;
         mission.Add(
             RestrictedAreas.Over(area, (124, -202, 178, -169), ground: 0, yard).Allowing(Faction.FactoryGoons),
+            // One more container closes the aisle's east end, open to the yard's far side, so that only a goon who comes
+            // right up sees into it.
+            MissionProps.Cover(Furniture.Container, new(167, 0, -175)),
             WardrobePads.Outfit(Faction.FactoryGoons).At(Overalls),
             // A try after a failed one begins with the juice it left, which may not pay for the overalls.
             JuiceStation.Create().At(Overalls + new Vector3(4, 0, 2)),
@@ -95,7 +103,7 @@ static class CounterLogic
         var wreck = mission
             .Custom()
             .MarkedAt(tank.Part("Armature"), ObjectiveMarkerType.target)
-            .Radio(new Talk(242).Say(Tiffany, Terrified, 4).Say(Tiffany, Determined, 5).End())
+            .Radio(new Talk(242).Say(Tiffany, Terrified, 4).Say(Tiffany, Determined, 5).Say(Tiffany, Normal, 6).End())
             .Checkpoint(Places.ContainerYard, onlyWhenCalm: true)
             .ThenHide(bay);
         // A restart after the wreck finds the core's ring open, as the wreck left it.

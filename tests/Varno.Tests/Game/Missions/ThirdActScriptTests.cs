@@ -1,4 +1,5 @@
 using Varno.Content.City;
+using Varno.Content.Weapons;
 using Varno.Dev.Scripts;
 using Varno.Engine.Navigation;
 using Varno.Game.AI.Enforcers;
@@ -24,6 +25,7 @@ using Varno.Game.Rivals.Nemeses;
 using Varno.Game.Rivals.Tanks;
 using Varno.Game.Rivals.Targets;
 using Varno.Game.Weapons;
+using Varno.Game.Weapons.Explosives;
 using Varno.Game.World.Effects;
 
 namespace Varno.Tests.Game.Missions;
@@ -133,6 +135,45 @@ public class ThirdActScriptTests
 
         game.RunUntil(() => PlayerReactions.current!.ragdollSet, 10);
         Assert.InRange(Clock.Time - struck, 2, 5);
+    }
+
+    // Lobbing the stickies from behind the middle of the container, as Tiffany says, the player was given away by the
+    // first blast: the goon walking the aisle behind him saw who threw it, and the whole yard came round the container's
+    // end and shot him down before the tank was.
+    [Theory]
+    [InlineData(153)]
+    [InlineData(154)]
+    [InlineData(155)]
+    public void StickiesLobbedFromBehindTheContainerWreckTheTankBeforeAGoonLaysARoundOnThePlayer(float along)
+    {
+        using var game = new Playtest().StartAtMission(24).Run(1);
+        var tank = Script<M_24_MissionActions>().logicMini!;
+        game.Place(new Vector3(150, 0, -176)).RunUntil(() => !tank.behaviourLock, 3);
+        game.Place(new Vector3(along, 0, -175.6f)).Run(1);
+        bool standing() => StateOf(M_24_MissionActions.WreckTheTank) != ObjectiveState.complete;
+        bool unhurt() => PlayerShield.current!.currentShield == PlayerShield.maxShield;
+
+        for (int sticky = 0; sticky < 4 && standing() && unhurt(); sticky++)
+        {
+            StickOn(tank.Object);
+            for (float waited = 0; waited < 3.5f && standing() && unhurt(); waited += 0.1f)
+                game.Run(0.1f);
+        }
+
+        Assert.Equal(PlayerShield.maxShield, PlayerShield.current!.currentShield);
+        Assert.False(standing());
+    }
+
+    /// <summary>A sticky of the player's, dropped onto something.</summary>
+    static void StickOn(SceneObject target)
+    {
+        var sticky = Ordnance
+            .Grenades[1]
+            .grenadeTemplate!.Instantiate(target.Position + Vector3.Up * 3, Quaternion.Identity);
+        NetServer.Spawn(sticky);
+        var life = sticky.Require<GrenadeLife>();
+        life.details.ThrowNetworked(1, NetClient.Player!.NetId, Vector3.Down);
+        life.setVelocityOfComponents(Vector3.Down);
     }
 
     // Struck down by the goons while Tiffany's debriefing played, the player was sent back to lift the core again.
