@@ -38,7 +38,10 @@ public static class CityCoffee
         new(nameof(Places.ContainerYard), Places.ContainerYard, North),
         new(nameof(Places.BossArenaGate), Places.BossArenaGate, East),
         new(nameof(Places.ExchangePlaza), Places.ExchangePlaza, North),
-        new(nameof(Places.TowerForecourt), Places.TowerForecourt, North),
+        // On the tower's side of the place: the tower's security come from the east, and on the north side the machine
+        // stood on the line from the head of the podium steps to the guard by the middle planter, and a player who got
+        // up in front of it had nothing between him and them.
+        new(nameof(Places.TowerForecourt), Places.TowerForecourt, East),
     ];
 
     public static Template Machines() =>

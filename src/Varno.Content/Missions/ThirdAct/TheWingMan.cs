@@ -3,6 +3,7 @@ using Varno.Content.Characters;
 using Varno.Content.City;
 using Varno.Content.Crowd;
 using Varno.Content.Story;
+using Varno.Game.AI.Cover;
 using Varno.Game.Characters;
 using Varno.Game.Crowd.Civilians;
 using Varno.Game.Missions.Scripts.M_25;
@@ -39,6 +40,10 @@ static class TheWingMan
     // end, where a guard falls back: an officer whose beat crosses it would join them against the player, and a
     // passer-by caught there would bring in the rest of the police.
     static readonly Lot Forecourt = (186, -56, 248, 14);
+
+    // Metres within which the security look for cover: from farther, under the player's fire they fell back off the
+    // forecourt to the meeting hall's door, past the Helix or over the garden walk, among passers-by.
+    const float SecurityCoverReach = 12;
 
     static Look Pell { get; } =
         new()
@@ -97,6 +102,8 @@ static class TheWingMan
             suit.Standing(new(215, Podium, 1), yaw: 250),
             suit.Standing(new(215, Podium, -19), yaw: 270)
         );
+        foreach (var cover in security.GetAllInChildren<CoverScript>(true))
+            cover.codeDefinedCoverUseRadius = SecurityCoverReach;
         mission.Add(pell);
 
         mission

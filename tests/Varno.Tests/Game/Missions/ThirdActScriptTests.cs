@@ -2,6 +2,7 @@ using Varno.Content.City;
 using Varno.Content.Weapons;
 using Varno.Dev.Scripts;
 using Varno.Engine.Navigation;
+using Varno.Game.AI.Cover;
 using Varno.Game.AI.Enforcers;
 using Varno.Game.AI.Factions;
 using Varno.Game.AI.Patrols;
@@ -326,14 +327,7 @@ public class ThirdActScriptTests
         const float Steps = 6; // metres
         const float Crouched = 0.9f; // metres from the ground to the chest
         using var game = new Playtest().StartAtMission(25).Run(1);
-        game.Bot.SkipsConversations = true;
-        game.Bot.FinishObjective(M_25_MissionActions.WingsWord);
-        game.Run(1);
-        var guards = Script<M_25_MissionActions>()
-            .Object.GetAllInChildren<AgentEnforcerPathing>()
-            .Where(guard => guard.Object.IsActive)
-            .ToList();
-        Assert.Equal(4, guards.Count);
+        var guards = SecurityAsWingLeavesThem(game);
         var left = game.Player.Position;
 
         var hidden = Spots(left, Steps)
@@ -364,16 +358,8 @@ public class ThirdActScriptTests
         const float Step = 0.5f;
         const float Reach = 80;
         using var game = new Playtest().StartAtMission(25).Run(1);
-        game.Bot.SkipsConversations = true;
-        game.Bot.FinishObjective(M_25_MissionActions.WingsWord);
-        game.Run(1);
+        var guards = SecurityAsWingLeavesThem(game).Select(guard => guard.Position).ToList();
         var ground = CivilianRegister.shared!.groundToClear!.Value;
-        var guards = Script<M_25_MissionActions>()
-            .Object.GetAllInChildren<AgentEnforcerPathing>()
-            .Where(guard => guard.Object.IsActive)
-            .Select(guard => guard.Position)
-            .ToList();
-        Assert.Equal(4, guards.Count);
 
         var strays = new HashSet<string>();
         foreach (var spot in Spots(game.Player.Position, Steps))
@@ -402,6 +388,67 @@ public class ThirdActScriptTests
             strays.Count == 0,
             string.Join("; ", strays.Take(8)) + $" and {Math.Max(0, strays.Count - 8)} more"
         );
+    }
+
+    // The forecourt as the fight is fought on it, from the podium steps to the tower's side, the meeting hall's walk to
+    // the pergola's south end.
+    static readonly Bounds SecurityGround = new(new(186, 0, -36), new(222, 10, 14));
+    static readonly Vector3 HeadOfThePodiumSteps = new(188.8f, 3, -10.8f); // where a newcomer fights from
+
+    // With a cover reach of 60 m the security, under fire from the player, ran off the forecourt for cover: to the
+    // meeting hall's door, past the Helix and over the garden walk, among passers-by and past the cleared ground.
+    [Fact]
+    public void UnderFireTheSecurityLookForCoverOnTheForecourt()
+    {
+        const int Tries = 30;
+        using var game = new Playtest().StartAtMission(25).Run(1);
+        var covers = SecurityAsWingLeavesThem(game).Select(guard => guard.Require<CoverScript>()).ToList();
+
+        var away = new HashSet<string>();
+        foreach (var threat in new[] { game.Player.Position, HeadOfThePodiumSteps })
+        foreach (var cover in covers)
+            for (var tried = 0; tried < Tries; tried++)
+            {
+                (cover.threatPosition, cover.coverObjectToUse) = (threat, null);
+                var chosen = cover.findClosestCover(cover.codeDefinedCoverUseRadius);
+                if (!SecurityGround.Contains(chosen))
+                    away.Add($"from {cover.Position.Flat} to {chosen.Flat}");
+            }
+
+        Assert.True(away.Count == 0, string.Join("; ", away));
+    }
+
+    // The checkpoint's machine stood north of the place, and a player who got up in front of it after a fall had
+    // nothing between him and the tower's side: three of the four guards saw him crouched.
+    [Fact]
+    public void AfterAFallThePlayerGetsUpInCoverFromTheSecurity()
+    {
+        const float Crouched = 0.9f; // metres
+        const float Chest = 1.4f;
+        using var game = new Playtest().StartAtMission(25).Run(1);
+        var guards = SecurityAsWingLeavesThem(game).Select(guard => guard.Position + Vector3.Up * Chest).ToList();
+        game.Die().Click("Respawn");
+        game.RunUntil(() => !game.Player.isRagdolling);
+        var up = game.Player.Position + Vector3.Up * Crouched;
+        var seeing = guards.Where(guard => !Cast.Line(guard, up, out _, WeaponLayers.Walls, triggers: false)).ToList();
+        Assert.True(
+            seeing.Count <= 2,
+            $"Crouched at {game.Player.Position} he is seen from {string.Join(", ", seeing)}"
+        );
+    }
+
+    /// <summary>The tower's security at their posts, as Wing's scene leaves them and the player.</summary>
+    static List<AgentEnforcerPathing> SecurityAsWingLeavesThem(Playtest game)
+    {
+        game.Bot.SkipsConversations = true;
+        game.Bot.FinishObjective(M_25_MissionActions.WingsWord);
+        game.Run(1);
+        var guards = Script<M_25_MissionActions>()
+            .Object.GetAllInChildren<AgentEnforcerPathing>()
+            .Where(guard => guard.Object.IsActive)
+            .ToList();
+        Assert.Equal(4, guards.Count);
+        return guards;
     }
 
     static IEnumerable<Vector3> Spots(Vector3 around, float reach)
