@@ -38,6 +38,17 @@ static class CuttingCorners
         ((176, -194, 186, -162), new(181.5f, 0, -194.5f), 1.5f),
     ];
 
+    // Tycho has the player wait by the lorry at the quay end of the first shift's beat. Its south side, the one a
+    // newcomer comes to first, is in plain sight of the runner at the beat's east end, and the straight line from the
+    // corner to the door ends in the nook between the crates and the barricade. The marker leads east of the
+    // barricade and up to the lorry's east side, where the lorry hides him from the first shift and the second's
+    // eastern runner turns too far off to see him, and goes on to the door once he is there.
+    static readonly (Lot From, Vector3 By, float Reach)[] BehindTheLorry =
+    [
+        ((233, -197, 243, -187), new(238, 0, -186), 1.5f),
+        ((224, -197, 243, -179), new(229.8f, 0, -182), 1.5f),
+    ];
+
     [Asset(MissionTable.City + nameof(CuttingCorners))]
     static Template Build()
     {
@@ -80,7 +91,10 @@ static class CuttingCorners
         foreach (var (from, by, reach) in RoundTheYard)
             round.By(by, new(new(from.West, -2, from.South), new(from.East, 6, from.North)), reach);
         round.Radio(new Talk(261).Say(Tycho, Normal, 6).End()).Checkpoint(Places.BossArenaGate);
-        mission.GoTo(Door, radius: 2).Radio(new Talk(262).Say(Tycho, Concerned, 5).End());
+        var dash = mission.GoTo(Door, radius: 2);
+        foreach (var (from, by, reach) in BehindTheLorry)
+            dash.By(by, new(new(from.West, -2, from.South), new(from.East, 6, from.North)), reach);
+        dash.Radio(new Talk(262).Say(Tycho, Concerned, 5).End());
         return mission.ToTemplate();
     }
 

@@ -9,6 +9,7 @@ using Varno.Game.AI.Patrols;
 using Varno.Game.Characters;
 using Varno.Game.Crowd.Civilians;
 using Varno.Game.Crowd.Virtual;
+using Varno.Game.Input.Controls;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Objectives;
@@ -613,28 +614,82 @@ public class ThirdActScriptTests
         var mission = MissionManager.ActiveMission!.mission;
         var round = mission.primaryObjectives[0];
         var from = game.Player.Position;
-        var every = Math.Max(1, (int)(late * Varno.Engine.Clock.FramesPerSecond));
-        var way = Vector3.Zero;
 
-        for (var frame = 0; frame < 60 * Varno.Engine.Clock.FramesPerSecond; frame++)
-        {
-            if (round.objectiveState == ObjectiveState.complete || MissionUpdate.shared!.missionFailed)
-                break;
-            if (frame % every == 0)
-                way = round.mapMarkerLocation!.Position - game.Player.Position;
-            game.Steer(way).RunFrames(1);
-        }
+        FollowTheMarkerUnseen(game, round, late);
 
-        Assert.False(
-            MissionUpdate.shared!.missionFailed,
-            $"{MissionUpdate.shared.failedReason.Text} at {game.Player.Position}"
-        );
         Assert.True(
             round.objectiveState == ObjectiveState.complete,
             $"From {from}, stopped at {game.Player.Position} with the marker at {round.mapMarkerLocation!.Position}"
         );
         Assert.True(mission.ninjaAchieved, $"Seen on the way, at {game.Player.Position}");
         Assert.Equal(PlayerShield.maxShield, PlayerShield.current!.currentShield);
+    }
+
+    // Tycho sends the player to wait by the lorry until the two by the loading door have their backs to it. Its south
+    // side, where one coming from the quay's corner arrives, is in the sight of the first shift's runner at the east end
+    // of his beat, and the straight line from the corner ended in the nook between the crates and the barricade.
+    // Following the marker, a moment late, a newcomer stops at the lorry, waits there as told, and then runs for the door.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(0.5f)]
+    [InlineData(1.5f)]
+    public void AWalkerWhoWaitsByTheLorryAsTychoSaysGetsToTheDoorUnseen(float late)
+    {
+        using var game = new Playtest().StartAtMission(26).Run(1);
+        game.Bot.Listen();
+        Script<M_26_MissionActions>().tryToCompleteObjective(0);
+        game.Place(new(237, 0, -194.5f)).Run(1);
+        var mission = MissionManager.ActiveMission!.mission;
+        var dash = mission.primaryObjectives[1];
+        var door = dash.mapMarkerLocation!.Position;
+        var runners = Script<M_26_MissionActions>().secondRunners.Select(runner => runner.At("Armature")).ToList();
+        var lorry = new Bounds(new(225.5f - 1.5f, -1, -183.5f - 1.5f), new(228.5f + 1.5f, 4, -174.5f + 1.5f));
+        var waited = false;
+
+        FollowTheMarkerUnseen(
+            game,
+            dash,
+            late,
+            stops: () =>
+            {
+                if (waited || !lorry.Contains(game.Player.Position))
+                    return false;
+                game.Release(Key.W, Key.D, Key.S, Key.A);
+                game.RunUntil(() =>
+                    MissionUpdate.shared!.missionFailed
+                    || runners.All(runner => Vector3.Dot(runner.Forward.Flat, (door - runner.Position).Flat) < 0)
+                );
+                if (!GameControls.controls.runToggle)
+                    game.Tap(Key.LeftShift);
+                return waited = true;
+            }
+        );
+
+        Assert.True(waited, $"Never came to the lorry, stopped at {game.Player.Position}");
+        Assert.True(dash.objectiveState == ObjectiveState.complete, $"Stopped at {game.Player.Position}");
+        Assert.True(mission.ninjaAchieved, $"Seen on the way, at {game.Player.Position}");
+    }
+
+    /// <summary>
+    /// Walks at the marker as it stood so many seconds ago, for up to a minute, and fails if he is seen. Whatever he does
+    /// on the way, when it says he has stopped, he looks at the marker afresh.
+    /// </summary>
+    static void FollowTheMarkerUnseen(Playtest game, MissionObjective objective, float late, Func<bool>? stops = null)
+    {
+        var every = Math.Max(1, (int)(late * Varno.Engine.Clock.FramesPerSecond));
+        var way = Vector3.Zero;
+        for (var frame = 0; frame < 60 * Varno.Engine.Clock.FramesPerSecond; frame++)
+        {
+            if (objective.objectiveState == ObjectiveState.complete || MissionUpdate.shared!.missionFailed)
+                break;
+            if (frame % every == 0 | stops?.Invoke() == true)
+                way = objective.mapMarkerLocation!.Position - game.Player.Position;
+            game.Steer(way).RunFrames(1);
+        }
+        Assert.False(
+            MissionUpdate.shared!.missionFailed,
+            $"{MissionUpdate.shared.failedReason.Text} at {game.Player.Position}"
+        );
     }
 
     [Fact]
