@@ -33,7 +33,8 @@ public sealed partial class MouseCursorScript
     /// muzzle inside a wall blocks every shot, however clear the line beyond it, and is shown so at the muzzle. Where
     /// the shot leaves from the muzzle, a wall across the muzzle's own line blocks it too, though the line from the
     /// head clears it: the gun is held low and to the side, and a corner beside it takes every round. Aimed at the
-    /// ground, the muzzle's lower line would graze the paving short of the point, so it is asked only of a level aim.
+    /// ground, the shot flies low from the muzzle to just over the point, under the head's line, so cover across that
+    /// lower line takes it as a wall does; blocked there, the weapon aims level, as it does when the head's line is.
     /// The muzzle's line is as wide as the round: a ledge just over it takes the round, though the line passes under.
     /// </summary>
     public void evalObstructedState(
@@ -57,9 +58,8 @@ public sealed partial class MouseCursorScript
             blocked
             || (
                 firesFromMuzzle
-                && !isAimingOnGround
                 && !ignoresWalls
-                && IsBlocked(firingNub, Walls, out hit, roundRadius)
+                && IsBlocked(firingNub, isAimingOnGround ? WallsAndCover : Walls, out hit, roundRadius)
             );
         if (blocked && isAimingOnGround)
         {

@@ -187,6 +187,35 @@ public sealed class AimingTests : IDisposable
         Assert.Equal(blocked ? 0 : 1, target.Hits);
     }
 
+    // A launcher aims at the ground and its rocket flies low from the launcher on the shoulder, beside the line from
+    // the head: a plinth just off that line, on the launcher's side, took the rocket while the sights showed the shot
+    // clear. Whatever they show, the rocket does: it strikes the block exactly when they show it blocked.
+    [Fact]
+    public void ALaunchersSightsShowWhatTheRocketWillStrike()
+    {
+        Turn(4);
+        game.Arm("rpg");
+        var aim = new Vector3(-8, 0, -9);
+        game.AimAt(aim);
+        var low = game.FiringPoint;
+        Assert.Equal(game.Belt.selectedWeapon.distanceOffGroundToAim, low.Y, 0.01f);
+
+        var muzzle = PlayerBallistics.current!.firingNub.Position;
+        var line = (low - muzzle).Normalized;
+        var head = PlayerMovement.current!.Position + Vector3.Up * 1.7f;
+        var side = (muzzle - head) - line * Vector3.Dot(muzzle - head, line);
+        var block = new Template("Block")
+            .With(new BoxCollider { Size = new(0.2f, 0.2f, 0.2f) }, Layer.WorldCollider)
+            .Instantiate(muzzle + line * 1.5f + side.Normalized * 0.2f, Quaternion.Look(line, Vector3.Up));
+        game.AimAt(aim).Run(0.2f);
+        bool shownBlocked = Cursor.isObstructed && Cursor.screenCursor.showingMissingX;
+        game.Fire().RunUntil(() => Stage.Find(Tag.NetProjectile) != null);
+        var rocket = Stage.Find(Tag.NetProjectile)!;
+        game.Run(0.3f);
+        bool struck = Vector3.Distance(rocket.Position, block.Position) < 1;
+        Assert.Equal(struck, shownBlocked);
+    }
+
     [Fact]
     public void AWeaponAimsAtTheGroundOnlyWhileItCanSeeIt()
     {
