@@ -7,6 +7,7 @@ using Varno.Game.Platform.Localisation;
 using Varno.Game.Session;
 using Varno.Game.Session.Pause;
 using Varno.Game.World.Music;
+using Varno.Game.World.Pickups;
 using Varno.Game.World.Prompts;
 
 namespace Varno.Game.Hud.Death;
@@ -61,9 +62,10 @@ public sealed partial class DeathScreenController : Behaviour
         // epitaph at no width: a letter a line.
         UiSystem.Current.LayOut();
         InteractPromptController.controller.OrNull()?.setInteractPromptVisible(false);
-        // The death slows the game to a stop, and with it the timers of the passers-by's remarks, which then stood
-        // over the epitaph until the respawn.
+        // The death slows the game to a stop, and with it the timers of the passers-by's remarks and the pickups'
+        // signs, which then stood over the epitaph until the respawn.
         PopupDialogCanvas.shared.OrNull()?.removeAllBubbles();
+        PickupPopup.RemoveAll();
         if (ApplicationModel.IsNetworked)
             return;
         SoundLoopController.controller.OrNull()?.transitionToState(LoopState.normal);

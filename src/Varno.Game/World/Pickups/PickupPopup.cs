@@ -1,3 +1,5 @@
+using Varno.Game.Session;
+
 namespace Varno.Game.World.Pickups;
 
 /// <summary>A sign over the player that says what was picked up, turned to the camera.</summary>
@@ -23,7 +25,18 @@ public abstract class PickupPopup : Behaviour
         where T : PickupPopup
     {
         yield return Delay;
-        fill(template.Instantiate(taker.Position, Quaternion.Identity).Require<T>());
+        if (!GameShortcuts.DeathScreenShows)
+            fill(template.Instantiate(taker.Position, Quaternion.Identity).Require<T>());
+    }
+
+    /// <summary>
+    /// The death slows the game to a stop, and with it the popups' timers: the name of a weapon picked up just before
+    /// stood over the epitaph until the respawn.
+    /// </summary>
+    public static void RemoveAll()
+    {
+        foreach (var popup in Stage.FindAll<PickupPopup>())
+            popup.Object.Destroy();
     }
 
     protected override void OnCreate() => number = ++shownSoFar;

@@ -380,6 +380,21 @@ public sealed class HudTests : IDisposable
         Assert.Empty(bubbles.activeBubbles);
     }
 
+    // A weapon picked up just before a fall had its name stand over the epitaph until the respawn, whether its sign was
+    // up already or still on its way (the pickup flies into the player first).
+    [Theory]
+    [InlineData(0.6f)]
+    [InlineData(0.1f)]
+    public void ANewWeaponsNameGoesWhenThePlayerDies(float before)
+    {
+        var pad = Stage.Find("WeaponPad_sniper")!;
+        game.RunUntil(() => !pad.Require<SpawnPad>().waitingToSpawn).Place(pad.Position).Run(before);
+
+        game.Die().Run(1.5f);
+        Assert.True(DeathScreenController.controller!.isVisible);
+        Assert.Empty(Stage.FindAll<WeaponPickupPopup>());
+    }
+
     // The gala's shouts have no name, and stood under an empty line where one would be.
     [Fact]
     public void ABubbleWithoutANameIsOnlyAsTallAsItsWords()
