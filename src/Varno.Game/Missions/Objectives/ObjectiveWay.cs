@@ -16,6 +16,10 @@ public sealed class ObjectiveWay : Behaviour
 
     Vector3 goal;
     bool[] isPassed = [];
+    int leading = -1;
+
+    /// <summary>How near the turn that the marker stands on must be come to, while it stands on one.</summary>
+    public float? LeadingReach => leading < 0 ? null : turns[leading].Reach;
 
     /// <param name="From">Where the straight line to the goal, or to the next turn, ends against the wall.</param>
     /// <param name="Reach">Metres along the ground.</param>
@@ -26,7 +30,7 @@ public sealed class ObjectiveWay : Behaviour
     protected override void OnFrame()
     {
         var player = objective.IsMarked ? PlayerMovement.current.OrNull()?.Position : null;
-        var leading = -1;
+        leading = -1;
         for (var i = 0; i < turns.Length && player is { } at; i++)
         {
             isPassed[i] |= Vector2.Distance(at.XZ, turns[i].By.XZ) <= turns[i].Reach;

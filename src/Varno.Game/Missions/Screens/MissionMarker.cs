@@ -29,6 +29,11 @@ public sealed class MissionMarker : GenericMarker
     // An objective's ring on the ground; a terminal's or an offer's marker has none, and its pin never fades.
     SceneObject? ring;
 
+    // A marker led round a wall stands on turns that are passed nearer than the goal's ring is drawn: there the ring
+    // shrinks to the turn's reach, or a player standing in it waits for a marker that never moves on.
+    ObjectiveWay? way;
+    Vector3 goalRingScale;
+
     public void setMarkerDetails(
         ObjectiveMarkerType objMarkerType,
         bool isOptional,
@@ -47,6 +52,7 @@ public sealed class MissionMarker : GenericMarker
     {
         AddMarker(OnScreenMarkerType.mission);
         ring = Object.Find("WorldMarker");
+        (way, goalRingScale) = (Object.Parent.OrNull()?.Get<ObjectiveWay>(), ring.OrNull()?.LocalScale ?? Vector3.One);
         if (guiMarker.OrNull()?.GetInChildren<ObjectiveIcon>(includeInactive: true) is not { } icon)
             return;
         icon.Show(markerType, (int)speakerIdFloat, isSideMissionType, isOptionalType, isLocked);
@@ -58,6 +64,11 @@ public sealed class MissionMarker : GenericMarker
     {
         if (guiMarker == null || PlayerMovement.current.OrNull() is not { } player)
             return;
+        if (way != null && ring != null)
+            ring.LocalScale =
+                way.LeadingReach is { } reach && reach < RingRadius * goalRingScale.X
+                    ? new(reach / RingRadius)
+                    : goalRingScale;
         if (ring.OrNull()?.IsActive != true)
         {
             if (markerType == ObjectiveMarkerType.target)

@@ -3,6 +3,7 @@ using Varno.Game.Hud;
 using Varno.Game.Hud.Death;
 using Varno.Game.Hud.Prompts;
 using Varno.Game.Missions;
+using Varno.Game.Missions.Objectives;
 using Varno.Game.Missions.Screens;
 using Varno.Game.Platform.Menus;
 using Varno.Game.Player.Purse;
@@ -87,6 +88,30 @@ public sealed class MissionScreenTests : IDisposable
         game.RunFrames(1);
         ring = Assert.Single(Stage.FindAll<MissionMarker>()).Object.At("WorldMarker");
         Assert.Equal(0.3f, ring.LocalScale.X, 0.001f);
+    }
+
+    // The way round the factory's flats turned within 1.5 m of its corner, under a ring drawn 2 m round it: the player
+    // stood in the ring and the marker stayed where it was.
+    [Fact]
+    public void OnAWayRoundTheRingIsNoWiderThanTheTurnsReach()
+    {
+        game.Tap(Key.F).Run(0.5f).Tap(Key.F).Run(0.1f);
+        var objective = MissionManager.ActiveMission!.activeObjective!;
+        var corner = start + Vector3.Forward * 6;
+        var near = new Bounds(start - new Vector3(10), start + new Vector3(10));
+        objective.mapMarkerLocation = new Template("Way")
+            .With(new ObjectiveWay { objective = objective, turns = [new(near, corner, 1)] })
+            .Instantiate(objective.mapMarkerLocation!.Position, Quaternion.Identity);
+        Hud.processMapMarkers();
+        static float Ring() => Assert.Single(Stage.FindAll<MissionMarker>()).Object.At("WorldMarker").LocalScale.X;
+
+        game.Place(corner + Vector3.Right * 1.6f).Run(0.2f);
+        Assert.Near(corner, Marked, 0.1f);
+        Assert.Equal(0.5f, Ring(), 0.001f);
+
+        game.Place(corner + Vector3.Right * 0.9f).Run(0.2f);
+        Assert.Near(Stop(0), Marked, 0.1f);
+        Assert.Equal(1, Ring(), 0.001f);
     }
 
     // It went on asking for what was done, under the pop-up that said so.
