@@ -10,6 +10,7 @@ using Varno.Game.Characters;
 using Varno.Game.Crowd.Civilians;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Screens;
+using Varno.Game.Missions.Scripts.S_4;
 using Varno.Game.Player.Aggro;
 using Varno.Game.Player.Bike;
 using Varno.Game.Player.Life;
@@ -173,6 +174,41 @@ public sealed class BotGradeTests
             """
         );
 
+        Assert.True(MissionManager.manager!.checkIfMissionWithIdIsRonined(104), "somebody left standing");
+    }
+
+    // Home Turf as the grade run plays it, with the belt a long game brings there and the silenced pistol in hand: the
+    // fight with the punks is picked without a single one of them felled, and the Goons fall before the punks do. The
+    // shot at their leader that picked it felled him or one of his men on every draw, and a man short they went down to
+    // the Goons before the bot had felled the Goons, as in the grade run. A louder gun picked it from the sniper's
+    // report, which the Goons heard as well: they hunted the bot with the punks, and the job ended with some standing.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void ItPicksTheFightWithAGangItLeadsOnWithoutFellingAnyOfThem(int seed)
+    {
+        using var script = new ScriptRunner();
+        script.Run(
+            $"""
+            seed {seed}
+            ronin true
+            include playtests/missions/103.play
+            arm rifle 852
+            arm pistol 525
+            arm pistolSilenced
+            begin 104; read
+            fights false
+            """
+        );
+        var punks = MissionManager.ActiveMission!.Require<S_4_MissionActions>().punkSpawner;
+        var gang = punks.activeGangGroup!.Members.Count;
+
+        script.Run("travel 114,0,-143; objective 0; wait 0.5"); // the round that picked it still flies as the leader turns
+        Assert.Equal(gang, punks.activeGangGroup!.Members.Count);
+
+        script.Run("travel 150,0,-148; fights true; finish");
         Assert.True(MissionManager.manager!.checkIfMissionWithIdIsRonined(104), "somebody left standing");
     }
 

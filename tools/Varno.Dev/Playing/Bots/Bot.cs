@@ -26,6 +26,8 @@ public sealed partial class Bot(Playtest game)
     const float UseReach = 3; // metres from a custom objective's marker
     const float FightPickedWithin = 8; // metres of a gang's leader, on the way to the rivals it is to be led onto
     const float SeenWithin = 4; // seconds it waits there to be seen before it picks the fight with a shot
+    const float WarningShotAhead = 3; // metres off to the side that a shot to pick a fight is aimed at the ground
+    const float WarningShotReach = 30; // metres of its way that it keeps clear of everybody
     float waitingToBeSeenSince;
 
     /// <summary>How often it will die or fail in one mission before it calls the game unfair.</summary>
@@ -336,7 +338,51 @@ public sealed partial class Bot(Playtest game)
         if (Clock.Time - waitingToBeSeenSince < SeenWithin)
             HeadFor(spot);
         else
-            Provoke(gang.gangLeader);
+            FireAWarningShot(leader, rivals);
+    }
+
+    /// <summary>
+    /// Picks a fight with a shot to one side, which the whole gang hears, rather than at its leader: the shot at Home
+    /// Turf's punks' leader that picked the fight felled him, or one of his men, nearly every time, and led on a man
+    /// short they went down to the Goons before the bot had felled the Goons. A round aimed low flies on level past
+    /// the point, so it goes across the line to the gang, on a side whose way crosses nobody's, one that a wall cuts
+    /// short if there is one. The gun is one the leader hears and the rivals do not: the silenced pistol, which a long
+    /// game leaves in hand, is heard by nobody so far off, and the sniper's report set the Goons on the bot as well.
+    /// With no such gun, or no clear side, the leader is shot at all the same.
+    /// </summary>
+    void FireAWarningShot(SceneObject leader, GangSource rivals)
+    {
+        var towards = (leader.Position - Player.Position).Flat;
+        var eye = Player.Position + Vector3.Up * ChestHeight;
+        var side = new[] { 90f, -90f }
+            .Select(turn => Vector3.FromYaw(towards.Yaw + turn))
+            .Where(way => !IsAnyoneElseByTheLine(Player.Object, eye, eye + way * WarningShotReach))
+            .OrderBy(way => IsClearLine(eye, eye + way * WarningShotReach) ? 1 : 0)
+            .FirstOrDefault();
+        var rivalsHearFrom =
+            rivals.activeGangGroup.OrNull()?.Members.Select(rival => DistanceTo(rival.Object)).DefaultIfEmpty().Min()
+            ?? 0;
+        var gun = game
+            .Belt.holsterSlots.Where(slot => slot.holsterType is not (WeaponType.special or WeaponType.melee))
+            .Where(slot => IsLoaded(slot.holsterType))
+            .SelectMany(slot => slot.weapons)
+            .Where(weapon => weapon.panicRadius > towards.Length() && weapon.panicRadius < rivalsHearFrom)
+            .OrderBy(weapon => (IsChosen(weapon) ? 0 : 1, weapon.panicRadius))
+            .FirstOrDefault();
+        if (gun == null || side == Vector3.Zero)
+            Provoke(leader);
+        else if (!IsChosen(gun))
+            ChooseOnTheRack(gun.weaponClass, gun, () => IsChosen(gun));
+        else
+        {
+            Stand();
+            var isOnScreen = Aim(Player.Position + side * WarningShotAhead);
+            var frames = Clock.Frame - aimingSince;
+            Devices.Keyboard.Feed(
+                Key.Mouse0,
+                isOnScreen && frames >= FramesToSteady && frames % FramesBetweenShots < 4
+            );
+        }
     }
 
     /// <summary>
