@@ -1,12 +1,17 @@
 using Varno.Content.Agents;
 using Varno.Content.Characters;
 using Varno.Content.City;
+using Varno.Content.City.Models;
+using Varno.Content.Combat;
 using Varno.Content.Crowd;
+using Varno.Content.Missions.Sets;
 using Varno.Content.Story;
+using Varno.Content.Tactics;
 using Varno.Game.AI.Cover;
 using Varno.Game.Characters;
 using Varno.Game.Crowd.Civilians;
 using Varno.Game.Missions.Scripts.M_25;
+using Varno.Game.Rivals.Targets;
 using Varno.Game.Weapons;
 using static Varno.Content.Story.StoryCast;
 using static Varno.Engine.Maths.Color;
@@ -44,6 +49,19 @@ static class TheWingMan
     // Metres within which the security look for cover: from farther, under the player's fire they fell back off the
     // forecourt to the meeting hall's door, past the Helix or over the garden walk, among passers-by.
     const float SecurityCoverReach = 12;
+
+    // The forecourt's planters on the tower's side, whose far sides the security fight from: posted about them, they
+    // still ran at the player one after another, round the coffee machine to within a few metres, and from the café
+    // table and the sculpture they saw past it. They hold these and shoot over them.
+    static readonly Vector3[] TowersPlanters = [new(212, Podium, -8), new(212, Podium, -20)];
+
+    // Planters either side of the checkpoint's machine, its long sides to the tower: the machine alone hid the player
+    // who got up behind it from the guard straight ahead, and the two planters' guards shot him down beside it.
+    static readonly Vector3[] MachinesPlanters = [new(205.5f, Podium, -10.9f), new(205.5f, Podium, -17.1f)];
+
+    // Rounds on the player's side of the machine, out of the guards' sight: four of them behind their planters take
+    // more than one clip of the Pocket Nine, and the fallen drop none.
+    static readonly Vector3 Rounds = new(201.5f, Podium, -16);
 
     static Look Pell { get; } =
         new()
@@ -102,8 +120,22 @@ static class TheWingMan
             suit.Standing(new(215, Podium, 1), yaw: 250),
             suit.Standing(new(215, Podium, -19), yaw: 270)
         );
+        var holds = mission.Section("TheirSide", TowersPlanters.SelectMany(FarSideOf));
         foreach (var cover in security.GetAllInChildren<CoverScript>(true))
+        {
             cover.codeDefinedCoverUseRadius = SecurityCoverReach;
+            (cover.availableCoverZones, cover.shouldOnlyUseSelectedCoverZones) = ([.. holds.Children], true);
+        }
+        // Security, not gangsters: none of them runs at the player; they hold the tower's side.
+        foreach (var leader in security.GetAllInChildren<TargetPathing>(true))
+            leader.tactics = GroupTactics.defensive;
+        mission.Section(
+            "MachinesCover",
+            [
+                .. MachinesPlanters.Select(spot => MissionProps.Cover(Plants.Planter, spot, yaw: 90)),
+                Pads.Ammo(WeaponType.pistol).At(Rounds),
+            ]
+        );
         mission.Add(pell);
 
         mission
@@ -112,9 +144,18 @@ static class TheWingMan
             .By(FootOfTheSteps, BelowThePodium)
             .Radio(new Talk(252).Say(Tycho, Normal, 5).End());
         mission.Custom().Checkpoint(Places.TowerForecourt).ThenReveal(mission.Section("Security", security));
-        mission.Clear(security, PellsSpot, radius: 14).Radio(new Talk(254).Say(Tycho, Concerned, 5).End());
+        mission
+            .Clear(security, PellsSpot, radius: 14)
+            .Radio(new Talk(254).Say(Tycho, Concerned, 5).Say(Tycho, Determined, 8).End());
         return mission.ToTemplate();
     }
+
+    /// <summary>The zone behind a planter of the forecourt on its side away from the place.</summary>
+    static IEnumerable<Template> FarSideOf(Vector3 planter) =>
+        CoverZones
+            .Around(new(planter, Plants.Planter.Size, 90))
+            .Where(zone => zone.Position.X > planter.X + 1)
+            .Select(zone => zone.Named("TheirSide"));
 
     /// <summary>The forecourt's coffee drinkers, round the fountain and the tables.</summary>
     static IEnumerable<Template> Coffee() =>

@@ -28,6 +28,7 @@ using Varno.Game.Rivals.Tanks;
 using Varno.Game.Rivals.Targets;
 using Varno.Game.Weapons;
 using Varno.Game.Weapons.Explosives;
+using Varno.Game.Weapons.Pads;
 using Varno.Game.World.Effects;
 
 namespace Varno.Tests.Game.Missions;
@@ -438,18 +439,96 @@ public class ThirdActScriptTests
         );
     }
 
+    // Posted round the tower's planters, the security still ran at the player one at a time, and the first of them ran
+    // at once, round the coffee machine to within a few metres of a player who crouched where Wing left him or where he
+    // got up after a fall. They hold the tower's side and shoot from there.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void UnderFireTheSecurityHoldTheTowersSide(bool afterAFall)
+    {
+        const float Watched = 12; // seconds
+        using var game = new Playtest().StartAtMission(25).Run(1);
+        var guards = afterAFall ? SecurityAfterAFall(game) : SecurityAsWingLeavesThem(game);
+        game.Tap(Key.C);
+
+        var crossed = new HashSet<string>();
+        for (var watched = 0f; watched < Watched && !game.Player.isRagdolling; watched += 0.5f)
+        {
+            var living = guards.Where(guard => !guard.IsReportedDead).ToList();
+            if (living.Count == 0)
+                break;
+            game.AimAt(living.MinBy(guard => Vector3.Distance(guard.Position, game.Player.Position))!, 0.3f).Fire();
+            game.Run(0.1f);
+            foreach (var guard in living.Where(guard => guard.Position.X < TheTowersSide))
+                crossed.Add($"{guard.Position.Flat} at {watched} s");
+        }
+
+        Assert.True(crossed.Count == 0, $"From {game.Player.Position} they came over to " + string.Join(", ", crossed));
+    }
+
+    public enum Low
+    {
+        WhereHeGetsUp,
+        AtTheRounds,
+    }
+
+    // The machine alone hid a player who got up behind it from the guard straight ahead only, and the fight gives one
+    // clip of the Pocket Nine against four, with nothing to be picked up from the fallen.
+    [Theory]
+    [InlineData(Low.WhereHeGetsUp)]
+    [InlineData(Low.AtTheRounds)]
+    public void AfterAFallTheSecurityFightingFromTheirSideCannotSeeHimLowBehindTheMachine(Low spot)
+    {
+        const float Crouched = 0.9f; // metres
+        const float Standing = 1.4f;
+        using var game = new Playtest().StartAtMission(25).Run(1);
+        var guards = SecurityAfterAFall(game);
+        game.Tap(Key.C);
+        var pad = Script<M_25_MissionActions>()
+            .Object.GetAllInChildren<AmmoSpawnPad>()
+            .FirstOrDefault(pad => pad.weaponTypeToSpawn == WeaponType.pistol);
+        Assert.True(spot == Low.WhereHeGetsUp || pad != null, "There are no pistol rounds on the forecourt");
+        var low = (spot == Low.WhereHeGetsUp ? game.Player.Position : pad!.Position) + Vector3.Up * Crouched;
+        game.AimAt(guards.MinBy(guard => Vector3.Distance(guard.Position, game.Player.Position))!, 0.3f).Fire();
+        game.StopAiming().Run(6);
+
+        var seeing = guards
+            .Where(guard => !guard.IsReportedDead)
+            .Select(guard => guard.Position + Vector3.Up * Standing)
+            .Where(eye => !Cast.Line(eye, low, out _, WeaponLayers.Walls, triggers: false))
+            .ToList();
+        Assert.True(seeing.Count == 0, $"Low at {low} he is seen from {string.Join(", ", seeing)}");
+    }
+
+    const float TheTowersSide = 211; // metres east, where the tower's planters and the guards' posts are
+
     /// <summary>The tower's security at their posts, as Wing's scene leaves them and the player.</summary>
     static List<AgentEnforcerPathing> SecurityAsWingLeavesThem(Playtest game)
     {
         game.Bot.SkipsConversations = true;
         game.Bot.FinishObjective(M_25_MissionActions.WingsWord);
         game.Run(1);
+        return Security();
+    }
+
+    /// <summary>The tower's security of the mission as it runs now: a fall starts a fresh copy of it.</summary>
+    static List<AgentEnforcerPathing> Security()
+    {
         var guards = Script<M_25_MissionActions>()
             .Object.GetAllInChildren<AgentEnforcerPathing>()
             .Where(guard => guard.Object.IsActive)
             .ToList();
         Assert.Equal(4, guards.Count);
         return guards;
+    }
+
+    static List<AgentEnforcerPathing> SecurityAfterAFall(Playtest game)
+    {
+        SecurityAsWingLeavesThem(game);
+        game.Die().Click("Respawn");
+        game.RunUntil(() => !game.Player.isRagdolling);
+        return Security();
     }
 
     static IEnumerable<Vector3> Spots(Vector3 around, float reach)
