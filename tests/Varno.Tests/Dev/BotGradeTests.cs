@@ -182,11 +182,15 @@ public sealed class BotGradeTests
     // shot at their leader that picked it felled him or one of his men on every draw, and a man short they went down to
     // the Goons before the bot had felled the Goons, as in the grade run. A louder gun picked it from the sniper's
     // report, which the Goons heard as well: they hunted the bot with the punks, and the job ended with some standing.
+    // Picked from eight metres, the bot was still on its way when the gangs met, and the Goons felled all the punks
+    // before it had felled them on the last two draws.
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
     [InlineData(4)]
+    [InlineData(6)]
+    [InlineData(14)]
     public void ItPicksTheFightWithAGangItLeadsOnWithoutFellingAnyOfThem(int seed)
     {
         using var script = new ScriptRunner();

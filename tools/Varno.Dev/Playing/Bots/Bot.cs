@@ -24,7 +24,10 @@ public sealed partial class Bot(Playtest game)
 {
     const float UsualPatience = 240; // seconds
     const float UseReach = 3; // metres from a custom objective's marker
-    const float FightPickedWithin = 8; // metres of a gang's leader, on the way to the rivals it is to be led onto
+
+    // Metres of a gang's leader, on the way to the rivals it is to be led onto: from eight, with the whole gang led
+    // on, the two met while the bot still ran on ahead, and the Goons had felled the punks within five seconds.
+    const float FightPickedWithin = 16;
     const float SeenWithin = 4; // seconds it waits there to be seen before it picks the fight with a shot
     const float WarningShotAhead = 3; // metres off to the side that a shot to pick a fight is aimed at the ground
     const float WarningShotReach = 30; // metres of its way that it keeps clear of everybody
@@ -329,8 +332,8 @@ public sealed partial class Bot(Playtest game)
             Provoke(gang.gangLeader);
             return;
         }
-        // It walks up to the gang within its watch and waits there to be seen, as by their hangout, rather than shoot
-        // the leader, whom a shot from so near may fell before he has turned on it.
+        // It walks up to the gang and waits there to be seen, as by their hangout, and then picks the fight with a shot
+        // the gang hears, with a start on them that brings it to the rivals before the gang meets them.
         var between = (rivals.Position - leader.Position).Flat;
         var spot = leader.Position + between.Normalized * MathF.Min(FightPickedWithin, between.Length() / 3);
         if (Vector3.Distance(Player.Position, spot) > FiringSpotReach)
