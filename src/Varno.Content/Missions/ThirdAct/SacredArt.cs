@@ -103,6 +103,7 @@ static class SacredArt
                 .Say(StoryCast.Player, Suspicious, 3)
                 .Say(Marie, Determined, 6)
                 .End(),
+            waveAttackMid = new Talk(282).Say(Marie, Amused, 6).End(),
             maxLogicStart = new Talk(283)
                 .Say(Marie, Happy, 6)
                 .Say(StoryCast.Player, Surprised, 3)
@@ -149,11 +150,7 @@ static class SacredArt
             .Checkpoint(Places.CathedralSquare)
             .ThenLetLoose(wave2, WaveTurn);
         mission.Clear(wave2, UpTheStairs, radius: 10).Checkpoint(Places.CathedralSquare).ThenLetLoose(wave3, WaveTurn);
-        mission
-            .Clear(wave3, FromTheMaze, radius: 10)
-            .Radio(new Talk(282).Say(Marie, Amused, 6).End())
-            .Checkpoint(Places.CathedralTerrace)
-            .ThenReveal(launchers);
+        mission.Clear(wave3, FromTheMaze, radius: 10).Checkpoint(Places.CathedralTerrace).ThenReveal(launchers);
         mission.Custom().MarkedAt(script.maxLogic.Object, ObjectiveMarkerType.target);
         return mission.ToTemplate();
     }

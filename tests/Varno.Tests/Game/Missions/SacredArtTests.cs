@@ -237,7 +237,7 @@ public class SacredArtTests
     }
 
     /// <summary>
-    /// A restart at a checkpoint goes on without Marie's word: a breath later with the wave that was due, or with the
+    /// A restart at a checkpoint goes on without Marie's words: a breath later with the wave that was due, or with the
     /// tank, which follows the player, then fights him from where he stands in cover by a launcher, and whose wreck ends
     /// the mission a moment later.
     /// </summary>
@@ -267,6 +267,8 @@ public class SacredArtTests
         Assert.Equal([0 == wave, 1 == wave, 2 == wave], waves.Select(each => each.group.IsActiveSelf));
         Assert.Equal(checkpoint == M_28_MissionActions.LastWave, Script.maxLogic.Object.Parent!.IsActiveSelf);
         Assert.False(InWorldConversationCanvas.shared!.IsPlaying);
+        // Nor her word on the maze again after a fall to its wave: the objective names the way they come.
+        Assert.False(WireChatCanvas.isShowing, WireChatCanvas.shared.OrNull()?.convo?.ToString());
         Assert.Equal(checkpoint + 1, Script.activeObjective!.objectiveId);
         if (checkpoint != M_28_MissionActions.LastWave)
             return;

@@ -14,6 +14,7 @@ namespace Varno.Game.Missions.Scripts.M_28;
 public sealed class M_28_MissionActions : CutSceneActions
 {
     public const int Meeting = 0;
+    public const int SecondWave = 2;
     public const int LastWave = 3;
     public const int Tank = 4;
 
@@ -28,6 +29,9 @@ public sealed class M_28_MissionActions : CutSceneActions
     public SceneObject[] initialGuardGroups = [];
     public SceneObject marieSpeakerLocation = null!;
     public Conversation waveAttackStart = null!;
+
+    /// <summary>Marie's word on the radio as the third wave comes on; not again after a restart at it.</summary>
+    public Conversation? waveAttackMid;
     public Conversation maxLogicStart = null!;
     public SceneObject playerPositionForWaveStart = null!;
     public SceneObject playerPositionForTankStart = null!;
@@ -77,6 +81,8 @@ public sealed class M_28_MissionActions : CutSceneActions
             return false;
         if (objId == Meeting)
             Brief(waveAttackStart, () => View.changeCameraZoomToFactor(1), LetTheFirstWaveIn);
+        else if (objId == SecondWave && waveAttackMid != null)
+            WireChatCanvas.shared.OrNull()?.Play(waveAttackMid);
         else if (objId == LastWave)
             Run(waitBeforeContinuing(TankBriefingDelay, () => Brief(maxLogicStart, RevealTheTank, SetTheTankOn)));
         return true;
