@@ -74,8 +74,34 @@ static class CityBus
             .Turned(270)
             .With(new NavObstacle { Size = Size, Enabled = false }, new Animator(Kerb));
 
-    // From the stop back to the stop, by four left turns.
+    /// <summary>Whether the bus's round goes over some of this ground.</summary>
+    public static bool Crosses(Lot ground)
+    {
+        const float step = 1; // metres
+        var route = Route();
+        return route
+            .Zip(route.Skip(1))
+            .Any(leg =>
+            {
+                var (from, to) = (leg.First.Position, leg.Second.Position);
+                var steps = (int)(Vector3.Distance(from, to) / step) + 1;
+                return Enumerable
+                    .Range(0, steps + 1)
+                    .Any(i => ground.Contains(Vector3.Mix(from, to, (float)i / steps)));
+            });
+    }
+
     static Clip Lap()
+    {
+        var route = Route();
+        return new Clip("Lap", route[^1].Time)
+            .Eased(Ease.Linear)
+            .Move("", [.. route.Select(key => (key.Time, key.Position))])
+            .Turn("", [.. route.Select(key => (key.Time, new Vector3(0, key.Yaw, 0)))]);
+    }
+
+    // From the stop back to the stop, by four left turns.
+    static List<(float Time, Vector3 Position, float Yaw)> Route()
     {
         var (west, east) = (Places.Corso[0].X - Lane, Places.Corso[1].X + Lane);
         var south = Places.BikeLoop[0].Z - Lane;
@@ -100,10 +126,7 @@ static class CityBus
         DriveTo(Stop + Vector3.FromYaw(90) * 8, -90, Speed);
         DriveTo(Stop + Vector3.FromYaw(90) * 2, -90, Speed * 2 / 3);
         DriveTo(Stop, -90, Speed / 4);
-        return new Clip("Lap", route[^1].Time)
-            .Eased(Ease.Linear)
-            .Move("", [.. route.Select(key => (key.Time, key.Position))])
-            .Turn("", [.. route.Select(key => (key.Time, new Vector3(0, key.Yaw, 0)))]);
+        return route;
     }
 
     static Mesh BuildCoach()

@@ -7,6 +7,7 @@ using Varno.Game.Missions.Waves;
 using Varno.Game.Platform.Saving.Records;
 using Varno.Game.Rivals;
 using Varno.Game.Rivals.Targets;
+using Varno.Game.World.Traffic;
 
 namespace Varno.Content.Missions;
 
@@ -152,6 +153,17 @@ public sealed class MissionBuilder
     {
         Details.shouldClearCivsFromBox = true;
         return WithoutCrowdIn(lot);
+    }
+
+    /// <summary>
+    /// For ground that is barricaded across a road: what drives that road keeps off it while the mission runs, rather
+    /// than through the barricades.
+    /// </summary>
+    public MissionBuilder ClosingTheRoadOn(Lot lot)
+    {
+        if (CityBus.Crosses(lot))
+            Root.With<ClosedRoad>();
+        return this;
     }
 
     /// <summary>For one that is played on a guard post's ground, or leads across it.</summary>

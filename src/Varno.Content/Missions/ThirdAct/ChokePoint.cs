@@ -2,12 +2,15 @@ using Varno.Content.Agents;
 using Varno.Content.Characters;
 using Varno.Content.City;
 using Varno.Content.City.Models;
+using Varno.Content.Combat;
 using Varno.Content.Missions.Sets;
 using Varno.Content.Player.Bike;
 using Varno.Content.Story;
+using Varno.Game.AI.Cover;
 using Varno.Game.Characters;
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Scripts.M_22;
+using Varno.Game.Weapons;
 using static Varno.Content.Story.StoryCast;
 using static Varno.Game.Missions.Conversations.SpeakerMood;
 
@@ -44,12 +47,14 @@ static class ChokePoint
     static Template Build()
     {
         var (bikes, lead) = Bikes();
+        var barricades = Barricades();
         var script = new M_22_MissionActions { bikesAnimator = bikes.Require<Animator>(), bikeToFollow = lead };
         var mission = new MissionBuilder(22, Places.NightMarketGate, script)
             .Pays(yen: 1800, reputation: 80)
             .Graded()
             .WithoutGuardPosts()
             .ClearingTheCrowdOff(Battleground)
+            .ClosingTheRoadOn(Battleground)
             .WalkIn(Places.NightMarketGate.Offset(4, -6), Tycho)
             .Briefing(new Talk(220).Say(Tycho, Normal, 6).Say(Tycho, Amused, 6).End())
             .Debriefing(
@@ -59,21 +64,26 @@ static class ChokePoint
                     .Say(Tycho, Amused, 5)
                     .End()
             )
-            .Add(Barricades())
+            .Add(barricades)
+            .Add(Lorry())
+            .Add(ThePlayersSide())
             .Add(bikes);
 
         var punk = new Enforcer(Faction.Punks) { Scatter = 1.4f };
+        // The toll-keepers carry pistols and shoot wide: five with rifles from behind the line cut down a newcomer who
+        // came into view before he had them in his sights, and five with pistols took his shield in a few seconds.
+        var tollKeeper = new Enforcer(Faction.Punks, "enforcerPistol") { Scatter = 1.8f };
         var tollKeepers = Groups.ToClear(
-            punk.Standing(new(-154, 0, -73), yaw: 90),
-            punk.Standing(new(-166, 0, -73), yaw: 90),
-            punk.Walking(new(-150, 0, -78), new(-150, 0, -62)),
-            punk.Standing(new(-168, 0, -60), yaw: 45),
-            punk.Walking(new(-172, 0, -80), new(-160, 0, -86))
+            tollKeeper.Standing(new(-154, 0, -73), yaw: 90),
+            tollKeeper.Standing(new(-166, 0, -73), yaw: 90),
+            tollKeeper.Walking(new(-150, 0, -78), new(-150, 0, -62)),
+            tollKeeper.Standing(new(-168, 0, -60), yaw: 45)
         );
+        KeepToTheLine(tollKeepers, barricades);
         var collector = (punk with { Build = Characters.Build.Burly })
             .Standing(Booth.Position, Booth.Heading)
             .AsLeader()
-            .Escorted(2, punk)
+            .Escorted(2, tollKeeper with { Scatter = punk.Scatter })
             .Marked();
 
         mission
@@ -85,15 +95,38 @@ static class ChokePoint
         return mission.ToTemplate();
     }
 
-    /// <summary>A line across the Corso with a gap at each end, and a lorry parked across the ring road's south arm.</summary>
-    static IEnumerable<Template> Barricades() =>
+    /// <summary>A line across the Corso with a gap at each end.</summary>
+    static Template[] Barricades() =>
         [
             MissionProps.Cover(Furniture.Barricade, new(-152, 0, -66), yaw: 90),
             MissionProps.Cover(Furniture.Barricade, new(-152, 0, -74), yaw: 90),
             MissionProps.Cover(Furniture.Barricade, new(-164, 0, -66), yaw: 90),
             MissionProps.Cover(Furniture.Barricade, new(-164, 0, -76), yaw: 60),
-            MissionProps.Cover(Attractions.Lorry, new(-163, 0, -90), yaw: 90),
         ];
+
+    /// <summary>Parked across the ring road's south arm, where the collector waits.</summary>
+    static Template Lorry() => MissionProps.Cover(Attractions.Lorry, new(-163, 0, -90), yaw: 90);
+
+    /// <summary>
+    /// On the Corso a car that would not pay waits short of the line, and a stack of crates across from it: something
+    /// for one who comes down the Corso to shoot from behind, with rounds behind the car for one who has spent his.
+    /// </summary>
+    static IEnumerable<Template> ThePlayersSide() =>
+        [
+            MissionProps.Cover(Furniture.Car, new(-141, 0, -65), yaw: 270),
+            MissionProps.Cover(Furniture.Crates, new(-140, 0, -76), yaw: 90),
+            Pads.Ammo(WeaponType.pistol).At(new Vector3(-136, 0, -66)),
+        ];
+
+    // Under fire the toll-keepers looked for cover as far as 60 m off: they left the line for the car the player shot
+    // from, or went round the block by the south pavement and came at him from his side. They hold the barricades,
+    // in his sight: one who fell back behind the lorry left a newcomer hunting him out in the open.
+    static void KeepToTheLine(Template tollKeepers, Template[] barricades)
+    {
+        var zones = barricades.SelectMany(prop => prop.Tree()).Where(part => part.Has<CoverZone>()).ToList();
+        foreach (var cover in tollKeepers.GetAllInChildren<CoverScript>(true))
+            (cover.shouldOnlyUseSelectedCoverZones, cover.availableCoverZones) = (true, [.. zones]);
+    }
 
     /// <summary>Three Bikers in file, hidden until the road is open. The first is the one the camera follows.</summary>
     static (Template Bikes, Template Lead) Bikes()

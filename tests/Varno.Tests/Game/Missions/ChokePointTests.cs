@@ -1,9 +1,11 @@
+using Varno.Game.AI.Cover;
 using Varno.Game.AI.Enforcers;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Scripts.M_22;
 using Varno.Game.Player.Movement;
 using Varno.Game.Rivals.Targets;
+using Varno.Game.World.Traffic;
 
 namespace Varno.Tests.Game.Missions;
 
@@ -78,6 +80,72 @@ public sealed class ChokePointTests : IDisposable
             Assert.False(PlayerMovement.current!.isRagdolling);
             game.Run(1);
         }
+    }
+
+    // With a cover reach of 60 m the toll-keepers, under fire from a player who came down the Corso, left the line for
+    // the car he shot from or went round the block by the south pavement, and came at him from his side.
+    [Theory]
+    [InlineData(-137.5f, -65.5f)] // behind the car
+    [InlineData(-138.5f, -76.5f)] // behind the crates
+    [InlineData(-137f, -58f)] // at the corner of the Corso's north pavement
+    public void UnderFireTheTollKeepersKeepToTheirLine(float x, float z)
+    {
+        const int Tries = 30;
+        const float EastOfTheLine = -148; // the barricades stand at x -152 and -164, the lorry at -163
+        game.Run(1);
+        var covers = Script.Object.At("ClearGroup").GetAllInChildren<CoverScript>();
+        Assert.Equal(4, covers.Count);
+
+        var away = new HashSet<string>();
+        foreach (var cover in covers)
+            for (var tried = 0; tried < Tries; tried++)
+            {
+                (cover.threatPosition, cover.coverObjectToUse) = (new(x, 0, z), null);
+                var chosen = cover.findClosestCover(cover.codeDefinedCoverUseRadius);
+                if (chosen.X > EastOfTheLine)
+                    away.Add($"from {cover.Position.Flat} to {chosen.Flat}");
+            }
+
+        Assert.True(away.Count == 0, string.Join("; ", away));
+    }
+
+    public enum JobEnds
+    {
+        NotYetForAFall,
+        Cancelled,
+        Done,
+    }
+
+    // The bus drove its round through the barricades and the toll-keepers at the junction the Punks had shut.
+    [Theory]
+    [InlineData(JobEnds.NotYetForAFall)]
+    [InlineData(JobEnds.Cancelled)]
+    [InlineData(JobEnds.Done)]
+    public void TheBusKeepsOffTheShutJunctionUntilTheJobIsOver(JobEnds ends)
+    {
+        game.Run(1);
+        Assert.Empty(Stage.FindAll<BusController>());
+
+        switch (ends)
+        {
+            case JobEnds.NotYetForAFall:
+                game.Die().Click("Respawn");
+                game.RunUntil(() => !game.Player.isRagdolling).Run(1);
+                break;
+            case JobEnds.Cancelled:
+                MissionManager.manager!.cancelCurrentMission();
+                break;
+            case JobEnds.Done:
+                Script.completeMission();
+                game.RunUntil(() => MissionManager.manager!.getNumberOfTimesMissionCompleted(Id) == 1, 60);
+                game.Run(1).Click("Continue");
+                break;
+        }
+
+        if (ends == JobEnds.NotYetForAFall)
+            Assert.Empty(Stage.FindAll<BusController>());
+        else
+            game.RunUntil(() => Stage.FindAll<BusController>().Count == 1, 5, "the bus back on its round");
     }
 
     [Fact]

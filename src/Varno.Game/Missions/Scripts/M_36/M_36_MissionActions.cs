@@ -294,11 +294,7 @@ public sealed class M_36_MissionActions : CutSceneActions
     static void GotOff() => Fail(GotOffReason);
 
     /// <summary>The bus runs round the same roads, and a racer caught behind it could never get by.</summary>
-    static void KeepTheBusOff(bool off)
-    {
-        foreach (var bus in Stage.FindAll<BusController>(includeInactive: true))
-            bus.Object.SetActive(!off);
-    }
+    static void KeepTheBusOff(bool off) => ClosedRoad.LetTheBusRun(!off);
 
     static void DisarmTheBike()
     {
