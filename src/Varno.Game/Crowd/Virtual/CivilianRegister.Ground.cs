@@ -92,7 +92,7 @@ public sealed partial class CivilianRegister
 
     /// <summary>
     /// From the ground, the way with the least of it underfoot: over the nearest edge, or in at a door near by; from
-    /// beside it, in fright, the shortest way to a door that does not lead across it.
+    /// beside it, in fright, the shortest way to a door that does not lead across it, or else to a spot past an edge.
     /// </summary>
     void SendOffTheGround(AgentPathing civilian, CivilianBoundingSphere link, Bounds ground)
     {
@@ -109,18 +109,41 @@ public sealed partial class CivilianRegister
         if (waysOff.Count > DoorsTried)
             waysOff.RemoveRange(DoorsTried, waysOff.Count - DoorsTried);
         if (onTheGround)
-            foreach (
-                var edge in (ReadOnlySpan<Vector3>)
-                    [
-                        new(ground.Min.X - PastTheEdge, from.Y, from.Z),
-                        new(ground.Max.X + PastTheEdge, from.Y, from.Z),
-                        new(from.X, from.Y, ground.Min.Z - PastTheEdge),
-                        new(from.X, from.Y, ground.Max.Z + PastTheEdge),
-                    ]
-            )
-                if (Nav.Nearest(edge, EdgeReach, out var spot, civilian.agent.Areas) && !ground.Contains(spot))
-                    waysOff.Add(spot);
+            AddEdges(civilian, ground);
+        var best = Cheapest(civilian, ground, onTheGround);
+        // Beside it with every door near by across it, as on the strip between the container yard and the quay: to a
+        // spot past one of its edges that it reaches without setting foot on it.
+        if (best == null && !onTheGround)
+        {
+            waysOff.Clear();
+            AddEdges(civilian, ground);
+            best = Cheapest(civilian, ground, onTheGround);
+        }
+        if (best is { } way)
+            civilian.LeaveGround(way.Goal);
+        link.routeClearedTo = civilian.agent.Destination;
+    }
 
+    /// <summary>Spots past the ground's four edges, level with the one who is to go.</summary>
+    void AddEdges(AgentPathing civilian, Bounds ground)
+    {
+        var from = civilian.Position;
+        foreach (
+            var edge in (ReadOnlySpan<Vector3>)
+                [
+                    new(ground.Min.X - PastTheEdge, from.Y, from.Z),
+                    new(ground.Max.X + PastTheEdge, from.Y, from.Z),
+                    new(from.X, from.Y, ground.Min.Z - PastTheEdge),
+                    new(from.X, from.Y, ground.Max.Z + PastTheEdge),
+                ]
+        )
+            if (Nav.Nearest(edge, EdgeReach, out var spot, civilian.agent.Areas) && !ground.Contains(spot))
+                waysOff.Add(spot);
+    }
+
+    /// <summary>Of the ways off, the one with the least of the ground underfoot; from beside it, none that crosses it.</summary>
+    (Vector3 Goal, float Cost)? Cheapest(AgentPathing civilian, Bounds ground, bool onTheGround)
+    {
         (Vector3 Goal, float Cost)? best = null;
         foreach (var goal in waysOff)
         {
@@ -133,9 +156,7 @@ public sealed partial class CivilianRegister
             if (best == null || cost < best.Value.Cost)
                 best = (goal, cost);
         }
-        if (best is { } way)
-            civilian.LeaveGround(way.Goal);
-        link.routeClearedTo = civilian.agent.Destination;
+        return best;
     }
 
     bool Crosses(NavAgent agent, Bounds ground) => LengthOver(agent, ground) > 0;

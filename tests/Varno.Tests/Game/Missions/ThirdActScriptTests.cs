@@ -167,6 +167,31 @@ public class ThirdActScriptTests
         Assert.False(standing());
     }
 
+    // Two passers-by walking off the yard over its south edge were on the strip before the quay when the first sticky
+    // went off at the tank. Every door near them lay across the yard, and they ran for one straight over the charging
+    // bay, where the next blast felled one of them and brought in the police.
+    [Theory]
+    [InlineData(166, -209.5f)]
+    [InlineData(160, -211)]
+    [InlineData(145, -211)]
+    public void APasserByBesideTheYardWhenTheTankIsStruckRunsOffWithoutCrossingIt(float x, float z)
+    {
+        using var game = new Playtest().StartAtMission(24).Run(1);
+        var register = CivilianRegister.shared!;
+        var yard = register.groundToClear!.Value;
+        var passerBy = register.civilianArray.First(body => body.civBoundingSphere!.sphereActive);
+        Assert.True(Nav.Nearest(new Vector3(x, 0, z), 1, out var strip) && !yard.Contains(strip));
+        passerBy.agent.Warp(strip);
+        game.Place(new Vector3(150, 0, -172)).Run(0.5f);
+
+        passerBy.NoticeBlast(new Blast(BlastKind.Grenade, Script<M_24_MissionActions>().logicMini!.Position, 4));
+        for (float run = 0; run < 8; run += 0.25f)
+        {
+            game.Run(0.25f);
+            Assert.False(yard.Contains(passerBy.Position), $"on the yard at {passerBy.Position}");
+        }
+    }
+
     /// <summary>A sticky of the player's, dropped onto something.</summary>
     static void StickOn(SceneObject target)
     {
