@@ -149,6 +149,8 @@ static class OutForDelivery
     // the terrace's steps, over the terrace and down to the Corso, west along it to the footbridge that crosses to the
     // clock square. Each turn leads from its own stretch of ground, which ends level with the turn, so a rider who runs
     // wide of one and on past it is led on by the next rather than back to it.
+    // Below the hall's corner the quay's turn into the market square leads only from the quay east of it: one who
+    // turned in short of it was already on his way west, and saw the marker jump back east.
     // One who comes round from the drop wide of the bridge comes out on the strip along the parapet either side of it,
     // from where the turn at its far end lies across the parapet, so there the marker stands on the bridge's mouth for
     // as long as he is on the strip, even after he has run past it once.
@@ -158,7 +160,8 @@ static class OutForDelivery
         new((83, 64, 130, 69), new(80, 0, 68), 0),
         new((40, 64, 77, 69), new(80, 0, 68), 0),
         new((40, 47, 130, 70), new(81, 0, 47), 4),
-        new((72, 6, 90, 52), new(83, 0, 6), 4),
+        new((72, 12.5f, 90, 52), new(83, 0, 6), 4),
+        new((80, 6, 90, 12.5f), new(83, 0, 6), 4),
         new((65, -18, 90, 12), new(65, 0, 7.5f), 4),
         new((34, -9, 90, 12), new(48, 0, -9), 3),
         new((34, -20, 90, 12), new(48, 3, -23), 3),
@@ -209,13 +212,16 @@ static class OutForDelivery
     // along the pavement under the works' tanks; then over its hump and through its bridge at the far end, round the
     // corner onto the West Ring, and up it through its bridge as far as the Corso, since the houses on the ring's west
     // side stand between it and the gate until there; then into the gate's square south of the coffee machine that
-    // stands before the gate, since one who came in straight off the ring met it.
+    // stands before the gate, since one who came in straight off the ring met it. The turns onto the South Ring and
+    // round its corner lead only from the ground short of them: one who passed wide of either and went on was shown it
+    // behind him.
     static readonly Turn[] ToThePit =
     [
-        new((150, -176, 200, -136), new(160, 0, -150), 5),
+        new((160, -176, 200, -136), new(160, 0, -150), 5),
         new((60, -176, 200, -136), new(70, 0, -150), 5),
         new((-90, -170, 70, -136), new(-90, 0, -150), 5),
-        new((-176, -170, -90, -130), new(-158, 0, -138), 5),
+        new((-150, -170, -90, -130), new(-158, 0, -138), 5),
+        new((-176, -170, -150, -138), new(-158, 0, -138), 5),
         new((-176, -150, -140, -76), new(-161, 0, -76), 5),
         new((-172, -80, -150, -58), new(-170, 0, -70), 3),
     ];

@@ -417,6 +417,34 @@ public sealed class DeliveryTests : IDisposable
             () => Vector2.Distance(Bike.bikeBodyTransform.Position.XZ, new(toX, toZ)) < 3
         );
 
+    // A rider who passed wide of one of the marker's turns, not within its reach, and went on his way was still on the
+    // ground it leads from, and the marker jumped back to it behind him: west of the quay's turn into the market square,
+    // having turned in short of it, and either side of the South Ring's turns by the factory gate and at its corner
+    // onto the West Ring. Each row stands the bike there, heading on, and the marker must stand ahead of it.
+    [Theory]
+    [InlineData(2, 77.2f, 6.2f, 270)]
+    [InlineData(5, 154, -143, 270)]
+    [InlineData(5, 154, -157, 270)]
+    [InlineData(5, -165, -133, 0)]
+    [InlineData(5, -153, -133, 320)]
+    public void ARiderWhoPassedWideOfATurnIsLedOnFromIt(int stop, float x, float z, float heading)
+    {
+        GetOn();
+        game.Bot.FinishObjective(stop - 1, seconds: 30 * stop);
+        var from = new Vector3(x, 0.6f, z);
+        Assert.True(Nav.Nearest(from, 1, out _), $"{from} is off the ground");
+        Bike.bikeBodyTransform.SetPose(from, Quaternion.Euler(0, heading, 0));
+        Bike.MoveTo(from);
+        game.RunFrames(2);
+
+        var marker = Script.mission.primaryObjectives[stop].mapMarkerLocation!.Position;
+        var ahead = Vector3.Dot(
+            marker - Bike.bikeBodyTransform.Position,
+            Quaternion.Euler(0, heading, 0) * Vector3.Forward
+        );
+        Assert.True(ahead > 5, $"the marker at {marker} is {ahead} m ahead");
+    }
+
     // Rides from a start at so many m/s, steering at the objective's marker as it stood so many seconds ago, until there.
     void RideAtTheMarker(
         MissionObjective objective,
