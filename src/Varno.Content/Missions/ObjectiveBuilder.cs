@@ -61,10 +61,17 @@ public sealed class ObjectiveBuilder(MissionBuilder mission, MissionObjective ob
             ways.turns = [.. ways.turns, turn];
             return this;
         }
-        var goal = objective.mapMarkerLocation.Position;
+        var marked = objective.mapMarkerLocation;
         objective.mapMarkerLocation = mission
-            .Spot("Way", new(goal))
-            .With(new ObjectiveWay { objective = objective, turns = [turn] });
+            .Spot("Way", new(marked.Position))
+            .With(
+                new ObjectiveWay
+                {
+                    objective = objective,
+                    turns = [turn],
+                    marked = marked,
+                }
+            );
         return this;
     }
 

@@ -14,6 +14,9 @@ public sealed class ObjectiveWay : Behaviour
 
     public Turn[] turns = [];
 
+    /// <summary>What the objective is marked at, which the marker stands over once no turn leads.</summary>
+    public SceneObject? marked;
+
     Vector3 goal;
     bool[] isPassed = [];
     int leading = -1;

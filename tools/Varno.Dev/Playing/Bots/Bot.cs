@@ -264,8 +264,8 @@ public sealed partial class Bot(Playtest game)
             PointOut(BodyOf(objective.locateTarget!));
         else if (objective.clearGroup != null)
             Attack(NextToFell([.. StandingIn(objective.clearGroup.Require<ClearObjective>())]));
-        else if (IsMarkedToPickOut(objective))
-            PointOut(objective.mapMarkerLocation!);
+        else if (ToPickOut(objective).OrNull() is { } sought)
+            PointOut(sought);
         else if (GangMarkedToStrike(objective).OrNull() is { } gang)
             PickAFightWith(gang, objective);
         else if (GangToLure(objective).OrNull() is { } lured && !Hunters.Any(hunter => GangGroup.Of(hunter) == lured))
@@ -460,10 +460,18 @@ public sealed partial class Bot(Playtest game)
             || GangsLedOntoRivals(Objective!).Contains(gang)
         );
 
-    /// <summary>A custom objective whose marker stands on something that answers the cursor is done by clicking it.</summary>
-    static bool IsMarkedToPickOut(MissionObjective objective) =>
-        objective.objectiveType == ObjectiveType.custom
-        && objective.mapMarkerLocation.OrNull()?.Get<IClickedByCursor>() != null;
+    /// <summary>
+    /// What a custom objective marked at something that answers the cursor is done by clicking. It is the thing itself,
+    /// seen as it is, and not where the marker stands: led round a wall, the marker stood over the tea house's cushion
+    /// as a spot of its own once the west door was passed, and the bot waited beside the lost cat for it to answer.
+    /// </summary>
+    static SceneObject? ToPickOut(MissionObjective objective)
+    {
+        if (objective.objectiveType != ObjectiveType.custom || objective.mapMarkerLocation.OrNull() is not { } marker)
+            return null;
+        var marked = marker.Get<ObjectiveWay>() is { } way ? way.marked.OrNull() : marker;
+        return marked.OrNull()?.Has<IClickedByCursor>() == true ? marked : null;
+    }
 
     /// <summary>A custom objective whose marker is a target over somebody armed, or a machine, is done by going for them.</summary>
     static bool IsMarkedToStrike(MissionObjective objective) =>
