@@ -29,7 +29,14 @@ static class TrackACat
 
     static readonly Vector3 Cushion = new(-57, 0, 82);
     static readonly Place Stall = Places.FlowerLane.Beside(-4, 2, heading: 180);
-    static readonly Vector3 Robe = new(-84, 0, 97);
+
+    // The robe lies on the pavement by the corner of the monks' ground nearest the tea house's west door, and the marker
+    // leads to the door from there: from across the road, with the marker's line running into the house's west wall
+    // beside the door, a newcomer who walked in the robe, as one does on their ground, had little juice left when he
+    // found the cat and lost the robe on his way out among the monks.
+    static readonly Vector3 Robe = new(-79, 0, 88);
+    static readonly Vector3 WestDoor = new(-68.5f, 0, 84);
+    static readonly Bounds WestOfTheHouse = new(new(-95, -2, 70), new(-66, 6, 100));
 
     [Asset(MissionTable.City + nameof(TrackACat))]
     static Template Build()
@@ -64,7 +71,8 @@ static class TrackACat
             .Custom()
             .MarkedAt(cat.Part(TrackaCat.ArmatureName), ObjectiveMarkerType.search, radius: 7)
             .Radio(new Talk(211).Say(Tiffany, Concerned, 6).End())
-            .DisguiseAt(Faction.YakuzaMonks, Robe);
+            .DisguiseAt(Faction.YakuzaMonks, Robe)
+            .By(WestDoor, WestOfTheHouse, reach: 2);
         mission.GoTo(Stall.Offset(0, 2), radius: 2.5f).Radio(new Talk(212).Say(Tiffany, Happy, 5).End());
         return mission.ToTemplate();
     }

@@ -2,11 +2,13 @@ using Varno.Content.Screens.Hud;
 using Varno.Dev.Scenes;
 using Varno.Game.Characters;
 using Varno.Game.Hud.Prompts;
+using Varno.Game.Input.Controls;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Objectives;
 using Varno.Game.Missions.Scripts.M_21;
 using Varno.Game.Player.Belt;
 using Varno.Game.Player.Inventory;
+using Varno.Game.Player.Juice;
 using Varno.Game.Player.Wardrobe;
 using Varno.Game.Rivals.Stealth;
 using Varno.Game.Rivals.Trackers;
@@ -81,6 +83,45 @@ public sealed class TrackACatTests : IDisposable
         Assert.Equal(ObjectiveState.complete, Script.getStateForObjectiveId(M_21_CatClickedScript.FindTheCat));
         Assert.Equal((rounds, true), (belt.getAmmoOfType(WeaponType.pistol), belt.weaponHolstered));
         Assert.True(area.checkIfAreaPeaceful());
+    }
+
+    // The robe lay across the road from the tea house, and the marker's straight line from it ran into the house's west
+    // wall beside the door: a newcomer who walked in the robe, as one does on the monks' ground, had little juice left
+    // when he found the cat, and lost the robe among the monks on his way out. Walking at the marker as it stood so
+    // many seconds ago, he comes to the cat with a third of his juice or more, enough to walk off their ground again.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(0.5f)]
+    [InlineData(1.5f)]
+    public void AWalkerInTheRobeWhoFollowsTheMarkerFindsTheCatWithJuiceToGetOut(float late)
+    {
+        const float Reach = 2.5f; // metres from the cat at which a newcomer clicks it
+        var (pad, cat) = (Stage.Find("YakuzaMonksPad")!.Position, LostCat);
+        game.Place(pad + new Vector3(-2, 0, 0)).GoTo(pad).Tap(Key.X).Run(0.5f);
+        if (GameControls.controls.runToggle)
+            game.Tap(Key.LeftShift);
+        var find = Script.mission.primaryObjectives[M_21_CatClickedScript.FindTheCat];
+        var juice = PlayerJuice.current!;
+        var every = Math.Max(1, (int)(late * Clock.FramesPerSecond));
+        var way = Vector3.Zero;
+        for (var frame = 0; frame < 40 * Clock.FramesPerSecond; frame++)
+        {
+            if ((cat.Position - game.Player.Position).Flat.Length() < Reach)
+                break;
+            if (frame % every == 0)
+                way = find.mapMarkerLocation!.Position - game.Player.Position;
+            game.Steer(way).RunFrames(1);
+        }
+
+        Assert.True(
+            (cat.Position - game.Player.Position).Flat.Length() < Reach,
+            $"Stopped at {game.Player.Position} with the marker at {find.mapMarkerLocation!.Position}"
+        );
+        Assert.Equal((int)Faction.YakuzaMonks, PlayerClothing.current!.currentOutfitId);
+        Assert.True(
+            juice.currentJuice >= juice.totalJuice / 3,
+            $"{juice.currentJuice} of {juice.totalJuice} left at the cat"
+        );
     }
 
     [Theory]
