@@ -87,8 +87,9 @@ static class CounterLogic
         mission.Add(
             RestrictedAreas.Over(area, (124, -202, 178, -169), ground: 0, yard).Allowing(Faction.FactoryGoons),
             // One more container closes the aisle's east end, open to the yard's far side, so that only a goon who comes
-            // right up sees into it.
-            MissionProps.Cover(Furniture.Container, new(167, 0, -175)),
+            // right up sees into it. It stands a stride south of the north row's end: closer, the corner between them
+            // wedged a player who walked at the marker from the overalls.
+            MissionProps.Cover(Furniture.Container, new(167, 0, -176)),
             WardrobePads.Outfit(Faction.FactoryGoons).At(Overalls),
             // A try after a failed one begins with the juice it left, which may not pay for the overalls.
             JuiceStation.Create().At(Overalls + new Vector3(4, 0, 2)),

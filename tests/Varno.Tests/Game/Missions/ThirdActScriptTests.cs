@@ -124,6 +124,27 @@ public class ThirdActScriptTests
         Assert.Equal(1, marker.guiMarker!.Object.Get<CanvasGroup>()!.Alpha);
     }
 
+    // From the overalls and the rifle by the gate the marker's straight line ran into the corner where the container
+    // that closes the tank's aisle meets the north row's end, and a walker wedged there while his overalls ran dry.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(0.5f)]
+    [InlineData(1.5f)]
+    public void AWalkerWhoFollowsTheMarkerFromThePadsComesIntoTheTanksAisle(float late)
+    {
+        using var game = new Playtest().StartAtMission(24).Run(1);
+        game.Bot.Listen();
+        var approach = MissionManager.ActiveMission!.mission.primaryObjectives[M_24_MissionActions.Approach];
+        game.Place(new(173, 0, -160)).Run(0.5f);
+
+        FollowTheMarkerUnseen(game, approach, late);
+
+        Assert.True(
+            approach.objectiveState == ObjectiveState.complete,
+            $"Stopped at {game.Player.Position} with the marker at {approach.mapMarkerLocation!.Position}"
+        );
+    }
+
     // Woken with the player in its eye by the container's end, the tank struck him down 1.4 s after its first round
     // found him: less than a new player needs to see what hit him and step behind the container. Standing there, he
     // still falls.
