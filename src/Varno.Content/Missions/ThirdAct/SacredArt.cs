@@ -1,8 +1,10 @@
 using Varno.Content.Agents;
 using Varno.Content.City;
+using Varno.Content.City.Models;
 using Varno.Content.Combat;
 using Varno.Content.Kit;
 using Varno.Content.Machines;
+using Varno.Content.Missions.Sets;
 using Varno.Content.Story;
 using Varno.Game.AI.Cover;
 using Varno.Game.Characters;
@@ -42,10 +44,18 @@ static class SacredArt
     static readonly Place BesideTheStatue = new(104, 3, 130, 300);
 
     // Each wave comes on where the ways up reach the terrace, in view of the rose where Marie's word leaves the player:
-    // from farther off they fired from past the edge of the screen.
-    static readonly Vector3 FromTheGraveyard = new(106, 3, 154);
+    // from farther off they fired from past the edge of the screen. The graveyard's last man came on too far from the
+    // east planter to take it, found nothing nearer that faced the rose and went off among the graves; the maze's men
+    // come on north of its garden, since beside the west statue the rear of them stood under the corner's displays and
+    // went behind the statue.
+    static readonly Vector3 FromTheGraveyard = new(103, 3, 154);
     static readonly Vector3 UpTheStairs = new(80, 3, 129);
-    static readonly Vector3 FromTheMaze = new(52, 3, 138);
+    static readonly Vector3 FromTheMaze = new(54, 3, 150);
+
+    // Marie's crated pieces, waiting to go in, are the maze's men's cover within their reach and in the rose's view; the
+    // planter on the rose's south side is the player's, to meet the stairs' men behind, as the others have theirs.
+    static readonly Place ByTheMazeGarden = new(60, 3, 154, 90);
+    static readonly Place OnTheRose = new(80, 3, 145.5f, 0);
     static readonly Vector3[] Launchers = [BeforeTheStairs, new(64, 3, 134), BehindTheStatue];
 
     // The city keeps rifle and sniper rounds on the terrace: a player who came with his pistol alone finds the guns
@@ -94,6 +104,12 @@ static class SacredArt
             Launchers.Select(at => Pads.Weapon("rpg", ammo: Rockets, refill: RocketRefill).At(at))
         );
 
+        // The nearest cover the stairs' men could find that faced the rose was the statues' far sides, 20 m off, by way
+        // of the parapet's ends; from there they shot a newcomer from under the corner's displays or from behind a
+        // statue that faded as it hid them. Crates at the head of the stairs made a redoubt of it, with grenades, that
+        // a newcomer at the rose could not answer. With none to seek they fight from where they come on and come on.
+        foreach (var cover in wave2.GetAllInChildren<CoverScript>(true))
+            cover.coverSeekLayers = LayerMask.None;
         var script = new M_28_MissionActions
         {
             initialGuardGroups = [ushers],
@@ -131,6 +147,10 @@ static class SacredArt
                     .End()
             )
             .Add(ushers, tank, LoudspeakerOnThePole())
+            .Add(
+                MissionProps.Cover(Furniture.Crates, ByTheMazeGarden.Position, ByTheMazeGarden.Heading),
+                MissionProps.Cover(Plants.Planter, OnTheRose.Position, OnTheRose.Heading)
+            )
             .Add(Pads.Weapon("crapRifle", ammo: 60).At(RifleRack), Pads.Weapon("sniper", ammo: 12).At(SniperRack));
         // At the pole's foot, where a speaker stands: her card floats at a head's height over it, under the horn.
         script.marieSpeakerLocation = mission.Spot("MarieSpeaker", new(Loudspeaker));

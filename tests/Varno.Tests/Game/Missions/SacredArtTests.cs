@@ -13,6 +13,7 @@ using Varno.Game.Missions.Waves;
 using Varno.Game.Player.Belt;
 using Varno.Game.Player.Cameras;
 using Varno.Game.Player.Difficulty;
+using Varno.Game.Player.Life;
 using Varno.Game.Rivals.Tanks;
 using Varno.Game.Weapons;
 using Varno.Game.Weapons.Pads;
@@ -105,6 +106,52 @@ public class SacredArtTests
                 }
             }
         );
+
+    // Half of the second wave walked off from the head of the stairs as it fought, to the ends of the parapet and on to
+    // the statues, and the third's riflemen went behind the west statue: from there they shot a newcomer at the rose
+    // from 30-45 m, under the corner's displays or behind a statue that faded as it hid them. The first's last man went
+    // off among the graves.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void AWaveFightsOnTheTerraceInFullViewOfTheRoseAndInItsLineOfFire(int wave)
+    {
+        using var game = new Playtest().StartAtMission(Id);
+        game.Bot.SkipsConversations = true;
+        game.Bot.FinishObjective(M_28_MissionActions.Meeting);
+        game.Run(1.5f).Bot.Listen();
+        if (wave > 0)
+            game.Bot.FinishObjective(wave);
+        game.RunUntil(() => Script.Require<MissionWaves>().IsReleased(wave), seconds: 20);
+        var waves = Script.Require<MissionWaves>();
+        PlayerReactions.current!.godMode = true;
+        var rose = Script.playerPositionForWaveStart.Position;
+        MissionPlayer.MoveTo(rose);
+        game.Run(waves.waves[wave].secondsToTurn);
+
+        foreach (var settled in new[] { 4, 8, 12, 16 })
+        {
+            // Their rounds jostle him off it.
+            game.Run(3.5f);
+            MissionPlayer.MoveTo(rose);
+            game.Run(0.5f);
+            foreach (var man in MenOf(wave).Where(man => !man.IsReportedDead))
+            {
+                var who = $"wave {wave + 1}, {settled} s on: {man.Object.Parent!.Name} at {man.Position}";
+                Assert.True(man.Position.Y > 2.5f, $"{who} is off the terrace");
+                AssertInFullView(man.Position, who);
+                var behind = Cast.Line(
+                    rose + Vector3.Up * 1.3f,
+                    man.Position + Vector3.Up * 1.6f,
+                    out var hit,
+                    WeaponLayers.Walls,
+                    triggers: false
+                );
+                Assert.False(behind, $"{who} stands behind {hit.Collider.OrNull()?.Object.Name}");
+            }
+        }
+    }
 
     static void AssertInFullView(Vector3 point, string who)
     {
