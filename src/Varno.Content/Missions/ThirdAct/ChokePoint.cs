@@ -18,9 +18,9 @@ namespace Varno.Content.Missions.ThirdAct;
 
 /// <summary>
 /// The Punks have shut the ring road where the Corso meets it, by the fighting pit, and charge the Bikers a toll to
-/// pass. The toll-keepers stand behind a line of barricades: straight down the Corso into their guns, or round by the
-/// pit's gate onto their flank. Once they are down their collector comes up the ring road for the takings, with two
-/// friends. Then the Bikers ride through the gap, and the camera rides with them.
+/// pass. The toll-keepers stand behind a line of barricades: straight down the Corso into their guns, or across the
+/// ring road north of them and back down past the arena's gate onto their backs. Once they are down their collector
+/// comes up the ring road over the bridge for the takings, with two friends. Then the Bikers ride through the gap, and the camera rides with them.
 /// </summary>
 static class ChokePoint
 {
@@ -32,7 +32,11 @@ static class ChokePoint
     // The junction, the ring road down to the booth and the Corso up to the first corner: the Corso's passers-by
     // walked through the toll-keepers' fire.
     static readonly Lot Battleground = (-180, -104, -136, -56);
-    static readonly Place Booth = new(-158, 0, -97, 0);
+    static readonly Vector3 Booth = new(-158, 0, -97);
+
+    // Where the collector shows himself: over the bridge on the ring road's south arm, and not at the booth, where he
+    // stood 7 m from a player who had come down to the lorry. He walks up to the booth and back while all is calm.
+    static readonly Vector3 OverTheBridge = new(-160, 0, -124);
 
     // The Bikers' run: down the Corso from the east, through the gap, and north up the ring road.
     static readonly (float Time, Vector3 At, float Heading)[] Ride =
@@ -81,7 +85,7 @@ static class ChokePoint
         );
         KeepToTheLine(tollKeepers, barricades);
         var collector = (punk with { Build = Characters.Build.Burly })
-            .Standing(Booth.Position, Booth.Heading)
+            .Walking(OverTheBridge, Booth)
             .AsLeader()
             .Escorted(2, tollKeeper with { Scatter = punk.Scatter })
             .Marked();
@@ -110,11 +114,14 @@ static class ChokePoint
     /// <summary>
     /// On the Corso a car that would not pay waits short of the line, and a stack of crates across from it: something
     /// for one who comes down the Corso to shoot from behind, with rounds behind the car for one who has spent his.
+    /// By the arena's gate, behind the line, crates for one who comes round: out in that square with nothing to
+    /// crouch behind, a newcomer lost his shield to the four of them as they turned.
     /// </summary>
     static IEnumerable<Template> ThePlayersSide() =>
         [
             MissionProps.Cover(Furniture.Car, new(-141, 0, -65), yaw: 270),
             MissionProps.Cover(Furniture.Crates, new(-140, 0, -76), yaw: 90),
+            MissionProps.Cover(Furniture.Crates, new(-177, 0, -60), yaw: 90),
             Pads.Ammo(WeaponType.pistol).At(new Vector3(-136, 0, -66)),
         ];
 

@@ -82,6 +82,29 @@ public sealed class ChokePointTests : IDisposable
         }
     }
 
+    // The collector was put at the booth, 7 m from a player who had come down the ring road's south arm to the lorry.
+    [Theory]
+    [InlineData(-163f, -94f)] // behind the lorry, by the booth
+    [InlineData(-156f, -91f)] // at the lorry's east end
+    public void TheCollectorShowsHimselfFarOffOverTheBridgeAndComesUpToTheLorry(float x, float z)
+    {
+        const float FarOff = 20;
+        var tollKeepers = Script.Object.At("ClearGroup").GetAllInChildren<AgentEnforcerPathing>();
+        game.Run(1).Place(new(x, 0, z)).Run(0.2f);
+
+        foreach (var tollKeeper in tollKeepers)
+            tollKeeper.LayDown();
+        game.RunUntil(() => Stage.FindAll<TargetPathing>().Any(target => target.killObjective != null), 5);
+        var collector = Stage.FindAll<TargetPathing>().Single(target => target.killObjective != null);
+
+        var player = PlayerMovement.current!.Position;
+        Assert.True(
+            Vector3.Distance(collector.Position, player) > FarOff,
+            $"shown at {collector.Position.Flat}, {Vector3.Distance(collector.Position, player):0.0} m from the player"
+        );
+        game.RunUntil(() => Vector3.Distance(collector.Position, player) < 10, 40, "the collector up at the lorry");
+    }
+
     // With a cover reach of 60 m the toll-keepers, under fire from a player who came down the Corso, left the line for
     // the car he shot from or went round the block by the south pavement, and came at him from his side.
     [Theory]
