@@ -59,7 +59,9 @@ static class CuttingCorners
             .Graded(ronin: false)
             // The container yard's own goons stand guard along the lane under the pipe bridge, a few steps from the way.
             .WithoutGuardPosts()
-            .WithoutCrowdIn((184, -196, 242, -165))
+            // The yard, and the factory's hall behind the loading door: the player walks in to look round as the job
+            // ends, and found passers-by strolling among the presses.
+            .ClearingTheCrowdOff((184, -196, 242, -125))
             .WalkIn(Places.FactoryGate.Offset(-4, 2), NuBaba)
             .Briefing(new Talk(260).Say(NuBaba, Normal, 6).Say(Tycho, Suspicious, 6).End())
             .Debriefing(new Talk(263).Say(Tycho, Happy).Say(NuBaba, Normal).Say(StoryCast.Player, Normal).End());

@@ -697,6 +697,33 @@ public class ThirdActScriptTests
         Assert.All(Script<M_26_MissionActions>().secondRunners, runner => Assert.True(runner.IsActive));
     }
 
+    // At the end of the back way a crowd of passers-by stood about among the presses in the factory's hall, which the
+    // player walks into to look round as the job ends.
+    [Fact]
+    public void NobodyWandersTheFactoryHallWhileThePlayerComesRoundTheBackWay()
+    {
+        const float Watched = 60; // seconds, about as long as the way round takes
+        var hall = (West: 196f, South: -164f, East: 240f, North: -128f);
+        using var game = new Playtest().StartAtMission(26).Run(1);
+        var seen = new HashSet<string>();
+        for (var watched = 0f; watched < Watched; watched += 1)
+        {
+            foreach (
+                var passerBy in CivilianRegister.shared!.civilianArray.Where(body =>
+                    body.Object.IsActive
+                    && body.Position.X > hall.West
+                    && body.Position.X < hall.East
+                    && body.Position.Z > hall.South
+                    && body.Position.Z < hall.North
+                )
+            )
+                seen.Add($"a passer-by at {passerBy.Position.Flat}");
+            game.Run(1);
+        }
+
+        Assert.True(seen.Count == 0, $"{seen.Count} sightings, as {string.Join("; ", seen.Take(4))}");
+    }
+
     // From the plaza the straight line to Pell ended against the podium's wall beside its steps, and a newcomer who
     // walked at the marker slid along the wall until he found their foot; the avenue's tree before them caught a
     // walker who made for the foot.
