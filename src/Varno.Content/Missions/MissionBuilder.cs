@@ -166,6 +166,16 @@ public sealed class MissionBuilder
         return this;
     }
 
+    /// <summary>
+    /// For a run against the clock round the ring road: the bus keeps off the roads while the mission runs, since a
+    /// rider at speed came on it head on in its lane, or across his way as it turned off the Corso, too late to see it.
+    /// </summary>
+    public MissionBuilder KeepingTheBusOff()
+    {
+        Root.With<ClosedRoad>();
+        return this;
+    }
+
     /// <summary>For one that is played on a guard post's ground, or leads across it.</summary>
     public MissionBuilder WithoutGuardPosts()
     {

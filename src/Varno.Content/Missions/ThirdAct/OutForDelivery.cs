@@ -49,7 +49,8 @@ static class OutForDelivery
         // further out into the road, a rider on the line of its tip met the tip square on. The one before the canal's
         // parapet at the east rail of the West Ring's next bridge north, on the way to the tea
         // garden, where a rider up the ring's east edge on the rail's line met the parapet's end; it leans only a
-        // little, to ease him off that line rather than turn him.
+        // little, to ease him off that line rather than turn him. It runs on down the pavement nearly to what stands at
+        // its edge south of the bridge, since one who came up between the two met its tip square on where it ended.
         (new(-31.5f, 0, 43.1f), new(-28, 0, 39.6f)),
         (new(76.4f, 0, 64), new(72.9f, 0, 67.5f)),
         // Round from the flower market's drop, one who swings wide into the strip between the stalls and the canal's
@@ -59,18 +60,25 @@ static class OutForDelivery
         (new(72.9f, 0, 67.5f), new(61, 0, 65)),
         (new(87.1f, 0, 67.5f), new(83.6f, 0, 64)),
         (new(99, 0, 65), new(87.1f, 0, 67.5f)),
+        // One who turns round at the flower market's drop swings out either side of it and comes back down for the bridge
+        // onto the front of the stall nearer the water on that side, and stayed against it. A steep kerb from the cart
+        // beyond the stall to its inner corner slants him down past it.
+        (new(92.3f, 0, 81.3f), new(87.8f, 0, 75.2f)),
+        (new(72.2f, 0, 75.2f), new(69.8f, 0, 81)),
         (new(44.2f, 0, -14), new(38, 0, -10)),
         (new(55.2f, 0, -10.8f), new(51.8f, 0, -14)),
         (new(-119.6f, 0, -96), new(-123.1f, 0, -92.5f)),
         // One who came down off the Corso for that footbridge on the line of its west rail met the crates stacked a few
         // metres short of it and stayed; a kerb across their front slants him onto the bridge. It ends at their corner
         // and runs on down their side, since one who came down just east of them met its end where it stood out past it.
-        (new(-118.4f, 0, -88.2f), new(-120.8f, 0, -83.5f)),
+        // It reaches up past the corner of the building west of them, since one who came down between the two went
+        // behind the kerb into the pocket before the building and stayed there.
+        (new(-118.4f, 0, -88.2f), new(-124.2f, 0, -76.8f)),
         (new(-118.4f, 0, -91.2f), new(-118.4f, 0, -88.2f)),
         (new(-110.9f, 0, -92.5f), new(-114.4f, 0, -96)),
         (new(-154.4f, 0, -110), new(-150.9f, 0, -113.5f)),
         (new(-169, 0, -113.4f), new(-165.6f, 0, -110)),
-        (new(-154.6f, 0, 49.2f), new(-153.4f, 0, 43.2f)),
+        (new(-154.6f, 0, 49.2f), new(-151.8f, 0, 35.2f)),
         (new(110.2f, 0, -144.7f), new(121, 0, -141.5f)),
         // A rider who comes out of the factory gate wide runs along the far side of the road and meets the bridge's
         // south rail end instead, or slips past it into the strip between the works and the canal; a longer kerb
@@ -128,7 +136,9 @@ static class OutForDelivery
     // and a rider who held the keys toward it met the houses' front, or the market hall's corner, or went up the strip
     // behind the houses, which ends against the canal. The marker leads the way Tycho gives: straight over both bridges,
     // east along the lane between the houses and the hall, and up the quay onto the footbridge over the canal, on its
-    // line, since one who came out of the lane wide met the end of its east rail.
+    // line, since one who came out of the lane wide met the end of its east rail. One who went on up the strip behind
+    // the houses, along the canal, is led on along it to the footbridge's foot, which it comes out beside, rather than
+    // at the flower market over the parapet.
     // The bike stands facing down the street, and coming round for the bridge it swings a few metres south first. One who
     // held the first keys on a moment long ran east past the coffee machine into the narrow way between the trees along
     // the landing and its kerb, where steering at the mouth pressed him against the kerb at a crawl, so while he is in it
@@ -140,6 +150,7 @@ static class OutForDelivery
         new((-28.5f, 14, 29, 50), new(29, 0, 37), 2),
         new((29, 20, 44, 52), new(44, 0, 31), 3),
         new((36, 20, 80, 34), new(80, 0, 31), 4),
+        new((44, 44, 70, 50), new(80, 0, 47), 1.5f),
         new((70, 20, 92, 48), new(80, 0, 47), 1.5f),
         new((70, 20, 92, 57), new(80, 0, 57), 2),
     ];
@@ -248,6 +259,7 @@ static class OutForDelivery
             .Graded(ronin: false)
             .WithoutGuardPosts()
             .ClearingTheCrowdOff(SettingOff)
+            .KeepingTheBusOff()
             .Add(GuideKerbs.Select(kerb => RaceTrack.Kerb(kerb.From, kerb.To)))
             .WalkIn(Places.PizzaDoor.Offset(-5, 4), Tycho)
             .Briefing(new Talk(290).Say(Tycho, Amused, 6).Say(Tycho, Normal, 6).End())

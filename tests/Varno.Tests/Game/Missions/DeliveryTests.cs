@@ -11,6 +11,7 @@ using Varno.Game.Missions.Scripts.M_29;
 using Varno.Game.Missions.Story;
 using Varno.Game.Platform.Localisation;
 using Varno.Game.Player.Bike;
+using Varno.Game.World.Traffic;
 
 namespace Varno.Tests.Game.Missions;
 
@@ -51,12 +52,15 @@ public sealed class DeliveryTests : IDisposable
         Assert.Equal(LocalizableStrings.Get(M_29_MissionActions.LateReason), MissionUpdate.shared!.failedReason.Text);
     }
 
+    // The bus keeps off the ring road while the run is on: a rider at speed met it head on in its lane.
     [Fact]
     public void ACancelledRunLeavesABikeWhoseBoardingStartsNoClock()
     {
+        Assert.Empty(Stage.FindAll<BusController>());
         MissionManager.manager!.cancelCurrentMission();
         game.Run(1);
         Assert.False(MapCanvas.teleporterDisabledOverride);
+        game.RunUntil(() => Stage.FindAll<BusController>().Count == 1, 5, "the bus back on its round");
 
         game.Place(Bike.Position + Bike.Object.Right * 2).Run(0.5f).Tap(Key.F).Run(0.5f);
         Assert.True(Bike.bikeActive && Bike.getOnBikeOnceAction == null);
@@ -226,9 +230,9 @@ public sealed class DeliveryTests : IDisposable
 
     // Off the second bridge the marker pointed north-east at the flower market, across the houses on the quay and the
     // canal behind them, and a rider who followed it met the houses' front or the market hall's corner, or went up the
-    // strip behind the houses to its end against the canal. Each row rides from the plaza between the bridges or off
-    // the second one at 20 m/s, steering at the marker as it stood so many seconds ago, as a person a moment late does,
-    // and must be at the drop in time.
+    // strip behind the houses, where the marker still pointed over the canal's parapet and he rode into it. Each row
+    // rides from the plaza between the bridges, off the second one or up that strip at 20 m/s, steering at the marker
+    // as it stood so many seconds ago, as a person a moment late does, and must be at the drop in time.
     [Theory]
     [InlineData(0, 37, 90, 0)]
     [InlineData(0, 37, 90, 0.2f)]
@@ -237,6 +241,10 @@ public sealed class DeliveryTests : IDisposable
     [InlineData(30, 38, 60, 0.3f)]
     [InlineData(34, 36, 100, 0.2f)]
     [InlineData(32, 37, 80, 0.2f)]
+    [InlineData(46, 46.5f, 90, 0.2f)]
+    [InlineData(55, 47, 80, 0.3f)]
+    [InlineData(40, 45, 60, 0.2f)]
+    [InlineData(50, 46, 100, 0.3f)]
     public void ARiderSteeringAtTheMarkerALittleLateOffTheBridgesGetsToTheFlowerMarket(
         float x,
         float z,
@@ -309,17 +317,36 @@ public sealed class DeliveryTests : IDisposable
     // them straight back once the parcel is dropped and the marker stands behind him, backs the bike up until it turns
     // round and swings wide into the strip between the stalls and the canal's parapet beside the bridge. West of the
     // bridge he ran into the corner behind the kerb that slants from its west rail and stayed there for good; the
-    // marker pointed across the parapet at the bridge's far end. Each row rides up the bridge from so far east of its
-    // line at 20 m/s, steering at the marker as it stood so many seconds ago, and must be back over it in time.
+    // marker pointed across the parapet at the bridge's far end. One who comes up a little off north turns round by
+    // that side instead, swings out past the drop's ring and comes back down for the bridge onto the front of the stall
+    // nearer the water, where he stayed: west of the bridge's line by the left, east of it by the right. Each row rides
+    // up the bridge from so far east of its line at 20 m/s, heading so far east of north, steering at the marker as it
+    // stood so many seconds ago, and must be back over it in so many seconds from the drop.
     [Theory]
-    [InlineData(80, 0.2f)]
-    [InlineData(80, 0.3f)]
-    [InlineData(80, 0.5f)]
-    [InlineData(82, 0.3f)]
-    public void ARiderWhoTurnsStraightRoundAtTheFlowerMarketsDropGetsBackOverTheFootbridge(float x, float late)
+    [InlineData(80, 0, 0.2f, 13)]
+    [InlineData(80, 0, 0.3f, 13)]
+    [InlineData(80, 0, 0.5f, 13)]
+    [InlineData(82, 0, 0.3f, 13)]
+    [InlineData(79, 25, 0.3f, 6)]
+    [InlineData(79, 8, 0.2f, 6)]
+    [InlineData(80, 8, 0.5f, 6)]
+    [InlineData(83, 25, 0.3f, 6)]
+    [InlineData(80, 15, 0.3f, 5.5f)]
+    [InlineData(81, 25, 0.5f, 5.5f)]
+    public void ARiderWhoTurnsStraightRoundAtTheFlowerMarketsDropGetsBackOverTheFootbridge(
+        float x,
+        float heading,
+        float late,
+        float seconds
+    )
     {
-        RideForTheDrop(1, x, 58, 0, late, 3);
-        FollowTheMarker(Script.mission.primaryObjectives[2], late, 13, () => Bike.bikeBodyTransform.Position.Z < 45);
+        RideForTheDrop(1, x, 58, heading, late, 3);
+        FollowTheMarker(
+            Script.mission.primaryObjectives[2],
+            late,
+            seconds,
+            () => Bike.bikeBodyTransform.Position.Z < 45
+        );
     }
 
     // A rider who cut the North Ring's corner into the tea garden short of the marker's turn on the road, and ran on past
@@ -495,10 +522,10 @@ public sealed class DeliveryTests : IDisposable
     // wall with the front wheel and stayed there: the first bridge's north rail from the pizzeria's square, the bridge
     // back over the canal from the flower market as he came round from the drop, the terrace's steps from either side
     // of the market square, the footbridge to the clock square from behind the houses on the Corso or straight off
-    // the Corso into the crates stacked a few metres short of its west rail, the West Ring's
-    // bridge from the clock square or up the ring's west side, its next bridge north from the ring's east edge on the
-    // way to the tea garden, and the South Ring's bridge by the works along either
-    // edge of the road. So did one who came at the South Ring's bridge along the pavement past the works' tank, into
+    // the Corso into the crates stacked a few metres short of its west rail, or between them and the building west of
+    // them into the pocket behind the kerb before them, the West Ring's bridge from the clock square or up the ring's
+    // west side, its next bridge north from the ring's east edge on the way to the tea garden, also from the pavement's
+    // edge beside the road, and the South Ring's bridge by the works along either edge of the road. So did one who came at the South Ring's bridge along the pavement past the works' tank, into
     // the barrels at its corner, and one who came at the North Ring's or the East Ring's bridge along the pavement
     // beside the road, into the canal's parapet. Each rides from a start off the line, keys held toward the far side,
     // and must get there.
@@ -514,9 +541,14 @@ public sealed class DeliveryTests : IDisposable
     [InlineData(-120, -80, -117, 0, -113)]
     [InlineData(-119.5f, -78, -117, 0, -113)]
     [InlineData(-119, -76, -118, 0, -110)]
+    [InlineData(-121.5f, -76, -117, 0, -113)]
+    [InlineData(-122, -78, -117, 0, -113)]
+    [InlineData(-122.5f, -75, -117, 0, -113)]
     [InlineData(-146, -124, -160, 0, -92)]
     [InlineData(-167.7f, -125, -163, 0, -92)]
     [InlineData(-154, 30, -154, 0, 70)]
+    [InlineData(-153, 32, -154, 0, 70)]
+    [InlineData(-152.8f, 34, -154.5f, 0, 70)]
     [InlineData(120, -143.9f, 90, 0, -144.5f)]
     [InlineData(125, -142.5f, 90, 0, -146)]
     [InlineData(125, -158.5f, 90, 0, -152)]
