@@ -38,10 +38,11 @@ public static class CityCoffee
         new(nameof(Places.ContainerYard), Places.ContainerYard, North),
         new(nameof(Places.BossArenaGate), Places.BossArenaGate, East),
         new(nameof(Places.ExchangePlaza), Places.ExchangePlaza, North),
-        // On the tower's side of the place: the tower's security come from the east, and on the north side the machine
-        // stood on the line from the head of the podium steps to the guard by the middle planter, and a player who got
-        // up in front of it had nothing between him and them.
-        new(nameof(Places.TowerForecourt), Places.TowerForecourt, East),
+        // South-east of the place, facing north, so that one who gets up at it has it beside him: the tower's security
+        // come from the east. On the north side the machine stood on the line from the head of the podium steps to the guard by
+        // the middle planter, and a player who got up in front of it had nothing between him and them; on the east
+        // side he got up with the machine itself between him and them, and his first rounds struck it.
+        new(nameof(Places.TowerForecourt), new(Places.TowerForecourt.Offset(0, 3.3f)), South),
     ];
 
     public static Template Machines() =>

@@ -50,14 +50,16 @@ static class TheWingMan
     // forecourt to the meeting hall's door, past the Helix or over the garden walk, among passers-by.
     const float SecurityCoverReach = 12;
 
+    const int TowersSideToTheRight = 8; // the view that looks north
+
     // The forecourt's planters on the tower's side, whose far sides the security fight from: posted about them, they
     // still ran at the player one after another, round the coffee machine to within a few metres, and from the café
     // table and the sculpture they saw past it. They hold these and shoot over them.
     static readonly Vector3[] TowersPlanters = [new(212, Podium, -8), new(212, Podium, -20)];
 
-    // Planters either side of the checkpoint's machine, its long sides to the tower: the machine alone hid the player
-    // who got up behind it from the guard straight ahead, and the two planters' guards shot him down beside it.
-    static readonly Vector3[] MachinesPlanters = [new(205.5f, Podium, -10.9f), new(205.5f, Podium, -17.1f)];
+    // Planters end to end in front of the checkpoint's machine, their long sides to the tower: the player who gets up
+    // beside the machine after a fall is low behind them, and standing he shoots over them with nothing in his way.
+    static readonly Vector3[] MachinesPlanters = [new(205.5f, Podium, -14), new(205.5f, Podium, -18)];
 
     // Rounds on the player's side of the machine, out of the guards' sight: four of them behind their planters take
     // more than one clip of the Pocket Nine, and the fallen drop none.
@@ -143,7 +145,14 @@ static class TheWingMan
             .By(AvenueGap, Plaza)
             .By(FootOfTheSteps, BelowThePodium)
             .Radio(new Talk(252).Say(Tycho, Normal, 5).End());
-        mission.Custom().Checkpoint(Places.TowerForecourt).ThenReveal(mission.Section("Security", security));
+        // The view turns to look north, so that the tower's side lies to the right of the screen: seen the usual way the
+        // guards stood at its top, under Tycho's card, and a player reaching for them with the mouse pulled the view
+        // on up after them.
+        mission
+            .Custom()
+            .Checkpoint(Places.TowerForecourt)
+            .ThenView(TowersSideToTheRight)
+            .ThenReveal(mission.Section("Security", security));
         mission
             .Clear(security, PellsSpot, radius: 14)
             .Radio(new Talk(254).Say(Tycho, Concerned, 5).Say(Tycho, Determined, 8).End());

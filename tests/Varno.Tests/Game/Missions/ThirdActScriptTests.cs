@@ -547,6 +547,51 @@ public class ThirdActScriptTests
         Assert.True(seeing.Count == 0, $"Low at {low} he is seen from {string.Join(", ", seeing)}");
     }
 
+    // The checkpoint's machine stood straight between the player who got up in front of it and the tower's side, and
+    // a newcomer's first rounds, fired at the guards rising behind the planters either side of it, struck the machine.
+    [Fact]
+    public void AfterAFallHeGetsUpWithAClearLineStandingToEveryPlaceTheyShootFrom()
+    {
+        const float Chest = 1.4f; // metres, his and a guard's risen to shoot
+        using var game = new Playtest().StartAtMission(25).Run(1);
+        var holds = SecurityAfterAFall(game)[0].Require<CoverScript>().availableCoverZones;
+        var chest = game.Player.Position + Vector3.Up * Chest;
+
+        var struck = holds
+            .Select(hold => hold.Position + Vector3.Up * Chest)
+            .Where(hold => Cast.Line(chest, hold, out _, WeaponLayers.Walls, triggers: false))
+            .ToList();
+        Assert.True(
+            holds.Count > 0 && struck.Count == 0,
+            $"From {game.Player.Position} his rounds at {string.Join(", ", struck)} strike something on the way"
+        );
+    }
+
+    // Seen the usual way the tower's side lay up the screen from the checkpoint, and the guards stood at its top, under
+    // Tycho's card, where a player reaching for them with the mouse pulled the view on up after them. Where each of
+    // them shoots from lies farther to one side of the player on the screen than above or below him.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheirSideLiesAcrossTheScreenFromThePlayer(bool afterAFall)
+    {
+        const float Head = 1.8f; // metres
+        using var game = new Playtest().StartAtMission(25).Run(1);
+        var guards = afterAFall ? SecurityAfterAFall(game) : SecurityAsWingLeavesThem(game);
+        game.Run(2); // the view comes round
+        var camera = Camera.Main!;
+        var player = camera.WorldToScreenPoint(game.Player.Position + Vector3.Up * Head).XY;
+
+        var upOrDown = guards[0]
+            .Require<CoverScript>()
+            .availableCoverZones.Select(hold =>
+                camera.WorldToScreenPoint(hold.Position + Vector3.Up * Head).XY - player
+            )
+            .Where(off => Math.Abs(off.Y) >= Math.Abs(off.X))
+            .ToList();
+        Assert.True(upOrDown.Count == 0, $"From {game.Player.Position} they are {string.Join(", ", upOrDown)} px off");
+    }
+
     const float TheTowersSide = 211; // metres east, where the tower's planters and the guards' posts are
 
     /// <summary>The tower's security at their posts, as Wing's scene leaves them and the player.</summary>
