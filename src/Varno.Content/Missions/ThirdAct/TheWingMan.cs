@@ -153,9 +153,11 @@ static class TheWingMan
             .Checkpoint(Places.TowerForecourt)
             .ThenView(TowersSideToTheRight)
             .ThenReveal(mission.Section("Security", security));
+        // Tycho's word comes once: on a try taken up at the machine after a fall the fight is on at once, and his card
+        // stood over the guards at the top of the screen through the whole of it.
         mission
             .Clear(security, PellsSpot, radius: 14)
-            .Radio(new Talk(254).Say(Tycho, Concerned, 5).Say(Tycho, Determined, 8).End());
+            .Radio(new Talk(254).Say(Tycho, Concerned, 5).Say(Tycho, Determined, 8).End(), firstTryOnly: true);
         return mission.ToTemplate();
     }
 

@@ -8,6 +8,9 @@ public sealed class RadioCall : Behaviour
 {
     public Conversation conversation = null!;
 
+    /// <summary>Stays quiet on a try taken up again after a fall: the player has heard it, and the fight is on.</summary>
+    public bool firstTryOnly;
+
     bool hasRung;
 
     protected override void OnFrame()
@@ -15,7 +18,8 @@ public sealed class RadioCall : Behaviour
         if (hasRung || WireChatCanvas.isShowing || InWorldConversationCanvas.isShowing)
             return;
         hasRung = true;
-        WireChatCanvas.shared.OrNull()?.Play(conversation);
+        if (!firstTryOnly || MissionManager.ActiveMission.OrNull() is not { isRestarting: true })
+            WireChatCanvas.shared.OrNull()?.Play(conversation);
     }
 
     protected override void OnDisable()

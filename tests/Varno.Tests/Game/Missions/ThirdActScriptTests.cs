@@ -592,6 +592,19 @@ public class ThirdActScriptTests
         Assert.True(upOrDown.Count == 0, $"From {game.Player.Position} they are {string.Join(", ", upOrDown)} px off");
     }
 
+    // Taken up at the machine after a fall, the fight is on at once, and Tycho's call rang again: its card stood over the
+    // guards at the top of the screen through the whole of the next try. He has had his say on the first.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TychosWordOnTheSecurityComesOnTheFirstTryOnly(bool afterAFall)
+    {
+        using var game = new Playtest().StartAtMission(25).Run(1);
+        _ = afterAFall ? SecurityAfterAFall(game) : SecurityAsWingLeavesThem(game);
+        game.Run(2);
+        Assert.Equal(!afterAFall, WireChatCanvas.isShowing);
+    }
+
     const float TheTowersSide = 211; // metres east, where the tower's planters and the guards' posts are
 
     /// <summary>The tower's security at their posts, as Wing's scene leaves them and the player.</summary>
