@@ -38,6 +38,13 @@ static class TrackACat
     static readonly Vector3 WestDoor = new(-68.5f, 0, 84);
     static readonly Bounds WestOfTheHouse = new(new(-95, -2, 70), new(-66, 6, 100));
 
+    // Home is east, and the straight line from the cushion ran into the house's east wall beside its door, and on
+    // from the door into the canal's railing north of the footbridge.
+    static readonly Vector3 EastDoor = new(-49.5f, 0, 84);
+    static readonly Bounds InTheHouse = new(new(-66, -2, 78), new(-52, 6, 90));
+    static readonly Vector3 Footbridge = new(-21, 0, 75);
+    static readonly Bounds WestOfTheCanal = new(new(-52, -2, 66), new(-20, 6, 100));
+
     [Asset(MissionTable.City + nameof(TrackACat))]
     static Template Build()
     {
@@ -73,7 +80,11 @@ static class TrackACat
             .Radio(new Talk(211).Say(Tiffany, Concerned, 6).End())
             .DisguiseAt(Faction.YakuzaMonks, Robe)
             .By(WestDoor, WestOfTheHouse, reach: 2);
-        mission.GoTo(Stall.Offset(0, 2), radius: 2.5f).Radio(new Talk(212).Say(Tiffany, Happy, 5).End());
+        mission
+            .GoTo(Stall.Offset(0, 2), radius: 2.5f)
+            .Radio(new Talk(212).Say(Tiffany, Happy, 5).End())
+            .By(EastDoor, InTheHouse, reach: 2)
+            .By(Footbridge, WestOfTheCanal, reach: 2);
         return mission.ToTemplate();
     }
 

@@ -124,6 +124,38 @@ public sealed class TrackACatTests : IDisposable
         );
     }
 
+    // Out of the house with the cat, the marker's straight line home to Tiffany's stall ran into the canal's railing,
+    // with the road bridge off to one side. Walking at the marker as it stood so many seconds ago, a newcomer comes home.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(0.5f)]
+    [InlineData(1.5f)]
+    public void AWalkerWhoFollowsTheMarkerFromTheCatComesHomeToTiffany(float late)
+    {
+        var cat = LostCat;
+        game.Disguise(Faction.YakuzaMonks).Place(cat.Position + new Vector3(-1.5f, 0, 0)).Run(0.5f);
+        cat.agentWasClicked();
+        game.Run(0.5f);
+        if (GameControls.controls.runToggle)
+            game.Tap(Key.LeftShift);
+        var home = Script.mission.primaryObjectives[M_21_CatClickedScript.FindTheCat + 1];
+        var every = Math.Max(1, (int)(late * Clock.FramesPerSecond));
+        var way = Vector3.Zero;
+        for (var frame = 0; frame < 90 * Clock.FramesPerSecond; frame++)
+        {
+            if (home.objectiveState == ObjectiveState.complete)
+                break;
+            if (frame % every == 0)
+                way = home.mapMarkerLocation!.Position - game.Player.Position;
+            game.Steer(way).RunFrames(1);
+        }
+
+        Assert.True(
+            home.objectiveState == ObjectiveState.complete,
+            $"Stopped at {game.Player.Position} with the marker at {home.mapMarkerLocation!.Position}"
+        );
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
