@@ -59,6 +59,13 @@ public sealed partial class Playtest
     public Playtest Die() =>
         TryToDie() ? this : throw new PlaytestException("The player does not fall, however hard he is struck.");
 
+    /// <summary>Strikes the player down, takes the death screen's Respawn, and runs till he is on his feet again.</summary>
+    public Playtest DieAndGetUp()
+    {
+        Die().Click("Respawn");
+        return RunUntil(() => !Player.isRagdolling);
+    }
+
     /// <summary>As <see cref="Die"/>; false if he did not fall, being out of reach of blows.</summary>
     public bool TryToDie()
     {

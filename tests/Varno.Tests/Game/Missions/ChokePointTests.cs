@@ -152,8 +152,7 @@ public sealed class ChokePointTests : IDisposable
         switch (ends)
         {
             case JobEnds.NotYetForAFall:
-                game.Die().Click("Respawn");
-                game.RunUntil(() => !game.Player.isRagdolling).Run(1);
+                game.DieAndGetUp().Run(1);
                 break;
             case JobEnds.Cancelled:
                 MissionManager.manager!.cancelCurrentMission();

@@ -475,8 +475,7 @@ public class ThirdActScriptTests
         const float Chest = 1.4f;
         using var game = new Playtest().StartAtMission(25).Run(1);
         var guards = SecurityAsWingLeavesThem(game).Select(guard => guard.Position + Vector3.Up * Chest).ToList();
-        game.Die().Click("Respawn");
-        game.RunUntil(() => !game.Player.isRagdolling);
+        game.DieAndGetUp();
         var up = game.Player.Position + Vector3.Up * Crouched;
         var seeing = guards.Where(guard => !Cast.Line(guard, up, out _, WeaponLayers.Walls, triggers: false)).ToList();
         Assert.True(
@@ -630,8 +629,7 @@ public class ThirdActScriptTests
     static List<AgentEnforcerPathing> SecurityAfterAFall(Playtest game)
     {
         SecurityAsWingLeavesThem(game);
-        game.Die().Click("Respawn");
-        game.RunUntil(() => !game.Player.isRagdolling);
+        game.DieAndGetUp();
         return Security();
     }
 
@@ -658,8 +656,7 @@ public class ThirdActScriptTests
         game.Bot.FinishObjective(M_25_MissionActions.WingsWord);
         if (afterAFall)
         {
-            game.Die().Click("Respawn");
-            game.RunUntil(() => !game.Player.isRagdolling);
+            game.DieAndGetUp();
         }
         var ground = CivilianRegister.shared!.groundToClear!.Value;
         var pell = Script<M_25_MissionActions>().target;
