@@ -132,6 +132,11 @@ public sealed partial class Playtest
             TerminalController.controller!.setTerminalWithIdActive(1, active: true, shouldSave: true);
             Arm("pistol", 25);
         }
+        // As the game does on loading this save: the story's next mission is the one after the furthest done, rather
+        // than the first of a new game, which it would offer again after a mission of a side line.
+        manager.currentStoryMission = null;
+        manager.setFurthestCompletedStoryMission();
+        manager.setNextStoryMissionWalkIn(afterStoryMissionCompletion: true);
         Belt.saveInventoryStatus();
         manager.saveStatus();
     }

@@ -22,6 +22,8 @@ public sealed partial class Bot
         if (IsRunning())
             return this;
         var mission = MissionManager.manager!.getMissionForMissionId(missionId)!;
+        if (WhyNotOffered(mission) is { } why)
+            throw new PlaytestException($"Mission {missionId} is not offered: {why}.");
         Listen();
         if (mission.isTriggeredByWalkIn)
         {
@@ -34,6 +36,20 @@ public sealed partial class Bot
         }
         game.RunUntil(IsRunning, 2, $"mission {missionId} has started");
         return this;
+    }
+
+    /// <summary>Why the game offers a story mission or a side line's mission nowhere, when it does not.</summary>
+    static string? WhyNotOffered(MissionDetails mission)
+    {
+        var manager = MissionManager.manager!;
+        if (mission.isStory && manager.currentStoryMission.OrNull() is { } story && story != mission)
+            return $"the story's next mission is {story.missionId}";
+        var line = manager.sideQuestLines.FirstOrDefault(line => line.sideQuestIds.Contains(mission.missionId));
+        return line?.getCurrentActiveMission(manager) is { } next && next != mission.missionId
+            ? next == SideQuestBranch.NoMission
+                ? "its line offers nothing"
+                : $"its line's next mission is {next}"
+            : null;
     }
 
     /// <summary>
