@@ -105,7 +105,9 @@ static class CounterLogic
             .Custom()
             .MarkedAt(tank.Part("Armature"), ObjectiveMarkerType.target)
             .Radio(new Talk(242).Say(Tiffany, Terrified, 4).Say(Tiffany, Determined, 5).Say(Tiffany, Normal, 6).End())
-            .Checkpoint(Places.ContainerYard, onlyWhenCalm: true)
+            // Kept though the goons may still be after the player: waiting for the yard to calm down, a fall to them on
+            // the way to the core sent him back to the gate to fight the tank again.
+            .Checkpoint(Places.ContainerYard)
             .ThenHide(bay);
         // A restart after the wreck finds the core's ring open, as the wreck left it.
         var core = (Template)mission.GoTo(ChargingBay, radius: 2).Objective.triggerCollider!.Object;

@@ -17,8 +17,8 @@ public static class ThirdActMishapTests
     }
 
     /// <summary>
-    /// The container yard's checkpoint after the tank is wrecked waits for the goons to give up the hunt, and on some
-    /// draws they catch the player first: the row still dies with the checkpoint taken, on these draws as on the first.
+    /// On some draws the goons are still after the player when the tank is wrecked, and catch him on his way to the
+    /// core: the row dies after the wreck's checkpoint on these draws as on the first.
     /// </summary>
     public class OnOtherDraws : MishapTable
     {

@@ -18,6 +18,7 @@ using Varno.Game.Missions.Scripts.M_24;
 using Varno.Game.Missions.Scripts.M_25;
 using Varno.Game.Missions.Scripts.M_26;
 using Varno.Game.Platform.Localisation;
+using Varno.Game.Player.Aggro;
 using Varno.Game.Player.Difficulty;
 using Varno.Game.Player.Juice;
 using Varno.Game.Player.Life;
@@ -105,6 +106,22 @@ public class ThirdActScriptTests
 
         Assert.Equal(ObjectiveState.complete, StateOf(M_24_MissionActions.WreckTheTank));
         Assert.True(script.collectObjTrigger.IsActive);
+    }
+
+    // The wreck's checkpoint waited for the yard to be calm, and the goons still after the player struck him down on
+    // his way to the core: he began again at the gate, the tank and all.
+    [Fact]
+    public void AFallToTheGoonsJustAfterTheWreckTakesTheJobUpAtTheCore()
+    {
+        using var game = new Playtest().StartAtMission(24);
+        game.Bot.Listen().Travel(new(173, 0, -160)).Travel(new(177, 0, -155)).Wear(Faction.FactoryGoons);
+        game.Bot.FinishObjective(M_24_MissionActions.Approach).FinishObjective(M_24_MissionActions.WreckTheTank);
+        Assert.True(PlayerAggroManager.manager!.isAggroed);
+
+        game.DieAndGetUp();
+
+        Assert.Equal(M_24_MissionActions.WreckTheTank + 1, MissionManager.ActiveMission!.activeObjective?.objectiveId);
+        Assert.True(Script<M_24_MissionActions>().collectObjTrigger.IsActive);
     }
 
     // Coming up to the tank from the gate, the player stood under the approach's pin some metres short of its ring.
