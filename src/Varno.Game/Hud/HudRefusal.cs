@@ -15,12 +15,14 @@ public sealed class HudRefusal : Behaviour
     public HudNotice notice = null!;
     public Label text = null!;
 
+    string? shownId;
+
     /// <summary>The features below the HUD say it with <see cref="KeyRefused"/>.</summary>
     public static void Say(string textId) => shared.OrNull()?.Show(textId);
 
     void Show(string textId)
     {
-        text.Text = LocalizableStrings.Get(textId);
+        text.Text = LocalizableStrings.Get(shownId = textId);
         notice.Show();
     }
 
@@ -28,6 +30,14 @@ public sealed class HudRefusal : Behaviour
     {
         shared = this;
         GameEvents<KeyRefused>.Listen(this, refused => Show(refused.TextId));
+        GameEvents<KeyRefusalLifted>.Listen(
+            this,
+            lifted =>
+            {
+                if (lifted.TextId == shownId)
+                    notice.Hide();
+            }
+        );
     }
 
     protected override void OnDestroy()

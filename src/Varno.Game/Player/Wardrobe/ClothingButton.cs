@@ -28,6 +28,7 @@ public sealed class ClothingButton : Behaviour
         tog.Interactable = true;
         Require<CanvasGroup>().Alpha = 1;
         setButtonId(id);
+        GameEvents<KeyRefusalLifted>.Raise(new(NoDisguise));
     }
 
     public void setButtonId(float clotingId)

@@ -1,6 +1,7 @@
 using Varno.Content.Screens.Hud;
 using Varno.Content.Story;
 using Varno.Dev.Scenes.Range;
+using Varno.Game.Characters;
 using Varno.Game.Hud;
 using Varno.Game.Hud.Death;
 using Varno.Game.Hud.Markers;
@@ -13,6 +14,7 @@ using Varno.Game.Missions.Screens;
 using Varno.Game.Platform.Saving.Records;
 using Varno.Game.Player.Belt;
 using Varno.Game.Player.Cameras;
+using Varno.Game.Player.Wardrobe;
 using Varno.Game.Player.Wheel;
 using Varno.Game.Rivals.Wanted;
 using Varno.Game.Session;
@@ -162,6 +164,22 @@ public sealed class HudTests : IDisposable
         Assert.True(refusal.IsActive);
         Assert.StartsWith(words, refusal.GetInChildren<Label>()!.Text);
         game.Run(4);
+        Assert.False(refusal.IsActive);
+    }
+
+    // Told there was no disguise yet, one who then picked up the monks' robe and put it on read the refusal under his
+    // robed self for a few seconds more.
+    [Fact]
+    public void NoDisguiseYetGoesAsSoonAsThereIsOne()
+    {
+        var refusal = HudRefusal.shared!.notice.Object;
+        game.Tap(Key.X).Run(0.5f);
+        Assert.True(refusal.IsActive);
+
+        var robe = OutfitRegistry.registry!.getOutfitWithId((int)Faction.YakuzaMonks)!;
+        PlayerClothing.current!.addOutfitToWardrobe(robe, shouldSave: false);
+        game.RunFrames(1);
+
         Assert.False(refusal.IsActive);
     }
 
