@@ -40,6 +40,37 @@ public sealed class HandPlayTests
         Assert.Contains("-- 7 done at", output.ToString());
     }
 
+    // A walk cut short left its keys down, and through the lines that followed the player ran on by himself.
+    [Fact]
+    public void AFailedLineLeavesNoKeyDown()
+    {
+        var (console, output) = (Console.Out, new StringWriter());
+        Console.SetOut(output);
+        using (var script = new ScriptRunner())
+        {
+            try
+            {
+                script.Follow(
+                    [
+                        "start",
+                        "hold W D; until Clock.Frame < 0 0.2",
+                        "wait 0.5; print PlayerMovement.current.Position",
+                        "wait 1; print PlayerMovement.current.Position",
+                    ],
+                    "hand"
+                );
+            }
+            finally
+            {
+                Console.SetOut(console);
+            }
+        }
+
+        var places = Printed(output.ToString(), "PlayerMovement.current.Position");
+        Assert.Equal(2, places.Count);
+        Assert.Equal(places[0], places[1]);
+    }
+
     // Aiming followed its point for 0.6 s whatever the line asked, so a guard read from the screen had moved on by
     // the time the shot was fired.
     [Fact]
@@ -71,12 +102,16 @@ public sealed class HandPlayTests
         Assert.InRange(frames[2] - frames[1], 0.6f * Clock.FramesPerSecond, 0.6f * Clock.FramesPerSecond + 2);
     }
 
-    static List<int> FramesIn(string output) =>
-        output
-            .Split('\n')
-            .Where(line => line.StartsWith("Clock.Frame = "))
-            .Select(line => int.Parse(line["Clock.Frame = ".Length..]))
-            .ToList();
+    static List<int> FramesIn(string output) => [.. Printed(output, "Clock.Frame").Select(int.Parse)];
+
+    /// <summary>The values that the script's prints gave for a path, in order.</summary>
+    static List<string> Printed(string output, string path) =>
+        [
+            .. output
+                .Split('\n')
+                .Where(line => line.StartsWith($"{path} = "))
+                .Select(line => line[$"{path} = ".Length..]),
+        ];
 
     /// <summary>Appends lines with pauses between them, one in two pieces, a misspelt one among them, then ends.</summary>
     static void Write(string file)

@@ -19,6 +19,15 @@ public sealed partial class Playtest
 
     public Playtest Tap(Key key) => Hold(key).RunFrames(2).Release(key).RunFrames(2);
 
+    /// <summary>Every key, mouse button and pad button up, whoever held it down.</summary>
+    public Playtest LetGoOfEverything()
+    {
+        Devices.Keyboard.FeedAllReleased();
+        foreach (var pad in Devices.Pads)
+            pad.FeedAllReleased();
+        return this;
+    }
+
     public Playtest Hold(params PadButton[] buttons) => Feed(Pad, buttons, isDown: true);
 
     public Playtest Release(params PadButton[] buttons) => Feed(Pad, buttons, isDown: false);

@@ -46,7 +46,8 @@ public sealed class ScriptRunner : IDisposable
 
     /// <summary>
     /// Runs each line as it comes, for a person at the keys: the game's time passes only while a line runs, a line
-    /// that fails is told and play goes on, and each line ends with a word of the game time it ended at.
+    /// that fails is told and play goes on with every key let go, and each line ends with a word of the game time it
+    /// ended at.
     /// </summary>
     public void Follow(IEnumerable<string> lines, string name = "script")
     {
@@ -58,7 +59,10 @@ public sealed class ScriptRunner : IDisposable
             }
             catch (PlaytestException e)
             {
-                Console.WriteLine(e.Message);
+                // A walk cut short left its keys down, and through the lines that followed the player ran on by
+                // himself, eighty metres during a call.
+                Console.WriteLine($"{e.Message}\nEvery key and button is let go.");
+                Game.LetGoOfEverything();
                 Game.Forgive();
             }
             Console.WriteLine($"-- {index + 1} done at {Clock.Time:0.00} s");
