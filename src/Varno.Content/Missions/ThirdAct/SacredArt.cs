@@ -43,6 +43,10 @@ static class SacredArt
     // terrace's coffee machine, in the open, where the men who came again took all three charges in under three seconds.
     static readonly Place BesideTheStatue = new(104, 3, 130, 300);
 
+    // Behind the rose's coffee machine, facing the maze: from beside the east statue its men came on fifty metres off,
+    // past the left edge of the screen, and each who came on to the rose took all three charges.
+    static readonly Place BehindTheRosesMachine = new(88.1f, 3, 145.8f, 270);
+
     // Each wave comes on where the ways up reach the terrace, in view of the rose where Marie's word leaves the player:
     // from farther off they fired from past the edge of the screen. The graveyard's last man came on too far from the
     // east planter to take it, found nothing nearer that faced the rose and went off among the graves; the maze's men
@@ -59,9 +63,10 @@ static class SacredArt
     static readonly Vector3[] Launchers = [BeforeTheStairs, new(64, 3, 134), BehindTheStatue];
 
     // The city keeps rifle and sniper rounds on the terrace: a player who came with his pistol alone finds the guns
-    // they are for beside them.
-    static readonly Vector3 RifleRack = new(102, 3, 152);
-    static readonly Vector3 SniperRack = new(58, 3, 152);
+    // they are for beside him at the rose, where Marie's word leaves him. They lay where the graveyard's men and the
+    // maze's come on: a newcomer who went for one met a wave there at arm's length, and one who did not ran dry.
+    static readonly Vector3 RifleRack = new(77, 3, 151);
+    static readonly Vector3 SniperRack = new(83, 3, 151);
 
     // The terrace and the three ways up to it, the graveyard, the south stairs and the maze's side: a passer-by there
     // would stand in the waves' fire.
@@ -157,7 +162,12 @@ static class SacredArt
         script.playerPositionForWaveStart = mission.Spot("WaveStart", new(BeforeMarie));
         script.playerPositionForTankStart = mission.Spot("TankStart", new(BehindTheStatue));
         script.playerPositionForTankRestart = mission.Spot("TankRestart", new(BehindTheStatue));
-        script.playerPositionForWaveRestart = mission.Spot("WaveRestart", BesideTheStatue);
+        script.playerPositionsForWaveRestart =
+        [
+            null,
+            mission.Spot("StairsRestart", BesideTheStatue),
+            mission.Spot("MazeRestart", BehindTheRosesMachine),
+        ];
 
         mission
             .GoTo(Steps, radius: 3)

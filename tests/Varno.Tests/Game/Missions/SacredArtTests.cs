@@ -201,15 +201,31 @@ public class SacredArtTests
         Assert.All(boxes, box => Assert.Contains(box.weaponTypeToSpawn, weapons));
     }
 
+    // The rifle lay among the graves where the first wave comes on, and the sniper by the maze where the third does: a
+    // newcomer who went for one met a wave there at arm's length, and one who did not ran dry in the second.
+    [Fact]
+    public void TheTerracesGunsLieBesideThePlayerWhereMariesWordLeavesHim()
+    {
+        using var game = new Playtest().StartAtMission(Id);
+        var rose = Script.playerPositionForWaveStart.Position;
+        var guns = Stage
+            .FindAll<WeaponSpawnPad>()
+            .Where(pad => Vector3.Distance(pad.Position, rose) < TerraceReach && pad.weaponUsed?.weaponName != "rpg");
+
+        Assert.NotEmpty(guns);
+        Assert.All(guns, pad => Assert.InRange(Vector3.Distance(pad.Position, rose), 0, 5));
+    }
+
     /// <summary>
     /// A restart at the second or third wave stood the player at the terrace's coffee machine in the open, where the men
-    /// who came again took all three charges in under three seconds from where they stood; he comes back behind the
-    /// east statue, where they cannot see him at first and have to come to him.
+    /// who came again took all three charges in under three seconds from where they stood; he comes back behind tall
+    /// cover, where they cannot see him at first and have to come to him. Behind the east statue the maze's men came
+    /// on fifty metres off, past the left edge of the screen.
     /// </summary>
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
-    public void ARestartAtALaterWaveStandsThePlayerInCoverFromIt(int checkpoint)
+    public void ARestartAtALaterWaveStandsThePlayerInCoverFromItWithItsMenOnTheScreen(int checkpoint)
     {
         using var game = new Playtest().StartAtMission(Id);
         game.Bot.SkipsConversations = true;
@@ -229,6 +245,8 @@ public class SacredArtTests
                     $"open to {man.Position} at {chest}"
                 )
         );
+        foreach (var man in MenOf(checkpoint))
+            AssertInFullView(man.Position, $"wave {checkpoint + 1}: {man.Object.Parent!.Name} at {man.Position}");
         game.Run(3);
         Assert.Equal(PlayerShield.maxShield, PlayerShield.current!.currentShield);
     }

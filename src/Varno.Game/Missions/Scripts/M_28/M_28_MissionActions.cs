@@ -40,10 +40,11 @@ public sealed class M_28_MissionActions : CutSceneActions
     public SceneObject playerPositionForTankRestart = null!;
 
     /// <summary>
-    /// Where a restart at the second or the third wave stands the player, in cover from the men who come again: the
-    /// checkpoint's coffee machine stands in the open, seventeen metres from the top of the stairs.
+    /// Where a restart at each wave after the first stands the player, by the wave: in cover from the men who come
+    /// again, with them on the screen. The checkpoint's coffee machine stands in the open, seventeen metres from the top
+    /// of the stairs, and the second wave's spot is fifty metres from the maze.
     /// </summary>
-    public SceneObject? playerPositionForWaveRestart;
+    public SceneObject?[] playerPositionsForWaveRestart = [];
     public TankBallistics maxLogic = null!;
 
     /// <summary>The rockets on the terrace, which the tank is to be wrecked with; revealed with the tank's briefing.</summary>
@@ -65,10 +66,13 @@ public sealed class M_28_MissionActions : CutSceneActions
         var reached = mission.checkPointActive ? mission.currentCheckPointObjective?.objectiveId : null;
         if (reached == LastWave)
             ResumeAtTheTank();
-        else if (reached > Meeting && playerPositionForWaveRestart != null)
+        else if (
+            reached > Meeting
+            && playerPositionsForWaveRestart.ElementAtOrDefault(reached.Value).OrNull() is { } restart
+        )
         {
-            MissionPlayer.MoveTo(playerPositionForWaveRestart.Position);
-            Player.Object.Rotation = playerPositionForWaveRestart.Rotation;
+            MissionPlayer.MoveTo(restart.Position);
+            Player.Object.Rotation = restart.Rotation;
         }
         else if (reached == Meeting)
             FaceMarieFrom(playerPositionForWaveStart.Position);
