@@ -50,6 +50,26 @@ public sealed class PlayerLifeTests : IDisposable
         game.GoTo(RangeScene.Start + Vector3.Right * 6);
     }
 
+    // The HUD is put away for a cut scene and brought back after it: its charges came back whole, and a newcomer who
+    // saw three went out to the spider tank on his last.
+    [Fact]
+    public void ChargesSpentBeforeTheHudIsPutAwayStaySpentWhenItComesBack()
+    {
+        PlayerShield.current!.protectWithShield();
+        PlayerShield.current.protectWithShield();
+        var row = PlayerShieldHud.shared[0].Object;
+        game.Run(0.5f);
+        row.SetActive(false);
+        game.Run(0.2f);
+        row.SetActive(true);
+        game.Run(0.2f);
+
+        Assert.Equal(
+            [1f, 0f, 0f],
+            PlayerShieldHud.shared[0].shields.Select(icon => icon.Object.At("Charge").Require<Image>().Alpha)
+        );
+    }
+
     [Fact]
     public void APlayerSetDownAtAPlaceThatIsNotFiniteIsPutBackAndPlayGoesOn()
     {
