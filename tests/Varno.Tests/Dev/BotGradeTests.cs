@@ -10,6 +10,7 @@ using Varno.Game.Characters;
 using Varno.Game.Crowd.Civilians;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Screens;
+using Varno.Game.Missions.Scripts.M_24;
 using Varno.Game.Missions.Scripts.S_4;
 using Varno.Game.Player.Aggro;
 using Varno.Game.Player.Bike;
@@ -217,17 +218,20 @@ public sealed class BotGradeTests
     }
 
     // Two falls in the hunt for Ronin and the bot lets the rest be, as a player who will not throw the job away; a fall
-    // before the last objective is none of them. In Counter-Logic a fall in the hunt sends the player back to the
+    // before the last objective is none of them. In Counter-Logic a fall in the hunt sent the player back to the
     // checkpoint before the tank, and a fall to the tank after it counted as the hunt's second: the bot lifted the core
     // with goons standing. Here, nothing else hurting it, it falls once in the hunt and once to the tank. The goons are
-    // set on it and the tank wrecked for it, so that they still hunt it when the tank goes down, and its checkpoint
-    // waits for a calm that never comes, whomever the bot would have felled first.
+    // set on it and the tank wrecked for it, so that they still hunt it when the tank goes down, and the wreck's
+    // checkpoint is made to wait for a calm that never comes, as the yard's did once and a checkpoint before another
+    // job's last objective may, whomever the bot would have felled first.
     [Fact]
     public void ItCountsOnlyTheFallsInTheHuntForRonin()
     {
         using var script = new ScriptRunner();
         script.Run("ronin true; begin 24; read");
         PlayerReactions.current!.godMode = true;
+        var wreck = MissionManager.ActiveMission!.mission.primaryObjectives[M_24_MissionActions.WreckTheTank];
+        (wreck.isCheckPoint, wreck.isAggroDependentCheckpoint) = (false, true);
         script.Run("travel 173,0,-160; travel 177,0,-155; wear FactoryGoons\nobjective 0");
         var (game, bot) = (script.Game, script.Game.Bot);
         foreach (var goon in MissionManager.ActiveMission!.Require<MissionAgentTracker>().agents)
