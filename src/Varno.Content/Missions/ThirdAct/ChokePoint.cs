@@ -7,6 +7,7 @@ using Varno.Content.Missions.Sets;
 using Varno.Content.Player.Bike;
 using Varno.Content.Story;
 using Varno.Game.AI.Cover;
+using Varno.Game.AI.Enforcers;
 using Varno.Game.Characters;
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Scripts.M_22;
@@ -52,6 +53,8 @@ static class ChokePoint
     {
         var (bikes, lead) = Bikes();
         var barricades = Barricades();
+        var lorry = Lorry();
+        var booth = TollBooth();
         var script = new M_22_MissionActions { bikesAnimator = bikes.Require<Animator>(), bikeToFollow = lead };
         var mission = new MissionBuilder(22, Places.NightMarketGate, script)
             .Pays(yen: 1800, reputation: 80)
@@ -69,7 +72,8 @@ static class ChokePoint
                     .End()
             )
             .Add(barricades)
-            .Add(Lorry())
+            .Add(lorry)
+            .Add(booth)
             .Add(ThePlayersSide())
             .Add(bikes);
 
@@ -83,12 +87,14 @@ static class ChokePoint
             tollKeeper.Walking(new(-150, 0, -78), new(-150, 0, -62)),
             tollKeeper.Standing(new(-168, 0, -60), yaw: 45)
         );
-        KeepToTheLine(tollKeepers, barricades);
+        KeepBehind(tollKeepers, barricades);
         var collector = (punk with { Build = Characters.Build.Burly })
             .Walking(OverTheBridge, Booth)
             .AsLeader()
             .Escorted(2, tollKeeper with { Scatter = punk.Scatter })
             .Marked();
+        KeepBehind(collector, [booth]);
+        LookRoundTheBooth(collector);
 
         mission
             .Clear(tollKeepers, Junction, radius: 14)
@@ -112,10 +118,19 @@ static class ChokePoint
     static Template Lorry() => MissionProps.Cover(Attractions.Lorry, new(-163, 0, -90), yaw: 90);
 
     /// <summary>
+    /// The toll booth, out on the road, where the collector takes cover: low crates there hid him crouching from one
+    /// who stood at them, and he was never seen again.
+    /// </summary>
+    static Template TollBooth() => MissionProps.Cover(Furniture.Kiosk, Booth + new Vector3(2.5f, 0, -1.5f));
+
+    /// <summary>
     /// On the Corso a car that would not pay waits short of the line, and a stack of crates across from it: something
     /// for one who comes down the Corso to shoot from behind, with rounds behind the car for one who has spent his.
     /// By the arena's gate, behind the line, crates for one who comes round: out in that square with nothing to
-    /// crouch behind, a newcomer lost his shield to the four of them as they turned.
+    /// crouch behind, a newcomer lost his shield to the four of them as they turned. The gate's roof hides those from
+    /// the ring road, and one who came down it stopped by the billboard, the first place the line shows from, and lost
+    /// his shield there: crates there too, and rounds behind them, since he had only those he brought and ran dry on
+    /// the collector's friends.
     /// </summary>
     static IEnumerable<Template> ThePlayersSide() =>
         [
@@ -123,16 +138,28 @@ static class ChokePoint
             MissionProps.Cover(Furniture.Crates, new(-140, 0, -76), yaw: 90),
             MissionProps.Cover(Furniture.Crates, new(-177, 0, -60), yaw: 90),
             Pads.Ammo(WeaponType.pistol).At(new Vector3(-136, 0, -66)),
+            MissionProps.Cover(Furniture.Crates, new(-166.5f, 0, -53.5f), yaw: 135),
+            Pads.Ammo(WeaponType.pistol).At(new Vector3(-167.5f, 0, -49)),
         ];
 
     // Under fire the toll-keepers looked for cover as far as 60 m off: they left the line for the car the player shot
     // from, or went round the block by the south pavement and came at him from his side. They hold the barricades,
-    // in his sight: one who fell back behind the lorry left a newcomer hunting him out in the open.
-    static void KeepToTheLine(Template tollKeepers, Template[] barricades)
+    // in his sight: one who fell back behind the lorry left a newcomer hunting him out in the open. The collector
+    // ran as far, to the kiosk on the quay over the canal or round the back of the corner house, where a newcomer lost
+    // him; kept to the lorry, he hid in the corner between its west end and that house. He keeps to his booth.
+    static void KeepBehind(Template who, Template[] props)
     {
-        var zones = barricades.SelectMany(prop => prop.Tree()).Where(part => part.Has<CoverZone>()).ToList();
-        foreach (var cover in tollKeepers.GetAllInChildren<CoverScript>(true))
+        var zones = props.SelectMany(prop => prop.Tree()).Where(part => part.Has<CoverZone>()).ToList();
+        foreach (var cover in who.GetAllInChildren<CoverScript>(true))
             (cover.shouldOnlyUseSelectedCoverZones, cover.availableCoverZones) = (true, [.. zones]);
+    }
+
+    // Out of the player's sight the collector searched as anyone does, 8 to 15 m a leg, and ran over the canal to the
+    // quay's kiosk, where a newcomer lost him. His friends go looking; he looks round his booth.
+    static void LookRoundTheBooth(Template collector)
+    {
+        foreach (var eyes in collector.GetAllInChildren<AgentEnforcerBallistics>(true))
+            (eyes.minRandomSearchVectorMagnitude, eyes.maxRandomSearchVectorMagnitude) = (1, 2);
     }
 
     /// <summary>Three Bikers in file, hidden until the road is open. The first is the one the camera follows.</summary>

@@ -5,6 +5,8 @@ using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Scripts.M_22;
 using Varno.Game.Player.Movement;
 using Varno.Game.Rivals.Targets;
+using Varno.Game.Weapons;
+using Varno.Game.Weapons.Pads;
 using Varno.Game.World.Traffic;
 
 namespace Varno.Tests.Game.Missions;
@@ -130,6 +132,90 @@ public sealed class ChokePointTests : IDisposable
             }
 
         Assert.True(away.Count == 0, string.Join("; ", away));
+    }
+
+    // The collector took any cover within 60 m that faced away from the shots: the kiosk on the quay past the canal,
+    // or the back of the corner house, out of the player's sight, where a newcomer lost him. Kept to the lorry, he
+    // hid in the corner between its west end and that house.
+    [Theory]
+    [InlineData(-156f, -86f)] // at the lorry's east end
+    [InlineData(-137.5f, -65.5f)] // behind the car on the Corso
+    [InlineData(-168f, -72f)] // come round by the arena's gate
+    [InlineData(-158f, -108f)] // on the bridge behind him
+    public void UnderFireTheCollectorKeepsToHisBooth(float x, float z)
+    {
+        const int Tries = 30;
+        const float ByTheBooth = 6;
+        var booth = new Vector3(-158, 0, -97);
+        foreach (var tollKeeper in Script.Object.At("ClearGroup").GetAllInChildren<AgentEnforcerPathing>())
+            tollKeeper.LayDown();
+        game.RunUntil(() => Stage.FindAll<TargetPathing>().Any(target => target.killObjective != null), 5);
+        var cover = Stage
+            .FindAll<TargetPathing>()
+            .Single(target => target.killObjective != null)
+            .Require<CoverScript>();
+
+        var away = new HashSet<string>();
+        for (var tried = 0; tried < Tries; tried++)
+        {
+            (cover.threatPosition, cover.coverObjectToUse) = (new(x, 0, z), null);
+            var chosen = cover.findClosestCover(cover.codeDefinedCoverUseRadius);
+            if (Vector3.Distance(chosen.Flat, booth) > ByTheBooth)
+                away.Add($"{chosen.Flat}");
+        }
+
+        Assert.True(away.Count == 0, string.Join("; ", away));
+    }
+
+    // Out of the player's sight the collector searched 8 to 15 m a leg, and ran over the canal to the quay's kiosk.
+    [Fact]
+    public void OutOfSightTheCollectorLooksRoundHisBooth()
+    {
+        const float RoundTheBooth = 8;
+        foreach (var tollKeeper in Script.Object.At("ClearGroup").GetAllInChildren<AgentEnforcerPathing>())
+            tollKeeper.LayDown();
+        game.RunUntil(() => Stage.FindAll<TargetPathing>().Any(target => target.killObjective != null), 5);
+        var collector = Stage.FindAll<TargetPathing>().Single(target => target.killObjective != null);
+        game.RunUntil(
+            () => Vector3.Distance(collector.Position, new(-158, 0, -97)) < 4,
+            40,
+            "the collector at his booth"
+        );
+        game.Place(new(-127, 0, -49)).Run(0.2f); // back at the market's gate, out of his sight
+        collector.protectFromDanger(PlayerMovement.current!.Object, true);
+        var (eyes, from) = (collector.Require<AgentEnforcerBallistics>(), collector.Position);
+
+        eyes.setSearching();
+        var farthest = 0f;
+        for (var second = 0f; second < 30 && eyes.isSearching; second += 0.25f)
+        {
+            game.Run(0.25f);
+            farthest = MathF.Max(farthest, Vector3.Distance(collector.Position, from));
+        }
+
+        Assert.True(farthest < RoundTheBooth, $"{farthest:0.0} m from where he lost the player");
+    }
+
+    // One who came down the ring road stopped by the billboard, where the line first shows, with nothing to crouch
+    // behind and only the rounds he brought: he lost his shield there, or ran dry on the collector's friends. Crates
+    // that turned their end to the line sheltered nobody from its far barricade.
+    [Theory]
+    [InlineData(-139f, -65f)] // the car on the Corso
+    [InlineData(-168f, -51f)] // the billboard by the arena's gate
+    public void EachWayInHasCoverFromTheLineAndPistolRoundsByIt(float x, float z)
+    {
+        const float CoverReach = 3.5f;
+        const float RoundsReach = 6;
+        const float Shelters = 50; // degrees
+        const float Broad = 2; // metres: the car's end is 2.4, a crate stack's 1.5
+        var (way, line) = (new Vector3(x, 0, z), new Vector3(-158, 0, -70));
+        game.Run(1);
+
+        var cover = Stage.FindAll<CoverZone>().FindAll(zone => Vector3.Distance(zone.Position.Flat, way) < CoverReach);
+        var pads = Stage.FindAll<AmmoSpawnPad>().FindAll(pad => pad.weaponTypeToSpawn == WeaponType.pistol);
+
+        Assert.Contains(cover, zone => zone.Faces(line, Shelters) && zone.Require<BoxCollider>().Size.X >= Broad);
+        Assert.Contains(pads, pad => Vector3.Distance(pad.Position.Flat, way) < RoundsReach);
     }
 
     public enum JobEnds
