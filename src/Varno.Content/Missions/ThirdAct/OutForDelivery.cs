@@ -65,8 +65,27 @@ static class OutForDelivery
         // beyond the stall to its inner corner slants him down past it.
         (new(92.3f, 0, 81.3f), new(87.8f, 0, 75.2f)),
         (new(72.2f, 0, 75.2f), new(69.8f, 0, 81)),
+        // One who swings wider still by the left comes down between the cart and the terminal beside it and
+        // met the top of that kerb between them; a kerb across the gap's north side turns him off east past the terminal.
+        (new(70.3f, 0, 82.1f), new(64.5f, 0, 85)),
         (new(44.2f, 0, -14), new(38, 0, -10)),
         (new(55.2f, 0, -10.8f), new(51.8f, 0, -14)),
+        // One who came into the steps fast and slanting ran up them and off one of their open sides, down onto the
+        // pavement before the terrace's wall; kerbs stacked along each side, rising with the steps, keep him on them.
+        (new(52.3f, 0, -14), new(52.3f, 0, -20)),
+        (new(52.3f, 0.9f, -16.5f), new(52.3f, 0.9f, -20)),
+        (new(52.3f, 1.8f, -18), new(52.3f, 1.8f, -20)),
+        (new(43.7f, 0, -20), new(43.7f, 0, -14)),
+        (new(43.7f, 0.9f, -20), new(43.7f, 0.9f, -16.5f)),
+        (new(43.7f, 1.8f, -20), new(43.7f, 1.8f, -18)),
+        // One who swings wide off the foot of the quay by the market hall comes round onto the east end of the cart south
+        // of the square's stalls; a pointed pair of kerbs before it parts him north or south of it.
+        (new(73.5f, 0, -4), new(71.5f, 0, -2.7f)),
+        (new(71.5f, 0, -5.3f), new(73.5f, 0, -4)),
+        // The market square's south-west corner has no wall over the barge landing 4 m below; one who slid off the
+        // steps' west side went over it. A kerb lines the edge from the last wall round the corner.
+        (new(32.1f, 0, -4.8f), new(32.1f, 0, -7.9f)),
+        (new(32.1f, 0, -7.9f), new(28.9f, 0, -7.9f)),
         (new(-119.6f, 0, -96), new(-123.1f, 0, -92.5f)),
         // One who came down off the Corso for that footbridge on the line of its west rail met the crates stacked a few
         // metres short of it and stayed; a kerb across their front slants him onto the bridge. It ends at their corner
@@ -138,7 +157,9 @@ static class OutForDelivery
     // east along the lane between the houses and the hall, and up the quay onto the footbridge over the canal, on its
     // line, since one who came out of the lane wide met the end of its east rail. One who went on up the strip behind
     // the houses, along the canal, is led on along it to the footbridge's foot, which it comes out beside, rather than
-    // at the flower market over the parapet.
+    // at the flower market over the parapet. At the lane's end the cart beside its mouth stood on the straight line from
+    // the lane's turn to the footbridge's foot, so the marker turns him up the quay only once he is out on it, east of
+    // the cart.
     // The bike stands facing down the street, and coming round for the bridge it swings a few metres south first. One who
     // held the first keys on a moment long ran east past the coffee machine into the narrow way between the trees along
     // the landing and its kerb, where steering at the mouth pressed him against the kerb at a crawl, so while he is in it
@@ -149,8 +170,9 @@ static class OutForDelivery
         new((-90, 10, -28.5f, 45), new(-29, 0, 37), 3),
         new((-28.5f, 14, 29, 50), new(29, 0, 37), 2),
         new((29, 20, 44, 52), new(44, 0, 31), 3),
-        new((36, 20, 80, 34), new(80, 0, 31), 4),
+        new((36, 20, 80, 34), new(82, 0, 30.5f), 2),
         new((44, 44, 70, 50), new(80, 0, 47), 1.5f),
+        new((70, 20, 92, 36), new(83.5f, 0, 36), 3),
         new((70, 20, 92, 48), new(80, 0, 47), 1.5f),
         new((70, 20, 92, 57), new(80, 0, 57), 2),
     ];
@@ -165,6 +187,13 @@ static class OutForDelivery
     // One who comes round from the drop wide of the bridge comes out on the strip along the parapet either side of it,
     // from where the turn at its far end lies across the parapet, so there the marker stands on the bridge's mouth for
     // as long as he is on the strip, even after he has run past it once.
+    // One who has come round into the lane, onto the quay west of the hall or onto the strip behind the houses saw the
+    // marker over the hall or the water. In the lane or on the strip he is led back east onto the quay, by a turn at
+    // their ends that is never passed, since he came by it on his way in; west of the hall, round the end of the kerb
+    // before its corner and a lamp, and south past the hall's west end into the market square. One who swings on south off the quay's foot is led round south of what stands
+    // there; one south of the square's stalls is led on west between them and the cart below them, or south of the
+    // cart, rather than back to the quay's turn north of them; and one who comes past the steps' turn on the east is
+    // led into the steps' mouth clear of the tip of the kerb east of it.
     static readonly Turn[] ToTheClockSquare =
     [
         new((40, 69, 130, 110), new(80, 0, 69), 3),
@@ -173,9 +202,17 @@ static class OutForDelivery
         new((40, 47, 130, 70), new(81, 0, 47), 4),
         new((72, 12.5f, 90, 52), new(83, 0, 6), 4),
         new((80, 6, 90, 12.5f), new(83, 0, 6), 4),
-        new((65, -18, 90, 12), new(65, 0, 7.5f), 4),
+        new((65, 4, 90, 12), new(65, 0, 7.5f), 4),
+        new((78, -20, 90, 0), new(80, 0, -6.8f), 2.5f),
+        new((65, -4, 90, 4), new(64, 0, -1.5f), 3),
+        new((66, -9, 78, -4), new(66, 0, -8.6f), 2),
         new((34, -9, 90, 12), new(48, 0, -9), 3),
+        new((51, -12.5f, 90, -9), new(50, 0, -10.5f), 2.5f),
         new((34, -20, 90, 12), new(48, 3, -23), 3),
+        new((52, 28, 70, 34), new(71, 0, 31), 0),
+        new((44, 44, 72, 47), new(74, 0, 46), 0),
+        new((29, 24.5f, 52, 47), new(39.2f, 0, 25), 2.5f),
+        new((29, 12, 52, 24.5f), new(45, 0, 9), 3),
         new((38, -56, 90, -18), new(45, 0, -64), 4),
         new((-82, -82, 90, -56), new(-82, 0, -70), 4),
         new((-104, -82, -76, -56), new(-104, 0, -71), 4),

@@ -288,9 +288,10 @@ public sealed class DeliveryTests : IDisposable
     // quay, and stayed against it. One who came round wide into the strip between the stalls and the parapet, either
     // side of the bridge, saw the marker over the parapet at the bridge's far end and rode at it along the parapet: on
     // the west past the mouth into the corner behind the kerb slanting from the west rail, where he stayed, and on the
-    // east past the mouth. Each row rides from a start on the way back, steering at the marker as it stood so many
-    // seconds ago, and must be south of a line in 4 s: onto the bridge (60), over it (45), or down the quay past the
-    // hall (25).
+    // east past the mouth. One who swung round wider still by the west, behind the stalls, came down between the cart
+    // and the newspaper terminal beside it onto the top of the kerb below them, and stayed. Each row rides from a start
+    // on the way back, steering at the marker as it stood so many seconds ago, and must be south of a line in so many
+    // seconds: onto the bridge (60), over it (45), or down the quay past the hall (25).
     [Theory]
     [InlineData(86, 68, 200, 15, 0.3f, 45)]
     [InlineData(90, 68, 240, 15, 0.2f, 45)]
@@ -304,14 +305,19 @@ public sealed class DeliveryTests : IDisposable
     [InlineData(63, 66.3f, 90, 10, 0.3f, 60)]
     [InlineData(70, 68, 110, 12, 0.2f, 45)]
     [InlineData(90, 70, 250, 15, 0.3f, 45)]
+    [InlineData(67.5f, 86, 195, 10, 0.3f, 60, 6)]
+    [InlineData(67.5f, 88, 180, 12, 0.3f, 60, 6)]
+    [InlineData(67.5f, 88, 195, 12, 0.3f, 60, 6)]
+    [InlineData(66, 90, 210, 10, 0.3f, 60, 6)]
     public void ARiderBackFromTheFlowerMarketSteeringAtTheMarkerGetsOverTheFootbridgeAndDownTheQuay(
         float x,
         float z,
         float heading,
         float speed,
         float late,
-        float past
-    ) => RideForTheDrop(2, x, z, heading, late, 4, speed, () => Bike.bikeBodyTransform.Position.Z < past);
+        float past,
+        float seconds = 4
+    ) => RideForTheDrop(2, x, z, heading, late, seconds, speed, () => Bike.bikeBodyTransform.Position.Z < past);
 
     // A rider who comes up the footbridge to the flower market with the keys held straight along its line, and holds
     // them straight back once the parcel is dropped and the marker stands behind him, backs the bike up until it turns
@@ -407,6 +413,44 @@ public sealed class DeliveryTests : IDisposable
         float late,
         float seconds
     ) => RideForTheDrop(stop, x, z, heading, late, seconds, speed);
+
+    // On the way to the clock square the marker stood over the water at the square itself for one who had turned into
+    // the lane between the houses and the market hall, or come round onto the quay west of the hall or the strip behind
+    // the houses; it pointed him into the hall or over the canal. One who swung wide off the foot of the quay by the hall
+    // ran on south and was led back north-west past the market square's stalls, or came round onto the end of the cart
+    // south of them; one who came into the square from the east south of the stalls met the tip of the kerb east of the
+    // terrace's steps; and one who came at the steps fast and slanting east ran up them and off their open east side.
+    // Each row rides from a start at so many m/s, steering at the marker as it stood so many seconds ago, and must be up
+    // on the terrace in so many seconds.
+    [Theory]
+    [InlineData(60, 31, 90, 12, 0.3f, 9)]
+    [InlineData(60, 31, 270, 12, 0.3f, 13)]
+    [InlineData(55, 46, 90, 10, 0.3f, 11)]
+    [InlineData(45, 20, 180, 12, 0.3f, 5)]
+    [InlineData(35, 38, 160, 12, 0.3f, 6)]
+    [InlineData(48, 31, 200, 10, 0.3f, 9)]
+    [InlineData(83, -3, 200, 12, 0.3f, 6)]
+    [InlineData(83, -3, 250, 12, 0.3f, 7)]
+    [InlineData(76, -3.5f, 260, 15, 0.3f, 6)]
+    [InlineData(58, -9.5f, 250, 12, 0.3f, 3)]
+    public void ARiderAnywhereAboutTheMarketHallIsLedUpTheTerracesSteps(
+        float x,
+        float z,
+        float heading,
+        float speed,
+        float late,
+        float seconds
+    ) =>
+        RideForTheDrop(
+            2,
+            x,
+            z,
+            heading,
+            late,
+            seconds,
+            speed,
+            () => Bike.bikeBodyTransform.Position is { Y: > 2, Z: < -19 }
+        );
 
     // Off the second bridge a little south of its line, a rider bound for the lane between the houses and the market
     // hall held on east and turned late for its mouth; he met the kerb before the houses' end wall nearly square on,
@@ -521,7 +565,7 @@ public sealed class DeliveryTests : IDisposable
     // A rider who comes at a bridge or a flight of steps a little off its line met the square end of a rail or a side
     // wall with the front wheel and stayed there: the first bridge's north rail from the pizzeria's square, the bridge
     // back over the canal from the flower market as he came round from the drop, the terrace's steps from either side
-    // of the market square, the footbridge to the clock square from behind the houses on the Corso or straight off
+    // of the market square (and one who came up them slanting west ran off their open side), the footbridge to the clock square from behind the houses on the Corso or straight off
     // the Corso into the crates stacked a few metres short of its west rail, or between them and the building west of
     // them into the pocket behind the kerb before them, the West Ring's bridge from the clock square or up the ring's
     // west side, its next bridge north from the ring's east edge on the way to the tea garden, also from the pavement's
@@ -537,6 +581,8 @@ public sealed class DeliveryTests : IDisposable
     [InlineData(53.5f, -4, 48, 3, -24)]
     [InlineData(54, 0, 48, 3, -24)]
     [InlineData(39, -6, 48, 3, -24)]
+    [InlineData(54, -4, 44.5f, 3, -21)]
+    [InlineData(52, -8, 44.5f, 3, -21.5f)]
     [InlineData(-124, -84, -117, 0, -113)]
     [InlineData(-120, -80, -117, 0, -113)]
     [InlineData(-119.5f, -78, -117, 0, -113)]
@@ -600,6 +646,32 @@ public sealed class DeliveryTests : IDisposable
         for (var frame = 0; frame < seconds * Varno.Engine.Clock.FramesPerSecond && !There(); frame++)
             game.Steer(to - Bike.bikeBodyTransform.Position).RunFrames(1);
         Assert.True(There(), $"stopped at {Bike.bikeBodyTransform.Position}");
+    }
+
+    // The market square's south-west corner stands 4 m over the barge landing with no wall, and one who slid off the
+    // terrace's steps to the west and ran on went over it. Each row holds the keys from the square toward the landing at
+    // 15 m/s for 3 s, and the bike must stay up on the square.
+    [Theory]
+    [InlineData(36, -6, 25, -6)]
+    [InlineData(40, -8, 28, -5)]
+    [InlineData(36, -2, 26, -8)]
+    public void ARiderHoldingTheKeysAtTheMarketSquaresSouthWestCornerStaysOnTheSquare(
+        float x,
+        float z,
+        float toX,
+        float toZ
+    )
+    {
+        GetOn();
+        var (from, to) = (new Vector3(x, 0.6f, z), new Vector3(toX, 0, toZ));
+        Bike.bikeBodyTransform.SetPose(from, Quaternion.Look((to - from).Flat));
+        Bike.MoveTo(from);
+        Bike.bikeBody.Velocity = Vector3.Normalize((to - from).Flat) * 15;
+        for (var frame = 0; frame < 3 * Varno.Engine.Clock.FramesPerSecond; frame++)
+        {
+            game.Steer(to - Bike.bikeBodyTransform.Position).RunFrames(1);
+            Assert.True(Bike.bikeBodyTransform.Position.Y > -1, $"over the edge at {Bike.bikeBodyTransform.Position}");
+        }
     }
 
     [Fact]
