@@ -76,21 +76,35 @@ public sealed class BotGradeTests
         Assert.False(MissionUpdate.completeShowing);
     }
 
-    // A job played again begins where the player stands. Alms Race's first try loses its Ninja to the response team,
-    // and on the replay the monks take their posts again round the bot where the last of them fell, set on it during
-    // the call and go down to it before the call is over; the key that carries the call on passes the success screen.
-    [Fact]
-    public void ItSeesOutAReplayWonDuringTheCall()
+    // A job played again begins where the player stands. The first try loses its Ninja in the crew's ground, and on the
+    // replay the crew take their posts again round the bot where the last of them fell, set on it during the call and
+    // go down to it before the call is over. The success screen stops the game, and the call waits under it: in Alms
+    // Race on its key, with the police still set on the bot from the try before, where the key carries the call on and
+    // passes the screen too, and that try is seen out; in Early Booking in the middle of a line, where the screen is
+    // left as after any job.
+    [Theory]
+    [InlineData(1, 307, "arm pistol 200", "travel TempleCourt; provoke")]
+    [InlineData(
+        8,
+        309,
+        "arm crapRifle 300; arm sniper 20; arm silencedSniper 20; arm pistol 585",
+        "travel 135,3,170; spot"
+    )]
+    public void ItSeesOutAReplayWonDuringTheCall(int seed, int id, string gear, string seen)
     {
         using var script = new ScriptRunner();
         script.Run(
-            """
+            $"""
+            seed {seed}
             ninja true; replays 1
-            include playtests/missions/307.play
+            offer {id}
+            {gear}; arm pistolSilenced
+            tap F; wait 1; read; wait 1; click "Take the job"; wait 0.5
+            {seen}; finish
             """
         );
 
-        Assert.Equal(2, MissionManager.manager!.getNumberOfTimesMissionCompleted(307));
+        Assert.Equal(2, MissionManager.manager!.getNumberOfTimesMissionCompleted(id));
         Assert.False(MissionUpdate.completeShowing);
     }
 

@@ -109,9 +109,19 @@ public sealed partial class Bot(Playtest game)
     public Bot Travel(Vector3 goal, float seconds = UsualPatience) =>
         Play(() => HasReached(goal), () => HeadFor(goal), seconds);
 
-    /// <summary>Reads on until nobody is talking and no card is up.</summary>
+    /// <summary>
+    /// Reads on until nobody is talking and no card is up, or until a success screen has stopped the game with a call
+    /// in the middle of a line: such a call waits under the screen, which is for the caller to see to. A replay of
+    /// Early Booking won during its call so left the call, and the bot stood before the screen until it gave up.
+    /// </summary>
     public Bot Listen(float seconds = UsualPatience) =>
-        Play(() => !IsTalking && MissionAcceptedScreen.shared.OrNull()?.IsShowing != true, Stand, seconds);
+        Play(
+            () =>
+                !IsTalking && MissionAcceptedScreen.shared.OrNull()?.IsShowing != true
+                || MissionUpdate.completeShowing && WireChatCanvas.shared.OrNull()?.AwaitsPlayer != true,
+            Stand,
+            seconds
+        );
 
     /// <summary>Fights until nobody hunts it.</summary>
     public Bot Fight(float seconds = UsualPatience) =>
@@ -505,7 +515,10 @@ public sealed partial class Bot(Playtest game)
             return Press(Key.Return);
         if (InWorldConversationCanvas.shared.OrNull()?.AwaitsPlayer == true)
             return Press(SkipsConversations ? Key.Backspace : Key.Return);
-        if (WireChatCanvas.shared.OrNull()?.AwaitsPlayer == true && !Hunters.Any())
+        // A call is carried on only with nobody to fight, unless the success screen has stopped the game: a replay of
+        // Alms Race won during its call left the call waiting on the key, under the screen, with the police still
+        // set on the bot from the try before, and it stood there until it gave up.
+        if (WireChatCanvas.shared.OrNull()?.AwaitsPlayer == true && (!Hunters.Any() || MissionUpdate.completeShowing))
             return Press(SkipsConversations ? Key.Backspace : Key.Return);
         return BuyWhatItCameFor();
     }
