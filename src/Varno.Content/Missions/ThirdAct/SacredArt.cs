@@ -41,7 +41,10 @@ static class SacredArt
 
     // Behind the same statue, facing the top of the stairs: a restart at the second or third wave put the player at the
     // terrace's coffee machine, in the open, where the men who came again took all three charges in under three seconds.
-    static readonly Place BesideTheStatue = new(104, 3, 130, 300);
+    // At its south-east corner, out of the camera's line to him: pressed to the middle of its back, he stood where the
+    // camera looked through it, so it faded away, and a newcomer aiming at the stairs saw his gun fire nothing, its
+    // muzzle in the stone. From the corner a step south brings the stairs into his line.
+    static readonly Place BesideTheStatue = new(104, 3, 129.1f, 300);
 
     // Behind the rose's coffee machine, facing the maze: from beside the east statue its men came on fifty metres off,
     // past the left edge of the screen, and each who came on to the rose took all three charges.

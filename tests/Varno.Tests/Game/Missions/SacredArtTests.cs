@@ -17,6 +17,7 @@ using Varno.Game.Player.Life;
 using Varno.Game.Rivals.Tanks;
 using Varno.Game.Weapons;
 using Varno.Game.Weapons.Pads;
+using Varno.Game.World.Culling;
 
 namespace Varno.Tests.Game.Missions;
 
@@ -249,6 +250,34 @@ public class SacredArtTests
             AssertInFullView(man.Position, $"wave {checkpoint + 1}: {man.Object.Parent!.Name} at {man.Position}");
         game.Run(3);
         Assert.Equal(PlayerShield.maxShield, PlayerShield.current!.currentShield);
+    }
+
+    /// <summary>
+    /// Got up pressed to the east statue's back, the player stood where the camera looked at him through it: it faded
+    /// away, his muzzle was in its stone, and a newcomer who aimed at the stairs' men saw no round leave and nothing in
+    /// his way. The cover he gets up behind stays in sight while he aims at them.
+    /// </summary>
+    [Fact]
+    public void TheCoverARestartAtTheStairsWaveStandsThePlayerBehindStaysInSightAsHeAimsAtItsMen()
+    {
+        using var game = new Playtest().StartAtMission(Id);
+        game.Bot.SkipsConversations = true;
+        game.Bot.FinishObjective(1);
+        game.Run(1).Die().Run(1.5f).Click("Respawn");
+        game.RunUntil(() => !game.Player.isRagdolling);
+        var waves = Script.Require<MissionWaves>();
+        game.RunUntil(() => waves.IsReleased(1), 5).Run(waves.waves[1].secondsToTurn);
+        var near = Stage
+            .FindAll<TreeScript>()
+            .Where(prop => prop.fadesOnlyOverTheLine && Vector3.Distance(prop.Position, game.Player.Position) < 4)
+            .ToList();
+        Assert.NotEmpty(near);
+
+        foreach (var man in MenOf(1))
+        {
+            game.AimAt(man);
+            Assert.All(near, prop => Assert.Equal(1, prop.treeRenderer.Tint.A));
+        }
     }
 
     // A newcomer who ran up the stairs met Marie while Sasha's call was still going: the two spoke at once, one card
