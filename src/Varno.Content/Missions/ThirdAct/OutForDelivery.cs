@@ -181,25 +181,27 @@ static class OutForDelivery
     // Tycho gives: back over the canal by the bridge, down the quay past the market hall, across the market square to
     // the terrace's steps, over the terrace and down to the Corso, west along it to the footbridge that crosses to the
     // clock square. Each turn leads from its own stretch of ground, which ends level with the turn, so a rider who runs
-    // wide of one and on past it is led on by the next rather than back to it.
-    // Below the hall's corner the quay's turn into the market square leads only from the quay east of it: one who
-    // turned in short of it was already on his way west, and saw the marker jump back east.
-    // One who comes round from the drop wide of the bridge comes out on the strip along the parapet either side of it,
-    // from where the turn at its far end lies across the parapet, so there the marker stands on the bridge's mouth for
-    // as long as he is on the strip, even after he has run past it once.
+    // wide of one and on past it is led on by the next rather than back to it. Below the hall's corner the quay's turn
+    // into the market square leads only from the quay east of it: one who turned in short of it was already on his way
+    // west, and saw the marker jump back east. One who comes round from the drop wide of the bridge comes out on the
+    // strip along the parapet either side of it, from where the turn at its far end lies across the parapet, so there
+    // the marker stands on the bridge's mouth for as long as he is on the strip, even after he has run past it once.
     // One who has come round into the lane, onto the quay west of the hall or onto the strip behind the houses saw the
     // marker over the hall or the water. In the lane or on the strip he is led back east onto the quay, by a turn at
     // their ends that is never passed, since he came by it on his way in; west of the hall, round the end of the kerb
-    // before its corner and a lamp, and south past the hall's west end into the market square. One who swings on south off the quay's foot is led round south of what stands
-    // there; one south of the square's stalls is led on west between them and the cart below them, or south of the
-    // cart, rather than back to the quay's turn north of them; and one who comes past the steps' turn on the east is
-    // led into the steps' mouth clear of the tip of the kerb east of it.
+    // before its corner and a lamp, and south past the hall's west end into the market square. One who swings on south
+    // off the quay's foot is led round south of what stands there; one south of the square's stalls is led on west
+    // between them and the cart below them, or south of the cart, rather than back to the quay's turn north of them;
+    // and one who comes past the steps' turn on the east is led into the steps' mouth clear of the tip of the kerb east
+    // of it. One who came off the footbridge west of its line and down between the houses and the cart into the lane's
+    // mouth rode from there at the hall's corner; he is led out east onto the quay first.
     static readonly Turn[] ToTheClockSquare =
     [
         new((40, 69, 130, 110), new(80, 0, 69), 3),
         new((83, 64, 130, 69), new(80, 0, 68), 0),
         new((40, 64, 77, 69), new(80, 0, 68), 0),
         new((40, 47, 130, 70), new(81, 0, 47), 4),
+        new((70, 28, 80, 33.5f), new(82, 0, 31), 2),
         new((72, 12.5f, 90, 52), new(83, 0, 6), 4),
         new((80, 6, 90, 12.5f), new(83, 0, 6), 4),
         new((65, 4, 90, 12), new(65, 0, 7.5f), 4),

@@ -282,15 +282,17 @@ public sealed class DeliveryTests : IDisposable
 
     // Round from the flower market's drop by its east side, a rider came out onto the quay east of the footbridge, off
     // the ground of the marker's turn at the drop, and the next turn, at the bridge's far end, stood across the canal's
-    // parapet from there; he rode at it into the parapet and stayed. The marker leads him along the quay to the bridge's
-    // mouth first. Over the bridge it leads down the quay by the market hall, and one who came off the bridge on the west
-    // side of its line rode straight into a cart that stands where the lane from the second bridge comes out onto the
-    // quay, and stayed against it. One who came round wide into the strip between the stalls and the parapet, either
-    // side of the bridge, saw the marker over the parapet at the bridge's far end and rode at it along the parapet: on
-    // the west past the mouth into the corner behind the kerb slanting from the west rail, where he stayed, and on the
-    // east past the mouth. One who swung round wider still by the west, behind the stalls, came down between the cart
-    // and the newspaper terminal beside it onto the top of the kerb below them, and stayed. Each row rides from a start
-    // on the way back, steering at the marker as it stood so many seconds ago, and must be south of a line in so many
+    // parapet from there; he rode at it into the parapet and stayed. The marker leads him along the quay to the
+    // bridge's mouth first. Over the bridge it leads down the quay by the market hall, and one who came off the bridge
+    // on the west side of its line rode straight into a cart that stands where the lane from the second bridge comes
+    // out onto the quay, and stayed against it. One who came round wide into the strip between the stalls and the
+    // parapet, either side of the bridge, saw the marker over the parapet at the bridge's far end and rode at it along
+    // the parapet: on the west past the mouth into the corner behind the kerb slanting from the west rail, where he
+    // stayed, and on the east past the mouth. One who swung round wider still by the west, behind the stalls, came down
+    // between the cart and the newspaper terminal beside it onto the top of the kerb below them, and stayed. One who
+    // came off the footbridge west of its line went down past the kerb's top between the houses and the cart into the
+    // lane's mouth, and with the marker down the quay rode into the hall's corner there. Each row rides from a start on
+    // the way back, steering at the marker as it stood so many seconds ago, and must be south of a line in so many
     // seconds: onto the bridge (60), over it (45), or down the quay past the hall (25).
     [Theory]
     [InlineData(86, 68, 200, 15, 0.3f, 45)]
@@ -309,6 +311,9 @@ public sealed class DeliveryTests : IDisposable
     [InlineData(67.5f, 88, 180, 12, 0.3f, 60, 6)]
     [InlineData(67.5f, 88, 195, 12, 0.3f, 60, 6)]
     [InlineData(66, 90, 210, 10, 0.3f, 60, 6)]
+    [InlineData(77, 46, 185, 15, 0.3f, 25, 6)]
+    [InlineData(77.5f, 47, 180, 15, 0.2f, 25, 6)]
+    [InlineData(76.5f, 45, 190, 15, 0.3f, 25, 6)]
     public void ARiderBackFromTheFlowerMarketSteeringAtTheMarkerGetsOverTheFootbridgeAndDownTheQuay(
         float x,
         float z,
