@@ -71,6 +71,28 @@ public sealed class HandPlayTests
         Assert.Equal(places[0], places[1]);
     }
 
+    // Setting the difficulty before any game was begun threw from inside the game's setter and ended the whole run.
+    [Fact]
+    public void ALineThatCannotBeCarriedOutYetSaysSoAndTheNextRuns()
+    {
+        var (console, output) = (Console.Out, new StringWriter());
+        Console.SetOut(output);
+        using (var script = new ScriptRunner())
+        {
+            try
+            {
+                script.Follow(["set GameDifficultyController.Chosen normal", "print Clock.Frame"], "hand");
+            }
+            finally
+            {
+                Console.SetOut(console);
+            }
+        }
+
+        Assert.Contains("GameDifficultyController.Chosen cannot be set now", output.ToString());
+        Assert.Single(FramesIn(output.ToString()));
+    }
+
     // Aiming followed its point for 0.6 s whatever the line asked, so a guard read from the screen had moved on by
     // the time the shot was fired.
     [Fact]

@@ -1,4 +1,5 @@
 using System.Reflection;
+using Varno.Dev.Playing;
 
 namespace Varno.Dev.Scripts;
 
@@ -37,7 +38,15 @@ static class GamePath
                 field.SetValue(owner, Words.Convert(word, field.FieldType));
                 break;
             case PropertyInfo property:
-                property.SetValue(owner, Words.Convert(word, property.PropertyType));
+                // A setter that needs a running game, used before one is begun, fails the line rather than the run.
+                try
+                {
+                    property.SetValue(owner, Words.Convert(word, property.PropertyType));
+                }
+                catch (TargetInvocationException e)
+                {
+                    throw new PlaytestException($"{path} cannot be set now: {e.InnerException?.Message}");
+                }
                 break;
             default:
                 throw new FormatException($"{path} cannot be set.");
