@@ -299,6 +299,34 @@ public sealed class BotGradeTests
         Assert.True(MissionManager.manager!.checkIfMissionWithIdIsRonined(24), "somebody left standing");
     }
 
+    // Counter-Logic for Ronin as the grade run plays it, from the overalls. The container that closes the tank's aisle
+    // is a job's cover, which the mesh does not know: on these draws the last goon hunted the bot from its far side,
+    // both on the mesh's way through it, and the bot ran into its side until it gave up. It goes round the rows.
+    [Theory]
+    [InlineData(3)]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(17)]
+    public void ItHuntsTheLastGoonRoundTheContainerThatClosesTheTanksAisle(int seed)
+    {
+        using var script = new ScriptRunner();
+        script.Run(
+            $"""
+            seed {seed}
+            ronin true
+            ninja true
+            begin 24; read
+            arm pistol 200
+            arm pistolSilenced
+            travel 173,0,-160; travel 177,0,-155; wear FactoryGoons
+            objective 0
+            finish
+            """
+        );
+
+        Assert.True(MissionManager.manager!.checkIfMissionWithIdIsRonined(24), "somebody left standing");
+    }
+
     // A guard who comes upon a body on the ground his squad keeps sets his leader on whoever stands on it, though
     // nobody saw the shot nor stood near enough to be blamed: a bot after Ninja steps off that ground to fell one of
     // them, as it had not in the twins' court, where it shot an escort from just inside the edge and both twins turned

@@ -1,4 +1,7 @@
+using Varno.Dev.Playing;
+using Varno.Dev.Scenes.Range;
 using Varno.Dev.Scripts;
+using Varno.Game.Player.Life;
 
 namespace Varno.Tests.Dev;
 
@@ -16,5 +19,32 @@ public sealed class BotWalkTests
         var error = Assert.Throws<PlaytestException>(() => script.Run("go 200,0,-194"));
 
         Assert.Contains("\nThe mission failed (\"", error.Message);
+    }
+
+    // A container put out once the mesh is made, as a job puts out its cover, closes the gap between two walls, which
+    // the mesh still takes for open: the bot goes round the end of a wall, as a player who sees it does, and as where
+    // Counter-Logic's container closes the tank's aisle. It ran into the container's side and hopped there until it
+    // gave up.
+    [Fact]
+    public void ItGoesRoundASolidThatTheMeshDoesNotKnow()
+    {
+        var start = RangeScene.Start;
+        using var game = Playtest.InRange();
+        PlayerReactions.current!.godMode = true;
+        foreach (var side in (ReadOnlySpan<float>)[-1, 1])
+            new Template("Wall")
+                .With(new BoxCollider { Size = new(14, 3, 0.6f), Center = Vector3.Up * 1.5f }, Layer.WorldCollider)
+                .Instantiate(start + new Vector3(side * 9, 0, 12), Quaternion.Identity);
+        new Template("Navigation")
+            .With(new NavSurface { Layers = Layer.WorldCollider | Layer.LowWallCollider })
+            .Instantiate();
+        Assert.True(Nav.Nearest(start, 1, out _)); // the mesh is made without the container
+        var size = new Vector3(3.2f, 2.8f, 9);
+        new Template("Container")
+            .With(new BoxCollider { Size = size, Center = Vector3.Up * size.Y / 2 }, Layer.LowWallCollider)
+            .With(new NavObstacle { Size = size + new Vector3(1.2f, 1, 1.2f), Center = Vector3.Up * size.Y / 2 })
+            .Instantiate(start + new Vector3(0, 0, 12), Quaternion.Euler(0, 90, 0));
+
+        game.Bot.Travel(start + new Vector3(0, 0, 24), 40);
     }
 }
