@@ -100,7 +100,9 @@ public class BattlegroundTests
                 game.Bot.FinishObjective(0);
                 break;
         }
-        // Those still on it are on their way off it.
+        // Those still on it are on their way off it. The ground is looked over four times a second, so one who has
+        // just stepped over its edge from the pavement beside it is sent off at the next look.
+        game.Run(0.3f);
         Assert.DoesNotContain(
             register.civilianArray,
             body =>
