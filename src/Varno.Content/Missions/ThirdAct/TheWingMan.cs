@@ -34,9 +34,11 @@ static class TheWingMan
     static readonly Vector3 WingsSpot = PellsSpot + new Vector3(1.4f, 0, 0.6f);
 
     // From the plaza the straight line to Pell ends against the podium's wall, and the one to the steps' foot against
-    // a tree of the avenue before them: the way goes through the avenue's gap by the lamp, then to the steps.
+    // a tree of the avenue before them: the way goes through the avenue's gap by the lamp, then to the steps. It leads
+    // him right up to the row of trees: given up a few metres short, it turned one coming up the plaza slant-wise for the
+    // steps while the tree south of the gap still stood in his way.
     static readonly Vector3 AvenueGap = new(158, 0, -19);
-    static readonly Bounds Plaza = new(new(100, -1, -96), new(156, 0.5f, 50));
+    static readonly Bounds Plaza = new(new(100, -1, -96), new(158, 0.5f, 50));
     static readonly Vector3 FootOfTheSteps = new(177, 0, -14);
     static readonly Bounds BelowThePodium = new(new(100, -1, -96), new(180, 0.5f, 50));
 
@@ -142,7 +144,7 @@ static class TheWingMan
 
         mission
             .GoTo(PellsSpot + new Vector3(-7, 0, 0), radius: 3)
-            .By(AvenueGap, Plaza)
+            .By(AvenueGap, Plaza, reach: 1)
             .By(FootOfTheSteps, BelowThePodium)
             .Radio(new Talk(252).Say(Tycho, Normal, 5).End());
         // The view turns to look north, so that the tower's side lies to the right of the screen: seen the usual way the

@@ -798,12 +798,20 @@ public class ThirdActScriptTests
 
     // From the plaza the straight line to Pell ended against the podium's wall beside its steps, and a newcomer who
     // walked at the marker slid along the wall until he found their foot; the avenue's tree before them caught a
-    // walker who made for the foot.
-    [Fact]
-    public void AWalkerWhoFollowsTheMarkerFromThePlazaComesUpTheStepsToPell()
+    // walker who made for the foot. The way through the avenue's gap gave way 3 m short of the trees, so that from
+    // anywhere but the middle of the plaza he turned for the steps too soon and walked into the tree south of it.
+    [Theory]
+    [InlineData(null, null)] // from the ring where Nu Baba's word leaves him
+    [InlineData(145f, -45f)]
+    [InlineData(140f, -55f)]
+    [InlineData(150f, -30f)]
+    [InlineData(150f, -10f)]
+    public void AWalkerWhoFollowsTheMarkerFromThePlazaComesUpTheStepsToPell(float? x, float? z)
     {
         using var game = new Playtest().StartAtMission(25).Run(1);
         game.Bot.Listen();
+        if (x is { } east && z is { } north)
+            game.Place(new(east, 0, north)).Run(0.5f);
         var arrive = MissionManager.ActiveMission!.mission.primaryObjectives[M_25_MissionActions.Arrive];
         var from = game.Player.Position;
         for (var frame = 0; frame < 40 * Varno.Engine.Clock.FramesPerSecond; frame++)
