@@ -31,6 +31,10 @@ static class CounterLogic
 
     static readonly Vector3 ChargingBay = new(150, 0, -187);
 
+    // The aisle between the north row of containers and the one along its south side, east of that one's west end.
+    static readonly Bounds TanksAisle = new(new(149, -1, -176.5f), new(170, 1, -169.5f));
+    static readonly Vector3 AislesWestEnd = new(147.5f, 0, -175);
+
     // Seconds between its rounds. Woken half way through its charge, it fires at half the rate of one at full charge,
     // and a player caught in its eye has the time to put a container between them: at full rate it struck him down
     // less than a second and a half after its first round found him, before he could step behind the container.
@@ -109,8 +113,14 @@ static class CounterLogic
             // the way to the core sent him back to the gate to fight the tank again.
             .Checkpoint(Places.ContainerYard)
             .ThenHide(bay);
-        // A restart after the wreck finds the core's ring open, as the wreck left it.
-        var core = (Template)mission.GoTo(ChargingBay, radius: 2).Objective.triggerCollider!.Object;
+        // A restart after the wreck finds the core's ring open, as the wreck left it. From the tank's aisle the straight
+        // line to the core runs into the container along the aisle's south side: the way goes to the aisle's west end
+        // and down the gap between that container and the barricade.
+        var core = (Template)
+            mission
+                .GoTo(ChargingBay, radius: 2)
+                .By(AislesWestEnd, TanksAisle, reach: 1.5f)
+                .Objective.triggerCollider!.Object;
         script.collectObjTrigger = core;
         wreck.ThenReveal(core);
         return mission.ToTemplate();

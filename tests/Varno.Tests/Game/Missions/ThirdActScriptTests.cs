@@ -162,6 +162,36 @@ public class ThirdActScriptTests
         );
     }
 
+    // With the tank wrecked, the straight line from its aisle to the core ran into the container that closes the aisle's
+    // south side, and a newcomer looked along it for a way round to the bay.
+    [Theory]
+    [InlineData(151, -171, 0)]
+    [InlineData(151, -171, 1.5f)]
+    [InlineData(155, -172, 0)]
+    [InlineData(155, -172, 1.5f)]
+    [InlineData(158, -174, 0)]
+    [InlineData(158, -174, 0.5f)]
+    [InlineData(161, -172, 0)]
+    [InlineData(161, -172, 0.5f)]
+    public void AWalkerWhoFollowsTheMarkerFromTheTanksAisleComesToTheCore(float x, float z, float late)
+    {
+        using var game = new Playtest().StartAtMission(24).Run(1);
+        game.Bot.Listen();
+        var script = Script<M_24_MissionActions>();
+        script.tryToCompleteObjective(M_24_MissionActions.Approach);
+        script.logicMini!.setDead();
+        PlayerReactions.current!.godMode = true; // it is the way that is wanted here, not the fight with the goons
+        game.Place(new(x, 0, z)).Run(0.5f);
+        var core = MissionManager.ActiveMission!.mission.primaryObjectives[M_24_MissionActions.WreckTheTank + 1];
+
+        FollowTheMarkerUnseen(game, core, late);
+
+        Assert.True(
+            core.objectiveState == ObjectiveState.complete,
+            $"Stopped at {game.Player.Position} with the marker at {core.mapMarkerLocation!.Position}"
+        );
+    }
+
     // Woken with the player in its eye by the container's end, the tank struck him down 1.4 s after its first round
     // found him: less than a new player needs to see what hit him and step behind the container. Standing there, he
     // still falls.
