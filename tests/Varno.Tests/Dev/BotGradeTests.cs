@@ -327,6 +327,31 @@ public sealed class BotGradeTests
         Assert.True(MissionManager.manager!.checkIfMissionWithIdIsRonined(24), "somebody left standing");
     }
 
+    // Home Court after Ninja, with a long game's belt but no sniper: five bikers on the ball court below the Stacks.
+    // The nearest quiet spot for one who stood by his leader came and went as the crew shifted on their feet, and the
+    // bot, turned from the court's north side to a spot fifty metres south and back three times a second, stood between
+    // them until its patience ran out and drew on him in the open, as in the grade run. The draws of this job that are
+    // lost to a police team are another matter.
+    [Fact]
+    public void ItKeepsToTheSpotItChoseWhileTheCrewShiftsOnTheirFeet()
+    {
+        using var script = new ScriptRunner();
+        script.Run(
+            """
+            seed 5
+            ninja true
+            offer 311; tap F; wait 1; read; wait 1
+            arm crapRifle 300
+            arm pistol 585
+            arm pistolSilenced
+            click "Take the job"; wait 0.5
+            finish
+            """
+        );
+
+        Assert.True(MissionManager.manager!.checkIfMissionWithIdIsNinjad(311), "seen");
+    }
+
     // A guard who comes upon a body on the ground his squad keeps sets his leader on whoever stands on it, though
     // nobody saw the shot nor stood near enough to be blamed: a bot after Ninja steps off that ground to fell one of
     // them, as it had not in the twins' court, where it shot an escort from just inside the edge and both twins turned

@@ -34,9 +34,17 @@ public sealed partial class Bot
     const float VainBearing = 10; // degrees round him from such a spot, within which a shot meets the same thing
     const int DrawingFrames = 60;
 
+    // A spot it chose stays its goal on its way there while it was quiet so lately; where it stands quiet already, it
+    // looks afresh each time, since the shot from there may be blocked. On Home Court the spots for a biker who stood
+    // by his leader were quiet one moment and not the next as the crew shifted on their feet: the nearest quiet spot
+    // went from the court's north side to one fifty metres south and back three times a second, and the bot stood
+    // between them until its patience ran out and it drew on him in the open.
+    const int SpotKeptFrames = 60;
+
     SceneObject? stalked;
     Vector3? firingSpot;
     int spotFoundAt = -FramesBetweenPlans;
+    int spotQuietAt;
     readonly Dictionary<SceneObject, float> stalkedSince = [];
     readonly List<Vector3> spotsInVain = []; // from which its rounds at the one stalked struck something on the way
 
@@ -92,12 +100,18 @@ public sealed partial class Bot
             (stalked, firingSpot, spotFoundAt) = (body, null, -FramesBetweenPlans);
             spotsInVain.Clear();
         }
-        if (HasPassed(spotFoundAt, FramesBetweenPlans))
-            (firingSpot, spotFoundAt) = (QuietSpotFor(body) ?? FarSpotFor(body), Clock.Frame);
         var gun =
             IsQuietSpot(Player.Position, body) ? StalkingPistol
             : IsFarSpot(Player.Position, body) ? FarGun
             : null;
+        if (HasPassed(spotFoundAt, FramesBetweenPlans))
+        {
+            if (firingSpot is { } kept && (IsQuietSpot(kept, body) || IsFarSpot(kept, body)))
+                spotQuietAt = Clock.Frame;
+            if (gun != null || firingSpot == null || HasPassed(spotQuietAt, SpotKeptFrames))
+                (firingSpot, spotQuietAt) = (QuietSpotFor(body) ?? FarSpotFor(body), Clock.Frame);
+            spotFoundAt = Clock.Frame;
+        }
         var isQuietHere = gun != null;
         // A drawn weapon is noticed within its bubble, so it goes back on the belt when anybody comes that near: a
         // rifle left drawn from an earlier fight is noticed from further off than the pistol.
