@@ -7,6 +7,7 @@ using Varno.Content.Machines;
 using Varno.Content.Missions.Sets;
 using Varno.Content.Story;
 using Varno.Game.AI.Cover;
+using Varno.Game.AI.Enforcers;
 using Varno.Game.Characters;
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Objectives;
@@ -59,6 +60,11 @@ static class SacredArt
     static readonly Vector3 UpTheStairs = new(80, 3, 129);
     static readonly Vector3 FromTheMaze = new(54, 3, 150);
 
+    // The stairs' men come on abreast of their leader, clear of the top step: in file behind him the rear of them stood
+    // at its edge, and any step back took him down the stairs, where he fought on from below the terrace. The leader
+    // stays south of the terrace's coffee machine, out of its shadow from where a fall to them gets the player up.
+    static readonly Vector3[] BesideTheStairsLeader = [new(76.5f, 3, 127), new(83.5f, 3, 127), new(80, 3, 126.5f)];
+
     // Marie's crated pieces, waiting to go in, are the maze's men's cover within their reach and in the rose's view; the
     // planter on the rose's south side is the player's, to meet the stairs' men behind, as the others have theirs.
     static readonly Place ByTheMazeGarden = new(60, 3, 154, 90);
@@ -96,7 +102,11 @@ static class SacredArt
         var ushers = Groups.Squad(goon.Standing(new(74, 3, 154), yaw: 180), goon.Standing(new(86, 3, 154), yaw: 180));
         // Each wave bigger and steadier than the one before it, as the men Marie can spare come on.
         var wave1 = Groups.Wave(goon with { Scatter = 1.5f }, FromTheGraveyard, yaw: 270, size: 3);
-        var wave2 = Groups.Wave(goon with { Scatter = 1.3f }, UpTheStairs, yaw: 0, size: 4);
+        var stairsGoon = goon with { Scatter = 1.3f };
+        var wave2 = Groups.ToClear([
+            (stairsGoon with { Build = Characters.Build.Burly }).Standing(UpTheStairs, yaw: 0).AsLeader(),
+            .. BesideTheStairsLeader.Select(at => stairsGoon.Standing(at, yaw: 0)),
+        ]);
         var (steadyGoon, steadyRifleman) = (goon with { Scatter = 1.1f }, rifleman with { Scatter = 1.1f });
         var wave3 = Groups.Wave(steadyRifleman, FromTheMaze, yaw: 90, size: 5, steadyGoon, steadyRifleman);
         foreach (
@@ -118,6 +128,15 @@ static class SacredArt
         // a newcomer at the rose could not answer. With none to seek they fight from where they come on and come on.
         foreach (var cover in wave2.GetAllInChildren<CoverScript>(true))
             cover.coverSeekLayers = LayerMask.None;
+        // A man who lost the player, or found a fellow felled by him before the wave had turned, searched in legs of
+        // eight to fifteen metres: from the head of the stairs they went down into the street, and he fought the rest
+        // of the wave from there, shooting up at the terrace. They look round where they stand.
+        foreach (
+            var eyes in new[] { wave1, wave2, wave3 }.SelectMany(wave =>
+                wave.GetAllInChildren<AgentEnforcerBallistics>(true)
+            )
+        )
+            (eyes.minRandomSearchVectorMagnitude, eyes.maxRandomSearchVectorMagnitude) = (1, 2);
         var script = new M_28_MissionActions
         {
             initialGuardGroups = [ushers],

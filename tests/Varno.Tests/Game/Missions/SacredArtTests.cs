@@ -154,6 +154,36 @@ public class SacredArtTests
         }
     }
 
+    /// <summary>
+    /// A newcomer who stepped behind the rose's coffee machine out of the stairs' men's sight sent them searching in
+    /// legs of eight to fifteen metres: from the top of the stairs they went down into the street, and fought on from
+    /// there, shooting up at the terrace.
+    /// </summary>
+    [Theory]
+    [InlineData(87.3f, 148.2f)] // behind the rose's coffee machine
+    [InlineData(60, 160)] // behind the maze's crates
+    public void TheStairsMenWhoLoseThePlayerStayOnTheTerrace(float x, float z)
+    {
+        using var game = new Playtest().StartAtMission(Id);
+        game.Bot.SkipsConversations = true;
+        game.Bot.FinishObjective(1);
+        var waves = Script.Require<MissionWaves>();
+        game.RunUntil(() => waves.IsReleased(1), seconds: 20);
+        PlayerReactions.current!.godMode = true;
+        var hidden = new Vector3(x, 3, z);
+
+        for (float second = 0.5f; second <= 40; second += 0.5f)
+        {
+            MissionPlayer.MoveTo(hidden);
+            game.Run(0.5f);
+            foreach (var man in MenOf(1).Where(man => !man.IsReportedDead))
+                Assert.True(
+                    man.Position.Y > 2.5f,
+                    $"{second} s on: {man.Object.Parent!.Name} at {man.Position} is off the terrace"
+                );
+        }
+    }
+
     static void AssertInFullView(Vector3 point, string who)
     {
         var at = MainCameraController.controller!.mainCam.WorldToScreenPoint(point + Vector3.Up).XY;
