@@ -6,6 +6,7 @@ using Varno.Content.Kit;
 using Varno.Content.Machines;
 using Varno.Content.Missions.Sets;
 using Varno.Content.Story;
+using Varno.Content.Tactics;
 using Varno.Game.AI.Cover;
 using Varno.Game.AI.Enforcers;
 using Varno.Game.Characters;
@@ -14,6 +15,7 @@ using Varno.Game.Missions.Objectives;
 using Varno.Game.Missions.Scripts.M_28;
 using Varno.Game.Rivals.Machines;
 using Varno.Game.Rivals.Tanks;
+using Varno.Game.Rivals.Targets;
 using static Varno.Content.Story.StoryCast;
 using static Varno.Game.Missions.Conversations.SpeakerMood;
 
@@ -68,6 +70,13 @@ static class SacredArt
     // Marie's crated pieces, waiting to go in, are the maze's men's cover within their reach and in the rose's view; the
     // planter on the rose's south side is the player's, to meet the stairs' men behind, as the others have theirs.
     static readonly Place ByTheMazeGarden = new(60, 3, 154, 90);
+
+    // The graveyard's men hold the terrace's east end, behind the garden's north planter and one of Marie's by the
+    // cathedral's corner, and wait there for the player. Free to take any cover and to rush, their leader ran across
+    // the rose at a newcomer fetching the rifle and shot him at arm's length, and one crouched at the garden's south
+    // planter, where from beside the rose the terrace's coffee machine stood in every line to him.
+    static readonly Vector3 GardensNorthPlanter = new(94, 3, 152);
+    static readonly Place ByTheCathedralsCorner = new(100.5f, 3, 157, 90);
     static readonly Place OnTheRose = new(80, 3, 145.5f, 0);
     static readonly Vector3[] Launchers = [BeforeTheStairs, new(64, 3, 134), BehindTheStatue];
 
@@ -155,6 +164,11 @@ static class SacredArt
             maxLogic = body.Require<TankBallistics>(),
             launchers = launchers,
         };
+        var theirPlanter = MissionProps.Cover(
+            Plants.Planter,
+            ByTheCathedralsCorner.Position,
+            ByTheCathedralsCorner.Heading
+        );
         var mission = new MissionBuilder(28, Places.CathedralSquare, script)
             .Story(28, serviceEvent: 20)
             .Pays(yen: 3000, reputation: 110)
@@ -176,9 +190,23 @@ static class SacredArt
             .Add(ushers, tank, LoudspeakerOnThePole())
             .Add(
                 MissionProps.Cover(Furniture.Crates, ByTheMazeGarden.Position, ByTheMazeGarden.Heading),
-                MissionProps.Cover(Plants.Planter, OnTheRose.Position, OnTheRose.Heading)
+                MissionProps.Cover(Plants.Planter, OnTheRose.Position, OnTheRose.Heading),
+                theirPlanter
             )
             .Add(Pads.Weapon("crapRifle", ammo: 60).At(RifleRack), Pads.Weapon("sniper", ammo: 12).At(SniperRack));
+        // The leader holds the garden's planter, his men Marie's, and none of them runs at the player: choosing at
+        // random between the two, all three crowded at the garden planter's end.
+        var gardensEnd = mission.Section("GardensEnd", EastSideOf(new(GardensNorthPlanter, Plants.Planter.Size, 0)));
+        var cornersSide = theirPlanter.Children.Where(child =>
+            child.Has<CoverZone>() && child.Position.X > ByTheCathedralsCorner.Position.X + 1
+        );
+        foreach (var cover in wave1.GetAllInChildren<CoverScript>(true))
+        {
+            var holds = cover.Object.Has<TargetPathing>() ? gardensEnd.Children : cornersSide;
+            (cover.availableCoverZones, cover.shouldOnlyUseSelectedCoverZones) = ([.. holds], true);
+        }
+        foreach (var leader in wave1.GetAllInChildren<TargetPathing>(true))
+            leader.tactics = GroupTactics.defensive;
         // At the pole's foot, where a speaker stands: her card floats at a head's height over it, under the horn.
         script.marieSpeakerLocation = mission.Spot("MarieSpeaker", new(Loudspeaker));
         script.playerPositionForWaveStart = mission.Spot("WaveStart", new(BeforeMarie));
@@ -206,6 +234,10 @@ static class SacredArt
         mission.Custom().MarkedAt(script.maxLogic.Object, ObjectiveMarkerType.target);
         return mission.ToTemplate();
     }
+
+    /// <summary>The zone on the east side of a piece of cover, which shelters from the rose.</summary>
+    static IEnumerable<Template> EastSideOf(CoverPiece piece) =>
+        CoverZones.Around(piece).Where(zone => zone.Position.X > piece.Foot.X + 1);
 
     /// <summary>A violet horn on a brass pole beside the cathedral's doors, turned down to the terrace.</summary>
     static Template LoudspeakerOnThePole()

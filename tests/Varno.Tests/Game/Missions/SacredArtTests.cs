@@ -27,6 +27,7 @@ public class SacredArtTests
     const int Id = 28;
     const float EdgeMargin = 40; // pixels: a man at the very edge is half off it
     const float TerraceReach = 40; // metres from the rose
+    const float ArmsLength = 10; // metres: a pistol's man nearer than that has run at the player
 
     static M_28_MissionActions Script => (M_28_MissionActions)MissionManager.ActiveMission!;
 
@@ -155,6 +156,43 @@ public class SacredArtTests
     }
 
     /// <summary>
+    /// Free to take any cover and to rush, the graveyard's leader ran across the rose at a newcomer fetching the rifle
+    /// and shot him at arm's length, and one of his men crouched at the garden's south planter, with the terrace's
+    /// coffee machine in every line to him from beside the rose. From either gun, its men hold off in the open.
+    /// </summary>
+    [Theory]
+    [InlineData("crapRifle")]
+    [InlineData("sniper")]
+    public void TheGraveyardsMenHoldOffInTheOpenFromEachGun(string gun)
+    {
+        using var game = new Playtest().StartAtMission(Id);
+        var waves = LetTheFirstWaveIn(game);
+        PlayerReactions.current!.godMode = true;
+        var pad = Stage.FindAll<WeaponSpawnPad>().Single(pad => pad.weaponUsed?.weaponName == gun).Position;
+
+        for (int second = 1; second <= 20; second++)
+        {
+            MissionPlayer.MoveTo(pad);
+            game.Run(1);
+            foreach (var man in MenOf(0))
+            {
+                var who = $"{second} s on: {man.Object.Parent!.Name} at {man.Position}";
+                Assert.True(Vector3.Distance(man.Position, pad) > ArmsLength, $"{who} has run at the player");
+                Assert.False(
+                    Cast.Line(
+                        pad + Vector3.Up * 1.3f,
+                        man.Position + Vector3.Up * 1.3f,
+                        out var hit,
+                        Layer.WorldCollider,
+                        triggers: false
+                    ),
+                    $"{who} is behind {hit.Collider.OrNull()?.Object.Name} at {hit.Point}"
+                );
+            }
+        }
+    }
+
+    /// <summary>
     /// A newcomer who stepped behind the rose's coffee machine out of the stairs' men's sight sent them searching in
     /// legs of eight to fifteen metres: from the top of the stairs they went down into the street, and fought on from
     /// there, shooting up at the terrace.
@@ -210,6 +248,17 @@ public class SacredArtTests
             game.RunUntil(() => waves.IsReleased(wave), seconds: 20);
             look(game, wave);
         }
+    }
+
+    /// <summary>Plays Marie's word and lets the first wave loose.</summary>
+    static MissionWaves LetTheFirstWaveIn(Playtest game)
+    {
+        game.Bot.SkipsConversations = true;
+        game.Bot.FinishObjective(M_28_MissionActions.Meeting);
+        game.Run(1.5f).Bot.Listen();
+        var waves = Script.Require<MissionWaves>();
+        game.RunUntil(() => waves.IsReleased(0));
+        return waves;
     }
 
     static List<AgentEnforcerPathing> MenOf(int wave) =>
@@ -334,11 +383,7 @@ public class SacredArtTests
     public void APlayerFelledByTheFirstWaveComesBackWithNothingTallBetweenHimAndIt()
     {
         using var game = new Playtest().StartAtMission(Id);
-        game.Bot.SkipsConversations = true;
-        game.Bot.FinishObjective(M_28_MissionActions.Meeting);
-        game.Run(1.5f).Bot.Listen();
-        var waves = Script.Require<MissionWaves>();
-        game.RunUntil(() => waves.IsReleased(0));
+        var waves = LetTheFirstWaveIn(game);
         game.Run(1).Die().Run(1.5f).Click("Respawn");
         game.RunUntil(() => !game.Player.isRagdolling);
         game.RunUntil(() => waves.IsReleased(0), 5).Run(waves.waves[0].secondsToTurn + 0.5f);
