@@ -41,6 +41,11 @@ static class CounterLogic
     const float HalfChargedGunRate = 0.9f;
     const int StickyGrenade = 1;
 
+    // Each sticky's blast costs the tank one of its four lives. Lobbed from its aisle on a quick tap, a sticky flies low
+    // and sticks to the roof of the container between them, and a newcomer learns to hold the throw for a high arc by
+    // seeing one or two go there: the pad leaves him two for that.
+    const int Stickies = 6;
+
     static readonly Vector3 Overalls = new(177, 0, -155);
 
     // The restricted yard and the aisles round it, where a passer-by or an officer on his beat would walk among the
@@ -98,7 +103,7 @@ static class CounterLogic
             // A try after a failed one begins with the juice it left, which may not pay for the overalls.
             JuiceStation.Create().At(Overalls + new Vector3(4, 0, 2)),
             Pads.Weapon("crapRifle", ammo: 90).At(Rifle),
-            Pads.Grenade(StickyGrenade, ammo: 4).At(Rifle + new Vector3(0, 0, -4))
+            Pads.Grenade(StickyGrenade, ammo: Stickies).At(Rifle + new Vector3(0, 0, -4))
         );
 
         mission

@@ -235,6 +235,28 @@ public class ThirdActScriptTests
         Assert.False(standing());
     }
 
+    // Lobbed from the tank's aisle, a sticky thrown on a quick tap of the button flies low and sticks to the roof of the
+    // container between the player and the tank; held a moment longer it rises over the roof onto the tank. By hand a
+    // newcomer's first lob or two went on the roof, and with one sticky on the pad for each of the tank's lives that
+    // left it standing: the rest of the fight was stepping out past the container's end into the eye that never misses.
+    [Fact]
+    public void ALobThatSticksToTheContainersRoofStillLeavesEnoughFromThePadToWreckTheTank()
+    {
+        using var game = new Playtest().StartAtMission(24).Run(1);
+        var tank = Script<M_24_MissionActions>().logicMini!;
+        game.Place(new Vector3(173, 0, -164)).Run(1);
+        game.Place(new Vector3(150, 0, -176)).RunUntil(() => !tank.behaviourLock, 3);
+        game.Place(new Vector3(154, 0, -173.5f)).Run(1);
+        bool standing() => StateOf(M_24_MissionActions.WreckTheTank) != ObjectiveState.complete;
+
+        game.Lob(tank.Position).Run(4);
+        Assert.Equal(4, tank.Require<MiniTankDamage>().lives);
+        while (standing() && game.Belt.getAmmoOfType(WeaponType.grenade) > 0)
+            game.Lob(tank.Position, 0.4f).Run(4);
+
+        Assert.False(standing(), $"{tank.Require<MiniTankDamage>().lives} of its lives left, and no sticky");
+    }
+
     // Two passers-by walking off the yard over its south edge were on the strip before the quay when the first sticky
     // went off at the tank. Every door near them lay across the yard, and they ran for one straight over the charging
     // bay, where the next blast felled one of them and brought in the police.
