@@ -66,9 +66,11 @@ static class TrackACat
             .Add(People.Extra(CastLooks.Tiffany, Pastimes.Phone).At(Stall), cat);
 
         var monk = new Enforcer(Faction.YakuzaMonks);
+        // The east door's keeper stands beside it and looks in at it slant-wise: in the doorway, he stood on the way
+        // home out of it, and the player came out with the cat into him.
         var keepers = Groups.Squad(
             monk.Standing(new(-62, 0, 86), yaw: 120),
-            monk.Standing(new(-49, 0, 84), yaw: 270),
+            monk.Standing(new(-48, 0, 89), yaw: 219),
             monk.Walking(new(-72, 0, 80), new(-72, 0, 92), new(-60, 0, 93)),
             monk.Walking(new(-68, 0, 74), new(-50, 0, 74))
         );

@@ -1,5 +1,6 @@
 using Varno.Content.Screens.Hud;
 using Varno.Dev.Scenes;
+using Varno.Game.AI.Enforcers;
 using Varno.Game.Characters;
 using Varno.Game.Hud.Prompts;
 using Varno.Game.Input.Controls;
@@ -20,6 +21,7 @@ namespace Varno.Tests.Game.Missions;
 public sealed class TrackACatTests : IDisposable
 {
     const int Id = 21;
+    const float ArmsLength = 2; // metres
 
     readonly Playtest game = new Playtest().StartAtMission(Id);
 
@@ -74,7 +76,10 @@ public sealed class TrackACatTests : IDisposable
         var cat = LostCat;
         var belt = game.Player.Require<PlayerWeaponInventory>();
         game.Bot.Choose(WeaponType.pistol);
-        game.Disguise(Faction.YakuzaMonks).GoTo(cat.Position + new Vector3(-3, 0, -3)).Run(4);
+        // The robe goes on at its pad across the road: put on where the job begins, it ran dry on the run over, and the
+        // monks saw through it before the click.
+        game.Place(Stage.Find("YakuzaMonksPad")!.Position).Run(0.5f).Tap(Key.X);
+        game.GoTo(cat.Position + new Vector3(-3, 0, -3)).Run(4);
         var (rounds, area) = (belt.getAmmoOfType(WeaponType.pistol), Stage.Find<RestrictedArea>()!);
         Assert.True(belt.weaponHolstered);
 
@@ -141,6 +146,8 @@ public sealed class TrackACatTests : IDisposable
         var home = Script.mission.primaryObjectives[M_21_CatClickedScript.FindTheCat + 1];
         var every = Math.Max(1, (int)(late * Clock.FramesPerSecond));
         var way = Vector3.Zero;
+        var monks = Script.Object.GetAllInChildren<AgentEnforcerPathing>().ToList();
+        var (nearest, nearestMonk) = (float.MaxValue, Vector3.Zero);
         for (var frame = 0; frame < 90 * Clock.FramesPerSecond; frame++)
         {
             if (home.objectiveState == ObjectiveState.complete)
@@ -148,12 +155,17 @@ public sealed class TrackACatTests : IDisposable
             if (frame % every == 0)
                 way = home.mapMarkerLocation!.Position - game.Player.Position;
             game.Steer(way).RunFrames(1);
+            foreach (var monk in monks)
+                if ((monk.Position - game.Player.Position).Flat.Length() is var apart && apart < nearest)
+                    (nearest, nearestMonk) = (apart, monk.Position);
         }
 
         Assert.True(
             home.objectiveState == ObjectiveState.complete,
             $"Stopped at {game.Player.Position} with the marker at {home.mapMarkerLocation!.Position}"
         );
+        // The east door's keeper stood in the doorway, and the way home out of it ran into him.
+        Assert.True(nearest > ArmsLength, $"Brushed past the monk at {nearestMonk}, {nearest} m off");
     }
 
     [Theory]
