@@ -9,6 +9,7 @@ using Varno.Game.Missions.Scripts.M_35;
 using Varno.Game.Missions.Story;
 using Varno.Game.Missions.Waves;
 using Varno.Game.Platform.Localisation;
+using Varno.Game.Player.Movement;
 using Varno.Game.Rivals.GuardPosts;
 using Varno.Game.Rivals.Nemeses;
 using Varno.Game.Rivals.Stealth;
@@ -263,12 +264,25 @@ static class MissionRules
 
     static void CheckClearOfMachines(Inspection inspection, MissionDetails mission, Vector3 walkIn)
     {
+        var ring = MissionManager.manager!.walkTriggerTemplate.Get<SphereCollider>()!.Radius;
         foreach (var machine in Stage.FindAll<CoffeeMachine>())
+        {
             inspection.Require(
                 (machine.Position - walkIn).Flat.Length() >= ClearOfMachines,
                 mission,
                 $"has its walk-in behind the coffee machine {machine.Object.Name}"
             );
+            // The machine and the job share the one card: stepping out of the machine's reach inside the ring took the
+            // job's card away, and stepping in put the machine's lock on it in place of the key that takes the job. The
+            // machine lets the player go only once his middle is out of its reach, and the ring takes him in as soon as
+            // his side touches it.
+            var reach = machine.Require<BoxCollider>().Bounds;
+            inspection.Require(
+                (reach.ClosestPoint(walkIn) - walkIn).Flat.Length() >= ring + PlayerMovement.capsuleRadius,
+                mission,
+                $"has its walk-in's ring in the reach of the coffee machine {machine.Object.Name}"
+            );
+        }
     }
 
     static void CheckSpawn(Inspection inspection, MissionDetails mission, SceneObject? spawn)

@@ -66,7 +66,7 @@ static class BartsBargain
         var mission = new MissionBuilder(Id, Places.EscapePickup, script)
             .Pays(yen: 2400, reputation: 90)
             .Graded(ronin: false)
-            .WalkIn(Places.EscapePickup.Offset(-5, 4), Bart)
+            .WalkIn(Places.EscapePickup.Offset(-5, 7), Bart)
             .WithoutCrowdIn((-174, -144, -114, -104))
             .Add(fishmonger);
         script.bartSpawnLocation = mission.Spot("BartsDoor", new(BartsDoor));

@@ -89,7 +89,7 @@ static class FearOfRain
             .Pays(yen: 6000, reputation: 200)
             .Graded(ninja: false)
             .WithoutGuardPosts()
-            .WalkIn(Places.BossArenaGate.Offset(-2, -2), Sasha)
+            .WalkIn(Places.BossArenaGate.Offset(-2, -7), Sasha)
             .Debriefing(
                 new Talk(303).Say(Sasha, Normal, 5).Say(StoryCast.Player, Normal, 3).Say(Sasha, Determined, 6).End()
             );

@@ -95,7 +95,7 @@ static class Protocol77
             // The sleepers by the hatch wake to whoever comes for it, so nobody gets in unhunted.
             .Graded(ninja: false)
             .WithoutGuardPosts()
-            .WalkIn(Places.CourtSide.Offset(4, 5), Sasha)
+            .WalkIn(Places.CourtSide.Offset(4, 7), Sasha)
             .Debriefing(
                 new Talk(352).Say(Sasha, Amused, 5).Say(StoryCast.Player, Normal, 3).Say(Sasha, Determined, 6).End()
             );

@@ -29,7 +29,7 @@ static class HoleyMountain
             .Story(20, serviceEvent: 16)
             .Pays(yen: 3500, reputation: 140)
             .Graded()
-            .WalkIn(Places.MountainFoot.Offset(1, -5), NuBaba)
+            .WalkIn(Places.MountainFoot.Offset(1, -12), NuBaba)
             .Briefing(new Talk(200).Say(NuBaba, Normal, 6).Say(NuBaba, Concerned, 6).End())
             .Debriefing(
                 new Talk(203)

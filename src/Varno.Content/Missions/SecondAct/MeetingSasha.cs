@@ -65,7 +65,7 @@ static class MeetingSasha
             .Story(10)
             .Pays(yen: 2000, reputation: 60)
             .Graded(ninja: false)
-            .WalkIn(Places.NightMarketGate.Offset(-4, 3), Tycho)
+            .WalkIn(Places.NightMarketGate.Offset(-7, 3), Tycho)
             .Viewed(3)
             .Briefing(new Talk(100).Say(Tycho, Normal, 5).Say(Tycho, Suspicious, 5).End())
             .Add(sasha);

@@ -29,7 +29,7 @@ static class RivalSniper
 
     static readonly Vector3 BartsPerch = new(80, Terrace, 132);
     static readonly Vector3 Landing = new(121, Places.LandingLevel, 67);
-    static readonly Vector3 WalkIn = Places.FlowerLane.Offset(0, 4);
+    static readonly Vector3 WalkIn = Places.FlowerLane.Offset(-4, 4);
 
     static Look Seller { get; } =
         new()

@@ -71,7 +71,7 @@ static class CounterLogic
             .Graded(ninja: false)
             .WithoutGuardPosts()
             .ClearingTheCrowdOff(YardAndAisles)
-            .WalkIn(Places.FactoryGate.Offset(3, 5), Tiffany)
+            .WalkIn(Places.FactoryGate.Offset(7, 5), Tiffany)
             .Briefing(new Talk(240).Say(Tiffany, Normal, 6).Say(Tiffany, Determined, 6).End());
         (script.NBEventToTriggerOnComplete, mission.Details.storyMissionSequence) = (CompletionEvent, TiffanysLine);
 

@@ -62,7 +62,7 @@ static class CuttingCorners
             // The yard, and the factory's hall behind the loading door: the player walks in to look round as the job
             // ends, and found passers-by strolling among the presses.
             .ClearingTheCrowdOff((184, -196, 242, -125))
-            .WalkIn(Places.FactoryGate.Offset(-4, 2), NuBaba)
+            .WalkIn(Places.FactoryGate.Offset(-7, 2), NuBaba)
             .Briefing(new Talk(260).Say(NuBaba, Normal, 6).Say(Tycho, Suspicious, 6).End())
             .Debriefing(new Talk(263).Say(Tycho, Happy).Say(NuBaba, Normal).Say(StoryCast.Player, Normal).End());
 

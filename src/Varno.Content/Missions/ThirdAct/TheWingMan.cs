@@ -100,7 +100,7 @@ static class TheWingMan
             .Pays(yen: 3200, reputation: 110)
             .Graded()
             .ClearingTheCrowdOff(Forecourt)
-            .WalkIn(Places.ExchangePlaza.Offset(4, 5), NuBaba)
+            .WalkIn(Places.ExchangePlaza.Offset(7, 5), NuBaba)
             .Briefing(new Talk(250).Say(NuBaba, Normal, 6).Say(NuBaba, Determined, 6).End())
             .Debriefing(
                 new Talk(253)

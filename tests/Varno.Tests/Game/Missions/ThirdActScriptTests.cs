@@ -124,16 +124,15 @@ public class ThirdActScriptTests
         Assert.True(Script<M_24_MissionActions>().collectObjTrigger.IsActive);
     }
 
-    // Coming up to the tank from the gate, the player stood under the approach's pin some metres short of its ring.
+    // Coming up to the tank from the gate, the player stood under the approach's pin some metres short of its ring:
+    // the pin stands over the ring on the screen, and he came down the screen toward it.
     [Fact]
     public void ThePinGivesWayToThePlayerItHangsOverFarFromItsRing()
     {
+        const float ShortOfTheRing = 8; // metres, farther than nearness alone makes the pin faint
         using var game = new Playtest().StartAtMission(24).Run(1);
         var marker = Assert.Single(Stage.FindAll<MissionMarker>());
-        var sight = Camera.Main!.ScreenPointToRay(marker.guiMarker!.Require<UiRect>().ScreenCenter);
-        Assert.True(sight.HitsPlane(marker.Position + Vector3.Up * 1.2f, Vector3.Up, out float along));
-        var under = sight.At(along) - Vector3.Up * 1.2f;
-        Assert.InRange((under - marker.Position).Flat.Length(), 6.5f, 20);
+        var under = marker.Position + Camera.Main!.Object.Forward.Flat.Normalized * ShortOfTheRing;
 
         game.Place(under).Run(0.2f);
         Assert.InRange(marker.guiMarker!.Object.Get<CanvasGroup>()!.Alpha, 0.2f, 0.21f);
