@@ -109,9 +109,11 @@ static class SacredArt
         var goon = new Enforcer(Faction.FactoryGoons, "pistol");
         var rifleman = new Enforcer(Faction.FactoryGoons, "rifle");
         var ushers = Groups.Squad(goon.Standing(new(74, 3, 154), yaw: 180), goon.Standing(new(86, 3, 154), yaw: 180));
-        // Each wave bigger and steadier than the one before it, as the men Marie can spare come on.
-        var wave1 = Groups.Wave(goon with { Scatter = 1.5f }, FromTheGraveyard, yaw: 270, size: 3);
-        var stairsGoon = goon with { Scatter = 1.3f };
+        // Each wave bigger and steadier than the one before it, as the men Marie can spare come on. The first two come
+        // on one after the other with no breath between, and wild: they shot so true that a newcomer on Easy who stood
+        // where her word left him lost his three charges in about a second.
+        var wave1 = Groups.Wave(goon with { Scatter = 3 }, FromTheGraveyard, yaw: 270, size: 3);
+        var stairsGoon = goon with { Scatter = 2.6f };
         var wave2 = Groups.ToClear([
             (stairsGoon with { Build = Characters.Build.Burly }).Standing(UpTheStairs, yaw: 0).AsLeader(),
             .. BesideTheStairsLeader.Select(at => stairsGoon.Standing(at, yaw: 0)),

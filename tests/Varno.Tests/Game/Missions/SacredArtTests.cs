@@ -193,6 +193,42 @@ public class SacredArtTests
     }
 
     /// <summary>
+    /// The graveyard's men and the stairs' come on one after the other with no breath between, and they shot so true
+    /// that a newcomer on Easy who stood where Marie's word left him lost his three charges in about a second. Stood
+    /// there in the open, he loses no more than two a second.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void AWaveCostsANewcomerInTheOpenAtMostTwoChargesASecond(int wave)
+    {
+        const float Seconds = 20;
+        using var game = new Playtest().StartAtMission(Id);
+        var waves = wave == 0 ? LetTheFirstWaveIn(game) : Script.Require<MissionWaves>();
+        if (wave > 0)
+        {
+            game.Bot.SkipsConversations = true;
+            game.Bot.FinishObjective(wave);
+            game.RunUntil(() => waves.IsReleased(wave), seconds: 20);
+        }
+        var (rose, shield) = (Script.playerPositionForWaveStart.Position, PlayerShield.current!);
+        game.Run(waves.waves[wave].secondsToTurn);
+
+        int charges = 0;
+        for (float time = 0; time < Seconds; time += 0.05f)
+        {
+            MissionPlayer.MoveTo(rose);
+            var before = shield.currentShield;
+            game.Run(0.05f);
+            charges += before - shield.currentShield;
+            // He is kept on his feet to count on.
+            if (shield.currentShield <= 1)
+                shield.resetShield();
+        }
+        Assert.InRange(charges, 0, 2 * Seconds);
+    }
+
+    /// <summary>
     /// A newcomer who stepped behind the rose's coffee machine out of the stairs' men's sight sent them searching in
     /// legs of eight to fifteen metres: from the top of the stairs they went down into the street, and fought on from
     /// there, shooting up at the terrace.
