@@ -19,7 +19,8 @@ public class QuietApproachTests
         using var game = new Playtest().StartAtMission(id);
         if (relaunched)
         {
-            game.Run(SecondsOfAnEarlierGame).Bot.Travel(game.Player.Position + Vector3.Right * 2);
+            // A step to the west: two metres east of the ring by the factory gate is inside the solids beside it.
+            game.Run(SecondsOfAnEarlierGame).Bot.Travel(game.Player.Position + Vector3.Left * 2);
             game.StartAtMission(id);
         }
 
