@@ -30,10 +30,12 @@ static class CuttingCorners
     // The straight line from the gate to the corner crosses the yard's north end past the shift's lookout, who ended
     // it for a player who followed the marker in a few steps. The marker leads Tycho's way instead: west of the
     // barricade and the lorry at the yard's north-west corner, down the lane under the pipe bridge outside the yard's
-    // fence, and east along the quay.
+    // fence, and east along the quay. One who comes past the first turn on the lane's east side, south from the gate,
+    // has the barricade at the lane's head across his line to the second: he is led round its north end first.
     static readonly (Lot From, Vector3 By, float Reach)[] RoundTheYard =
     [
         ((150, -153, 200, -120), new(181, 0, -152), 2),
+        ((182.6f, -157, 190, -150), new(182, 0, -156.5f), 1),
         ((150, -168, 200, -120), new(181, 0, -167), 2.5f),
         ((176, -194, 186, -162), new(181.5f, 0, -194.5f), 1.5f),
     ];

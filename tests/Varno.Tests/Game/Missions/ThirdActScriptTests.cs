@@ -953,6 +953,29 @@ public class ThirdActScriptTests
         Assert.True(mission.ninjaAchieved, $"Seen on the way, at {game.Player.Position}");
     }
 
+    // By hand, one who came south from the gate down the lane's east side had the marker over the lane's head as soon
+    // as he was past the checkpoint, and walking at it he stood against the end of the barricade in between.
+    [Theory]
+    [InlineData(184, -153)]
+    [InlineData(183.5f, -153.5f)]
+    public void AWalkerPastTheCheckpointOnTheLanesEastSideGoesRoundTheBarricadeAtItsHead(float x, float z)
+    {
+        using var game = new Playtest().StartAtMission(26).Run(1);
+        game.Bot.Listen();
+        var mission = MissionManager.ActiveMission!.mission;
+        var round = mission.primaryObjectives[0];
+        game.Place(new(181, 0, -152)).Run(0.5f);
+        game.Place(new(x, 0, z)).Run(0.5f);
+
+        FollowTheMarkerUnseen(game, round, late: 0.5f);
+
+        Assert.True(
+            round.objectiveState == ObjectiveState.complete,
+            $"Stopped at {game.Player.Position} with the marker at {round.mapMarkerLocation!.Position}"
+        );
+        Assert.True(mission.ninjaAchieved, $"Seen on the way, at {game.Player.Position}");
+    }
+
     /// <summary>
     /// Walks at the marker as it stood so many seconds ago, for up to a minute, and fails if he is seen. Whatever he does
     /// on the way, when it says he has stopped, he looks at the marker afresh.
