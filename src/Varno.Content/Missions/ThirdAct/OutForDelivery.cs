@@ -86,6 +86,9 @@ static class OutForDelivery
         // steps' west side went over it. A kerb lines the edge from the last wall round the corner.
         (new(32.1f, 0, -4.8f), new(32.1f, 0, -7.9f)),
         (new(32.1f, 0, -7.9f), new(28.9f, 0, -7.9f)),
+        // One who swings round off the quay's foot for the steps, west along the terrace's wall, met the east end of the
+        // low wall that stands before it and stayed against it; a kerb slanting up to its corner leads him past it.
+        (new(83, 0, -12.8f), new(78.1f, 0, -10)),
         (new(-119.6f, 0, -96), new(-123.1f, 0, -92.5f)),
         // One who came down off the Corso for that footbridge on the line of its west rail met the crates stacked a few
         // metres short of it and stayed; a kerb across their front slants him onto the bridge. It ends at their corner
@@ -123,6 +126,9 @@ static class OutForDelivery
         // line met a cart that stands where the lane comes out onto the quay, and stayed against it; a kerb slants him
         // down the quay past it.
         (new(79.7f, 0, 34.6f), new(77.6f, 0, 40)),
+        // Up the quay to the footbridge along its east parapet, a rider met the foot of the blue bridge's rail beyond the
+        // footbridge's east rail square on; a shallow kerb from the parapet slants him in past the rail's end.
+        (new(83.6f, 0, 50.1f), new(85.3f, 0, 44)),
         // A rider bound for the pit who swings wide round the South Ring's corner onto the West Ring crosses its west
         // pavement into the foot of the tanners' terrace and stops there; a long kerb along the pavement's edge turns
         // him up the road. One who comes round that corner from the clock square, bound for the tea garden, swings wider
@@ -147,6 +153,11 @@ static class OutForDelivery
         // met the east face of the rock a few metres short of the ring square on and stayed against it for good; a kerb
         // slanting across before it leads him up past its north end into the ring.
         (new(-72.5f, 0, 78.6f), new(-76.3f, 0, 82.6f)),
+        // One who swings round off the tea garden's drop wide onto the North Ring's far pavement, heading east for the
+        // factory, met the post that stands at its edge before the houses, or past it the end of the bench before the
+        // houses' corner; a shallow kerb before each eases him off.
+        (new(-88, 0, 108.5f), new(-79, 0, 107.2f)),
+        (new(-76, 0, 108.6f), new(-65.4f, 0, 110.6f)),
     ];
 
     // From the pizzeria's square the marker leads first to the first bridge's mouth, on its line: the straight line to the
@@ -273,6 +284,9 @@ static class OutForDelivery
         new((-150, -170, -90, -130), new(-158, 0, -138), 5),
         new((-176, -170, -150, -138), new(-158, 0, -138), 5),
         new((-176, -150, -140, -76), new(-161, 0, -76), 5),
+        // One who turned off the ring short of its corner, into the clock square, saw the marker over the canal's corner:
+        // he is led back out the way he goes for the tea garden.
+        new((-150, -130, -100, -100), new(-155, 0, -144), 5),
         new((-172, -80, -150, -58), new(-170, 0, -70), 3),
     ];
 

@@ -391,8 +391,10 @@ public sealed class DeliveryTests : IDisposable
     // canal quay or into the tea house's west door; from the gate the pit lies across the works and the canal. The
     // marker leads the ring road both ways. Off the clock square's drop for the tea garden, a rider who came round onto
     // the West Ring at speed swung wide past the south end of the kerb along its west pavement, into the strip behind it
-    // at the foot of the tanners' terrace, and stayed there. Each row rides from a start on the way, at so many m/s,
-    // steering at the marker as it stood so many seconds ago, and must be at the drop inside the time a good rider has.
+    // at the foot of the tanners' terrace, and stayed there. One bound for the pit who turned off the South Ring short of
+    // its corner, into the clock square, saw the marker over the canal's corner and rode into the West Ring's bridge.
+    // Each row rides from a start on the way, at so many m/s, steering at the marker as it stood so many seconds ago,
+    // and must be at the drop inside the time a good rider has.
     [Theory]
     [InlineData(4, -84, 84, 0, 6, 0.3f, 24)]
     [InlineData(4, -84, 86, 60, 10, 0.2f, 24)]
@@ -409,6 +411,7 @@ public sealed class DeliveryTests : IDisposable
     [InlineData(3, -124, -132.7f, 265, 12, 0.3f, 23)]
     [InlineData(3, -146, -138, 238, 21, 0.3f, 19)]
     [InlineData(3, -144, -136, 235, 20, 0.3f, 19)]
+    [InlineData(5, -125, -122, 300, 15, 0.3f, 15)]
     public void ARiderSteeringAtTheMarkerAcrossTownGetsToTheNextDropInTime(
         int stop,
         float x,
@@ -423,8 +426,9 @@ public sealed class DeliveryTests : IDisposable
     // the lane between the houses and the market hall, or come round onto the quay west of the hall or the strip behind
     // the houses; it pointed him into the hall or over the canal. One who swung wide off the foot of the quay by the hall
     // ran on south and was led back north-west past the market square's stalls, or came round onto the end of the cart
-    // south of them; one who came into the square from the east south of the stalls met the tip of the kerb east of the
-    // terrace's steps; and one who came at the steps fast and slanting east ran up them and off their open east side.
+    // south of them, or swung round west along the terrace's wall onto the end of the low wall before it; one who came
+    // into the square from the east south of the stalls met the tip of the kerb east of the terrace's steps; and one who
+    // came at the steps fast and slanting east ran up them and off their open east side.
     // Each row rides from a start at so many m/s, steering at the marker as it stood so many seconds ago, and must be up
     // on the terrace in so many seconds.
     [Theory]
@@ -438,6 +442,7 @@ public sealed class DeliveryTests : IDisposable
     [InlineData(83, -3, 250, 12, 0.3f, 7)]
     [InlineData(76, -3.5f, 260, 15, 0.3f, 6)]
     [InlineData(58, -9.5f, 250, 12, 0.3f, 3)]
+    [InlineData(84.25f, 0.4f, 180, 26, 0.6f, 7)]
     public void ARiderAnywhereAboutTheMarketHallIsLedUpTheTerracesSteps(
         float x,
         float z,
@@ -568,7 +573,8 @@ public sealed class DeliveryTests : IDisposable
     }
 
     // A rider who comes at a bridge or a flight of steps a little off its line met the square end of a rail or a side
-    // wall with the front wheel and stayed there: the first bridge's north rail from the pizzeria's square, the bridge
+    // wall with the front wheel and stayed there: the first bridge's north rail from the pizzeria's square, the foot of
+    // the blue bridge's rail beside the footbridge to the flower market up the quay's east parapet, the bridge
     // back over the canal from the flower market as he came round from the drop, the terrace's steps from either side
     // of the market square (and one who came up them slanting west ran off their open side), the footbridge to the clock square from behind the houses on the Corso or straight off
     // the Corso into the crates stacked a few metres short of its west rail, or between them and the building west of
@@ -580,6 +586,7 @@ public sealed class DeliveryTests : IDisposable
     // and must get there.
     [Theory]
     [InlineData(-40, 42.5f, -10, 0, 37)]
+    [InlineData(84.7f, 38, 83, 0, 62)]
     [InlineData(75, 78, 79, 0, 44)]
     [InlineData(58, -4, 48, 3, -24)]
     [InlineData(38, -4, 48, 3, -24)]
@@ -677,6 +684,20 @@ public sealed class DeliveryTests : IDisposable
             game.Steer(to - Bike.bikeBodyTransform.Position).RunFrames(1);
             Assert.True(Bike.bikeBodyTransform.Position.Y > -1, $"over the edge at {Bike.bikeBodyTransform.Position}");
         }
+    }
+
+    // Steering at the marker a moment late all the way, as a person does, a rider swung wide off the tea garden's drop
+    // onto the North Ring's far pavement, met the post that stands there before the houses and stayed for good. Each
+    // row rides the five stops from the stand, steering at the marker as it stood so many seconds ago, and must make
+    // the last drop with so many seconds to spare.
+    [Theory]
+    [InlineData(0.4f, 10)]
+    public void ARiderALittleLateOnTheMarkerAllTheWayMakesItWithTimeToSpare(float late, float spare)
+    {
+        GetOn();
+        foreach (var delivery in Script.mission.primaryObjectives.Skip(1).Take(5))
+            FollowTheMarker(delivery, late, Clock.timeLeft, () => delivery.objectiveState == ObjectiveState.complete);
+        Assert.True(Clock.timeLeft > spare, $"{Clock.timeLeft} s left");
     }
 
     [Fact]
