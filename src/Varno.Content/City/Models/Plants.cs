@@ -44,6 +44,17 @@ static class Plants
         }
     );
 
+    /// <summary>A narrow trough with a clipped hedge in it, grown as high as a door: a screen across a forecourt.</summary>
+    public static readonly Prop ScreenPlanter = new(
+        new(3.6f, 2.6f, 0.9f),
+        (mesh, finish) =>
+        {
+            mesh.Paint(finish.Style.Trim.Shade(0.93f))
+                .TaperedBox(Vector3.Zero, new(3.4f, 0.75f), new(3.6f, 0.9f), 0.7f, underside: false);
+            mesh.Jitter(0.05f).Paint(Leaf.Shade(0.85f)).BevelledBox(new(0, 1.65f, 0), new(3.4f, 1.9f, 0.75f), 0.2f);
+        }
+    );
+
     public static Prop Hedge(Vector2 size) =>
         new(
             size.AtHeight(1.4f),

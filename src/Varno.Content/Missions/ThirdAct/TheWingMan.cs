@@ -63,6 +63,11 @@ static class TheWingMan
     // beside the machine after a fall is low behind them, and standing he shoots over them with nothing in his way.
     static readonly Vector3[] MachinesPlanters = [new(205.5f, Podium, -14), new(205.5f, Podium, -18)];
 
+    // A hedge screen stands out before the join of those planters, end on to the tower: one hit kills on Normal, and
+    // behind the planters he stood up to both holds at once. From behind the south planter it hides the north hold,
+    // from behind the north one the south hold; from where he gets up he still sees them both.
+    static readonly Vector3 Screen = new(207.6f, Podium, -16);
+
     // Rounds on the player's side of the machine, out of the guards' sight: four of them behind their planters take
     // more than one clip of the Pocket Nine, and the fallen drop none.
     static readonly Vector3 Rounds = new(201.5f, Podium, -16);
@@ -137,6 +142,7 @@ static class TheWingMan
             "MachinesCover",
             [
                 .. MachinesPlanters.Select(spot => MissionProps.Cover(Plants.Planter, spot, yaw: 90)),
+                MissionProps.Cover(Plants.ScreenPlanter, Screen, yaw: 90),
                 Pads.Ammo(WeaponType.pistol).At(Rounds),
             ]
         );

@@ -634,6 +634,41 @@ public class ThirdActScriptTests
         );
     }
 
+    public enum Behind
+    {
+        TheSouthPlanter,
+        TheNorthPlanter,
+    }
+
+    // On Normal one hit kills, and a player who stood up to shoot from behind the planters before the machine stood up
+    // to both holds at once: the pair behind the north planter and the pair behind the south one shot together. From
+    // the middle of either planter, standing, he has a clear line to the hold before him and none to the other.
+    [Theory]
+    [InlineData(Behind.TheSouthPlanter)]
+    [InlineData(Behind.TheNorthPlanter)]
+    public void FromBehindEitherPlanterHeStandsUpToOneHoldAtATime(Behind planter)
+    {
+        const float Chest = 1.4f; // metres, his and a guard's risen to shoot
+        var spot = planter == Behind.TheSouthPlanter ? new Vector3(204.2f, 3, -18) : new Vector3(204.2f, 3, -14);
+        using var game = new Playtest().StartAtMission(25).Run(1);
+        var holds = SecurityAfterAFall(game)[0].Require<CoverScript>().availableCoverZones;
+        var chest = spot + Vector3.Up * Chest;
+
+        var seen = holds
+            .Select(hold => hold.Position + Vector3.Up * Chest)
+            .Where(hold => !Cast.Line(chest, hold, out _, WeaponLayers.Walls, triggers: false))
+            .ToList();
+        var before = holds.Where(hold => hold.Position.Z < BetweenTheHolds == (planter == Behind.TheSouthPlanter));
+        Assert.True(
+            seen.Count > 0
+                && seen.Count == before.Count()
+                && seen.All(hold => hold.Z < BetweenTheHolds == (planter == Behind.TheSouthPlanter)),
+            $"Standing at {spot} he is seen from {string.Join(", ", seen)}"
+        );
+    }
+
+    const float BetweenTheHolds = -14; // metres north, halfway from the south planter's hold to the north one's
+
     // Seen the usual way the tower's side lay up the screen from the checkpoint, and the guards stood at its top, under
     // Tycho's card, where a player reaching for them with the mouse pulled the view on up after them. Where each of
     // them shoots from lies farther to one side of the player on the screen than above or below him.
