@@ -123,17 +123,27 @@ static class TheWingMan
         var suit = new Enforcer(Faction.Suits, "enforcerPistol") { Scatter = 1.2f };
         // They come out on the tower's side, behind its two planters: posted at the forecourt's four corners they took a
         // player who crouched anywhere from behind, and the coffee machine and the fountain now face them.
-        var security = Groups.ToClear(
-            suit.Standing(new(213, Podium, -30), yaw: 315),
-            suit.Standing(new(215, Podium, -9), yaw: 270),
-            suit.Standing(new(215, Podium, 1), yaw: 250),
-            suit.Standing(new(215, Podium, -19), yaw: 270)
-        );
-        var holds = mission.Section("TheirSide", TowersPlanters.SelectMany(FarSideOf));
-        foreach (var cover in security.GetAllInChildren<CoverScript>(true))
+        (Vector3 Post, float Yaw)[] posts =
+        [
+            (new(213, Podium, -30), 315),
+            (new(215, Podium, -9), 270),
+            (new(215, Podium, 1), 250),
+            (new(215, Podium, -19), 270),
+        ];
+        var guards = posts.Select(post => suit.Standing(post.Post, yaw: post.Yaw)).ToArray();
+        var security = Groups.ToClear(guards);
+        // Two to a planter, each pair behind the one nearer its post: free to pick either, three of them went to the
+        // one hidden from the player behind the hedge screen, and stood up together as he came round to it.
+        var holds = TowersPlanters.Select(planter => FarSideOf(planter).ToList()).ToList();
+        mission.Section("TheirSide", holds.SelectMany(hold => hold));
+        foreach (var (guard, post) in guards.Zip(posts))
         {
-            cover.codeDefinedCoverUseRadius = SecurityCoverReach;
-            (cover.availableCoverZones, cover.shouldOnlyUseSelectedCoverZones) = ([.. holds.Children], true);
+            var hold = holds[TowersPlanters.Index().MinBy(planter => Vector3.Distance(planter.Item, post.Post)).Index];
+            foreach (var cover in guard.GetAllInChildren<CoverScript>(true))
+            {
+                cover.codeDefinedCoverUseRadius = SecurityCoverReach;
+                (cover.availableCoverZones, cover.shouldOnlyUseSelectedCoverZones) = ([.. hold], true);
+            }
         }
         // Security, not gangsters: none of them runs at the player; they hold the tower's side.
         foreach (var leader in security.GetAllInChildren<TargetPathing>(true))

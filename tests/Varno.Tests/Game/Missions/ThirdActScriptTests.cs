@@ -621,7 +621,7 @@ public class ThirdActScriptTests
     {
         const float Chest = 1.4f; // metres, his and a guard's risen to shoot
         using var game = new Playtest().StartAtMission(25).Run(1);
-        var holds = SecurityAfterAFall(game)[0].Require<CoverScript>().availableCoverZones;
+        var holds = Holds(SecurityAfterAFall(game));
         var chest = game.Player.Position + Vector3.Up * Chest;
 
         var struck = holds
@@ -651,7 +651,7 @@ public class ThirdActScriptTests
         const float Chest = 1.4f; // metres, his and a guard's risen to shoot
         var spot = planter == Behind.TheSouthPlanter ? new Vector3(204.2f, 3, -18) : new Vector3(204.2f, 3, -14);
         using var game = new Playtest().StartAtMission(25).Run(1);
-        var holds = SecurityAfterAFall(game)[0].Require<CoverScript>().availableCoverZones;
+        var holds = Holds(SecurityAfterAFall(game));
         var chest = spot + Vector3.Up * Chest;
 
         var seen = holds
@@ -665,6 +665,41 @@ public class ThirdActScriptTests
                 && seen.All(hold => hold.Z < BetweenTheHolds == (planter == Behind.TheSouthPlanter)),
             $"Standing at {spot} he is seen from {string.Join(", ", seen)}"
         );
+    }
+
+    // Free to keep to either planter, three of the four went behind the one that the hedge screen hid from a player
+    // behind the other, and stood up there together as he came round to face them. Two keep to each.
+    [Theory]
+    [InlineData(Behind.TheSouthPlanter)]
+    [InlineData(Behind.TheNorthPlanter)]
+    public void UnderFireFromBehindEitherPlanterTwoOfThemHoldEachOfTheirs(Behind planter)
+    {
+        const float Watched = 10; // seconds
+        const float AtAHold = 3; // metres
+        var spot = planter == Behind.TheSouthPlanter ? new Vector3(204.2f, 3, -18) : new Vector3(204.2f, 3, -14);
+        using var game = new Playtest().StartAtMission(25).Run(1);
+        var guards = SecurityAfterAFall(game);
+        var holds = Holds(guards).Select(hold => hold.Position).ToList();
+        game.Place(spot).Tap(Key.C);
+        game.AimAt(guards.MinBy(guard => Vector3.Distance(guard.Position, spot))!, 0.3f).Fire();
+        game.StopAiming();
+
+        var crowded = new HashSet<string>();
+        for (var watched = 0f; watched < Watched && !game.Player.isRagdolling; watched += 0.5f)
+        {
+            game.Run(0.5f);
+            foreach (var hold in holds)
+            {
+                var there = guards.Count(guard =>
+                    !guard.IsReportedDead && Vector3.Distance(guard.Position.Flat, hold.Flat) < AtAHold
+                );
+                if (there > 2)
+                    crowded.Add($"{there} at {hold.Flat} at {watched} s");
+            }
+        }
+
+        Assert.False(game.Player.isRagdolling, $"Low at {spot} he fell before the watch was out");
+        Assert.True(holds.Count == 2 && crowded.Count == 0, string.Join(", ", crowded));
     }
 
     const float BetweenTheHolds = -14; // metres north, halfway from the south planter's hold to the north one's
@@ -684,11 +719,8 @@ public class ThirdActScriptTests
         var camera = Camera.Main!;
         var player = camera.WorldToScreenPoint(game.Player.Position + Vector3.Up * Head).XY;
 
-        var upOrDown = guards[0]
-            .Require<CoverScript>()
-            .availableCoverZones.Select(hold =>
-                camera.WorldToScreenPoint(hold.Position + Vector3.Up * Head).XY - player
-            )
+        var upOrDown = Holds(guards)
+            .Select(hold => camera.WorldToScreenPoint(hold.Position + Vector3.Up * Head).XY - player)
             .Where(off => Math.Abs(off.Y) >= Math.Abs(off.X))
             .ToList();
         Assert.True(upOrDown.Count == 0, $"From {game.Player.Position} they are {string.Join(", ", upOrDown)} px off");
@@ -728,6 +760,10 @@ public class ThirdActScriptTests
         Assert.Equal(4, guards.Count);
         return guards;
     }
+
+    /// <summary>Every place the security keep to, whichever of them keeps to it.</summary>
+    static List<SceneObject> Holds(List<AgentEnforcerPathing> guards) =>
+        [.. guards.SelectMany(guard => guard.Require<CoverScript>().availableCoverZones).Distinct()];
 
     static List<AgentEnforcerPathing> SecurityAfterAFall(Playtest game)
     {
