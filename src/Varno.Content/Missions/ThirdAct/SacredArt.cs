@@ -78,6 +78,11 @@ static class SacredArt
     static readonly Vector3 GardensNorthPlanter = new(94, 3, 152);
     static readonly Place ByTheCathedralsCorner = new(100.5f, 3, 157, 90);
     static readonly Place OnTheRose = new(80, 3, 145.5f, 0);
+
+    // And one beside the sniper, to meet the graveyard's men behind: the rose planter's west end was the nearest low
+    // cover that faced them, five metres from the guns, and the line from it to them left the planter after a metre.
+    static readonly Place BesideTheSniper = new(86.5f, 3, 151.5f, 90);
+
     static readonly Vector3[] Launchers = [BeforeTheStairs, new(64, 3, 134), BehindTheStatue];
 
     // The city keeps rifle and sniper rounds on the terrace: a player who came with his pistol alone finds the guns
@@ -141,13 +146,18 @@ static class SacredArt
             cover.coverSeekLayers = LayerMask.None;
         // A man who lost the player, or found a fellow felled by him before the wave had turned, searched in legs of
         // eight to fifteen metres: from the head of the stairs they went down into the street, and he fought the rest
-        // of the wave from there, shooting up at the terrace. They look round where they stand.
+        // of the wave from there, shooting up at the terrace. Marie watches the terrace from over the doors: her men
+        // know where the player is, and when they do search they look round where they stand.
         foreach (
             var eyes in new[] { wave1, wave2, wave3 }.SelectMany(wave =>
                 wave.GetAllInChildren<AgentEnforcerBallistics>(true)
             )
         )
-            (eyes.minRandomSearchVectorMagnitude, eyes.maxRandomSearchVectorMagnitude) = (1, 2);
+            (
+                eyes.minRandomSearchVectorMagnitude,
+                eyes.maxRandomSearchVectorMagnitude,
+                eyes.shouldAlwaysKnowPlayerPosition
+            ) = (1, 2, true);
         var script = new M_28_MissionActions
         {
             initialGuardGroups = [ushers],
@@ -193,7 +203,8 @@ static class SacredArt
             .Add(
                 MissionProps.Cover(Furniture.Crates, ByTheMazeGarden.Position, ByTheMazeGarden.Heading),
                 MissionProps.Cover(Plants.Planter, OnTheRose.Position, OnTheRose.Heading),
-                theirPlanter
+                theirPlanter,
+                MissionProps.Cover(Plants.Planter, BesideTheSniper.Position, BesideTheSniper.Heading)
             )
             .Add(Pads.Weapon("crapRifle", ammo: 60).At(RifleRack), Pads.Weapon("sniper", ammo: 12).At(SniperRack));
         // The leader holds the garden's planter, his men Marie's, and none of them runs at the player: choosing at

@@ -1,4 +1,5 @@
 using Varno.Engine.Navigation;
+using Varno.Game.AI.Cover;
 using Varno.Game.AI.Enforcers;
 using Varno.Game.Crowd.Activities;
 using Varno.Game.Crowd.Civilians;
@@ -190,6 +191,45 @@ public class SacredArtTests
                 );
             }
         }
+    }
+
+    /// <summary>
+    /// The nearest low cover that sheltered a newcomer at the guns from the graveyard's men was the rose planter's west
+    /// end, five metres off, and the line from it to them left the planter after a metre: he lost his charges walking
+    /// there and crouched there. A step from a gun he crouches with a planter between him and each of them.
+    /// </summary>
+    [Fact]
+    public void BesideTheGunsLowCoverSheltersThePlayerFromTheGraveyardsMen()
+    {
+        using var game = new Playtest().StartAtMission(Id);
+        var waves = LetTheFirstWaveIn(game);
+        PlayerReactions.current!.godMode = true;
+        MissionPlayer.MoveTo(Script.playerPositionForWaveStart.Position);
+        game.Run(waves.waves[0].secondsToTurn + 6);
+        var guns = Stage
+            .FindAll<WeaponSpawnPad>()
+            .Where(pad => pad.weaponUsed?.weaponName is "crapRifle" or "sniper")
+            .ToList();
+
+        var shelters = Stage
+            .FindAll<CoverZone>()
+            .Where(zone =>
+                zone.isCrouchCover && guns.Exists(gun => Vector3.Distance(gun.Position, zone.Position) < 2.5f)
+            )
+            .Where(zone =>
+                MenOf(0)
+                    .All(man =>
+                        Cast.Line(
+                            zone.Position + Vector3.Up * 0.8f,
+                            man.Position + Vector3.Up * 0.8f,
+                            out var hit,
+                            Layer.LowWallCollider,
+                            triggers: false
+                        )
+                        && Vector3.Distance(hit.Point.Flat, zone.Position.Flat) < 2.5f
+                    )
+            );
+        Assert.NotEmpty(shelters);
     }
 
     /// <summary>
