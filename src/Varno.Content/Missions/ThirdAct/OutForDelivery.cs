@@ -75,6 +75,10 @@ static class OutForDelivery
         (new(52.3f, 0, -14), new(52.3f, 0, -20)),
         (new(52.3f, 0.9f, -16.5f), new(52.3f, 0.9f, -20)),
         (new(52.3f, 1.8f, -18), new(52.3f, 1.8f, -20)),
+        // One who ran on down the quay past its foot came along the pavement before the terrace's wall, behind the
+        // planters that stand along it, into the corner behind the steps' east side, and stayed there for good; a kerb
+        // slanting across the pavement from the wall to the last gap between the planters closes the corner.
+        (new(72, 0, -19.9f), new(62.3f, 0, -12)),
         (new(43.7f, 0, -20), new(43.7f, 0, -14)),
         (new(43.7f, 0.9f, -20), new(43.7f, 0.9f, -16.5f)),
         (new(43.7f, 1.8f, -20), new(43.7f, 1.8f, -18)),
@@ -204,8 +208,9 @@ static class OutForDelivery
     // off the quay's foot is led round south of what stands there; one south of the square's stalls is led on west
     // between them and the cart below them, or south of the cart, rather than back to the quay's turn north of them;
     // and one who comes past the steps' turn on the east is led into the steps' mouth clear of the tip of the kerb east
-    // of it. One who came off the footbridge west of its line and down between the houses and the cart into the lane's
-    // mouth rode from there at the hall's corner; he is led out east onto the quay first.
+    // of it, and one who runs on down the pavement before the terrace's wall east of the steps up between its
+    // planters. One who came off the footbridge west of its line and down between the houses and the cart into the
+    // lane's mouth rode from there at the hall's corner; he is led out east onto the quay first.
     static readonly Turn[] ToTheClockSquare =
     [
         new((40, 69, 130, 110), new(80, 0, 69), 3),
@@ -220,6 +225,7 @@ static class OutForDelivery
         new((65, -4, 90, 4), new(64, 0, -1.5f), 3),
         new((66, -9, 78, -4), new(66, 0, -8.6f), 2),
         new((34, -9, 90, 12), new(48, 0, -9), 3),
+        new((52.5f, -20, 86, -10.1f), new(63.5f, 0, -8.2f), 0),
         new((51, -12.5f, 90, -9), new(50, 0, -10.5f), 2.5f),
         new((34, -20, 90, 12), new(48, 3, -23), 3),
         new((52, 28, 70, 34), new(71, 0, 31), 0),

@@ -426,9 +426,11 @@ public sealed class DeliveryTests : IDisposable
     // the lane between the houses and the market hall, or come round onto the quay west of the hall or the strip behind
     // the houses; it pointed him into the hall or over the canal. One who swung wide off the foot of the quay by the hall
     // ran on south and was led back north-west past the market square's stalls, or came round onto the end of the cart
-    // south of them, or swung round west along the terrace's wall onto the end of the low wall before it; one who came
-    // into the square from the east south of the stalls met the tip of the kerb east of the terrace's steps; and one who
-    // came at the steps fast and slanting east ran up them and off their open east side.
+    // south of them, or swung round west along the terrace's wall onto the end of the low wall before it, or ran on
+    // down the pavement before that wall, behind the planters along it, into the corner behind the steps' east side and
+    // stayed there for good; one who came into the square from the east south of the stalls met the tip of the kerb
+    // east of the terrace's steps; and one who came at the steps fast and slanting east ran up them and off their open
+    // east side.
     // Each row rides from a start at so many m/s, steering at the marker as it stood so many seconds ago, and must be up
     // on the terrace in so many seconds.
     [Theory]
@@ -443,6 +445,9 @@ public sealed class DeliveryTests : IDisposable
     [InlineData(76, -3.5f, 260, 15, 0.3f, 6)]
     [InlineData(58, -9.5f, 250, 12, 0.3f, 3)]
     [InlineData(84.25f, 0.4f, 180, 26, 0.6f, 7)]
+    [InlineData(70, -16, 270, 15, 0.3f, 5)]
+    [InlineData(80, -17, 260, 12, 0.3f, 6)]
+    [InlineData(75, -14, 250, 18, 0.3f, 5)]
     public void ARiderAnywhereAboutTheMarketHallIsLedUpTheTerracesSteps(
         float x,
         float z,
