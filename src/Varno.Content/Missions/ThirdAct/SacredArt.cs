@@ -37,21 +37,23 @@ static class SacredArt
     static readonly Vector3 BeforeTheStairs = Places.CathedralTerrace.Position;
     static readonly Vector3 TankAtTheDoors = new(80, 3, 152);
 
-    // Where the tank's reveal leaves the player, and a restart at it: behind the east statue, out of the tank's line, on a
-    // launcher's pad. He got up 21 m before it in the open, at the top of the stairs, and its first round as it engaged
-    // felled him on Normal before his third rocket had left; a restart once stood him at the terrace's machine, as open.
-    static readonly Vector3 BehindTheStatue = new(104.5f, 3, 127);
+    // Where the tank's reveal leaves the player, and a restart at it: behind the east statue's south face, out of the
+    // tank's line, on a launcher's pad. He got up 21 m before it in the open, at the top of the stairs, and its first
+    // round as it engaged felled him on Normal before his third rocket had left; a restart once stood him at the
+    // terrace's machine, as open. Further east behind the statue he stood in the middle of its shadow: it took a step
+    // and a half to clear it, and a rocket fired short of that burst on the stone at his feet. Here he stands at the
+    // shadow's edge, and one step south-west clears it; behind the north-east corner, the statue stood between him and
+    // the camera and faded, and the rose's coffee machine stood in his line to the tank.
+    static readonly Vector3 BehindTheStatue = new(102.3f, 3, 127.5f);
 
-    // Behind the same statue, facing the top of the stairs: a restart at the second or third wave put the player at the
-    // terrace's coffee machine, in the open, where the men who came again took all three charges in under three seconds.
-    // At its south-east corner, out of the camera's line to him: pressed to the middle of its back, he stood where the
-    // camera looked through it, so it faded away, and a newcomer aiming at the stairs saw his gun fire nothing, its
-    // muzzle in the stone. From the corner a step south brings the stairs into his line.
-    static readonly Place BesideTheStatue = new(104, 3, 129.1f, 300);
-
-    // Behind the rose's coffee machine, facing the maze: from beside the east statue its men came on fifty metres off,
-    // past the left edge of the screen, and each who came on to the rose took all three charges.
-    static readonly Place BehindTheRosesMachine = new(88.1f, 3, 145.8f, 270);
+    // A restart at the second or third wave gets the player up crouched behind a planter that faces it, where he rises
+    // over it to fire. At the terrace's coffee machine he stood in the open, and the men who came again took all three
+    // charges in under three seconds; behind the east statue, and behind the rose's coffee machine, his muzzle was in
+    // the cover when he aimed at them, and his gun fired nothing until he stepped out of it. The stairs' men meet him
+    // behind the rose's planter, the maze's at its east end, its length between him and them: behind the planter
+    // beside the sniper the maze's rear men stood forty metres off, under the corner's displays.
+    static readonly Place BehindTheRosesPlanter = new(80, 3, 147.1f, 180);
+    static readonly Place AtTheRosesPlantersEnd = new(82.8f, 3, 145.5f, 270);
 
     // Each wave comes on where the ways up reach the terrace, in view of the rose where Marie's word leaves the player:
     // from farther off they fired from past the edge of the screen. The graveyard's last man came on too far from the
@@ -228,8 +230,8 @@ static class SacredArt
         script.playerPositionsForWaveRestart =
         [
             null,
-            mission.Spot("StairsRestart", BesideTheStatue),
-            mission.Spot("MazeRestart", BehindTheRosesMachine),
+            mission.Spot("StairsRestart", BehindTheRosesPlanter),
+            mission.Spot("MazeRestart", AtTheRosesPlantersEnd),
         ];
 
         mission

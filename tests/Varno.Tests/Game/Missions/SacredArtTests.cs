@@ -11,6 +11,7 @@ using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Objectives;
 using Varno.Game.Missions.Scripts.M_28;
 using Varno.Game.Missions.Waves;
+using Varno.Game.Player.Attack;
 using Varno.Game.Player.Belt;
 using Varno.Game.Player.Cameras;
 using Varno.Game.Player.Difficulty;
@@ -29,6 +30,7 @@ public class SacredArtTests
     const float EdgeMargin = 40; // pixels: a man at the very edge is half off it
     const float TerraceReach = 40; // metres from the rose
     const float ArmsLength = 10; // metres: a pistol's man nearer than that has run at the player
+    const float Step = 0.75f; // metres: one short step
 
     static M_28_MissionActions Script => (M_28_MissionActions)MissionManager.ActiveMission!;
 
@@ -374,14 +376,16 @@ public class SacredArtTests
 
     /// <summary>
     /// A restart at the second or third wave stood the player at the terrace's coffee machine in the open, where the men
-    /// who came again took all three charges in under three seconds from where they stood; he comes back behind tall
-    /// cover, where they cannot see him at first and have to come to him. Behind the east statue the maze's men came
-    /// on fifty metres off, past the left edge of the screen.
+    /// who came again took all three charges in under three seconds from where they stood; behind the east statue the
+    /// maze's men came on fifty metres off, past the left edge of the screen. Then he got up behind the east statue and
+    /// the rose's coffee machine, and as he aimed at the men his muzzle was in the cover: the gun fired nothing, and
+    /// the statue faded as it hid him. He gets up crouched behind low cover from them, with them on the screen, and
+    /// rises over it to put a round into each.
     /// </summary>
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
-    public void ARestartAtALaterWaveStandsThePlayerInCoverFromItWithItsMenOnTheScreen(int checkpoint)
+    public void ARestartAtALaterWaveCrouchesThePlayerInCoverThatHeFiresFromWithItsMenOnTheScreen(int checkpoint)
     {
         using var game = new Playtest().StartAtMission(Id);
         game.Bot.SkipsConversations = true;
@@ -391,49 +395,80 @@ public class SacredArtTests
         var waves = Script.Require<MissionWaves>();
         game.RunUntil(() => waves.IsReleased(checkpoint), 5).Run(waves.waves[checkpoint].secondsToTurn);
 
-        var chest = game.Player.Position + Vector3.Up * 1.3f;
+        Assert.True(game.Player.crouching);
+        var crouched = game.Player.Position + Vector3.Up * 0.8f;
         Assert.All(
             MenOf(checkpoint),
             man =>
                 Assert.True(
-                    Cast.Line(chest, man.Position + Vector3.Up * 1.6f, out var hit, WeaponLayers.Walls)
-                        && Vector3.Distance(hit.Point, chest) < 3,
-                    $"open to {man.Position} at {chest}"
+                    Cast.Line(crouched, man.Position + Vector3.Up * 1.6f, out var hit, WeaponLayers.Walls)
+                        && Vector3.Distance(hit.Point, crouched) < 2.5f,
+                    $"open to {man.Position} at {crouched}"
                 )
         );
         foreach (var man in MenOf(checkpoint))
             AssertInFullView(man.Position, $"wave {checkpoint + 1}: {man.Object.Parent!.Name} at {man.Position}");
         game.Run(3);
         Assert.Equal(PlayerShield.maxShield, PlayerShield.current!.currentShield);
-    }
 
-    /// <summary>
-    /// Got up pressed to the east statue's back, the player stood where the camera looked at him through it: it faded
-    /// away, his muzzle was in its stone, and a newcomer who aimed at the stairs' men saw no round leave and nothing in
-    /// his way. The cover he gets up behind stays in sight while he aims at them.
-    /// </summary>
-    [Fact]
-    public void TheCoverARestartAtTheStairsWaveStandsThePlayerBehindStaysInSightAsHeAimsAtItsMen()
-    {
-        using var game = new Playtest().StartAtMission(Id);
-        game.Bot.SkipsConversations = true;
-        game.Bot.FinishObjective(1);
-        game.Run(1).Die().Run(1.5f).Click("Respawn");
-        game.RunUntil(() => !game.Player.isRagdolling);
-        var waves = Script.Require<MissionWaves>();
-        game.RunUntil(() => waves.IsReleased(1), 5).Run(waves.waves[1].secondsToTurn);
         var near = Stage
             .FindAll<TreeScript>()
             .Where(prop => prop.fadesOnlyOverTheLine && Vector3.Distance(prop.Position, game.Player.Position) < 4)
             .ToList();
-        Assert.NotEmpty(near);
-
-        foreach (var man in MenOf(1))
+        var gun = game.Belt.holsteredWeaponType;
+        foreach (var man in MenOf(checkpoint).Where(man => !man.IsReportedDead))
         {
-            game.AimAt(man);
+            var rounds = game.Belt.getAmmoOfType(gun);
+            game.AimAt(man).Fire().Run(0.5f);
+            Assert.True(game.Belt.getAmmoOfType(gun) < rounds, $"no round left for {man.Position}");
             Assert.All(near, prop => Assert.Equal(1, prop.treeRenderer.Tint.A));
         }
     }
+
+    /// <summary>
+    /// A restart at the tank stood the player in the middle of the east statue's shadow: a step and a half took him out
+    /// of it, and a rocket fired short of that burst on the stone at his feet. He gets up out of the tank's eye as it
+    /// comes round to him, and one short step clears the way for a rocket to it.
+    /// </summary>
+    [Fact]
+    public void FromWhereTheTanksRestartGetsHimUpOneShortStepClearsTheWayForARocket()
+    {
+        using var game = new Playtest().StartAtMission(Id);
+        game.Bot.SkipsConversations = true;
+        game.Bot.FinishObjective(M_28_MissionActions.LastWave);
+        game.Run(1).Die().Run(1.5f).Click("Respawn");
+        game.RunUntil(() => !game.Player.isRagdolling);
+        var tank = Script.maxLogic;
+        game.RunUntil(() => tank.behaviour.currentBehaviour == TankBehaviourState.engaging, 40);
+        var spot = game.Player.Position;
+        AssertOutOfTheTanksEye(tank, game.Player.Object);
+        game.Run(1);
+        AssertOutOfTheTanksEye(tank, game.Player.Object);
+
+        var steps = Enumerable.Range(0, 8).Select(eighth => spot + Vector3.FromYaw(eighth * 45) * Step);
+        Assert.Contains(
+            steps,
+            step =>
+            {
+                MissionPlayer.MoveTo(step);
+                game.RunFrames(2).AimAt(tank.Object.Parent!, 0.15f);
+                return IsClearForARocket(PlayerBallistics.current!.firingNub.Position, tank.Position);
+            }
+        );
+    }
+
+    // A rocket bursts on what it grazes: its way is kept half a metre wide, and it stops short of the body it is for.
+    static bool IsClearForARocket(Vector3 muzzle, Vector3 target) =>
+        Overlap.Sphere(muzzle, 0.25f, Layer.WorldCollider, triggers: false).Count == 0
+        && !Cast.Sphere(
+            muzzle,
+            0.25f,
+            (target - muzzle).Normalized,
+            out _,
+            Vector3.Distance(target, muzzle) - 2.5f,
+            WeaponLayers.Walls,
+            triggers: false
+        );
 
     // A newcomer who ran up the stairs met Marie while Sasha's call was still going: the two spoke at once, one card
     // over the other, and one press went on with both.

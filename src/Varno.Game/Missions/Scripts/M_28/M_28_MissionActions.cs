@@ -40,9 +40,10 @@ public sealed class M_28_MissionActions : CutSceneActions
     public SceneObject playerPositionForTankRestart = null!;
 
     /// <summary>
-    /// Where a restart at each wave after the first stands the player, by the wave: in cover from the men who come
-    /// again, with them on the screen. The checkpoint's coffee machine stands in the open, seventeen metres from the top
-    /// of the stairs, and the second wave's spot is fifty metres from the maze.
+    /// Where a restart at each wave after the first gets the player up, by the wave: crouched behind low cover from the
+    /// men who come again, which he rises over to fire, with them on the screen. The checkpoint's coffee machine stands
+    /// in the open, seventeen metres from the top of the stairs, and the second wave's spot is fifty metres from the
+    /// maze; behind tall cover his muzzle was in it as he aimed, and his gun fired nothing.
     /// </summary>
     public SceneObject?[] playerPositionsForWaveRestart = [];
     public TankBallistics maxLogic = null!;
@@ -73,6 +74,7 @@ public sealed class M_28_MissionActions : CutSceneActions
         {
             MissionPlayer.MoveTo(restart.Position);
             Player.Object.Rotation = restart.Rotation;
+            Player.setCrouch(true, setAnim: true);
         }
         else if (reached == Meeting)
             FaceMarieFrom(playerPositionForWaveStart.Position);
