@@ -34,6 +34,8 @@ static class CounterLogic
     // The aisle between the north row of containers and the one along its south side, east of that one's west end.
     static readonly Bounds TanksAisle = new(new(149, -1, -176.5f), new(170, 1, -169.5f));
     static readonly Vector3 AislesWestEnd = new(147.5f, 0, -175);
+    static readonly Bounds EastOfTheAisle = new(new(164.5f, -1, -171.5f), new(190, 6, -140));
+    static readonly Vector3 IntoTheAisle = new(166.8f, 0, -170.5f);
 
     // Seconds between its rounds. Woken half way through its charge, it fires at half the rate of one at full charge,
     // and a player caught in its eye has the time to put a container between them: at full rate it struck him down
@@ -106,8 +108,13 @@ static class CounterLogic
             Pads.Grenade(StickyGrenade, ammo: Stickies).At(Rifle + new Vector3(0, 0, -4))
         );
 
+        // The wake-up ring's middle stands 1.4 m clear of the container along the aisle's south side: 0.4 m from it, the
+        // rifle's muzzle was inside the container as the player aimed along the aisle and the gun fired nothing. From
+        // the pads by the gate the straight line to it runs into the north row's end, so the marker leads down the gap
+        // between the row and the stack first, to the stride north of the container that closes the aisle.
         mission
-            .GoTo(ChargingBay + new Vector3(0, 0, 11), radius: 3)
+            .GoTo(ChargingBay + new Vector3(0, 0, 12), radius: 3)
+            .By(IntoTheAisle, EastOfTheAisle, reach: 0.8f)
             .Skippable()
             .Radio(new Talk(241).Say(Tiffany, Normal, 6).End());
         var wreck = mission
