@@ -211,8 +211,14 @@ static class OutForDelivery
     // of it, and one who runs on down the pavement before the terrace's wall east of the steps up between its
     // planters. One who came off the footbridge west of its line and down between the houses and the cart into the
     // lane's mouth rode from there at the hall's corner; he is led out east onto the quay first.
+    // One who rides up the footbridge on its line, as the marker leads, has the bridge straight behind him at the drop:
+    // pulling straight back, the bike backs away with no side to turn to, and he swung round late into the strip by the
+    // parapet or onto the newspaper terminal and stayed. While he is on the bridge's line the marker stands a little to
+    // its left behind him, so that he comes round by the left at once; one who came up off the line turns round as he
+    // is, toward the bridge.
     static readonly Turn[] ToTheClockSquare =
     [
+        new((77, 69, 83, 110), new(76, 0, 70), 3),
         new((40, 69, 130, 110), new(80, 0, 69), 3),
         new((83, 64, 130, 69), new(80, 0, 68), 0),
         new((40, 64, 77, 69), new(80, 0, 68), 0),

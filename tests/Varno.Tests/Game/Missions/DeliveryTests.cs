@@ -330,7 +330,9 @@ public sealed class DeliveryTests : IDisposable
     // bridge he ran into the corner behind the kerb that slants from its west rail and stayed there for good; the
     // marker pointed across the parapet at the bridge's far end. One who comes up a little off north turns round by
     // that side instead, swings out past the drop's ring and comes back down for the bridge onto the front of the stall
-    // nearer the water, where he stayed: west of the bridge's line by the left, east of it by the right. Each row rides
+    // nearer the water, where he stayed: west of the bridge's line by the left, east of it by the right. One who comes
+    // up on the line, as the marker leads, pulled straight back at the drop and backed the bike away, with no side to
+    // turn to, and swung round late into the strip or onto the newspaper terminal, and stayed for good. Each row rides
     // up the bridge from so far east of its line at 20 m/s, heading so far east of north, steering at the marker as it
     // stood so many seconds ago, and must be back over it in so many seconds from the drop.
     [Theory]
@@ -344,6 +346,9 @@ public sealed class DeliveryTests : IDisposable
     [InlineData(83, 25, 0.3f, 6)]
     [InlineData(80, 15, 0.3f, 5.5f)]
     [InlineData(81, 25, 0.5f, 5.5f)]
+    [InlineData(80, 0, 0.6f, 6)]
+    [InlineData(79, 0, 0.9f, 6)]
+    [InlineData(81, 0, 0.3f, 6)]
     public void ARiderWhoTurnsStraightRoundAtTheFlowerMarketsDropGetsBackOverTheFootbridge(
         float x,
         float heading,
@@ -574,7 +579,7 @@ public sealed class DeliveryTests : IDisposable
         game.RunFrames(2);
 
         Assert.NotEqual(ObjectiveState.inProgress, Script.mission.primaryObjectives[2].objectiveState);
-        Assert.Near(new Vector3(80, 0, 69), Assert.Single(Stage.FindAll<MissionMarker>()).Position.Flat, 0.1f);
+        Assert.Near(new Vector3(76, 0, 70), Assert.Single(Stage.FindAll<MissionMarker>()).Position.Flat, 0.1f);
     }
 
     // A rider who comes at a bridge or a flight of steps a little off its line met the square end of a rail or a side
