@@ -73,6 +73,13 @@ static class SacredArt
     // planter on the rose's south side is the player's, to meet the stairs' men behind, as the others have theirs.
     static readonly Place ByTheMazeGarden = new(60, 3, 154, 90);
 
+    // The maze's men hold the west sides of Marie's crates, a second stack of them south of the first, and none of them
+    // runs at the player: free to take any cover, one at a time ran at the rose's planter, walked round or through it
+    // and shot a newcomer crouched at its east end from beside him, and others came through the garden south-west of
+    // it, where the planter left his line to them open. From behind the crates the planter's length lies across every
+    // line between them and him.
+    static readonly Place SouthOfTheMazeGarden = new(60, 3, 148.5f, 90);
+
     // The graveyard's men hold the terrace's east end, behind the garden's north planter and one of Marie's by the
     // cathedral's corner, and wait there for the player. Free to take any cover and to rush, their leader ran across
     // the rose at a newcomer fetching the rifle and shot him at arm's length, and one crouched at the garden's south
@@ -116,17 +123,18 @@ static class SacredArt
         var goon = new Enforcer(Faction.FactoryGoons, "pistol");
         var rifleman = new Enforcer(Faction.FactoryGoons, "rifle");
         var ushers = Groups.Squad(goon.Standing(new(74, 3, 154), yaw: 180), goon.Standing(new(86, 3, 154), yaw: 180));
-        // Each wave bigger and steadier than the one before it, as the men Marie can spare come on. The first two come
-        // on one after the other with no breath between, and wild: they shot so true that a newcomer on Easy who stood
-        // where her word left him lost his three charges in about a second.
+        // Each wave bigger than the one before it, as the men Marie can spare come on, and the last with rifles. All
+        // three are wild: the first two, coming on one after the other with no breath between, shot so true that a
+        // newcomer on Easy who stood where her word left him lost his three charges in about a second, and the maze's
+        // five, steadier, took three and his life from behind their crates as he rose over the rose's planter to fire.
         var wave1 = Groups.Wave(goon with { Scatter = 3 }, FromTheGraveyard, yaw: 270, size: 3);
         var stairsGoon = goon with { Scatter = 2.6f };
         var wave2 = Groups.ToClear([
             (stairsGoon with { Build = Characters.Build.Burly }).Standing(UpTheStairs, yaw: 0).AsLeader(),
             .. BesideTheStairsLeader.Select(at => stairsGoon.Standing(at, yaw: 0)),
         ]);
-        var (steadyGoon, steadyRifleman) = (goon with { Scatter = 1.1f }, rifleman with { Scatter = 1.1f });
-        var wave3 = Groups.Wave(steadyRifleman, FromTheMaze, yaw: 90, size: 5, steadyGoon, steadyRifleman);
+        var (mazeGoon, mazeRifleman) = (goon with { Scatter = 3 }, rifleman with { Scatter = 3 });
+        var wave3 = Groups.Wave(mazeRifleman, FromTheMaze, yaw: 90, size: 5, mazeGoon, mazeRifleman);
         foreach (
             var cover in new[] { wave1, wave2, wave3 }.SelectMany(wave => wave.GetAllInChildren<CoverScript>(true))
         )
@@ -183,6 +191,12 @@ static class SacredArt
             ByTheCathedralsCorner.Position,
             ByTheCathedralsCorner.Heading
         );
+        var mazesCrates = MissionProps.Cover(Furniture.Crates, ByTheMazeGarden.Position, ByTheMazeGarden.Heading);
+        var mazesSouthCrates = MissionProps.Cover(
+            Furniture.Crates,
+            SouthOfTheMazeGarden.Position,
+            SouthOfTheMazeGarden.Heading
+        );
         var mission = new MissionBuilder(28, Places.CathedralSquare, script)
             .Story(28, serviceEvent: 20)
             .Pays(yen: 3000, reputation: 110)
@@ -203,7 +217,8 @@ static class SacredArt
             )
             .Add(ushers, tank, LoudspeakerOnThePole())
             .Add(
-                MissionProps.Cover(Furniture.Crates, ByTheMazeGarden.Position, ByTheMazeGarden.Heading),
+                mazesCrates,
+                mazesSouthCrates,
                 MissionProps.Cover(Plants.Planter, OnTheRose.Position, OnTheRose.Heading),
                 theirPlanter,
                 MissionProps.Cover(Plants.Planter, BesideTheSniper.Position, BesideTheSniper.Heading)
@@ -220,7 +235,16 @@ static class SacredArt
             var holds = cover.Object.Has<TargetPathing>() ? gardensEnd.Children : cornersSide;
             (cover.availableCoverZones, cover.shouldOnlyUseSelectedCoverZones) = ([.. holds], true);
         }
-        foreach (var leader in wave1.GetAllInChildren<TargetPathing>(true))
+        var cratesWestSides = new[] { (mazesCrates, ByTheMazeGarden), (mazesSouthCrates, SouthOfTheMazeGarden) }
+            .SelectMany(each =>
+                each.Item1.Children.Where(child =>
+                    child.Has<CoverZone>() && child.Position.X < each.Item2.Position.X - 1
+                )
+            )
+            .ToList();
+        foreach (var cover in wave3.GetAllInChildren<CoverScript>(true))
+            (cover.availableCoverZones, cover.shouldOnlyUseSelectedCoverZones) = ([.. cratesWestSides], true);
+        foreach (var leader in new[] { wave1, wave3 }.SelectMany(wave => wave.GetAllInChildren<TargetPathing>(true)))
             leader.tactics = GroupTactics.defensive;
         // At the pole's foot, where a speaker stands: her card floats at a head's height over it, under the horn.
         script.marieSpeakerLocation = mission.Spot("MarieSpeaker", new(Loudspeaker));

@@ -31,6 +31,7 @@ public class SacredArtTests
     const float TerraceReach = 40; // metres from the rose
     const float ArmsLength = 10; // metres: a pistol's man nearer than that has run at the player
     const float Step = 0.75f; // metres: one short step
+    const int MazeWave = 2;
 
     static M_28_MissionActions Script => (M_28_MissionActions)MissionManager.ActiveMission!;
 
@@ -236,12 +237,14 @@ public class SacredArtTests
 
     /// <summary>
     /// The graveyard's men and the stairs' come on one after the other with no breath between, and they shot so true
-    /// that a newcomer on Easy who stood where Marie's word left him lost his three charges in about a second. Stood
+    /// that a newcomer on Easy who stood where Marie's word left him lost his three charges in about a second; the maze's
+    /// five, held behind their crates, took three and his life as he rose over the rose's planter for one burst. Stood
     /// there in the open, he loses no more than two a second.
     /// </summary>
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
+    [InlineData(MazeWave)]
     public void AWaveCostsANewcomerInTheOpenAtMostTwoChargesASecond(int wave)
     {
         const float Seconds = 20;
@@ -422,6 +425,43 @@ public class SacredArtTests
             game.AimAt(man).Fire().Run(0.5f);
             Assert.True(game.Belt.getAmmoOfType(gun) < rounds, $"no round left for {man.Position}");
             Assert.All(near, prop => Assert.Equal(1, prop.treeRenderer.Tint.A));
+        }
+    }
+
+    /// <summary>
+    /// Crouched at the rose planter's east end, where a restart at the maze's men gets him up, a newcomer was shot from
+    /// beside him: one man at a time ran at him, round or through the planter, and others came through the garden to
+    /// its south-west, where the planter left the line to him open. As they fight, the low cover before him stands in
+    /// every line from them to him, and none of them comes within arm's length.
+    /// </summary>
+    [Fact]
+    public void TheMazesMenFightTheRestartFromBeyondTheRosesPlanter()
+    {
+        using var game = new Playtest().StartAtMission(Id);
+        game.Bot.SkipsConversations = true;
+        game.Bot.FinishObjective(M_28_MissionActions.SecondWave);
+        game.Run(1).Die().Run(1.5f).Click("Respawn");
+        game.RunUntil(() => !game.Player.isRagdolling);
+        var waves = Script.Require<MissionWaves>();
+        game.RunUntil(() => waves.IsReleased(MazeWave), 5);
+        PlayerReactions.current!.godMode = true;
+        var spot = game.Player.Position;
+        var crouched = spot + Vector3.Up * 0.8f;
+
+        for (float second = 0.5f; second <= 30; second += 0.5f)
+        {
+            MissionPlayer.MoveTo(spot);
+            game.Run(0.5f);
+            foreach (var man in MenOf(MazeWave).Where(man => !man.IsReportedDead))
+            {
+                var who = $"{second} s on: {man.Object.Parent!.Name} at {man.Position}";
+                Assert.True(Vector3.Distance(man.Position, spot) > ArmsLength, $"{who} has run at the player");
+                Assert.True(
+                    Cast.Line(crouched, man.Position + Vector3.Up * 1.6f, out var hit, WeaponLayers.Walls)
+                        && Vector3.Distance(hit.Point, crouched) < 2.5f,
+                    $"{who} has a line to him"
+                );
+            }
         }
     }
 
