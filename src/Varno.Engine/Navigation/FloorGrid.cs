@@ -7,7 +7,7 @@ sealed class FloorGrid
 {
     public const int None = HeightField.None;
 
-    const float Headroom = 2.2f;
+    public const float Headroom = 2.2f;
 
     /// <summary>The rise from one cell to the next on the steepest ramp.</summary>
     const float MaxRise = 0.5f;
@@ -58,8 +58,7 @@ sealed class FloorGrid
     /// <summary>Marks the floors that an agent standing on would have the volume's box in its way.</summary>
     public void Mark(NavVolume volume, short mark)
     {
-        var box = Bounds.Around(volume.Center, volume.Size);
-        var world = box.Transformed(volume.Object.LocalToWorld).Grown(HeightField.CellSize);
+        var world = volume.Reach;
         var (min, max) = (
             (world.Min.XZ - Origin) / HeightField.CellSize,
             (world.Max.XZ - Origin) / HeightField.CellSize
@@ -67,15 +66,12 @@ sealed class FloorGrid
         for (var z = Math.Max(0, (int)min.Y); z < Math.Min(field.Depth, max.Y); z++)
         for (var x = Math.Max(0, (int)min.X); x < Math.Min(field.Width, max.X); x++)
             foreach (ref var floor in In(x + z * field.Width))
-            {
-                var centre = (Origin + new Vector2(x + 0.5f, z + 0.5f) * HeightField.CellSize).AtHeight(floor.Height);
-                var nearest = volume.Object.PointToWorld(box.ClosestPoint(volume.Object.PointToLocal(centre)));
                 if (
-                    (nearest - centre).Flat.Length() <= HeightField.CellSize
-                    && MathF.Abs(nearest.Y - centre.Y) < Headroom
+                    volume.IsInTheWay(
+                        (Origin + new Vector2(x + 0.5f, z + 0.5f) * HeightField.CellSize).AtHeight(floor.Height)
+                    )
                 )
                     floor.Volume = mark;
-            }
     }
 
     Span<Floor> In(int column) =>

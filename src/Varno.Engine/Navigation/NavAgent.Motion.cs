@@ -15,6 +15,7 @@ public sealed partial class NavAgent
     const float WedgedPatience = 3; // seconds
     const float SqueezeTime = 1; // seconds
     const float SwerveLookTime = 0.25f; // seconds ahead that a swerve is looked along
+    const float SteppingOutSpeed = 1.5f; // metres a second
 
     /// <summary>The velocity it would like, were nobody in the way.</summary>
     [field: Transient]
@@ -50,11 +51,13 @@ public sealed partial class NavAgent
     internal void Steer()
     {
         (DesiredVelocity, Swerve, Shove) = (default, default, default);
-        if (!Place() || IsOnLink || !HasPath)
+        if (!Place() || IsOnLink || isSteppingOut || !HasPath)
             return;
         var isTimeToLook = (Clock.Frame + Serial) % SightInterval == 0;
-        if (isTimeToLook && (IsPathStale || !CanReach(SteeringTarget)))
+        if (isTimeToLook && (IsPathStale && !StillHolds() || !CanReach(SteeringTarget)))
             Replan();
+        else if (isTimeToLook && IsPathStale)
+            pathVersion = NavWorld.Current.Version;
         if (!HasPath || IsStopped || Speed <= 0)
             return;
         PassCorners();
@@ -72,6 +75,11 @@ public sealed partial class NavAgent
     {
         if (Link is { } link && CrossesLinks)
             Cross(link, delta);
+        if (isSteppingOut && IsWalking)
+        {
+            StepOut(delta);
+            return;
+        }
         if (!IsWalking)
             return;
         Walk(delta);
@@ -132,6 +140,47 @@ public sealed partial class NavAgent
             !graph!.Walk(ref ahead, (spot.Position + wanted * SwerveLookTime).XZ, Areas)
             || !graph.CanWalk(ahead, SteeringTarget, Areas, areaCosts);
         return blocked && CanReach(SteeringTarget);
+    }
+
+    /// <summary>Straight to the spot, through the ground that closed under it, at its pace or a walk's if it has none.</summary>
+    void StepOut(float delta)
+    {
+        var (to, speed) = (spot.Position + Vector3.Up * BaseOffset, MathF.Max(Speed, SteppingOutSpeed));
+        var way = (to - Position).Flat;
+        Position = Vector3.MoveTowards(Position, to, speed * delta);
+        placedAt = Position;
+        Velocity = way.IsNearZero ? default : way.Normalized * speed;
+        if (!Position.IsNear(to))
+            return;
+        (isSteppingOut, Velocity) = (false, default);
+        MoveObject();
+    }
+
+    /// <summary>
+    /// Whether a complete path, found before the mesh last changed, still runs over open ground all the way: only one
+    /// that crosses newly closed ground needs another.
+    /// </summary>
+    bool StillHolds()
+    {
+        if (PathStatus != PathStatus.Complete)
+            return false;
+        var walker = spot;
+        for (var i = nextCorner; i < path.Points.Count; i++)
+        {
+            if (i > nextCorner && path.Links[i - 1] != null)
+            {
+                if (graph!.Nearest(path.Points[i], LinkReach, Areas) is not { } landing)
+                    return false;
+                walker = landing;
+                continue;
+            }
+            if (
+                !graph!.Walk(ref walker, path.Points[i].XZ, Areas)
+                || MathF.Abs(walker.Position.Y - path.Points[i].Y) > 1
+            )
+                return false;
+        }
+        return true;
     }
 
     bool CanReach(Vector3 point)

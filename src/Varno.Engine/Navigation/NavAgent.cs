@@ -32,6 +32,14 @@ public sealed partial class NavAgent : Component
     [Transient]
     int nextCorner;
 
+    /// <summary>The graph's count of cuts when the spot was found: after another, its tile may stand for other ground.</summary>
+    [Transient]
+    int cutsSeen;
+
+    /// <summary>Whether its object is walking out of ground that closed under it, to the spot.</summary>
+    [Transient]
+    bool isSteppingOut;
+
     /// <summary>
     /// Counts the agents of its world in the order they came, from 1. The object's own id counts every object ever
     /// made, those of the screens too, so that one display more would change when each agent looks ahead.
@@ -196,7 +204,7 @@ public sealed partial class NavAgent : Component
     void Forget()
     {
         ResetPath();
-        (graph, Link, Velocity) = (null, null, default);
+        (graph, Link, Velocity, isSteppingOut) = (null, null, default, false);
     }
 
     /// <summary>Makes sure that the spot is where the object is; false if that is off the mesh.</summary>
@@ -207,17 +215,43 @@ public sealed partial class NavAgent : Component
             current = null;
         var isOnCurrent = current != null && graph == current;
         var moved = Vector3.Distance(Position, placedAt);
-        if (IsOnLink || (isOnCurrent && moved < 1e-3f && current!.Admits(spot.Tile, Areas)))
+        if (IsOnLink)
             return true;
+        if (isOnCurrent && moved < 1e-3f)
+            return cutsSeen == current!.Cuts && current.Admits(spot.Tile, Areas) || StepOutIfClosed(current);
 
         var nearest = current?.Nearest(Position - Vector3.Up * BaseOffset, SnapReach, Areas);
         graph = nearest == null ? null : current;
         if (nearest == null)
             return false;
-        spot = nearest.Value;
+        (spot, cutsSeen, isSteppingOut) = (nearest.Value, current!.Cuts, false);
         MoveObject();
         if (HasPath && (!isOnCurrent || moved > Radius))
             Replan();
+        return true;
+    }
+
+    /// <summary>
+    /// Finds its spot again after a cut, and if the ground under it has closed, as when a crate is put out where it
+    /// stands, has it walk out to the nearest open ground rather than stand inside for good.
+    /// </summary>
+    bool StepOutIfClosed(NavGraph current)
+    {
+        const float same = 1e-3f;
+        var nearest = current.Nearest(spot.Position, SnapReach, Areas);
+        if (nearest == null)
+        {
+            graph = null;
+            return false;
+        }
+        var isClosed = Vector3.Distance(nearest.Value.Position, spot.Position) > same;
+        (spot, cutsSeen) = (nearest.Value, current.Cuts);
+        if (isClosed)
+        {
+            isSteppingOut = true;
+            if (HasPath)
+                Replan();
+        }
         return true;
     }
 

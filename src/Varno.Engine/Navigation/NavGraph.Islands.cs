@@ -25,7 +25,7 @@ sealed partial class NavGraph
     /// <summary>The groups of tiles that are joined by walking alone.</summary>
     sealed class Islands(NavGraph graph, NavAreas areas)
     {
-        readonly List<int>?[] islandOf = new List<int>?[graph.tiles.Length];
+        readonly List<int>?[] islandOf = new List<int>?[graph.tileCount];
         readonly Dictionary<List<int>, List<List<int>>> reachable = [];
 
         public List<int> Of(int tile) => islandOf[tile] ?? Flood(tile);

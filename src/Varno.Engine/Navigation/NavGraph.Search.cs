@@ -10,7 +10,7 @@ sealed partial class NavGraph
     const float CornerMargin = 0.15f;
     const int MaxCornersSkipped = 6;
 
-    readonly Visit[] visits;
+    Visit[] visits;
     readonly PriorityQueue<int, float> frontier = new();
     readonly List<int> corridor = [];
     readonly List<Gate> gates = [];

@@ -9,17 +9,19 @@ sealed partial class NavGraph
     /// <summary>Metres by which a walk may miss a portal and still pass, to forgive rounding.</summary>
     const float Slack = 1e-3f;
 
-    readonly Tile[] tiles;
+    /// <summary>The baked tiles, as some of them are now, and after them the parts of those that are cut.</summary>
+    Tile[] tiles;
+    int tileCount;
     readonly List<NavVolume> volumes;
     readonly Dictionary<(int X, int Z), List<int>> buckets = [];
 
     /// <summary>Each tile's areas as things stand: none while an obstacle closes it.</summary>
-    readonly NavAreas[] openAreas;
-    readonly float[] costs;
+    NavAreas[] openAreas;
+    float[] costs;
 
     /// <summary>Each tile's own area: the index of the highest of its areas' bits.</summary>
-    readonly byte[] areaOf;
-    readonly List<Leap>?[] leapsFrom;
+    byte[] areaOf;
+    List<Leap>?[] leapsFrom;
 
     /// <summary>What a metre of each area counts as for the agent now searching; none counts every area as 1.</summary>
     float[]? areaCosts;
@@ -30,30 +32,30 @@ sealed partial class NavGraph
 
     public NavGraph(Tile[] tiles, List<NavVolume> volumes)
     {
-        (this.tiles, this.volumes) = (tiles, volumes);
+        (baked, this.tiles, tileCount, this.volumes) = (tiles, [.. tiles], tiles.Length, volumes);
+        bakedVolumes = [.. volumes];
         openAreas = new NavAreas[tiles.Length];
-        costs = [.. tiles.Select(tile => tile.Volume >= 0 && volumes[tile.Volume] is NavCost dear ? dear.Cost : 1)];
+        costs = [.. tiles.Select(GroundCost)];
         areaOf = [.. tiles.Select(tile => (byte)AreaIndex(tile.Areas))];
         tileAreas = areaOf.Aggregate(0u, (areas, area) => areas | 1u << area);
         areasInUse = tileAreas;
         leapsFrom = new List<Leap>?[tiles.Length];
         visits = new Visit[tiles.Length];
         foreach (var (index, tile) in tiles.Index())
-            for (var z = Bucket(tile.Min.Y); z <= Bucket(tile.Max.Y); z++)
-            for (var x = Bucket(tile.Min.X); x <= Bucket(tile.Max.X); x++)
-                if (!buckets.TryAdd((x, z), [index]))
-                    buckets[(x, z)].Add(index);
+            AddToBuckets(index, tile);
     }
 
-    public int TileCount => tiles.Length;
+    public int TileCount => tileCount;
 
     public void Refresh(List<NavLink> links)
     {
-        for (var i = 0; i < tiles.Length; i++)
+        for (var i = 0; i < tileCount; i++)
             openAreas[i] =
                 tiles[i].Volume >= 0 && volumes[tiles[i].Volume] is NavObstacle obstacle && obstacle.IsRunning
                     ? NavAreas.None
                     : tiles[i].Areas;
+        foreach (var cut in partsOf.Keys)
+            openAreas[cut] = NavAreas.None;
         Array.Clear(leapsFrom);
         areasInUse = tileAreas;
         foreach (var link in links)
@@ -184,6 +186,16 @@ sealed partial class NavGraph
     }
 
     static int Bucket(float coordinate) => Scalar.FloorToInt(coordinate / BucketSize);
+
+    float GroundCost(Tile tile) => tile.Volume >= 0 && volumes[tile.Volume] is NavCost dear ? dear.Cost : 1;
+
+    void AddToBuckets(int index, Tile tile)
+    {
+        for (var z = Bucket(tile.Min.Y); z <= Bucket(tile.Max.Y); z++)
+        for (var x = Bucket(tile.Min.X); x <= Bucket(tile.Max.X); x++)
+            if (!buckets.TryAdd((x, z), [index]))
+                buckets[(x, z)].Add(index);
+    }
 
     static int AreaIndex(NavAreas areas) =>
         areas == NavAreas.None ? 0 : 31 - BitOperations.LeadingZeroCount((uint)areas);

@@ -13,6 +13,12 @@ sealed class Tile(Vector2 min, int width, int depth, float[] heights, NavAreas a
     public Vector2 Max { get; } = min + new Vector2(width, depth) * HeightField.CellSize;
     public NavAreas Areas => areas;
 
+    /// <summary>Cells from west to east.</summary>
+    public int Width => width;
+
+    /// <summary>Cells from south to north.</summary>
+    public int Depth => depth;
+
     /// <summary>The index of the <see cref="NavVolume"/> it lies in, if not negative.</summary>
     public int Volume => volume;
 
@@ -24,6 +30,35 @@ sealed class Tile(Vector2 min, int width, int depth, float[] heights, NavAreas a
         point = Vector2.Clamp(point, Min, Max);
         return point.AtHeight(heights.Length == 1 ? heights[0] : HeightAt(point));
     }
+
+    /// <summary>The middle of a cell, counted from the south-west one, at the height of its floor.</summary>
+    public Vector3 CentreOf(int x, int z) =>
+        (Min + new Vector2(x + 0.5f, z + 0.5f) * HeightField.CellSize).AtHeight(
+            heights.Length == 1 ? heights[0] : heights[x + z * width]
+        );
+
+    /// <summary>The cell that holds a point, which may lie outside the tile.</summary>
+    public (int X, int Z) CellAt(Vector2 point)
+    {
+        var cell = (point - Min) / HeightField.CellSize;
+        return (Scalar.FloorToInt(cell.X), Scalar.FloorToInt(cell.Y));
+    }
+
+    /// <summary>A rectangle of its cells as a tile of its own, without portals.</summary>
+    public Tile Part(int x, int z, int partWidth, int partDepth)
+    {
+        var corner = Min + new Vector2(x, z) * HeightField.CellSize;
+        if (heights.Length == 1)
+            return new(corner, partWidth, partDepth, heights, areas, volume);
+        var part = new float[partWidth * partDepth];
+        for (var row = 0; row < partDepth; row++)
+            heights.AsSpan((z + row) * width + x, partWidth).CopyTo(part.AsSpan(row * partWidth));
+        var isLevel = part.Max() - part.Min() < 0.01f;
+        return new(corner, partWidth, partDepth, isLevel ? part[..1] : part, areas, volume);
+    }
+
+    /// <summary>The same ground with other portals.</summary>
+    public Tile With(Portal[] portals) => new(Min, width, depth, heights, areas, volume) { Portals = portals };
 
     /// <summary>The point of a side at a world coordinate along it.</summary>
     public Vector2 OnSide(int side, float along) =>

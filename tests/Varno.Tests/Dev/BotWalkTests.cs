@@ -21,12 +21,11 @@ public sealed class BotWalkTests
         Assert.Contains("\nThe mission failed (\"", error.Message);
     }
 
-    // A container put out once the mesh is made, as a job puts out its cover, closes the gap between two walls, which
-    // the mesh still takes for open: the bot goes round the end of a wall, as a player who sees it does, and as where
-    // Counter-Logic's container closes the tank's aisle. It ran into the container's side and hopped there until it
-    // gave up.
+    // A container put out once the mesh is made, as a job puts out its cover, closes the gap between two walls, as
+    // Counter-Logic's container closes the tank's aisle: the bot goes round the end of a wall. It ran into the
+    // container's side and hopped there until it gave up.
     [Fact]
-    public void ItGoesRoundASolidThatTheMeshDoesNotKnow()
+    public void ItGoesRoundASolidPutOutOnceTheMeshIsMade()
     {
         var start = RangeScene.Start;
         using var game = Playtest.InRange();

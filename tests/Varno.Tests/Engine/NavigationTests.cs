@@ -12,12 +12,13 @@ public sealed class NavigationTests : IDisposable
     public NavigationTests() => LoadYard();
 
     // A yard, split by a wall with one doorway; beyond it a ramp up to a deck; an island off the north side.
-    void LoadYard()
+    void LoadYard(string name = "Yard", params Template[] more)
     {
         Catalogue.Current.AddScene(
-            "Yard",
+            name,
             () =>
                 [
+                    .. more,
                     Box(new(0, -0.5f, 0), new(60, 1, 60)),
                     Box(new(0, 2, -15.75f), new(1, 4, 28.5f)),
                     Box(new(0, 2, 15.75f), new(1, 4, 28.5f)),
@@ -40,7 +41,7 @@ public sealed class NavigationTests : IDisposable
                     new Template("Mesh").With<NavSurface>(),
                 ]
         );
-        game.Load("Yard");
+        game.Load(name);
     }
 
     public void Dispose() => game.Dispose();
@@ -51,6 +52,109 @@ public sealed class NavigationTests : IDisposable
         new Template("Agent").At(position).With(new NavAgent { Speed = 6 }).Instantiate().Require<NavAgent>();
 
     static void SwitchOn(string name) => Stage.Active.Roots.Single(root => root.Name == name).SetActive(true);
+
+    /// <summary>A crate's room on the mesh: its box and the margin round it, as a job's cover has.</summary>
+    static readonly Vector3 CrateRoom = new(3, 2, 2.2f);
+
+    static Template Crate(Vector3 at, float yaw) =>
+        new Template("Crate").At(at).Turned(yaw).With(new NavObstacle { Size = CrateRoom, Center = Vector3.Up });
+
+    static bool IsInCrate(SceneObject crate, Vector3 point)
+    {
+        var local = crate.PointToLocal(point) - Vector3.Up;
+        return MathF.Abs(local.X) < CrateRoom.X / 2 && MathF.Abs(local.Z) < CrateRoom.Z / 2 && MathF.Abs(local.Y) < 2;
+    }
+
+    /// <summary>The floors over the middle of each cell about a point, for all ground and for open ground.</summary>
+    static List<string> FloorsAbout(Vector3 point)
+    {
+        const float reach = 4;
+        List<string> found = [];
+        List<Vector3> floors = [];
+        // The yard's floor starts at -30 on both sides, and so do its cells.
+        for (var z = Scalar.FloorToInt((point.Z - reach + 30) / 0.4f); z * 0.4f - 30 < point.Z + reach; z++)
+        for (var x = Scalar.FloorToInt((point.X - reach + 30) / 0.4f); x * 0.4f - 30 < point.X + reach; x++)
+        {
+            var centre = new Vector3(x * 0.4f - 30 + 0.2f, point.Y, z * 0.4f - 30 + 0.2f);
+            foreach (var areas in (ReadOnlySpan<NavAreas>)[NavAreas.All, NavAreas.Large])
+            {
+                Nav.FloorsOver(centre, floors, areas);
+                found.AddRange(floors.Select(floor => $"{floor.X:0.0} {floor.Y:0.00} {floor.Z:0.0} {areas}"));
+            }
+        }
+        return found;
+    }
+
+    // A crate put out once the mesh is baked, as a job puts out its cover, closes just what it would have closed had it
+    // stood there at the bake: one walking across its place goes round it, and moved onto one who stands, it takes its
+    // hole along and he walks out of it. Switched off, it leaves the ground as the bake found it. Each row puts it
+    // elsewhere: square within a tile, turned across the seams by the wall's doorway, on the deck over the open ground,
+    // which it leaves open.
+    [Theory]
+    [InlineData(-10, 0, 6, 0, -6, 0, 12)]
+    [InlineData(-3.1f, 0, 3.3f, 30, -2.9f, 0, -4.2f)]
+    [InlineData(20.7f, 4, 4.1f, 75, 24.1f, 4, -5.3f)]
+    public void ALateCrateClosesWhatABakedOneWouldAndGivesItBack(
+        float x,
+        float y,
+        float z,
+        float yaw,
+        float movedX,
+        float movedY,
+        float movedZ
+    )
+    {
+        var (at, movedTo) = (new Vector3(x, y, z), new Vector3(movedX, movedY, movedZ));
+        LoadYard($"Yard with a crate at {at}", Crate(at, yaw));
+        var bakedHere = FloorsAbout(at);
+        LoadYard($"Yard with a crate at {movedTo}", Crate(movedTo, yaw));
+        var bakedThere = (Here: FloorsAbout(at), There: FloorsAbout(movedTo));
+        game.Load("Yard");
+        var open = FloorsAbout(at);
+        Assert.NotEqual(bakedHere, open);
+
+        var (from, to) = (at + Vector3.Back * 7, at + Vector3.Forward * 7);
+        var walker = AgentAt(from);
+        walker.SetDestination(to);
+        game.RunFrames(3);
+        var crate = Crate(at, yaw).Instantiate();
+        game.RunFrames(1);
+        Assert.Equal(bakedHere, FloorsAbout(at));
+        var round = Nav.FindPath(from, to);
+        Assert.Equal(PathStatus.Complete, round.Status);
+        Assert.DoesNotContain(
+            round
+                .Corners.Zip(round.Corners.Skip(1))
+                .SelectMany(leg => Enumerable.Range(0, 100).Select(i => Vector3.Mix(leg.First, leg.Second, i / 100f))),
+            point => IsInCrate(crate, point)
+        );
+        var wasInCrate = false;
+        game.FrameRan += () => wasInCrate |= IsInCrate(crate, walker.Position);
+        game.RunUntil(() => !walker.HasPath, seconds: 6);
+        Assert.False(wasInCrate, "The walker went through the crate.");
+        Assert.Near(to, walker.Position, 0.2f);
+
+        var stander = AgentAt(movedTo);
+        var (longestStep, last) = (0f, stander.Position);
+        game.FrameRan += () =>
+        {
+            longestStep = MathF.Max(longestStep, Vector3.Distance(last, stander.Position));
+            last = stander.Position;
+        };
+        crate.Position = movedTo;
+        game.RunFrames(1);
+        Assert.Equal(bakedThere.Here, FloorsAbout(at));
+        Assert.Equal(bakedThere.There, FloorsAbout(movedTo));
+        game.Run(1.5f);
+        Assert.False(IsInCrate(crate, stander.Position), $"{stander.Position} is in the crate.");
+        Assert.True(Nav.Nearest(stander.Position, 0.05f, out _), $"{stander.Position} is off the mesh.");
+        Assert.InRange(longestStep, 0, 0.25f);
+        Assert.Equal(Vector3.Zero, stander.Velocity);
+
+        crate.SetActive(false);
+        game.RunFrames(1);
+        Assert.Equal(open, FloorsAbout(at));
+    }
 
     [Fact]
     public void QueriesTellStoreysApartFollowRampsAndKeepOutOfSolids()

@@ -1,5 +1,7 @@
+using System.Diagnostics;
 using Varno.Content.City;
 using Varno.Dev.Playing;
+using Varno.Engine.Navigation;
 
 namespace Varno.Dev.Bench;
 
@@ -33,6 +35,29 @@ static class NavigationBench
         var spots = CityPlan
             .Layout.OpenSpots(Lot.Around(Places.FountainSquare.Position.XZ, new(90)), spacing: 4)
             .ToList();
+
+        // Crates put out once the mesh is baked, as a job puts out its cover, each moved a little before a frame.
+        yield return new("nav_tiles", NavWorld.Current.Graph!.TileCount, "tiles");
+        var crates = spots
+            .Take(12)
+            .Select(spot =>
+                new Template("Crate")
+                    .At(spot)
+                    .With(new NavObstacle { Size = new(2.4f, 2, 2.4f), Center = Vector3.Up })
+                    .Instantiate()
+            )
+            .ToList();
+        foreach (var crate in crates.Skip(1))
+            crate.SetActive(false);
+        yield return new("nav_cut_one", Cutting(crates.Take(1)).Median, "ms");
+        foreach (var crate in crates)
+            crate.SetActive(true);
+        yield return new("nav_cut_twelve", Cutting(crates).Median, "ms");
+        yield return new("nav_tiles_cut_twelve", NavWorld.Current.Graph!.TileCount, "tiles");
+        yield return new("nav_refresh_uncut", Cutting([], noteChange: true).Median, "ms");
+        yield return new("nav_uncut_frame_alloc", Cutting([]).BytesEach, "bytes");
+        foreach (var crate in crates)
+            crate.Destroy();
         var agents = spots
             .Take(100)
             .Select(spot => new Template("Walker").At(spot).With<NavAgent>().Instantiate().Require<NavAgent>())
@@ -40,6 +65,30 @@ static class NavigationBench
         var frame = Timing.Of(Stroll, runs: 2000);
         yield return new("nav_100_agents_frame", frame.Median, "ms");
         yield return new("nav_100_agents_alloc", frame.BytesEach, "bytes");
+
+        // The time of the first query after a frame in which the crates moved, which cuts them in; with none, the
+        // frame's look at the crates standing, and after some other change, the refresh of the tiles as well.
+        Timing Cutting(IEnumerable<SceneObject> moved, bool noteChange = false)
+        {
+            const int runs = 200;
+            var (times, allocated, nudge) = (new double[runs], 0L, Vector3.Right * 0.5f);
+            for (var i = 0; i < runs; i++)
+            {
+                foreach (var crate in moved)
+                    crate.Position += nudge;
+                nudge = -nudge;
+                World.RunFrame();
+                if (noteChange)
+                    NavWorld.Current.NoteChange();
+                var (start, allocatedBefore) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
+                NavWorld.Current.Step();
+                _ = NavWorld.Current.Graph;
+                times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+                allocated += GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+            }
+            Array.Sort(times);
+            return new(times[runs / 2], times[runs * 99 / 100], (double)allocated / runs);
+        }
 
         void Stroll()
         {

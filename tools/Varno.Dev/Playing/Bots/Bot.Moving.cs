@@ -18,16 +18,6 @@ public sealed partial class Bot
     const float Arrival = 0.8f;
     const float CornerReach = 0.5f;
 
-    // Metres outside the box of a solid the mesh does not know: the box's margin round the solid is narrower than the
-    // player is broad, so a way round it keeps so much further off, and the corners it goes round lie further out.
-    const float UnmappedGirth = 0.2f;
-    const float UnmappedMargin = 0.6f;
-    const float UnmappedWithin = 0.5f; // below its box, where the mesh is open under one it does not know
-    static readonly float[] DetourRanges = [2, 6, 12, 20]; // metres beyond its reach from its middle, for a way round
-    const int DetourBearings = 16;
-    const int DetourTries = 64; // places tried for a way round, the nearest to the straight way first
-    const int DetourChoices = 4; // ways round found, of which it takes the shortest
-    const int FramesBetweenDetours = 6 * FramesBetweenPlans;
     const float DangerousMiss = 1.7f;
 
     // Metres. Wing's rounds are scattered wide and one is death on Normal, so it steps out of more of them: on eight
@@ -59,13 +49,6 @@ public sealed partial class Bot
     int plannedAt = -FramesBetweenPlans;
     int nextCorner;
     Vector3 lastProgress;
-    List<NavObstacle> unmapped = [];
-    readonly NavPath detourPath = new();
-    readonly List<Vector3> floors = [];
-    Vector3? detour;
-    Vector3 detourGoal;
-    int detourSoughtAt = -FramesBetweenDetours;
-    int unmappedFoundAt = -FramesBetweenPlans;
     int framesWithoutProgress;
 
     bool HasReached(Vector3 goal) =>
@@ -123,146 +106,6 @@ public sealed partial class Bot
         Run((nextCorner < corners.Count ? corners[nextCorner] : goal) - Player.Position);
     }
 
-    /// <summary>
-    /// The solids that stand where the mesh is open, as the cover a job puts out in the streets once the city's mesh
-    /// is made: a player sees them and goes round. In Counter-Logic the container that closes the tank's aisle stood
-    /// between the bot and the last goon, and the bot ran along the mesh's way into the container's side until it gave
-    /// up.
-    /// </summary>
-    List<NavObstacle> Unmapped()
-    {
-        if (HasPassed(unmappedFoundAt, FramesBetweenPlans))
-            (unmapped, unmappedFoundAt) = ([.. Stage.FindAll<NavObstacle>().Where(IsUnmapped)], Clock.Frame);
-        unmapped.RemoveAll(solid => solid == null || !solid.IsRunning);
-        return unmapped;
-    }
-
-    /// <summary>Whether the path from here runs into a solid the mesh does not know.</summary>
-    bool IsThroughTheUnmapped(Vector3 from, NavPath way, float girth = 0)
-    {
-        var solids = Unmapped();
-        var last = from;
-        foreach (var corner in way.Corners)
-        {
-            foreach (var solid in solids)
-                if (Crosses(FlatIn(solid, last), FlatIn(solid, corner), HalfOf(solid) + new Vector2(girth)))
-                    return true;
-            last = corner;
-        }
-        return false;
-    }
-
-    /// <summary>
-    /// A place to go first, on the way to the goal round the solids the mesh does not know, from which the mesh's way
-    /// on keeps clear of them: a corner of the one in the way, or further off where others shut the way round its
-    /// corners, as the container that closes the tank's aisle does with the rows on either side. It keeps to the place
-    /// it chose while that holds, since it would otherwise turn to and fro between two ways round nearly as long.
-    /// </summary>
-    Vector3? WayRoundTheUnmapped(Vector3 from, Vector3 goal)
-    {
-        if (
-            detour is { } kept
-            && Vector3.Distance(goal, detourGoal) < 2
-            && IsClearOfTheUnmapped(from, kept, goal, out _)
-        )
-            return kept;
-        detour = null;
-        // A search that found no way round waits a while before the next, since each tries the mesh's ways many times.
-        if (!HasPassed(detourSoughtAt, FramesBetweenDetours))
-            return null;
-        detourSoughtAt = Clock.Frame;
-        var solids = Unmapped();
-        var across = solids
-            .Where(solid => Crosses(FlatIn(solid, from), FlatIn(solid, goal), HalfOf(solid)))
-            .DefaultIfEmpty(solids.MinBy(solid => Vector3.Distance(FlatCentreOf(solid), from)))
-            .First();
-        if (across == null)
-            return null;
-        var (centre, reach) = (FlatCentreOf(across), HalfOf(across).Length());
-        var outer = HalfOf(across) + new Vector2(UnmappedMargin);
-        IEnumerable<Vector3> guesses =
-        [
-            .. new[] { new Vector2(1, 1), new Vector2(-1, 1), new Vector2(-1, -1), new Vector2(1, -1) }.Select(side =>
-                across.Object.PointToWorld((side * outer + across.Center.XZ).AtHeight(0))
-            ),
-            .. DetourRanges.SelectMany(range =>
-                Enumerable
-                    .Range(0, DetourBearings)
-                    .Select(bearing => centre + Vector3.FromYaw(bearing * 360f / DetourBearings) * (reach + range))
-            ),
-        ];
-        var (best, shortest, tried, found) = ((Vector3?)null, float.MaxValue, 0, 0);
-        foreach (var guess in guesses.OrderBy(guess => Vector3.Distance(from, guess) + Vector3.Distance(guess, goal)))
-        {
-            if (tried >= DetourTries || found >= DetourChoices)
-                break;
-            if (
-                !Nav.Nearest(guess.WithY(from.Y), 1.5f, out var spot, NavAreas.Walkable)
-                || MathF.Abs(spot.Y - from.Y) > 1.5f
-            )
-                continue;
-            tried++;
-            if (!IsClearOfTheUnmapped(from, spot, goal, out var length))
-                continue;
-            found++;
-            if (length < shortest)
-                (best, shortest) = (spot, length);
-        }
-        (detour, detourGoal) = (best, goal);
-        if (best != null)
-            detourSoughtAt = -FramesBetweenDetours;
-        return best;
-    }
-
-    /// <summary>Whether the mesh's way to the goal by this place keeps clear of the solids it does not know.</summary>
-    bool IsClearOfTheUnmapped(Vector3 from, Vector3 via, Vector3 goal, out float length)
-    {
-        length = 0;
-        foreach (var (start, end) in new[] { (from, via), (via, goal) })
-        {
-            Nav.FindPath(start, end, detourPath, NavAreas.Walkable);
-            if (detourPath.Status != PathStatus.Complete || IsThroughTheUnmapped(start, detourPath, UnmappedGirth))
-                return false;
-            length += Vector3.Distance(start, detourPath.Corners.FirstOrDefault(start)) + Length(detourPath);
-        }
-        return true;
-    }
-
-    /// <summary>Whether the mesh is open under the middle of this solid's box, as it is under none it knows.</summary>
-    bool IsUnmapped(NavObstacle solid)
-    {
-        if (!solid.IsRunning)
-            return false;
-        var (middle, reach) = (solid.Object.PointToWorld(solid.Center), solid.Size.Y / 2 + UnmappedWithin);
-        Nav.FloorsOver(middle, floors, NavAreas.Walkable);
-        return floors.Exists(floor => MathF.Abs(floor.Y - middle.Y) < reach);
-    }
-
-    static Vector3 FlatCentreOf(NavObstacle solid) => solid.Object.PointToWorld(solid.Center.WithY(0));
-
-    static Vector2 HalfOf(NavObstacle solid) => solid.Size.XZ / 2;
-
-    static Vector2 FlatIn(NavObstacle solid, Vector3 point) => solid.Object.PointToLocal(point).XZ - solid.Center.XZ;
-
-    /// <summary>Whether the way from one point to the other enters the box about the origin.</summary>
-    static bool Crosses(Vector2 from, Vector2 to, Vector2 half)
-    {
-        var (enter, leave, way) = (0f, 1f, to - from);
-        for (var axis = 0; axis < 2; axis++)
-        {
-            var (start, step, reach) = axis == 0 ? (from.X, way.X, half.X) : (from.Y, way.Y, half.Y);
-            if (MathF.Abs(step) < 1e-5f)
-            {
-                if (MathF.Abs(start) >= reach)
-                    return false;
-                continue;
-            }
-            var (a, b) = ((-reach - start) / step, (reach - start) / step);
-            (enter, leave) = (MathF.Max(enter, MathF.Min(a, b)), MathF.Min(leave, MathF.Max(a, b)));
-        }
-        return enter < leave;
-    }
-
     void Plan(Vector3 goal)
     {
         (plannedGoal, plannedAt, nextCorner) = (goal, Clock.Frame, 0);
@@ -270,10 +113,6 @@ public sealed partial class Bot
         if (BikeMovement.Ridden == null)
         {
             Nav.FindPath(from, to, path, NavAreas.Walkable);
-            if (!IsThroughTheUnmapped(from, path))
-                detour = null; // one kept from before would lead it back round what it has passed
-            else if (WayRoundTheUnmapped(from, to) is { } via)
-                Nav.FindPath(from, via, path, NavAreas.Walkable);
             return;
         }
         // A bike that hugs the edge of a way on foot runs off it onto what lies below, as a landing, and cannot ride
