@@ -114,7 +114,10 @@ public sealed partial class NavAgent : Component
     /// <summary>False again once it has arrived.</summary>
     public bool HasPath => nextCorner < path.Points.Count;
 
-    /// <summary>Whether an obstacle or a link has changed since the path was found. It finds another as it next moves.</summary>
+    /// <summary>
+    /// Whether an obstacle or a link has changed since the path was found. As it next looks ahead it finds another,
+    /// unless the path is complete and still runs over open ground all the way.
+    /// </summary>
     public bool IsPathStale => HasPath && pathVersion != NavWorld.Current.Version;
 
     /// <summary>The end of its last path, or where it stands if it has had none.</summary>
