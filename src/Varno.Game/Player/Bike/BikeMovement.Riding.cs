@@ -18,6 +18,10 @@ public sealed partial class BikeMovement
     const float PullingBack = -0.5f;
     const float StraightBack = -0.97f;
 
+    const float SlowestTurnRound = 20; // degrees a second: one turning round slower than that is held by the walls
+    const float GivenUpTurningAfter = 0.4f; // seconds
+    const float BackingOff = 8; // metres
+
     /// <summary>Metres that the ground tests reach below each wheel's middle.</summary>
     const float GroundReach = 1;
 
@@ -65,6 +69,11 @@ public sealed partial class BikeMovement
     /// <summary>From -1, hard right, to 1, hard left, as the last step left it.</summary>
     float currentTurnAngle;
     bool inReverse;
+
+    // Where the bike last stuck as the keys pulled back to turn it round, and for how many seconds it has stuck.
+    Vector3? backingFrom;
+    float stuckTurningFor;
+    float lastHeading; // degrees
 
     /// <summary>The way the rider holds the bike to, flat and of unit length, or zero while he holds none.</summary>
     public Vector3 heldWay { get; private set; }
@@ -234,7 +243,9 @@ public sealed partial class BikeMovement
 
     // Keys have no triggers: any direction is the throttle, and pulling back against the ride is the brake. From a
     // crawl, pulling back turns the bike round, unless it is so nearly straight back that there is no side to turn to,
-    // and then the brake backs the bike away.
+    // and then the brake backs the bike away. A bike that cannot come round, wedged nose and tail between walls, backs
+    // away instead, its tail swinging toward the keys, until it is two lengths clear of where it stuck: keys give only
+    // eight ways, and a bike run into a corner askew can have none of them straight behind it.
     (bool Throttle, bool Brake) Pedals()
     {
         if (!Controls.UsesMouse)
@@ -244,7 +255,18 @@ public sealed partial class BikeMovement
             rider.getXDirectionReference() * Controls.getHorizontalAxis()
             + rider.getZDirectionReference() * Controls.getVerticalAxis();
         var along = Vector3.Dot(wanted.Normalized, bikeBodyTransform.Forward.WithY(0).Normalized);
-        var pullsBack = along < PullingBack && (ForwardSpeed > SlowestKeyBrake || along < StraightBack);
+        var heading = bikeBodyTransform.Forward.Yaw;
+        var turning = MathF.Abs(Scalar.DeltaAngle(lastHeading, heading)) / Clock.FixedDelta;
+        lastHeading = heading;
+
+        var turningRound = along < PullingBack && ForwardSpeed <= SlowestKeyBrake && along >= StraightBack;
+        stuckTurningFor = turningRound && turning < SlowestTurnRound ? stuckTurningFor + Clock.FixedDelta : 0;
+        if (!turningRound)
+            backingFrom = null;
+        else if (stuckTurningFor >= GivenUpTurningAfter)
+            backingFrom = bikeBodyTransform.Position;
+        var backingAway = backingFrom is { } stuck && Vector3.Distance(stuck, bikeBodyTransform.Position) < BackingOff;
+        var pullsBack = along < PullingBack && (ForwardSpeed > SlowestKeyBrake || along < StraightBack || backingAway);
         return (!wanted.IsNearZero && !pullsBack, pullsBack);
     }
 }

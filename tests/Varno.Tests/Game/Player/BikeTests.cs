@@ -134,6 +134,41 @@ public sealed class BikeTests : IDisposable
         Assert.True(Vector3.Angle(wanted * facing, Bike.Object.Forward.Flat) < 10);
     }
 
+    // Keys give only eight ways, and a bike run askew into the end of an alley too narrow to turn round in has none of
+    // them straight behind it: the key that points back out of the alley backs it away, its tail toward the key, and it
+    // comes out. Each row stands the bike against the end of an alley that runs north-east, heading so many degrees off
+    // its line, and then holds the key that points south-west.
+    [Theory]
+    [InlineData(-15)]
+    [InlineData(15)]
+    [InlineData(-25)]
+    [InlineData(25)]
+    public void KeysBackItOutOfAnAlleyItRanIntoAskew(float askew)
+    {
+        var end = Places.GolfCourse.Position + new Vector3(0, 0, 10);
+        var alley = Quaternion.Euler(0, 45, 0);
+        foreach (
+            var (middle, size) in new (Vector3, Vector3)[]
+            {
+                (new(-1.6f, 0.45f, -4), new(0.6f, 0.9f, 8)),
+                (new(1.6f, 0.45f, -4), new(0.6f, 0.9f, 8)),
+                (new(0, 0.45f, 0.3f), new(3.8f, 0.9f, 0.6f)),
+            }
+        )
+            new Template("Kerb")
+                .At(end + alley * middle)
+                .Turned(45)
+                .OnLayer(Layer.LowWallCollider)
+                .With(new BoxCollider { Size = size })
+                .Instantiate();
+        Board(end - Vector3.FromYaw(45) * 1.9f, 45 + askew);
+
+        game.Hold(Key.S).Run(3);
+
+        var outOfIt = Vector3.Dot(end - Bike.Position, Vector3.FromYaw(45));
+        Assert.True(outOfIt > 9, $"{outOfIt} m back from the alley's end, at {Bike.Position}");
+    }
+
     public enum Pedal
     {
         Brake,
