@@ -24,8 +24,11 @@ static class OutForDelivery
     /// <summary>In the street outside the pizzeria, where the bike stands.</summary>
     static readonly Vector3 BikeStand = Places.PizzaDoor.Offset(0, 6);
 
-    // The street from the stand to the first corner, where the bike gets up to speed before anybody could see it coming.
-    static readonly Lot SettingOff = (-90, 10, -66, 40);
+    // The way to the flower market runs from the stand over two narrow bridges and down the lane between the houses and
+    // the market hall to the quay, where nobody on foot has room to get out of the bike's way, and where a rider on the
+    // line that Tycho gives met passers-by on the first bridge, at its mouth and in the lane, and had the police on him
+    // before his first drop. Nobody walks there while the parcels are out.
+    static readonly Lot FirstLeg = (-90, 10, 86, 46);
 
     // The way to the first bridge, to the flower market, runs along the top of the barge landing below the pizzeria's
     // square, whose edge has only short lengths of low wall, and the landing's own edge none over the canal. A rider who
@@ -323,7 +326,7 @@ static class OutForDelivery
             // Nobody on the way is an enemy to be left lying, so only the Ninja grade is offered.
             .Graded(ronin: false)
             .WithoutGuardPosts()
-            .ClearingTheCrowdOff(SettingOff)
+            .ClearingTheCrowdOff(FirstLeg)
             .KeepingTheBusOff()
             .Add(GuideKerbs.Select(kerb => RaceTrack.Kerb(kerb.From, kerb.To)))
             .WalkIn(Places.PizzaDoor.Offset(-5, 4), Tycho)

@@ -3,6 +3,7 @@ using Varno.Game.Characters;
 using Varno.Game.Crowd;
 using Varno.Game.Crowd.Virtual;
 using Varno.Game.Hud;
+using Varno.Game.Hud.Death;
 using Varno.Game.Hud.Map;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Objectives;
@@ -567,6 +568,21 @@ public sealed class DeliveryTests : IDisposable
             game.Steer(way).RunFrames(1);
         }
         Assert.True(there(), $"stopped at {Bike.bikeBodyTransform.Position} with the marker at {marker.Position}");
+    }
+
+    // The way to the flower market crosses two narrow bridges and runs down the lane between the houses and the market
+    // hall, where nobody on foot had room to get out of the bike's way: a rider on the marker's line knocked down four
+    // to six a run on the first bridge, at its mouth and in the lane, and had the police on him before his first drop.
+    // Each row rides the first leg from the stand, steering at the marker as it stood so many seconds ago.
+    [Theory]
+    [InlineData(0.2f)]
+    [InlineData(0.4f)]
+    public void ARiderOnTheWayToTheFlowerMarketMeetsNobodyOnFoot(float late)
+    {
+        GetOn();
+        var delivery = Script.mission.primaryObjectives[1];
+        FollowTheMarker(delivery, late, 20, () => delivery.objectiveState == ObjectiveState.complete);
+        Assert.Equal(0, PlayerScore.shared!.civiliansKilled);
     }
 
     // Each parcel dropped, the marker for the next stood nowhere for a second, and then at its first turn; a rider at
