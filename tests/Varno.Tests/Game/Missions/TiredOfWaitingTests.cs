@@ -96,6 +96,25 @@ public sealed class TiredOfWaitingTests : IDisposable
         Assert.False(MissionUpdate.shared!.objectiveLine.IsActive, MissionUpdate.shared.currentObjectiveText.Text);
     }
 
+    // Tiffany's ask for the cat has no skip button and waits on no key: sent out at once, the cat was on its way and her
+    // "send out your cat" stood over the screen until its time ran out.
+    [Fact]
+    public void TheCatSentOutWhileTiffanyAsksForItEndsTheAsking()
+    {
+        TrackerSamples.Own(0);
+        game.Bot.SkipsConversations = false;
+        game.Bot.FinishObjective(M_23_MissionActions.SivaArrives);
+        var talk = InWorldConversationCanvas.shared!;
+        game.Run(0.5f);
+        Assert.True(talk.IsPlaying);
+        Assert.Same(Script.launchCatChat, talk.convo);
+
+        game.Tap(Key.Z).RunUntil(() => Button.catActive, 2).Run(0.5f);
+
+        Assert.Equal(ObjectiveState.complete, Script.getStateForObjectiveId(M_23_MissionActions.CatLaunched));
+        Assert.False(talk.IsPlaying && talk.convo == Script.launchCatChat);
+    }
+
     [Fact]
     public void ARestartAtTheCheckpointCutsTheTalkPutsTiffanyBackAndSendsSivaAgain()
     {

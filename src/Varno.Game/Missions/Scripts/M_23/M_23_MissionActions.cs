@@ -139,8 +139,11 @@ public sealed class M_23_MissionActions : MissionActions
             TrackaCatButton.shared.catSpawnedAction = CatSpawned;
     }
 
+    // Her asking has no skip button and would stand over the screen after the cat is out, until its time ran out.
     void CatSpawned()
     {
+        if (InWorldConversationCanvas.shared.OrNull() is { IsPlaying: true } talk && talk.convo == launchCatChat)
+            talk.interruptToEnd();
         if (TrackaCat.currentCat != null)
             SendOut(TrackaCat.currentCat);
         base.tryToCompleteObjective(CatLaunched);
