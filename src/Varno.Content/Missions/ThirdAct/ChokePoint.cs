@@ -130,10 +130,13 @@ static class ChokePoint
     /// crouch behind, a newcomer lost his shield to the four of them as they turned. The gate's roof hides those from
     /// the ring road, and one who came down it stopped by the billboard, the first place the line shows from, and lost
     /// his shield there: crates there too, and rounds behind them, since he had only those he brought and ran dry on
-    /// the collector's friends.
+    /// the collector's friends. Past the lorry, a stack of crates with its broad side to the booth: behind the lorry his
+    /// shots struck its cab, and stepping out past it to see the booth he stood in the open before the three of them.
     /// </summary>
     static IEnumerable<Template> ThePlayersSide() =>
         [
+            MissionProps.Cover(Furniture.Crates, new(-153.5f, 0, -87)),
+            Pads.Ammo(WeaponType.pistol).At(new Vector3(-153.5f, 0, -84)),
             MissionProps.Cover(Furniture.Car, new(-141, 0, -65), yaw: 270),
             MissionProps.Cover(Furniture.Crates, new(-140, 0, -76), yaw: 90),
             MissionProps.Cover(Furniture.Crates, new(-177, 0, -60), yaw: 90),

@@ -198,23 +198,25 @@ public sealed class ChokePointTests : IDisposable
 
     // One who came down the ring road stopped by the billboard, where the line first shows, with nothing to crouch
     // behind and only the rounds he brought: he lost his shield there, or ran dry on the collector's friends. Crates
-    // that turned their end to the line sheltered nobody from its far barricade.
+    // that turned their end to the line sheltered nobody from its far barricade. Come to the lorry for the collector,
+    // one crouched behind it had its cab in the way of his shots at the booth, and stepped out before all three of them.
     [Theory]
-    [InlineData(-139f, -65f)] // the car on the Corso
-    [InlineData(-168f, -51f)] // the billboard by the arena's gate
-    public void EachWayInHasCoverFromTheLineAndPistolRoundsByIt(float x, float z)
+    [InlineData(-139f, -65f, -158f, -70f)] // the car on the Corso, to the line
+    [InlineData(-168f, -51f, -158f, -70f)] // the billboard by the arena's gate, to the line
+    [InlineData(-154f, -85.5f, -158f, -97f)] // past the lorry's east end, to the booth
+    public void EachPlaceToFightFromHasCoverFromTheFoeAndPistolRoundsByIt(float x, float z, float foeX, float foeZ)
     {
         const float CoverReach = 3.5f;
         const float RoundsReach = 6;
         const float Shelters = 50; // degrees
         const float Broad = 2; // metres: the car's end is 2.4, a crate stack's 1.5
-        var (way, line) = (new Vector3(x, 0, z), new Vector3(-158, 0, -70));
+        var (way, foe) = (new Vector3(x, 0, z), new Vector3(foeX, 0, foeZ));
         game.Run(1);
 
         var cover = Stage.FindAll<CoverZone>().FindAll(zone => Vector3.Distance(zone.Position.Flat, way) < CoverReach);
         var pads = Stage.FindAll<AmmoSpawnPad>().FindAll(pad => pad.weaponTypeToSpawn == WeaponType.pistol);
 
-        Assert.Contains(cover, zone => zone.Faces(line, Shelters) && zone.Require<BoxCollider>().Size.X >= Broad);
+        Assert.Contains(cover, zone => zone.Faces(foe, Shelters) && zone.Require<BoxCollider>().Size.X >= Broad);
         Assert.Contains(pads, pad => Vector3.Distance(pad.Position.Flat, way) < RoundsReach);
     }
 
