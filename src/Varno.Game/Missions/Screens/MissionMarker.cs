@@ -29,10 +29,16 @@ public sealed class MissionMarker : GenericMarker
     // An objective's ring on the ground; a terminal's or an offer's marker has none, and its pin never fades.
     SceneObject? ring;
 
-    // A marker led round a wall stands on turns that are passed nearer than the goal's ring is drawn: there the ring
-    // shrinks to the turn's reach, or a player standing in it waits for a marker that never moves on.
+    // The faint disc of the ground that completes the objective, as wide as that ground.
+    SceneObject? area;
+
+    // A marker led round a wall stands on turns that are passed nearer than the goal's ring and disc are drawn: there
+    // the ring shrinks to the turn's reach and the disc is drawn as wide as it, or a player standing in them waits for
+    // a marker that never moves on. Before the avenue's gap to the tower forecourt the disc kept the goal's 3 m round a
+    // turn passed within 1 m, and he stood well inside it for seconds.
     ObjectiveWay? way;
     Vector3 goalRingScale;
+    Vector3 goalAreaScale;
 
     public void setMarkerDetails(
         ObjectiveMarkerType objMarkerType,
@@ -51,8 +57,12 @@ public sealed class MissionMarker : GenericMarker
     protected override void OnFirstRun()
     {
         AddMarker(OnScreenMarkerType.mission);
-        ring = Object.Find("WorldMarker");
-        (way, goalRingScale) = (Object.Parent.OrNull()?.Get<ObjectiveWay>(), ring.OrNull()?.LocalScale ?? Vector3.One);
+        (ring, area) = (Object.Find("WorldMarker"), Object.Find("RadialPlane"));
+        way = Object.Parent.OrNull()?.Get<ObjectiveWay>();
+        (goalRingScale, goalAreaScale) = (
+            ring.OrNull()?.LocalScale ?? Vector3.One,
+            area.OrNull()?.LocalScale ?? default
+        );
         if (guiMarker.OrNull()?.GetInChildren<ObjectiveIcon>(includeInactive: true) is not { } icon)
             return;
         icon.Show(markerType, (int)speakerIdFloat, isSideMissionType, isOptionalType, isLocked);
@@ -64,11 +74,8 @@ public sealed class MissionMarker : GenericMarker
     {
         if (guiMarker == null || PlayerMovement.current.OrNull() is not { } player)
             return;
-        if (way != null && ring != null)
-            ring.LocalScale =
-                way.LeadingReach is { } reach && reach < RingRadius * goalRingScale.X
-                    ? new(reach / RingRadius)
-                    : goalRingScale;
+        if (way != null)
+            DrawToTheTurn(way.LeadingReach);
         if (ring.OrNull()?.IsActive != true)
         {
             if (markerType == ObjectiveMarkerType.target)
@@ -80,6 +87,15 @@ public sealed class MissionMarker : GenericMarker
         guiMarker.Object.GetOrAdd<CanvasGroup>().Alpha = HangsOver(player.Position)
             ? FaintestAlpha
             : Scalar.Mix(FaintestAlpha, 1, Scalar.Unmix(ClearWithin, FaintWithin, distance));
+    }
+
+    void DrawToTheTurn(float? reach)
+    {
+        if (ring != null)
+            ring.LocalScale = reach < RingRadius * goalRingScale.X ? new(reach.Value / RingRadius) : goalRingScale;
+        // A goal with no disc has none at its turns either.
+        if (area != null)
+            area.LocalScale = reach is { } metres && goalAreaScale.X > 0 ? new(metres) : goalAreaScale;
     }
 
     // Further off, where the pin hangs over the player himself on the screen, it grows as faint.
