@@ -95,7 +95,9 @@ public partial class MissionActions : Behaviour
     public virtual void completeMission()
     {
         scoreMission.OrNull()?.MissionCompleted();
-        ReleasePlayer();
+        // Given back his controls, he stays spared through the closing call: a grenade thrown by the tower's last guard
+        // as he fell burst under the player while Tycho was talking, and the death screen stood over the job he had done.
+        ReleasePlayer(stillSpared: true);
         if (mission.convoBeforeComplete != null && WireChatCanvas.shared != null)
         {
             AwaitsClosingCall = true;
@@ -183,10 +185,10 @@ public partial class MissionActions : Behaviour
             root.OrNull()?.Find(canvas)?.SetActive(shown);
     }
 
-    void ReleasePlayer()
+    void ReleasePlayer(bool stillSpared = false)
     {
         weaponInventoryProfile.OrNull()?.giveBackPlayerInventory();
-        MissionPlayer.Release();
+        MissionPlayer.Release(stillSpared);
     }
 
     /// <summary>

@@ -105,9 +105,11 @@ public static class MissionPlayer
     public static void Unspare() => PlayerReactions.current.OrNull()?.isSpared = false;
 
     /// <summary>Gives back the controls and the camera, whatever the mission had done with them, and his mortality.</summary>
-    public static void Release()
+    /// <param name="stillSpared">The job is done and its ending still to come: his mortality waits for the ending.</param>
+    public static void Release(bool stillSpared = false)
     {
-        Unspare();
+        if (!stillSpared)
+            Unspare();
         PlayerShield.InForce.OrNull()?.resetShield();
         PlayerMovement.current!.setFrozenInAnim(false, true);
         LookAt(null);

@@ -14,7 +14,8 @@ public sealed class MissionEndingTests
     /// <summary>
     /// A job done with its closing scene, fade or call still to come: a round, a blast or a touch that found the player
     /// on his last life in that time struck him down, and the death stopped the game short of the ending, or took him
-    /// back to the last checkpoint of the job he had done. One mission for each way of ending that lets him be hit.
+    /// back to the last checkpoint of the job he had done; a grenade that burst during the call put the death screen
+    /// over the job done. One mission for each way of ending that lets him be hit.
     /// </summary>
     [Theory]
     [InlineData(1)] // the escape's drive-off, before the car ride holds him
@@ -24,6 +25,7 @@ public sealed class MissionEndingTests
     [InlineData(10)] // the call before Sasha's terminal opens
     [InlineData(21)] // the call about the cat
     [InlineData(23)] // the debriefing on the radio
+    [InlineData(25)] // the debriefing after the tower's security, with a guard's grenade still to burst
     [InlineData(30, 3.2f)] // Wing's fall, once its moments of mortal danger are over, before the closing scene
     [InlineData(34)] // the fade into Bart's debriefing
     [InlineData(38)] // the fade before the gala's blast
@@ -37,12 +39,7 @@ public sealed class MissionEndingTests
         for (var frame = 0; MissionManager.manager!.getNumberOfTimesMissionCompleted(id) == 0; frame++)
         {
             Assert.True(frame < 180 * Clock.FramesPerSecond, "the ending never came");
-            if (
-                frame % 10 == 0
-                && frame >= from * Clock.FramesPerSecond
-                && MissionManager.ActiveMission == script
-                && !script.AwaitsClosingCall
-            )
+            if (frame % 10 == 0 && frame >= from * Clock.FramesPerSecond && MissionManager.ActiveMission == script)
                 Strike(player, frame / 10 % 3);
             Assert.False(player.ragdollSet, $"a hit {frame / (float)Clock.FramesPerSecond:0.00} s after the win");
             SeeItOut(game);
