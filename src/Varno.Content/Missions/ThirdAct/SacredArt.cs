@@ -13,6 +13,7 @@ using Varno.Game.Characters;
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Objectives;
 using Varno.Game.Missions.Scripts.M_28;
+using Varno.Game.Rivals.BodyGuards;
 using Varno.Game.Rivals.Machines;
 using Varno.Game.Rivals.Tanks;
 using Varno.Game.Rivals.Targets;
@@ -114,6 +115,8 @@ static class SacredArt
     // cathedral, and fired up at the terrace from past the edge of the view.
     const float WaveCoverReach = 12;
 
+    const float WildScatter = 5.5f; // metres by which the waves' shots may be off
+
     static readonly Color Horn = Color.Hex(0x3A2458);
     static readonly Color Brass = Color.Hex(0xE0AC38);
 
@@ -127,14 +130,21 @@ static class SacredArt
         // three are wild: the first two, coming on one after the other with no breath between, shot so true that a
         // newcomer on Easy who stood where her word left him lost his three charges in about a second, and the maze's
         // five, steadier, took three and his life from behind their crates as he rose over the rose's planter to fire.
-        var wave1 = Groups.Wave(goon with { Scatter = 3 }, FromTheGraveyard, yaw: 270, size: 3);
-        var stairsGoon = goon with { Scatter = 2.6f };
+        // Wilder still than that, since a newcomer behind his planter keeps his aim up and fires burst after burst, and
+        // each wave answers every one: a little less wild, the graveyard's and the maze's men hit him about once in
+        // three seconds of it, which on Normal was his life before the last of the wave fell, at every try, and a
+        // metre and a half wilder still about once in four.
+        var marieMan = goon with
+        {
+            Scatter = WildScatter,
+        };
+        var wave1 = Groups.Wave(marieMan, FromTheGraveyard, yaw: 270, size: 3);
         var wave2 = Groups.ToClear([
-            (stairsGoon with { Build = Characters.Build.Burly }).Standing(UpTheStairs, yaw: 0).AsLeader(),
-            .. BesideTheStairsLeader.Select(at => stairsGoon.Standing(at, yaw: 0)),
+            (marieMan with { Build = Characters.Build.Burly }).Standing(UpTheStairs, yaw: 0).AsLeader(),
+            .. BesideTheStairsLeader.Select(at => marieMan.Standing(at, yaw: 0)),
         ]);
-        var (mazeGoon, mazeRifleman) = (goon with { Scatter = 3 }, rifleman with { Scatter = 3 });
-        var wave3 = Groups.Wave(mazeRifleman, FromTheMaze, yaw: 90, size: 5, mazeGoon, mazeRifleman);
+        var mazeRifleman = rifleman with { Scatter = WildScatter };
+        var wave3 = Groups.Wave(mazeRifleman, FromTheMaze, yaw: 90, size: 5, marieMan, mazeRifleman);
         foreach (
             var cover in new[] { wave1, wave2, wave3 }.SelectMany(wave => wave.GetAllInChildren<CoverScript>(true))
         )
@@ -154,6 +164,13 @@ static class SacredArt
         // a newcomer at the rose could not answer. With none to seek they fight from where they come on and come on.
         foreach (var cover in wave2.GetAllInChildren<CoverScript>(true))
             cover.coverSeekLayers = LayerMask.None;
+        // The graveyard's men and the maze's hold cover facing his, fifteen and twenty-five metres off, and carry no
+        // grenades: one that came down at the planter he had been sent to left a crouched newcomer a second and a half
+        // to leave its reach, which he could not do crouched, and standing took him out into their fire.
+        foreach (
+            var brain in new[] { wave1, wave3 }.SelectMany(wave => wave.GetAllInChildren<BodyGuardBallistics>(true))
+        )
+            (brain.minGrenadeAmmo, brain.maxGrenadeAmmo) = (0, 0);
         // A man who lost the player, or found a fellow felled by him before the wave had turned, searched in legs of
         // eight to fifteen metres: from the head of the stairs they went down into the street, and he fought the rest
         // of the wave from there, shooting up at the terrace. Marie watches the terrace from over the doors: her men

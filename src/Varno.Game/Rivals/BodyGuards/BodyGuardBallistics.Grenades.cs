@@ -11,7 +11,9 @@ public partial class BodyGuardBallistics
     // The odds are 1 in one less than this.
     public int oneInWhatChanceHasGrenades = 5;
 
+    /// <summary>None, when both are 0: one picked to carry them then carries none.</summary>
     public int minGrenadeAmmo = 1;
+
     public int maxGrenadeAmmo = 2; // exclusive
 
     public override void ballisticsStart()
@@ -19,7 +21,7 @@ public partial class BodyGuardBallistics
         base.ballisticsStart();
         hasGrenades = Rng.Range(1, oneInWhatChanceHasGrenades) == 1;
         if (hasGrenades)
-            grenadeAmmo = Rng.Range(minGrenadeAmmo, maxGrenadeAmmo);
+            hasGrenades = (grenadeAmmo = Rng.Range(minGrenadeAmmo, maxGrenadeAmmo)) > 0;
     }
 
     protected override bool IsSafeToBomb()

@@ -274,6 +274,89 @@ public class SacredArtTests
     }
 
     /// <summary>
+    /// A newcomer behind his planter keeps his aim up and fires burst after burst, and each wave answered every one: as
+    /// wild as they were, the graveyard's and the maze's men hit him about once in three seconds of it, which on Normal
+    /// was his life before the last of the wave fell, at every try. Over a few draws of the dice they hit him at most
+    /// once in six seconds of it: the graveyard's as he meets them beside the sniper on his way from the guns, the
+    /// maze's from where a restart at them gets him up. (The stairs' men are the same men, and come on in the open.)
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(MazeWave)]
+    public void ANewcomerFiringBurstAfterBurstFromBehindHisPlanterIsHitAtMostOnceInSixSeconds(int wave)
+    {
+        const int Bursts = 40;
+        const float Aim = 0.4f; // seconds of aiming before each burst
+        const float Burst = 0.6f;
+        var (hits, seconds) = (0, 0f);
+        foreach (var seed in new[] { 1, 2, 3, 4, 5, 6 })
+        {
+            using var game = new Playtest(seed).StartAtMission(Id);
+            var waves = wave == 0 ? LetTheFirstWaveIn(game) : RestartAt(game, wave);
+            if (wave == 0)
+            {
+                MissionPlayer.MoveTo(BesideTheSnipersPlanter);
+                game.Player.setCrouch(true, setAnim: true);
+            }
+            game.Run(waves.waves[wave].secondsToTurn + 6);
+            var (shield, spot, gun) = (PlayerShield.current!, game.Player.Position, game.Belt.holsteredWeaponType);
+            for (int burst = 0; burst < Bursts; burst++)
+            {
+                // Over their heads: he counts what they do to him, not what he does to them.
+                var man = MenOf(wave).First(man => !man.IsReportedDead);
+                shield.resetShield();
+                game.AimAt(man.Position + Vector3.Up * 4, Aim).Fire(Burst);
+                (hits, seconds) = (hits + PlayerShield.maxShield - shield.currentShield, seconds + Aim + Burst);
+                game.Belt.addAmmoForWeaponType(10, gun);
+                MissionPlayer.MoveTo(spot);
+            }
+        }
+        Assert.InRange(hits, 0, seconds / 6);
+    }
+
+    // The west side of the planter beside the sniper, where a newcomer from the guns crouched to meet the graveyard's men.
+    static readonly Vector3 BesideTheSnipersPlanter = new(84.3f, 3, 151);
+
+    static MissionWaves RestartAt(Playtest game, int wave)
+    {
+        game.Bot.SkipsConversations = true;
+        game.Bot.FinishObjective(wave);
+        game.Run(1).Die().Run(1.5f).Click("Respawn");
+        game.RunUntil(() => !game.Player.isRagdolling);
+        var waves = Script.Require<MissionWaves>();
+        game.RunUntil(() => waves.IsReleased(wave), 5);
+        return waves;
+    }
+
+    /// <summary>
+    /// The graveyard's men and the maze's hold cover facing the player's, and a grenade of theirs that came down at the
+    /// planter he had been sent to left a crouched newcomer a second and a half to leave its reach, which he could not
+    /// do crouched, while standing took him into their fire. Whatever the dice give them, they carry none.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(MazeWave)]
+    public void TheMenWhoHoldCoverFacingHisCarryNoGrenades(int wave)
+    {
+        foreach (var seed in new[] { 1, 2, 3, 4 })
+        {
+            using var game = new Playtest(seed).StartAtMission(Id);
+            var waves = LetTheFirstWaveIn(game);
+            if (wave > 0)
+            {
+                PlayerReactions.current!.godMode = true;
+                game.Bot.FinishObjective(wave);
+                game.RunUntil(() => waves.IsReleased(wave), seconds: 20);
+            }
+            game.Run(waves.waves[wave].secondsToTurn + 1);
+            Assert.All(
+                MenOf(wave).Select(man => man.Require<AgentEnforcerBallistics>()),
+                brain => Assert.False(brain.hasGrenades, $"seed {seed}: {brain.Object.Parent!.Name}")
+            );
+        }
+    }
+
+    /// <summary>
     /// A newcomer who stepped behind the rose's coffee machine out of the stairs' men's sight sent them searching in
     /// legs of eight to fifteen metres: from the top of the stairs they went down into the street, and fought on from
     /// there, shooting up at the terrace.
