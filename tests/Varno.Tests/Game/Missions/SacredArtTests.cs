@@ -697,7 +697,7 @@ public class SacredArtTests
     /// The tank's reveal stood the player 21 m before it in the open, with a launcher picked up that waited on the belt
     /// to be chosen on the wheel: its first round as it engaged felled a newcomer on Normal before he had found the
     /// launcher there. From the reveal, as after a fall to the tank, he gets up out of its eye with the launcher in his
-    /// hands.
+    /// hands, and on his feet: one crouched behind the rose's planter as the waves ended stayed crouched through it.
     /// </summary>
     [Theory]
     [InlineData(false)]
@@ -712,6 +712,9 @@ public class SacredArtTests
             game.Run(1).Die().Run(1.5f).Click("Respawn");
             game.RunUntil(() => !game.Player.isRagdolling);
         }
+        else
+            // As he ended the waves, behind the rose's planter: he stayed crouched through Marie's word and the reveal.
+            game.Player.setCrouch(true, setAnim: true);
         var tank = Script.maxLogic;
         game.RunUntil(
             () =>
@@ -721,6 +724,7 @@ public class SacredArtTests
             40
         );
 
+        Assert.False(game.Player.crouching);
         var belt = PlayerWeaponInventory.current!;
         Assert.Equal(WeaponType.special, belt.holsteredWeaponType);
         Assert.Equal("rpg", belt.getHolsterSlotForType(WeaponType.special)!.current!.weaponName);

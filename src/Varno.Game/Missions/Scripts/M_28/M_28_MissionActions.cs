@@ -226,8 +226,14 @@ public sealed class M_28_MissionActions : CutSceneActions
             PlayerWeaponSwitch.current.OrNull()?.changeToWeaponType(launcher.weaponClass);
     }
 
+    /// <summary>
+    /// Held still for Marie's word or the tank's reveal, on his feet: one who had crouched behind a planter for the
+    /// waves stayed crouched through her word and the tank's first steps.
+    /// </summary>
     static void Freeze()
     {
+        if (Player.crouching)
+            Player.setCrouch(false, setAnim: true);
         Player.setFrozenInAnim(true, true);
         Player.resetAnimatorValues();
     }
