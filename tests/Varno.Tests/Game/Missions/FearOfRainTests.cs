@@ -13,6 +13,7 @@ using Varno.Game.Player.Belt;
 using Varno.Game.Player.Cameras;
 using Varno.Game.Player.Difficulty;
 using Varno.Game.Player.Life;
+using Varno.Game.Player.Movement;
 using Varno.Game.Rivals.Nemeses;
 using Varno.Game.Rivals.Tanks;
 using Varno.Game.Weapons;
@@ -328,6 +329,37 @@ public sealed class FearOfRainTests : IDisposable
         Script.playerEnteredArea(4);
         Assert.Equal(4, Script.playerArea);
         Assert.NotEmpty(Cover.availableCoverZones);
+    }
+
+    // The bays meet edge to edge, so on a seam the player is in two. One who stepped onto the seam with the south bay
+    // and back, as out of the rain, was left in the south bay while he stood in the middle one, and Wing waited on at
+    // a far mark for him to change areas.
+    [Theory]
+    [InlineData("seam", 2)] // the last bay entered, as his edge crosses into it
+    [InlineData("seam middle", 9)]
+    [InlineData("south", 2)]
+    [InlineData("south middle", 9)]
+    public void ThePlayersAreaIsTheLastHeEnteredOfThoseHeStandsIn(string walk, int area)
+    {
+        ThroughTheTalk();
+        var middle = Marker(9).Position;
+        // Clear of the barricade across the middle of the seam.
+        var onTheSeam = middle + new Vector3(4.5f, 0, PlayerMovement.capsuleRadius / 2 - Bay / 2);
+        var stops = new Dictionary<string, Vector3>
+        {
+            ["middle"] = middle,
+            ["seam"] = onTheSeam,
+            ["south"] = Marker(2).Position,
+        };
+        MissionPlayer.MoveTo(middle);
+        game.RunFrames(3);
+        Assert.Equal(9, Script.playerArea);
+        foreach (var stop in walk.Split(' '))
+        {
+            MissionPlayer.MoveTo(stops[stop]);
+            game.RunFrames(3);
+        }
+        Assert.Equal(area, Script.playerArea);
     }
 
     [Fact]

@@ -112,6 +112,20 @@ public class M_30_MissionActions : CutSceneActions
     }
 
     /// <summary>
+    /// The player has stepped out of an area's box. Out of the one he last entered and still in a neighbour's, as when
+    /// he stepped onto the seam and back, he is in that neighbour, the one that holds his middle if he touches two:
+    /// else Wing would go on choosing his cover, or waiting at a far mark, for a bay the player has left.
+    /// </summary>
+    public void playerLeftArea(int area, Vector3 middle)
+    {
+        if (area != playerArea)
+            return;
+        var still = Object.GetAllInChildren<M_30_AreaTrigger>().Where(each => each.TouchesThePlayer).ToList();
+        if (still.Count > 0)
+            playerEnteredArea(still.OrderByDescending(each => each.Holds(middle)).First().area);
+    }
+
+    /// <summary>
     /// Shot at from the bridge while he waits for the player, Wing turns on him: left waiting, he would stand at his
     /// mark and take all six hits without a shot back.
     /// </summary>
