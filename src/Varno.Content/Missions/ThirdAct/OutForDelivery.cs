@@ -153,6 +153,10 @@ static class OutForDelivery
         (new(180, 0, -80), new(175.4f, 0, -95.8f)),
         (new(-74, 0, -144.45f), new(-62, 0, -141.3f)),
         (new(-62, 0, -158.7f), new(-73.8f, 0, -155.3f)),
+        // One who rides west along the Corso's south pavement for the clock square met the canal's parapet beside its
+        // bridge square on, and one who went on round it came into the dead end between the houses and the canal; a
+        // long kerb slants from the bridge's south rail across the pavement to the houses' front.
+        (new(-85.9f, 0, -76.3f), new(-66, 0, -82.6f)),
         // One who comes into the pit gate's square off the ring too far north meets the coffee machine before the gate
         // square on; a short kerb slanting across its front turns him down past it to the gate.
         (new(-167.2f, 0, -62), new(-168.6f, 0, -65.4f)),

@@ -654,9 +654,10 @@ public sealed class DeliveryTests : IDisposable
     // a bridge's rail, or the end of a rail with none, or a wall, and came off it at a crawl, or stayed: up off the
     // North Ring's north pavement, where the houses' corner stands at its back, onto its bridge by the tea garden, down
     // the East Ring's east edge through its southern bridge, along the South Ring's north edge through the bridge by
-    // the works, and along either edge through the next bridge west.
+    // the works, and along either edge through the next bridge west; and one who rode west along the Corso's south
+    // pavement for the clock square met the canal's parapet beside the Corso's bridge square on and stayed.
     // Each row rides from a start at 20 m/s, keys held toward a point beyond, and must be there in about the time it
-    // takes on the road's middle.
+    // takes on the road's middle, or a second or two more from the Corso's pavement.
     [Theory]
     [InlineData(-60, 107.4f, 10, 104, 4.6f)]
     [InlineData(-48, 110.5f, 10, 103, 5.5f)]
@@ -664,6 +665,9 @@ public sealed class DeliveryTests : IDisposable
     [InlineData(125, -145.3f, 80, -146, 2.2f)]
     [InlineData(-50, -144.6f, -100, -145, 2.7f)]
     [InlineData(-50, -155.6f, -100, -155.4f, 2.8f)]
+    [InlineData(-50, -77.5f, -110, -70, 3.5f)]
+    [InlineData(-60, -78.5f, -110, -70, 3.4f)]
+    [InlineData(-60, -80.5f, -110, -70, 4.4f)]
     public void ARiderHoldingTheKeysAlongTheRingRoadsEdgeCrossesTheNextBridgeAtSpeed(
         float x,
         float z,
