@@ -71,15 +71,18 @@ static class SacredArt
     static readonly Vector3[] BesideTheStairsLeader = [new(76.5f, 3, 127), new(83.5f, 3, 127), new(80, 3, 126.5f)];
 
     // Marie's crated pieces, waiting to go in, are the maze's men's cover within their reach and in the rose's view; the
-    // planter on the rose's south side is the player's, to meet the stairs' men behind, as the others have theirs.
-    static readonly Place ByTheMazeGarden = new(60, 3, 154, 90);
+    // planter on the rose's south side is the player's, to meet the stairs' men behind, as the others have theirs. The
+    // first stack ends two metres short of the square's planter's line from the rose planter's east end: a stack a
+    // metre and a half further north put the man at its far end behind that planter, where none of a newcomer's
+    // rounds reached him, and the last of the wave held out there till he left the rose's planter to find a way past.
+    static readonly Place ByTheMazeGarden = new(60, 3, 152, 90);
 
     // The maze's men hold the west sides of Marie's crates, a second stack of them south of the first, and none of them
     // runs at the player: free to take any cover, one at a time ran at the rose's planter, walked round or through it
     // and shot a newcomer crouched at its east end from beside him, and others came through the garden south-west of
     // it, where the planter left his line to them open. From behind the crates the planter's length lies across every
     // line between them and him.
-    static readonly Place SouthOfTheMazeGarden = new(60, 3, 148.5f, 90);
+    static readonly Place SouthOfTheMazeGarden = new(60, 3, 147.5f, 90);
 
     // The graveyard's men hold the terrace's east end, behind the garden's north planter and one of Marie's by the
     // cathedral's corner, and wait there for the player. Free to take any cover and to rush, their leader ran across

@@ -549,6 +549,42 @@ public class SacredArtTests
     }
 
     /// <summary>
+    /// From the rose planter's east end the square's own planter stood in the line to the far end of the maze's first
+    /// stack of crates: none of a newcomer's rounds reached the man there, and the last of the wave held out behind it
+    /// until he left his cover to find a way past. Risen there, his line to a man crouched at each of their holds meets
+    /// nothing before the crates the man crouches behind.
+    /// </summary>
+    [Fact]
+    public void FromTheRosesPlantersEndEveryHoldOfTheMazesMenIsInHisLineOfFire()
+    {
+        using var game = new Playtest().StartAtMission(Id);
+        RestartAt(game, MazeWave);
+        const float CratesDepth = 3.5f; // metres from a hold within which its crates stand
+        var risen = game.Player.Position + Vector3.Up * 1.5f;
+        var holds = Script
+            .Require<MissionWaves>()
+            .waves[MazeWave]
+            .group.GetAllInChildren<CoverScript>(true)
+            .SelectMany(cover => cover.availableCoverZones)
+            .Distinct()
+            .ToList();
+
+        Assert.NotEmpty(holds);
+        Assert.All(
+            holds,
+            hold =>
+            {
+                var crouched = hold.Position + Vector3.Up * 0.7f;
+                Assert.True(
+                    !Cast.Line(risen, crouched, out var hit, WeaponLayers.Walls, triggers: false)
+                        || Vector3.Distance(hit.Point.Flat, crouched.Flat) < CratesDepth,
+                    $"the line to {hold.Position} meets {hit.Collider.OrNull()?.Object.Name} at {hit.Point}"
+                );
+            }
+        );
+    }
+
+    /// <summary>
     /// A restart at the tank stood the player in the middle of the east statue's shadow: a step and a half took him out
     /// of it, and a rocket fired short of that burst on the stone at his feet. He gets up out of the tank's eye as it
     /// comes round to him, and one short step clears the way for a rocket to it.
@@ -690,7 +726,8 @@ public class SacredArtTests
         var (mission, wrecked) = (Script, Clock.Time);
         tank.setDead();
         game.RunUntil(() => mission.getStateForObjectiveId(M_28_MissionActions.Tank) == ObjectiveState.complete);
-        Assert.InRange(Clock.Time - wrecked, 4, 4.5f);
+        // Game seconds are summed frame by frame, and four of them may come to a hair under four.
+        Assert.InRange(Clock.Time - wrecked, 4 - 0.001f, 4.5f);
     }
 
     /// <summary>
