@@ -2,6 +2,7 @@ using Varno.Game.AI.Enforcers;
 using Varno.Game.Characters;
 using Varno.Game.Missions.Objectives;
 using Varno.Game.Player.Aggro;
+using Varno.Game.Player.Bike;
 using Varno.Game.Rivals.Tanks;
 using Varno.Game.Rivals.Targets;
 using Varno.Game.Weapons;
@@ -30,6 +31,7 @@ public sealed partial class Bot
     const float SniperReach = 40;
     const float PointingReach = 12;
     const float BlastReach = RocketLifeCycle.BlastRadius; // a rocket that bursts nearer takes the bot with it
+    const float GunKeptUpWithin = 30; // metres of a gunman who hunts it out of its reach or sight
     const float BackingOffMargin = 5; // metres
     const float CirclingLookAhead = 3; // metres
     const float RunnerSpeed = 3; // metres a second
@@ -493,6 +495,36 @@ public sealed partial class Bot
         body.Get<NavAgent>() is { } agent
         && agent.Velocity.Length() > RunnerSpeed
         && Vector3.Dot(agent.Velocity, body.Position - Player.Position) > 0;
+
+    /// <summary>
+    /// Keeps the gun raised, at the nearest, while a gang's gunmen hunt it from near but out of its reach or its sight,
+    /// as a player who knows where they are does: raised only once one was in reach, the gun was still steadying while
+    /// he fired, and on High Ground a Biker's rifle on the rocks above felled the bot from 23 to 30 metres time after
+    /// time. It walks while the gun is up, and steadies afresh each time it raises it.
+    /// </summary>
+    void KeepTheGunUp()
+    {
+        if (
+            isAiming
+            || !Fights
+            || isFleeing
+            || BikeMovement.Ridden != null
+            || InHand is not (WeaponType.rifle or WeaponType.pistol or WeaponType.sniper)
+        )
+            return;
+        var unseen = Hunters
+            .Where(hunter => IsGangGunman(hunter) && DistanceTo(hunter) < GunKeptUpWithin && !CanHit(hunter))
+            .MinBy(DistanceTo);
+        if (unseen != null)
+            Aim(ChestOf(unseen));
+    }
+
+    static bool IsGangGunman(SceneObject hunter) =>
+        IsGunman(hunter)
+        && hunter.Get<AgentEnforcerBallistics>()?.inventory.selectedWeapon?.weaponClass
+            is WeaponType.rifle
+                or WeaponType.pistol
+                or WeaponType.sniper;
 
     bool Aim(Vector3 point)
     {

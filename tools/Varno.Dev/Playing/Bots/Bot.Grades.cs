@@ -46,7 +46,10 @@ public sealed partial class Bot
 
     /// <summary>
     /// The nearest of the running mission's counted agents still up, once all that is left of it is the last
-    /// objective; the one that objective wants felled goes last, since his fall ends the mission.
+    /// objective; the one that objective wants felled goes last, since his fall ends the mission. Once a gang led on
+    /// has met its rivals, the rivals nearest the gang go first, where the fight is: in Home Turf the bot fought the
+    /// Goons nearest itself in the tank farm while the rest felled the punks on the road, and the punks' fall ended
+    /// the job with two Goons standing.
     /// </summary>
     SceneObject? LeftStanding()
     {
@@ -74,8 +77,21 @@ public sealed partial class Bot
             .Concat(tracker.targets.Where(IsFoe).Select(target => BodyOf(target.Object)))
             .Where(body => body.IsActive && body != spared && !IsLuringOntoRivals(body))
             .ToList();
-        return NextToFell([.. standing.Where(body => !IsOfAGangTheJobWaitsOn(body))]).OrNull() ?? Nearest(standing);
+        var rivals = standing.Where(body => !IsOfAGangTheJobWaitsOn(body)).ToList();
+        var ledOn = standing
+            .Where(body => IsOfAGangTheJobWaitsOn(body) && GangGroup.Of(body).OrNull() is { rivalGangMet: true })
+            .Where(IsAlive)
+            .ToList();
+        if (
+            ledOn.Count > 0
+            && rivals.Where(IsAlive).MinBy(rival => DistanceToNearest(rival, ledOn)).OrNull() is { } nearest
+        )
+            return nearest;
+        return NextToFell(rivals).OrNull() ?? Nearest(standing);
     }
+
+    static float DistanceToNearest(SceneObject body, IEnumerable<SceneObject> others) =>
+        others.Min(other => Vector3.Distance(body.Position, other.Position));
 
     /// <summary>
     /// The ground that the last objective is done by stepping onto, while some of those it counts still stand: a player

@@ -232,6 +232,7 @@ public sealed partial class Bot(Playtest game)
         {
             fighting = null;
             errand();
+            KeepTheGunUp();
         }
         WeaveUnderAMachine();
         // Running from them, a change of course only lets them close in.
