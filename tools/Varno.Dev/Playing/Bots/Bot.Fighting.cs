@@ -513,7 +513,9 @@ public sealed partial class Bot
         )
             return;
         var unseen = Hunters
-            .Where(hunter => IsGangGunman(hunter) && DistanceTo(hunter) < GunKeptUpWithin && !CanHit(hunter))
+            .Where(hunter =>
+                IsGangGunman(hunter) && DistanceTo(hunter) < GunKeptUpWithin && !CanHit(hunter) && IsToBeFought(hunter)
+            )
             .MinBy(DistanceTo);
         if (unseen != null)
             Aim(ChestOf(unseen));

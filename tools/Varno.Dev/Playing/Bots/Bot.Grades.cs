@@ -47,9 +47,9 @@ public sealed partial class Bot
     /// <summary>
     /// The nearest of the running mission's counted agents still up, once all that is left of it is the last
     /// objective; the one that objective wants felled goes last, since his fall ends the mission. Once a gang led on
-    /// has met its rivals, the rivals nearest the gang go first, where the fight is: in Home Turf the bot fought the
-    /// Goons nearest itself in the tank farm while the rest felled the punks on the road, and the punks' fall ended
-    /// the job with two Goons standing.
+    /// has met its rivals, the rivals go first where the fight is, nearest the gang, those it can hit from where it
+    /// stands before the rest: in Home Turf the bot fought the Goons nearest itself in the tank farm while the others
+    /// felled the punks on the road, and the punks' fall ended the job with two Goons standing.
     /// </summary>
     SceneObject? LeftStanding()
     {
@@ -84,7 +84,8 @@ public sealed partial class Bot
             .ToList();
         if (
             ledOn.Count > 0
-            && rivals.Where(IsAlive).MinBy(rival => DistanceToNearest(rival, ledOn)).OrNull() is { } nearest
+            && rivals.Where(IsAlive).MinBy(rival => (CanHit(rival) ? 0 : 1, DistanceToNearest(rival, ledOn))).OrNull()
+                is { } nearest
         )
             return nearest;
         return NextToFell(rivals).OrNull() ?? Nearest(standing);

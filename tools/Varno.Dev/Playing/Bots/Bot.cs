@@ -204,13 +204,7 @@ public sealed partial class Bot(Playtest game)
             && ThreatFromCover(
                     Foremost(
                         Hunters.Where(hunter =>
-                            Fights
-                            && (!isFleeing || IsGunman(hunter))
-                            && !HoldsFireWhileLuring(hunter)
-                            && !HoldsFireOnAGangToBeLedOn(hunter)
-                            && CanHit(hunter)
-                            && IsDueToFall(hunter)
-                            && !IsSparedForLast(hunter)
+                            (!isFleeing || IsGunman(hunter)) && CanHit(hunter) && IsToBeFought(hunter)
                         )
                     )
                 )
@@ -254,6 +248,14 @@ public sealed partial class Bot(Playtest game)
                     .maxLogicsToClear.Where(tank => tank != null)
                     .Select(tank => tank.Find(TankBallistics.BodyName) ?? tank)
             );
+
+    /// <summary>Whether it turns on this one of those who hunt it, once it can hit him.</summary>
+    bool IsToBeFought(SceneObject hunter) =>
+        Fights
+        && !HoldsFireWhileLuring(hunter)
+        && !HoldsFireOnAGangToBeLedOn(hunter)
+        && IsDueToFall(hunter)
+        && !IsSparedForLast(hunter);
 
     // A target that a later objective wants dead fails the job by falling first, however hard he shoots back.
     static bool IsDueToFall(SceneObject hunter) =>
