@@ -1,4 +1,5 @@
 using Varno.Game.Missions;
+using Varno.Game.Player.Bike;
 
 namespace Varno.Tests.Dev;
 
@@ -31,5 +32,24 @@ public sealed class BeginAtMissionTests
 
         var error = Assert.Throws<PlaytestException>(() => game.Bot.Take(25));
         Assert.Equal("Mission 25 is not offered: the story's next mission is 19.", error.Message);
+    }
+
+    // The use key that takes a job beside a bike left parked there gets the player on the bike too. Back at Illy's
+    // gate for Mast Climb with the bike left there for First Line, the bot rode off on it to the Stacks' terrace, which
+    // no bike climbs, and stood against the terrace's wall until it gave up.
+    [Fact]
+    public void AJobTakenBesideAParkedBikeIsBegunOnFoot()
+    {
+        using var game = new Playtest().StartAtMission(128).Run(1);
+        var spot = MissionManager.manager!.getMissionForMissionId(129)!.walkInTriggerLocation!.Position;
+        var bike = BikeSpawnManager.shared!.spawnBikeAtPosition(spot + new Vector3(0.3f, 0, 1), Quaternion.Identity);
+        // Mast Climb is put out as First Line ends, after the bike, as in a long game, and the bike hears the key first.
+        MissionManager.completeCurrentMission();
+        game.Run(1);
+
+        game.Bot.Take(129);
+
+        Assert.Equal(129, MissionManager.activeMissionDetails.OrNull()?.missionId);
+        Assert.False(bike.bikeActive);
     }
 }

@@ -3,6 +3,7 @@ using Varno.Game.Hud.Shop;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Terminals;
 using Varno.Game.Platform.Saving.Records;
+using Varno.Game.Player.Bike;
 using Varno.Game.Player.Purse;
 using Varno.Game.Player.Wardrobe;
 using Varno.Game.Player.Wheel;
@@ -191,7 +192,14 @@ public sealed partial class Bot
             Travel(OnTheMesh(spot + (Player.Position - spot).Flat.Normalized * stepBack));
         }
         Travel(spot);
+        // Beside a bike left parked there the key gets the player on it too, which nothing done on foot wants: back at
+        // Illy's gate for Mast Climb, the bot rode off on the bike it had left there for First Line, on a way that
+        // no bike could take up to the Stacks' terrace, and stood against its wall. It gets off again at once.
+        var parked = BikeMovement.Ridden == null ? BikeMovement.playerBike.OrNull() : null;
+        var isBesideIt = parked != null && parked.interactTrigger.playerInZone;
         game.Tap(Key.F);
+        if (isBesideIt && BikeMovement.Ridden == parked)
+            game.Tap(Key.F);
     }
 
     void OpenTheWheelAt(Predicate<WeaponWheelSegment> isWanted)
