@@ -1,6 +1,7 @@
 using Varno.Game.AI.Patrols;
 using Varno.Game.Characters;
 using Varno.Game.Crowd.Activities;
+using Varno.Game.Crowd.Civilians;
 using Varno.Game.Crowd.Virtual;
 using Varno.Game.Events;
 using Varno.Game.Missions;
@@ -101,16 +102,18 @@ public class BattlegroundTests
                 break;
         }
         // Those still on it are on their way off it. The ground is looked over four times a second, so one who has
-        // just stepped over its edge from the pavement beside it is sent off at the next look.
+        // just stepped over its edge from the pavement beside it is sent off at the next look: one found on it at any
+        // moment may have stepped on since the last, and is looked at again once the next has passed: one 0.36 m in
+        // from an edge was so found when the bot, its gun up at the gunman it walked to, began the fight a little later.
+        bool IsStaying(AgentPathing body) =>
+            body.civBoundingSphere!.sphereActive
+            && !body.isRagdolling
+            && ground.Contains(body.Position)
+            && !(body.isLeaving && body.agent.HasPath);
         game.Run(0.3f);
-        Assert.DoesNotContain(
-            register.civilianArray,
-            body =>
-                body.civBoundingSphere!.sphereActive
-                && !body.isRagdolling
-                && ground.Contains(body.Position)
-                && !(body.isLeaving && body.agent.HasPath)
-        );
+        var found = register.civilianArray.Where(IsStaying).ToList();
+        game.Run(0.3f);
+        Assert.DoesNotContain(found, IsStaying);
         Assert.DoesNotContain(
             Stage.FindAll<AgentPatrolScript>(),
             officer => officer.Get<FactionDetails>() is { faction: Faction.Police } && ground.Contains(officer.Position)
