@@ -22,6 +22,11 @@ namespace Varno.Content.Missions.ThirdAct;
 static class TiredOfWaiting
 {
     static readonly Place Errands = Places.FlowerMarket.Beside(-18, 1, heading: 90);
+
+    // She offers the job where she sets out from, west of the market: offered by its middle, 8.5 m off with the goal
+    // 6 m wide, one who stepped in from the flower lane stood in the goal already, and her ask for the cat came over
+    // her briefing before she had taken a step.
+    static readonly Vector3 Offer = Places.FlowerMarket.Offset(-18, -3);
     static readonly Vector3 Statue = new(21, 0, 160);
 
     [Asset(MissionTable.City + nameof(TiredOfWaiting))]
@@ -57,7 +62,7 @@ static class TiredOfWaiting
             .Pays(yen: 2200, reputation: 90)
             .Graded(ninja: false)
             .WithoutGuardPosts()
-            .WalkIn(Places.FlowerMarket.Offset(8, -3), Tiffany)
+            .WalkIn(Offer, Tiffany)
             .Add(tiffany)
             .Add(cover);
         script.tiffanyRespawnPoint = mission.Spot("TiffanyRespawn", Errands);
