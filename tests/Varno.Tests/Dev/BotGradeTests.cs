@@ -246,7 +246,7 @@ public sealed class BotGradeTests
         PlayerReactions.current!.godMode = true;
         var wreck = MissionManager.ActiveMission!.mission.primaryObjectives[M_24_MissionActions.WreckTheTank];
         (wreck.isCheckPoint, wreck.isAggroDependentCheckpoint) = (false, true);
-        script.Run("travel 173,0,-160; travel 177,0,-155; wear FactoryGoons\nobjective 0");
+        script.Run("travel 173,0,-160; travel 168,0,-168; wear FactoryGoons\nobjective 0");
         var (game, bot) = (script.Game, script.Game.Bot);
         foreach (var goon in MissionManager.ActiveMission!.Require<MissionAgentTracker>().agents)
             goon.ballistics.setHunting(game.Player.Object);
@@ -281,7 +281,7 @@ public sealed class BotGradeTests
         using var script = new ScriptRunner();
         script.Run("ronin true; begin 24; read");
         PlayerReactions.current!.godMode = true;
-        script.Run("travel 173,0,-160; travel 177,0,-155; wear FactoryGoons\nobjective 0");
+        script.Run("travel 173,0,-160; travel 168,0,-168; wear FactoryGoons\nobjective 0");
         var game = script.Game;
         var tank = Stage.FindAll<MiniTankDamage>().Single();
         while (!tank.behaviour.IsDead)
@@ -318,7 +318,7 @@ public sealed class BotGradeTests
             begin 24; read
             arm pistol 200
             arm pistolSilenced
-            travel 173,0,-160; travel 177,0,-155; wear FactoryGoons
+            travel 173,0,-160; travel 168,0,-168; wear FactoryGoons
             objective 0
             finish
             """

@@ -48,7 +48,11 @@ static class CounterLogic
     // seeing one or two go there: the pad leaves him two for that.
     const int Stickies = 6;
 
-    static readonly Vector3 Overalls = new(177, 0, -155);
+    // The overalls lie at the mouth of the gap into the tank's aisle, and the station that pays for them a few strides
+    // back toward the gate: a newcomer puts them on where he finds them, and from a pad by the gate he walked into the
+    // aisle with a tenth of his juice, lost them as the tank woke, and had the yard on him as well as the tank.
+    static readonly Vector3 Overalls = new(168, 0, -168);
+    static readonly Vector3 Station = new(167, 0, -162);
 
     // The restricted yard and the aisles round it, where a passer-by or an officer on his beat would walk among the
     // goons and into the tank's fire.
@@ -103,7 +107,7 @@ static class CounterLogic
             MissionProps.Cover(Furniture.Container, new(167, 0, -176)),
             WardrobePads.Outfit(Faction.FactoryGoons).At(Overalls),
             // A try after a failed one begins with the juice it left, which may not pay for the overalls.
-            JuiceStation.Create().At(Overalls + new Vector3(4, 0, 2)),
+            JuiceStation.Create().At(Station),
             Pads.Weapon("crapRifle", ammo: 90).At(Rifle),
             Pads.Grenade(StickyGrenade, ammo: Stickies).At(Rifle + new Vector3(0, 0, -4))
         );

@@ -94,7 +94,7 @@ public class BattlegroundTests
         switch (id)
         {
             case 24:
-                game.Bot.Travel(new(173, 0, -160)).Travel(new(177, 0, -155)).Wear(Faction.FactoryGoons);
+                game.Bot.Travel(new(173, 0, -160)).Travel(new(168, 0, -168)).Wear(Faction.FactoryGoons);
                 game.Bot.FinishObjective(0);
                 break;
             default:

@@ -114,7 +114,7 @@ public class ThirdActScriptTests
     public void AFallToTheGoonsJustAfterTheWreckTakesTheJobUpAtTheCore()
     {
         using var game = new Playtest().StartAtMission(24);
-        game.Bot.Listen().Travel(new(173, 0, -160)).Travel(new(177, 0, -155)).Wear(Faction.FactoryGoons);
+        game.Bot.Listen().Travel(new(173, 0, -160)).Travel(new(168, 0, -168)).Wear(Faction.FactoryGoons);
         game.Bot.FinishObjective(M_24_MissionActions.Approach).FinishObjective(M_24_MissionActions.WreckTheTank);
         Assert.True(PlayerAggroManager.manager!.isAggroed);
 
@@ -158,6 +158,36 @@ public class ThirdActScriptTests
         Assert.True(
             approach.objectiveState == ObjectiveState.complete,
             $"Stopped at {game.Player.Position} with the marker at {approach.mapMarkerLocation!.Position}"
+        );
+    }
+
+    // The overalls drain as they are worn, and a newcomer puts them on where he finds them: from their pad by the gate he
+    // walked into the tank's aisle with a tenth of his juice or less, lost them as the tank woke, and had the yard on
+    // him with the tank. Walking at the marker as it stood so many seconds ago, he wakes it with a third or more left.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(0.5f)]
+    [InlineData(1.5f)]
+    public void AWalkerInTheOverallsFromTheirPadWakesTheTankWithJuiceToSpare(float late)
+    {
+        using var game = new Playtest().StartAtMission(24).Run(1);
+        game.Bot.Listen();
+        var pad = Script<M_24_MissionActions>().Object.GetAllInChildren<OutfitSpawnPad>().Single().Position;
+        game.Place(pad + new Vector3(0, 0, 2)).GoTo(pad).Run(0.3f).Tap(Key.X).Run(0.5f);
+        Assert.Equal((int)Faction.FactoryGoons, PlayerClothing.current!.currentOutfitId);
+        if (GameControls.controls.runToggle)
+            game.Tap(Key.LeftShift);
+        var (approach, juice) = (
+            MissionManager.ActiveMission!.mission.primaryObjectives[M_24_MissionActions.Approach],
+            PlayerJuice.current!
+        );
+
+        FollowTheMarkerUnseen(game, approach, late);
+
+        Assert.Equal(ObjectiveState.complete, approach.objectiveState);
+        Assert.True(
+            juice.currentJuice >= juice.totalJuice / 3,
+            $"{juice.currentJuice} of {juice.totalJuice} left as the tank woke"
         );
     }
 
