@@ -1,4 +1,5 @@
 using Varno.Content.City;
+using Varno.Game.Hud.Death;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Screens;
@@ -13,14 +14,15 @@ public class ClosingCallTests
 
     public enum Then
     {
-        Dies,
+        FallsOffTheWorld,
         IsSeen,
     }
 
-    // At Cutting Corners' loading door a runner's eye had all but filled as the player reached it: the door counted,
+    // A job done is done: the player is spared through its closing call, so a fall off the world then puts him back on
+    // the ground rather than dying, and at Cutting Corners' loading door a runner's eye had all but filled as the player reached it: the door counted,
     // the call began, and a moment later "A goon saw you" failed the job he had done.
     [Theory]
-    [InlineData(Couriers, Then.Dies)]
+    [InlineData(Couriers, Then.FallsOffTheWorld)]
     [InlineData(CuttingCorners, Then.IsSeen)]
     public void WhatBefallsThePlayerDuringTheClosingCallLeavesTheJobDone(int id, Then then)
     {
@@ -38,10 +40,11 @@ public class ClosingCallTests
 
         switch (then)
         {
-            case Then.Dies:
-                game.Run(0.5f).Place(new(0, Places.NetLevel + 1, 0)).Click("Respawn");
-                game.RunUntil(() => !game.Player.isRagdolling, 20).Run(2);
-                Assert.NotEqual(id, MissionManager.activeMissionDetails.OrNull()?.missionId);
+            case Then.FallsOffTheWorld:
+                game.Run(0.5f).Place(new(0, Places.NetLevel + 1, 0)).Run(2);
+                Assert.False(DeathScreenController.controller!.isVisible);
+                Assert.True(game.Player.Position.Y > Places.NetLevel + 2, $"{game.Player.Position}");
+                game.Tap(Key.Backspace).RunUntil(() => !script.AwaitsClosingCall, 10);
                 break;
             case Then.IsSeen:
                 game.Run(0.5f);
