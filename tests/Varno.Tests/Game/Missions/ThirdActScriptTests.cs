@@ -323,9 +323,10 @@ public class ThirdActScriptTests
         life.setVelocityOfComponents(Vector3.Down);
     }
 
-    // Struck down by the goons while Tiffany's debriefing played, the player was sent back to lift the core again.
+    // Struck down by the goons while Tiffany's debriefing played, the player was sent back to lift the core again: a
+    // job done now spares him until it ends, so the blows leave him standing and the mission finishes.
     [Fact]
-    public void ADeathDuringTheDebriefingStillFinishesTheMission()
+    public void BlowsDuringTheDebriefingNeitherFellThePlayerNorUndoTheMission()
     {
         using var game = new Playtest().StartAtMission(24).Run(1);
         var script = SpottedInTheYard(game);
@@ -335,7 +336,7 @@ public class ThirdActScriptTests
         game.Run(1);
         Assert.True(WireChatCanvas.shared!.IsPlaying);
 
-        game.Die().Run(3).Click("Respawn");
+        Assert.False(game.TryToDie());
         game.RunUntil(() => MissionManager.manager!.getNumberOfTimesMissionCompleted(24) == 1, 20);
     }
 
