@@ -11,6 +11,7 @@ using Varno.Game.AI.Cover;
 using Varno.Game.Characters;
 using Varno.Game.Crowd.Civilians;
 using Varno.Game.Missions.Scripts.M_25;
+using Varno.Game.Rivals.BodyGuards;
 using Varno.Game.Rivals.Targets;
 using Varno.Game.Weapons;
 using static Varno.Content.Story.StoryCast;
@@ -148,6 +149,11 @@ static class TheWingMan
         // Security, not gangsters: none of them runs at the player; they hold the tower's side.
         foreach (var leader in security.GetAllInChildren<TargetPathing>(true))
             leader.tactics = GroupTactics.defensive;
+        // Nor do they carry grenades: one that came down at the machine's planters left a newcomer crouched behind them
+        // no way out of its reach but a slow crawl, or standing into both holds' fire: on Normal it felled him three
+        // times in two tries.
+        foreach (var brain in security.GetAllInChildren<BodyGuardBallistics>(true))
+            (brain.minGrenadeAmmo, brain.maxGrenadeAmmo) = (0, 0);
         mission.Section(
             "MachinesCover",
             [

@@ -25,7 +25,7 @@ public sealed class MissionEndingTests
     [InlineData(10)] // the call before Sasha's terminal opens
     [InlineData(21)] // the call about the cat
     [InlineData(23)] // the debriefing on the radio
-    [InlineData(25)] // the debriefing after the tower's security, with a guard's grenade still to burst
+    [InlineData(25)] // the debriefing after the tower's security
     [InlineData(30, 3.2f)] // Wing's fall, once its moments of mortal danger are over, before the closing scene
     [InlineData(34)] // the fade into Bart's debriefing
     [InlineData(38)] // the fade before the gala's blast

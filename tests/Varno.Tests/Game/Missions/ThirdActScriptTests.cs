@@ -493,6 +493,23 @@ public class ThirdActScriptTests
         Assert.True(hidden.Any(), $"Every spot within {Steps} m of {left} lies open to one of them");
     }
 
+    // A grenade of theirs that came down at the machine's planters left a newcomer crouched behind them no way out of
+    // its reach but a crawl too slow for it, or standing up into both holds' fire. Whatever the dice give them, and
+    // after a fall as before it, they carry none.
+    [Fact]
+    public void TheTowersSecurityCarryNoGrenades()
+    {
+        static bool Armed(AgentEnforcerPathing guard) => guard.ballistics.hasGrenades;
+        foreach (var seed in new[] { 1, 2, 3, 4, 5 })
+        {
+            using var game = new Playtest(seed).StartAtMission(25).Run(1);
+            var armed = SecurityAsWingLeavesThem(game).Where(Armed).Select(guard => guard.Object.Name).ToList();
+            game.DieAndGetUp();
+            armed.AddRange(Security().Where(Armed).Select(guard => $"{guard.Object.Name} after the fall"));
+            Assert.True(armed.Count == 0, $"seed {seed}: {string.Join(", ", armed)}");
+        }
+    }
+
     // The cleared ground ended 7 m behind the guard by the north planter, and a round fired at him from where Wing
     // leaves the player flew on over the walk between the Helix and the houses, where passers-by go by. Past the
     // guards a round must cross nothing but the cleared ground until a wall stops it or it leaves the podium's edge,
