@@ -1,5 +1,6 @@
 using Varno.Game.AI.Enforcers;
 using Varno.Game.Characters;
+using Varno.Game.Missions.Challenges;
 using Varno.Game.Missions.Objectives;
 using Varno.Game.Player.Aggro;
 using Varno.Game.Player.Bike;
@@ -500,13 +501,15 @@ public sealed partial class Bot
     /// Keeps the gun raised, at the nearest, while a gang's gunmen hunt it from near but out of its reach or its sight,
     /// as a player who knows where they are does: raised only once one was in reach, the gun was still steadying while
     /// he fired, and on High Ground a Biker's rifle on the rocks above felled the bot from 23 to 30 metres time after
-    /// time. It walks while the gun is up, and steadies afresh each time it raises it.
+    /// time. It walks while the gun is up, and steadies afresh each time it raises it. Not against the clock of a
+    /// challenge, where walking with the gun up cost the castles' crews their medals.
     /// </summary>
     void KeepTheGunUp()
     {
         if (
             isAiming
             || !Fights
+            || ScoreMetricCanvas.shared.OrNull()?.currentScoreMission != null
             || isFleeing
             || BikeMovement.Ridden != null
             || InHand is not (WeaponType.rifle or WeaponType.pistol or WeaponType.sniper)
