@@ -11,15 +11,7 @@ public class ThirdActOfferTests
     // a player who stepped into the ring from the flower lane, as he does after the cat, stood in the goal already,
     // and the ask for the cat came over her briefing and sent him off before she had set out.
     [Theory]
-    [InlineData(21)]
-    [InlineData(22)]
-    [InlineData(23)]
-    [InlineData(24)]
-    [InlineData(25)]
-    [InlineData(26)]
-    [InlineData(27)]
-    [InlineData(28)]
-    [InlineData(29)]
+    [MemberData(nameof(ThirdActMissions.Each), MemberType = typeof(ThirdActMissions))]
     public void NoJobIsTakenWithinReachOfTheGoalItFirstSetsOutFor(int id)
     {
         using var game = new Playtest().StartAtMission(id);

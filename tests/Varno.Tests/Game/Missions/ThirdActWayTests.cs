@@ -16,15 +16,7 @@ public class ThirdActWayTests
     // each turn's ground as near it as he may be short of its reach, he must be outside the ring and the disc of the
     // turn the marker stands on; where that is this turn, a step within its reach must move the marker on.
     [Theory]
-    [InlineData(21)]
-    [InlineData(22)]
-    [InlineData(23)]
-    [InlineData(24)]
-    [InlineData(25)]
-    [InlineData(26)]
-    [InlineData(27)]
-    [InlineData(28)]
-    [InlineData(29)]
+    [MemberData(nameof(ThirdActMissions.Each), MemberType = typeof(ThirdActMissions))]
     public void EveryTurnIsDrawnNoWiderThanItsReach(int id)
     {
         using var game = new Playtest().StartAtMission(id);
