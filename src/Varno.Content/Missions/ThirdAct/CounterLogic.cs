@@ -31,6 +31,13 @@ static class CounterLogic
 
     static readonly Vector3 ChargingBay = new(150, 0, -187);
 
+    // The tank walks after one who stands farther off than it keeps, to where he stood, so none of its wake-up ring may
+    // lie beyond that. With a ring of 3 m, one who came in from its north side was counted 15.3 m from the tank: it set
+    // off for the spot as he stepped behind the middle of the container, as Tiffany says, came round the container's
+    // end and shot him there.
+    static readonly Vector3 WakeUp = ChargingBay + new Vector3(0, 0, 12);
+    const float WakeUpRing = 2;
+
     // The aisle between the north row of containers and the one along its south side, east of that one's west end.
     static readonly Bounds TanksAisle = new(new(149, -1, -176.5f), new(170, 1, -169.5f));
     static readonly Vector3 AislesWestEnd = new(147.5f, 0, -175);
@@ -117,7 +124,7 @@ static class CounterLogic
         // the pads by the gate the straight line to it runs into the north row's end, so the marker leads down the gap
         // between the row and the stack first, to the stride north of the container that closes the aisle.
         mission
-            .GoTo(ChargingBay + new Vector3(0, 0, 12), radius: 3)
+            .GoTo(WakeUp, radius: WakeUpRing)
             .By(IntoTheAisle, EastOfTheAisle, reach: 0.8f)
             .Skippable()
             .Radio(new Talk(241).Say(Tiffany, Normal, 6).End());

@@ -237,6 +237,38 @@ public class ThirdActScriptTests
         Assert.InRange(Clock.Time - struck, 2, 5);
     }
 
+    // The tank walks after a target farther off than it likes, to where he stood. Woken from the far side of its ring,
+    // it set off for that spot as the player stepped behind the middle of the container, as Tiffany says, and came round
+    // the container's end to him there. Wherever he steps into the ring, it stays on its bay and he out of its eye.
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(1, 0.6f)]
+    [InlineData(-1, 0.6f)]
+    public void ATankWokenFromAnyEdgeOfItsRingLeavesThePlayerBehindTheContainerAlone(float east, float north)
+    {
+        using var game = new Playtest().StartAtMission(24).Run(1);
+        var tank = Script<M_24_MissionActions>().logicMini!;
+        var (bay, ring) = (
+            tank.Position,
+            MissionManager.ActiveMission!.mission.primaryObjectives[0].triggerCollider!.Position
+        );
+        var from = Vector3.Normalize(new Vector3(east, 0, north));
+        game.Place(ring.Flat + from * 5).Disguise(Faction.FactoryGoons);
+        for (float off = 4; tank.behaviourLock && off > 0; off -= 0.05f)
+            game.Place(ring.Flat + from * off).RunFrames(1);
+        Assert.False(tank.behaviourLock);
+        var woke = game.Player.Position;
+        game.Place(new Vector3(154, 0, -175.4f));
+
+        game.Run(8);
+
+        Assert.True(
+            Vector3.Distance(tank.Position, bay) < 1,
+            $"woken from {woke} ({StateOf(M_24_MissionActions.Approach)}), walked from {bay} to {tank.Position}"
+        );
+        Assert.Equal(PlayerShield.maxShield, PlayerShield.current!.currentShield);
+    }
+
     // Lobbing the stickies from behind the middle of the container, as Tiffany says, the player was given away by the
     // first blast: the goon walking the aisle behind him saw who threw it, and the whole yard came round the container's
     // end and shot him down before the tank was.
