@@ -69,6 +69,27 @@ public sealed class TiredOfWaitingTests : IDisposable
         Assert.True(game.Player.isRagdolling || shield.currentShield < PlayerShield.maxShield);
     }
 
+    // The cat outruns the player to him, and his moment of wild shots, counted from the cat's arrival, was over before the
+    // player, still going round the market, came in sight of him: it counts from his first sight of the player.
+    [Fact]
+    public void SivasWildShotsWaitForHisFirstSightOfThePlayer()
+    {
+        TrackerSamples.Own(0);
+        game.Bot.FinishObjective(M_23_MissionActions.SivaArrives);
+        game.Tap(Key.Z).RunUntil(() => Button.catActive, 2);
+        TrackaCat.currentCat!.nemesisFoundAction!();
+        var (siva, shield) = (Script.nemesisArm!.Require<NemesisBallistics>(), PlayerShield.InForce!);
+        game.Run(M_23_MissionActions.StartledFor + 2);
+        Assert.False(siva.canSeeTarget);
+
+        game.Place(siva.Position + new Vector3(0, 0, 3)).RunUntil(() => siva.canSeeTarget, 2);
+        game.Run(M_23_MissionActions.StartledFor - 0.3f);
+        Assert.Equal((PlayerShield.maxShield, false), (shield.currentShield, game.Player.isRagdolling));
+
+        game.Run(3);
+        Assert.True(game.Player.isRagdolling || shield.currentShield < PlayerShield.maxShield);
+    }
+
     /// <summary>
     /// The objectives before it are done with it, although the first of them may not be skipped, and the objective line
     /// that asked for the cat goes with them.

@@ -167,10 +167,19 @@ public sealed class M_23_MissionActions : MissionActions
             var brain = nemesisArm.Require<NemesisBallistics>();
             brain.tryAddEnemyToList(Player);
             brain.alwaysMiss = true;
-            Run(waitBeforeContinuing(StartledFor, () => brain.OrNull()?.alwaysMiss = false));
+            Run(StartledOnceHeSeesThePlayer(brain));
             tiffany.protectFromDanger(nemesisArm, true);
         }
         base.tryToCompleteObjective(SivaFound);
+    }
+
+    // The cat runs ahead of a player who has to go round the market's stalls and houses, and his startled moment,
+    // counted from its arrival, was over before the player came in sight of him.
+    static IEnumerator StartledOnceHeSeesThePlayer(NemesisBallistics brain)
+    {
+        yield return Wait.Until(() => brain == null || (brain.IsAfterThePlayer && brain.canSeeTarget));
+        yield return Wait.Seconds(StartledFor);
+        brain.OrNull()?.alwaysMiss = false;
     }
 
     void Talk(Conversation conversation) =>
