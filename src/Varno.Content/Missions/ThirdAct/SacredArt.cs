@@ -17,6 +17,7 @@ using Varno.Game.Rivals.BodyGuards;
 using Varno.Game.Rivals.Machines;
 using Varno.Game.Rivals.Tanks;
 using Varno.Game.Rivals.Targets;
+using Varno.Game.Weapons;
 using static Varno.Content.Story.StoryCast;
 using static Varno.Game.Missions.Conversations.SpeakerMood;
 
@@ -53,8 +54,10 @@ static class SacredArt
     // the cover when he aimed at them, and his gun fired nothing until he stepped out of it. The stairs' men meet him
     // behind the rose's planter, the maze's at its east end, its length between him and them: behind the planter
     // beside the sniper the maze's rear men stood forty metres off, under the corner's displays.
-    static readonly Place BehindTheRosesPlanter = new(80, 3, 147.1f, 180);
-    static readonly Place AtTheRosesPlantersEnd = new(82.8f, 3, 145.5f, 270);
+    // The planter stands a metre west of the rose's middle, so that one crouched at its east end is out of the reach of
+    // the rose's coffee machine: there "No coffee while they are after you" showed as he got up.
+    static readonly Place BehindTheRosesPlanter = new(79.2f, 3, 147.1f, 180);
+    static readonly Place AtTheRosesPlantersEnd = new(81.9f, 3, 145.5f, 270);
 
     // Each wave comes on where the ways up reach the terrace, in view of the rose where Marie's word leaves the player:
     // from farther off they fired from past the edge of the screen. The graveyard's last man came on too far from the
@@ -90,7 +93,7 @@ static class SacredArt
     // planter, where from beside the rose the terrace's coffee machine stood in every line to him.
     static readonly Vector3 GardensNorthPlanter = new(94, 3, 152);
     static readonly Place ByTheCathedralsCorner = new(100.5f, 3, 157, 90);
-    static readonly Place OnTheRose = new(80, 3, 145.5f, 0);
+    static readonly Place OnTheRose = new(79.2f, 3, 145.5f, 0);
 
     // And one beside the sniper, to meet the graveyard's men behind: the rose planter's west end was the nearest low
     // cover that faced them, five metres from the guns, and the line from it to them left the planter after a metre.
@@ -103,6 +106,11 @@ static class SacredArt
     // maze's come on: a newcomer who went for one met a wave there at arm's length, and one who did not ran dry.
     static readonly Vector3 RifleRack = new(77, 3, 151);
     static readonly Vector3 SniperRack = new(83, 3, 151);
+
+    // And a box of rifle rounds where a restart at the maze's men gets him up, at the rose planter's east end, in its
+    // shelter from them: they crouch behind their crates between bursts, a newcomer's rifle ran dry before the last of
+    // them fell, and the rack that refills it stands six metres off in the open before them.
+    const int RoundsInTheBox = 30;
 
     // The terrace and the three ways up to it, the graveyard, the south stairs and the maze's side: a passer-by there
     // would stand in the waves' fire.
@@ -243,7 +251,8 @@ static class SacredArt
                 theirPlanter,
                 MissionProps.Cover(Plants.Planter, BesideTheSniper.Position, BesideTheSniper.Heading)
             )
-            .Add(Pads.Weapon("crapRifle", ammo: 60).At(RifleRack), Pads.Weapon("sniper", ammo: 12).At(SniperRack));
+            .Add(Pads.Weapon("crapRifle", ammo: 60).At(RifleRack), Pads.Weapon("sniper", ammo: 12).At(SniperRack))
+            .Add(Pads.Ammo(WeaponType.rifle, RoundsInTheBox).At(AtTheRosesPlantersEnd.Position));
         // The leader holds the garden's planter, his men Marie's, and none of them runs at the player: choosing at
         // random between the two, all three crowded at the garden planter's end.
         var gardensEnd = mission.Section("GardensEnd", EastSideOf(new(GardensNorthPlanter, Plants.Planter.Size, 0)));

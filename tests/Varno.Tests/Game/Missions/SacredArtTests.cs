@@ -19,6 +19,7 @@ using Varno.Game.Player.Life;
 using Varno.Game.Rivals.Tanks;
 using Varno.Game.Weapons;
 using Varno.Game.Weapons.Pads;
+using Varno.Game.World.Coffee;
 using Varno.Game.World.Culling;
 
 namespace Varno.Tests.Game.Missions;
@@ -482,6 +483,7 @@ public class SacredArtTests
         game.RunUntil(() => waves.IsReleased(checkpoint), 5).Run(waves.waves[checkpoint].secondsToTurn);
 
         Assert.True(game.Player.crouching);
+        Assert.DoesNotContain(Stage.FindAll<CoffeeMachine>(), machine => machine.playerInZone);
         var crouched = game.Player.Position + Vector3.Up * 0.8f;
         Assert.All(
             MenOf(checkpoint),
@@ -546,6 +548,43 @@ public class SacredArtTests
                 );
             }
         }
+    }
+
+    /// <summary>
+    /// The maze's men crouch behind their crates between bursts, a newcomer's rifle ran dry before the last of them
+    /// fell, and the rack that refills it stands six metres off in the open before them. A box of rifle rounds lies
+    /// where a restart at them gets him up, with the rose's planter between it and every one of their holds, and out
+    /// of the reach of the rose's coffee machine, where "No coffee while they are after you" showed as he got up.
+    /// </summary>
+    [Fact]
+    public void ABoxOfRifleRoundsLiesAtTheRosesPlantersEndInItsShelter()
+    {
+        using var game = new Playtest().StartAtMission(Id);
+        RestartAt(game, MazeWave);
+        var spot = game.Player.Position;
+        var box = Stage
+            .FindAll<AmmoSpawnPad>()
+            .Where(pad => pad.weaponTypeToSpawn == WeaponType.rifle)
+            .MinBy(pad => Vector3.Distance(pad.Position, spot));
+
+        Assert.NotNull(box);
+        Assert.InRange(Vector3.Distance(box.Position.Flat, spot.Flat), 0, 2);
+        Assert.DoesNotContain(Stage.FindAll<CoffeeMachine>(), machine => machine.playerInZone);
+        var crouched = box.Position + Vector3.Up * 0.8f;
+        Assert.All(
+            Script
+                .Require<MissionWaves>()
+                .waves[MazeWave]
+                .group.GetAllInChildren<CoverScript>(true)
+                .SelectMany(cover => cover.availableCoverZones)
+                .Distinct(),
+            hold =>
+                Assert.True(
+                    Cast.Line(crouched, hold.Position + Vector3.Up * 1.6f, out var hit, WeaponLayers.Walls)
+                        && Vector3.Distance(hit.Point, crouched) < 4,
+                    $"open to {hold.Position}"
+                )
+        );
     }
 
     /// <summary>
