@@ -792,6 +792,16 @@ public class SacredArtTests
             // As he ended the waves, behind the rose's planter: he stayed crouched through Marie's word and the reveal.
             game.Player.setCrouch(true, setAnim: true);
         var tank = Script.maxLogic;
+        var belt = PlayerWeaponInventory.current!;
+        // While he is still held to watch it: the pad's "new weapon" showed over the gun he had fought the waves with.
+        game.RunUntil(
+            () =>
+                tank.Object.Parent!.IsActiveSelf
+                && tank.behaviour.currentBehaviour == TankBehaviourState.tracking
+                && (belt.holsteredWeaponType == WeaponType.special || !game.Player.frozenInAnim),
+            40
+        );
+        Assert.True(game.Player.frozenInAnim);
         game.RunUntil(
             () =>
                 tank.Object.Parent!.IsActiveSelf
@@ -801,7 +811,6 @@ public class SacredArtTests
         );
 
         Assert.False(game.Player.crouching);
-        var belt = PlayerWeaponInventory.current!;
         Assert.Equal(WeaponType.special, belt.holsteredWeaponType);
         Assert.Equal("rpg", belt.getHolsterSlotForType(WeaponType.special)!.current!.weaponName);
         Assert.True(belt.getAmmoOfType(WeaponType.special) > 0);

@@ -196,6 +196,7 @@ public sealed class M_28_MissionActions : CutSceneActions
         maxLogic.postDeadAction = () => Run(waitBeforeContinuing(TankDeathPause, () => tryToCompleteObjective(Tank)));
         maxLogic.setTarget(player);
         maxLogic.setTracking();
+        Run(TakeUpTheLauncherOnceGiven());
         Run(
             waitBeforeContinuing(
                 FocusTime,
@@ -214,16 +215,28 @@ public sealed class M_28_MissionActions : CutSceneActions
     /// He is stood on a launcher for the tank, but a weapon picked up waits on the belt to be chosen on the wheel, and
     /// the tank had fired before a newcomer had found it there: he gets up with it in his hands, as he would have chosen.
     /// </summary>
-    void TakeUpTheLauncher()
+    bool TakeUpTheLauncher()
     {
         var pad = launchers.OrNull()?.GetAllInChildren<WeaponSpawnPad>().FirstOrDefault();
         if (
             pad == null
             || WeaponRegistry.registry.getWeaponWithTypeAndId(pad.weaponType, pad.weaponId) is not { } launcher
+            || PlayerWeaponInventory.current.OrNull()?.TrySelect(launcher) != true
         )
-            return;
-        if (PlayerWeaponInventory.current.OrNull()?.TrySelect(launcher) == true)
-            PlayerWeaponSwitch.current.OrNull()?.changeToWeaponType(launcher.weaponClass);
+            return false;
+        PlayerWeaponSwitch.current.OrNull()?.changeToWeaponType(launcher.weaponClass);
+        return true;
+    }
+
+    /// <summary>
+    /// After a restart the belt is as it was at the checkpoint, and the pads lay their launchers out as the tank wakes:
+    /// for the two seconds that he watched it, the pad's "new weapon" showed over the gun he had fought the waves
+    /// with. It is in his hands the moment the pad gives it.
+    /// </summary>
+    IEnumerator TakeUpTheLauncherOnceGiven()
+    {
+        for (float waited = 0; waited < FocusTime && !TakeUpTheLauncher(); waited += Clock.Delta)
+            yield return null;
     }
 
     /// <summary>
