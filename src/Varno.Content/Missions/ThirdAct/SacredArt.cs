@@ -39,14 +39,14 @@ static class SacredArt
     static readonly Vector3 BeforeTheStairs = Places.CathedralTerrace.Position;
     static readonly Vector3 TankAtTheDoors = new(80, 3, 152);
 
-    // Where the tank's reveal leaves the player, and a restart at it: behind the east statue's south face, out of the
-    // tank's line, on a launcher's pad. He got up 21 m before it in the open, at the top of the stairs, and its first
-    // round as it engaged felled him on Normal before his third rocket had left; a restart once stood him at the
-    // terrace's machine, as open. Further east behind the statue he stood in the middle of its shadow: it took a step
-    // and a half to clear it, and a rocket fired short of that burst on the stone at his feet. Here he stands at the
-    // shadow's edge, and one step south-west clears it; behind the north-east corner, the statue stood between him and
-    // the camera and faded, and the rose's coffee machine stood in his line to the tank.
-    static readonly Vector3 BehindTheStatue = new(102.3f, 3, 127.5f);
+    // Where the tank's reveal leaves the player, and a restart at it: behind the terrace's coffee machine, its back to
+    // the tank, on a launcher's pad and just clear of the machine's reach. He got up 21 m before it in the open, at the
+    // top of the stairs, and its first round as it engaged felled him on Normal before his third rocket had left. Behind
+    // the east statue a short step cleared it, but the tank fires the moment it sees him: its round came at the spot he
+    // had just left, and a step back left his shoulder in its way, or it burst on the parapet a few metres behind him.
+    // The machine is taller than him and wider than his shoulders: the least step that clears it is long enough that a
+    // step back takes him out of the round's way, and what passes him flies on down the stairs and bursts in the street.
+    static readonly Vector3 BehindTheTerracesMachine = new(85.5f, 3, 127.4f);
 
     // A restart at the second or third wave gets the player up crouched behind a planter that faces it, where he rises
     // over it to fire. At the terrace's coffee machine he stood in the open, and the men who came again took all three
@@ -99,7 +99,7 @@ static class SacredArt
     // cover that faced them, five metres from the guns, and the line from it to them left the planter after a metre.
     static readonly Place BesideTheSniper = new(86.5f, 3, 151.5f, 90);
 
-    static readonly Vector3[] Launchers = [BeforeTheStairs, new(64, 3, 134), BehindTheStatue];
+    static readonly Vector3[] Launchers = [BeforeTheStairs, new(64, 3, 134), BehindTheTerracesMachine];
 
     // The city keeps rifle and sniper rounds on the terrace: a player who came with his pistol alone finds the guns
     // they are for beside him at the rose, where Marie's word leaves him. They lay where the graveyard's men and the
@@ -278,8 +278,8 @@ static class SacredArt
         // At the pole's foot, where a speaker stands: her card floats at a head's height over it, under the horn.
         script.marieSpeakerLocation = mission.Spot("MarieSpeaker", new(Loudspeaker));
         script.playerPositionForWaveStart = mission.Spot("WaveStart", new(BeforeMarie));
-        script.playerPositionForTankStart = mission.Spot("TankStart", new(BehindTheStatue));
-        script.playerPositionForTankRestart = mission.Spot("TankRestart", new(BehindTheStatue));
+        script.playerPositionForTankStart = mission.Spot("TankStart", new(BehindTheTerracesMachine));
+        script.playerPositionForTankRestart = mission.Spot("TankRestart", new(BehindTheTerracesMachine));
         script.playerPositionsForWaveRestart =
         [
             null,

@@ -16,6 +16,7 @@ using Varno.Game.Player.Belt;
 using Varno.Game.Player.Cameras;
 using Varno.Game.Player.Difficulty;
 using Varno.Game.Player.Life;
+using Varno.Game.Player.Movement;
 using Varno.Game.Rivals.Tanks;
 using Varno.Game.Weapons;
 using Varno.Game.Weapons.Pads;
@@ -31,7 +32,6 @@ public class SacredArtTests
     const float EdgeMargin = 40; // pixels: a man at the very edge is half off it
     const float TerraceReach = 40; // metres from the rose
     const float ArmsLength = 10; // metres: a pistol's man nearer than that has run at the player
-    const float Step = 0.75f; // metres: one short step
     const int MazeWave = 2;
 
     static M_28_MissionActions Script => (M_28_MissionActions)MissionManager.ActiveMission!;
@@ -625,11 +625,14 @@ public class SacredArtTests
 
     /// <summary>
     /// A restart at the tank stood the player in the middle of the east statue's shadow: a step and a half took him out
-    /// of it, and a rocket fired short of that burst on the stone at his feet. He gets up out of the tank's eye as it
-    /// comes round to him, and one short step clears the way for a rocket to it.
+    /// of it, and a rocket fired short of that burst on the stone at his feet. Then at its edge one short step cleared
+    /// it, but the tank fires the moment it sees him: its round came at the spot he had just left, and a step back left
+    /// his shoulder in its way, or it burst on the parapet behind him. He gets up out of the tank's eye as it comes
+    /// round to him; the least step that clears the way for a rocket to it is long enough that once he steps back its
+    /// answer passes him, and bursts out of his reach.
     /// </summary>
     [Fact]
-    public void FromWhereTheTanksRestartGetsHimUpOneShortStepClearsTheWayForARocket()
+    public void FromWhereTheTanksRestartGetsHimUpHeCanTradeARocketWithItAndLive()
     {
         using var game = new Playtest().StartAtMission(Id);
         game.Bot.SkipsConversations = true;
@@ -640,27 +643,46 @@ public class SacredArtTests
         game.RunUntil(() => tank.behaviour.currentBehaviour == TankBehaviourState.engaging, 40);
         var spot = game.Player.Position;
         AssertOutOfTheTanksEye(tank, game.Player.Object);
-        game.Run(1);
-        AssertOutOfTheTanksEye(tank, game.Player.Object);
+        Assert.DoesNotContain(Stage.FindAll<CoffeeMachine>(), machine => machine.playerInZone);
 
-        var steps = Enumerable.Range(0, 8).Select(eighth => spot + Vector3.FromYaw(eighth * 45) * Step);
-        Assert.Contains(
-            steps,
-            step =>
-            {
-                MissionPlayer.MoveTo(step);
-                game.RunFrames(2).AimAt(tank.Object.Parent!, 0.15f);
-                return IsClearForARocket(PlayerBallistics.current!.firingNub.Position, tank.Position);
-            }
+        // The least step that brings him into its eye, with a clear way for a rocket to it, as a newcomer looks out.
+        var step = (
+            from quarter in Enumerable.Range(1, 12)
+            from sixteenth in Enumerable.Range(0, 16)
+            select spot + Vector3.FromYaw(sixteenth * 22.5f) * quarter / 4
+        ).FirstOrDefault(step =>
+            !Cast.Line(
+                tank.visionNub.Position,
+                step + Vector3.Up * (PlayerMovement.standHeight - 0.1f),
+                out _,
+                WeaponLayers.Walls,
+                triggers: false
+            ) && IsClearForARocket(step + Vector3.Up * 1.2f, tank.Position)
         );
+        Assert.True(step != default, $"no step from {spot} brings him into the eye of the tank at {tank.Position}");
+        int lives = tank.Require<TankDamage>().lives;
+
+        // It answers as soon as it sees him; he puts a rocket into it and steps back as its round comes.
+        MissionPlayer.MoveTo(step);
+        game.RunFrames(2).AimAt(tank.Object.Parent!, 0.3f);
+        int rockets = game.Belt.getAmmoOfType(WeaponType.special);
+        game.Fire().RunFrames(3);
+        Assert.Equal(rockets - 1, game.Belt.getAmmoOfType(WeaponType.special));
+        MissionPlayer.MoveTo(spot);
+        game.RunFrames(2).Run(1.5f);
+
+        Assert.False(game.Player.isRagdolling, $"felled at {spot}");
+        Assert.Equal(lives - 1, tank.Require<TankDamage>().lives);
+        Assert.Equal(PlayerShield.maxShield, PlayerShield.current!.currentShield);
     }
 
-    // A rocket bursts on what it grazes: its way is kept half a metre wide, and it stops short of the body it is for.
+    // A rocket bursts on what it grazes, and corkscrews a little: its way is kept eighty centimetres wide, and it stops
+    // short of the body it is for.
     static bool IsClearForARocket(Vector3 muzzle, Vector3 target) =>
-        Overlap.Sphere(muzzle, 0.25f, Layer.WorldCollider, triggers: false).Count == 0
+        Overlap.Sphere(muzzle, 0.4f, Layer.WorldCollider, triggers: false).Count == 0
         && !Cast.Sphere(
             muzzle,
-            0.25f,
+            0.4f,
             (target - muzzle).Normalized,
             out _,
             Vector3.Distance(target, muzzle) - 2.5f,
