@@ -39,14 +39,17 @@ static class SacredArt
     static readonly Vector3 BeforeTheStairs = Places.CathedralTerrace.Position;
     static readonly Vector3 TankAtTheDoors = new(80, 3, 152);
 
-    // Where the tank's reveal leaves the player, and a restart at it: behind the terrace's coffee machine, its back to
-    // the tank, on a launcher's pad and just clear of the machine's reach. He got up 21 m before it in the open, at the
-    // top of the stairs, and its first round as it engaged felled him on Normal before his third rocket had left. Behind
-    // the east statue a short step cleared it, but the tank fires the moment it sees him: its round came at the spot he
-    // had just left, and a step back left his shoulder in its way, or it burst on the parapet a few metres behind him.
-    // The machine is taller than him and wider than his shoulders: the least step that clears it is long enough that a
-    // step back takes him out of the round's way, and what passes him flies on down the stairs and bursts in the street.
-    static readonly Vector3 BehindTheTerracesMachine = new(85.5f, 3, 127.4f);
+    // Where the tank's reveal leaves the player, and a restart at it: behind the hedge screen that Marie's men put up at
+    // the head of the south stairs for her viewing, on a launcher's pad. He got up 21 m before it in the open, at the
+    // top of the stairs, and its first round as it engaged felled him on Normal before his third rocket had left.
+    // Behind the east statue a short step cleared it, but the tank fires the moment it sees him: its round came at the
+    // spot he had just left, and a step back left his shoulder in its way, or it burst on the parapet a few metres
+    // behind him. Behind the terrace's coffee machine, a metre and a half across, a round that burst on its edge as it
+    // came round reached him behind it. The screen is taller than he is and more than twice as wide as the machine:
+    // the step that clears it is long enough that a step back takes him out of the round's way, a round that bursts on
+    // its end bursts far from him, and what passes him flies on down the stairs and bursts in the street.
+    static readonly Place BehindTheScreen = new(80, 3, 124.4f, 0);
+    static readonly Place TheViewingScreen = new(80, 3, 126.2f, 0);
 
     // A restart at the second or third wave gets the player up crouched behind a planter that faces it, where he rises
     // over it to fire. At the terrace's coffee machine he stood in the open, and the men who came again took all three
@@ -99,7 +102,7 @@ static class SacredArt
     // cover that faced them, five metres from the guns, and the line from it to them left the planter after a metre.
     static readonly Place BesideTheSniper = new(86.5f, 3, 151.5f, 90);
 
-    static readonly Vector3[] Launchers = [BeforeTheStairs, new(64, 3, 134), BehindTheTerracesMachine];
+    static readonly Vector3[] Launchers = [BeforeTheStairs, new(64, 3, 134), BehindTheScreen.Position];
 
     // The city keeps rifle and sniper rounds on the terrace: a player who came with his pistol alone finds the guns
     // they are for beside him at the rose, where Marie's word leaves him. They lay where the graveyard's men and the
@@ -165,9 +168,10 @@ static class SacredArt
         tank.Require<CharacterDetails>().charName.Value = "Max Logic";
         var body = tank.Part(TankBallistics.BodyName);
         body.Require<TankDamage>().lives = ShowpieceLives;
-        var launchers = new Template("Launchers").Child(
-            Launchers.Select(at => Pads.Weapon("rpg", ammo: Rockets, refill: RocketRefill).At(at))
-        );
+        // The screen goes up with the rockets as the last of her men fall: where it stands the stairs' men come on.
+        var launchers = new Template("Launchers")
+            .Child(Launchers.Select(at => Pads.Weapon("rpg", ammo: Rockets, refill: RocketRefill).At(at)))
+            .Child(MissionProps.Cover(Plants.ScreenPlanter, TheViewingScreen.Position, TheViewingScreen.Heading));
 
         // The nearest cover the stairs' men could find that faced the rose was the statues' far sides, 20 m off, by way
         // of the parapet's ends; from there they shot a newcomer from under the corner's displays or from behind a
@@ -278,8 +282,8 @@ static class SacredArt
         // At the pole's foot, where a speaker stands: her card floats at a head's height over it, under the horn.
         script.marieSpeakerLocation = mission.Spot("MarieSpeaker", new(Loudspeaker));
         script.playerPositionForWaveStart = mission.Spot("WaveStart", new(BeforeMarie));
-        script.playerPositionForTankStart = mission.Spot("TankStart", new(BehindTheTerracesMachine));
-        script.playerPositionForTankRestart = mission.Spot("TankRestart", new(BehindTheTerracesMachine));
+        script.playerPositionForTankStart = mission.Spot("TankStart", BehindTheScreen);
+        script.playerPositionForTankRestart = mission.Spot("TankRestart", BehindTheScreen);
         script.playerPositionsForWaveRestart =
         [
             null,

@@ -33,6 +33,7 @@ public class SacredArtTests
     const float TerraceReach = 40; // metres from the rose
     const float ArmsLength = 10; // metres: a pistol's man nearer than that has run at the player
     const int MazeWave = 2;
+    const int ShowpieceLives = 3; // the tank's
 
     static M_28_MissionActions Script => (M_28_MissionActions)MissionManager.ActiveMission!;
 
@@ -627,12 +628,14 @@ public class SacredArtTests
     /// A restart at the tank stood the player in the middle of the east statue's shadow: a step and a half took him out
     /// of it, and a rocket fired short of that burst on the stone at his feet. Then at its edge one short step cleared
     /// it, but the tank fires the moment it sees him: its round came at the spot he had just left, and a step back left
-    /// his shoulder in its way, or it burst on the parapet behind him. He gets up out of the tank's eye as it comes
-    /// round to him; the least step that clears the way for a rocket to it is long enough that once he steps back its
-    /// answer passes him, and bursts out of his reach.
+    /// his shoulder in its way, or it burst on the parapet behind him; behind the terrace's coffee machine its second
+    /// round, as it came on, burst on the machine's edge and reached him behind it. He gets up out of the tank's eye as
+    /// it comes round to him, and wrecks it as a newcomer learns to: he looks out by the least step that clears the way
+    /// for a rocket, which draws its round, steps back as it passes, and looks out again to put a rocket into it while it
+    /// reloads. No round of its reaches him, however near it comes.
     /// </summary>
     [Fact]
-    public void FromWhereTheTanksRestartGetsHimUpHeCanTradeARocketWithItAndLive()
+    public void FromWhereTheTanksRestartGetsHimUpHeWrecksItRocketForRocket()
     {
         using var game = new Playtest().StartAtMission(Id);
         game.Bot.SkipsConversations = true;
@@ -640,39 +643,50 @@ public class SacredArtTests
         game.Run(1).Die().Run(1.5f).Click("Respawn");
         game.RunUntil(() => !game.Player.isRagdolling);
         var tank = Script.maxLogic;
+        var damage = tank.Require<TankDamage>();
         game.RunUntil(() => tank.behaviour.currentBehaviour == TankBehaviourState.engaging, 40);
         var spot = game.Player.Position;
         AssertOutOfTheTanksEye(tank, game.Player.Object);
         Assert.DoesNotContain(Stage.FindAll<CoffeeMachine>(), machine => machine.playerInZone);
 
-        // The least step that brings him into its eye, with a clear way for a rocket to it, as a newcomer looks out.
-        var step = (
-            from quarter in Enumerable.Range(1, 12)
-            from sixteenth in Enumerable.Range(0, 16)
-            select spot + Vector3.FromYaw(sixteenth * 22.5f) * quarter / 4
-        ).FirstOrDefault(step =>
-            !Cast.Line(
-                tank.visionNub.Position,
-                step + Vector3.Up * (PlayerMovement.standHeight - 0.1f),
-                out _,
-                WeaponLayers.Walls,
-                triggers: false
-            ) && IsClearForARocket(step + Vector3.Up * 1.2f, tank.Position)
-        );
-        Assert.True(step != default, $"no step from {spot} brings him into the eye of the tank at {tank.Position}");
-        int lives = tank.Require<TankDamage>().lives;
+        for (int trade = 1; damage.lives > 0; trade++)
+        {
+            Assert.InRange(trade, 1, ShowpieceLives + 1);
+            var step = (
+                from quarter in Enumerable.Range(1, 14)
+                from sixteenth in Enumerable.Range(0, 16)
+                select spot + Vector3.FromYaw(sixteenth * 22.5f) * quarter / 4
+            ).FirstOrDefault(step =>
+                !Cast.Line(
+                    tank.visionNub.Position,
+                    step + Vector3.Up * (PlayerMovement.standHeight - 0.1f),
+                    out _,
+                    WeaponLayers.Walls,
+                    triggers: false
+                ) && IsClearForARocket(step + Vector3.Up * 1.2f, tank.Position)
+            );
+            var where = $"trade {trade}, the tank at {tank.Position}";
+            Assert.True(step != default, $"{where}: no step from {spot} brings him into its eye");
 
-        // It answers as soon as it sees him; he puts a rocket into it and steps back as its round comes.
-        MissionPlayer.MoveTo(step);
-        game.RunFrames(2).AimAt(tank.Object.Parent!, 0.3f);
-        int rockets = game.Belt.getAmmoOfType(WeaponType.special);
-        game.Fire().RunFrames(3);
-        Assert.Equal(rockets - 1, game.Belt.getAmmoOfType(WeaponType.special));
-        MissionPlayer.MoveTo(spot);
-        game.RunFrames(2).Run(1.5f);
+            MissionPlayer.MoveTo(step);
+            game.RunFrames(10);
+            MissionPlayer.MoveTo(spot);
+            game.Run(1.3f);
+            Assert.False(game.Player.isRagdolling, $"{where}: felled by the round he drew");
 
-        Assert.False(game.Player.isRagdolling, $"felled at {spot}");
-        Assert.Equal(lives - 1, tank.Require<TankDamage>().lives);
+            int lives = damage.lives;
+            MissionPlayer.MoveTo(step);
+            game.RunFrames(2).AimAt(tank.Object.Parent!, 0.25f);
+            int rockets = game.Belt.getAmmoOfType(WeaponType.special);
+            game.Fire().RunFrames(3);
+            Assert.Equal(rockets - 1, game.Belt.getAmmoOfType(WeaponType.special));
+            MissionPlayer.MoveTo(spot);
+            game.RunFrames(2).Run(1.5f);
+            Assert.False(game.Player.isRagdolling, $"{where}: felled as he put a rocket into it");
+            Assert.Equal(lives - 1, damage.lives);
+            game.Run(0.8f);
+        }
+        Assert.Equal(TankBehaviourState.dead, tank.behaviour.currentBehaviour);
         Assert.Equal(PlayerShield.maxShield, PlayerShield.current!.currentShield);
     }
 
