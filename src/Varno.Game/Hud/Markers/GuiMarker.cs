@@ -155,6 +155,23 @@ public sealed class GuiMarker : Behaviour
                 shelter.ShowThrough();
     }
 
+    // Slid down off a call at the top of the screen, the skull of a rival standing just under it came to rest over the
+    // rival himself, and hid him crouched by his bench: it goes on past him, out of the way of both.
+    Vector2 PastWhomItMarks(Vector2 slid, Vector2 from)
+    {
+        var clearance = ShelterGap * canvas.Object.Scale.X;
+        if (
+            IsAtEdge
+            || !MarksSomebodyToFace
+            || worldTransform == null
+            || MarkerShelter.BodyOnScreen(worldTransform.Position) is not { } body
+            || !body.Grown(clearance).Contains(slid)
+        )
+            return slid;
+        var past = slid with { Y = slid.Y < from.Y ? body.Min.Y - clearance - 1 : body.Max.Y + clearance + 1 };
+        return Covering(past, clearance) == null ? past : slid;
+    }
+
     void Place(Camera view, Vector3 projected)
     {
         var point = projected.Z < 0 ? -projected.XY : projected.XY;
@@ -165,7 +182,7 @@ public sealed class GuiMarker : Behaviour
         if (!IsAtEdge && isBoundToScreen)
             ShowThroughTheDisplaysOver(view, place);
         if (IsAtEdge || (isBoundToScreen && Covering(place, ShelterGap * canvas.Object.Scale.X) != null))
-            place = OffTheShelters(place, point, margin);
+            place = PastWhomItMarks(OffTheShelters(place, point, margin), place);
         Position = new(place, 0);
         if (showsOnlyAtEdge && !IsAtEdge)
             disableMarker();

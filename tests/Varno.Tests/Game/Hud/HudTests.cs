@@ -271,6 +271,32 @@ public sealed class HudTests : IDisposable
         }
     }
 
+    // A rival's skull hangs well over his head, and for one standing just under a call at the top of the screen it
+    // lay in the call: slid down clear of the call, it came to rest over the rival himself and hid him.
+    [Theory]
+    [InlineData(-0.2f)]
+    [InlineData(0.1f)]
+    public void ARivalsSkullUnderACallDoesNotSlideDownOverHim(float aside)
+    {
+        var view = MainCameraController.controller!.mainCam;
+        WireChatCanvas.shared!.Play(new Talk(210).Say(StoryCast.Tiffany, SpeakerMood.Sad, 6).End());
+        game.Run(1);
+        var card = WireChatCanvas.shared.leftCard.Object;
+        var call = MarkerShelter.shown.Single(shown => shown.Object == card || card.IsWithin(shown.Object)).ScreenRect;
+        var rival = SceneObject.Create("Rival");
+        var marker = OnScreenMarkerManager.manager!.addMarkerType(OnScreenMarkerType.nemesis, rival);
+        var ray = view.ScreenPointToRay(new(call.Center.X + aside * call.Width, call.Min.Y + 4));
+        Assert.True(ray.HitsPlane(game.Player.Position + marker.offset, Vector3.Up, out var distance));
+        rival.Position = ray.At(distance) - marker.offset;
+        game.RunFrames(3);
+
+        var body = MarkerShelter.BodyOnScreen(rival.Position)!.Value;
+        var pin = marker.Require<UiRect>();
+        var drawn = Rect.Between(pin.LocalToScreen(pin.Rect.Min), pin.LocalToScreen(pin.Rect.Max));
+        Assert.True(new Rect(Vector2.Zero, Screen.Size).Contains(body.Center), $"he stands off the screen, at {body}");
+        Assert.False(drawn.Overlaps(body), $"the skull at {drawn} lies over him at {body}");
+    }
+
     // A call stands over the middle of the screen's top, where the way ahead lies when it runs up the screen. A marker
     // whose object lay beyond the call a little right of its middle waited at the call's left end, and swung over to
     // its right end and back as a rider's heading wavered by a few degrees.
