@@ -108,6 +108,10 @@ static class OutForDelivery
         (new(-154.4f, 0, -110), new(-150.9f, 0, -113.5f)),
         (new(-169, 0, -113.4f), new(-165.6f, 0, -110)),
         (new(-154.6f, 0, 49.2f), new(-151.8f, 0, 35.2f)),
+        // Up the West Ring's east edge for that bridge, a rider met the south face of the stall that stands on the
+        // pavement a few metres past the corner of the block before it, and pressed on against it; a kerb from the
+        // block's corner slants him out past its end.
+        (new(-152.6f, 0, 27.4f), new(-150.2f, 0, 23)),
         (new(110.2f, 0, -144.7f), new(121, 0, -141.5f)),
         // A rider who comes out of the factory gate wide runs along the far side of the road and meets the bridge's
         // south rail end instead, or slips past it into the strip between the works and the canal; a longer kerb

@@ -654,8 +654,9 @@ public sealed class DeliveryTests : IDisposable
     // a bridge's rail, or the end of a rail with none, or a wall, and came off it at a crawl, or stayed: up off the
     // North Ring's north pavement, where the houses' corner stands at its back, onto its bridge by the tea garden, down
     // the East Ring's east edge through its southern bridge, along the South Ring's north edge through the bridge by
-    // the works, and along either edge through the next bridge west; and one who rode west along the Corso's south
-    // pavement for the clock square met the canal's parapet beside the Corso's bridge square on and stayed.
+    // the works, and along either edge through the next bridge west; one who rode west along the Corso's south
+    // pavement for the clock square met the canal's parapet beside the Corso's bridge square on and stayed; and one up
+    // the West Ring's east edge for its bridge north of the clock square met the stall on the pavement short of it.
     // Each row rides from a start at 20 m/s, keys held toward a point beyond, and must be there in about the time it
     // takes on the road's middle, or a second or two more from the Corso's pavement.
     [Theory]
@@ -668,6 +669,8 @@ public sealed class DeliveryTests : IDisposable
     [InlineData(-50, -77.5f, -110, -70, 3.5f)]
     [InlineData(-60, -78.5f, -110, -70, 3.4f)]
     [InlineData(-60, -80.5f, -110, -70, 4.4f)]
+    [InlineData(-151.5f, 0, -155, 60, 3.4f)]
+    [InlineData(-151, 5, -155, 60, 3.6f)]
     public void ARiderHoldingTheKeysAlongTheRingRoadsEdgeCrossesTheNextBridgeAtSpeed(
         float x,
         float z,
