@@ -62,34 +62,51 @@ public sealed class ExplosiveTests
         Assert.Single(target.Blasts);
     }
 
-    // In a fight on a busy square the grenade itself, a blinking lamp, went unseen until it burst. From the top of its
-    // flight, the reach of its blast lies level on the ground beneath it, however it tumbles; on its way up out of the
-    // hand it shows nothing.
-    [Fact]
-    public void AGrenadeComingDownLaysTheReachOfItsBlastLevelOnTheGroundBeneathIt()
+    // A ring that slid along under the grenade told a player crouched behind a crate nothing of where to step until
+    // the grenade was down. From the throw on, the reach of the blast lies level on the ground where the grenade comes
+    // to rest, and stays there while it flies: in the open, and at the foot of a wall that it strikes on the way.
+    [Theory]
+    [InlineData(6, 5, null)] // down at about 7 m
+    [InlineData(3, 8, 4f)] // into a wall 4 m off, and down at its foot
+    public void FromTheThrowOnTheReachOfItsBlastLiesLevelWhereTheGrenadeComesToRest(float up, float ahead, float? wall)
     {
         using var game = Yard.Open();
-        var grenade = Yard.Throw(Frag, new Vector3(0, 6, 3)); // over its top 0.6 s later, and down at 1.4 s
+        if (wall is { } z)
+            Yard.WallAt(0, z);
+        var grenade = Yard.Throw(Frag, new Vector3(0, up, ahead));
         var reach = grenade.Require<GrenadeWarning>().ring;
-        var body = grenade.Require<Body>();
-        var (shownClimbing, shown) = (0, 0);
+        game.RunFrames(1);
+        Assert.True(reach.IsActive, "no warning as the grenade leaves the hand");
+        var first = reach.Position;
+        var lastSeen = grenade.Position;
 
-        for (var frame = 0; frame < 1.9f * Clock.FramesPerSecond; frame++)
+        while (grenade != null)
         {
-            game.RunFrames(1);
-            if (!reach.IsActive)
-                continue;
-            if (body.Velocity.Y > GrenadeWarning.ShownClimbing)
-                shownClimbing++;
+            Assert.True(reach.IsActive);
             Assert.Equal(0, reach.Position.Y, 0.1f);
-            Assert.Equal(0, (reach.Position - grenade.Position).Flat.Length(), 0.01f);
             Assert.Equal(1, Vector3.Dot(reach.Rotation * Vector3.Up, Vector3.Up), 0.001f);
-            shown++;
+            Assert.True(
+                (reach.Position - first).Flat.Length() < 1.5f,
+                $"the ring went from {first} to {reach.Position}"
+            );
+            lastSeen = grenade.Position;
+            game.RunFrames(1);
         }
 
-        Assert.Equal(0, shownClimbing);
-        Assert.True(shown > Clock.FramesPerSecond, $"shown {shown} frames");
-        Assert.NotEqual(Quaternion.Identity, grenade.Rotation);
+        Assert.True(
+            (lastSeen - first).Flat.Length() < 1.5f,
+            $"the ring lay at {first}, the grenade burst at {lastSeen}"
+        );
+        Assert.True(first.Z > (wall is { } foot ? foot - 1.5f : 5), $"the ring lay at {first}, short of the landing");
+        if (wall is { } face)
+            Assert.True(first.Z < face, $"the ring lay at {first}, beyond the wall");
+    }
+
+    [Fact]
+    public void TheReachOfABlastIsAsWideAsTheBlast()
+    {
+        using var game = Yard.Open();
+        var reach = Yard.Throw(Frag, Vector3.Zero).Require<GrenadeWarning>().ring;
         Assert.All(
             reach.GetAllInChildren<Decal>(),
             mark => Assert.Equal((2 * GrenadeLife.BlastRadius, 2 * GrenadeLife.BlastRadius), (mark.Width, mark.Length))
