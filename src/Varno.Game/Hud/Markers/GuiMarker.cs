@@ -37,6 +37,10 @@ public sealed class GuiMarker : Behaviour
     Canvas canvas = null!;
     Vector2 keptWholeAt;
 
+    /// <summary>Where it was last laid out beside others, which it keeps while that stays clear.</summary>
+    [Transient]
+    internal int spreadChoice;
+
     public bool IsAtEdge { get; private set; }
 
     Camera? View =>
@@ -188,6 +192,28 @@ public sealed class GuiMarker : Behaviour
             disableMarker();
         var turn = IsAtEdge ? Vector2.SignedAngle(-Vector2.UnitY, point - Screen.Size / 2) : 0;
         arrow.OrNull()?.LocalAngles = new(0, 0, turn);
+        KeepWhole(place);
+    }
+
+    /// <summary>In screen pixels as it stands now, its disc and the point hanging under it; none without a point.</summary>
+    internal (Rect Disc, Rect Point)? Parts =>
+        arrow.OrNull()?.Get<UiRect>() is { } disc
+        && disc.Object.Children.Count > 0
+        && disc.Object.Children[0].Get<UiRect>() is { } point
+            ? (ScreenRectOf(disc), ScreenRectOf(point))
+            : null;
+
+    static Rect ScreenRectOf(UiRect rect)
+    {
+        var (min, max) = (rect.LocalToScreen(rect.Rect.Min), rect.LocalToScreen(rect.Rect.Max));
+        return Rect.Between(Vector2.Min(min, max), Vector2.Max(min, max));
+    }
+
+    /// <summary>Moves the marker, laid out beside others, with its point turned so many degrees from straight down.</summary>
+    internal void MoveOverItsMan(Vector2 place, float pointing)
+    {
+        Position = new(place, 0);
+        arrow.OrNull()?.LocalAngles = new(0, 0, pointing);
         KeepWhole(place);
     }
 

@@ -3,6 +3,7 @@ using static Varno.Game.Hud.Markers.OnScreenMarkerType;
 namespace Varno.Game.Hud.Markers;
 
 /// <summary>Gives world objects the screen markers by which the player finds them.</summary>
+[ExecutionOrder(210)] // after the markers have followed their objects, to lay out those over people
 public sealed class OnScreenMarkerManager : Behaviour
 {
     public static OnScreenMarkerManager? manager
@@ -18,6 +19,9 @@ public sealed class OnScreenMarkerManager : Behaviour
     public SceneObject bottomMarkerParent = null!;
 
     readonly List<GuiMarker> markers = [];
+
+    [Transient]
+    readonly MarkerSpread spread = new();
 
     public GuiMarker addMarkerType(OnScreenMarkerType type, SceneObject worldTransform)
     {
@@ -76,6 +80,8 @@ public sealed class OnScreenMarkerManager : Behaviour
             marker.OrNull()?.Object.Destroy();
         markers.Clear();
     }
+
+    protected override void OnLateFrame() => spread.LayOut(markers);
 
     protected override void OnCreate() => manager = this;
 

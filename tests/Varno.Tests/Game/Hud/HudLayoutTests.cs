@@ -176,6 +176,79 @@ public sealed class HudLayoutTests : IDisposable
         }
     }
 
+    // Five men crouched one behind another behind Marie's crates had their markers piled into one column over the heads
+    // of those further back. Each marker stands clear of every marked man and of the other markers, near its own man,
+    // and points at him.
+    [Theory]
+    [InlineData(1280, 720, 5, 0f, 1.2f, 1, OnScreenMarkerType.miniTarget)] // one behind another, up the screen
+    [InlineData(1280, 720, 3, 0.9f, 0f, 1, OnScreenMarkerType.miniTarget)] // side by side
+    [InlineData(1920, 1080, 4, 0.6f, 0.8f, 1, OnScreenMarkerType.miniTarget)] // a loose knot
+    [InlineData(1280, 720, 2, 0.3f, 0.6f, 1.6f, OnScreenMarkerType.nemesis)] // a pair, with the view drawn back
+    public void MarkersOverMenCloseTogetherLeaveEachManInSightAndPointAtTheirOwn(
+        int width,
+        int height,
+        int men,
+        float across,
+        float behind,
+        float zoom,
+        OnScreenMarkerType type
+    )
+    {
+        Screen.Resize(width, height);
+        var controller = MainCameraController.controller!;
+        controller.changeCameraZoomToFactor(zoom);
+        var view = controller.mainCam;
+        var (right, back) = (Vector3.Normalize(view.Object.Right.Flat), Vector3.Normalize(view.Object.Forward.Flat));
+        var first = StandingAt("Spot", 0.35f, 0.3f).Position - right * (across * (men - 1) / 2);
+        var marked = Enumerable
+            .Range(0, men)
+            .Select(i =>
+            {
+                var man = SceneObject.Create(Shooters.Armature);
+                man.Position = first + right * (across * i) + back * (behind * i);
+                var joint = SceneObject.Create("RootJoint", man);
+                joint.LocalPosition = Vector3.Up;
+                return (Man: man, Marker: OnScreenMarkerManager.manager!.addMarkerType(type, joint));
+            })
+            .ToList();
+        game.RunFrames(3);
+
+        Rect Figure(SceneObject man)
+        {
+            var (feet, head) = (
+                view.WorldToScreenPoint(man.Position - view.Object.Right * 0.3f).XY,
+                view.WorldToScreenPoint(man.Position + view.Object.Right * 0.3f + Vector3.Up * 1.8f).XY
+            );
+            return Rect.Between(Vector2.Min(feet, head), Vector2.Max(feet, head));
+        }
+        var discs = marked.Select(one => OnScreen(one.Marker.Object.At("Disc"))).ToList();
+        foreach (var ((man, marker), disc) in marked.Zip(discs))
+        {
+            var figure = Figure(man);
+            var head = new Vector2(figure.Center.X, figure.Max.Y);
+            foreach (var other in marked)
+                Assert.False(
+                    disc.Overlaps(Figure(other.Man)),
+                    $"a marker at {disc} covers a man at {Figure(other.Man)}"
+                );
+            Assert.Single(discs, other => other.Overlaps(disc));
+            var point = OnScreen(marker.arrow!.At("Icon")).Center;
+            var (pointing, toHead) = (point - disc.Center, head - disc.Center);
+            var followed =
+                view.WorldToScreenPoint(marker.worldTransform!.Position + marker.offset).XY
+                + disc.Center
+                - marker.Position.XY;
+            Assert.True(
+                Vector2.Angle(pointing, toHead) < 20,
+                $"a marker at {disc.Center} points {pointing} from {head}"
+            );
+            Assert.True(
+                toHead.Length() < Vector2.Distance(followed, head) + 3 * disc.Height,
+                $"a marker at {disc.Center} stands far from {head}, following {followed}"
+            );
+        }
+    }
+
     // A passer-by at the screen's side spoke, and the words of his bubble ran off the screen.
     [Theory]
     [InlineData(1280, 720, 0.995f)]
