@@ -530,6 +530,34 @@ public sealed class BotGradeTests
         Assert.Equal(killsUnseen, !passer.IsDown);
     }
 
+    // Shopping after Ninja, from the game's start. The collectors stand four metres apart, and a guard so near comes
+    // upon his fellow's body whichever way he faces: whichever falls first, the other searches round him. A bot that
+    // went after him all the while ran out of patience as he walked back calm, and drew on him in the open (draw 1).
+    // And a round flies on through whoever of the crowd it meets: fired past passers-by, the rounds at the collectors
+    // and at Brown felled them by the handful, and a police team came for the bot (draw 2). Draw 3, mended for only
+    // one of the two, lost its Ninja to the other. It waits out his search, and fires on no line a passer-by stands by.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void ItEarnsShoppingsNinjaPastARousedCollectorAndTheCrowd(int seed)
+    {
+        using var script = new ScriptRunner();
+        script.Run(
+            $"""
+            seed {seed}
+            ronin true
+            ninja true
+            include playtests/missions/03.play
+            """
+        );
+
+        Assert.True(
+            MissionManager.manager!.checkIfMissionWithIdIsNinjad(3),
+            $"spotted {script.Game.Bot.Spottings.GetValueOrDefault(3)}"
+        );
+    }
+
     // A round flies on into whoever stands in its way: a bot after Ninja takes no shot whose line passes by anybody
     // but the one it is for, as it had in the twins' court, where a lookout walked into the line to an escort, fell
     // in his place, and the escort, facing him, set his twin on the bot. Here a fellow of the one to be felled stands

@@ -50,6 +50,8 @@ public sealed partial class Bot
     ];
 
     bool isAiming;
+    SceneObject? heldFireForPassersAt;
+    int heldFireForPassersSince;
     bool isBackingOff;
     int circlingSide = 1;
     int aimingSince;
@@ -382,6 +384,8 @@ public sealed partial class Bot
             HeadFor(body.Position);
         else if (IsHarmlessSparedOneInTheWay(body))
             Circle(body); // for a line of fire clear of him
+        else if (IsPasserByInTheWay(body))
+            Circle(body); // for a line of fire clear of the crowd
         else if (StrafesAt(body))
             Strafe(body);
         else if (body.Has<TankBallistics>() || (TakesCover && IsMachine(body)))
@@ -445,8 +449,29 @@ public sealed partial class Bot
                 && !IsRaining(body)
                 && !IsShieldInTheWay(AimOf(body) + lead)
                 && !IsHarmlessSparedOneInTheWay(body)
+                && !IsPasserByInTheWay(body, lead)
         );
         return isOnScreen || frames <= 2 * FramesToSteady;
+    }
+
+    /// <summary>
+    /// Whether a passer-by stands by the line of fire at this one, aimed with the lead or as the cursor trails, short
+    /// of him or where a round that misses flies on, and it has not yet held its fire on him so long. It waits so long
+    /// for a clear line, and then fires all the same: in the market square in Stall Fees somebody at the stalls stood a
+    /// few metres behind a suit the whole while, and the bot held its quiet shot at him until its patience ran out and
+    /// then went round and round him in the open until it gave up.
+    /// </summary>
+    bool IsPasserByInTheWay(SceneObject body, Vector3 lead = default)
+    {
+        var eye = Player.Position + Vector3.Up * ChestHeight;
+        if (
+            !IsPasserByInTheLine(eye, AimOf(body) + lead, StrayReach)
+            && !IsPasserByInTheLine(eye, game.FiringPoint, StrayReach)
+        )
+            return false;
+        if (body != heldFireForPassersAt)
+            (heldFireForPassersAt, heldFireForPassersSince) = (body, Clock.Frame);
+        return !HasPassed(heldFireForPassersSince, HoldingFireFrames);
     }
 
     /// <summary>

@@ -181,7 +181,7 @@ public sealed partial class Bot
                 ? $", left standing: {standing}"
                 : "";
         Console.WriteLine($"replay {id} for {missed}{lost}{left}");
-        heldFireAt = null;
+        (heldFireAt, heldFireForPassersAt) = (null, null);
         spottings.Remove(id);
         BeginAJob();
         return true;

@@ -1,8 +1,11 @@
 using Varno.Game.AI.Enforcers;
+using Varno.Game.Crowd.Civilians;
+using Varno.Game.Missions;
 using Varno.Game.Player.Attack;
 using Varno.Game.Player.Wheel;
 using Varno.Game.Rivals.BodyGuards;
 using Varno.Game.Rivals.Stealth;
+using Varno.Game.Rivals.Targets;
 using Varno.Game.Weapons;
 
 namespace Varno.Dev.Playing.Bots;
@@ -92,8 +95,14 @@ public sealed partial class Bot
     {
         if (!CanKillQuietly || body.Get<AgentEnforcerBallistics>() is not { } brain || IsHunter(brain))
             return false;
-        // Each has so long; one it cannot get a clean shot at is then fought in the open.
-        if (!stalkedSince.TryAdd(body, Clock.Time) && Clock.Time - stalkedSince[body] > QuietPatience)
+        // Each has so long; one it cannot get a clean shot at is then fought in the open. One who searches, roused by a
+        // fellow's body, runs to and fro about it where no spot stays quiet for long, and the time runs from when he
+        // gives up: by the stairs in Shopping a collector who came upon his fellow searched for eighteen seconds, and
+        // the bot, which had gone after him all the while, drew on him in the open as he walked back calm.
+        bool isRoused = brain.isSearching && !brain.shouldStaySearchingForever;
+        if (isRoused)
+            stalkedSince[body] = Clock.Time;
+        else if (!stalkedSince.TryAdd(body, Clock.Time) && Clock.Time - stalkedSince[body] > QuietPatience)
             return false;
         if (body != stalked)
         {
@@ -119,6 +128,8 @@ public sealed partial class Bot
             Choose(WeaponType.unarmed);
         else if ((RousedGuardFacing(Player.Position).OrNull() ?? GuardWhoseConeSeesIt()).OrNull() is { } watcher)
             HeadFor(Player.Position + (Player.Position - watcher.Position).WithY(0).Normalized * RousedMargin);
+        else if (!isQuietHere && isRoused)
+            Stand(); // out of his way until he gives up, or runs into a clean shot
         else if (!isQuietHere && firingSpot is { } spot && !HasReached(spot))
             HeadFor(spot);
         else if (!isQuietHere && firingSpot is { } near && (near - Player.Position).Flat.Length() > OnTheSpot)
@@ -127,7 +138,10 @@ public sealed partial class Bot
             Stand(); // for a clean shot
         else if (!IsChosen(gun))
             ChooseOnTheRack(gun.weaponClass, gun, () => IsChosen(gun));
-        else if (IsAnyoneElseByTheLine(body, Player.Position + Vector3.Up * ChestHeight, game.FiringPoint))
+        else if (
+            IsAnyoneElseByTheLine(body, Player.Position + Vector3.Up * ChestHeight, game.FiringPoint)
+            || IsPasserByInTheLine(Player.Position + Vector3.Up * ChestHeight, game.FiringPoint, past: 0)
+        )
             Stand(); // the aim trails over another's way
         else if (RoundsSpentFromHereOn(body) >= QuietRoundsInVain)
         {
@@ -258,7 +272,11 @@ public sealed partial class Bot
         var eye = feet + Vector3.Up * ChestHeight;
         if (!IsClearLine(eye, ChestOf(body)))
             return false;
-        if (IsSparedOneInTheWay(body, eye) || IsAnyoneElseByTheLine(body, eye, ChestOf(body)))
+        if (
+            IsSparedOneInTheWay(body, eye)
+            || IsAnyoneElseByTheLine(body, eye, ChestOf(body))
+            || IsPasserByInTheLine(eye, ChestOf(body), past: 0)
+        )
             return false;
         if (spotsInVain.Exists(vain => IsOnTheLineFrom(vain, feet, body)) || RousedGuardFacing(feet) != null)
             return false;
@@ -302,6 +320,34 @@ public sealed partial class Bot
                 || IsByTheLine(chest + (other.Get<NavAgent>()?.Velocity ?? Vector3.Zero) * Foresight, eye, point, 0)
             )
         );
+
+    /// <summary>
+    /// Whether, played for Ninja, a passer-by stands by the line of fire from the eye to the point, short of it or so
+    /// far past it, or walks into it. A round flies on through whoever of the crowd it meets, and each it fells counts
+    /// against the player with the police: in Shopping a few rounds fired across the square by the steps at a collector
+    /// who fled felled five of them, the police sent a team, and its leader took the Ninja when he came upon the bot.
+    /// Only while the running job's Ninja is still to be had: in Protocol 77, which offers none, the sleepers who rise
+    /// from the crowd felled the bot seven times over while it held its fire on them for the passers-by about them.
+    /// </summary>
+    bool IsPasserByInTheLine(Vector3 eye, Vector3 point, float past)
+    {
+        if (
+            !KillsUnseen
+            || MissionManager.activeMissionDetails.OrNull() is not { canGetNinja: true, ninjaAchieved: true }
+        )
+            return false;
+        if (HasPassed(passersByFoundAt, FramesBetweenPlans))
+            (passersBy, passersByFoundAt) = (Stage.FindAll<AgentPathing>(), Clock.Frame);
+        return passersBy.Any(passer =>
+            passer.OrNull() is { IsRunning: true, IsDown: false } walker
+            && walker is not TargetPathing
+            && ChestOf(walker.Object) is var chest
+            && (
+                IsByTheLine(chest, eye, point, past)
+                || IsByTheLine(chest + (walker.Get<NavAgent>()?.Velocity ?? Vector3.Zero) * Foresight, eye, point, past)
+            )
+        );
+    }
 
     /// <summary>
     /// Whether this guard would come upon the fallen one's body and so alert his boss to whoever is on the ground he
