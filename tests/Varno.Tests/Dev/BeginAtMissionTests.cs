@@ -1,4 +1,6 @@
 using Varno.Game.Missions;
+using Varno.Game.Missions.Conversations;
+using Varno.Game.Missions.Story;
 using Varno.Game.Player.Bike;
 
 namespace Varno.Tests.Dev;
@@ -20,6 +22,27 @@ public sealed class BeginAtMissionTests
 
         var offer = MissionManager.manager!.currentStoryWalkInTrigger.OrNull();
         Assert.Equal(nextStory, offer.OrNull()?.Require<MissionStartTrigger>().missionIdToTrigger);
+    }
+
+    // Begun at Tired of Waiting, Nu-Baba's call on the first of the three contracts, done long before, came over the
+    // job's end as if just earned. A call the story has yet to make due still comes: begun at the first contract, its
+    // end brings hers.
+    [Theory]
+    [InlineData(11, 2)]
+    [InlineData(23, -1)]
+    [InlineData(26, -1)]
+    public void BegunAtAMissionTheCallsOfTheStoryBeforeItAreHeardAndThoseAfterItAreNot(int id, int callAtItsEnd)
+    {
+        using var game = new Playtest().StartAtMission(id).Run(1);
+        var story = StoryEventController.controller!;
+        var heard = story.shownConversations.ToArray();
+        MissionManager.completeCurrentMission();
+        story.missionWasCompleted();
+
+        int[] expected = callAtItsEnd < 0 ? heard : [.. heard, callAtItsEnd];
+        Assert.Equal(expected, story.shownConversations);
+        var playing = WireChatCanvas.shared!.convo;
+        Assert.Equal(callAtItsEnd, Array.FindIndex(story.conversations, call => ReferenceEquals(call, playing)));
     }
 
     // Going for a mission the game does not offer waited two seconds and said only that the mission had not started.

@@ -8,6 +8,7 @@ using Varno.Game.Missions.Scripts.M_14;
 using Varno.Game.Missions.Scripts.M_21;
 using Varno.Game.Missions.Scripts.M_7;
 using Varno.Game.Missions.Scripts.S_17;
+using Varno.Game.Missions.Story;
 using Varno.Game.Missions.Terminals;
 using Varno.Game.Player.Inventory;
 using Varno.Game.Rivals.Trackers;
@@ -50,6 +51,7 @@ public sealed partial class Playtest
             CompleteTheLineUpTo(opener, SideQuestBranch.NoMission);
             TerminalController.controller!.setTerminalWithIdActive(mission.terminalId, true, true);
         }
+        StoryEventController.controller!.hearCallsAlreadyDue();
         Place((mission.walkInTriggerLocation.OrNull() ?? mission.defaultSpawnObject!).Position);
         manager.setMissionWithIdAsActive(id);
         return this;

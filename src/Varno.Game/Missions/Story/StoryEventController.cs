@@ -64,6 +64,18 @@ public sealed class StoryEventController : Behaviour
         saveStatus();
     }
 
+    /// <summary>
+    /// Records as heard every call that the story so far has made due, as it is in a game that has played that far:
+    /// for one begun further on, so that its first mission's end does not bring calls long gone by.
+    /// </summary>
+    public void hearCallsAlreadyDue()
+    {
+        foreach (var index in Enumerable.Range(0, conversations.Length))
+            if (!shownConversations.Contains(index) && IsDue(index))
+                shownConversations.Add(index);
+        saveStatus();
+    }
+
     /// <summary>Makes a freshly loaded level as the story left it.</summary>
     public void initWorldState()
     {
