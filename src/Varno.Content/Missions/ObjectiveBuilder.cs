@@ -99,12 +99,17 @@ public sealed class ObjectiveBuilder(MissionBuilder mission, MissionObjective ob
     public ObjectiveBuilder Tip(Tip tip, Vector3 around, float width = 14) =>
         During(Prompts.TipZone(tip, new(width, 8, width)).At(around));
 
-    /// <summary>A pad that hands out a disguise for it, marked and with a tip on wearing it until the player does.</summary>
+    /// <summary>
+    /// A pad that hands out a disguise for it, marked until the player has the disguise, and then with a tip on wearing
+    /// it until he does.
+    /// </summary>
     public ObjectiveBuilder DisguiseAt(Faction outfit, Vector3 pad)
     {
         mission.Add(WardrobePads.Outfit(outfit).At(pad));
-        return During(new Template($"{outfit}Pad").At(pad).With(new DisguiseMarker { outfit = outfit }))
-            .Tip(Screens.Hud.Tip.WearOutfit, pad, width: 6);
+        var tip = Prompts.TipZone(Screens.Hud.Tip.WearOutfit, new(6, 8, 6)).Inactive();
+        return During(
+            new Template($"{outfit}Pad").At(pad).With(new DisguiseMarker { outfit = outfit, wearTip = tip }).Child(tip)
+        );
     }
 
     /// <summary>Once it is done, a restart begins at this place, which needs a coffee machine.</summary>

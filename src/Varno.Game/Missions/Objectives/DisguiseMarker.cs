@@ -5,8 +5,8 @@ using Varno.Game.Player.Wardrobe;
 namespace Varno.Game.Missions.Objectives;
 
 /// <summary>
-/// Marks the pad that hands out an objective's disguise, as an objective that may be left undone, for as long as the
-/// player is not wearing it.
+/// Marks the pad that hands out an objective's disguise, as an objective that may be left undone, until the player has
+/// the disguise; then tells him beside the pad how to put it on, until he wears it.
 /// </summary>
 public sealed class DisguiseMarker : Behaviour
 {
@@ -14,15 +14,22 @@ public sealed class DisguiseMarker : Behaviour
 
     public Faction outfit;
 
+    /// <summary>The tip on wearing the disguise, about the pad: it is no use to one who has none to wear.</summary>
+    public SceneObject? wearTip;
+
     MissionMarker? marker;
 
     protected override void OnFrame()
     {
-        bool dressed = PlayerClothing.current.OrNull()?.currentOutfitId == (int)outfit;
-        if (dressed)
+        var clothing = PlayerClothing.current;
+        bool owned = clothing != null && clothing.ownedOutfits.Exists(owned => owned.id == (int)outfit);
+        bool dressed = clothing != null && clothing.currentOutfitId == (int)outfit;
+        if (owned)
             Unmark();
         else if (marker == null && MissionUpdate.shared.OrNull() is { } hud)
             Mark(hud);
+        if (wearTip != null && wearTip.IsActiveSelf != (owned && !dressed))
+            wearTip.SetActive(owned && !dressed);
     }
 
     protected override void OnDisable() => Unmark();
