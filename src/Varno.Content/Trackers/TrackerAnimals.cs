@@ -200,14 +200,16 @@ public static class TrackerAnimals
         renderer.Bind([.. Critter.Bones.Select(path => armature.At(path))]);
 
         float height = (build.HipHeight + build.HeadRise + build.HeadSize * 2) * Critter.Scale;
+        // As long as the animal is drawn, nose to tail: a click on its head or its rump, seen side-on, is a click on
+        // it, and not a shot past it.
+        var drawn = build.Mesh.Bounds;
         armature
             .With(
                 new Body { IsKinematic = true, Locks = Locks.Rotation },
-                new CapsuleCollider
+                new BoxCollider
                 {
-                    Radius = build.Girth * Critter.Scale + 0.2f,
-                    Height = height,
-                    Center = Vector3.Up * height / 2,
+                    Size = drawn.Size,
+                    Center = drawn.Center,
                     IsTrigger = true,
                 },
                 new NavAgent

@@ -6,6 +6,7 @@ using Varno.Game.Hud.Prompts;
 using Varno.Game.Input.Controls;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Objectives;
+using Varno.Game.Missions.Screens;
 using Varno.Game.Missions.Scripts.M_21;
 using Varno.Game.Player.Belt;
 using Varno.Game.Player.Inventory;
@@ -55,23 +56,32 @@ public sealed class TrackACatTests : IDisposable
         Assert.Equal(ObjectiveState.complete, Script.getStateForObjectiveId(M_21_CatClickedScript.FindTheCat));
     }
 
+    // Coming up to the pad, the player was told the key that puts his disguise on before he had taken any, and once
+    // he had the robe the pad's marker stayed up until he wore it.
     [Fact]
-    public void TheRobesPadTellsTheKeyThatPutsTheRobeOn()
+    public void TheRobesPadIsMarkedUntilTheRobeIsTakenAndThenTellsTheKeyThatPutsItOn()
     {
-        var pad = Stage.Find("YakuzaMonksPad")!.Position;
-        game.Place(pad + new Vector3(-6, 0, 0)).GoTo(pad).Run(1);
-        Assert.True(TipsCanvas.shared!.isShowing);
-        Assert.Equal((int)Tip.WearOutfit, TipsCanvas.shared.lastShown);
+        var pad = Stage.Find("YakuzaMonksPad")!;
+        bool Told() => TipsCanvas.shared!.isShowing && TipsCanvas.shared.lastShown == (int)Tip.WearOutfit;
+        game.Place(pad.Position + new Vector3(-6, 0, 0)).GoTo(pad.Position + new Vector3(-2.5f, 0, 0)).Run(1);
+        Assert.Equal((true, false), (pad.GetInChildren<MissionMarker>() != null, Told()));
+
+        game.GoTo(pad.Position).Run(1);
+        Assert.Equal((false, true), (pad.GetInChildren<MissionMarker>() != null, Told()));
 
         game.Tap(Key.X).Run(1);
-
         Assert.Equal((int)Faction.YakuzaMonks, PlayerClothing.current!.currentOutfitId);
+        Assert.False(Told());
     }
 
     // The house is the monks', and a newcomer comes with whatever gun they last chose in the holster: a click that went
-    // off as a shot turned every monk in the house on the player, who died within seconds of finding the cat.
-    [Fact]
-    public void ClickingTheCatWithAGunInTheHolsterPicksItOutWithoutAShot()
+    // off as a shot turned every monk in the house on the player, who died within seconds of finding the cat. The cat
+    // lies side-on to the camera, and a click on its head or its rump, where it is drawn, went past it as a shot.
+    [Theory]
+    [InlineData(0, 0.73f, 0)] // its middle
+    [InlineData(0, 0.96f, 0.95f)] // its head
+    [InlineData(0, 0.73f, -0.65f)] // its rump
+    public void ClickingTheCatWithAGunInTheHolsterPicksItOutWithoutAShot(float x, float y, float z)
     {
         var cat = LostCat;
         var belt = game.Player.Require<PlayerWeaponInventory>();
@@ -83,7 +93,8 @@ public sealed class TrackACatTests : IDisposable
         var (rounds, area) = (belt.getAmmoOfType(WeaponType.pistol), Stage.Find<RestrictedArea>()!);
         Assert.True(belt.weaponHolstered);
 
-        game.Click(Camera.Main!.WorldToScreenPoint(cat.Position + Vector3.Up * 0.4f).XY).Run(2);
+        var drawn = Vector3.Transform(new Vector3(x, y, z), cat.Object.LocalToWorld);
+        game.Click(Camera.Main!.WorldToScreenPoint(drawn).XY).Run(2);
 
         Assert.Equal(ObjectiveState.complete, Script.getStateForObjectiveId(M_21_CatClickedScript.FindTheCat));
         Assert.Equal((rounds, true), (belt.getAmmoOfType(WeaponType.pistol), belt.weaponHolstered));
