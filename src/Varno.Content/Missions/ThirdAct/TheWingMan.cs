@@ -43,6 +43,12 @@ static class TheWingMan
     static readonly Vector3 FootOfTheSteps = new(177, 0, -14);
     static readonly Bounds BelowThePodium = new(new(100, -1, -96), new(180, 0.5f, 50));
 
+    // Along the podium's wall south of the steps the straight line to Pell ends in the corner between their side and the
+    // wall, where one who came along the foot of the wall stood held: the way goes back out along the steps' side to
+    // their foot.
+    static readonly Vector3 SouthOfTheSteps = new(178, 0, -17);
+    static readonly Bounds AlongTheWallSouth = new(new(158, -1, -96), new(186, 0.5f, -20));
+
     // The podium round the fountain and the pergola, where the security fight, east past the Helix to the podium's
     // edge, where the player's rounds at the guard by the north planter fly on, and south over the garden walk to its
     // end, where a guard falls back: an officer whose beat crosses it would join them against the player, and a
@@ -168,6 +174,7 @@ static class TheWingMan
             .GoTo(PellsSpot + new Vector3(-7, 0, 0), radius: 3)
             .By(AvenueGap, Plaza, reach: 1)
             .By(FootOfTheSteps, BelowThePodium)
+            .By(SouthOfTheSteps, AlongTheWallSouth, reach: 2)
             .Radio(new Talk(252).Say(Tycho, Normal, 5).End());
         // The view turns to look north, so that the tower's side lies to the right of the screen: seen the usual way the
         // guards stood at its top, under Tycho's card, and a player reaching for them with the mouse pulled the view

@@ -1001,13 +1001,17 @@ public class ThirdActScriptTests
     // From the plaza the straight line to Pell ended against the podium's wall beside its steps, and a newcomer who
     // walked at the marker slid along the wall until he found their foot; the avenue's tree before them caught a
     // walker who made for the foot. The way through the avenue's gap gave way 3 m short of the trees, so that from
-    // anywhere but the middle of the plaza he turned for the steps too soon and walked into the tree south of it.
+    // anywhere but the middle of the plaza he turned for the steps too soon and walked into the tree south of it. One
+    // who came along the foot of the wall south of the steps was led straight into the corner between their side and
+    // the wall, and stood there held.
     [Theory]
     [InlineData(null, null)] // from the ring where Nu Baba's word leaves him
     [InlineData(145f, -45f)]
     [InlineData(140f, -55f)]
     [InlineData(150f, -30f)]
     [InlineData(150f, -10f)]
+    [InlineData(183f, -28f)] // along the wall south of the steps
+    [InlineData(184f, -45f)]
     public void AWalkerWhoFollowsTheMarkerFromThePlazaComesUpTheStepsToPell(float? x, float? z)
     {
         using var game = new Playtest().StartAtMission(25).Run(1);
