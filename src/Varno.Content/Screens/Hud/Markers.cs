@@ -66,7 +66,7 @@ public static class Markers
         (manager.bottomMarkerParent, manager.topMarkerParent) = (bottom, top);
         // They point into the play, so they go with it under the pause menu, a result and the death screen.
         return new Template("OnScreenMarkerCanvas")
-            .With(manager, new CanvasGroup(), new HiddenUnderScreens())
+            .With(manager, new EdgeMarkerSpacing(), new CanvasGroup(), new HiddenUnderScreens())
             .Child(bottom, top);
     }
 

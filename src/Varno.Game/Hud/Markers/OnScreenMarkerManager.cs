@@ -23,6 +23,9 @@ public sealed class OnScreenMarkerManager : Behaviour
     [Transient]
     readonly MarkerSpread spread = new();
 
+    /// <summary>In the order they were made; some may have gone.</summary>
+    internal IReadOnlyList<GuiMarker> Markers => markers;
+
     public GuiMarker addMarkerType(OnScreenMarkerType type, SceneObject worldTransform)
     {
         var layer = type is mission or miniTarget ? topMarkerParent : bottomMarkerParent;

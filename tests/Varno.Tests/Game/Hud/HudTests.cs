@@ -297,6 +297,42 @@ public sealed class HudTests : IDisposable
         Assert.False(drawn.Overlaps(body), $"the skull at {drawn} lies over him at {body}");
     }
 
+    // Two offers far off in much the same way waited at one place at the screen's edge, and only the marker drawn last
+    // showed: after Tired of Waiting, Tiffany's offer of her next job lay beyond Nu-Baba's, and only the map showed it.
+    [Theory]
+    [InlineData(1, -0.4f)] // toward the corner under the weapon's display
+    [InlineData(1, 1)]
+    [InlineData(-1, 0.1f)]
+    [InlineData(0.2f, -1)]
+    public void MarkersWaitingAtTheEdgeForThingsInMuchTheSameWayShowSideBySide(float right, float up)
+    {
+        var view = MainCameraController.controller!.mainCam.Object;
+        var markers = new[] { 0f, 4, -4 }
+            .Select(turn =>
+            {
+                var spot = SceneObject.Create("Spot");
+                var way = Quaternion.Around(view.Forward, turn) * (view.Right * right + view.Up * up);
+                spot.Position = game.Player.Position + way * 300;
+                return OnScreenMarkerManager.manager!.addMarkerType(OnScreenMarkerType.mission, spot);
+            })
+            .ToArray();
+        game.Run(0.5f);
+
+        var screen = new Rect(Vector2.Zero, Screen.Size);
+        var boxes = markers
+            .Select(marker => marker.Require<UiRect>())
+            .Select(rect => Rect.Between(rect.LocalToScreen(rect.Rect.Min), rect.LocalToScreen(rect.Rect.Max)))
+            .ToArray();
+        for (var one = 0; one < boxes.Length; one++)
+        {
+            Assert.True(markers[one].IsAtEdge && screen.Contains(boxes[one].Center), $"{one} waits at {boxes[one]}");
+            for (var other = one + 1; other < boxes.Length; other++)
+                Assert.False(boxes[one].Overlaps(boxes[other]), $"{boxes[one]} lies on {boxes[other]}");
+            var covered = MarkerShelter.shown.Find(shelter => shelter.ScreenRect.Overlaps(boxes[one]));
+            Assert.True(covered == null, $"{one} covers {covered.OrNull()?.Object.Name}");
+        }
+    }
+
     // A call stands over the middle of the screen's top, where the way ahead lies when it runs up the screen. A marker
     // whose object lay beyond the call a little right of its middle waited at the call's left end, and swung over to
     // its right end and back as a rider's heading wavered by a few degrees.
