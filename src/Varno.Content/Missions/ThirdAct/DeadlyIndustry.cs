@@ -28,12 +28,17 @@ static partial class DeadlyIndustry
     // The marker points to the north door, which Sasha says nobody watches, but the straight line to it from the gate
     // runs through the flats and into the hall's west wall beside the doors that are watched. It leads the way round:
     // west of the flats, north to the canal, east along the flats' back and down the lane behind the workers' houses.
+    // Past the flats it keeps north of the low block before the hall's wall, and in the lane clear of the wall west of the
+    // doorway: straight from the flats' back to the lane the line ran along the block's face, and from the lane to the
+    // door into the wall beside the doorway, and a newcomer walking at the marker slid along each at two thirds of his
+    // pace.
     static readonly (Lot From, Vector3 By, float Reach)[] RoundTheFlats =
     [
         ((150, -200, 196, -141), new(177, 0, -142.5f), 2.5f),
         ((150, -200, 181, -110), new(178, 0, -118), 1.5f),
         ((170, -122, 192, -110), new(191, 0, -118.5f), 2.5f),
-        ((170, -122, 214, -110), new(213, 0, -124.5f), 2.5f),
+        ((170, -122, 209, -110), new(209, 0, -121), 1.5f),
+        ((170, -126, 214, -110), new(216, 0, -125), 1.5f),
     ];
 
     // The foreman stands off the north door's line, at the finished machine's east corner: his men ring him one to the

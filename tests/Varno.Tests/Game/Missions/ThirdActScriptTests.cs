@@ -1063,6 +1063,41 @@ public class ThirdActScriptTests
         Assert.Equal(PlayerShield.maxShield, PlayerShield.current!.currentShield);
     }
 
+    // Past the flats the straight line to the lane ran along the face of the low block before the hall's wall, and in the
+    // lane the line to the north door met the wall beside the doorway: a newcomer walking at the marker slid along each
+    // at two thirds of his pace. From the flats' back, walking or running, he keeps four fifths of it.
+    [Theory]
+    [InlineData(182f, -118f, false)]
+    [InlineData(191f, -118.5f, false)]
+    [InlineData(191f, -118.5f, true)]
+    public void AWalkerWhoFollowsTheMarkerAlongTheFlatsBackKeepsHisPaceToTheNorthDoor(float x, float z, bool runs)
+    {
+        const int Window = 12; // frames
+        using var game = new Playtest().StartAtMission(27).Run(1);
+        game.Bot.Listen();
+        game.Place(new(x, 0, z)).Run(0.5f);
+        if (runs != GameControls.controls.runToggle)
+            game.Tap(Key.LeftShift);
+        var round = MissionManager.ActiveMission!.mission.primaryObjectives[0];
+        var pace = runs ? 7.5f : 3.5f;
+        var (last, slowest, where) = (game.Player.Position, float.PositiveInfinity, Vector3.Zero);
+        for (var frame = 0; frame < 30 * Varno.Engine.Clock.FramesPerSecond; frame++)
+        {
+            if (round.objectiveState == ObjectiveState.complete)
+                break;
+            game.Steer(round.mapMarkerLocation!.Position - game.Player.Position).RunFrames(1);
+            if (frame % Window != Window - 1)
+                continue;
+            var speed = (game.Player.Position - last).Flat.Length() * Varno.Engine.Clock.FramesPerSecond / Window;
+            if (frame > Window * 2 && speed < slowest)
+                (slowest, where) = (speed, game.Player.Position);
+            last = game.Player.Position;
+        }
+
+        Assert.Equal(ObjectiveState.complete, round.objectiveState);
+        Assert.True(slowest >= pace * 0.8f, $"slowed to {slowest:0.0} m/s at {where}");
+    }
+
     // Tycho sends the player to wait by the lorry until the two by the loading door have their backs to it. Its south
     // side, where one coming from the quay's corner arrives, is in the sight of the first shift's runner at the east end
     // of his beat, and the straight line from the corner ended in the nook between the crates and the barricade.
