@@ -534,8 +534,9 @@ public sealed class BotGradeTests
     // upon his fellow's body whichever way he faces: whichever falls first, the other searches round him. A bot that
     // went after him all the while ran out of patience as he walked back calm, and drew on him in the open (draw 1).
     // And a round flies on through whoever of the crowd it meets: fired past passers-by, the rounds at the collectors
-    // and at Brown felled them by the handful, and a police team came for the bot (draw 2). Draw 3, mended for only
-    // one of the two, lost its Ninja to the other. It waits out his search, and fires on no line a passer-by stands by.
+    // and at Brown felled them by the handful, and a police team came for the bot (draw 2). Draw 3 lost its Ninja to
+    // the police, and to the roused collector when the bot waited out his search but fired past passers-by. It waits
+    // out his search, and holds its fire a while on a line a passer-by stands by.
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
