@@ -18,8 +18,11 @@ public sealed class EdgeMarkerSpacing : Behaviour
         if (Get<OnScreenMarkerManager>() is not { } manager)
             return;
         taken.Clear();
-        foreach (var marker in manager.Markers)
+        // By index: a foreach over the read-only list boxes its enumerator, every frame.
+        var markers = manager.Markers;
+        for (var i = 0; i < markers.Count; i++)
         {
+            var marker = markers[i];
             if (marker == null || !marker.markerActive || !marker.IsAtEdge)
                 continue;
             var box = Box(marker);

@@ -36,6 +36,11 @@ sealed class MarkerSpread
         public float Angle(Vector2 at) => Vector2.SignedAngle(-Vector2.UnitY, Head - at);
     }
 
+    // Kept, since sorting with a bare comparison wraps it afresh every frame.
+    static readonly IComparer<Laid> NearestFirst = Comparer<Laid>.Create(
+        (a, b) => a.body.Min.Y != b.body.Min.Y ? a.body.Min.Y.CompareTo(b.body.Min.Y) : a.Head.X.CompareTo(b.Head.X)
+    );
+
     readonly List<Laid> laid = [];
     readonly List<Laid> spare = [];
     readonly List<Vector2> candidates = [];
@@ -46,9 +51,7 @@ sealed class MarkerSpread
             return;
         Gather(markers);
         // The nearest first, for the way up the screen is free over him.
-        laid.Sort(
-            (a, b) => a.body.Min.Y != b.body.Min.Y ? a.body.Min.Y.CompareTo(b.body.Min.Y) : a.Head.X.CompareTo(b.Head.X)
-        );
+        laid.Sort(NearestFirst);
         for (int i = 0; i < laid.Count; i++)
             Lay(laid[i], i);
     }
