@@ -55,6 +55,21 @@ sealed class ProfileReport
                             .Select(part => $"{Name(part.Key)[(group.Key.Length + 1)..]} {part.Value / runs:0.000}")
                     )
             );
+        Console.WriteLine("# mean bytes a run");
+        foreach (
+            var group in FrameProfile.Bytes.GroupBy(part => part.Key.System).OrderBy(group => group.Key != "frame")
+        )
+            Console.WriteLine(
+                $"#   {group.Key}: "
+                    + string.Join(
+                        ", ",
+                        group
+                            .OrderByDescending(part => part.Value)
+                            .Take(MeansShown)
+                            .Where(part => (double)part.Value / runs >= 1)
+                            .Select(part => $"{Name(part.Key)[(group.Key.Length + 1)..]} {(double)part.Value / runs:0}")
+                    )
+            );
         FrameProfile.Clear();
     }
 
