@@ -28,19 +28,43 @@ public sealed class TopLane : Behaviour
     public float Bottom => Top + Require<UiRect>().Height;
 
     /// <summary>Canvas units from the top of the screen to the foot of the lowest banner that shows; 0 when none does.</summary>
-    public static float Foot =>
-        inLane.Where(banner => banner.IsSeen).Select(banner => banner.Bottom).DefaultIfEmpty(0).Max();
+    public static float Foot
+    {
+        get
+        {
+            var foot = 0f;
+            foreach (var banner in inLane)
+                if (banner.IsSeen)
+                    foot = Math.Max(foot, banner.Bottom);
+            return foot;
+        }
+    }
 
     /// <summary>
     /// Screen pixels from the bottom of the screen up to a gap under the lowest banner that shows; the screen's height
     /// when none does.
     /// </summary>
-    public static float FootOnScreen =>
-        inLane.Where(banner => banner.IsSeen).Select(banner => banner.GapUnder).DefaultIfEmpty(Screen.Height).Min();
+    public static float FootOnScreen
+    {
+        get
+        {
+            var foot = (float)Screen.Height;
+            var any = false;
+            foreach (var banner in inLane)
+                if (banner.IsSeen)
+                    (foot, any) = (any ? Math.Min(foot, banner.GapUnder) : banner.GapUnder, true);
+            return foot;
+        }
+    }
 
     /// <summary>Whether a banner that shows stands on any of this, in screen pixels.</summary>
-    public static bool Covers(Rect onScreen) =>
-        inLane.Any(banner => banner.IsSeen && banner.OnScreen.Overlaps(onScreen));
+    public static bool Covers(Rect onScreen)
+    {
+        foreach (var banner in inLane)
+            if (banner.IsSeen && banner.OnScreen.Overlaps(onScreen))
+                return true;
+        return false;
+    }
 
     Rect OnScreen
     {
@@ -66,7 +90,14 @@ public sealed class TopLane : Behaviour
 
     protected override void OnCreate() => home = Top;
 
-    protected override void OnEnable() => inLane.Add(this);
+    // The lane is kept in the order of the banners' own places, so that laying it out sorts nothing.
+    protected override void OnEnable()
+    {
+        var at = inLane.Count;
+        while (at > 0 && inLane[at - 1].home > home)
+            at--;
+        inLane.Insert(at, this);
+    }
 
     protected override void OnDisable()
     {
@@ -86,8 +117,10 @@ public sealed class TopLane : Behaviour
     static void LayOut()
     {
         var free = 0f;
-        foreach (var banner in inLane.Where(banner => banner.IsSeen).OrderBy(banner => banner.home))
+        foreach (var banner in inLane)
         {
+            if (!banner.IsSeen)
+                continue;
             if (!banner.holdsItsPlace)
                 banner.MoveTo(Math.Max(banner.home, free));
             free = Math.Max(free, banner.Bottom + Gap);

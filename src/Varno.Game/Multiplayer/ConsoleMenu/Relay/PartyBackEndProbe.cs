@@ -35,6 +35,12 @@ public sealed class PartyBackEndProbe : Behaviour
             && !service.CurrentStateIs(PLO_MultiPlayerService.EState.Uninitialised)
         )
             return;
+        Ask(lobby, online);
+    }
+
+    // Apart from the frame step, since the answer's closure would otherwise be made on every frame, asked or not.
+    void Ask(NetLobbyManager lobby, PL_OnlineManager online)
+    {
         asking = true;
         lobby.ManagerProbeMatchmaker(
             NetRelay.PartyRegion,
