@@ -1,5 +1,4 @@
 using Varno.Game.Characters;
-using Varno.Game.Events;
 using Varno.Game.Player.Aggro;
 using Varno.Game.Player.Attack;
 using Varno.Game.Player.Movement;
@@ -177,7 +176,6 @@ public sealed partial class TankBallistics : Behaviour, IGunfireWitness, IMachin
         clearObjectiveObject.OrNull()?.setmaxLogicAsCleared(Object.Parent!);
         highlight.clearHighlightBehind();
         LeaveTheHunt();
-        KillCredited.Raise(KillKind.Tank, Object.Parent!, default);
     }
 
     // At once, rather than at the hunters' next muster, so that the hunt can end with it.

@@ -1,3 +1,4 @@
+using Varno.Game.Events;
 using Varno.Game.Weapons;
 using Varno.Game.Weapons.Explosives;
 
@@ -33,27 +34,28 @@ public sealed class TankDamage : Behaviour, IBlastTarget
     public bool TakeBlast(in Blast blast, Vector3 push)
     {
         if (NetServer.Active)
-            hitFromAngle(HitAngle.On(Object, blast.Centre));
+            hitFromAngle(HitAngle.On(Object, blast.Centre), blast.Owner);
         return false;
     }
 
-    public void hitFromAngle(float hitAngle)
+    /// <param name="by">Whose round or blast it was; nobody's for a level's own explosion.</param>
+    public void hitFromAngle(float hitAngle, NetId by = default)
     {
         if (isExploding)
             return;
         anim.setHitAtAngle(hitAngle);
-        loseLife();
+        loseLife(by);
     }
 
-    public void rearHit() => hitFromAngle(0);
+    public void rearHit(NetId by = default) => hitFromAngle(0, by);
 
-    public void loseLife()
+    public void loseLife(NetId by = default)
     {
         if (isExploding)
             return;
         lives--;
         if (lives <= 0)
-            Explode();
+            Explode(by);
         else if (dmgAnimLvl < maxLives / lives)
         {
             dmgAnimLvl++;
@@ -62,11 +64,14 @@ public sealed class TankDamage : Behaviour, IBlastTarget
         ballistics.emotions.OrNull()?.healthBarAnim.OrNull()?.SetFloat("maxLogicLives", lives);
     }
 
-    void Explode()
+    void Explode(NetId by)
     {
         anim.setExplode();
         isExploding = true;
         ballistics.setDead();
         dmgAnimator.OrNull()?.SetTrigger("reset");
+        // Its own round, bursting at the player it had walked up to, wears it down too: that wreck is nobody's.
+        if (Shooters.IsOnPlayersSide(NetIdentity.FindObject(by)))
+            KillCredited.Raise(KillKind.Tank, Object.Parent!, by);
     }
 }

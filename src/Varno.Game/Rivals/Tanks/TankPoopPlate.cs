@@ -16,7 +16,7 @@ public sealed class TankPoopPlate : Behaviour, IBulletTarget
     {
         if (hit.Touch == BulletTouch.Trigger)
             return BulletOutcome.FliesOn;
-        dmg.rearHit();
+        dmg.rearHit(hit.Owner);
         return BulletOutcome.Ricochets;
     }
 
@@ -24,6 +24,6 @@ public sealed class TankPoopPlate : Behaviour, IBulletTarget
     protected override void OnContactEnter(Contact contact)
     {
         if (contact.Object.Layer == Layer.Projectiles && !contact.Object.Has<BasicBulletTrigger>())
-            dmg.rearHit();
+            dmg.rearHit(contact.Object.Get<ProjectileDetails>()?.ownerNetworkViewID ?? default);
     }
 }

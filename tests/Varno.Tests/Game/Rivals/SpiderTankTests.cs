@@ -180,6 +180,31 @@ public sealed class SpiderTankTests
         Assert.Equal(damage.maxLives - 2, damage.lives);
     }
 
+    /// <summary>
+    /// Its rounds burst seven metres wide, and it walks up to within five of whom it fights: a round of its at a player
+    /// by its feet wears it down too. Such a wreck is nobody's, and a fall to that round showed the tank on the death
+    /// screen among his kills, still standing when he got up again.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 18)]
+    [InlineData(true, 4)]
+    public void AWreckCountsForThePlayerOnlyWhenHisBlowWasTheLast(bool itsOwnRound, float metresOff)
+    {
+        using var game = Playtest.InRange().Arm("rpg", 5);
+        PlayerReactions.current!.godMode = true;
+        var tank = SpawnTank(game, game.Ahead(metresOff), heading: 180);
+        var damage = tank.Require<TankDamage>();
+        damage.lives = 1;
+
+        if (itsOwnRound)
+            tank.setAggroOnTarget(game.Player.Object);
+        else
+            game.AimAt(tank.Object.At("SpiderTank_Front")).Fire();
+        game.RunUntil(() => damage.isExploding, 15);
+
+        Assert.Equal(itsOwnRound ? 0 : 1, PlayerScore.shared!.tanksDestroyed);
+    }
+
     [Fact]
     public void ADeadTankStaysDeadWhateverItIsTold()
     {
@@ -187,7 +212,7 @@ public sealed class SpiderTankTests
         var tank = SpawnTank(game, game.Ahead(14), heading: 180);
         var damage = tank.Require<TankDamage>();
         while (!damage.isExploding)
-            damage.rearHit();
+            damage.rearHit(NetClient.Player!.NetId);
 
         tank.setTarget(game.Player.Object);
         tank.setTracking();
