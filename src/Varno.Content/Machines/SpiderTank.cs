@@ -23,7 +23,7 @@ public static class SpiderTank
 
     static readonly Gait Legs = new("SpiderTank_", ThighRest: -30, KneeRest: 95, Sweep: 24, Lift: 22, Seconds: 1.4f);
 
-    public static Template Template => Assets.Shared(Build);
+    public static Template Template => Assets.Shared(Finished);
 
     [Asset("Machines/SpiderTank")]
     static Template Listed() => Template;
@@ -32,9 +32,13 @@ public static class SpiderTank
     /// One of a mission's own, named for the network, whose small gun is not yet run in: it fires and turns at a half
     /// and less of a finished one's pace, which gives a player who steps out of cover the moment to see it coming.
     /// </summary>
-    public static Template Unfinished(string name)
+    /// <param name="pace">
+    /// What its legs make of a finished one's walk, where they are not run in either: its stride is as long, and
+    /// slower.
+    /// </param>
+    public static Template Unfinished(string name, float pace = 1)
     {
-        var tank = Template.Copy().Named(name);
+        var tank = (pace == 1 ? Template : Build(Legs with { Seconds = Legs.Seconds / pace })).Copy().Named(name);
         var body = tank.Part(BodyName);
         body.Require<TankBallistics>().machineGunFireRate = UnfinishedGunRate;
         body.Part(GunPlate).Require<WeaponAimLerp>().aimSpeed = UnfinishedGunSwing;
@@ -44,7 +48,9 @@ public static class SpiderTank
     const float UnfinishedGunRate = 0.5f; // seconds between rounds
     const float UnfinishedGunSwing = 1.5f; // degrees a frame that the small gun turns, where a finished one turns 4
 
-    static Template Build()
+    static Template Finished() => Build(Legs);
+
+    static Template Build(Gait legs)
     {
         var tank = new TankBallistics
         {
@@ -72,7 +78,7 @@ public static class SpiderTank
             .With(new TankBehaviour(), new TankMovement { rotationSpeed = 1.2f })
             .With(
                 new TankAnimationController { runSpeedThreshold = 3.5f },
-                new Animator(Graph()) { WhenUnseen = WhenUnseen.SkipPosing }
+                new Animator(Graph(legs)) { WhenUnseen = WhenUnseen.SkipPosing }
             )
             .With(new TankEmotionController(), audio, tank, new TankDamage())
             .Child(Front(), Back(), TankParts.AudioSources(reach: 90))
@@ -90,7 +96,7 @@ public static class SpiderTank
             .With(
                 new NavAgent
                 {
-                    Speed = Legs.Speed(FootReach) * Size,
+                    Speed = legs.Speed(FootReach) * Size,
                     Acceleration = 4,
                     Radius = 2.3f,
                     Priority = 10,
@@ -183,23 +189,23 @@ public static class SpiderTank
                 new Clip("Recoil", 0.4f).Move(barrel, (0, new(0, 0, 0.45f - kick)), (0.4f, new(0, 0, 0.45f)))
             );
 
-    static StateGraph Graph()
+    static StateGraph Graph(Gait legs)
     {
-        var fall = Legs.Collapse(new Clip("Wreck", 0.9f), 0.6f)
+        var fall = legs.Collapse(new Clip("Wreck", 0.9f), 0.6f)
             .Show("Explosion", (0, true))
             .Move("", (0, new(0, BodyHeight, 0)), (0.6f, new(0, 0.75f, 0)))
             .Turn("", (0, default), (0.6f, new(6, 0, -5)));
         foreach (var hull in (string[])["SpiderTank_Front", "SpiderTank_Back"])
             fall.Key(hull, (MeshRenderer r) => r.Tint, (0, Color.White), (0.3f, Color.Hex(0x5A5050)));
         return new StateGraph()
-            .State("Stand", Legs.Stand())
-            .State("Walk", Legs.Walk())
-            .State("Run", Legs.Walk(), speed: 1.5f)
+            .State("Stand", legs.Stand())
+            .State("Walk", legs.Walk())
+            .State("Run", legs.Walk(), speed: 1.5f)
             .Toggle("Stand", "Walk", "isMoving", fade: 0.25f)
             .Toggle("Walk", "Run", "running", fade: 0.2f)
             .Go("Run", "Stand", 0.25f, When.Off("isMoving"))
-            .Triggered("jump", Legs.Crouch("Leap", 0.5f, 18), fade: 0.1f)
-            .Triggered("land", Legs.Crouch("Landing", 0.6f, 26), fade: 0.05f)
+            .Triggered("jump", legs.Crouch("Leap", 0.5f, 18), fade: 0.1f)
+            .Triggered("land", legs.Crouch("Landing", 0.6f, 26), fade: 0.05f)
             .Then("jump", "Stand", 0.2f)
             .Then("land", "Stand", 0.2f)
             .Triggered("destroy", fall, fade: 0.1f)

@@ -51,6 +51,11 @@ static class SacredArt
     static readonly Place BehindTheScreen = new(80, 3, 124.4f, 0);
     static readonly Place TheViewingScreen = new(80, 3, 126.2f, 0);
 
+    // And one at the stairs' foot, to fall back to: the tank walks up to whom it fights, and one who stayed behind the
+    // first screen as it came round it had it within its rounds' burst, and his own rockets' on it. From the foot it
+    // must come down the stairs in the open to reach him.
+    static readonly Place AtTheStairsFootScreen = new(80, 0, 112.6f, 0);
+
     // A restart at the second or third wave gets the player up crouched behind a planter that faces it, where he rises
     // over it to fire. At the terrace's coffee machine he stood in the open, and the men who came again took all three
     // charges in under three seconds; behind the east statue, and behind the rose's coffee machine, his muzzle was in
@@ -122,6 +127,11 @@ static class SacredArt
     const int Rockets = 10;
     const float RocketRefill = 8; // game seconds
     const int ShowpieceLives = 3; // most of its plates are not yet fitted
+
+    // Nor are its legs run in: it walks at half a finished one's pace. At a finished one's it came round the screen to
+    // a newcomer nine seconds after it woke, and inside its rounds' seven metres his own rocket's burst on it felled
+    // him as surely as its round did: he had put at most two into it.
+    const float ShowpiecePace = 0.5f;
     const float WaveTurn = 2; // game seconds from a wave's arrival to its leader's turning on the player
     const float RestartBreather = 1.5f; // game seconds from a restart at a checkpoint to its wave's coming on
 
@@ -164,14 +174,17 @@ static class SacredArt
         )
             cover.codeDefinedCoverUseRadius = WaveCoverReach;
         // Named its own, since a machine spawned over the network is made from the latest template of its name.
-        var tank = SpiderTank.Unfinished("MaxLogic").At(TankAtTheDoors).Turned(180).Inactive();
+        var tank = SpiderTank.Unfinished("MaxLogic", ShowpiecePace).At(TankAtTheDoors).Turned(180).Inactive();
         tank.Require<CharacterDetails>().charName.Value = "Max Logic";
         var body = tank.Part(TankBallistics.BodyName);
         body.Require<TankDamage>().lives = ShowpieceLives;
         // The screen goes up with the rockets as the last of her men fall: where it stands the stairs' men come on.
         var launchers = new Template("Launchers")
             .Child(Launchers.Select(at => Pads.Weapon("rpg", ammo: Rockets, refill: RocketRefill).At(at)))
-            .Child(MissionProps.Cover(Plants.ScreenPlanter, TheViewingScreen.Position, TheViewingScreen.Heading));
+            .Child(
+                MissionProps.Cover(Plants.ScreenPlanter, TheViewingScreen.Position, TheViewingScreen.Heading),
+                MissionProps.Cover(Plants.ScreenPlanter, AtTheStairsFootScreen.Position, AtTheStairsFootScreen.Heading)
+            );
 
         // The nearest cover the stairs' men could find that faced the rose was the statues' far sides, 20 m off, by way
         // of the parapet's ends; from there they shot a newcomer from under the corner's displays or from behind a
@@ -210,10 +223,13 @@ static class SacredArt
                 .Say(Marie, Determined, 6)
                 .End(),
             waveAttackMid = new Talk(282).Say(Marie, Amused, 6).End(),
+            // Her last word tells him to keep his distance from it: one who let it walk up to him was felled by his own
+            // rocket's burst on it, and the game had never told him how wide that is.
             maxLogicStart = new Talk(283)
                 .Say(Marie, Happy, 6)
                 .Say(StoryCast.Player, Surprised, 3)
                 .Say(Marie, Amused, 6)
+                .Say(Marie, Determined, 6)
                 .End(),
             maxLogic = body.Require<TankBallistics>(),
             launchers = launchers,

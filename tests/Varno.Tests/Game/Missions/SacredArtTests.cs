@@ -19,6 +19,7 @@ using Varno.Game.Player.Life;
 using Varno.Game.Player.Movement;
 using Varno.Game.Rivals.Tanks;
 using Varno.Game.Weapons;
+using Varno.Game.Weapons.Explosives;
 using Varno.Game.Weapons.Pads;
 using Varno.Game.World.Coffee;
 using Varno.Game.World.Culling;
@@ -634,8 +635,15 @@ public class SacredArtTests
     /// for a rocket, which draws its round, steps back as it passes, and looks out again to put a rocket into it while it
     /// reloads. No round of its reaches him, however near it comes.
     /// </summary>
-    [Fact]
-    public void FromWhereTheTanksRestartGetsHimUpHeWrecksItRocketForRocket()
+    /// <remarks>
+    /// The tank walks up to whom it fights, and a newcomer who stayed behind the screen as it came round had it within
+    /// its rounds' burst, and his own rockets' on it: he falls back down the stairs to the screen at their foot, and
+    /// wrecks it from there as it comes down them.
+    /// </remarks>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void FromWhereTheTanksRestartGetsHimUpHeWrecksItRocketForRocket(bool fallsBack)
     {
         using var game = new Playtest().StartAtMission(Id);
         game.Bot.SkipsConversations = true;
@@ -645,26 +653,37 @@ public class SacredArtTests
         var tank = Script.maxLogic;
         var damage = tank.Require<TankDamage>();
         game.RunUntil(() => tank.behaviour.currentBehaviour == TankBehaviourState.engaging, 40);
-        var spot = game.Player.Position;
-        AssertOutOfTheTanksEye(tank, game.Player.Object);
         Assert.DoesNotContain(Stage.FindAll<CoffeeMachine>(), machine => machine.playerInZone);
+        if (fallsBack)
+        {
+            var head = game.Player.Position;
+            game.RunUntil(() => Vector3.Distance(tank.Position.Flat, head.Flat) < WithinItsBurst, 30);
+            MissionPlayer.MoveTo(BehindTheFootScreen());
+            game.RunFrames(2);
+        }
+        var spot = game.Player.Position;
 
         for (int trade = 1; damage.lives > 0; trade++)
         {
             Assert.InRange(trade, 1, ShowpieceLives + 1);
-            var step = (
-                from quarter in Enumerable.Range(1, 14)
-                from sixteenth in Enumerable.Range(0, 16)
-                select spot + Vector3.FromYaw(sixteenth * 22.5f) * quarter / 4
-            ).FirstOrDefault(step =>
-                !Cast.Line(
-                    tank.visionNub.Position,
-                    step + Vector3.Up * (PlayerMovement.standHeight - 0.1f),
-                    out _,
-                    WeaponLayers.Walls,
-                    triggers: false
-                ) && IsClearForARocket(step + Vector3.Up * 1.2f, tank.Position)
-            );
+            Vector3 StepIntoItsEye() =>
+                (
+                    from quarter in Enumerable.Range(1, 14)
+                    from sixteenth in Enumerable.Range(0, 16)
+                    select spot + Vector3.FromYaw(sixteenth * 22.5f) * quarter / 4
+                ).FirstOrDefault(step =>
+                    !Cast.Line(
+                        tank.visionNub.Position,
+                        step + Vector3.Up * (PlayerMovement.standHeight - 0.1f),
+                        out _,
+                        WeaponLayers.Walls,
+                        triggers: false
+                    ) && IsClearForARocket(step + Vector3.Up * 1.2f, tank.Position)
+                );
+            var step = StepIntoItsEye();
+            // From the stairs' foot the terrace's edge hides it until it comes to their head.
+            if (fallsBack && trade == 1)
+                game.RunUntil(() => (step = StepIntoItsEye()) != default, 20);
             var where = $"trade {trade}, the tank at {tank.Position}";
             Assert.True(step != default, $"{where}: no step from {spot} brings him into its eye");
 
@@ -688,6 +707,38 @@ public class SacredArtTests
         }
         Assert.Equal(TankBehaviourState.dead, tank.behaviour.currentBehaviour);
         Assert.Equal(PlayerShield.maxShield, PlayerShield.current!.currentShield);
+    }
+
+    /// <summary>
+    /// At a finished tank's pace it came round the screen to a newcomer nine seconds after it woke, and inside its
+    /// rounds' burst his own rocket's burst on it felled him as surely as its round: he had put two into it at most. He
+    /// has three of its reloads, a trade of rockets each, before it comes within reach of him.
+    /// </summary>
+    [Fact]
+    public void TheTankGivesHimThreeTradesBeforeItComesWithinItsBurstOfHim()
+    {
+        using var game = new Playtest().StartAtMission(Id);
+        game.Bot.SkipsConversations = true;
+        game.Bot.FinishObjective(M_28_MissionActions.LastWave);
+        var tank = Script.maxLogic;
+        game.RunUntil(() => tank.Object.IsActive && tank.behaviour.currentBehaviour == TankBehaviourState.engaging, 40);
+        PlayerReactions.current!.godMode = true;
+        var (spot, woke) = (game.Player.Position, Clock.Time);
+
+        game.RunUntil(() => Vector3.Distance(tank.Position.Flat, spot.Flat) < WithinItsBurst, 40);
+
+        Assert.InRange(Clock.Time - woke, 3 * tank.cannonFireRate, float.MaxValue);
+    }
+
+    // A blast of its reaches seven metres from where its round bursts, on the front of its hull if it is his rocket.
+    const float WithinItsBurst = RocketLifeCycle.BlastRadius + 2;
+
+    /// <summary>The spot behind the screen at the stairs' foot, as seen from the one at their head.</summary>
+    static Vector3 BehindTheFootScreen()
+    {
+        var screens = Script.launchers!.GetAllInChildren<NavObstacle>().OrderBy(screen => screen.Position.Y).ToList();
+        var (foot, head) = (screens[0].Position, screens[^1].Position);
+        return foot + (foot - head).Flat.Normalized * 1.8f;
     }
 
     // A rocket bursts on what it grazes, and corkscrews a little: its way is kept eighty centimetres wide, and it stops
