@@ -10,7 +10,6 @@ public sealed class GuiMarker : Behaviour
 {
     const float EdgeMargin = 50; // canvas units, so pixels on a screen of 1080
     const float FarAway = -5000; // screens
-    const float ShelterGap = 40; // canvas units from a display to a marker's middle
 
     public OnScreenMarkerType type;
 
@@ -37,18 +36,31 @@ public sealed class GuiMarker : Behaviour
     Canvas canvas = null!;
     Vector2 keptWholeAt;
 
-    /// <summary>Where it was last laid out beside others, which it keeps while that stays clear.</summary>
+    /// <summary>Which of its own places the layout last gave it, which it keeps while that stays clear.</summary>
     [Transient]
-    internal int spreadChoice;
+    internal int layoutChoice;
 
     public bool IsAtEdge { get; private set; }
+
+    /// <summary>Bound to the screen and shown there this frame, for the layout to move.</summary>
+    internal bool IsFollowing { get; private set; }
+
+    /// <summary>In pixels, where it follows its object, waiting at the edge while that lies beyond.</summary>
+    internal Vector2 Followed { get; private set; }
+
+    /// <summary>In pixels, its object on the screen, or where it lies beyond the edge.</summary>
+    internal Vector2 Toward { get; private set; }
 
     Camera? View =>
         MapCameraController.isShowing ? MapCameraController.controller!.mapCamera
         : shouldOnlyWorkOnMap ? null
         : MainCameraController.controller.OrNull()?.mainCam;
 
-    public void disableMarker() => Position = new(Screen.Size * FarAway, 0);
+    public void disableMarker()
+    {
+        Position = new(Screen.Size * FarAway, 0);
+        IsFollowing = false;
+    }
 
     protected override void OnFirstRun()
     {
@@ -67,69 +79,10 @@ public sealed class GuiMarker : Behaviour
             disableMarker(); // one put away before it was first laid out would be laid out in the middle of the screen
     }
 
-    /// <summary>
-    /// Slides a marker past the displays it would cover: one at the edge along it, toward its object if it can, and
-    /// where the object lies straight beyond the display, out by its nearer side; one over its object up or down, toward
-    /// the middle if it can, so that it is not hidden where the way goes.
-    /// </summary>
-    Vector2 OffTheShelters(Vector2 place, Vector2 point, Vector2 margin)
-    {
-        if (!IsAtEdge && MapCameraController.isShowing && BesideOnTheMap(place, margin) is { } beside)
-            return beside;
-        var axis = IsAtEdge && place.X == point.X ? 0 : 1;
-        var up =
-            !IsAtEdge ? place.Y < Screen.Height / 2
-            : point[axis] != place[axis] ? point[axis] > place[axis]
-            : Covering(place, ShelterGap * canvas.Object.Scale.X).OrNull() is { } covered
-                && place[axis] > covered.ScreenRect.Center[axis];
-        return SlidWithin(place, axis, up, margin) ?? SlidWithin(place, axis, !up, margin) ?? place;
-    }
-
-    // On the map a pin is read for where it lies, and the map's panels stand tall at its sides: one under a panel
-    // steps out by the side its point is nearer, as the district names do, not along the panel's whole height.
-    Vector2? BesideOnTheMap(Vector2 place, Vector2 margin)
-    {
-        var covered = Covering(place, ShelterGap * canvas.Object.Scale.X);
-        if (covered == null)
-            return place;
-        var outward = place.X > covered.ScreenRect.Center.X;
-        return SlidWithin(place, 0, outward, margin) ?? SlidWithin(place, 0, !outward, margin);
-    }
-
-    Vector2? SlidWithin(Vector2 place, int axis, bool up, Vector2 margin) =>
-        Slid(place, axis, up) is { } slid
-        && slid[axis] >= margin[axis]
-        && slid[axis] <= Screen.Size[axis] - margin[axis]
-            ? slid
-            : null;
-
-    /// <summary>Displays stack in the corners, so that getting off one may put the marker on the next.</summary>
-    Vector2? Slid(Vector2 place, int axis, bool up)
-    {
-        var clearance = ShelterGap * canvas.Object.Scale.X;
-        foreach (var _ in MarkerShelter.shown)
-        {
-            var covered = Covering(place, clearance);
-            if (covered == null)
-                return place;
-            var reach = covered.ScreenRect.Grown(clearance);
-            place[axis] = up ? reach.Max[axis] + 1 : reach.Min[axis] - 1;
-        }
-        return null;
-    }
-
-    static MarkerShelter? Covering(Vector2 place, float clearance)
-    {
-        foreach (var shelter in MarkerShelter.shown)
-            if (shelter.ScreenRect.Grown(clearance).Contains(place))
-                return shelter;
-        return null;
-    }
-
     static float SafeAreaRatio => PLManager.Get().OrNull()?.GetSystemUISafeAreaRatio() ?? 1;
 
     /// <summary>In pixels: narrower where the system's own displays take a share of the screen.</summary>
-    Vector2 EdgeMargins()
+    internal Vector2 EdgeMargins()
     {
         var half = Screen.Size / 2;
         return half - (half - new Vector2(EdgeMargin * canvas.Object.Scale.X)) * SafeAreaRatio;
@@ -159,23 +112,7 @@ public sealed class GuiMarker : Behaviour
                 shelter.ShowThrough();
     }
 
-    // Slid down off a call at the top of the screen, the skull of a rival standing just under it came to rest over the
-    // rival himself, and hid him crouched by his bench: it goes on past him, out of the way of both.
-    Vector2 PastWhomItMarks(Vector2 slid, Vector2 from)
-    {
-        var clearance = ShelterGap * canvas.Object.Scale.X;
-        if (
-            IsAtEdge
-            || !MarksSomebodyToFace
-            || worldTransform == null
-            || MarkerShelter.BodyOnScreen(worldTransform.Position) is not { } body
-            || !body.Grown(clearance).Contains(slid)
-        )
-            return slid;
-        var past = slid with { Y = slid.Y < from.Y ? body.Min.Y - clearance - 1 : body.Max.Y + clearance + 1 };
-        return Covering(past, clearance) == null ? past : slid;
-    }
-
+    /// <summary>Where its object is, or at the edge toward it; the manager's layout then moves it clear of others.</summary>
     void Place(Camera view, Vector3 projected)
     {
         var point = projected.Z < 0 ? -projected.XY : projected.XY;
@@ -185,9 +122,8 @@ public sealed class GuiMarker : Behaviour
         IsAtEdge = place != point;
         if (!IsAtEdge && isBoundToScreen)
             ShowThroughTheDisplaysOver(view, place);
-        if (IsAtEdge || (isBoundToScreen && Covering(place, ShelterGap * canvas.Object.Scale.X) != null))
-            place = PastWhomItMarks(OffTheShelters(place, point, margin), place);
         Position = new(place, 0);
+        (Followed, Toward, IsFollowing) = (place, point, isBoundToScreen);
         if (showsOnlyAtEdge && !IsAtEdge)
             disableMarker();
         var turn = IsAtEdge ? Vector2.SignedAngle(-Vector2.UnitY, point - Screen.Size / 2) : 0;
@@ -203,17 +139,32 @@ public sealed class GuiMarker : Behaviour
             ? (ScreenRectOf(disc), ScreenRectOf(point))
             : null;
 
+    // All four corners: a point turned toward the corner of the screen has two of them on one level.
     static Rect ScreenRectOf(UiRect rect)
     {
-        var (min, max) = (rect.LocalToScreen(rect.Rect.Min), rect.LocalToScreen(rect.Rect.Max));
-        return Rect.Between(Vector2.Min(min, max), Vector2.Max(min, max));
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (int corner = 0; corner < 4; corner++)
+        {
+            var local = rect.Rect;
+            var at = rect.LocalToScreen(
+                new(corner % 2 == 0 ? local.Min.X : local.Max.X, corner < 2 ? local.Min.Y : local.Max.Y)
+            );
+            (min, max) = (Vector2.Min(min, at), Vector2.Max(max, at));
+        }
+        return Rect.Between(min, max);
     }
 
-    /// <summary>Moves the marker, laid out beside others, with its point turned so many degrees from straight down.</summary>
-    internal void MoveOverItsMan(Vector2 place, float pointing)
+    /// <summary>In screen pixels as it stands now, the whole marker.</summary>
+    internal Rect Box => ScreenRectOf(Require<UiRect>());
+
+    internal float CanvasScale => canvas.Object.Scale.X;
+
+    /// <summary>Moves the marker where the layout lays it, with its point turned so many degrees from straight down.</summary>
+    internal void MoveTo(Vector2 place, float? pointing)
     {
         Position = new(place, 0);
-        arrow.OrNull()?.LocalAngles = new(0, 0, pointing);
+        if (pointing is { } turn)
+            arrow.OrNull()?.LocalAngles = new(0, 0, turn);
         KeepWhole(place);
     }
 

@@ -54,9 +54,14 @@ public sealed class MarkerShelter : Behaviour
 
     Rect Seen(Camera view, Rect area)
     {
-        Vector2[] corners = [area.Min, area.Max, new(area.Min.X, area.Max.Y), new(area.Max.X, area.Min.Y)];
-        var seen = corners.Select(corner => view.WorldToScreenPoint(Object.PointToWorld(new Vector3(corner, 0))).XY);
-        return Rect.Between(seen.Aggregate(Vector2.Min), seen.Aggregate(Vector2.Max));
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (int corner = 0; corner < 4; corner++)
+        {
+            var at = new Vector2(corner % 2 == 0 ? area.Min.X : area.Max.X, corner < 2 ? area.Min.Y : area.Max.Y);
+            var seen = view.WorldToScreenPoint(Object.PointToWorld(new Vector3(at, 0))).XY;
+            (min, max) = (Vector2.Min(min, seen), Vector2.Max(max, seen));
+        }
+        return Rect.Between(min, max);
     }
 
     /// <summary>In screen pixels, somebody standing on these feet, or nothing while the street's camera is not looking.</summary>

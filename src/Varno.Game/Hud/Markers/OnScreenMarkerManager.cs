@@ -3,7 +3,7 @@ using static Varno.Game.Hud.Markers.OnScreenMarkerType;
 namespace Varno.Game.Hud.Markers;
 
 /// <summary>Gives world objects the screen markers by which the player finds them.</summary>
-[ExecutionOrder(210)] // after the markers have followed their objects, to lay out those over people
+[ExecutionOrder(210)] // after the markers have followed their objects, to lay them out clear of one another
 public sealed class OnScreenMarkerManager : Behaviour
 {
     public static OnScreenMarkerManager? manager
@@ -21,7 +21,7 @@ public sealed class OnScreenMarkerManager : Behaviour
     readonly List<GuiMarker> markers = [];
 
     [Transient]
-    readonly MarkerSpread spread = new();
+    readonly MarkerLayout layout = new();
 
     /// <summary>In the order they were made; some may have gone.</summary>
     internal IReadOnlyList<GuiMarker> Markers => markers;
@@ -84,7 +84,7 @@ public sealed class OnScreenMarkerManager : Behaviour
         markers.Clear();
     }
 
-    protected override void OnLateFrame() => spread.LayOut(markers);
+    protected override void OnLateFrame() => layout.LayOut(markers);
 
     protected override void OnCreate() => manager = this;
 

@@ -299,26 +299,40 @@ public sealed class HudTests : IDisposable
 
     // Two offers far off in much the same way waited at one place at the screen's edge, and only the marker drawn last
     // showed: after Tired of Waiting, Tiffany's offer of her next job lay beyond Nu-Baba's, and only the map showed it.
+    // The small mood markers of men just off the left or the right side were once stepped in off the side, over the
+    // play, or left on one another.
     [Theory]
-    [InlineData(1, -0.4f)] // toward the corner under the weapon's display
-    [InlineData(1, 1)]
-    [InlineData(-1, 0.1f)]
-    [InlineData(0.2f, -1)]
-    public void MarkersWaitingAtTheEdgeForThingsInMuchTheSameWayShowSideBySide(float right, float up)
+    [InlineData(1, -0.4f, OnScreenMarkerType.mission)] // toward the corner under the weapon's display
+    [InlineData(1, 1, OnScreenMarkerType.mission)]
+    [InlineData(-1, 0.1f, OnScreenMarkerType.mission)]
+    [InlineData(0.2f, -1, OnScreenMarkerType.mission)]
+    [InlineData(-1, 1, OnScreenMarkerType.mission)]
+    [InlineData(-1, 0.1f, OnScreenMarkerType.agentEmotion)]
+    [InlineData(1, 0.1f, OnScreenMarkerType.agentEmotion)]
+    [InlineData(0.2f, 1, OnScreenMarkerType.agentEmotion)]
+    [InlineData(-0.2f, -1, OnScreenMarkerType.agentEmotion)]
+    [InlineData(-1, -1, OnScreenMarkerType.agentEmotion)]
+    [InlineData(1, 1, OnScreenMarkerType.agentEmotion)]
+    public void MarkersWaitingAtTheEdgeForThingsInMuchTheSameWayShowSideBySide(
+        float right,
+        float up,
+        OnScreenMarkerType type
+    )
     {
         var view = MainCameraController.controller!.mainCam.Object;
-        var markers = new[] { 0f, 4, -4 }
+        var markers = new[] { 0f, 4, -4, 8 }
             .Select(turn =>
             {
                 var spot = SceneObject.Create("Spot");
                 var way = Quaternion.Around(view.Forward, turn) * (view.Right * right + view.Up * up);
                 spot.Position = game.Player.Position + way * 300;
-                return OnScreenMarkerManager.manager!.addMarkerType(OnScreenMarkerType.mission, spot);
+                return OnScreenMarkerManager.manager!.addMarkerType(type, spot);
             })
             .ToArray();
         game.Run(0.5f);
 
         var screen = new Rect(Vector2.Zero, Screen.Size);
+        var margin = 50 * Screen.Height / 1080f;
         var boxes = markers
             .Select(marker => marker.Require<UiRect>())
             .Select(rect => Rect.Between(rect.LocalToScreen(rect.Rect.Min), rect.LocalToScreen(rect.Rect.Max)))
@@ -326,6 +340,9 @@ public sealed class HudTests : IDisposable
         for (var one = 0; one < boxes.Length; one++)
         {
             Assert.True(markers[one].IsAtEdge && screen.Contains(boxes[one].Center), $"{one} waits at {boxes[one]}");
+            var (low, high) = (boxes[one].Center, Screen.Size - boxes[one].Center);
+            var fromTheSide = MathF.Min(MathF.Min(low.X, low.Y), MathF.Min(high.X, high.Y));
+            Assert.True(MathF.Abs(fromTheSide - margin) < 1, $"{one} at {boxes[one].Center} has left the edge");
             for (var other = one + 1; other < boxes.Length; other++)
                 Assert.False(boxes[one].Overlaps(boxes[other]), $"{boxes[one]} lies on {boxes[other]}");
             var covered = MarkerShelter.shown.Find(shelter => shelter.ScreenRect.Overlaps(boxes[one]));
