@@ -62,12 +62,13 @@ public static class Markers
     {
         var manager = new OnScreenMarkerManager { templates = [.. Enum.GetValues<OnScreenMarkerType>().Select(For)] };
         // Both lie over the HUD's displays, or a marker in a corner would be lost.
+        // They point into the play, so they go with it under the pause menu, a result and the death screen: each
+        // layer is a canvas of its own, which a group over both would not reach.
         var (bottom, top) = (Canvas("Bottom", sortOrder: 1), Canvas("Top", sortOrder: 2));
+        foreach (var layer in (Template[])[bottom, top])
+            layer.With(new CanvasGroup(), new HiddenUnderScreens());
         (manager.bottomMarkerParent, manager.topMarkerParent) = (bottom, top);
-        // They point into the play, so they go with it under the pause menu, a result and the death screen.
-        return new Template("OnScreenMarkerCanvas")
-            .With(manager, new EdgeMarkerSpacing(), new CanvasGroup(), new HiddenUnderScreens())
-            .Child(bottom, top);
+        return new Template("OnScreenMarkerCanvas").With(manager).Child(bottom, top);
     }
 
     /// <summary>The badge of an objective, for a marker or a line of text.</summary>

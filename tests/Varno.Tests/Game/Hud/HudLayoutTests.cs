@@ -43,6 +43,18 @@ public sealed class HudLayoutTests : IDisposable
 
     static bool IsSeen(SceneObject widget) => widget.IsActive && CanvasGroup.Over(widget).Alpha > 0;
 
+    // What the window draws of it: a group over the canvases that the markers lie in once hid them from the groups'
+    // sums and from nothing on the screen.
+    static bool IsDrawn(SceneObject widget)
+    {
+        var list = new DrawList();
+        UiSystem.Current.Collect(list);
+        foreach (var item in list.Items)
+            if (item.Alpha > 0 && (item.Graphic.Object == widget || item.Graphic.Object.IsWithin(widget)))
+                return true;
+        return false;
+    }
+
     static Rect OnScreen(SceneObject widget)
     {
         var rect = widget.Require<UiRect>();
@@ -564,7 +576,7 @@ public sealed class HudLayoutTests : IDisposable
                 .Object,
             _ => Widget(widget),
         };
-        Assert.True(IsSeen(shown), $"{shown.Name} shows in play");
+        Assert.True(IsSeen(shown) && IsDrawn(shown), $"{shown.Name} shows in play");
 
         if (screen == "death")
             HudSamples.Die();
@@ -573,5 +585,6 @@ public sealed class HudLayoutTests : IDisposable
         game.Run(1.6f);
 
         Assert.False(IsSeen(shown) && shown.GetInParents<Canvas>()!.Enabled, $"{shown.Name} shows through");
+        Assert.False(IsDrawn(shown), $"{shown.Name} is drawn through");
     }
 }
