@@ -12,8 +12,11 @@ public static class EmotionIcons
     const string Facing = "Facing";
     const string Badge = Facing + "/Badge";
     const string Picture = Badge + "/Picture";
-    const float Size = 0.9f;
-    const float Lift = 0.95f; // up the screen, so that it clears the head from any pitch
+
+    // Small and close over the head: a wave that turns on the player pops one over each man at once, and larger and
+    // higher they lay on the heads of the men behind and on one another, one column over a knot of them.
+    const float Size = 0.62f;
+    const float Lift = 0.6f; // up the screen, so that it clears the head from any pitch
     const int TexelsPerFrame = 64;
 
     static readonly Material OnTop = new() { AlwaysOnTop = true };
@@ -93,7 +96,7 @@ public static class EmotionIcons
             .State("Calm", new Clip("Calm", 0.1f).Show(Facing, (0, false)))
             .State("Friend", Pop("Friend", EmotionBadges.Friend))
             .State("FriendlyAggro", Pop("FriendlyAggro", EmotionBadges.FriendlyAggro))
-            .Triggered("Aggro", Pop("Aggro", EmotionBadges.Aggro, swell: 1.7f))
+            .Triggered("Aggro", Pop("Aggro", EmotionBadges.Aggro))
             .Triggered("Spotting", Pop("Spotting", EmotionBadges.Spotting))
             .Triggered("Scanning", Pop("Scanning", EmotionBadges.Scanning))
             .Triggered("Protective", Pop("Protective", EmotionBadges.Protective))
