@@ -101,8 +101,9 @@ abstract partial class District
             Tree(lot.Slice(i, trees).Centre.X, lot.Slice(i, trees).Centre.Y);
     }
 
-    /// <summary>A clipped hedge, low enough to shoot over, that fills a lot.</summary>
-    protected void Hedge(Lot lot) => Put(Plants.Hedge(lot.Size), lot.Centre.X, lot.Centre.Y, name: "Hedge");
+    /// <summary>A clipped hedge that fills a lot, by default low enough to shoot over.</summary>
+    protected void Hedge(Lot lot, float height = 1.4f) =>
+        Put(Plants.Hedge(lot.Size, height), lot.Centre.X, lot.Centre.Y, name: "Hedge");
 
     /// <summary>A shallow basin to wade through.</summary>
     protected void Pool(Lot lot)

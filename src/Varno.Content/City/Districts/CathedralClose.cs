@@ -104,6 +104,8 @@ sealed class CathedralClose(CityDraft draft) : District(draft, Style)
         Nook(166, 210);
     }
 
+    const float MazeHedge = 2.6f; // metres, over the eye of any who shoot
+
     void Maze()
     {
         Lot[] hedges =
@@ -121,8 +123,11 @@ sealed class CathedralClose(CityDraft draft) : District(draft, Style)
             (14, 156, 15.4f, 168),
             (20, 167, 29.4f, 168.4f),
         ];
+        // Grown over a man's head, so that in the maze nobody sees anybody until he turns the corner onto him. Low
+        // enough to shoot over, they hid nobody from Siva, whose eye is above them and whose rounds cleared them, while
+        // the player's took the hedge between them whenever Siva crouched by his bench.
         foreach (var hedge in hedges)
-            Hedge(hedge);
+            Hedge(hedge, MazeHedge);
         Reserve((2, 140, 38, 182));
         Put(Statue, 24, 162, 270);
         Houses((0, 200, 36, 210), 2, 3, 2);

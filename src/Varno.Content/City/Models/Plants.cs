@@ -55,11 +55,14 @@ static class Plants
         }
     );
 
-    public static Prop Hedge(Vector2 size) =>
+    /// <param name="height">Low enough by default to shoot over, as a garden's are.</param>
+    public static Prop Hedge(Vector2 size, float height = 1.4f) =>
         new(
-            size.AtHeight(1.4f),
+            size.AtHeight(height),
             (mesh, _) =>
-                mesh.Jitter(0.05f).Paint(Leaf.Shade(0.85f)).BevelledBox(new(0, 0.6f, 0), size.AtHeight(1.6f), 0.25f)
+                mesh.Jitter(0.05f)
+                    .Paint(Leaf.Shade(0.85f))
+                    .BevelledBox(new(0, (height - 0.2f) / 2, 0), size.AtHeight(height + 0.2f), 0.25f)
         );
 
     /// <summary>A lawn's kerb, and the flowers inside it.</summary>

@@ -21,6 +21,8 @@ public sealed class TiredOfWaitingTests : IDisposable
 
     public TiredOfWaitingTests() => game.Bot.SkipsConversations = true;
 
+    static readonly Vector3 OutsideTheMazesGate = new(19, 0, 135);
+
     static M_23_MissionActions Script => (M_23_MissionActions)MissionManager.ActiveMission!;
     static TrackaCatButton Button => TrackaCatButton.shared!;
 
@@ -70,7 +72,8 @@ public sealed class TiredOfWaitingTests : IDisposable
     }
 
     // The cat outruns the player to him, and his moment of wild shots, counted from the cat's arrival, was over before the
-    // player, still going round the market, came in sight of him: it counts from his first sight of the player.
+    // player, still going round the market, came in sight of him: it counts from his first sight of the player, here as
+    // he comes out of the maze's gate to hunt one who waits for him beyond it.
     [Fact]
     public void SivasWildShotsWaitForHisFirstSightOfThePlayer()
     {
@@ -82,12 +85,35 @@ public sealed class TiredOfWaitingTests : IDisposable
         game.Run(M_23_MissionActions.StartledFor + 2);
         Assert.False(siva.canSeeTarget);
 
-        game.Place(siva.Position + new Vector3(0, 0, 3)).RunUntil(() => siva.canSeeTarget, 2);
+        game.Place(OutsideTheMazesGate).RunUntil(() => siva.canSeeTarget, 8);
         game.Run(M_23_MissionActions.StartledFor - 0.3f);
         Assert.Equal((PlayerShield.maxShield, false), (shield.currentShield, game.Player.isRagdolling));
 
         game.Run(3);
         Assert.True(game.Player.isRagdolling || shield.currentShield < PlayerShield.maxShield);
+    }
+
+    // His eye is above a hedge that a man can shoot over, and the maze's were such: he saw a player across the whole
+    // maze and his rounds cleared the hedges at one who was hidden from the eye, while the player's struck them. Only
+    // one who stands in the open with him, by the statue, is in his sight.
+    [Theory]
+    [InlineData(21, 144, false)] // in the corridor inside the south gate, two hedges south of him
+    [InlineData(5.5f, 160, false)] // in the west corridor
+    [InlineData(34, 160, false)] // in the east corridor
+    [InlineData(27, 162, true)] // by the statue, in the open with him
+    public void InTheMazeSivaSeesOnlyOneWhoIsInTheOpenWithHim(float x, float z, bool seen)
+    {
+        TrackerSamples.Own(0);
+        game.Bot.FinishObjective(M_23_MissionActions.SivaArrives);
+        game.Tap(Key.Z).RunUntil(() => Button.catActive, 2);
+        var siva = Script.nemesisArm!.Require<NemesisBallistics>();
+        game.Place(new Vector3(x, 0, z)).Run(0.5f);
+
+        TrackaCat.currentCat!.nemesisFoundAction!();
+        for (var frame = 0; frame < 2 * Clock.FramesPerSecond && !siva.canSeeTarget; frame++)
+            game.RunFrames(1);
+
+        Assert.Equal(seen, siva.canSeeTarget);
     }
 
     /// <summary>
