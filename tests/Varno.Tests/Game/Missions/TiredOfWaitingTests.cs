@@ -22,6 +22,7 @@ public sealed class TiredOfWaitingTests : IDisposable
     public TiredOfWaitingTests() => game.Bot.SkipsConversations = true;
 
     static readonly Vector3 OutsideTheMazesGate = new(19, 0, 135);
+    static readonly Vector3 ByTheStatue = new(27, 0, 162);
 
     static M_23_MissionActions Script => (M_23_MissionActions)MissionManager.ActiveMission!;
     static TrackaCatButton Button => TrackaCatButton.shared!;
@@ -114,6 +115,28 @@ public sealed class TiredOfWaitingTests : IDisposable
             game.RunFrames(1);
 
         Assert.Equal(seen, siva.canSeeTarget);
+    }
+
+    // A second cat sent out after the first had bolted found him again, in the middle of the fight, and his rounds went
+    // wide once more: only the find that lets him loose startles him.
+    [Fact]
+    public void OnlyTheCatsFirstFindStartlesSiva()
+    {
+        TrackerSamples.Own(0);
+        game.Bot.FinishObjective(M_23_MissionActions.SivaArrives);
+        game.Tap(Key.Z).RunUntil(() => Button.catActive, 2);
+        var (siva, found) = (
+            Script.nemesisArm!.Require<NemesisBallistics>(),
+            TrackaCat.currentCat!.nemesisFoundAction!
+        );
+        found();
+        game.Place(ByTheStatue).RunUntil(() => siva.canSeeTarget, 2).Run(M_23_MissionActions.StartledFor + 0.5f);
+        Assert.False(siva.alwaysMiss);
+
+        found();
+        game.Run(0.5f);
+
+        Assert.False(siva.alwaysMiss);
     }
 
     /// <summary>

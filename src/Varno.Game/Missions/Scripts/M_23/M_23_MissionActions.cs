@@ -159,15 +159,21 @@ public sealed class M_23_MissionActions : MissionActions
 
     // The cat walks the player up to him, and he opens fire at once: his first shots go over the player's head, or
     // one who had followed the cat in would be down before he had seen who the skull was over.
+    // Only the cat's first find startles him: a second, after he had fought a while, made his rounds go wide again.
     void SivaIsFound()
     {
         if (nemesisArm != null)
         {
-            nemesisArm.Require<NemesisPathing>().behaviourLock = false;
+            var pathing = nemesisArm.Require<NemesisPathing>();
+            var heldBack = pathing.behaviourLock;
+            pathing.behaviourLock = false;
             var brain = nemesisArm.Require<NemesisBallistics>();
             brain.tryAddEnemyToList(Player);
-            brain.alwaysMiss = true;
-            Run(StartledOnceHeSeesThePlayer(brain));
+            if (heldBack)
+            {
+                brain.alwaysMiss = true;
+                Run(StartledOnceHeSeesThePlayer(brain));
+            }
             tiffany.protectFromDanger(nemesisArm, true);
         }
         base.tryToCompleteObjective(SivaFound);
