@@ -49,6 +49,15 @@ static class TheWingMan
     static readonly Vector3 SouthOfTheSteps = new(178, 0, -17);
     static readonly Bounds AlongTheWallSouth = new(new(158, -1, -96), new(186, 0.5f, -20));
 
+    // North of the steps a planter stands a few metres off their side: from along the wall beyond it the straight line
+    // to Pell ends against the wall, and the one to the steps' foot against the planter's end. The way goes round the
+    // planter's west end; from between it and the steps, where one who steps off their side lands, it goes west along
+    // their side to the foot.
+    static readonly Vector3 WestOfThePlanter = new(177.5f, 0, -1.5f);
+    static readonly Bounds NorthOfThePlanter = new(new(177, -1, -2.7f), new(186, 0.5f, 6));
+    static readonly Vector3 OutOfThePocket = new(178.5f, 0, -6);
+    static readonly Bounds BetweenThePlanterAndTheSteps = new(new(178.7f, -1, -8), new(186, 0.5f, -2.7f));
+
     // The podium round the fountain and the pergola, where the security fight, east past the Helix to the podium's
     // edge, where the player's rounds at the guard by the north planter fly on, and south over the garden walk to its
     // end, where a guard falls back: an officer whose beat crosses it would join them against the player, and a
@@ -173,6 +182,8 @@ static class TheWingMan
         mission
             .GoTo(PellsSpot + new Vector3(-7, 0, 0), radius: 3)
             .By(AvenueGap, Plaza, reach: 1)
+            .By(WestOfThePlanter, NorthOfThePlanter, reach: 1.5f)
+            .By(OutOfThePocket, BetweenThePlanterAndTheSteps, reach: 1)
             .By(FootOfTheSteps, BelowThePodium)
             .By(SouthOfTheSteps, AlongTheWallSouth, reach: 2)
             .Radio(new Talk(252).Say(Tycho, Normal, 5).End());

@@ -1003,7 +1003,9 @@ public class ThirdActScriptTests
     // walker who made for the foot. The way through the avenue's gap gave way 3 m short of the trees, so that from
     // anywhere but the middle of the plaza he turned for the steps too soon and walked into the tree south of it. One
     // who came along the foot of the wall south of the steps was led straight into the corner between their side and
-    // the wall, and stood there held.
+    // the wall, and stood there held. North of the steps, along the wall beyond the planter there, the line to Pell
+    // ended against the wall and the one to their foot against the planter's end, and between the planter and the
+    // steps' side, where one who steps off it lands, the line to their foot ran into that side.
     [Theory]
     [InlineData(null, null)] // from the ring where Nu Baba's word leaves him
     [InlineData(145f, -45f)]
@@ -1012,6 +1014,11 @@ public class ThirdActScriptTests
     [InlineData(150f, -10f)]
     [InlineData(183f, -28f)] // along the wall south of the steps
     [InlineData(184f, -45f)]
+    [InlineData(183f, 2f)] // along the wall north of the steps, past the planter there
+    [InlineData(179.5f, 0f)]
+    [InlineData(184f, 12f)]
+    [InlineData(184f, -6f)] // between the planter and the steps' side
+    [InlineData(181f, -7f)]
     public void AWalkerWhoFollowsTheMarkerFromThePlazaComesUpTheStepsToPell(float? x, float? z)
     {
         using var game = new Playtest().StartAtMission(25).Run(1);
