@@ -422,7 +422,9 @@ public sealed class HudLayoutTests : IDisposable
     }
 
     // A sign rises over the player's head to where a banner stacked under the radio stands: the name of a new weapon,
-    // and the rounds picked up, whose "+90 RIFLE ROUNDS" stood over the objective's banner in the cathedral.
+    // and the rounds picked up, whose "+90 RIFLE ROUNDS" stood over the objective's banner in the cathedral. Kept under
+    // a lane that reached down to his head, the new weapon's name lay over him; once it has sprung up off his head it
+    // goes on past him instead.
     [Theory]
     [InlineData(1280, 720, "new weapon")]
     [InlineData(1920, 1080, "new weapon")]
@@ -454,6 +456,7 @@ public sealed class HudLayoutTests : IDisposable
             popup = rounds.Object;
         }
         var chip = popup.GetAllInChildren<UiRect>().First(rect => rect.Object.Name == "Chip");
+        var body = MarkerShelter.BodyOnScreen(at)!.Value;
 
         SceneObject[] lane = [WireChatCanvas.shared!.leftCard.Object, Widget("ObjectivePopup"), Widget("CopDropGroup")];
         var risen = 0f;
@@ -467,6 +470,8 @@ public sealed class HudLayoutTests : IDisposable
             risen = MathF.Max(risen, sign.Max.Y);
             foreach (var banner in lane)
                 Assert.False(sign.Overlaps(OnScreen(banner)), $"{banner.Name} covers the sign at frame {frame}");
+            if (frame >= Clock.FramesPerSecond / 4) // once it has sprung up off his head
+                Assert.False(sign.Overlaps(body), $"the sign at {sign} lies over the player at {body}, frame {frame}");
         }
         Assert.True(risen > height / 2f, "the sign never rose over the player");
     }
