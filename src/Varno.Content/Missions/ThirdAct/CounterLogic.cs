@@ -51,8 +51,9 @@ static class CounterLogic
     const int StickyGrenade = 1;
 
     // Each sticky's blast costs the tank one of its four lives. Lobbed from its aisle on a quick tap, a sticky flies low
-    // and sticks to the roof of the container between them, and a newcomer learns to hold the throw for a high arc by
-    // seeing one or two go there: the pad leaves him two for that.
+    // and sticks to the roof of the container between them, and so does one held a whole second: the arc climbs for
+    // half a second and sinks for the next. Told to "hold the throw for a high one", a newcomer held it long and his
+    // sticky came down on the roof beside him. Tiffany tells him to let go at its top. The pad leaves him two spare.
     const int Stickies = 6;
 
     // The overalls lie at the mouth of the gap into the tank's aisle, and the station that pays for them a few strides
