@@ -15,6 +15,7 @@ using Varno.Game.Missions.Scripts.S_4;
 using Varno.Game.Player.Aggro;
 using Varno.Game.Player.Bike;
 using Varno.Game.Player.Life;
+using Varno.Game.Player.Wheel;
 using Varno.Game.Rivals;
 using Varno.Game.Rivals.BodyGuards;
 using Varno.Game.Rivals.Stealth;
@@ -106,6 +107,24 @@ public sealed class BotGradeTests
 
         Assert.Equal(2, MissionManager.manager!.getNumberOfTimesMissionCompleted(id));
         Assert.False(MissionUpdate.completeShowing);
+    }
+
+    // The success screen takes the controls, and the wheel opens under no other screen: the bot leaves the choice of a
+    // weapon to its next turn, which finds the job done, rather than wait under the screen for a rifle that never comes.
+    [Fact]
+    public void ItLeavesTheWheelShutUnderTheSuccessScreen()
+    {
+        using var game = Playtest.InRange().Arm("crapRifle", 100).Arm("pistol", 60);
+        RangeHideout.Start();
+        game.Run(1);
+        MissionUpdate.shared!.finishMission();
+        game.Run(0.5f);
+
+        game.Bot.Choose(WeaponType.rifle);
+
+        Assert.True(MissionUpdate.completeShowing);
+        Assert.False(WeaponWheelCanvas.isShowing);
+        Assert.Equal(WeaponType.pistol, game.Belt.holsteredWeaponType);
     }
 
     // The silenced pistol fires the plain pistol's rounds. Set on with it in hand, a bot after Ninja fights with the

@@ -145,10 +145,14 @@ public sealed partial class Bot
     /// <summary>Picks a class of weapon on the wheel.</summary>
     public Bot Choose(WeaponType type)
     {
-        if (InHand == type)
-            return this;
         // The grenade, outfit and pet segments say unarmed too.
-        OpenTheWheelAt(segment => segment.specialSegmentType == SpecialSegmentType.none && segment.weaponType == type);
+        if (
+            InHand == type
+            || !OpenTheWheelAt(segment =>
+                segment.specialSegmentType == SpecialSegmentType.none && segment.weaponType == type
+            )
+        )
+            return this;
         // Struck down in the meantime, or in a match hit with the wheel open, it chooses again on its next turn; a match
         // that ends meanwhile leaves nothing to choose for.
         game.Tap(Key.Mouse0)
@@ -172,7 +176,8 @@ public sealed partial class Bot
             i++
         )
         {
-            OpenTheWheelAt(segment => segment.specialSegmentType == SpecialSegmentType.clothing);
+            if (!OpenTheWheelAt(segment => segment.specialSegmentType == SpecialSegmentType.clothing))
+                break;
             game.Tap(Key.E).Run(0.4f).Tap(Key.Mouse0).RunUntil(() => !WeaponWheelCanvas.isShowing);
         }
         if (wardrobe.currentOutfitId != (int)outfit)
@@ -202,14 +207,25 @@ public sealed partial class Bot
             game.Tap(Key.F);
     }
 
-    void OpenTheWheelAt(Predicate<WeaponWheelSegment> isWanted)
+    /// <summary>
+    /// Opens the wheel and points at a segment; false where the wheel stays shut, since it opens under no other
+    /// screen. Home Court's success screen came up in the frames in which the bot pressed the wheel's key to draw the
+    /// rifle on a biker who still hunted it, and it clicked and waited for the rifle under the screen until it gave
+    /// up; the choice is now left to the next turn, which finds the job done.
+    /// </summary>
+    bool OpenTheWheelAt(Predicate<WeaponWheelSegment> isWanted)
     {
+        if (!WeaponWheelCanvas.isShowing && GameShortcuts.anyMenuShown())
+            return false;
         LetGo();
         game.Tap(Key.Tab).Run(0.3f);
+        if (!WeaponWheelCanvas.isShowing)
+            return false;
         var ring = WeaponWheelController.controller!.ring;
         var offset = Vector3.FromYaw((Array.FindIndex(ring.segments, isWanted) + 0.5f) * 360 / ring.segments.Length).XZ;
         var radius = (WeaponWheelCanvas.InnerRadius + WeaponWheelCanvas.OuterRadius) / 2 * ring.Object.Scale.X;
         game.MoveMouse(Screen.Size / 2 + offset * radius).Run(0.2f);
+        return true;
     }
 
     bool BuyWhatItCameFor()

@@ -446,7 +446,12 @@ public sealed partial class Bot
     void ChooseOnTheRack(WeaponType type, Weapon? weapon, Func<bool> isChosen)
     {
         var slot = game.Belt.getHolsterSlotForType(type)!;
-        OpenTheWheelAt(segment => segment.specialSegmentType == SpecialSegmentType.none && segment.weaponType == type);
+        if (
+            !OpenTheWheelAt(segment =>
+                segment.specialSegmentType == SpecialSegmentType.none && segment.weaponType == type
+            )
+        )
+            return;
         for (int step = 0; step < slot.weapons.Count && slot.current?.weaponName != weapon?.weaponName; step++)
             game.Tap(Key.E).Run(0.4f);
         game.Tap(Key.Mouse0)
