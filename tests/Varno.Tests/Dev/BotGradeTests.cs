@@ -109,6 +109,31 @@ public sealed class BotGradeTests
         Assert.False(MissionUpdate.completeShowing);
     }
 
+    // Twin Punks come to with half a jacket's juice, as the run of every mission for its grades comes to it: the jacket
+    // put on by the coffee machine ran dry at the benches, in the lookouts' court, and one saw the bot there. A bot after
+    // Ninja fills up at the station beside the jacket first, and at one by the court before the juice runs short of the
+    // walk to it.
+    [Theory]
+    [InlineData(2)]
+    [InlineData(4)]
+    public void ItKeepsTheJacketsJuiceUpThroughTheTwinsCourt(int seed)
+    {
+        using var script = new ScriptRunner();
+        script.Run(
+            $"""
+            seed {seed}
+            ronin true; ninja true; replays 0
+            begin 18
+            arm pistol 60; arm pistolSilenced
+            set PlayerJuice.current.currentJuice 162
+            read; travel -132,0,17; wear Punks
+            finish
+            """
+        );
+
+        Assert.True(MissionManager.manager!.checkIfMissionWithIdIsNinjad(18), "seen in the court");
+    }
+
     // The success screen takes the controls, and the wheel opens under no other screen: the bot leaves the choice of a
     // weapon to its next turn, which finds the job done, rather than wait under the screen for a rifle that never comes.
     [Fact]

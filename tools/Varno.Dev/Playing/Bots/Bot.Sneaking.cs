@@ -407,5 +407,9 @@ public sealed partial class Bot
     }
 
     /// <summary>A fresh attempt sneaks afresh, with its patience whole.</summary>
-    void ForgetTheGround() => sneakArea = null;
+    void ForgetTheGround()
+    {
+        sneakArea = null;
+        stationsOutOfReach.Clear();
+    }
 }

@@ -225,7 +225,8 @@ public sealed partial class Bot(Playtest game)
         else
         {
             fighting = null;
-            errand();
+            if (!TopUpTheDisguise())
+                errand();
             KeepTheGunUp();
         }
         WeaveUnderAMachine();

@@ -1,0 +1,124 @@
+using Varno.Game.Missions;
+using Varno.Game.Player.Juice;
+using Varno.Game.Player.Wardrobe;
+using Varno.Game.Rivals.Stealth;
+using Varno.Game.Weapons;
+
+namespace Varno.Dev.Playing.Bots;
+
+// Keeping a disguise on: it burns juice for as long as it is worn, and drops once the juice is gone, wherever the
+// player stands. In the twins' court the punk's jacket, put on by the coffee machine with half the juice left, ran dry
+// at the benches, and a lookout saw the bot in the middle of his court; filled up first, it lasted to the benches, but
+// the bot then stood outside the court for a shot at an escort until the jacket dropped, and stepped back in without
+// it. A player after Ninja fills up at a station beside the ground before he goes in, and goes back to one before his
+// juice runs short of the walk there, or of the walk off the ground where he stands on it.
+public sealed partial class Bot
+{
+    const float DrainPerSecond = 25; // juice a disguise burns, half a unit each fiftieth of a second
+    const float WalkingSpeed = 6; // metres a second, under the sprint's, for the turns of the way
+    const float SpareSeconds = 2; // of disguise beyond the walk
+    const float StationBeside = 6; // metres: a station so near is topped up at before it goes on
+    const float StationReach = 30; // metres: one further off is not worth the walk
+    const float OneLevel = 2.5f; // metres of height
+    const float FullEnough = 0.8f; // of the full juice, below which one who stands by a station tops up
+    const float StationPatience = 15; // seconds it walks for a station before it gives that one up
+
+    List<JuiceRefillTrigger> stations = [];
+    int stationsFoundAt = -FramesBetweenPlans;
+    JuiceRefillTrigger? stationToppedUpAt;
+    float toppingUpSince;
+    readonly HashSet<JuiceRefillTrigger> stationsOutOfReach = [];
+
+    /// <returns>Whether it went to a station, or stood in one, to fill up the juice of its disguise this turn.</returns>
+    bool TopUpTheDisguise()
+    {
+        if (
+            !KillsUnseen
+            || Hunters.Any()
+            || PlayerJuice.current.OrNull() is not { } juice
+            || GroundTheDisguiseOpens().OrNull() is not { } ground
+            || NearestStation().OrNull() is not { } station
+        )
+            return StopToppingUp();
+        var distance = (station.Position - Player.Position).Flat.Length();
+        var walk = IsOnTheGround(ground, Player.Position) ? DistanceOffThe(ground) : distance;
+        var isToppingUp =
+            station == stationToppedUpAt ? juice.currentJuice < juice.totalJuice
+            : distance < StationBeside ? juice.currentJuice < juice.totalJuice * FullEnough
+            : juice.currentJuice < (walk / WalkingSpeed + SpareSeconds) * DrainPerSecond;
+        if (!isToppingUp)
+            return StopToppingUp();
+        if (station != stationToppedUpAt)
+            (stationToppedUpAt, toppingUpSince) = (station, Clock.Time);
+        // The time at the station is no time lost on the one it stalks.
+        foreach (var body in stalkedSince.Keys.ToList())
+            stalkedSince[body] += Clock.Delta;
+        // A drawn weapon is noticed, disguise or none, by whoever walks by the station.
+        if (game.Belt.selectedWeapon.passivePanicRadius is > 0 and var bubble && IsAnyoneWithin(bubble + BubbleMargin))
+            Choose(WeaponType.unarmed);
+        else if (juice.juiceCharging)
+            Stand();
+        else if (Clock.Time - toppingUpSince > StationPatience)
+        {
+            stationsOutOfReach.Add(station);
+            return StopToppingUp();
+        }
+        else
+            HeadFor(station.Position);
+        return true;
+    }
+
+    bool StopToppingUp()
+    {
+        stationToppedUpAt = null;
+        return false;
+    }
+
+    /// <summary>Guarded ground of the running job, within a walk of the player, that lets the disguise worn pass.</summary>
+    RestrictedArea? GroundTheDisguiseOpens()
+    {
+        if (MissionManager.ActiveMission.OrNull() is not { } mission)
+            return null;
+        return RestrictedArea.inPlay.Find(area =>
+            area != null
+            && IsUnder(area.Object, mission.Object)
+            && IsAllowedIn(area)
+            && area.Require<BoxCollider>().Bounds.Grown(StationReach).Contains(Player.Position)
+        );
+    }
+
+    bool IsByABody(Vector3 point) =>
+        agents.Exists(other =>
+            other != null && other.pathing.IsDown && Vector3.Distance(other.Position, point) < BlamedWithin
+        );
+
+    /// <summary>How far the player stands from the nearest side of the ground, over the ground.</summary>
+    float DistanceOffThe(RestrictedArea area)
+    {
+        var (box, feet) = (area.Require<BoxCollider>().Bounds, Player.Position);
+        return MathF.Min(
+            MathF.Min(feet.X - box.Min.X, box.Max.X - feet.X),
+            MathF.Min(feet.Z - box.Min.Z, box.Max.Z - feet.Z)
+        );
+    }
+
+    /// <summary>
+    /// The nearest station on the player's own level within a walk, if any, and none by a body: the one at the twins'
+    /// court's corner lay within a few steps of the escorts it had felled from there, and a twin who came upon them
+    /// blamed the bot as it stood filling up.
+    /// </summary>
+    JuiceRefillTrigger? NearestStation()
+    {
+        if (HasPassed(stationsFoundAt, FramesBetweenPlans))
+            (stations, stationsFoundAt) = (Stage.FindAll<JuiceRefillTrigger>(), Clock.Frame);
+        return stations
+            .Where(station =>
+                station != null
+                && !stationsOutOfReach.Contains(station)
+                && !IsByABody(station.Position)
+                && (station.Position - Player.Position).Flat.Length() < StationReach
+                && MathF.Abs(station.Position.Y - Player.Position.Y) < OneLevel
+            )
+            .MinBy(station => (station.Position - Player.Position).Flat.Length());
+    }
+}
