@@ -11,8 +11,9 @@ namespace Varno.Game.Hud.Markers;
 /// <list type="bullet">
 /// <item>one waiting at the edge steps along it, past whatever is in the way, by the nearer side of that, toward the
 /// middle where neither is nearer, and toward its object when that lies beyond the corner;</item>
-/// <item>one over somebody to face slides up or down past what is in the way, toward the middle first, else stands
-/// just over his head, beside it, a step aside over it, and so on higher up, with its point turned at his head;</item>
+/// <item>one over somebody to face slides up or down off a display in its way, toward the middle first, and on past
+/// him where that would lay it over him; else it stands just over his head, beside it, a step aside over it, and so
+/// on higher up, with its point turned at his head;</item>
 /// <item>any other slides up or down, toward the middle first, so that it is not hidden where the way goes;</item>
 /// <item>a pin on the map steps out sideways from under a panel, by the side its point is nearer.</item>
 /// </list>
@@ -186,8 +187,11 @@ sealed class MarkerLayout
     void Candidates(Laid one, int laidBefore)
     {
         candidates.Add(one.wanted);
-        candidates.Add(Slid(one, one.Axis, 1, laidBefore));
-        candidates.Add(Slid(one, one.Axis, -1, laidBefore));
+        // Over a man it slides only off a display: where only men or markers are in the way, a slide down from the
+        // top half of the screen went on past its man and hung it under his feet.
+        var slides = one.kind != Kind.OverAMan || OnADisplay(one.CoversAt(one.wanted)) != null;
+        candidates.Add(slides ? Slid(one, one.Axis, 1, laidBefore) : null);
+        candidates.Add(slides ? Slid(one, one.Axis, -1, laidBefore) : null);
         if (one.kind != Kind.OverAMan)
             return;
         var (body, disc, point) = (one.body, one.disc, one.point);
@@ -242,12 +246,15 @@ sealed class MarkerLayout
 
     // One over a man slides only off the displays, and on past him where that would lay it over him: the others'
     // markers and men it leaves by the places over his head, or it would slide up past a whole column of them.
-    Rect? OffTheDisplays(Laid one, Rect covers)
+    Rect? OffTheDisplays(Laid one, Rect covers) =>
+        OnADisplay(covers) ?? (one.body.Grown(gap).Overlaps(covers) ? one.body.Grown(gap) : null);
+
+    Rect? OnADisplay(Rect covers)
     {
         foreach (var display in displays)
             if (display.Grown(displayGap).Overlaps(covers))
                 return display.Grown(displayGap);
-        return one.body.Grown(gap).Overlaps(covers) ? one.body.Grown(gap) : null;
+        return null;
     }
 
     bool Clear(Laid one, Vector2? at, int laidBefore)
@@ -267,9 +274,8 @@ sealed class MarkerLayout
     /// <summary>What the marker would lie on, grown by the gap kept from it: a display, a marked man or a marker laid before.</summary>
     Rect? Blocking(Laid one, Rect covers, int laidBefore)
     {
-        foreach (var display in displays)
-            if (display.Grown(displayGap).Overlaps(covers))
-                return display.Grown(displayGap);
+        if (OnADisplay(covers) is { } display)
+            return display;
         if (one.kind == Kind.OverAMan)
             foreach (var other in laid)
                 if (other.kind == Kind.OverAMan && other.body.Grown(gap).Overlaps(covers))

@@ -192,10 +192,12 @@ public sealed class HudLayoutTests : IDisposable
     // of those further back. Each marker stands clear of every marked man and of the other markers, near its own man,
     // and points at him.
     [Theory]
-    [InlineData(1280, 720, 5, 0f, 1.2f, 1, OnScreenMarkerType.miniTarget)] // one behind another, up the screen
-    [InlineData(1280, 720, 3, 0.9f, 0f, 1, OnScreenMarkerType.miniTarget)] // side by side
-    [InlineData(1920, 1080, 4, 0.6f, 0.8f, 1, OnScreenMarkerType.miniTarget)] // a loose knot
-    [InlineData(1280, 720, 2, 0.3f, 0.6f, 1.6f, OnScreenMarkerType.nemesis)] // a pair, with the view drawn back
+    [InlineData(1280, 720, 5, 0f, 1.2f, 1, 0.3f, OnScreenMarkerType.miniTarget)] // one behind another, up the screen
+    [InlineData(1280, 720, 3, 0.9f, 0f, 1, 0.3f, OnScreenMarkerType.miniTarget)] // side by side
+    [InlineData(1920, 1080, 4, 0.6f, 0.8f, 1, 0.3f, OnScreenMarkerType.miniTarget)] // a loose knot
+    [InlineData(1280, 720, 2, 0.3f, 0.6f, 1.6f, 0.3f, OnScreenMarkerType.nemesis)] // a pair, with the view drawn back
+    [InlineData(1280, 720, 2, 0.3f, 0.6f, 1.6f, 0.6f, OnScreenMarkerType.nemesis)] // the same up the screen
+    [InlineData(1280, 720, 3, 0.9f, 0f, 1, 0.62f, OnScreenMarkerType.miniTarget)] // side by side, up the screen
     public void MarkersOverMenCloseTogetherLeaveEachManInSightAndPointAtTheirOwn(
         int width,
         int height,
@@ -203,6 +205,7 @@ public sealed class HudLayoutTests : IDisposable
         float across,
         float behind,
         float zoom,
+        float upTheScreen,
         OnScreenMarkerType type
     )
     {
@@ -211,7 +214,7 @@ public sealed class HudLayoutTests : IDisposable
         controller.changeCameraZoomToFactor(zoom);
         var view = controller.mainCam;
         var (right, back) = (Vector3.Normalize(view.Object.Right.Flat), Vector3.Normalize(view.Object.Forward.Flat));
-        var first = StandingAt("Spot", 0.35f, 0.3f).Position - right * (across * (men - 1) / 2);
+        var first = StandingAt("Spot", 0.35f, upTheScreen).Position - right * (across * (men - 1) / 2);
         var marked = Enumerable
             .Range(0, men)
             .Select(i =>
@@ -258,6 +261,7 @@ public sealed class HudLayoutTests : IDisposable
                 toHead.Length() < Vector2.Distance(followed, head) + 3 * disc.Height,
                 $"a marker at {disc.Center} stands far from {head}, following {followed}"
             );
+            Assert.True(disc.Center.Y > figure.Center.Y, $"a marker at {disc.Center} hangs under {figure}");
         }
     }
 
