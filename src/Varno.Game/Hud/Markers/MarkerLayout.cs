@@ -195,8 +195,10 @@ sealed class MarkerLayout
         if (one.kind != Kind.OverAMan)
             return;
         var (body, disc, point) = (one.body, one.disc, one.point);
-        var over = body.Max.Y + gap - point.Min.Y;
-        var beside = body.Width / 2 + gap - point.Min.Y; // the point turned sideways reaches as far as it hangs
+        // A pixel past the gap, or rounding lays the point's tip on the gap's edge and the place is never clear.
+        var clear = gap + 1;
+        var over = body.Max.Y + clear - point.Min.Y;
+        var beside = body.Width / 2 + clear - point.Min.Y; // the point turned sideways reaches as far as it hangs
         var (across, up) = (disc.Width + gap, disc.Height + gap);
         for (int rise = 0; rise <= laid.Count; rise++)
         {

@@ -198,6 +198,8 @@ public sealed class HudLayoutTests : IDisposable
     [InlineData(1280, 720, 2, 0.3f, 0.6f, 1.6f, 0.3f, OnScreenMarkerType.nemesis)] // a pair, with the view drawn back
     [InlineData(1280, 720, 2, 0.3f, 0.6f, 1.6f, 0.6f, OnScreenMarkerType.nemesis)] // the same up the screen
     [InlineData(1280, 720, 3, 0.9f, 0f, 1, 0.62f, OnScreenMarkerType.miniTarget)] // side by side, up the screen
+    [InlineData(1280, 720, 1, 0f, 0f, 1.6f, 0.6f, OnScreenMarkerType.nemesis)] // alone, with the view drawn back
+    [InlineData(1280, 720, 1, 0f, 0f, 1, 0.4f, OnScreenMarkerType.miniTarget)] // alone
     public void MarkersOverMenCloseTogetherLeaveEachManInSightAndPointAtTheirOwn(
         int width,
         int height,
@@ -262,6 +264,12 @@ public sealed class HudLayoutTests : IDisposable
                 $"a marker at {disc.Center} stands far from {head}, following {followed}"
             );
             Assert.True(disc.Center.Y > figure.Center.Y, $"a marker at {disc.Center} hangs under {figure}");
+            // Nobody else is there to make way for.
+            if (men == 1)
+                Assert.True(
+                    MathF.Abs(disc.Center.X - head.X) < disc.Width / 4,
+                    $"a marker at {disc.Center} stands aside of {head}"
+                );
         }
     }
 
