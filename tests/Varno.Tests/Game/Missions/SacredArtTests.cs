@@ -18,6 +18,7 @@ using Varno.Game.Player.Difficulty;
 using Varno.Game.Player.Life;
 using Varno.Game.Player.Movement;
 using Varno.Game.Rivals.Tanks;
+using Varno.Game.Rivals.Targets;
 using Varno.Game.Weapons;
 using Varno.Game.Weapons.Explosives;
 using Varno.Game.Weapons.Pads;
@@ -622,6 +623,37 @@ public class SacredArtTests
                     $"the line to {hold.Position} meets {hit.Collider.OrNull()?.Object.Name} at {hit.Point}"
                 );
             }
+        );
+    }
+
+    /// <summary>
+    /// The last of the maze's men, felled only by a newcomer who left the rose planter's end and flanked north past the
+    /// rifle rack into his fire: alone behind Marie's crates, at either stack, he still rises over them to fire at the
+    /// restart's spot, and is then in the line of fire from there.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void TheMazesLastManRisesOverHisCratesInTheLineOfFireFromTheRosesPlantersEnd(int stack)
+    {
+        using var game = new Playtest().StartAtMission(Id);
+        RestartAt(game, MazeWave);
+        PlayerReactions.current!.godMode = true;
+        var men = MenOf(MazeWave);
+        var last = men.Single(man => man.Object.Has<TargetPathing>());
+        var cover = last.Require<CoverScript>();
+        var hold = cover.availableCoverZones.OrderBy(zone => zone.Position.Z).ElementAt(stack);
+        cover.availableCoverZones = [hold];
+        foreach (var man in men.Where(man => man != last))
+            man.reactions.generalRagdollAgent(withRandomForce: false);
+        var risen = game.Player.Position + Vector3.Up * 1.5f;
+
+        game.RunUntil(
+            () =>
+                Vector3.Distance(last.Position.Flat, hold.Position.Flat) < 2
+                && !last.crouching
+                && !Cast.Line(risen, last.Position + Vector3.Up * 1.5f, out _, WeaponLayers.Walls, triggers: false),
+            30
         );
     }
 
