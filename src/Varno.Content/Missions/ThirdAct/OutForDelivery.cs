@@ -211,7 +211,9 @@ static class OutForDelivery
     // into the market square leads only from the quay east of it: one who turned in short of it was already on his way
     // west, and saw the marker jump back east. One who comes round from the drop wide of the bridge comes out on the
     // strip along the parapet either side of it, from where the turn at its far end lies across the parapet, so there
-    // the marker stands on the bridge's mouth for as long as he is on the strip, even after he has run past it once.
+    // the marker stands on the bridge's mouth for as long as he is on the strip, even after he has run past it once: on
+    // its far side, since one who came along the strip at speed steering at the mouth's middle turned for it too late,
+    // ran on past it into the kerb before the other rail and came back onto the bridge slanting into its rail.
     // One who has come round into the lane, onto the quay west of the hall or onto the strip behind the houses saw the
     // marker over the hall or the water. In the lane or on the strip he is led back east onto the quay, by a turn at
     // their ends that is never passed, since he came by it on his way in; west of the hall, round the end of the kerb
@@ -231,8 +233,8 @@ static class OutForDelivery
     [
         new((77, 69, 83, 110), new(76, 0, 70), 3),
         new((40, 69, 130, 110), new(80, 0, 69), 3),
-        new((83, 64, 130, 69), new(80, 0, 68), 0),
-        new((40, 64, 77, 69), new(80, 0, 68), 0),
+        new((83, 64, 130, 69), new(79, 0, 64), 0),
+        new((40, 64, 77, 69), new(81, 0, 64), 0),
         new((40, 47, 130, 70), new(81, 0, 47), 4),
         new((70, 28, 80, 33.5f), new(82, 0, 31), 2),
         new((72, 12.5f, 90, 52), new(83, 0, 6), 4),

@@ -289,12 +289,14 @@ public sealed class DeliveryTests : IDisposable
     // out onto the quay, and stayed against it. One who came round wide into the strip between the stalls and the
     // parapet, either side of the bridge, saw the marker over the parapet at the bridge's far end and rode at it along
     // the parapet: on the west past the mouth into the corner behind the kerb slanting from the west rail, where he
-    // stayed, and on the east past the mouth. One who swung round wider still by the west, behind the stalls, came down
-    // between the cart and the newspaper terminal beside it onto the top of the kerb below them, and stayed. One who
-    // came off the footbridge west of its line went down past the kerb's top between the houses and the cart into the
-    // lane's mouth, and with the marker down the quay rode into the hall's corner there. Each row rides from a start on
-    // the way back, steering at the marker as it stood so many seconds ago, and must be south of a line in so many
-    // seconds: onto the bridge (60), over it (45), or down the quay past the hall (25).
+    // stayed, and on the east past the mouth; led to the mouth, one who came along the strip from the west at speed
+    // turned for it too late, ran on into the kerb before the east rail and came back slanting into the west one. One
+    // who swung round wider still by the west, behind the stalls, came down between the cart and the newspaper
+    // terminal beside it onto the top of the kerb below them, and stayed. One who came off the footbridge west of its
+    // line went down past the kerb's top between the houses and the cart into the lane's mouth, and with the marker
+    // down the quay rode into the hall's corner there. Each row rides from a start on the way back, steering at the
+    // marker as it stood so many seconds ago, and must be south of a line in so many seconds: onto the bridge (60),
+    // over it (45), or down the quay past the hall (25).
     [Theory]
     [InlineData(86, 68, 200, 15, 0.3f, 45)]
     [InlineData(90, 68, 240, 15, 0.2f, 45)]
@@ -307,6 +309,7 @@ public sealed class DeliveryTests : IDisposable
     [InlineData(66, 67, 90, 10, 0.3f, 60)]
     [InlineData(63, 66.3f, 90, 10, 0.3f, 60)]
     [InlineData(70, 68, 110, 12, 0.2f, 45)]
+    [InlineData(68, 68, 100, 14, 0.3f, 45)]
     [InlineData(90, 70, 250, 15, 0.3f, 45)]
     [InlineData(67.5f, 86, 195, 10, 0.3f, 60, 6)]
     [InlineData(67.5f, 88, 180, 12, 0.3f, 60, 6)]
