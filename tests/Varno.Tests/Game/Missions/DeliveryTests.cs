@@ -369,6 +369,22 @@ public sealed class DeliveryTests : IDisposable
         );
     }
 
+    // One who turns round at the flower market's drop by the west, holding the keys that way a moment long, swings out
+    // behind the stalls nearer the water, and coming back east along their backs he ran into the corner between the
+    // stall and the kerb from its inner corner and stayed there for good, the marker over the bridge beyond them. Each
+    // row rides up the footbridge on its line, holds the keys west for so many seconds once the parcel is dropped, then
+    // steers at the marker as it stood 0.3 s ago, and must be back over the bridge in 7 s more.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(1.5f)]
+    public void ARiderWhoSwingsRoundBehindTheFlowerMarketsStallsIsLedOutBetweenThem(float hold)
+    {
+        RideForTheDrop(1, 80, 58, 0, 0.3f, 3);
+        for (var frame = 0; frame < hold * Varno.Engine.Clock.FramesPerSecond; frame++)
+            game.Steer(Vector3.Left).RunFrames(1);
+        FollowTheMarker(Script.mission.primaryObjectives[2], 0.3f, 7, () => Bike.bikeBodyTransform.Position.Z < 45);
+    }
+
     // A rider who cut the North Ring's corner into the tea garden short of the marker's turn on the road, and ran on past
     // the drop, was back on the ground that turn leads from, and the marker jumped back up onto the road behind him. One
     // who ran on past it to the east and came back along the garden's south side met the rock short of the ring square
