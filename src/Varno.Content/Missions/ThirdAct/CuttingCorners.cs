@@ -31,13 +31,18 @@ static class CuttingCorners
     // it for a player who followed the marker in a few steps. The marker leads Tycho's way instead: west of the
     // barricade and the lorry at the yard's north-west corner, down the lane under the pipe bridge outside the yard's
     // fence, and east along the quay. One who comes past the first turn on the lane's east side, south from the gate,
-    // has the barricade at the lane's head across his line to the second: he is led round its north end first.
+    // has the barricade at the lane's head across his line to the second: he is led round its north end first. Along
+    // the quay the coffee machine by the footbridge's east end stands across the line to the corner, a hand's breadth
+    // off the parapet: he is led round its north side.
     static readonly (Lot From, Vector3 By, float Reach)[] RoundTheYard =
     [
         ((150, -153, 200, -120), new(181, 0, -152), 2),
         ((182.6f, -157, 190, -150), new(182, 0, -156.5f), 1),
         ((150, -168, 200, -120), new(181, 0, -167), 2.5f),
         ((176, -194, 186, -162), new(181.5f, 0, -194.5f), 1.5f),
+        ((176, -197, 226, -184), new(225.5f, 0, -189.5f), 1),
+        ((224, -197, 229.3f, -184), new(229.3f, 0, -190.2f), 0.8f),
+        ((226, -197, 231.2f, -184), new(229.9f, 0, -193.3f), 0.8f),
     ];
 
     // Tycho has the player wait by the lorry at the quay end of the first shift's beat. Its south side, the one a

@@ -1105,6 +1105,46 @@ public class ThirdActScriptTests
         Assert.True(slowest >= pace * 0.8f, $"slowed to {slowest:0.0} m/s at {where}");
     }
 
+    // Along the quay the straight line to its far corner ran into the coffee machine by the footbridge's east end,
+    // which stands a hand's breadth off the parapet: a newcomer walking at the marker slid round it at a quarter of his
+    // pace. From the gate and from the lane's head, walking, he keeps two thirds of it along the quay to the corner,
+    // the most that the square turns round the machine's corners cost a walker held to eight ways.
+    [Theory]
+    [InlineData(null, null)]
+    [InlineData(182f, -158f)]
+    public void AWalkerWhoFollowsTheMarkerRoundTheYardKeepsHisPace(float? x, float? z)
+    {
+        const int Window = 12; // frames
+        const float Pace = 3.5f;
+        const float AlongTheQuay = 186; // metres east, past the turn at the lane's foot
+        using var game = new Playtest().StartAtMission(26).Run(1);
+        game.Bot.Listen();
+        if (x is { } east && z is { } north)
+            game.Place(new(east, 0, north)).Run(0.5f);
+        if (GameControls.controls.runToggle)
+            game.Tap(Key.LeftShift);
+        var round = MissionManager.ActiveMission!.mission.primaryObjectives[0];
+        var (last, slowest, where) = (game.Player.Position, float.PositiveInfinity, Vector3.Zero);
+        for (var frame = 0; frame < 40 * Varno.Engine.Clock.FramesPerSecond; frame++)
+        {
+            if (round.objectiveState == ObjectiveState.complete)
+                break;
+            game.Steer(round.mapMarkerLocation!.Position - game.Player.Position).RunFrames(1);
+            if (frame % Window != Window - 1)
+                continue;
+            var speed = (game.Player.Position - last).Flat.Length() * Varno.Engine.Clock.FramesPerSecond / Window;
+            if (last.X > AlongTheQuay && speed < slowest)
+                (slowest, where) = (speed, game.Player.Position);
+            last = game.Player.Position;
+        }
+
+        Assert.True(
+            round.objectiveState == ObjectiveState.complete,
+            $"Stopped at {game.Player.Position} with the marker at {round.mapMarkerLocation!.Position}"
+        );
+        Assert.True(slowest >= Pace * 2 / 3, $"slowed to {slowest:0.0} m/s at {where}");
+    }
+
     // Tycho sends the player to wait by the lorry until the two by the loading door have their backs to it. Its south
     // side, where one coming from the quay's corner arrives, is in the sight of the first shift's runner at the east end
     // of his beat, and the straight line from the corner ended in the nook between the crates and the barricade.
