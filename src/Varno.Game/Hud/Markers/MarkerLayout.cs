@@ -278,7 +278,8 @@ sealed class MarkerLayout
     {
         if (OnADisplay(covers) is { } display)
             return display;
-        if (one.kind == Kind.OverAMan)
+        // An objective's marker keeps off them too: the wave's, standing on its last man, hid him whole as he rose.
+        if (one.kind is Kind.OverAMan or Kind.OnTheScreen)
             foreach (var other in laid)
                 if (other.kind == Kind.OverAMan && other.body.Grown(gap).Overlaps(covers))
                     return other.body.Grown(gap);

@@ -273,6 +273,52 @@ public sealed class HudLayoutTests : IDisposable
         }
     }
 
+    // The wave's objective marker stood on its leader, whose own marker and the others' had gone up clear of him, and
+    // hid him whole each time he rose over his crates.
+    [Theory]
+    [InlineData(1280, 720, 3, 0.9f, 0f)] // side by side
+    [InlineData(1280, 720, 4, 0.6f, 0.8f)] // a loose knot
+    [InlineData(1920, 1080, 1, 0f, 0f)] // alone
+    public void AnObjectivesMarkerOnAMarkedManLeavesEveryMarkedManInSight(
+        int width,
+        int height,
+        int men,
+        float across,
+        float behind
+    )
+    {
+        Screen.Resize(width, height);
+        var view = MainCameraController.controller!.mainCam;
+        var (right, back) = (Vector3.Normalize(view.Object.Right.Flat), Vector3.Normalize(view.Object.Forward.Flat));
+        var first = StandingAt("Spot", 0.35f, 0.4f).Position - right * (across * (men - 1) / 2);
+        var joints = Enumerable
+            .Range(0, men)
+            .Select(i =>
+            {
+                var man = SceneObject.Create(Shooters.Armature);
+                man.Position = first + right * (across * i) + back * (behind * i);
+                var joint = SceneObject.Create("RootJoint", man);
+                joint.LocalPosition = Vector3.Up;
+                OnScreenMarkerManager.manager!.addMarkerType(OnScreenMarkerType.miniTarget, joint);
+                return joint;
+            })
+            .ToList();
+        var objective = OnScreenMarkerManager.manager!.addMarkerType(OnScreenMarkerType.mission, joints[^1]);
+        game.RunFrames(3);
+
+        var disc = OnScreen(objective.arrow.OrNull() ?? objective.Object);
+        foreach (var joint in joints)
+        {
+            var man = joint.Parent!;
+            var (feet, head) = (
+                view.WorldToScreenPoint(man.Position - view.Object.Right * 0.3f).XY,
+                view.WorldToScreenPoint(man.Position + view.Object.Right * 0.3f + Vector3.Up * 1.8f).XY
+            );
+            var figure = Rect.Between(Vector2.Min(feet, head), Vector2.Max(feet, head));
+            Assert.False(disc.Overlaps(figure), $"the objective's marker at {disc} covers a man at {figure}");
+        }
+    }
+
     // A passer-by at the screen's side spoke, and the words of his bubble ran off the screen.
     [Theory]
     [InlineData(1280, 720, 0.995f)]
