@@ -40,37 +40,34 @@ sealed class ProfileReport
         Console.WriteLine("# slowest runs, ms (timing them slows them)");
         foreach (var (run, milliseconds, parts) in slowest)
             Console.WriteLine($"# run {run}: {milliseconds:0.00}: {parts}");
-        Console.WriteLine("# mean ms a run");
-        foreach (
-            var group in FrameProfile.Total.GroupBy(part => part.Key.System).OrderBy(group => group.Key != "frame")
-        )
-            Console.WriteLine(
-                $"#   {group.Key}: "
-                    + string.Join(
-                        ", ",
-                        group
-                            .OrderByDescending(part => part.Value)
-                            .Take(MeansShown)
-                            .Where(part => part.Value / runs >= 0.002)
-                            .Select(part => $"{Name(part.Key)[(group.Key.Length + 1)..]} {part.Value / runs:0.000}")
-                    )
-            );
-        Console.WriteLine("# mean bytes a run");
-        foreach (
-            var group in FrameProfile.Bytes.GroupBy(part => part.Key.System).OrderBy(group => group.Key != "frame")
-        )
-            Console.WriteLine(
-                $"#   {group.Key}: "
-                    + string.Join(
-                        ", ",
-                        group
-                            .OrderByDescending(part => part.Value)
-                            .Take(MeansShown)
-                            .Where(part => (double)part.Value / runs >= 1)
-                            .Select(part => $"{Name(part.Key)[(group.Key.Length + 1)..]} {(double)part.Value / runs:0}")
-                    )
-            );
+        PrintMeans("ms", FrameProfile.Total, least: 0.002, format: "0.000");
+        PrintMeans("bytes", FrameProfile.Bytes.ToDictionary(part => part.Key, part => (double)part.Value), 1, "0");
         FrameProfile.Clear();
+    }
+
+    // Each system's parts on a line, the dearest first, leaving out those under the least worth a mention.
+    void PrintMeans(
+        string unit,
+        IReadOnlyDictionary<(string System, object? Part), double> totals,
+        double least,
+        string format
+    )
+    {
+        Console.WriteLine($"# mean {unit} a run");
+        foreach (var group in totals.GroupBy(part => part.Key.System).OrderBy(group => group.Key != "frame"))
+            Console.WriteLine(
+                $"#   {group.Key}: "
+                    + string.Join(
+                        ", ",
+                        group
+                            .OrderByDescending(part => part.Value)
+                            .Take(MeansShown)
+                            .Where(part => part.Value / runs >= least)
+                            .Select(part =>
+                                $"{Name(part.Key)[(group.Key.Length + 1)..]} {(part.Value / runs).ToString(format)}"
+                            )
+                    )
+            );
     }
 
     static string Name((string System, object? Part) part) =>
