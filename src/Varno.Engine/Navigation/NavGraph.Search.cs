@@ -48,14 +48,15 @@ sealed partial class NavGraph
         foreach (var tile in corridor)
         {
             ref var visit = ref visits[tile];
-            if (visit.Leap == null)
+            if (!visit.IsLeap)
             {
-                gates.Add(GateOf(visit.Previous, tiles[visit.Previous].Portals[visit.Portal]));
+                gates.Add(GateOf(visit.Previous, tiles[visit.Previous].Portals[visit.Way]));
                 continue;
             }
-            AddWalk(legStart, visit.Leap.From, areas, path);
-            path.Links[^1] = visit.Leap.Link;
-            legStart = visit.Leap.To;
+            var leap = leapsFrom[visit.Previous]![visit.Way];
+            AddWalk(legStart, leap.From, areas, path);
+            path.Links[^1] = leap.Link;
+            legStart = leap.To;
         }
         AddWalk(legStart, goal, areas, path);
     }
@@ -101,19 +102,20 @@ sealed partial class NavGraph
                     visit.Cost + Vector2.Distance(visit.Entry, entry) * CostOf(index),
                     index,
                     i,
-                    null,
+                    isLeap: false,
                     target
                 );
             }
             if (leapsFrom[index] is not { } leaps)
                 continue;
-            foreach (var leap in leaps)
+            for (var i = 0; i < leaps.Count; i++)
             {
+                var leap = leaps[i];
                 var cost =
                     Vector2.Distance(visit.Entry, leap.From.Position.XZ) * CostOf(index)
                     + Vector3.Distance(leap.From.Position, leap.To.Position) * CostOf(leap.Link);
                 if (Admits(leap, areas))
-                    Offer(leap.To.Tile, leap.To.Position.XZ, visit.Cost + cost, index, 0, leap, target);
+                    Offer(leap.To.Tile, leap.To.Position.XZ, visit.Cost + cost, index, i, isLeap: true, target);
             }
         }
         return false;
@@ -133,7 +135,8 @@ sealed partial class NavGraph
         return tile.OnSide(portal.Side, Scalar.Clamp(along, portal.From, portal.To));
     }
 
-    void Offer(int tile, Vector2 entry, float cost, int previous, int portal, Leap? leap, Vector2 target)
+    /// <param name="way">The index of the portal or leap of the previous tile that it came by.</param>
+    void Offer(int tile, Vector2 entry, float cost, int previous, int way, bool isLeap, Vector2 target)
     {
         ref var visit = ref visits[tile];
         var remaining = Vector2.Distance(entry, target) * cheapest;
@@ -148,8 +151,8 @@ sealed partial class NavGraph
             Entry = entry,
             Cost = cost,
             Previous = previous,
-            Portal = portal,
-            Leap = leap,
+            Way = way,
+            IsLeap = isLeap,
         };
         frontier.Enqueue(tile, cost + remaining * Haste);
     }
@@ -230,7 +233,9 @@ sealed partial class NavGraph
         public Vector2 Entry;
         public float Cost;
         public int Previous;
-        public int Portal;
-        public Leap? Leap;
+
+        /// <summary>Of the previous tile's portals, or of its leaps if <see cref="IsLeap"/>.</summary>
+        public int Way;
+        public bool IsLeap;
     }
 }

@@ -21,6 +21,8 @@ sealed partial class NavGraph
 
     /// <summary>Each tile's own area: the index of the highest of its areas' bits.</summary>
     byte[] areaOf;
+
+    /// <summary>The leaps from each tile. The lists are kept and refilled at each refresh, which a door brings.</summary>
     List<Leap>?[] leapsFrom;
 
     /// <summary>What a metre of each area counts as for the agent now searching; none counts every area as 1.</summary>
@@ -56,14 +58,15 @@ sealed partial class NavGraph
                     : tiles[i].Areas;
         foreach (var cut in partsOf.Keys)
             openAreas[cut] = NavAreas.None;
-        Array.Clear(leapsFrom);
+        foreach (var leaps in leapsFrom)
+            leaps?.Clear();
         areasInUse = tileAreas;
         foreach (var link in links)
         {
             AddLeaps(link);
             areasInUse |= 1u << AreaIndex(link.Areas);
         }
-        islandsByAreas.Clear();
+        ForgetIslands();
     }
 
     public bool Admits(int tile, NavAreas areas) => (openAreas[tile] & areas) != 0;
@@ -276,5 +279,5 @@ sealed partial class NavGraph
             (leapsFrom[end.Tile] ??= []).Add(new(link, end, start));
     }
 
-    sealed record Leap(NavLink Link, Spot From, Spot To);
+    readonly record struct Leap(NavLink Link, Spot From, Spot To);
 }

@@ -205,6 +205,45 @@ public sealed class NavigationTests : IDisposable
         Assert.Equal(PathStatus.Partial, Nav.FindPath(West, UnderTheDeck).Status);
     }
 
+    // What each side of the wall can reach is known from the searches before its doorway is shut, and must be found
+    // again as it shuts and opens: a search across then comes back short at the doorway, and once it opens again, at
+    // the goal itself, over the jump to the island too. The yard's door was there at the bake, as a bus's doors are; a
+    // crate put out later is cut in.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AShutDoorwaySplitsTheYardAndOpenedJoinsItAgain(bool byALateCrate)
+    {
+        SwitchOn("Jump");
+        (Vector3 From, Vector3 To)[] trips = [(West, UnderTheDeck), (UnderTheDeck, West), (UnderTheDeck, OnTheIsland)];
+        List<(PathStatus Status, Vector3 End)> Across() =>
+            [
+                .. trips
+                    .Select(trip => Nav.FindPath(trip.From, trip.To))
+                    .Select(path => (path.Status, path.Corners.LastOrDefault())),
+            ];
+        var open = Across();
+        Assert.All(open, trip => Assert.Equal(PathStatus.Complete, trip.Status));
+        Assert.Equal(trips.Select(trip => trip.To), open.Select(trip => trip.End));
+
+        var door = byALateCrate
+            ? Crate(Vector3.Zero, yaw: 90).Instantiate()
+            : Stage.Active.Roots.Single(root => root.Name == "Door");
+        door.SetActive(true);
+        game.RunFrames(1);
+        var shut = Across();
+        Assert.All(shut, trip => Assert.Equal(PathStatus.Partial, trip.Status));
+        // By the doorway on the near side, where the wall or the crate's near side is nearest the goal.
+        Assert.InRange(shut[0].End.X, -2, -0.5f);
+        Assert.InRange(shut[1].End.X, 0.5f, 2);
+        Assert.All(shut[..2], trip => Assert.InRange(trip.End.Z, -2, 2));
+        Assert.Near(new Vector3(1.1f, 0, 29.5f), shut[2].End, 0.6f);
+
+        door.SetActive(false);
+        game.RunFrames(1);
+        Assert.Equal(open, Across());
+    }
+
     [Fact]
     public void AnAgentKeepsItsPathAtSpeedZeroWaitsAtALinkAndComesExactlyToRest()
     {

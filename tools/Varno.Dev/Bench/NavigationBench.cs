@@ -49,13 +49,20 @@ static class NavigationBench
             .ToList();
         foreach (var crate in crates.Skip(1))
             crate.SetActive(false);
-        yield return new("nav_cut_one", Cutting(crates.Take(1)).Median, "ms");
+        var cutOne = Cutting(crates.Take(1));
+        yield return new("nav_cut_one", cutOne.Median, "ms");
+        yield return new("nav_cut_one_alloc", cutOne.BytesEach, "bytes");
         foreach (var crate in crates)
             crate.SetActive(true);
         yield return new("nav_cut_twelve", Cutting(crates).Median, "ms");
         yield return new("nav_tiles_cut_twelve", NavWorld.Current.Graph!.TileCount, "tiles");
-        yield return new("nav_refresh_uncut", Cutting([], noteChange: true).Median, "ms");
+        var refresh = Cutting([], noteChange: true);
+        yield return new("nav_refresh_uncut", refresh.Median, "ms");
+        yield return new("nav_refresh_uncut_alloc", refresh.BytesEach, "bytes");
         yield return new("nav_uncut_frame_alloc", Cutting([]).BytesEach, "bytes");
+        var afterCut = PathAfterCut(crates[0]);
+        yield return new("nav_path_after_cut", afterCut.Median, "ms");
+        yield return new("nav_path_after_cut_alloc", afterCut.BytesEach, "bytes");
         foreach (var crate in crates)
             crate.Destroy();
         var agents = spots
@@ -83,6 +90,27 @@ static class NavigationBench
                 var (start, allocatedBefore) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
                 NavWorld.Current.Step();
                 _ = NavWorld.Current.Graph;
+                times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+                allocated += GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+            }
+            Array.Sort(times);
+            return new(times[runs / 2], times[runs * 99 / 100], (double)allocated / runs);
+        }
+
+        // The first search across the city once a crate has come or gone, as a bus's doors do, which has to find
+        // again what can be reached from where.
+        Timing PathAfterCut(SceneObject crate)
+        {
+            const int runs = 40;
+            var (times, allocated) = (new double[runs], 0L);
+            for (var i = 0; i < runs; i++)
+            {
+                crate.SetActive(!crate.IsActiveSelf);
+                World.RunFrame();
+                NavWorld.Current.Step();
+                _ = NavWorld.Current.Graph;
+                var (start, allocatedBefore) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
+                Nav.FindPath(home, Places.Graveyard.Position, path);
                 times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
                 allocated += GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
             }
