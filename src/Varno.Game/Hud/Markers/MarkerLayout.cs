@@ -74,15 +74,13 @@ sealed class MarkerLayout
             };
     }
 
-    // Kept, since sorting with a bare comparison wraps it afresh every frame.
-    static readonly IComparer<Laid> InTurn = Comparer<Laid>.Create(
-        (a, b) =>
-            (a.kind == Kind.OverAMan) != (b.kind == Kind.OverAMan) ? (a.kind == Kind.OverAMan ? -1 : 1)
-            : a.kind != Kind.OverAMan ? a.made.CompareTo(b.made)
-            : a.body.Min.Y != b.body.Min.Y ? a.body.Min.Y.CompareTo(b.body.Min.Y)
-            : a.Head.X != b.Head.X ? a.Head.X.CompareTo(b.Head.X)
-            : a.made.CompareTo(b.made)
-    );
+    // A comparison, not a comparer: a list sorted by a comparer makes a new delegate of its Compare every time.
+    static readonly Comparison<Laid> InTurn = (a, b) =>
+        (a.kind == Kind.OverAMan) != (b.kind == Kind.OverAMan) ? (a.kind == Kind.OverAMan ? -1 : 1)
+        : a.kind != Kind.OverAMan ? a.made.CompareTo(b.made)
+        : a.body.Min.Y != b.body.Min.Y ? a.body.Min.Y.CompareTo(b.body.Min.Y)
+        : a.Head.X != b.Head.X ? a.Head.X.CompareTo(b.Head.X)
+        : a.made.CompareTo(b.made);
 
     readonly List<Laid> laid = [];
     readonly List<Laid> spare = [];
