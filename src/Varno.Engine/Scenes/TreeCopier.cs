@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Linq.Expressions;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 
@@ -17,21 +18,52 @@ sealed class TreeCopier
     const BindingFlags OwnFields =
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
-    static readonly ConcurrentDictionary<Type, FieldInfo[]> componentFields = new();
+    /// <summary>A copy of a component tree holding more than this is not kept for the next, lest it hold on to a scene.</summary>
+    const int MostCopiesKept = 1024;
+
+    static readonly ConcurrentDictionary<Type, ComponentFields> componentFields = new();
     static readonly ConcurrentDictionary<Type, FieldInfo[]> referringFields = new();
     static readonly ConcurrentDictionary<Type, bool> sharedTypes = new();
+
+    // A fight copies a grenade or a bullet many times over, and the table of copies grew afresh for each. It is taken
+    // while in use, so that a copy made during another has one of its own.
+    [ThreadStatic]
+    static TreeCopier? spare;
 
     readonly Dictionary<object, object> copies = new(ReferenceEqualityComparer.Instance);
     readonly List<(Component Source, Component Copy)> components = [];
 
+    /// <summary>
+    /// A component type's fields that a copy takes: those of shared types that can be written are set straight from
+    /// the original's, since reading them one by one through reflection boxed every number; the others are copied deep.
+    /// </summary>
+    sealed record ComponentFields(Action<Component, Component> CopyShared, FieldInfo[] Deep);
+
     public static SceneObject Copy(SceneObject source, Func<string, SceneObject> makeNode)
     {
-        var copier = new TreeCopier();
-        var root = copier.CopyNode(source, makeNode);
-        foreach (var (original, copy) in copier.components)
-        foreach (var field in componentFields.GetOrAdd(original.GetType(), ListComponentFields))
-            field.SetValue(copy, copier.CopyValue(field.GetValue(original), field.FieldType));
-        return root;
+        var copier = spare ?? new TreeCopier();
+        spare = null;
+        try
+        {
+            var root = copier.CopyNode(source, makeNode);
+            foreach (var (original, copy) in copier.components)
+            {
+                var fields = componentFields.GetOrAdd(original.GetType(), ListComponentFields);
+                fields.CopyShared(original, copy);
+                foreach (var field in fields.Deep)
+                    field.SetValue(copy, copier.CopyValue(field.GetValue(original), field.FieldType));
+            }
+            return root;
+        }
+        finally
+        {
+            if (copier.copies.Count <= MostCopiesKept)
+            {
+                copier.copies.Clear();
+                copier.components.Clear();
+                spare = copier;
+            }
+        }
     }
 
     SceneObject CopyNode(SceneObject source, Func<string, SceneObject> makeNode)
@@ -156,8 +188,32 @@ sealed class TreeCopier
                 )
         );
 
-    static FieldInfo[] ListComponentFields(Type type) =>
-        [.. FieldsOf(type).Where(field => !field.IsDefined(typeof(TransientAttribute)))];
+    // A read-only field is left to reflection, which can still write it.
+    static ComponentFields ListComponentFields(Type type)
+    {
+        List<FieldInfo> shared = [],
+            deep = [];
+        foreach (var field in FieldsOf(type))
+            if (!field.IsDefined(typeof(TransientAttribute)))
+                (IsShared(field.FieldType) && !field.IsInitOnly ? shared : deep).Add(field);
+        return new(SharedCopier(type, shared), [.. deep]);
+    }
+
+    static Action<Component, Component> SharedCopier(Type type, List<FieldInfo> fields)
+    {
+        var (from, to) = (Expression.Parameter(typeof(Component)), Expression.Parameter(typeof(Component)));
+        var (original, copy) = (Expression.Variable(type), Expression.Variable(type));
+        List<Expression> steps =
+        [
+            Expression.Assign(original, Expression.Convert(from, type)),
+            Expression.Assign(copy, Expression.Convert(to, type)),
+        ];
+        foreach (var field in fields)
+            steps.Add(Expression.Assign(Expression.Field(copy, field), Expression.Field(original, field)));
+        return Expression
+            .Lambda<Action<Component, Component>>(Expression.Block([original, copy], steps), from, to)
+            .Compile();
+    }
 
     static FieldInfo[] ListReferringFields(Type type) => [.. FieldsOf(type).Where(field => !IsShared(field.FieldType))];
 

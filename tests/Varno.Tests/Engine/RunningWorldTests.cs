@@ -107,6 +107,7 @@ public sealed class RunningWorldTests : IDisposable
         "UiRect.pass", // a stamp that only needs to be new
         "FrameProfile.<IsOn>k__BackingField",
         "Scratch`1.spare",
+        "TreeCopier.spare", // an empty table of copies, kept from one copy to the next
         "Codec`1.shared",
         "KeyedMember`2.choices",
         "Typeface.<Metrics>k__BackingField", // the window's fonts

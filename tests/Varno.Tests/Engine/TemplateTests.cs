@@ -15,6 +15,7 @@ public sealed class TemplateTests
         holder.byObject[inner] = 7;
         holder.onUse = () => holder.uses++;
         (holder.spawns, holder.curve, holder.runTimeState) = (template, Curve.Constant(1), 5);
+        (holder.speed, holder.aim, holder.label, holder.Reach) = (3.5f, new(1, 2, 3), "held", 40);
 
         var copy = template.Instantiate().Require<Holder>();
         copy.onUse!();
@@ -27,6 +28,7 @@ public sealed class TemplateTests
         Assert.Same(template, copy.spawns);
         Assert.Same(holder.curve, copy.curve);
         Assert.Equal(0, copy.runTimeState);
+        Assert.Equal((3.5f, new Vector3(1, 2, 3), "held", 40), (copy.speed, copy.aim, copy.label, copy.Reach));
         Assert.Empty(copy.unset);
         Assert.Near(new(1, 2, 3), copy.Position);
         Assert.False(holder.IsCreated);
@@ -65,7 +67,18 @@ public sealed class TemplateTests
         public SceneObject? target;
     }
 
-    sealed class Holder : Behaviour
+    abstract class Reaching : Behaviour
+    {
+        int reach;
+
+        public int Reach
+        {
+            get => reach;
+            set => reach = value;
+        }
+    }
+
+    sealed class Holder : Reaching
     {
         public List<Record> records = [];
         public readonly Dictionary<SceneObject, int> byObject = [];
@@ -74,6 +87,9 @@ public sealed class TemplateTests
         public int uses;
         public Template? spawns;
         public Curve? curve;
+        public float speed;
+        public Vector3 aim;
+        public string label = "";
 
         [Transient]
         public int runTimeState;
