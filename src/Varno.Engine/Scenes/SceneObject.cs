@@ -191,18 +191,26 @@ public partial class SceneObject : EngineObject
     {
         if (IsDestroyed)
             return;
-        var doomed = Tree();
-        foreach (var node in doomed)
+        // Borrowed lists, since a fight destroys a shot or a grenade every few frames.
+        using var doomed = Scratch<SceneObject>.Rent();
+        CollectTree(doomed.List);
+        foreach (var node in doomed.List)
             node.IsDoomed = true;
         SetActive(false);
-        foreach (var component in GetAllInChildren<Component>(includeInactive: true))
-            component.RaiseDestroy();
+        using (var components = Scratch<Component>.Rent())
+        {
+            CollectInChildren(components.List, includeInactive: true);
+            foreach (var component in components.List)
+                component.RaiseDestroy();
+        }
 
         // The callbacks may have rescued some children and added others.
         Siblings?.Remove(this);
-        foreach (var node in doomed)
+        foreach (var node in doomed.List)
             node.IsDoomed = node.IsWithin(this);
-        foreach (var node in Tree())
+        doomed.List.Clear();
+        CollectTree(doomed.List);
+        foreach (var node in doomed.List)
             node.MarkDestroyed();
     }
 
