@@ -5,6 +5,7 @@ using Varno.Content.City.Models;
 using Varno.Content.Combat;
 using Varno.Content.Crowd;
 using Varno.Content.Missions.Sets;
+using Varno.Content.Screens.Hud;
 using Varno.Content.Story;
 using Varno.Content.Tactics;
 using Varno.Game.AI.Cover;
@@ -79,6 +80,9 @@ static class TheWingMan
     // beside the machine after a fall is low behind them, and standing he shoots over them with nothing in his way.
     static readonly Vector3[] MachinesPlanters = [new(205.5f, Podium, -14), new(205.5f, Podium, -18)];
 
+    // Where one fights from behind them, the rounds and where he gets up after a fall.
+    static readonly Vector3 BehindTheMachinesPlanters = new(203, Podium, -16);
+
     // A hedge screen stands out before the join of those planters, end on to the tower: one hit kills on Normal, and
     // behind the planters he stood up to both holds at once. From behind the south planter it hides the north hold,
     // from behind the north one the south hold; from where he gets up he still sees them both.
@@ -136,7 +140,10 @@ static class TheWingMan
         script.panicDestination = mission.Spot("WayDown", new(new(176, 0, -14)));
         mission.Add(Coffee());
 
-        var suit = new Enforcer(Faction.Suits, "enforcerPistol") { Scatter = 1.2f };
+        // One hit kills on Normal, and each shot from a crouch behind the machine's planters lifts the player for a
+        // moment into the sight of the pair risen before him: as sure as the city's sharpest pistols, they felled a
+        // newcomer who fought as Tycho says on one draw in eight. They shoot as loosely as Choke Point's toll keepers.
+        var suit = new Enforcer(Faction.Suits, "enforcerPistol") { Scatter = 1.8f };
         // They come out on the tower's side, behind its two planters: posted at the forecourt's four corners they took a
         // player who crouched anywhere from behind, and the coffee machine and the fountain now face them.
         (Vector3 Post, float Yaw)[] posts =
@@ -199,7 +206,10 @@ static class TheWingMan
         // stood over the guards at the top of the screen through the whole of it.
         mission
             .Clear(security, PellsSpot, radius: 14)
-            .Radio(new Talk(254).Say(Tycho, Concerned, 5).Say(Tycho, Determined, 8).End(), firstTryOnly: true);
+            .Radio(new Talk(254).Say(Tycho, Concerned, 5).Say(Tycho, Determined, 8).End(), firstTryOnly: true)
+            // Tycho says to get down; nothing said that one who aims from a crouch stays low until he fires, and a
+            // newcomer who stood up to shoot over the planters stood up to the whole hold before him.
+            .Tip(Tip.LowCover, BehindTheMachinesPlanters, width: 7);
         return mission.ToTemplate();
     }
 

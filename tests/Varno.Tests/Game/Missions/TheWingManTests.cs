@@ -1,0 +1,144 @@
+using Varno.Content.Screens.Hud;
+using Varno.Game.AI.Enforcers;
+using Varno.Game.Hud.Prompts;
+using Varno.Game.Input.Controls;
+using Varno.Game.Missions;
+using Varno.Game.Missions.Scripts.M_25;
+using Varno.Game.Platform.Saving.Records;
+using Varno.Game.Session;
+using Varno.Game.Weapons;
+
+namespace Varno.Tests.Game.Missions;
+
+/// <summary>The tower's security fight on Normal, where one hit kills, as a newcomer fights it.</summary>
+public sealed class TheWingManTests
+{
+    const float Chest = 1.4f; // metres, his and a guard's risen to shoot
+
+    static readonly Vector3 BehindTheNorthPlanter = new(204.2f, 3, -14);
+    static readonly Vector3 BehindTheSouthPlanter = new(204.2f, 3, -18);
+
+    // On Normal, as sure as the city's sharpest pistols, the pair risen before a newcomer felled him on one draw in
+    // eight as he fought as Tycho says: down behind the machine's planters, rising only to drop a guard who was up. He
+    // is slow, so long from seeing a guard to the shot, and shoots at the middle of him, so that a guard low behind his
+    // planter takes a round in the planter now and then; once nobody has shown himself for a few seconds he goes over
+    // to the other planter.
+    [Theory]
+    [InlineData(1, 0.9f, false)] // fell before, with three of them down
+    [InlineData(6, 0.9f, false)] // fell before, with three of them down
+    [InlineData(5, 1.3f, false)] // fell before, with three of them down
+    [InlineData(2, 1.3f, false)]
+    [InlineData(7, 0.9f, true)] // fell before, with one of them down
+    [InlineData(4, 1.3f, true)]
+    public void ANewcomerWhoFightsFromACrouchBehindTheMachinesPlantersWins(int seed, float aim, bool afterAFall)
+    {
+        const float Fought = 60; // seconds
+        const float Waited = 4;
+        using var game = new Playtest(seed).StartAtMission(25).Run(1);
+        GameDifficultyController.shared!.setDifficulty(GameDifficulty.normal);
+        var guards = afterAFall ? SecurityAfterAFall(game) : SecurityAsWingLeavesThem(game);
+        var spot = afterAFall ? BehindTheSouthPlanter : BehindTheNorthPlanter;
+        WalkTo(game, spot);
+        game.Tap(Key.C).Run(0.5f);
+
+        var shots = new List<string>();
+        var waited = 0f;
+        for (var fought = 0f; fought < Fought && !game.Player.isRagdolling; )
+        {
+            var living = guards.Where(guard => !guard.IsReportedDead).ToList();
+            if (living.Count == 0)
+                break;
+            var chest = game.Player.Position + Vector3.Up * Chest;
+            var risen = living
+                .Where(guard => !guard.crouching)
+                .Where(guard =>
+                    !Cast.Line(chest, guard.Position + Vector3.Up * Chest, out _, WeaponLayers.Walls, triggers: false)
+                )
+                .MinBy(guard => Vector3.Distance(guard.Position, game.Player.Position));
+            if (risen == null)
+            {
+                game.StopAiming().Run(0.3f);
+                (fought, waited) = (fought + 0.3f, waited + 0.3f);
+                if (waited < Waited)
+                    continue;
+                spot = spot == BehindTheNorthPlanter ? BehindTheSouthPlanter : BehindTheNorthPlanter;
+                WalkTo(game, spot);
+                waited = 0;
+                continue;
+            }
+            waited = 0;
+            game.AimAt(risen, aim);
+            if (!game.Player.isRagdolling)
+                game.Fire().Run(0.3f);
+            fought += aim + 0.35f;
+            shots.Add($"{fought:0.0} s {(risen.IsReportedDead ? "down" : "miss")}");
+        }
+
+        var down = guards.Count(guard => guard.IsReportedDead);
+        Assert.True(
+            !game.Player.isRagdolling && down == guards.Count,
+            $"{down} of {guards.Count} down, {(game.Player.isRagdolling ? "he fell" : "he stands")}: "
+                + string.Join(", ", shots)
+        );
+    }
+
+    // Tycho says to get down, and nothing said that one who aims from a crouch stays low until he fires: a newcomer who
+    // stood up to shoot over the planters stood up to the whole hold before him.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void LowBehindTheMachinesPlantersATipTellsHowToShootFromACrouch(bool afterAFall)
+    {
+        using var game = new Playtest().StartAtMission(25).Run(1);
+        _ = afterAFall ? SecurityAfterAFall(game) : SecurityAsWingLeavesThem(game);
+        var tips = TipsCanvas.shared!;
+
+        foreach (var spot in new[] { BehindTheNorthPlanter, BehindTheSouthPlanter })
+        {
+            WalkTo(game, spot);
+            game.Run(0.5f);
+            Assert.Equal((true, (float)Tip.LowCover), (tips.isShowing, tips.lastShown));
+            Assert.Contains("action_crouch", tips.text.Text);
+        }
+        WalkTo(game, game.Player.Position + new Vector3(-8, 0, 0));
+        game.Run(0.5f);
+        Assert.False(tips.isShowing && tips.lastShown == (float)Tip.LowCover);
+    }
+
+    static void WalkTo(Playtest game, Vector3 spot)
+    {
+        for (var frame = 0; frame < 6 * Clock.FramesPerSecond; frame++)
+        {
+            if (Vector3.Distance(game.Player.Position.Flat, spot.Flat) < 0.3f)
+                break;
+            game.Steer(spot - game.Player.Position).RunFrames(1);
+        }
+        game.Release(Key.W, Key.A, Key.S, Key.D).RunFrames(2);
+    }
+
+    /// <summary>The tower's security at their posts, as Wing's scene leaves them and the player.</summary>
+    static List<AgentEnforcerPathing> SecurityAsWingLeavesThem(Playtest game)
+    {
+        game.Bot.SkipsConversations = true;
+        game.Bot.FinishObjective(M_25_MissionActions.WingsWord);
+        game.Run(1);
+        return Security();
+    }
+
+    static List<AgentEnforcerPathing> SecurityAfterAFall(Playtest game)
+    {
+        SecurityAsWingLeavesThem(game);
+        game.DieAndGetUp();
+        return Security();
+    }
+
+    static List<AgentEnforcerPathing> Security()
+    {
+        var guards = ((M_25_MissionActions)MissionManager.ActiveMission!)
+            .Object.GetAllInChildren<AgentEnforcerPathing>()
+            .Where(guard => guard.Object.IsActive)
+            .ToList();
+        Assert.Equal(4, guards.Count);
+        return guards;
+    }
+}
