@@ -37,6 +37,9 @@ public partial class SceneObject
 
     internal void CopySettingsFrom(SceneObject source)
     {
+        // Room for what the original holds, rather than growing to it one component or child at a time.
+        components.Capacity = Math.Max(components.Count, source.components.Count);
+        children.Capacity = Math.Max(children.Count, source.children.Count);
         (Tag, Layer, IsStatic, IsActiveSelf) = (source.Tag, source.Layer, source.IsStatic, source.IsActiveSelf);
         (localPosition, localRotation, localScale) = (source.localPosition, source.localRotation, source.localScale);
     }
