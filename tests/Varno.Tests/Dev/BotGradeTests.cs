@@ -15,6 +15,7 @@ using Varno.Game.Missions.Scripts.S_4;
 using Varno.Game.Player.Aggro;
 using Varno.Game.Player.Bike;
 using Varno.Game.Player.Life;
+using Varno.Game.Player.Wardrobe;
 using Varno.Game.Player.Wheel;
 using Varno.Game.Rivals;
 using Varno.Game.Rivals.BodyGuards;
@@ -132,6 +133,28 @@ public sealed class BotGradeTests
         );
 
         Assert.True(MissionManager.manager!.checkIfMissionWithIdIsNinjad(18), "seen in the court");
+    }
+
+    // The jacket run dry far off the court, as at a spot for the sniper across the canal, the bot walked back into the
+    // court without it and a lookout's cone filled: it fills up and puts it on again as it comes back.
+    [Fact]
+    public void ItPutsTheJacketOnAgainBeforeItStepsBackOntoTheTwinsCourt()
+    {
+        using var script = new ScriptRunner();
+        script.Run(
+            """
+            seed 2
+            ninja true; replays 0
+            begin 18
+            arm pistol 60; arm pistolSilenced
+            read; travel -132,0,17; wear Punks
+            travel -165,0,62; set PlayerJuice.current.currentJuice 0; wait 1
+            expect PlayerClothing.current.currentOutfitId == 0
+            objective 0
+            """
+        );
+
+        Assert.Equal((int)Faction.Punks, PlayerClothing.current!.currentOutfitId);
     }
 
     // The success screen takes the controls, and the wheel opens under no other screen: the bot leaves the choice of a

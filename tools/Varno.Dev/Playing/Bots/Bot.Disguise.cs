@@ -10,8 +10,9 @@ namespace Varno.Dev.Playing.Bots;
 // player stands. In the twins' court the punk's jacket, put on by the coffee machine with half the juice left, ran dry
 // at the benches, and a lookout saw the bot in the middle of his court; filled up first, it lasted to the benches, but
 // the bot then stood outside the court for a shot at an escort until the jacket dropped, and stepped back in without
-// it. A player after Ninja fills up at a station beside the ground before he goes in, and goes back to one before his
-// juice runs short of the walk there, or of the walk off the ground where he stands on it.
+// it. A player after Ninja fills up at a station beside the ground before he goes in, goes back to one before his
+// juice runs short of the walk there, or of the walk off the ground where he stands on it, and where the disguise ran
+// dry away from the ground all the same, fills up and puts it on again before he steps back on.
 public sealed partial class Bot
 {
     const float DrainPerSecond = 25; // juice a disguise burns, half a unit each fiftieth of a second
@@ -22,6 +23,10 @@ public sealed partial class Bot
     const float OneLevel = 2.5f; // metres of height
     const float FullEnough = 0.8f; // of the full juice, below which one who stands by a station tops up
     const float StationPatience = 15; // seconds it walks for a station before it gives that one up
+    const float ComingBackWithin = GroundMargin + 8; // metres off the ground
+
+    // The disguise it wears for the running job's guarded ground, and the ground, kept once the juice takes it off.
+    (RestrictedArea Ground, int Outfit)? disguiseKept;
 
     List<JuiceRefillTrigger> stations = [];
     int stationsFoundAt = -FramesBetweenPlans;
@@ -29,16 +34,16 @@ public sealed partial class Bot
     float toppingUpSince;
     readonly HashSet<JuiceRefillTrigger> stationsOutOfReach = [];
 
-    /// <returns>Whether it went to a station, or stood in one, to fill up the juice of its disguise this turn.</returns>
+    /// <returns>
+    /// Whether it went to a station, stood in one, or put the disguise on again, to keep its disguise up this turn.
+    /// </returns>
     bool TopUpTheDisguise()
     {
-        if (
-            !KillsUnseen
-            || Hunters.Any()
-            || PlayerJuice.current.OrNull() is not { } juice
-            || GroundTheDisguiseOpens().OrNull() is not { } ground
-            || NearestStation().OrNull() is not { } station
-        )
+        if (!KillsUnseen || Hunters.Any() || PlayerJuice.current.OrNull() is not { } juice)
+            return StopToppingUp();
+        if (PutTheDisguiseOnAgain(juice))
+            return true;
+        if (GroundTheDisguiseOpens().OrNull() is not { } ground || NearestStation().OrNull() is not { } station)
             return StopToppingUp();
         var distance = (station.Position - Player.Position).Flat.Length();
         var walk = IsOnTheGround(ground, Player.Position) ? DistanceOffThe(ground) : distance;
@@ -46,8 +51,12 @@ public sealed partial class Bot
             station == stationToppedUpAt ? juice.currentJuice < juice.totalJuice
             : distance < StationBeside ? juice.currentJuice < juice.totalJuice * FullEnough
             : juice.currentJuice < (walk / WalkingSpeed + SpareSeconds) * DrainPerSecond;
-        if (!isToppingUp)
-            return StopToppingUp();
+        return isToppingUp ? FillUpAt(station, juice) : StopToppingUp();
+    }
+
+    /// <returns>Whether it went on to the station, or stood in it, this turn.</returns>
+    bool FillUpAt(JuiceRefillTrigger station, PlayerJuice juice)
+    {
         if (station != stationToppedUpAt)
             (stationToppedUpAt, toppingUpSince) = (station, Clock.Time);
         // The time at the station is no time lost on the one it stalks.
@@ -67,6 +76,51 @@ public sealed partial class Bot
             HeadFor(station.Position);
         return true;
     }
+
+    /// <summary>
+    /// A disguise run dry off its ground, as at a spot for the sniper far across the canal from the twins' court, is
+    /// filled up at a station and put on again as the bot comes back to the ground: without it, it walked into the
+    /// court, and a lookout's cone filled.
+    /// </summary>
+    /// <returns>Whether it went to a station, stood in one, or put the disguise on this turn.</returns>
+    bool PutTheDisguiseOnAgain(PlayerJuice juice)
+    {
+        var worn = Player.Get<PlayerClothing>()?.currentOutfitId ?? Outfit.CivilianId;
+        if (worn != Outfit.CivilianId)
+        {
+            disguiseKept = GroundTheDisguiseOpens().OrNull() is { } opened ? (opened, worn) : null;
+            return false;
+        }
+        if (
+            disguiseKept is not { } kept
+            || kept.Ground == null
+            || MissionManager.ActiveMission.OrNull() is not { } mission
+            || !IsUnder(kept.Ground.Object, mission.Object)
+            || ClothingButton.shared.OrNull() is not { tog.Interactable: true } button
+            || button.clothingIdToChangeTo != kept.Outfit
+        )
+        {
+            disguiseKept = null;
+            return false;
+        }
+        if (DistanceFrom(kept.Ground) > ComingBackWithin)
+            return StopToppingUp();
+        if (
+            juice.currentJuice >= juice.totalJuice * FullEnough && !juice.juiceCharging
+            || juice.currentJuice >= juice.totalJuice
+        )
+        {
+            StopToppingUp();
+            Stand();
+            game.Tap(Key.X);
+            return true;
+        }
+        return NearestStation().OrNull() is { } station ? FillUpAt(station, juice) : StopToppingUp();
+    }
+
+    /// <summary>How far the player stands off the ground, over the ground; none on it.</summary>
+    float DistanceFrom(RestrictedArea area) =>
+        (area.Require<BoxCollider>().Bounds.ClosestPoint(Player.Position) - Player.Position).Flat.Length();
 
     bool StopToppingUp()
     {
