@@ -24,6 +24,7 @@ public sealed partial class Bot
     const float FullEnough = 0.8f; // of the full juice, below which one who stands by a station tops up
     const float StationPatience = 15; // seconds it walks for a station before it gives that one up
     const float ComingBackWithin = GroundMargin + 8; // metres off the ground
+    const float RoundingMargin = 3; // metres beyond the ground's corner, on the way round it
 
     // The disguise it wears for the running job's guarded ground, and the ground, kept once the juice takes it off.
     (RestrictedArea Ground, int Outfit)? disguiseKept;
@@ -55,7 +56,7 @@ public sealed partial class Bot
     }
 
     /// <returns>Whether it went on to the station, or stood in it, this turn.</returns>
-    bool FillUpAt(JuiceRefillTrigger station, PlayerJuice juice)
+    bool FillUpAt(JuiceRefillTrigger station, PlayerJuice juice, RestrictedArea? round = null)
     {
         if (station != stationToppedUpAt)
             (stationToppedUpAt, toppingUpSince) = (station, Clock.Time);
@@ -73,7 +74,7 @@ public sealed partial class Bot
             return StopToppingUp();
         }
         else
-            HeadFor(station.Position);
+            HeadFor(round == null ? station.Position : WayRound(round, station.Position));
         return true;
     }
 
@@ -115,7 +116,83 @@ public sealed partial class Bot
             game.Tap(Key.X);
             return true;
         }
-        return NearestStation().OrNull() is { } station ? FillUpAt(station, juice) : StopToppingUp();
+        if (NearestStation().OrNull() is { } near)
+            return FillUpAt(near, juice);
+        // None within a walk: it goes round the ground to the nearest one by it, rather than across. On the twins'
+        // court the jacket ran dry again east of the court, with both stations by its south-west corner, and the bot
+        // stalked an escort back across the court without it until a lookout saw it.
+        if (StationBy(kept.Ground).OrNull() is not { } far)
+            return StopToppingUp();
+        return FillUpAt(far, juice, round: kept.Ground);
+    }
+
+    /// <summary>
+    /// Where it heads for the goal without setting foot on the ground: the goal where the way there keeps off, or else
+    /// the corner of the ground, a few steps out, that makes the shortest way round.
+    /// </summary>
+    Vector3 WayRound(RestrictedArea area, Vector3 goal)
+    {
+        var box = area.Require<BoxCollider>().Bounds;
+        var feet = Player.Position;
+        if (!Crosses(box, feet, goal))
+            return goal;
+        var (min, max) = (
+            box.Min - new Vector3(RoundingMargin, 0, RoundingMargin),
+            box.Max + new Vector3(RoundingMargin, 0, RoundingMargin)
+        );
+        Vector3[] corners =
+        [
+            new(min.X, feet.Y, min.Z),
+            new(min.X, feet.Y, max.Z),
+            new(max.X, feet.Y, min.Z),
+            new(max.X, feet.Y, max.Z),
+        ];
+        return corners
+            .Where(corner => !Crosses(box, feet, corner))
+            .DefaultIfEmpty(goal)
+            .MinBy(corner => (corner - feet).Flat.Length() + (goal - corner).Flat.Length());
+    }
+
+    /// <summary>Whether the flat line between the two points runs over the box.</summary>
+    static bool Crosses(Bounds box, Vector3 from, Vector3 to)
+    {
+        var (t0, t1) = (0f, 1f);
+        var way = to - from;
+        foreach (
+            var (start, step, low, high) in new[]
+            {
+                (from.X, way.X, box.Min.X, box.Max.X),
+                (from.Z, way.Z, box.Min.Z, box.Max.Z),
+            }
+        )
+        {
+            if (MathF.Abs(step) < 1e-6f)
+            {
+                if (start < low || start > high)
+                    return false;
+                continue;
+            }
+            var (a, b) = ((low - start) / step, (high - start) / step);
+            (t0, t1) = (MathF.Max(t0, MathF.Min(a, b)), MathF.Min(t1, MathF.Max(a, b)));
+            if (t0 > t1)
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>The station nearest the player among those within a walk of the ground, on its level, if any.</summary>
+    JuiceRefillTrigger? StationBy(RestrictedArea area)
+    {
+        var bounds = area.Require<BoxCollider>().Bounds;
+        return Stations
+            .Where(station =>
+                station != null
+                && !stationsOutOfReach.Contains(station)
+                && !IsByABody(station.Position)
+                && bounds.Grown(StationReach).Contains(station.Position)
+                && MathF.Abs(station.Position.Y - Player.Position.Y) < OneLevel
+            )
+            .MinBy(station => (station.Position - Player.Position).Flat.Length());
     }
 
     /// <summary>How far the player stands off the ground, over the ground; none on it.</summary>
@@ -156,6 +233,16 @@ public sealed partial class Bot
         );
     }
 
+    List<JuiceRefillTrigger> Stations
+    {
+        get
+        {
+            if (HasPassed(stationsFoundAt, FramesBetweenPlans))
+                (stations, stationsFoundAt) = (Stage.FindAll<JuiceRefillTrigger>(), Clock.Frame);
+            return stations;
+        }
+    }
+
     /// <summary>
     /// The nearest station on the player's own level within a walk, if any, and none by a body: the one at the twins'
     /// court's corner lay within a few steps of the escorts it had felled from there, and a twin who came upon them
@@ -163,9 +250,7 @@ public sealed partial class Bot
     /// </summary>
     JuiceRefillTrigger? NearestStation()
     {
-        if (HasPassed(stationsFoundAt, FramesBetweenPlans))
-            (stations, stationsFoundAt) = (Stage.FindAll<JuiceRefillTrigger>(), Clock.Frame);
-        return stations
+        return Stations
             .Where(station =>
                 station != null
                 && !stationsOutOfReach.Contains(station)
