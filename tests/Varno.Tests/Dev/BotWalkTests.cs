@@ -1,6 +1,8 @@
+using Varno.Content.City;
 using Varno.Dev.Playing;
 using Varno.Dev.Scenes.Range;
 using Varno.Dev.Scripts;
+using Varno.Game.Player.Bike;
 using Varno.Game.Player.Life;
 
 namespace Varno.Tests.Dev;
@@ -45,5 +47,23 @@ public sealed class BotWalkTests
             .Instantiate(start + new Vector3(0, 0, 12), Quaternion.Euler(0, 90, 0));
 
         game.Bot.Travel(start + new Vector3(0, 0, 24), 40);
+    }
+
+    // Bouquet's rides to the market square, from where its bike stuck for four minutes on long runs. Just north of the
+    // square the nearest wide way lay beyond a wall, and the bike, planned along it from there, pushed into the wall.
+    [Theory]
+    [InlineData(54.2f, 14.35f, 225f, 0f)]
+    public void ItRidesABikeToTheMarketSquare(float x, float z, float heading, float speed)
+    {
+        using var game = Playtest.InCity();
+        PlayerReactions.current!.godMode = true;
+        var start = new Vector3(x, 0, z);
+        BikeSpawnManager.shared!.spawnBikeAtPosition(start, Quaternion.Euler(0, heading, 0));
+        game.Place(start + Vector3.FromYaw(heading + 90) * 2).Run(0.5f);
+        game.Tap(Key.F).Run(0.2f);
+        Assert.True(game.Player.onBike);
+        BikeMovement.Ridden!.bikeBody.Velocity = Vector3.FromYaw(heading) * speed;
+
+        game.Bot.Travel(Places.MarketSquare.Position, 60);
     }
 }

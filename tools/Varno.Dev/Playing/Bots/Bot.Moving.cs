@@ -116,13 +116,16 @@ public sealed partial class Bot
             return;
         }
         // A bike that hugs the edge of a way on foot runs off it onto what lies below, as a landing, and cannot ride
-        // back up; so it keeps to the wide ways, unless they go far round, as between the cover of a yard.
+        // back up; so it keeps to the wide ways, unless they go far round, as between the cover of a yard. A wide way
+        // counts only where the bike gets onto it straight from where it stands: by the market square the nearest lay
+        // beyond a wall, and the bike pushed nose first into the wall for four minutes.
         Nav.FindPath(from, to, path, NavAreas.Walkable);
         var onFoot = Length(path);
         var (wideFrom, wideTo) = (OnTheMesh(Player.Position, NavAreas.Large), OnTheMesh(goal, NavAreas.Large));
         if (
             !Nav.FindPath(wideFrom, wideTo, path, NavAreas.Large)
             || path.Status != PathStatus.Complete
+            || !Nav.IsClear(from, path.Corners[0], out _, NavAreas.Walkable)
             || Length(path) > onFoot * WideWayDetour
         )
             Nav.FindPath(from, to, path, NavAreas.Walkable);
