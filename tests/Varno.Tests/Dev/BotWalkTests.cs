@@ -51,8 +51,11 @@ public sealed class BotWalkTests
 
     // Bouquet's rides to the market square, from where its bike stuck for four minutes on long runs. Just north of the
     // square the nearest wide way lay beyond a wall, and the bike, planned along it from there, pushed into the wall.
+    // Coming out of the tea garden at a trot, it swung wide round a lantern at the top of the stairs down to the
+    // landing, ran down them, and stuck at their foot.
     [Theory]
     [InlineData(54.2f, 14.35f, 225f, 0f)]
+    [InlineData(-74.6f, 73.9f, 152f, 4f)]
     public void ItRidesABikeToTheMarketSquare(float x, float z, float heading, float speed)
     {
         using var game = Playtest.InCity();

@@ -141,13 +141,17 @@ public sealed partial class Bot
         if (Vector3.Distance(Player.Position, lastProgress) > 1)
             (lastProgress, framesWithoutProgress) = (Player.Position, 0);
 
-        // Held up by something that the mesh does not know, it tries a hop to one side and then to the other.
+        // Held up by something that the mesh does not know, it tries a hop to one side and then to the other. A bike
+        // cannot hop aside: at the foot of the stairs from the tea garden's landing it turned back and forth on one
+        // spot for four minutes. So once both hops have failed, every other try it pulls straight back from its way,
+        // which backs it off, or rides it away where it faces back, and gives it room to come round.
         var attempt = ++framesWithoutProgress / FramesToCountAsStuck;
         var isHopping = attempt > 0 && framesWithoutProgress % FramesToCountAsStuck < FramesToCountAsStuck / 2;
         Devices.Keyboard.Feed(Key.Space, isHopping && attempt > 2);
         Devices.Keyboard.Feed(Key.LeftShift, Runs && !GameControls.controls.runToggle);
         Steer(
-            isHopping ? Vector3.FromYaw(direction.Yaw + (attempt % 2 == 0 ? 70 : -70))
+            isHopping && BikeMovement.Ridden != null && attempt > 2 && attempt % 2 == 1 ? -direction
+            : isHopping ? Vector3.FromYaw(direction.Yaw + (attempt % 2 == 0 ? 70 : -70))
             : RollsForAPasserBy() ? null
             : direction
         );
