@@ -32,10 +32,15 @@ sealed class KeySlots
         return masks[^1].Slots;
     }
 
-    int[] Number(Clip clip, string[]? mask) =>
-        [
-            .. clip.Tracks.Select(track =>
-                mask == null || mask.Contains(track.Path) ? SlotOf(track.Path, track.Value) : -1
-            ),
-        ];
+    // A loop rather than a query: every copy of a grenade or a blast numbers its clips afresh.
+    int[] Number(Clip clip, string[]? mask)
+    {
+        var numbers = new int[clip.Tracks.Count];
+        for (var i = 0; i < numbers.Length; i++)
+        {
+            var track = clip.Tracks[i];
+            numbers[i] = mask == null || mask.Contains(track.Path) ? SlotOf(track.Path, track.Value) : -1;
+        }
+        return numbers;
+    }
 }
