@@ -11,6 +11,7 @@ using Varno.Game.AI.Enforcers;
 using Varno.Game.Characters;
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Scripts.M_22;
+using Varno.Game.Rivals.Targets;
 using Varno.Game.Weapons;
 using static Varno.Content.Story.StoryCast;
 using static Varno.Game.Missions.Conversations.SpeakerMood;
@@ -39,12 +40,13 @@ static class ChokePoint
     // stood 7 m from a player who had come down to the lorry. He walks up to the booth and back while all is calm.
     static readonly Vector3 OverTheBridge = new(-160, 0, -124);
 
-    // The Bikers' run: down the Corso from the east, through the gap, and north up the ring road.
+    // The Bikers' run: down the Corso's north file from the east, past the car, through the gap at the line's north
+    // end, and north up the ring road.
     static readonly (float Time, Vector3 At, float Heading)[] Ride =
     [
-        (0, new(-112, 0, -70), 270),
-        (2.4f, new(-150, 0, -70), 270),
-        (3.4f, new(-160, 0, -62), 330),
+        (0, new(-112, 0, -61.5f), 270),
+        (2.4f, new(-150, 0, -61.5f), 270),
+        (3.4f, new(-160, 0, -56), 330),
         (RideTime, new(-160, 0, 20), 0),
     ];
 
@@ -71,8 +73,9 @@ static class ChokePoint
                     .Say(Tycho, Amused, 5)
                     .End()
             )
-            .Add(barricades)
+            .Add([.. barricades.North, .. barricades.South])
             .Add(lorry)
+            .Add(TheSplit())
             .Add(booth)
             .Add(ThePlayersSide())
             .Add(bikes);
@@ -81,13 +84,28 @@ static class ChokePoint
         // The toll-keepers carry pistols and shoot wide: five with rifles from behind the line cut down a newcomer who
         // came into view before he had them in his sights, and five with pistols took his shield in a few seconds.
         var tollKeeper = new Enforcer(Faction.Punks, "enforcerPistol") { Scatter = 1.8f };
-        var tollKeepers = Groups.ToClear(
-            tollKeeper.Standing(new(-154, 0, -73), yaw: 90),
-            tollKeeper.Standing(new(-166, 0, -73), yaw: 90),
-            tollKeeper.Walking(new(-150, 0, -78), new(-150, 0, -62)),
-            tollKeeper.Standing(new(-168, 0, -60), yaw: 45)
-        );
-        KeepBehind(tollKeepers, barricades);
+        // Two to each half of the line, each pair behind its own half's barricades: with the Corso split down its
+        // middle, one who shoots from the car meets only the north pair and one at the crates across from it only the
+        // south pair. Posted across the junction, all four stood up to him together, and on Normal one hit kills.
+        Template[] northPair =
+        [
+            tollKeeper.Standing(new(-154, 0, -65), yaw: 90),
+            tollKeeper.Standing(new(-168, 0, -60), yaw: 45),
+        ];
+        Template[] southPair =
+        [
+            tollKeeper.Standing(new(-166, 0, -75), yaw: 90),
+            tollKeeper.Walking(new(-150, 0, -79), new(-150, 0, -73)),
+        ];
+        var tollKeepers = Groups.ToClear([.. northPair, .. southPair]);
+        foreach (var keeper in northPair)
+            KeepBehind(keeper, barricades.North);
+        foreach (var keeper in southPair)
+            KeepBehind(keeper, barricades.South);
+        // They hold the line: the one sent running at the player came round the car or to the arena's crates, and
+        // brought the other half's line of fire with him.
+        foreach (var leader in tollKeepers.GetAllInChildren<TargetPathing>(true))
+            leader.tactics = GroupTactics.defensive;
         var collector = (punk with { Build = Characters.Build.Burly })
             .Walking(OverTheBridge, Booth)
             .AsLeader()
@@ -105,17 +123,31 @@ static class ChokePoint
         return mission.ToTemplate();
     }
 
-    /// <summary>A line across the Corso with a gap at each end.</summary>
-    static Template[] Barricades() =>
-        [
-            MissionProps.Cover(Furniture.Barricade, new(-152, 0, -66), yaw: 90),
-            MissionProps.Cover(Furniture.Barricade, new(-152, 0, -74), yaw: 90),
-            MissionProps.Cover(Furniture.Barricade, new(-164, 0, -66), yaw: 90),
-            MissionProps.Cover(Furniture.Barricade, new(-164, 0, -76), yaw: 60),
-        ];
+    /// <summary>A line across the Corso with a gap at each end, in two halves either side of the Corso's middle.</summary>
+    static (Template[] North, Template[] South) Barricades() =>
+        (
+            [
+                MissionProps.Cover(Furniture.Barricade, new(-152, 0, -66), yaw: 90),
+                MissionProps.Cover(Furniture.Barricade, new(-164, 0, -66), yaw: 90),
+            ],
+            [
+                MissionProps.Cover(Furniture.Barricade, new(-152, 0, -74), yaw: 90),
+                MissionProps.Cover(Furniture.Barricade, new(-164, 0, -76), yaw: 60),
+            ]
+        );
 
     /// <summary>Parked across the ring road's south arm, where the collector waits.</summary>
     static Template Lorry() => MissionProps.Cover(Attractions.Lorry, new(-163, 0, -90), yaw: 90);
+
+    /// <summary>
+    /// Down the Corso's middle, splitting the traffic into two files, one for each half of the line: the Punks' second
+    /// lorry short of the line and a container between its two rows of barricades.
+    /// </summary>
+    static Template[] TheSplit() =>
+        [
+            MissionProps.Cover(Attractions.Lorry, new(-146, 0, -70), yaw: 90),
+            MissionProps.Cover(Furniture.Container, new(-157, 0, -70), yaw: 90),
+        ];
 
     /// <summary>
     /// The toll booth, out on the road, where the collector takes cover: low crates there hid him crouching from one
@@ -125,7 +157,7 @@ static class ChokePoint
 
     /// <summary>
     /// On the Corso a car that would not pay waits short of the line, and a stack of crates across from it: something
-    /// for one who comes down the Corso to shoot from behind, with rounds behind the car for one who has spent his.
+    /// for one who comes down the Corso to shoot from behind, with rounds behind each for one who has spent his.
     /// By the arena's gate, behind the line, crates for one who comes round: out in that square with nothing to
     /// crouch behind, a newcomer lost his shield to the four of them as they turned. The gate's roof hides those from
     /// the ring road, and one who came down it stopped by the billboard, the first place the line shows from, and lost
@@ -139,6 +171,7 @@ static class ChokePoint
             Pads.Ammo(WeaponType.pistol).At(new Vector3(-153.5f, 0, -84)),
             MissionProps.Cover(Furniture.Car, new(-141, 0, -65), yaw: 270),
             MissionProps.Cover(Furniture.Crates, new(-140, 0, -76), yaw: 90),
+            Pads.Ammo(WeaponType.pistol).At(new Vector3(-137, 0, -76)),
             MissionProps.Cover(Furniture.Crates, new(-177, 0, -60), yaw: 90),
             Pads.Ammo(WeaponType.pistol).At(new Vector3(-136, 0, -66)),
             MissionProps.Cover(Furniture.Crates, new(-166.5f, 0, -53.5f), yaw: 135),

@@ -3,6 +3,7 @@ using Varno.Game.AI.Enforcers;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Scripts.M_22;
+using Varno.Game.Player.Life;
 using Varno.Game.Player.Movement;
 using Varno.Game.Rivals.Targets;
 using Varno.Game.Weapons;
@@ -134,6 +135,36 @@ public sealed class ChokePointTests : IDisposable
         Assert.True(away.Count == 0, string.Join("; ", away));
     }
 
+    // On Normal one hit kills, and from the car or the crates on the Corso all four toll-keepers had the player in their
+    // sights at once, and one of them left the line and came round at him. Roused against one who stands there to
+    // shoot, never more than two of them see him at a time, and some do.
+    [Theory]
+    [InlineData(-137.5f, -65.5f)] // at the car's east end
+    [InlineData(-144.5f, -62.5f)] // by the car's west end, on the north pavement's side
+    [InlineData(-144.5f, -67.5f)] // between the car and the lorry
+    [InlineData(-141.5f, -77.5f)] // at the crates across the Corso
+    public void RousedTheTollKeepersSeeOneWhoStandsToShootTwoAtATime(float x, float z)
+    {
+        const float Watched = 20; // seconds
+        const int AtATime = 2;
+        var group = Script.Object.At("ClearGroup");
+        var tollKeepers = group.GetAllInChildren<AgentEnforcerBallistics>();
+        game.Run(1).Place(new(x, 0, z)).Run(0.2f);
+        PlayerReactions.current!.godMode = true;
+
+        group.GetAllInChildren<TargetPathing>().Single().protectFromDanger(PlayerMovement.current!.Object, true);
+        var (most, seen) = (0, "");
+        for (var time = 0f; time < Watched; time += 0.1f)
+        {
+            game.Run(0.1f);
+            var seeing = tollKeepers.FindAll(keeper => keeper.canSeeTarget);
+            if (seeing.Count > most)
+                (most, seen) = (seeing.Count, string.Join(", ", seeing.Select(keeper => keeper.Position.Flat)));
+        }
+
+        Assert.True(most is > 0 and <= AtATime, $"{most} at once, from {seen}");
+    }
+
     // The collector took any cover within 60 m that faced away from the shots: the kiosk on the quay past the canal,
     // or the back of the corner house, out of the player's sight, where a newcomer lost him. Kept to the lorry, he
     // hid in the corner between its west end and that house.
@@ -201,7 +232,8 @@ public sealed class ChokePointTests : IDisposable
     // that turned their end to the line sheltered nobody from its far barricade. Come to the lorry for the collector,
     // one crouched behind it had its cab in the way of his shots at the booth, and stepped out before all three of them.
     [Theory]
-    [InlineData(-139f, -65f, -158f, -70f)] // the car on the Corso, to the line
+    [InlineData(-139f, -65f, -158f, -66f)] // the car on the Corso, to the line's north half
+    [InlineData(-141.5f, -76f, -158f, -75f)] // the crates across the Corso, to its south half
     [InlineData(-168f, -51f, -158f, -70f)] // the billboard by the arena's gate, to the line
     [InlineData(-154f, -85.5f, -158f, -97f)] // past the lorry's east end, to the booth
     public void EachPlaceToFightFromHasCoverFromTheFoeAndPistolRoundsByIt(float x, float z, float foeX, float foeZ)
