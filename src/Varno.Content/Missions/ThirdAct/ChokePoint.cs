@@ -11,6 +11,7 @@ using Varno.Game.AI.Enforcers;
 using Varno.Game.Characters;
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Scripts.M_22;
+using Varno.Game.Rivals.BodyGuards;
 using Varno.Game.Rivals.Targets;
 using Varno.Game.Weapons;
 using static Varno.Content.Story.StoryCast;
@@ -106,6 +107,11 @@ static class ChokePoint
         // brought the other half's line of fire with him.
         foreach (var leader in tollKeepers.GetAllInChildren<TargetPathing>(true))
             leader.tactics = GroupTactics.defensive;
+        // Nor do they carry grenades: one that came down by the car or the crates across from it left a newcomer no way
+        // out of its ring but into the open before the pair he was fighting, and on Normal it felled him twice in five
+        // lives.
+        foreach (var brain in tollKeepers.GetAllInChildren<BodyGuardBallistics>(true))
+            (brain.minGrenadeAmmo, brain.maxGrenadeAmmo) = (0, 0);
         var collector = (punk with { Build = Characters.Build.Burly })
             .Walking(OverTheBridge, Booth)
             .AsLeader()

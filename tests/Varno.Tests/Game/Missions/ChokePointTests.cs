@@ -165,6 +165,28 @@ public sealed class ChokePointTests : IDisposable
         Assert.True(most is > 0 and <= AtATime, $"{most} at once, from {seen}");
     }
 
+    // A grenade of theirs that came down by the car or the crates across from it left a newcomer no way out of its ring
+    // but into the open before the pair he fought. Whatever the dice give them, and after a fall as before it, they
+    // carry none.
+    [Fact]
+    public void TheTollKeepersCarryNoGrenades()
+    {
+        static IEnumerable<string> Armed() =>
+            ((M_22_MissionActions)MissionManager.ActiveMission!)
+                .Object.At("ClearGroup")
+                .GetAllInChildren<AgentEnforcerPathing>()
+                .Where(keeper => keeper.ballistics.hasGrenades)
+                .Select(keeper => $"{keeper.Position.Flat}");
+        foreach (var seed in new[] { 1, 2, 3, 4, 5 })
+        {
+            using var draw = new Playtest(seed).StartAtMission(Id).Run(1);
+            var armed = Armed().ToList();
+            draw.DieAndGetUp().Run(1);
+            armed.AddRange(Armed().Select(keeper => $"{keeper} after the fall"));
+            Assert.True(armed.Count == 0, $"seed {seed}: {string.Join(", ", armed)}");
+        }
+    }
+
     // The collector took any cover within 60 m that faced away from the shots: the kiosk on the quay past the canal,
     // or the back of the corner house, out of the player's sight, where a newcomer lost him. Kept to the lorry, he
     // hid in the corner between its west end and that house.
