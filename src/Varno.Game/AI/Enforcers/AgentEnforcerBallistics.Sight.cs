@@ -29,7 +29,7 @@ public partial class AgentEnforcerBallistics
 
     float timeAtLastCheckForOtherEnemies;
 
-    protected Vector3 Eye => Position + Vector3.Up * (capsule.Height * EyeShare);
+    protected Vector3 Eye => Position + Vector3.Up * (pathing.PostureHeight * EyeShare);
 
     /// <summary>Where its line of fire to a target starts.</summary>
     protected virtual Vector3 ShootingPoint => Eye;

@@ -17,6 +17,7 @@ public partial class AgentEnforcerPathing : AIUpdateable, IEnemy
     const float DestinationDeadBand = 0.5f;
     const float TickSeconds = 0.6f;
     const float Acceleration = 50;
+    const string CrouchPose = "Crouch";
 
     public bool isNetworked;
     public float slowAimSpeed; // metres a second
@@ -52,13 +53,19 @@ public partial class AgentEnforcerPathing : AIUpdateable, IEnemy
     public CapsuleCollider thisCollider { get; private set; } = null!;
     public SkinnedRenderer? skin { get; private set; }
 
+    /// <summary>How tall it holds itself, crouched or standing, which its eye and others' aim at it go by.</summary>
+    public float PostureHeight { get; private set; }
+
+    Routine? lowering;
+    bool? hasCrouchPose;
+
     /// <summary>True from the very hit, whereas <see cref="isRagdolling"/> rises a frame later.</summary>
     public bool IsDown => isRagdolling || reactions.OrNull()?.RagdollLife != null;
 
     public bool IsReportedDead { get; private set; }
 
     EnemyType IEnemy.EnemyType => EnemyType.enforcer;
-    float IEnemy.Height => thisCollider.Height;
+    float IEnemy.Height => PostureHeight;
     bool IEnemy.IsCrouching => crouching;
 
     public bool CanWalk => agent.Enabled && agent.IsOnMesh;
@@ -179,17 +186,52 @@ public partial class AgentEnforcerPathing : AIUpdateable, IEnemy
         ReportDead();
     }
 
-    public void setCrouchCollider(bool isCrouching) => SetPosture(thisCollider, agent, runSpeed, isCrouching);
+    /// <summary>
+    /// Crouches or stands: the pace and <see cref="PostureHeight"/> at once, the capsule with the figure. Rounds meet
+    /// the capsule and the player aims at the figure, which stays up while the weapon is raised and takes a moment to
+    /// crouch, so the capsule goes down only once the figure is down.
+    /// </summary>
+    public void setCrouchCollider(bool isCrouching)
+    {
+        lowering?.Stop();
+        lowering = null;
+        float height = isCrouching ? CrouchHeight : StandHeight;
+        if (PostureHeight != height)
+            agent.Speed = isCrouching ? runSpeed * CrouchSpeedShare : runSpeed;
+        PostureHeight = height;
+        if (isCrouching && Object.IsActive && !FigureIsDown())
+            lowering = Run(LowerWithTheFigure());
+        else
+            Shape(thisCollider, isCrouching);
+    }
+
+    IEnumerator LowerWithTheFigure()
+    {
+        yield return Wait.Until(FigureIsDown);
+        lowering = null;
+        Shape(thisCollider, true);
+    }
+
+    // An animation with no crouch of its own leaves the capsule to go down at once.
+    bool FigureIsDown()
+    {
+        hasCrouchPose ??= animator.Graph.StateNames.Contains(CrouchPose);
+        return hasCrouchPose == false || (animator.StateName == CrouchPose && !animator.IsInTransition());
+    }
 
     /// <summary>Shapes anybody's capsule for crouching or standing, and sets the pace that goes with it.</summary>
     public static void SetPosture(CapsuleCollider capsule, NavAgent agent, float runSpeed, bool isCrouching)
     {
-        float height = isCrouching ? CrouchHeight : StandHeight;
-        if (capsule.Height == height)
+        if (capsule.Height == (isCrouching ? CrouchHeight : StandHeight))
             return;
-        capsule.Height = height;
-        capsule.Center = Vector3.Up * (isCrouching ? CrouchHeight / 2 : StandCenter);
+        Shape(capsule, isCrouching);
         agent.Speed = isCrouching ? runSpeed * CrouchSpeedShare : runSpeed;
+    }
+
+    static void Shape(CapsuleCollider capsule, bool isCrouching)
+    {
+        capsule.Height = isCrouching ? CrouchHeight : StandHeight;
+        capsule.Center = Vector3.Up * (isCrouching ? CrouchHeight / 2 : StandCenter);
     }
 
     protected override void OnCreate()
@@ -206,6 +248,7 @@ public partial class AgentEnforcerPathing : AIUpdateable, IEnemy
         body = Require<Body>();
         animator = Require<Animator>();
         thisCollider = Require<CapsuleCollider>();
+        PostureHeight = thisCollider.Height;
         skin = Object.Find("Skin")?.Get<SkinnedRenderer>();
         agent = Require<NavAgent>();
         agent.Speed = walkSpeed;

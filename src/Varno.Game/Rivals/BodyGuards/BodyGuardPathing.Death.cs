@@ -12,7 +12,7 @@ public partial class BodyGuardPathing
     public float noticeBodyWithoutDirectLineThreshold = 5;
     public float noticeBodyWithDirectLineThreshold = 20;
 
-    Vector3 Eye => Position + Vector3.Up * (thisCollider.Height / 2);
+    Vector3 Eye => Position + Vector3.Up * (PostureHeight / 2);
 
     public void bodyGuardDidDie()
     {

@@ -157,7 +157,7 @@ public class NemesisCover : AgentEnforcerCoverScript
     /// <summary>It stands up at a walk unless it is fighting or fleeing.</summary>
     public override void stopCrouchingInCover()
     {
-        bool rises = pathing.thisCollider.Height != AgentEnforcerPathing.StandHeight;
+        bool rises = pathing.PostureHeight != AgentEnforcerPathing.StandHeight;
         base.stopCrouchingInCover();
         if (rises && !pathing.IsEngaging && pathing.currentBehaviour != NemesisBehaviour.escape)
             agent.Speed = pathing.walkSpeed;

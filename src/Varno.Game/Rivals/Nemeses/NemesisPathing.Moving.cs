@@ -65,7 +65,7 @@ public partial class NemesisPathing
     bool CanPounce(SceneObject quarry) =>
         Vector3.Distance(Position, quarry.Position) < PouncingRange
         && !Cast.Line(
-            Position + Vector3.Up * thisCollider.Height,
+            Position + Vector3.Up * PostureHeight,
             quarry.Position + Vector3.Up * (quarry.Get<IEnemy>()?.Height ?? StandHeight) / 2,
             out _,
             worldColliderAndLowWallLayerMask

@@ -1,5 +1,8 @@
+using Varno.Content.Agents;
 using Varno.Dev.Scenes.Input;
+using Varno.Game.AI.Enforcers;
 using Varno.Game.Input.Controls;
+using Varno.Game.Platform.Saving.Records;
 using Varno.Game.Player.Aiming;
 using Varno.Game.Player.Attack;
 using Varno.Game.Player.Cameras;
@@ -38,6 +41,44 @@ public sealed class AimingTests : IDisposable
             game.Fire().Run(1);
 
             Assert.True(target.Hits == 1, $"{target.Hits} hits at {height} m in view {view}");
+        }
+    }
+
+    // A guard risen behind a planter, or ducking behind it with his weapon still up, shows over it from the chest up;
+    // shot at there, he is hit. His capsule went down the moment he was told to crouch, while he still stood aiming,
+    // and the round went over it or, midway through its top, at 0.4 m into the planter.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AGuardShowingOverAPlanterIsHitWherePointedAt(bool ducking)
+    {
+        GameDifficultyController.shared!.setDifficulty(GameDifficulty.normal);
+        var player = new Vector3(20, 0, -30); // on open terrace whichever way he looks
+        game.Place(player);
+        foreach (int view in (int[])[0, 2, 4, 6])
+        {
+            Turn(view);
+            // Planter and guard up the screen from the player, the planter between them.
+            var ahead = Camera.Main!.Object.Forward.Flat.Normalized;
+            var planter = new Template("Planter")
+                .With(new BoxCollider { Center = Vector3.Up * 0.6f, Size = new(3, 1.2f, 1.2f) }, Layer.LowWallCollider)
+                .Instantiate(player + ahead * 7.6f, Quaternion.Look(ahead));
+            var guard = game.Spawn(Agents.Police, player + ahead * 9);
+            (guard.isDisabled, guard.ballistics.isDisabled) = (true, true);
+            guard.anim.setAiming(true);
+            game.Run(0.5f);
+            if (ducking) // as cover crouches him; his weapon comes down with the brain's next look
+            {
+                guard.crouching = true;
+                guard.anim.setCrouching(true);
+                guard.setCrouchCollider(true);
+            }
+
+            game.PointAt(guard.Position + Vector3.Up * 1.6f).Hold(Key.Mouse1).Run(0.2f).Fire().Run(0.5f);
+            Assert.True(guard.IsDown, $"the guard stood after a shot at {game.FiringPoint} in view {view}");
+            game.Release(Key.Mouse1).RunFrames(3);
+            guard.Object.Parent!.Destroy();
+            planter.Destroy();
         }
     }
 

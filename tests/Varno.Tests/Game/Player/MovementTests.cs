@@ -243,12 +243,18 @@ public class MovementTests
         using var game = Playtest.InRange();
         var start = game.Player.Position;
         var crouched = game.Spawn(Agents.Police, start + Vector3.Right * 4);
+        crouched.anim.setCrouching(true);
         crouched.setCrouchCollider(true);
         var highest = 0f;
         for (var frame = 0; frame < 180; frame++)
         {
+            if (frame == 30)
+                Assert.Equal(1, crouched.thisCollider.Height); // down with the figure
             if (frame == 60)
+            {
+                crouched.anim.setCrouching(false);
                 crouched.setCrouchCollider(false);
+            }
             game.Steer((crouched.Position - game.Player.Position).Flat.Normalized);
             if (running)
                 game.Hold(Key.LeftShift);
