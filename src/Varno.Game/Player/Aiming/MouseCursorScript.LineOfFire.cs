@@ -12,7 +12,10 @@ public sealed partial class MouseCursorScript
     const float ignoreMouseAdjustmentHeightThreshold = 1;
     const float delayBetweenTreeChecks = 0.4f; // real seconds
     const float TreeClearance = 10; // metres about the line of fire, for trees' leaves
-    const float PropClearance = 0.7f; // metres, half a person's width, for a prop that hides the line
+
+    // Metres, a round's half-width: a prop fades where it hides the line itself, and not where its edge merely comes
+    // near it on the screen, as a lorry beside the line did, and left the men behind it in an open road.
+    const float PropClearance = 0.1f;
     const float ReachIntoBuildings = 2; // metres past the point aimed at, which may lie on an outer wall
 
     readonly List<Hit> propHits = [];

@@ -8,6 +8,7 @@ using Varno.Game.Player.Movement;
 using Varno.Game.Rivals.Targets;
 using Varno.Game.Weapons;
 using Varno.Game.Weapons.Pads;
+using Varno.Game.World.Culling;
 using Varno.Game.World.Traffic;
 
 namespace Varno.Tests.Game.Missions;
@@ -324,5 +325,27 @@ public sealed class ChokePointTests : IDisposable
         Assert.Null(MissionManager.activeMissionDetails);
         Assert.Null(InView);
         Assert.False(PlayerMovement.current!.frozenInAnim);
+    }
+
+    // Crouched at the car's east end and aiming down the Corso at the north pair, a newcomer saw the lorry beside the
+    // line fade away, and the men behind the barricades stood in an open road: its roof came near the line on the
+    // screen, but hid neither him, them, nor the line.
+    [Fact]
+    public void TheLorryDownTheCorsosMiddleStaysInSightWhileThePlayerAimsFromTheCar()
+    {
+        game.Run(1);
+        var lorry = Stage
+            .FindAll<TreeScript>()
+            .MinBy(each => Vector3.Distance(each.Position.Flat, new(-146, 0, -70)))!
+            .treeRenderer;
+        game.Arm("pistol").Place(new(-137.5f, 0, -65)).Run(1).Hold(Key.C).Run(0.5f);
+        Assert.True(game.Player.crouching);
+
+        foreach (var keeper in new Vector3[] { new(-154, 1.2f, -65), new(-168, 1.2f, -60) })
+        {
+            game.AimAt(keeper, 1.5f);
+            Assert.True(lorry.Enabled && lorry.Object.IsActive, $"aiming at {keeper}");
+            Assert.Equal(1, lorry.Tint.A);
+        }
     }
 }
