@@ -92,7 +92,7 @@ public static class CityScenery
     /// <summary>Fades as the trees' crowns do, for the colliders on it that are added after.</summary>
     static Template FadesInTheWay(string name, Mesh mesh, bool onlyOverTheLine = false) =>
         new Template(name)
-            .With(new MeshRenderer { Mesh = mesh }, out var renderer)
+            .With(new MeshRenderer { Mesh = mesh, FadesAsOnePane = onlyOverTheLine }, out var renderer)
             .With(new TreeScript { treeRenderer = renderer, fadesOnlyOverTheLine = onlyOverTheLine })
             .Tagged(Tag.Tree)
             .OnLayer(Layer.TreeTops);

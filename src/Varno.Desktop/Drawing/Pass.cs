@@ -18,5 +18,8 @@ enum Pass
     /// <summary>See-through things, from far to near.</summary>
     Blended,
 
+    /// <summary>Solid things faded out of the way, nearest surface only: see <see cref="MeshRenderer.FadesAsOnePane"/>.</summary>
+    Panes,
+
     OnTop,
 }

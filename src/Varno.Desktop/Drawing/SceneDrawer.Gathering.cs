@@ -100,7 +100,10 @@ sealed partial class SceneDrawer
     void AddBlended(Renderer renderer)
     {
         var look = new Look(renderer);
-        var pass = look.Material.AlwaysOnTop ? Pass.OnTop : Pass.Blended;
+        var pass =
+            look.Material.AlwaysOnTop ? Pass.OnTop
+            : renderer is MeshRenderer { FadesAsOnePane: true } ? Pass.Panes
+            : Pass.Blended;
         switch (renderer)
         {
             case MeshRenderer mesh:

@@ -105,6 +105,7 @@ sealed unsafe partial class SceneDrawer
         DrawPass(Pass.Actors, view.WorldToClip);
         SetBlending(true);
         DrawPass(Pass.Blended, view.WorldToClip);
+        DrawPanes();
         Gl.Disable(Gl.DepthTest);
         DrawPass(Pass.OnTop, view.WorldToClip);
         SetBlending(false);
@@ -145,6 +146,22 @@ sealed unsafe partial class SceneDrawer
             Gl.BlendFunc(Gl.SourceAlpha, run.Additive ? Gl.One : Gl.OneMinusSourceAlpha);
             batch.Draw(pass, run);
         }
+    }
+
+    /// <summary>
+    /// Their depth first, so that only the nearest surface of each takes colour. After the other see-through things,
+    /// which are seen through them, though they then cover the few of those that stand in front.
+    /// </summary>
+    void DrawPanes()
+    {
+        if (batch.Runs(Pass.Panes).IsEmpty)
+            return;
+        SetBlending(false);
+        Gl.ColorMask(0, 0, 0, 0);
+        DrawPass(Pass.Panes, view.WorldToClip);
+        Gl.ColorMask(1, 1, 1, 1);
+        SetBlending(true);
+        DrawPass(Pass.Panes, view.WorldToClip);
     }
 
     /// <summary>Only where scenery is in front, and each pixel once, however many limbs overlap there.</summary>

@@ -39,6 +39,12 @@ public class MeshRenderer : Renderer
 
     public bool CastsShadow { get; set; } = true;
 
+    /// <summary>
+    /// While its tint is see-through, shows only its nearest surface, as a pane of frosted glass in its shape, and none
+    /// of its own faces that lie behind: a lorry faded out of the way stays a lorry, not a tangle of wheels and frame.
+    /// </summary>
+    public bool FadesAsOnePane { get; set; }
+
     /// <summary>Has not moved for a second, so its shadow is worth keeping from one picture to the next.</summary>
     public bool IsAtRest => Clock.Frame >= restlessUntil;
 

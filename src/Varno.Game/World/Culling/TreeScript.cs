@@ -4,6 +4,10 @@ namespace Varno.Game.World.Culling;
 public sealed class TreeScript : Behaviour
 {
     const float FadedAlpha = 0.1f;
+
+    // A prop stays a thing in the street, a pane in its shape that the player and the line of fire show through: faded
+    // as far as leaves are, a lorry left the men behind it in what read as an open road.
+    const float PropFadedAlpha = 0.4f;
     const float OpaqueAlpha = 1;
 
     // Seconds.
@@ -13,8 +17,8 @@ public sealed class TreeScript : Behaviour
     public MeshRenderer treeRenderer = null!;
 
     /// <summary>
-    /// A prop fades from the line of fire only where it stands between the line and the camera; leaves fade for a
-    /// good way about it.
+    /// A prop fades from the line of fire only where it stands between the line and the camera, and only so far that it
+    /// still reads as a thing; leaves fade for a good way about it, and almost away.
     /// </summary>
     public bool fadesOnlyOverTheLine;
     float timeSinceLastMessage;
@@ -56,7 +60,8 @@ public sealed class TreeScript : Behaviour
 
     IEnumerator setOpacityToValueOverTime(float duration, bool fadingIn)
     {
-        var (alpha, target) = fadingIn ? (FadedAlpha, OpaqueAlpha) : (OpaqueAlpha, FadedAlpha);
+        var faded = fadesOnlyOverTheLine ? PropFadedAlpha : FadedAlpha;
+        var (alpha, target) = fadingIn ? (faded, OpaqueAlpha) : (OpaqueAlpha, faded);
         var perSecond = (target - alpha) / duration;
         for (var elapsed = 0f; elapsed < duration; elapsed += Clock.Delta)
         {

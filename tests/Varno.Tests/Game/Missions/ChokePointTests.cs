@@ -348,4 +348,21 @@ public sealed class ChokePointTests : IDisposable
             Assert.Equal(1, lorry.Tint.A);
         }
     }
+
+    // A step south of the car the line to the north pair does pass behind the lorry's roof, so it fades; faded as far
+    // as a tree's leaves, it read as open road before the barricades.
+    [Fact]
+    public void WhereTheLineOfFirePassesBehindTheLorryItFadesOnlyToAPaneOfItsOwnShape()
+    {
+        game.Run(1);
+        var lorry = Stage
+            .FindAll<TreeScript>()
+            .MinBy(each => Vector3.Distance(each.Position.Flat, new(-146, 0, -70)))!
+            .treeRenderer;
+        game.Arm("pistol").Place(new(-138.5f, 0, -67)).Run(1).Hold(Key.C).Run(0.5f);
+
+        game.AimAt(new Vector3(-154, 1.2f, -65), 1.5f);
+        Assert.True(lorry.FadesAsOnePane);
+        Assert.InRange(lorry.Tint.A, 0.3f, 0.5f);
+    }
 }

@@ -97,6 +97,7 @@ public sealed class CullingTests
         game.Place(behind.Point).Run(1.5f);
         Assert.True(shell.Enabled && shell.Tint.A > 0.99f);
         Assert.Equal(0.1, tree.treeRenderer.Tint.A, 0.01);
+        Assert.False(tree.treeRenderer.FadesAsOnePane);
 
         game.Place(Places.FountainSquare.Position).Run(1);
         Assert.Equal(1, tree.treeRenderer.Tint.A);
@@ -126,7 +127,8 @@ public sealed class CullingTests
         while (box.Grown(0.7f).Contains(spot + Vector3.Up))
             spot += sight.Flat.Normalized * 0.1f;
         game.Place(spot).Run(1);
-        Assert.Equal(0.1, inTheWay.treeRenderer.Tint.A, 0.01);
+        Assert.True(inTheWay.treeRenderer.FadesAsOnePane);
+        Assert.InRange(inTheWay.treeRenderer.Tint.A, 0.3f, 0.5f); // the player shows through a thing still seen
         Assert.All(others, other => Assert.Equal(1, other.treeRenderer.Tint.A));
 
         game.Place(Places.FactoryGate.Position).Run(1);
