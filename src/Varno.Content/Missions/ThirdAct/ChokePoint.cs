@@ -95,14 +95,17 @@ static class ChokePoint
         ];
         Template[] southPair =
         [
-            tollKeeper.Standing(new(-166, 0, -75), yaw: 90),
+            tollKeeper.Standing(new(-155, 0, -76), yaw: 90),
             tollKeeper.Walking(new(-150, 0, -79), new(-150, 0, -73)),
         ];
         var tollKeepers = Groups.ToClear([.. northPair, .. southPair]);
         foreach (var keeper in northPair)
             KeepBehind(keeper, barricades.North);
+        // The south pair stand and hold by the barricade off the lorry's end, behind the container's length: posted at
+        // the far one, south of the container's west end, they stood in sight of one who had come round behind the line
+        // to the billboard or the arena's gate, and with the north pair all four were on him.
         foreach (var keeper in southPair)
-            KeepBehind(keeper, barricades.South);
+            KeepBehind(keeper, [barricades.South[0]]);
         // They hold the line: the one sent running at the player came round the car or to the arena's crates, and
         // brought the other half's line of fire with him.
         foreach (var leader in tollKeepers.GetAllInChildren<TargetPathing>(true))

@@ -137,13 +137,16 @@ public sealed class ChokePointTests : IDisposable
     }
 
     // On Normal one hit kills, and from the car or the crates on the Corso all four toll-keepers had the player in their
-    // sights at once, and one of them left the line and came round at him. Roused against one who stands there to
+    // sights at once, and one of them left the line and came round at him; come round behind the line to the crates by
+    // the billboard or the arena's gate, he still had three or four on him. Roused against one who stands there to
     // shoot, never more than two of them see him at a time, and some do.
     [Theory]
     [InlineData(-137.5f, -65.5f)] // at the car's east end
     [InlineData(-144.5f, -62.5f)] // by the car's west end, on the north pavement's side
     [InlineData(-144.5f, -67.5f)] // between the car and the lorry
     [InlineData(-141.5f, -77.5f)] // at the crates across the Corso
+    [InlineData(-178.5f, -60f)] // behind the crates by the arena's gate
+    [InlineData(-168f, -51f)] // behind the crates by the billboard
     public void RousedTheTollKeepersSeeOneWhoStandsToShootTwoAtATime(float x, float z)
     {
         const float Watched = 20; // seconds
