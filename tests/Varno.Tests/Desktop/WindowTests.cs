@@ -49,6 +49,21 @@ public sealed class WindowTests
     }
 
     /// <summary>
+    /// A prop faded out of the way is drawn as one pane of its own shape: the block inside the showcase's crate must not
+    /// show through its near faces, as a lorry's wheels and frame did through its body.
+    /// </summary>
+    [Fact]
+    public void AFadedPropShowsOnlyItsNearestSurface()
+    {
+        using var desktop = new VirtualDesktop();
+        var game = desktop.Start("dotnet", [DevTool, "run", ShowcaseScene.Name]);
+        desktop.WaitFor(ShowcaseScene.PaneColor, seen => seen.Count > 4000, "the faded crate, white on blue, whole");
+
+        desktop.Send("key --delay 0 Escape");
+        Assert.Equal(0, VirtualDesktop.ExitCodeOf(game));
+    }
+
+    /// <summary>
     /// The game puts the pointer back over the point aimed at while the view leans toward it, and what the player
     /// moves the mouse by in the meantime must not be lost.
     /// </summary>

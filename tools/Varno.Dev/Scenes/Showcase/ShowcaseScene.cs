@@ -13,6 +13,7 @@ public static class ShowcaseScene
 
     public static readonly Color SparkColor = Color.Hex(0x30FF40);
     public static readonly Color LurkerColor = Color.Hex(0xFF30E0);
+    public static readonly Color PaneColor = Color.Hex(0x8080FF);
 
     const int BlocksOut = 4;
     const int CrowdSize = 110;
@@ -43,6 +44,8 @@ public static class ShowcaseScene
                         speed = i % 2 * 5 - 2.5f,
                     }
                 );
+
+        yield return FadedCrate();
 
         var lurker = People.Extra(Looks.ResponseTeam, Moves.Idle).At(22, 0, -9).Turned(200);
         lurker.At("Skin").Require<Renderer>().OwnMaterial.Silhouette = LurkerColor;
@@ -101,6 +104,36 @@ public static class ShowcaseScene
             .At(6, 0, -12)
             .With(ring, sight, new ShowcaseControls { camera = camera, sparks = sparks })
             .Child(new Template("Sparks").With(sparks), new Template("Trail").With(trail).At(0, 1.2f, 0));
+    }
+
+    /// <summary>
+    /// A white crate faded out of the way on a blue plate, as a tall prop is while it hides the player: seen as one
+    /// pane, the red block inside it never shows.
+    /// </summary>
+    static Template FadedCrate()
+    {
+        var crate = new MeshBuilder()
+            .Paint(Color.White)
+            .Block(Vector3.Zero, new(4, 3, 4))
+            .Paint(Color.Hex(0xFF0000))
+            .Block(new(0, 0.1f, 0), new(3.8f, 2.8f, 3.8f))
+            .Build();
+        var plate = new MeshBuilder().Paint(Color.Hex(0x0000FF)).Floor(new(0, 0.02f, 0), new(14)).Build();
+        var unlit = new Material { Shading = Shading.Unlit };
+        return new Template("FadedCrate")
+            .At(-10, 0, -20)
+            .Child(new Template("Plate").Model(plate, unlit))
+            .Child(
+                new Template("Crate").With(
+                    new MeshRenderer
+                    {
+                        Mesh = crate,
+                        Material = unlit,
+                        Tint = Color.White.WithAlpha(0.5f),
+                        FadesAsOnePane = true,
+                    }
+                )
+            );
     }
 
     static Template Fountain() =>
