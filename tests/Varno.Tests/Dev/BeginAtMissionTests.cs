@@ -45,6 +45,32 @@ public sealed class BeginAtMissionTests
         Assert.Equal(callAtItsEnd, Array.FindIndex(story.conversations, call => ReferenceEquals(call, playing)));
     }
 
+    // Begun at the delivery, the game had come only as far as Meeting Sasha and Choke Point, so that its end offered
+    // Making Friends, long done by a player of the story, who comes to the delivery at the third act's end. Its end is
+    // the act's end: the story goes on with the Saboteur, Tycho's line with his race, and no call falls due.
+    [Fact]
+    public void BegunAtTheDeliveryTheStoryIsAsFarAsSacredArtAndItsEndOffersTheSaboteurAndTheRace()
+    {
+        using var game = new Playtest().StartAtMission(29).Run(1);
+        var (manager, story) = (MissionManager.manager!, StoryEventController.controller!);
+        Assert.All(
+            [10, 20, 22, 27, 28],
+            done => Assert.True(manager.checkIfMissionIsCompleted(done), $"{done} is not done")
+        );
+        var heard = story.shownConversations.ToArray();
+        MissionManager.completeCurrentMission();
+        story.missionWasCompleted();
+        game.Run(1);
+
+        Assert.Equal(31, manager.currentStoryWalkInTrigger.OrNull()?.Require<MissionStartTrigger>().missionIdToTrigger);
+        Assert.Contains(
+            36,
+            manager.sideQuestWalkInTriggers.Select(offer => offer.Require<MissionStartTrigger>().missionIdToTrigger)
+        );
+        Assert.Equal(heard, story.shownConversations);
+        Assert.DoesNotContain(story.conversations, call => ReferenceEquals(call, WireChatCanvas.shared!.convo));
+    }
+
     // Going for a mission the game does not offer waited two seconds and said only that the mission had not started.
     [Fact]
     public void GoingForAMissionThatIsNotOfferedSaysWhichIs()

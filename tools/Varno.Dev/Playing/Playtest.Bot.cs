@@ -22,6 +22,16 @@ public sealed partial class Playtest
     const int FransChampionship = 117;
     const int MeetingSasha = 10;
     const int MakingFriends = 14;
+    const int OutForDelivery = 29;
+    const int SacredArt = 28;
+
+    /// <summary>
+    /// Side missions that a player of the story comes to later than their line offers them, by the story mission he
+    /// has just done. Tycho offers the delivery from Choke Point on, but the third act leaves it to its end, since the
+    /// bike it gives would be ridden through the rest of the act: begun there, it is the act's last mission, and its
+    /// end the act's end.
+    /// </summary>
+    static readonly Dictionary<int, int> PlayedAfter = new() { [OutForDelivery] = SacredArt };
 
     /// <summary>Plays missions and fights by keys and mouse.</summary>
     public Bot Bot => field ??= new(this);
@@ -38,6 +48,7 @@ public sealed partial class Playtest
         var opener = LineOpening(mission.terminalId);
         SkipTheStoryUpTo(
             opener != null ? StoryAfter(opener.triggerMissionId)
+            : PlayedAfter.TryGetValue(id, out var story) ? StoryAfter(story)
             : mission.isStory ? mission.storyMissionSequence
             : line != null ? StoryOpening(line)
             : StoryBeforeTerminal(mission.terminalId)
