@@ -124,7 +124,9 @@ public static class MissionHud
             .Named("Timer")
             .Pad((22, 10))
             .Dock(Anchor.TopLeft)
-            .With<MarkerShelter>()
+            // The time left is read at a glance, and on the delivery the ring of a turn up the screen to the left lay
+            // under it and faded it to a ghost of itself. The marker beside it says where the turn is.
+            .With(new MarkerShelter { staysSolid = true })
             .Enter(0, 30);
         timer.face = face;
         return face.Inactive();

@@ -1,11 +1,13 @@
 using Varno.Dev.Scenes;
 using Varno.Game.Hud;
 using Varno.Game.Hud.Death;
+using Varno.Game.Hud.Markers;
 using Varno.Game.Hud.Prompts;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Objectives;
 using Varno.Game.Missions.Screens;
 using Varno.Game.Platform.Menus;
+using Varno.Game.Player.Cameras;
 using Varno.Game.Player.Purse;
 using Varno.Game.Session;
 using Varno.Game.Session.Pause;
@@ -112,6 +114,31 @@ public sealed class MissionScreenTests : IDisposable
         game.Place(corner + Vector3.Right * 0.9f).Run(0.2f);
         Assert.Near(Stop(0), Marked, 0.1f);
         Assert.Equal(1, Ring(), 0.001f);
+    }
+
+    // A display in a corner lets the ring of a turn that lies under it show through, but the clock is read at a
+    // glance: on the delivery a ring under it faded its time left to a ghost.
+    [Theory]
+    [InlineData("Timer", false)]
+    [InlineData("Purse", true)]
+    public void ARingUnderADisplayShowsThroughItButNotThroughTheClock(string name, bool showsThrough)
+    {
+        game.Tap(Key.F).Run(0.5f).Tap(Key.F).Run(0.1f);
+        CountDownTimer.shared!.showCountDownTimerWithTime(60, () => { });
+        game.Run(1);
+        var widget = Stage.FindAll<UiRect>().First(rect => rect.Object.Name == name).Object;
+        var display = MarkerShelter.shown.Single(shown => widget == shown.Object || widget.IsWithin(shown.Object));
+        Assert.Equal(0, display.Require<UiRect>().Fade);
+
+        var ray = MainCameraController.controller!.mainCam.ScreenPointToRay(display.ScreenRect.Center);
+        Assert.True(ray.HitsPlane(game.Player.Position, Vector3.Up, out var distance));
+        var objective = MissionManager.ActiveMission!.activeObjective!;
+        objective.mapMarkerLocation = SceneObject.Create("UnderTheDisplay");
+        objective.mapMarkerLocation.Position = ray.At(distance);
+        Hud.processMapMarkers();
+        game.Run(0.5f);
+
+        Assert.Equal(showsThrough, display.Require<UiRect>().Fade > 0);
     }
 
     // It went on asking for what was done, under the pop-up that said so.
