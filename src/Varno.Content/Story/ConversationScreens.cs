@@ -17,6 +17,7 @@ public static class ConversationScreens
     const float PortraitSize = 148;
     const float CardPadding = 16;
     const float PatienceHeight = 5;
+    const float InTheSaddleAside = 45;
 
     static readonly Sound Crackle = Synth.Effect(
         "RadioCrackle",
@@ -33,7 +34,13 @@ public static class ConversationScreens
 
     static Template Radio()
     {
-        var radio = new WireChatCanvas { StartSource = Speakers.Interface(Crackle) };
+        var radio = new WireChatCanvas
+        {
+            StartSource = Speakers.Interface(Crackle),
+            // At the foot of the screen, a little to the left of the middle: between the displays in the two corners, the
+            // disguise on the left and the objective's line on the right.
+            inTheSaddle = new Vector2(-InTheSaddleAside, Theme.ScreenMargin),
+        };
         var patience = Block(Theme.Amber, PatienceHeight / 2)
             .Named("Patience")
             .Sized(CardWidth - 2 * CardPadding, PatienceHeight)

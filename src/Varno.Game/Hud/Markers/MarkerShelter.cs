@@ -90,6 +90,22 @@ public sealed class MarkerShelter : Behaviour
     /// <summary>Hides the display for this frame under a card that stands over it, round whose edges it would show.</summary>
     public void HideUnderACard() => coveredFrame = Clock.Frame;
 
+    /// <summary>Hides, for this frame, every display on the screen that a card stands over, but for its own.</summary>
+    public static void HideEachUnder(SceneObject card)
+    {
+        var rect = card.Require<UiRect>();
+        var area = rect.Rect;
+        var seen = Rect.Between(rect.LocalToScreen(area.Min), rect.LocalToScreen(area.Max));
+        foreach (var display in shown)
+            if (
+                display.Object != card
+                && !display.Object.IsWithin(card)
+                && display.GetInParents<Canvas>() is not { WorldSpace: true }
+                && display.ScreenRect.Overlaps(seen)
+            )
+                display.HideUnderACard();
+    }
+
     protected override void OnLateFrame()
     {
         // A display that the player stands under lets him show through, a call's card too: as the view leans toward a

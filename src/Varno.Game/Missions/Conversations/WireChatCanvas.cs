@@ -1,5 +1,10 @@
+using Varno.Game.Hud;
+using Varno.Game.Hud.Markers;
+using Varno.Game.Missions.Screens;
 using Varno.Game.Missions.Street;
 using Varno.Game.Missions.Terminals;
+using Varno.Game.Player.Cameras;
+using Varno.Game.Player.Movement;
 using Varno.Game.Session;
 using Varno.Game.Session.Pause;
 using static Varno.Game.Missions.Conversations.ConversationEventType;
@@ -21,7 +26,19 @@ public sealed class WireChatCanvas : ConversationPlayer
     /// <summary>The crackle with which a call comes in.</summary>
     public Speaker StartSource = null!;
 
+    /// <summary>
+    /// Where the card stands, its foot's middle in canvas units from the foot of the screen's middle, for a call that
+    /// comes in the saddle while the way ahead runs up the screen. A rider reads the road, and on the delivery the card
+    /// at the top stood over the bridge he rode for. None keeps every call at the top.
+    /// </summary>
+    public Vector2? inTheSaddle;
+
+    Vector2? atTheTop;
+
     public static bool isShowing => shared != null && shared.IsPlaying;
+
+    /// <summary>Whether the card stands at the foot of the screen for the call that plays.</summary>
+    public bool IsLow { get; private set; }
 
     protected override float Patience => 10;
 
@@ -37,10 +54,42 @@ public sealed class WireChatCanvas : ConversationPlayer
             shared = null;
     }
 
-    protected override void OnOpened() => StartSource.Play();
+    protected override void OnOpened()
+    {
+        StartSource.Play();
+        PlaceTheCard();
+    }
+
+    // Each call takes its place as it comes in, and keeps it to its end.
+    void PlaceTheCard()
+    {
+        var card = leftCard.Require<UiRect>();
+        atTheTop ??= card.AnchoredPosition;
+        IsLow = inTheSaddle != null && GameShortcuts.IsBiking() && TheWayRunsUpTheScreen();
+        card.Pin(IsLow ? Anchor.Bottom : Anchor.Top, IsLow ? inTheSaddle!.Value : atTheTop.Value);
+        // At the foot it stands out of the banners' lane, which stack under the radio at the top.
+        leftCard.Require<TopLane>().Enabled = !IsLow;
+    }
+
+    static bool TheWayRunsUpTheScreen()
+    {
+        if (
+            ObjectiveCompass.shared.OrNull()?.Target.OrNull() is not { } way
+            || PlayerMovement.current.OrNull() is not { } player
+            || MainCameraController.controller.OrNull()?.mainCam.OrNull() is not { } view
+        )
+            return false;
+        return view.WorldToScreenPoint(way.Position).Y > view.WorldToScreenPoint(player.Position).Y;
+    }
 
     /// <summary>A call that waits for a screen keeps out of sight, so as not to cover the screen's title.</summary>
-    protected override void OnLateFrame() => Require<CanvasGroup>().Alpha = IsPlaying && IsHeld ? 0 : 1;
+    protected override void OnLateFrame()
+    {
+        Require<CanvasGroup>().Alpha = IsPlaying && IsHeld ? 0 : 1;
+        // At the foot the card stands beside the corners' displays, and over the tracker's button once there is one.
+        if (IsLow && IsPlaying && leftCard.Object.IsActive)
+            MarkerShelter.HideEachUnder(leftCard.Object);
+    }
 
     protected override bool Show(ConversationEvent step)
     {

@@ -102,24 +102,10 @@ public sealed class MissionAcceptedScreen : Behaviour
     protected override void OnLateFrame()
     {
         card.Require<CanvasGroup>().Alpha = StandsAside ? 0 : 1;
+        // Stepped down under a long call, a card with grades stands over the weapon's and the grenades' panels and the
+        // draw hint beside them, whose feet and first word showed under its edge.
         if (IsShowing && !StandsAside)
-            HideTheDisplaysUnderTheCard();
-    }
-
-    // Stepped down under a long call, a card with grades stands over the weapon's and the grenades' panels and the draw
-    // hint beside them, whose feet and first word showed under its edge.
-    void HideTheDisplaysUnderTheCard()
-    {
-        var rect = card.Require<UiRect>();
-        var area = rect.Rect;
-        var seen = Rect.Between(rect.LocalToScreen(area.Min), rect.LocalToScreen(area.Max));
-        foreach (var display in MarkerShelter.shown)
-            if (
-                !display.Object.IsWithin(card)
-                && display.GetInParents<Canvas>() is not { WorldSpace: true }
-                && display.ScreenRect.Overlaps(seen)
-            )
-                display.HideUnderACard();
+            MarkerShelter.HideEachUnder(card);
     }
 
     protected override void OnDestroy()

@@ -16,6 +16,9 @@ public sealed class ObjectiveCompass : Behaviour
 
     SceneObject? target;
 
+    /// <summary>What the arrow turns toward: the objective, or the next turn on the way to it.</summary>
+    public SceneObject? Target => target.OrNull();
+
     public void PointAt(SceneObject? objective)
     {
         target = objective;

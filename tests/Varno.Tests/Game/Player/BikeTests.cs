@@ -1,8 +1,14 @@
 using Varno.Content.Agents;
 using Varno.Content.City;
 using Varno.Content.Player.Bike;
+using Varno.Content.Story;
+using Varno.Game.Hud.Markers;
 using Varno.Game.Input.Controls;
+using Varno.Game.Missions.Conversations;
+using Varno.Game.Missions.Screens;
 using Varno.Game.Player.Bike;
+using Varno.Game.Player.Cameras;
+using Varno.Game.Player.Inventory;
 using Varno.Game.Player.Wardrobe;
 
 namespace Varno.Tests.Game.Player;
@@ -364,6 +370,45 @@ public sealed class BikeTests : IDisposable
         game.Hold(Key.F).Run(2).Release(Key.F).Run(0.5f);
         Assert.False(game.Player.onBike);
         Assert.All(looks, look => Assert.Null(look.OwnMaterial.Silhouette));
+    }
+
+    // On the delivery Tycho's calls stood at the top of the screen over the bridge the rider was making for. A call in
+    // the saddle sits at the foot while the way ahead runs up the screen, clear of the player and of the corners'
+    // displays; with the way down the screen, or on foot, it keeps the top.
+    [Theory]
+    [InlineData(true, 0.8f, true)]
+    [InlineData(true, 0.2f, false)]
+    [InlineData(false, 0.8f, false)]
+    public void ACallInTheSaddleSitsAtTheFootWhileTheWayAheadRunsUpTheScreen(bool riding, float wayUp, bool low)
+    {
+        // With a tracker animal its button stands at the foot of the screen beside the disguise's.
+        PlayerTrackaInventory.current!.addTrackaToInventory(TrackaRegistry.registry!.trackaArray[0], shouldSave: false);
+        if (riding)
+            Board(OnTheRing, 90);
+        else
+            game.Place(OnTheRing).Run(0.5f);
+        var view = MainCameraController.controller!.mainCam;
+        var ray = view.ScreenPointToRay(new(Screen.Width * 0.5f, Screen.Height * wayUp));
+        Assert.True(ray.HitsPlane(game.Player.Position, Vector3.Up, out var distance));
+        var way = SceneObject.Create("Way");
+        way.Position = ray.At(distance);
+        ObjectiveCompass.shared!.PointAt(way);
+        var radio = WireChatCanvas.shared!;
+        radio.Play(new Talk(291).Say(StoryCast.Tycho, SpeakerMood.Determined, 7).End());
+        game.Run(1.5f);
+
+        var card = radio.leftCard.Require<MarkerShelter>();
+        var body = MarkerShelter.BodyOnScreen(game.Player.Position)!.Value;
+        Assert.Equal(low, radio.IsLow);
+        Assert.Equal(low, card.ScreenRect.Max.Y < body.Min.Y);
+        Assert.Equal(!low, card.ScreenRect.Min.Y > body.Max.Y);
+        foreach (var display in MarkerShelter.shown)
+            if (display != card && display.ScreenRect.Overlaps(card.ScreenRect))
+                Assert.False(
+                    CanvasGroup.Over(display.Object).Alpha > 0 && display.Require<UiRect>().Fade < 1,
+                    $"{display.Object.Name} shows round the call"
+                );
+        radio.endButtonPressed();
     }
 
     [Fact]
