@@ -1,3 +1,4 @@
+using Varno.Game.Crowd.Activities;
 using Varno.Game.Crowd.Virtual;
 
 namespace Varno.Game.Crowd;
@@ -10,4 +11,7 @@ public sealed class LocalCrowd : WorldSystem<LocalCrowd>
 
     /// <summary>Those on foot besides the crowd who keep out of the motorbike's way.</summary>
     public readonly List<IStandsAsideFromTheBike> othersOnFoot = [];
+
+    /// <summary>The gatherings that stand their own people about, who keep out of its way too.</summary>
+    public readonly List<StandingCrowdSpawner> standingCrowds = [];
 }

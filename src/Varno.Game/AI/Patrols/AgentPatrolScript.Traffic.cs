@@ -10,6 +10,7 @@ public sealed partial class AgentPatrolScript : IStandsAsideFromTheBike
 {
     float steppedAsideAt = float.NegativeInfinity;
     Routine? steppingAside;
+    Vector3 asideTo;
 
     bool IsSteppingAside => Clock.Time - steppedAsideAt < BikeWay.AsideFor;
 
@@ -29,8 +30,9 @@ public sealed partial class AgentPatrolScript : IStandsAsideFromTheBike
             return;
         if (pathing.IsDown || !pathing.CanWalk)
             return;
-        if (!BikeWay.TryStandAside(Position, nearest, heading, out var spot))
+        if (!BikeWay.TryStandAside(Position, nearest, heading, IsSteppingAside ? asideTo : null, out var spot))
             return;
+        asideTo = spot;
         Get<IActivityUser>()?.activity?.clearAgentFromActivity(Object);
         steppedAsideAt = Clock.Time;
         pathing.beginToHunt(); // the pace of a hunt is his run

@@ -25,6 +25,10 @@ public class StandingCrowdSpawner : Behaviour
     /// <summary>Runs whenever one of them is told to panic, fearless or not.</summary>
     public Action? agentPanickedAction;
 
+    protected override void OnEnable() => LocalCrowd.Current.standingCrowds.Add(this);
+
+    protected override void OnDisable() => LocalCrowd.Current.standingCrowds.Remove(this);
+
     protected override void OnFirstRun()
     {
         for (var i = 0; i < numberOfCivsToSpawn && !hasSpawnedCrowd; i++)

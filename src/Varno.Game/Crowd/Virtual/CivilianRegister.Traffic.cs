@@ -1,3 +1,4 @@
+using Varno.Game.Crowd.Civilians;
 using Varno.Game.Player.Bike;
 
 namespace Varno.Game.Crowd.Virtual;
@@ -5,8 +6,8 @@ namespace Varno.Game.Crowd.Virtual;
 // Passers-by, and officers on their beat, who see the motorbike coming at them step off its way, as anyone would.
 public sealed partial class CivilianRegister
 {
-    const float BikeWatchedFor = 1.5f; // seconds of the bike's way ahead that a passer-by sees coming
-    const float BikeLane = 2.4f; // metres to either side of its way: half the bike, a body, and a little
+    const float BikeWatchedFor = 2; // seconds of the bike's way ahead that a passer-by sees coming
+    const float BikeLane = 3.2f; // metres to either side of its way: half the bike, a body, and a rider's late swing
     const float BikeWatchInterval = 0.1f; // seconds
     const int BikeWaySteps = 15;
 
@@ -38,6 +39,11 @@ public sealed partial class CivilianRegister
         foreach (var walker in LocalCrowd.Current.othersOnFoot)
             if (IsComingAt(walker.Position, reach, out var way))
                 walker.StepAsideFrom(way.Nearest, way.Heading);
+        // A knot of them round a coffee machine on a square stood in the bike's way and was knocked down together.
+        foreach (var gathering in LocalCrowd.Current.standingCrowds)
+        foreach (var person in gathering.spawnedCivs)
+            if (person != null && person.IsActive && IsComingAt(person.Position, reach, out var way))
+                person.Get<AgentPathing>()?.StepAsideFrom(way.Nearest, way.Heading);
     }
 
     bool IsComingAt(Vector3 position, float reach, out (Vector3 Nearest, Vector3 Heading) way)

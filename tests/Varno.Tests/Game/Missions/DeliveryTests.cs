@@ -1,6 +1,8 @@
 using Varno.Game.AI.Patrols;
 using Varno.Game.Characters;
 using Varno.Game.Crowd;
+using Varno.Game.Crowd.Activities;
+using Varno.Game.Crowd.Civilians;
 using Varno.Game.Crowd.Virtual;
 using Varno.Game.Hud;
 using Varno.Game.Hud.Death;
@@ -807,6 +809,71 @@ public sealed class DeliveryTests : IDisposable
         game.Steer(way).Run(1.5f);
         Assert.True(walker.Enabled, $"knocked down at {walker.Position}, the bike at {Bike.Position}");
     }
+
+    // The watch on the bike missed some who stood in its way. Up on the terrace over the market square, the spot to
+    // step aside to was looked for on the square below, and nobody there stepped aside. The knot round the clock square's
+    // coffee machine, a gathering that the crowd does not lend, was never watched, and was knocked down together. One
+    // who was already running in a fright ran on across the bike's way. Each stands or runs across its way as it comes
+    // on, and steps off it; the one in a fright runs on where he ran once it is by.
+    [Theory]
+    [InlineData("up on the terrace")]
+    [InlineData("in a gathering")]
+    [InlineData("in a fright")]
+    public void OneWhomTheWatchOnTheBikeMissedStepsOffItsWayToo(string who)
+    {
+        GetOn();
+        // Along the terrace, or east along the South Ring.
+        var (from, heading) =
+            who == "up on the terrace" ? (new Vector3(50, 3, -26), 180f) : (new Vector3(-140, 0, -150), 90f);
+        var ahead = Quaternion.Euler(0, heading, 0) * Vector3.Forward;
+        var side = new Vector3(ahead.Z, 0, -ahead.X);
+        Bike.Object.SetPose(from, Quaternion.Euler(0, heading, 0));
+        game.Run(0.5f);
+        var walker = who == "in a gathering" ? OneOfAGathering() : PasserBy();
+        var person = walker.Object.Require<AgentPathing>();
+        var aside = who == "in a fright" ? -4 : 0;
+        Assert.True(Nav.Nearest(from + ahead * 16 + side * aside, 1, out var standing));
+        walker.Warp(standing);
+        walker.SetDestination(standing);
+        // Across the bike's way.
+        var fleeingTo = standing;
+        if (who == "in a fright")
+        {
+            person.setBeginToPanic(standing - side * 10);
+            walker.SetDestination(standing + side * 20);
+            fleeingTo = walker.Destination;
+        }
+        game.Run(0.2f);
+
+        Bike.bikeBody.Velocity = ahead * 20;
+        game.Steer(ahead).RunFrames(8);
+        Assert.True(
+            MathF.Abs(Vector3.Dot(walker.Destination - from, side)) > 3,
+            $"{who}: going to {walker.Destination}"
+        );
+        game.Steer(ahead).Run(1.5f);
+        Assert.True(
+            walker.Enabled && !person.isRagdolling,
+            $"{who}: knocked down at {walker.Position}, the bike at {Bike.Position}"
+        );
+        Assert.True(
+            Vector3.Dot(Bike.Position - standing, ahead) > 0,
+            $"the bike stopped short of {who} at {Bike.Position}"
+        );
+        if (who == "in a fright")
+        {
+            game.Run(BikeWay.AsideFor);
+            Assert.True(person.isLeaving && walker.Speed == person.runSpeed);
+            Assert.Near(fleeingTo.Flat, walker.Destination.Flat, 1);
+        }
+    }
+
+    static NavAgent OneOfAGathering() =>
+        Stage
+            .FindAll<StandingCrowdSpawner>()
+            .SelectMany(gathering => gathering.spawnedCivs)
+            .First(person => person != null && person.IsActive && person.Get<AgentPathing>() is { isRagdolling: false })
+            .Require<NavAgent>();
 
     static NavAgent PasserBy() =>
         CivilianRegister
