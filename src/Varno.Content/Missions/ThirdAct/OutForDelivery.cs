@@ -305,13 +305,15 @@ static class OutForDelivery
     // side stand between it and the gate until there; then into the gate's square south of the coffee machine that
     // stands before the gate, since one who came in straight off the ring met it. The turns onto the South Ring and
     // round its corner lead only from the ground short of them: one who passed wide of either and went on was shown it
-    // behind him.
+    // behind him. The corner's ground reaches back past the end of the hump's, to where one comes within reach of its
+    // turn: short of it the marker stood for a moment over the pit itself, and one who steered for it then swung off
+    // the road onto the north pavement into the people walking there.
     static readonly Turn[] ToThePit =
     [
         new((160, -176, 200, -136), new(160, 0, -150), 5),
         new((60, -176, 200, -136), new(70, 0, -150), 5),
         new((-90, -170, 70, -136), new(-90, 0, -150), 5),
-        new((-150, -170, -90, -130), new(-158, 0, -138), 5),
+        new((-150, -170, -84, -130), new(-158, 0, -138), 5),
         new((-176, -170, -150, -138), new(-158, 0, -138), 5),
         new((-176, -150, -140, -76), new(-161, 0, -76), 5),
         // One who turned off the ring short of its corner, into the clock square, saw the marker over the canal's corner:

@@ -606,6 +606,37 @@ public sealed class DeliveryTests : IDisposable
         Assert.Equal(0, PlayerScore.shared!.civiliansKilled);
     }
 
+    // Past the first leg nobody keeps the crowd off the way, and a newcomer who rode the marker knocked down passers-by
+    // on every leg and had the police on him: on the terrace and the Corso on the way to the clock square, by the pad
+    // and the coffee machine at the square as he came in and went out, on the West Ring, at the East Ring's corner and
+    // on the South Ring, where the marker swung him onto the north pavement. Each row has the parcels before a stop
+    // dropped, rides for that stop steering at the marker as it stood so many seconds ago, and says where the bike was
+    // for each passer-by it knocked down.
+    [Theory]
+    [InlineData(2, 0.2f)]
+    [InlineData(2, 0.4f)]
+    [InlineData(3, 0.2f)]
+    [InlineData(3, 0.4f)]
+    [InlineData(4, 0.2f)]
+    [InlineData(4, 0.4f)]
+    [InlineData(5, 0.2f)]
+    [InlineData(5, 0.4f)]
+    public void ARiderOnTheWayToEachLaterStopMeetsNobodyOnFoot(int stop, float late)
+    {
+        GetOn();
+        game.Bot.FinishObjective(stop - 1, seconds: 30 * stop);
+        var delivery = Script.mission.primaryObjectives[stop];
+        var (seen, where) = (PlayerScore.shared!.civiliansKilled, new List<Vector3>());
+        bool There()
+        {
+            for (; seen < PlayerScore.shared!.civiliansKilled; seen++)
+                where.Add(Bike.bikeBodyTransform.Position);
+            return delivery.objectiveState == ObjectiveState.complete;
+        }
+        FollowTheMarker(delivery, late, 40, There);
+        Assert.True(where.Count == 0, $"knocked down {where.Count}, the bike at {string.Join(", ", where)}");
+    }
+
     // Each parcel dropped, the marker for the next stood nowhere for a second, and then at its first turn; a rider at
     // speed went on past the turn in that second. It stands on the turn at once.
     [Fact]
