@@ -845,25 +845,34 @@ public sealed class DeliveryTests : IDisposable
     // step aside to was looked for on the square below, and nobody there stepped aside. The knot round the clock square's
     // coffee machine, a gathering that the crowd does not lend, was never watched, and was knocked down together. One
     // who was already running in a fright ran on across the bike's way. Each stands or runs across its way as it comes
-    // on, and steps off it; the one in a fright runs on where he ran once it is by.
+    // on, and steps off it; the one in a fright runs on where he ran once it is by. One between its way and the planters
+    // along the Corso, with no room to stand as far off it on that side as in the open, went for the far side across
+    // it, and met it there; he keeps to his own side, as far off it as there is room. Each row rides along the terrace,
+    // east along the South Ring or west along the Corso, with one standing or running so far ahead and so far to the
+    // left of the way.
     [Theory]
-    [InlineData("up on the terrace")]
-    [InlineData("in a gathering")]
-    [InlineData("in a fright")]
-    public void OneWhomTheWatchOnTheBikeMissedStepsOffItsWayToo(string who)
+    [InlineData("up on the terrace", 50, 3, -26, 180, 0)]
+    [InlineData("in a gathering", -140, 0, -150, 90, 0)]
+    [InlineData("in a fright", -140, 0, -150, 90, -4)]
+    [InlineData("by a planter", 45, 0, -78.5f, 270, -1.5f)]
+    public void OneWhomTheWatchOnTheBikeMissedStepsOffItsWayToo(
+        string who,
+        float x,
+        float y,
+        float z,
+        float heading,
+        float aside
+    )
     {
         GetOn();
-        // Along the terrace, or east along the South Ring.
-        var (from, heading) =
-            who == "up on the terrace" ? (new Vector3(50, 3, -26), 180f) : (new Vector3(-140, 0, -150), 90f);
+        var from = new Vector3(x, y, z);
         var ahead = Quaternion.Euler(0, heading, 0) * Vector3.Forward;
         var side = new Vector3(ahead.Z, 0, -ahead.X);
         Bike.Object.SetPose(from, Quaternion.Euler(0, heading, 0));
         game.Run(0.5f);
         var walker = who == "in a gathering" ? OneOfAGathering() : PasserBy();
         var person = walker.Object.Require<AgentPathing>();
-        var aside = who == "in a fright" ? -4 : 0;
-        Assert.True(Nav.Nearest(from + ahead * 16 + side * aside, 1, out var standing));
+        Assert.True(Nav.Nearest(from + ahead * 17 + side * aside, 1, out var standing));
         walker.Warp(standing);
         walker.SetDestination(standing);
         // Across the bike's way.
@@ -878,8 +887,9 @@ public sealed class DeliveryTests : IDisposable
 
         Bike.bikeBody.Velocity = ahead * 20;
         game.Steer(ahead).RunFrames(8);
+        var off = Vector3.Dot(walker.Destination - from, side);
         Assert.True(
-            MathF.Abs(Vector3.Dot(walker.Destination - from, side)) > 3,
+            aside == 0 ? MathF.Abs(off) > 3 : off * MathF.Sign(aside) > MathF.Abs(aside) + 0.5f,
             $"{who}: going to {walker.Destination}"
         );
         game.Steer(ahead).Run(1.5f);
