@@ -376,11 +376,19 @@ public sealed class BikeTests : IDisposable
     // the saddle sits at the foot while the way ahead runs up the screen, clear of the player and of the corners'
     // displays; with the way down the screen, or on foot, it keeps the top.
     [Theory]
-    [InlineData(true, 0.8f, true)]
-    [InlineData(true, 0.2f, false)]
-    [InlineData(false, 0.8f, false)]
-    public void ACallInTheSaddleSitsAtTheFootWhileTheWayAheadRunsUpTheScreen(bool riding, float wayUp, bool low)
+    [InlineData(1280, 720, true, 0.8f, true)]
+    [InlineData(1920, 1080, true, 0.8f, true)]
+    [InlineData(1280, 720, true, 0.2f, false)]
+    [InlineData(1280, 720, false, 0.8f, false)]
+    public void ACallInTheSaddleSitsAtTheFootWhileTheWayAheadRunsUpTheScreen(
+        int width,
+        int height,
+        bool riding,
+        float wayUp,
+        bool low
+    )
     {
+        Screen.Resize(width, height);
         // With a tracker animal its button stands at the foot of the screen beside the disguise's.
         PlayerTrackaInventory.current!.addTrackaToInventory(TrackaRegistry.registry!.trackaArray[0], shouldSave: false);
         if (riding)
