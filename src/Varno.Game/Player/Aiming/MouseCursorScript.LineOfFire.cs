@@ -1,5 +1,6 @@
 using Varno.Game.Input;
 using Varno.Game.Input.Aiming;
+using Varno.Game.Player.Movement;
 using Varno.Game.World.Culling;
 
 namespace Varno.Game.Player.Aiming;
@@ -84,6 +85,7 @@ public sealed partial class MouseCursorScript
             && !ignoreLowWall
             && hit.Object.Layer == Layer.LowWallCollider
             && hit.Distance < ShootOverCoverWithin
+            && IsLow(hit)
         )
             blocked =
                 IsBlocked(origin, Walls, out hit)
@@ -125,6 +127,12 @@ public sealed partial class MouseCursorScript
             topPos = basePos + Vector3.Up * rise;
         return recursivelyDetermineBestFiringPosition(timesToRecur - 1, mid, topPos, targetPos, bestCase, true, false);
     }
+
+    // Cover is shot over only where it is lower than a man standing. A lorry or a screen that a mission sets down as
+    // cover takes every round, however near: the sights said clear, and a newcomer emptied his gun into its side.
+    static bool IsLow(in Hit hit) =>
+        PlayState.Player.OrNull() is not { } player
+        || hit.Collider.Bounds.Max.Y < player.Position.Y + PlayerMovement.standHeight;
 
     bool IsBlocked(Vector3 origin, LayerMask mask, out Hit hit, float radius = 0)
     {

@@ -3,6 +3,7 @@ using Varno.Game.AI.Enforcers;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Scripts.M_22;
+using Varno.Game.Player.Aiming;
 using Varno.Game.Player.Life;
 using Varno.Game.Player.Movement;
 using Varno.Game.Rivals.Targets;
@@ -367,5 +368,26 @@ public sealed class ChokePointTests : IDisposable
         game.AimAt(new Vector3(-154, 1.2f, -65), 1.5f);
         Assert.True(lorry.FadesAsOnePane);
         Assert.InRange(lorry.Tint.A, 0.3f, 0.5f);
+    }
+
+    // Stood by the lorry's far side and aiming at the south pair beyond it, a newcomer was told the line was clear, a
+    // step from cover that the sights took for low, and every round went into the lorry's side.
+    [Fact]
+    public void TheSightsSayTheLorryTakesTheRoundsOfOneWhoAimsAcrossItFromBesideIt()
+    {
+        game.Run(1);
+        var keepers = Script.Object.At("ClearGroup").GetAllInChildren<AgentEnforcerPathing>();
+        game.Arm("pistol").Place(new(-145.8f, 0, -66.9f)).Run(1);
+        var cursor = MouseCursorScript.shared!;
+        var southPair = keepers.Where(each => each.Position.Z < -70).ToList();
+        Assert.Equal(2, southPair.Count);
+
+        foreach (var keeper in southPair)
+        {
+            var chest = keeper.Position + Vector3.Up * 1.2f;
+            game.AimAt(chest, 1.5f);
+            Assert.True(Cast.Line(game.Player.Position + Vector3.Up * 1.4f, chest, out _, WeaponLayers.Walls));
+            Assert.True(cursor.isObstructed, $"clear at {keeper.Position} across the lorry");
+        }
     }
 }
