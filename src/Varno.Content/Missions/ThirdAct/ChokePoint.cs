@@ -91,7 +91,7 @@ static class ChokePoint
         Template[] northPair =
         [
             tollKeeper.Standing(new(-154, 0, -65), yaw: 90),
-            tollKeeper.Standing(new(-168, 0, -60), yaw: 45),
+            tollKeeper.Standing(new(-155, 0, -64), yaw: 90),
         ];
         Template[] southPair =
         [
@@ -99,11 +99,13 @@ static class ChokePoint
             tollKeeper.Walking(new(-150, 0, -79), new(-150, 0, -73)),
         ];
         var tollKeepers = Groups.ToClear([.. northPair, .. southPair]);
+        // Each pair stands and holds by the barricade off the lorry's end. The north pair's far one held the far
+        // barricade, 28 m down the file from the car: a newcomer who dropped him there stepped out and fell to a round
+        // he had fired before he went down, still in flight. The south pair, posted at the far one south of the
+        // container's west end, stood in sight of one who had come round behind the line to the billboard or the
+        // arena's gate, and with the north pair all four were on him; by the lorry the container's length hides them.
         foreach (var keeper in northPair)
-            KeepBehind(keeper, barricades.North);
-        // The south pair stand and hold by the barricade off the lorry's end, behind the container's length: posted at
-        // the far one, south of the container's west end, they stood in sight of one who had come round behind the line
-        // to the billboard or the arena's gate, and with the north pair all four were on him.
+            KeepBehind(keeper, [barricades.North[0]]);
         foreach (var keeper in southPair)
             KeepBehind(keeper, [barricades.South[0]]);
         // They hold the line: the one sent running at the player came round the car or to the arena's crates, and

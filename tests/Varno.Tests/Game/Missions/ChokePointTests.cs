@@ -137,6 +137,32 @@ public sealed class ChokePointTests : IDisposable
         Assert.True(away.Count == 0, string.Join("; ", away));
     }
 
+    // Fighting from the car, a newcomer dropped the far one of the north pair, 28 m down the file at the far
+    // barricade, stepped out, and fell to a round that keeper had fired before he went down: a pistol round is in
+    // flight for 1.5 s over that. Under fire from the car or the crates across the Corso, every keeper holds near.
+    [Theory]
+    [InlineData(-137.5f, -65.5f)] // at the car's east end
+    [InlineData(-138.5f, -76.5f)] // behind the crates across the Corso
+    public void UnderFireFromTheCorsoEachTollKeeperHoldsWithinARoundsShortFlight(float x, float z)
+    {
+        const int Tries = 30;
+        const float Near = 20; // metres
+        var player = new Vector3(x, 0, z);
+        game.Run(1);
+
+        var far = new HashSet<string>();
+        foreach (var cover in Script.Object.At("ClearGroup").GetAllInChildren<CoverScript>())
+            for (var tried = 0; tried < Tries; tried++)
+            {
+                (cover.threatPosition, cover.coverObjectToUse) = (player, null);
+                var chosen = cover.findClosestCover(cover.codeDefinedCoverUseRadius);
+                if (Vector3.Distance(chosen.Flat, player) > Near)
+                    far.Add($"{chosen.Flat}, {Vector3.Distance(chosen.Flat, player):0.0} m");
+            }
+
+        Assert.True(far.Count == 0, string.Join("; ", far));
+    }
+
     // On Normal one hit kills, and from the car or the crates on the Corso all four toll-keepers had the player in their
     // sights at once, and one of them left the line and came round at him; come round behind the line to the crates by
     // the billboard or the arena's gate, he still had three or four on him. Roused against one who stands there to
