@@ -30,11 +30,13 @@ static class TrackACat
     static readonly Vector3 Cushion = new(-57, 0, 82);
     static readonly Place Stall = Places.FlowerLane.Beside(-4, 2, heading: 180);
 
-    // The robe lies on the pavement by the corner of the monks' ground nearest the tea house's west door, and the marker
-    // leads to the door from there: from across the road, with the marker's line running into the house's west wall
+    // The robe lies on the pavement at the foot of the crossing west of the monks' ground, and the marker leads to the
+    // tea house's west door from there: from across the road, with the marker's line running into the house's west wall
     // beside the door, a newcomer who walked in the robe, as one does on their ground, had little juice left when he
-    // found the cat and lost the robe on his way out among the monks.
-    static readonly Vector3 Robe = new(-79, 0, 88);
+    // found the cat and lost the robe on his way out among the monks. Laid beside the ground's west edge, the straight
+    // line at it from over the road cut the ground's corner, and a newcomer was seen in plain clothes and cut down as
+    // he put the robe on.
+    static readonly Vector3 Robe = new(-82, 0, 95);
     static readonly Vector3 WestDoor = new(-68.5f, 0, 84);
     static readonly Bounds WestOfTheHouse = new(new(-95, -2, 70), new(-66, 6, 100));
 

@@ -193,4 +193,32 @@ public sealed class TrackACatTests : IDisposable
         Assert.Equal(1, PlayerTrackaInventory.current!.trackas.Count(animal => animal.id == given));
         Assert.Equal(1, MissionManager.manager!.getNumberOfTimesMissionCompleted(Id));
     }
+
+    // Coming over the road from the east, the straight line at the robe's marker cut the corner of the monks' ground
+    // and often stuck on it short of the robe: a newcomer was seen in plain clothes before he had the robe,
+    // and cut down by a monk as he put it on. Whoever walks at the marker from across the road reaches the robe
+    // without setting foot on their ground.
+    [Theory]
+    [InlineData(-56, 104)]
+    [InlineData(-68, 99)]
+    [InlineData(-62, 99)]
+    [InlineData(-50, 99)]
+    [InlineData(-60, 96.5f)] // along the pavement
+    public void AWalkerAtTheRobesMarkerFromAcrossTheRoadKeepsOffTheMonksGround(float x, float z)
+    {
+        var pad = Stage.Find("YakuzaMonksPad")!.Position;
+        game.Place(new Vector3(x, 0, z)).Run(0.3f);
+        Vector3? trespass = null;
+        for (var frame = 0; frame < 30 * Clock.FramesPerSecond; frame++)
+        {
+            if ((pad - game.Player.Position).Flat.Length() < ArmsLength / 2)
+                break;
+            game.Steer(pad - game.Player.Position).RunFrames(1);
+            if (trespass == null && RestrictedArea.inPlay.Exists(area => area.intruderDetected))
+                trespass = game.Player.Position;
+        }
+
+        Assert.Null(trespass);
+        Assert.True((pad - game.Player.Position).Flat.Length() < ArmsLength / 2, $"Stopped at {game.Player.Position}");
+    }
 }
