@@ -33,13 +33,18 @@ static class CuttingCorners
     // fence, and east along the quay. One who comes past the first turn on the lane's east side, south from the gate,
     // has the barricade at the lane's head across his line to the second: he is led round its north end first. Along
     // the quay the coffee machine by the footbridge's east end stands across the line to the corner, a hand's breadth
-    // off the parapet: he is led round its north side.
+    // off the parapet: he is led round its north side. From west of the barricade the turn for the lane stands a few
+    // metres short of its head, where the gap between the container stack and the lorry opens: in that gap it stood
+    // behind the stack's top as the camera sees it from the south-west, and a newcomer read it as a way up the stack.
+    // One east of the barricade still comes to the lane between it and the lorry, and past the barricade's end is led
+    // back to the first.
     static readonly (Lot From, Vector3 By, float Reach)[] RoundTheYard =
     [
         ((150, -153, 200, -120), new(181, 0, -152), 2),
         ((182.6f, -157, 190, -150), new(182, 0, -156.5f), 1),
-        ((150, -168, 200, -120), new(181, 0, -167), 2.5f),
-        ((176, -194, 186, -162), new(181.5f, 0, -194.5f), 1.5f),
+        ((150, -168, 183.5f, -120), new(180, 0, -159), 1),
+        ((183.5f, -168, 200, -120), new(181, 0, -167), 2.5f),
+        ((176, -194, 186, -157), new(181.5f, 0, -194.5f), 1.5f),
         ((176, -197, 226, -184), new(225.5f, 0, -189.5f), 1),
         ((224, -197, 229.3f, -184), new(229.3f, 0, -190.2f), 0.8f),
         ((226, -197, 231.2f, -184), new(229.9f, 0, -193.3f), 0.8f),

@@ -19,6 +19,7 @@ using Varno.Game.Missions.Scripts.M_25;
 using Varno.Game.Missions.Scripts.M_26;
 using Varno.Game.Platform.Localisation;
 using Varno.Game.Player.Aggro;
+using Varno.Game.Player.Cameras;
 using Varno.Game.Player.Difficulty;
 using Varno.Game.Player.Juice;
 using Varno.Game.Player.Life;
@@ -1107,11 +1108,13 @@ public class ThirdActScriptTests
 
     // Along the quay the straight line to its far corner ran into the coffee machine by the footbridge's east end,
     // which stands a hand's breadth off the parapet: a newcomer walking at the marker slid round it at a quarter of his
-    // pace. From the gate and from the lane's head, walking, he keeps two thirds of it along the quay to the corner,
+    // pace. From the gate, from the lane's head and from between the barricade and the lorry, walking, he keeps two
+    // thirds of it along the quay to the corner,
     // the most that the square turns round the machine's corners cost a walker held to eight ways.
     [Theory]
     [InlineData(null, null)]
     [InlineData(182f, -158f)]
+    [InlineData(190f, -163f)] // east of the barricade, between it and the lorry
     public void AWalkerWhoFollowsTheMarkerRoundTheYardKeepsHisPace(float? x, float? z)
     {
         const int Window = 12; // frames
@@ -1143,6 +1146,38 @@ public class ThirdActScriptTests
             $"Stopped at {game.Player.Position} with the marker at {round.mapMarkerLocation!.Position}"
         );
         Assert.True(slowest >= Pace * 2 / 3, $"slowed to {slowest:0.0} m/s at {where}");
+    }
+
+    // From the gate the marker stands next by the head of the lane under the pipe bridge, between the container stack
+    // and the lorry at the yard's corner. Where the gap between them opens it stood behind the stack's top as the camera
+    // sees it from the south-west, and a newcomer read it as a way up the stack; in every view the ground round it shows.
+    [Fact]
+    public void TheTurnForTheLaneShowsClearOfTheStackAndTheLorryInEveryView()
+    {
+        const float Ring = 1; // metres about the turn, where its ring is drawn
+        using var game = new Playtest().StartAtMission(26).Run(1);
+        game.Bot.Listen();
+        game.Place(new(181, 0, -150)).Run(0.5f);
+        var marker = MissionManager.ActiveMission!.mission.primaryObjectives[0].mapMarkerLocation!;
+        var turn = marker.Position;
+        Assert.InRange(turn.Z, -170, -155); // the turn for the lane, not the lane's foot
+        var hidden = new List<string>();
+        foreach (int view in Enumerable.Range(0, 8))
+        {
+            for (var turns = 0; Math.Abs(Scalar.DeltaAngle(Camera.Main!.Object.Forward.Yaw, view * 45)) > 1; turns++)
+            {
+                Assert.InRange(turns, 0, 8);
+                game.Tap(Key.E).RunUntil(() => !MainCameraStatus.busyAnimating).Run(0.2f);
+            }
+            var eye = Camera.Main!.Position;
+            foreach (var round in (Vector3[])[Vector3.Zero, Vector3.Right, Vector3.Left, Vector3.Forward, Vector3.Back])
+            {
+                var ground = turn.WithY(0.1f) + round * Ring;
+                if (Cast.Line(eye, ground, out var hit, Layer.WorldCollider, triggers: false))
+                    hidden.Add($"{ground.Flat} behind {hit.Object.Name} at {hit.Point} in view {view}");
+            }
+        }
+        Assert.True(hidden.Count == 0, string.Join("; ", hidden));
     }
 
     // Tycho sends the player to wait by the lorry until the two by the loading door have their backs to it. Its south
