@@ -68,6 +68,12 @@ static class OutForDelivery
         // beyond the stall to its inner corner slants him down past it.
         (new(92.3f, 0, 81.3f), new(87.8f, 0, 75.2f)),
         (new(72.2f, 0, 75.2f), new(69.8f, 0, 81)),
+        // One who swings out behind the stall by the left and comes back east along its back for the bridge cannot turn
+        // into the narrow gap between it and the next stall at speed. He ran on past the gap into the corner between the
+        // next stall's back and that kerb and stayed there for good. A kerb from above the gap's head slants him down into
+        // it, and another behind it fills the corner.
+        (new(63.5f, 0, 78.2f), new(67.9f, 0, 74.9f)),
+        (new(64.5f, 0, 79.3f), new(69.3f, 0, 75.5f)),
         // One who swings wider still by the left comes down between the cart and the terminal beside it and
         // met the top of that kerb between them; a kerb across the gap's north side turns him off east past the terminal.
         (new(70.3f, 0, 82.1f), new(64.5f, 0, 85)),
