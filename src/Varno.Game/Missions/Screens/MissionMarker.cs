@@ -23,6 +23,13 @@ public sealed class MissionMarker : GenericMarker
     public ObjectiveMarkerType markerType;
     public bool isLocked;
 
+    /// <summary>
+    /// Marks a mission on offer, whose ring is no way to follow: the displays at the screen's edge stay whole over it.
+    /// After a mission's end the player stood by a walk-in whose ring lay under the purse, and the purse stayed a ghost
+    /// of itself for as long as he stood there.
+    /// </summary>
+    public bool marksAnOffer;
+
     /// <summary>Its parts on the ground, which take the colour of its badge.</summary>
     public Renderer[] groundParts = [];
 
@@ -82,7 +89,8 @@ public sealed class MissionMarker : GenericMarker
                 ShowThroughTheDisplaysOver(Object.Position);
             return;
         }
-        ShowThroughTheDisplays(ring!);
+        if (!marksAnOffer)
+            ShowThroughTheDisplays(ring!);
         var distance = (player.Position - Object.Position).Flat.Length();
         guiMarker.Object.GetOrAdd<CanvasGroup>().Alpha = HangsOver(player.Position)
             ? FaintestAlpha

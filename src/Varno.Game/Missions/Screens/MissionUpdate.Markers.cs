@@ -57,7 +57,7 @@ public sealed partial class MissionUpdate
             0,
             mission.walkInTriggerSpeakerId
         );
-        marker.isLocked = offer.Unmet != null;
+        (marker.isLocked, marker.marksAnOffer) = (offer.Unmet != null, true);
     }
 
     internal MissionMarker Mark(Vector3 position, float radius, bool onTheGround)

@@ -141,6 +141,25 @@ public sealed class MissionScreenTests : IDisposable
         Assert.Equal(showsThrough, display.Require<UiRect>().Fade > 0);
     }
 
+    // A mission on offer has its pin to say where it is: after a mission's end the player stood by a walk-in whose ring
+    // lay under the purse, and the purse stayed a ghost of itself for as long as he stood there.
+    [Fact]
+    public void TheRingOfAMissionOnOfferLeavesTheDisplayOverItWhole()
+    {
+        var widget = Stage.FindAll<UiRect>().First(rect => rect.Object.Name == "Purse").Object;
+        var purse = MarkerShelter.shown.Single(shown => widget == shown.Object || widget.IsWithin(shown.Object));
+        var view = MainCameraController.controller!.mainCam;
+        var ray = view.ScreenPointToRay(purse.ScreenRect.Center);
+        Assert.True(ray.HitsPlane(game.Player.Position, Vector3.Up, out var distance));
+        game.Place(start - (ray.At(distance) - game.Player.Position).Flat).Run(1.5f);
+
+        Assert.True(
+            purse.ScreenRect.Contains(view.WorldToScreenPoint(start).XY),
+            "the offer's ring is under the purse"
+        );
+        Assert.Equal(0, purse.Require<UiRect>().Fade);
+    }
+
     // It went on asking for what was done, under the pop-up that said so.
     [Fact]
     public void TheObjectiveLineGoesWithItsObjectiveDoneAndComesBackWithTheNext()
