@@ -71,6 +71,36 @@ public sealed class HandPlayTests
         Assert.Equal(places[0], places[1]);
     }
 
+    [Fact]
+    public void ABareReleaseLetsGoOfEveryKeyHeld()
+    {
+        var (console, output) = (Console.Out, new StringWriter());
+        Console.SetOut(output);
+        using (var script = new ScriptRunner())
+        {
+            try
+            {
+                script.Follow(
+                    [
+                        "start",
+                        "hold W; hold A; wait 0.3; release",
+                        "hold S D; wait 0.5; print PlayerMovement.current.Position",
+                        "wait 0.5; print PlayerMovement.current.Position; release",
+                    ],
+                    "hand"
+                );
+            }
+            finally
+            {
+                Console.SetOut(console);
+            }
+        }
+
+        var places = Printed(output.ToString(), "PlayerMovement.current.Position");
+        Assert.Equal(2, places.Count);
+        Assert.NotEqual(places[0], places[1]);
+    }
+
     // Setting the difficulty before any game was begun threw from inside the game's setter and ended the whole run.
     [Fact]
     public void ALineThatCannotBeCarriedOutYetSaysSoAndTheNextRuns()

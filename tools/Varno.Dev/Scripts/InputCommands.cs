@@ -14,8 +14,16 @@ static class InputCommands
     [ScriptCommand("presses buttons and keeps them down")]
     static void Hold(ScriptRunner script, string[] button) => Feed(script, button, isDown: true);
 
-    [ScriptCommand("lets buttons go")]
-    static void Release(ScriptRunner script, string[] button) => Feed(script, button, isDown: false);
+    // A bare "release" after "hold W; hold A" let nothing go, and the next "hold S D" cancelled both: the player stood
+    // still whatever was pressed, and looked stuck.
+    [ScriptCommand("lets buttons go; with none named, every key and button")]
+    static void Release(ScriptRunner script, string[] button)
+    {
+        if (button.Length == 0)
+            script.Game.LetGoOfEverything();
+        else
+            Feed(script, button, isDown: false);
+    }
 
     [ScriptCommand("presses and releases each in turn")]
     static void Tap(ScriptRunner script, string[] button)
