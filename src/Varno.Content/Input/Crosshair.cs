@@ -51,6 +51,7 @@ static class Crosshair
             "CursorCanvas",
             SortOrder,
             Mark("MissingMarker", Cross, 28).Colored(Theme.Red).With(Unscaled(Missing()), out script.missingObjAnim),
+            MuzzleBlocked().With(Unscaled(Blocked()), out script.muzzleBlockedAnim),
             Ui.Box("GuiCursor").Sized(56, 56).With(Unscaled(Looks()), out script.mainAnim).With(script).Child(graphic)
         );
     }
@@ -123,6 +124,34 @@ static class Crosshair
                 Blend.Along("missingDistance", (1, Pose().Scale("", (0, 0.6f))), (6, Pose().Scale("", (0, 1f))))
             )
             .Toggle("Hidden", "Shown", "isMissing", 0.08f);
+
+    // Over the player while his muzzle is in cover. A refused pull jolts it.
+    static Template MuzzleBlocked() =>
+        Ui.Chip(
+                Ui.Icon(Cross, 22, Theme.Red).Named("Cross"),
+                Ui.Strong("HUD_MUZZLE_BLOCKED").FontSize(20).OneLine().Colored(Theme.Cream)
+            )
+            .Named("MuzzleBlocked")
+            .Gap(6)
+            .Pad((12, 6))
+            .Pin(Anchor.Center)
+            .Fading(shown: false);
+
+    static StateGraph Blocked() =>
+        new StateGraph()
+            .State("Hidden", Pose().Key("", (CanvasGroup group) => group.Alpha, (0, 0f)))
+            .State("Shown", Pose().Key("", (CanvasGroup group) => group.Alpha, (0, 1f)))
+            .Toggle("Hidden", "Shown", "isBlocked", 0.08f)
+            .Layer()
+            .State("Still", Pose().Scale("", (0, 1f)))
+            .Triggered(
+                "refused",
+                new Clip("Jolt", 0.3f)
+                    .Eased(Ease.Out)
+                    .Scale("", (0, 1.3f), (0.3f, 1f))
+                    .Scale("Cross", (0, 1.6f), (0.3f, 1f))
+            )
+            .Then("refused", "Still");
 
     static Clip Pose() => new("Pose", 0.1f);
 

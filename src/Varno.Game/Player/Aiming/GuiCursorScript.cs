@@ -13,6 +13,8 @@ namespace Varno.Game.Player.Aiming;
 public sealed class GuiCursorScript : Behaviour
 {
     static readonly Vector2 OffScreen = new(-500, -500);
+    const float RefusalShown = 1.5f; // seconds that a refused pull keeps its word up
+    const float WordOverFeet = 2.7f; // metres: clear of his head, and of his cross
 
     public static GuiCursorScript? shared
     {
@@ -27,14 +29,20 @@ public sealed class GuiCursorScript : Behaviour
     /// <summary>On the cross that marks where a blocked shot will end.</summary>
     public Animator missingObjAnim = null!;
 
+    /// <summary>On the word over the player that his muzzle is in cover, so that no round leaves it.</summary>
+    public Animator muzzleBlockedAnim = null!;
+
     /// <summary>Stays on the cursor's screen position while aiming, rather than on its reticule.</summary>
     public bool shouldFollowRealMousePos;
     public bool shouldHideCursor;
 
     Vector3 missingPoint;
+    bool muzzleInWall;
+    float refusalShownUntil = float.NegativeInfinity;
 
     public bool isInMenu { get; private set; }
     public bool showingMissingX { get; private set; }
+    public bool showingMuzzleBlocked { get; private set; }
 
     static GameControls Controls => GameControls.controls;
 
@@ -60,6 +68,25 @@ public sealed class GuiCursorScript : Behaviour
         missingPoint = pos;
         missingObjAnim.SetFloat("missingDistance", Vector3.Distance(pos, origin));
     }
+
+    /// <summary>
+    /// While aiming: whether the muzzle is inside a wall, where the trigger does nothing. The cross at the muzzle lies
+    /// on the player's own figure, too small to read, and a newcomer who saw no round leave took the gun for broken.
+    /// </summary>
+    public void setMuzzleBlocked(bool blocked) => muzzleInWall = blocked;
+
+    /// <summary>
+    /// A pull that a wall at the muzzle refused. The word jolts and stays a while, or until a round leaves: a crouched
+    /// player's sights cannot know where his gun will be once he has risen, so the refusal is the first he hears of it.
+    /// </summary>
+    public void refuseShot()
+    {
+        refusalShownUntil = Clock.Time + RefusalShown;
+        muzzleBlockedAnim.SetTrigger("refused");
+    }
+
+    /// <summary>A round has left, or the gun is lowered.</summary>
+    public void hideMuzzleBlocked() => (muzzleInWall, refusalShownUntil) = (false, float.NegativeInfinity);
 
     protected override void OnCreate() => shared = this;
 
@@ -95,8 +122,16 @@ public sealed class GuiCursorScript : Behaviour
             MouseCursorScript.shared.OrNull()?.FollowKeptPoint(camera); // the view has leaned since the cursor moved
             Position = new(ScreenPosition(camera), 0);
         }
-        if (camera != null)
-            missingObjAnim.Position = new(camera.WorldToScreenPoint(missingPoint).XY, 0);
+        showingMuzzleBlocked = !isInMenu && !hidden && (muzzleInWall || Clock.Time < refusalShownUntil);
+        muzzleBlockedAnim.SetBool("isBlocked", showingMuzzleBlocked);
+        if (camera == null)
+            return;
+        missingObjAnim.Position = new(camera.WorldToScreenPoint(missingPoint).XY, 0);
+        if (PlayerMovement.current.OrNull() is { } player)
+            muzzleBlockedAnim.Position = new(
+                camera.WorldToScreenPoint(player.Position + Vector3.Up * WordOverFeet).XY,
+                0
+            );
     }
 
     Vector2 ScreenPosition(Camera camera)

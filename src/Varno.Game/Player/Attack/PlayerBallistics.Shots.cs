@@ -29,6 +29,7 @@ public sealed partial class PlayerBallistics
     bool canFire = true;
     float timeAtLastFire;
     float timeOfLastSoundBubble = -delayBetweenSoundBubbles;
+    float timeOfLastRefusal = float.NegativeInfinity;
     Routine? canFireDelayRoutine;
     bool shouldResetCrouchOffsetStore;
     Vector3 storedCrouchOffset;
@@ -138,8 +139,20 @@ public sealed partial class PlayerBallistics
             )
             .Count > 0;
 
+    // With the muzzle in a wall the trigger clicks on nothing, as an empty gun's does, once for each shot it would have
+    // fired, and the word over the player says why.
+    void RefuseShot()
+    {
+        if (Clock.Time - timeOfLastRefusal < 1 / Weapon.rateOfFire)
+            return;
+        timeOfLastRefusal = Clock.Time;
+        inventory.audioSource.PlayOnce(inventory.emptyAmmo);
+        Sights.RefuseShot();
+    }
+
     void Discharge()
     {
+        Sights.ClearMuzzle();
         if (Weapon.isBeamWeapon)
             fireBeamWeapon();
         else if (Weapon.isStrengthPowerUpWeapon)
@@ -211,8 +224,13 @@ public sealed partial class PlayerBallistics
         fireDelayInAffect = true;
         yield return null;
         // The shot leaves from the risen muzzle, so it is there that a wall stops it.
-        if (Weapon.weaponClass > WeaponType.melee && !IsMuzzleInWall())
-            Discharge();
+        if (Weapon.weaponClass > WeaponType.melee)
+        {
+            if (IsMuzzleInWall())
+                RefuseShot();
+            else
+                Discharge();
+        }
         crouchNeedsReset = true;
         sync.setCrouchValues(PlayerMovement.standHeight, 1, Vector3.Up * FiringFromCrouchCenter, true);
         fireDelayInAffect = false;

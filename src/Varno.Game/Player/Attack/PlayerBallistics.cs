@@ -103,6 +103,7 @@ public sealed partial class PlayerBallistics : Behaviour, IShooter
         if (movement.isRagdolling || !PlayState.PlayerMayAct)
         {
             CeaseFire();
+            Sights.ClearMuzzle();
             grenadeTrajectory.PointCount = 0;
             return;
         }
@@ -161,6 +162,7 @@ public sealed partial class PlayerBallistics : Behaviour, IShooter
         // crouched player's gun hangs by his knee until he rises to fire, and says nothing of where the shot leaves.
         bool fromMuzzle = Weapon.weaponClass > WeaponType.melee && !RisesToFire;
         bool muzzleInWall = fromMuzzle && IsMuzzleInWall();
+        Sights.ShowMuzzleBlocked(muzzleInWall);
         bool biking = GameShortcuts.IsBiking();
         Sights.TestLineOfFire(biking ? muzzle : CapsuleTop, muzzle, Weapon, muzzleInWall, fromMuzzle && !biking);
     }
@@ -194,6 +196,8 @@ public sealed partial class PlayerBallistics : Behaviour, IShooter
         }
         else if (!IsMuzzleInWall())
             Discharge();
+        else
+            RefuseShot();
     }
 
     void ReleaseTrigger()

@@ -36,9 +36,18 @@ static class Sights
                 roundRadius: weapon.projectile.projectileTemplate.OrNull()?.Get<SphereCollider>()?.Radius ?? 0
             );
 
+    public static void ShowMuzzleBlocked(bool blocked) => Crosshair.OrNull()?.setMuzzleBlocked(blocked);
+
+    /// <summary>The trigger was pulled with the muzzle in a wall.</summary>
+    public static void RefuseShot() => Crosshair.OrNull()?.refuseShot();
+
+    /// <summary>A round has left the muzzle, or the gun is lowered.</summary>
+    public static void ClearMuzzle() => Crosshair.OrNull()?.hideMuzzleBlocked();
+
     /// <summary>Hides the laser and forgets any obstruction.</summary>
     public static void Lower()
     {
+        ClearMuzzle();
         if (Cursor.OrNull() is not { } cursor)
             return;
         cursor.hideLaserSight();

@@ -117,6 +117,32 @@ public class AttackTests
         Assert.Equal(ducked, capsule.Height);
     }
 
+    // Crouched, the sights cannot know where the gun will be once he has risen. Risen into a wall, the trigger did
+    // nothing at all, and a newcomer took the gun for broken: the refused pull clicks, and says why over him a while.
+    [Fact]
+    public void APullThatRisesIntoAWallClicksAndSaysTheMuzzleIsBlocked()
+    {
+        using var game = Playtest.InRange();
+        var dummy = Dummy.At(game.Ahead(12));
+        game.Arm("pistol", ammo: 10).AimAt(dummy);
+        var risen = PlayerBallistics.current!.firingNub.Position;
+        game.StopAiming().Tap(Key.C).Run(0.5f).AimAt(dummy);
+        new Template("Post")
+            .With(new BoxCollider { Size = new(0.4f, 0.8f, 0.4f) }, Layer.WorldCollider)
+            .Instantiate(risen, Quaternion.Identity);
+        game.RunFrames(2);
+        var (sounds, crosshair) = (game.WatchSounds(), GuiCursorScript.shared!);
+        Assert.False(crosshair.showingMuzzleBlocked);
+
+        game.Hold(Key.Mouse0).RunFrames(2).Release(Key.Mouse0).Run(0.5f);
+
+        Assert.Equal((10, 0), (game.Belt.pistolAmmo, dummy.Hits));
+        Assert.Single(sounds, "DryFire");
+        Assert.True(crosshair.showingMuzzleBlocked);
+        game.Run(1.5f);
+        Assert.False(crosshair.showingMuzzleBlocked);
+    }
+
     [Fact]
     public void AThrowInterruptedByAMenuIsPaidForOnce()
     {

@@ -176,11 +176,14 @@ public sealed class AimingTests : IDisposable
     }
 
     // A post round the muzzle, or across its line a little way out, well under the line from the head to the target.
+    // Round the muzzle, no round leaves at all, which a cross on the player's own figure did not tell a newcomer: the
+    // gun says so over him, and its trigger clicks.
     [Theory]
     [InlineData(0)]
     [InlineData(1.5f)]
     public void AWallAtTheMuzzleIsShownBlockedHoweverClearTheLineFromTheHead(float along)
     {
+        bool round = along == 0;
         var target = Stage.Find("InTheOpen")!.Add<Tally>();
         var aim = target.Position + Vector3.Up * 1.1f;
         Turn(4);
@@ -193,14 +196,18 @@ public sealed class AimingTests : IDisposable
             .Instantiate(muzzle + (aim - muzzle).Normalized * along, Quaternion.Identity);
         game.Run(0.2f);
         Assert.True(Cursor.isObstructed && Cursor.screenCursor.showingMissingX);
+        Assert.Equal(round, Cursor.screenCursor.showingMuzzleBlocked);
+        var sounds = game.WatchSounds();
         game.Fire().Run(1);
         Assert.Equal(0, target.Hits);
+        Assert.Equal(round, sounds.Contains("DryFire"));
 
         post.Destroy();
         game.Run(0.2f);
         Assert.False(Cursor.isObstructed || Cursor.screenCursor.showingMissingX);
         game.Fire().Run(1);
         Assert.Equal(1, target.Hits);
+        Assert.False(Cursor.screenCursor.showingMuzzleBlocked);
     }
 
     // A ledge over the muzzle's line a little way out, well under the line from the head: a round has a width, and one
