@@ -109,12 +109,7 @@ public class TrackaCat : Behaviour, IGunfireWitness, IActivityUser, IOwnedCat
 
     public void destroyCat()
     {
-        if (TrackaCatButton.shared.OrNull() is { } button)
-        {
-            button.catActive = false;
-            if (!isNetworked)
-                button.enableToggle();
-        }
+        TrackaCatButton.shared.OrNull()?.catGone(usable: !isNetworked);
         sync.SetDestroyCat();
     }
 

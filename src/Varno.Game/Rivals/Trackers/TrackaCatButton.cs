@@ -71,6 +71,22 @@ public class TrackaCatButton : Behaviour, ITrackerSender
 
     public void setToggleManually(bool on) => tog.IsOn = on;
 
+    /// <summary>
+    /// The cat is gone: the switch no longer shows one out, and in single player it can send another at once. Left on
+    /// after a respawn took the cat away, the switch spent the player's next press on turning itself off.
+    /// </summary>
+    public void catGone(bool usable)
+    {
+        catActive = false;
+        if (tog.IsOn)
+        {
+            tog.IsOn = false; // with no cat active, turning it off does nothing more
+            rotationAnim.OrNull()?.SetTrigger("off");
+        }
+        if (usable)
+            enableToggle();
+    }
+
     public void enableToggle()
     {
         SetUsable(true);

@@ -204,6 +204,20 @@ public sealed class TiredOfWaitingTests : IDisposable
         Assert.Same(Button.catSpawnedAction?.Target, script);
     }
 
+    // A player who had sent the cat out and fell pressed the cat key after the restart, and nothing came.
+    [Fact]
+    public void AfterAFallWithTheCatOutOnePressSendsItAgain()
+    {
+        TrackerSamples.Own(0);
+        game.Bot.FinishObjective(M_23_MissionActions.SivaArrives);
+        game.Run(1).Tap(Key.Z).RunUntil(() => Button.catActive, 2);
+        game.Die().Run(1.5f).Click("Respawn");
+        game.RunUntil(() => !game.Player.isRagdolling).Run(1);
+
+        game.Tap(Key.Z).RunUntil(() => Button.catActive, 2).Run(0.5f);
+        Assert.Equal(ObjectiveState.complete, Script.getStateForObjectiveId(M_23_MissionActions.CatLaunched));
+    }
+
     [Fact]
     public void TiffanysDeathFailsTheMissionInWords()
     {

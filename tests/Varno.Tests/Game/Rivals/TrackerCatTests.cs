@@ -151,7 +151,7 @@ public sealed class TrackerCatTests
     }
 
     [Fact]
-    public void TheRespawnTakesTheCatAwayAndTheSecondPressSendsANewOne()
+    public void TheRespawnTakesTheCatAwayAndTheNextPressSendsANewOne()
     {
         using var game = InTheSquare();
         TrackerSamples.Own(0);
@@ -162,10 +162,10 @@ public sealed class TrackerCatTests
         game.RunUntil(() => DeathScreenController.controller!.isVisible).Run(1.5f).Click("Respawn");
         game.RunUntil(() => cat == null, 5);
         Assert.False(Button.catActive);
+        Assert.False(Button.tog.IsOn);
 
-        game.Run(2).Tap(Key.Z).Run(0.5f);
-        Assert.True(TrackaCat.currentCat == null);
-        game.Tap(Key.Z).RunUntil(() => Button.catActive, 2);
+        game.Run(2).Tap(Key.Z).RunUntil(() => Button.catActive, 2);
+        Assert.True(TrackaCat.currentCat != null);
     }
 
     [Theory]
