@@ -175,14 +175,16 @@ static class ChokePoint
     /// his shield there: crates there too, and rounds behind them, since he had only those he brought and ran dry on
     /// the collector's friends. Past the lorry, a stack of crates with its broad side to the booth: behind the lorry his
     /// shots struck its cab, and stepping out past it to see the booth he stood in the open before the three of them.
+    /// The crates across the Corso stand off the lorry's cab: a step further south, one who crossed to them from the car
+    /// came out before the south pair for four metres between the two, crouched as he was.
     /// </summary>
     static IEnumerable<Template> ThePlayersSide() =>
         [
             MissionProps.Cover(Furniture.Crates, new(-153.5f, 0, -87)),
             Pads.Ammo(WeaponType.pistol).At(new Vector3(-153.5f, 0, -84)),
             MissionProps.Cover(Furniture.Car, new(-141, 0, -65), yaw: 270),
-            MissionProps.Cover(Furniture.Crates, new(-140, 0, -76), yaw: 90),
-            Pads.Ammo(WeaponType.pistol).At(new Vector3(-137, 0, -76)),
+            MissionProps.Cover(Furniture.Crates, new(-140, 0, -73.5f), yaw: 90),
+            Pads.Ammo(WeaponType.pistol).At(new Vector3(-137, 0, -73.5f)),
             MissionProps.Cover(Furniture.Crates, new(-177, 0, -60), yaw: 90),
             Pads.Ammo(WeaponType.pistol).At(new Vector3(-136, 0, -66)),
             MissionProps.Cover(Furniture.Crates, new(-166.5f, 0, -53.5f), yaw: 135),

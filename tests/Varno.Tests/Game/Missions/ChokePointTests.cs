@@ -196,6 +196,40 @@ public sealed class ChokePointTests : IDisposable
         Assert.True(most is > 0 and <= AtATime, $"{most} at once, from {seen}");
     }
 
+    // The crates across the Corso stood a step south of the lorry's cab, and one who crossed to them from the car,
+    // crouched, came out before the south pair for four metres between the two: both had him in their sights, and on
+    // Normal one hit kills. Once the north pair are down and the south pair roused, the way down is hidden all along.
+    [Theory]
+    [InlineData(-136f)] // straight down from the car's east end
+    [InlineData(-137.5f)] // a step nearer the lorry's cab
+    public void CrouchedOnHisWayFromTheCarToTheCratesAcrossTheCorsoTheSouthPairNeverSeeHim(float x)
+    {
+        const float From = -66,
+            To = -75.5f,
+            Step = 0.5f; // the car's east end, the crates' south end
+        var group = Script.Object.At("ClearGroup");
+        var keepers = group.GetAllInChildren<AgentEnforcerPathing>();
+        game.Run(1).Place(new(x, 0, From)).Run(0.2f);
+        PlayerReactions.current!.godMode = true;
+        foreach (var keeper in keepers.Where(each => each.Position.Z > -70))
+            keeper.LayDown();
+        var southPair = keepers.Where(each => each.Position.Z < -70).Select(each => each.ballistics).ToList();
+        Assert.Equal(2, southPair.Count);
+        group.GetAllInChildren<TargetPathing>().Single().protectFromDanger(PlayerMovement.current!.Object, true);
+        game.Run(4).Hold(Key.C).Run(0.5f);
+        Assert.True(game.Player.crouching);
+
+        var seen = new List<string>();
+        for (var z = From; z >= To; z -= Step)
+        {
+            game.Place(new(x, 0, z)).Run(0.3f);
+            if (southPair.Any(keeper => keeper.canSeeTarget))
+                seen.Add($"{z}");
+        }
+
+        Assert.True(seen.Count == 0, $"seen at z {string.Join(", ", seen)}");
+    }
+
     // A grenade of theirs that came down by the car or the crates across from it left a newcomer no way out of its ring
     // but into the open before the pair he fought. Whatever the dice give them, and after a fall as before it, they
     // carry none.
@@ -286,7 +320,7 @@ public sealed class ChokePointTests : IDisposable
     // one crouched behind it had its cab in the way of his shots at the booth, and stepped out before all three of them.
     [Theory]
     [InlineData(-139f, -65f, -158f, -66f)] // the car on the Corso, to the line's north half
-    [InlineData(-141.5f, -76f, -158f, -75f)] // the crates across the Corso, to its south half
+    [InlineData(-138.5f, -73.5f, -158f, -75f)] // the crates across the Corso, to its south half
     [InlineData(-168f, -51f, -158f, -70f)] // the billboard by the arena's gate, to the line
     [InlineData(-154f, -85.5f, -158f, -97f)] // past the lorry's east end, to the booth
     public void EachPlaceToFightFromHasCoverFromTheFoeAndPistolRoundsByIt(float x, float z, float foeX, float foeZ)
