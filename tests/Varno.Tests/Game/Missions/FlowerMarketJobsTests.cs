@@ -24,16 +24,21 @@ public class FlowerMarketJobsTests
 
     static MissionManager Missions => MissionManager.manager!;
 
+    // Home Turf also from games in which a beat cop took up the chase by the tank farm.
     [Theory]
-    [InlineData(LowTide)]
-    [InlineData(HomeTurf)]
-    [InlineData(HighGround)]
-    [InlineData(108)]
-    [InlineData(ScrapMetal)]
-    [InlineData(Bouquet)]
-    public void ItsPlayScriptDoesTheJob(int id)
+    [InlineData(LowTide, null)]
+    [InlineData(HomeTurf, null)]
+    [InlineData(HomeTurf, 7)] // lost seven times before
+    [InlineData(HomeTurf, 12)] // lost seven times before
+    [InlineData(HighGround, null)]
+    [InlineData(108, null)]
+    [InlineData(ScrapMetal, null)]
+    [InlineData(Bouquet, null)]
+    public void ItsPlayScriptDoesTheJob(int id, int? seed)
     {
         using var script = new ScriptRunner();
+        if (seed != null)
+            script.Run($"seed {seed}");
         script.RunFile($"playtests/missions/{id}.play");
 
         Assert.Equal(1, Missions.getNumberOfTimesMissionCompleted(id));

@@ -256,7 +256,8 @@ public sealed partial class Bot(Playtest game)
         && !HoldsFireWhileLuring(hunter)
         && !HoldsFireOnAGangToBeLedOn(hunter)
         && IsDueToFall(hunter)
-        && !IsSparedForLast(hunter);
+        && !IsSparedForLast(hunter)
+        && !LeavesTheGangToTheRivals();
 
     // A target that a later objective wants dead fails the job by falling first, however hard he shoots back.
     static bool IsDueToFall(SceneObject hunter) =>
@@ -411,6 +412,20 @@ public sealed partial class Bot(Playtest game)
         LeavesNobodyStanding
         && IsOfAGangTheJobWaitsOn(hunter)
         && GangGroup.Of(hunter).OrNull() is { rivalGangMet: false };
+
+    /// <summary>
+    /// Whether, not played for Ronin, it holds its fire on all who hunt it while a gang whose going is the job stands,
+    /// and leaves that gang to the rivals it leads it onto: in Home Turf a beat cop whom its shots by the ring road
+    /// brought after it was shot at by the tank farm, in the Goons' sight, and they turned on it, and again in each try
+    /// after, until it had lost the job seven times over.
+    /// </summary>
+    bool LeavesTheGangToTheRivals() =>
+        !LeavesNobodyStanding
+        && MissionManager
+            .ActiveMission.OrNull()
+            ?.Object.GetAllInChildren<GangSource>()
+            .Any(source => source.gangKilledEvent != null && source.activeGangGroup.OrNull() is { allDead: false })
+            == true;
 
     /// <summary>The rivals at whose ground the objective after this one is marked, if any.</summary>
     static GangSource? RivalsLedOntoNext(MissionObjective objective) =>
