@@ -13,6 +13,12 @@ public sealed partial class MouseCursorScript
     const float ChestHeight = 1.4f;
     const float FastAimMinTilt = 0.05f;
     const float FloorMinNormalY = 0.6f;
+    const float RoundClearance = 0.25f; // metres between the line of fire and the cover it passes over: a round and its scatter
+    const float HeadRoom = 0.3f; // metres under the top of a body, where it is still as wide as the head
+    const float MostLifted = 0.9f; // metres: a body pointed at lower than that under the clear line is not lifted
+    const float OverTheEdge = 0.2f; // metres higher than the lowest clear line, for the muzzle, which is not where the line starts
+    const int TimesHalved = 6;
+    const float PostureChange = 0.5f; // metres of a body's height: crouching, standing or falling
 
     // Multiples of the aim sensitivity, in pixels a second on a screen 1080 high.
     const float startSpeed = 3;
@@ -27,6 +33,8 @@ public sealed partial class MouseCursorScript
     readonly List<Hit> hits = [];
     Vector3 reticuleOffset = Vector3.Up * PadReticuleHeight;
     bool pointsAtABody;
+    Collider? bodyPointedAt;
+    float heightPointedAt; // metres, of that body as it stood when pointed at
     bool pointerAiming;
 
     /// <summary>
@@ -58,7 +66,7 @@ public sealed partial class MouseCursorScript
         pointerAiming = Controls.UsesMouse && !worldLocked && inPlay && Controls.isAiming();
         keepsItsPoint = pointerAiming && wasAiming && Controls.getMouseDelta() == Vector2.Zero && IsOnTheScreen(camera);
         if (keepsItsPoint)
-            moved = false;
+            moved = BodyPointedAtRose();
         else if (Controls.UsesMouse && !worldLocked)
             controllerScreenPos = PL_InputManager.Instance!.GetMousePosition();
         else if (inPlay && PlayState.CameraIsTurning && !wasStickAiming)
@@ -152,6 +160,7 @@ public sealed partial class MouseCursorScript
             Position = surface.Point;
 
         reticuleOffset = Vector3.Up * PadReticuleHeight;
+        bodyPointedAt = null;
         pointsAtABody =
             Controls.UsesMouse && PointAtBody(ray, landed ? surface.Distance : float.PositiveInfinity, player);
         if (!Controls.UsesMouse || pointsAtABody)
@@ -186,10 +195,53 @@ public sealed partial class MouseCursorScript
             )
                 continue;
             Position = inside.WithY(hit.Collider.Bounds.Min.Y);
-            reticuleOffset = inside - Position;
+            (bodyPointedAt, heightPointedAt) = (hit.Collider, hit.Collider.Bounds.Size.Y);
+            reticuleOffset = (player != null ? OverCover(inside, hit.Collider, player) : inside) - Position;
             return true;
         }
         return false;
+    }
+
+    // A guard pointed at while low behind his planter rises under the still pointer, as one waits for him to: the pointer
+    // finds him anew as he stands now, where the kept point lay low in the planter's line of fire.
+    bool BodyPointedAtRose() =>
+        pointsAtABody
+        && bodyPointedAt != null
+        && bodyPointedAt.IsRunning
+        && Math.Abs(bodyPointedAt.Bounds.Size.Y - heightPointedAt) > PostureChange;
+
+    // One who stands behind a planter is seen whole from the side, and the middle of his figure lies just under the
+    // line of fire over the planter's top: pointed at there, every round went into the planter, however long he stood.
+    // Pointed at so little under what shows of him over cover that is not the player's own, he is shot over it; one
+    // pointed at lower, or hidden, is shot where pointed at, and the round meets the cover.
+    static Vector3 OverCover(Vector3 point, Collider body, SceneObject player)
+    {
+        var from = player.Position + Vector3.Up * FiringHeight;
+        bool Blocked(float height)
+        {
+            var line = point.WithY(height) - from;
+            float past = Math.Min(ShootOverCoverWithin, line.Length());
+            var start = from + line.Normalized * past;
+            return Cast.Sphere(
+                start,
+                RoundClearance,
+                line,
+                out _,
+                line.Length() - past,
+                WallsAndCover,
+                triggers: false
+            );
+        }
+        float highest = Math.Min(point.Y + MostLifted, body.Bounds.Max.Y - HeadRoom);
+        if (highest <= point.Y || !Blocked(point.Y) || Blocked(highest))
+            return point;
+        var (low, high) = (point.Y, highest);
+        for (var i = 0; i < TimesHalved; i++)
+        {
+            float middle = (low + high) / 2;
+            (low, high) = Blocked(middle) ? (middle, high) : (low, middle);
+        }
+        return point.WithY(Math.Min(high + OverTheEdge, body.Bounds.Max.Y - HeadRoom));
     }
 
     // A shot from the side would only graze the point at which the camera's ray goes in.

@@ -46,11 +46,22 @@ public sealed class AimingTests : IDisposable
 
     // A guard risen behind a planter, or ducking behind it with his weapon still up, shows over it from the chest up;
     // shot at there, he is hit. His capsule went down the moment he was told to crouch, while he still stood aiming,
-    // and the round went over it or, midway through its top, at 0.4 m into the planter.
+    // and the round went over it or, midway through its top, at 0.4 m into the planter. Seen whole from the side, or
+    // over a planter up the screen, he is hit at the middle of his figure too, and so is one pointed at while low who
+    // rises under the still pointer: the line of fire to the middle of him passed under the planter's top, or the
+    // pointer kept the low point where it had found him, and the round went into the planter however long he stood.
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void AGuardShowingOverAPlanterIsHitWherePointedAt(bool ducking)
+    [InlineData(false, false, 1.6f, false)]
+    [InlineData(true, false, 1.6f, false)]
+    [InlineData(false, false, 1.1f, false)]
+    [InlineData(false, true, 1.1f, false)]
+    [InlineData(false, true, 0.5f, true)]
+    public void AGuardShowingOverAPlanterIsHitWherePointedAt(
+        bool ducking,
+        bool seenFromTheSide,
+        float pointedAt,
+        bool risesUnderTheStillPointer
+    )
     {
         GameDifficultyController.shared!.setDifficulty(GameDifficulty.normal);
         var player = new Vector3(20, 0, -30); // on open terrace whichever way he looks
@@ -58,28 +69,42 @@ public sealed class AimingTests : IDisposable
         foreach (int view in (int[])[0, 2, 4, 6])
         {
             Turn(view);
-            // Planter and guard up the screen from the player, the planter between them.
-            var ahead = Camera.Main!.Object.Forward.Flat.Normalized;
+            // Planter and guard up the screen from the player, or across it, the planter between them.
+            var camera = Camera.Main!.Object;
+            var ahead = (seenFromTheSide ? camera.Right : camera.Forward).Flat.Normalized;
             var planter = new Template("Planter")
                 .With(new BoxCollider { Center = Vector3.Up * 0.6f, Size = new(3, 1.2f, 1.2f) }, Layer.LowWallCollider)
                 .Instantiate(player + ahead * 7.6f, Quaternion.Look(ahead));
             var guard = game.Spawn(Agents.Police, player + ahead * 9);
             (guard.isDisabled, guard.ballistics.isDisabled) = (true, true);
-            guard.anim.setAiming(true);
+            guard.anim.setAiming(!risesUnderTheStillPointer);
+            if (risesUnderTheStillPointer)
+                Crouch(guard, true);
             game.Run(0.5f);
             if (ducking) // as cover crouches him; his weapon comes down with the brain's next look
-            {
-                guard.crouching = true;
-                guard.anim.setCrouching(true);
-                guard.setCrouchCollider(true);
-            }
+                Crouch(guard, true);
 
-            game.PointAt(guard.Position + Vector3.Up * 1.6f).Hold(Key.Mouse1).Run(0.2f).Fire().Run(0.5f);
+            game.PointAt(guard.Position + Vector3.Up * pointedAt).Hold(Key.Mouse1).Run(0.2f);
+            if (risesUnderTheStillPointer)
+            {
+                game.RunUntil(() => !game.Belt.weaponHolstered);
+                Crouch(guard, false);
+                guard.anim.setAiming(true);
+                game.Run(0.5f);
+            }
+            game.Fire().Run(0.5f);
             Assert.True(guard.IsDown, $"the guard stood after a shot at {game.FiringPoint} in view {view}");
             game.Release(Key.Mouse1).RunFrames(3);
             guard.Object.Parent!.Destroy();
             planter.Destroy();
         }
+    }
+
+    static void Crouch(AgentEnforcerPathing guard, bool crouching)
+    {
+        guard.crouching = crouching;
+        guard.anim.setCrouching(crouching);
+        guard.setCrouchCollider(crouching);
     }
 
     [Fact]

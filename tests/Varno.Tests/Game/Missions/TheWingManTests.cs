@@ -14,6 +14,7 @@ namespace Varno.Tests.Game.Missions;
 public sealed class TheWingManTests
 {
     const float Chest = 1.4f; // metres, his and a guard's risen to shoot
+    const float MiddleOfTheFigure = 1.05f; // metres, where a hand on the mouse points at a guard who stands
 
     static readonly Vector3 BehindTheNorthPlanter = new(204.2f, 3, -14);
     static readonly Vector3 BehindTheSouthPlanter = new(204.2f, 3, -18);
@@ -22,15 +23,24 @@ public sealed class TheWingManTests
     // eight as he fought as Tycho says: down behind the machine's planters, rising only to drop a guard who was up. He
     // is slow, so long from seeing a guard to the shot, and shoots at the middle of him, so that a guard low behind his
     // planter takes a round in the planter now and then; once nobody has shown himself for a few seconds he goes over
-    // to the other planter.
+    // to the other planter. One who points at the middle of a guard's figure, as a hand does, points lower than the
+    // middle of his body: the line of fire passed under his planter's top, and in a minute of it he dropped one of them.
     [Theory]
-    [InlineData(1, 0.9f, false)] // fell before, with three of them down
-    [InlineData(6, 0.9f, false)] // fell before, with three of them down
-    [InlineData(5, 1.3f, false)] // fell before, with three of them down
-    [InlineData(2, 1.3f, false)]
-    [InlineData(7, 0.9f, true)] // fell before, with one of them down
-    [InlineData(4, 1.3f, true)]
-    public void ANewcomerWhoFightsFromACrouchBehindTheMachinesPlantersWins(int seed, float aim, bool afterAFall)
+    [InlineData(1, 0.9f, false, false)] // fell before, with three of them down
+    [InlineData(6, 0.9f, false, false)] // fell before, with three of them down
+    [InlineData(5, 1.3f, false, false)] // fell before, with three of them down
+    [InlineData(2, 1.3f, false, false)]
+    [InlineData(7, 0.9f, true, false)] // fell before, with one of them down
+    [InlineData(4, 1.3f, true, false)]
+    [InlineData(3, 0.9f, false, true)]
+    [InlineData(6, 1.3f, false, true)]
+    [InlineData(2, 0.9f, true, true)]
+    public void ANewcomerWhoFightsFromACrouchBehindTheMachinesPlantersWins(
+        int seed,
+        float aim,
+        bool afterAFall,
+        bool atTheFigure
+    )
     {
         const float Fought = 60; // seconds
         const float Waited = 4;
@@ -67,7 +77,7 @@ public sealed class TheWingManTests
                 continue;
             }
             waited = 0;
-            game.AimAt(risen, aim);
+            _ = atTheFigure ? game.AimAt(risen.Position + Vector3.Up * MiddleOfTheFigure, aim) : game.AimAt(risen, aim);
             if (!game.Player.isRagdolling)
                 game.Fire().Run(0.3f);
             fought += aim + 0.35f;
@@ -80,6 +90,45 @@ public sealed class TheWingManTests
             $"{down} of {guards.Count} down, {(game.Player.isRagdolling ? "he fell" : "he stands")}: "
                 + string.Join(", ", shots)
         );
+    }
+
+    // Tycho bids him drop them while they're up, so a newcomer puts the pointer on one low behind his planter and waits
+    // with it still for him to rise: the pointer kept the low point where it had found him, and each round went into
+    // the planter however long the guard stood there shooting back.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    public void AGuardWaitedForUnderAStillPointerIsDroppedAsHeRises(int seed)
+    {
+        const float Waited = 30; // seconds
+        using var game = new Playtest(seed).StartAtMission(25).Run(1);
+        GameDifficultyController.shared!.setDifficulty(GameDifficulty.normal);
+        var guards = SecurityAsWingLeavesThem(game);
+        WalkTo(game, BehindTheNorthPlanter);
+        game.Tap(Key.C).Run(0.5f);
+        var northHold = guards.Where(guard => guard.Position.Z > BehindTheNorthPlanter.Z).ToList();
+        game.AimAt(northHold[0], 0.9f).Fire().Run(0.3f); // and they go to their holds
+
+        var rises = new List<string>();
+        for (var waited = 0f; waited < Waited && !game.Player.isRagdolling; )
+        {
+            var low = northHold.Where(guard => !guard.IsReportedDead && guard.crouching).FirstOrDefault();
+            if (low == null)
+            {
+                game.Run(0.1f);
+                waited += 0.1f;
+                continue;
+            }
+            game.AimAt(low, 0.3f);
+            for (; low.crouching && waited < Waited; waited += 0.1f)
+                game.Run(0.1f);
+            game.Run(0.3f).Fire().Run(0.4f);
+            waited += 0.7f;
+            rises.Add(low.IsReportedDead ? "down" : "miss");
+            if (low.IsReportedDead)
+                return;
+        }
+        Assert.Fail($"{(game.Player.isRagdolling ? "he fell" : "he stands")} after {string.Join(", ", rises)}");
     }
 
     // Tycho says to get down, and nothing said that one who aims from a crouch stays low until he fires: a newcomer who
