@@ -24,6 +24,9 @@ public sealed class GuiMarker : Behaviour
     /// <summary>For an object that shows the same thing itself while it is on the screen.</summary>
     public bool showsOnlyAtEdge;
 
+    /// <summary>An objective's pin, which the layout steps down off the player's figure rather than lay over him.</summary>
+    public bool givesWayToThePlayer;
+
     /// <summary>Points down at the object, or out of the screen toward it.</summary>
     public SceneObject? arrow;
 

@@ -1,4 +1,5 @@
 using Varno.Game.Hud.Map;
+using Varno.Game.Player.Movement;
 using Varno.Game.Weapons;
 
 namespace Varno.Game.Hud.Markers;
@@ -14,7 +15,8 @@ namespace Varno.Game.Hud.Markers;
 /// <item>one over somebody to face slides up or down off a display in its way, toward the middle first, and on past
 /// him where that would lay it over him; else it stands just over his head, beside it, a step aside over it, and so
 /// on higher up, with its point turned at his head;</item>
-/// <item>any other slides up or down, toward the middle first, so that it is not hidden where the way goes;</item>
+/// <item>any other slides up or down, toward the middle first, so that it is not hidden where the way goes; an
+/// objective's pin keeps off the player's own figure too, and slides down off it, toward its ring;</item>
 /// <item>a pin on the map steps out sideways from under a panel, by the side its point is nearer.</item>
 /// </list>
 /// Where nothing is clear, it leaves the markers laid before to lie over it sooner than a man or a display, and where
@@ -86,6 +88,7 @@ sealed class MarkerLayout
     readonly List<Laid> spare = [];
     readonly List<Vector2?> candidates = [];
     readonly List<Rect> displays = [];
+    Rect? player;
     float gap,
         displayGap;
     Vector2 margin;
@@ -98,6 +101,7 @@ sealed class MarkerLayout
         displays.Clear();
         foreach (var shelter in MarkerShelter.shown)
             displays.Add(shelter.ScreenRect);
+        player = PlayerMovement.current.OrNull() is { } walker ? MarkerShelter.BodyOnScreen(walker.Position) : null;
         laid.Sort(InTurn);
         for (int i = 0; i < laid.Count; i++)
             Lay(laid[i], i);
@@ -216,6 +220,8 @@ sealed class MarkerLayout
         var (at, middle) = (one.wanted[axis], Screen.Size[axis] / 2);
         var up = one.kind switch
         {
+            // The pin stands over its ring, so one that hangs over the player has its ring under his feet.
+            Kind.OnTheScreen when OverThePlayer(one, one.CoversAt(one.wanted)) != null => false,
             Kind.OverAMan or Kind.OnTheScreen => at < middle,
             Kind.AtTheEdge when one.toward[axis] != at => one.toward[axis] > at,
             _ => Blocking(one, one.CoversAt(one.wanted), laid.Count) is { } blocking && blocking.Center[axis] != at
@@ -237,6 +243,9 @@ sealed class MarkerLayout
                 is not { } blocking
             )
                 return at;
+            // Up past the player it would hang over him pointing at him, and leave its ring under his feet.
+            if (way > 0 && OverThePlayer(one, covers) != null)
+                return null;
             at[axis] += way > 0 ? blocking.Max[axis] + 1 - covers.Min[axis] : blocking.Min[axis] - 1 - covers.Max[axis];
             if (at[axis] < margin[axis] || at[axis] > Screen.Size[axis] - margin[axis])
                 return null;
@@ -257,6 +266,17 @@ sealed class MarkerLayout
         return null;
     }
 
+    // Walking down the screen toward a turn of the way, the player came under its pin some metres short of its ring; a
+    // pin faded there read as no marker at all, and its ring, drawn as small as the turn's reach, as one pad's among
+    // others. Stepped down off him, it stands between him and the ring, whole.
+    Rect? OverThePlayer(Laid one, Rect covers) =>
+        one.kind == Kind.OnTheScreen
+        && one.marker.givesWayToThePlayer
+        && player?.Grown(gap) is { } figure
+        && figure.Overlaps(covers)
+            ? figure
+            : null;
+
     bool Clear(Laid one, Vector2? at, int laidBefore)
     {
         if (at is not { } place)
@@ -276,6 +296,8 @@ sealed class MarkerLayout
     {
         if (OnADisplay(covers) is { } display)
             return display;
+        if (OverThePlayer(one, covers) is { } figure)
+            return figure;
         // An objective's marker keeps off them too: the wave's, standing on its last man, hid him whole as he rose.
         if (one.kind is Kind.OverAMan or Kind.OnTheScreen)
             foreach (var other in laid)

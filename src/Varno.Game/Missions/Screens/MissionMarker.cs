@@ -83,7 +83,8 @@ public sealed class MissionMarker : GenericMarker
             return;
         if (way != null)
             DrawToTheTurn(way.LeadingReach);
-        if (ring.OrNull()?.IsActive != true)
+        guiMarker.givesWayToThePlayer = ring.OrNull()?.IsActive == true;
+        if (!guiMarker.givesWayToThePlayer)
         {
             if (markerType == ObjectiveMarkerType.target)
                 ShowThroughTheDisplaysOver(Object.Position);
@@ -106,7 +107,8 @@ public sealed class MissionMarker : GenericMarker
             area.LocalScale = reach is { } metres && goalAreaScale.X > 0 ? new(metres) : goalAreaScale;
     }
 
-    // Further off, where the pin hangs over the player himself on the screen, it grows as faint.
+    // Further off, the layout steps the pin down off the player's figure; where it found no clear place there and the
+    // pin still hangs over him on the screen, it grows as faint.
     bool HangsOver(Vector3 feet)
     {
         if (MarkerShelter.BodyOnScreen(feet) is not { } body)

@@ -9,6 +9,7 @@ using Varno.Game.AI.Patrols;
 using Varno.Game.Characters;
 using Varno.Game.Crowd.Civilians;
 using Varno.Game.Crowd.Virtual;
+using Varno.Game.Hud.Markers;
 using Varno.Game.Input.Controls;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Conversations;
@@ -125,20 +126,33 @@ public class ThirdActScriptTests
         Assert.True(Script<M_24_MissionActions>().collectObjTrigger.IsActive);
     }
 
-    // Coming up to the tank from the gate, the player stood under the approach's pin some metres short of its ring:
-    // the pin stands over the ring on the screen, and he came down the screen toward it.
-    [Fact]
-    public void ThePinGivesWayToThePlayerItHangsOverFarFromItsRing()
+    // Coming up to the tank from the gate, the player stood under the approach's pin some metres short of its ring: the
+    // pin stands over the ring on the screen, and he came down the screen toward it. Faded to nothing there, it left no
+    // marker at all on the way down the gap by the overalls, where the turn's ring is drawn as small as its reach.
+    [Theory]
+    [InlineData(4.5f)]
+    [InlineData(6)] // by the overalls, the turn's pin over him
+    [InlineData(8)]
+    public void ThePinStepsDownOffThePlayerItHangsOverFarFromItsRing(float shortOfTheRing)
     {
-        const float ShortOfTheRing = 8; // metres, farther than nearness alone makes the pin faint
         using var game = new Playtest().StartAtMission(24).Run(1);
-        var marker = Assert.Single(Stage.FindAll<MissionMarker>());
-        var under = marker.Position + Camera.Main!.Object.Forward.Flat.Normalized * ShortOfTheRing;
+        var approach = MissionManager.ActiveMission!.mission.primaryObjectives[M_24_MissionActions.Approach];
+        var marker = approach.mapMarkerLocation!.GetInChildren<MissionMarker>()!;
+        var up = Camera.Main!.Object.Forward.Flat.Normalized;
+        game.Place(marker.Position + up * shortOfTheRing).Run(0.2f);
+        var (ring, at) = (marker.Position, game.Player.Position);
 
-        game.Place(under).Run(0.2f);
-        Assert.InRange(marker.guiMarker!.Object.Get<CanvasGroup>()!.Alpha, 0.2f, 0.21f);
-        game.Place(under + Camera.Main!.Object.Right * 4).Run(0.2f);
-        Assert.Equal(1, marker.guiMarker!.Object.Get<CanvasGroup>()!.Alpha);
+        var (pin, drawn) = (marker.guiMarker!, marker.guiMarker!.Require<UiRect>());
+        Rect Drawn() => Rect.Between(drawn.LocalToScreen(drawn.Rect.Min), drawn.LocalToScreen(drawn.Rect.Max));
+        var body = MarkerShelter.BodyOnScreen(at)!.Value;
+        Assert.True(Drawn().Max.Y < body.Min.Y, $"the pin at {Drawn()} is not under his feet at {body}");
+        Assert.True(Drawn().Min.X < body.Max.X && Drawn().Max.X > body.Min.X, "it went aside, not down");
+        Assert.True(pin.Object.Get<CanvasGroup>()!.Alpha > 0.5f);
+
+        // Aside of it, the pin stands over its ring, as it always has.
+        game.Place(at + Camera.Main.Object.Right * 4).Run(0.2f);
+        var over = Camera.Main.WorldToScreenPoint(ring + pin.offset).XY;
+        Assert.True(Vector2.Distance(Drawn().Center, over) < 1, $"the pin at {Drawn()}, its ring's place {over}");
     }
 
     // From the overalls and the rifle by the gate the marker's straight line ran into the corner where the container
