@@ -4,7 +4,6 @@ using Varno.Content.City.Models;
 using Varno.Content.Combat;
 using Varno.Content.Machines;
 using Varno.Content.Missions.Sets;
-using Varno.Content.Player.Dress;
 using Varno.Content.Player.Life;
 using Varno.Content.Story;
 using Varno.Content.Tactics;
@@ -58,7 +57,9 @@ static class CounterLogic
 
     // The overalls lie at the mouth of the gap into the tank's aisle, and the station that pays for them a few strides
     // back toward the gate: a newcomer puts them on where he finds them, and from a pad by the gate he walked into the
-    // aisle with a tenth of his juice, lost them as the tank woke, and had the yard on him as well as the tank.
+    // aisle with a tenth of his juice, lost them as the tank woke, and had the yard on him as well as the tank. Their pad
+    // is marked until he has them, then tells him the key that puts them on: told only that they lay "by the gate", a
+    // newcomer took the juice station's plate beside them for their pad and pressed F on it.
     static readonly Vector3 Overalls = new(168, 0, -168);
     static readonly Vector3 Station = new(167, 0, -162);
 
@@ -113,7 +114,6 @@ static class CounterLogic
             // right up sees into it. It stands a stride south of the north row's end: closer, the corner between them
             // wedged a player who walked at the marker from the overalls.
             MissionProps.Cover(Furniture.Container, new(167, 0, -176)),
-            WardrobePads.Outfit(Faction.FactoryGoons).At(Overalls),
             // A try after a failed one begins with the juice it left, which may not pay for the overalls.
             JuiceStation.Create().At(Station),
             Pads.Weapon("crapRifle", ammo: 90).At(Rifle),
@@ -128,6 +128,7 @@ static class CounterLogic
             .GoTo(WakeUp, radius: WakeUpRing)
             .By(IntoTheAisle, EastOfTheAisle, reach: 0.8f)
             .Skippable()
+            .DisguiseAt(Faction.FactoryGoons, Overalls)
             .Radio(new Talk(241).Say(Tiffany, Normal, 6).End());
         var wreck = mission
             .Custom()

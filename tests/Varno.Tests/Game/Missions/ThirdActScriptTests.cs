@@ -1,4 +1,5 @@
 using Varno.Content.City;
+using Varno.Content.Screens.Hud;
 using Varno.Content.Weapons;
 using Varno.Dev.Scripts;
 using Varno.Engine.Navigation;
@@ -10,6 +11,7 @@ using Varno.Game.Characters;
 using Varno.Game.Crowd.Civilians;
 using Varno.Game.Crowd.Virtual;
 using Varno.Game.Hud.Markers;
+using Varno.Game.Hud.Prompts;
 using Varno.Game.Input.Controls;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Conversations;
@@ -153,6 +155,24 @@ public class ThirdActScriptTests
         game.Place(at + Camera.Main.Object.Right * 4).Run(0.2f);
         var over = Camera.Main.WorldToScreenPoint(ring + pin.offset).XY;
         Assert.True(Vector2.Distance(Drawn().Center, over) < 1, $"the pin at {Drawn()}, its ring's place {over}");
+    }
+
+    // Told only that the overalls lay by the gate, a newcomer took the juice station's plate beside them for their pad
+    // and pressed F on it; nothing said where they were or which key puts them on.
+    [Fact]
+    public void TheOverallsPadIsMarkedUntilTheyAreTakenAndThenTellsTheKeyThatPutsThemOn()
+    {
+        using var game = new Playtest().StartAtMission(24).Run(1);
+        var pad = Stage.Find("FactoryGoonsPad")!;
+        bool Told() => TipsCanvas.shared!.isShowing && TipsCanvas.shared.lastShown == (int)Tip.WearOutfit;
+        Assert.True(pad.GetInChildren<MissionMarker>() != null);
+
+        game.GoTo(pad.Position).Run(1);
+        Assert.Equal((false, true), (pad.GetInChildren<MissionMarker>() != null, Told()));
+
+        game.Tap(Key.X).Run(1);
+        Assert.Equal((int)Faction.FactoryGoons, PlayerClothing.current!.currentOutfitId);
+        Assert.False(Told());
     }
 
     // From the overalls and the rifle by the gate the marker's straight line ran into the corner where the container
