@@ -573,11 +573,14 @@ public sealed class BotGradeTests
     // The bike knocks down whoever it meets above eight metres a second, and each passer-by it fells brings the police
     // nearer: a bot after Ninja eases off for one who stands in its way, as it had not on Bouquet, where it rode down
     // four in the market square and had a response team on it before the cathedral. One who plays for no grade rides
-    // on through him. Here a bystander stands twenty metres up the way of a bike ridden from the start.
+    // on through him. Here a bystander stands twenty metres up the way of a bike ridden from the start. One who is
+    // still in its way but hurrying out of it, as the crowd steps off the bike's way, it rides on past at speed: rolling
+    // for each of those carried the delivery's bike past its turns, and the clock ran out.
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void ItEasesOffForAPasserByInTheBikesWay(bool killsUnseen)
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void ItEasesOffForAPasserByInTheBikesWay(bool killsUnseen, bool stepsAside)
     {
         var start = RangeScene.Start;
         using var game = Playtest.InRange();
@@ -590,11 +593,40 @@ public sealed class BotGradeTests
         Civilians.Bystander.Instantiate(start + new Vector3(0, 0, 20), Quaternion.Identity);
         game.Run(1);
         var passer = Stage.FindAll<AgentPathing>().MinBy(them => Vector3.Distance(them.Position, start))!;
+        var watch = new Template("Watch")
+            .With(new BikeWatch { passer = passer, stepsAside = stepsAside })
+            .Instantiate(start, Quaternion.Identity)
+            .Require<BikeWatch>();
 
         Record.Exception(() => game.Bot.Travel(start + new Vector3(0, 0, 40), 8)); // it rides on past the mark
 
         Assert.True(game.Player.onBike);
         Assert.Equal(killsUnseen, !passer.IsDown);
+        Assert.Equal(stepsAside, watch.isSent);
+        if (stepsAside)
+            Assert.InRange(watch.slowest, BikeCollisionPart.DangerousSpeed + 1, float.MaxValue);
+    }
+
+    /// <summary>Sends the passer hurrying off the bike's way once it is near, and notes how slow it rode up to him.</summary>
+    sealed class BikeWatch : Behaviour
+    {
+        const float SeenWithin = 10; // metres
+
+        public AgentPathing passer = null!;
+        public bool stepsAside;
+        public bool isSent;
+        public float slowest = float.MaxValue;
+        float? sentFrom; // where he stood up the bike's way
+
+        protected override void OnFrame()
+        {
+            if (BikeMovement.Ridden.OrNull() is not { } bike)
+                return;
+            if (stepsAside && sentFrom == null && passer.Position.Z - bike.Position.Z < SeenWithin)
+                (sentFrom, isSent) = (passer.Position.Z, passer.LeaveGround(passer.Position + new Vector3(5, 0, 0)));
+            if (bike.Position.Z < sentFrom)
+                slowest = MathF.Min(slowest, bike.bikeBody.Velocity.Flat.Length());
+        }
     }
 
     // Shopping after Ninja, from the game's start. The collectors stand four metres apart, and a guard so near comes

@@ -20,10 +20,13 @@ public sealed partial class Bot
     int passersByFoundAt = -FramesBetweenPlans;
 
     /// <summary>
-    /// Whether, played for Ninja, the bike rides at somebody ahead fast enough to knock him down, where he stands or
-    /// where he walks to by the time it gets there: it lets go of the keys and the bike rolls on slower, straight on,
-    /// where keys pulled back against the ride, eight ways as they are, turned it aside as they braked. On Bouquet the
-    /// bot rode down four in the market square, and a response team was on it before the cathedral.
+    /// Whether, played for Ninja, the bike rides at somebody ahead fast enough to knock him down where he will be by the
+    /// time it gets there: where he stands, or where he walks to. It lets go of the keys and the bike rolls on slower,
+    /// straight on, where keys pulled back against the ride, eight ways as they are, turned it aside as they braked. On
+    /// Bouquet the bot rode down four in the market square, and a response team was on it before the cathedral. One in
+    /// its way now who is on his way out of it, as the crowd steps off the bike's way, is not rolled for: on the
+    /// delivery, rolling straight on for each of them carried the bike past its turns into the stalls by the flower
+    /// market and the rock by the tea garden's drop, and in a long game it ran out of time on seven tries of seven.
     /// </summary>
     bool RollsForAPasserBy()
     {
@@ -45,10 +48,7 @@ public sealed partial class Bot
             if (along <= 0 || along > reach)
                 continue;
             var then = offset + (passer.Get<NavAgent>()?.Velocity.Flat ?? Vector3.Zero) * (along / speed);
-            if (
-                (offset - ahead * along).Length() < PasserByAside
-                || (then - ahead * Vector3.Dot(then, ahead)).Length() < PasserByAside
-            )
+            if ((then - ahead * Vector3.Dot(then, ahead)).Length() < PasserByAside)
                 return true;
         }
         return false;
