@@ -88,6 +88,26 @@ public class IllysRunsTests
     }
 
     /// <summary>
+    /// One who falls off the west row's roofs into the street below them, with the next kite up there out of the
+    /// mesh's reach, climbs back on the line at the crates and runs it again to the kite. The bot that a beat officer
+    /// shoved off the roof by the sixth kite pressed against the houses below the fifth until it gave up.
+    /// </summary>
+    [Theory]
+    [InlineData(5, -141.8f, -2.7f)] // where the bot came down in the grade run
+    [InlineData(3, -138.5f, -30)]
+    public void OneWhoFallsOffTheRoofsClimbsBackOnTheLine(int taken, float x, float z)
+    {
+        using var game = new Playtest();
+        var run = Begin<S_28_MissionActions>(game, FirstLine);
+        game.Bot.PlayUntil(() => run.currentIndex >= taken, 60);
+        game.Place(new(x, 0, z)).Run(0.5f);
+
+        game.Bot.FinishMission(90);
+
+        Assert.Equal(1, Missions.getNumberOfTimesMissionCompleted(FirstLine));
+    }
+
+    /// <summary>
     /// Down off the low flats by the second kite, a climber runs north across the terrace for the stair up to the third,
     /// through the passage between the flats and the houses. The catapult's pad stood in that passage, and one who ran
     /// straight up it or straight at the marker was sent down to the canal, and from there on through the conduit to

@@ -19,9 +19,7 @@ public sealed partial class Bot
     ParkourCheckpoint? leapingAt;
     int leapingSince;
     int jumpedAt = -FramesBetweenJumps;
-    Vector3 joinedGoal;
-    int joinedAt = -FramesBetweenPlans;
-    bool isJoined;
+    readonly Dictionary<Vector3, (int At, bool IsJoined)> joined = [];
 
     /// <summary>The kite of a running parkour chain that is to be taken next.</summary>
     static ParkourCheckpoint? LitKite =>
@@ -32,8 +30,9 @@ public sealed partial class Bot
 
     void RunTheLine(ParkourCheckpoint kite)
     {
-        var goal = FloorUnder(kite.Position);
-        if (kite != leapingAt)
+        var leg = LegBackOnTheLine(kite);
+        var goal = FloorUnder(leg.Position);
+        if (leg != leapingAt)
             leapingFrom = null;
         if (leapingFrom is { } from)
         {
@@ -50,14 +49,36 @@ public sealed partial class Bot
             HeadFor(goal);
             return;
         }
-        if (LegStart(kite) is { } start && !IsAtLegStart(start))
+        if (LegStart(leg) is { } start && !IsAtLegStart(start))
         {
             HeadFor(start);
             return;
         }
-        (leapingFrom, leapingAt, leapingSince) = (Player.Position, kite, Clock.Frame);
+        (leapingFrom, leapingAt, leapingSince) = (Player.Position, leg, Clock.Frame);
         LeapAt(goal);
     }
+
+    /// <summary>
+    /// The leg it runs: the kite's own, or, off the line where the mesh reaches neither that leg's start nor its kite,
+    /// the last leg before it whose start or kite it can walk to, run again up to the kite. On First Line the bot came
+    /// down off the west row's roofs into the street below them, and pressed on for four minutes against the houses
+    /// under the last kite it had taken, the nearest the street came to it.
+    /// </summary>
+    ParkourCheckpoint LegBackOnTheLine(ParkourCheckpoint kite)
+    {
+        var points = kite.parentRun!.parkourPoints;
+        var leg = kite;
+        while (leg.index > 0 && !IsOnTheLineFor(leg))
+            leg = points[leg.index - 1];
+        return leg;
+    }
+
+    bool IsOnTheLineFor(ParkourCheckpoint leg) =>
+        leg == leapingAt && leapingFrom != null
+        || LegStart(leg) is not { } start
+        || IsAtLegStart(start)
+        || IsJoinedByTheMesh(start)
+        || IsJoinedByTheMesh(FloorUnder(leg.Position));
 
     /// <summary>Where the kite before it was, or for the first the start line, if the run has one.</summary>
     Vector3? LegStart(ParkourCheckpoint kite)
@@ -72,15 +93,14 @@ public sealed partial class Bot
     // Asked afresh every so often, and for each kite, since the mesh may join a roof only by a long way round.
     bool IsJoinedByTheMesh(Vector3 goal)
     {
-        if (goal != joinedGoal || HasPassed(joinedAt, FramesBetweenPlans))
-        {
-            var way = Nav.FindPath(Player.Position, goal, NavAreas.Walkable);
-            isJoined =
-                way.Status == PathStatus.Complete
-                && way.Corners.Count > 0
-                && Vector3.Distance(way.Corners[^1], goal) < FloorTolerance * 2;
-            (joinedGoal, joinedAt) = (goal, Clock.Frame);
-        }
+        if (joined.TryGetValue(goal, out var known) && !HasPassed(known.At, FramesBetweenPlans))
+            return known.IsJoined;
+        var way = Nav.FindPath(Player.Position, goal, NavAreas.Walkable);
+        var isJoined =
+            way.Status == PathStatus.Complete
+            && way.Corners.Count > 0
+            && Vector3.Distance(way.Corners[^1], goal) < FloorTolerance * 2;
+        joined[goal] = (Clock.Frame, isJoined);
         return isJoined;
     }
 
