@@ -15,8 +15,10 @@ namespace Varno.Game.Hud.Markers;
 /// <item>one over somebody to face slides up or down off a display in its way, toward the middle first, and on past
 /// him where that would lay it over him; else it stands just over his head, beside it, a step aside over it, and so
 /// on higher up, with its point turned at his head;</item>
-/// <item>any other slides up or down, toward the middle first, so that it is not hidden where the way goes; an
-/// objective's pin keeps off the player's own figure too, and slides down off it, toward its ring;</item>
+/// <item>any other slides up or down, toward the middle first, so that it is not hidden where the way goes, but up
+/// first where down would lay it over what it marks: slid down off the bike's own sign, the delivery's marker hid
+/// the bike it was there to show. An objective's pin keeps off the player's own figure too, and slides down off it,
+/// toward its ring;</item>
 /// <item>a pin on the map steps out sideways from under a panel, by the side its point is nearer.</item>
 /// </list>
 /// Where nothing is clear, it leaves the markers laid before to lie over it sooner than a man or a display, and where
@@ -49,6 +51,7 @@ sealed class MarkerLayout
         public Kind kind;
         public int made; // its place in the manager's list
         public Rect body; // of the man it stands over
+        public Rect? marks; // on the screen, what one that is not over a man marks, as a man standing there
         public Rect disc; // about the marker's middle
         public Rect point; // about the marker's middle, hanging straight down over a man, else as it is turned
         public Vector2 wanted; // where it follows its object
@@ -128,6 +131,7 @@ sealed class MarkerLayout
                 marker.IsAtEdge ? Kind.AtTheEdge
                 : onTheMap ? Kind.OnTheMap
                 : Kind.OnTheScreen;
+            one.marks = one.kind == Kind.OnTheScreen ? MarkerShelter.BodyOnScreen(FeetOf(marker.worldTransform)) : null;
             if (
                 one.kind == Kind.OnTheScreen
                 && marker.MarksSomebodyToFace
@@ -172,7 +176,7 @@ sealed class MarkerLayout
         var last = one.marker.layoutChoice;
         if (last > Followed && last < candidates.Count && Clear(one, candidates[last], laidBefore))
             return last;
-        var first = Prefers(one, SlidUp) ? SlidUp : SlidDown;
+        var first = Prefers(one, SlidUp) || OverWhatItMarks(one, candidates[SlidDown]) ? SlidUp : SlidDown;
         if (Clear(one, candidates[first], laidBefore))
             return first;
         for (int i = SlidUp; i < candidates.Count; i++)
@@ -212,6 +216,9 @@ sealed class MarkerLayout
             candidates.Add(new(body.Center.X - across * (rise + 1), over + lift));
         }
     }
+
+    bool OverWhatItMarks(Laid one, Vector2? at) =>
+        at is { } place && one.marks is { } marked && marked.Grown(gap).Overlaps(one.CoversAt(place));
 
     /// <summary>Whether it had sooner slide up (or right) than down.</summary>
     bool Prefers(Laid one, int way)

@@ -319,6 +319,35 @@ public sealed class HudLayoutTests : IDisposable
         }
     }
 
+    // At the delivery's start the objective's marker slid down off the bike's own sign in the screen's top half and
+    // hid the yellow bike it was there to show. A marker over a thing with its own sign stands clear of the thing.
+    [Theory]
+    [InlineData(1280, 720, 0.6f)]
+    [InlineData(1920, 1080, 0.6f)]
+    [InlineData(1280, 720, 0.75f)]
+    [InlineData(1280, 720, 0.4f)]
+    public void AnObjectivesMarkerOverAThingWithItsOwnSignLeavesTheThingInSight(int width, int height, float up)
+    {
+        Screen.Resize(width, height);
+        var view = MainCameraController.controller!.mainCam;
+        var stand = StandingAt("Stand", 0.5f, up);
+        var bike = SceneObject.Create("Bike");
+        bike.Position = stand.Position;
+        OnScreenMarkerManager.manager!.addMarkerType(OnScreenMarkerType.bike, bike);
+        var objective = OnScreenMarkerManager.manager!.addMarkerType(OnScreenMarkerType.mission, stand);
+        game.RunFrames(3);
+
+        var (wheel, saddle) = (
+            view.WorldToScreenPoint(stand.Position - view.Object.Right * 0.9f).XY,
+            view.WorldToScreenPoint(stand.Position + view.Object.Right * 0.9f + Vector3.Up * 1.2f).XY
+        );
+        var thing = Rect.Between(Vector2.Min(wheel, saddle), Vector2.Max(wheel, saddle));
+        var (disc, point) = (OnScreen(objective.arrow!), OnScreen(objective.arrow!.Children[0]));
+        var marker = Rect.Between(Vector2.Min(disc.Min, point.Min), Vector2.Max(disc.Max, point.Max));
+        Assert.False(marker.Overlaps(thing), $"the objective's marker at {marker} covers the thing at {thing}");
+        Assert.InRange(marker.Center.X, thing.Min.X, thing.Max.X);
+    }
+
     // A passer-by at the screen's side spoke, and the words of his bubble ran off the screen.
     [Theory]
     [InlineData(1280, 720, 0.995f)]

@@ -7,6 +7,7 @@ using Varno.Game.Crowd.Virtual;
 using Varno.Game.Hud;
 using Varno.Game.Hud.Death;
 using Varno.Game.Hud.Map;
+using Varno.Game.Hud.Markers;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Objectives;
 using Varno.Game.Missions.Screens;
@@ -53,6 +54,32 @@ public sealed class DeliveryTests : IDisposable
 
         game.RunUntil(() => MissionUpdate.shared!.missionFailed, seconds: M_29_MissionActions.Countdown);
         Assert.Equal(LocalizableStrings.Get(M_29_MissionActions.LateReason), MissionUpdate.shared!.failedReason.Text);
+    }
+
+    // The newcomer is told of a yellow bike outside the pizzeria: the objective's marker and the bike's own sign stand
+    // over it, one over the other, and neither hides it.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void AtTheStartTheMarkersStandOverTheBikeAndLeaveItInSight(int width, int height)
+    {
+        Screen.Resize(width, height);
+        game.Run(1);
+        var onScreen = new Rect(Vector2.Zero, Screen.Size);
+        var markers = Stage.FindAll<GuiMarker>().Where(marker => marker.markerActive && !marker.IsAtEdge);
+        Rect Drawn(OnScreenMarkerType type)
+        {
+            var rect = Assert.Single(markers, marker => marker.type == type).Require<UiRect>();
+            var drawn = Rect.Between(rect.LocalToScreen(rect.Rect.Min), rect.LocalToScreen(rect.Rect.Max));
+            Assert.True(onScreen.Contains(drawn.Center), $"the {type} marker at {drawn.Center}");
+            return drawn;
+        }
+        var (pin, sign) = (Drawn(OnScreenMarkerType.mission), Drawn(OnScreenMarkerType.bike));
+        var bike = MarkerShelter.BodyOnScreen(Bike.Position)!.Value;
+        var seat = bike.Min.Y + bike.Height / 2; // the bike is about half as tall as a man
+        Assert.InRange(sign.Min.Y, seat, float.MaxValue);
+        Assert.InRange(pin.Min.Y, sign.Max.Y, float.MaxValue);
+        Assert.InRange(pin.Center.X, bike.Min.X, bike.Max.X);
     }
 
     // The bus keeps off the ring road while the run is on: a rider at speed met it head on in its lane.
