@@ -17,7 +17,7 @@ public static class ConversationScreens
     const float PortraitSize = 148;
     const float CardPadding = 16;
     const float PatienceHeight = 5;
-    const float InTheSaddleAside = 45;
+    internal const float InTheSaddleAside = 45;
 
     static readonly Sound Crackle = Synth.Effect(
         "RadioCrackle",

@@ -1,6 +1,7 @@
 using Varno.Content.Kit;
 using Varno.Content.Screens.Kit;
 using Varno.Content.Sounds;
+using Varno.Content.Story;
 using Varno.Game.Hud;
 using Varno.Game.Hud.Map;
 using Varno.Game.Hud.Markers;
@@ -21,6 +22,8 @@ public static class MissionHud
         var (update, timer) = (new MissionUpdate(), new CountDownTimer { urgentTint = Color.Hex(0xFF5C66) });
         update.generalMapMissionMarkerTemplate = GroundMarker();
         update.objectiveCompleteSource = Speakers.Interface(HudSounds.Objective);
+        // In the saddle, where the radio's card stands then, between the displays in the two corners.
+        update.inTheSaddle = new Vector2(-ConversationScreens.InTheSaddleAside, Theme.ScreenMargin);
         return
         [
             Canvas("ObjectivesCanvas", sortOrder: 4, Line(update), PopUp(update), ClockFace(timer))

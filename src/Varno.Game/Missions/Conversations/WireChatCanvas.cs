@@ -3,8 +3,6 @@ using Varno.Game.Hud.Markers;
 using Varno.Game.Missions.Screens;
 using Varno.Game.Missions.Street;
 using Varno.Game.Missions.Terminals;
-using Varno.Game.Player.Cameras;
-using Varno.Game.Player.Movement;
 using Varno.Game.Session;
 using Varno.Game.Session.Pause;
 using static Varno.Game.Missions.Conversations.ConversationEventType;
@@ -65,21 +63,10 @@ public sealed class WireChatCanvas : ConversationPlayer
     {
         var card = leftCard.Require<UiRect>();
         atTheTop ??= card.AnchoredPosition;
-        IsLow = inTheSaddle != null && GameShortcuts.IsBiking() && TheWayRunsUpTheScreen();
+        IsLow = inTheSaddle != null && ObjectiveCompass.RidingUpTheScreen;
         card.Pin(IsLow ? Anchor.Bottom : Anchor.Top, IsLow ? inTheSaddle!.Value : atTheTop.Value);
         // At the foot it stands out of the banners' lane, which stack under the radio at the top.
         leftCard.Require<TopLane>().Enabled = !IsLow;
-    }
-
-    static bool TheWayRunsUpTheScreen()
-    {
-        if (
-            ObjectiveCompass.shared.OrNull()?.Target.OrNull() is not { } way
-            || PlayerMovement.current.OrNull() is not { } player
-            || MainCameraController.controller.OrNull()?.mainCam.OrNull() is not { } view
-        )
-            return false;
-        return view.WorldToScreenPoint(way.Position).Y > view.WorldToScreenPoint(player.Position).Y;
     }
 
     /// <summary>A call that waits for a screen keeps out of sight, so as not to cover the screen's title.</summary>

@@ -1,5 +1,7 @@
 using Varno.Game.Hud;
+using Varno.Game.Hud.Markers;
 using Varno.Game.Hud.Prompts;
+using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Objectives;
 using Varno.Game.Platform.Localisation;
 using Varno.Game.World.Prompts;
@@ -27,7 +29,20 @@ public sealed partial class MissionUpdate : Behaviour
     public SceneObject objectiveTick = null!;
     public Speaker objectiveCompleteSource = null!;
 
+    /// <summary>
+    /// Where the banner of a new or a done objective stands, its foot's middle in canvas units from the foot of the
+    /// screen's middle, when it pops up in the saddle while the way ahead runs up the screen, and over the call's card
+    /// while that stands at the foot too: at the top, on the delivery, it lay across the square the rider crossed for
+    /// the first bridge. None keeps it at the top.
+    /// </summary>
+    public Vector2? inTheSaddle;
+
     MissionObjective? lineShows;
+    Vector2? popupAtTheTop;
+    bool popupToPlace;
+
+    /// <summary>Whether the banner that shows stands at the foot of the screen.</summary>
+    public bool PopupIsLow { get; private set; }
 
     public void completeObjective(MissionObjective obj, bool optionalObjective)
     {
@@ -93,5 +108,43 @@ public sealed partial class MissionUpdate : Behaviour
         objectivePopupText.Text = objective.getLocalisedObjectiveName();
         objectiveTick.SetActive(isDone);
         objectivePopup.Show();
+        popupToPlace = true;
+    }
+
+    // Each banner takes its place once it has come, when the arrow points the way it brings, and keeps it to its end;
+    // at the foot it only steps up over a call's card that comes in under it.
+    protected override void OnLateFrame()
+    {
+        if (!objectivePopup.Object.IsActive)
+            return;
+        var rect = objectivePopup.Require<UiRect>();
+        if (popupToPlace)
+        {
+            popupToPlace = false;
+            popupAtTheTop ??= rect.AnchoredPosition;
+            PopupIsLow = inTheSaddle != null && ObjectiveCompass.RidingUpTheScreen;
+            // Out of the lane first, which puts a banner that leaves it back at its own place.
+            if (PopupIsLow)
+                objectivePopup.Require<TopLane>().Enabled = false;
+            else
+                rect.Pin(Anchor.Top, popupAtTheTop.Value);
+            objectivePopup.Require<TopLane>().Enabled = !PopupIsLow;
+        }
+        if (PopupIsLow)
+        {
+            rect.Pin(Anchor.Bottom, OverTheCall(inTheSaddle!.Value, objectivePopup.GetInParents<Canvas>()!));
+            MarkerShelter.HideEachUnder(objectivePopup.Object);
+        }
+    }
+
+    static Vector2 OverTheCall(Vector2 foot, Canvas canvas)
+    {
+        if (WireChatCanvas.shared.OrNull() is not { IsLow: true } radio || !WireChatCanvas.isShowing)
+            return foot;
+        var card = radio.leftCard.Require<UiRect>();
+        if (!card.Object.IsActive)
+            return foot;
+        var top = card.LocalToScreen(card.Rect.Max).Y / canvas.Object.Scale.Y;
+        return foot with { Y = MathF.Max(foot.Y, top + TopLane.Gap) };
     }
 }

@@ -1,4 +1,7 @@
 using Varno.Game.Hud.Markers;
+using Varno.Game.Player.Cameras;
+using Varno.Game.Player.Movement;
+using Varno.Game.Session;
 using Varno.Game.World.Scenery;
 
 namespace Varno.Game.Missions.Screens;
@@ -18,6 +21,25 @@ public sealed class ObjectiveCompass : Behaviour
 
     /// <summary>What the arrow turns toward: the objective, or the next turn on the way to it.</summary>
     public SceneObject? Target => target.OrNull();
+
+    /// <summary>
+    /// Whether the player rides with the way ahead up the screen, where a rider reads the road: what stands at the top
+    /// then stands over where he is going.
+    /// </summary>
+    public static bool RidingUpTheScreen
+    {
+        get
+        {
+            if (
+                !GameShortcuts.IsBiking()
+                || shared.OrNull()?.Target.OrNull() is not { } way
+                || PlayerMovement.current.OrNull() is not { } player
+                || MainCameraController.controller.OrNull()?.mainCam.OrNull() is not { } view
+            )
+                return false;
+            return view.WorldToScreenPoint(way.Position).Y > view.WorldToScreenPoint(player.Position).Y;
+        }
+    }
 
     public void PointAt(SceneObject? objective)
     {

@@ -5,6 +5,7 @@ using Varno.Content.Story;
 using Varno.Game.Hud.Markers;
 using Varno.Game.Input.Controls;
 using Varno.Game.Missions.Conversations;
+using Varno.Game.Missions.Objectives;
 using Varno.Game.Missions.Screens;
 using Varno.Game.Player.Bike;
 using Varno.Game.Player.Cameras;
@@ -417,6 +418,62 @@ public sealed class BikeTests : IDisposable
                     $"{display.Object.Name} shows round the call"
                 );
         radio.endButtonPressed();
+    }
+
+    // On the delivery the banner of the new objective lay across the square the rider crossed for the first bridge. One
+    // that pops up in the saddle while the way ahead runs up the screen stands at the foot, over the call's card when a
+    // call comes in under it, clear of the player and of the corners' displays; with the way down the screen, or on
+    // foot, it keeps the top.
+    [Theory]
+    [InlineData(1280, 720, true, 0.8f, true, true)]
+    [InlineData(1920, 1080, true, 0.8f, true, true)]
+    [InlineData(1280, 720, true, 0.8f, false, true)]
+    [InlineData(1280, 720, true, 0.2f, true, false)]
+    [InlineData(1280, 720, false, 0.8f, false, false)]
+    public void ABannerInTheSaddleStandsAtTheFootOverTheCallWhileTheWayAheadRunsUpTheScreen(
+        int width,
+        int height,
+        bool riding,
+        float wayUp,
+        bool call,
+        bool low
+    )
+    {
+        Screen.Resize(width, height);
+        if (riding)
+            Board(OnTheRing, 90);
+        else
+            game.Place(OnTheRing).Run(0.5f);
+        var view = MainCameraController.controller!.mainCam;
+        var ray = view.ScreenPointToRay(new(Screen.Width * 0.5f, Screen.Height * wayUp));
+        Assert.True(ray.HitsPlane(game.Player.Position, Vector3.Up, out var distance));
+        var way = SceneObject.Create("Way");
+        way.Position = ray.At(distance);
+        ObjectiveCompass.shared!.PointAt(way);
+        var update = MissionUpdate.shared!;
+        update.setNewObjective(new MissionObjective(), optionalObjective: false);
+        update.objectivePopupText.Text = "Get on the bike outside the pizzeria";
+        game.RunFrames(2);
+        var radio = WireChatCanvas.shared!;
+        if (call)
+            radio.Play(new Talk(291).Say(StoryCast.Tycho, SpeakerMood.Determined, 7).End());
+        game.Run(1);
+
+        var (banner, card) = (update.objectivePopup.Require<MarkerShelter>(), radio.leftCard.Require<MarkerShelter>());
+        var body = MarkerShelter.BodyOnScreen(game.Player.Position)!.Value;
+        Assert.Equal(low, update.PopupIsLow);
+        Assert.Equal(low, banner.ScreenRect.Max.Y < body.Min.Y);
+        Assert.Equal(!low, banner.ScreenRect.Min.Y > body.Max.Y);
+        if (call)
+            Assert.False(banner.ScreenRect.Overlaps(card.ScreenRect), "the banner covers the call");
+        foreach (var display in MarkerShelter.shown)
+            if (display != banner && display != card && display.ScreenRect.Overlaps(banner.ScreenRect))
+                Assert.False(
+                    CanvasGroup.Over(display.Object).Alpha > 0 && display.Require<UiRect>().Fade < 1,
+                    $"{display.Object.Name} shows round the banner"
+                );
+        if (call)
+            radio.endButtonPressed();
     }
 
     [Fact]
