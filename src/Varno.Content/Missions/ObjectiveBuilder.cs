@@ -92,8 +92,17 @@ public sealed class ObjectiveBuilder(MissionBuilder mission, MissionObjective ob
 
     /// <summary>A radio call as it starts, or once whoever is talking has finished.</summary>
     /// <param name="firstTryOnly">Not again when the mission is taken up at its checkpoint after a fall.</param>
-    public ObjectiveBuilder Radio(Conversation call, bool firstTryOnly = false) =>
-        During(new Template("RadioCall").With(new RadioCall { conversation = call, firstTryOnly = firstTryOnly }));
+    public ObjectiveBuilder Radio(Conversation call, bool firstTryOnly = false, bool overTheWayAhead = false) =>
+        During(
+            new Template("RadioCall").With(
+                new RadioCall
+                {
+                    conversation = call,
+                    firstTryOnly = firstTryOnly,
+                    overTheWayAhead = overTheWayAhead,
+                }
+            )
+        );
 
     /// <summary>A tip that shows while it is in progress and the player is in a square round a point.</summary>
     public ObjectiveBuilder Tip(Tip tip, Vector3 around, float width = 14) =>

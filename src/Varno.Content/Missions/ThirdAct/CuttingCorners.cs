@@ -108,7 +108,8 @@ static class CuttingCorners
         var dash = mission.GoTo(Door, radius: 2);
         foreach (var (from, by, reach) in BehindTheLorry)
             dash.By(by, new(new(from.West, -2, from.South), new(from.East, 6, from.North)), reach);
-        dash.Radio(new Talk(262).Say(Tycho, Concerned, 5).End());
+        // Tycho tells of the two by the loading door as the player looks for them: his card keeps off the way there.
+        dash.Radio(new Talk(262).Say(Tycho, Concerned, 5).End(), overTheWayAhead: true);
         return mission.ToTemplate();
     }
 

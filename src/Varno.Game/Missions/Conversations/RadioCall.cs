@@ -11,6 +11,9 @@ public sealed class RadioCall : Behaviour
     /// <summary>Stays quiet on a try taken up again after a fall: the player has heard it, and the fight is on.</summary>
     public bool firstTryOnly;
 
+    /// <summary>Tells of what lies ahead, which the player watches as he hears it: its card keeps off the way.</summary>
+    public bool overTheWayAhead;
+
     bool hasRung;
 
     protected override void OnFrame()
@@ -18,7 +21,11 @@ public sealed class RadioCall : Behaviour
         if (hasRung || WireChatCanvas.isShowing || InWorldConversationCanvas.isShowing)
             return;
         hasRung = true;
-        if (!firstTryOnly || MissionManager.ActiveMission.OrNull() is not { isRestarting: true })
+        if (firstTryOnly && MissionManager.ActiveMission.OrNull() is { isRestarting: true })
+            return;
+        if (overTheWayAhead)
+            WireChatCanvas.shared.OrNull()?.PlayOverTheWayAhead(conversation);
+        else
             WireChatCanvas.shared.OrNull()?.Play(conversation);
     }
 

@@ -32,11 +32,16 @@ public sealed class WireChatCanvas : ConversationPlayer
     public Vector2? inTheSaddle;
 
     Vector2? atTheTop;
+    Conversation? overTheWayAhead;
 
     public static bool isShowing => shared != null && shared.IsPlaying;
 
     /// <summary>Whether the card stands at the foot of the screen for the call that plays.</summary>
-    public bool IsLow { get; private set; }
+    public bool IsLow => IsPlaying && lowFor != null && lowFor == convo;
+
+    // Of the call placed last, and only that call: as the next came in, the last's place at the foot sent the banner of
+    // the objective just done, which came with it, to the foot too.
+    Conversation? lowFor;
 
     protected override float Patience => 10;
 
@@ -63,10 +68,27 @@ public sealed class WireChatCanvas : ConversationPlayer
     {
         var card = leftCard.Require<UiRect>();
         atTheTop ??= card.AnchoredPosition;
-        IsLow = inTheSaddle != null && ObjectiveCompass.RidingUpTheScreen;
-        card.Pin(IsLow ? Anchor.Bottom : Anchor.Top, IsLow ? inTheSaddle!.Value : atTheTop.Value);
+        var low =
+            inTheSaddle != null
+            && (
+                ObjectiveCompass.RidingUpTheScreen
+                || convo != null && convo == overTheWayAhead && ObjectiveCompass.WayRunsUpTheScreen
+            );
+        lowFor = low ? convo : null;
+        card.Pin(low ? Anchor.Bottom : Anchor.Top, low ? inTheSaddle!.Value : atTheTop.Value);
         // At the foot it stands out of the banners' lane, which stack under the radio at the top.
-        leftCard.Require<TopLane>().Enabled = !IsLow;
+        leftCard.Require<TopLane>().Enabled = !low;
+    }
+
+    /// <summary>
+    /// Plays a call that tells of what lies ahead of the player on foot, which he watches as he hears it: its card stands
+    /// at the foot while the way runs up the screen, as in the saddle. At the quay's corner Tycho's word on the two by the
+    /// loading door stood over them at the top.
+    /// </summary>
+    public void PlayOverTheWayAhead(Conversation conversation)
+    {
+        overTheWayAhead = conversation;
+        Play(conversation);
     }
 
     /// <summary>A call that waits for a screen keeps out of sight, so as not to cover the screen's title.</summary>
@@ -74,7 +96,7 @@ public sealed class WireChatCanvas : ConversationPlayer
     {
         Require<CanvasGroup>().Alpha = IsPlaying && IsHeld ? 0 : 1;
         // At the foot the card stands beside the corners' displays, and over the tracker's button once there is one.
-        if (IsLow && IsPlaying && leftCard.Object.IsActive)
+        if (IsLow && leftCard.Object.IsActive)
             MarkerShelter.HideEachUnder(leftCard.Object);
     }
 

@@ -31,8 +31,8 @@ public sealed partial class MissionUpdate : Behaviour
 
     /// <summary>
     /// Where the banner of a new or a done objective stands, its foot's middle in canvas units from the foot of the
-    /// screen's middle, when it pops up in the saddle while the way ahead runs up the screen, and over the call's card
-    /// while that stands at the foot too: at the top, on the delivery, it lay across the square the rider crossed for
+    /// screen's middle, when it pops up in the saddle while the way ahead runs up the screen, or while a call's card
+    /// stands at the foot, over that card: at the top, on the delivery, it lay across the square the rider crossed for
     /// the first bridge. None keeps it at the top.
     /// </summary>
     public Vector2? inTheSaddle;
@@ -111,8 +111,8 @@ public sealed partial class MissionUpdate : Behaviour
         popupToPlace = true;
     }
 
-    // Each banner takes its place once it has come, when the arrow points the way it brings, and keeps it to its end;
-    // at the foot it only steps up over a call's card that comes in under it.
+    // Each banner takes its place once it has come, when the arrow points the way it brings, and keeps it to its end,
+    // but for going to the foot with a call's card that comes in there, and stepping up over that card.
     protected override void OnLateFrame()
     {
         if (!objectivePopup.Object.IsActive)
@@ -129,6 +129,17 @@ public sealed partial class MissionUpdate : Behaviour
             else
                 rect.Pin(Anchor.Top, popupAtTheTop.Value);
             objectivePopup.Require<TopLane>().Enabled = !PopupIsLow;
+        }
+        // A call's card at the foot keeps off the way up the screen, which the banner at the top would cover.
+        if (
+            !PopupIsLow
+            && inTheSaddle != null
+            && WireChatCanvas.shared.OrNull() is { IsLow: true }
+            && WireChatCanvas.isShowing
+        )
+        {
+            objectivePopup.Require<TopLane>().Enabled = false;
+            PopupIsLow = true;
         }
         if (PopupIsLow)
         {

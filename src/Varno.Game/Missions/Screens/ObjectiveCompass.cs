@@ -22,17 +22,13 @@ public sealed class ObjectiveCompass : Behaviour
     /// <summary>What the arrow turns toward: the objective, or the next turn on the way to it.</summary>
     public SceneObject? Target => target.OrNull();
 
-    /// <summary>
-    /// Whether the player rides with the way ahead up the screen, where a rider reads the road: what stands at the top
-    /// then stands over where he is going.
-    /// </summary>
-    public static bool RidingUpTheScreen
+    /// <summary>Whether the way the arrow points runs up the screen from the player: what stands at the top stands over it.</summary>
+    public static bool WayRunsUpTheScreen
     {
         get
         {
             if (
-                !GameShortcuts.IsBiking()
-                || shared.OrNull()?.Target.OrNull() is not { } way
+                shared.OrNull()?.Target.OrNull() is not { } way
                 || PlayerMovement.current.OrNull() is not { } player
                 || MainCameraController.controller.OrNull()?.mainCam.OrNull() is not { } view
             )
@@ -40,6 +36,9 @@ public sealed class ObjectiveCompass : Behaviour
             return view.WorldToScreenPoint(way.Position).Y > view.WorldToScreenPoint(player.Position).Y;
         }
     }
+
+    /// <summary>Whether the player rides with the way ahead up the screen, where a rider reads the road.</summary>
+    public static bool RidingUpTheScreen => GameShortcuts.IsBiking() && WayRunsUpTheScreen;
 
     public void PointAt(SceneObject? objective)
     {

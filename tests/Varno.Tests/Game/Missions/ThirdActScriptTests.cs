@@ -1259,6 +1259,49 @@ public class ThirdActScriptTests
         Assert.True(mission.ninjaAchieved, $"Seen on the way, at {game.Player.Position}");
     }
 
+    // At the quay's corner Tycho tells of the two either side of the loading door as the player looks up the yard for
+    // them, and from some views his card at the top, and the new objective's banner under it, stood over the door and
+    // the second shift. From every view both leave the door and those on the screen of the shift in sight.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(7)]
+    public void AtTheQuaysCornerTychosWordOnTheDoorLeavesItAndTheSecondShiftInSight(int view)
+    {
+        using var game = new Playtest().StartAtMission(26).Run(1);
+        game.Bot.Listen();
+        for (var turns = 0; Math.Abs(Scalar.DeltaAngle(Camera.Main!.Object.Forward.Yaw, view * 45)) > 1; turns++)
+        {
+            Assert.InRange(turns, 0, 8);
+            game.Tap(Key.E).RunUntil(() => !MainCameraStatus.busyAnimating).Run(0.2f);
+        }
+        game.Place(new(236, 0, -194.5f)).Run(1.5f);
+        var radio = WireChatCanvas.shared!;
+        Assert.True(MissionManager.ActiveMission!.getStateForObjectiveId(0) == ObjectiveState.complete);
+        Assert.True(WireChatCanvas.isShowing, "Tycho says nothing at the corner");
+
+        var eye = Camera.Main!;
+        var onScreen = new Rect(Vector2.Zero, Screen.Size);
+        var door = eye.WorldToScreenPoint(new(218, 1, -166)).XY;
+        var toSee = Script<M_26_MissionActions>()
+            .secondRunners.Select(runner => MarkerShelter.BodyOnScreen(runner.At("Armature").Position)!.Value)
+            .Where(body => body.Overlaps(onScreen))
+            .Append(new Rect(door - Vector2.One * 10, Vector2.One * 20))
+            .ToList();
+        Assert.True(onScreen.Contains(door), $"the door off the screen at {door}");
+        var covering = new List<Rect> { radio.leftCard.Require<MarkerShelter>().ScreenRect };
+        if (MissionUpdate.shared!.objectivePopup.Object.IsActive)
+            covering.Add(MissionUpdate.shared.objectivePopup.Require<MarkerShelter>().ScreenRect);
+        foreach (var card in covering)
+        foreach (var seen in toSee)
+            Assert.False(card.Overlaps(seen), $"a card at {card} covers {seen} in view {view}");
+    }
+
     // By hand, one who came south from the gate down the lane's east side had the marker over the lane's head as soon
     // as he was past the checkpoint, and walking at it he stood against the end of the barricade in between.
     [Theory]

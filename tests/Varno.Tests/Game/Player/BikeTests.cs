@@ -476,6 +476,62 @@ public sealed class BikeTests : IDisposable
             radio.endButtonPressed();
     }
 
+    // At Cutting Corners' door the banner of the objective just done went to the foot with Tycho's next word, which
+    // stood at the top: the call at the foot before it had ended, but its place was taken for the new call's until that
+    // one's card came in. A call at the foot leaves nothing at the foot once it is over.
+    [Fact]
+    public void AfterACallAtTheFootTheBannerThatComesWithTheNextKeepsTheTop()
+    {
+        Board(OnTheRing, 90);
+        var view = MainCameraController.controller!.mainCam;
+        SceneObject WayAt(float up)
+        {
+            var ray = view.ScreenPointToRay(new(Screen.Width * 0.5f, Screen.Height * up));
+            Assert.True(ray.HitsPlane(game.Player.Position, Vector3.Up, out var distance));
+            var way = SceneObject.Create("Way");
+            way.Position = ray.At(distance);
+            return way;
+        }
+        ObjectiveCompass.shared!.PointAt(WayAt(0.8f));
+        var radio = WireChatCanvas.shared!;
+        radio.Play(new Talk(291).Say(StoryCast.Tycho, SpeakerMood.Determined, 1).End());
+        game.Run(1);
+        Assert.True(radio.IsLow);
+        game.RunUntil(() => !WireChatCanvas.isShowing, seconds: 10);
+
+        ObjectiveCompass.shared.PointAt(WayAt(0.2f));
+        var update = MissionUpdate.shared!;
+        // Within a frame, as a mission's end does it: one called between frames had the card placed before the banner.
+        SceneObject
+            .Create("End")
+            .Add(
+                new DuringAFrame
+                {
+                    action = () =>
+                    {
+                        update.completeObjective(new MissionObjective(), optionalObjective: false);
+                        radio.Play(new Talk(292).Say(StoryCast.Tycho, SpeakerMood.Happy, 5).End());
+                    },
+                }
+            );
+        game.Run(1);
+
+        Assert.False(radio.IsLow);
+        Assert.False(update.PopupIsLow);
+        radio.endButtonPressed();
+    }
+
+    sealed class DuringAFrame : Behaviour
+    {
+        public Action? action;
+
+        protected override void OnFrame()
+        {
+            action?.Invoke();
+            action = null;
+        }
+    }
+
     [Fact]
     public void APlayerStruckDownBesideAParkedBikeLiesWhereHeFellAndLeavesItsRideAlone()
     {
