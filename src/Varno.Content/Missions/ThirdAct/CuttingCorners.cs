@@ -37,7 +37,9 @@ static class CuttingCorners
     // metres short of its head, where the gap between the container stack and the lorry opens: in that gap it stood
     // behind the stack's top as the camera sees it from the south-west, and a newcomer read it as a way up the stack.
     // One east of the barricade still comes to the lane between it and the lorry, and past the barricade's end is led
-    // back to the first.
+    // back to the first. From the lane's foot the quay's far end lies beyond the screen's top corner, where the marker
+    // waited at the edge over the purse: it stands first a few steps along the quay, in sight, and leads one who walked
+    // on past the foot, down between the quay's railing and the crane, back up clear of the railing's end.
     static readonly (Lot From, Vector3 By, float Reach)[] RoundTheYard =
     [
         ((150, -153, 200, -120), new(181, 0, -152), 2),
@@ -45,6 +47,8 @@ static class CuttingCorners
         ((150, -168, 183.5f, -120), new(180, 0, -159), 1),
         ((183.5f, -168, 200, -120), new(181, 0, -167), 2.5f),
         ((176, -194, 186, -157), new(181.5f, 0, -194.5f), 1.5f),
+        ((176, -210, 183.5f, -195), new(181.5f, 0, -193.8f), 1),
+        ((176, -195, 192, -184), new(197, 0, -193.5f), 1.5f),
         ((176, -197, 226, -184), new(225.5f, 0, -189.5f), 1),
         ((224, -197, 229.3f, -184), new(229.3f, 0, -190.2f), 0.8f),
         ((226, -197, 231.2f, -184), new(229.9f, 0, -193.3f), 0.8f),

@@ -1259,6 +1259,39 @@ public class ThirdActScriptTests
         Assert.True(mission.ninjaAchieved, $"Seen on the way, at {game.Player.Position}");
     }
 
+    // Past the lane's foot the marker went straight to the quay's far end, which lies beyond the screen's top corner: it
+    // waited at the edge over the purse, and a newcomer walking at it stood against the railing. Along the quay to the
+    // corner it stands on the screen all the way, from the foot and from under the crane, where one who walked on past
+    // the foot stood.
+    [Theory]
+    [InlineData(181.5f, -194)]
+    [InlineData(179.7f, -202.5f)]
+    public void AlongTheQuayFromTheLanesFootTheMarkerStandsOnTheScreen(float x, float z)
+    {
+        using var game = new Playtest().StartAtMission(26).Run(1);
+        game.Bot.Listen();
+        var round = MissionManager.ActiveMission!.mission.primaryObjectives[0];
+        game.Place(new(181, 0, -185)).Run(0.5f);
+        game.Place(new(x, 0, z)).Run(0.5f);
+        var atTheEdge = new List<Vector3>();
+
+        FollowTheMarkerUnseen(
+            game,
+            round,
+            late: 0.5f,
+            stops: () =>
+            {
+                var marker = Stage.FindAll<GuiMarker>().Single(marker => marker.type == OnScreenMarkerType.mission);
+                if (marker.IsAtEdge)
+                    atTheEdge.Add(game.Player.Position);
+                return false;
+            }
+        );
+
+        Assert.True(round.objectiveState == ObjectiveState.complete, $"Stopped at {game.Player.Position}");
+        Assert.True(atTheEdge.Count == 0, $"at the edge from {string.Join(", ", atTheEdge.Take(3))}");
+    }
+
     // At the quay's corner Tycho tells of the two either side of the loading door as the player looks up the yard for
     // them, and from some views his card at the top, and the new objective's banner under it, stood over the door and
     // the second shift. From every view both leave the door and those on the screen of the shift in sight.
