@@ -36,7 +36,10 @@ static class EmotionBadges
         _ => { }
     );
     public static readonly Mesh Spotting = Badge(Diamond, Theme.Cream, Theme.Ink, Eye);
-    public static readonly Mesh Scanning = Badge(Round, Theme.Amber, Theme.Ink, Question);
+
+    // One who looks about him, on his beat or for somebody lost: a question mark over the yard's runners as they paced
+    // read to a newcomer as "they are on to me".
+    public static readonly Mesh Scanning = Badge(Round, Theme.Amber, Theme.Ink, Lens);
     public static readonly Mesh Protective = Badge(Shield, Color.Hex(0x2F8CFF), Theme.Cream, Chevron);
     public static readonly Mesh Dead = Badge(Round, Theme.Slate, Theme.Cream, Cross);
     public static readonly Mesh Skull = Badge(Round, Theme.Ink, Theme.Cream, Cranium);
@@ -76,12 +79,10 @@ static class EmotionBadges
         mesh.Polygon(0, new(-0.16f, 0.5f), new(0.16f, 0.5f), new(0.09f, -0.12f), new(-0.09f, -0.12f))
             .Disc(new(0, 0, -0.36f), 0.14f, 8);
 
-    static void Question(MeshBuilder mesh)
-    {
-        using (mesh.At(new(0, 0, 0.21f), yaw: 45))
-            mesh.Ring(default, 0.12f, 0.32f, 12, arc: 270);
-        mesh.Floor(new(0, 0, -0.05f), new(0.19f, 0.28f)).Disc(new(0, 0, -0.4f), 0.125f, 8);
-    }
+    /// <summary>A magnifying glass, its handle to the lower right.</summary>
+    static void Lens(MeshBuilder mesh) =>
+        mesh.Ring(new(-0.08f, 0, 0.1f), 0.2f, 0.34f, 16)
+            .Polygon(0, new(0.21f, -0.09f), new(0.47f, -0.35f), new(0.37f, -0.45f), new(0.11f, -0.19f));
 
     static void Eye(MeshBuilder mesh)
     {

@@ -30,7 +30,7 @@ public static class Markers
     static readonly (string Trigger, Sprite? Picture, Color Color)[] Moods =
     [
         ("Chill", null, Theme.Muted),
-        ("Scanning", Icons.Eye, Theme.Cream),
+        ("Scanning", Lens, Theme.Cream),
         ("Searching", Lens, Theme.Amber),
         ("Spotting", Icons.Eye, Theme.Amber),
         ("Protective", Icons.Shield, Theme.Amber),
