@@ -123,6 +123,28 @@ public sealed class HandPlayTests
         Assert.Single(FramesIn(output.ToString()));
     }
 
+    // Each mouse has its own position: read off the class, it threw out of the whole game.
+    [Fact]
+    public void ReadingOffAClassWhatEachObjectHasSaysSoAndTheNextRuns()
+    {
+        var (console, output) = (Console.Out, new StringWriter());
+        Console.SetOut(output);
+        using (var script = new ScriptRunner())
+        {
+            try
+            {
+                script.Follow(["start", "print Mouse.Position", "print Clock.Frame"], "hand");
+            }
+            finally
+            {
+                Console.SetOut(console);
+            }
+        }
+
+        Assert.Contains("Position belongs to each Mouse, not to the class", output.ToString());
+        Assert.Single(FramesIn(output.ToString()));
+    }
+
     // Aiming followed its point for 0.6 s whatever the line asked, so a guard read from the screen had moved on by
     // the time the shot was fired.
     [Fact]

@@ -84,7 +84,11 @@ static class GamePath
 
     static object? Step(object owner, string name)
     {
-        var value = Members(owner, name).FirstOrDefault() switch
+        var member = Members(owner, name).FirstOrDefault();
+        // Read off the class itself, one that each object has of its own threw out of the whole run.
+        if (owner is Type type && member != null && !IsStatic(member))
+            throw new FormatException($"{name} belongs to each {type.Name}, not to the class: reach one first.");
+        var value = member switch
         {
             FieldInfo field => field.GetValue(owner),
             PropertyInfo property => property.GetValue(owner),
@@ -98,6 +102,15 @@ static class GamePath
         };
         return value is EngineObject { IsDestroyed: true } ? null : value;
     }
+
+    static bool IsStatic(MemberInfo member) =>
+        member switch
+        {
+            FieldInfo field => field.IsStatic,
+            PropertyInfo property => property.GetMethod?.IsStatic ?? property.SetMethod?.IsStatic ?? false,
+            MethodInfo method => method.IsStatic,
+            _ => true,
+        };
 
     static IEnumerable<MemberInfo> Members(object owner, string name)
     {
