@@ -87,6 +87,16 @@ public sealed class Body : Component
 
     public void AddTorque(Vector3 torque, Push mode = Push.Force) => Proxy?.AddTwist(torque, mode);
 
+    /// <summary>
+    /// Stops it dead, as if it had stood where it is all along: no velocity, no pushes waiting, and none of the pull
+    /// that its joints last held it with, which would otherwise go into their first step from here.
+    /// </summary>
+    public void StopDead()
+    {
+        Halt();
+        Proxy?.ForgetJointPulls();
+    }
+
     protected override void OnEnable()
     {
         Proxy = PhysicsSystem.Current.AddBody(this, formerProxy);

@@ -90,6 +90,15 @@ sealed partial class BodyProxy(Body body, Jitter2.World solver, ColliderIndex in
             Object.Position = position;
     }
 
+    /// <summary>Has the joints on it start their next step afresh, not from the impulses of their last.</summary>
+    public void ForgetJointPulls()
+    {
+        if (rigid == null)
+            return;
+        foreach (var constraint in rigid.Constraints)
+            constraint.ResetWarmStart();
+    }
+
     /// <summary>Hands the solver all that the game did to the body since the last step.</summary>
     public void BeginStep()
     {

@@ -71,6 +71,42 @@ public sealed class JointTests : IDisposable
         Assert.Near(Vector3.Zero, door.Position, 0.02f);
     }
 
+    // A body put back where it hung and stopped dead swings off as it did the first time: its hinge, swung hard before,
+    // put the pull it had last held it with into its first step from there.
+    [Fact]
+    public void ABodyStoppedDeadOnItsHingeSwingsOffAsIfItHadHungThereAllAlong()
+    {
+        var arm = Place(
+            default,
+            new BoxCollider { Center = new(1, 0, 0), Size = new(2, 0.2f, 0.2f) },
+            new Body { Mass = 10 },
+            new HingeJoint { Axis = Vector3.UnitZ }
+        );
+        var body = arm.Require<Body>();
+        List<Quaternion> SwingFromLevel()
+        {
+            arm.SetPose(default, Quaternion.Identity);
+            body.StopDead();
+            List<Quaternion> swing = [];
+            for (var frame = 0; frame < 30; frame++)
+            {
+                game.RunFrames(1);
+                swing.Add(arm.Rotation);
+            }
+            return swing;
+        }
+
+        var first = SwingFromLevel();
+        for (var frame = 0; frame < 60; frame++)
+        {
+            body.AddTorque(new(0, 0, 400));
+            game.RunFrames(1);
+        }
+        Assert.True(body.AngularVelocity.Length() > 1, $"{body.AngularVelocity}");
+
+        Assert.Equal(first, SwingFromLevel());
+    }
+
     [Fact]
     public void ACartOfNestedBodiesDrivesFreezesAndDrivesOn()
     {
