@@ -47,6 +47,9 @@ public sealed partial class BikeMovement : Behaviour
 
     Vector3 parkingSpot;
 
+    // Where each hinged part sits on the body as the bike was made, parents first.
+    (SceneObject Part, Vector3 At, Quaternion Turned)[] partsAtRest = [];
+
     /// <summary>
     /// The bike's outline through walls in the player's colour while he rides it, for a roof that hid the bike hid all
     /// but a fleck of its rider.
@@ -115,12 +118,20 @@ public sealed partial class BikeMovement : Behaviour
             body.IsKinematic = false;
     }
 
-    /// <summary>Stands it somewhere else, upright and at rest, with every part where it was on the bike.</summary>
+    /// <summary>
+    /// Stands it somewhere else, upright and at rest: the handlebar straight, the arm and the wheels as they were made,
+    /// and nothing of the way it was ridden before, so that a bike put down in one place rides off from it alike,
+    /// however it came there.
+    /// </summary>
     public void MoveTo(Vector3 position)
     {
         bikeBodyTransform.SetPose(position, Quaternion.Euler(0, bikeBodyTransform.Angles.Y, 0));
+        foreach (var (part, at, turned) in partsAtRest)
+            (part.LocalPosition, part.LocalRotation) = (at, turned);
         foreach (var body in Object.GetAllInChildren<Body>(includeInactive: true))
-            body.Velocity = body.AngularVelocity = Vector3.Zero;
+            body.StopDead();
+        (currentTurnAngle, inReverse, backingFrom, stuckTurningFor) = (0, false, null, 0);
+        lastHeading = bikeBodyTransform.Forward.Yaw;
     }
 
     /// <summary>It has fallen out of the world: its rider is thrown off, and it goes back to where it is kept.</summary>
@@ -139,6 +150,13 @@ public sealed partial class BikeMovement : Behaviour
         bikeBodyDefaultRotation = bikeBodyTransform.LocalRotation;
         frontSuspensionDefaultRotation = frontSuspensionTransform.LocalRotation;
         frontSuspensionBody = frontSuspensionTransform.Get<Body>();
+        partsAtRest =
+        [
+            .. Object
+                .GetAllInChildren<Body>(includeInactive: true)
+                .Where(body => body != bikeBody)
+                .Select(body => (body.Object, body.Object.LocalPosition, body.Object.LocalRotation)),
+        ];
         interactTrigger = bikeBodyTransform.Find("BikeInteractTrigger")!.Require<BikeInteractTrigger>();
         backWheelScript = backWheel.Object.Require<BikeWheel>();
         bikeAudio = Require<BikeAudio>();

@@ -125,6 +125,44 @@ public sealed class BikeTests : IDisposable
         );
     }
 
+    // A bike stood somewhere else rides off from there as one that has stood there all along: stood there straight from
+    // a hard turn at speed, it kept its handlebar and its lean into the turn, and its arm and wheels as the turn had
+    // left them, and went off from the same place on another line.
+    [Fact]
+    public void ABikeStoodSomewhereElseRidesOffFromThereAlikeHoweverItWasRiddenBefore()
+    {
+        Board(OnTheRing, 90, byPad: true);
+        var start = OnTheRing + new Vector3(40, 0, 0);
+        List<Vector3> RideOffFromTheStart()
+        {
+            // Let go first, so that both rides start with the trigger freshly pulled.
+            Steer(default, throttle: false);
+            game.RunFrames(2);
+            Bike.bikeBodyTransform.SetPose(start, Quaternion.Euler(0, 90, 0));
+            Bike.MoveTo(start);
+            List<Vector3> line = [];
+            for (var frame = 0; frame < 2 * Clock.FramesPerSecond; frame++)
+            {
+                Steer(Vector3.Right);
+                game.RunFrames(1);
+                if (frame % 10 == 0)
+                    line.Add(Bike.Position);
+            }
+            return line;
+        }
+
+        var fromRest = RideOffFromTheStart();
+        for (var frame = 0; frame < 2 * Clock.FramesPerSecond; frame++)
+        {
+            Steer(frame < Clock.FramesPerSecond / 2 ? Vector3.Right : Vector3.Forward);
+            game.RunFrames(1);
+        }
+        Assert.True(Bike.ForwardSpeed > 10, $"{Bike.ForwardSpeed} m/s");
+        var fromATurn = RideOffFromTheStart();
+
+        Assert.Equal(fromRest, fromATurn);
+    }
+
     [Theory]
     [InlineData(Key.W, Key.W, 0, 1, 1)]
     [InlineData(Key.A, Key.A, -1, 0, 1)]
