@@ -155,11 +155,13 @@ static class OutForDelivery
         // A rider who comes up out of the tea garden across the North Ring and beyond its north pavement met the west
         // wall of the houses there, and one on the pavement crept along the kerb before the canal's parapet beside the
         // bridge; a long, shallow kerb leads each down past the houses' corner, and another from their front onto the
-        // bridge. One down the East Ring's east edge met the end of its southern bridge's east rail, and one along
-        // either edge of the South Ring bound west the ends of the rails of its bridge nearest the West Ring. A
-        // shallow kerb before each rail's end eases him in.
+        // bridge. That one runs right down to the inner corner of the bridge's north rail: it ended 2 m short of the
+        // parapet, on the rail's line, and one who slid along it ran off its end onto the rail's end and stopped. One
+        // down the East Ring's east edge met the end of its southern bridge's east rail, and one along either edge of
+        // the South Ring bound west the ends of the rails of its bridge nearest the West Ring. A shallow kerb before
+        // each rail's end eases him in.
         (new(-60, 0, 113.5f), new(-36.5f, 0, 109.6f)),
-        (new(-34, 0, 110), new(-22, 0, 106.6f)),
+        (new(-34, 0, 110), new(-20, 0, 105.6f)),
         (new(180, 0, -80), new(175.4f, 0, -95.8f)),
         (new(-74, 0, -144.45f), new(-62, 0, -141.3f)),
         (new(-62, 0, -158.7f), new(-73.8f, 0, -155.3f)),

@@ -717,7 +717,7 @@ public sealed class DeliveryTests : IDisposable
     [InlineData(125, -158.5f, 90, 0, -152)]
     [InlineData(150, -140.5f, 105, 0, -150)]
     [InlineData(160, -141, 105, 0, -149)]
-    [InlineData(-45, 110, 0, 0, 100)]
+    [InlineData(-45, 110, 0, 0, 102)]
     [InlineData(-35, 109.5f, 0, 0, 101)]
     [InlineData(180, 90, 170, 0, 45)]
     [InlineData(181, 75, 170, 0, 45)]
