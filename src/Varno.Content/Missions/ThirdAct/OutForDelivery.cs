@@ -136,9 +136,11 @@ static class OutForDelivery
         // hall's west wall short of its corner; a kerb from the quay slants him up past the corner into the lane. One
         // who came off it a little north of east, turning late for the lane's mouth, met the houses' end wall nearly
         // square on and was held against it. A kerb slants across the quay before its foot from well up it and leads him
-        // round their corner into the mouth: a short, steep one there turned him down the quay past the mouth.
+        // round their corner into the mouth. A short, steep one there turned him down the quay past the mouth, and off
+        // the foot of one still a little steep he ran on down it into the back of the kerb before the hall's corner
+        // square on, and stopped dead short of the lane.
         (new(41, 0, 24.5f), new(52.6f, 0, 28.6f)),
-        (new(37.5f, 0, 39.5f), new(44, 0, 34.3f)),
+        (new(36.2f, 0, 39.5f), new(44, 0, 34.3f)),
         // Back off the footbridge from the flower market, a rider who came down the quay on the west side of the bridge's
         // line met a cart that stands where the lane comes out onto the quay, and stayed against it; a kerb slants him
         // down the quay past it.
