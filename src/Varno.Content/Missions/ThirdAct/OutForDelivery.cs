@@ -282,14 +282,16 @@ static class OutForDelivery
     // gate, which lies a few metres off it. A rider coming into that corner along the road's edge at speed ran wide
     // into the far side of the North Ring, so the marker cuts the corner.
     // The last turn leads from the road only, not from the garden: one who cut into the garden short of it and ran on
-    // past the drop saw the marker jump back onto the road behind him.
+    // past the drop saw the marker jump back onto the road behind him. It stands a couple of metres short of the gate:
+    // one at speed along the road who turned off level with it ran on wide past the drop, came back down onto the
+    // kerb before the rock square on and crept along it for seconds.
     static readonly Turn[] ToTheTeaGarden =
     [
         new((-155, -150, -100, -100), new(-155, 0, -144), 3),
         new((-172, -160, -100, -100), new(-159, 0, -100), 4),
         new((-172, -160, -100, 86), new(-160, 0, 86), 5),
         new((-172, 80, -140, 112), new(-140, 0, 100), 5),
-        new((-172, 92, -86, 112), new(-86, 0, 99), 4),
+        new((-172, 92, -86, 112), new(-88, 0, 99), 4),
     ];
 
     // The factory gate lies right across town from the tea garden, and the straight line to it ran along the canal
