@@ -71,9 +71,12 @@ static class OutForDelivery
         // One who swings out behind the stall by the left and comes back east along its back for the bridge cannot turn
         // into the narrow gap between it and the next stall at speed. He ran on past the gap into the corner between the
         // next stall's back and that kerb and stayed there for good. A kerb from above the gap's head slants him down into
-        // it, and another behind it fills the corner.
+        // it, and another behind it fills the corner. Their upper ends stood square to one who came down past the west end
+        // of the cart above them, with a slot between the second's back and the cart, and he wedged there; a third slants
+        // from the cart's corner down to the first one's head.
         (new(63.5f, 0, 78.2f), new(67.9f, 0, 74.9f)),
         (new(64.5f, 0, 79.3f), new(69.3f, 0, 75.5f)),
+        (new(64.2f, 0, 81.3f), new(63.5f, 0, 78.2f)),
         // One who swings wider still by the left comes down between the cart and the terminal beside it and
         // met the top of that kerb between them; a kerb across the gap's north side turns him off east past the terminal.
         (new(70.3f, 0, 82.1f), new(64.5f, 0, 85)),
