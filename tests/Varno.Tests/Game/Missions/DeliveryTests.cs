@@ -239,8 +239,7 @@ public sealed class DeliveryTests : IDisposable
     [InlineData(5, 25)]
     public void RidingStraightAtTheMarkerFromTheLastDropGetsToTheNextInTime(int stop, float seconds)
     {
-        GetOn();
-        game.Bot.FinishObjective(stop - 1, seconds: 30 * stop);
+        DeliverUpTo(stop);
         var delivery = Script.mission.primaryObjectives[stop];
         var (from, left) = (game.Player.Position, Clock.timeLeft);
 
@@ -282,8 +281,49 @@ public sealed class DeliveryTests : IDisposable
         float late
     ) => RideForTheDrop(1, x, z, heading, late, 9);
 
-    // Gets on at the pizzeria, has the parcels before this stop's delivered, and rides for its drop from a start,
-    // steering at the marker, until there: at the drop, unless another goal is given.
+    // Gets on at the pizzeria and has the parcels before this stop's delivered as a rider does who keeps to the marker a
+    // moment late: for each drop, when the clock shows what it shows him a second or two short of it, the bike is where
+    // he is then, at his heading and speed, and rides in on the marker as he does, so that those about the drop see it
+    // coming as they would him. Rows that began where the bot's own ride of those legs left off began at a time, and in
+    // a crowd, that any change to those legs shifted, and rows that sat near an edge went over it with changes far from
+    // their own ground.
+    void DeliverUpTo(int stop)
+    {
+        GetOn();
+        foreach (
+            var (delivery, (x, z, heading, speed, into)) in Script
+                .mission.primaryObjectives.Skip(1)
+                .Take(stop - 1)
+                .Zip(RidesIn)
+        )
+        {
+            game.RunUntil(() => Clock.timeLeft <= M_29_MissionActions.Countdown - into, into, $"{into} s into the run");
+            RideAtTheMarker(
+                delivery,
+                new(x, 0.6f, z),
+                heading,
+                0.3f,
+                4,
+                () => delivery.objectiveState == ObjectiveState.complete,
+                speed
+            );
+        }
+    }
+
+    // Where a rider who steers at the marker as it stood 0.3 s ago is a second or two short of each drop, his heading,
+    // his speed and how many seconds into the run: on the quay below the footbridge to the flower market, coming off
+    // the footbridge from the Corso into the clock square, creeping along the kerb before the rock by the tea garden's
+    // drop, and down the East Ring for the factory gate.
+    static readonly (float X, float Z, float Heading, float Speed, float Into)[] RidesIn =
+    [
+        (84.8f, 36.8f, 0, 12.6f, 11.5f),
+        (-118.7f, -112.1f, 224, 6.8f, 35.1f),
+        (-72.9f, 80.9f, 269, 0.7f, 54.3f),
+        (169.9f, -91.7f, 180, 28, 75),
+    ];
+
+    // Has the parcels before this stop's delivered, and rides for its drop from a start, steering at the marker, until
+    // there: at the drop, unless another goal is given.
     void RideForTheDrop(
         int stop,
         float x,
@@ -295,9 +335,7 @@ public sealed class DeliveryTests : IDisposable
         Func<bool>? there = null
     )
     {
-        GetOn();
-        if (stop > 1)
-            game.Bot.FinishObjective(stop - 1, seconds: 30 * stop);
+        DeliverUpTo(stop);
         var delivery = Script.mission.primaryObjectives[stop];
         RideAtTheMarker(
             delivery,
@@ -427,8 +465,7 @@ public sealed class DeliveryTests : IDisposable
     [InlineData(-70, 80, 280, 0.3f)]
     public void ARiderRunningOnPastTheTeaGardensDropIsLedStraightBackToIt(float x, float z, float heading, float late)
     {
-        GetOn();
-        game.Bot.FinishObjective(2, seconds: 90);
+        DeliverUpTo(3);
         var delivery = Script.mission.primaryObjectives[3];
         var onTheRoad = new List<Vector3>();
         bool There()
@@ -569,8 +606,7 @@ public sealed class DeliveryTests : IDisposable
     [InlineData(5, -153, -133, 320)]
     public void ARiderWhoPassedWideOfATurnIsLedOnFromIt(int stop, float x, float z, float heading)
     {
-        GetOn();
-        game.Bot.FinishObjective(stop - 1, seconds: 30 * stop);
+        DeliverUpTo(stop);
         var from = new Vector3(x, 0.6f, z);
         Assert.True(Nav.Nearest(from, 1, out _), $"{from} is off the ground");
         Bike.bikeBodyTransform.SetPose(from, Quaternion.Euler(0, heading, 0));
@@ -586,6 +622,7 @@ public sealed class DeliveryTests : IDisposable
     }
 
     // Rides from a start at so many m/s, steering at the objective's marker as it stood so many seconds ago, until there.
+    // The keys are held straight on for the frame the bike is put there, so that none held before it carry into the ride.
     void RideAtTheMarker(
         MissionObjective objective,
         Vector3 from,
@@ -599,7 +636,7 @@ public sealed class DeliveryTests : IDisposable
         Bike.bikeBodyTransform.SetPose(from, Quaternion.Euler(0, heading, 0));
         Bike.MoveTo(from);
         Bike.bikeBody.Velocity = Quaternion.Euler(0, heading, 0) * Vector3.Forward * speed;
-        game.RunFrames(1);
+        game.Steer(Quaternion.Euler(0, heading, 0) * Vector3.Forward).RunFrames(1);
         FollowTheMarker(objective, late, seconds, there);
     }
 
@@ -650,8 +687,7 @@ public sealed class DeliveryTests : IDisposable
     [InlineData(5, 0.4f)]
     public void ARiderOnTheWayToEachLaterStopMeetsNobodyOnFoot(int stop, float late)
     {
-        GetOn();
-        game.Bot.FinishObjective(stop - 1, seconds: 30 * stop);
+        DeliverUpTo(stop);
         var delivery = Script.mission.primaryObjectives[stop];
         var (seen, where) = (PlayerScore.shared!.civiliansKilled, new List<Vector3>());
         bool There()
@@ -669,8 +705,7 @@ public sealed class DeliveryTests : IDisposable
     [Fact]
     public void TheMarkerStandsOnTheWaysFirstTurnTheMomentAParcelIsDropped()
     {
-        GetOn();
-        game.Bot.FinishObjective(1, seconds: 30);
+        DeliverUpTo(2);
         game.RunFrames(2);
 
         Assert.NotEqual(ObjectiveState.inProgress, Script.mission.primaryObjectives[2].objectiveState);
