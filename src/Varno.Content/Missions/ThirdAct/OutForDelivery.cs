@@ -99,7 +99,11 @@ static class OutForDelivery
         (new(73.5f, 0, -4), new(71.5f, 0, -2.7f)),
         (new(71.5f, 0, -5.3f), new(73.5f, 0, -4)),
         // The market square's south-west corner has no wall over the barge landing 4 m below; one who slid off the
-        // steps' west side went over it. A kerb lines the edge from the last wall round the corner.
+        // steps' west side went over it. A kerb lines the edge from the last wall round the corner. The square's west
+        // edge north of it has only two short lengths of wall over the landing and the ramp down to it, and one who ran
+        // on west across the square went off it into the canal; a kerb lines it too, as far as the ramp's head, where
+        // those on foot go down.
+        (new(32.1f, 0, 18.5f), new(32.1f, 0, -4.8f)),
         (new(32.1f, 0, -4.8f), new(32.1f, 0, -7.9f)),
         (new(32.1f, 0, -7.9f), new(28.9f, 0, -7.9f)),
         // One who swings round off the quay's foot for the steps, west along the terrace's wall, met the east end of the

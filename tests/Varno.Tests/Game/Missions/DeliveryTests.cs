@@ -808,18 +808,18 @@ public sealed class DeliveryTests : IDisposable
     }
 
     // The market square's south-west corner stands 4 m over the barge landing with no wall, and one who slid off the
-    // terrace's steps to the west and ran on went over it. Each row holds the keys from the square toward the landing at
-    // 15 m/s for 3 s, and the bike must stay up on the square.
+    // terrace's steps to the west and ran on went over it; so did one off its west edge north of there, which has only
+    // two short lengths of wall, or off the side of the ramp down to the landing. Each row holds the keys from the
+    // square toward the landing at 15 m/s for 3 s, and the bike must stay up on the square.
     [Theory]
     [InlineData(36, -6, 25, -6)]
     [InlineData(40, -8, 28, -5)]
     [InlineData(36, -2, 26, -8)]
-    public void ARiderHoldingTheKeysAtTheMarketSquaresSouthWestCornerStaysOnTheSquare(
-        float x,
-        float z,
-        float toX,
-        float toZ
-    )
+    [InlineData(36, 2, 25, 2)]
+    [InlineData(40, 8, 26, 0)]
+    [InlineData(36, 11, 25, 11)]
+    [InlineData(38, 16, 27, 14)]
+    public void ARiderHoldingTheKeysAtTheMarketSquaresWestEdgeStaysOnTheSquare(float x, float z, float toX, float toZ)
     {
         GetOn();
         var (from, to) = (new Vector3(x, 0.6f, z), new Vector3(toX, 0, toZ));
