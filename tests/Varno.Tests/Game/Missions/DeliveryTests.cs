@@ -862,7 +862,10 @@ public sealed class DeliveryTests : IDisposable
     // knocked one down at the factory gate had the police after him for the rest of the run. The way is the one the
     // rider steers for: the bike comes round toward it, so one who stands off its line but in the turn steps aside,
     // and is not run down; read from how fast it turned as the rider put it into the turn, the way ran straight on,
-    // and five waiting in a knot by a stall at the flower market were knocked down at once.
+    // and five waiting in a knot by a stall at the flower market were knocked down at once. Each row rides south down
+    // the East Ring at 20 m/s, the keys held so many degrees off it, with one standing so far to the side (east for
+    // more) and so far ahead, and the bike must get past where he stood: east of the flower market, where the rows rode
+    // before, it stopped dead six metres on and came nowhere near him.
     [Theory]
     [InlineData(false, 0, 0, 25, true)]
     [InlineData(false, 0, -1.5f, 20, true)]
@@ -883,10 +886,11 @@ public sealed class DeliveryTests : IDisposable
     )
     {
         GetOn();
-        Bike.Object.SetPose(new(108, 0, 80), Quaternion.Euler(0, 180, 0));
+        var from = new Vector3(170, 0, -20);
+        Bike.Object.SetPose(from, Quaternion.Euler(0, 180, 0));
         game.Run(0.5f);
         var walker = officer ? OfficerOnHisBeat() : PasserBy();
-        Assert.True(Nav.Nearest(new(108 + aside, 0, 80 - ahead), 1, out var standing));
+        Assert.True(Nav.Nearest(from + new Vector3(aside, 0, -ahead), 1, out var standing));
         walker.Warp(standing);
         walker.SetDestination(standing);
         game.Run(0.2f);
@@ -898,9 +902,10 @@ public sealed class DeliveryTests : IDisposable
 
         var goingTo = walker.Destination;
         Assert.Equal(steps, Vector3.Distance(goingTo.Flat, standing.Flat) > 1);
-        Assert.True(!steps || held != 0 || MathF.Abs(goingTo.X - 108) > 3);
+        Assert.True(!steps || held != 0 || MathF.Abs(goingTo.X - from.X) > 3);
         game.Steer(way).Run(1.5f);
         Assert.True(walker.Enabled, $"knocked down at {walker.Position}, the bike at {Bike.Position}");
+        Assert.True(Bike.Position.Z < standing.Z - 2, $"the bike stopped short of {standing} at {Bike.Position}");
     }
 
     // The watch on the bike missed some who stood in its way. Up on the terrace over the market square, the spot to
