@@ -8,6 +8,7 @@ using Varno.Game.Missions.Screens;
 using Varno.Game.Missions.Scripts.M_10;
 using Varno.Game.Missions.Scripts.M_9;
 using Varno.Game.Platform.Localisation;
+using Varno.Game.Player.Aggro;
 using Varno.Game.Player.Cameras;
 using Varno.Game.Player.Movement;
 using Varno.Game.Player.Purse;
@@ -104,6 +105,30 @@ public class SecondActTests
         var pathing = bart.Require<NemesisPathing>();
         Assert.Equal(NemesisBehaviour.engaging, pathing.currentBehaviour);
         Assert.Equal(PlayerMovement.current!.Object, pathing.ballistics.target);
+    }
+
+    /// <summary>
+    /// Bart set on the seller by a fright is already engaging when the player's kill turns him: he must be listed among
+    /// the player's hunters then as well, or he hunts the player unannounced and the mission keeps its Ninja.
+    /// </summary>
+    /// <param name="frightened">Whether the seller was frightened before the kill, which sends Bart in at him.</param>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ThePlayersKillListsBartAmongHisHunters(bool frightened)
+    {
+        using var game = new Playtest().StartAtMission(9);
+        var script = BartArrives(game);
+        if (frightened)
+            script.target.Require<M_9_TargetPathing>().protectFromDanger(PlayerMovement.current!.Object, true);
+        var player = PlayerMovement.current!.Object.Parent!.Require<NetIdentity>().NetId;
+
+        script.tryToCompleteKillObjective(M_9_MissionActions.TheKill, KillObjectiveType.bulletKill, player);
+        game.Run(0.5f);
+
+        var bart = script.nemesisArm!.Require<NemesisPathing>();
+        Assert.Contains(bart, PlayerAggroManager.manager!.nemesisAggroList);
+        Assert.False(MissionManager.activeMissionDetails!.ninjaAchieved);
     }
 
     /// <param name="bartsDeath">Whether Bart is shot; otherwise the seller is frightened.</param>

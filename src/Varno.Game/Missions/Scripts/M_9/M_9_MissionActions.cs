@@ -89,6 +89,9 @@ public sealed class M_9_MissionActions : MissionActions
         bart.Stalk(on);
         bart.behaviourLock = false;
         bart.setBehaviour(NemesisBehaviour.engaging);
+        // Sent in at the seller by a fright he was engaging already, and the behaviour he kept listed him as nobody's
+        // hunter: turned on the player he hunted him unannounced, and the mission kept its Ninja.
+        bart.SetAggro(bart.ballistics.IsAfterThePlayer);
         HideCountdown();
     }
 
