@@ -84,6 +84,10 @@ static class FlowerMarketJobs
             yard,
             yard + new Vector3(0, 0, 6)
         );
+        // They mind the player's shots and not his drawn gun, as the city's gangs do: the job sends him into their yard
+        // with the gun he picked the fight with, and with the punks gone home after their leader fell they had turned
+        // on him there at once.
+        goons.Require<GangSpawner>().gangTemplate.Tolerant();
         script.punkSpawner = punks.Require<GangSpawner>();
         mission.Add(punks, goons);
         mission.Custom().MarkedAt(punks, ObjectiveMarkerType.target);

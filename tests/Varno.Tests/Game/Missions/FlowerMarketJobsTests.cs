@@ -1,4 +1,6 @@
 using Varno.Dev.Scripts;
+using Varno.Game.AI.Patrols;
+using Varno.Game.Characters;
 using Varno.Game.Hud;
 using Varno.Game.Hud.Shop;
 using Varno.Game.Missions;
@@ -7,8 +9,10 @@ using Varno.Game.Missions.Scripts.S_14;
 using Varno.Game.Missions.Scripts.S_15;
 using Varno.Game.Missions.Scripts.S_4;
 using Varno.Game.Missions.Scripts.S_6;
+using Varno.Game.Player.Belt;
 using Varno.Game.Player.Bike;
 using Varno.Game.Player.Life;
+using Varno.Game.Rivals.Gangs;
 using Varno.Game.Rivals.Tanks;
 
 namespace Varno.Tests.Game.Missions;
@@ -147,6 +151,47 @@ public class FlowerMarketJobsTests
 
         Assert.Equal(1, Missions.getNumberOfTimesMissionCompleted(HomeTurf));
     }
+
+    /// <summary>
+    /// The Goons mind the player's shots and not his drawn gun, in a fresh try and in one after a fall alike: the job
+    /// sends him into their yard with the gun he picked the fight with. A round into one of them still turns them.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheGoonsLetAPlayerWithHisGunOutIntoTheirYardUntilHeShootsOne(bool afterAFall)
+    {
+        using var game = new Playtest();
+        Begin<S_4_MissionActions>(game, HomeTurf);
+        game.Bot.Listen();
+        if (afterAFall)
+            Respawn(game);
+        game.Arm("pistol");
+        if (game.Belt.weaponHolstered)
+            game.Player.Require<PlayerWeaponSwitch>().holsterToggle();
+        game.RunUntil(() => !game.Belt.weaponHolstered && game.Belt.HoldsAGun, 3);
+        var goons = Stage.FindAll<GangGroup>().Single(gang => gang.faction == Faction.FactoryGoons);
+        // The beat that walks the tank farm's west side sees a drawn gun too, fresh try or not.
+        foreach (var officer in Stage.FindAll<AgentPatrolScript>())
+            if (
+                officer.Get<FactionDetails>() is { faction: Faction.Police }
+                && Vector3.Distance(officer.Position, GoonsYard) < 60
+            )
+                officer.Object.SetActive(false);
+
+        game.Place(GoonsYard + new Vector3(0, 0, -12)).GoTo(GoonsYard + new Vector3(0, 0, -2)).Run(10);
+        Assert.False(game.Player.isRagdolling);
+        Assert.DoesNotContain(goons.Members, goon => goon.ballistics.isHunting);
+
+        var nearest = goons.Members.MinBy(goon => Vector3.Distance(goon.Position, game.Player.Position))!;
+        for (var shot = 0; shot < 3 && !nearest.IsDown; shot++)
+            game.AimAt(nearest).Fire().Run(0.3f);
+        game.StopAiming().Run(1);
+        Assert.True(nearest.IsDown);
+        Assert.Contains(goons.Members, goon => goon.ballistics.target == game.Player.Object);
+    }
+
+    static readonly Vector3 GoonsYard = new(162, 0, -147);
 
     public enum TankStart
     {
