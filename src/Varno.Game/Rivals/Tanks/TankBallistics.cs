@@ -4,6 +4,7 @@ using Varno.Game.Player.Attack;
 using Varno.Game.Player.Movement;
 using Varno.Game.Rivals.Machines;
 using Varno.Game.Weapons;
+using Varno.Game.Weapons.Bullets;
 
 namespace Varno.Game.Rivals.Tanks;
 
@@ -170,6 +171,8 @@ public sealed partial class TankBallistics : Behaviour, IGunfireWitness, IMachin
         collider.Enabled = false;
         emotions.setDead();
         tankAudio.shutDown();
+        // Its wreck ends the fight: a round it fired a moment before must not fell the player who won it.
+        InFlight.PutOut(owner => owner == sync.NetId);
         var action = postDeadAction;
         postDeadAction = null;
         action?.Invoke();

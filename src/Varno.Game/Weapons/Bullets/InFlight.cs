@@ -13,8 +13,13 @@ public static class InFlight
         foreach (var shot in Stage.FindAll<ProjectileDetails>())
             if (firedBy(shot.ownerNetworkViewID))
             {
-                if (shot.Object.Has<GrenadeLife>())
+                // A grenade or a rocket is made afresh for its throw or shot, and belongs to no pool. It goes out at
+                // once, and cannot burst in what is left of the frame before it is destroyed.
+                if (shot.Object.Has<Explosive>())
+                {
+                    shot.Object.SetActive(false);
                     shot.Object.Destroy();
+                }
                 else
                     shot.killBullet();
             }

@@ -11,6 +11,7 @@ using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Objectives;
 using Varno.Game.Missions.Scripts.M_28;
 using Varno.Game.Missions.Waves;
+using Varno.Game.Platform.Saving.Records;
 using Varno.Game.Player.Attack;
 using Varno.Game.Player.Belt;
 using Varno.Game.Player.Cameras;
@@ -19,7 +20,9 @@ using Varno.Game.Player.Life;
 using Varno.Game.Player.Movement;
 using Varno.Game.Rivals.Tanks;
 using Varno.Game.Rivals.Targets;
+using Varno.Game.Session;
 using Varno.Game.Weapons;
+using Varno.Game.Weapons.Bullets;
 using Varno.Game.Weapons.Explosives;
 using Varno.Game.Weapons.Pads;
 using Varno.Game.World.Coffee;
@@ -698,24 +701,10 @@ public class SacredArtTests
         for (int trade = 1; damage.lives > 0; trade++)
         {
             Assert.InRange(trade, 1, ShowpieceLives + 1);
-            Vector3 StepIntoItsEye() =>
-                (
-                    from quarter in Enumerable.Range(1, 14)
-                    from sixteenth in Enumerable.Range(0, 16)
-                    select spot + Vector3.FromYaw(sixteenth * 22.5f) * quarter / 4
-                ).FirstOrDefault(step =>
-                    !Cast.Line(
-                        tank.visionNub.Position,
-                        step + Vector3.Up * (PlayerMovement.standHeight - 0.1f),
-                        out _,
-                        WeaponLayers.Walls,
-                        triggers: false
-                    ) && IsClearForARocket(step + Vector3.Up * 1.2f, tank.Position)
-                );
-            var step = StepIntoItsEye();
+            var step = StepIntoItsEye(tank, spot);
             // From the stairs' foot the terrace's edge hides it until it comes to their head.
             if (fallsBack && trade == 1)
-                game.RunUntil(() => (step = StepIntoItsEye()) != default, 20);
+                game.RunUntil(() => (step = StepIntoItsEye(tank, spot)) != default, 20);
             var where = $"trade {trade}, the tank at {tank.Position}";
             Assert.True(step != default, $"{where}: no step from {spot} brings him into its eye");
 
@@ -739,6 +728,42 @@ public class SacredArtTests
         }
         Assert.Equal(TankBehaviourState.dead, tank.behaviour.currentBehaviour);
         Assert.Equal(PlayerShield.maxShield, PlayerShield.current!.currentShield);
+    }
+
+    /// <summary>
+    /// A newcomer's rocket wrecked it a moment after it had fired at him, and its round still in the air felled him in
+    /// the pause before the win: the objective stood, and he got up before a whole tank again.
+    /// </summary>
+    [Fact]
+    public void WhatItHasInTheAirAsItIsWreckedGoesOutAndTheWinStands()
+    {
+        using var game = new Playtest().StartAtMission(Id);
+        GameDifficultyController.shared!.setDifficulty(GameDifficulty.normal);
+        game.Bot.SkipsConversations = true;
+        game.Bot.FinishObjective(M_28_MissionActions.LastWave);
+        var (mission, tank) = (Script, Script.maxLogic);
+        game.RunUntil(() => tank.Object.IsActive && tank.behaviour.currentBehaviour == TankBehaviourState.engaging, 40);
+        var step = StepIntoItsEye(tank, game.Player.Position);
+        Assert.True(step != default, $"no step from {game.Player.Position} brings him into its eye");
+        PlayerReactions.current!.godMode = true;
+        MissionPlayer.MoveTo(step);
+        bool IsItsInTheAir(ProjectileDetails shot) => shot.ownerNetworkViewID == tank.sync.NetId;
+        game.RunUntil(() => Stage.FindAll<RocketLifeCycle>().Any(rocket => IsItsInTheAir(rocket.details)), 10);
+
+        PlayerReactions.current.godMode = false;
+        var damage = tank.Require<TankDamage>();
+        while (damage.lives > 0)
+            damage.loseLife();
+        Assert.DoesNotContain(Stage.FindAll<ProjectileDetails>(), IsItsInTheAir);
+        game.RunUntil(
+            () =>
+                game.Player.isRagdolling
+                || mission.getStateForObjectiveId(M_28_MissionActions.Tank) == ObjectiveState.complete,
+            6
+        );
+
+        Assert.False(game.Player.isRagdolling, "felled by what it had in the air");
+        Assert.Equal(ObjectiveState.complete, mission.getStateForObjectiveId(M_28_MissionActions.Tank));
     }
 
     /// <summary>
@@ -772,6 +797,22 @@ public class SacredArtTests
         var (foot, head) = (screens[0].Position, screens[^1].Position);
         return foot + (foot - head).Flat.Normalized * 1.8f;
     }
+
+    /// <summary>The nearest step from a spot that brings him into its eye, with a rocket's way clear to it.</summary>
+    static Vector3 StepIntoItsEye(TankBallistics tank, Vector3 spot) =>
+        (
+            from quarter in Enumerable.Range(1, 14)
+            from sixteenth in Enumerable.Range(0, 16)
+            select spot + Vector3.FromYaw(sixteenth * 22.5f) * quarter / 4
+        ).FirstOrDefault(step =>
+            !Cast.Line(
+                tank.visionNub.Position,
+                step + Vector3.Up * (PlayerMovement.standHeight - 0.1f),
+                out _,
+                WeaponLayers.Walls,
+                triggers: false
+            ) && IsClearForARocket(step + Vector3.Up * 1.2f, tank.Position)
+        );
 
     // A rocket bursts on what it grazes, and corkscrews a little: its way is kept eighty centimetres wide, and it stops
     // short of the body it is for.
