@@ -40,109 +40,43 @@ public sealed class HandPlayTests
         Assert.Contains("-- 7 done at", output.ToString());
     }
 
-    // A walk cut short left its keys down, and through the lines that followed the player ran on by himself.
-    [Fact]
-    public void AFailedLineLeavesNoKeyDown()
+    // A walk cut short left its keys down, and through the lines that followed the player ran on by himself. A bare
+    // release let nothing go, and the next hold of the opposite keys left him standing whatever was pressed.
+    [Theory]
+    [InlineData("hold W D; until Clock.Frame < 0 0.2", "wait 0.5", false)]
+    [InlineData("hold W; hold A; wait 0.3; release", "hold S D; wait 0.5", true)]
+    public void OnlyTheKeysStillDownMoveThePlayer(string first, string then, bool moves)
     {
-        var (console, output) = (Console.Out, new StringWriter());
-        Console.SetOut(output);
-        using (var script = new ScriptRunner())
-        {
-            try
-            {
-                script.Follow(
-                    [
-                        "start",
-                        "hold W D; until Clock.Frame < 0 0.2",
-                        "wait 0.5; print PlayerMovement.current.Position",
-                        "wait 1; print PlayerMovement.current.Position",
-                    ],
-                    "hand"
-                );
-            }
-            finally
-            {
-                Console.SetOut(console);
-            }
-        }
+        var output = Followed([
+            "start",
+            first,
+            $"{then}; print PlayerMovement.current.Position",
+            "wait 0.5; print PlayerMovement.current.Position; release",
+        ]);
 
-        var places = Printed(output.ToString(), "PlayerMovement.current.Position");
+        var places = Printed(output, "PlayerMovement.current.Position");
         Assert.Equal(2, places.Count);
-        Assert.Equal(places[0], places[1]);
-    }
-
-    [Fact]
-    public void ABareReleaseLetsGoOfEveryKeyHeld()
-    {
-        var (console, output) = (Console.Out, new StringWriter());
-        Console.SetOut(output);
-        using (var script = new ScriptRunner())
-        {
-            try
-            {
-                script.Follow(
-                    [
-                        "start",
-                        "hold W; hold A; wait 0.3; release",
-                        "hold S D; wait 0.5; print PlayerMovement.current.Position",
-                        "wait 0.5; print PlayerMovement.current.Position; release",
-                    ],
-                    "hand"
-                );
-            }
-            finally
-            {
-                Console.SetOut(console);
-            }
-        }
-
-        var places = Printed(output.ToString(), "PlayerMovement.current.Position");
-        Assert.Equal(2, places.Count);
-        Assert.NotEqual(places[0], places[1]);
+        Assert.Equal(moves, places[0] != places[1]);
     }
 
     // Setting the difficulty before any game was begun threw from inside the game's setter and ended the whole run.
     [Fact]
     public void ALineThatCannotBeCarriedOutYetSaysSoAndTheNextRuns()
     {
-        var (console, output) = (Console.Out, new StringWriter());
-        Console.SetOut(output);
-        using (var script = new ScriptRunner())
-        {
-            try
-            {
-                script.Follow(["set GameDifficultyController.Chosen normal", "print Clock.Frame"], "hand");
-            }
-            finally
-            {
-                Console.SetOut(console);
-            }
-        }
+        var output = Followed(["set GameDifficultyController.Chosen normal", "print Clock.Frame"]);
 
-        Assert.Contains("GameDifficultyController.Chosen cannot be set now", output.ToString());
-        Assert.Single(FramesIn(output.ToString()));
+        Assert.Contains("GameDifficultyController.Chosen cannot be set now", output);
+        Assert.Single(FramesIn(output));
     }
 
     // Each mouse has its own position: read off the class, it threw out of the whole game.
     [Fact]
     public void ReadingOffAClassWhatEachObjectHasSaysSoAndTheNextRuns()
     {
-        var (console, output) = (Console.Out, new StringWriter());
-        Console.SetOut(output);
-        using (var script = new ScriptRunner())
-        {
-            try
-            {
-                script.Follow(["start", "print Mouse.Position", "print Clock.Frame"], "hand");
-            }
-            finally
-            {
-                Console.SetOut(console);
-            }
-        }
+        var output = Followed(["start", "print Mouse.Position", "print Clock.Frame"]);
 
-        Assert.Contains("Position belongs to each Mouse, not to the class", output.ToString());
-        Assert.Single(FramesIn(output.ToString()));
+        Assert.Contains("Position belongs to each Mouse, not to the class", output);
+        Assert.Single(FramesIn(output));
     }
 
     // Aiming followed its point for 0.6 s whatever the line asked, so a guard read from the screen had moved on by
@@ -177,6 +111,23 @@ public sealed class HandPlayTests
     }
 
     static List<int> FramesIn(string output) => [.. Printed(output, "Clock.Frame").Select(int.Parse)];
+
+    /// <summary>What the game printed while it followed these lines, as a hand player's script is followed.</summary>
+    static string Followed(string[] lines)
+    {
+        var (console, output) = (Console.Out, new StringWriter());
+        Console.SetOut(output);
+        try
+        {
+            using var script = new ScriptRunner();
+            script.Follow(lines, "hand");
+        }
+        finally
+        {
+            Console.SetOut(console);
+        }
+        return output.ToString();
+    }
 
     /// <summary>The values that the script's prints gave for a path, in order.</summary>
     static List<string> Printed(string output, string path) =>

@@ -430,16 +430,7 @@ public sealed class BikeTests : IDisposable
         Screen.Resize(width, height);
         // With a tracker animal its button stands at the foot of the screen beside the disguise's.
         PlayerTrackaInventory.current!.addTrackaToInventory(TrackaRegistry.registry!.trackaArray[0], shouldSave: false);
-        if (riding)
-            Board(OnTheRing, 90);
-        else
-            game.Place(OnTheRing).Run(0.5f);
-        var view = MainCameraController.controller!.mainCam;
-        var ray = view.ScreenPointToRay(new(Screen.Width * 0.5f, Screen.Height * wayUp));
-        Assert.True(ray.HitsPlane(game.Player.Position, Vector3.Up, out var distance));
-        var way = SceneObject.Create("Way");
-        way.Position = ray.At(distance);
-        ObjectiveCompass.shared!.PointAt(way);
+        OnTheRingWithTheWayAt(riding, wayUp);
         var radio = WireChatCanvas.shared!;
         radio.Play(new Talk(291).Say(StoryCast.Tycho, SpeakerMood.Determined, 7).End());
         game.Run(1.5f);
@@ -456,6 +447,21 @@ public sealed class BikeTests : IDisposable
                     $"{display.Object.Name} shows round the call"
                 );
         radio.endButtonPressed();
+    }
+
+    /// <summary>On the ring road, in the saddle or on foot, with the way ahead a height up the screen.</summary>
+    void OnTheRingWithTheWayAt(bool riding, float wayUp)
+    {
+        if (riding)
+            Board(OnTheRing, 90);
+        else
+            game.Place(OnTheRing).Run(0.5f);
+        var view = MainCameraController.controller!.mainCam;
+        var ray = view.ScreenPointToRay(new(Screen.Width * 0.5f, Screen.Height * wayUp));
+        Assert.True(ray.HitsPlane(game.Player.Position, Vector3.Up, out var distance));
+        var way = SceneObject.Create("Way");
+        way.Position = ray.At(distance);
+        ObjectiveCompass.shared!.PointAt(way);
     }
 
     // On the delivery the banner of the new objective lay across the square the rider crossed for the first bridge. One
@@ -478,16 +484,7 @@ public sealed class BikeTests : IDisposable
     )
     {
         Screen.Resize(width, height);
-        if (riding)
-            Board(OnTheRing, 90);
-        else
-            game.Place(OnTheRing).Run(0.5f);
-        var view = MainCameraController.controller!.mainCam;
-        var ray = view.ScreenPointToRay(new(Screen.Width * 0.5f, Screen.Height * wayUp));
-        Assert.True(ray.HitsPlane(game.Player.Position, Vector3.Up, out var distance));
-        var way = SceneObject.Create("Way");
-        way.Position = ray.At(distance);
-        ObjectiveCompass.shared!.PointAt(way);
+        OnTheRingWithTheWayAt(riding, wayUp);
         var update = MissionUpdate.shared!;
         update.setNewObjective(new MissionObjective(), optionalObjective: false);
         update.objectivePopupText.Text = "Get on the bike outside the pizzeria";
