@@ -89,6 +89,7 @@ public sealed partial class MouseCursorScript
         )
             blocked =
                 IsBlocked(origin, Walls, out hit)
+                || IsCoverBeyondReach(origin, out hit)
                 || (firesFromMuzzle && IsBlocked(firingNub, Walls, out hit, roundRadius));
 
         var (blockedAt, blockedAfter) = isMuzzleInWall ? (firingNub, 0f) : (hit.Point, hit.Distance);
@@ -133,6 +134,22 @@ public sealed partial class MouseCursorScript
     static bool IsLow(in Hit hit) =>
         PlayState.Player.OrNull() is not { } player
         || hit.Collider.Bounds.Max.Y < player.Position.Y + PlayerMovement.standHeight;
+
+    // Only the cover close by is shot over. Crouched behind his own crates, a player aimed at one crouched behind a
+    // barricade down the road: the sights, past the crates, looked for walls alone, said clear, and every round went
+    // into the barricade.
+    bool IsCoverBeyondReach(Vector3 origin, out Hit hit)
+    {
+        hit = default;
+        var line = targetReticule.Position - origin;
+        if (line.Length() - SurfaceMargin <= ShootOverCoverWithin)
+            return false;
+        var past = origin + line.Normalized * ShootOverCoverWithin;
+        if (!IsBlocked(past, WallsAndCover, out hit))
+            return false;
+        hit = hit with { Distance = hit.Distance + ShootOverCoverWithin };
+        return true;
+    }
 
     bool IsBlocked(Vector3 origin, LayerMask mask, out Hit hit, float radius = 0)
     {

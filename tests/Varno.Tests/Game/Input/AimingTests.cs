@@ -100,6 +100,60 @@ public sealed class AimingTests : IDisposable
         }
     }
 
+    // Crouched behind his own crates, a newcomer aimed at a guard crouched behind a barricade down the road: the sights
+    // shot over the crates and, past them, looked for walls alone, said clear, and every round went into the barricade.
+    // Over cover close by, whatever the sights show of cover further off, the round meets.
+    [Theory]
+    [InlineData(true, true)] // crouched behind the barricade
+    [InlineData(true, false)] // risen over it
+    [InlineData(false, true)] // crouched in the open
+    public void OverTheCratesCloseByTheSightsShowTheCoverFurtherOffThatTheRoundMeets(bool barricade, bool crouched)
+    {
+        GameDifficultyController.shared!.setDifficulty(GameDifficulty.normal);
+        var player = new Vector3(20, 0, -30);
+        game.Place(player).Hold(Key.C).Run(0.5f);
+        Assert.True(game.Player.crouching);
+        foreach (int view in (int[])[0, 4])
+        {
+            Turn(view);
+            var ahead = Camera.Main!.Object.Forward.Flat.Normalized;
+            var cover = new List<SceneObject>
+            {
+                new Template("Crates")
+                    .With(
+                        new BoxCollider { Center = Vector3.Up * 0.7f, Size = new(4.2f, 1.4f, 1.5f) },
+                        Layer.LowWallCollider
+                    )
+                    .Instantiate(player + ahead * 1.5f, Quaternion.Look(ahead)),
+            };
+            if (barricade)
+                cover.Add(
+                    new Template("Barricade")
+                        .With(
+                            new BoxCollider { Center = Vector3.Up * 0.6f, Size = new(3, 1.2f, 0.5f) },
+                            Layer.LowWallCollider
+                        )
+                        .Instantiate(player + ahead * 10.5f, Quaternion.Look(ahead))
+                );
+            var guard = game.Spawn(Agents.Police, player + ahead * 11.5f);
+            (guard.isDisabled, guard.ballistics.isDisabled) = (true, true);
+            Crouch(guard, crouched);
+            game.Run(0.5f);
+
+            game.AimAt(guard.Object);
+            bool shownClear = !Cursor.isObstructed && !Cursor.screenCursor.showingMissingX;
+            game.Fire().Run(1.5f); // a pistol round is in flight for most of a second over that
+            Assert.True(
+                shownClear == guard.IsDown,
+                $"shown {(shownClear ? "clear" : "blocked")}, the guard {(guard.IsDown ? "down" : "up")} in view {view}"
+            );
+            Assert.Equal(!barricade || !crouched, guard.IsDown);
+            game.Release(Key.Mouse1).RunFrames(3);
+            guard.Object.Parent!.Destroy();
+            cover.ForEach(each => each.Destroy());
+        }
+    }
+
     static void Crouch(AgentEnforcerPathing guard, bool crouching)
     {
         guard.crouching = crouching;
