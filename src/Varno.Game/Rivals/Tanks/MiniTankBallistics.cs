@@ -7,6 +7,7 @@ using Varno.Game.Rivals.BodyGuards;
 using Varno.Game.Rivals.Machines;
 using Varno.Game.Rivals.Targets;
 using Varno.Game.Weapons;
+using Varno.Game.Weapons.Bullets;
 
 namespace Varno.Game.Rivals.Tanks;
 
@@ -151,6 +152,8 @@ public sealed partial class MiniTankBallistics : Behaviour, IGunfireWitness, IMa
         emotions.setDead();
         thisCollider.Enabled = false;
         tankAudio.shutDown();
+        // A wreck fires no more: a round it loosed a moment before must not fell the player who wrecked it.
+        InFlight.PutOut(owner => owner == sync.NetId);
         var action = destroyedAction;
         destroyedAction = null;
         action?.Invoke();

@@ -1,12 +1,15 @@
 using Varno.Content.City;
 using Varno.Content.Machines;
 using Varno.Game.Hud.Death;
+using Varno.Game.Platform.Saving.Records;
 using Varno.Game.Player.Aggro;
 using Varno.Game.Player.Life;
 using Varno.Game.Rivals.Police;
 using Varno.Game.Rivals.Tanks;
 using Varno.Game.Rivals.Wanted;
+using Varno.Game.Session;
 using Varno.Game.Weapons;
+using Varno.Game.Weapons.Bullets;
 
 namespace Varno.Tests.Game.Rivals;
 
@@ -95,6 +98,30 @@ public sealed class MiniTankTests
         Assert.Null(tank.targetTransform);
         Assert.False(tank.agent.Enabled);
         Assert.False(game.Player.isRagdolling);
+    }
+
+    /// <summary>
+    /// Wrecked a moment after it had fired at him, its round still in the air felled the player who had just won.
+    /// </summary>
+    [Fact]
+    public void WhatItHasInTheAirAsItIsWreckedGoesOut()
+    {
+        using var game = Playtest.InRange();
+        GameDifficultyController.shared!.setDifficulty(GameDifficulty.normal);
+        var tank = Spawn(game, MiniTanks.Standing, game.Ahead(16));
+        PlayerReactions.current!.godMode = true;
+        tank.setAggroOnTarget(game.Player.Object, forceNewTarget: true);
+        bool IsItsInTheAir(ProjectileDetails shot) => shot.ownerNetworkViewID == tank.sync.NetId;
+        game.RunUntil(() => Stage.FindAll<ProjectileDetails>().Any(IsItsInTheAir), 10);
+
+        PlayerReactions.current.godMode = false;
+        var damage = tank.Require<MiniTankDamage>();
+        while (damage.lives > 0)
+            damage.loseLife();
+        Assert.DoesNotContain(Stage.FindAll<ProjectileDetails>(), IsItsInTheAir);
+        game.Run(2);
+
+        Assert.False(game.Player.isRagdolling, "felled by what it had in the air");
     }
 
     [Fact]
