@@ -2,6 +2,7 @@ using Varno.Content.Player.Life;
 using Varno.Content.Screens.Kit;
 using Varno.Content.Sounds;
 using Varno.Content.Sounds.Kit;
+using Varno.Game.Hud;
 using Varno.Game.Hud.Markers;
 using Varno.Game.Rivals.Trackers;
 using Varno.Game.Session;
@@ -135,7 +136,8 @@ public static class TrackerHud
                 )
             )
             .Sized(520, 56)
-            .With(new TrackaCatCanvasController(), new Animator(graph));
+            .Fading()
+            .With(new TrackaCatCanvasController(), new Animator(graph), new HiddenUnderScreens());
 
         static Clip Only(string? shown, float seconds) =>
             Alerts.Aggregate(

@@ -16,6 +16,7 @@ using Varno.Game.Player.Belt;
 using Varno.Game.Player.Cameras;
 using Varno.Game.Player.Wardrobe;
 using Varno.Game.Player.Wheel;
+using Varno.Game.Rivals.Trackers;
 using Varno.Game.Rivals.Wanted;
 using Varno.Game.Session;
 using Varno.Game.Weapons;
@@ -148,6 +149,26 @@ public sealed class HudTests : IDisposable
         Assert.Equal(asTheMissionEnds, MissionUpdate.completeShowing);
         Assert.True(rounds.IsActive && !endless.IsActive);
         Assert.Equal("40", panel.ammoText.Text);
+    }
+
+    // The tracker bolted at the shot that finished the job, and "Your tracker has bolted" stood over the success screen
+    // for as long as it showed, since the stopped game held the alert's clock.
+    [Fact]
+    public void AnAlertStandingAsTheMissionEndsGoesUnderItsSuccessScreen()
+    {
+        RangeHideout.Start();
+        game.Run(1);
+        var alert = Stage.Find("TrackaCatPanel")!.At("TrackacatScared");
+        TrackaCatCanvasController.Announce("TrackacatScared");
+        game.Run(0.5f);
+        Assert.True(alert.IsActive && CanvasGroup.Over(alert).Alpha > 0);
+
+        ((MissionActions)MissionManager.ActiveMission!).completeMission();
+        game.Run(1);
+
+        Assert.True(MissionUpdate.completeShowing);
+        Assert.True(alert.IsActive, "the stopped game holds the alert");
+        Assert.Equal(0, CanvasGroup.Over(alert).Alpha);
     }
 
     // Both buttons are out of sight until there is something to use, so a press that did nothing said nothing.
