@@ -1,4 +1,5 @@
 using Varno.Content.Screens.Hud;
+using Varno.Content.Screens.Kit;
 using Varno.Content.Story;
 using Varno.Dev.Scenes.Range;
 using Varno.Game.Characters;
@@ -169,6 +170,20 @@ public sealed class HudTests : IDisposable
         Assert.True(MissionUpdate.completeShowing);
         Assert.True(alert.IsActive, "the stopped game holds the alert");
         Assert.Equal(0, CanvasGroup.Over(alert).Alpha);
+    }
+
+    // The tracker's tile showed its key and the disguise's none, though each is one press away.
+    [Theory]
+    [InlineData("ClothingButton", Key.X)]
+    [InlineData("TrackaCatButton", Key.Z)]
+    public void EachButtonTileShowsTheKeyThatPressesIt(string tile, Key key)
+    {
+        game.RunFrames(2);
+        var caption = Stage.Find(tile)!.GetAllInChildren<Label>(includeInactive: true).Single();
+
+        var shown = caption.GlyphsIn(caption.UiRect.Rect).ToArray().Select(glyph => glyph.Sprite);
+        Assert.Contains(Glyphs.Of(key), shown);
+        Assert.True(caption.FitsIn(caption.UiRect.Rect), $"{caption.Text} runs out of its tile");
     }
 
     // Both buttons are out of sight until there is something to use, so a press that did nothing said nothing.
