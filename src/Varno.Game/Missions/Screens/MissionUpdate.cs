@@ -115,6 +115,7 @@ public sealed partial class MissionUpdate : Behaviour
     // but for going to the foot with a call's card that comes in there, and stepping up over that card.
     protected override void OnLateFrame()
     {
+        KeepTheLineBesideTheCall();
         if (!objectivePopup.Object.IsActive)
             return;
         var rect = objectivePopup.Require<UiRect>();
@@ -146,6 +147,33 @@ public sealed partial class MissionUpdate : Behaviour
             rect.Pin(Anchor.Bottom, OverTheCall(inTheSaddle!.Value, objectivePopup.GetInParents<Canvas>()!));
             MarkerShelter.HideEachUnder(objectivePopup.Object);
         }
+    }
+
+    // A call's card at the foot stands between the corners' displays, and at Cutting Corners' corner the end of a long
+    // objective ran in under its edge, so that the card hid the whole line while it spoke. Beside a card at the foot the
+    // line keeps to the room the card leaves it, and its words wrap, growing up the screen's side.
+    void KeepTheLineBesideTheCall()
+    {
+        var line = objectiveLine.Require<UiRect>();
+        var width = 0f;
+        if (
+            objectiveLine.IsActive
+            && WireChatCanvas.isShowing
+            && WireChatCanvas.shared.OrNull() is { IsLow: true } radio
+            && radio.leftCard.Object.IsActive
+        )
+        {
+            var (card, text) = (radio.leftCard.Require<UiRect>(), currentObjectiveText.UiRect);
+            var cardCorner = card.LocalToScreen(card.Rect.Max);
+            var (lineFoot, lineCorner) = (line.LocalToScreen(line.Rect.Min), line.LocalToScreen(line.Rect.Max));
+            var room =
+                (lineCorner.X - cardCorner.X) / objectiveLine.GetInParents<Canvas>()!.Object.Scale.X - TopLane.Gap;
+            var natural = line.Width - text.Width + currentObjectiveText.PreferredWidth();
+            if (cardCorner.Y > lineFoot.Y && natural > room)
+                width = room;
+        }
+        if (line.Size.X != width)
+            line.Size = line.Size with { X = width };
     }
 
     static Vector2 OverTheCall(Vector2 foot, Canvas canvas)

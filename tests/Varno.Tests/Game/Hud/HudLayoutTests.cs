@@ -8,6 +8,7 @@ using Varno.Game.Hud.Prompts;
 using Varno.Game.Hud.Speech;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Conversations;
+using Varno.Game.Missions.Objectives;
 using Varno.Game.Missions.Screens;
 using Varno.Game.Platform.Overlays;
 using Varno.Game.Player.Cameras;
@@ -645,6 +646,47 @@ public sealed class HudLayoutTests : IDisposable
         foreach (var other in corner.Skip(1))
             Assert.False(OnScreen(corner[0]).Overlaps(OnScreen(other)), $"the hint covers {other.Name}");
         Assert.True(new Rect(Vector2.Zero, Screen.Size).Contains(OnScreen(corner[0]).Min), "the hint is on the screen");
+    }
+
+    // At Cutting Corners' corner Tycho's card stood at the foot, the end of "Reach the factory's loading door unseen" ran
+    // in under its edge, and the card hid the whole line while he spoke. Beside a card at the foot a long line wraps in
+    // the room the card leaves it, and a short one keeps its place.
+    [Theory]
+    [InlineData(1280, 720, "Reach the factory's loading door unseen")]
+    [InlineData(1920, 1080, "Reach the factory's loading door unseen")]
+    [InlineData(1280, 720, "Pick out the moneylender in the market: purple suit, white hat")]
+    [InlineData(1280, 720, "Meet Tiffany")]
+    public void AnObjectiveBesideACallAtTheFootKeepsClearOfItsCard(int width, int height, string objective)
+    {
+        Screen.Resize(width, height);
+        var update = MissionUpdate.shared!;
+        var (line, words) = (update.objectiveLine, update.currentObjectiveText);
+        line.SetActive(true);
+        words.Text = objective;
+        game.Run(1);
+        var alone = OnScreen(line);
+
+        ObjectiveCompass.shared!.PointAt(StandingAt("Way", 0.5f, 0.8f));
+        var radio = WireChatCanvas.shared!;
+        radio.PlayOverTheWayAhead(new Talk(291).Say(StoryCast.Tycho, SpeakerMood.Determined, 7).End());
+        update.setNewObjective(new MissionObjective(), optionalObjective: false);
+        update.objectivePopupText.Text = objective;
+        game.Run(1);
+
+        Assert.True(radio.IsLow && update.PopupIsLow, "the call or the banner stands at the top");
+        var (beside, card) = (OnScreen(line), OnScreen(radio.leftCard.Object));
+        var banner = OnScreen(update.objectivePopup.Object);
+        Assert.False(beside.Overlaps(banner), $"the line at {beside} runs under the banner at {banner}");
+        Assert.True(IsSeen(line) && line.Require<UiRect>().Fade < 1, "the card hides the line");
+        Assert.False(beside.Overlaps(card), $"the line at {beside} runs under the card at {card}");
+        Assert.True(words.FitsIn(words.UiRect.Rect), $"\"{objective}\" runs out of its line");
+        Assert.Equal((alone.Max.X, alone.Min.Y), (beside.Max.X, beside.Min.Y)); // it keeps its corner, growing up
+        if (alone.Min.X > card.Max.X)
+            Assert.Equal(alone, beside);
+
+        radio.endButtonPressed();
+        game.Run(1);
+        Assert.Equal(alone, OnScreen(line));
     }
 
     [Theory]
