@@ -178,6 +178,12 @@ static class SacredArt
         tank.Require<CharacterDetails>().charName.Value = "Max Logic";
         var body = tank.Part(TankBallistics.BodyName);
         body.Require<TankDamage>().lives = ShowpieceLives;
+        // Nor is its small gun's belt fitted: it is loaded by hand with the cannon, and fires no more often. On Normal
+        // one round fells the player, and a newcomer who drew the cannon's round and then stood out a second to aim
+        // his rocket, as one does, was felled by the small gun's next round at every trade: the cannon's reload is
+        // the whole of his turn.
+        var guns = body.Require<TankBallistics>();
+        guns.machineGunFireRate = guns.cannonFireRate;
         // The screen goes up with the rockets as the last of her men fall: where it stands the stairs' men come on.
         var launchers = new Template("Launchers")
             .Child(Launchers.Select(at => Pads.Weapon("rpg", ammo: Rockets, refill: RocketRefill).At(at)))

@@ -673,12 +673,14 @@ public class SacredArtTests
     /// <remarks>
     /// The tank walks up to whom it fights, and a newcomer who stayed behind the screen as it came round had it within
     /// its rounds' burst, and his own rockets' on it: he falls back down the stairs to the screen at their foot, and
-    /// wrecks it from there as it comes down them.
+    /// wrecks it from there as it comes down them. And a newcomer takes his time over the aim: standing out a second to
+    /// fire, he was felled by its small gun's next round at every trade.
     /// </remarks>
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void FromWhereTheTanksRestartGetsHimUpHeWrecksItRocketForRocket(bool fallsBack)
+    [InlineData(false, 0.25f)]
+    [InlineData(true, 0.25f)]
+    [InlineData(false, 1)]
+    public void FromWhereTheTanksRestartGetsHimUpHeWrecksItRocketForRocket(bool fallsBack, float aimSeconds)
     {
         using var game = new Playtest().StartAtMission(Id);
         game.Bot.SkipsConversations = true;
@@ -716,7 +718,7 @@ public class SacredArtTests
 
             int lives = damage.lives;
             MissionPlayer.MoveTo(step);
-            game.RunFrames(2).AimAt(tank.Object.Parent!, 0.25f);
+            game.RunFrames(2).AimAt(tank.Object.Parent!, aimSeconds);
             int rockets = game.Belt.getAmmoOfType(WeaponType.special);
             game.Fire().RunFrames(3);
             Assert.Equal(rockets - 1, game.Belt.getAmmoOfType(WeaponType.special));
