@@ -176,12 +176,14 @@ static class ChokePoint
     /// the collector's friends. Past the lorry, a stack of crates with its broad side to the booth: behind the lorry his
     /// shots struck its cab, and stepping out past it to see the booth he stood in the open before the three of them.
     /// The crates across the Corso stand off the lorry's cab: a step further south, one who crossed to them from the car
-    /// came out before the south pair for four metres between the two, crouched as he was.
+    /// came out before the south pair for four metres between the two, crouched as he was. Those past the lorry leave
+    /// a way by the corner house two metres wide: the slot of a man's width that they left wedged one who went down the
+    /// house's side.
     /// </summary>
     static IEnumerable<Template> ThePlayersSide() =>
         [
-            MissionProps.Cover(Furniture.Crates, new(-153.5f, 0, -87)),
-            Pads.Ammo(WeaponType.pistol).At(new Vector3(-153.5f, 0, -84)),
+            MissionProps.Cover(Furniture.Crates, new(-154.2f, 0, -87)),
+            Pads.Ammo(WeaponType.pistol).At(new Vector3(-154.2f, 0, -84)),
             MissionProps.Cover(Furniture.Car, new(-141, 0, -65), yaw: 270),
             MissionProps.Cover(Furniture.Crates, new(-140, 0, -73.5f), yaw: 90),
             Pads.Ammo(WeaponType.pistol).At(new Vector3(-137, 0, -73.5f)),

@@ -339,6 +339,22 @@ public sealed class ChokePointTests : IDisposable
         Assert.Contains(pads, pad => Vector3.Distance(pad.Position.Flat, way) < RoundsReach);
     }
 
+    // Between the corner house's west side and the crates past the lorry lay a slot as wide as the player: one who went
+    // down the house's side slant-wise, pressed to its wall, wedged against the crates' end and stood there.
+    [Theory]
+    [InlineData(true)] // slant-wise, pressed to the house's side
+    [InlineData(false)] // straight down beside it
+    public void DownTheCornerHousesSideThePlayerPassesTheCratesPastTheLorry(bool slantWise)
+    {
+        const float PastTheCrates = -89;
+        game.Run(1).Place(slantWise ? new(-152.5f, 0, -82.5f) : new(-150.75f, 0, -81.5f)).Run(0.2f);
+        PlayerReactions.current!.godMode = true;
+        Key[] keys = slantWise ? [Key.D] : [Key.S, Key.D];
+
+        game.Hold(keys).Run(4);
+        Assert.True(game.Player.Position.Z < PastTheCrates, $"held at {game.Player.Position.Flat}");
+    }
+
     public enum JobEnds
     {
         NotYetForAFall,
