@@ -29,6 +29,11 @@ static class MissionRules
     // player who stands any nearer behind it.
     const float ClearOfMachines = 3;
 
+    // Metres off the mesh that a walk-in's middle may stand, where the mesh keeps a body's breadth from walls and
+    // kerbs: Cutting Corners' stood 0.8 m off it, on the first crate of the steps by the factory gate, and one who
+    // came up to the ring stood against the crate.
+    const float WalkInOffTheMesh = 0.5f;
+
     [CheckRule]
     static void MissionsAreWhole(Inspection inspection)
     {
@@ -66,7 +71,7 @@ static class MissionRules
                 inspection.RequireWalkable(
                     mission.walkInTriggerLocation.Position,
                     mission.walkInTriggerLocation,
-                    within: 2
+                    within: WalkInOffTheMesh
                 );
                 CheckClearOfMachines(inspection, mission, mission.walkInTriggerLocation.Position);
             }

@@ -78,7 +78,9 @@ static class CuttingCorners
             // The yard, and the factory's hall behind the loading door: the player walks in to look round as the job
             // ends, and found passers-by strolling among the presses.
             .ClearingTheCrowdOff((184, -196, 242, -125))
-            .WalkIn(Places.FactoryGate.Offset(-7, 2), NuBaba)
+            // On the ground before the crate steps up to the flats: a metre east, the ring's middle stood on their first
+            // crate, and one who came to it from the gate stood against the crate, short of the middle.
+            .WalkIn(Places.FactoryGate.Offset(-7, 1), NuBaba)
             .Briefing(new Talk(260).Say(NuBaba, Normal, 6).Say(Tycho, Suspicious, 6).End())
             .Debriefing(new Talk(263).Say(Tycho, Happy).Say(NuBaba, Normal).Say(StoryCast.Player, Normal).End());
 

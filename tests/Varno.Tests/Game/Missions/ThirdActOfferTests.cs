@@ -28,4 +28,21 @@ public class ThirdActOfferTests
             $"taken {apart:0.0} m from the middle of a goal of {zone.Radius} m reach"
         );
     }
+
+    // Cutting Corners' ring had its middle on the first crate of the steps up to the flats by the factory gate: one who
+    // came to it from the gate stood against the crate short of the middle, and the bot waited there for the job until
+    // it gave up.
+    [Theory]
+    [MemberData(nameof(ThirdActMissions.Each), MemberType = typeof(ThirdActMissions))]
+    public void AJobsRingHasItsMiddleOnTheGroundOneWalksTo(int id)
+    {
+        const float OffTheMesh = 0.5f; // metres, inside the body's breadth that the mesh keeps from walls
+        using var game = new Playtest().StartAtMission(id);
+        if (MissionManager.activeMissionDetails!.walkInTriggerLocation.OrNull() is not { } walkIn)
+            return;
+        var middle = walkIn.Position;
+
+        Assert.Equal(middle.Y, Playtest.FloorAt(middle), 0.1f);
+        Assert.True(Nav.Nearest(middle, OffTheMesh, out _, NavAreas.Walkable), $"{middle} is off the mesh");
+    }
 }
