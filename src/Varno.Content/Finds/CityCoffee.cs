@@ -41,8 +41,10 @@ public static class CityCoffee
         // South-east of the place, facing north, so that one who gets up at it has it beside him: the tower's security
         // come from the east. On the north side the machine stood on the line from the head of the podium steps to the guard by
         // the middle planter, and a player who got up in front of it had nothing between him and them; on the east
-        // side he got up with the machine itself between him and them, and his first rounds struck it.
-        new(nameof(Places.TowerForecourt), new(Places.TowerForecourt.Offset(0, 3.3f)), South),
+        // side he got up with the machine itself between him and them, and his first rounds struck it. It keeps a stride
+        // west of the line down the back of the planters that the Wing man sets before it: hard against them, it stopped
+        // one who crouched south along them with his gun in its north face, and not a round left it.
+        new(nameof(Places.TowerForecourt), new(Places.TowerForecourt.Offset(0, 0.8f)), South),
     ];
 
     public static Template Machines() =>

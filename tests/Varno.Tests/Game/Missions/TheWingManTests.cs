@@ -154,6 +154,36 @@ public sealed class TheWingManTests
         Assert.False(tips.isShowing && tips.lastShown == (float)Tip.LowCover);
     }
 
+    // The checkpoint's machine stood hard against the back of the south planter: one who crouched south along the
+    // planters from the north one stopped against its north face, and standing to shoot south, at a guard fallen back
+    // from the south hold, he had his gun inside it, and not a round left. Wherever along their back he stops, his rounds
+    // leave for the south hold, its corner and the garden walk beyond.
+    [Theory]
+    [InlineData(202.5f)]
+    [InlineData(203f)] // where a newcomer stopped
+    [InlineData(203.5f)]
+    public void OneWhoCrouchesSouthBehindTheMachinesPlantersFiresSouthFromWhereHeStops(float along)
+    {
+        using var game = new Playtest().StartAtMission(25).Run(1);
+        GameDifficultyController.shared!.setDifficulty(GameDifficulty.easy);
+        SecurityAsWingLeavesThem(game);
+        WalkTo(game, new(along, 3, -14.5f));
+        game.Tap(Key.C).Run(0.5f);
+        WalkTo(game, new(along, 3, -19.5f));
+        game.Tap(Key.C).Run(0.5f);
+        var stopped = game.Player.Position;
+
+        foreach (var (x, z) in ((float, float)[])[(214, -20.5f), (213, -30), (203, -34)])
+        {
+            int rounds = game.Belt.getAmmoOfType(WeaponType.pistol);
+            game.AimAt(new Vector3(x, 3 + Chest, z), 0.9f).Fire().Run(0.3f);
+            Assert.True(
+                game.Belt.getAmmoOfType(WeaponType.pistol) < rounds,
+                $"no round left for ({x}, {z}) from {stopped}{(game.Player.isRagdolling ? ", and he fell" : "")}"
+            );
+        }
+    }
+
     static void WalkTo(Playtest game, Vector3 spot)
     {
         for (var frame = 0; frame < 6 * Clock.FramesPerSecond; frame++)
