@@ -59,6 +59,11 @@ static class TheWingMan
     static readonly Vector3 OutOfThePocket = new(178.5f, 0, -6);
     static readonly Bounds BetweenThePlanterAndTheSteps = new(new(178.7f, -1, -8), new(186, 0.5f, -2.7f));
 
+    // A turn leads only until it is reached: one who had been to the steps' foot, or out of the pocket, and went back
+    // into it was led at Pell and stood against the podium's wall. From the pocket and its mouth the way goes to the foot
+    // again.
+    static readonly Bounds ThePocketAndItsMouth = new(new(177, -1, -8), new(186, 0.5f, -2.7f));
+
     // The podium round the fountain and the pergola, where the security fight, east past the Helix to the podium's
     // edge, where the player's rounds at the guard by the north planter fly on, and south over the garden walk to its
     // end, where a guard falls back: an officer whose beat crosses it would join them against the player, and a
@@ -193,6 +198,7 @@ static class TheWingMan
             .By(OutOfThePocket, BetweenThePlanterAndTheSteps, reach: 1)
             .By(FootOfTheSteps, BelowThePodium)
             .By(SouthOfTheSteps, AlongTheWallSouth, reach: 2)
+            .By(FootOfTheSteps, ThePocketAndItsMouth, reach: 1.5f)
             .Radio(new Talk(252).Say(Tycho, Normal, 5).End());
         // The view turns to look north, so that the tower's side lies to the right of the screen: seen the usual way the
         // guards stood at its top, under Tycho's card, and a player reaching for them with the mouse pulled the view

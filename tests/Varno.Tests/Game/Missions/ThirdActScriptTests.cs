@@ -1040,7 +1040,8 @@ public class ThirdActScriptTests
     // who came along the foot of the wall south of the steps was led straight into the corner between their side and
     // the wall, and stood there held. North of the steps, along the wall beyond the planter there, the line to Pell
     // ended against the wall and the one to their foot against the planter's end, and between the planter and the
-    // steps' side, where one who steps off it lands, the line to their foot ran into that side.
+    // steps' side, where one who steps off it lands, the line to their foot ran into that side. One who had been to
+    // their foot, or out of that pocket, and then went into it was led at Pell beyond the wall, and stood against it.
     [Theory]
     [InlineData(null, null)] // from the ring where Nu Baba's word leaves him
     [InlineData(145f, -45f)]
@@ -1054,12 +1055,22 @@ public class ThirdActScriptTests
     [InlineData(184f, 12f)]
     [InlineData(184f, -6f)] // between the planter and the steps' side
     [InlineData(181f, -7f)]
-    public void AWalkerWhoFollowsTheMarkerFromThePlazaComesUpTheStepsToPell(float? x, float? z)
+    [InlineData(176f, -12f, 183f, -6f)] // from their foot into the pocket, to its far end
+    [InlineData(176f, -12f, 179f, -5f)] // or to its mouth
+    [InlineData(178.5f, -6f, 183f, -6f)] // out of the pocket and back in
+    public void AWalkerWhoFollowsTheMarkerFromThePlazaComesUpTheStepsToPell(
+        float? x,
+        float? z,
+        float? thenX = null,
+        float? thenZ = null
+    )
     {
         using var game = new Playtest().StartAtMission(25).Run(1);
         game.Bot.Listen();
         if (x is { } east && z is { } north)
             game.Place(new(east, 0, north)).Run(0.5f);
+        if (thenX is { } laterEast && thenZ is { } laterNorth)
+            game.Place(new(laterEast, 0, laterNorth)).Run(0.5f);
         var arrive = MissionManager.ActiveMission!.mission.primaryObjectives[M_25_MissionActions.Arrive];
         var from = game.Player.Position;
         for (var frame = 0; frame < 40 * Varno.Engine.Clock.FramesPerSecond; frame++)
