@@ -5,6 +5,8 @@ using Varno.Content.Combat;
 using Varno.Content.Kit;
 using Varno.Content.Machines;
 using Varno.Content.Missions.Sets;
+using Varno.Content.Screens.Hud;
+using Varno.Content.Screens.Kit;
 using Varno.Content.Story;
 using Varno.Content.Tactics;
 using Varno.Game.AI.Cover;
@@ -18,6 +20,7 @@ using Varno.Game.Rivals.Machines;
 using Varno.Game.Rivals.Tanks;
 using Varno.Game.Rivals.Targets;
 using Varno.Game.Weapons;
+using Varno.Game.World;
 using static Varno.Content.Story.StoryCast;
 using static Varno.Game.Missions.Conversations.SpeakerMood;
 
@@ -124,6 +127,14 @@ static class SacredArt
     // would stand in the waves' fire.
     static readonly Lot Battleground = new(22, 100, 136, 178);
 
+    // Over its objective's pin, which stands over its hull; in the tank's own scale.
+    const float ReloadSignHeight = 7.2f;
+    const float SignUnitsPerMetre = 24;
+
+    // Where the tip on drawing its round holds: behind the screen at the stairs' head and at their foot, and on the
+    // stairs between.
+    static readonly Vector3 BehindTheFootScreen = AtTheStairsFootScreen.Position - new Vector3(0, 0, 1.8f);
+
     const int Rockets = 10;
     const float RocketRefill = 8; // game seconds
     const int ShowpieceLives = 3; // most of its plates are not yet fitted
@@ -184,6 +195,7 @@ static class SacredArt
         // the whole of his turn.
         var guns = body.Require<TankBallistics>();
         guns.machineGunFireRate = guns.cannonFireRate;
+        tank.Child(ReloadSign(guns));
         // The screen goes up with the rockets as the last of her men fall: where it stands the stairs' men come on.
         var launchers = new Template("Launchers")
             .Child(Launchers.Select(at => Pads.Weapon("rpg", ammo: Rockets, refill: RocketRefill).At(at)))
@@ -325,8 +337,31 @@ static class SacredArt
             .ThenLetLoose(wave2, WaveTurn);
         mission.Clear(wave2, UpTheStairs, radius: 10).Checkpoint(Places.CathedralSquare).ThenLetLoose(wave3, WaveTurn);
         mission.Clear(wave3, FromTheMaze, radius: 10).Checkpoint(Places.CathedralTerrace).ThenReveal(launchers);
-        mission.Custom().MarkedAt(script.maxLogic.Object, ObjectiveMarkerType.target);
+        mission
+            .Custom()
+            .MarkedAt(script.maxLogic.Object, ObjectiveMarkerType.target)
+            .Tip(Tip.DrawTheTanksRound, Vector3.Mix(BehindTheScreen.Position, BehindTheFootScreen, 0.5f), width: 22);
         return mission.ToTemplate();
+    }
+
+    /// <summary>
+    /// "Reloading" over the tank for as long as its cannon does: nothing showed a newcomer when it had fired, and one
+    /// who looked out as its reload ended met its next round half out of his cover, or as he stepped back behind it.
+    /// </summary>
+    static Template ReloadSign(TankBallistics guns)
+    {
+        var chip = Ui.Chip(
+                Ui.Icon(Icons.Clock, 26, Theme.Amber),
+                Ui.Strong("V77_UI_28_RELOADING").FontSize(24).OneLine().Colored(Theme.Cream)
+            )
+            .Gap(8)
+            .Pad((14, 6))
+            .Pin(Anchor.Center);
+        var facing = new Template("Facing").With<FaceCamera>().Child(Ui.WorldCanvas("Sign", SignUnitsPerMetre, chip));
+        return new Template("ReloadSign")
+            .At(0, ReloadSignHeight, 0)
+            .With(new TankReloadSign { tank = guns, sign = facing })
+            .Child(facing.Inactive());
     }
 
     /// <summary>The zone on the east side of a piece of cover, which shelters from the rose.</summary>

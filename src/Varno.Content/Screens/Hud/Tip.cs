@@ -35,4 +35,5 @@ public enum Tip
     Minders = 45,
     WingWaits = 46,
     WingsRain = 47,
+    DrawTheTanksRound = 48,
 }

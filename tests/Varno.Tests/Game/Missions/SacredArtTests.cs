@@ -1,3 +1,4 @@
+using Varno.Content.Screens.Hud;
 using Varno.Engine.Navigation;
 using Varno.Game.AI.Cover;
 using Varno.Game.AI.Enforcers;
@@ -6,6 +7,7 @@ using Varno.Game.Crowd.Civilians;
 using Varno.Game.Crowd.Virtual;
 using Varno.Game.Hud;
 using Varno.Game.Hud.Markers;
+using Varno.Game.Hud.Prompts;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Objectives;
@@ -787,6 +789,43 @@ public class SacredArtTests
         game.RunUntil(() => Vector3.Distance(tank.Position.Flat, spot.Flat) < WithinItsBurst, 40);
 
         Assert.InRange(Clock.Time - woke, 3 * tank.cannonFireRate, float.MaxValue);
+    }
+
+    /// <summary>
+    /// Nothing told a newcomer to draw its round before he fired, nor showed him when it had fired: one looked out as its
+    /// reload ended and met its next round half out of his cover. And the screen at the stairs' foot read as scenery.
+    /// Behind either screen a tip tells him the rhythm and the way back, and "Reloading" stands over the tank from its
+    /// round until it may fire again.
+    /// </summary>
+    [Fact]
+    public void BehindEitherScreenHeIsToldToDrawItsRoundAndTheTankShowsWhenItReloads()
+    {
+        using var game = new Playtest().StartAtMission(Id);
+        game.Bot.SkipsConversations = true;
+        game.Bot.FinishObjective(M_28_MissionActions.LastWave);
+        var tank = Script.maxLogic;
+        game.RunUntil(() => tank.Object.IsActive && tank.behaviour.currentBehaviour == TankBehaviourState.engaging, 40);
+        var (tips, sign, head) = (
+            TipsCanvas.shared!,
+            tank.Object.Parent!.At("ReloadSign/Facing"),
+            game.Player.Position
+        );
+        foreach (var spot in new[] { BehindTheFootScreen(), head })
+        {
+            MissionPlayer.MoveTo(spot);
+            game.Run(0.5f);
+            Assert.Equal((true, (float)Tip.DrawTheTanksRound), (tips.isShowing, tips.lastShown));
+            Assert.Contains("Reloading", tips.text.Text);
+        }
+        Assert.False(sign.IsActive, "Reloading before it has fired");
+
+        PlayerReactions.current!.godMode = true;
+        MissionPlayer.MoveTo(StepIntoItsEye(tank, head));
+        game.RunUntil(() => !tank.cannonCanFire, 5).RunFrames(1);
+        Assert.True(sign.IsActive, "no Reloading as it reloads");
+        MissionPlayer.MoveTo(head);
+        game.RunUntil(() => tank.cannonCanFire, tank.cannonFireRate + 0.5f).RunFrames(1);
+        Assert.False(sign.IsActive, "Reloading once it may fire again");
     }
 
     // A blast of its reaches seven metres from where its round bursts, on the front of its hull if it is his rocket.
