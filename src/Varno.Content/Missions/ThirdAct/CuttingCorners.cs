@@ -30,28 +30,40 @@ static class CuttingCorners
     // The straight line from the gate to the corner crosses the yard's north end past the shift's lookout, who ended
     // it for a player who followed the marker in a few steps. The marker leads Tycho's way instead: west of the
     // barricade and the lorry at the yard's north-west corner, down the lane under the pipe bridge outside the yard's
-    // fence, and east along the quay. One who comes past the first turn on the lane's east side, south from the gate,
-    // has the barricade at the lane's head across his line to the second: he is led round its north end first. Along
-    // the quay the coffee machine by the footbridge's east end stands across the line to the corner, a hand's breadth
-    // off the parapet: he is led round its north side. From west of the barricade the turn for the lane stands a few
-    // metres short of its head, where the gap between the container stack and the lorry opens: in that gap it stood
-    // behind the stack's top as the camera sees it from the south-west, and a newcomer read it as a way up the stack.
-    // One east of the barricade still comes to the lane between it and the lorry, and past the barricade's end is led
-    // back to the first. From the lane's foot the quay's far end lies beyond the screen's top corner, where the marker
-    // waited at the edge over the purse: it stands first a few steps along the quay, in sight, and leads one who walked
-    // on past the foot, down between the quay's railing and the crane, back up clear of the railing's end.
+    // fence, and east along the quay. Each turn leads only from ground whence the straight way to it is clear, and its
+    // ground ends where one who walked on past it stands: there the next leads, and the turn behind him is not asked
+    // for again. One who comes past the first turn on the lane's east side, south from the gate, has the barricade at
+    // the lane's head across his line to the second: he is led round its north end first. From west of the barricade
+    // the turn for the lane stands a few metres short of its head, where the gap between the container stack and the
+    // lorry opens: in that gap it stood behind the stack's top as the camera sees it from the south-west, and a
+    // newcomer read it as a way up the stack. Once he is in the lane, past that turn or not, it stands past the
+    // lorry's end clear of the pipe bridge's legs, which stand across the line to the lane's foot from the stack's
+    // side. One east of the barricade is led round its south end to the lane's head, short of the lorry's corner. From
+    // the lane's foot the quay's far end lies beyond the screen's top corner, where the marker waited at the edge over
+    // the purse: it stands first a few steps along the quay, in sight, and leads one who walked on past the foot, down
+    // between the quay's railing and the crane, back up clear of the railing's end; one who cut the corner onto the
+    // quay goes straight on. Along the quay it leads by the parapet, south of the barrels and the coffee machine by
+    // the footbridge's east end, twelve metres and more from the first shift's beat: round the machine's north side a
+    // runner's sight swung onto a player, and one who walked up from the footbridge's end past the turn there stood
+    // against the machine with the next turn beyond it. From its west side he is led back down to the parapet; one
+    // who came round its north side anyway goes on between it and the crates.
     static readonly (Lot From, Vector3 By, float Reach)[] RoundTheYard =
     [
         ((150, -153, 200, -120), new(181, 0, -152), 2),
         ((182.6f, -157, 190, -150), new(182, 0, -156.5f), 1),
-        ((150, -168, 183.5f, -120), new(180, 0, -159), 1),
-        ((183.5f, -168, 200, -120), new(181, 0, -167), 2.5f),
-        ((176, -194, 186, -157), new(181.5f, 0, -194.5f), 1.5f),
+        ((150, -160, 183.5f, -120), new(180, 0, -159), 1),
+        ((150, -168, 177, -120), new(180, 0, -159), 1),
+        ((181.8f, -168, 200, -120), new(180.5f, 0, -165), 1),
+        ((176, -176, 181.8f, -160), new(181, 0, -176), 1.5f),
+        ((176, -189.4f, 192, -157), new(181.5f, 0, -194.5f), 1.5f),
         ((176, -210, 183.5f, -195), new(181.5f, 0, -193.8f), 1),
-        ((176, -195, 192, -184), new(197, 0, -193.5f), 1.5f),
-        ((176, -197, 226, -184), new(225.5f, 0, -189.5f), 1),
-        ((224, -197, 229.3f, -184), new(229.3f, 0, -190.2f), 0.8f),
-        ((226, -197, 231.2f, -184), new(229.9f, 0, -193.3f), 0.8f),
+        ((176, -195, 197, -184), new(197, 0, -193.5f), 1.5f),
+        ((197, -191.9f, 211.1f, -189.4f), new(210, 0, -193.6f), 1.5f),
+        ((176, -197, 226.1f, -191.9f), new(226.1f, 0, -194.3f), 0.6f),
+        ((214.9f, -191.9f, 226.1f, -184), new(226.1f, 0, -194.3f), 0.6f),
+        ((214.9f, -193.6f, 226.8f, -190.3f), new(226.3f, 0, -194.4f), 0.3f),
+        ((226.1f, -190.3f, 230.55f, -184), new(229.3f, 0, -190.2f), 0.8f),
+        ((228.9f, -193.7f, 230.55f, -184), new(229.9f, 0, -193.3f), 0.8f),
     ];
 
     // Tycho has the player wait by the lorry at the quay end of the first shift's beat. Its south side, the one a

@@ -1151,20 +1151,34 @@ public class ThirdActScriptTests
         Assert.True(slowest >= pace * 0.8f, $"slowed to {slowest:0.0} m/s at {where}");
     }
 
-    // Along the quay the straight line to its far corner ran into the coffee machine by the footbridge's east end,
-    // which stands a hand's breadth off the parapet: a newcomer walking at the marker slid round it at a quarter of his
-    // pace. From the gate, from the lane's head and from between the barricade and the lorry, walking, he keeps two
-    // thirds of it along the quay to the corner,
-    // the most that the square turns round the machine's corners cost a walker held to eight ways.
+    // Along the quay the straight line to its far corner ran into the coffee machine by the footbridge's east end: a
+    // newcomer walking at the marker slid round it at a quarter of his pace. From the gate, from the lane's head and from
+    // between the barricade and the lorry, walking, he keeps two thirds of it along the quay to the corner, the most that
+    // the square turns round the machine's corners cost a walker held to eight ways. Nor does the marker lead him
+    // wrong from where a newcomer who holds his way a while comes: walking straight down from the gate he passed the
+    // turn at the lane's head a couple of metres off, and well into the lane the marker stood behind him there and sent
+    // him back up; walking up from the footbridge's end he passed the turn by the machine and stood against it, with the
+    // next turn beyond it. Once he has walked past where the marker stands it moves on, and the straight way to it is
+    // never across a solid.
     [Theory]
-    [InlineData(null, null)]
-    [InlineData(182f, -158f)]
-    [InlineData(190f, -163f)] // east of the barricade, between it and the lorry
-    public void AWalkerWhoFollowsTheMarkerRoundTheYardKeepsHisPace(float? x, float? z)
+    [InlineData(null, null, 0f, 0f, 0f)]
+    [InlineData(182f, -158f, 0f, 0f, 0f)]
+    [InlineData(190f, -163f, 0f, 0f, 0f)] // east of the barricade, between it and the lorry
+    [InlineData(181.8f, -151f, 0f, -1f, 4.5f)] // straight down from the gate, into the lane
+    [InlineData(224.4f, -194.6f, 1f, 1f, 0.8f)] // up from the footbridge's end, against the machine
+    public void AWalkerWhoFollowsTheMarkerRoundTheYardKeepsHisPace(
+        float? x,
+        float? z,
+        float heldX,
+        float heldZ,
+        float heldFor
+    )
     {
         const int Window = 12; // frames
         const float Pace = 3.5f;
         const float AlongTheQuay = 186; // metres east, past the turn at the lane's foot
+        const float Behind = 2; // metres further from the marker than he has come to it
+        const float Shoulders = 0.6f; // metres each side of the straight way, a hand less than his own
         using var game = new Playtest().StartAtMission(26).Run(1);
         game.Bot.Listen();
         if (x is { } east && z is { } north)
@@ -1172,16 +1186,37 @@ public class ThirdActScriptTests
         if (GameControls.controls.runToggle)
             game.Tap(Key.LeftShift);
         var round = MissionManager.ActiveMission!.mission.primaryObjectives[0];
+        var misled = new List<string>();
+        var (marker, nearest) = (Vector3.Zero, float.PositiveInfinity);
+        void Watch()
+        {
+            var (at, way) = (game.Player.Position, (round.mapMarkerLocation!.Position - game.Player.Position).Flat);
+            if (round.mapMarkerLocation.Position != marker)
+                (marker, nearest) = (round.mapMarkerLocation.Position, way.Length());
+            nearest = Math.Min(nearest, way.Length());
+            if (way.Length() > nearest + Behind)
+                misled.Add($"behind him at {marker.Flat} from {at.Flat}");
+            var (low, high) = (at.WithY(0.75f), at.WithY(1.3f));
+            var mask = PlayerMovement.worldColliderAndLowWallLayerMask;
+            if (Cast.Capsule(low, high, Shoulders, way, out var hit, way.Length(), mask, triggers: false))
+                misled.Add($"across {hit.Object.Name} at {marker.Flat} from {at.Flat}");
+        }
+        for (var frame = 0; frame < heldFor * Varno.Engine.Clock.FramesPerSecond; frame++)
+        {
+            game.Steer(new(heldX, 0, heldZ)).RunFrames(1);
+            Watch();
+        }
         var (last, slowest, where) = (game.Player.Position, float.PositiveInfinity, Vector3.Zero);
         for (var frame = 0; frame < 40 * Varno.Engine.Clock.FramesPerSecond; frame++)
         {
             if (round.objectiveState == ObjectiveState.complete)
                 break;
             game.Steer(round.mapMarkerLocation!.Position - game.Player.Position).RunFrames(1);
+            Watch();
             if (frame % Window != Window - 1)
                 continue;
             var speed = (game.Player.Position - last).Flat.Length() * Varno.Engine.Clock.FramesPerSecond / Window;
-            if (last.X > AlongTheQuay && speed < slowest)
+            if (frame > Window && last.X > AlongTheQuay && speed < slowest)
                 (slowest, where) = (speed, game.Player.Position);
             last = game.Player.Position;
         }
@@ -1190,6 +1225,7 @@ public class ThirdActScriptTests
             round.objectiveState == ObjectiveState.complete,
             $"Stopped at {game.Player.Position} with the marker at {round.mapMarkerLocation!.Position}"
         );
+        Assert.True(misled.Count == 0, $"{misled.Count} frames misled, first {string.Join("; ", misled.Take(3))}");
         Assert.True(slowest >= Pace * 2 / 3, $"slowed to {slowest:0.0} m/s at {where}");
     }
 
