@@ -109,26 +109,32 @@ public class SecondActTests
 
     /// <summary>
     /// Bart set on the seller by a fright is already engaging when the player's kill turns him: he must be listed among
-    /// the player's hunters then as well, or he hunts the player unannounced and the mission keeps its Ninja.
+    /// the player's hunters then as well, or he hunts the player unannounced and the mission keeps its Ninja. One whom
+    /// the player felled first stays down, and off the list.
     /// </summary>
     /// <param name="frightened">Whether the seller was frightened before the kill, which sends Bart in at him.</param>
+    /// <param name="felled">Whether the player shot Bart before the kill.</param>
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void ThePlayersKillListsBartAmongHisHunters(bool frightened)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void ThePlayersKillListsBartAmongHisHuntersUnlessHeFellFirst(bool frightened, bool felled)
     {
         using var game = new Playtest().StartAtMission(9);
         var script = BartArrives(game);
+        var bart = script.nemesisArm!.Require<NemesisPathing>();
         if (frightened)
             script.target.Require<M_9_TargetPathing>().protectFromDanger(PlayerMovement.current!.Object, true);
+        if (felled)
+            game.Gun(bart).Run(1);
         var player = PlayerMovement.current!.Object.Parent!.Require<NetIdentity>().NetId;
 
         script.tryToCompleteKillObjective(M_9_MissionActions.TheKill, KillObjectiveType.bulletKill, player);
+        var listed = PlayerAggroManager.manager!.nemesisAggroList.Contains(bart);
         game.Run(0.5f);
 
-        var bart = script.nemesisArm!.Require<NemesisPathing>();
-        Assert.Contains(bart, PlayerAggroManager.manager!.nemesisAggroList);
-        Assert.False(MissionManager.activeMissionDetails!.ninjaAchieved);
+        Assert.Equal(!felled, listed);
+        Assert.Equal(felled, MissionManager.activeMissionDetails!.ninjaAchieved);
     }
 
     /// <param name="bartsDeath">Whether Bart is shot; otherwise the seller is frightened.</param>

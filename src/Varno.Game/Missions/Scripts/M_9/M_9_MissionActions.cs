@@ -85,6 +85,11 @@ public sealed class M_9_MissionActions : MissionActions
     /// <summary>Lets him fire on somebody at once, with the countdown gone.</summary>
     public static void Unleash(NemesisPathing bart, SceneObject on)
     {
+        // Felled for good, he lies there a few seconds before he sinks away: turned then, he was listed among the
+        // player's hunters from the ground, and one who had seen to him unseen before the kill lost the Ninja all the
+        // same.
+        if (bart.reactions.RagdollLife.OrNull() is { shouldStayDown: true })
+            return;
         // His pathing keeps a target of its own, which would turn his sights back to the first.
         bart.Stalk(on);
         bart.behaviourLock = false;
