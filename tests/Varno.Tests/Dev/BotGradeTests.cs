@@ -11,6 +11,7 @@ using Varno.Game.Crowd.Civilians;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Screens;
 using Varno.Game.Missions.Scripts.M_24;
+using Varno.Game.Missions.Scripts.M_9;
 using Varno.Game.Missions.Scripts.S_4;
 using Varno.Game.Player.Aggro;
 using Varno.Game.Player.Bike;
@@ -19,6 +20,7 @@ using Varno.Game.Player.Wardrobe;
 using Varno.Game.Player.Wheel;
 using Varno.Game.Rivals;
 using Varno.Game.Rivals.BodyGuards;
+using Varno.Game.Rivals.Nemeses;
 using Varno.Game.Rivals.Stealth;
 using Varno.Game.Rivals.Tanks;
 using Varno.Game.Weapons;
@@ -417,6 +419,32 @@ public sealed class BotGradeTests
         );
 
         Assert.True(MissionManager.manager!.checkIfMissionWithIdIsNinjad(311), "seen");
+    }
+
+    // In Na-NO-Med the player's kill of the seller turns Bart on the player, and his hunt costs the Ninja: a bot after
+    // it goes up to the terrace and fells Bart unseen in his half minute, before the kill. In the first draw the nearest
+    // quiet spot at him lay four metres up where no way from the street goes, and the bot stood under it until he went
+    // in at the seller.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    public void ItFellsTheRivalWhomTheKillWouldTurnOnItFirst(int seed)
+    {
+        using var script = new ScriptRunner();
+        script.Run(
+            $"""
+            seed {seed}
+            ninja true; replays 0
+            begin 9; arm pistolSilenced 60; objective 0
+            """
+        );
+        var bart = ((M_9_MissionActions)MissionManager.ActiveMission!).nemesisArm!.Require<NemesisPathing>();
+
+        script.Game.Bot.PlayUntil(() => bart.IsDown || MissionManager.ActiveMission == null, 60);
+        Assert.True(bart.IsDown && bart.behaviourLock, "Bart was not felled in his half minute");
+        script.Run("finish");
+
+        Assert.True(MissionManager.manager!.checkIfMissionWithIdIsNinjad(9), "seen");
     }
 
     // A guard who comes upon a body on the ground his squad keeps sets his leader on whoever stands on it, though

@@ -1,9 +1,11 @@
 using Varno.Game.AI.Enforcers;
 using Varno.Game.Crowd.Civilians;
 using Varno.Game.Missions;
+using Varno.Game.Missions.Objectives;
 using Varno.Game.Player.Attack;
 using Varno.Game.Player.Wheel;
 using Varno.Game.Rivals.BodyGuards;
+using Varno.Game.Rivals.Nemeses;
 using Varno.Game.Rivals.Stealth;
 using Varno.Game.Rivals.Targets;
 using Varno.Game.Weapons;
@@ -177,6 +179,31 @@ public sealed partial class Bot
             ? stalked
             : Nearest(bodies);
 
+    /// <summary>
+    /// Played for Ninja, a rival who has his sights on the one the kill is to fell, still standing: he is felled unseen
+    /// first. In Na-NO-Med Bart waits on the cathedral terrace for the seller, and the player's kill turns him on the
+    /// player, which costs the Ninja whatever the bot does after it; a player after the grade sees to Bart first.
+    /// </summary>
+    SceneObject? RivalForTheKill(MissionObjective kill)
+    {
+        if (
+            !KillsUnseen
+            || MissionManager.activeMissionDetails.OrNull() is not { canGetNinja: true, ninjaAchieved: true }
+            || kill.killTarget.OrNull() is not { } target
+            || NemesisManager.manager.OrNull() is not { } nemeses
+        )
+            return null;
+        var quarry = BodyOf(target);
+        foreach (var nemesis in nemeses.nemeses)
+            if (
+                nemesis.OrNull()?.Get<NemesisPathing>().OrNull()
+                    is { isFriendly: false, IsDown: false, IsRunning: true } rival
+                && rival.target == quarry
+            )
+                return rival.Object;
+        return null;
+    }
+
     /// <summary>For the note of a spotting: the weapon in hand, and whom it was stalking, if anybody.</summary>
     string WhatItWasDoing()
     {
@@ -220,19 +247,39 @@ public sealed partial class Bot
         float[]? steps = null
     )
     {
-        Vector3? best = null;
-        var bestDistance = float.MaxValue;
+        var spots = new List<Vector3>();
         foreach (var range in (steps ?? QuietRangeSteps).Select(step => nearest + 1 + step))
             for (int bearing = 0; bearing < bearings; bearing++)
             {
                 var guess = body.Position + Vector3.FromYaw(bearing * 360f / bearings) * range;
-                if (!Nav.Nearest(guess, 1, out var spot, NavAreas.Walkable) || (spot - guess).Flat.Length() > 0.5f)
-                    continue;
-                var distance = Vector3.Distance(spot, Player.Position);
-                if (distance < bestDistance && isSpot(spot, body))
-                    (best, bestDistance) = (spot, distance);
+                if (Nav.Nearest(guess, 1, out var spot, NavAreas.Walkable) && (spot - guess).Flat.Length() <= 0.5f)
+                    spots.Add(spot);
             }
-        return best;
+        // One the mesh leads to from here comes first: below Na-NO-Med's terrace the nearest quiet spot at Bart lay four
+        // metres up, where no way from the street goes, and the bot stood under it until he went in at the seller. With
+        // none, the nearest all the same, since the way toward it may pass where the shot is quiet: in Shopping the
+        // only quiet spots at a collector for a while lay where the mesh does not lead from the square, and the bot
+        // that stood for want of a way there lost its patience with him and drew on him in the open. Not once it has come
+        // to the end of the way there, though: on Rotten Catch's fish market the bot so stood against a wall for four
+        // minutes.
+        Vector3? unjoined = null;
+        foreach (var spot in spots.OrderBy(spot => Vector3.Distance(spot, Player.Position)))
+        {
+            if (!isSpot(spot, body))
+                continue;
+            if (IsJoinedByTheMesh(spot))
+                return spot;
+            if (unjoined == null && IsOnTheWayTo(spot))
+                unjoined = spot;
+        }
+        return unjoined;
+    }
+
+    /// <summary>Whether the mesh's way toward a spot it does not lead to still goes on from where the bot stands.</summary>
+    bool IsOnTheWayTo(Vector3 spot)
+    {
+        var way = Nav.FindPath(OnTheMesh(Player.Position), OnTheMesh(spot), NavAreas.Walkable);
+        return way.Corners.Count > 0 && (way.Corners[^1] - Player.Position).Flat.Length() > FiringSpotReach;
     }
 
     /// <summary>

@@ -274,7 +274,7 @@ public sealed partial class Bot(Playtest game)
         else if (LitKite.OrNull() is { } kite)
             RunTheLine(kite);
         else if (objective.objectiveType == ObjectiveType.kill)
-            Attack(BodyOf(objective.killTarget!));
+            Attack(RivalForTheKill(objective).OrNull() ?? BodyOf(objective.killTarget!));
         else if (objective.objectiveType == ObjectiveType.locate)
             PointOut(BodyOf(objective.locateTarget!));
         else if (objective.clearGroup != null)
