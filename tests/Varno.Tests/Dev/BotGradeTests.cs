@@ -447,6 +447,26 @@ public sealed class BotGradeTests
         Assert.True(MissionManager.manager!.checkIfMissionWithIdIsNinjad(9), "seen");
     }
 
+    // Choke Point's toll-keepers stand in pairs behind their barricades, and each of the nearest pair fell in his
+    // fellow's sight from every spot the bot could reach. A bot after Ninja fells first one it has a quiet spot for,
+    // as the far one of that pair, whom his fellow faces away from, from the ring road; it waited on the nearest until
+    // its patience ran out and fought them in the open.
+    [Fact]
+    public void ItFellsFirstOneItHasAQuietSpotFor()
+    {
+        using var script = new ScriptRunner();
+        script.Run(
+            """
+            seed 4
+            ninja true; replays 0
+            begin 22; read; arm pistolSilenced 60
+            finish
+            """
+        );
+
+        Assert.True(MissionManager.manager!.checkIfMissionWithIdIsNinjad(22), "seen");
+    }
+
     // A guard who comes upon a body on the ground his squad keeps sets his leader on whoever stands on it, though
     // nobody saw the shot nor stood near enough to be blamed: a bot after Ninja steps off that ground to fell one of
     // them, as it had not in the twins' court, where it shot an escort from just inside the edge and both twins turned

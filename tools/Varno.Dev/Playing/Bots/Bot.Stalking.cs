@@ -22,6 +22,7 @@ public sealed partial class Bot
     const string QuietPistol = "pistolSilenced";
     const string PlainPistol = "pistol";
     const float QuietPatience = 30; // seconds it tries for a clean shot before it fights in the open
+    const float SpotlessWait = QuietPatience / 2; // seconds it waits for a spot at one before it looks to the others
 
     // Metres.
     const float BubbleMargin = 3; // for those who walk into a drawn weapon's notice
@@ -52,6 +53,7 @@ public sealed partial class Bot
     int spotQuietAt;
     readonly Dictionary<SceneObject, float> stalkedSince = [];
     readonly List<Vector3> spotsInVain = []; // from which its rounds at the one stalked struck something on the way
+    readonly Dictionary<SceneObject, (int At, bool Has)> spotsKnown = [];
 
     /// <summary>Whether it fells those who have not seen it unseen, with the silenced pistol or else the plain one.</summary>
     public bool KillsUnseen { get; set; }
@@ -163,21 +165,47 @@ public sealed partial class Bot
     }
 
     /// <summary>
-    /// The one among these it has begun to stalk, while it knows a spot for the shot and its patience with him lasts, or
-    /// else the nearest. At the factory's west doors two guards stood ten metres apart, with the quiet spots for each
-    /// on the other's side of the bot, which stood halfway between them: each step toward one's spot made the other the
-    /// nearer, and it went to and fro until its patience with both ran out.
+    /// The one among these it has begun to stalk, while it knows a spot for the shot and its patience with him lasts;
+    /// or, once it has waited on him a while for one, the nearest of the others it knows a spot for; or else the
+    /// nearest. At the factory's west doors two guards stood ten metres apart, with the quiet spots for each on the
+    /// other's side of the bot, which stood halfway between them: each step toward one's spot made the other the
+    /// nearer, and it went to and fro until its patience with both ran out. On Choke Point the nearest toll-keeper fell
+    /// in his fellow's sight from every spot, and the bot waited on him until its patience ran out, while that fellow,
+    /// whom he faced away from, could be felled unseen from the ring road.
     /// </summary>
-    SceneObject? NextToFell(IReadOnlyCollection<SceneObject> bodies) =>
-        CanKillQuietly
-        && stalked != null
-        && firingSpot != null
-        && bodies.Contains(stalked)
-        && IsAlive(stalked)
-        && stalkedSince.TryGetValue(stalked, out var since)
-        && Clock.Time - since <= QuietPatience
-            ? stalked
-            : Nearest(bodies);
+    SceneObject? NextToFell(IReadOnlyCollection<SceneObject> bodies)
+    {
+        if (!CanKillQuietly)
+            return Nearest(bodies);
+        var isStalking = stalked != null && bodies.Contains(stalked) && IsAlive(stalked) && IsPatientWith(stalked);
+        if (isStalking && firingSpot != null)
+            return stalked;
+        // Only once it has waited a while: in An Audience the one it knew a spot for was the leader, the way round to the
+        // spot passed under his eyes, and he saw it there, while the one it had waited on would have given it a spot.
+        if (
+            isStalking
+            && Clock.Time - stalkedSince.GetValueOrDefault(stalked!, Clock.Time) > SpotlessWait
+            && Nearest(bodies.Where(body => body != stalked && IsPatientWith(body) && HasASpot(body))).OrNull()
+                is { } other
+        )
+            return other;
+        return Nearest(bodies);
+    }
+
+    bool IsPatientWith(SceneObject body) =>
+        !stalkedSince.TryGetValue(body, out var since) || Clock.Time - since <= QuietPatience;
+
+    /// <summary>Whether it knows a spot for a quiet shot at this one, asked afresh every so often.</summary>
+    bool HasASpot(SceneObject body)
+    {
+        if (body.Get<AgentEnforcerBallistics>() is not { } brain || IsHunter(brain))
+            return false;
+        if (spotsKnown.TryGetValue(body, out var known) && !HasPassed(known.At, SpotKeptFrames))
+            return known.Has;
+        var has = (QuietSpotFor(body) ?? FarSpotFor(body)) != null;
+        spotsKnown[body] = (Clock.Frame, has);
+        return has;
+    }
 
     /// <summary>
     /// Played for Ninja, a rival who has his sights on the one the kill is to fell, still standing: he is felled unseen
