@@ -22,6 +22,7 @@ public sealed partial class GameControls
 
     MousePress aimPress;
     bool padAimWasHeld;
+    bool padAimSpent; // held through a fall, and not let go since
     bool aimingBegan;
     bool aimingEnded;
     bool intentBegan;
@@ -54,11 +55,22 @@ public sealed partial class GameControls
 
     public bool gamePadBegunAiming() => !UsesMouse && Pressed(AimButton);
 
-    public bool gamePadIsAiming() => !UsesMouse && Held(AimButton);
+    public bool gamePadIsAiming() => !UsesMouse && Held(AimButton) && !padAimSpent;
 
     public bool gamePadEndedAiming() => !UsesMouse && Released(AimButton);
 
     public void resetAimToggle() => aimToggle &= !aimToggleModeOn;
+
+    /// <summary>
+    /// A fall ends the aim. A button still held as the player gets up was pressed in the life before, and aims again
+    /// only once let go and pressed anew: held through the death screen, it drew his gun as he stood up at the
+    /// checkpoint, and the first officer who walked by opened fire on a player who had touched nothing.
+    /// </summary>
+    public void spendHeldAim()
+    {
+        aimPress = default;
+        padAimSpent = Held(AimButton);
+    }
 
     public bool begunThrowingGrenade() =>
         (Pressed(eGrenade) && isAimingOrHasIntent()) || (!UsesMouse && Pressed(GrenadeButton));
@@ -82,6 +94,7 @@ public sealed partial class GameControls
     {
         bool wasRaised = aimPress.IsHeld || padAimWasHeld || aimToggle || aimingControllerIntent;
         aimPress.Update(Key.Mouse1, mayBegin: !PlayState.AScreenHasTheControls);
+        padAimSpent &= Held(AimButton);
         padAimWasHeld = gamePadIsAiming();
         aimingBegan = aimPress.Began || gamePadBegunAiming();
         UpdateAimToggle();

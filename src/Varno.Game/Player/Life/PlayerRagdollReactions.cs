@@ -65,6 +65,7 @@ public sealed class PlayerRagdollReactions : Behaviour
             GameControls.controls.resetAimAndRunToggles();
         else
             GameControls.controls.resetAimToggle();
+        GameControls.controls.spendHeldAim();
         MouseCursorScript.shared.OrNull()?.hideLaserSight();
         MouseCursorScript.mouseObject.OrNull()?.Get<Animator>()?.SetBool("isObstructed", false);
         GuiCursorScript.shared.OrNull()?.mainAnim.SetBool("isObstructed", false);

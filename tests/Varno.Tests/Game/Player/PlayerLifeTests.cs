@@ -1,5 +1,7 @@
+using Varno.Content.Agents;
 using Varno.Dev.Playing;
 using Varno.Dev.Scenes.Range;
+using Varno.Game.Input.Controls;
 using Varno.Game.Platform.Saving.Records;
 using Varno.Game.Player.Difficulty;
 using Varno.Game.Player.Juice;
@@ -153,6 +155,32 @@ public sealed class PlayerLifeTests : IDisposable
 
         Assert.Equal(1, deaths);
         Assert.Near(RangeScene.Start, game.Player.Position, 0.2f);
+    }
+
+    // The aim held through a fall and the death screen drew the gun again as the player stood up at the checkpoint, and
+    // the officer on his beat there saw it and shot a player who had touched nothing.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnAimHeldThroughAFallDrawsNothingUntilItIsPressedAnew(bool byPad)
+    {
+        var switcher = game.Place(RangeScene.Start).Arm("pistol").Belt.weaponSwitch;
+        var padAim = GameControls.controls.aimAndGrenadeSwapped ? PadButton.Down : PadButton.LeftTrigger;
+        _ = byPad ? game.Hold(padAim) : game.Hold(Key.Mouse1);
+        game.Run(0.6f);
+        Assert.False(game.Belt.weaponHolstered);
+        game.Die();
+        var officer = game.Spawn(Agents.Police, RangeScene.Start + new Vector3(4, 0, 0)).ballistics;
+        game.RunUntil(() => Playtest.FindControl("Respawn") != null);
+        _ = byPad ? game.Tap(PadButton.South) : game.Click("Respawn");
+        game.RunUntil(() => !game.Player.isRagdolling).Run(1.5f);
+
+        Assert.Equal((true, false), (game.Belt.weaponHolstered, switcher.passivePanicBubble.Enabled));
+        Assert.False(officer.isHunting);
+
+        _ = byPad ? game.Release(padAim).RunFrames(3).Hold(padAim) : game.StopAiming().Hold(Key.Mouse1);
+        game.Run(0.6f);
+        Assert.False(game.Belt.weaponHolstered);
     }
 
     [Fact]
