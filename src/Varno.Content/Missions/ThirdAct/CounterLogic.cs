@@ -33,8 +33,10 @@ static class CounterLogic
     // The tank walks after one who stands farther off than it keeps, to where he stood, so none of its wake-up ring may
     // lie beyond that. With a ring of 3 m, one who came in from its north side was counted 15.3 m from the tank: it set
     // off for the spot as he stepped behind the middle of the container, as Tiffany says, came round the container's
-    // end and shot him there.
-    static readonly Vector3 WakeUp = ChargingBay + new Vector3(0, 0, 12);
+    // end and shot him there. The ring stands behind that middle, where the tank's marker sends him on straight into the
+    // container's side: with the ring over the container's west end, the walker who turned from it to the tank came to a
+    // stop in the corner at the end, half in the tank's eye, and stood there while his overalls ran dry.
+    static readonly Vector3 WakeUp = ChargingBay + new Vector3(2, 0, 12);
     const float WakeUpRing = 2;
 
     // The aisle between the north row of containers and the one along its south side, east of that one's west end.
@@ -42,6 +44,12 @@ static class CounterLogic
     static readonly Vector3 AislesWestEnd = new(147.5f, 0, -175);
     static readonly Bounds EastOfTheAisle = new(new(164.5f, -1, -171.5f), new(190, 6, -140));
     static readonly Vector3 IntoTheAisle = new(166.8f, 0, -170.5f);
+
+    // Along the aisle the marker keeps to its north side until it is over against the ring, so that one a moment late to
+    // turn at the ring walks on into the container's side behind its middle: coming straight down the aisle, he walked
+    // on past the middle to the corner at the container's west end.
+    static readonly Vector3 OverAgainstTheRing = new(152, 0, -171);
+    static readonly Bounds AlongTheAisle = new(new(153, -1, -176.5f), new(170, 1, -169.5f));
 
     // Seconds between its rounds. Woken half way through its charge, it fires at half the rate of one at full charge,
     // and a player caught in its eye has the time to put a container between them: at full rate it struck him down
@@ -127,6 +135,7 @@ static class CounterLogic
         mission
             .GoTo(WakeUp, radius: WakeUpRing)
             .By(IntoTheAisle, EastOfTheAisle, reach: 0.8f)
+            .By(OverAgainstTheRing, AlongTheAisle, reach: 1)
             .Skippable()
             .DisguiseAt(Faction.FactoryGoons, Overalls)
             .Radio(new Talk(241).Say(Tiffany, Normal, 6).End());

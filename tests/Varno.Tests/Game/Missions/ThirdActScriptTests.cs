@@ -226,6 +226,58 @@ public class ThirdActScriptTests
         );
     }
 
+    // Woken from a ring over the container's west end, the tank's marker sent the walker on into the corner at that end:
+    // there he stood, half in the tank's eye, pressed to the container, while his overalls ran dry. Walking on at the
+    // marker from the pad in them, he comes to a stand behind the container, clear of either end by a stride, with juice
+    // left to turn and throw, and the tank stays on its bay.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(0.5f)]
+    [InlineData(1.5f)]
+    public void AWalkerInTheOverallsWhoFollowsTheMarkerOnToTheTankStandsBehindTheContainer(float late)
+    {
+        const float Stride = 1; // metres aside of him that the container must still hide from the tank
+        using var game = new Playtest().StartAtMission(24).Run(1);
+        game.Bot.Listen();
+        var script = Script<M_24_MissionActions>();
+        var pad = script.Object.GetAllInChildren<OutfitSpawnPad>().Single().Position;
+        game.Place(pad + new Vector3(0, 0, 2)).GoTo(pad).Run(0.3f).Tap(Key.X).Run(0.5f);
+        if (GameControls.controls.runToggle)
+            game.Tap(Key.LeftShift);
+        var (mission, juice, tank) = (MissionManager.ActiveMission!, PlayerJuice.current!, script.logicMini!);
+        var bay = tank.Position;
+        // The marker he sees is the objective's on the screen, which stays on the ring a moment after it is reached.
+        var (way, every, since) = (Vector3.Zero, Math.Max(1, (int)(late * Varno.Engine.Clock.FramesPerSecond)), 0);
+        for (var frame = 0; since < 3 * Varno.Engine.Clock.FramesPerSecond; frame++)
+        {
+            var shown = mission.activeObjective!;
+            if (frame % every == 0)
+                way = shown.mapMarkerLocation!.Position - game.Player.Position;
+            if (way.Flat.Length() < 0.5f) // on top of the marker, he stands until it moves
+                game.Release(Key.W, Key.A, Key.S, Key.D).RunFrames(1);
+            else
+                game.Steer(way).RunFrames(1);
+            if (shown.objectiveId == M_24_MissionActions.WreckTheTank)
+                since++;
+            Assert.True(
+                frame < 30 * Varno.Engine.Clock.FramesPerSecond,
+                $"never woke the tank, at {game.Player.Position}"
+            );
+        }
+        Assert.Equal(ObjectiveState.complete, mission.getStateForObjectiveId(M_24_MissionActions.Approach));
+
+        var at = game.Player.Position;
+        var eye = tank.Position + Vector3.Up;
+        var aside = Vector3.Cross(Vector3.Up, (at - eye).Flat).Normalized * Stride;
+        foreach (var side in (ReadOnlySpan<Vector3>)[aside, -aside])
+            Assert.True(
+                Cast.Line(eye, at + side + Vector3.Up * 1.2f, out _, WeaponLayers.Walls, triggers: false),
+                $"the tank sees {Stride} m aside of him at {at}"
+            );
+        Assert.True(Vector3.Distance(tank.Position, bay) < 1, $"the tank walked from {bay} to {tank.Position}");
+        Assert.True(juice.currentJuice > 0, $"his overalls ran dry before he could turn and throw, at {at}");
+    }
+
     // With the tank wrecked, the straight line from its aisle to the core ran into the container that closes the aisle's
     // south side, and a newcomer looked along it for a way round to the bay.
     [Theory]
@@ -263,8 +315,11 @@ public class ThirdActScriptTests
     public void APlayerCaughtInTheTanksEyeAsItWakesHasTimeToStepBehindTheContainer()
     {
         using var game = new Playtest().StartAtMission(24).Run(1);
-        var tank = Script<M_24_MissionActions>().logicMini!;
-        game.Place(new Vector3(147.5f, 0, -174.5f)).RunUntil(() => !tank.behaviourLock, 2);
+        var script = Script<M_24_MissionActions>();
+        var tank = script.logicMini!;
+        game.Place(new Vector3(147.5f, 0, -174.5f)).Run(0.5f);
+        script.tryToCompleteObjective(M_24_MissionActions.Approach);
+        game.RunUntil(() => !tank.behaviourLock, 2);
         game.RunUntil(() => PlayerShield.current!.currentShield < PlayerShield.maxShield, 5);
         var struck = Clock.Time;
 
