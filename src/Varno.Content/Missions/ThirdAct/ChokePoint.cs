@@ -175,17 +175,19 @@ static class ChokePoint
     /// his shield there: crates there too, and rounds behind them, since he had only those he brought and ran dry on
     /// the collector's friends. Past the lorry, a stack of crates with its broad side to the booth: behind the lorry his
     /// shots struck its cab, and stepping out past it to see the booth he stood in the open before the three of them.
-    /// The crates across the Corso stand off the lorry's cab: a step further south, one who crossed to them from the car
-    /// came out before the south pair for four metres between the two, crouched as he was. Those past the lorry leave
-    /// a way by the corner house two metres wide: the slot of a man's width that they left wedged one who went down the
-    /// house's side.
+    /// The crates across the Corso stand close under the lorry's side: a step further south, one who crossed to them
+    /// from the car came out before the south pair for four metres between the two, crouched as he was. They stand
+    /// flush under the cab's end, one face with it: 0.75 m east of it, their north face and the cab's end made a corner
+    /// that held one who walked down from the car into it, with the lorry faded from the camera and nothing in sight.
+    /// Those past the lorry leave a way by the corner house two metres wide: the slot of a man's width that they left
+    /// wedged one who went down the house's side.
     /// </summary>
     static IEnumerable<Template> ThePlayersSide() =>
         [
             MissionProps.Cover(Furniture.Crates, new(-154.2f, 0, -87)),
             Pads.Ammo(WeaponType.pistol).At(new Vector3(-154.2f, 0, -84)),
             MissionProps.Cover(Furniture.Car, new(-141, 0, -65), yaw: 270),
-            MissionProps.Cover(Furniture.Crates, new(-140, 0, -73.5f), yaw: 90),
+            MissionProps.Cover(Furniture.Crates, new(-142.25f, 0, -73.5f), yaw: 90),
             Pads.Ammo(WeaponType.pistol).At(new Vector3(-137, 0, -73.5f)),
             MissionProps.Cover(Furniture.Crates, new(-177, 0, -60), yaw: 90),
             Pads.Ammo(WeaponType.pistol).At(new Vector3(-136, 0, -66)),

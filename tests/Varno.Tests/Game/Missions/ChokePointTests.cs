@@ -355,6 +355,27 @@ public sealed class ChokePointTests : IDisposable
         Assert.True(game.Player.Position.Z < PastTheCrates, $"held at {game.Player.Position.Flat}");
     }
 
+    // The crates across the Corso stood 0.75 m east of the lorry's cab, their north end just under its side: one who
+    // held S from the car's east end slid down the cab's end into the corner it made with the crates' north face and
+    // stood there, the lorry faded from the camera and nothing in sight holding him. Flush under the cab's end, the
+    // crates make one face with it down to their south end, and he slides along it.
+    [Theory]
+    [InlineData(-135.9f, false)] // from the car's corner
+    [InlineData(-137.5f, false)] // from behind its east end
+    [InlineData(-137.5f, true)] // the same, crouched
+    public void FromTheCarsEastEndThePlayerSlidesDownTheCabsEndPastTheCratesAcrossTheCorso(float x, bool crouched)
+    {
+        const float PastTheCrates = -76;
+        game.Run(1).Place(new(x, 0, -65.6f)).Run(0.2f);
+        PlayerReactions.current!.godMode = true;
+        if (crouched)
+            game.Hold(Key.C).Run(0.5f);
+        Assert.Equal(crouched, game.Player.crouching);
+
+        game.Hold(Key.S).Run(6);
+        Assert.True(game.Player.Position.Z < PastTheCrates, $"held at {game.Player.Position.Flat}");
+    }
+
     public enum JobEnds
     {
         NotYetForAFall,
