@@ -183,8 +183,11 @@ static class OutForDelivery
         (new(-167.2f, 0, -62), new(-168.6f, 0, -65.4f)),
         // A rider who ran on past the tea garden's drop and came back to it from the east, along the garden's south side,
         // met the east face of the rock a few metres short of the ring square on and stayed against it for good; a kerb
-        // slanting across before it leads him up past its north end into the ring.
-        (new(-72.5f, 0, 78.6f), new(-76.3f, 0, 82.6f)),
+        // slanting across before it leads him up past its north end into the ring. It starts well down the garden, level
+        // with the lantern by the pool: when it began short of the pool's corner, one who came back lower, or turned
+        // down and round for the ring, went in under its end into the pocket between the pool, the rock and the bench
+        // beside it, and stayed there.
+        (new(-68.4f, 0, 74.3f), new(-76.3f, 0, 82.6f)),
         // One who swings round off the tea garden's drop wide onto the North Ring's far pavement, heading east for the
         // factory, met the post that stands at its edge before the houses, or past it the end of the bench before the
         // houses' corner; a shallow kerb before each eases him off.

@@ -455,14 +455,19 @@ public sealed class DeliveryTests : IDisposable
     // A rider who cut the North Ring's corner into the tea garden short of the marker's turn on the road, and ran on past
     // the drop, was back on the ground that turn leads from, and the marker jumped back up onto the road behind him. One
     // who ran on past it to the east and came back along the garden's south side met the rock short of the ring square
-    // on and stayed there. Each row runs on past the drop, or back from the east, steering at the marker, and must come
-    // round to it, the marker never on the road.
+    // on and stayed there; one who came back lower, or turned down and round for it, went in under the end of the kerb
+    // before the rock into the pocket between the pool, the rock and the bench, and stayed there. Each row runs on past
+    // the drop, or back from the east, steering at the marker, and must come round to it, the marker never on the road.
     [Theory]
     [InlineData(-90, 86, 270, 0.2f)]
     [InlineData(-89, 88, 290, 0.2f)]
     [InlineData(-89, 87, 260, 0.3f)]
     [InlineData(-70, 82, 260, 0.3f)]
     [InlineData(-70, 80, 280, 0.3f)]
+    [InlineData(-70, 79, 250, 0.3f)]
+    [InlineData(-70, 78.5f, 265, 0.3f)]
+    [InlineData(-69, 82, 210, 0.3f)]
+    [InlineData(-70.5f, 81, 200, 0.4f)]
     public void ARiderRunningOnPastTheTeaGardensDropIsLedStraightBackToIt(float x, float z, float heading, float late)
     {
         DeliverUpTo(3);
