@@ -83,7 +83,9 @@ public sealed class MissionMarker : GenericMarker
             return;
         if (way != null)
             DrawToTheTurn(way.LeadingReach);
-        guiMarker.givesWayToThePlayer = ring.OrNull()?.IsActive == true;
+        // An optional pin, as a pad's beside the way, keeps over its ring: stepping down off the player with the
+        // objective's, the two swapped places at each step and neither read as the pad's.
+        guiMarker.givesWayToThePlayer = ring.OrNull()?.IsActive == true && !isOptionalType;
         if (!guiMarker.givesWayToThePlayer)
         {
             if (markerType == ObjectiveMarkerType.target)

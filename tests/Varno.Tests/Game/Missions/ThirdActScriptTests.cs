@@ -175,6 +175,35 @@ public class ThirdActScriptTests
         Assert.False(Told());
     }
 
+    // Coming down the screen from the pads by the gate, the overalls' pin and the approach's pin on the turn into the
+    // aisle both stood just under the player's figure, and swapped places as he walked: a newcomer could not tell which
+    // marked the pad. Walking from the rifle to the overalls, the two pins stay apart and keep their order.
+    [Fact]
+    public void ThePinsOfTheOverallsAndOfTheWayReadApartOnTheWayToThePad()
+    {
+        using var game = new Playtest().StartAtMission(24).Run(1);
+        game.Bot.Listen();
+        var pad = Stage.Find("FactoryGoonsPad")!;
+        var approach = MissionManager.ActiveMission!.mission.primaryObjectives[M_24_MissionActions.Approach];
+        var way = approach.mapMarkerLocation!.GetInChildren<MissionMarker>()!;
+        static Rect Drawn(MissionMarker marker)
+        {
+            var drawn = marker.guiMarker!.Require<UiRect>();
+            return Rect.Between(drawn.LocalToScreen(drawn.Rect.Min), drawn.LocalToScreen(drawn.Rect.Max));
+        }
+        bool? padAbove = null;
+        for (var frame = 0; frame < 20 * Varno.Engine.Clock.FramesPerSecond; frame++)
+        {
+            game.Steer(pad.Position - game.Player.Position).RunFrames(1);
+            if (pad.GetInChildren<MissionMarker>() is not { } padsPin)
+                break; // he has them
+            var (ours, theirs) = (Drawn(padsPin), Drawn(way));
+            Assert.False(ours.Overlaps(theirs), $"the pins lie over each other at {game.Player.Position}");
+            padAbove ??= ours.Center.Y < theirs.Center.Y;
+            Assert.True(padAbove == ours.Center.Y < theirs.Center.Y, $"the pins swapped at {game.Player.Position}");
+        }
+    }
+
     // From the overalls and the rifle by the gate the marker's straight line ran into the corner where the container
     // that closes the tank's aisle meets the north row's end, and a walker wedged there while his overalls ran dry.
     [Theory]
