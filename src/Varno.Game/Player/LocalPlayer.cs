@@ -52,6 +52,9 @@ public sealed class LocalPlayer : WorldSystem<LocalPlayer>
     public MouseCursorScript? cursor;
     public SceneObject? mouseObject;
     public Vector2 controllerScreenPos;
+
+    /// <summary>What the pin under a point of the screen stands over, if any: the markers answer it.</summary>
+    public Func<Vector2, SceneObject?>? pinnedUnder;
     public GuiCursorScript? guiCursor;
     public PlayerMarkerController? playerMarker;
     public ScreenEdgeOutlineCanvas? screenEdgeOutline;

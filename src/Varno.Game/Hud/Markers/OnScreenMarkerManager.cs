@@ -1,3 +1,4 @@
+using Varno.Game.Player.Aiming;
 using static Varno.Game.Hud.Markers.OnScreenMarkerType;
 
 namespace Varno.Game.Hud.Markers;
@@ -57,6 +58,26 @@ public sealed class OnScreenMarkerManager : Behaviour
                 people.Add(marker.worldTransform);
     }
 
+    /// <summary>
+    /// What the pin under the pointer stands over, of the objective's pins and the markers of those the player is sent
+    /// against: nothing for one waiting at the screen's edge.
+    /// </summary>
+    public SceneObject? PinnedUnder(Vector2 pointer)
+    {
+        foreach (var marker in markers)
+            if (
+                marker != null
+                && marker.markerActive
+                && marker.IsFollowing
+                && !marker.IsAtEdge
+                && marker.type is mission or miniTarget or nemesis or logicMini or maxLogic
+                && marker.worldTransform != null
+                && marker.Box.Contains(pointer)
+            )
+                return marker.worldTransform;
+        return null;
+    }
+
     /// <summary>Takes away the latest marker of an object, if it has any.</summary>
     public void removeMarker(SceneObject worldTransform)
     {
@@ -86,12 +107,18 @@ public sealed class OnScreenMarkerManager : Behaviour
 
     protected override void OnLateFrame() => layout.LayOut(markers);
 
-    protected override void OnCreate() => manager = this;
+    protected override void OnCreate()
+    {
+        manager = this;
+        MouseCursorScript.pinnedUnder = PinnedUnder;
+    }
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(manager, this))
-            manager = null;
+        if (!ReferenceEquals(manager, this))
+            return;
+        manager = null;
+        MouseCursorScript.pinnedUnder = null;
     }
 
     /// <summary>Metres above its object.</summary>

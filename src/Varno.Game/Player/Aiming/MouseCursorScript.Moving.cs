@@ -37,6 +37,13 @@ public sealed partial class MouseCursorScript
     float heightPointedAt; // metres, of that body as it stood when pointed at
     bool pointerAiming;
 
+    /// <summary>What the pin under a point of the screen stands over, if any: the markers answer it.</summary>
+    public static Func<Vector2, SceneObject?>? pinnedUnder
+    {
+        get => LocalPlayer.Current.pinnedUnder;
+        set => LocalPlayer.Current.pinnedUnder = value;
+    }
+
     /// <summary>
     /// The player aims and leaves the mouse alone: the cursor keeps the point of the world that the mouse was put on,
     /// and the pointer goes with it while the view leans toward it.
@@ -162,7 +169,11 @@ public sealed partial class MouseCursorScript
         reticuleOffset = Vector3.Up * PadReticuleHeight;
         bodyPointedAt = null;
         pointsAtABody =
-            Controls.UsesMouse && PointAtBody(ray, landed ? surface.Distance : float.PositiveInfinity, player);
+            Controls.UsesMouse
+            && (
+                PointAtBody(ray, landed ? surface.Distance : float.PositiveInfinity, player)
+                || PointAtPinnedMachine(player)
+            );
         if (!Controls.UsesMouse || pointsAtABody)
             return;
         // The mouse's reticule stays on the pointer's own ray. Over a floor it rides at chest height, so that a shot
@@ -201,6 +212,32 @@ public sealed partial class MouseCursorScript
         }
         return false;
     }
+
+    // A machine's pins stand metres over its hull, and the ground under them lies well beyond it: aimed at the spider
+    // tank's pin, a rocket flew past its hull into whatever stood up the screen, and burst by the player. One pointed at
+    // a machine's pin is pointed at the middle of its hull.
+    bool PointAtPinnedMachine(SceneObject? player)
+    {
+        if (
+            Camera.Main.OrNull() is not { } camera
+            || pinnedUnder?.Invoke(controllerScreenPos).OrNull() is not { } pinned
+            || (HullOf(pinned).OrNull() ?? HullOf(pinned.Parent)).OrNull() is not { } hull
+        )
+            return false;
+        var ray = camera.ScreenPointToRay(camera.WorldToScreenPoint(hull.Bounds.Center).XY);
+        var surface = Cast.Ray(ray, out var hit, mask: layerMask, triggers: false)
+            ? hit.Distance
+            : float.PositiveInfinity;
+        return PointAtBody(ray, surface, player);
+    }
+
+    // A machine's own marker stands on its hull; an objective's pin stands on an object of its own, set under what it
+    // marks.
+    static Collider? HullOf(SceneObject? marked) =>
+        marked.OrNull()?.Get<Collider>() is { IsRunning: true, IsTrigger: false } hull
+        && hull.Object.Has<IAimedAtByItsPin>()
+            ? hull
+            : null;
 
     // A guard pointed at while low behind his planter rises under the still pointer, as one waits for him to: the pointer
     // finds him anew as he stands now, where the kept point lay low in the planter's line of fire.

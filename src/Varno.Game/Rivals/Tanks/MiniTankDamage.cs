@@ -1,3 +1,4 @@
+using Varno.Game.Player.Aiming;
 using Varno.Game.Weapons;
 using Varno.Game.Weapons.Bullets;
 using Varno.Game.Weapons.Explosives;
@@ -5,7 +6,7 @@ using Varno.Game.Weapons.Explosives;
 namespace Varno.Game.Rivals.Tanks;
 
 /// <summary>Counts a mini tank's lives: a few bullets or any one blast cost one, and the last blows it up.</summary>
-public sealed class MiniTankDamage : Behaviour, IBulletTarget, IBlastTarget
+public sealed class MiniTankDamage : Behaviour, IBulletTarget, IBlastTarget, IAimedAtByItsPin
 {
     public TankAnimationController anim { get; private set; } = null!;
     public MiniTankBehaviour behaviour { get; private set; } = null!;

@@ -1,4 +1,5 @@
 using Varno.Game.Events;
+using Varno.Game.Player.Aiming;
 using Varno.Game.Weapons;
 using Varno.Game.Weapons.Explosives;
 
@@ -8,7 +9,7 @@ namespace Varno.Game.Rivals.Tanks;
 /// Counts the spider tank's lives. Blasts and shots on its rear plate cost one each; its smoke thickens as they go, and
 /// the last one blows it up.
 /// </summary>
-public sealed class TankDamage : Behaviour, IBlastTarget
+public sealed class TankDamage : Behaviour, IBlastTarget, IAimedAtByItsPin
 {
     public const string SmokePath = "SmokeWrapper/Smoke";
 

@@ -3,6 +3,7 @@ using Varno.Content.Machines;
 using Varno.Content.Weapons;
 using Varno.Dev.Scenes.Range;
 using Varno.Game.Hud.Death;
+using Varno.Game.Hud.Markers;
 using Varno.Game.Player.Aggro;
 using Varno.Game.Player.Life;
 using Varno.Game.Rivals.Tanks;
@@ -144,6 +145,32 @@ public sealed class SpiderTankTests
 
         tank.setAggroOnTarget(perch);
         game.RunUntil(() => tank.gunHoriz.linedUp && tank.cannonHoriz.linedUp, 8);
+    }
+
+    // Its objective's pin stands five metres over its hull, and the ground under it lies well beyond: pointed at that pin
+    // from beside a screen, a rocket flew past the hull into the coffee machine up the screen, and its burst felled the
+    // player. Pointed at, and held still while the view leans, the pin aims at the tank, in every view.
+    [Fact]
+    public void APointerOnItsPinAimsAtTheTank()
+    {
+        using var game = Playtest.InRange().Arm("rpg", 5);
+        PlayerReactions.current!.godMode = true;
+        var tank = SpawnTank(game, game.Ahead(16), heading: 90);
+        var parts = tank.Object.Parent!.GetAllInChildren<Collider>();
+        bool OnTheTank(Vector3 point) => parts.Any(part => !part.IsTrigger && part.Bounds.Contains(point));
+        // As an objective's is, on an object of its own under the tank.
+        var objective = SceneObject.Create("Objective");
+        objective.SetParent(tank.Object, keepWorldPose: false);
+        var pin = OnScreenMarkerManager.manager!.addMarkerType(OnScreenMarkerType.mission, objective).Require<UiRect>();
+        foreach (int view in Enumerable.Range(0, 4))
+        {
+            game.RunFrames(2);
+            game.MoveMouse(pin.LocalToScreen(pin.Rect.Center)).Hold(Key.Mouse1).Run(0.2f);
+            Assert.True(OnTheTank(game.FiringPoint), $"aimed at {game.FiringPoint} in view {view}");
+            game.Run(1);
+            Assert.True(OnTheTank(game.FiringPoint), $"kept {game.FiringPoint} in view {view}");
+            game.Release(Key.Mouse1).Tap(Key.E).Run(1);
+        }
     }
 
     [Fact]
