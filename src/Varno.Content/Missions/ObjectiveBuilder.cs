@@ -75,6 +75,18 @@ public sealed class ObjectiveBuilder(MissionBuilder mission, MissionObjective ob
         return this;
     }
 
+    /// <summary>A turn led from a lot of the streets: its ground reaches from two metres under them to six over them.</summary>
+    public ObjectiveBuilder By(Vector3 way, Lot from, float reach = 3) =>
+        By(way, new Bounds(new(from.West, -2, from.South), new(from.East, 6, from.North)), reach);
+
+    /// <summary>The turns of a longer way, each led from a lot of the streets, in the order given.</summary>
+    public ObjectiveBuilder By(params IEnumerable<(Lot From, Vector3 By, float Reach)> turns)
+    {
+        foreach (var (from, way, reach) in turns)
+            By(way, from, reach);
+        return this;
+    }
+
     /// <summary>Its marker is somebody's portrait.</summary>
     public ObjectiveBuilder Meeting(ConversationSpeaker speaker)
     {

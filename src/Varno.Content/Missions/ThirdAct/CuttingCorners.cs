@@ -119,15 +119,16 @@ static class CuttingCorners
             MissionProps.Cover(Furniture.Crates, new(232, 0, -190), yaw: 90)
         );
 
-        var round = mission.GoTo(Corner, radius: 2.5f);
-        foreach (var (from, by, reach) in RoundTheYard)
-            round.By(by, new(new(from.West, -2, from.South), new(from.East, 6, from.North)), reach);
-        round.Radio(new Talk(261).Say(Tycho, Normal, 6).End()).Checkpoint(Places.BossArenaGate);
-        var dash = mission.GoTo(Door, radius: 2);
-        foreach (var (from, by, reach) in BehindTheLorry)
-            dash.By(by, new(new(from.West, -2, from.South), new(from.East, 6, from.North)), reach);
-        // Tycho tells of the two by the loading door as the player looks for them: his card keeps off the way there.
-        dash.Radio(new Talk(262).Say(Tycho, Concerned, 5).End(), overTheWayAhead: true);
+        mission
+            .GoTo(Corner, radius: 2.5f)
+            .By(RoundTheYard)
+            .Radio(new Talk(261).Say(Tycho, Normal, 6).End())
+            .Checkpoint(Places.BossArenaGate);
+        mission
+            .GoTo(Door, radius: 2)
+            .By(BehindTheLorry)
+            // Tycho tells of the two by the loading door as the player looks for them: his card keeps off the way there.
+            .Radio(new Talk(262).Say(Tycho, Concerned, 5).End(), overTheWayAhead: true);
         return mission.ToTemplate();
     }
 

@@ -81,10 +81,12 @@ static partial class DeadlyIndustry
             )
             .Add(floor, line);
 
-        var way = mission.GoInto(Hall, InsideTheNorthDoor);
-        foreach (var (from, by, reach) in RoundTheFlats)
-            way.By(by, new(new(from.West, -2, from.South), new(from.East, 6, from.North)), reach);
-        way.Radio(new Talk(271).Say(Sasha, Normal, 6).End()).Checkpoint(Places.FactoryGate).ThenShow(line.Children[^1]);
+        mission
+            .GoInto(Hall, InsideTheNorthDoor)
+            .By(RoundTheFlats)
+            .Radio(new Talk(271).Say(Sasha, Normal, 6).End())
+            .Checkpoint(Places.FactoryGate)
+            .ThenShow(line.Children[^1]);
         mission.Kill(foreman).Radio(new Talk(272).Say(Sasha, Surprised, 5).Say(Sasha, Determined, 5).End());
         return mission.ToTemplate();
     }

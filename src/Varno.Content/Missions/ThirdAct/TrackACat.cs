@@ -38,14 +38,14 @@ static class TrackACat
     // he put the robe on.
     static readonly Vector3 Robe = new(-82, 0, 95);
     static readonly Vector3 WestDoor = new(-68.5f, 0, 84);
-    static readonly Bounds WestOfTheHouse = new(new(-95, -2, 70), new(-66, 6, 100));
+    static readonly Lot WestOfTheHouse = (-95, 70, -66, 100);
 
     // Home is east, and the straight line from the cushion ran into the house's east wall beside its door, and on
     // from the door into the canal's railing north of the footbridge.
     static readonly Vector3 EastDoor = new(-49.5f, 0, 84);
-    static readonly Bounds InTheHouse = new(new(-66, -2, 78), new(-52, 6, 90));
+    static readonly Lot InTheHouse = (-66, 78, -52, 90);
     static readonly Vector3 Footbridge = new(-21, 0, 75);
-    static readonly Bounds WestOfTheCanal = new(new(-52, -2, 66), new(-20, 6, 100));
+    static readonly Lot WestOfTheCanal = (-52, 66, -20, 100);
 
     [Asset(MissionTable.City + nameof(TrackACat))]
     static Template Build()
