@@ -4,6 +4,7 @@ using Varno.Game.Characters;
 using Varno.Game.Crowd.Activities;
 using Varno.Game.Crowd.Virtual;
 using Varno.Game.Player.Attack;
+using Varno.Game.Rivals.Tanks;
 
 namespace Varno.Game.Missions;
 
@@ -20,6 +21,17 @@ public partial class MissionActions
 
     // Officers seen on their beat, turned to walk only the rest of it, with the whole of it.
     readonly List<(AgentPatrolScript Beat, SceneObject[] Points)> beatsCut = [];
+
+    [Transient]
+    readonly List<SceneObject> watchesStoodDown = [];
+
+    /// <summary>
+    /// Switches off the city's watches, the machines that wake as the player walks onto the ground they watch, until
+    /// the mission's objects go: once woken, one walks after him across the city, into the mission's fight.
+    /// </summary>
+    protected void StandDownTheWatches() => watchesStoodDown.AddRange(MaxLogicFollowTrigger.StandDownAll());
+
+    void StandUpTheWatches() => MaxLogicFollowTrigger.StandUp(watchesStoodDown);
 
     /// <summary>Clears the ground at once, in view or not: for a mission to call while the screen is black.</summary>
     protected void ClearTheGround()

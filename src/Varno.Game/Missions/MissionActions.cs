@@ -116,6 +116,7 @@ public partial class MissionActions : Behaviour
     /// <summary>Removes what the mission put in the world, before its object goes.</summary>
     public virtual void clearBeforeDeletion()
     {
+        StandUpTheWatches();
         MissionPlayer.Unspare();
         Get<MissionAgentTracker>()?.RemoveTheLiving();
         GiveBackTheGround();

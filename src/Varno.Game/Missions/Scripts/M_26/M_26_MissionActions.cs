@@ -3,7 +3,6 @@ using Varno.Game.AI.Factions;
 using Varno.Game.Missions.Screens;
 using Varno.Game.Platform.Localisation;
 using Varno.Game.Rivals.Stealth;
-using Varno.Game.Rivals.Tanks;
 
 namespace Varno.Game.Missions.Scripts.M_26;
 
@@ -22,23 +21,14 @@ public sealed class M_26_MissionActions : MissionActions
     public bool firstRunnersSet;
     public bool secondRunnersSet;
 
-    /// <summary>The factory's machine, stood down while the yard is the goons' alone, lest it follow the player in.</summary>
-    [Transient]
-    readonly List<SceneObject> watchesStoodDown = [];
-
     public override void startMission()
     {
-        watchesStoodDown.AddRange(MaxLogicFollowTrigger.StandDownAll());
+        // The factory's machine, stood down while the yard is the goons' alone, lest it follow the player in.
+        StandDownTheWatches();
         if (restrictedArea != null)
             restrictedArea.playerSpottedAction = () =>
                 MissionUpdate.shared.OrNull()?.failMission(LocalizableStrings.Get(SpottedReason));
         base.startMission();
-    }
-
-    public override void clearBeforeDeletion()
-    {
-        MaxLogicFollowTrigger.StandUp(watchesStoodDown);
-        base.clearBeforeDeletion();
     }
 
     public void setOffRunners(bool isFirstRunners)

@@ -1,4 +1,3 @@
-using Varno.Game.Rivals.Tanks;
 using Varno.Game.World.Music;
 
 namespace Varno.Game.Missions.Scripts.M_27;
@@ -11,14 +10,11 @@ public sealed class M_27_MissionActions : MissionActions
 {
     const float MusicFade = 1.5f; // seconds
 
-    [Transient]
-    readonly List<SceneObject> watchesStoodDown = [];
-
     public override void startMission()
     {
         if (!isRestarting)
             SoundLoopController.controller.OrNull()?.playFactoryRevealCinematic();
-        watchesStoodDown.AddRange(MaxLogicFollowTrigger.StandDownAll());
+        StandDownTheWatches();
         base.startMission();
     }
 
@@ -26,11 +22,5 @@ public sealed class M_27_MissionActions : MissionActions
     {
         SoundLoopController.controller.OrNull()?.exitCinematicMusic(MusicFade);
         base.cancelCallback();
-    }
-
-    public override void clearBeforeDeletion()
-    {
-        MaxLogicFollowTrigger.StandUp(watchesStoodDown);
-        base.clearBeforeDeletion();
     }
 }

@@ -51,15 +51,12 @@ public sealed class M_28_MissionActions : CutSceneActions
     /// <summary>The rockets on the terrace, which the tank is to be wrecked with; revealed with the tank's briefing.</summary>
     public SceneObject? launchers;
 
-    // The factory's machine, once woken, walks after the player across the city, and on the terrace it would fight
-    // beside Marie's.
-    readonly List<SceneObject> watchesStoodDown = [];
-
     MissionWaves Waves => Require<MissionWaves>();
 
     public override void startMission()
     {
-        watchesStoodDown.AddRange(MaxLogicFollowTrigger.StandDownAll());
+        // The factory's machine, once woken, would fight beside Marie's on the terrace.
+        StandDownTheWatches();
         if (isRestarting)
             Player.setFrozenInAnim(false, true);
         if (mission.checkPointActive)
@@ -92,12 +89,6 @@ public sealed class M_28_MissionActions : CutSceneActions
         else if (objId == LastWave)
             Run(waitBeforeContinuing(TankBriefingDelay, () => Brief(maxLogicStart, RevealTheTank, SetTheTankOn)));
         return true;
-    }
-
-    public override void clearBeforeDeletion()
-    {
-        MaxLogicFollowTrigger.StandUp(watchesStoodDown);
-        base.clearBeforeDeletion();
     }
 
     public override void cancelCallback()

@@ -5,7 +5,6 @@ using Varno.Game.Missions.Screens;
 using Varno.Game.Platform.Localisation;
 using Varno.Game.Player.Movement;
 using Varno.Game.Rivals.Nemeses;
-using Varno.Game.Rivals.Tanks;
 using Varno.Game.World.Effects;
 using Varno.Game.World.Music;
 
@@ -77,10 +76,6 @@ public class M_30_MissionActions : CutSceneActions
 
     static PlayerRotation? Focus => PlayerRotation.current;
 
-    /// <summary>The machines that watch ground beside the arena, stood down for the fight.</summary>
-    [Transient]
-    readonly List<SceneObject> watchesStoodDown = [];
-
     SceneObject WingsRoot => wingArmObj.At(RootJointName);
 
     public override void startMission()
@@ -90,6 +85,7 @@ public class M_30_MissionActions : CutSceneActions
         if (bartIsHelping)
             bartArmObj.Parent!.SetActive(true);
         SoundLoopController.controller.OrNull()?.pauseCrowd();
+        // The factory's machine would walk out of its yard and into the fight, which is Wing's alone.
         StandDownTheWatches();
         SetDarkness(stormAmbient);
         if (isRestarting)
@@ -154,7 +150,6 @@ public class M_30_MissionActions : CutSceneActions
     public override void clearBeforeDeletion()
     {
         SoundLoopController.controller.OrNull()?.resumeCrowd();
-        MaxLogicFollowTrigger.StandUp(watchesStoodDown);
         showGuiStuff();
         EndCameraFocus();
         base.clearBeforeDeletion();
@@ -234,9 +229,6 @@ public class M_30_MissionActions : CutSceneActions
         Player.setFrozenInAnim(true, true);
         Player.resetAnimatorValues();
     }
-
-    // The factory's machine would walk out of its yard and into the fight, which is Wing's alone.
-    void StandDownTheWatches() => watchesStoodDown.AddRange(MaxLogicFollowTrigger.StandDownAll());
 
     void ArmWing()
     {
