@@ -7,12 +7,9 @@ using Varno.Content.Missions.Sets;
 using Varno.Content.Player.Bike;
 using Varno.Content.Story;
 using Varno.Game.AI.Cover;
-using Varno.Game.AI.Enforcers;
 using Varno.Game.Characters;
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Scripts.M_22;
-using Varno.Game.Rivals.BodyGuards;
-using Varno.Game.Rivals.Targets;
 using Varno.Game.Weapons;
 using static Varno.Content.Story.StoryCast;
 using static Varno.Game.Missions.Conversations.SpeakerMood;
@@ -105,25 +102,24 @@ static class ChokePoint
         // container's west end, stood in sight of one who had come round behind the line to the billboard or the
         // arena's gate, and with the north pair all four were on him; by the lorry the container's length hides them.
         foreach (var keeper in northPair)
-            KeepBehind(keeper, [barricades.North[0]]);
+            keeper.KeepingTo(CoverBehind(barricades.North[0]));
         foreach (var keeper in southPair)
-            KeepBehind(keeper, [barricades.South[0]]);
+            keeper.KeepingTo(CoverBehind(barricades.South[0]));
         // They hold the line: the one sent running at the player came round the car or to the arena's crates, and
         // brought the other half's line of fire with him.
-        foreach (var leader in tollKeepers.GetAllInChildren<TargetPathing>(true))
-            leader.tactics = GroupTactics.defensive;
+        tollKeepers.HoldingTheirGround();
         // Nor do they carry grenades: one that came down by the car or the crates across from it left a newcomer no way
         // out of its ring but into the open before the pair he was fighting, and on Normal it felled him twice in five
         // lives.
-        foreach (var brain in tollKeepers.GetAllInChildren<BodyGuardBallistics>(true))
-            (brain.minGrenadeAmmo, brain.maxGrenadeAmmo) = (0, 0);
+        tollKeepers.WithoutGrenades();
         var collector = (punk with { Build = Characters.Build.Burly })
             .Walking(OverTheBridge, Booth)
             .AsLeader()
             .Escorted(2, tollKeeper with { Scatter = punk.Scatter })
             .Marked();
-        KeepBehind(collector, [booth]);
-        LookRoundTheBooth(collector);
+        // Out of the player's sight the collector searched as anyone does, 8 to 15 m a leg, and ran over the canal to
+        // the quay's kiosk, where a newcomer lost him. His friends go looking; he looks round his booth.
+        collector.KeepingTo(CoverBehind(booth)).SearchingClose();
 
         mission
             .Clear(tollKeepers, Junction, radius: 14)
@@ -200,20 +196,7 @@ static class ChokePoint
     // in his sight: one who fell back behind the lorry left a newcomer hunting him out in the open. The collector
     // ran as far, to the kiosk on the quay over the canal or round the back of the corner house, where a newcomer lost
     // him; kept to the lorry, he hid in the corner between its west end and that house. He keeps to his booth.
-    static void KeepBehind(Template who, Template[] props)
-    {
-        var zones = props.SelectMany(prop => prop.Tree()).Where(part => part.Has<CoverZone>()).ToList();
-        foreach (var cover in who.GetAllInChildren<CoverScript>(true))
-            (cover.shouldOnlyUseSelectedCoverZones, cover.availableCoverZones) = (true, [.. zones]);
-    }
-
-    // Out of the player's sight the collector searched as anyone does, 8 to 15 m a leg, and ran over the canal to the
-    // quay's kiosk, where a newcomer lost him. His friends go looking; he looks round his booth.
-    static void LookRoundTheBooth(Template collector)
-    {
-        foreach (var eyes in collector.GetAllInChildren<AgentEnforcerBallistics>(true))
-            (eyes.minRandomSearchVectorMagnitude, eyes.maxRandomSearchVectorMagnitude) = (1, 2);
-    }
+    static List<SceneObject> CoverBehind(Template prop) => prop.Tree().Where(part => part.Has<CoverZone>()).ToList();
 
     /// <summary>Three Bikers in file, hidden until the road is open. The first is the one the camera follows.</summary>
     static (Template Bikes, Template Lead) Bikes()

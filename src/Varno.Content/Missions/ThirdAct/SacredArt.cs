@@ -15,7 +15,6 @@ using Varno.Game.Characters;
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Objectives;
 using Varno.Game.Missions.Scripts.M_28;
-using Varno.Game.Rivals.BodyGuards;
 using Varno.Game.Rivals.Machines;
 using Varno.Game.Rivals.Tanks;
 using Varno.Game.Rivals.Targets;
@@ -213,24 +212,15 @@ static class SacredArt
         // The graveyard's men and the maze's hold cover facing his, fifteen and twenty-five metres off, and carry no
         // grenades: one that came down at the planter he had been sent to left a crouched newcomer a second and a half
         // to leave its reach, which he could not do crouched, and standing took him out into their fire.
-        foreach (
-            var brain in new[] { wave1, wave3 }.SelectMany(wave => wave.GetAllInChildren<BodyGuardBallistics>(true))
-        )
-            (brain.minGrenadeAmmo, brain.maxGrenadeAmmo) = (0, 0);
+        wave1.WithoutGrenades();
+        wave3.WithoutGrenades();
         // A man who lost the player, or found a fellow felled by him before the wave had turned, searched in legs of
         // eight to fifteen metres: from the head of the stairs they went down into the street, and he fought the rest
         // of the wave from there, shooting up at the terrace. Marie watches the terrace from over the doors: her men
         // know where the player is, and when they do search they look round where they stand.
-        foreach (
-            var eyes in new[] { wave1, wave2, wave3 }.SelectMany(wave =>
-                wave.GetAllInChildren<AgentEnforcerBallistics>(true)
-            )
-        )
-            (
-                eyes.minRandomSearchVectorMagnitude,
-                eyes.maxRandomSearchVectorMagnitude,
-                eyes.shouldAlwaysKnowPlayerPosition
-            ) = (1, 2, true);
+        foreach (var wave in new[] { wave1, wave2, wave3 })
+        foreach (var eyes in wave.SearchingClose().GetAllInChildren<AgentEnforcerBallistics>(true))
+            eyes.shouldAlwaysKnowPlayerPosition = true;
         var script = new M_28_MissionActions
         {
             initialGuardGroups = [ushers],
@@ -309,10 +299,9 @@ static class SacredArt
                 )
             )
             .ToList();
-        foreach (var cover in wave3.GetAllInChildren<CoverScript>(true))
-            (cover.availableCoverZones, cover.shouldOnlyUseSelectedCoverZones) = ([.. cratesWestSides], true);
-        foreach (var leader in new[] { wave1, wave3 }.SelectMany(wave => wave.GetAllInChildren<TargetPathing>(true)))
-            leader.tactics = GroupTactics.defensive;
+        wave3.KeepingTo(cratesWestSides);
+        wave1.HoldingTheirGround();
+        wave3.HoldingTheirGround();
         // At the pole's foot, where a speaker stands: her card floats at a head's height over it, under the horn.
         script.marieSpeakerLocation = mission.Spot("MarieSpeaker", new(Loudspeaker));
         script.playerPositionForWaveStart = mission.Spot("WaveStart", new(BeforeMarie));

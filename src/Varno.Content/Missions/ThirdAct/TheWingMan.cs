@@ -12,8 +12,6 @@ using Varno.Game.AI.Cover;
 using Varno.Game.Characters;
 using Varno.Game.Crowd.Civilians;
 using Varno.Game.Missions.Scripts.M_25;
-using Varno.Game.Rivals.BodyGuards;
-using Varno.Game.Rivals.Targets;
 using Varno.Game.Weapons;
 using static Varno.Content.Story.StoryCast;
 using static Varno.Engine.Maths.Color;
@@ -167,20 +165,15 @@ static class TheWingMan
         foreach (var (guard, post) in guards.Zip(posts))
         {
             var hold = holds[TowersPlanters.Index().MinBy(planter => Vector3.Distance(planter.Item, post.Post)).Index];
-            foreach (var cover in guard.GetAllInChildren<CoverScript>(true))
-            {
+            foreach (var cover in guard.KeepingTo(hold).GetAllInChildren<CoverScript>(true))
                 cover.codeDefinedCoverUseRadius = SecurityCoverReach;
-                (cover.availableCoverZones, cover.shouldOnlyUseSelectedCoverZones) = ([.. hold], true);
-            }
         }
         // Security, not gangsters: none of them runs at the player; they hold the tower's side.
-        foreach (var leader in security.GetAllInChildren<TargetPathing>(true))
-            leader.tactics = GroupTactics.defensive;
+        security.HoldingTheirGround();
         // Nor do they carry grenades: one that came down at the machine's planters left a newcomer crouched behind them
         // no way out of its reach but a slow crawl, or standing into both holds' fire: on Normal it felled him three
         // times in two tries.
-        foreach (var brain in security.GetAllInChildren<BodyGuardBallistics>(true))
-            (brain.minGrenadeAmmo, brain.maxGrenadeAmmo) = (0, 0);
+        security.WithoutGrenades();
         mission.Section(
             "MachinesCover",
             [
