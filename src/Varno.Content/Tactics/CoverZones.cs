@@ -30,6 +30,17 @@ public static class CoverZones
         }
     }
 
+    /// <summary>The zones in a tree of scenery, as round each piece of mission cover in it.</summary>
+    public static IEnumerable<SceneObject> In(Template scenery) => scenery.Tree().Where(part => part.Has<CoverZone>());
+
+    /// <summary>Those of the zones that stand more than a metre east of a point: behind cover, from one to its west.</summary>
+    public static IEnumerable<T> EastOf<T>(this IEnumerable<T> zones, Vector3 point)
+        where T : SceneObject => zones.Where(zone => zone.Position.X > point.X + 1);
+
+    /// <summary>Those of the zones that stand more than a metre west of a point.</summary>
+    public static IEnumerable<T> WestOf<T>(this IEnumerable<T> zones, Vector3 point)
+        where T : SceneObject => zones.Where(zone => zone.Position.X < point.X - 1);
+
     static Template? Behind(Place place, float width, bool isLow, Func<Vector3, bool> hasRoom)
     {
         float along = isLow ? width / 4 : width / 2 - 0.7f;

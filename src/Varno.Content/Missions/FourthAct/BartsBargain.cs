@@ -5,7 +5,7 @@ using Varno.Content.City.Models;
 using Varno.Content.Missions.Sets;
 using Varno.Content.Player.Life;
 using Varno.Content.Story;
-using Varno.Game.AI.Cover;
+using Varno.Content.Tactics;
 using Varno.Game.Characters;
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Scripts.M_32;
@@ -76,7 +76,7 @@ static class BartsBargain
             MissionProps.Cover(Plants.Planter, Meeting + new Vector3(3, 0, -3)),
             MissionProps.Cover(Plants.Planter, Meeting + new Vector3(3, 0, 4))
         );
-        script.coverZonesToUse = [.. perch.Tree().Where(part => part.Has<CoverZone>())];
+        script.coverZonesToUse = [.. CoverZones.In(perch)];
 
         // The talk that follows ends the next objective, whose checkpoint a restart during it would only repeat.
         // From the square the straight line ends against the terrace's walls, in the corners beside its steps.

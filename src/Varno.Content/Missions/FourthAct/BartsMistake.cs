@@ -4,6 +4,7 @@ using Varno.Content.City.Building;
 using Varno.Content.City.Models;
 using Varno.Content.Missions.Sets;
 using Varno.Content.Story;
+using Varno.Content.Tactics;
 using Varno.Game.AI.Cover;
 using Varno.Game.Characters;
 using Varno.Game.Missions.Scripts.M_34;
@@ -115,7 +116,7 @@ static class BartsMistake
             MissionProps.Cover(Plants.Planter, BartsSpot + new Vector3(6, 0, -7), yaw: 90),
             MissionProps.Cover(Plants.Planter, BartsSpot + new Vector3(11, 0, 2))
         );
-        script.bartCoverZones = [.. planters.Tree().Where(part => part.Has<CoverZone>())];
+        script.bartCoverZones = [.. CoverZones.In(planters)];
         mission.Section(
             "RetryCover",
             [.. BesideTheMachine.Select(spot => MissionProps.Cover(Plants.Planter, spot.Position, spot.Heading))]

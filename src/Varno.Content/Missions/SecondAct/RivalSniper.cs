@@ -7,7 +7,7 @@ using Varno.Content.Missions.Sets;
 using Varno.Content.Player.Life;
 using Varno.Content.Screens.Hud;
 using Varno.Content.Story;
-using Varno.Game.AI.Cover;
+using Varno.Content.Tactics;
 using Varno.Game.Characters;
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Scripts.M_9;
@@ -77,7 +77,7 @@ static class RivalSniper
             MissionProps.Cover(Plants.Planter, BartsPerch + new Vector3(-6, 0, -5)),
             MissionProps.Cover(Plants.Planter, BartsPerch + new Vector3(6, 0, -5))
         );
-        script.coverZonesToUse = [.. perch.Tree().Where(part => part.Has<CoverZone>())];
+        script.coverZonesToUse = [.. CoverZones.In(perch)];
         mission.Add(
             People.Extra(FirstActLooks.Agent, Pastimes.Phone).At(new Place(WalkIn + new Vector3(-2, 0, 3), 150))
         );

@@ -6,7 +6,7 @@ using Varno.Content.Combat;
 using Varno.Content.Missions.Sets;
 using Varno.Content.Player.Bike;
 using Varno.Content.Story;
-using Varno.Game.AI.Cover;
+using Varno.Content.Tactics;
 using Varno.Game.Characters;
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Scripts.M_22;
@@ -96,15 +96,18 @@ static class ChokePoint
             tollKeeper.Walking(new(-150, 0, -79), new(-150, 0, -73)),
         ];
         var tollKeepers = Groups.ToClear([.. northPair, .. southPair]);
+        // Under fire the toll-keepers looked for cover as far as 60 m off: they left the line for the car the player
+        // shot from, or went round the block by the south pavement and came at him from his side. They hold the
+        // barricades, in his sight: one who fell back behind the lorry left a newcomer hunting him out in the open.
         // Each pair stands and holds by the barricade off the lorry's end. The north pair's far one held the far
         // barricade, 28 m down the file from the car: a newcomer who dropped him there stepped out and fell to a round
         // he had fired before he went down, still in flight. The south pair, posted at the far one south of the
         // container's west end, stood in sight of one who had come round behind the line to the billboard or the
         // arena's gate, and with the north pair all four were on him; by the lorry the container's length hides them.
         foreach (var keeper in northPair)
-            keeper.KeepingTo(CoverBehind(barricades.North[0]));
+            keeper.KeepingTo(CoverZones.In(barricades.North[0]));
         foreach (var keeper in southPair)
-            keeper.KeepingTo(CoverBehind(barricades.South[0]));
+            keeper.KeepingTo(CoverZones.In(barricades.South[0]));
         // They hold the line: the one sent running at the player came round the car or to the arena's crates, and
         // brought the other half's line of fire with him.
         tollKeepers.HoldingTheirGround();
@@ -117,9 +120,11 @@ static class ChokePoint
             .AsLeader()
             .Escorted(2, tollKeeper with { Scatter = punk.Scatter })
             .Marked();
-        // Out of the player's sight the collector searched as anyone does, 8 to 15 m a leg, and ran over the canal to
-        // the quay's kiosk, where a newcomer lost him. His friends go looking; he looks round his booth.
-        collector.KeepingTo(CoverBehind(booth)).SearchingClose();
+        // The collector ran as far, to the kiosk on the quay over the canal or round the back of the corner house, where
+        // a newcomer lost him; kept to the lorry, he hid in the corner between its west end and that house. He keeps to
+        // his booth. Out of the player's sight he searched as anyone does, 8 to 15 m a leg, and ran over the canal to
+        // the quay's kiosk. His friends go looking; he looks round his booth.
+        collector.KeepingTo(CoverZones.In(booth)).SearchingClose();
 
         mission
             .Clear(tollKeepers, Junction, radius: 14)
@@ -190,13 +195,6 @@ static class ChokePoint
             MissionProps.Cover(Furniture.Crates, new(-166.5f, 0, -53.5f), yaw: 135),
             Pads.Ammo(WeaponType.pistol).At(new Vector3(-167.5f, 0, -49)),
         ];
-
-    // Under fire the toll-keepers looked for cover as far as 60 m off: they left the line for the car the player shot
-    // from, or went round the block by the south pavement and came at him from his side. They hold the barricades,
-    // in his sight: one who fell back behind the lorry left a newcomer hunting him out in the open. The collector
-    // ran as far, to the kiosk on the quay over the canal or round the back of the corner house, where a newcomer lost
-    // him; kept to the lorry, he hid in the corner between its west end and that house. He keeps to his booth.
-    static List<SceneObject> CoverBehind(Template prop) => prop.Tree().Where(part => part.Has<CoverZone>()).ToList();
 
     /// <summary>Three Bikers in file, hidden until the road is open. The first is the one the camera follows.</summary>
     static (Template Bikes, Template Lead) Bikes()

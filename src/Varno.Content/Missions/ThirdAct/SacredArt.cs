@@ -283,23 +283,21 @@ static class SacredArt
             .Add(Pads.Ammo(WeaponType.rifle, RoundsInTheBox).At(AtTheRosesPlantersEnd.Position));
         // The leader holds the garden's planter, his men Marie's, and none of them runs at the player: choosing at
         // random between the two, all three crowded at the garden planter's end.
-        var gardensEnd = mission.Section("GardensEnd", EastSideOf(new(GardensNorthPlanter, Plants.Planter.Size, 0)));
-        var cornersSide = theirPlanter.Children.Where(child =>
-            child.Has<CoverZone>() && child.Position.X > ByTheCathedralsCorner.Position.X + 1
+        // The east sides shelter from the rose.
+        var gardensEnd = mission.Section(
+            "GardensEnd",
+            CoverZones.Around(new(GardensNorthPlanter, Plants.Planter.Size, 0)).EastOf(GardensNorthPlanter)
         );
+        var cornersSide = CoverZones.In(theirPlanter).EastOf(ByTheCathedralsCorner.Position);
         foreach (var cover in wave1.GetAllInChildren<CoverScript>(true))
         {
             var holds = cover.Object.Has<TargetPathing>() ? gardensEnd.Children : cornersSide;
             (cover.availableCoverZones, cover.shouldOnlyUseSelectedCoverZones) = ([.. holds], true);
         }
-        var cratesWestSides = new[] { (mazesCrates, ByTheMazeGarden), (mazesSouthCrates, SouthOfTheMazeGarden) }
-            .SelectMany(each =>
-                each.Item1.Children.Where(child =>
-                    child.Has<CoverZone>() && child.Position.X < each.Item2.Position.X - 1
-                )
-            )
-            .ToList();
-        wave3.KeepingTo(cratesWestSides);
+        wave3.KeepingTo([
+            .. CoverZones.In(mazesCrates).WestOf(ByTheMazeGarden.Position),
+            .. CoverZones.In(mazesSouthCrates).WestOf(SouthOfTheMazeGarden.Position),
+        ]);
         wave1.HoldingTheirGround();
         wave3.HoldingTheirGround();
         // At the pole's foot, where a speaker stands: her card floats at a head's height over it, under the horn.
@@ -352,10 +350,6 @@ static class SacredArt
             .With(new TankReloadSign { tank = guns, sign = facing })
             .Child(facing.Inactive());
     }
-
-    /// <summary>The zone on the east side of a piece of cover, which shelters from the rose.</summary>
-    static IEnumerable<Template> EastSideOf(CoverPiece piece) =>
-        CoverZones.Around(piece).Where(zone => zone.Position.X > piece.Foot.X + 1);
 
     /// <summary>A violet horn on a brass pole beside the cathedral's doors, turned down to the terrace.</summary>
     static Template LoudspeakerOnThePole()

@@ -216,7 +216,7 @@ static class TheWingMan
     static IEnumerable<Template> FarSideOf(Vector3 planter) =>
         CoverZones
             .Around(new(planter, Plants.Planter.Size, 90))
-            .Where(zone => zone.Position.X > planter.X + 1)
+            .EastOf(planter)
             .Select(zone => zone.Named("TheirSide"));
 
     /// <summary>The forecourt's coffee drinkers, round the fountain and the tables.</summary>
