@@ -32,6 +32,12 @@ static class TheWingMan
 
     static readonly Vector3 PellsSpot = new(205, Podium, -5);
     static readonly Vector3 WingsSpot = PellsSpot + new Vector3(1.4f, 0, 0.6f);
+    static readonly Vector3 BeforePell = PellsSpot + new Vector3(-7, 0, 0);
+
+    // Where Wing makes for with his rifle before he charges, on the forecourt's south side, and where the coffee
+    // drinkers run for, down by the foot of the steps.
+    static readonly Vector3 WingsRun = new(200, Podium, -30);
+    static readonly Vector3 WayDown = new(176, 0, -14);
 
     // From the plaza the straight line to Pell ends against the podium's wall, and the one to the steps' foot against
     // a tree of the avenue before them: the way goes through the avenue's gap by the lamp, then to the steps. It leads
@@ -139,9 +145,9 @@ static class TheWingMan
                     .End()
             );
         script.nemesisSpawnLocation = mission.Spot("WingsDoor", new(WingsSpot));
-        script.nemesisPathTarget = mission.Spot("WingsRun", new(new(200, Podium, -30)));
-        script.panicDestination = mission.Spot("WayDown", new(new(176, 0, -14)));
-        mission.Add(Coffee());
+        script.nemesisPathTarget = mission.Spot("WingsRun", new(WingsRun));
+        script.panicDestination = mission.Spot("WayDown", new(WayDown));
+        mission.Add(CoffeeDrinkers());
 
         // One hit kills on Normal, and each shot from a crouch behind the machine's planters lifts the player for a
         // moment into the sight of the pair risen before him: as sure as the city's sharpest pistols, they felled a
@@ -185,7 +191,7 @@ static class TheWingMan
         mission.Add(pell);
 
         mission
-            .GoTo(PellsSpot + new Vector3(-7, 0, 0), radius: 3)
+            .GoTo(BeforePell, radius: 3)
             .By(AvenueGap, Plaza, reach: 1)
             .By(WestOfThePlanter, NorthOfThePlanter, reach: 1.5f)
             .By(OutOfThePocket, BetweenThePlanterAndTheSteps, reach: 1)
@@ -220,7 +226,7 @@ static class TheWingMan
             .Select(zone => zone.Named("TheirSide"));
 
     /// <summary>The forecourt's coffee drinkers, round the fountain and the tables.</summary>
-    static IEnumerable<Template> Coffee() =>
+    static IEnumerable<Template> CoffeeDrinkers() =>
         new (float x, float z, float yaw, Clip pastime)[]
         {
             (196, -3, 90, Pastimes.Talk),
