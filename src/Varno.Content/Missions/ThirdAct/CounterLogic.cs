@@ -12,6 +12,7 @@ using Varno.Game.Missions.Objectives;
 using Varno.Game.Missions.Scripts.M_24;
 using Varno.Game.Rivals.Stealth;
 using Varno.Game.Rivals.Tanks;
+using Varno.Game.Weapons;
 using static Varno.Content.Story.StoryCast;
 using static Varno.Game.Missions.Conversations.SpeakerMood;
 
@@ -99,7 +100,7 @@ static class CounterLogic
         (script.NBEventToTriggerOnComplete, mission.Details.storyMissionSequence) = (CompletionEvent, TiffanysLine);
 
         var tank = MiniTanks.Standing.Copy().At(ChargingBay).Turned(90);
-        var brain = tank.Part("Armature").Require<MiniTankBallistics>();
+        var brain = tank.Part(Shooters.Armature).Require<MiniTankBallistics>();
         (brain.behaviourLock, script.logicMini) = (true, brain);
         brain.machineGunFireRate = HalfChargedGunRate;
         var bay = mission.Section("ChargingBay", tank);
@@ -141,7 +142,7 @@ static class CounterLogic
             .Radio(new Talk(241).Say(Tiffany, Normal, 6).End());
         var wreck = mission
             .Custom()
-            .MarkedAt(tank.Part("Armature"), ObjectiveMarkerType.target)
+            .MarkedAt(brain.Object, ObjectiveMarkerType.target)
             .Radio(new Talk(242).Say(Tiffany, Terrified, 4).Say(Tiffany, Determined, 5).Say(Tiffany, Normal, 6).End())
             // Kept though the goons may still be after the player: waiting for the yard to calm down, a fall to them on
             // the way to the core sent him back to the gate to fight the tank again.

@@ -8,6 +8,7 @@ using Varno.Game.Player.Wardrobe;
 using Varno.Game.Rivals.Nemeses;
 using Varno.Game.Session;
 using Varno.Game.Session.Pause;
+using Varno.Game.Weapons;
 
 namespace Varno.Game.Rivals.Trackers;
 
@@ -270,7 +271,7 @@ public class TrackaCat : Behaviour, IGunfireWitness, IActivityUser, IOwnedCat
 
     static PlayerTrackaInventory? InventoryOf(NetId owner)
     {
-        if (NetIdentity.FindObject(owner).OrNull()?.Find("Armature")?.Get<PlayerTrackaInventory>() is not { } inventory)
+        if (Shooters.FindArmature(owner).OrNull()?.Get<PlayerTrackaInventory>() is not { } inventory)
             return null;
         Log.Debug("same connection to client");
         return inventory;

@@ -3,6 +3,7 @@ using Varno.Game.AI.Factions;
 using Varno.Game.Missions.Screens;
 using Varno.Game.Platform.Localisation;
 using Varno.Game.Rivals.Stealth;
+using Varno.Game.Weapons;
 
 namespace Varno.Game.Missions.Scripts.M_26;
 
@@ -43,7 +44,7 @@ public sealed class M_26_MissionActions : MissionActions
 
     static void SetOff(SceneObject runner)
     {
-        if (runner.Find("Armature") is not { } armature)
+        if (runner.Find(Shooters.Armature) is not { } armature)
             return;
         runner.SetActive(true);
         if (armature.Get<AgentEnforcerPathing>() is { } pathing && armature.Get<NavAgent>() is { } agent)
