@@ -152,14 +152,18 @@ public static class SpiderTank
         return Part("SpiderTank_Back", TankModels.Back, new(2.8f, 1.3f, 2.2f)).At(0, 0.1f, -0.7f).Child(turret, plate);
     }
 
+    /// <summary>Where a leg's hip stands on the hull, in hull units, and the yaw of the leg out from straight ahead.</summary>
+    public static (Vector3 At, float Yaw) Hip(float side, bool isFront) =>
+        (new(side * 1.15f, -0.25f, isFront ? 1.05f : -1.05f), side * (isFront ? LegYaw : 180 - LegYaw));
+
     static Template Leg(string name, float side)
     {
         bool isFront = name.EndsWith("FR") || name.EndsWith("FL");
-        float yaw = side * (isFront ? LegYaw : 180 - LegYaw);
+        var (at, yaw) = Hip(side, isFront);
         var knee = new Template("Knee").At(0, 0, TankModels.ThighLength).Turned(0, pitch: 95).Model(TankModels.Shin);
         var hip = new Template(Gait.Hip).Turned(0, pitch: -30).Model(TankModels.Thigh).Child(knee);
         return Part($"SpiderTank_{name}", TankModels.Hip, new(0.6f, 0.9f, 1.6f), new(0, 0.45f, 0.8f))
-            .At(side * 1.15f, -0.25f, isFront ? 1.05f : -1.05f)
+            .At(at)
             .Turned(yaw)
             .Child(hip);
     }

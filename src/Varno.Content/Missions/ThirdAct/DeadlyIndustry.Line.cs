@@ -63,7 +63,7 @@ static partial class DeadlyIndustry
         var mesh = new MeshBuilder();
         Frame(mesh);
         foreach (var hip in Hips)
-            using (mesh.At(hip))
+            using (mesh.At(hip.At))
                 mesh.Add(TankModels.Hip);
         if (stage >= 1)
             using (mesh.At(new(0, 0.1f, -0.7f)))
@@ -81,10 +81,9 @@ static partial class DeadlyIndustry
         return mesh.Build($"LineHull{stage}");
     }
 
-    static IEnumerable<Vector3> Hips =>
-        new[] { -1, 1 }.SelectMany(side =>
-            new[] { -1.05f, 1.05f }.Select(ahead => new Vector3(side * 1.15f, -0.25f, ahead))
-        );
+    // As the finished machine's.
+    static IEnumerable<(Vector3 At, float Yaw)> Hips =>
+        new[] { -1, 1 }.SelectMany(side => new[] { false, true }.Select(isFront => SpiderTank.Hip(side, isFront)));
 
     /// <summary>Its bones: a spine and four ribs in red primer, which the plates will hide.</summary>
     static void Frame(MeshBuilder mesh)
@@ -105,9 +104,8 @@ static partial class DeadlyIndustry
     {
         const float ThighPitch = -25; // degrees, up from level
         const float ShinPitch = 55;
-        foreach (var hip in Hips)
+        foreach (var (hip, yaw) in Hips)
         {
-            var yaw = MathF.Sign(hip.X) * (hip.Z > 0 ? 50 : 130);
             var knee =
                 hip + Vector3.Transform(Vector3.UnitZ, Quaternion.Euler(ThighPitch, yaw, 0)) * TankModels.ThighLength;
             using (mesh.At(hip, yaw, ThighPitch))
