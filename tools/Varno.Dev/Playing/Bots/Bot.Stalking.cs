@@ -39,6 +39,7 @@ public sealed partial class Bot
     const int QuietRoundsInVain = 3; // from one spot, at one who stands unwary
     const float VainBearing = 10; // degrees round him from such a spot, within which a shot meets the same thing
     const int DrawingFrames = 60;
+    const int StaleAimFrames = 60; // standing with its aim trailing over another's way, before it aims afresh
 
     // A spot it chose stays its goal on its way there while it was quiet so lately; where it stands quiet already, it
     // looks afresh each time, since the shot from there may be blocked. On Home Court the spots for a biker who stood
@@ -51,6 +52,9 @@ public sealed partial class Bot
     Vector3? firingSpot;
     int spotFoundAt = -FramesBetweenPlans;
     int spotQuietAt;
+    SceneObject? trailedOver;
+    int trailedAt;
+    int trailedSince;
     readonly Dictionary<SceneObject, float> stalkedSince = [];
     readonly List<Vector3> spotsInVain = []; // from which its rounds at the one stalked struck something on the way
     readonly Dictionary<SceneObject, (int At, bool Has)> spotsKnown = [];
@@ -146,7 +150,21 @@ public sealed partial class Bot
             IsAnyoneElseByTheLine(body, Player.Position + Vector3.Up * ChestHeight, game.FiringPoint)
             || IsPasserByInTheLine(Player.Position + Vector3.Up * ChestHeight, game.FiringPoint, past: 0)
         )
-            Stand(); // the aim trails over another's way
+        {
+            // The aim trails over another's way, and it waits for him to pass. Unaimed, the firing point stays where
+            // the last aim left it, which may be on another altogether: in the range's hideout it came to its spot
+            // with the point on the banker, past a suit by the line, and stood until its patience with the suit it
+            // stalked ran out. After a while it brings the aim round to the one it stalks, holding its fire.
+            if (body != trailedOver || HasPassed(trailedAt, 2))
+                trailedSince = Clock.Frame;
+            (trailedOver, trailedAt) = (body, Clock.Frame);
+            Stand();
+            if (HasPassed(trailedSince, StaleAimFrames))
+            {
+                Aim(AimOf(body));
+                Devices.Keyboard.Feed(Key.Mouse0, false);
+            }
+        }
         else if (RoundsSpentFromHereOn(body) >= QuietRoundsInVain)
         {
             // A corner or an overhang that the line from the eye clears takes the rounds: on the mountain's middle
