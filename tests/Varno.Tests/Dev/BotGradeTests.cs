@@ -967,11 +967,13 @@ public sealed class BotGradeTests
     // further off. A leader who faces his escort from a few steps behind, as the collector on Choke Point does, sees
     // every spot in the silenced pistol's reach that has a line to the escort: a bot after Ninja with a sniper on its
     // belt fells the escort from beyond fifty, with either sniper, the plain one's report unheard that far off, rather
-    // than wait out its patience and fell him in the leader's sight.
+    // than wait out its patience and fell him in the leader's sight. A barricade just before the leader on the bot's
+    // side hides it from his chest but not from his eyes, which look over it, as a toll-keeper's on Choke Point did.
     [Theory]
-    [InlineData("sniper")]
-    [InlineData("silencedSniper")]
-    public void ItFellsAWatchedGuardWithTheSniperFromBeyondHisFellowsChase(string sniper)
+    [InlineData("sniper", false)]
+    [InlineData("silencedSniper", false)]
+    [InlineData("sniper", true)]
+    public void ItFellsAWatchedGuardWithTheSniperFromBeyondHisFellowsChase(string sniper, bool barricaded)
     {
         using var game = Playtest.InRange().Arm("pistolSilenced", 60).Arm(sniper, 10);
         PlayerReactions.current!.godMode = true;
@@ -982,6 +984,10 @@ public sealed class BotGradeTests
         Groups
             .Squad(punk.Standing(leader, (felled - leader).Yaw), punk.Standing(felled, yaw: 0))
             .Instantiate(Vector3.Zero, Quaternion.Identity);
+        if (barricaded)
+            new Template("Barricade")
+                .With(new BoxCollider { Center = Vector3.Up * 0.6f, Size = new(4, 1.2f, 1) }, Layer.LowWallCollider)
+                .Instantiate(leader + new Vector3(0.5f, 0, -1.6f), Quaternion.Identity);
         game.RunFrames(2);
 
         game.Bot.Kill(NearestTo(felled).Object, 60);

@@ -3,6 +3,7 @@ using Varno.Game.Crowd.Civilians;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Objectives;
 using Varno.Game.Player.Attack;
+using Varno.Game.Player.Movement;
 using Varno.Game.Player.Wheel;
 using Varno.Game.Rivals.BodyGuards;
 using Varno.Game.Rivals.Nemeses;
@@ -33,6 +34,7 @@ public sealed partial class Bot
     const float RousedMargin = 3; // beyond the reach of a roused guard of guarded ground
     const float SniperCloseReach = 10; // within which a wave that closes in outguns a sniper's slow fire
     const float UnchasedBeyond = 50 + 2; // a guard who sees a fellow fall goes after a killer within fifty of him
+    const float SeenChestHeight = 0.75f; // of the player's height, where those who look for him look
     const float OnTheSpot = 0.3f; // how near it comes to a spot it found quiet, where a step short is not
     static readonly float[] QuietRangeSteps = [0, 3, 6]; // beyond the nearest range at which nobody hears or blames
     const int QuietBearings = 24;
@@ -384,7 +386,11 @@ public sealed partial class Bot
             // A drawn weapon is noticed by all, a shot heard only by guards: the police on their rounds pay it no heed.
             if (near < bubble || (near < report && other.Object.Has<IGunfireWitness>()))
                 return false;
-            if (byWitnesses && IsWitness(other, body) && IsClearLine(ChestOf(other.Object), eye))
+            if (
+                byWitnesses
+                && IsWitness(other, body)
+                && (IsClearLine(ChestOf(other.Object), eye) || SeesTheShooterAt(other, feet))
+            )
                 return false;
         }
         return true;
@@ -519,6 +525,21 @@ public sealed partial class Bot
     static bool IsWitness(AgentEnforcerBallistics other, SceneObject body) =>
         Vector3.Distance(other.Position, body.Position) < WitnessReach
         && Vector3.Angle(other.Object.Forward, body.Position - other.Position) < other.angleOfVision / 2 + AngleMargin;
+
+    /// <summary>
+    /// Whether one who sees a fellow fall sees a shooter who stands there: he looks from the top of his head, over low
+    /// cover that hides the shooter from his chest, at the shooter's chest. In Choke Point a toll-keeper behind the
+    /// barricades watched his fellow walk his beat, and the bot, whose line from the keeper's chest met a barricade, shot
+    /// the fellow from the crates across the Corso in the keeper's sight.
+    /// </summary>
+    static bool SeesTheShooterAt(AgentEnforcerBallistics witness, Vector3 feet)
+    {
+        if (!witness.Object.TryGet<CapsuleCollider>(out var capsule))
+            return false;
+        var eye = witness.Position + Vector3.Up * capsule.Height;
+        var chest = feet + Vector3.Up * PlayerMovement.standHeight * SeenChestHeight;
+        return !Cast.Line(eye, chest, out _, AgentEnforcerBallistics.worldColliderAndLowWallLayerMask);
+    }
 
     /// <summary>Whether a round would fly from one point to the other without striking a wall or low cover.</summary>
     static bool IsClearLine(Vector3 from, Vector3 to)
