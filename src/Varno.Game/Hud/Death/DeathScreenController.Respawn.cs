@@ -25,6 +25,9 @@ public sealed partial class DeathScreenController
         player.Require<PlayerReactions>().fullyRespawnPlayerFromRagdollState(position.HasValue, position ?? default);
         player.resetAnimatorValues();
         RespawnSteps.PlayerStands();
+        // The tally was read when the screen came up; what fell after it, to a round or a grenade already under way,
+        // is no part of the new life, which starts from none as the kill score beside the stars does.
+        PlayerScore.shared.OrNull()?.clearScore();
         PlayerAggroManager.manager.OrNull()?.clearAllAggroFromPlayer();
         SoundLoopController.controller.OrNull()?.playerDidRespawn();
         RespawnSteps.HuntersCalledOff();

@@ -9,6 +9,7 @@ using Varno.Game.Missions.Screens;
 using Varno.Game.Platform.Menus;
 using Varno.Game.Player.Cameras;
 using Varno.Game.Player.Purse;
+using Varno.Game.Rivals.Wanted;
 using Varno.Game.Session;
 using Varno.Game.Session.Pause;
 using Varno.Game.World.Prompts;
@@ -303,6 +304,39 @@ public sealed class MissionScreenTests : IDisposable
         game.Run(1);
         AssertPlaying();
         Assert.Near(Stop(1), game.Player.Position, 0.5f);
+    }
+
+    // A round or a grenade of the player's may fell somebody while he lies dead, after his tally has been read: the
+    // next life's tally and the kill score by the stars both start from none.
+    [Theory]
+    [InlineData(false, "Respawn")]
+    [InlineData(true, "Respawn")]
+    [InlineData(true, "Cancel mission")]
+    [InlineData(false, null)]
+    public void AKillThatLandsWhileThePlayerLiesDeadIsNoPartOfTheNextLife(bool inMission, string? choice)
+    {
+        var score = PlayerScore.shared!;
+        if (inMission)
+            ReachCheckpoint();
+        score.gangsterKilled();
+        score.gangsterKilled();
+        HudSamples.Die();
+        game.Run(2);
+        Assert.Equal(["2 x 10 = 20"], Stats(Stage.Find<DeathScreenScoreGroup>()!));
+        score.gangsterKilled();
+        if (choice == null)
+            DeathScreenController.controller!.RespawnAt(Stop(1));
+        else
+            game.Click(choice);
+        game.Run(1);
+        AssertPlaying();
+
+        score.gangsterKilled();
+        HudSamples.Die();
+        game.Run(2);
+        var tally = Stage.Find<DeathScreenScoreGroup>()!;
+        Assert.Equal(["1 x 10 = 10"], Stats(tally));
+        Assert.Equal(("10", 10), (tally.totalScoreComp.Text, WantedSystem.shared!.playerScore));
     }
 
     static IEnumerable<string> Stats(DeathScreenScoreGroup tally) =>
