@@ -254,16 +254,10 @@ public sealed class MissionBuilder
     /// </summary>
     public ObjectiveBuilder GoInto(Lot ground, Vector3 marked, float radius = 3)
     {
-        var zone = new Template($"Goal{objectives.Count}")
-            .At(ground.Centre.X, marked.Y, ground.Centre.Y)
-            .With(
-                new BoxCollider
-                {
-                    Size = new(ground.Size.X, TriggerHeight, ground.Size.Y),
-                    Center = Vector3.Up * (TriggerHeight / 2),
-                    IsTrigger = true,
-                },
-                Layer.PlayerInteractOnly
+        var zone = Box(
+                $"Goal{objectives.Count}",
+                new(ground.Centre.X, marked.Y, ground.Centre.Y),
+                new(ground.Size.X, TriggerHeight, ground.Size.Y)
             )
             .With(new ObjectiveTrigger());
         Add(zone);
@@ -309,6 +303,20 @@ public sealed class MissionBuilder
                     Radius = radius,
                     Height = MathF.Max(TriggerHeight, 2 * radius),
                     Center = Vector3.Up,
+                    IsTrigger = true,
+                },
+                Layer.PlayerInteractOnly
+            );
+
+    /// <summary>A box of ground, standing on a point, that only the player sets off.</summary>
+    public static Template Box(string name, Vector3 at, Vector3 size) =>
+        new Template(name)
+            .At(at)
+            .With(
+                new BoxCollider
+                {
+                    Size = size,
+                    Center = Vector3.Up * (size.Y / 2),
                     IsTrigger = true,
                 },
                 Layer.PlayerInteractOnly

@@ -156,17 +156,8 @@ static class FearOfRain
     }
 
     static Template AreaTrigger((int Area, int East, int North) bay, M_30_MissionActions script) =>
-        new Template($"Area{bay.Area}Trigger")
-            .At(BayMiddle(bay))
-            .With(
-                new BoxCollider
-                {
-                    Size = new(Bay, 6, Bay),
-                    Center = Vector3.Up * 3,
-                    IsTrigger = true,
-                },
-                Layer.PlayerInteractOnly
-            )
+        MissionBuilder
+            .Box($"Area{bay.Area}Trigger", BayMiddle(bay), new(Bay, 6, Bay))
             .With(new M_30_AreaTrigger { mission = script, area = bay.Area });
 
     /// <summary>

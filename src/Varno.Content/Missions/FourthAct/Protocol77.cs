@@ -142,16 +142,7 @@ static class Protocol77
 
     /// <summary>The heights round the mast: Sasha calls as the player steps up onto them, by either stair.</summary>
     static Template HailTrigger(M_35_MissionActions script) =>
-        new Template("SashasHail")
-            .At(-222, Heights, 32)
-            .With(
-                new BoxCollider
-                {
-                    Size = new(34, 4, 34),
-                    Center = Vector3.Up * 2,
-                    IsTrigger = true,
-                },
-                Layer.PlayerInteractOnly
-            )
+        MissionBuilder
+            .Box("SashasHail", new(-222, Heights, 32), new(34, 4, 34))
             .With(new M_35_SashaHailTrigger { parentMission = script });
 }

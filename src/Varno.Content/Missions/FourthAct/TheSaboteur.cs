@@ -96,18 +96,9 @@ static class TheSaboteur
     static Template Point(M_31_MissionActions script, int number, Vector3 at, float yaw)
     {
         var bomb = new Template("Bomb").Model(Bomb).Inactive();
-        return new Template($"SabotagePoint{number}")
-            .At(at)
+        return MissionBuilder
+            .Box($"SabotagePoint{number}", at, new(ZoneSize, 2.5f, ZoneSize))
             .Turned(yaw)
-            .With(
-                new BoxCollider
-                {
-                    Size = new(ZoneSize, 2.5f, ZoneSize),
-                    Center = Vector3.Up * 1.25f,
-                    IsTrigger = true,
-                },
-                Layer.PlayerInteractOnly
-            )
             .With(
                 new M_31_SabotagePoint
                 {

@@ -134,16 +134,7 @@ static class CuttingCorners
 
     /// <summary>A box over the ground whose first crossing sends off one set of runners.</summary>
     static Template SetOff(M_26_MissionActions script, bool first, (float X, float Z) centre, Vector2 size) =>
-        new Template(first ? "FirstShift" : "SecondShift")
-            .At(centre.X, 0, centre.Z)
-            .With(
-                new BoxCollider
-                {
-                    Size = new(size.X, 6, size.Y),
-                    Center = Vector3.Up * 3,
-                    IsTrigger = true,
-                },
-                Layer.PlayerInteractOnly
-            )
+        MissionBuilder
+            .Box(first ? "FirstShift" : "SecondShift", new(centre.X, 0, centre.Z), new(size.X, 6, size.Y))
             .With(new M_26_PatrolSetTrigger { missionActions = script, isFirstSet = first });
 }
