@@ -7,6 +7,7 @@ using Varno.Game.Missions.Waves;
 using Varno.Game.Platform.Saving.Records;
 using Varno.Game.Rivals;
 using Varno.Game.Rivals.Targets;
+using Varno.Game.Weapons;
 using Varno.Game.World.Traffic;
 
 namespace Varno.Content.Missions;
@@ -282,7 +283,7 @@ public sealed class MissionBuilder
                     killType = how,
                 }
             )
-            .MarkedAt(target.Part("Armature"), ObjectiveMarkerType.target);
+            .MarkedAt(target.Part(Shooters.Armature), ObjectiveMarkerType.target);
 
     /// <summary>Done when the whole of a clear group is down.</summary>
     public ObjectiveBuilder Clear(Template group, Vector3 around, float radius) =>
