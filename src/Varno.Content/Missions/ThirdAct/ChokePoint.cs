@@ -20,7 +20,8 @@ namespace Varno.Content.Missions.ThirdAct;
 /// The Punks have shut the ring road where the Corso meets it, by the fighting pit, and charge the Bikers a toll to
 /// pass. The toll-keepers stand behind a line of barricades: straight down the Corso into their guns, or across the
 /// ring road north of them and back down past the arena's gate onto their backs. Once they are down their collector
-/// comes up the ring road over the bridge for the takings, with two friends. Then the Bikers ride through the gap, and the camera rides with them.
+/// comes up the ring road over the bridge for the takings, with two friends. Then the Bikers ride through the gap,
+/// and the camera rides with them.
 /// </summary>
 static class ChokePoint
 {
@@ -218,13 +219,9 @@ static class ChokePoint
 
     static string BikeName(int index) => $"Bike{index}";
 
-    static Template Rider(int index) =>
-        Motorbike
-            .Figure(BikeName(index))
-            .At(Ride[0].At)
-            .Child(
-                People
-                    .Extra(Looks.Of(Faction.Bikers)[index % Looks.Of(Faction.Bikers).Count], Pastimes.Sit)
-                    .At(0, SeatHeight - 0.6f, -0.3f)
-            );
+    static Template Rider(int index)
+    {
+        var (bike, bikers) = (Motorbike.Figure(BikeName(index)).At(Ride[0].At), Looks.Of(Faction.Bikers));
+        return bike.Child(People.Extra(bikers[index % bikers.Count], Pastimes.Sit).At(0, SeatHeight - 0.6f, -0.3f));
+    }
 }

@@ -218,7 +218,7 @@ static class TheWingMan
         return mission.ToTemplate();
     }
 
-    /// <summary>The zone behind a planter of the forecourt on its side away from the place.</summary>
+    /// <summary>The zone behind a planter of the forecourt on its side away from the plaza, the tower's.</summary>
     static IEnumerable<Template> FarSideOf(Vector3 planter) =>
         CoverZones
             .Around(new(planter, Plants.Planter.Size, 90))
