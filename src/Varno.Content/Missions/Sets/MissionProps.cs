@@ -33,6 +33,9 @@ static class MissionProps
         return new Template("Cover").Child(solid.At(at).Turned(yaw)).Child(CoverZones.Around(new(at, prop.Size, yaw)));
     }
 
+    /// <summary>One of the city's props, standing on a place and turned to its heading.</summary>
+    public static Template Cover(Prop prop, Place at) => Cover(prop, at.Position, at.Heading);
+
     /// <summary>A doctor's bag, on a lit plinth.</summary>
     public static Template Bag(Color leather) =>
         Prize(

@@ -199,8 +199,8 @@ static class SacredArt
         var launchers = new Template("Launchers")
             .Child(Launchers.Select(at => Pads.Weapon("rpg", ammo: Rockets, refill: RocketRefill).At(at)))
             .Child(
-                MissionProps.Cover(Plants.ScreenPlanter, TheViewingScreen.Position, TheViewingScreen.Heading),
-                MissionProps.Cover(Plants.ScreenPlanter, AtTheStairsFootScreen.Position, AtTheStairsFootScreen.Heading)
+                MissionProps.Cover(Plants.ScreenPlanter, TheViewingScreen),
+                MissionProps.Cover(Plants.ScreenPlanter, AtTheStairsFootScreen)
             );
 
         // The nearest cover the stairs' men could find that faced the rose was the statues' far sides, 20 m off, by way
@@ -242,17 +242,9 @@ static class SacredArt
             maxLogic = body.Require<TankBallistics>(),
             launchers = launchers,
         };
-        var theirPlanter = MissionProps.Cover(
-            Plants.Planter,
-            ByTheCathedralsCorner.Position,
-            ByTheCathedralsCorner.Heading
-        );
-        var mazesCrates = MissionProps.Cover(Furniture.Crates, ByTheMazeGarden.Position, ByTheMazeGarden.Heading);
-        var mazesSouthCrates = MissionProps.Cover(
-            Furniture.Crates,
-            SouthOfTheMazeGarden.Position,
-            SouthOfTheMazeGarden.Heading
-        );
+        var theirPlanter = MissionProps.Cover(Plants.Planter, ByTheCathedralsCorner);
+        var mazesCrates = MissionProps.Cover(Furniture.Crates, ByTheMazeGarden);
+        var mazesSouthCrates = MissionProps.Cover(Furniture.Crates, SouthOfTheMazeGarden);
         var mission = new MissionBuilder(28, Places.CathedralSquare, script)
             .Story(28, serviceEvent: 20)
             .Pays(yen: 3000, reputation: 110)
@@ -275,9 +267,9 @@ static class SacredArt
             .Add(
                 mazesCrates,
                 mazesSouthCrates,
-                MissionProps.Cover(Plants.Planter, OnTheRose.Position, OnTheRose.Heading),
+                MissionProps.Cover(Plants.Planter, OnTheRose),
                 theirPlanter,
-                MissionProps.Cover(Plants.Planter, BesideTheSniper.Position, BesideTheSniper.Heading)
+                MissionProps.Cover(Plants.Planter, BesideTheSniper)
             )
             .Add(Pads.Weapon("crapRifle", ammo: 60).At(RifleRack), Pads.Weapon("sniper", ammo: 12).At(SniperRack))
             .Add(Pads.Ammo(WeaponType.rifle, RoundsInTheBox).At(AtTheRosesPlantersEnd.Position));
