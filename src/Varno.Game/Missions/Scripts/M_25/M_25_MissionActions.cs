@@ -154,7 +154,7 @@ public sealed class M_25_MissionActions : CutSceneActions
         nemesisArm.Require<NemesisPathing>().shouldHideMarker = true;
         Player.setFrozenInAnim(true, true);
         if (Focus != null)
-            (Focus.cinematicCameraObject, Focus.cinematicCameraActive) = (nemesisArm, true);
+            MissionPlayer.LookAt(nemesisArm);
         if (InWorldConversationCanvas.shared.OrNull() is not { } talk)
             return;
         (talk.convo, talk.shouldHideSkipButton, talk.inChatActions) = (wingFrenzyConvo, true, []);
@@ -187,6 +187,6 @@ public sealed class M_25_MissionActions : CutSceneActions
     static void EndCameraFocus()
     {
         if (Focus != null)
-            (Focus.cinematicCameraActive, Focus.cinematicCameraObject) = (false, null);
+            MissionPlayer.LookAt(null);
     }
 }
