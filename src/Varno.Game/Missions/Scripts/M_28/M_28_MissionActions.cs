@@ -160,25 +160,23 @@ public sealed class M_28_MissionActions : CutSceneActions
     {
         showGuiStuff();
         View.changeCameraZoomToFactor(1);
-        ShowTheTank();
-        MissionPlayer.MoveTo(playerPositionForTankStart.Position);
-        Player.Object.LookAt(maxLogic.Position.WithY(Player.Position.Y));
-        Freeze();
+        FaceTheTankFrom(playerPositionForTankStart);
     }
 
     void ResumeAtTheTank()
     {
-        ShowTheTank();
-        MissionPlayer.MoveTo(playerPositionForTankRestart.Position);
-        Player.Object.LookAt(maxLogic.Position.WithY(Player.Position.Y));
-        Freeze();
+        FaceTheTankFrom(playerPositionForTankRestart);
         Run(waitBeforeContinuing(ResumeAtTankDelay, SetTheTankOn));
     }
 
-    void ShowTheTank()
+    /// <summary>The tank out before the doors, in the camera's eye, and the player held still facing it.</summary>
+    void FaceTheTankFrom(SceneObject spot)
     {
         maxLogic.Object.Parent!.SetActive(true);
         MissionPlayer.LookAt(maxLogic.Object);
+        MissionPlayer.MoveTo(spot.Position);
+        Player.Object.LookAt(maxLogic.Position.WithY(Player.Position.Y));
+        Freeze();
     }
 
     void SetTheTankOn()
