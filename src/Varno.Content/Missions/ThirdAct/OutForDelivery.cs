@@ -253,12 +253,14 @@ static class OutForDelivery
     // is, toward the bridge. One who turns round by the west holding the keys that way a moment long swings out behind
     // the stalls nearer the water, and coming back east along their backs for the bridge beyond them he ran into the
     // corner between the stall and the kerb from its inner corner and stayed there for good; behind them the marker
-    // leads him to the head of the gap between the two stalls and down it.
+    // leads him to the head of the gap between the two stalls and down it. So it does from the houses west of them:
+    // one who held the keys west longer swung on past the stalls' north row and came back down beside the houses,
+    // and led at the bridge from there he rode into the west end of the stall nearer the water and stayed.
     static readonly Turn[] ToTheClockSquare =
     [
         new((77, 69, 83, 110), new(76, 0, 70), 3),
         new((64.1f, 73.1f, 67.9f, 76.5f), new(66, 0, 69.5f), 2),
-        new((58, 74.9f, 70, 81), new(66, 0, 76.5f), 1.5f),
+        new((52, 74.9f, 70, 81), new(66, 0, 76.5f), 1.5f),
         new((40, 69, 130, 110), new(80, 0, 69), 3),
         new((83, 64, 130, 69), new(79, 0, 64), 0),
         new((40, 64, 77, 69), new(81, 0, 64), 0),
