@@ -140,10 +140,13 @@ sealed class CathedralClose(CityDraft draft) : District(draft, Style)
     {
         Line(Stall, (62, 74), (70, 74), 2);
         Line(Stall, (90, 74), (98, 74), 2);
-        Line(Stall, (62, 88), (70, 88), 2, 180);
+        // The north-west stalls and the shrub west of the coffee machine stand back at the square's north edge, out of
+        // the way the market is left by for the maze: a stride further in, one who walked at a cat leaving the machine
+        // for it ran into a stall's corner or end or the shrub's side and stood there.
+        Line(Stall, (62, 90), (70, 90), 2, 180);
         Line(Stall, (90, 88), (98, 88), 2, 180);
         Several(Cart, (66, 82, 20), (94, 83, 160));
-        Several(Shrub, (76, 89, 0), (84, 89, 0), (58, 70, 0), (102, 72, 0));
+        Several(Shrub, (76, 90.8f, 0), (84, 89, 0), (58, 70, 0), (102, 72, 0));
         Bunting((58, 80), (76, 80));
         Bunting((85, 80), (103, 80));
         Houses((2, 80, 28, 90), 2, 1);

@@ -1,4 +1,6 @@
+using Varno.Content.City;
 using Varno.Dev.Scenes;
+using Varno.Game.Input.Controls;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Objectives;
@@ -9,6 +11,7 @@ using Varno.Game.Player.Difficulty;
 using Varno.Game.Rivals.Nemeses;
 using Varno.Game.Rivals.Targets;
 using Varno.Game.Rivals.Trackers;
+using Varno.Game.World.Coffee;
 
 namespace Varno.Tests.Game.Missions;
 
@@ -216,6 +219,44 @@ public sealed class TiredOfWaitingTests : IDisposable
 
         game.Tap(Key.Z).RunUntil(() => Button.catActive, 2).Run(0.5f);
         Assert.Equal(ObjectiveState.complete, Script.getStateForObjectiveId(M_23_MissionActions.CatLaunched));
+    }
+
+    // The north-west stalls stood across the way the cat takes out of the market, and the shrub west of the coffee
+    // machine beside it: one who walked at the leaving cat from where a fallen player gets up, or from north of the
+    // machine, ran into a stall's corner or end or the shrub's side and stood there while the cat went on. Set back
+    // to the square's north edge, they leave him his pace until he is past the stalls' west end.
+    [Theory]
+    [InlineData(null, null, false)] // where a fallen player gets up, south of the machine
+    [InlineData(78f, 88f, false)] // north of the machine, by the shrub
+    [InlineData(80f, 88f, true)]
+    [InlineData(76f, 88f, false)] // by the stalls' east end
+    public void OneWhoWalksAtTheLeavingCatKeepsHisPaceOutOfTheMarket(float? x, float? z, bool runs)
+    {
+        const int Window = 12; // frames
+        const float PastTheStalls = 59; // metres east, the north-west stalls' west end
+        TrackerSamples.Own(0);
+        game.Bot.FinishObjective(M_23_MissionActions.SivaArrives);
+        var getsUp = CoffeeMachineController.MachineNear(Places.FlowerMarket.Position)!.spawnLocation.Position;
+        game.Place(x is { } east && z is { } north ? new(east, 0, north) : getsUp).Run(0.5f);
+        if (runs != GameControls.controls.runToggle)
+            game.Tap(Key.LeftShift);
+        var pace = runs ? game.Player.sprintSpeed : game.Player.walkSpeed;
+        game.Tap(Key.Z).RunUntil(() => Button.catActive, 2);
+
+        var (last, slowest, where) = (game.Player.Position, float.PositiveInfinity, Vector3.Zero);
+        for (var frame = 0; frame < 10 * Clock.FramesPerSecond && game.Player.Position.X > PastTheStalls; frame++)
+        {
+            game.Steer(TrackaCat.currentCat!.Position - game.Player.Position).RunFrames(1);
+            if (frame % Window != Window - 1)
+                continue;
+            var speed = (game.Player.Position - last).Flat.Length() * Clock.FramesPerSecond / Window;
+            if (frame > Window && speed < slowest)
+                (slowest, where) = (speed, game.Player.Position);
+            last = game.Player.Position;
+        }
+
+        Assert.True(game.Player.Position.X <= PastTheStalls, $"held at {game.Player.Position.Flat}");
+        Assert.True(slowest >= pace * 2 / 3, $"slowed to {slowest:0.0} m/s at {where.Flat}");
     }
 
     [Fact]
