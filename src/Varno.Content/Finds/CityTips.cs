@@ -16,7 +16,7 @@ public static class CityTips
         new(Tip.Shop, CityShops.Stalls[0], 10) { OnlyOnFoot = true },
         new(Tip.Shop, CityShops.MooringOf(0), 12) { OnlyBetweenMissions = true, OnlyOnFoot = true },
         new(Tip.Terminal, Places.FirstTerminal, 12) { OnlyBetweenMissions = true, OnlyOnFoot = true },
-        new(Tip.Map, Places.FountainSquare, 20),
+        new(Tip.Map, Places.FountainSquare, 20) { OnlyOffTheClock = true },
         new(Tip.Bike, Places.BikeParking, 10) { OnlyOnFoot = true },
         new(Tip.Run, Places.LidoPromenade, 24) { OnlyOnFoot = true },
         new(Tip.TurnView, Places.NightMarket, 24),
@@ -38,6 +38,8 @@ public static class CityTips
             zone.With<TipOnFoot>();
         if (site.OnlyWhileMachinesServe)
             zone.With<TipWhileMachinesServe>();
+        if (site.OnlyOffTheClock)
+            zone.With<TipOffTheClock>();
         return zone;
     }
 }
@@ -61,6 +63,9 @@ public readonly record struct TipSite(Tip Tip, Place Place, float Width)
 
     /// <summary>Its tip offers the coffee machines, and is shut while the player is hunted and they serve him nothing.</summary>
     public bool OnlyWhileMachinesServe { get; init; }
+
+    /// <summary>Its tip sends the player to the map, and is shut while a clock on the screen runs against him.</summary>
+    public bool OnlyOffTheClock { get; init; }
 
     public Vector3 Size => new(Width, Height, Width);
 }

@@ -1,6 +1,7 @@
 using Varno.Content.City;
 using Varno.Content.Finds;
 using Varno.Content.Screens.Hud;
+using Varno.Game.Hud;
 using Varno.Game.Hud.Prompts;
 using Varno.Game.Missions;
 using Varno.Game.Player.Bike;
@@ -65,5 +66,33 @@ public sealed class CityTipsTests
         game.Run(0.3f);
 
         Assert.Equal(shown, tips.isShowing && tips.lastShown == (int)tip);
+    }
+
+    // The delivery runs along the Corso by Fountain Square against the clock, and the map's tip came up over the middle of
+    // the screen there, its marker in sight: one who is on the clock has the way to go on screen, and no time to look for
+    // it on the map. Each row stands in the tip's zone with the clock counting down, counting up or away, and then with it
+    // gone: the tip shows only without a clock, and comes back once the clock goes.
+    [Theory]
+    [InlineData("counting down", false)]
+    [InlineData("counting up", false)]
+    [InlineData("away", true)]
+    public void TheMapsTipWaitsUntilNoClockRunsAgainstThePlayer(string clock, bool shown)
+    {
+        using var game = Playtest.InCity();
+        MissionManager.manager!.cancelCurrentMission();
+        var tips = TipsCanvas.shared!;
+        var timer = CountDownTimer.shared!;
+        if (clock == "counting down")
+            timer.showCountDownTimerWithTime(60, null);
+        else if (clock == "counting up")
+            timer.showCountUpTimer();
+        var square = CityTips.Sites.Single(site => site.Tip == Tip.Map).Place.Position;
+
+        game.Place(square).Run(0.5f);
+        Assert.Equal(shown, tips.isShowing && tips.lastShown == (int)Tip.Map);
+
+        timer.hideCountDownBeforeFinished();
+        game.Run(0.3f);
+        Assert.True(tips.isShowing && tips.lastShown == (int)Tip.Map, $"no map tip once the clock {clock} went");
     }
 }
