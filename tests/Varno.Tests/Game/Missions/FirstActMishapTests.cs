@@ -207,14 +207,19 @@ public abstract class MishapTable
     /// Falls into the net under the city; a rider goes down with his bike, as off the edge of a quay. One whose job is
     /// done and ending is spared: the net puts him back on the ground and the job ends as it would have.
     /// </summary>
+    /// <remarks>
+    /// One on foot is put inside the net, which takes him at once: dropped onto it from a metre over, he fell for half a
+    /// second under the middle of the map, and a job that fails one who strays from his ground, as High Ground does every
+    /// three seconds, could fail him first. A rider still goes in from a metre over with his bike: put inside it with the
+    /// bike, he was not taken.
+    /// </remarks>
     static void Die(Playtest game)
     {
-        var net = new Vector3(0, Places.NetLevel + 1, 0);
         game.Run(0.5f);
         if (BikeMovement.Ridden.OrNull() is { } bike)
-            bike.MoveTo(net);
+            bike.MoveTo(new(0, Places.NetLevel + 1, 0));
         else
-            game.Place(net);
+            game.Place(new(0, Places.NetLevel - 1, 0));
         if (PlayerReactions.current!.isSpared)
         {
             game.Run(1);
