@@ -172,7 +172,7 @@ public sealed partial class MouseCursorScript
             Controls.UsesMouse
             && (
                 PointAtBody(ray, landed ? surface.Distance : float.PositiveInfinity, player)
-                || PointAtPinnedMachine(player)
+                || PointAtPinnedBody(player)
             );
         if (!Controls.UsesMouse || pointsAtABody)
             return;
@@ -213,30 +213,30 @@ public sealed partial class MouseCursorScript
         return false;
     }
 
-    // A machine's pins stand metres over its hull, and the ground under them lies well beyond it: aimed at the spider
-    // tank's pin, a rocket flew past its hull into whatever stood up the screen, and burst by the player. One pointed at
-    // a machine's pin is pointed at the middle of its hull.
-    bool PointAtPinnedMachine(SceneObject? player)
+    // Pins stand metres over a machine's hull or a fighter's head, and the ground under them lies well beyond: aimed at
+    // the spider tank's pin, a rocket flew past its hull into whatever stood up the screen, and burst by the player; aimed
+    // at a mission target's, a round flew over his head. One pointed at a pin is pointed at the middle of what wears it.
+    bool PointAtPinnedBody(SceneObject? player)
     {
         if (
             Camera.Main.OrNull() is not { } camera
             || pinnedUnder?.Invoke(controllerScreenPos).OrNull() is not { } pinned
-            || (HullOf(pinned).OrNull() ?? HullOf(pinned.Parent)).OrNull() is not { } hull
+            || (BodyOf(pinned).OrNull() ?? BodyOf(pinned.Parent)).OrNull() is not { } body
         )
             return false;
-        var ray = camera.ScreenPointToRay(camera.WorldToScreenPoint(hull.Bounds.Center).XY);
+        var ray = camera.ScreenPointToRay(camera.WorldToScreenPoint(body.Bounds.Center).XY);
         var surface = Cast.Ray(ray, out var hit, mask: layerMask, triggers: false)
             ? hit.Distance
             : float.PositiveInfinity;
         return PointAtBody(ray, surface, player);
     }
 
-    // A machine's own marker stands on its hull; an objective's pin stands on an object of its own, set under what it
-    // marks.
-    static Collider? HullOf(SceneObject? marked) =>
-        marked.OrNull()?.Get<Collider>() is { IsRunning: true, IsTrigger: false } hull
-        && hull.Object.Has<IAimedAtByItsPin>()
-            ? hull
+    // A machine's own marker stands on its hull; an objective's pin, a nemesis's skull and a cleared group's marks
+    // stand on objects of their own, set under the body they mark.
+    static Collider? BodyOf(SceneObject? marked) =>
+        marked.OrNull()?.Get<Collider>() is { IsRunning: true, IsTrigger: false } body
+        && (body.Object.Has<IAimedAtByItsPin>() || IsFighter(body.Object))
+            ? body
             : null;
 
     // A guard pointed at while low behind his planter rises under the still pointer, as one waits for him to: the pointer

@@ -1,12 +1,17 @@
 using Varno.Content.Agents;
+using Varno.Content.Characters;
 using Varno.Dev.Scenes.Input;
 using Varno.Game.AI.Enforcers;
+using Varno.Game.Hud.Markers;
 using Varno.Game.Input.Controls;
 using Varno.Game.Platform.Saving.Records;
 using Varno.Game.Player.Aiming;
 using Varno.Game.Player.Attack;
 using Varno.Game.Player.Cameras;
+using Varno.Game.Player.Life;
 using Varno.Game.Player.Movement;
+using Varno.Game.Rivals.Nemeses;
+using Varno.Game.Rivals.Targets;
 using Varno.Game.Session;
 using Varno.Game.Weapons.Bullets;
 using Varno.Game.World.Effects;
@@ -228,6 +233,64 @@ public sealed class AimingTests : IDisposable
         game.Run(1);
         Assert.InRange(Vector3.Distance(game.FiringPoint, moved), 0, 0.001f);
         AssertUnderThePointer(game.FiringPoint);
+    }
+
+    // A pin stands five metres over whoever wears it, and the ground under it lies well beyond him: pointed at a mission
+    // target's pin or a nemesis's, a round flew over his head into whatever stood up the screen. Pointed at, and held
+    // still while the view leans, the pin aims at him, in every view.
+    [Theory]
+    [InlineData(OnScreenMarkerType.mission)]
+    [InlineData(OnScreenMarkerType.nemesis)]
+    public void APointerOnAPersonsPinAimsAtHim(OnScreenMarkerType pinned)
+    {
+        PlayerReactions.current!.godMode = true;
+        GameControls.controls.cameraDistanceMax = 100;
+        var player = new Vector3(20, 0, -30); // on open terrace whichever way he looks
+        game.Place(player);
+        foreach (int view in (int[])[0, 2, 4, 6])
+        {
+            Turn(view);
+            var at = player + Camera.Main!.Object.Forward.Flat.Normalized * 10;
+            var (body, pin) = pinned == OnScreenMarkerType.mission ? Target(at) : Nemesis(at);
+            bool OnHim(Vector3 point) => body.Bounds.Contains(point);
+            game.RunFrames(2);
+
+            game.MoveMouse(pin.LocalToScreen(pin.Rect.Center)).Hold(Key.Mouse1).Run(0.2f);
+            Assert.True(OnHim(game.FiringPoint), $"aimed at {game.FiringPoint}, he at {body.Position}, in view {view}");
+            game.Run(1);
+            Assert.True(OnHim(game.FiringPoint), $"kept {game.FiringPoint}, he at {body.Position}, in view {view}");
+            game.Release(Key.Mouse1).RunFrames(3);
+            body.Object.Parent!.Destroy();
+        }
+    }
+
+    // As a mission marks one: its pin on an object of its own, set under him.
+    (Collider, UiRect) Target(Vector3 at)
+    {
+        var target = Targets.Unarmed(Looks.Civilians[0], at).Instantiate().GetInChildren<TargetPathing>()!;
+        game.RunFrames(1);
+        target.agent.Enabled = false; // he keeps his spot
+        var objective = SceneObject.Create("Objective");
+        objective.SetParent(target.Object, keepWorldPose: false);
+        var pin = OnScreenMarkerManager.manager!.addMarkerType(OnScreenMarkerType.mission, objective);
+        return (target.Require<Collider>(), pin.Require<UiRect>());
+    }
+
+    static (Collider, UiRect) Nemesis(Vector3 at)
+    {
+        var nemesis = NemesisManager
+            .manager!.spawnNemesisAtLocationWithTarget(
+                NemesisType.assault,
+                at,
+                PlayerMovement.current!.Object,
+                null,
+                "Rival",
+                false
+            )
+            .Require<NemesisPathing>();
+        nemesis.behaviourLock = true;
+        nemesis.marker.addMarker();
+        return (nemesis.Require<Collider>(), nemesis.marker.guiMarker!.Require<UiRect>());
     }
 
     [Theory]
