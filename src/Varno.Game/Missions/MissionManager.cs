@@ -220,6 +220,18 @@ public sealed partial class MissionManager : Behaviour
         setMissionWithIdAsActive(mission.missionId);
     }
 
+    /// <summary>
+    /// Plays a finished mission again from where it begins, as a hard restart does, rather than from where its last run
+    /// left the player: Counter-Logic's began with him on the tank's bay in the middle of the yard, out of juice and off
+    /// the ground his overalls allow, and Alms Race's monks took their posts round the spot where the last of them fell.
+    /// </summary>
+    public void ReplayMission(int missionId)
+    {
+        if (getMissionForMissionId(missionId).OrNull() is { defaultSpawnObject: not null } mission)
+            MissionPlayer.MoveTo(RestartPoint(mission, fromCheckPoint: false));
+        setMissionWithIdAsActive(missionId);
+    }
+
     /// <summary>After a failure or a death: a challenge starts over, any other mission goes back to its checkpoint.</summary>
     public void RetryCurrentMission()
     {

@@ -115,7 +115,7 @@ public sealed partial class MissionUpdate
     {
         ResumeTheGame();
         RunPostCompletionAction();
-        MissionManager.manager!.setMissionWithIdAsActive(idOfJustFinishedMission);
+        MissionManager.manager!.ReplayMission(idOfJustFinishedMission);
         processMapMarkers();
     }
 

@@ -63,6 +63,18 @@ public sealed class MissionScreenTests : IDisposable
         Assert.Empty(Stage.FindAll<MissionMarker>());
     }
 
+    // Played again from its success screen, a job began where its last run had left the player, at its pay: Counter-Logic
+    // began with him on the tank's bay in the middle of the yard. It begins where it began.
+    [Fact]
+    public void AReplayBeginsWhereTheJobBegan()
+    {
+        game.Tap(Key.F).Run(0.5f).Tap(Key.F).Run(0.1f);
+        Finish();
+        game.Click("Replay").RunUntil(() => Objective == 0);
+        Assert.Near(start, game.Player.Position, 0.1f);
+        Assert.Near(Stop(0), Marked, 0.1f);
+    }
+
     // Walking in from above on the screen, the player went under the pin for the last metres before its ring.
     [Fact]
     public void APinGivesWayToThePlayerNearItsRingOnly()

@@ -75,9 +75,10 @@ public sealed partial class Bot(Playtest game)
         {
             game.Run(1).Click("Replay").RunUntil(() => MissionManager.activeMissionDetails.OrNull()?.missionId == done);
             Listen();
-            // A job played again begins where the player stands: Alms Race's monks took their posts again round the
-            // bot where the last of them fell, set on it during the call, and went down to it before the call was
-            // over, and the key that carried the call on passed the success screen too. That try is seen out.
+            // A try can be over before its opening call is: when a job played again began where the player stood,
+            // Alms Race's monks took their posts again round the bot where the last of them fell, set on it during the
+            // call, and went down to it before the call was over, and the key that carried the call on passed the
+            // success screen too. Such a try is seen out.
             var seenOut =
                 MissionManager.activeMissionDetails.OrNull()?.missionId != done && !MissionUpdate.completeShowing;
             return seenOut ? this : FinishMission(seconds);
