@@ -102,10 +102,14 @@ static class CuttingCorners
             goon.Walking(new(198, 0, -181), new(222, 0, -181)).Inactive(),
             goon.Walking(new(222, 0, -182), new(198, 0, -182)).Inactive(),
         };
+        // The second shift's beats are of one length, so that the two, set off together, turn together for good: both
+        // walk from the loading door at once, which is when Tycho tells the player to run for it. Two metres longer,
+        // the east one's beat fell half a round behind the west one's within half a minute, and then one always walked
+        // to the door while the other walked from it.
         var secondRunners = new[]
         {
             goon.Walking(new(198, 0, -170), new(214, 0, -170)).Inactive(),
-            goon.Walking(new(240, 0, -172), new(222, 0, -172)).Inactive(),
+            goon.Walking(new(238, 0, -172), new(222, 0, -172)).Inactive(),
         };
         (script.firstRunners, script.secondRunners) = ([.. firstRunners], [.. secondRunners]);
         var watch = Groups.Squad([goon.Standing(new(199, 0, -167), yaw: 150), .. firstRunners, .. secondRunners]);

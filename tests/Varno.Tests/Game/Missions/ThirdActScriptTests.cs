@@ -1090,6 +1090,52 @@ public class ThirdActScriptTests
         Assert.All(Script<M_26_MissionActions>().secondRunners, runner => Assert.True(runner.IsActive));
     }
 
+    // Tycho has the player wait on the lorry's east side until both runners by the loading door have their backs to it,
+    // then go. Their beats were of unlike lengths: half a minute after they set off they turned in step, one walking to
+    // the door as the other walked from it, and a newcomer who went as the nearer one turned away walked into the other's
+    // eyes. However long he waits at the lorry, the moment comes within a round of their beats, and running at the marker
+    // from it he gets in unseen.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(18)]
+    [InlineData(34)]
+    [InlineData(61)]
+    public void OneWhoRunsFromTheLorryAsBothRunnersTurnFromTheDoorGetsInUnseen(float waited)
+    {
+        using var game = new Playtest().StartAtMission(26).Run(1);
+        game.Bot.Listen();
+        var script = Script<M_26_MissionActions>();
+        script.tryToCompleteObjective(0);
+        game.Place(new(229.8f, 0, -182)).Run(0.5f);
+        script.setOffRunners(isFirstRunners: true);
+        script.setOffRunners(isFirstRunners: false);
+        game.Run(waited);
+
+        // Of the second shift, the one whose beat lies west of the door and the one whose beat lies east of it.
+        var (west, east) = (script.secondRunners[0].At("Armature"), script.secondRunners[1].At("Armature"));
+        bool AwayFromTheDoor((float West, float East) step) => step.West < -0.01f && step.East > 0.01f;
+        (float, float) Step()
+        {
+            var (westX, eastX) = (west.Position.X, east.Position.X);
+            game.RunFrames(1);
+            return (west.Position.X - westX, east.Position.X - eastX);
+        }
+        var turnedAway = false;
+        for (var frame = 0; frame < 10 * Varno.Engine.Clock.FramesPerSecond && !turnedAway; frame++)
+            turnedAway = !AwayFromTheDoor(Step()) && AwayFromTheDoor(Step());
+        Assert.True(
+            turnedAway,
+            $"In 10 s the runners never both turned from the door, at {west.Position} and {east.Position}"
+        );
+
+        var dash = MissionManager.ActiveMission!.activeObjective!;
+        if (!GameControls.controls.runToggle)
+            game.Tap(Key.LeftShift);
+        FollowTheMarkerUnseen(game, dash, late: 0);
+
+        Assert.True(dash.objectiveState == ObjectiveState.complete, $"Stopped at {game.Player.Position}");
+    }
+
     // At the end of the back way a crowd of passers-by stood about among the presses in the factory's hall, which the
     // player walks into to look round as the job ends.
     [Fact]
