@@ -97,7 +97,7 @@ public sealed class M_10_MissionActions : CutSceneActions
         View.autoSwivelToCorrectRotation(MeetingView);
         Player.setFrozenInAnim(true, true);
         MissionPlayer.MoveTo(playerCinematicPosition.Position);
-        Player.Object.LookAt(sashaCharacter.Position.WithY(Player.Position.Y));
+        Face(Player.Object, sashaCharacter);
         Player.resetAnimatorValues();
         TipsCanvas.shared.OrNull()?.suspendTip();
     }

@@ -175,7 +175,7 @@ public sealed class M_28_MissionActions : CutSceneActions
         maxLogic.Object.Parent!.SetActive(true);
         MissionPlayer.LookAt(maxLogic.Object);
         MissionPlayer.MoveTo(spot.Position);
-        Player.Object.LookAt(maxLogic.Position.WithY(Player.Position.Y));
+        Face(Player.Object, maxLogic.Object);
         Freeze();
     }
 
