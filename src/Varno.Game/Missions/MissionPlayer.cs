@@ -85,14 +85,20 @@ public static class MissionPlayer
     public static void StandToTalk(SceneObject speaker, Vector3 spot, int view, float zoom)
     {
         var player = PlayerMovement.current!;
-        player.setFrozenInAnim(true, true);
-        player.resetAnimatorValues();
+        Hold();
         TurnView(view);
         MoveTo(spot);
         player.Object.Rotation = Quaternion.Look((speaker.Position - spot).Flat, Vector3.Up);
         var camera = MainCameraController.controller!;
         camera.Position = spot;
         camera.changeCameraZoomToFactor(zoom);
+    }
+
+    /// <summary>Holds the player still where he stands, his walk and aim let go, until he is released.</summary>
+    public static void Hold()
+    {
+        PlayerMovement.current!.setFrozenInAnim(true, true);
+        PlayerMovement.current.resetAnimatorValues();
     }
 
     public static void TurnView(int viewPosition) =>

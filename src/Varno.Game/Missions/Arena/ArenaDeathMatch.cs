@@ -67,7 +67,7 @@ public class ArenaDeathMatch : ArenaMode
             },
             () =>
             {
-                Freeze();
+                MissionPlayer.Hold();
                 startCountdown();
             }
         );

@@ -63,12 +63,6 @@ public abstract class ArenaMode : CutSceneActions
         ArenaHeadsController.SetHidden(false);
     }
 
-    protected static void Freeze()
-    {
-        Player.setFrozenInAnim(true, true);
-        Player.resetAnimatorValues();
-    }
-
     protected static void PutPlayerAt(SceneObject? spot)
     {
         if (spot == null)

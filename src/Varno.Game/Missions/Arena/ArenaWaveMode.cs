@@ -72,7 +72,7 @@ public class ArenaWaveMode : ArenaMode
             () =>
             {
                 atBlack?.Invoke();
-                Freeze();
+                MissionPlayer.Hold();
                 PutPlayerAt(playerSpawn);
             },
             startCountdown

@@ -137,8 +137,7 @@ public sealed partial class M_1_MissionActions : CutSceneActions
     {
         MissionPlayer.MoveTo(spot.Position);
         (Player.Rotation, Player.facingVector) = (spot.Rotation, spot.Forward);
-        Player.setFrozenInAnim(true, true);
-        Player.resetAnimatorValues();
+        MissionPlayer.Hold();
         CutTo(Player.Object);
     }
 

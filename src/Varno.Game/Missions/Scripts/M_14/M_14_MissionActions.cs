@@ -48,8 +48,7 @@ public sealed class M_14_MissionActions : CutSceneActions
 
     void HoldThePlayer()
     {
-        Player.setFrozenInAnim(true, true);
-        Player.resetAnimatorValues();
+        MissionPlayer.Hold();
         startConversationCinematic();
     }
 

@@ -236,7 +236,6 @@ public sealed class M_28_MissionActions : CutSceneActions
     {
         if (Player.crouching)
             Player.setCrouch(false, setAnim: true);
-        Player.setFrozenInAnim(true, true);
-        Player.resetAnimatorValues();
+        MissionPlayer.Hold();
     }
 }

@@ -224,12 +224,6 @@ public class M_30_MissionActions : CutSceneActions
             (Focus.cinematicCameraObject, Focus.cinematicCameraActive) = (subject, true);
     }
 
-    static void Hold()
-    {
-        Player.setFrozenInAnim(true, true);
-        Player.resetAnimatorValues();
-    }
-
     void ArmWing()
     {
         wingArmObj.Require<NemesisReactions>().nemesisDeathAction = () => tryToCompleteObjective(WingDies);
@@ -278,7 +272,7 @@ public class M_30_MissionActions : CutSceneActions
             () =>
             {
                 FocusOn(wingArmObj);
-                Hold();
+                MissionPlayer.Hold();
             },
             () => Talk(wingStartConvo, wingArmObj.OrNull(), hidesSkip: false, AfterWingsWord)
         );
@@ -326,7 +320,7 @@ public class M_30_MissionActions : CutSceneActions
                 WingsRoot.Position = wingDeadPosition.Position;
                 MissionPlayer.MoveTo(playerEndPosition.Position);
                 FocusOn(WingsRoot);
-                Hold();
+                MissionPlayer.Hold();
                 hideGuiStuff();
             },
             () => Talk(wingFinal, wingArmObj == null ? null : WingsRoot, hidesSkip: false, ShowClosingText)

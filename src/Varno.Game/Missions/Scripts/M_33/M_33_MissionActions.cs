@@ -73,8 +73,7 @@ public sealed class M_33_MissionActions : CutSceneActions
                     bart.ballistics.tryAddEnemyToList(wallaceArm);
                 bart.postInit();
                 MissionPlayer.LookAt(bartArm);
-                Player.setFrozenInAnim(true, true);
-                Player.resetAnimatorValues();
+                MissionPlayer.Hold();
                 IsBartLetIn = true;
             },
             () => bartArm.Require<NemesisPathing>().setBehaviour(NemesisBehaviour.engaging)

@@ -78,7 +78,7 @@ public sealed class M_34_MissionActions : CutSceneActions
         FadeThroughBlack(
             () =>
             {
-                HoldThePlayer();
+                MissionPlayer.Hold();
                 MissionPlayer.MoveTo(playerPosition.Position);
                 Face(Player.Object, bartArm);
                 Player.facingVector = Player.Object.Forward;
@@ -110,16 +110,10 @@ public sealed class M_34_MissionActions : CutSceneActions
                 ClearTheGround();
                 MissionPlayer.MoveTo(playerPosition.Position);
                 MissionPlayer.LookAt(bartArm);
-                HoldThePlayer();
+                MissionPlayer.Hold();
             },
             () => Talk(bartBriefing, default, BeginTheFight)
         );
-    }
-
-    static void HoldThePlayer()
-    {
-        Player.setFrozenInAnim(true, true);
-        Player.resetAnimatorValues();
     }
 
     void Talk(Conversation conversation, Vector3 bubbleOffset, Action afterwards) =>

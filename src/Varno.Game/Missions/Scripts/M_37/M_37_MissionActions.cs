@@ -77,8 +77,7 @@ public class M_37_MissionActions : CutSceneActions
         if (!isRestarting)
         {
             hideGuiStuff();
-            Player.setFrozenInAnim(true, true);
-            Player.resetAnimatorValues();
+            MissionPlayer.Hold();
             if (SoundLoopController.controller.OrNull() is { } music)
             {
                 music.stopMusic(OpeningMusicFade);
