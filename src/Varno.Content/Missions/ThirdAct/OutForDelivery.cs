@@ -193,6 +193,20 @@ static class OutForDelivery
         // houses' corner; a shallow kerb before each eases him off.
         (new(-88, 0, 108.5f), new(-79, 0, 107.2f)),
         (new(-76, 0, 108.6f), new(-65.4f, 0, 110.6f)),
+        // Off the factory gate's drop the pit lies back the way the rider came, and one who came in fast and slanting
+        // south swung on round by the south as he turned: into the container yard below the gate, between a stack's end,
+        // a lorry's tail and the foot of the pipe bridge, where he wedged; or through the gate into the works' forecourt
+        // and back into the barrier beside it, where he stayed. A kerb along the yard's edge, rising west toward the road,
+        // and one slanting off the barrier's end toward the gate lead him back out onto the road.
+        (new(184, 0, -166), new(172, 0, -158.5f)),
+        (new(190.6f, 0, -158.5f), new(184.4f, 0, -155.9f)),
+        // Off the footbridge into the clock square, one still turning onto the marker's line ran onto the western post of
+        // the pad before the compass rose; a kerb slanting off the post's corner leads him past it on the west.
+        (new(-116, 0, -121), new(-118.4f, 0, -124.6f)),
+        // Round the South Ring's corner onto the West Ring, bound for the tea garden, a rider at speed swung wide onto the
+        // kerb slanting out across the corner from the ring's west pavement, met it nearly square on and crept along it;
+        // a long one across the corner's outer edge meets him at a slant and leads him round onto the kerb up the ring.
+        (new(-163, 0, -156), new(-169, 0, -139.7f)),
     ];
 
     // From the pizzeria's square the marker leads first to the first bridge's mouth, on its line: the straight line to the

@@ -599,6 +599,77 @@ public sealed class DeliveryTests : IDisposable
             () => Vector2.Distance(Bike.bikeBodyTransform.Position.XZ, new(toX, toZ)) < 3
         );
 
+    // Off the factory gate's drop the pit lies back the way the rider came, and one who came in fast and slanting south
+    // swung on round by the south as he turned for it: into the container yard below the gate, where he wedged between
+    // a stack's end, a lorry's tail and the foot of the pipe bridge, or through the gate into the works' forecourt and
+    // back onto the barrier beside the gate, where he stayed. Each row rides in for the drop from a start at so many
+    // m/s, steering at the marker 0.3 s late, holds the keys toward a heading for so long once the parcel is dropped,
+    // then steers at the marker again, and must be off west along the South Ring in so many seconds from the drop.
+    [Theory]
+    [InlineData(177, -132, 180, 24, 180, 0.9f, 4.5f)]
+    [InlineData(177, -132, 180, 18, 180, 0.9f, 4.5f)]
+    [InlineData(172, -136, 170, 18, 180, 0.9f, 4.5f)]
+    [InlineData(174, -136, 150, 18, 135, 0.4f, 5)]
+    [InlineData(170, -146, 100, 18, 135, 0.4f, 6.5f)]
+    [InlineData(172, -138, 140, 18, 135, 0.6f, 6.5f)]
+    public void ARiderWhoSwingsOnRoundTheFactoryGatesDropGetsBackOntoTheRoad(
+        float x,
+        float z,
+        float heading,
+        float speed,
+        float held,
+        float hold,
+        float seconds
+    )
+    {
+        RideForTheDrop(4, x, z, heading, 0.3f, 4, speed);
+        var keys = Quaternion.Euler(0, held, 0) * Vector3.Forward;
+        for (var frame = 0; frame < hold * Varno.Engine.Clock.FramesPerSecond; frame++)
+            game.Steer(keys).RunFrames(1);
+        FollowTheMarker(
+            Script.mission.primaryObjectives[5],
+            0.3f,
+            seconds - hold,
+            () => Bike.bikeBodyTransform.Position.X < 140
+        );
+    }
+
+    // Off the footbridge into the clock square, the marker's line to the drop passes a few metres west of the posts of
+    // the pad before the compass rose, and one who came off the bridge a moment late on the marker, still turning onto
+    // it, ran onto the western post and stopped dead. Each row rides from a start on the bridge, steering at the marker
+    // as it stood so many seconds ago, and must be at the drop in so many seconds.
+    [Theory]
+    [InlineData(-116.5f, -100, 185, 10, 0.4f, 2.2f)]
+    [InlineData(-116.2f, -100, 185, 9, 0.4f, 2.2f)]
+    [InlineData(-116.2f, -100, 182, 9, 0.4f, 2.2f)]
+    public void ARiderOffTheFootbridgeIntoTheClockSquareRidesPastThePadsPosts(
+        float x,
+        float z,
+        float heading,
+        float speed,
+        float late,
+        float seconds
+    ) => RideForTheDrop(2, x, z, heading, late, seconds, speed);
+
+    // Off the clock square's drop for the tea garden the marker turns a rider at speed round the South Ring's corner
+    // onto the West Ring, and he swung wide onto the kerb along the ring's west pavement where it slants out across the
+    // corner, met it nearly square on and crept along it, and came on up that edge slow. Each row rides from a start
+    // off the drop at so many m/s, steering at the marker as it stood so many seconds ago, and must be up the ring
+    // past its bridge north of the square in so many seconds.
+    [Theory]
+    [InlineData(-144, -136, 235, 26, 0.4f, 5)]
+    [InlineData(-140, -140, 250, 14, 0.4f, 5.3f)]
+    [InlineData(-150, -142, 265, 26, 0.4f, 4.3f)]
+    [InlineData(-128, -132, 270, 26, 0.4f, 5)]
+    public void ARiderRoundTheWestRingsCornerForTheTeaGardenRunsOnUpTheRing(
+        float x,
+        float z,
+        float heading,
+        float speed,
+        float late,
+        float seconds
+    ) => RideForTheDrop(3, x, z, heading, late, seconds, speed, () => Bike.bikeBodyTransform.Position.Z > -105);
+
     // A rider who passed wide of one of the marker's turns, not within its reach, and went on his way was still on the
     // ground it leads from, and the marker jumped back to it behind him: west of the quay's turn into the market square,
     // having turned in short of it, and either side of the South Ring's turns by the factory gate and at its corner
