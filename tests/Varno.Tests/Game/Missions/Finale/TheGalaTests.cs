@@ -142,10 +142,12 @@ public sealed class TheGalaTests : IDisposable
     {
         var patron = PatronWithHisMindersDown();
 
-        // From the floor, from either side and from between him and the piano's wall, with a shot from each.
+        // From the floor, from either side and from between him and the piano's wall, with a shot past him from each
+        // (wide of him: a pointer on the pin over his head aims at him).
         foreach (var side in new Vector3[] { new(0, 0, -9), new(-9, 0, 0), new(9, 0, 0), new(0, 0, 4) })
         {
-            game.Place(patron.Position + side).AimAt(patron.Position + Vector3.Up * 6).Fire().StopAiming();
+            var wide = new Vector3(side.Z, 0, -side.X).Normalized * 3;
+            game.Place(patron.Position + side).AimAt(patron.Position + wide + Vector3.Up).Fire().StopAiming();
             for (var second = 0; second < 8; second++)
             {
                 game.Run(1);
