@@ -200,9 +200,6 @@ static class OutForDelivery
         // and one slanting off the barrier's end toward the gate lead him back out onto the road.
         (new(184, 0, -166), new(172, 0, -158.5f)),
         (new(190.6f, 0, -158.5f), new(184.4f, 0, -155.9f)),
-        // Off the footbridge into the clock square, one still turning onto the marker's line ran onto the western post of
-        // the pad before the compass rose; a kerb slanting off the post's corner leads him past it on the west.
-        (new(-116, 0, -121), new(-118.4f, 0, -124.6f)),
         // Round the South Ring's corner onto the West Ring, bound for the tea garden, a rider at speed swung wide onto the
         // kerb slanting out across the corner from the ring's west pavement, met it nearly square on and crept along it;
         // a long one across the corner's outer edge meets him at a slant and leads him round onto the kerb up the ring.

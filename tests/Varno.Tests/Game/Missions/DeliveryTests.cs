@@ -634,23 +634,6 @@ public sealed class DeliveryTests : IDisposable
         );
     }
 
-    // Off the footbridge into the clock square, the marker's line to the drop passes a few metres west of the posts of
-    // the pad before the compass rose, and one who came off the bridge a moment late on the marker, still turning onto
-    // it, ran onto the western post and stopped dead. Each row rides from a start on the bridge, steering at the marker
-    // as it stood so many seconds ago, and must be at the drop in so many seconds.
-    [Theory]
-    [InlineData(-116.5f, -100, 185, 10, 0.4f, 2.2f)]
-    [InlineData(-116.2f, -100, 185, 9, 0.4f, 2.2f)]
-    [InlineData(-116.2f, -100, 182, 9, 0.4f, 2.2f)]
-    public void ARiderOffTheFootbridgeIntoTheClockSquareRidesPastThePadsPosts(
-        float x,
-        float z,
-        float heading,
-        float speed,
-        float late,
-        float seconds
-    ) => RideForTheDrop(2, x, z, heading, late, seconds, speed);
-
     // Off the clock square's drop for the tea garden the marker turns a rider at speed round the South Ring's corner
     // onto the West Ring, and he swung wide onto the kerb along the ring's west pavement where it slants out across the
     // corner, met it nearly square on and crept along it, and came on up that edge slow. Each row rides from a start
