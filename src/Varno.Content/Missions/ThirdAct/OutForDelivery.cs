@@ -152,6 +152,10 @@ static class OutForDelivery
         // line met a cart that stands where the lane comes out onto the quay, and stayed against it; a kerb slants him
         // down the quay past it.
         (new(79.7f, 0, 34.6f), new(77.6f, 0, 40)),
+        // The same cart stands a metre into the lane's end from its north side, and one who rode east along the lane
+        // near that side met its corner with his front wheel and stopped dead; a short kerb before it slants him out
+        // past its corner onto the quay.
+        (new(75, 0, 34), new(76.5f, 0, 32.6f)),
         // Up the quay to the footbridge along its east parapet, a rider met the foot of the blue bridge's rail beyond the
         // footbridge's east rail square on; a shallow kerb from the parapet slants him in past the rail's end.
         (new(83.6f, 0, 50.1f), new(85.3f, 0, 44)),

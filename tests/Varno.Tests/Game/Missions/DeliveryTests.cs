@@ -259,9 +259,11 @@ public sealed class DeliveryTests : IDisposable
 
     // Off the second bridge the marker pointed north-east at the flower market, across the houses on the quay and the
     // canal behind them, and a rider who followed it met the houses' front or the market hall's corner, or went up the
-    // strip behind the houses, where the marker still pointed over the canal's parapet and he rode into it. Each row
-    // rides from the plaza between the bridges, off the second one or up that strip at 20 m/s, steering at the marker
-    // as it stood so many seconds ago, as a person a moment late does, and must be at the drop in time.
+    // strip behind the houses, where the marker still pointed over the canal's parapet and he rode into it. One who
+    // rode east along the lane by its north side met the corner of the cart that stands a metre into its end and
+    // stopped dead there. Each row rides from the plaza between the bridges, off the second one, up that strip or
+    // along the lane at 20 m/s, steering at the marker as it stood so many seconds ago, as a person a moment late does,
+    // and must be at the drop in time.
     [Theory]
     [InlineData(0, 37, 90, 0)]
     [InlineData(0, 37, 90, 0.2f)]
@@ -274,6 +276,9 @@ public sealed class DeliveryTests : IDisposable
     [InlineData(55, 47, 80, 0.3f)]
     [InlineData(40, 45, 60, 0.2f)]
     [InlineData(50, 46, 100, 0.3f)]
+    [InlineData(60, 33, 90, 0.3f)]
+    [InlineData(66, 33, 80, 0.3f)]
+    [InlineData(68, 33.2f, 88, 0.4f)]
     public void ARiderSteeringAtTheMarkerALittleLateOffTheBridgesGetsToTheFlowerMarket(
         float x,
         float z,
