@@ -89,8 +89,12 @@ static class OutForDelivery
         (new(52.3f, 1.8f, -18), new(52.3f, 1.8f, -20)),
         // One who ran on down the quay past its foot came along the pavement before the terrace's wall, behind the
         // planters that stand along it, into the corner behind the steps' east side, and stayed there for good; a kerb
-        // slanting across the pavement from the wall to the last gap between the planters closes the corner.
+        // slanting across the pavement from the wall to the last gap between the planters closes the corner. One who
+        // came down the square at speed just east of the steps' mouth went in between the kerb off the steps' east side
+        // and the stall south of the square, into what was left of that pavement, walled all round, and nothing he held
+        // got him out again; a kerb slanting from the stall's end onto that kerb just below its tip shuts it.
         (new(72, 0, -19.9f), new(62.3f, 0, -12)),
+        (new(58.3f, 0, -10.4f), new(54.2f, 0, -11.75f)),
         (new(43.7f, 0, -20), new(43.7f, 0, -14)),
         (new(43.7f, 0.9f, -20), new(43.7f, 0.9f, -16.5f)),
         (new(43.7f, 1.8f, -20), new(43.7f, 1.8f, -18)),

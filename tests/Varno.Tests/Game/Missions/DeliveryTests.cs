@@ -530,8 +530,9 @@ public sealed class DeliveryTests : IDisposable
     // south of them, or swung round west along the terrace's wall onto the end of the low wall before it, or ran on
     // down the pavement before that wall, behind the planters along it, into the corner behind the steps' east side and
     // stayed there for good; one who came into the square from the east south of the stalls met the tip of the kerb
-    // east of the terrace's steps; and one who came at the steps fast and slanting east ran up them and off their open
-    // east side.
+    // east of the terrace's steps; one who came at the steps fast and slanting east ran up them and off their open
+    // east side; and one who came down the square at speed just east of their mouth went in between the kerb off their
+    // east side and the stall south of the square, onto the pavement behind them, and was held there for good.
     // Each row rides from a start at so many m/s, steering at the marker as it stood so many seconds ago, and must be up
     // on the terrace in so many seconds.
     [Theory]
@@ -549,6 +550,10 @@ public sealed class DeliveryTests : IDisposable
     [InlineData(70, -16, 270, 15, 0.3f, 5)]
     [InlineData(80, -17, 260, 12, 0.3f, 6)]
     [InlineData(75, -14, 250, 18, 0.3f, 5)]
+    [InlineData(57.5f, -7, 165, 15, 0.3f, 4.5f)]
+    [InlineData(57.4f, -9, 170, 12, 0.3f, 4)]
+    [InlineData(57, -6, 168, 20, 0.3f, 4.5f)]
+    [InlineData(57.5f, -5, 178, 19, 0.3f, 4.5f)]
     public void ARiderAnywhereAboutTheMarketHallIsLedUpTheTerracesSteps(
         float x,
         float z,
