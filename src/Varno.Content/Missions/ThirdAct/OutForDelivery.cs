@@ -65,8 +65,12 @@ static class OutForDelivery
         (new(99, 0, 65), new(87.1f, 0, 67.5f)),
         // One who turns round at the flower market's drop swings out either side of it and comes back down for the bridge
         // onto the front of the stall nearer the water on that side, and stayed against it. A steep kerb from the cart
-        // beyond the stall to its inner corner slants him down past it.
+        // beyond the stall to its inner corner slants him down past it. East of that kerb it stood over the stall's back
+        // in a narrow wedge, open up the market, and one who came down into it for the bridge, or backed and came down
+        // again, was held in its point for good; a short kerb from the stall's outer corner up the first one's back
+        // fills it, and there the marker leads him down between the two stalls rather than across them.
         (new(92.3f, 0, 81.3f), new(87.8f, 0, 75.2f)),
+        (new(92.6f, 0, 74.8f), new(91.4f, 0, 79)),
         (new(72.2f, 0, 75.2f), new(69.8f, 0, 81)),
         // One who swings out behind the stall by the left and comes back east along its back for the bridge cannot turn
         // into the narrow gap between it and the next stall at speed. He ran on past the gap into the corner between the
@@ -280,6 +284,7 @@ static class OutForDelivery
         new((77, 69, 83, 110), new(76, 0, 70), 3),
         new((64.1f, 73.1f, 67.9f, 76.5f), new(66, 0, 69.5f), 2),
         new((52, 74.9f, 70, 81), new(66, 0, 76.5f), 1.5f),
+        new((92.2f, 72, 97, 81), new(94, 0, 70), 2),
         new((40, 69, 130, 110), new(80, 0, 69), 3),
         new((83, 64, 130, 69), new(79, 0, 64), 0),
         new((40, 64, 77, 69), new(81, 0, 64), 0),

@@ -366,9 +366,11 @@ public sealed class DeliveryTests : IDisposable
     // who swung round wider still by the west, behind the stalls, came down between the cart and the newspaper
     // terminal beside it onto the top of the kerb below them, and stayed. One who came off the footbridge west of its
     // line went down past the kerb's top between the houses and the cart into the lane's mouth, and with the marker
-    // down the quay rode into the hall's corner there. Each row rides from a start on the way back, steering at the
-    // marker as it stood so many seconds ago, and must be south of a line in so many seconds: onto the bridge (60),
-    // over it (45), or down the quay past the hall (25).
+    // down the quay rode into the hall's corner there. One who came back down east of the kerb from the cart beyond the
+    // stall nearer the water on the right ran into the wedge between that kerb and the stall's back and stayed there
+    // for good. Each row rides from a start on the way back, steering at the marker as it stood so many seconds ago,
+    // and must be south of a line in so many seconds: onto the bridge (60), over it (45), or down the quay past the
+    // hall (25).
     [Theory]
     [InlineData(86, 68, 200, 15, 0.3f, 45)]
     [InlineData(90, 68, 240, 15, 0.2f, 45)]
@@ -390,6 +392,9 @@ public sealed class DeliveryTests : IDisposable
     [InlineData(77, 46, 185, 15, 0.3f, 25, 6)]
     [InlineData(77.5f, 47, 180, 15, 0.2f, 25, 6)]
     [InlineData(76.5f, 45, 190, 15, 0.3f, 25, 6)]
+    [InlineData(93, 80, 200, 8, 0.3f, 60, 6)]
+    [InlineData(94, 79, 225, 12, 0.3f, 60, 6)]
+    [InlineData(96, 79, 250, 10, 0.3f, 60, 6)]
     public void ARiderBackFromTheFlowerMarketSteeringAtTheMarkerGetsOverTheFootbridgeAndDownTheQuay(
         float x,
         float z,
