@@ -200,6 +200,10 @@ static class OutForDelivery
         // down and round for the ring, went in under its end into the pocket between the pool, the rock and the bench
         // beside it, and stayed there.
         (new(-68.4f, 0, 74.3f), new(-76.3f, 0, 82.6f)),
+        // One who ran on east past the drop went off the garden's raised edge onto the low-walled deck by the teleporter
+        // pad, and coming back west met that edge as a step the bike cannot climb, and slid along it onto the pad's post;
+        // nothing he held got him out. A kerb along the garden's side of the edge holds him in the garden.
+        (new(-65.2f, 0, 78.5f), new(-65.2f, 0, 90)),
         // One who swings round off the tea garden's drop wide onto the North Ring's far pavement, heading east for the
         // factory, met the post that stands at its edge before the houses, or past it the end of the bench before the
         // houses' corner; a shallow kerb before each eases him off.

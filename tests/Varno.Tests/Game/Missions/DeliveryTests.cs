@@ -466,7 +466,9 @@ public sealed class DeliveryTests : IDisposable
     // the drop, was back on the ground that turn leads from, and the marker jumped back up onto the road behind him. One
     // who ran on past it to the east and came back along the garden's south side met the rock short of the ring square
     // on and stayed there; one who came back lower, or turned down and round for it, went in under the end of the kerb
-    // before the rock into the pocket between the pool, the rock and the bench, and stayed there. Each row runs on past
+    // before the rock into the pocket between the pool, the rock and the bench, and stayed there. One who ran on east
+    // went off the garden's raised edge onto the deck by the teleporter pad, and coming back met the edge as a step and
+    // was held there, or on the pad's post, for good. Each row runs on past
     // the drop, or back from the east, steering at the marker, and must come round to it, the marker never on the road.
     [Theory]
     [InlineData(-90, 86, 270, 0.2f)]
@@ -478,6 +480,9 @@ public sealed class DeliveryTests : IDisposable
     [InlineData(-70, 78.5f, 265, 0.3f)]
     [InlineData(-69, 82, 210, 0.3f)]
     [InlineData(-70.5f, 81, 200, 0.4f)]
+    [InlineData(-69, 86, 100, 0.3f)]
+    [InlineData(-69, 83, 80, 0.3f)]
+    [InlineData(-71, 86, 100, 0.3f)]
     public void ARiderRunningOnPastTheTeaGardensDropIsLedStraightBackToIt(float x, float z, float heading, float late)
     {
         DeliverUpTo(3);
