@@ -89,8 +89,12 @@ static class TheWingMan
     // beside the machine after a fall is low behind them, and standing he shoots over them with nothing in his way.
     static readonly Vector3[] MachinesPlanters = [new(205.5f, Podium, -14), new(205.5f, Podium, -18)];
 
-    // Where one fights from behind them, the rounds and where he gets up after a fall.
-    static readonly Vector3 BehindTheMachinesPlanters = new(203, Podium, -16);
+    // The player's half of the forecourt, from the top of the steps to the hedge screen and from Pell's table to the
+    // garden walk: where Wing's scene leaves him, the planters before the machine and the machine itself. Its tip on
+    // shooting from a crouch came up only behind the planters, where a newcomer who stood back by Pell's table to fight
+    // never went until he had fallen and got up there.
+    static readonly Vector3 ThePlayersSide = new(196, Podium, -11);
+    const float ThePlayersSideAcross = 26; // metres
 
     // A hedge screen stands out before the join of those planters, end on to the tower: one hit kills on Normal, and
     // behind the planters he stood up to both holds at once. From behind the south planter it hides the north hold,
@@ -214,7 +218,7 @@ static class TheWingMan
             .Radio(new Talk(254).Say(Tycho, Concerned, 5).Say(Tycho, Determined, 8).End(), firstTryOnly: true)
             // Tycho says to get down; nothing said that one who aims from a crouch stays low until he fires, and a
             // newcomer who stood up to shoot over the planters stood up to the whole hold before him.
-            .Tip(Tip.LowCover, BehindTheMachinesPlanters, width: 7);
+            .Tip(Tip.LowCover, ThePlayersSide, width: ThePlayersSideAcross);
         return mission.ToTemplate();
     }
 

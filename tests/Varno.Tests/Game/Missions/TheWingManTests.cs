@@ -18,6 +18,7 @@ public sealed class TheWingManTests
 
     static readonly Vector3 BehindTheNorthPlanter = new(204.2f, 3, -14);
     static readonly Vector3 BehindTheSouthPlanter = new(204.2f, 3, -18);
+    static readonly Vector3 DownTheSteps = new(176, 0, -14);
 
     // On Normal, as sure as the city's sharpest pistols, the pair risen before a newcomer felled him on one draw in
     // eight as he fought as Tycho says: down behind the machine's planters, rising only to drop a guard who was up. He
@@ -132,26 +133,32 @@ public sealed class TheWingManTests
     }
 
     // Tycho says to get down, and nothing said that one who aims from a crouch stays low until he fires: a newcomer who
-    // stood up to shoot over the planters stood up to the whole hold before him.
+    // stood up to shoot over the planters stood up to the whole hold before him. The tip came up only behind the
+    // machine's planters, so one who fought from where Wing's scene had left him read it only after his first fall.
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void LowBehindTheMachinesPlantersATipTellsHowToShootFromACrouch(bool afterAFall)
+    public void OnHisSideOfTheForecourtATipTellsHowToShootFromACrouch(bool afterAFall)
     {
         using var game = new Playtest().StartAtMission(25).Run(1);
         _ = afterAFall ? SecurityAfterAFall(game) : SecurityAsWingLeavesThem(game);
+        game.Run(0.5f);
         var tips = TipsCanvas.shared!;
+        Assert.True(
+            tips.isShowing && tips.lastShown == (float)Tip.LowCover,
+            $"no tip as the fight begins, at {game.Player.Position}"
+        );
+        Assert.Contains("action_crouch", tips.text.Text);
 
         foreach (var spot in new[] { BehindTheNorthPlanter, BehindTheSouthPlanter })
         {
             WalkTo(game, spot);
             game.Run(0.5f);
             Assert.Equal((true, (float)Tip.LowCover), (tips.isShowing, tips.lastShown));
-            Assert.Contains("action_crouch", tips.text.Text);
         }
-        WalkTo(game, game.Player.Position + new Vector3(-8, 0, 0));
+        WalkTo(game, DownTheSteps);
         game.Run(0.5f);
-        Assert.False(tips.isShowing && tips.lastShown == (float)Tip.LowCover);
+        Assert.False(tips.isShowing && tips.lastShown == (float)Tip.LowCover, $"the tip at {game.Player.Position}");
     }
 
     // The checkpoint's machine stood hard against the back of the south planter: one who crouched south along the
