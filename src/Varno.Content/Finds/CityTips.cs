@@ -20,7 +20,7 @@ public static class CityTips
         new(Tip.Bike, Places.BikeParking, 10) { OnlyOnFoot = true },
         new(Tip.Run, Places.LidoPromenade, 24) { OnlyOnFoot = true },
         new(Tip.TurnView, Places.NightMarket, 24),
-        new(Tip.Disguise, Places.TempleGate, 16),
+        new(Tip.FreshLook, Places.TempleGate, 16) { OnlyOffTheClock = true },
         new(Tip.Stealth, Places.FactoryGate, 16) { OnlyOnFoot = true },
         new(Tip.Wanted, Places.ExchangePlaza, 24) { OnlyWhileWantedCanRise = true },
     ];
@@ -64,7 +64,10 @@ public readonly record struct TipSite(Tip Tip, Place Place, float Width)
     /// <summary>Its tip offers the coffee machines, and is shut while the player is hunted and they serve him nothing.</summary>
     public bool OnlyWhileMachinesServe { get; init; }
 
-    /// <summary>Its tip sends the player to the map, and is shut while a clock on the screen runs against him.</summary>
+    /// <summary>
+    /// Its tip sends the player to the map, or offers him a fresh look, and is shut while a clock on the screen runs
+    /// against him: the look's tip came up by the temple gate in the middle of the delivery.
+    /// </summary>
     public bool OnlyOffTheClock { get; init; }
 
     public Vector3 Size => new(Width, Height, Width);

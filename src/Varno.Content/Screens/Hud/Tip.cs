@@ -15,7 +15,7 @@ public enum Tip
     Move = 10,
     Map = 11,
     Cover = 12,
-    Disguise = 13,
+    FreshLook = 13,
     Cat = 14,
     Save = 15,
     Terminal = 16,

@@ -70,13 +70,16 @@ public sealed class CityTipsTests
 
     // The delivery runs along the Corso by Fountain Square against the clock, and the map's tip came up over the middle of
     // the screen there, its marker in sight: one who is on the clock has the way to go on screen, and no time to look for
-    // it on the map. Each row stands in the tip's zone with the clock counting down, counting up or away, and then with it
-    // gone: the tip shows only without a clock, and comes back once the clock goes.
+    // it on the map. By the temple gate the look's tip came up on the same ride. Each row stands in the tip's zone with
+    // the clock counting down, counting up or away, and then with it gone: the tip shows only without a clock, and comes
+    // back once the clock goes.
     [Theory]
-    [InlineData("counting down", false)]
-    [InlineData("counting up", false)]
-    [InlineData("away", true)]
-    public void TheMapsTipWaitsUntilNoClockRunsAgainstThePlayer(string clock, bool shown)
+    [InlineData(Tip.Map, "counting down", false)]
+    [InlineData(Tip.Map, "counting up", false)]
+    [InlineData(Tip.Map, "away", true)]
+    [InlineData(Tip.FreshLook, "counting down", false)]
+    [InlineData(Tip.FreshLook, "away", true)]
+    public void ATipOfNoUseAgainstTheClockWaitsUntilNoClockRunsAgainstThePlayer(Tip tip, string clock, bool shown)
     {
         using var game = Playtest.InCity();
         MissionManager.manager!.cancelCurrentMission();
@@ -86,13 +89,13 @@ public sealed class CityTipsTests
             timer.showCountDownTimerWithTime(60, null);
         else if (clock == "counting up")
             timer.showCountUpTimer();
-        var square = CityTips.Sites.Single(site => site.Tip == Tip.Map).Place.Position;
+        var square = CityTips.Sites.Single(site => site.Tip == tip).Place.Position;
 
         game.Place(square).Run(0.5f);
-        Assert.Equal(shown, tips.isShowing && tips.lastShown == (int)Tip.Map);
+        Assert.Equal(shown, tips.isShowing && tips.lastShown == (int)tip);
 
         timer.hideCountDownBeforeFinished();
         game.Run(0.3f);
-        Assert.True(tips.isShowing && tips.lastShown == (int)Tip.Map, $"no map tip once the clock {clock} went");
+        Assert.True(tips.isShowing && tips.lastShown == (int)tip, $"no {tip} tip once the clock {clock} went");
     }
 }
