@@ -52,7 +52,9 @@ public sealed class QuadManager : SingletonBehaviour<QuadManager>
     {
         shownKeys[(int)action] = keyCode;
         setQuadSprite($"bound_{NameOf(action)}", Picture(keyCode));
-        Show(NameOf(action), Picture(Controls.PadButtonFor(action)), Picture(keyCode));
+        // Swapped, the run key crouches and the crouch key runs: the crouch tip named C to one whose C ran.
+        var does = Controls.crouchRunSwapOn ? SwappedWith(action) ?? action : action;
+        Show(NameOf(does), Picture(Controls.PadButtonFor(does)), Picture(keyCode));
     }
 
     public void setQuadSprite(string className, Sprite? newSprite) => activeStyleSheet[className] = newSprite;
@@ -77,6 +79,14 @@ public sealed class QuadManager : SingletonBehaviour<QuadManager>
     }
 
     static string NameOf(V77_KeyAction action) => Lower(action)[1..];
+
+    static V77_KeyAction? SwappedWith(V77_KeyAction action) =>
+        action switch
+        {
+            V77_KeyAction.eCrouch => V77_KeyAction.eRun,
+            V77_KeyAction.eRun => V77_KeyAction.eCrouch,
+            _ => null,
+        };
 
     static string Lower(Enum name) => name.ToString().ToLowerInvariant();
 

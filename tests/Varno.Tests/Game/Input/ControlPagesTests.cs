@@ -36,6 +36,22 @@ public sealed class ControlPagesTests : IDisposable
         Assert.Same(Glyphs.Of(Key.F), Glyphs.Of("bound_use"));
     }
 
+    // Swapped, the run key crouches and the crouch key runs, and the crouch tip still named the crouch key.
+    [Theory]
+    [InlineData(false, Key.C, Key.LeftShift)]
+    [InlineData(true, Key.LeftShift, Key.C)]
+    public void TheKeysShownForCrouchAndRunAreThoseThatDoIt(bool swapped, Key crouches, Key runs)
+    {
+        if (swapped)
+            game.Click(Options.crouchRunSwapToggle).Run(0.2f);
+
+        Assert.Equal(swapped, Controls.crouchRunSwapOn);
+        Assert.Equal(1, game.CountFrames(Controls.begunCrouch, () => game.Tap(crouches).Tap(runs)));
+        Assert.Same(Glyphs.Of(crouches), Glyphs.Of("action_crouch"));
+        Assert.Same(Glyphs.Of(runs), Glyphs.Of("action_run"));
+        Assert.Same(Glyphs.Of(Key.C), Glyphs.Of("bound_crouch"));
+    }
+
     [Theory]
     [InlineData(Key.UpArrow, true, null)]
     [InlineData(Key.Mouse3, true, null)]
