@@ -11,6 +11,7 @@ public sealed class PopupDialogCanvas : Behaviour
     const float BubbleGap = 6; // pixels between bubbles lifted apart
     const float PeopleHeight = 2.3f; // metres, feet to crown, of somebody kept in sight
     const float PeopleWidth = 0.45f; // of their height on the screen
+    const float EdgeMargin = 12; // pixels between a bubble and the screen's top or foot
 
     public static PopupDialogCanvas? shared
     {
@@ -54,11 +55,14 @@ public sealed class PopupDialogCanvas : Behaviour
     readonly List<(SceneObject who, Rect seen)> inSight = [];
     readonly List<Rect> inTheWay = [];
     readonly List<SceneObject> toFace = [];
+    readonly List<Rect> displays = [];
 
     // The guests' cries at once, or a passer-by's remark beside a speaker's line, lay on each other until none could be
     // read. Taken from the lowest speaker on the screen up, each bubble is lifted clear of the cards already placed,
-    // and of the people the player has to keep in sight: himself, those speaking and those he is sent against. At the
-    // gala the cries stacked over the floor between Wing and the patron, and hid both as the fight began.
+    // of the displays at the screen's edges, and of the people the player has to keep in sight: himself, those speaking
+    // and those he is sent against. At the gala the cries stacked over the floor between Wing and the patron, and hid
+    // both as the fight began; on the delivery a passer-by's remark lay over the objective's line, and one by the
+    // screen's foot ran off it.
     protected override void OnLateFrame()
     {
         if (activeBubbles.Count == 0 || Camera.Main.OrNull() is not { } view)
@@ -75,23 +79,30 @@ public sealed class PopupDialogCanvas : Behaviour
             byHeight.Insert(at, bubble);
         }
         GatherThoseInSight(view);
+        GatherDisplays();
         placed.Clear();
+        var ceiling = MathF.Min(TopLane.FootOnScreen, Screen.Height - EdgeMargin);
         foreach (var bubble in byHeight)
         {
             var speaker = bubble.Require<DialoguePopup>().transformToFollow;
             inTheWay.Clear();
             inTheWay.AddRange(placed);
+            inTheWay.AddRange(displays);
             foreach (var (who, seen) in inSight)
                 if (!ReferenceEquals(who, speaker))
                     inTheWay.Add(seen);
+            // Over somebody by the screen's foot, or below it, it stands up on the screen before it is lifted clear.
             var card = CardOnScreen(bubble);
+            var floor = MathF.Max(0, EdgeMargin - card.Y);
+            card = card with { Y = card.Y + floor };
             var lift = ClearOf(card, up: true);
             // Lifted into the banners at the top of the screen it would be hidden under them, as a guest's cry was under
-            // the gala's objective: it hangs under the cards in its way instead.
-            if (card.Y + lift + card.Height > TopLane.FootOnScreen)
-                lift = ClearOf(card, up: false);
-            if (lift != 0)
-                bubble.Position += new Vector3(0, lift, 0);
+            // the gala's objective, or lifted off the screen's top: it hangs under the cards in its way instead, unless
+            // that takes it off the screen's foot.
+            if (card.Y + lift + card.Height > ceiling && ClearOf(card, up: false) is var down && card.Y + down >= 0)
+                lift = down;
+            if (floor + lift != 0)
+                bubble.Position += new Vector3(0, floor + lift, 0);
             placed.Add(card with { Y = card.Y + lift });
         }
     }
@@ -120,6 +131,20 @@ public sealed class PopupDialogCanvas : Behaviour
         OnScreenMarkerManager.manager.OrNull()?.AddPeopleToFace(toFace);
         foreach (var who in toFace)
             Keep(who);
+    }
+
+    /// <summary>The displays on the screen that show, such as the objective's line, the clock and the tip.</summary>
+    void GatherDisplays()
+    {
+        displays.Clear();
+        foreach (var display in MarkerShelter.shown)
+            if (
+                display.GetInParents<Canvas>() is not { WorldSpace: true }
+                && display.Object.IsActive
+                && CanvasGroup.Over(display.Object).Alpha > 0
+                && display.ScreenRect is { Width: > 0, Height: > 0 } seen
+            )
+                displays.Add(seen);
     }
 
     bool IsInSight(SceneObject who)

@@ -12,6 +12,7 @@ using Varno.Game.Missions.Objectives;
 using Varno.Game.Missions.Screens;
 using Varno.Game.Platform.Overlays;
 using Varno.Game.Player.Cameras;
+using Varno.Game.Player.Juice;
 using Varno.Game.Player.Life;
 using Varno.Game.Rivals.GuardPosts;
 using Varno.Game.Rivals.Stealth;
@@ -349,14 +350,17 @@ public sealed class HudLayoutTests : IDisposable
         Assert.InRange(marker.Center.X, thing.Min.X, thing.Max.X);
     }
 
-    // A passer-by at the screen's side spoke, and the words of his bubble ran off the screen.
+    // A passer-by at the screen's side spoke, and the words of his bubble ran off the screen; on the delivery one by the
+    // screen's foot ran off its foot.
     [Theory]
-    [InlineData(1280, 720, 0.995f)]
-    [InlineData(1920, 1080, 0.005f)]
-    public void ABubbleOverSomebodyAtTheScreensSideStaysOnTheScreen(int width, int height, float across)
+    [InlineData(1280, 720, 0.995f, 0.4f)]
+    [InlineData(1920, 1080, 0.005f, 0.4f)]
+    [InlineData(1280, 720, 0.15f, -0.2f)]
+    [InlineData(1920, 1080, 0.6f, -0.3f)]
+    public void ABubbleOverSomebodyAtTheScreensEdgeStaysOnTheScreen(int width, int height, float across, float up)
     {
         Screen.Resize(width, height);
-        var speaker = StandingAt("Speaker", across, 0.4f);
+        var speaker = StandingAt("Speaker", across, up);
         PopupDialogCanvas.shared!.showBubbleForText(
             "",
             "That fountain has had more swimmers than the beach.",
@@ -369,7 +373,57 @@ public sealed class HudLayoutTests : IDisposable
 
         var card = PopupDialogCanvas.shared.activeBubbles.Single().Require<DialoguePopup>().card.Object;
         var seen = OnScreen(card);
-        Assert.True(seen.Min.X >= 0 && seen.Max.X <= Screen.Width, $"the bubble runs off the screen: {seen}");
+        Assert.True(
+            seen.Min.X >= 0 && seen.Max.X <= Screen.Width && seen.Min.Y >= 0 && seen.Max.Y <= Screen.Height,
+            $"the bubble runs off the screen: {seen}"
+        );
+    }
+
+    // On the delivery a passer-by's remark lay over the objective's line. A bubble over somebody under one of the
+    // displays at the screen's edges stands clear of it, and on the screen.
+    [Theory]
+    [InlineData(1280, 720, "objective")]
+    [InlineData(1920, 1080, "objective")]
+    [InlineData(1280, 720, "juice")]
+    [InlineData(1280, 720, "tip")]
+    [InlineData(1920, 1080, "clock")]
+    public void ABubbleOverSomebodyUnderADisplayStandsClearOfIt(int width, int height, string display)
+    {
+        Screen.Resize(width, height);
+        game.Arm("pistol");
+        var update = MissionUpdate.shared!;
+        update.objectiveLine.SetActive(true);
+        update.currentObjectiveText.Text = "Drop the pizza at the factory gate";
+        TipsController.showTipForId((int)Tip.Run);
+        CountDownTimer.shared!.showCountDownTimerWithTime(90, null);
+        game.Run(1.2f);
+        var widget = display switch
+        {
+            "objective" => update.objectiveLine,
+            "juice" => Stage.Find<JuiceBar>()!.Object,
+            "tip" => TipsCanvas.shared!.panel.Object,
+            _ => CountDownTimer.shared.face,
+        };
+        Assert.True(IsSeen(widget), $"the {display} shows");
+        var under = OnScreen(widget);
+        // Somebody whose remark would rise from the display's foot over the middle of it.
+        var speaker = StandingAt("Speaker", under.Center.X / Screen.Width, under.Min.Y / Screen.Height);
+        PopupDialogCanvas.shared!.showBubbleForText(
+            "",
+            "Nice coat. Does it come in anything quieter?",
+            true,
+            5,
+            speaker,
+            default
+        );
+        game.Run(1);
+
+        var card = OnScreen(PopupDialogCanvas.shared.activeBubbles.Single().Require<DialoguePopup>().card.Object);
+        Assert.False(
+            card.Overlaps(OnScreen(widget)),
+            $"the bubble at {card} covers the {display} at {OnScreen(widget)}"
+        );
+        Assert.True(new Rect(Vector2.Zero, Screen.Size).Contains(card.Min), $"the bubble at {card} is off the screen");
     }
 
     [Theory]
