@@ -91,18 +91,21 @@ public sealed class PopupDialogCanvas : Behaviour
             foreach (var (who, seen) in inSight)
                 if (!ReferenceEquals(who, speaker))
                     inTheWay.Add(seen);
-            // Over somebody by the screen's foot, or below it, it stands up on the screen before it is lifted clear.
+            // Over somebody by the screen's foot or its top, or beyond them, it stands on the screen, and under the
+            // banners, before it is lifted clear: over a passer-by at the top of the screen on the delivery its words ran
+            // off the top.
             var card = CardOnScreen(bubble);
-            var floor = MathF.Max(0, EdgeMargin - card.Y);
-            card = card with { Y = card.Y + floor };
+            var highest = MathF.Max(EdgeMargin, ceiling - card.Height);
+            var onScreen = Math.Clamp(card.Y, EdgeMargin, highest) - card.Y;
+            card = card with { Y = card.Y + onScreen };
             var lift = ClearOf(card, up: true);
             // Lifted into the banners at the top of the screen it would be hidden under them, as a guest's cry was under
             // the gala's objective, or lifted off the screen's top: it hangs under the cards in its way instead, unless
             // that takes it off the screen's foot.
             if (card.Y + lift + card.Height > ceiling && ClearOf(card, up: false) is var down && card.Y + down >= 0)
                 lift = down;
-            if (floor + lift != 0)
-                bubble.Position += new Vector3(0, floor + lift, 0);
+            if (onScreen + lift != 0)
+                bubble.Position += new Vector3(0, onScreen + lift, 0);
             placed.Add(card with { Y = card.Y + lift });
         }
     }

@@ -350,13 +350,15 @@ public sealed class HudLayoutTests : IDisposable
         Assert.InRange(marker.Center.X, thing.Min.X, thing.Max.X);
     }
 
-    // A passer-by at the screen's side spoke, and the words of his bubble ran off the screen; on the delivery one by the
-    // screen's foot ran off its foot.
+    // A passer-by at the screen's side spoke, and the words of his bubble ran off the screen; on the delivery those of
+    // one by the screen's foot ran off its foot, and those of one at its top off the top.
     [Theory]
     [InlineData(1280, 720, 0.995f, 0.4f)]
     [InlineData(1920, 1080, 0.005f, 0.4f)]
     [InlineData(1280, 720, 0.15f, -0.2f)]
     [InlineData(1920, 1080, 0.6f, -0.3f)]
+    [InlineData(1280, 720, 0.5f, 0.97f)]
+    [InlineData(1920, 1080, 0.3f, 1.1f)]
     public void ABubbleOverSomebodyAtTheScreensEdgeStaysOnTheScreen(int width, int height, float across, float up)
     {
         Screen.Resize(width, height);
