@@ -283,6 +283,11 @@ static class OutForDelivery
     // leads him to the head of the gap between the two stalls and down it. So it does from the houses west of them:
     // one who held the keys west longer swung on past the stalls' north row and came back down beside the houses,
     // and led at the bridge from there he rode into the west end of the stall nearer the water and stayed.
+    // The footbridge to the clock square comes down square onto the pergola's north-west post, which stands in the
+    // middle of its west half, and the drop lies south-west past it: one who rode down that half on the post's line
+    // was turned for the drop just short of it, and the bike, slow to come round at speed, ran its front wheel into
+    // the post. On that line the marker leads him off it a few metres up the bridge, west of the post if he is west
+    // of its middle and east of it into the pergola if not, so that he comes down clear of it.
     static readonly Turn[] ToTheClockSquare =
     [
         new((77, 69, 83, 110), new(76, 0, 70), 3),
@@ -312,6 +317,8 @@ static class OutForDelivery
         new((-82, -82, 90, -56), new(-82, 0, -70), 4),
         new((-104, -82, -76, -56), new(-104, 0, -71), 4),
         new((-125, -93, -100, -56), new(-117, 0, -93), 3),
+        new((-118.9f, -112, -118, -106), new(-126, 0, -108), 1),
+        new((-118, -113.5f, -117.1f, -104), new(-110, 0, -114), 1),
         new((-125, -112, -100, -56), new(-117, 0, -113), 3),
     ];
 

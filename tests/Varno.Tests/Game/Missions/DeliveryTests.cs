@@ -619,6 +619,19 @@ public sealed class DeliveryTests : IDisposable
             () => Vector2.Distance(Bike.bikeBodyTransform.Position.XZ, new(toX, toZ)) < 3
         );
 
+    // The footbridge to the clock square comes down onto the pergola's north-west post, in the middle of its west half,
+    // and the drop lies south-west past it: one who rode down that half on the post's line, turned for the drop just
+    // short of it, ran his front wheel into the post and lost one to two seconds there. Each row rides straight down the
+    // bridge from so far along it at 18 m/s, steering at the marker as it stood 0.3 s ago, and must be at the drop in
+    // 2.1 s, as one a metre either side of that line is.
+    [Theory]
+    [InlineData(-118.5f)]
+    [InlineData(-118)]
+    [InlineData(-117.8f)]
+    [InlineData(-117.5f)]
+    public void ARiderDownTheClockSquaresFootbridgeOnThePergolasPostsLineComesDownClearOfIt(float x) =>
+        RideForTheDrop(2, x, -98, 180, 0.3f, 2.1f, 18);
+
     // Off the factory gate's drop the pit lies back the way the rider came, and one who came in fast and slanting south
     // swung on round by the south as he turned for it: into the container yard below the gate, where he wedged between
     // a stack's end, a lorry's tail and the foot of the pipe bridge, or through the gate into the works' forecourt and
