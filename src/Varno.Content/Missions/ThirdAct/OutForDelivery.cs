@@ -54,7 +54,10 @@ static class OutForDelivery
         // garden, where a rider up the ring's east edge on the rail's line met the parapet's end; it leans only a
         // little, to ease him off that line rather than turn him. It runs on down the pavement nearly to what stands at
         // its edge south of the bridge, since one who came up between the two met its tip square on where it ended.
-        (new(-31.5f, 0, 43.1f), new(-28, 0, 39.6f)),
+        // The first bridge's slants back shallow too: steep, it stood square across the way of one who came up from the
+        // barge landing heading north-east, turned for the bridge too late and ran on past its mouth, and he pressed
+        // against it for a second or two.
+        (new(-33, 0, 41.2f), new(-28, 0, 39.6f)),
         (new(76.4f, 0, 64), new(72.9f, 0, 67.5f)),
         // Round from the flower market's drop, one who swings wide into the strip between the stalls and the canal's
         // parapet comes at the bridge along the parapet. West of it he ran into the corner behind the kerb from its west

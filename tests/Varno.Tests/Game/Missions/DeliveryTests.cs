@@ -186,9 +186,11 @@ public sealed class DeliveryTests : IDisposable
 
     // Setting off from the pizzeria, the marker stood on the flower market, north-east over the canal, and a rider who
     // steered at it crossed the square's east end by a café table of the district's, short of the first bridge's mouth,
-    // and stayed against it. The marker turns him onto the bridge's line at its mouth, north of the table. Each row
-    // rides from a start on the square, steering at the marker as it stood so many seconds ago, and must be on the
-    // bridge in a few seconds.
+    // and stayed against it. The marker turns him onto the bridge's line at its mouth, north of the table. One who came
+    // up along the top of the barge landing, or slanting up the square, turned for the bridge in its mouth too late and
+    // ran on past it north into the kerb before the end of its north rail, which stood square across his way, and
+    // pressed against it for a second or two. Each row rides from a start on the square, steering at the marker as it
+    // stood so many seconds ago, and must be on the bridge in so many seconds.
     [Theory]
     [InlineData(-73, 23.7f, 180, 0, 0.2f)]
     [InlineData(-65, 25, 90, 12, 0.2f)]
@@ -196,13 +198,18 @@ public sealed class DeliveryTests : IDisposable
     [InlineData(-45, 33, 100, 18, 0.3f)]
     [InlineData(-55, 20, 90, 20, 0.5f)]
     [InlineData(-44, 30, 62, 20, 0.3f)]
+    [InlineData(-35, 20, 30, 12, 0.3f, 2.7f)]
+    [InlineData(-35, 14, 30, 12, 0.3f, 3.1f)]
+    [InlineData(-48, 22, 70, 16, 0.3f, 3)]
+    [InlineData(-42, 22, 90, 16, 0.3f, 3.25f)]
     public void ARiderSettingOffSteeringAtTheMarkerALittleLateGetsOntoTheFirstBridge(
         float x,
         float z,
         float heading,
         float speed,
-        float late
-    ) => RideForTheDrop(1, x, z, heading, late, 6, speed, () => Bike.bikeBodyTransform.Position.X > -24);
+        float late,
+        float seconds = 6
+    ) => RideForTheDrop(1, x, z, heading, late, seconds, speed, () => Bike.bikeBodyTransform.Position.X > -24);
 
     // The bike stands facing down the street, and a rider who comes round from there for the bridge, holding the keys
     // that point at the marker, swings a few metres south first. One who held them a moment long ran on east into the
