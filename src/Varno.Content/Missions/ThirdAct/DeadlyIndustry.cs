@@ -23,22 +23,25 @@ static partial class DeadlyIndustry
     // The line runs down the hall's hazard lane, the finished end to the north.
     const float LineX = 218;
     static readonly float[] Cradles = [-157, -150, -143, -136];
-    static readonly Vector3 InsideTheNorthDoor = new(217.5f, 0, -130);
+
+    // Seen from the lane behind the hall, the hall's roof hides the ground and the player alike, and only his figure
+    // and the marker's pin show; a pin stands five metres over its ground, so it is drawn some six metres beyond it up
+    // the screen. A turn in the lane showed over the workers' houses, and a newcomer walking at it went on into their
+    // west end and stood there. So the way has no turn in the lane: from the head of the lane the marker stands deep in
+    // the hall, where both the mark and its pin lie down the screen from him along the line through the doorway.
+    static readonly Vector3 DownTheLineFromTheNorthDoor = new(222, 0, -140);
 
     // The marker points to the north door, which Sasha says nobody watches, but the straight line to it from the gate
     // runs through the flats and into the hall's west wall beside the doors that are watched. It leads the way round:
-    // west of the flats, north to the canal, east along the flats' back and down the lane behind the workers' houses.
-    // Past the flats it keeps north of the low block before the hall's wall, and in the lane clear of the wall west of the
-    // doorway: straight from the flats' back to the lane the line ran along the block's face, and from the lane to the
-    // door into the wall beside the doorway, and a newcomer walking at the marker slid along each at two thirds of his
-    // pace.
+    // west of the flats, north to the canal, and east along the flats' back to the head of the lane behind the workers'
+    // houses, north of the low block before the hall's wall: straight from the flats' back the line ran along the
+    // block's face, and a newcomer walking at the marker slid along it at two thirds of his pace.
     static readonly (Lot From, Vector3 By, float Reach)[] RoundTheFlats =
     [
         ((150, -200, 196, -141), new(177, 0, -142.5f), 2.5f),
         ((150, -200, 181, -110), new(178, 0, -118), 1.5f),
         ((170, -122, 192, -110), new(191, 0, -118.5f), 2.5f),
-        ((170, -122, 209, -110), new(209, 0, -121), 1.5f),
-        ((170, -126, 214, -110), new(216, 0, -125), 1.5f),
+        ((170, -122, 209, -110), new(208.5f, 0, -118), 2),
     ];
 
     // The foreman stands off the north door's line, at the finished machine's east corner: his men ring him one to the
@@ -82,7 +85,7 @@ static partial class DeadlyIndustry
             .Add(floor, line);
 
         mission
-            .GoInto(Hall, InsideTheNorthDoor)
+            .GoInto(Hall, DownTheLineFromTheNorthDoor)
             .By(RoundTheFlats)
             .Radio(new Talk(271).Say(Sasha, Normal, 6).End())
             .Checkpoint(Places.FactoryGate)

@@ -2,9 +2,11 @@ using Varno.Content.City;
 using Varno.Content.Sounds.Music;
 using Varno.Game.Crowd.Civilians;
 using Varno.Game.Crowd.Virtual;
+using Varno.Game.Hud.Markers;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Objectives;
 using Varno.Game.Missions.Screens;
+using Varno.Game.Player.Cameras;
 using Varno.Game.Rivals.Targets;
 using Varno.Game.World.Music;
 
@@ -87,6 +89,62 @@ public class DeadlyIndustryTests
         game.AimAt(foreman).Fire().Run(1);
 
         Assert.True(foreman.Require<TargetPathing>().IsDead, $"From {game.Player.Position} the round missed him");
+    }
+
+    // Behind the great hall the camera sees the lane to the north door under the hall's roof: the player shows only as
+    // his figure and the ring on the ground not at all, so a newcomer walks his figure at the pin, which stands five
+    // metres over its turn and so is drawn well up the screen from it. Walking at the pin along the flats' back, he went
+    // on east past the lane's head into the west end of the workers' houses and stood against it for good, the pin up
+    // the screen beyond it; or, a step short of the turn at the lane's head, the pin slid off his figure to below it and
+    // he stood there. Walking his figure at the pin as it is drawn, he keeps at least half his pace to the door.
+    [Theory]
+    [InlineData(182f, -118f)]
+    [InlineData(186f, -115.5f)]
+    [InlineData(191f, -118.5f)]
+    [InlineData(196f, -117f)]
+    [InlineData(201f, -118.6f)]
+    public void AWalkerWhoFollowsThePinAsDrawnBehindTheHallGetsInByTheNorthDoor(float x, float z)
+    {
+        const int Window = 15; // frames
+        const float Pace = 3.5f; // metres a second, walking
+        using var game = new Playtest().StartAtMission(Id).Run(1);
+        game.Bot.Listen();
+        game.Place(new(x, 0, z)).Run(0.5f);
+        var round = MissionManager.ActiveMission!.mission.primaryObjectives[0];
+        var (last, slowest, where) = (game.Player.Position, float.PositiveInfinity, Vector3.Zero);
+        for (var frame = 0; frame < 30 * Varno.Engine.Clock.FramesPerSecond; frame++)
+        {
+            if (round.objectiveState == ObjectiveState.complete)
+                break;
+            game.Steer(TowardThePinAsDrawn(game)).RunFrames(1);
+            if (frame % Window != Window - 1)
+                continue;
+            var speed = (game.Player.Position - last).Flat.Length() * Varno.Engine.Clock.FramesPerSecond / Window;
+            if (frame > Window && speed < slowest)
+                (slowest, where) = (speed, game.Player.Position);
+            last = game.Player.Position;
+        }
+
+        Assert.True(
+            round.objectiveState == ObjectiveState.complete,
+            $"Stopped at {game.Player.Position} with the marker at {round.mapMarkerLocation!.Position}"
+        );
+        Assert.True(slowest >= Pace / 2, $"slowed to {slowest:0.0} m/s at {where}");
+    }
+
+    /// <summary>
+    /// The way on the ground that moves the player's figure on the screen toward the objective's pin where it is drawn.
+    /// </summary>
+    static Vector3 TowardThePinAsDrawn(Playtest game)
+    {
+        var view = MainCameraController.controller!.mainCam;
+        var pin = Stage
+            .FindAll<GuiMarker>()
+            .Single(marker => marker.type == OnScreenMarkerType.mission && marker.markerActive);
+        var figure = game.Player.Position + Vector3.Up;
+        var ray = view.ScreenPointToRay(pin.Position.XY);
+        Assert.True(ray.HitsPlane(figure, Vector3.Up, out var along), $"The pin at {pin.Position} is over the horizon");
+        return (ray.At(along) - figure).Flat;
     }
 
     // The ground kept clear reached four metres past the hall's walls, into the middle of the lane between it and the
