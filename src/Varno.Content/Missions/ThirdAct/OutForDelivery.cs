@@ -216,8 +216,11 @@ static class OutForDelivery
         // south swung on round by the south as he turned: into the container yard below the gate, between a stack's end,
         // a lorry's tail and the foot of the pipe bridge, where he wedged; or through the gate into the works' forecourt
         // and back into the barrier beside it, where he stayed. A kerb along the yard's edge, rising west toward the road,
-        // and one slanting off the barrier's end toward the gate lead him back out onto the road.
-        (new(184, 0, -166), new(172, 0, -158.5f)),
+        // and one slanting off the barrier's end toward the gate lead him back out onto the road. Past the yard's mouth the
+        // edge kerb bends and rises only a little: when it rose on steeply to the road, one who held the keys west as he
+        // came round met its upper end at speed and stopped dead.
+        (new(184, 0, -166), new(176, 0, -163.2f)),
+        (new(176, 0, -163.2f), new(167, 0, -160.8f)),
         (new(190.6f, 0, -158.5f), new(184.4f, 0, -155.9f)),
         // Round the South Ring's corner onto the West Ring, bound for the tea garden, a rider at speed swung wide onto the
         // kerb slanting out across the corner from the ring's west pavement, met it nearly square on and crept along it;

@@ -642,9 +642,11 @@ public sealed class DeliveryTests : IDisposable
     // Off the factory gate's drop the pit lies back the way the rider came, and one who came in fast and slanting south
     // swung on round by the south as he turned for it: into the container yard below the gate, where he wedged between
     // a stack's end, a lorry's tail and the foot of the pipe bridge, or through the gate into the works' forecourt and
-    // back onto the barrier beside the gate, where he stayed. Each row rides in for the drop from a start at so many
-    // m/s, steering at the marker 0.3 s late, holds the keys toward a heading for so long once the parcel is dropped,
-    // then steers at the marker again, and must be off west along the South Ring in so many seconds from the drop.
+    // back onto the barrier beside the gate, where he stayed; and one who held the keys west as he came round met the
+    // kerb that keeps him out of the yard where it rose to the road, at speed, and stopped dead. Each row rides in for
+    // the drop from a start at so many m/s, steering at the marker 0.3 s late, holds the keys toward a heading for so
+    // long once the parcel is dropped, then steers at the marker again, and must be off west along the South Ring in
+    // so many seconds from the drop.
     [Theory]
     [InlineData(177, -132, 180, 24, 180, 0.9f, 4.5f)]
     [InlineData(177, -132, 180, 18, 180, 0.9f, 4.5f)]
@@ -652,6 +654,9 @@ public sealed class DeliveryTests : IDisposable
     [InlineData(174, -136, 150, 18, 135, 0.4f, 5)]
     [InlineData(170, -146, 100, 18, 135, 0.4f, 6.5f)]
     [InlineData(172, -138, 140, 18, 135, 0.6f, 6.5f)]
+    [InlineData(174, -136, 150, 26, 270, 1.5f, 3.4f)]
+    [InlineData(172, -134, 135, 29, 270, 1.8f, 3.4f)]
+    [InlineData(177, -132, 180, 26, 270, 2.2f, 3.4f)]
     public void ARiderWhoSwingsOnRoundTheFactoryGatesDropGetsBackOntoTheRoad(
         float x,
         float z,
