@@ -130,7 +130,10 @@ static class OutForDelivery
         (new(-118.4f, 0, -91.2f), new(-118.4f, 0, -88.2f)),
         (new(-110.9f, 0, -92.5f), new(-114.4f, 0, -96)),
         (new(-154.4f, 0, -110), new(-150.9f, 0, -113.5f)),
-        (new(-169, 0, -113.4f), new(-165.6f, 0, -110)),
+        // The west one rises from behind the end of the kerb along the ring's west pavement, long and shallow: when it
+        // slanted off the rail steeply, a rider up the road's west edge on the line of the rail met it at speed and
+        // stopped dead, or, right on that line, stayed against the rail's end for good.
+        (new(-168.6f, 0, -124), new(-165.6f, 0, -110)),
         (new(-154.6f, 0, 49.2f), new(-151.8f, 0, 35.2f)),
         // Up the West Ring's east edge for that bridge, a rider met the south face of the stall that stands on the
         // pavement a few metres past the corner of the block before it, and pressed on against it; a kerb from the

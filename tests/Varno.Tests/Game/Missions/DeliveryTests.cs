@@ -874,7 +874,9 @@ public sealed class DeliveryTests : IDisposable
     // the East Ring's east edge through its southern bridge, along the South Ring's north edge through the bridge by
     // the works, and along either edge through the next bridge west; one who rode west along the Corso's south
     // pavement for the clock square met the canal's parapet beside the Corso's bridge square on and stayed; and one up
-    // the West Ring's east edge for its bridge north of the clock square met the stall on the pavement short of it.
+    // the West Ring's east edge for its bridge north of the clock square met the stall on the pavement short of it; and
+    // one up its west edge met the kerb before the bridge's west rail at speed and stopped dead, or, on the line of the
+    // rail, stayed against the rail's end for good.
     // Each row rides from a start at 20 m/s, keys held toward a point beyond, and must be there in about the time it
     // takes on the road's middle, or a second or two more from the Corso's pavement.
     [Theory]
@@ -889,6 +891,9 @@ public sealed class DeliveryTests : IDisposable
     [InlineData(-60, -80.5f, -110, -70, 4.4f)]
     [InlineData(-151.5f, 0, -155, 60, 3.4f)]
     [InlineData(-151, 5, -155, 60, 3.6f)]
+    [InlineData(-166, -135, -165, -95, 2.5f)]
+    [InlineData(-166.6f, -135, -165, -95, 2.5f)]
+    [InlineData(-167.5f, -135, -165, -95, 2.5f)]
     public void ARiderHoldingTheKeysAlongTheRingRoadsEdgeCrossesTheNextBridgeAtSpeed(
         float x,
         float z,
