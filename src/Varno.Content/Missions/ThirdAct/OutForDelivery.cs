@@ -340,13 +340,17 @@ static class OutForDelivery
     // The last turn leads from the road only, not from the garden: one who cut into the garden short of it and ran on
     // past the drop saw the marker jump back onto the road behind him. It stands a couple of metres short of the gate:
     // one at speed along the road who turned off level with it ran on wide past the drop, came back down onto the
-    // kerb before the rock square on and crept along it for seconds.
+    // kerb before the rock square on and crept along it for seconds. One who swung wide off the corner up onto the
+    // forecourt before the temple's steps and came back down for the garden ran onto the back of the bench on the
+    // North Ring's north pavement and crept along it; while he is behind the bench the marker stands east along the
+    // pavement, so that he rides on past its end.
     static readonly Turn[] ToTheTeaGarden =
     [
         new((-155, -150, -100, -100), new(-155, 0, -144), 3),
         new((-172, -160, -100, -100), new(-159, 0, -100), 4),
         new((-172, -160, -100, 86), new(-160, 0, 86), 5),
         new((-172, 80, -140, 112), new(-140, 0, 100), 5),
+        new((-127, 112.5f, -109, 119), new(-104, 0, 114), 2),
         new((-172, 92, -86, 112), new(-88, 0, 99), 4),
     ];
 

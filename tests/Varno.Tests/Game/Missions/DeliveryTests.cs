@@ -511,6 +511,8 @@ public sealed class DeliveryTests : IDisposable
     // the West Ring at speed swung wide past the south end of the kerb along its west pavement, into the strip behind it
     // at the foot of the tanners' terrace, and stayed there. One bound for the pit who turned off the South Ring short of
     // its corner, into the clock square, saw the marker over the canal's corner and rode into the West Ring's bridge.
+    // One bound for the tea garden who swung wide up onto the forecourt before the temple's steps came back down onto
+    // the back of the bench on the North Ring's north pavement and crept along it.
     // Each row rides from a start on the way, at so many m/s, steering at the marker as it stood so many seconds ago,
     // and must be at the drop inside the time a good rider has.
     [Theory]
@@ -530,6 +532,8 @@ public sealed class DeliveryTests : IDisposable
     [InlineData(3, -146, -138, 238, 21, 0.3f, 19)]
     [InlineData(3, -144, -136, 235, 20, 0.3f, 19)]
     [InlineData(5, -125, -122, 300, 15, 0.3f, 15)]
+    [InlineData(3, -124, 118, 135, 12, 0.3f, 4.2f)]
+    [InlineData(3, -121.5f, 115.5f, 150, 10, 0.3f, 3.8f)]
     public void ARiderSteeringAtTheMarkerAcrossTownGetsToTheNextDropInTime(
         int stop,
         float x,
