@@ -291,7 +291,10 @@ static class OutForDelivery
     // corner between the stall and the kerb from its inner corner and stayed there for good; behind them the marker
     // leads him to the head of the gap between the two stalls and down it. So it does from the houses west of them:
     // one who held the keys west longer swung on past the stalls' north row and came back down beside the houses,
-    // and led at the bridge from there he rode into the west end of the stall nearer the water and stayed.
+    // and led at the bridge from there he rode into the west end of the stall nearer the water and stayed. One who
+    // swung out by the left over the kerb across the gap beside the newspaper terminal came back onto its top, and
+    // steering for the bridge from there slid off it onto the terminal's front and crept along it; while he is behind
+    // the terminal the marker stands east along its front, so that he rides on past its end.
     // The footbridge to the clock square comes down square onto the pergola's north-west post, which stands in the
     // middle of its west half, and the drop lies south-west past it: one who rode down that half on the post's line
     // was turned for the drop just short of it, and the bike, slow to come round at speed, ran its front wheel into
@@ -299,6 +302,7 @@ static class OutForDelivery
     // of its middle and east of it into the pergola if not, so that he comes down clear of it.
     static readonly Turn[] ToTheClockSquare =
     [
+        new((68, 82.3f, 73, 85.5f), new(90, 0, 83), 1),
         new((77, 69, 83, 110), new(76, 0, 70), 3),
         new((64.1f, 73.1f, 67.9f, 76.5f), new(66, 0, 69.5f), 2),
         new((52, 74.9f, 70, 81), new(66, 0, 76.5f), 1.5f),

@@ -453,6 +453,39 @@ public sealed class DeliveryTests : IDisposable
         );
     }
 
+    // One who turns round at the flower market's drop by the left, holding the keys west or north-west a moment long,
+    // swings out over the kerb across the gap between the cart and the newspaper terminal and back onto its top; held
+    // toward the bridge from there, the bike slid off it onto the terminal's front and crept along it. Each row rides up
+    // the footbridge at so many m/s, holds the keys toward one heading for so long once the parcel is dropped and
+    // toward another for a second, then steers at the marker as it stood 0.3 s ago, and must be back over the bridge in
+    // so many seconds from the drop.
+    [Theory]
+    [InlineData(13, 315, 1, 135, 7.3f)]
+    [InlineData(18, 270, 0.7f, 180, 6.3f)]
+    [InlineData(13, 315, 0.4f, 180, 5.8f)]
+    public void ARiderWhoTurnsRoundByTheLeftAtTheFlowerMarketRidesOnPastTheNewspaperTerminal(
+        float speed,
+        float first,
+        float hold,
+        float then,
+        float seconds
+    )
+    {
+        RideForTheDrop(1, 80, 62, 0, 0.3f, 3, speed);
+        foreach (var (heading, time) in new[] { (first, hold), (then, 1f) })
+        {
+            var keys = Quaternion.Euler(0, heading, 0) * Vector3.Forward;
+            for (var frame = 0; frame < time * Varno.Engine.Clock.FramesPerSecond; frame++)
+                game.Steer(keys).RunFrames(1);
+        }
+        FollowTheMarker(
+            Script.mission.primaryObjectives[2],
+            0.3f,
+            seconds - hold - 1,
+            () => Bike.bikeBodyTransform.Position.Z < 45
+        );
+    }
+
     // One who turns round at the flower market's drop by the west, holding the keys that way a moment long, swings out
     // behind the stalls nearer the water, and coming back east along their backs he ran into the corner between the
     // stall and the kerb from its inner corner and stayed there for good, the marker over the bridge beyond them. Each
