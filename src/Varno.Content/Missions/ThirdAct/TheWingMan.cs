@@ -63,10 +63,15 @@ static class TheWingMan
     static readonly Vector3 OutOfThePocket = new(178.5f, 0, -6);
     static readonly Bounds BetweenThePlanterAndTheSteps = new(new(178.7f, -1, -8), new(186, 0.5f, -2.7f));
 
-    // A turn leads only until it is reached: one who had been to the steps' foot, or out of the pocket, and went back
-    // into it was led at Pell and stood against the podium's wall. From the pocket and its mouth the way goes to the foot
-    // again.
-    static readonly Bounds ThePocketAndItsMouth = new(new(177, -1, -8), new(186, 0.5f, -2.7f));
+    // A turn leads only until it is reached, and one stood on the steps' foot had reached each turn to it at once: one
+    // who had been there, or out of the pocket, and went back into it, or round the planter's west end, was led at Pell
+    // and stood against the podium's wall. From the pocket the way goes out of it again, and from the strip along the
+    // planter's west end and the pocket's mouth to the foot again, however often he has been there: turns with no
+    // reach, each standing off its ground by more than a stride, that lead for as long as he is on it: the one out of the
+    // pocket stands farther out than the turn of the first time, which a walker stopped on within a fifth of a metre of
+    // the pocket's edge.
+    static readonly Vector3 PastThePocketsMouth = new(177.8f, 0, -6);
+    static readonly Bounds WestOfThePlanterAndThePocketsMouth = new(new(176, -1, -11), new(178.7f, 0.5f, 6));
 
     // The podium round the fountain and the pergola, where the security fight, east past the Helix to the podium's
     // edge, where the player's rounds at the guard by the north planter fly on, and south over the garden walk to its
@@ -201,7 +206,8 @@ static class TheWingMan
             .By(OutOfThePocket, BetweenThePlanterAndTheSteps, reach: 1)
             .By(FootOfTheSteps, BelowThePodium)
             .By(SouthOfTheSteps, AlongTheWallSouth, reach: 2)
-            .By(FootOfTheSteps, ThePocketAndItsMouth, reach: 1.5f)
+            .By(PastThePocketsMouth, BetweenThePlanterAndTheSteps, reach: 0)
+            .By(FootOfTheSteps, WestOfThePlanterAndThePocketsMouth, reach: 0)
             .Radio(new Talk(252).Say(Tycho, Normal, 5).End());
         // The view turns to look north, so that the tower's side lies to the right of the screen: seen the usual way the
         // guards stood at its top, under Tycho's card, and a player reaching for them with the mouse pulled the view

@@ -1171,7 +1171,8 @@ public class ThirdActScriptTests
     // the wall, and stood there held. North of the steps, along the wall beyond the planter there, the line to Pell
     // ended against the wall and the one to their foot against the planter's end, and between the planter and the
     // steps' side, where one who steps off it lands, the line to their foot ran into that side. One who had been to
-    // their foot, or out of that pocket, and then went into it was led at Pell beyond the wall, and stood against it.
+    // their foot, or out of that pocket, and then went into it was led at Pell beyond the wall, and stood against it: so,
+    // too, was one who had stood right on their foot and then went into it or came round the planter's west end.
     [Theory]
     [InlineData(null, null)] // from the ring where Nu Baba's word leaves him
     [InlineData(145f, -45f)]
@@ -1188,6 +1189,8 @@ public class ThirdActScriptTests
     [InlineData(176f, -12f, 183f, -6f)] // from their foot into the pocket, to its far end
     [InlineData(176f, -12f, 179f, -5f)] // or to its mouth
     [InlineData(178.5f, -6f, 183f, -6f)] // out of the pocket and back in
+    [InlineData(177.2f, -13.7f, 183f, -6f)] // from right on their foot into the pocket
+    [InlineData(177.2f, -13.7f, 177.8f, -0.8f)] // or off their north side and round the planter's west end
     public void AWalkerWhoFollowsTheMarkerFromThePlazaComesUpTheStepsToPell(
         float? x,
         float? z,
