@@ -447,6 +447,34 @@ public sealed class BotGradeTests
         Assert.True(MissionManager.manager!.checkIfMissionWithIdIsNinjad(9), "seen");
     }
 
+    // Jobs played alone for their grades. In Deadly Industry the foreman faces the last of his escorts from a few steps
+    // and sees every spot in the pistols' reach with a line to him: the one spot for the sniper, beyond the reach at which
+    // the foreman only searches, lies out past the north door across the lane's passers-by, and the way there from the
+    // hall's south end runs through the gap where that escort stands. In Bart's Bargain the Clock Square's passers-by
+    // cross every line to the Fishmonger, and the spots at him are quiet only for moments at a time.
+    [Theory]
+    [InlineData(27, 2, 300)]
+    [InlineData(27, 4, 300)]
+    [InlineData(32, 1, 500)]
+    [InlineData(32, 2, 500)]
+    public void ItEarnsEveryGradeOfAJobPlayedAlone(int id, int seed, int pistolRounds)
+    {
+        using var script = new ScriptRunner();
+        script.Run(
+            $"""
+            seed {seed}
+            ninja true; ronin true; replays 0
+            begin {id}; arm crapRifle 300; arm sniper 20; arm pistol {pistolRounds}; arm pistolSilenced 0; read
+            finish
+            """
+        );
+
+        var missions = MissionManager.manager!;
+        Assert.True(missions.checkIfMissionWithIdIsNinjad(id), "seen");
+        if (missions.getMissionForMissionId(id)!.canGetRonin)
+            Assert.True(missions.checkIfMissionWithIdIsRonined(id), "somebody left standing");
+    }
+
     // Choke Point's toll-keepers stand in pairs behind their barricades, and each of the nearest pair fell in his
     // fellow's sight from every spot the bot could reach. A bot after Ninja fells first one it has a quiet spot for,
     // as the far one of that pair, whom his fellow faces away from, from the ring road; it waited on the nearest until

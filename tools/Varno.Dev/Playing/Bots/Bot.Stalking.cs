@@ -43,6 +43,12 @@ public sealed partial class Bot
     const int DrawingFrames = 60;
     const int StaleAimFrames = 60; // standing with its aim trailing over another's way, before it aims afresh
 
+    // Metres: within which of the way one who stands there blocks it, and how far round him it looks for a way past.
+    const float StandingInTheWayWithin = 1.2f;
+    static readonly float[] DetourRanges = [4, 8, 14];
+    const int DetourBearings = 16;
+    const float StandingStillBelow = 0.3f; // metres a second
+
     // A spot it chose stays its goal on its way there while it was quiet so lately; where it stands quiet already, it
     // looks afresh each time, since the shot from there may be blocked. On Home Court the spots for a biker who stood
     // by his leader were quiet one moment and not the next as the crew shifted on their feet: the nearest quiet spot
@@ -60,6 +66,9 @@ public sealed partial class Bot
     readonly Dictionary<SceneObject, float> stalkedSince = [];
     readonly List<Vector3> spotsInVain = []; // from which its rounds at the one stalked struck something on the way
     readonly Dictionary<SceneObject, (int At, bool Has)> spotsKnown = [];
+    Vector3? detourFor;
+    Vector3? detour;
+    int detourSoughtAt = -FramesBetweenPlans;
 
     /// <summary>Whether it fells those who have not seen it unseen, with the silenced pistol or else the plain one.</summary>
     public bool KillsUnseen { get; set; }
@@ -125,10 +134,16 @@ public sealed partial class Bot
             : null;
         if (HasPassed(spotFoundAt, FramesBetweenPlans))
         {
-            if (firingSpot is { } kept && (IsQuietSpot(kept, body) || IsFarSpot(kept, body)))
+            if (firingSpot is { } kept && IsStillASpot(kept, body))
                 spotQuietAt = Clock.Frame;
+            // Where it stands quiet, it stays with none found afresh: out past Deadly Industry's north door the one
+            // spot for the sniper at the foreman's last escort was lost among the passers-by as the sniper came out,
+            // and the bot went off after the other escort, whose spots the foreman saw.
             if (gun != null || firingSpot == null || HasPassed(spotQuietAt, SpotKeptFrames))
-                (firingSpot, spotQuietAt) = (QuietSpotFor(body) ?? FarSpotFor(body), Clock.Frame);
+                (firingSpot, spotQuietAt) = (
+                    QuietSpotFor(body) ?? FarSpotFor(body) ?? (gun != null ? Player.Position : null),
+                    Clock.Frame
+                );
             spotFoundAt = Clock.Frame;
         }
         var isQuietHere = gun != null;
@@ -141,7 +156,7 @@ public sealed partial class Bot
         else if (!isQuietHere && isRoused)
             Stand(); // out of his way until he gives up, or runs into a clean shot
         else if (!isQuietHere && firingSpot is { } spot && !HasReached(spot))
-            HeadFor(spot);
+            HeadFor(WayTo(spot));
         else if (!isQuietHere && firingSpot is { } near && (near - Player.Position).Flat.Length() > OnTheSpot)
             Run(near - Player.Position); // the spot was quiet, and a step short of it may not be
         else if (gun == null)
@@ -278,14 +293,15 @@ public sealed partial class Bot
         && game.Belt.getHolsterSlotForType(weapon.weaponClass)?.current?.weaponName == weapon.weaponName;
 
     /// <summary>The nearest place on the ground from which it has a clean, unseen shot at this one.</summary>
-    Vector3? QuietSpotFor(SceneObject body) => SpotFor(body, UnheardBeyond, IsQuietSpot);
+    Vector3? QuietSpotFor(SceneObject body) => SpotFor(body, UnheardBeyond, (feet, one) => IsQuietSpot(feet, one));
 
     /// <summary>
     /// The nearest place on the ground from which the sniper fells this one unheard, so far off that a fellow who sees
     /// him fall only searches. On Choke Point the collector faces his front escort from a few steps behind, and sees
     /// every spot in the silenced pistol's reach from which the escort can be seen.
     /// </summary>
-    Vector3? FarSpotFor(SceneObject body) => FarGun == null ? null : SpotFor(body, UnchasedBeyond, IsFarSpot);
+    Vector3? FarSpotFor(SceneObject body) =>
+        FarGun == null ? null : SpotFor(body, UnchasedBeyond, (feet, one) => IsFarSpot(feet, one));
 
     Vector3? SpotFor(
         SceneObject body,
@@ -331,18 +347,29 @@ public sealed partial class Bot
     }
 
     /// <summary>
-    /// Whether a shot from here fells this one unseen: a clear line to him in reach, nobody armed within a drawn
-    /// pistol's notice, and nobody who sees him fall with a line to here.
+    /// Whether the spot it chose still serves for the shot at this one, though passers-by walk across the line, who
+    /// go on by: on the way there or standing on it, it waits for them. In Deadly Industry the one spot for the sniper
+    /// at the foreman's last escort lay out past the north door, fifty-five metres off across the lane behind the
+    /// workers' houses, whose passers-by crossed its line every few seconds; the bot dropped it each time, stood by
+    /// the escort with no spot, and lost its patience with him.
     /// </summary>
-    bool IsQuietSpot(Vector3 feet, SceneObject body) =>
+    bool IsStillASpot(Vector3 spot, SceneObject body) =>
+        IsQuietSpot(spot, body, byWalkers: false) || IsFarSpot(spot, body, byWalkers: false);
+
+    /// <summary>
+    /// Whether a shot from here fells this one unseen: a clear line to him in reach, nobody armed within a drawn
+    /// pistol's notice, nobody who sees him fall with a line to here, and no passer-by in the way, or, not minding those
+    /// who walk, none who stands there.
+    /// </summary>
+    bool IsQuietSpot(Vector3 feet, SceneObject body, bool byWalkers = true) =>
         IsInRangeFrom(feet, body, UnheardBeyond)
-        && IsUnnoticedFrom(feet, body, QuietBubble, ReportReach, byWitnesses: true);
+        && IsUnnoticedFrom(feet, body, QuietBubble, ReportReach, byWitnesses: true, byWalkers);
 
     /// <summary>
     /// Whether the sniper fells this one from here with nobody near enough to notice it drawn or hear its shot, and so
     /// far from him that whoever sees him fall only searches.
     /// </summary>
-    bool IsFarSpot(Vector3 feet, SceneObject body) =>
+    bool IsFarSpot(Vector3 feet, SceneObject body, bool byWalkers = true) =>
         FarGun is { } gun
         && IsInRangeFrom(feet, body, UnchasedBeyond)
         && IsUnnoticedFrom(
@@ -350,7 +377,8 @@ public sealed partial class Bot
             body,
             gun.passivePanicRadius + BubbleMargin,
             gun.panicRadius + HearingMargin,
-            byWitnesses: false
+            byWitnesses: false,
+            byWalkers
         );
 
     bool IsInRangeFrom(Vector3 feet, SceneObject body, float nearest) =>
@@ -360,9 +388,10 @@ public sealed partial class Bot
 
     /// <summary>
     /// Whether a shot from here flies clear to this one with nobody within the drawn weapon's notice or, among guards,
-    /// the shot's report; and, when asked, with nobody who sees him fall having a line to here.
+    /// the shot's report; when asked, with nobody who sees him fall having a line to here; and with no passer-by in the
+    /// line, or, not minding those who walk, none who stands there.
     /// </summary>
-    bool IsUnnoticedFrom(Vector3 feet, SceneObject body, float bubble, float report, bool byWitnesses)
+    bool IsUnnoticedFrom(Vector3 feet, SceneObject body, float bubble, float report, bool byWitnesses, bool byWalkers)
     {
         var eye = feet + Vector3.Up * ChestHeight;
         if (!IsClearLine(eye, ChestOf(body)))
@@ -370,7 +399,7 @@ public sealed partial class Bot
         if (
             IsSparedOneInTheWay(body, eye)
             || IsAnyoneElseByTheLine(body, eye, ChestOf(body))
-            || IsPasserByInTheLine(eye, ChestOf(body), past: 0)
+            || IsPasserByInTheLine(eye, ChestOf(body), past: 0, byWalkers)
         )
             return false;
         if (spotsInVain.Exists(vain => IsOnTheLineFrom(vain, feet, body)) || RousedGuardFacing(feet) != null)
@@ -394,6 +423,90 @@ public sealed partial class Bot
                 return false;
         }
         return true;
+    }
+
+    /// <summary>
+    /// Where it goes next on its way to a spot: the spot, or a place on a way round one who stands in the mesh's way
+    /// there, whom the mesh does not know of, kept until it gets there. In Deadly Industry the way from the hall's
+    /// south end to the one spot for the sniper at the foreman's last escort ran out by the north door between the
+    /// finished machine's cradle and that escort, who stood in the gap: the bot pushed against him, one step from his
+    /// face, until its patience with him ran out. Not on guarded ground, where it keeps out of the guards' sight and
+    /// reach its own way: in An Audience a way round a guard by the leader's stair led it under the leader's gaze, and
+    /// it waited there for the gaze to pass until its patience ran out.
+    /// </summary>
+    Vector3 WayTo(Vector3 spot)
+    {
+        if (GroundToSneak() != null)
+            return spot;
+        if (detourFor != spot)
+            (detourFor, detour, detourSoughtAt) = (spot, null, -FramesBetweenPlans);
+        if (detour is { } kept && HasReached(kept))
+            (detour, detourSoughtAt) = (null, Clock.Frame);
+        if (detour == null && HasPassed(detourSoughtAt, FramesBetweenPlans))
+        {
+            detourSoughtAt = Clock.Frame;
+            detour = BlockerOfTheWay(Player.Position, spot, out _) is { } blocker ? DetourRound(blocker, spot) : null;
+        }
+        return detour ?? spot;
+    }
+
+    /// <summary>The place round one who blocks the way to the spot through which the shortest clear way goes.</summary>
+    Vector3? DetourRound(Vector3 blocker, Vector3 spot)
+    {
+        Vector3? best = null;
+        var shortest = float.MaxValue;
+        foreach (var range in DetourRanges)
+            for (int bearing = 0; bearing < DetourBearings; bearing++)
+            {
+                var guess = blocker + Vector3.FromYaw(bearing * 360f / DetourBearings) * range;
+                if (
+                    !Nav.Nearest(guess, 1, out var via, NavAreas.Walkable)
+                    || (via - Player.Position).Flat.Length() < FiringSpotReach
+                    || agents.Any(other =>
+                        IsStandingStill(other) && (other.Position - via).Flat.Length() < StandingInTheWayWithin
+                    )
+                    || BlockerOfTheWay(Player.Position, via, out var there) != null
+                    || there >= shortest
+                    || BlockerOfTheWay(via, spot, out var on) != null
+                    || there + on >= shortest
+                )
+                    continue;
+                (best, shortest) = (via, there + on);
+            }
+        return best;
+    }
+
+    /// <summary>Where one stands by the mesh's way between two places, away from its start, if anybody does.</summary>
+    Vector3? BlockerOfTheWay(Vector3 from, Vector3 to, out float length)
+    {
+        var way = Nav.FindPath(OnTheMesh(from), OnTheMesh(to), NavAreas.Walkable);
+        length = way.Length;
+        var corners = way.Corners;
+        foreach (var other in agents)
+        {
+            if (!IsStandingStill(other) || (other.Position - from).Flat.Length() < StandingInTheWayWithin)
+                continue;
+            for (int corner = 0; corner + 1 < corners.Count; corner++)
+                if (
+                    FlatDistanceToSegment(other.Position, corners[corner], corners[corner + 1]) < StandingInTheWayWithin
+                )
+                    return other.Position;
+        }
+        return null;
+    }
+
+    static bool IsStandingStill(AgentEnforcerBallistics other) =>
+        other != null
+        && other.IsRunning
+        && !other.pathing.IsDown
+        && (other.Get<NavAgent>()?.Velocity ?? Vector3.Zero).Length() < StandingStillBelow;
+
+    static float FlatDistanceToSegment(Vector3 point, Vector3 from, Vector3 to)
+    {
+        var (p, a, b) = (point.Flat, from.Flat, to.Flat);
+        var line = b - a;
+        var along = line.LengthSquared() > 0 ? Math.Clamp(Vector3.Dot(p - a, line) / line.LengthSquared(), 0, 1) : 0;
+        return (p - (a + line * along)).Length();
     }
 
     /// <summary>Whether a shot from the feet would take the line of one from the spot, near enough, to this one.</summary>
@@ -427,8 +540,9 @@ public sealed partial class Bot
     /// who fled felled five of them, the police sent a team, and its leader took the Ninja when he came upon the bot.
     /// Only while the running job's Ninja is still to be had: in Protocol 77, which offers none, the sleepers who rise
     /// from the crowd felled the bot seven times over while it held its fire on them for the passers-by about them.
+    /// Not minding those who walk, only one who stands still counts.
     /// </summary>
-    bool IsPasserByInTheLine(Vector3 eye, Vector3 point, float past)
+    bool IsPasserByInTheLine(Vector3 eye, Vector3 point, float past, bool byWalkers = true)
     {
         if (
             !KillsUnseen
@@ -440,6 +554,7 @@ public sealed partial class Bot
         return passersBy.Any(passer =>
             passer.OrNull() is { IsRunning: true, IsDown: false } walker
             && walker is not TargetPathing
+            && (byWalkers || (walker.Get<NavAgent>()?.Velocity ?? Vector3.Zero).Length() < StandingStillBelow)
             && ChestOf(walker.Object) is var chest
             && (
                 IsByTheLine(chest, eye, point, past)
