@@ -64,13 +64,16 @@ static class TheWingMan
     static readonly Bounds BetweenThePlanterAndTheSteps = new(new(178.7f, -1, -8), new(186, 0.5f, -2.7f));
 
     // A turn leads only until it is reached, and one stood on the steps' foot had reached each turn to it at once: one
-    // who had been there, or out of the pocket, and went back into it, or round the planter's west end, was led at Pell
-    // and stood against the podium's wall. From the pocket the way goes out of it again, and from the strip along the
-    // planter's west end and the pocket's mouth to the foot again, however often he has been there: turns with no
-    // reach, each standing off its ground by more than a stride, that lead for as long as he is on it: the one out of the
-    // pocket stands farther out than the turn of the first time, which a walker stopped on within a fifth of a metre of
-    // the pocket's edge.
+    // who had been there, or out of the pocket, and went back into it, or round the planter's west end and then on along
+    // its north side or down to the foot, was led at Pell and stood against the podium's wall. So the way back also has
+    // turns with no reach, each standing a little off its ground, that lead for as long as he is on it, however often he
+    // has been there: from the pocket out past its mouth, from along the planter's north side round its west end, and
+    // from the strip along that end and the pocket's mouth to the foot. The one out of the pocket stands farther out than
+    // the turn of the first time, on which a walker stopped a fifth of a metre inside the pocket's edge; those from the
+    // pocket and the planter's north side come before the foot's, whose ground reaches into both.
     static readonly Vector3 PastThePocketsMouth = new(177.8f, 0, -6);
+    static readonly Vector3 PastThePlantersWestEnd = new(177.8f, 0, -1.5f);
+    static readonly Bounds AlongThePlantersNorthSide = new(new(178.7f, -1, -2.7f), new(186, 0.5f, 6));
     static readonly Bounds WestOfThePlanterAndThePocketsMouth = new(new(176, -1, -11), new(178.7f, 0.5f, 6));
 
     // The podium round the fountain and the pergola, where the security fight, east past the Helix to the podium's
@@ -203,10 +206,11 @@ static class TheWingMan
             .GoTo(BeforePell, radius: 3)
             .By(AvenueGap, Plaza, reach: 1)
             .By(WestOfThePlanter, NorthOfThePlanter, reach: 1.5f)
+            .By(PastThePlantersWestEnd, AlongThePlantersNorthSide, reach: 0)
             .By(OutOfThePocket, BetweenThePlanterAndTheSteps, reach: 1)
+            .By(PastThePocketsMouth, BetweenThePlanterAndTheSteps, reach: 0)
             .By(FootOfTheSteps, BelowThePodium)
             .By(SouthOfTheSteps, AlongTheWallSouth, reach: 2)
-            .By(PastThePocketsMouth, BetweenThePlanterAndTheSteps, reach: 0)
             .By(FootOfTheSteps, WestOfThePlanterAndThePocketsMouth, reach: 0)
             .Radio(new Talk(252).Say(Tycho, Normal, 5).End());
         // The view turns to look north, so that the tower's side lies to the right of the screen: seen the usual way the

@@ -1172,7 +1172,8 @@ public class ThirdActScriptTests
     // ended against the wall and the one to their foot against the planter's end, and between the planter and the
     // steps' side, where one who steps off it lands, the line to their foot ran into that side. One who had been to
     // their foot, or out of that pocket, and then went into it was led at Pell beyond the wall, and stood against it: so,
-    // too, was one who had stood right on their foot and then went into it or came round the planter's west end.
+    // too, was one who had stood right on their foot and then went into it or came round the planter's west end, and
+    // one who came round that end and went on along the planter's north side.
     [Theory]
     [InlineData(null, null)] // from the ring where Nu Baba's word leaves him
     [InlineData(145f, -45f)]
@@ -1191,6 +1192,7 @@ public class ThirdActScriptTests
     [InlineData(178.5f, -6f, 183f, -6f)] // out of the pocket and back in
     [InlineData(177.2f, -13.7f, 183f, -6f)] // from right on their foot into the pocket
     [InlineData(177.2f, -13.7f, 177.8f, -0.8f)] // or off their north side and round the planter's west end
+    [InlineData(177.8f, -0.8f, 182f, -2f)] // round that end and on along the planter's north side
     public void AWalkerWhoFollowsTheMarkerFromThePlazaComesUpTheStepsToPell(
         float? x,
         float? z,
