@@ -281,7 +281,10 @@ static class OutForDelivery
     // planters. The steps' turn on the square stands a little north-east of their line: one who came up out of the
     // planters heading north swung round wide of it onto the box north-west of the steps' foot. One who came off the
     // footbridge west of its line and down between the houses and the cart into the lane's mouth rode from there at
-    // the hall's corner; he is led out east onto the quay first.
+    // the hall's corner; he is led out east onto the quay first. The coffee machine at the west end of the square's row
+    // of stalls stands on the line to the steps from the ground north-east of it, and one who came west along the row's
+    // north side, or down off the quay past the quay's turn, rode into its face and stayed there for good; from there
+    // the marker leads him round its east end.
     // One who rides up the footbridge on its line, as the marker leads, has the bridge straight behind him at the drop:
     // pulling straight back, the bike backs away with no side to turn to, and he swung round late into the strip by the
     // parapet or onto the newspaper terminal and stayed. While he is on the bridge's line the marker stands a little to
@@ -318,6 +321,7 @@ static class OutForDelivery
         new((78, -20, 90, 0), new(80, 0, -6.8f), 2.5f),
         new((65, -4, 90, 4), new(64, 0, -1.5f), 3),
         new((66, -9, 78, -4), new(66, 0, -8.6f), 2),
+        new((51.5f, 2.2f, 58, 12), new(54.5f, 0, 0), 2.5f),
         new((34, -9, 90, 12), new(49, 0, -8), 3),
         new((52.5f, -20, 86, -10.1f), new(63.5f, 0, -8.2f), 0),
         new((51, -12.5f, 90, -9), new(50, 0, -10.5f), 2.5f),

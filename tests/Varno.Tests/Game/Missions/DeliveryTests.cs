@@ -585,8 +585,10 @@ public sealed class DeliveryTests : IDisposable
     // down the pavement before that wall, behind the planters along it, into the corner behind the steps' east side and
     // stayed there for good; one who came into the square from the east south of the stalls met the tip of the kerb
     // east of the terrace's steps; one who came at the steps fast and slanting east ran up them and off their open
-    // east side; and one who came down the square at speed just east of their mouth went in between the kerb off their
-    // east side and the stall south of the square, onto the pavement behind them, and was held there for good.
+    // east side; one who came down the square at speed just east of their mouth went in between the kerb off their
+    // east side and the stall south of the square, onto the pavement behind them, and was held there for good; and one
+    // who came west along the north side of the square's row of stalls, or down off the quay past its turn, was led
+    // across the coffee machine at the row's west end, rode into its face and stayed there for good.
     // Each row rides from a start at so many m/s, steering at the marker as it stood so many seconds ago, and must be up
     // on the terrace in so many seconds.
     [Theory]
@@ -608,6 +610,10 @@ public sealed class DeliveryTests : IDisposable
     [InlineData(57.4f, -9, 170, 12, 0.3f, 4)]
     [InlineData(57, -6, 168, 20, 0.3f, 4.5f)]
     [InlineData(57.5f, -5, 178, 19, 0.3f, 4.5f)]
+    [InlineData(81.5f, 13, 205, 15, 0.4f, 6.5f)]
+    [InlineData(83, 10, 215, 20, 0.4f, 5.5f)]
+    [InlineData(58, 8, 250, 15, 0.3f, 3)]
+    [InlineData(66, 10, 270, 15, 0.3f, 4.5f)]
     public void ARiderAnywhereAboutTheMarketHallIsLedUpTheTerracesSteps(
         float x,
         float z,
