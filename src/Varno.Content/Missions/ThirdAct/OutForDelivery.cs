@@ -128,6 +128,9 @@ static class OutForDelivery
         // behind the kerb into the pocket before the building and stayed there.
         (new(-118.4f, 0, -88.2f), new(-124.2f, 0, -76.8f)),
         (new(-118.4f, 0, -91.2f), new(-118.4f, 0, -88.2f)),
+        // One who came round late off the Corso for that footbridge and down the far side of the way to it met the end
+        // of the wall along that side square on and stayed; a kerb slanting out from it turns him in.
+        (new(-108.7f, 0, -77.3f), new(-112.3f, 0, -80.2f)),
         (new(-110.9f, 0, -92.5f), new(-114.4f, 0, -96)),
         (new(-154.4f, 0, -110), new(-150.9f, 0, -113.5f)),
         // The west one rises from behind the end of the kerb along the ring's west pavement, long and shallow: when it
@@ -284,7 +287,10 @@ static class OutForDelivery
     // the hall's corner; he is led out east onto the quay first. The coffee machine at the west end of the square's row
     // of stalls stands on the line to the steps from the ground north-east of it, and one who came west along the row's
     // north side, or down off the quay past the quay's turn, rode into its face and stayed there for good; from there
-    // the marker leads him round its east end.
+    // the marker leads him round its east end. One who ran on west along the Corso past the way down to the footbridge
+    // and turned down for it came up against the front of the houses beyond it, the marker over the clock square
+    // straight across them, and stayed there for good; west of the way down the marker stands back up the Corso by it,
+    // by a turn that is never passed, so that he comes out and round into it.
     // One who rides up the footbridge on its line, as the marker leads, has the bridge straight behind him at the drop:
     // pulling straight back, the bike backs away with no side to turn to, and he swung round late into the strip by the
     // parapet or onto the newspaper terminal and stayed. While he is on the bridge's line the marker stands a little to
@@ -333,6 +339,7 @@ static class OutForDelivery
         new((38, -56, 90, -18), new(45, 0, -64), 4),
         new((-82, -82, 90, -56), new(-82, 0, -70), 4),
         new((-104, -82, -76, -56), new(-104, 0, -71), 4),
+        new((-160, -82, -125, -56), new(-124, 0, -66), 0),
         new((-125, -93, -100, -56), new(-117, 0, -93), 3),
         new((-118.9f, -112, -118, -106), new(-126, 0, -108), 1),
         new((-118, -113.5f, -117.1f, -104), new(-110, 0, -114), 1),

@@ -637,9 +637,11 @@ public sealed class DeliveryTests : IDisposable
     // hall held on east and turned late for its mouth; he met the kerb before the houses' end wall nearly square on,
     // came off its foot heading down the quay past the mouth, and crept along the kerb before the hall's corner into the
     // lane. And one who came down off the Corso for the clock square's footbridge just east of the crates before it met
-    // the end of the kerb across their front and was held there. Each row rides from a start at so many m/s, steering at
-    // the marker as it stood so many seconds ago, and must be at a point in the lane, or on the bridge, in so many
-    // seconds.
+    // the end of the kerb across their front and was held there; one who came down the far side of the way to it met the
+    // end of the wall along that side square on and stayed; one who ran on west along the Corso past it and turned down
+    // met the front of the houses beyond it, the marker over the clock square straight across them, and stayed there for
+    // good. Each row rides from a start at so many m/s, steering at the marker as it stood so many seconds ago, and must
+    // be at a point in the lane, or on the bridge, in so many seconds.
     [Theory]
     [InlineData(1, 28.6f, 35.4f, 90, 25, 0.3f, 60, 31, 2.5f)]
     [InlineData(1, 28.6f, 35.4f, 88, 27, 0.2f, 60, 31, 2.5f)]
@@ -647,6 +649,11 @@ public sealed class DeliveryTests : IDisposable
     [InlineData(2, -116, -76, 200, 22, 0.3f, -117, -98, 1.55f)]
     [InlineData(2, -117.5f, -79, 190, 22, 0.2f, -117, -98, 1.55f)]
     [InlineData(2, -116.5f, -77, 198, 23, 0.35f, -117, -98, 1.55f)]
+    [InlineData(2, -111.7f, -70, 180, 20, 0.3f, -117, -98, 3.2f)]
+    [InlineData(2, -111, -72, 185, 18, 0.3f, -117, -98, 3.4f)]
+    [InlineData(2, -128, -74, 200, 15, 0.3f, -117, -98, 8)]
+    [InlineData(2, -132, -75, 180, 10, 0.3f, -117, -98, 9)]
+    [InlineData(2, -136, -76, 160, 12, 0.3f, -117, -98, 7)]
     public void ARiderALittleOffTheWayIntoALaneOrOntoAFootbridgeRidesStraightIn(
         int stop,
         float x,
