@@ -50,7 +50,11 @@ static class SacredArt
     // came round reached him behind it. The screen is taller than he is and more than twice as wide as the machine:
     // the step that clears it is long enough that a step back takes him out of the round's way, a round that bursts on
     // its end bursts far from him, and what passes him flies on down the stairs and bursts in the street.
-    static readonly Place BehindTheScreen = new(80, 3, 124.4f, 0);
+    // He stands against it, nearer its west end than its east: got up behind its middle, a newcomer who looked out to
+    // the left walked into the hedge and slid along it for almost a second with his line of fire still in the leaves,
+    // and one fired his rocket into it there. Against it, his rocket's way past that end to the tank as it comes on
+    // east of the rose keeps clear of the hedge's corner; from a step behind it grazed it.
+    static readonly Place BehindTheScreen = new(78.9f, 3, 125, 0);
     static readonly Place TheViewingScreen = new(80, 3, 126.2f, 0);
 
     // And one at the stairs' foot, to fall back to: the tank walks up to whom it fights, and one who stayed behind the

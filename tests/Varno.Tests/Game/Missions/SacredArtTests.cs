@@ -8,12 +8,14 @@ using Varno.Game.Crowd.Virtual;
 using Varno.Game.Hud;
 using Varno.Game.Hud.Markers;
 using Varno.Game.Hud.Prompts;
+using Varno.Game.Input.Controls;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Objectives;
 using Varno.Game.Missions.Scripts.M_28;
 using Varno.Game.Missions.Waves;
 using Varno.Game.Platform.Saving.Records;
+using Varno.Game.Player.Aiming;
 using Varno.Game.Player.Attack;
 using Varno.Game.Player.Belt;
 using Varno.Game.Player.Cameras;
@@ -826,6 +828,46 @@ public class SacredArtTests
         MissionPlayer.MoveTo(head);
         game.RunUntil(() => tank.cannonCanFire, tank.cannonFireRate + 0.5f).RunFrames(1);
         Assert.False(sign.IsActive, "Reloading once it may fire again");
+    }
+
+    /// <summary>
+    /// Got up behind the middle of the screen, a newcomer who walked out to the left with his aim on the tank met the
+    /// hedge, slid along it, and for almost a second his line of fire stayed in the leaves: one fired his rocket into
+    /// it there and it burst on him. From where the reveal or a fall gets him up, his first step out clears it.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void WalkingOutPastTheScreensNearEndClearsHisLineToTheTankAtOnce(bool afterAFall)
+    {
+        const float firstStep = 0.5f; // game seconds of walking
+        using var game = new Playtest().StartAtMission(Id);
+        GameDifficultyController.shared!.setDifficulty(GameDifficulty.normal);
+        game.Bot.SkipsConversations = true;
+        game.Bot.FinishObjective(M_28_MissionActions.LastWave);
+        if (afterAFall)
+            game.Run(1).Die().Run(1.5f).Click("Respawn");
+        var tank = Script.maxLogic;
+        game.RunUntil(() => tank.Object.IsActive && tank.behaviour.currentBehaviour == TankBehaviourState.engaging, 40);
+        PlayerReactions.current!.godMode = true;
+        if (GameControls.controls.runToggle)
+            game.Tap(Key.LeftShift);
+        var (cursor, from) = (MouseCursorScript.shared!, game.Player.Position);
+        game.AimAt(tank.Object.Parent!, 0.4f);
+        Assert.True(cursor.isObstructed, $"from {from} the screen does not stand between him and the tank");
+
+        game.Hold(Key.A);
+        var set = Clock.Time;
+        bool IsClear() =>
+            !cursor.isObstructed && !cursor.screenCursor.showingMissingX && !cursor.screenCursor.showingMuzzleBlocked;
+        while (Clock.Time - set < firstStep && !IsClear())
+            game.PointAt(tank.Object.Parent!);
+        float walked = Clock.Time - set;
+
+        Assert.True(
+            IsClear(),
+            $"walking out from {from}, his line to the tank is still blocked at {game.Player.Position} after {walked:F2} s"
+        );
     }
 
     // A blast of its reaches seven metres from where its round bursts, on the front of its hull if it is his rocket.
