@@ -143,7 +143,11 @@ static class CounterLogic
         var wreck = mission
             .Custom()
             .MarkedAt(brain.Object, ObjectiveMarkerType.target)
-            .Radio(new Talk(242).Say(Tiffany, Terrified, 4).Say(Tiffany, Determined, 5).Say(Tiffany, Normal, 6).End())
+            // Her cry that it is up is short, and her word on how to lob over the container long: a newcomer turns to
+            // throw as the tank wakes, and after four seconds of the cry he had thrown twice before that word came.
+            .Radio(
+                new Talk(242).Say(Tiffany, Terrified, 1.5f).Say(Tiffany, Determined, 8).Say(Tiffany, Normal, 6).End()
+            )
             // Kept though the goons may still be after the player: waiting for the yard to calm down, a fall to them on
             // the way to the core sent him back to the gate to fight the tank again.
             .Checkpoint(Places.ContainerYard)

@@ -157,6 +157,25 @@ public class ThirdActScriptTests
         Assert.True(Vector2.Distance(Drawn().Center, over) < 1, $"the pin at {Drawn()}, its ring's place {over}");
     }
 
+    // Woken, the tank has a newcomer turning to throw at once, and Tiffany's word on how to lob over the container came
+    // after four seconds of her first line: he had thrown twice by then. It comes before he can have thrown once.
+    [Fact]
+    public void TiffanySaysHowToLobTheStickyAsTheTankWakes()
+    {
+        // Seconds from the tank's waking to a newcomer's first sticky: the wheel, the turn and the hold.
+        const float FirstThrow = 3.5f;
+        using var game = new Playtest().StartAtMission(24).Run(1);
+        game.Run(1).Tap(Key.Backspace).Run(1).Tap(Key.Backspace).Run(1); // the briefing, and the word on the approach
+        Assert.False(WireChatCanvas.isShowing);
+        Script<M_24_MissionActions>().tryToCompleteObjective(M_24_MissionActions.Approach);
+        var card = WireChatCanvas.shared!.leftCard;
+
+        game.RunUntil(
+            () => WireChatCanvas.isShowing && card.lineText.Text.Contains("hold the throw"),
+            seconds: FirstThrow
+        );
+    }
+
     // Told only that the overalls lay by the gate, a newcomer took the juice station's plate beside them for their pad
     // and pressed F on it; nothing said where they were or which key puts them on.
     [Fact]
