@@ -244,7 +244,9 @@ static class OutForDelivery
     // the houses, along the canal, is led on along it to the footbridge's foot, which it comes out beside, rather than
     // at the flower market over the parapet. At the lane's end the cart beside its mouth stood on the straight line from
     // the lane's turn to the footbridge's foot, so the marker turns him up the quay only once he is out on it, east of
-    // the cart.
+    // the cart. Along the lane's last stretch the marker stands low by the hall's corner: with the keys held east along
+    // its north half, one met the kerb before the cart's corner with his front wheel and stopped dead, and led a little
+    // south there he passes below its tip.
     // The bike stands facing down the street, and coming round for the bridge it swings a few metres south first. One who
     // held the first keys on a moment long ran east past the coffee machine into the narrow way between the trees along
     // the landing and its kerb, where steering at the mouth pressed him against the kerb at a crawl, so while he is in it
@@ -255,6 +257,7 @@ static class OutForDelivery
         new((-90, 10, -28.5f, 45), new(-29, 0, 37), 3),
         new((-28.5f, 14, 29, 50), new(29, 0, 37), 2),
         new((29, 20, 44, 52), new(44, 0, 31), 3),
+        new((70, 28, 76, 34), new(79, 0, 29.5f), 1.5f),
         new((36, 20, 80, 34), new(82, 0, 30.5f), 2),
         new((44, 44, 70, 50), new(80, 0, 47), 1.5f),
         new((70, 20, 92, 36), new(83.5f, 0, 36), 3),

@@ -636,16 +636,21 @@ public sealed class DeliveryTests : IDisposable
     // Off the second bridge a little south of its line, a rider bound for the lane between the houses and the market
     // hall held on east and turned late for its mouth; he met the kerb before the houses' end wall nearly square on,
     // came off its foot heading down the quay past the mouth, and crept along the kerb before the hall's corner into the
-    // lane. And one who came down off the Corso for the clock square's footbridge just east of the crates before it met
-    // the end of the kerb across their front and was held there; one who came down the far side of the way to it met the
-    // end of the wall along that side square on and stayed; one who ran on west along the Corso past it and turned down
-    // met the front of the houses beyond it, the marker over the clock square straight across them, and stayed there for
-    // good. Each row rides from a start at so many m/s, steering at the marker as it stood so many seconds ago, and must
-    // be at a point in the lane, or on the bridge, in so many seconds.
+    // lane. One who rode east along the lane's north half met the kerb before the corner of the cart at its end with his
+    // front wheel and stopped dead. And one who came down off the Corso for the clock square's footbridge just east of
+    // the crates before it met the end of the kerb across their front and was held there; one who came down the far side
+    // of the way to it met the end of the wall along that side square on and stayed; one who ran on west along the Corso
+    // past it and turned down met the front of the houses beyond it, the marker over the clock square straight across
+    // them, and stayed there for good. Each row rides from a start at so many m/s, steering at the marker as it stood so
+    // many seconds ago, and must be at a point in the lane, out of it on the quay, or on the bridge, in so many seconds.
     [Theory]
     [InlineData(1, 28.6f, 35.4f, 90, 25, 0.3f, 60, 31, 2.5f)]
     [InlineData(1, 28.6f, 35.4f, 88, 27, 0.2f, 60, 31, 2.5f)]
     [InlineData(1, 27, 35.5f, 88, 26, 0.3f, 60, 31, 2.5f)]
+    [InlineData(1, 60, 33, 90, 20, 0.3f, 81, 30.5f, 1.1f)]
+    [InlineData(1, 66, 33, 90, 20, 0.3f, 81, 30.5f, 1.1f)]
+    [InlineData(1, 70, 32.8f, 90, 18, 0.3f, 81, 30.5f, 1.1f)]
+    [InlineData(1, 64, 33.5f, 85, 20, 0.4f, 81, 30.5f, 1.1f)]
     [InlineData(2, -116, -76, 200, 22, 0.3f, -117, -98, 1.55f)]
     [InlineData(2, -117.5f, -79, 190, 22, 0.2f, -117, -98, 1.55f)]
     [InlineData(2, -116.5f, -77, 198, 23, 0.35f, -117, -98, 1.55f)]
