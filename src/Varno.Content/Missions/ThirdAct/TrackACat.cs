@@ -82,6 +82,8 @@ static class TrackACat
             .Custom()
             .MarkedAt(cat.Part(TrackaCat.ArmatureName), ObjectiveMarkerType.search, radius: 7)
             .Radio(new Talk(211).Say(Tiffany, Concerned, 6).End())
+            // At the cat, a newcomer pressed the use key, as everywhere else, and nothing said that he is clicked.
+            .Tip(Tip.PickOutTheCat, Cushion, width: 12)
             .DisguiseAt(Faction.YakuzaMonks, Robe)
             .By(WestDoor, WestOfTheHouse, reach: 2);
         mission

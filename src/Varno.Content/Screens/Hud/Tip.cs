@@ -36,4 +36,6 @@ public enum Tip
     WingWaits = 46,
     WingsRain = 47,
     DrawTheTanksRound = 48,
+    PickOutTheCat = 49,
+    GrenadeRing = 50,
 }

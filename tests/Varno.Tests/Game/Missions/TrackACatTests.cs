@@ -74,6 +74,24 @@ public sealed class TrackACatTests : IDisposable
         Assert.False(Told());
     }
 
+    // At the cat a newcomer pressed the use key, as he does everywhere else; nothing happened, and nothing on the screen
+    // said that the cat is picked out with the cursor.
+    [Fact]
+    public void ByTheCatATipSaysHowToPickHimOutUntilHeIsFound()
+    {
+        var cat = LostCat;
+        bool Told() => TipsCanvas.shared!.isShowing && TipsCanvas.shared.lastShown == (int)Tip.PickOutTheCat;
+        game.Disguise(Faction.YakuzaMonks).Place(new Vector3(-71, 0, 84)).Run(1);
+        Assert.False(Told(), "told outside the west door");
+
+        game.Place(cat.Position + new Vector3(-2.5f, 0, 0)).Run(1);
+        Assert.True(Told());
+
+        cat.agentWasClicked();
+        game.Run(1);
+        Assert.False(Told());
+    }
+
     // The house is the monks', and a newcomer comes with whatever gun they last chose in the holster: a click that went
     // off as a shot turned every monk in the house on the player, who died within seconds of finding the cat. The cat
     // lies side-on to the camera, and a click on its head or its rump, where it is drawn, went past it as a shot.
