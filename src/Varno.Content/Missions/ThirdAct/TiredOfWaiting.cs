@@ -2,6 +2,7 @@ using Varno.Content.Agents;
 using Varno.Content.City;
 using Varno.Content.City.Models;
 using Varno.Content.Missions.Sets;
+using Varno.Content.Screens.Hud;
 using Varno.Content.Story;
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Objectives;
@@ -77,7 +78,9 @@ static class TiredOfWaiting
         mission
             .Custom()
             .MarkedAt(Statue, ObjectiveMarkerType.target, radius: 10)
-            .Radio(new Talk(233).Say(Tiffany, Surprised, 5).End());
+            .Radio(new Talk(233).Say(Tiffany, Surprised, 5).End())
+            // His grenade's ring lay round a newcomer in the hedges, who took it for his sight and stayed in it.
+            .Tip(Tip.GrenadeRing, Places.HedgeMaze.Position, width: 44);
         return mission.ToTemplate();
     }
 }

@@ -1,5 +1,7 @@
 using Varno.Content.City;
+using Varno.Content.Screens.Hud;
 using Varno.Dev.Scenes;
+using Varno.Game.Hud.Prompts;
 using Varno.Game.Input.Controls;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Conversations;
@@ -118,6 +120,27 @@ public sealed class TiredOfWaitingTests : IDisposable
             game.RunFrames(1);
 
         Assert.Equal(seen, siva.canSeeTarget);
+    }
+
+    // His grenade's ring lay round a newcomer in the hedges, a red outline with no grenade to be seen at that scale, and
+    // he took it for Siva's sight and stayed in it. Once the cat has found him, the maze says what the ring is.
+    [Fact]
+    public void OnceSivaIsFoundATipInTheMazeSaysWhatHisGrenadesRingIs()
+    {
+        TrackerSamples.Own(0);
+        game.Bot.FinishObjective(M_23_MissionActions.SivaArrives);
+        game.Tap(Key.Z).RunUntil(() => Button.catActive, 2);
+        bool Told() => TipsCanvas.shared!.isShowing && TipsCanvas.shared.lastShown == (int)Tip.GrenadeRing;
+        game.Place(OutsideTheMazesGate + new Vector3(0, 0, 7)).Run(1);
+        Assert.False(Told(), "told before he was found");
+
+        TrackaCat.currentCat!.nemesisFoundAction!();
+        game.GoTo(OutsideTheMazesGate + new Vector3(5, 0, 9)).Run(0.5f); // on along the corridor, after the cat
+        Assert.True(Told());
+
+        Script.nemesisArm!.Require<NemesisReactions>().hitByGrenade(Vector3.Up * 20, NetId.None);
+        game.Run(1);
+        Assert.False(Told());
     }
 
     // A second cat sent out after the first had bolted found him again, in the middle of the fight, and his rounds went
