@@ -27,6 +27,14 @@ public static class Guards
         return recipe.Varied(points[0]).AsBodyGuard(body).At(points[0]).Child(route);
     }
 
+    /// <summary>One who starts on a point of his own, comes to the first of the others and walks round them.</summary>
+    public static Template Coming(this Enforcer recipe, Vector3 from, params Vector3[] round)
+    {
+        var route = Patrols.Route(round.Select(point => point - from));
+        var body = new BodyGuardPathingPatrol { patrolPoints = [.. route.Children] };
+        return recipe.Varied(from).AsBodyGuard(body).At(from).Child(route);
+    }
+
     /// <summary>One with no post of its own, as a leader spawns them; or one whose parts a mission has replaced.</summary>
     public static Template AsBodyGuard(
         this Enforcer recipe,

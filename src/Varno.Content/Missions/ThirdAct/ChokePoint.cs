@@ -28,7 +28,11 @@ static class ChokePoint
     const float SeatHeight = 1.05f;
     const float RideTime = 7; // seconds, a little longer than the camera watches
 
-    static readonly Vector3 Junction = new(-160, 0, -70);
+    // The junction's mark stands off the line's south-west end, out on the ring road. Over the container's west end,
+    // the line's middle, its pin hung among the north pair seen from the car, and their own marks pushed it about
+    // their heads as they moved. Its ring still takes in the whole line.
+    static readonly Vector3 Junction = new(-165, 0, -75);
+    const float JunctionRadius = 16;
 
     // The junction, the ring road down to the booth and the Corso up to the first corner: the Corso's passers-by
     // walked through the toll-keepers' fire.
@@ -36,8 +40,11 @@ static class ChokePoint
     static readonly Vector3 Booth = new(-158, 0, -97);
 
     // Where the collector shows himself: over the bridge on the ring road's south arm, and not at the booth, where he
-    // stood 7 m from a player who had come down to the lorry. He walks up to the booth and back while all is calm.
+    // stood 7 m from a player who had come down to the lorry. He comes up to his booth and waits there for the takings,
+    // pacing its front toward the lorry: going back over the bridge, he left a newcomer who waited for him by the
+    // lorry looking at an empty road.
     static readonly Vector3 OverTheBridge = new(-160, 0, -124);
+    static readonly Vector3 TowardTheLorry = new(-159, 0, -94.5f);
 
     // The Bikers' run: down the Corso's north file from the east, past the car, through the gap at the line's north
     // end, and north up the ring road.
@@ -117,7 +124,7 @@ static class ChokePoint
         // lives.
         tollKeepers.WithoutGrenades();
         var collector = (punk with { Build = Characters.Build.Burly })
-            .Walking(OverTheBridge, Booth)
+            .Coming(OverTheBridge, Booth, TowardTheLorry)
             .AsLeader()
             .Escorted(2, tollKeeper with { Scatter = punk.Scatter })
             .Marked();
@@ -128,7 +135,7 @@ static class ChokePoint
         collector.KeepingTo(CoverZones.In(booth)).SearchingClose();
 
         mission
-            .Clear(tollKeepers, Junction, radius: 14)
+            .Clear(tollKeepers, Junction, JunctionRadius)
             .Radio(new Talk(221).Say(Tycho, Normal, 6).End())
             .Checkpoint(Places.NightMarketGate)
             .ThenReveal(collector);
@@ -149,7 +156,7 @@ static class ChokePoint
             ]
         );
 
-    /// <summary>Parked across the ring road's south arm, where the collector waits.</summary>
+    /// <summary>Parked across the ring road's south arm, short of the collector's booth.</summary>
     static Template Lorry() => MissionProps.Cover(Attractions.Lorry, new(-163, 0, -90), yaw: 90);
 
     /// <summary>

@@ -1,8 +1,10 @@
 using Varno.Game.AI.Cover;
 using Varno.Game.AI.Enforcers;
+using Varno.Game.Hud.Markers;
 using Varno.Game.Missions;
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Scripts.M_22;
+using Varno.Game.Platform.Localisation;
 using Varno.Game.Player.Aiming;
 using Varno.Game.Player.Life;
 using Varno.Game.Player.Movement;
@@ -108,6 +110,33 @@ public sealed class ChokePointTests : IDisposable
             $"shown at {collector.Position.Flat}, {Vector3.Distance(collector.Position, player):0.0} m from the player"
         );
         game.RunUntil(() => Vector3.Distance(collector.Position, player) < 10, 40, "the collector up at the lorry");
+    }
+
+    // The objective sent a newcomer to the lorry for the collector, Tycho had him come up over the bridge, and he walked
+    // up to his booth and back over the bridge again: one who waited for him by the lorry or at the corner house saw
+    // him go. He comes up to the booth the objective names, and while all is calm he waits there.
+    [Fact]
+    public void TheCollectorComesUpToTheBoothTheObjectiveNamesAndWaitsThere()
+    {
+        const float AtTheBooth = 4;
+        const float Waited = 60; // seconds; the walk back over the bridge took 20
+        var booth = new Vector3(-158, 0, -97);
+        Assert.Contains("at his booth", LocalizableStrings.Get("V77_MISSIONOBJ_22_1"));
+        foreach (var tollKeeper in Script.Object.At("ClearGroup").GetAllInChildren<AgentEnforcerPathing>())
+            tollKeeper.LayDown();
+        game.RunUntil(() => Stage.FindAll<TargetPathing>().Any(target => target.killObjective != null), 5);
+        var collector = Stage.FindAll<TargetPathing>().Single(target => target.killObjective != null);
+        game.Place(new(-127, 0, -49)).Run(0.2f); // back at the market's gate, out of his sight
+        game.RunUntil(() => Vector3.Distance(collector.Position, booth) < AtTheBooth, 40, "the collector at his booth");
+
+        var farthest = 0f;
+        for (var time = 0f; time < Waited; time += 0.5f)
+        {
+            game.Run(0.5f);
+            farthest = MathF.Max(farthest, Vector3.Distance(collector.Position, booth));
+        }
+
+        Assert.True(farthest < AtTheBooth, $"{farthest:0.0} m from his booth");
     }
 
     // With a cover reach of 60 m the toll-keepers, under fire from a player who came down the Corso, left the line for
@@ -228,6 +257,53 @@ public sealed class ChokePointTests : IDisposable
         }
 
         Assert.True(seen.Count == 0, $"seen at z {string.Join(", ", seen)}");
+    }
+
+    // The junction's pin hung over the container's west end, and from the car that is among the north pair: their own
+    // marks pushed it up or down about their heads as they moved, and twice a newcomer found it over the keeper he had
+    // in his sights. From each place to fight from, while they fall one by one, it keeps a pin's breadth off all left.
+    [Theory]
+    [InlineData(-137.5f, -65.5f)] // at the car's east end
+    [InlineData(-144.5f, -62.5f)] // by the car's west end, on the north pavement's side
+    [InlineData(-138.5f, -76.5f)] // behind the crates across the Corso
+    [InlineData(-150.5f, -81f)] // at the corner house's west wall
+    [InlineData(-178.5f, -60f)] // behind the crates by the arena's gate
+    [InlineData(-168f, -51f)] // behind the crates by the billboard
+    public void TheJunctionsPinKeepsOffTheTollKeepersLeftStanding(float x, float z)
+    {
+        Screen.Resize(1280, 720);
+        var group = Script.Object.At("ClearGroup");
+        var keepers = group.GetAllInChildren<AgentEnforcerPathing>();
+        game.Arm("pistol").Place(new(x, 0, z)).Run(1);
+        PlayerReactions.current!.godMode = true;
+        group.GetAllInChildren<TargetPathing>().Single().protectFromDanger(PlayerMovement.current!.Object, true);
+        var pin = Assert.Single(
+            Stage.FindAll<GuiMarker>(),
+            marker => marker.type == OnScreenMarkerType.mission && marker.markerActive
+        );
+        var onScreen = new Rect(Vector2.Zero, Screen.Size);
+        var crowded = new HashSet<string>();
+        game.FrameRan += () =>
+        {
+            var rect = pin.Require<UiRect>();
+            var drawn = Rect.Between(rect.LocalToScreen(rect.Rect.Min), rect.LocalToScreen(rect.Rect.Max));
+            foreach (var keeper in keepers.Where(keeper => !keeper.IsDown))
+                if (MarkerShelter.BodyOnScreen(keeper.Position) is { } body && onScreen.Contains(body.Center))
+                    if (drawn.Grown(drawn.Width).Overlaps(body))
+                        crowded.Add($"{keeper.Position.Flat} with {keepers.Count(each => each.IsDown)} down");
+        };
+
+        // Nearest first, as one who fights from there drops them, with a look at each of those left between.
+        var left = keepers.OrderBy(keeper => Vector3.Distance(keeper.Position, new(x, 0, z))).ToList();
+        while (left.Count > 0)
+        {
+            foreach (var keeper in left)
+                game.AimAt(keeper.Object, 1);
+            left[0].LayDown();
+            left.RemoveAt(0);
+        }
+
+        Assert.True(crowded.Count == 0, string.Join("; ", crowded));
     }
 
     // A grenade of theirs that came down by the car or the crates across from it left a newcomer no way out of its ring
