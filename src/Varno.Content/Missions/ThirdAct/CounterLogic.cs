@@ -46,6 +46,23 @@ static class CounterLogic
     static readonly Bounds EastOfTheAisle = new(new(164.5f, -1, -171.5f), new(190, 6, -140));
     static readonly Vector3 IntoTheAisle = new(166.8f, 0, -170.5f);
 
+    // From the gate and down the gap's first strides the marker stands down the aisle itself. Standing on the turn into
+    // the aisle, a stride past the overalls, its pin hung just under theirs, and the two read as one place; and the line
+    // to that turn ran from the gate into the east face of the stack beside the gap, where one who held the keys toward
+    // it stood pressed against the face or its north-east corner. The line down the aisle bends him west clear of that
+    // corner, along the stack's north face, and down the gap past the north row's end. One who meets the east face all
+    // the same, holding the keys straight down from the gate, is led up round the corner by a turn that is never
+    // passed, clear of the north face.
+    static readonly Bounds FromTheGate = new(new(164.5f, -1, -168), new(190, 6, -140));
+    static readonly Vector3 DownTheAisle = new(155, 0, -174);
+    static readonly Bounds AlongTheStacksEastFace = new(new(176.4f, -1, -172), new(182.5f, 1, -166.5f));
+    static readonly Vector3 RoundTheStacksNorthEastCorner = new(175.5f, 0, -163.3f);
+
+    // Come down the gap's west side on that line, he passes a stride and more west of the turn into the aisle, and it
+    // called him back east to it; down that side the marker leads him on down the aisle, off the north row's end.
+    static readonly Bounds DownTheGapsWestSide = new(new(164.5f, -1, -171.5f), new(166.3f, 1, -168));
+    static readonly Vector3 OnDownTheAisle = new(157, 0, -175.5f);
+
     // Along the aisle the marker keeps to its north side until it is over against the ring, so that one a moment late to
     // turn at the ring walks on into the container's side behind its middle: coming straight down the aisle, he walked
     // on past the middle to the corner at the container's west end.
@@ -131,10 +148,14 @@ static class CounterLogic
 
         // The wake-up ring's middle stands 1.4 m clear of the container along the aisle's south side: 0.4 m from it, the
         // rifle's muzzle was inside the container as the player aimed along the aisle and the gun fired nothing. From
-        // the pads by the gate the straight line to it runs into the north row's end, so the marker leads down the gap
-        // between the row and the stack first, to the stride north of the container that closes the aisle.
+        // the gate and the pads beside it the straight line to it runs into the north row's end, so the marker leads
+        // down the gap between the row and the stack first: from the gap's east side, to the stride north of the
+        // container that closes the aisle.
         mission
             .GoTo(WakeUp, radius: WakeUpRing)
+            .By(RoundTheStacksNorthEastCorner, AlongTheStacksEastFace, reach: 0)
+            .By(DownTheAisle, FromTheGate, reach: 0)
+            .By(OnDownTheAisle, DownTheGapsWestSide, reach: 0)
             .By(IntoTheAisle, EastOfTheAisle, reach: 0.8f)
             .By(OverAgainstTheRing, AlongTheAisle, reach: 1)
             .Skippable()

@@ -141,6 +141,9 @@ public class ThirdActScriptTests
         var approach = MissionManager.ActiveMission!.mission.primaryObjectives[M_24_MissionActions.Approach];
         var marker = approach.mapMarkerLocation!.GetInChildren<MissionMarker>()!;
         var up = Camera.Main!.Object.Forward.Flat.Normalized;
+        // The turn into the aisle leads from the gap; held there, it stands over him as he comes down the screen to it.
+        game.Place(new(167, 0, -169)).Run(0.2f);
+        approach.mapMarkerLocation.Require<ObjectiveWay>().Enabled = false;
         game.Place(marker.Position + up * shortOfTheRing).Run(0.2f);
         var (ring, at) = (marker.Position, game.Player.Position);
 
@@ -196,7 +199,8 @@ public class ThirdActScriptTests
 
     // Coming down the screen from the pads by the gate, the overalls' pin and the approach's pin on the turn into the
     // aisle both stood just under the player's figure, and swapped places as he walked: a newcomer could not tell which
-    // marked the pad. Walking from the rifle to the overalls, the two pins stay apart and keep their order.
+    // marked the pad. And from the gate the approach's pin hung just under theirs, the two in one column, and read as
+    // one place. Walking from the gate to the overalls, the two pins stand side by side, apart, and keep their order.
     [Fact]
     public void ThePinsOfTheOverallsAndOfTheWayReadApartOnTheWayToThePad()
     {
@@ -218,9 +222,14 @@ public class ThirdActScriptTests
                 break; // he has them
             var (ours, theirs) = (Drawn(padsPin), Drawn(way));
             Assert.False(ours.Overlaps(theirs), $"the pins lie over each other at {game.Player.Position}");
+            Assert.True(
+                MathF.Abs(ours.Center.X - theirs.Center.X) >= ours.Width,
+                $"the pins stand one over the other, {ours.Center} and {theirs.Center}, at {game.Player.Position}"
+            );
             padAbove ??= ours.Center.Y < theirs.Center.Y;
             Assert.True(padAbove == ours.Center.Y < theirs.Center.Y, $"the pins swapped at {game.Player.Position}");
         }
+        Assert.Null(pad.GetInChildren<MissionMarker>()); // he came to them
     }
 
     // From the overalls and the rifle by the gate the marker's straight line ran into the corner where the container
@@ -242,6 +251,47 @@ public class ThirdActScriptTests
             approach.objectiveState == ObjectiveState.complete,
             $"Stopped at {game.Player.Position} with the marker at {approach.mapMarkerLocation!.Position}"
         );
+    }
+
+    // From the gate, a newcomer who walked at the marker met the east face of the container stack before the overalls
+    // with the marker straight through it, and stood pressing west, or stood against its north-east corner; in the gap
+    // down past the overalls he stood pressing south into the end of the container that closes the aisle. From the gate,
+    // and from that face, he is held a second nowhere.
+    [Theory]
+    [InlineData(187, -157, 0)] // where the job is taken, by the gate
+    [InlineData(187, -157, 0.5f)]
+    [InlineData(187, -157, 1.5f)]
+    [InlineData(177.2f, -169.5f, 0)] // on the stack's east face, come straight down from the gate
+    [InlineData(177.2f, -169.5f, 1.5f)]
+    public void AWalkerWhoFollowsTheMarkerFromTheGateIsHeldNowhereOnTheWayIntoTheTanksAisle(
+        float x,
+        float z,
+        float late
+    )
+    {
+        const int Held = Varno.Engine.Clock.FramesPerSecond; // frames
+        const float Walked = 1; // metres within them, a third of a walker's pace
+        using var game = new Playtest().StartAtMission(24).Run(1);
+        game.Bot.Listen();
+        game.Place(new(x, 0, z)).Run(0.2f);
+        var approach = MissionManager.ActiveMission!.mission.primaryObjectives[M_24_MissionActions.Approach];
+        var track = new List<Vector3>();
+        var held = new List<Vector3>();
+        bool Track()
+        {
+            track.Add(game.Player.Position);
+            if (track.Count > Held && Vector3.Distance(track[^1].Flat, track[^(Held + 1)].Flat) < Walked)
+                held.Add(track[^1]);
+            return false;
+        }
+
+        FollowTheMarkerUnseen(game, approach, late, Track);
+
+        Assert.True(
+            approach.objectiveState == ObjectiveState.complete,
+            $"{approach.objectiveState} at {game.Player.Position} with the marker at {approach.mapMarkerLocation!.Position}"
+        );
+        Assert.True(held.Count == 0, $"held at {string.Join(", ", held.Select(at => at.Flat).Distinct().Take(6))}");
     }
 
     // The overalls drain as they are worn, and a newcomer puts them on where he finds them: from their pad by the gate he
