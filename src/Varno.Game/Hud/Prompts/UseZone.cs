@@ -8,12 +8,20 @@ using Varno.Game.World.Prompts;
 
 namespace Varno.Game.Hud.Prompts;
 
-/// <summary>Where the player stands to use a terminal or a shop: it shows the prompt and waits for the use key.</summary>
+/// <summary>
+/// Where the player stands to use a terminal or a shop: it shows the prompt and waits for the use key. A rider is
+/// offered nothing, since on the bike the use key gets him off it; getting off inside, he is offered it there.
+/// </summary>
 public abstract class UseZone : PlayerTrigger
 {
     public bool playerInZone;
 
+    /// <summary>He came in riding, or got on here, and has not left since.</summary>
+    bool riderInZone;
+
     protected virtual bool IsAvailable => !UseZonesResting.Now;
+
+    static bool Riding => GameShortcuts.IsBiking();
 
     public void exitTrigger() => SetPlayerInZone(false);
 
@@ -21,19 +29,39 @@ public abstract class UseZone : PlayerTrigger
 
     protected override void OnPlayerEnter()
     {
-        if (IsAvailable)
+        if (Riding)
+            riderInZone = true;
+        else if (IsAvailable)
             SetPlayerInZone(true);
     }
 
-    protected override void OnPlayerExit() => exitTrigger();
+    protected override void OnPlayerExit()
+    {
+        riderInZone = false;
+        exitTrigger();
+    }
 
     protected override void OnFrame()
     {
-        if (GamePauseController.paused || !playerInZone)
+        if (GamePauseController.paused)
+            return;
+        if (riderInZone && !Riding)
+        {
+            riderInZone = false;
+            if (TouchesPlayer)
+                OnPlayerEnter();
+            return;
+        }
+        if (!playerInZone)
             return;
         if (PlayerMovement.current == null || PlayerMovement.current.isRagdolling)
         {
             exitTrigger();
+        }
+        else if (Riding)
+        {
+            exitTrigger();
+            riderInZone = true;
         }
         else if (IsAvailable && PlayState.PlayerMayAct && GameControls.controls.interactKeyPressed(gameplay: true))
         {

@@ -7,7 +7,10 @@ using Varno.Game.World.Prompts;
 
 namespace Varno.Game.World.Coffee;
 
-/// <summary>A save point. Its trigger offers it to the player, and it plays one clip for each state.</summary>
+/// <summary>
+/// A save point. Its trigger offers it to the player, and it plays one clip for each state. A rider is offered nothing,
+/// since on the bike the use key gets him off it; getting off within reach, he is offered the machine there.
+/// </summary>
 public sealed class CoffeeMachine : Behaviour
 {
     public const string readyAnim = "Coffee_Ready_LEGACY";
@@ -25,6 +28,9 @@ public sealed class CoffeeMachine : Behaviour
 
     public CoffeeMachineState state { get; private set; }
     public bool playerInZone { get; private set; }
+
+    /// <summary>Whether he was on the bike when last offered the machine, or passed it by.</summary>
+    bool offeredARider;
 
     /// <summary>The player was put down here, and is not offered the machine before having walked away.</summary>
     public bool hasBeenSpawnedIn { get; private set; }
@@ -68,7 +74,9 @@ public sealed class CoffeeMachine : Behaviour
         if (playerInZone || hasBeenSpawnedIn || !PlayerBody.IsLocal(other) || PlayerBody.Local!.IsHeldInAMove)
             return;
         playerInZone = true;
-        ShowPrompt(Display.LockedReason);
+        offeredARider = Riding;
+        if (!Riding)
+            ShowPrompt(Display.LockedReason);
     }
 
     protected override void OnTriggerExit(Collider other)
@@ -83,8 +91,22 @@ public sealed class CoffeeMachine : Behaviour
             return;
         if (PlayerBody.Local!.IsDown)
             LeaveZone();
-        else if (state == CoffeeMachineState.ready && GameControls.controls.interactKeyPressed(true))
+        else if (offeredARider != Riding)
+            OfferAgain();
+        else if (!Riding && state == CoffeeMachineState.ready && GameControls.controls.interactKeyPressed(true))
             Use();
+    }
+
+    static bool Riding => GameShortcuts.IsBiking();
+
+    // He got on or off the bike within reach: the press that got him off is not taken for a cup.
+    void OfferAgain()
+    {
+        offeredARider = Riding;
+        if (Riding)
+            HidePrompt();
+        else
+            ShowPrompt(Display.LockedReason);
     }
 
     static void ShowPrompt(string? lockedReason)

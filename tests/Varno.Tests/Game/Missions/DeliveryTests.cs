@@ -13,8 +13,12 @@ using Varno.Game.Missions.Objectives;
 using Varno.Game.Missions.Screens;
 using Varno.Game.Missions.Scripts.M_29;
 using Varno.Game.Missions.Story;
+using Varno.Game.Missions.Terminals;
 using Varno.Game.Platform.Localisation;
 using Varno.Game.Player.Bike;
+using Varno.Game.Session;
+using Varno.Game.World.Coffee;
+using Varno.Game.World.Prompts;
 using Varno.Game.World.Traffic;
 
 namespace Varno.Tests.Game.Missions;
@@ -812,6 +816,53 @@ public sealed class DeliveryTests : IDisposable
             game.Steer(way).RunFrames(1);
         }
         Assert.True(there(), $"stopped at {Bike.bikeBodyTransform.Position} with the marker at {marker.Position}");
+    }
+
+    // The way passes coffee machines by the drops and the tea garden's terminal, and a rider who came within reach of
+    // one was shown "F Use", though on the bike the use key gets him off it. A rider is offered nothing; getting off
+    // within reach, he is offered it there, and the press that got him off uses nothing.
+    // Each row rides across the front of one at 10 m/s, stops there, and gets off.
+    [Theory]
+    [InlineData("CoffeeMachine_MarketSquare")]
+    [InlineData("CoffeeMachine_FlowerMarket")]
+    [InlineData("CoffeeMachine_ClockSquare")]
+    [InlineData("CoffeeMachine_FactoryGate")]
+    [InlineData("CoffeeMachine_ArenaGate")]
+    [InlineData("Terminal 2")]
+    public void ARiderPastACoffeeMachineOrATerminalIsOfferedNothingUntilHeGetsOff(string what)
+    {
+        GetOn();
+        SceneObject where = what.StartsWith("Terminal")
+            ? Stage.FindAll<TerminalColliderScript>().Single(zone => $"Terminal {zone.terminalId}" == what).Object
+            : Stage.FindAll<CoffeeMachine>().Single(machine => machine.Object.Name == what).Object;
+        var front = where.Position + where.Forward * 2.3f;
+        var prompt = InteractPromptController.controller!;
+        var offered = new List<Vector3>();
+
+        var from = front - where.Right * 8;
+        Bike.bikeBodyTransform.SetPose(from.WithY(0.6f), Quaternion.Look(where.Right));
+        Bike.MoveTo(from.WithY(0.6f));
+        Bike.bikeBody.Velocity = where.Right * 10;
+        for (var frame = 0; frame < 1.6f * Varno.Engine.Clock.FramesPerSecond; frame++)
+        {
+            game.Steer(front + where.Right * 8 - Bike.bikeBodyTransform.Position).RunFrames(1);
+            if (prompt.isVisible)
+                offered.Add(Bike.bikeBodyTransform.Position);
+        }
+        Bike.bikeBodyTransform.SetPose(front.WithY(0.6f), Quaternion.Look(where.Right));
+        Bike.MoveTo(front.WithY(0.6f));
+        Bike.bikeBody.Velocity = Vector3.Zero;
+        game.Release(Key.W, Key.A, Key.S, Key.D).Run(0.5f);
+        if (prompt.isVisible)
+            offered.Add(Bike.bikeBodyTransform.Position);
+        Assert.Empty(offered);
+
+        var states = Stage.FindAll<CoffeeMachine>().Select(machine => machine.state).ToList();
+        GetOff();
+        Assert.False(Bike.bikeActive);
+        Assert.True(prompt.isVisible, $"not offered on foot at {game.Player.Position}");
+        Assert.Equal(states, Stage.FindAll<CoffeeMachine>().Select(machine => machine.state));
+        Assert.False(GameShortcuts.anyMenuShown());
     }
 
     // The way to the flower market crosses two narrow bridges and runs down the lane between the houses and the market
