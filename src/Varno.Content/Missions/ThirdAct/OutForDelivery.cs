@@ -153,9 +153,11 @@ static class OutForDelivery
         (new(132.5f, 0, -143.4f), new(150, 0, -132)),
         // Where the North Ring crosses the canal by the tea garden, and where the East Ring turns south over the canal
         // by the factory, a rider on the pavement beside the road ran into the canal's parapet beside the bridge and
-        // stayed there; a kerb slants across the pavement from the rail's end.
+        // stayed there; a kerb slants across the pavement from the rail's end. The East Ring's reaches right across to
+        // the wall at the pavement's back: it ended a few metres short of it, and one who swung wide round the corner
+        // onto the far side of the pavement came down behind it and stayed for good between it, the wall and the parapet.
         (new(-25, 0, 110.6f), new(-20, 0, 105.6f)),
-        (new(182.5f, 0, 71), new(175.6f, 0, 64)),
+        (new(185.3f, 0, 74), new(175.6f, 0, 64)),
         // One who came off the second bridge for the lane between the houses and the market hall a little wide met the
         // hall's west wall short of its corner; a kerb from the quay slants him up past the corner into the lane. One
         // who came off it a little north of east, turning late for the lane's mouth, met the houses' end wall nearly
@@ -218,6 +220,10 @@ static class OutForDelivery
         // houses' corner; a shallow kerb before each eases him off.
         (new(-88, 0, 108.5f), new(-79, 0, 107.2f)),
         (new(-76, 0, 108.6f), new(-65.4f, 0, 110.6f)),
+        // One who comes round the West Ring's top corner onto the North Ring's north pavement, bound for the tea garden,
+        // met the west face of the round planter that stands on it square on, the marker straight on past it, and stayed
+        // against it for good; a short kerb slanting across that face turns him down past it into the road.
+        (new(-133.6f, 0, 110.5f), new(-131.4f, 0, 108.5f)),
         // Off the factory gate's drop the pit lies back the way the rider came, and one who came in fast and slanting
         // south swung on round by the south as he turned: into the container yard below the gate, between a stack's end,
         // a lorry's tail and the foot of the pipe bridge, where he wedged; or through the gate into the works' forecourt

@@ -549,7 +549,10 @@ public sealed class DeliveryTests : IDisposable
     // at the foot of the tanners' terrace, and stayed there. One bound for the pit who turned off the South Ring short of
     // its corner, into the clock square, saw the marker over the canal's corner and rode into the West Ring's bridge.
     // One bound for the tea garden who swung wide up onto the forecourt before the temple's steps came back down onto
-    // the back of the bench on the North Ring's north pavement and crept along it.
+    // the back of the bench on the North Ring's north pavement and crept along it, and one who came round the corner
+    // onto that pavement met the round planter west of the bench square on and stayed against it for good. One bound
+    // for the factory who swung wide round the East Ring's corner onto the far side of its pavement came down behind
+    // the kerb before the bridge's east rail and stayed there for good.
     // Each row rides from a start on the way, at so many m/s, steering at the marker as it stood so many seconds ago,
     // and must be at the drop inside the time a good rider has.
     [Theory]
@@ -571,6 +574,11 @@ public sealed class DeliveryTests : IDisposable
     [InlineData(5, -125, -122, 300, 15, 0.3f, 15)]
     [InlineData(3, -124, 118, 135, 12, 0.3f, 4.2f)]
     [InlineData(3, -121.5f, 115.5f, 150, 10, 0.3f, 3.8f)]
+    [InlineData(3, -136, 109.5f, 90, 18, 0.3f, 5)]
+    [InlineData(3, -140, 110.3f, 70, 10, 0.3f, 5.8f)]
+    [InlineData(3, -136, 111, 110, 10, 0.3f, 6)]
+    [InlineData(4, 184.6f, 80, 180, 20, 0.3f, 12)]
+    [InlineData(4, 184.6f, 90, 180, 12, 0.3f, 12.5f)]
     public void ARiderSteeringAtTheMarkerAcrossTownGetsToTheNextDropInTime(
         int stop,
         float x,
