@@ -12,9 +12,9 @@ namespace Varno.Game.Hud.Markers;
 /// <list type="bullet">
 /// <item>one waiting at the edge steps along it, past whatever is in the way, by the nearer side of that, toward the
 /// middle where neither is nearer, and toward its object when that lies beyond the corner;</item>
-/// <item>one over somebody to face slides up or down off a display in its way, toward the middle first, and on past
-/// him where that would lay it over him; else it stands just over his head, beside it, a step aside over it, and so
-/// on higher up, with its point turned at his head;</item>
+/// <item>one over somebody to face slides up or down off a display in its way, toward the middle first, but not on
+/// past him; else it stands just over his head, beside it, a step aside over it, and so on higher up, with its point
+/// turned at his head, and only where none of those is clear on past him;</item>
 /// <item>any other slides up or down, toward the middle first, so that it is not hidden where the way goes, but up
 /// first where down would lay it over what it marks: slid down off the bike's own sign, the delivery's marker hid
 /// the bike it was there to show. An objective's pin keeps off the player's own figure too, and slides down off it,
@@ -188,7 +188,7 @@ sealed class MarkerLayout
     /// <summary>
     /// Where it follows its object; slid up (or right, along an edge or the map) past what is in the way, and slid down;
     /// then, over a man, just over his head, or beside it to the right or the left; then a step aside over his head,
-    /// and so on higher and further aside.
+    /// and so on higher and further aside; last slid on past him.
     /// </summary>
     void Candidates(Laid one, int laidBefore)
     {
@@ -196,8 +196,8 @@ sealed class MarkerLayout
         // Over a man it slides only off a display: where only men or markers are in the way, a slide down from the
         // top half of the screen went on past its man and hung it under his feet.
         var slides = one.kind != Kind.OverAMan || OnADisplay(one.CoversAt(one.wanted)) != null;
-        candidates.Add(slides ? Slid(one, one.Axis, 1, laidBefore) : null);
-        candidates.Add(slides ? Slid(one, one.Axis, -1, laidBefore) : null);
+        candidates.Add(slides ? Slid(one, one.Axis, 1, laidBefore, pastHim: false) : null);
+        candidates.Add(slides ? Slid(one, one.Axis, -1, laidBefore, pastHim: false) : null);
         if (one.kind != Kind.OverAMan)
             return;
         var (body, disc, point) = (one.body, one.disc, one.point);
@@ -215,6 +215,8 @@ sealed class MarkerLayout
             candidates.Add(new(body.Center.X + across * (rise + 1), over + lift));
             candidates.Add(new(body.Center.X - across * (rise + 1), over + lift));
         }
+        if (slides)
+            candidates.Add(Slid(one, one.Axis, -1, laidBefore, pastHim: true));
     }
 
     bool OverWhatItMarks(Laid one, Vector2? at) =>
@@ -239,7 +241,7 @@ sealed class MarkerLayout
     }
 
     /// <summary>Slid along an axis past each thing in its way, as little as leaves it clear; none off the screen.</summary>
-    Vector2? Slid(Laid one, int axis, int way, int laidBefore)
+    Vector2? Slid(Laid one, int axis, int way, int laidBefore, bool pastHim)
     {
         var at = one.wanted;
         for (int step = 0; step <= displays.Count + laid.Count; step++)
@@ -250,6 +252,10 @@ sealed class MarkerLayout
                 is not { } blocking
             )
                 return at;
+            // Hung under his feet with its point turned up at him, Siva's skull stood on the hedge between him and the
+            // player, who took it for where he stood and shot the hedge: that is the last of its places.
+            if (one.kind == Kind.OverAMan && !pastHim && blocking == one.body.Grown(gap))
+                return null;
             // Up past the player it would hang over him pointing at him, and leave its ring under his feet.
             if (way > 0 && OverThePlayer(one, covers) != null)
                 return null;

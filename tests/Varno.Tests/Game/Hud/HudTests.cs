@@ -308,11 +308,14 @@ public sealed class HudTests : IDisposable
     }
 
     // A rival's skull hangs well over his head, and for one standing just under a call at the top of the screen it
-    // lay in the call: slid down clear of the call, it came to rest over the rival himself and hid him.
+    // lay in the call: slid down clear of the call, it came to rest over the rival himself and hid him. Slid on down
+    // past him, it hung under his feet pointing up at him, on the hedge between Siva and the player, who took it for
+    // where Siva stood and shot the hedge: it stands beside him, and under him only where his head is in the call.
     [Theory]
-    [InlineData(-0.2f)]
-    [InlineData(0.1f)]
-    public void ARivalsSkullUnderACallDoesNotSlideDownOverHim(float aside)
+    [InlineData(-0.2f, 4, true)]
+    [InlineData(0.1f, 4, true)]
+    [InlineData(0.1f, 40, false)] // his head under the call's edge
+    public void ARivalsSkullUnderACallStandsBesideHimNeitherOverNorUnderHim(float aside, float intoTheCall, bool beside)
     {
         var view = MainCameraController.controller!.mainCam;
         WireChatCanvas.shared!.Play(new Talk(210).Say(StoryCast.Tiffany, SpeakerMood.Sad, 6).End());
@@ -321,7 +324,7 @@ public sealed class HudTests : IDisposable
         var call = MarkerShelter.shown.Single(shown => shown.Object == card || card.IsWithin(shown.Object)).ScreenRect;
         var rival = SceneObject.Create("Rival");
         var marker = OnScreenMarkerManager.manager!.addMarkerType(OnScreenMarkerType.nemesis, rival);
-        var ray = view.ScreenPointToRay(new(call.Center.X + aside * call.Width, call.Min.Y + 4));
+        var ray = view.ScreenPointToRay(new(call.Center.X + aside * call.Width, call.Min.Y + intoTheCall));
         Assert.True(ray.HitsPlane(game.Player.Position + marker.offset, Vector3.Up, out var distance));
         rival.Position = ray.At(distance) - marker.offset;
         game.RunFrames(3);
@@ -331,6 +334,8 @@ public sealed class HudTests : IDisposable
         var drawn = Rect.Between(pin.LocalToScreen(pin.Rect.Min), pin.LocalToScreen(pin.Rect.Max));
         Assert.True(new Rect(Vector2.Zero, Screen.Size).Contains(body.Center), $"he stands off the screen, at {body}");
         Assert.False(drawn.Overlaps(body), $"the skull at {drawn} lies over him at {body}");
+        Assert.False(drawn.Overlaps(call), $"the skull at {drawn} lies under the call at {call}");
+        Assert.True(beside != drawn.Max.Y < body.Min.Y, $"the skull at {drawn}, he at {body}");
     }
 
     // Two offers far off in much the same way waited at one place at the screen's edge, and only the marker drawn last
