@@ -78,7 +78,9 @@ static class TiredOfWaiting
         mission
             .Custom()
             .MarkedAt(Statue, ObjectiveMarkerType.target, radius: 10)
-            .Radio(new Talk(233).Say(Tiffany, Surprised, 5).End())
+            // Her call and the new objective's banner stood at the top over Siva, one who came up to the maze from the
+            // south saw his pins laid off them onto the hedge before him, and shot the hedge.
+            .Radio(new Talk(233).Say(Tiffany, Surprised, 5).End(), overTheWayAhead: true)
             // His grenade's ring lay round a newcomer in the hedges, who took it for his sight and stayed in it.
             .Tip(Tip.GrenadeRing, Places.HedgeMaze.Position, width: 44);
         return mission.ToTemplate();

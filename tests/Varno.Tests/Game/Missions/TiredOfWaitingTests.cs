@@ -122,6 +122,26 @@ public sealed class TiredOfWaitingTests : IDisposable
         Assert.Equal(seen, siva.canSeeTarget);
     }
 
+    // As the cat found Siva, Tiffany's call and the new objective's banner stood at the top of the screen over him by
+    // the statue, and his pins, laid off them, hung on the hedge between him and one coming up from the south, who shot
+    // the hedge. With Siva up the screen, both stand at its foot while she speaks.
+    [Fact]
+    public void TiffanysWordThatTheCatHasFoundSivaAndItsBannerStandClearOfHimUpTheScreen()
+    {
+        TrackerSamples.Own(0);
+        game.Bot.FinishObjective(M_23_MissionActions.SivaArrives);
+        game.Tap(Key.Z).RunUntil(() => Button.catActive, 2);
+        game.Place(OutsideTheMazesGate).Run(0.5f);
+        game.Bot.SkipsConversations = false;
+
+        TrackaCat.currentCat!.nemesisFoundAction!();
+        game.RunUntil(() => WireChatCanvas.isShowing, 4).Run(0.5f);
+
+        var (radio, update) = (WireChatCanvas.shared!, MissionUpdate.shared!);
+        Assert.True(radio.IsLow, "her call stands at the top");
+        Assert.True(update.objectivePopup.Object.IsActive && update.PopupIsLow, "the banner stands at the top");
+    }
+
     // His grenade's ring lay round a newcomer in the hedges, a red outline with no grenade to be seen at that scale, and
     // he took it for Siva's sight and stayed in it. Once the cat has found him, the maze says what the ring is.
     [Fact]
