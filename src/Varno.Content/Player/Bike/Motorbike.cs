@@ -165,11 +165,13 @@ public static class Motorbike
                     Center = new(0, 0.95f, 0),
                 }
             )
-            // It reaches people before the solid does.
+            // It reaches people before the solid does, and no wider than the bike and its rider: twice as wide, it
+            // knocked down passers-by who stood two metres to its side, and further off yet on the inside of a turn,
+            // where its top leans in.
             .With(
                 new BoxCollider
                 {
-                    Size = new(1.8f, 1.8f, 4.2f),
+                    Size = new(1.2f, 1.8f, 4.2f),
                     Center = new(0, 1, 0.9f),
                     IsTrigger = true,
                 }

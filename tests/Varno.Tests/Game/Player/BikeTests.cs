@@ -1,7 +1,9 @@
 using Varno.Content.Agents;
 using Varno.Content.City;
+using Varno.Content.Crowd;
 using Varno.Content.Player.Bike;
 using Varno.Content.Story;
+using Varno.Game.Crowd.Civilians;
 using Varno.Game.Hud.Markers;
 using Varno.Game.Input.Controls;
 using Varno.Game.Missions.Conversations;
@@ -373,6 +375,28 @@ public sealed class BikeTests : IDisposable
         );
 
         Assert.False(Bike.bikeActive || game.Player.onBike);
+    }
+
+    // It knocked down passers-by who stood two metres to the side of it, whom neither its wheels nor its rider came
+    // near: what it hits with reached twice as wide as the bike, and further yet on the inside of a turn, where it
+    // leans. Each row rides it east along the ring road past one who stands so far to the side of its line and never
+    // steps aside, and he must be knocked down only where the bike itself would meet him.
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, true)]
+    [InlineData(1.4f, false)]
+    [InlineData(-1.4f, false)]
+    public void ItKnocksDownOnlyWhomItRunsInto(float aside, bool down)
+    {
+        Board(OnTheRing, 90);
+        var at = OnTheRing + Vector3.Right * 20 + Vector3.Forward * aside;
+        var standing = Civilians.Civilian().Instantiate(at, Quaternion.Identity).GetInChildren<AgentPathing>()!;
+        game.Run(0.2f);
+        Ride(Vector3.Right, byPad: false);
+        game.RunUntil(() => Bike.Position.X > at.X + 5 || standing.isRagdolling, seconds: 4);
+
+        Assert.True(Bike.ForwardSpeed > BikeCollisionPart.DangerousSpeed, $"at {Bike.ForwardSpeed} m/s");
+        Assert.Equal(down, standing.isRagdolling);
     }
 
     [Theory]
