@@ -24,6 +24,11 @@ static class OutForDelivery
     /// <summary>In the street outside the pizzeria, where the bike stands.</summary>
     static readonly Vector3 BikeStand = Places.PizzaDoor.Offset(0, 6);
 
+    // The ring where the job is taken stands beside the stand, on the square's side, so that one who hears Tycho out in
+    // it has the bike within reach and its use prompt up: 5 m off, which on screen is a step, he saw none until he
+    // walked up to it. Its middle keeps clear of the bike itself, which comes once the job is taken.
+    static readonly Vector3 TakingTheJob = Places.PizzaDoor.Offset(-2.5f, 5);
+
     // The way to the flower market runs from the stand over two narrow bridges and down the lane between the houses and
     // the market hall to the quay, where nobody on foot has room to get out of the bike's way, and where a rider on the
     // line that Tycho gives met passers-by on the first bridge, at its mouth and in the lane, and had the police on him
@@ -444,7 +449,7 @@ static class OutForDelivery
             .ClearingTheCrowdOff(FirstLeg)
             .KeepingTheBusOff()
             .Add(GuideKerbs.Select(kerb => RaceTrack.Kerb(kerb.From, kerb.To)))
-            .WalkIn(Places.PizzaDoor.Offset(-5, 4), Tycho)
+            .WalkIn(TakingTheJob, Tycho)
             .Briefing(new Talk(290).Say(Tycho, Amused, 6).Say(Tycho, Normal, 6).End())
             .Debriefing(
                 new Talk(296).Say(Tycho, Happy, 5).Say(StoryCast.Player, Suspicious, 2.5f).Say(Tycho, Amused, 4).End()

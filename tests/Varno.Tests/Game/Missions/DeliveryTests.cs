@@ -86,6 +86,18 @@ public sealed class DeliveryTests : IDisposable
         Assert.InRange(pin.Center.X, bike.Min.X, bike.Max.X);
     }
 
+    // The ring where the job is taken stood 5 m from the bike, which on screen is a step, and one who had heard Tycho out
+    // in its middle saw no use prompt until he walked up to the bike. Standing there, he is told at once that it is his
+    // to get on.
+    [Fact]
+    public void WhereTheJobIsTakenTheBikeIsInReach()
+    {
+        Assert.Near(Script.mission.walkInTriggerLocation!.Position.Flat, game.Player.Position.Flat, 0.5f);
+        game.Run(0.5f);
+        Assert.True(Bike.interactTrigger.playerInZone, $"out of the bike's reach at {game.Player.Position}");
+        Assert.True(InteractPromptController.controller!.isVisible);
+    }
+
     // The bus keeps off the ring road while the run is on: a rider at speed met it head on in its lane.
     [Fact]
     public void ACancelledRunLeavesABikeWhoseBoardingStartsNoClock()
