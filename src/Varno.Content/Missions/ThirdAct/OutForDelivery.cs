@@ -149,9 +149,11 @@ static class OutForDelivery
         (new(-152.6f, 0, 27.4f), new(-150.2f, 0, 23)),
         (new(110.2f, 0, -144.7f), new(121, 0, -141.5f)),
         // A rider who comes out of the factory gate wide runs along the far side of the road and meets the bridge's
-        // south rail end instead, or slips past it into the strip between the works and the canal; a longer kerb
-        // slants across that pavement from the rail.
-        (new(118, 0, -163.5f), new(111.5f, 0, -155.5f)),
+        // south rail end instead, or slips past it into the strip between the works and the canal; a long kerb slants
+        // across that pavement from the works' corner to just inside the rail's line. When it rose steeply from nearer
+        // the rail and ended on its line, one who held the keys west along the far edge crawled up it and caught the
+        // rail's end at its top with his front wheel.
+        (new(126, 0, -161.2f), new(110.5f, 0, -155.2f)),
         // One who comes out of it onto the north pavement instead ran along the works' tank into the barrels stacked at
         // its corner; a long kerb across the pavement before them leads him down into the road. It reaches up to the
         // pavement's far side, since one who came along there passed its end and met the tank's own corner.

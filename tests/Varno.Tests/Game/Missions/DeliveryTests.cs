@@ -1028,6 +1028,28 @@ public sealed class DeliveryTests : IDisposable
         float seconds
     ) => RideStraightFor(new(x, 0.6f, z), new(toX, 0, toZ), seconds);
 
+    // Out of the factory gate bound west, one who held the keys west along the far edge of the South Ring met the kerb
+    // slanting off the south rail of the bridge by the works steeply, crawled up it and caught the rail's end at its
+    // top with his front wheel. Each row rides west along the far edge, so far south, at 24 m/s with the keys held west,
+    // and must be over the bridge in so many seconds.
+    [Theory]
+    [InlineData(-156.8f, 3.4f)]
+    [InlineData(-157.7f, 3.8f)]
+    [InlineData(-158.5f, 4.2f)]
+    [InlineData(-159.3f, 4.6f)]
+    public void ARiderHoldingTheKeysWestAlongTheSouthRingsFarEdgeGetsOverTheBridgeByTheWorks(float z, float seconds)
+    {
+        GetOn();
+        var from = new Vector3(150, 0.6f, z);
+        Bike.bikeBodyTransform.SetPose(from, Quaternion.Euler(0, 270, 0));
+        Bike.MoveTo(from);
+        Bike.bikeBody.Velocity = Vector3.Left * 24;
+        bool Over() => Bike.bikeBodyTransform.Position.X < 95;
+        for (var frame = 0; frame < seconds * Varno.Engine.Clock.FramesPerSecond && !Over(); frame++)
+            game.Steer(Vector3.Left).RunFrames(1);
+        Assert.True(Over(), $"stopped at {Bike.bikeBodyTransform.Position}");
+    }
+
     // Rides from a start at 20 m/s, keys held toward a point, and must be within 3 m of it in so many seconds.
     void RideStraightFor(Vector3 from, Vector3 to, float seconds)
     {
