@@ -14,7 +14,7 @@ namespace Varno.Game.Hud.Markers;
 /// middle where neither is nearer, and toward its object when that lies beyond the corner;</item>
 /// <item>one over somebody to face slides up or down off a display in its way, toward the middle first, but not on
 /// past him; else it stands just over his head, beside it, a step aside over it, and so on higher up, with its point
-/// turned at his head, and only where none of those is clear on past him;</item>
+/// turned at his head, and on past him only while none of those is clear;</item>
 /// <item>any other slides up or down, toward the middle first, so that it is not hidden where the way goes, but up
 /// first where down would lay it over what it marks: slid down off the bike's own sign, the delivery's marker hid
 /// the bike it was there to show. An objective's pin keeps off the player's own figure too, and slides down off it,
@@ -90,6 +90,7 @@ sealed class MarkerLayout
     readonly List<Laid> laid = [];
     readonly List<Laid> spare = [];
     readonly List<Vector2?> candidates = [];
+    int pastHim; // of the candidates, the one slid on past the man it stands over, if any
     readonly List<Rect> displays = [];
     Rect? player;
     float gap,
@@ -174,7 +175,9 @@ sealed class MarkerLayout
             return Followed;
         Candidates(one, laidBefore);
         var last = one.marker.layoutChoice;
-        if (last > Followed && last < candidates.Count && Clear(one, candidates[last], laidBefore))
+        // Past its man, the last of its places, it is not kept: it hung on under his feet once he had come down out
+        // from under the display, with room beside his head.
+        if (last > Followed && last < candidates.Count && last != pastHim && Clear(one, candidates[last], laidBefore))
             return last;
         var first = Prefers(one, SlidUp) || OverWhatItMarks(one, candidates[SlidDown]) ? SlidUp : SlidDown;
         if (Clear(one, candidates[first], laidBefore))
@@ -192,6 +195,7 @@ sealed class MarkerLayout
     /// </summary>
     void Candidates(Laid one, int laidBefore)
     {
+        pastHim = -1;
         candidates.Add(one.wanted);
         // Over a man it slides only off a display: where only men or markers are in the way, a slide down from the
         // top half of the screen went on past its man and hung it under his feet.
@@ -215,8 +219,10 @@ sealed class MarkerLayout
             candidates.Add(new(body.Center.X + across * (rise + 1), over + lift));
             candidates.Add(new(body.Center.X - across * (rise + 1), over + lift));
         }
-        if (slides)
-            candidates.Add(Slid(one, one.Axis, -1, laidBefore, pastHim: true));
+        if (!slides)
+            return;
+        pastHim = candidates.Count;
+        candidates.Add(Slid(one, one.Axis, -1, laidBefore, pastHim: true));
     }
 
     bool OverWhatItMarks(Laid one, Vector2? at) =>

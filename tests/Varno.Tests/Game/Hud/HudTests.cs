@@ -310,12 +310,19 @@ public sealed class HudTests : IDisposable
     // A rival's skull hangs well over his head, and for one standing just under a call at the top of the screen it
     // lay in the call: slid down clear of the call, it came to rest over the rival himself and hid him. Slid on down
     // past him, it hung under his feet pointing up at him, on the hedge between Siva and the player, who took it for
-    // where Siva stood and shot the hedge: it stands beside him, and under him only where his head is in the call.
+    // where Siva stood and shot the hedge: it stands beside him, and under him only where his head is in the call, and
+    // only until he comes out from under it.
     [Theory]
-    [InlineData(-0.2f, 4, true)]
-    [InlineData(0.1f, 4, true)]
-    [InlineData(0.1f, 40, false)] // his head under the call's edge
-    public void ARivalsSkullUnderACallStandsBesideHimNeitherOverNorUnderHim(float aside, float intoTheCall, bool beside)
+    [InlineData(-0.2f, 4, true, null)]
+    [InlineData(0.1f, 4, true, null)]
+    [InlineData(0.1f, 40, false, null)] // his head under the call's edge
+    [InlineData(0.1f, 4, true, 40f)] // come down out from under it
+    public void ARivalsSkullUnderACallStandsBesideHimNeitherOverNorUnderHim(
+        float aside,
+        float intoTheCall,
+        bool beside,
+        float? cameFrom
+    )
     {
         var view = MainCameraController.controller!.mainCam;
         WireChatCanvas.shared!.Play(new Talk(210).Say(StoryCast.Tiffany, SpeakerMood.Sad, 6).End());
@@ -324,10 +331,16 @@ public sealed class HudTests : IDisposable
         var call = MarkerShelter.shown.Single(shown => shown.Object == card || card.IsWithin(shown.Object)).ScreenRect;
         var rival = SceneObject.Create("Rival");
         var marker = OnScreenMarkerManager.manager!.addMarkerType(OnScreenMarkerType.nemesis, rival);
-        var ray = view.ScreenPointToRay(new(call.Center.X + aside * call.Width, call.Min.Y + intoTheCall));
-        Assert.True(ray.HitsPlane(game.Player.Position + marker.offset, Vector3.Up, out var distance));
-        rival.Position = ray.At(distance) - marker.offset;
-        game.RunFrames(3);
+        void StandWithTheSkull(float into)
+        {
+            var ray = view.ScreenPointToRay(new(call.Center.X + aside * call.Width, call.Min.Y + into));
+            Assert.True(ray.HitsPlane(game.Player.Position + marker.offset, Vector3.Up, out var distance));
+            rival.Position = ray.At(distance) - marker.offset;
+            game.RunFrames(3);
+        }
+        if (cameFrom is { } under)
+            StandWithTheSkull(under);
+        StandWithTheSkull(intoTheCall);
 
         var body = MarkerShelter.BodyOnScreen(rival.Position)!.Value;
         var pin = marker.Require<UiRect>();
