@@ -451,8 +451,10 @@ public sealed class BotGradeTests
     // and sees every spot in the pistols' reach with a line to him: the one spot for the sniper, beyond the reach at which
     // the foreman only searches, lies out past the north door across the lane's passers-by, and the way there from the
     // hall's south end runs through the gap where that escort stands. In Bart's Bargain the Clock Square's passers-by
-    // cross every line to the Fishmonger, and the spots at him are quiet only for moments at a time.
+    // cross every line to the Fishmonger, and the spots at him are quiet only for moments at a time. With seed 1 the
+    // lane's passers-by cross the line from the spot past the north door at every look for fifteen seconds.
     [Theory]
+    [InlineData(27, 1, 300)]
     [InlineData(27, 2, 300)]
     [InlineData(27, 4, 300)]
     [InlineData(32, 1, 500)]

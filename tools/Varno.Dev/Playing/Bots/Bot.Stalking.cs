@@ -56,6 +56,14 @@ public sealed partial class Bot
     // between them until its patience ran out and it drew on him in the open.
     const int SpotKeptFrames = 60;
 
+    // Seconds with no spot found, after which it takes a spot for the sniper whose line only passers-by walk across,
+    // and waits there for a gap among them. So far off, the line is long and seldom clear of them for a moment: in
+    // Deadly Industry the one spot for the sniper at the foreman's last escort lay across the lane behind the workers'
+    // houses, whose passers-by were in its line at every look for fifteen seconds, and the bot stood by the escort that
+    // long and reached the spot with too little patience left to wait there for a gap. Not from the first look: so
+    // chosen, it lost the Twin Punks' Ninja on both tries of a long game.
+    const float WalkedAcrossFor = 5;
+
     SceneObject? stalked;
     Vector3? firingSpot;
     int spotFoundAt = -FramesBetweenPlans;
@@ -141,7 +149,9 @@ public sealed partial class Bot
             // and the bot went off after the other escort, whose spots the foreman saw.
             if (gun != null || firingSpot == null || HasPassed(spotQuietAt, SpotKeptFrames))
                 (firingSpot, spotQuietAt) = (
-                    QuietSpotFor(body) ?? FarSpotFor(body) ?? (gun != null ? Player.Position : null),
+                    QuietSpotFor(body)
+                        ?? FarSpotFor(body)
+                        ?? (gun != null ? Player.Position : FarSpotAcrossWalkersFor(body)),
                     Clock.Frame
                 );
             spotFoundAt = Clock.Frame;
@@ -298,10 +308,15 @@ public sealed partial class Bot
     /// <summary>
     /// The nearest place on the ground from which the sniper fells this one unheard, so far off that a fellow who sees
     /// him fall only searches. On Choke Point the collector faces his front escort from a few steps behind, and sees
-    /// every spot in the silenced pistol's reach from which the escort can be seen.
+    /// every spot in the silenced pistol's reach from which the escort can be seen. Not minding passers-by who walk
+    /// across the line when asked, as a spot it chose is kept.
     /// </summary>
-    Vector3? FarSpotFor(SceneObject body) =>
-        FarGun == null ? null : SpotFor(body, UnchasedBeyond, (feet, one) => IsFarSpot(feet, one));
+    Vector3? FarSpotFor(SceneObject body, bool byWalkers = true) =>
+        FarGun == null ? null : SpotFor(body, UnchasedBeyond, (feet, one) => IsFarSpot(feet, one, byWalkers));
+
+    /// <summary>Once it has found no spot at this one for a while, a spot for the sniper whose line they only walk across.</summary>
+    Vector3? FarSpotAcrossWalkersFor(SceneObject body) =>
+        Clock.Time - stalkedSince[body] > WalkedAcrossFor ? FarSpotFor(body, byWalkers: false) : null;
 
     Vector3? SpotFor(
         SceneObject body,
