@@ -452,7 +452,8 @@ public sealed class BotGradeTests
     // the foreman only searches, lies out past the north door across the lane's passers-by, and the way there from the
     // hall's south end runs through the gap where that escort stands. In Bart's Bargain the Clock Square's passers-by
     // cross every line to the Fishmonger, and the spots at him are quiet only for moments at a time. With seed 1 the
-    // lane's passers-by cross the line from the spot past the north door at every look for fifteen seconds.
+    // lane's passers-by were in the line from the spot past the north door at every look for its first seconds with
+    // that escort, and the bot, which chose the spot only once none was, ran out of patience with him on its way there.
     [Theory]
     [InlineData(27, 1, 300)]
     [InlineData(27, 2, 300)]

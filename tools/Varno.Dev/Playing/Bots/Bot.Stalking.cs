@@ -314,7 +314,9 @@ public sealed partial class Bot
     Vector3? FarSpotFor(SceneObject body, bool byWalkers = true) =>
         FarGun == null ? null : SpotFor(body, UnchasedBeyond, (feet, one) => IsFarSpot(feet, one, byWalkers));
 
-    /// <summary>Once it has found no spot at this one for a while, a spot for the sniper whose line they only walk across.</summary>
+    /// <summary>
+    /// Once it has found no spot at this one for a while, a spot for the sniper whose line passers-by only walk across.
+    /// </summary>
     Vector3? FarSpotAcrossWalkersFor(SceneObject body) =>
         Clock.Time - stalkedSince[body] > WalkedAcrossFor ? FarSpotFor(body, byWalkers: false) : null;
 
