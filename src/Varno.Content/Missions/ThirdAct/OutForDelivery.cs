@@ -229,8 +229,10 @@ static class OutForDelivery
         (new(-76, 0, 108.6f), new(-65.4f, 0, 110.6f)),
         // One who comes round the West Ring's top corner onto the North Ring's north pavement, bound for the tea garden,
         // met the west face of the round planter that stands on it square on, the marker straight on past it, and stayed
-        // against it for good; a short kerb slanting across that face turns him down past it into the road.
-        (new(-133.6f, 0, 110.5f), new(-131.4f, 0, 108.5f)),
+        // against it for good; a kerb slanting across that face turns him down past it into the road. It rises to level
+        // with the planter's far side: ending lower, its tip stood in the line that riders take along the pavement, and
+        // one who met it at speed stopped dead.
+        (new(-135.2f, 0, 111.24f), new(-131.5f, 0, 108.7f)),
         // Off the factory gate's drop the pit lies back the way the rider came, and one who came in fast and slanting
         // south swung on round by the south as he turned: into the container yard below the gate, between a stack's end,
         // a lorry's tail and the foot of the pipe bridge, where he wedged; or through the gate into the works' forecourt

@@ -562,9 +562,10 @@ public sealed class DeliveryTests : IDisposable
     // its corner, into the clock square, saw the marker over the canal's corner and rode into the West Ring's bridge.
     // One bound for the tea garden who swung wide up onto the forecourt before the temple's steps came back down onto
     // the back of the bench on the North Ring's north pavement and crept along it, and one who came round the corner
-    // onto that pavement met the round planter west of the bench square on and stayed against it for good. One bound
-    // for the factory who swung wide round the East Ring's corner onto the far side of its pavement came down behind
-    // the kerb before the bridge's east rail and stayed there for good.
+    // onto that pavement met the round planter west of the bench square on and stayed against it for good, or at speed
+    // met the tip of a kerb before it standing in his line and stopped dead. One bound for the factory who swung wide
+    // round the East Ring's corner onto the far side of its pavement came down behind the kerb before the bridge's east
+    // rail and stayed there for good.
     // Each row rides from a start on the way, at so many m/s, steering at the marker as it stood so many seconds ago,
     // and must be at the drop inside the time a good rider has.
     [Theory]
@@ -589,6 +590,7 @@ public sealed class DeliveryTests : IDisposable
     [InlineData(3, -136, 109.5f, 90, 18, 0.3f, 5)]
     [InlineData(3, -140, 110.3f, 70, 10, 0.3f, 5.8f)]
     [InlineData(3, -136, 111, 110, 10, 0.3f, 6)]
+    [InlineData(3, -140, 110.65f, 90, 24, 0.3f, 4.9f)]
     [InlineData(4, 184.6f, 80, 180, 20, 0.3f, 12)]
     [InlineData(4, 184.6f, 90, 180, 12, 0.3f, 12.5f)]
     public void ARiderSteeringAtTheMarkerAcrossTownGetsToTheNextDropInTime(
