@@ -302,7 +302,11 @@ static class OutForDelivery
     // planters. The steps' turn on the square stands a little north-east of their line: one who came up out of the
     // planters heading north swung round wide of it onto the box north-west of the steps' foot. One who came off the
     // footbridge west of its line and down between the houses and the cart into the lane's mouth rode from there at
-    // the hall's corner; he is led out east onto the quay first. The coffee machine at the west end of the square's row
+    // the hall's corner; he is led out east onto the quay first. One who came down the quay's west side onto the top of
+    // the kerb from the cart and crept off it down between the cart and the houses was led from there down the quay,
+    // straight across the cart, and pressed against its front for good; between the two the marker stands down in the
+    // lane's end, south-west past the cart's corner, by turns that are never passed, and once he is in the lane it leads
+    // him out east onto the quay as before. The coffee machine at the west end of the square's row
     // of stalls stands on the line to the steps from the ground north-east of it, and one who came west along the row's
     // north side, or down off the quay past the quay's turn, rode into its face and stayed there for good; from there
     // the marker leads him round its east end. One who ran on west along the Corso past the way down to the footbridge
@@ -339,6 +343,8 @@ static class OutForDelivery
         new((40, 64, 77, 69), new(81, 0, 64), 0),
         new((40, 47, 130, 70), new(81, 0, 47), 4),
         new((70, 28, 80, 33.5f), new(82, 0, 31), 2),
+        new((74.5f, 33.5f, 78, 37.5f), new(73.5f, 0, 31.5f), 0),
+        new((74.5f, 37.5f, 76.9f, 40.5f), new(72.5f, 0, 33), 0),
         new((72, 12.5f, 90, 52), new(83, 0, 6), 4),
         new((80, 6, 90, 12.5f), new(83, 0, 6), 4),
         new((65, 4, 90, 12), new(65, 0, 7.5f), 4),

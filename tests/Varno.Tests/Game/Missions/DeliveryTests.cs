@@ -391,9 +391,11 @@ public sealed class DeliveryTests : IDisposable
     // line went down past the kerb's top between the houses and the cart into the lane's mouth, and with the marker
     // down the quay rode into the hall's corner there. One who came back down east of the kerb from the cart beyond the
     // stall nearer the water on the right ran into the wedge between that kerb and the stall's back and stayed there
-    // for good. Each row rides from a start on the way back, steering at the marker as it stood so many seconds ago,
-    // and must be south of a line in so many seconds: onto the bridge (60), over it (45), or down the quay past the
-    // hall (25).
+    // for good. One who came down the quay's west side onto the top of the kerb from the cart and crept off it down
+    // between the cart and the houses, the marker down the quay straight across the cart, pressed against the cart's
+    // front and stayed there for good. Each row rides from a start on the way back, steering at the marker as it stood
+    // so many seconds ago, and must be south of a line in so many seconds: onto the bridge (60), over it (45), or down
+    // the quay past the hall (25).
     [Theory]
     [InlineData(86, 68, 200, 15, 0.3f, 45)]
     [InlineData(90, 68, 240, 15, 0.2f, 45)]
@@ -418,6 +420,9 @@ public sealed class DeliveryTests : IDisposable
     [InlineData(93, 80, 200, 8, 0.3f, 60, 6)]
     [InlineData(94, 79, 225, 12, 0.3f, 60, 6)]
     [InlineData(96, 79, 250, 10, 0.3f, 60, 6)]
+    [InlineData(76, 38, 180, 8, 0.3f, 25, 5)]
+    [InlineData(76, 40, 150, 8, 0.3f, 25, 5.5f)]
+    [InlineData(75, 42, 150, 8, 0.3f, 25, 5)]
     public void ARiderBackFromTheFlowerMarketSteeringAtTheMarkerGetsOverTheFootbridgeAndDownTheQuay(
         float x,
         float z,
