@@ -130,8 +130,12 @@ static class OutForDelivery
         // metres short of it and stayed; a kerb across their front slants him onto the bridge. It ends at their corner
         // and runs on down their side, since one who came down just east of them met its end where it stood out past it.
         // It reaches up past the corner of the building west of them, since one who came down between the two went
-        // behind the kerb into the pocket before the building and stayed there.
+        // behind the kerb into the pocket before the building and stayed there. The crates' near corner stands a little
+        // out past its face, and one who came down at it, straight or slanting in off the Corso, ran his front wheel onto
+        // it and stayed there, for good at times; a second face a little further out leads from the corner up into the
+        // first, so that nothing stands out of it.
         (new(-118.4f, 0, -88.2f), new(-124.2f, 0, -76.8f)),
+        (new(-117.8f, 0, -88.3f), new(-121.3f, 0, -82.5f)),
         (new(-118.4f, 0, -91.2f), new(-118.4f, 0, -88.2f)),
         // One who came round late off the Corso for that footbridge and down the far side of the way to it met the end
         // of the wall along that side square on and stayed; a kerb slanting out from it turns him in.

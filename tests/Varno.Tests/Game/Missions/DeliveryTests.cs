@@ -669,7 +669,9 @@ public sealed class DeliveryTests : IDisposable
     // came off its foot heading down the quay past the mouth, and crept along the kerb before the hall's corner into the
     // lane. One who rode east along the lane's north half met the kerb before the corner of the cart at its end with his
     // front wheel and stopped dead. And one who came down off the Corso for the clock square's footbridge just east of
-    // the crates before it met the end of the kerb across their front and was held there; one who came down the far side
+    // the crates before it met the end of the kerb across their front and was held there; one who came down at their near
+    // corner, which stood a little out past that kerb's face, straight or slanting in off the Corso at speed, ran his
+    // front wheel onto it and stayed there, for good at times; one who came down the far side
     // of the way to it met the end of the wall along that side square on and stayed; one who ran on west along the Corso
     // past it and turned down met the front of the houses beyond it, the marker over the clock square straight across
     // them, and stayed there for good. Each row rides from a start at so many m/s, steering at the marker as it stood so
@@ -690,6 +692,10 @@ public sealed class DeliveryTests : IDisposable
     [InlineData(2, -128, -74, 200, 15, 0.3f, -117, -98, 8)]
     [InlineData(2, -132, -75, 180, 10, 0.3f, -117, -98, 9)]
     [InlineData(2, -136, -76, 160, 12, 0.3f, -117, -98, 7)]
+    [InlineData(2, -118.1f, -76, 185, 22, 0.3f, -117, -98, 2)]
+    [InlineData(2, -118.6f, -76, 180, 22, 0.3f, -117, -98, 1.9f)]
+    [InlineData(2, -90, -66, 270, 28, 0.5f, -117, -98, 3.5f)]
+    [InlineData(2, -85, -64, 265, 28, 0.3f, -117, -98, 6)]
     public void ARiderALittleOffTheWayIntoALaneOrOntoAFootbridgeRidesStraightIn(
         int stop,
         float x,
