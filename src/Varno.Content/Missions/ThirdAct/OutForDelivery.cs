@@ -334,7 +334,12 @@ static class OutForDelivery
     // middle of its west half, and the drop lies south-west past it: one who rode down that half on the post's line
     // was turned for the drop just short of it, and the bike, slow to come round at speed, ran its front wheel into
     // the post. On that line the marker leads him off it a few metres up the bridge, west of the post if he is west
-    // of its middle and east of it into the pergola if not, so that he comes down clear of it.
+    // of its middle and east of it into the pergola if not, so that he comes down clear of it. East of it the marker
+    // stands in the pergola only while he is short of the post: one already level with it, his front wheel past it, was
+    // pointed back east, and at speed swung wide out into the square before he came round for the drop. One who came down
+    // the bridge's east half drifting west ran on south past the pergola and came back west for the drop onto the east
+    // face of the coffee machine short of its ring, and stayed there for good; there the marker stands off the machine's
+    // north end, by a turn that is never passed, so that he rides round it.
     static readonly Turn[] ToTheClockSquare =
     [
         new((68, 82.3f, 73, 85.5f), new(90, 0, 83), 1),
@@ -370,8 +375,9 @@ static class OutForDelivery
         new((-160, -82, -125, -56), new(-124, 0, -66), 0),
         new((-125, -93, -100, -56), new(-117, 0, -93), 3),
         new((-118.9f, -112, -118, -106), new(-126, 0, -108), 1),
-        new((-118, -113.5f, -117.1f, -104), new(-110, 0, -114), 1),
+        new((-118, -112.6f, -117.1f, -104), new(-110, 0, -114), 1),
         new((-125, -112, -100, -56), new(-117, 0, -113), 3),
+        new((-121.2f, -135.6f, -114, -132.4f), new(-124.5f, 0, -131), 0),
     ];
 
     // The tea garden lies straight north of the clock square, over the canal and the houses behind the Corso, and the

@@ -731,6 +731,26 @@ public sealed class DeliveryTests : IDisposable
     public void ARiderDownTheClockSquaresFootbridgeOnThePergolasPostsLineComesDownClearOfIt(float x) =>
         RideForTheDrop(2, x, -98, 180, 0.3f, 2.1f, 18);
 
+    // One who came down the footbridge's east half drifting west onto the post's line when he was already level with
+    // the post was pointed east into the pergola, and at speed, a moment late, swung wide out into the square before he
+    // came round for the drop; one who drifted on past the pergola came back west for the drop onto the east face of the
+    // coffee machine short of its ring and stayed there for good. Each row rides down the bridge from a start at so many
+    // m/s, steering at the marker as it stood so many seconds ago, and must be at the drop in so many seconds.
+    [Theory]
+    [InlineData(-116.7f, -104, 186, 22, 0.5f, 2.2f)]
+    [InlineData(-116.1f, -104, 194, 22, 0.5f, 2.2f)]
+    [InlineData(-116.4f, -100, 190, 20, 0.3f, 4.6f)]
+    [InlineData(-117, -104, 190, 16, 0.4f, 4.5f)]
+    [InlineData(-116.7f, -100, 198, 20, 0.3f, 4.4f)]
+    public void ARiderDownTheClockSquaresFootbridgeDriftingWestComesRoundToTheDrop(
+        float x,
+        float z,
+        float heading,
+        float speed,
+        float late,
+        float seconds
+    ) => RideForTheDrop(2, x, z, heading, late, seconds, speed);
+
     // Off the factory gate's drop the pit lies back the way the rider came, and one who came in fast and slanting south
     // swung on round by the south as he turned for it: into the container yard below the gate, where he wedged between
     // a stack's end, a lorry's tail and the foot of the pipe bridge, or through the gate into the works' forecourt and
