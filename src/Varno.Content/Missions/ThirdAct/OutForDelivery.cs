@@ -110,10 +110,28 @@ static class OutForDelivery
         (new(43.7f, 0, -20), new(43.7f, 0, -14)),
         (new(43.7f, 0.9f, -20), new(43.7f, 0.9f, -16.5f)),
         (new(43.7f, 1.8f, -20), new(43.7f, 1.8f, -18)),
+        // Over the lowest steps the bottom one of those on the west side stood only a little above the treads, and one
+        // who slid west across them there rolled over it, down into the walled corner behind it, and stayed there for
+        // good; one between them stands over that stretch.
+        (new(43.7f, 0.45f, -20), new(43.7f, 0.45f, -15)),
+        // Over the terrace the marker leads from the steps' head to the foot of the stairs down to the Corso, and one who
+        // came up the steps heading a little east of south was slow to come round at speed and met the tree on the
+        // terrace's east side with his front wheel; a kerb before it slants him off past it.
+        (new(54.5f, 3, -46), new(52.2f, 3, -50.9f)),
         // One who swings wide off the foot of the quay by the market hall comes round onto the east end of the cart south
-        // of the square's stalls; a pointed pair of kerbs before it parts him north or south of it.
-        (new(73.5f, 0, -4), new(71.5f, 0, -2.7f)),
+        // of the square's stalls; a pointed pair of kerbs before it parted him north or south of it. Coming round from
+        // the quay he comes at it heading south-west, though, square onto the pair's upper face, and stopped dead on it;
+        // in its place a long kerb from the crates at the foot to the cart's corner leads him along it, west between the
+        // cart and the stalls. The pair's lower face is kept for one who comes at the cart from the east below it.
+        (new(79.25f, 0, -1.1f), new(71.6f, 0, -3.1f)),
         (new(71.5f, 0, -5.3f), new(73.5f, 0, -4)),
+        // One who comes down the quay's west side at speed, turning west onto the square too late, met the north face
+        // of those crates square on; a short kerb slanting off their north-east corner turns him west along them.
+        (new(80.8f, 0, 0.1f), new(79.3f, 0, -1)),
+        // One who swung wide off the quay's foot past the stalls south of the square went in between two of them, and
+        // steering for the steps from there he pressed on against the next stall's end for good; a kerb across the
+        // gap's mouth, in line with their fronts, shuts it.
+        (new(73.9f, 0, -10.1f), new(70.1f, 0, -10.1f)),
         // The market square's south-west corner has no wall over the barge landing 4 m below; one who slid off the
         // steps' west side went over it. A kerb lines the edge from the last wall round the corner. The square's west
         // edge north of it has only two short lengths of wall over the landing and the ramp down to it, and one who ran
@@ -313,7 +331,12 @@ static class OutForDelivery
     // him out east onto the quay as before. The coffee machine at the west end of the square's row
     // of stalls stands on the line to the steps from the ground north-east of it, and one who came west along the row's
     // north side, or down off the quay past the quay's turn, rode into its face and stayed there for good; from there
-    // the marker leads him round its east end. One who ran on west along the Corso past the way down to the footbridge
+    // the marker leads him round its east end. One who came down the quay at speed and turned west late ran into the
+    // east end of that row, with the marker straight across its corner, and pressed on against it for good; east of the
+    // stall the marker stands low in the way between it and the crates, so that he comes in clear of the corner. The
+    // marker leads up through the gap between the stalls south of the square only from behind them: one who came back
+    // east across the steps' mouth into the angle between the two kerbs there was led from it straight across the
+    // angle, and stayed in it. One who ran on west along the Corso past the way down to the footbridge
     // and turned down for it came up against the front of the houses beyond it, the marker over the clock square
     // straight across them, and stayed there for good; west of the way down the marker stands back up the Corso by it,
     // by a turn that is never passed, so that he comes out and round into it.
@@ -358,11 +381,12 @@ static class OutForDelivery
         new((80, 6, 90, 12.5f), new(83, 0, 6), 4),
         new((65, 4, 90, 12), new(65, 0, 7.5f), 4),
         new((78, -20, 90, 0), new(80, 0, -6.8f), 2.5f),
+        new((78.1f, 0.5f, 90, 4), new(76.5f, 0, 0.3f), 2),
         new((65, -4, 90, 4), new(64, 0, -1.5f), 3),
         new((66, -9, 78, -4), new(66, 0, -8.6f), 2),
         new((51.5f, 2.2f, 58, 12), new(54.5f, 0, 0), 2.5f),
         new((34, -9, 90, 12), new(49, 0, -8), 3),
-        new((52.5f, -20, 86, -10.1f), new(63.5f, 0, -8.2f), 0),
+        new((58.3f, -20, 86, -10.1f), new(63.5f, 0, -8.2f), 0),
         new((51, -12.5f, 90, -9), new(50, 0, -10.5f), 2.5f),
         new((34, -20, 90, 12), new(48, 3, -23), 3),
         new((52, 28, 70, 34), new(71, 0, 31), 0),

@@ -619,7 +619,13 @@ public sealed class DeliveryTests : IDisposable
     // east side; one who came down the square at speed just east of their mouth went in between the kerb off their
     // east side and the stall south of the square, onto the pavement behind them, and was held there for good; and one
     // who came west along the north side of the square's row of stalls, or down off the quay past its turn, was led
-    // across the coffee machine at the row's west end, rode into its face and stayed there for good.
+    // across the coffee machine at the row's west end, rode into its face and stayed there for good. Coming down the
+    // quay at speed and turning west late, one came round heading south-west square onto the kerbs before that cart
+    // and stopped dead, or met the north face of the crates at the quay's foot, or the east end of the row of stalls
+    // with the marker across its corner, and pressed on against it for good; one who swung wide past the stalls south
+    // of the square went in between two of them and stayed against the next one's end for good; and one who came back
+    // east across the steps' mouth into the angle between the kerbs east of it was led straight across the angle, and
+    // stayed in it.
     // Each row rides from a start at so many m/s, steering at the marker as it stood so many seconds ago, and must be up
     // on the terrace in so many seconds.
     [Theory]
@@ -645,6 +651,17 @@ public sealed class DeliveryTests : IDisposable
     [InlineData(83, 10, 215, 20, 0.4f, 5.5f)]
     [InlineData(58, 8, 250, 15, 0.3f, 3)]
     [InlineData(66, 10, 270, 15, 0.3f, 4.5f)]
+    [InlineData(84.5f, 20, 200, 27, 0.5f, 4)]
+    [InlineData(80.5f, 12, 200, 22, 0.3f, 4.5f)]
+    [InlineData(82.5f, 16, 180, 27, 0.5f, 5.5f)]
+    [InlineData(81.5f, 16, 180, 27, 0.5f, 4.5f)]
+    [InlineData(82.5f, 8, 200, 15, 0.4f, 5.5f)]
+    [InlineData(83.5f, 8, 210, 22, 0.3f, 5.5f)]
+    [InlineData(77, -4.7f, 200, 12, 0.4f, 6)]
+    [InlineData(75.5f, -6, 200, 10, 0.4f, 6)]
+    [InlineData(78, -5, 210, 15, 0.4f, 6)]
+    [InlineData(52, -9, 110, 8, 0.3f, 3)]
+    [InlineData(53, -9, 115, 6, 0.3f, 3)]
     public void ARiderAnywhereAboutTheMarketHallIsLedUpTheTerracesSteps(
         float x,
         float z,
@@ -663,6 +680,24 @@ public sealed class DeliveryTests : IDisposable
             speed,
             () => Bike.bikeBodyTransform.Position is { Y: > 2, Z: < -19 }
         );
+
+    // Led over the terrace at the foot of the stairs down to the Corso, one who came up the steps heading a little east
+    // of south was slow to come round at speed and met the tree on the terrace's east side; and one who slid west
+    // across the lowest steps rolled over the kerb along their side into the walled corner behind it and stayed there
+    // for good. Each row rides from a start on the square at so many m/s, steering at the marker as it stood so many
+    // seconds ago, and must be down on the Corso in so many seconds.
+    [Theory]
+    [InlineData(46, -4, 165, 12, 0.4f, 4.2f)]
+    [InlineData(46, -8, 180, 12, 0.4f, 3.8f)]
+    [InlineData(54, -8, 180, 12, 0.4f, 6)]
+    public void ARiderUpTheTerracesStepsIsLedOverItClearOfWhatStandsThere(
+        float x,
+        float z,
+        float heading,
+        float speed,
+        float late,
+        float seconds
+    ) => RideForTheDrop(2, x, z, heading, late, seconds, speed, () => Bike.bikeBodyTransform.Position.Z < -62);
 
     // Off the second bridge a little south of its line, a rider bound for the lane between the houses and the market
     // hall held on east and turned late for its mouth; he met the kerb before the houses' end wall nearly square on,
