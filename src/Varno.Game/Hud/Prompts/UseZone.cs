@@ -9,8 +9,9 @@ using Varno.Game.World.Prompts;
 namespace Varno.Game.Hud.Prompts;
 
 /// <summary>
-/// Where the player stands to use a terminal or a shop: it shows the prompt and waits for the use key. A rider is
-/// offered nothing, since on the bike the use key gets him off it; getting off inside, he is offered it there.
+/// Where the player stands to use something, a terminal, a shop or a mission's start: it shows the prompt and waits for
+/// the use key. A rider is offered nothing, since on the bike the use key gets him off it; getting off inside, he is
+/// offered it there.
 /// </summary>
 public abstract class UseZone : PlayerTrigger
 {
@@ -26,6 +27,9 @@ public abstract class UseZone : PlayerTrigger
     public void exitTrigger() => SetPlayerInZone(false);
 
     protected abstract void Use();
+
+    /// <summary>Whatever the prompt says besides the key, set just before it shows.</summary>
+    protected virtual void Describe(InteractPromptController prompt) { }
 
     protected override void OnPlayerEnter()
     {
@@ -72,8 +76,12 @@ public abstract class UseZone : PlayerTrigger
 
     void SetPlayerInZone(bool inside)
     {
-        if (playerInZone != inside)
-            InteractPromptController.controller.OrNull()?.setInteractPromptVisible(inside);
+        if (playerInZone != inside && InteractPromptController.controller.OrNull() is { } prompt)
+        {
+            if (inside)
+                Describe(prompt);
+            prompt.setInteractPromptVisible(inside);
+        }
         playerInZone = inside;
     }
 }

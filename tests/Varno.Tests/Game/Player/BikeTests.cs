@@ -5,14 +5,18 @@ using Varno.Content.Player.Bike;
 using Varno.Content.Story;
 using Varno.Game.Crowd.Civilians;
 using Varno.Game.Hud.Markers;
+using Varno.Game.Hud.Prompts;
 using Varno.Game.Input.Controls;
+using Varno.Game.Missions;
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Objectives;
 using Varno.Game.Missions.Screens;
+using Varno.Game.Missions.Scripts.M_31;
 using Varno.Game.Player.Bike;
 using Varno.Game.Player.Cameras;
 using Varno.Game.Player.Inventory;
 using Varno.Game.Player.Wardrobe;
+using Varno.Game.World.Prompts;
 
 namespace Varno.Tests.Game.Player;
 
@@ -621,6 +625,65 @@ public sealed class BikeTests : IDisposable
         Bike.MoveTo(new(0, 0, -290));
         game.RunUntil(() => !Bike.bikeActive).Run(1);
         Assert.Near(Places.BikeParking.Position, Bike.Position, 0.5f);
+    }
+
+    public enum Offer
+    {
+        AMissionsStart,
+        ASabotagePoint,
+    }
+
+    // On the bike the use key gets the rider off, yet a mission's start and a charge's place showed him "F Use" as he
+    // rode over them, and the press that got him off there took the mission or planted the charge as well. Each row
+    // rides over one at 8 m/s, stops on it and gets off; on foot he is offered it, and the next press uses it.
+    [Theory]
+    [InlineData(Offer.AMissionsStart)]
+    [InlineData(Offer.ASabotagePoint)]
+    public void ARiderOverAMissionsStartOrAChargesPlaceIsOfferedItOnlyOnceOff(Offer offer)
+    {
+        SceneObject zone;
+        Func<bool> used;
+        if (offer == Offer.AMissionsStart)
+        {
+            game.StartAtMission(29).Run(1);
+            MissionManager.completeCurrentMission();
+            game.Run(1);
+            zone = MissionManager.manager!.currentStoryWalkInTrigger!;
+            used = () => MissionManager.activeMissionDetails != null;
+        }
+        else
+        {
+            game.StartAtMission(31).Run(1).Tap(Key.F).Run(0.5f); // the first press closes the mission's card
+            var spot = ((M_31_MissionActions)MissionManager.ActiveMission!).bombSpots[2]; // at the smokestacks' foot, in the open
+            zone = spot.Object;
+            used = () => spot.bombPlanted;
+        }
+        var prompt = InteractPromptController.controller!;
+        const float Heading = 270; // he gets off on the left, into the zone
+        var (centre, way) = (zone.Position.WithY(0.6f), Vector3.FromYaw(Heading));
+        Board(centre - way * 8, Heading);
+        var offered = new List<Vector3>();
+        Bike.bikeBody.Velocity = way * 8;
+        for (var frame = 0; frame < Clock.FramesPerSecond; frame++)
+        {
+            game.Steer(way).RunFrames(1);
+            if (prompt.isVisible)
+                offered.Add(Bike.Position);
+        }
+        Bike.bikeBodyTransform.SetPose(centre, Quaternion.Euler(0, Heading, 0));
+        Bike.MoveTo(centre);
+        game.Release(Key.W, Key.A, Key.S, Key.D).Run(0.5f);
+        if (prompt.isVisible)
+            offered.Add(Bike.Position);
+        Assert.Empty(offered);
+
+        game.Tap(Key.F).Run(1);
+        Assert.False(Bike.bikeActive || used(), $"riding {Bike.bikeActive}, used {used()}");
+        Assert.True(zone.Require<UseZone>().playerInZone, $"not offered on foot at {game.Player.Position}");
+        Assert.True(prompt.isVisible);
+
+        game.Tap(Key.F).Run(1);
+        Assert.True(used());
     }
 }
 

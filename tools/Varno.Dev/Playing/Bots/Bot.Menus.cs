@@ -197,6 +197,13 @@ public sealed partial class Bot
             Travel(OnTheMesh(spot + (Player.Position - spot).Flat.Normalized * stepBack));
         }
         Travel(spot);
+        // A rider is offered nothing, since the key gets him off: he gets off first, and walks back to it if the bike
+        // ran on past it.
+        if (BikeMovement.Ridden != null)
+        {
+            game.Tap(Key.F).Run(1);
+            Travel(spot);
+        }
         // Beside a bike left parked there the key gets the player on it too, which nothing done on foot wants: back at
         // Illy's gate for Mast Climb, the bot rode off on the bike it had left there for First Line, on a way that
         // no bike could take up to the Stacks' terrace, and stood against its wall. It gets off again at once.

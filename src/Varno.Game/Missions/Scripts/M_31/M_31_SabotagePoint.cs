@@ -1,18 +1,14 @@
 using Varno.Game.Hud.Prompts;
-using Varno.Game.Input.Controls;
 using Varno.Game.Missions.Objectives;
 using Varno.Game.Missions.Screens;
-using Varno.Game.Session.Pause;
-using Varno.Game.World;
 using Varno.Game.World.Prompts;
 
 namespace Varno.Game.Missions.Scripts.M_31;
 
 /// <summary>Where a charge goes: the player stands in its zone and presses use, and the charge is left there, ticking.</summary>
-public sealed class M_31_SabotagePoint : PlayerTrigger
+public sealed class M_31_SabotagePoint : UseZone
 {
     public M_31_MissionActions mission = null!;
-    public bool playerInZone;
     public bool bombPlanted;
 
     /// <summary>Written into the save string, and shown as its marker's objective id.</summary>
@@ -40,26 +36,18 @@ public sealed class M_31_SabotagePoint : PlayerTrigger
         mission.bombSpots.Add(this);
     }
 
-    protected override void OnFrame()
+    protected override bool IsAvailable => !bombPlanted;
+
+    protected override void Use()
     {
-        if (GamePauseController.paused || !playerInZone || !GameControls.controls.interactKeyPressed(gameplay: true))
-            return;
         plantBomb(updateMission: true);
-        ShowPrompt(false);
+        exitTrigger();
     }
 
-    protected override void OnPlayerEnter()
+    // Leaving hides the prompt, whoever showed it.
+    protected override void OnPlayerExit()
     {
-        if (bombPlanted)
-            return;
-        ShowPrompt(true);
-    }
-
-    protected override void OnPlayerExit() => ShowPrompt(false);
-
-    void ShowPrompt(bool shown)
-    {
-        InteractPromptController.controller.OrNull()?.setInteractPromptVisible(shown);
-        playerInZone = shown;
+        base.OnPlayerExit();
+        InteractPromptController.controller.OrNull()?.setInteractPromptVisible(false);
     }
 }
