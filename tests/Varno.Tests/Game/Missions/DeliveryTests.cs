@@ -325,6 +325,8 @@ public sealed class DeliveryTests : IDisposable
                 .Zip(RidesIn)
         )
         {
+            // Between drops he lets go, as nobody rides on blind while the clock runs down to where the next ride starts.
+            game.Release(Key.W, Key.A, Key.S, Key.D);
             game.RunUntil(() => Clock.timeLeft <= M_29_MissionActions.Countdown - into, into, $"{into} s into the run");
             RideAtTheMarker(
                 delivery,
