@@ -23,6 +23,7 @@ using Varno.Game.Rivals.BodyGuards;
 using Varno.Game.Rivals.Nemeses;
 using Varno.Game.Rivals.Stealth;
 using Varno.Game.Rivals.Tanks;
+using Varno.Game.Rivals.Wanted;
 using Varno.Game.Weapons;
 
 namespace Varno.Tests.Dev;
@@ -110,6 +111,28 @@ public sealed class BotGradeTests
 
         Assert.Equal(2, MissionManager.manager!.getNumberOfTimesMissionCompleted(id));
         Assert.False(MissionUpdate.completeShowing);
+    }
+
+    // The police stay after a player from the job in which he roused them into the next: a response team still on the
+    // streets when he takes a job is after him in it, as one set on the bot in Alms Race was when it came to Loose
+    // Leaf. A bot after Ninja shakes them off before it takes the job; one that plays for no grade takes it with them
+    // about it.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ItShakesOffThePoliceBeforeItTakesAJobForNinja(bool killsUnseen)
+    {
+        const int AlmsRace = 307;
+        using var script = new ScriptRunner();
+        script.Run($"ninja {killsUnseen}");
+        var game = script.Game.StartWhereOffered(AlmsRace);
+        WantedSystem.shared!.addWantedPoints(WantedSystem.PointsForPolice * 2);
+        game.RunUntil(() => WantedSystem.shared!.currentResponseTeam != null, 12);
+
+        script.Run($"""offer {AlmsRace}; tap F; wait 1; read; wait 1; click "Take the job"; wait 0.5""");
+
+        Assert.Equal(AlmsRace, MissionManager.activeMissionDetails.OrNull()?.missionId);
+        Assert.Equal(!killsUnseen, MissionPlayer.IsHuntedOrWanted);
     }
 
     // Twin Punks come to with half a jacket's juice, as the run of every mission for its grades comes to it: the jacket

@@ -11,6 +11,7 @@ public sealed partial class Playtest
     {
         var mission = MissionManager.manager!.getMissionForMissionId(missionId)!;
         Bot.BeginAJob();
+        Bot.ComeUnhunted(mission);
         RandomEventController.shared!.spawnMission(mission);
         var (agent, start) = (mission.walkInTriggerLocation!.Position, mission.defaultSpawnObject!.Position);
         Place(start).Run(0.5f).Bot.Travel(agent + (start - agent).Normalized * 1.6f, seconds: 20);

@@ -122,6 +122,20 @@ public sealed partial class Bot
         return off.Length() < reach ? (side + off.Normalized).Normalized : side;
     }
 
+    /// <summary>
+    /// Comes to a job that it plays for Ninja with nobody after it. The police stay after a player from the job in which
+    /// he roused them into the next, and whoever hunts him there costs the grade before he has begun: a response team
+    /// set on the bot in Alms Race was still after it when it came to Loose Leaf. A player after the grade shakes them
+    /// off first, and a fall on the way is not the job's.
+    /// </summary>
+    public void ComeUnhunted(MissionDetails job)
+    {
+        if (!KillsUnseen || !job.canGetNinja || !MissionPlayer.IsHuntedOrWanted)
+            return;
+        ShakeOff();
+        BeginAJob();
+    }
+
     /// <summary>The running mission, while the bot hunts down everybody it counts before its last objective.</summary>
     MissionActions? HuntedMission() =>
         LeavesNobodyStanding

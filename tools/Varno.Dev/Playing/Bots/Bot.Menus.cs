@@ -26,6 +26,7 @@ public sealed partial class Bot
         if (WhyNotOffered(mission) is { } why)
             throw new PlaytestException($"Mission {missionId} is not offered: {why}.");
         Listen();
+        ComeUnhunted(mission);
         if (mission.isTriggeredByWalkIn)
         {
             Use(mission.walkInTriggerLocation!.Position);
