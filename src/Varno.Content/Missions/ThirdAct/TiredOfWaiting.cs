@@ -77,7 +77,9 @@ static class TiredOfWaiting
         mission.Custom().Skippable();
         mission
             .Custom()
-            .MarkedAt(Statue, ObjectiveMarkerType.target, radius: 10)
+            // Until he is there, which he is before it starts: from then on the pin stands over him, with no ring round
+            // where he happened to be.
+            .MarkedAt(Statue, ObjectiveMarkerType.target)
             // Her call and the new objective's banner stood at the top over Siva, one who came up to the maze from the
             // south saw his pins laid off them onto the hedge before him, and shot the hedge.
             .Radio(new Talk(233).Say(Tiffany, Surprised, 5).End(), overTheWayAhead: true)

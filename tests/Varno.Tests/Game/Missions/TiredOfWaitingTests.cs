@@ -163,6 +163,28 @@ public sealed class TiredOfWaitingTests : IDisposable
         Assert.False(Told());
     }
 
+    // The pin of the objective to kill him stood over the statue where he had hidden, with a ring round it, while he
+    // came out through the maze after the player: it stands over him.
+    [Fact]
+    public void ThePinThatNamesSivaStandsOverHimOnceHeLeavesTheStatue()
+    {
+        TrackerSamples.Own(0);
+        game.Bot.FinishObjective(M_23_MissionActions.SivaArrives);
+        game.Tap(Key.Z).RunUntil(() => Button.catActive, 2);
+        game.Place(OutsideTheMazesGate).Run(0.5f);
+        TrackaCat.currentCat!.nemesisFoundAction!();
+        var siva = Script.nemesisArm!;
+        var start = siva.Position;
+        game.RunUntil(() => Vector3.Distance(siva.Position, start) > 4, 20).Run(0.5f);
+
+        var objective = Script.mission.primaryObjectives[M_23_MissionActions.SivaKilled];
+        Assert.Equal(ObjectiveState.inProgress, objective.objectiveState);
+        var pin = siva.GetInChildren<MissionMarker>();
+        Assert.NotNull(pin);
+        Assert.True(Vector3.Distance(pin.Position.Flat, siva.Position.Flat) < 0.5f, $"pin at {pin.Position.Flat}");
+        Assert.Equal(0, objective.mapMarkerRadius);
+    }
+
     // A second cat sent out after the first had bolted found him again, in the middle of the fight, and his rounds went
     // wide once more: only the find that lets him loose startles him.
     [Fact]

@@ -124,6 +124,8 @@ public sealed class M_23_MissionActions : MissionActions
             friendly: false
         );
         nemesisArm.Require<NemesisPathing>().behaviourLock = true;
+        // The objective of killing him names him, and its pin stood on over the statue once he had left it.
+        mission.primaryObjectives[SivaKilled].mapMarkerLocation = nemesisArm;
         nemesisArm.Require<NemesisReactions>().nemesisDeathAction = () =>
         {
             if (afterReset)
