@@ -5,6 +5,7 @@ using Varno.Content.Combat;
 using Varno.Content.Machines;
 using Varno.Content.Missions.Sets;
 using Varno.Content.Player.Life;
+using Varno.Content.Screens.Hud;
 using Varno.Content.Story;
 using Varno.Content.Tactics;
 using Varno.Game.Characters;
@@ -169,6 +170,9 @@ static class CounterLogic
             .Radio(
                 new Talk(242).Say(Tiffany, Terrified, 1.5f).Say(Tiffany, Determined, 8).Say(Tiffany, Normal, 6).End()
             )
+            // Her word says to lob, and nothing said how: a newcomer chose the sticky on the wheel, found his pistol still
+            // in hand, and fired it at the tank.
+            .Tip(Tip.Grenade, TanksAisle.Center.WithY(0), width: TanksAisle.Size.X)
             // Kept though the goons may still be after the player: waiting for the yard to calm down, a fall to them on
             // the way to the core sent him back to the gate to fight the tank again.
             .Checkpoint(Places.ContainerYard)

@@ -21,6 +21,7 @@ using Varno.Game.Missions.Scripts.M_24;
 using Varno.Game.Missions.Scripts.M_25;
 using Varno.Game.Missions.Scripts.M_26;
 using Varno.Game.Platform.Localisation;
+using Varno.Game.Player.Belt;
 using Varno.Game.Player.Aggro;
 using Varno.Game.Player.Cameras;
 using Varno.Game.Player.Difficulty;
@@ -177,6 +178,28 @@ public class ThirdActScriptTests
             () => WireChatCanvas.isShowing && card.lineText.Text.Contains("hold the throw"),
             seconds: FirstThrow
         );
+    }
+
+    // Tiffany says to lob over the container and nothing said how: a newcomer chose the sticky on the wheel, found his
+    // pistol still in hand and fired it at the tank. In the tank's aisle once it is up, a tip says how, and doing as it
+    // says throws a sticky.
+    [Fact]
+    public void OnceTheTankIsUpATipInItsAisleSaysHowToThrowAndDoingSoThrows()
+    {
+        using var game = new Playtest().StartAtMission(24).Run(1);
+        bool Told() => TipsCanvas.shared!.isShowing && TipsCanvas.shared.lastShown == (int)Tip.Grenade;
+        game.Bot.SkipsConversations = true;
+        game.ArmGrenade(1, 6);
+        game.Place(new Vector3(160, 0, -172)).Run(1); // in the aisle, out of the wake-up ring
+        Assert.False(Told(), "told before the tank is up");
+
+        Script<M_24_MissionActions>().tryToCompleteObjective(M_24_MissionActions.Approach);
+        game.Run(2);
+        Assert.True(Told());
+
+        var (belt, stickies) = (PlayerWeaponInventory.current!, PlayerWeaponInventory.current!.grenadeAmmo);
+        game.AimAt(new Vector3(152, 0, -182), 0.3f).Throw(0.4f).Run(0.5f);
+        Assert.Equal(stickies - 1, belt.grenadeAmmo);
     }
 
     // Told only that the overalls lay by the gate, a newcomer took the juice station's plate beside them for their pad
