@@ -76,6 +76,74 @@ public sealed class EventTests : IDisposable
         Assert.Equal("+", zone.Require<Listener>().Triggers);
     }
 
+    public enum ComesOn
+    {
+        Placed,
+        SwitchedOn,
+        ItsColliderSwitchedOn,
+        MadeATrigger,
+        MovedToALayerThatMeets,
+    }
+
+    /// <summary>
+    /// However a trigger comes on round somebody who stands still, it tells of him at once: a tip or a goal that came on
+    /// round a player is not to wait for him to step.
+    /// </summary>
+    [Theory]
+    [InlineData(ComesOn.Placed, true)]
+    [InlineData(ComesOn.SwitchedOn, true)]
+    [InlineData(ComesOn.ItsColliderSwitchedOn, true)]
+    [InlineData(ComesOn.MadeATrigger, true)]
+    [InlineData(ComesOn.MovedToALayerThatMeets, true)]
+    [InlineData(ComesOn.SwitchedOn, false)]
+    [InlineData(ComesOn.MadeATrigger, false)]
+    public void ATriggerThatComesOnRoundSomebodyStandingStillTellsOfHimAtOnce(ComesOn way, bool hasBody)
+    {
+        var standing = Place(new(0, 1.2f, 0), new CapsuleCollider { Radius = 0.4f, Height = 2 }, new Listener());
+        if (hasBody)
+            standing.Add(new Body { IsKinematic = true });
+        LayerMatrix.Set(Layer.Projectiles, Layer.Default, collide: false);
+        var zone = new Template("Zone").With(
+            new BoxCollider
+            {
+                Size = new(6),
+                IsTrigger = way != ComesOn.MadeATrigger,
+                Enabled = way != ComesOn.ItsColliderSwitchedOn,
+            },
+            way == ComesOn.MovedToALayerThatMeets ? Layer.Projectiles : Layer.Default
+        );
+        var built = way == ComesOn.Placed ? null : (way == ComesOn.SwitchedOn ? zone.Inactive() : zone).Instantiate();
+        game.RunFrames(1);
+        // Whatever stands without a body is noticed once it has been moved.
+        if (!hasBody)
+            standing.Position = new(0, 1, 0);
+        game.Run(2);
+        var heard = standing.Require<Listener>();
+        Assert.Equal("", heard.Triggers);
+
+        if (built == null)
+            built = zone.Instantiate();
+        var collider = built.Require<BoxCollider>();
+        switch (way)
+        {
+            case ComesOn.SwitchedOn:
+                built.SetActive(true);
+                break;
+            case ComesOn.ItsColliderSwitchedOn:
+                collider.Enabled = true;
+                break;
+            case ComesOn.MadeATrigger:
+                collider.IsTrigger = true;
+                break;
+            case ComesOn.MovedToALayerThatMeets:
+                built.Layer = Layer.Default;
+                break;
+        }
+        game.RunFrames(2);
+
+        Assert.Equal("+", heard.Triggers);
+    }
+
     [Fact]
     public void AChildsContactReachesItsBodyWithTheSpeedFromBeforeTheImpact()
     {
