@@ -31,9 +31,12 @@ public sealed class MissionAgentTracker : Behaviour
 
     public void fillNemArray() => nemeses = [.. Object.GetAllInChildren<NemesisPathing>(includeInactive: true)];
 
-    /// <summary>Whether every foe of the mission is down; the player's allies, a ward or a friendly nemesis, are no foes.</summary>
+    /// <summary>
+    /// Whether every foe of the mission is down; the player's allies, a ward or a friendly nemesis, are no foes, and
+    /// one whom the mission has taken off the ground after he came on is out of anybody's reach.
+    /// </summary>
     public bool checkIfAllAgentsAreDead() =>
-        !agents.Any(IsFoeStanding)
+        !agents.Any(agent => IsFoeStanding(agent) && !IsTakenOff(agent))
         && targets.All(target =>
             target == null || target.isWard || target.Object.Has<AgentEnforcerPathing>() || target.IsDead
         )
@@ -136,6 +139,12 @@ public sealed class MissionAgentTracker : Behaviour
         IsAlive(agent) && agent is not NemesisPathing { isFriendly: true };
 
     static bool IsThere(AgentEnforcerPathing agent) => agent != null && agent.IsCreated;
+
+    /// <summary>
+    /// Switched off once he had come on, as Sacred Art's ushers are at Marie's first word: one the mission has not yet
+    /// let loose has never come on, and still counts.
+    /// </summary>
+    static bool IsTakenOff(AgentEnforcerPathing agent) => agent.IsCreated && !agent.Object.IsActive;
 
     static void SwitchOff(AgentEnforcerPathing agent, bool isShown)
     {

@@ -45,4 +45,33 @@ public class MissionAgentTrackerTests
         Assert.All(friends, friend => Assert.False(friend.IsDown));
         Assert.True(running.evaluateRoninStatus());
     }
+
+    /// <summary>
+    /// Sacred Art switches Marie's two ushers off the terrace at her briefing's first black screen, standing, where
+    /// nobody can reach them: with every other foe down the job is Ronin all the same, and a man of the maze's wave,
+    /// who has not yet come on, still costs it while he stands.
+    /// </summary>
+    [Fact]
+    public void UshersTakenOffTheTerraceDoNotCostRonin()
+    {
+        using var game = new Playtest().StartAtMission(28).Run(1);
+        var running = MissionManager.ActiveMission!;
+        var tracker = running.Require<MissionAgentTracker>();
+        List<AgentEnforcerPathing> ushers = [.. tracker.agents.Where(agent => agent.Object.IsActive)];
+        Assert.Equal(2, ushers.Count);
+
+        running.tryToCompleteObjective(0);
+        game.Run(4);
+        Assert.All(ushers, usher => Assert.False(usher.Object.IsActive || usher.IsDown));
+        var lastOfTheMaze = tracker.agents[^1];
+        Assert.False(lastOfTheMaze.IsCreated);
+        foreach (var foe in tracker.agents.Except(ushers).SkipLast(1))
+            foe.LayDown();
+        game.Run(0.5f);
+        Assert.False(running.evaluateRoninStatus());
+
+        lastOfTheMaze.LayDown();
+        game.Run(0.5f);
+        Assert.True(running.evaluateRoninStatus());
+    }
 }
