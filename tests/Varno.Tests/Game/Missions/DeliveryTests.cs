@@ -205,8 +205,10 @@ public sealed class DeliveryTests : IDisposable
     // and stayed against it. The marker turns him onto the bridge's line at its mouth, north of the table. One who came
     // up along the top of the barge landing, or slanting up the square, turned for the bridge in its mouth too late and
     // ran on past it north into the kerb before the end of its north rail, which stood square across his way, and
-    // pressed against it for a second or two. Each row rides from a start on the square, steering at the marker as it
-    // stood so many seconds ago, and must be on the bridge in so many seconds.
+    // pressed against it for a second or two. The table no longer stands there, and one who came at the mouth from the
+    // square's middle, slanting up it or along the houses' fronts, lost a second or two on it. Each row rides from a
+    // start on the square, steering at the marker as it stood so many seconds ago, and must be on the bridge in so many
+    // seconds.
     [Theory]
     [InlineData(-73, 23.7f, 180, 0, 0.2f)]
     [InlineData(-65, 25, 90, 12, 0.2f)]
@@ -218,6 +220,9 @@ public sealed class DeliveryTests : IDisposable
     [InlineData(-35, 14, 30, 12, 0.3f, 3.1f)]
     [InlineData(-48, 22, 70, 16, 0.3f, 3)]
     [InlineData(-42, 22, 90, 16, 0.3f, 3.25f)]
+    [InlineData(-56, 26, 30, 14, 0.3f, 4.2f)]
+    [InlineData(-48, 30, 90, 6, 0.3f, 2.6f)]
+    [InlineData(-60, 30, 90, 14, 0.3f, 3.6f)]
     public void ARiderSettingOffSteeringAtTheMarkerALittleLateGetsOntoTheFirstBridge(
         float x,
         float z,
