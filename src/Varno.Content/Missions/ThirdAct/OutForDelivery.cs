@@ -284,6 +284,9 @@ static class OutForDelivery
     // the cart. Along the lane's last stretch the marker stands low by the hall's corner: with the keys held east along
     // its north half, one met the kerb before the cart's corner with his front wheel and stopped dead, and led a little
     // south there he passes below its tip.
+    // The lane's turn leads from two metres short of the second bridge's end, where the turn onto it is passed: between
+    // the two the marker stood for a moment over the flower market, north-east across the houses, and one who steered
+    // for it then ran on past the lane's mouth at speed and wedged against the corner of the house west of it.
     // The bike stands facing down the street, and coming round for the bridge it swings a few metres south first. One who
     // held the first keys on a moment long ran east past the coffee machine into the narrow way between the trees along
     // the landing and its kerb, where steering at the mouth pressed him against the kerb at a crawl, so while he is in it
@@ -293,7 +296,7 @@ static class OutForDelivery
         new((-37, 8, -32, 28), new(-33.5f, 0, 34), 0),
         new((-90, 10, -28.5f, 45), new(-29, 0, 37), 3),
         new((-28.5f, 14, 29, 50), new(29, 0, 37), 2),
-        new((29, 20, 44, 52), new(44, 0, 31), 3),
+        new((26.9f, 20, 44, 52), new(44, 0, 31), 3),
         new((70, 28, 76, 34), new(79, 0, 29.5f), 1.5f),
         new((36, 20, 80, 34), new(82, 0, 30.5f), 2),
         new((44, 44, 70, 50), new(80, 0, 47), 1.5f),

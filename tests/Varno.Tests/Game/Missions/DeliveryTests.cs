@@ -314,6 +314,24 @@ public sealed class DeliveryTests : IDisposable
         float late
     ) => RideForTheDrop(1, x, z, heading, late, 9);
 
+    // Off the second bridge, where the way turns into the lane, the marker stood for a moment over the flower market
+    // itself, across the houses: the turn onto the bridge was passed two metres short of its end, and the lane's turn
+    // led only from its end. A rider who rode down the bridge past both sees the marker at a turn all the way.
+    [Fact]
+    public void OffTheSecondBridgeTheMarkerStandsAtATurnAllTheWay()
+    {
+        DeliverUpTo(1);
+        var way = Script.mission.primaryObjectives[1].mapMarkerLocation!.Get<ObjectiveWay>()!;
+        for (var x = 20f; x < 34; x += 0.25f)
+        {
+            var at = new Vector3(x, 0.6f, 38.4f);
+            Bike.bikeBodyTransform.SetPose(at, Quaternion.Euler(0, 90, 0));
+            Bike.MoveTo(at);
+            game.RunFrames(1);
+            Assert.True(way.LeadingReach != null, $"at {at} the marker stands over the drop");
+        }
+    }
+
     // Gets on at the pizzeria and has the parcels before this stop's delivered as a rider does who keeps to the marker a
     // moment late: for each drop, when the clock shows what it shows him a second or two short of it, the bike is where
     // he is then, at his heading and speed, and rides in on the marker as he does, so that those about the drop see it
