@@ -13,14 +13,10 @@ public sealed partial class BikeMovement
     const float SlowestSkid = 5;
     const float FastestParking = 10;
     const float SlowestKeyBrake = 7;
-    const float TurningRoundSpeed = 4; // held to while keys turn the bike round, so that it comes round close by
 
     // Cosines of the angle between the way held and the bike's heading.
     const float PullingBack = -0.5f;
     const float StraightBack = -0.97f;
-
-    /// <summary>The sine of the angle off straight back that keys lean to a side by.</summary>
-    const float Leaning = 0.02f;
 
     const float SlowestTurnRound = 20; // degrees a second: one turning round slower than that is held by the walls
     const float GivenUpTurningAfter = 0.4f; // seconds
@@ -79,12 +75,6 @@ public sealed partial class BikeMovement
     float stuckTurningFor;
     float lastHeading; // degrees
 
-    /// <summary>The lock that keys held straight back from a crawl take this step, or zero for none.</summary>
-    float roundAt;
-
-    /// <summary>The side the bike last turned by, as a turn's sign.</summary>
-    float lastSide = 1;
-
     /// <summary>The way the rider holds the bike to, flat and of unit length, or zero while he holds none.</summary>
     public Vector3 heldWay { get; private set; }
 
@@ -109,7 +99,6 @@ public sealed partial class BikeMovement
             Rate(upRightLerpSpeed)
         );
 
-        roundAt = 0;
         var rearDown = IsGrounded(backWheel);
         var frontDown = IsGrounded(frontWheel);
         if (rearDown)
@@ -215,7 +204,7 @@ public sealed partial class BikeMovement
         var way = inReverse ? 1 : -1;
         for (var time = 0f; time < seconds; time += Clock.FixedDelta)
         {
-            var x = Across(heldWay, heading);
+            var x = heldWay.Z * heading.X - heldWay.X * heading.Z;
             var degrees =
                 Scalar.Sign(x)
                 * MathF.Sqrt(MathF.Abs(x))
@@ -228,18 +217,10 @@ public sealed partial class BikeMovement
         return heading;
     }
 
-    /// <summary>The way that the stick or the keys point on the screen, as a way in the world.</summary>
-    static Vector3 Wanted(PlayerMovement rider) =>
-        rider.getXDirectionReference() * Controls.getHorizontalAxis()
-        + rider.getZDirectionReference() * Controls.getVerticalAxis();
-
-    /// <summary>The sine of the angle from a heading round to a way, positive where the way lies to its left.</summary>
-    static float Across(Vector3 way, Vector3 heading) => way.Z * heading.X - way.X * heading.Z;
-
     void Steer(PlayerMovement rider)
     {
-        var across = Controls.getHorizontalAxis();
-        var wanted = Wanted(rider);
+        var (across, along) = (Controls.getHorizontalAxis(), Controls.getVerticalAxis());
+        var wanted = rider.getXDirectionReference() * across + rider.getZDirectionReference() * along;
         heldWay = wanted.Flat.IsNearZero ? Vector3.Zero : wanted.Flat.Normalized;
         var handlebar = frontSuspensionTransform.LocalRotation;
         var easing = Rate(handleBarCorrectLerpSpeed);
@@ -255,44 +236,37 @@ public sealed partial class BikeMovement
             var turned = Quaternion.Euler(rest.X, rest.Y, across > 0 ? HandlebarRight : HandlebarLeft);
             frontSuspensionTransform.LocalRotation = Quaternion.Mix(handlebar, turned, easing);
         }
-        var x = Across(wanted.Normalized, bikeBodyTransform.Forward);
-        currentTurnAngle = roundAt != 0 ? roundAt : Scalar.Sign(x) * MathF.Sqrt(MathF.Abs(x));
-        if (currentTurnAngle != 0)
-            lastSide = Scalar.Sign(currentTurnAngle);
+        var (way, facing) = (wanted.Normalized, bikeBodyTransform.Forward);
+        var x = way.Z * facing.X - way.X * facing.Z;
+        currentTurnAngle = Scalar.Sign(x) * MathF.Sqrt(MathF.Abs(x));
     }
 
     // Keys have no triggers: any direction is the throttle, and pulling back against the ride is the brake. From a
-    // crawl, pulling back turns the bike round at little more than a walk, for at full throttle it swung wide, and off a
-    // stall that it had met it came round into the stall again; held so nearly straight back that the way they ask for
-    // gives the handlebar next to nothing, they turn it at full lock, by the side they lean to or else by the side it
-    // last turned. A bike that cannot come round, wedged nose and tail between walls or nose-in against one, backs away
-    // instead, its tail swinging toward the keys, until it is two lengths clear of where it stuck: keys give only
+    // crawl, pulling back turns the bike round, unless it is so nearly straight back that there is no side to turn to,
+    // and then the brake backs the bike away. A bike that cannot come round, wedged nose and tail between walls, backs
+    // away instead, its tail swinging toward the keys, until it is two lengths clear of where it stuck: keys give only
     // eight ways, and a bike run into a corner askew can have none of them straight behind it.
     (bool Throttle, bool Brake) Pedals()
     {
         if (!Controls.UsesMouse)
             return (Controls.getBikeThrottle(), Controls.getBikeBrake());
-        var wanted = Wanted(PlayerMovement.current!);
-        var (way, facing) = (wanted.Flat.Normalized, bikeBodyTransform.Forward.Flat.Normalized);
-        var along = Vector3.Dot(way, facing);
+        var rider = PlayerMovement.current!;
+        var wanted =
+            rider.getXDirectionReference() * Controls.getHorizontalAxis()
+            + rider.getZDirectionReference() * Controls.getVerticalAxis();
+        var along = Vector3.Dot(wanted.Normalized, bikeBodyTransform.Forward.WithY(0).Normalized);
         var heading = bikeBodyTransform.Forward.Yaw;
         var turning = MathF.Abs(Scalar.DeltaAngle(lastHeading, heading)) / Clock.FixedDelta;
         lastHeading = heading;
 
-        var turningRound = along < PullingBack && ForwardSpeed <= SlowestKeyBrake;
+        var turningRound = along < PullingBack && ForwardSpeed <= SlowestKeyBrake && along >= StraightBack;
         stuckTurningFor = turningRound && turning < SlowestTurnRound ? stuckTurningFor + Clock.FixedDelta : 0;
         if (!turningRound)
             backingFrom = null;
         else if (stuckTurningFor >= GivenUpTurningAfter)
             backingFrom = bikeBodyTransform.Position;
         var backingAway = backingFrom is { } stuck && Vector3.Distance(stuck, bikeBodyTransform.Position) < BackingOff;
-        var comingRound = turningRound && !backingAway;
-        var pullsBack =
-            along < PullingBack
-            && (ForwardSpeed > SlowestKeyBrake || backingAway || comingRound && ForwardSpeed > TurningRoundSpeed);
-        var lean = Across(way, facing);
-        if (comingRound && along < StraightBack)
-            roundAt = MathF.Abs(lean) > Leaning ? Scalar.Sign(lean) : lastSide;
+        var pullsBack = along < PullingBack && (ForwardSpeed > SlowestKeyBrake || along < StraightBack || backingAway);
         return (!wanted.IsNearZero && !pullsBack, pullsBack);
     }
 }

@@ -9,10 +9,9 @@ namespace Varno.Game.World.Coffee;
 
 /// <summary>
 /// A save point. Its trigger offers it to the player, and it plays one clip for each state. A rider is offered nothing,
-/// since on the bike the use key gets him off it; getting off within reach, he is offered the machine there. Nor does
-/// it take a press that something else has taken, or that something offered in its place takes, as a bike beside it.
+/// since on the bike the use key gets him off it; getting off within reach, he is offered the machine there.
 /// </summary>
-public sealed class CoffeeMachine : Behaviour, IUseOffer
+public sealed class CoffeeMachine : Behaviour
 {
     public const string readyAnim = "Coffee_Ready_LEGACY";
     public const string saveAnim = "Coffee_Saved_LEGACY";
@@ -55,7 +54,7 @@ public sealed class CoffeeMachine : Behaviour, IUseOffer
         state = nextState;
         Require<ClipPlayer>().CrossFade(Display.Clip, 0.3f);
         if (playerInZone)
-            Withdraw();
+            HidePrompt();
     }
 
     public void spawnInMachine() => hasBeenSpawnedIn = true;
@@ -77,7 +76,7 @@ public sealed class CoffeeMachine : Behaviour, IUseOffer
         playerInZone = true;
         offeredARider = Riding;
         if (!Riding)
-            Offer();
+            ShowPrompt(Display.LockedReason);
     }
 
     protected override void OnTriggerExit(Collider other)
@@ -94,13 +93,7 @@ public sealed class CoffeeMachine : Behaviour, IUseOffer
             LeaveZone();
         else if (offeredARider != Riding)
             OfferAgain();
-        else if (
-            !Riding
-            && state == CoffeeMachineState.ready
-            && !KeyLocking.shared.interactLocked
-            && !InteractPromptController.controller!.IsOutranked(this)
-            && GameControls.controls.interactKeyPressed(true)
-        )
+        else if (!Riding && state == CoffeeMachineState.ready && GameControls.controls.interactKeyPressed(true))
             Use();
     }
 
@@ -111,27 +104,28 @@ public sealed class CoffeeMachine : Behaviour, IUseOffer
     {
         offeredARider = Riding;
         if (Riding)
-            Withdraw();
+            HidePrompt();
         else
-            Offer();
+            ShowPrompt(Display.LockedReason);
     }
 
-    void IUseOffer.Describe(InteractPromptController prompt)
+    static void ShowPrompt(string? lockedReason)
     {
-        if (Display.LockedReason is not { } lockedReason)
-            return;
-        prompt.setLockedText(LocalizableStrings.Get(lockedReason));
-        prompt.setLocked();
+        var prompt = InteractPromptController.controller!;
+        if (lockedReason != null)
+        {
+            prompt.setLockedText(LocalizableStrings.Get(lockedReason));
+            prompt.setLocked();
+        }
+        prompt.setInteractPromptVisible(true);
     }
 
-    void Offer() => InteractPromptController.controller!.Offer(this);
-
-    void Withdraw() => InteractPromptController.controller.OrNull()?.Withdraw(this);
+    static void HidePrompt() => InteractPromptController.controller.OrNull()?.setInteractPromptVisible(false);
 
     void LeaveZone()
     {
         playerInZone = false;
-        Withdraw();
+        HidePrompt();
     }
 
     void Use()

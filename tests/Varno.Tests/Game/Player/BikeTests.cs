@@ -173,74 +173,23 @@ public sealed class BikeTests : IDisposable
     [InlineData(Key.W, Key.W, 0, 1, 1)]
     [InlineData(Key.A, Key.A, -1, 0, 1)]
     [InlineData(Key.S, Key.D, 0.7f, -0.7f, 1)] // well behind, from a standstill: it turns round
-    [InlineData(Key.S, Key.S, 0, -1, 1, 2)] // straight behind, from a standstill: it turns round too, at full lock
-    public void KeysRideItTheWayTheyWalk(Key key, Key also, float right, float up, float facing, float seconds = 1.6f)
+    [InlineData(Key.S, Key.S, 0, -1, -1)] // straight behind is the brake, which backs it away, still facing on
+    public void KeysRideItTheWayTheyWalk(Key key, Key also, float right, float up, float facing)
     {
         Board(Places.GolfCourse.Position, 45);
 
-        game.Hold(key, also).Run(seconds);
+        game.Hold(key, also).Run(1.6f);
 
         var wanted = game.Player.getXDirectionReference() * right + game.Player.getZDirectionReference() * up;
         Assert.True(Vector3.Angle(wanted, Bike.bikeBody.Velocity.Flat) < 10 && Bike.bikeBody.Velocity.Length() > 2);
         Assert.True(Vector3.Angle(wanted * facing, Bike.Object.Forward.Flat) < 10);
     }
 
-    public enum Side
-    {
-        Left,
-        Right,
-    }
-
-    // Held straight back at a crawl, the keys backed the bike away at 4 m/s for three or four seconds before it came
-    // round, into whoever stood behind it, for they gave the handlebar next to nothing to turn by. Each row stands the
-    // bike in the open heading so many degrees right of the way up the screen at so many m/s, as it last turned by one
-    // side, and holds the key for down the screen: it turns round by the side the keys lean to, or else by the side it
-    // last turned, at speed only once it has braked to a crawl, and it never backs any faster than it came.
-    [Theory]
-    [InlineData(0, 0, Side.Left, Side.Left)]
-    [InlineData(0, 0, Side.Right, Side.Right)]
-    [InlineData(0, 4, Side.Right, Side.Right)]
-    [InlineData(0, -2, Side.Left, Side.Left)] // rolling back already
-    [InlineData(8, 0, Side.Left, Side.Right)]
-    [InlineData(-8, 0, Side.Right, Side.Left)]
-    [InlineData(0, 15, Side.Left, Side.Left)] // it brakes first
-    public void KeysHeldStraightBackTurnItRoundFromACrawl(float off, float speed, Side turnedBy, Side turns)
-    {
-        var at = Places.GolfCourse.Position;
-        Board(at, 45 + off);
-        // A step of the keys to one side turns the handlebar that way; the bike is then stood back as it was.
-        game.Hold(turnedBy == Side.Left ? Key.A : Key.D).RunFrames(1).Release(Key.A, Key.D);
-        Bike.bikeBodyTransform.SetPose(at.WithY(Bike.bikeBodyTransform.Position.Y), Quaternion.Euler(0, 45 + off, 0));
-        foreach (var body in Bike.Object.GetAllInChildren<Body>())
-            body.StopDead();
-        Bike.bikeBody.Velocity = Bike.bikeBodyTransform.Forward * speed;
-        var (from, back) = (Bike.bikeBodyTransform.Forward.Yaw, -game.Player.getZDirectionReference().Flat);
-
-        game.Hold(Key.S);
-        var (slowest, side, speedAsItTurned, time) = (float.MaxValue, (Side?)null, 0f, 0f);
-        for (; Vector3.Angle(back, Bike.bikeBodyTransform.Forward.Flat) > 20 && time < 2.5f; time += Clock.FixedDelta)
-        {
-            game.RunFrames(1);
-            slowest = MathF.Min(slowest, Bike.ForwardSpeed);
-            var turned = Scalar.DeltaAngle(from, Bike.bikeBodyTransform.Forward.Yaw);
-            if (side == null && MathF.Abs(turned) > 20)
-                (side, speedAsItTurned) = (turned > 0 ? Side.Right : Side.Left, Bike.ForwardSpeed);
-        }
-
-        Assert.True(time < 2.5f, $"still {Vector3.Angle(back, Bike.bikeBodyTransform.Forward.Flat)} degrees off");
-        Assert.Equal(turns, side);
-        Assert.True(
-            slowest > MathF.Min(speed, 0) - 1 && speedAsItTurned < 9,
-            $"{slowest} m/s at the slowest, {speedAsItTurned} as it turned"
-        );
-    }
-
     // Keys give only eight ways, and a bike run askew into the end of an alley too narrow to turn round in has none of
-    // them straight behind it, while one run straight in cannot come round at full lock: the key that points back out of
-    // the alley backs it away, its tail toward the key, and it comes out. Each row stands the bike against the end of an
-    // alley that runs north-east, heading so many degrees off its line, and then holds the key that points south-west.
+    // them straight behind it: the key that points back out of the alley backs it away, its tail toward the key, and it
+    // comes out. Each row stands the bike against the end of an alley that runs north-east, heading so many degrees off
+    // its line, and then holds the key that points south-west.
     [Theory]
-    [InlineData(0)] // nose-in, the key straight behind it
     [InlineData(-15)]
     [InlineData(15)]
     [InlineData(-25)]
@@ -678,55 +627,6 @@ public sealed class BikeTests : IDisposable
         Assert.Near(Places.BikeParking.Position, Bike.Position, 0.5f);
     }
 
-    public enum Beside
-    {
-        Nothing,
-        ATableOnItsLeft,
-        ATableAndACrate,
-    }
-
-    // Getting off lifted the rider three metres over the bike and let him fall, and beside a café table he came down
-    // on it, or under its parasol on top. He steps down onto the ground beside it, on its left, or on its right where
-    // the left has no room; where neither has, the key leaves him on, and only a throw puts him off there. Each row
-    // parks the bike in the street or against one of the Grand Basin's café tables, with a crate on its other side or
-    // not, and presses the key.
-    [Theory]
-    [InlineData(Beside.Nothing, -1)]
-    [InlineData(Beside.ATableOnItsLeft, 1)]
-    [InlineData(Beside.ATableAndACrate, 0)]
-    public void HeGetsOffOntoTheGroundOnTheSideThatIsFreeOrNotAtAll(Beside beside, int side)
-    {
-        var table = new Vector3(-65, 0, 26);
-        var (at, heading) = beside == Beside.Nothing ? (OnTheRing, 90f) : (table + Vector3.Right * 1.6f, 0f);
-        Board(at, heading);
-        game.Run(0.5f);
-        var frame = Bike.bikeBodyTransform;
-        if (beside == Beside.ATableAndACrate)
-            new Template("Crate")
-                .With(new BoxCollider { Size = new(1, 1, 1), Center = new(0, 0.5f, 0) }, Layer.LowWallCollider)
-                .Instantiate(frame.Position.WithY(0) + frame.Right * 1.7f, frame.Rotation);
-        var ground = frame.Position.Y;
-
-        game.Tap(Key.F);
-        var highest = float.NegativeInfinity;
-        for (var step = 0; step < Clock.FramesPerSecond; step++)
-            highest = MathF.Max(highest, game.RunFrames(1).Player.Position.Y);
-
-        Assert.Equal(side == 0, Bike.bikeActive);
-        if (side == 0)
-        {
-            Bike.useBike(false);
-            game.RunFrames(1);
-            Assert.False(Bike.bikeActive || game.Player.onBike);
-            return;
-        }
-        var stood = game.Player.Position;
-        Assert.InRange(Vector3.Dot(stood - frame.Position, frame.Right) * side, 1, 2);
-        Assert.InRange(stood.Y, ground - 0.2f, ground + 0.2f);
-        Assert.InRange(highest, ground, ground + 1.2f);
-        Assert.True(Bike.interactTrigger.playerInZone && InteractPromptController.controller!.isVisible);
-    }
-
     public enum Offer
     {
         AMissionsStart,
@@ -735,8 +635,7 @@ public sealed class BikeTests : IDisposable
 
     // On the bike the use key gets the rider off, yet a mission's start and a charge's place showed him "F Use" as he
     // rode over them, and the press that got him off there took the mission or planted the charge as well. Each row
-    // rides over one at 8 m/s, stops on it and gets off; on foot he is offered it, and once the bike, whose zone keeps
-    // the key while he is in it, has gone, the next press uses it.
+    // rides over one at 8 m/s, stops on it and gets off; on foot he is offered it, and the next press uses it.
     [Theory]
     [InlineData(Offer.AMissionsStart)]
     [InlineData(Offer.ASabotagePoint)]
@@ -783,8 +682,7 @@ public sealed class BikeTests : IDisposable
         Assert.True(zone.Require<UseZone>().playerInZone, $"not offered on foot at {game.Player.Position}");
         Assert.True(prompt.isVisible);
 
-        Bike.MoveTo(centre + way * 20);
-        game.Run(0.5f).Tap(Key.F).Run(1);
+        game.Tap(Key.F).Run(1);
         Assert.True(used());
     }
 }
