@@ -12,8 +12,6 @@ abstract partial class District
 
     readonly List<Bounds> footprints = [];
 
-    readonly List<Lot> waysKeptClear = [];
-
     protected void Put(
         Prop prop,
         float x,
@@ -129,12 +127,6 @@ abstract partial class District
         Put(Furniture.Bunting(Vector2.Distance(start, end)), middle.X, middle.Y, (end - start).AtHeight(0).Yaw - 90);
     }
 
-    /// <summary>
-    /// Leaves the bare ground of a lot without clutter, for the one way onto a bridge across it: a piece there stood in
-    /// the way of all who came at the bridge from the ground round it. Trees and greenery are given as before.
-    /// </summary>
-    protected void KeepClear(Lot lot) => waysKeptClear.Add(lot);
-
     /// <summary>Gives each stretch of ground that the design left bare a tree or a piece of the district's clutter.</summary>
     public void FurnishWhatIsBare()
     {
@@ -163,14 +155,7 @@ abstract partial class District
                     dice.Range(0, 4) * 90
                 );
             else
-            {
-                var (piece, yaw) = (dice.Pick(style.Clutter), dice.Range(0, 4) * 90);
-                // One left out still takes the throws of its paint, so that every piece after it stands as it did.
-                if (waysKeptClear.Exists(way => way.Contains(spot.AtHeight(0))))
-                    _ = ThrowPaint();
-                else
-                    Put(piece, spot.X, spot.Y, yaw);
-            }
+                Put(dice.Pick(style.Clutter), spot.X, spot.Y, dice.Range(0, 4) * 90);
             Reserve(Lot.Around(spot, new(dice.Range(10f, 18f))));
         }
     }
@@ -194,11 +179,9 @@ abstract partial class District
         : MathF.Max(size.X, size.Z) <= 1 ? Layer.CursorIgnoreWorldCollider
         : Layer.WorldCollider;
 
-    (Color Accent, int Seed) ThrowPaint() => (dice.Pick(style.Accents), dice.Range(0, int.MaxValue));
-
     void Paint(Prop prop, Vector3 foot, float yaw, bool apart)
     {
-        var (accent, seed) = ThrowPaint();
+        var (accent, seed) = (dice.Pick(style.Accents), dice.Range(0, int.MaxValue));
         void Draw(MeshBuilder mesh) => prop.Draw(mesh, new(style, accent, new Dice(seed)));
         if (apart)
             draft.DrawApart(foot, yaw, prop.Extent ?? prop.Size, prop.SightBoxes, Draw);

@@ -165,7 +165,6 @@ sealed class GrandBasin(CityDraft draft) : District(draft, Style)
         Stairs((28, 12, 32, 20), North);
         Stairs((-32, 0, -28, 8), South);
         Bridge((-28, 34, -8, 40));
-        KeepClear((-42, 28, -28, 40));
         Bridge((8, 34, 28, 40));
         Put(Statue, 0, 31, 180);
         Several(Bench, (0, 42, 180));

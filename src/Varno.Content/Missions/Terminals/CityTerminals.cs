@@ -12,9 +12,7 @@ public static class CityTerminals
     public static readonly IReadOnlyDictionary<int, Place> Sites = new Dictionary<int, Place>
     {
         [1] = Places.FirstTerminal,
-        // Level with the tea garden's ring, off the line from the North Ring's corner to it: 5 m further north, its
-        // end stood square in the way of a rider who cut the corner for the ring, and held him there.
-        [2] = Places.TeaGarden.Beside(-13, -1, 180),
+        [2] = Places.TeaGarden.Beside(-13, 4, 180),
         [3] = Places.WheelSquare.Beside(12, 9, 180),
         [4] = Places.BallCourt.Beside(0, -7, 90),
         [5] = Places.TankFarm.Beside(-9, 11, 180),

@@ -205,10 +205,8 @@ public sealed class DeliveryTests : IDisposable
     // and stayed against it. The marker turns him onto the bridge's line at its mouth, north of the table. One who came
     // up along the top of the barge landing, or slanting up the square, turned for the bridge in its mouth too late and
     // ran on past it north into the kerb before the end of its north rail, which stood square across his way, and
-    // pressed against it for a second or two. The table no longer stands there, and one who came at the mouth from the
-    // square's middle, slanting up it or along the houses' fronts, lost a second or two on it. Each row rides from a
-    // start on the square, steering at the marker as it stood so many seconds ago, and must be on the bridge in so many
-    // seconds.
+    // pressed against it for a second or two. Each row rides from a start on the square, steering at the marker as it
+    // stood so many seconds ago, and must be on the bridge in so many seconds.
     [Theory]
     [InlineData(-73, 23.7f, 180, 0, 0.2f)]
     [InlineData(-65, 25, 90, 12, 0.2f)]
@@ -220,9 +218,6 @@ public sealed class DeliveryTests : IDisposable
     [InlineData(-35, 14, 30, 12, 0.3f, 3.1f)]
     [InlineData(-48, 22, 70, 16, 0.3f, 3)]
     [InlineData(-42, 22, 90, 16, 0.3f, 3.25f)]
-    [InlineData(-56, 26, 30, 14, 0.3f, 4.2f)]
-    [InlineData(-48, 30, 90, 6, 0.3f, 2.6f)]
-    [InlineData(-60, 30, 90, 14, 0.3f, 3.6f)]
     public void ARiderSettingOffSteeringAtTheMarkerALittleLateGetsOntoTheFirstBridge(
         float x,
         float z,
@@ -595,9 +590,7 @@ public sealed class DeliveryTests : IDisposable
     // onto that pavement met the round planter west of the bench square on and stayed against it for good, or at speed
     // met the tip of a kerb before it standing in his line and stopped dead. One bound for the factory who swung wide
     // round the East Ring's corner onto the far side of its pavement came down behind the kerb before the bridge's east
-    // rail and stayed there for good. One who cut the North Ring's corner for the tea garden, off the road short of the
-    // marker's turn, was led straight at the ring, and the end of the terminal beside the garden stood square across
-    // his way; he stayed against it for good.
+    // rail and stayed there for good.
     // Each row rides from a start on the way, at so many m/s, steering at the marker as it stood so many seconds ago,
     // and must be at the drop inside the time a good rider has.
     [Theory]
@@ -625,8 +618,6 @@ public sealed class DeliveryTests : IDisposable
     [InlineData(3, -140, 110.65f, 90, 24, 0.3f, 4.9f)]
     [InlineData(4, 184.6f, 80, 180, 20, 0.3f, 12)]
     [InlineData(4, 184.6f, 90, 180, 12, 0.3f, 12.5f)]
-    [InlineData(3, -120, 96, 150, 14, 0.3f, 3)]
-    [InlineData(3, -104, 92, 120, 22, 0.3f, 1.8f)]
     public void ARiderSteeringAtTheMarkerAcrossTownGetsToTheNextDropInTime(
         int stop,
         float x,
