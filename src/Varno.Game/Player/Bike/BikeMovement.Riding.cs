@@ -18,6 +18,9 @@ public sealed partial class BikeMovement
     const float PullingBack = -0.5f;
     const float StraightBack = -0.97f;
 
+    /// <summary>The sine of the angle off straight back that keys lean to a side by.</summary>
+    const float Leaning = 0.02f;
+
     const float SlowestTurnRound = 20; // degrees a second: one turning round slower than that is held by the walls
     const float GivenUpTurningAfter = 0.4f; // seconds
     const float BackingOff = 8; // metres
@@ -75,6 +78,12 @@ public sealed partial class BikeMovement
     float stuckTurningFor;
     float lastHeading; // degrees
 
+    /// <summary>The lock that keys held straight back from a crawl take this step, or zero for none.</summary>
+    float roundAt;
+
+    /// <summary>The side the bike last turned by, as a turn's sign.</summary>
+    float lastSide = 1;
+
     /// <summary>The way the rider holds the bike to, flat and of unit length, or zero while he holds none.</summary>
     public Vector3 heldWay { get; private set; }
 
@@ -99,6 +108,7 @@ public sealed partial class BikeMovement
             Rate(upRightLerpSpeed)
         );
 
+        roundAt = 0;
         var rearDown = IsGrounded(backWheel);
         var frontDown = IsGrounded(frontWheel);
         if (rearDown)
@@ -204,7 +214,7 @@ public sealed partial class BikeMovement
         var way = inReverse ? 1 : -1;
         for (var time = 0f; time < seconds; time += Clock.FixedDelta)
         {
-            var x = heldWay.Z * heading.X - heldWay.X * heading.Z;
+            var x = Across(heldWay, heading);
             var degrees =
                 Scalar.Sign(x)
                 * MathF.Sqrt(MathF.Abs(x))
@@ -217,10 +227,18 @@ public sealed partial class BikeMovement
         return heading;
     }
 
+    /// <summary>The way that the stick or the keys point on the screen, as a way in the world.</summary>
+    static Vector3 Wanted(PlayerMovement rider) =>
+        rider.getXDirectionReference() * Controls.getHorizontalAxis()
+        + rider.getZDirectionReference() * Controls.getVerticalAxis();
+
+    /// <summary>The sine of the angle from a heading round to a way, positive where the way lies to its left.</summary>
+    static float Across(Vector3 way, Vector3 heading) => way.Z * heading.X - way.X * heading.Z;
+
     void Steer(PlayerMovement rider)
     {
-        var (across, along) = (Controls.getHorizontalAxis(), Controls.getVerticalAxis());
-        var wanted = rider.getXDirectionReference() * across + rider.getZDirectionReference() * along;
+        var across = Controls.getHorizontalAxis();
+        var wanted = Wanted(rider);
         heldWay = wanted.Flat.IsNearZero ? Vector3.Zero : wanted.Flat.Normalized;
         var handlebar = frontSuspensionTransform.LocalRotation;
         var easing = Rate(handleBarCorrectLerpSpeed);
@@ -236,37 +254,40 @@ public sealed partial class BikeMovement
             var turned = Quaternion.Euler(rest.X, rest.Y, across > 0 ? HandlebarRight : HandlebarLeft);
             frontSuspensionTransform.LocalRotation = Quaternion.Mix(handlebar, turned, easing);
         }
-        var (way, facing) = (wanted.Normalized, bikeBodyTransform.Forward);
-        var x = way.Z * facing.X - way.X * facing.Z;
-        currentTurnAngle = Scalar.Sign(x) * MathF.Sqrt(MathF.Abs(x));
+        var x = Across(wanted.Normalized, bikeBodyTransform.Forward);
+        currentTurnAngle = roundAt != 0 ? roundAt : Scalar.Sign(x) * MathF.Sqrt(MathF.Abs(x));
+        if (currentTurnAngle != 0)
+            lastSide = Scalar.Sign(currentTurnAngle);
     }
 
     // Keys have no triggers: any direction is the throttle, and pulling back against the ride is the brake. From a
-    // crawl, pulling back turns the bike round, unless it is so nearly straight back that there is no side to turn to,
-    // and then the brake backs the bike away. A bike that cannot come round, wedged nose and tail between walls, backs
-    // away instead, its tail swinging toward the keys, until it is two lengths clear of where it stuck: keys give only
+    // crawl, pulling back turns the bike round; held so nearly straight back that the way they ask for gives the
+    // handlebar next to nothing, they turn it at full lock, by the side they lean to or else by the side it last
+    // turned. A bike that cannot come round, wedged nose and tail between walls or nose-in against one, backs away
+    // instead, its tail swinging toward the keys, until it is two lengths clear of where it stuck: keys give only
     // eight ways, and a bike run into a corner askew can have none of them straight behind it.
     (bool Throttle, bool Brake) Pedals()
     {
         if (!Controls.UsesMouse)
             return (Controls.getBikeThrottle(), Controls.getBikeBrake());
-        var rider = PlayerMovement.current!;
-        var wanted =
-            rider.getXDirectionReference() * Controls.getHorizontalAxis()
-            + rider.getZDirectionReference() * Controls.getVerticalAxis();
-        var along = Vector3.Dot(wanted.Normalized, bikeBodyTransform.Forward.WithY(0).Normalized);
+        var wanted = Wanted(PlayerMovement.current!);
+        var (way, facing) = (wanted.Flat.Normalized, bikeBodyTransform.Forward.Flat.Normalized);
+        var along = Vector3.Dot(way, facing);
         var heading = bikeBodyTransform.Forward.Yaw;
         var turning = MathF.Abs(Scalar.DeltaAngle(lastHeading, heading)) / Clock.FixedDelta;
         lastHeading = heading;
 
-        var turningRound = along < PullingBack && ForwardSpeed <= SlowestKeyBrake && along >= StraightBack;
+        var turningRound = along < PullingBack && ForwardSpeed <= SlowestKeyBrake;
         stuckTurningFor = turningRound && turning < SlowestTurnRound ? stuckTurningFor + Clock.FixedDelta : 0;
         if (!turningRound)
             backingFrom = null;
         else if (stuckTurningFor >= GivenUpTurningAfter)
             backingFrom = bikeBodyTransform.Position;
         var backingAway = backingFrom is { } stuck && Vector3.Distance(stuck, bikeBodyTransform.Position) < BackingOff;
-        var pullsBack = along < PullingBack && (ForwardSpeed > SlowestKeyBrake || along < StraightBack || backingAway);
+        var pullsBack = along < PullingBack && (ForwardSpeed > SlowestKeyBrake || backingAway);
+        var lean = Across(way, facing);
+        if (turningRound && !backingAway && along < StraightBack)
+            roundAt = MathF.Abs(lean) > Leaning ? Scalar.Sign(lean) : lastSide;
         return (!wanted.IsNearZero && !pullsBack, pullsBack);
     }
 }

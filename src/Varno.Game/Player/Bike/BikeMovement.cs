@@ -130,7 +130,7 @@ public sealed partial class BikeMovement : Behaviour
             (part.LocalPosition, part.LocalRotation) = (at, turned);
         foreach (var body in Object.GetAllInChildren<Body>(includeInactive: true))
             body.StopDead();
-        (currentTurnAngle, inReverse, backingFrom, stuckTurningFor) = (0, false, null, 0);
+        (currentTurnAngle, inReverse, backingFrom, stuckTurningFor, lastSide) = (0, false, null, 0, 1);
         lastHeading = bikeBodyTransform.Forward.Yaw;
     }
 

@@ -549,8 +549,8 @@ public sealed class DeliveryTests : IDisposable
     // on and stayed there; one who came back lower, or turned down and round for it, went in under the end of the kerb
     // before the rock into the pocket between the pool, the rock and the bench, and stayed there. One who ran on east
     // went off the garden's raised edge onto the deck by the teleporter pad, and coming back met the edge as a step and
-    // was held there, or on the pad's post, for good. Each row runs on past
-    // the drop, or back from the east, steering at the marker, and must come round to it, the marker never on the road.
+    // was held there, or on the pad's post, for good. Each row runs on past the drop, or back from the east, steering at
+    // the marker, and must come round to it in 4 s, or in so many, the marker never on the road.
     [Theory]
     [InlineData(-90, 86, 270, 0.2f)]
     [InlineData(-89, 88, 290, 0.2f)]
@@ -561,10 +561,16 @@ public sealed class DeliveryTests : IDisposable
     [InlineData(-70, 78.5f, 265, 0.3f)]
     [InlineData(-69, 82, 210, 0.3f)]
     [InlineData(-70.5f, 81, 200, 0.4f)]
-    [InlineData(-69, 86, 100, 0.3f)]
+    [InlineData(-69, 86, 100, 0.3f, 5)] // the keys straight back: it brakes and turns round rather than backing
     [InlineData(-69, 83, 80, 0.3f)]
     [InlineData(-71, 86, 100, 0.3f)]
-    public void ARiderRunningOnPastTheTeaGardensDropIsLedStraightBackToIt(float x, float z, float heading, float late)
+    public void ARiderRunningOnPastTheTeaGardensDropIsLedStraightBackToIt(
+        float x,
+        float z,
+        float heading,
+        float late,
+        float seconds = 4
+    )
     {
         DeliverUpTo(3);
         var delivery = Script.mission.primaryObjectives[3];
@@ -575,7 +581,7 @@ public sealed class DeliveryTests : IDisposable
                 onTheRoad.Add(Bike.bikeBodyTransform.Position);
             return delivery.objectiveState == ObjectiveState.complete;
         }
-        RideAtTheMarker(delivery, new(x, 0.6f, z), heading, late, 4, There, speed: 12);
+        RideAtTheMarker(delivery, new(x, 0.6f, z), heading, late, seconds, There, speed: 12);
         Assert.Empty(onTheRoad);
     }
 

@@ -173,23 +173,74 @@ public sealed class BikeTests : IDisposable
     [InlineData(Key.W, Key.W, 0, 1, 1)]
     [InlineData(Key.A, Key.A, -1, 0, 1)]
     [InlineData(Key.S, Key.D, 0.7f, -0.7f, 1)] // well behind, from a standstill: it turns round
-    [InlineData(Key.S, Key.S, 0, -1, -1)] // straight behind is the brake, which backs it away, still facing on
-    public void KeysRideItTheWayTheyWalk(Key key, Key also, float right, float up, float facing)
+    [InlineData(Key.S, Key.S, 0, -1, 1, 2)] // straight behind, from a standstill: it turns round too, at full lock
+    public void KeysRideItTheWayTheyWalk(Key key, Key also, float right, float up, float facing, float seconds = 1.6f)
     {
         Board(Places.GolfCourse.Position, 45);
 
-        game.Hold(key, also).Run(1.6f);
+        game.Hold(key, also).Run(seconds);
 
         var wanted = game.Player.getXDirectionReference() * right + game.Player.getZDirectionReference() * up;
         Assert.True(Vector3.Angle(wanted, Bike.bikeBody.Velocity.Flat) < 10 && Bike.bikeBody.Velocity.Length() > 2);
         Assert.True(Vector3.Angle(wanted * facing, Bike.Object.Forward.Flat) < 10);
     }
 
-    // Keys give only eight ways, and a bike run askew into the end of an alley too narrow to turn round in has none of
-    // them straight behind it: the key that points back out of the alley backs it away, its tail toward the key, and it
-    // comes out. Each row stands the bike against the end of an alley that runs north-east, heading so many degrees off
-    // its line, and then holds the key that points south-west.
+    public enum Side
+    {
+        Left,
+        Right,
+    }
+
+    // Held straight back at a crawl, the keys backed the bike away at 4 m/s for three or four seconds before it came
+    // round, into whoever stood behind it, for they gave the handlebar next to nothing to turn by. Each row stands the
+    // bike in the open heading so many degrees right of the way up the screen at so many m/s, as it last turned by one
+    // side, and holds the key for down the screen: it turns round by the side the keys lean to, or else by the side it
+    // last turned, at speed only once it has braked to a crawl, and it never backs any faster than it came.
     [Theory]
+    [InlineData(0, 0, Side.Left, Side.Left)]
+    [InlineData(0, 0, Side.Right, Side.Right)]
+    [InlineData(0, 4, Side.Right, Side.Right)]
+    [InlineData(0, -2, Side.Left, Side.Left)] // rolling back already
+    [InlineData(8, 0, Side.Left, Side.Right)]
+    [InlineData(-8, 0, Side.Right, Side.Left)]
+    [InlineData(0, 15, Side.Left, Side.Left)] // it brakes first
+    public void KeysHeldStraightBackTurnItRoundFromACrawl(float off, float speed, Side turnedBy, Side turns)
+    {
+        var at = Places.GolfCourse.Position;
+        Board(at, 45 + off);
+        // A step of the keys to one side turns the handlebar that way; the bike is then stood back as it was.
+        game.Hold(turnedBy == Side.Left ? Key.A : Key.D).RunFrames(1).Release(Key.A, Key.D);
+        Bike.bikeBodyTransform.SetPose(at.WithY(Bike.bikeBodyTransform.Position.Y), Quaternion.Euler(0, 45 + off, 0));
+        foreach (var body in Bike.Object.GetAllInChildren<Body>())
+            body.StopDead();
+        Bike.bikeBody.Velocity = Bike.bikeBodyTransform.Forward * speed;
+        var (from, back) = (Bike.bikeBodyTransform.Forward.Yaw, -game.Player.getZDirectionReference().Flat);
+
+        game.Hold(Key.S);
+        var (slowest, side, speedAsItTurned, time) = (float.MaxValue, (Side?)null, 0f, 0f);
+        for (; Vector3.Angle(back, Bike.bikeBodyTransform.Forward.Flat) > 20 && time < 2.5f; time += Clock.FixedDelta)
+        {
+            game.RunFrames(1);
+            slowest = MathF.Min(slowest, Bike.ForwardSpeed);
+            var turned = Scalar.DeltaAngle(from, Bike.bikeBodyTransform.Forward.Yaw);
+            if (side == null && MathF.Abs(turned) > 20)
+                (side, speedAsItTurned) = (turned > 0 ? Side.Right : Side.Left, Bike.ForwardSpeed);
+        }
+
+        Assert.True(time < 2.5f, $"still {Vector3.Angle(back, Bike.bikeBodyTransform.Forward.Flat)} degrees off");
+        Assert.Equal(turns, side);
+        Assert.True(
+            slowest > MathF.Min(speed, 0) - 1 && speedAsItTurned < 9,
+            $"{slowest} m/s at the slowest, {speedAsItTurned} as it turned"
+        );
+    }
+
+    // Keys give only eight ways, and a bike run askew into the end of an alley too narrow to turn round in has none of
+    // them straight behind it, while one run straight in cannot come round at full lock: the key that points back out of
+    // the alley backs it away, its tail toward the key, and it comes out. Each row stands the bike against the end of an
+    // alley that runs north-east, heading so many degrees off its line, and then holds the key that points south-west.
+    [Theory]
+    [InlineData(0)] // nose-in, the key straight behind it
     [InlineData(-15)]
     [InlineData(15)]
     [InlineData(-25)]
