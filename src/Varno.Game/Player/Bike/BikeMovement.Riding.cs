@@ -13,6 +13,7 @@ public sealed partial class BikeMovement
     const float SlowestSkid = 5;
     const float FastestParking = 10;
     const float SlowestKeyBrake = 7;
+    const float TurningRoundSpeed = 4; // held to while keys turn the bike round, so that it comes round close by
 
     // Cosines of the angle between the way held and the bike's heading.
     const float PullingBack = -0.5f;
@@ -261,9 +262,10 @@ public sealed partial class BikeMovement
     }
 
     // Keys have no triggers: any direction is the throttle, and pulling back against the ride is the brake. From a
-    // crawl, pulling back turns the bike round; held so nearly straight back that the way they ask for gives the
-    // handlebar next to nothing, they turn it at full lock, by the side they lean to or else by the side it last
-    // turned. A bike that cannot come round, wedged nose and tail between walls or nose-in against one, backs away
+    // crawl, pulling back turns the bike round at little more than a walk, for at full throttle it swung wide, and off a
+    // stall that it had met it came round into the stall again; held so nearly straight back that the way they ask for
+    // gives the handlebar next to nothing, they turn it at full lock, by the side they lean to or else by the side it
+    // last turned. A bike that cannot come round, wedged nose and tail between walls or nose-in against one, backs away
     // instead, its tail swinging toward the keys, until it is two lengths clear of where it stuck: keys give only
     // eight ways, and a bike run into a corner askew can have none of them straight behind it.
     (bool Throttle, bool Brake) Pedals()
@@ -284,9 +286,12 @@ public sealed partial class BikeMovement
         else if (stuckTurningFor >= GivenUpTurningAfter)
             backingFrom = bikeBodyTransform.Position;
         var backingAway = backingFrom is { } stuck && Vector3.Distance(stuck, bikeBodyTransform.Position) < BackingOff;
-        var pullsBack = along < PullingBack && (ForwardSpeed > SlowestKeyBrake || backingAway);
+        var comingRound = turningRound && !backingAway;
+        var pullsBack =
+            along < PullingBack
+            && (ForwardSpeed > SlowestKeyBrake || backingAway || comingRound && ForwardSpeed > TurningRoundSpeed);
         var lean = Across(way, facing);
-        if (turningRound && !backingAway && along < StraightBack)
+        if (comingRound && along < StraightBack)
             roundAt = MathF.Abs(lean) > Leaning ? Scalar.Sign(lean) : lastSide;
         return (!wanted.IsNearZero && !pullsBack, pullsBack);
     }

@@ -563,7 +563,7 @@ public sealed class DeliveryTests : IDisposable
     [InlineData(-70.5f, 81, 200, 0.4f)]
     [InlineData(-69, 86, 100, 0.3f, 5)] // the keys straight back: it brakes and turns round rather than backing
     [InlineData(-69, 83, 80, 0.3f)]
-    [InlineData(-71, 86, 100, 0.3f)]
+    [InlineData(-71, 86, 100, 0.3f, 5)]
     public void ARiderRunningOnPastTheTeaGardensDropIsLedStraightBackToIt(
         float x,
         float z,
