@@ -52,7 +52,9 @@ public sealed class BotWalkTests
     // Bouquet's rides to the market square, from where its bike stuck for four minutes on long runs. Just north of the
     // square the nearest wide way lay beyond a wall, and the bike, planned along it from there, pushed into the wall.
     // Coming out of the tea garden at a trot, it swung wide round a lantern at the top of the stairs down to the
-    // landing, ran down them, and stuck at their foot.
+    // landing, ran down them, and stuck at their foot. Later it came round on the landing by the open water's edge and
+    // ran along it into the blind corner beside the stairs, and the ride passed only by riding off the edge, drowning,
+    // and walking there from where the player came back: it has to get there on the bike, alive.
     [Theory]
     [InlineData(54.2f, 14.35f, 225f, 0f)]
     [InlineData(-74.6f, 73.9f, 152f, 4f)]
@@ -68,5 +70,7 @@ public sealed class BotWalkTests
         BikeMovement.Ridden!.bikeBody.Velocity = Vector3.FromYaw(heading) * speed;
 
         game.Bot.Travel(Places.MarketSquare.Position, 60);
+        Assert.Equal(0, game.Bot.Deaths);
+        Assert.True(game.Player.onBike);
     }
 }

@@ -25,6 +25,8 @@ public sealed partial class BikeMovement
     const float SlowestTurnRound = 20; // degrees a second: one turning round slower than that is held by the walls
     const float GivenUpTurningAfter = 0.4f; // seconds
     const float BackingOff = 8; // metres
+    const float TurningRoom = 3; // metres beside the bike that it swings out to as it comes round
+    const float RoomProbeHeight = 0.6f; // metres above the bike's middle that it looks for walls from
 
     /// <summary>Metres that the ground tests reach below each wheel's middle.</summary>
     const float GroundReach = 1;
@@ -236,6 +238,23 @@ public sealed partial class BikeMovement
     /// <summary>The sine of the angle from a heading round to a way, positive where the way lies to its left.</summary>
     static float Across(Vector3 way, Vector3 heading) => way.Z * heading.X - way.X * heading.Z;
 
+    /// <summary>Whether the bike has ground and no wall beside it on one side, as a turn's sign, to come round on.</summary>
+    bool HasRoomToTurn(float side, Vector3 facing)
+    {
+        var aside = new Vector3(-facing.Z, 0, facing.X) * side;
+        var from = bikeBodyTransform.Position + Vector3.Up * RoomProbeHeight;
+        var mask = worldColliderAndLowWallLayerMask;
+        return !Cast.Ray(from, aside, out _, TurningRoom, mask, triggers: false)
+            && Cast.Ray(
+                from + aside * TurningRoom,
+                Vector3.Down,
+                out _,
+                RoomProbeHeight + GroundReach,
+                mask,
+                triggers: false
+            );
+    }
+
     void Steer(PlayerMovement rider)
     {
         var across = Controls.getHorizontalAxis();
@@ -265,7 +284,9 @@ public sealed partial class BikeMovement
     // crawl, pulling back turns the bike round at little more than a walk, for at full throttle it swung wide, and off a
     // stall that it had met it came round into the stall again; held so nearly straight back that the way they ask for
     // gives the handlebar next to nothing, they turn it at full lock, by the side they lean to or else by the side it
-    // last turned. A bike that cannot come round, wedged nose and tail between walls or nose-in against one, backs away
+    // last turned. Where that side has no room, a wall or a drop beside it, and the other has, it comes round at full
+    // lock by the other: on a landing, one came round by the open water's edge and ran on along it into a blind corner.
+    // A bike that cannot come round, wedged nose and tail between walls or nose-in against one, backs away
     // instead, its tail swinging toward the keys, until it is two lengths clear of where it stuck: keys give only
     // eight ways, and a bike run into a corner askew can have none of them straight behind it.
     (bool Throttle, bool Brake) Pedals()
@@ -291,8 +312,14 @@ public sealed partial class BikeMovement
             along < PullingBack
             && (ForwardSpeed > SlowestKeyBrake || backingAway || comingRound && ForwardSpeed > TurningRoundSpeed);
         var lean = Across(way, facing);
-        if (comingRound && along < StraightBack)
-            roundAt = MathF.Abs(lean) > Leaning ? Scalar.Sign(lean) : lastSide;
+        if (comingRound)
+        {
+            var side = along < StraightBack && MathF.Abs(lean) <= Leaning ? lastSide : Scalar.Sign(lean);
+            if (!HasRoomToTurn(side, facing) && HasRoomToTurn(-side, facing))
+                roundAt = -side;
+            else if (along < StraightBack)
+                roundAt = side;
+        }
         return (!wanted.IsNearZero && !pullsBack, pullsBack);
     }
 }

@@ -214,18 +214,10 @@ public sealed class BikeTests : IDisposable
         foreach (var body in Bike.Object.GetAllInChildren<Body>())
             body.StopDead();
         Bike.bikeBody.Velocity = Bike.bikeBodyTransform.Forward * speed;
-        var (from, back) = (Bike.bikeBodyTransform.Forward.Yaw, -game.Player.getZDirectionReference().Flat);
+        var back = -game.Player.getZDirectionReference().Flat;
 
         game.Hold(Key.S);
-        var (slowest, side, speedAsItTurned, time) = (float.MaxValue, (Side?)null, 0f, 0f);
-        for (; Vector3.Angle(back, Bike.bikeBodyTransform.Forward.Flat) > 20 && time < 2.5f; time += Clock.FixedDelta)
-        {
-            game.RunFrames(1);
-            slowest = MathF.Min(slowest, Bike.ForwardSpeed);
-            var turned = Scalar.DeltaAngle(from, Bike.bikeBodyTransform.Forward.Yaw);
-            if (side == null && MathF.Abs(turned) > 20)
-                (side, speedAsItTurned) = (turned > 0 ? Side.Right : Side.Left, Bike.ForwardSpeed);
-        }
+        var (side, slowest, speedAsItTurned, time) = ComeRound(back);
 
         Assert.True(time < 2.5f, $"still {Vector3.Angle(back, Bike.bikeBodyTransform.Forward.Flat)} degrees off");
         Assert.Equal(turns, side);
@@ -233,6 +225,62 @@ public sealed class BikeTests : IDisposable
             slowest > MathF.Min(speed, 0) - 1 && speedAsItTurned < 9,
             $"{slowest} m/s at the slowest, {speedAsItTurned} as it turned"
         );
+    }
+
+    /// <summary>
+    /// Runs under the keys held until the bike heads within 20 degrees of a way, or for 3 s at most: the side it turned
+    /// by once it had turned 20 degrees, its slowest speed on the way, its speed then, and the seconds it took.
+    /// </summary>
+    (Side? Side, float Slowest, float SpeedAsItTurned, float Seconds) ComeRound(Vector3 toward)
+    {
+        var from = Bike.bikeBodyTransform.Forward.Yaw;
+        var (slowest, side, speedAsItTurned, time) = (float.MaxValue, (Side?)null, 0f, 0f);
+        for (; Vector3.Angle(toward, Bike.bikeBodyTransform.Forward.Flat) > 20 && time < 3; time += Clock.FixedDelta)
+        {
+            game.RunFrames(1);
+            slowest = MathF.Min(slowest, Bike.ForwardSpeed);
+            var turned = Scalar.DeltaAngle(from, Bike.bikeBodyTransform.Forward.Yaw);
+            if (side == null && MathF.Abs(turned) > 20)
+                (side, speedAsItTurned) = (turned > 0 ? Side.Right : Side.Left, Bike.ForwardSpeed);
+        }
+        return (side, slowest, speedAsItTurned, time);
+    }
+
+    // On a landing a bike pulled back toward the stairs came round by the side the keys leaned to, over the open
+    // water's edge, and ran on along the edge into a blind corner. Each row stands the bike at rest in the open with a
+    // wall along one side of it, or on a floor a metre up whose edge runs along that side, and holds the key for down
+    // the screen, with one for a side or none: it comes round by the other side, where it last turned by the wall's
+    // side or the keys lean to it.
+    [Theory]
+    [InlineData(Side.Left, Key.S)] // straight back, and it last turned by the left
+    [InlineData(Side.Right, Key.D)] // well back, leaning to the wall
+    [InlineData(Side.Left, Key.A)]
+    [InlineData(Side.Left, Key.S, true)]
+    public void KeysPullingBackTurnItRoundByTheSideWithRoom(Side wall, Key also, bool isEdge = false)
+    {
+        var aside = Vector3.FromYaw(wall == Side.Left ? -45 : 135);
+        var at = Places.GolfCourse.Position + (isEdge ? Vector3.Up : Vector3.Zero);
+        (var middle, var size) = isEdge
+            ? (at - aside * 8.5f - Vector3.Up * 0.5f, new Vector3(20, 1, 20))
+            : (at + aside * 1.5f + Vector3.Up * 0.6f, new Vector3(0.6f, 1.2f, 16));
+        new Template(isEdge ? "Floor" : "Wall")
+            .At(middle)
+            .Turned(45)
+            .OnLayer(Layer.WorldCollider)
+            .With(new BoxCollider { Size = size })
+            .Instantiate();
+        Board(at, 45);
+        var right =
+            also == Key.D ? 1
+            : also == Key.A ? -1
+            : 0;
+        var way = right * game.Player.getXDirectionReference() - game.Player.getZDirectionReference();
+
+        game.Hold(Key.S, also);
+        var (side, _, _, time) = ComeRound(way.Flat);
+
+        Assert.True(time < 3, $"still {Vector3.Angle(way.Flat, Bike.bikeBodyTransform.Forward.Flat)} degrees off");
+        Assert.Equal(wall == Side.Left ? Side.Right : Side.Left, side);
     }
 
     // Keys give only eight ways, and a bike run askew into the end of an alley too narrow to turn round in has none of
