@@ -4,7 +4,8 @@ using Varno.Engine.Physics.Simulation;
 
 namespace Varno.Engine.Scenes;
 
-// These reach every behaviour of an active object, even one that is switched off, right after the physics step.
+// These reach every behaviour of an active object, even one that is switched off, right after the physics step; a
+// trigger's exit reaches those of an object switched off in that step too.
 public abstract partial class Behaviour
 {
     static readonly ConcurrentDictionary<Type, Callbacks> PhysicsCallbacksByType = new();
@@ -23,7 +24,9 @@ public abstract partial class Behaviour
     /// <summary>Every step from the one after entering.</summary>
     protected virtual void OnTriggerStay(Collider other) { }
 
-    /// <summary>Also when either collider is switched off, but not when the other is destroyed.</summary>
+    /// <summary>
+    /// Also when either collider is switched off, itself or with its object, but not when the other is destroyed.
+    /// </summary>
     protected virtual void OnTriggerExit(Collider other) { }
 
     /// <summary>This object's body, or its collider if it has no body, touched something. One side is not kinematic.</summary>

@@ -7,14 +7,19 @@ public abstract class PlayerTrigger : Behaviour
 {
     protected abstract void OnPlayerEnter();
 
-    /// <summary>Not for an exit that leaves the player inside, as when their collider is switched off.</summary>
+    /// <summary>
+    /// Not for an exit that leaves the player inside, as when their collider is switched off; but when the trigger's
+    /// own is switched off, with its object or alone, he is out.
+    /// </summary>
     protected virtual void OnPlayerExit() { }
 
     protected static bool HasPlayer => PlayerBody.Local != null;
 
-    /// <summary>The trigger's shape must be convex.</summary>
+    /// <summary>The trigger's shape must be convex; one switched off holds nobody.</summary>
     protected bool HoldsPlayer =>
-        PlayerBody.Local is { } body && StaticMethods.IsInsideConvex(Require<Collider>(), body.Position);
+        PlayerBody.Local is { } body
+        && Get<Collider>() is { IsRunning: true } own
+        && StaticMethods.IsInsideConvex(own, body.Position);
 
     /// <summary>
     /// Some collider of the player's still overlaps the trigger, as when he stands in a doorway with his middle outside.

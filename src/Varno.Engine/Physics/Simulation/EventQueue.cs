@@ -36,10 +36,14 @@ sealed class EventQueue
     {
         foreach (var (kind, receiver, contact) in events)
         {
+            // A trigger's exit reaches an object that this very switching off let go of, or what was inside it would
+            // stay inside for ever; an object that is gone hears nothing.
+            bool hears =
+                receiver.IsActive || kind == Callbacks.OnTriggerExit && receiver.IsLive && !receiver.IsDestroyed;
             // By index, since a callback may add components.
-            for (int i = 0; receiver != null && i < receiver.Components.Count; i++)
+            for (int i = 0; hears && i < receiver.Components.Count; i++)
             {
-                if (receiver.IsActive && contact.Collider != null && receiver.Components[i] is Behaviour behaviour)
+                if (contact.Collider != null && receiver.Components[i] is Behaviour behaviour)
                     behaviour.Receive(kind, contact);
             }
         }

@@ -37,7 +37,8 @@ public sealed class ExtraRadiusTrigger : Behaviour
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (worldColliderObjects.Contains(other.Object))
+        // Switched off, it is let go of the wall, and has nothing to wait for.
+        if (worldColliderObjects.Contains(other.Object) && Object.IsActive)
             Run(waitBeforeRemovingObject(other.Object));
     }
 

@@ -45,6 +45,70 @@ public sealed class EventTests : IDisposable
         }
     }
 
+    public enum SwitchedOff
+    {
+        TheTriggersCollider,
+        TheTriggersObject,
+        TheTriggersParent,
+        TheVisitorsCollider,
+        TheVisitorsObject,
+    }
+
+    /// <summary>
+    /// However either side is switched off, both hear that the visitor is out, and in again once it is back on: a zone
+    /// switched off with the player in it kept him inside for ever, for its own object was off when the exit came.
+    /// </summary>
+    [Theory]
+    [InlineData(SwitchedOff.TheTriggersCollider)]
+    [InlineData(SwitchedOff.TheTriggersObject)]
+    [InlineData(SwitchedOff.TheTriggersParent)]
+    [InlineData(SwitchedOff.TheVisitorsCollider)]
+    [InlineData(SwitchedOff.TheVisitorsObject)]
+    public void EitherSideSwitchedOffLetsTheVisitorOutOfATrigger(SwitchedOff which)
+    {
+        var parent = SceneObject.Create("Parent");
+        var zone = Zone(default);
+        zone.SetParent(parent);
+        var visitor = Place(new(10, 0, 0), new SphereCollider(), new Body { IsKinematic = true }, new Listener());
+        game.RunFrames(1);
+        visitor.Position = new(1, 0, 0);
+        game.RunFrames(1);
+        var (inside, visiting) = (zone.Require<Listener>(), visitor.Require<Listener>());
+        Assert.Equal(("+", "+"), (inside.Triggers, visiting.Triggers));
+
+        Switch(false);
+        game.RunFrames(1);
+        var stays = inside.Stays;
+        game.RunFrames(2);
+        Assert.Equal(("+-", "+-", stays), (inside.Triggers, visiting.Triggers, inside.Stays));
+
+        Switch(true);
+        game.RunFrames(1);
+        Assert.Equal(("+-+", "+-+"), (inside.Triggers, visiting.Triggers));
+
+        void Switch(bool on)
+        {
+            switch (which)
+            {
+                case SwitchedOff.TheTriggersCollider:
+                    zone.Require<Collider>().Enabled = on;
+                    break;
+                case SwitchedOff.TheTriggersObject:
+                    zone.SetActive(on);
+                    break;
+                case SwitchedOff.TheTriggersParent:
+                    parent.SetActive(on);
+                    break;
+                case SwitchedOff.TheVisitorsCollider:
+                    visitor.Require<Collider>().Enabled = on;
+                    break;
+                case SwitchedOff.TheVisitorsObject:
+                    visitor.SetActive(on);
+                    break;
+            }
+        }
+    }
+
     [Fact]
     public void AListenerAddedToATriggerHearsTheNextVisitor()
     {
