@@ -85,6 +85,9 @@ sealed class MarkerLayout
         : a.kind != Kind.OverAMan ? a.made.CompareTo(b.made)
         : a.body.Min.Y != b.body.Min.Y ? a.body.Min.Y.CompareTo(b.body.Min.Y)
         : a.Head.X != b.Head.X ? a.Head.X.CompareTo(b.Head.X)
+        // Over one man the objective's pin, which names him, takes the place straight over his head.
+        : (a.marker.type == OnScreenMarkerType.mission) != (b.marker.type == OnScreenMarkerType.mission)
+            ? (a.marker.type == OnScreenMarkerType.mission ? -1 : 1)
         : a.made.CompareTo(b.made);
 
     readonly List<Laid> laid = [];
@@ -133,9 +136,11 @@ sealed class MarkerLayout
                 : onTheMap ? Kind.OnTheMap
                 : Kind.OnTheScreen;
             one.marks = one.kind == Kind.OnTheScreen ? MarkerShelter.BodyOnScreen(FeetOf(marker.worldTransform)) : null;
+            // An objective's pin that stands on a man names him, and stands over him as his own mark does: laid out
+            // as a place's, it slid down past Siva's skull and his figure and stood on the hedge before him.
             if (
                 one.kind == Kind.OnTheScreen
-                && marker.MarksSomebodyToFace
+                && (marker.MarksSomebodyToFace || marker.type == OnScreenMarkerType.mission && IsOnAMan(marker))
                 && marker.Parts != null
                 && MarkerShelter.BodyOnScreen(FeetOf(marker.worldTransform)) is { } body
             )
@@ -149,10 +154,18 @@ sealed class MarkerLayout
     /// <summary>An agent's marker stands on a joint of his; he stands where his armature is.</summary>
     static Vector3 FeetOf(SceneObject marked)
     {
+        var armature = ArmatureOver(marked);
+        return armature != null ? armature.Position : marked.Position;
+    }
+
+    static bool IsOnAMan(GuiMarker marker) => ArmatureOver(marker.worldTransform!) != null;
+
+    static SceneObject? ArmatureOver(SceneObject marked)
+    {
         for (var at = marked; at != null; at = at.Parent)
             if (at.Name == Shooters.Armature)
-                return at.Position;
-        return marked.Position;
+                return at;
+        return null;
     }
 
     void Lay(Laid one, int laidBefore)

@@ -63,6 +63,26 @@ public sealed class HudLayoutTests : IDisposable
         return Rect.Between(rect.LocalToScreen(rect.Rect.Min), rect.LocalToScreen(rect.Rect.Max));
     }
 
+    /// <summary>The screen's box round something of that half-width and height standing on a point.</summary>
+    static Rect Standing(Vector3 feet, float halfWidth, float height)
+    {
+        var view = MainCameraController.controller!.mainCam;
+        var (low, high) = (
+            view.WorldToScreenPoint(feet - view.Object.Right * halfWidth).XY,
+            view.WorldToScreenPoint(feet + view.Object.Right * halfWidth + Vector3.Up * height).XY
+        );
+        return Rect.Between(Vector2.Min(low, high), Vector2.Max(low, high));
+    }
+
+    static Rect Figure(SceneObject man) => Standing(man.Position, 0.3f, 1.8f);
+
+    /// <summary>A marker's disc and the point hanging from it.</summary>
+    static Rect Whole(GuiMarker marker)
+    {
+        var (disc, point) = (OnScreen(marker.arrow!), OnScreen(marker.arrow!.Children[0]));
+        return Rect.Between(Vector2.Min(disc.Min, point.Min), Vector2.Max(disc.Max, point.Max));
+    }
+
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
@@ -232,14 +252,6 @@ public sealed class HudLayoutTests : IDisposable
             .ToList();
         game.RunFrames(3);
 
-        Rect Figure(SceneObject man)
-        {
-            var (feet, head) = (
-                view.WorldToScreenPoint(man.Position - view.Object.Right * 0.3f).XY,
-                view.WorldToScreenPoint(man.Position + view.Object.Right * 0.3f + Vector3.Up * 1.8f).XY
-            );
-            return Rect.Between(Vector2.Min(feet, head), Vector2.Max(feet, head));
-        }
         var discs = marked.Select(one => OnScreen(one.Marker.Object.At("Disc"))).ToList();
         foreach (var ((man, marker), disc) in marked.Zip(discs))
         {
@@ -311,14 +323,43 @@ public sealed class HudLayoutTests : IDisposable
         var disc = OnScreen(objective.arrow.OrNull() ?? objective.Object);
         foreach (var joint in joints)
         {
-            var man = joint.Parent!;
-            var (feet, head) = (
-                view.WorldToScreenPoint(man.Position - view.Object.Right * 0.3f).XY,
-                view.WorldToScreenPoint(man.Position + view.Object.Right * 0.3f + Vector3.Up * 1.8f).XY
-            );
-            var figure = Rect.Between(Vector2.Min(feet, head), Vector2.Max(feet, head));
+            var figure = Figure(joint.Parent!);
             Assert.False(disc.Overlaps(figure), $"the objective's marker at {disc} covers a man at {figure}");
         }
+    }
+
+    // Siva's "Kill Siva" pin was laid out as a place's: it slid down past his skull and his figure, and stood on the
+    // hedge before him, where the player took it for him and shot the hedge. A pin that names a man stands straight over
+    // his head, with his own mark beside it.
+    [Theory]
+    [InlineData(1280, 720, 0.7f, OnScreenMarkerType.nemesis)] // in the top half, where a slide goes down
+    [InlineData(1280, 720, 0.3f, OnScreenMarkerType.nemesis)]
+    [InlineData(1920, 1080, 0.6f, OnScreenMarkerType.miniTarget)]
+    [InlineData(1280, 720, 0.55f, OnScreenMarkerType.protectTarget)]
+    [InlineData(1280, 720, 0.65f, null)]
+    public void AnObjectivesPinThatNamesAManStandsOverHim(int width, int height, float up, OnScreenMarkerType? ownMark)
+    {
+        Screen.Resize(width, height);
+        var man = SceneObject.Create(Shooters.Armature);
+        man.Position = StandingAt("Spot", 0.5f, up).Position;
+        var joint = SceneObject.Create("RootJoint", man);
+        joint.LocalPosition = Vector3.Up;
+        var own = ownMark is { } type ? OnScreenMarkerManager.manager!.addMarkerType(type, joint) : null;
+        var pin = OnScreenMarkerManager.manager!.addMarkerType(OnScreenMarkerType.mission, man);
+        game.RunFrames(3);
+
+        var (figure, disc, whole) = (Figure(man), OnScreen(pin.arrow!), Whole(pin));
+        Assert.False(whole.Overlaps(figure), $"the pin at {whole} covers him at {figure}");
+        Assert.True(whole.Min.Y > figure.Center.Y, $"the pin at {whole} is not over him at {figure}");
+        Assert.True(whole.Min.Y < figure.Max.Y + disc.Height, $"the pin at {whole} stands far over him at {figure}");
+        Assert.True(
+            MathF.Abs(disc.Center.X - figure.Center.X) < disc.Width / 4,
+            $"the pin at {disc} stands aside of him at {figure}"
+        );
+        if (own == null)
+            return;
+        var mark = OnScreen(own.arrow.OrNull() ?? own.Object);
+        Assert.False(mark.Overlaps(figure) || mark.Overlaps(whole), $"his mark at {mark} covers him or the pin");
     }
 
     // At the delivery's start the objective's marker slid down off the bike's own sign in the screen's top half and
@@ -331,7 +372,6 @@ public sealed class HudLayoutTests : IDisposable
     public void AnObjectivesMarkerOverAThingWithItsOwnSignLeavesTheThingInSight(int width, int height, float up)
     {
         Screen.Resize(width, height);
-        var view = MainCameraController.controller!.mainCam;
         var stand = StandingAt("Stand", 0.5f, up);
         var bike = SceneObject.Create("Bike");
         bike.Position = stand.Position;
@@ -339,13 +379,7 @@ public sealed class HudLayoutTests : IDisposable
         var objective = OnScreenMarkerManager.manager!.addMarkerType(OnScreenMarkerType.mission, stand);
         game.RunFrames(3);
 
-        var (wheel, saddle) = (
-            view.WorldToScreenPoint(stand.Position - view.Object.Right * 0.9f).XY,
-            view.WorldToScreenPoint(stand.Position + view.Object.Right * 0.9f + Vector3.Up * 1.2f).XY
-        );
-        var thing = Rect.Between(Vector2.Min(wheel, saddle), Vector2.Max(wheel, saddle));
-        var (disc, point) = (OnScreen(objective.arrow!), OnScreen(objective.arrow!.Children[0]));
-        var marker = Rect.Between(Vector2.Min(disc.Min, point.Min), Vector2.Max(disc.Max, point.Max));
+        var (thing, marker) = (Standing(stand.Position, 0.9f, 1.2f), Whole(objective));
         Assert.False(marker.Overlaps(thing), $"the objective's marker at {marker} covers the thing at {thing}");
         Assert.InRange(marker.Center.X, thing.Min.X, thing.Max.X);
     }
