@@ -44,6 +44,10 @@ static partial class DeadlyIndustry
         ((170, -122, 209, -110), new(208.5f, 0, -118), 2),
     ];
 
+    // Where a restart at the checkpoint gets the player up, north of the gate's coffee machine and out of its reach,
+    // between it and the crates at the flats' corner, facing the hall with nothing before him.
+    static readonly Place NorthOfTheMachine = new(186, 0, -144.2f, 70);
+
     // The foreman stands off the north door's line, at the finished machine's east corner: his men ring him one to the
     // north and one to the south whichever way he faces, and before the doorway's middle the one to the north stood in
     // the doorway itself, in the way of anybody coming in and of a round fired from there at the foreman's back.
@@ -69,7 +73,8 @@ static partial class DeadlyIndustry
         );
         var line = new Template("TheLine").Child(Cradles.Index().Select(each => Machine(each.Item, each.Index)));
 
-        var mission = new MissionBuilder(27, Places.FactoryGate, new M_27_MissionActions())
+        var script = new M_27_MissionActions();
+        var mission = new MissionBuilder(27, Places.FactoryGate, script)
             .Story(27, serviceEvent: 19)
             .Pays(yen: 2600, reputation: 100)
             .Graded()
@@ -90,6 +95,7 @@ static partial class DeadlyIndustry
             .Radio(new Talk(271).Say(Sasha, Normal, 6).End())
             .Checkpoint(Places.FactoryGate)
             .ThenShow(line.Children[^1]);
+        script.playerPositionForCheckpointRestart = mission.Spot("CheckpointRestart", NorthOfTheMachine);
         mission.Kill(foreman).Radio(new Talk(272).Say(Sasha, Surprised, 5).Say(Sasha, Determined, 5).End());
         return mission.ToTemplate();
     }

@@ -8,6 +8,7 @@ using Varno.Game.Missions.Objectives;
 using Varno.Game.Missions.Screens;
 using Varno.Game.Player.Cameras;
 using Varno.Game.Rivals.Targets;
+using Varno.Game.Weapons;
 using Varno.Game.World.Music;
 
 namespace Varno.Tests.Game.Missions;
@@ -52,6 +53,29 @@ public class DeadlyIndustryTests
         }
         game.Run(2);
         Assert.Equal(playing, Music.inCutSceneMusic);
+    }
+
+    // After a restart at the checkpoint the player got up at the factory gate's coffee machine, facing it, and it stood
+    // square across his way to the foreman's pin. From where he gets up, his first steps toward the pin are clear.
+    [Fact]
+    public void FromWhereARestartGetsThePlayerUpHisWayToTheForemansPinIsClear()
+    {
+        const float Steps = 3; // metres
+        const float Girth = 0.4f; // metres, about his capsule's radius
+        using var game = new Playtest().StartAtMission(Id);
+        game.Bot.SkipsConversations = true;
+        game.Bot.FinishObjective(0);
+        game.Run(1).Die().Run(1.5f).Click("Respawn");
+        game.RunUntil(() => !game.Player.isRagdolling).Run(1);
+
+        var foreman = MissionManager.ActiveMission!.mission.primaryObjectives[1].mapMarkerLocation!;
+        var pin = Stage.FindAll<MissionMarker>().Single(marker => marker.Object.IsWithin(foreman));
+        var (spot, toward) = (game.Player.Position, (pin.Position - game.Player.Position).Flat.Normalized);
+        var (feet, chest) = (spot + Vector3.Up * (Girth + 0.1f), spot + Vector3.Up * 1.4f);
+        Assert.False(
+            Cast.Capsule(feet, chest, Girth, toward, out var hit, Steps, WeaponLayers.Walls, triggers: false),
+            $"from {spot} {hit.Collider.OrNull()?.Object.Name} at {hit.Point} stands in the way to the pin at {pin.Position}"
+        );
     }
 
     // Sasha sends the player in by the north door, which opens a few steps behind the foreman: one who came in there
