@@ -103,6 +103,10 @@ public sealed partial class PlayerBallistics : Behaviour, IShooter
         if (movement.isRagdolling || !PlayState.PlayerMayAct)
         {
             CeaseFire();
+            // The trigger's release goes unread while he is down or held, so his volley ends here: one who fell firing
+            // got up crouched behind his planter as if mid-volley, and his first aim tested the muzzle hanging by his
+            // knee, inside the planter, and said "Muzzle blocked" until he rose.
+            firstShotTaken = false;
             Sights.ClearMuzzle();
             grenadeTrajectory.PointCount = 0;
             return;

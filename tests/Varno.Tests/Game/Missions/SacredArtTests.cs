@@ -524,6 +524,41 @@ public class SacredArtTests
     }
 
     /// <summary>
+    /// At the first aim after a restart behind the rose's planter "Muzzle blocked" flashed over the player for half a
+    /// second, though his gun was clear of the planter and fired at once. From the first frame of aiming at the men
+    /// who come again, the sights say nothing of a blocked muzzle.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void TheFirstAimAfterARestartBehindThePlanterShowsNoBlockedMuzzle(int checkpoint)
+    {
+        using var game = new Playtest().StartAtMission(Id);
+        game.Bot.SkipsConversations = true;
+        game.Bot.FinishObjective(checkpoint);
+        // He falls firing, crouched behind the planter he had been sent to.
+        game.Player.setCrouch(true, setAnim: true);
+        game.AimAt(game.Player.Position + game.Player.Object.Forward * 6).Hold(Key.Mouse0).Run(0.3f);
+        game.Die().LetGoOfEverything().Run(1.5f).Click("Respawn");
+        game.RunUntil(() => !game.Player.isRagdolling);
+        var waves = Script.Require<MissionWaves>();
+        game.RunUntil(() => waves.IsReleased(checkpoint), 5).Run(waves.waves[checkpoint].secondsToTurn);
+        var man = MenOf(checkpoint).First(man => !man.IsReportedDead);
+
+        var blocked = new List<string>();
+        game.Hold(Key.Mouse1);
+        for (int frame = 0; frame < Clock.FramesPerSecond; frame++)
+        {
+            game.PointAt(man.Position + Vector3.Up * 1.4f);
+            if (GuiCursorScript.shared!.showingMuzzleBlocked)
+                blocked.Add(
+                    $"frame {frame} at {game.Player.Position}, crouched {game.Player.crouching}, shot {game.Player.Require<PlayerBallistics>().firstShotTaken}"
+                );
+        }
+        Assert.True(blocked.Count == 0, string.Join("\n", blocked));
+    }
+
+    /// <summary>
     /// Crouched at the rose planter's east end, where a restart at the maze's men gets him up, a newcomer was shot from
     /// beside him: one man at a time ran at him, round or through the planter, and others came through the garden to
     /// its south-west, where the planter left the line to him open. As they fight, the low cover before him stands in
