@@ -17,6 +17,9 @@ public sealed class MissionStartTrigger : UseZone
 
     protected override bool IsAvailable => MissionManager.activeMissionDetails == null;
 
+    // Beside a street agent, the press starts the story, which sends him away.
+    protected override int Precedence => 1;
+
     protected override void Describe(InteractPromptController prompt)
     {
         shouldStartMission |= Unmet == null;

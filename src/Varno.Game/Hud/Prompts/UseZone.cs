@@ -10,10 +10,10 @@ namespace Varno.Game.Hud.Prompts;
 
 /// <summary>
 /// Where the player stands to use something, a terminal, a shop or a mission's start: it shows the prompt and waits for
-/// the use key. A rider is offered nothing, since on the bike the use key gets him off it; getting off inside, he is
-/// offered it there.
+/// the use key, unless something else has taken the key, or is offered there in its place, as a bike beside it is. A
+/// rider is offered nothing, since on the bike the use key gets him off it; getting off inside, he is offered it there.
 /// </summary>
-public abstract class UseZone : PlayerTrigger
+public abstract class UseZone : PlayerTrigger, IUseOffer
 {
     public bool playerInZone;
 
@@ -30,6 +30,12 @@ public abstract class UseZone : PlayerTrigger
 
     /// <summary>Whatever the prompt says besides the key, set just before it shows.</summary>
     protected virtual void Describe(InteractPromptController prompt) { }
+
+    void IUseOffer.Describe(InteractPromptController prompt) => Describe(prompt);
+
+    protected virtual int Precedence => 0;
+
+    int IUseOffer.Precedence => Precedence;
 
     protected override void OnPlayerEnter()
     {
@@ -67,20 +73,30 @@ public abstract class UseZone : PlayerTrigger
             exitTrigger();
             riderInZone = true;
         }
-        else if (IsAvailable && PlayState.PlayerMayAct && GameControls.controls.interactKeyPressed(gameplay: true))
+        else if (
+            IsAvailable
+            && PlayState.PlayerMayAct
+            && !KeyLocking.shared.interactLocked
+            && InteractPromptController.controller.OrNull()?.IsOutranked(this) != true
+            && GameControls.controls.interactKeyPressed(gameplay: true)
+        )
         {
             KeyLocking.shared.interactLocked = true;
             Use();
         }
     }
 
+    // Gone with the player inside, as a street agent who leaves as his mission starts.
+    protected override void OnDisable() => exitTrigger();
+
     void SetPlayerInZone(bool inside)
     {
         if (playerInZone != inside && InteractPromptController.controller.OrNull() is { } prompt)
         {
             if (inside)
-                Describe(prompt);
-            prompt.setInteractPromptVisible(inside);
+                prompt.Offer(this);
+            else
+                prompt.Withdraw(this);
         }
         playerInZone = inside;
     }

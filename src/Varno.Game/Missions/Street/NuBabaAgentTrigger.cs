@@ -11,7 +11,4 @@ public sealed class NuBabaAgentTrigger : UseZone
     protected override bool IsAvailable => ApplicationModel.Current.gameType == GameType.singlePlayer;
 
     protected override void Use() => NuBabaAgentCanvas.shared.OrNull()?.showMission(missionId);
-
-    // The agent leaves as the mission starts, with the player still in the zone.
-    protected override void OnDisable() => exitTrigger();
 }

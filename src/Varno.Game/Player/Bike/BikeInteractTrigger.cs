@@ -7,15 +7,23 @@ using Varno.Game.World.Prompts;
 
 namespace Varno.Game.Player.Bike;
 
-/// <summary>The zone round the bike in which the use button gets the player on, and then off again.</summary>
-public sealed class BikeInteractTrigger : PlayerTrigger
+/// <summary>
+/// The zone round the bike in which the use button gets the player on, and then off again. It keeps the button to
+/// itself while he is in it, so that nothing else there takes the same press.
+/// </summary>
+public sealed class BikeInteractTrigger : PlayerTrigger, IUseOffer
 {
     public bool playerInZone;
 
     /// <summary>The use button went down here on foot, so letting go of it means getting on.</summary>
     bool isBoarding;
 
+    /// <summary>It has locked the use key while he was in it, or rode.</summary>
+    bool holdsTheKey;
+
     static BikeMovement Bike => BikeMovement.playerBike!;
+
+    int IUseOffer.Precedence => 2;
 
     protected override void OnPlayerEnter() => SetPlayerInZone(true);
 
@@ -23,14 +31,23 @@ public sealed class BikeInteractTrigger : PlayerTrigger
 
     protected override void OnFrame()
     {
-        if (!(playerInZone || Bike.bikeActive) || GamePauseController.paused)
-            return;
         var controls = GameControls.controls;
-        KeyLocking.shared.interactLocked = true;
+        if (!(playerInZone || Bike.bikeActive))
+        {
+            // The key is his again once he is out, unless he holds it down: else the first press at whatever he
+            // walked to from here would be lost.
+            if (holdsTheKey)
+                KeyLocking.shared.interactLocked &= controls.interactKeyDown(gameplay: true);
+            holdsTheKey = false;
+            return;
+        }
+        if (GamePauseController.paused)
+            return;
+        KeyLocking.shared.interactLocked = holdsTheKey = true;
         if (Bike.bikeActive)
         {
             if (controls.leaveBike())
-                Bike.useBike(false);
+                GetOff();
         }
         else if (controls.interactKeyPressed(gameplay: true))
         {
@@ -43,11 +60,34 @@ public sealed class BikeInteractTrigger : PlayerTrigger
         }
     }
 
+    /// <summary>He is no longer taken to be in it, as when knocked down there, until he next comes in.</summary>
+    public void LeaveZone() => SetPlayerInZone(false);
+
+    // Gone with him beside it, as when another bike is put down in its place.
+    protected override void OnDisable()
+    {
+        if (playerInZone)
+            InteractPromptController.controller.OrNull()?.Withdraw(this);
+    }
+
+    // He stands beside it, and the key that got him off gets him on again.
+    void GetOff()
+    {
+        Bike.useBike(false);
+        if (playerInZone && !Bike.bikeActive)
+            InteractPromptController.controller.OrNull()?.Offer(this);
+    }
+
     void SetPlayerInZone(bool inside)
     {
         if (Bike.bikeActive || playerInZone == inside)
             return;
         (playerInZone, isBoarding) = (inside, false);
-        InteractPromptController.controller.OrNull()?.setInteractPromptVisible(inside);
+        if (InteractPromptController.controller.OrNull() is not { } prompt)
+            return;
+        if (inside)
+            prompt.Offer(this);
+        else
+            prompt.Withdraw(this);
     }
 }

@@ -55,7 +55,7 @@ public sealed class PlayerRagdollReactions : Behaviour
             // left to stand on.
             if (bike.bikeActive)
                 bike.useBike(false);
-            bike.interactTrigger.playerInZone = false;
+            bike.interactTrigger.LeaveZone();
         }
     }
 

@@ -9,9 +9,10 @@ namespace Varno.Game.World.Coffee;
 
 /// <summary>
 /// A save point. Its trigger offers it to the player, and it plays one clip for each state. A rider is offered nothing,
-/// since on the bike the use key gets him off it; getting off within reach, he is offered the machine there.
+/// since on the bike the use key gets him off it; getting off within reach, he is offered the machine there. Nor does
+/// it take a press that something else has taken, or that something offered in its place takes, as a bike beside it.
 /// </summary>
-public sealed class CoffeeMachine : Behaviour
+public sealed class CoffeeMachine : Behaviour, IUseOffer
 {
     public const string readyAnim = "Coffee_Ready_LEGACY";
     public const string saveAnim = "Coffee_Saved_LEGACY";
@@ -54,7 +55,7 @@ public sealed class CoffeeMachine : Behaviour
         state = nextState;
         Require<ClipPlayer>().CrossFade(Display.Clip, 0.3f);
         if (playerInZone)
-            HidePrompt();
+            Withdraw();
     }
 
     public void spawnInMachine() => hasBeenSpawnedIn = true;
@@ -76,7 +77,7 @@ public sealed class CoffeeMachine : Behaviour
         playerInZone = true;
         offeredARider = Riding;
         if (!Riding)
-            ShowPrompt(Display.LockedReason);
+            Offer();
     }
 
     protected override void OnTriggerExit(Collider other)
@@ -93,7 +94,13 @@ public sealed class CoffeeMachine : Behaviour
             LeaveZone();
         else if (offeredARider != Riding)
             OfferAgain();
-        else if (!Riding && state == CoffeeMachineState.ready && GameControls.controls.interactKeyPressed(true))
+        else if (
+            !Riding
+            && state == CoffeeMachineState.ready
+            && !KeyLocking.shared.interactLocked
+            && !InteractPromptController.controller!.IsOutranked(this)
+            && GameControls.controls.interactKeyPressed(true)
+        )
             Use();
     }
 
@@ -104,28 +111,27 @@ public sealed class CoffeeMachine : Behaviour
     {
         offeredARider = Riding;
         if (Riding)
-            HidePrompt();
+            Withdraw();
         else
-            ShowPrompt(Display.LockedReason);
+            Offer();
     }
 
-    static void ShowPrompt(string? lockedReason)
+    void IUseOffer.Describe(InteractPromptController prompt)
     {
-        var prompt = InteractPromptController.controller!;
-        if (lockedReason != null)
-        {
-            prompt.setLockedText(LocalizableStrings.Get(lockedReason));
-            prompt.setLocked();
-        }
-        prompt.setInteractPromptVisible(true);
+        if (Display.LockedReason is not { } lockedReason)
+            return;
+        prompt.setLockedText(LocalizableStrings.Get(lockedReason));
+        prompt.setLocked();
     }
 
-    static void HidePrompt() => InteractPromptController.controller.OrNull()?.setInteractPromptVisible(false);
+    void Offer() => InteractPromptController.controller!.Offer(this);
+
+    void Withdraw() => InteractPromptController.controller.OrNull()?.Withdraw(this);
 
     void LeaveZone()
     {
         playerInZone = false;
-        HidePrompt();
+        Withdraw();
     }
 
     void Use()

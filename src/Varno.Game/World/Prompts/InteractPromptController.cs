@@ -2,7 +2,11 @@ using Varno.Game.Session;
 
 namespace Varno.Game.World.Prompts;
 
-/// <summary>Says that something nearby can be used, or why not. Callers set what it says, then make it visible.</summary>
+/// <summary>
+/// Says that something nearby can be used, or why not. What the player stands by offers itself and withdraws when he
+/// leaves, and the prompt shows while anything is offered: of the offers that come first, the latest, so that walking
+/// out of one of two zones leaves the other's prompt up. Hiding it outright takes back every offer.
+/// </summary>
 public sealed class InteractPromptController : Behaviour
 {
     [WorldSetup]
@@ -24,8 +28,43 @@ public sealed class InteractPromptController : Behaviour
 
     public bool isVisible { get; private set; }
 
+    readonly List<IUseOffer> offers = [];
+
     /// <summary>Hiding it also takes back the lock and the mission's details.</summary>
     public void setInteractPromptVisible(bool visible)
+    {
+        if (!visible)
+            offers.Clear();
+        Show(visible);
+    }
+
+    public void Offer(IUseOffer offer)
+    {
+        offers.Remove(offer);
+        offers.Add(offer);
+        ShowOffered();
+    }
+
+    public void Withdraw(IUseOffer offer)
+    {
+        if (offers.Remove(offer))
+            ShowOffered();
+    }
+
+    /// <summary>Something that comes before it is offered here too, and takes the key in its place.</summary>
+    public bool IsOutranked(IUseOffer offer) => offers.Exists(other => other.Precedence > offer.Precedence);
+
+    void ShowOffered()
+    {
+        var shown = offers.LastOrDefault(offer => !IsOutranked(offer));
+        Show(false);
+        if (shown == null)
+            return;
+        shown.Describe(this);
+        Show(true);
+    }
+
+    void Show(bool visible)
     {
         isVisible = visible;
         prompt.SetActive(visible);

@@ -734,7 +734,8 @@ public sealed class BikeTests : IDisposable
 
     // On the bike the use key gets the rider off, yet a mission's start and a charge's place showed him "F Use" as he
     // rode over them, and the press that got him off there took the mission or planted the charge as well. Each row
-    // rides over one at 8 m/s, stops on it and gets off; on foot he is offered it, and the next press uses it.
+    // rides over one at 8 m/s, stops on it and gets off; on foot he is offered it, and once the bike, whose zone keeps
+    // the key while he is in it, has gone, the next press uses it.
     [Theory]
     [InlineData(Offer.AMissionsStart)]
     [InlineData(Offer.ASabotagePoint)]
@@ -781,7 +782,8 @@ public sealed class BikeTests : IDisposable
         Assert.True(zone.Require<UseZone>().playerInZone, $"not offered on foot at {game.Player.Position}");
         Assert.True(prompt.isVisible);
 
-        game.Tap(Key.F).Run(1);
+        Bike.MoveTo(centre + way * 20);
+        game.Run(0.5f).Tap(Key.F).Run(1);
         Assert.True(used());
     }
 }

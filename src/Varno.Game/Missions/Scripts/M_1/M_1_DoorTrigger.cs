@@ -19,7 +19,13 @@ public sealed class M_1_DoorTrigger : PlayerTrigger
 
     protected override void OnFrame()
     {
-        if (pressed || !playerInZone || GamePauseController.paused || !GameControls.controls.interactKeyPressed(true))
+        if (
+            pressed
+            || !playerInZone
+            || GamePauseController.paused
+            || KeyLocking.shared.interactLocked
+            || !GameControls.controls.interactKeyPressed(true)
+        )
             return;
         pressed = true;
         mission.playerExitsRoom();

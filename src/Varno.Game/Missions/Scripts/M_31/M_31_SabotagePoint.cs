@@ -1,7 +1,6 @@
 using Varno.Game.Hud.Prompts;
 using Varno.Game.Missions.Objectives;
 using Varno.Game.Missions.Screens;
-using Varno.Game.World.Prompts;
 
 namespace Varno.Game.Missions.Scripts.M_31;
 
@@ -42,12 +41,5 @@ public sealed class M_31_SabotagePoint : UseZone
     {
         plantBomb(updateMission: true);
         exitTrigger();
-    }
-
-    // Leaving hides the prompt, whoever showed it.
-    protected override void OnPlayerExit()
-    {
-        base.OnPlayerExit();
-        InteractPromptController.controller.OrNull()?.setInteractPromptVisible(false);
     }
 }

@@ -1,0 +1,169 @@
+using Varno.Game.Hud.Prompts;
+using Varno.Game.Hud.Shop;
+using Varno.Game.Missions;
+using Varno.Game.Missions.Conversations;
+using Varno.Game.Missions.Scripts.M_31;
+using Varno.Game.Missions.Street;
+using Varno.Game.Missions.Terminals;
+using Varno.Game.Player.Bike;
+using Varno.Game.Session;
+using Varno.Game.World.Coffee;
+using Varno.Game.World.Prompts;
+
+namespace Varno.Tests.Game.Hud;
+
+public sealed class UseZoneTests : IDisposable
+{
+    readonly Playtest game = Playtest.InCity();
+
+    public void Dispose() => game.Dispose();
+
+    static BikeMovement Bike => BikeMovement.playerBike!;
+
+    static InteractPromptController Prompt => InteractPromptController.controller!;
+
+    public enum Target
+    {
+        AMissionsStart,
+        ACoffeeMachine,
+        ATerminal,
+        AShop,
+        AStreetAgent,
+        AChargesPlace,
+    }
+
+    /// <summary>Where the player stands to use it, a way out from there clear of it, and whether he is offered it and has used it.</summary>
+    sealed record Use(Vector3 Stand, Vector3 Away, Func<bool> Offered, Func<bool> Used);
+
+    Use Find(Target target)
+    {
+        switch (target)
+        {
+            case Target.AMissionsStart:
+            {
+                game.StartAtMission(29).Run(1);
+                MissionManager.completeCurrentMission();
+                game.Run(1);
+                var zone = MissionManager.manager!.currentStoryWalkInTrigger!.Require<UseZone>();
+                return new(
+                    zone.Position,
+                    Vector3.Right,
+                    () => zone.playerInZone,
+                    () => MissionManager.activeMissionDetails != null
+                );
+            }
+            case Target.ACoffeeMachine:
+            {
+                var machine = Stage
+                    .FindAll<CoffeeMachine>()
+                    .Single(machine => machine.Object.Name == "CoffeeMachine_FountainSquare");
+                var front = machine.Object.Forward;
+                return new(
+                    machine.Position + front * 2.3f,
+                    front,
+                    () => machine.playerInZone,
+                    () => machine.state != CoffeeMachineState.ready
+                );
+            }
+            case Target.ATerminal:
+            {
+                var terminal = Stage.FindAll<TerminalColliderScript>().Single(zone => zone.terminalActive);
+                return AtTheFront(terminal, 1.5f);
+            }
+            case Target.AShop:
+                return AtTheFront(Stage.FindAll<ShopCounter>().Single(counter => counter.shopId == 20), 0.5f);
+            case Target.AStreetAgent:
+            {
+                game.MeetAgentFor(301);
+                var zone = Stage.FindAll<NuBabaAgentTrigger>().Single();
+                var stand = game.Player.Position;
+                return new(
+                    stand,
+                    (stand - zone.Position).WithY(0).Normalized,
+                    () => zone.playerInZone,
+                    () => WireChatCanvas.isShowing || NuBabaAgentCanvas.isShowing
+                );
+            }
+            default:
+            {
+                game.StartAtMission(31).Run(1).Tap(Key.F).Run(0.5f); // the first press closes the mission's card
+                var spot = ((M_31_MissionActions)MissionManager.ActiveMission!).bombSpots[2]; // at the smokestacks' foot, in the open
+                return new(spot.Position, Vector3.Left, () => spot.playerInZone, () => spot.bombPlanted);
+            }
+        }
+    }
+
+    static Use AtTheFront(UseZone zone, float ahead)
+    {
+        var front = zone.Object.Forward;
+        return new(zone.Position + front * ahead, front, () => zone.playerInZone, GameShortcuts.anyMenuShown);
+    }
+
+    /// <summary>Stands him where he is offered it, with a bike parked so near that he is in its zone too.</summary>
+    Use BesideABike(Target target)
+    {
+        var use = Find(target);
+        game.Place(use.Stand).Run(0.5f);
+        Assert.True(use.Offered(), $"not offered it at {use.Stand}");
+        var parking = game.Player.Position + use.Away * 2;
+        BikeSpawnManager.shared!.spawnBikeAtPosition(parking, Quaternion.Euler(0, use.Away.Yaw + 90, 0));
+        game.Run(0.5f);
+        Assert.True(Bike.interactTrigger.playerInZone && use.Offered());
+        return use;
+    }
+
+    // Where a mission's marker and a parked bike's zone met, one press of the use key started the mission and got him
+    // on the bike as well. The bike's zone keeps the key to itself, and nothing else there reacts to it. Each row stands
+    // him where he is offered one thing, beside a bike, and presses the key: he gets on, and uses nothing else. With
+    // the bike gone, the same press uses it.
+    [Theory]
+    [InlineData(Target.AMissionsStart)]
+    [InlineData(Target.ACoffeeMachine)]
+    [InlineData(Target.ATerminal)]
+    [InlineData(Target.AShop)]
+    [InlineData(Target.AStreetAgent)]
+    [InlineData(Target.AChargesPlace)]
+    public void BesideAParkedBikeTheUseKeyGetsHimOnAndUsesNothingElse(Target target)
+    {
+        var use = BesideABike(target);
+
+        game.Tap(Key.F).Run(0.5f);
+        Assert.True(Bike.bikeActive, "not on the bike");
+        Assert.False(use.Used(), "used it as well");
+
+        Bike.useBike(false);
+        Bike.MoveTo(use.Stand + use.Away * 20);
+        game.Place(use.Stand).Run(0.5f).Tap(Key.F).Run(0.5f);
+        Assert.True(use.Used(), "not used with the bike gone");
+    }
+
+    // Walking out of one zone hid the prompt of another that he still stood in. Each row stands him in the zones of a
+    // bike and of one thing more, walks him out of that thing's zone and back, and then takes the bike away: the prompt
+    // stays up while he is in either, saying what he may use, and goes once he is in neither.
+    [Theory]
+    [InlineData(Target.AMissionsStart)]
+    [InlineData(Target.ACoffeeMachine)]
+    [InlineData(Target.ATerminal)]
+    [InlineData(Target.AChargesPlace)]
+    public void ThePromptStaysUpWhileHeIsInAnyZoneThatOffersIt(Target target)
+    {
+        var use = BesideABike(target);
+        var mission = target == Target.AMissionsStart;
+        // The bike takes the key, so it is the bike that is offered.
+        Assert.True(Prompt.isVisible && !Prompt.detailsGroup.IsActive);
+
+        game.Place(use.Stand + use.Away * 4).Run(0.5f);
+        Assert.False(use.Offered(), "still in its zone");
+        Assert.True(Prompt.isVisible, "hidden in the bike's zone");
+
+        game.Place(use.Stand).Run(0.5f);
+        Bike.MoveTo(use.Stand + use.Away * 20);
+        game.Run(0.5f);
+        Assert.False(Bike.interactTrigger.playerInZone, "still in the bike's zone");
+        Assert.True(Prompt.isVisible, "hidden in its zone");
+        Assert.Equal(mission, Prompt.detailsGroup.IsActive);
+
+        game.Place(use.Stand + use.Away * 8).Run(0.5f);
+        Assert.False(Prompt.isVisible, "shown in neither zone");
+    }
+}
