@@ -205,14 +205,27 @@ public sealed partial class Bot
             game.Tap(Key.F).Run(1);
             Travel(spot);
         }
-        // Beside a bike left parked there the key gets the player on it too, which nothing done on foot wants: back at
-        // Illy's gate for Mast Climb, the bot rode off on the bike it had left there for First Line, on a way that
-        // no bike could take up to the Stacks' terrace, and stood against its wall. It gets off again at once.
-        var parked = BikeMovement.Ridden == null ? BikeMovement.playerBike.OrNull() : null;
-        var isBesideIt = parked != null && parked.interactTrigger.playerInZone;
+        // Beside a bike left parked there the key gets the player on it and does nothing else, as back at Illy's gate
+        // for Mast Climb by the bike left there for First Line: he rides it out of the way first, and walks back.
+        if (BikeMovement.playerBike.OrNull() is { } parked && parked.interactTrigger.playerInZone)
+        {
+            RideAwayFrom(parked, spot);
+            Travel(spot);
+        }
         game.Tap(Key.F);
-        if (isBesideIt && BikeMovement.Ridden == parked)
-            game.Tap(Key.F);
+    }
+
+    void RideAwayFrom(BikeMovement bike, Vector3 spot)
+    {
+        const float ride = 1.5f; // seconds
+        var away = (bike.bikeBodyTransform.Position - spot).Flat;
+        if (away.Length() < 1)
+            away = bike.bikeBodyTransform.Forward.Flat;
+        game.Tap(Key.F).Run(0.5f);
+        for (var frame = 0; frame < ride * Clock.FramesPerSecond; frame++)
+            game.Steer(away).RunFrames(1);
+        LetGo();
+        game.RunUntil(() => bike.bikeBody.Velocity.Length() < 1, what: "the bike stops").Tap(Key.F).Run(1);
     }
 
     /// <summary>
