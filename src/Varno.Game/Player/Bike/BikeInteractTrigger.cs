@@ -8,8 +8,8 @@ using Varno.Game.World.Prompts;
 namespace Varno.Game.Player.Bike;
 
 /// <summary>
-/// The zone round the bike in which the use button gets the player on, and then off again. It keeps the button to
-/// itself while he is in it, so that nothing else there takes the same press.
+/// The zone round the bike in which the use button gets the player on, and then off again where there is room beside
+/// it. It keeps the button to itself while he is in it, so that nothing else there takes the same press.
 /// </summary>
 public sealed class BikeInteractTrigger : PlayerTrigger, IUseOffer
 {
@@ -46,7 +46,7 @@ public sealed class BikeInteractTrigger : PlayerTrigger, IUseOffer
         KeyLocking.shared.interactLocked = holdsTheKey = true;
         if (Bike.bikeActive)
         {
-            if (controls.leaveBike())
+            if (controls.leaveBike() && Bike.PlaceToGetOff().HasValue)
                 GetOff();
         }
         else if (controls.interactKeyPressed(gameplay: true))

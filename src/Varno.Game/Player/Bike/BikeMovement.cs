@@ -19,6 +19,13 @@ public sealed partial class BikeMovement : Behaviour
     const float DismountHeight = 3; // metres
     const float DismountHop = 4; // metres a second, scaled as a push tuned for 60 steps a second
 
+    // Getting off, the rider steps down beside the bike: his middle this far from its own, clear of its frame.
+    const float StepAside = 1.3f; // metres
+    const float StepUp = 0.4f; // metres of ground above the bike's that he steps onto, as a kerb
+    const float StepDown = 1.5f; // metres of ground below it that he steps down to, as off a ramp's edge
+    const float Slimmer = 0.1f; // metres less round than his capsule, so that a wall he brushes leaves room
+    const float Height = PlayerMovement.standHeight;
+
     public static BikeMovement? playerBike
     {
         get => LocalPlayer.Current.bike;
@@ -134,6 +141,48 @@ public sealed partial class BikeMovement : Behaviour
         lastHeading = bikeBodyTransform.Forward.Yaw;
     }
 
+    /// <summary>
+    /// Where its rider would stand on getting off: on the ground beside it, on its left, or else on its right, where
+    /// nothing solid stands in his way or in his place. None when neither side has room, as between a wall and a café
+    /// table, where he is not let off.
+    /// </summary>
+    public Vector3? PlaceToGetOff()
+    {
+        var middle = bikeBodyTransform.Position;
+        // The ground under it, or where it is, if it is off the ground.
+        if (FloorUnder(middle) is { } floor)
+            middle = middle.WithY(floor);
+        var heading = bikeBodyTransform.Forward.Yaw;
+        foreach (var side in (ReadOnlySpan<float>)[-90, 90])
+        {
+            if (StandingRoom(middle, middle + Vector3.FromYaw(heading + side) * StepAside) is { } foot)
+                return foot;
+        }
+        return null;
+    }
+
+    static LayerMask Solid => PlayerMovement.worldColliderAndLowWallLayerMask;
+
+    /// <summary>The height of the first floor below a man's height over the point, down to a step below it.</summary>
+    static float? FloorUnder(Vector3 point) =>
+        Cast.Ray(point + Vector3.Up * Height, Vector3.Down, out var floor, Height + StepDown, Solid, triggers: false)
+            ? floor.Point.Y
+            : null;
+
+    static Vector3? StandingRoom(Vector3 middle, Vector3 beside)
+    {
+        const float Radius = PlayerMovement.capsuleRadius - Slimmer;
+        var waist = Vector3.Up * Height / 2;
+        if (Cast.Line(middle + waist, beside + waist, out _, Solid, triggers: false))
+            return null;
+        if (FloorUnder(beside) is not { } floor || floor > middle.Y + StepUp)
+            return null;
+        var foot = beside.WithY(floor);
+        var lowest = foot + Vector3.Up * (StepUp + Radius);
+        var highest = foot + Vector3.Up * (Height - Radius);
+        return Overlap.Capsule(lowest, highest, Radius, Solid, triggers: false).Count == 0 ? foot : null;
+    }
+
     /// <summary>It has fallen out of the world: its rider is thrown off, and it goes back to where it is kept.</summary>
     public void ReturnToParking()
     {
@@ -208,7 +257,8 @@ public sealed partial class BikeMovement : Behaviour
     void Dismount(PlayerMovement rider)
     {
         rider.shouldKeepMomentum = true;
-        rider.Object.Position += Vector3.Up * DismountHeight;
+        // With no room beside it, as when he is thrown off, he goes up over it and comes down where he may.
+        rider.Object.Position = PlaceToGetOff() ?? rider.Object.Position + Vector3.Up * DismountHeight;
         rider.rigidBody.IsKinematic = false;
         rider.rigidBody.Velocity = bikeBody.Velocity;
         rider.playerCapsule.IsTrigger = false;

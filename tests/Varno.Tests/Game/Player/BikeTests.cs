@@ -726,6 +726,55 @@ public sealed class BikeTests : IDisposable
         Assert.Near(Places.BikeParking.Position, Bike.Position, 0.5f);
     }
 
+    public enum Beside
+    {
+        Nothing,
+        ATableOnItsLeft,
+        ATableAndACrate,
+    }
+
+    // Getting off lifted the rider three metres over the bike and let him fall, and beside a café table he came down
+    // on it, or under its parasol on top. He steps down onto the ground beside it, on its left, or on its right where
+    // the left has no room; where neither has, the key leaves him on, and only a throw puts him off there. Each row
+    // parks the bike in the street or against one of the Grand Basin's café tables, with a crate on its other side or
+    // not, and presses the key.
+    [Theory]
+    [InlineData(Beside.Nothing, -1)]
+    [InlineData(Beside.ATableOnItsLeft, 1)]
+    [InlineData(Beside.ATableAndACrate, 0)]
+    public void HeGetsOffOntoTheGroundOnTheSideThatIsFreeOrNotAtAll(Beside beside, int side)
+    {
+        var table = new Vector3(-65, 0, 26);
+        var (at, heading) = beside == Beside.Nothing ? (OnTheRing, 90f) : (table + Vector3.Right * 1.6f, 0f);
+        Board(at, heading);
+        game.Run(0.5f);
+        var frame = Bike.bikeBodyTransform;
+        if (beside == Beside.ATableAndACrate)
+            new Template("Crate")
+                .With(new BoxCollider { Size = new(1, 1, 1), Center = new(0, 0.5f, 0) }, Layer.LowWallCollider)
+                .Instantiate(frame.Position.WithY(0) + frame.Right * 1.7f, frame.Rotation);
+        var ground = frame.Position.Y;
+
+        game.Tap(Key.F);
+        var highest = float.NegativeInfinity;
+        for (var step = 0; step < Clock.FramesPerSecond; step++)
+            highest = MathF.Max(highest, game.RunFrames(1).Player.Position.Y);
+
+        Assert.Equal(side == 0, Bike.bikeActive);
+        if (side == 0)
+        {
+            Bike.useBike(false);
+            game.RunFrames(1);
+            Assert.False(Bike.bikeActive || game.Player.onBike);
+            return;
+        }
+        var stood = game.Player.Position;
+        Assert.InRange(Vector3.Dot(stood - frame.Position, frame.Right) * side, 1, 2);
+        Assert.InRange(stood.Y, ground - 0.2f, ground + 0.2f);
+        Assert.InRange(highest, ground, ground + 1.2f);
+        Assert.True(Bike.interactTrigger.playerInZone && InteractPromptController.controller!.isVisible);
+    }
+
     public enum Offer
     {
         AMissionsStart,
