@@ -9,7 +9,8 @@ namespace Varno.Game.Player.Bike;
 
 /// <summary>
 /// The zone round the bike in which the use button gets the player on, and then off again where there is room beside
-/// it. It keeps the button to itself while he is in it, so that nothing else there takes the same press.
+/// it. It keeps the button to itself while he rides, and on foot unless he stands in a place to use something as well
+/// and is not against the bike, so that nothing else there takes the same press.
 /// </summary>
 public sealed class BikeInteractTrigger : PlayerTrigger, IUseOffer
 {
@@ -23,7 +24,22 @@ public sealed class BikeInteractTrigger : PlayerTrigger, IUseOffer
 
     static BikeMovement Bike => BikeMovement.playerBike!;
 
+    /// <summary>Metres from the line through its wheels within which he stands against it, or a hand off.</summary>
+    const float Against = PlayerMovement.capsuleRadius + 0.5f + 0.2f;
+
     int IUseOffer.Precedence => 2;
+
+    bool IUseOffer.GivesWay => !IsAgainstIt();
+
+    static bool IsAgainstIt()
+    {
+        if (PlayerBody.Local is not { } player)
+            return true;
+        var (back, front) = (Bike.backWheel.Position.WithY(0), Bike.frontWheel.Position.WithY(0));
+        var (along, at) = (front - back, player.Position.WithY(0));
+        var share = along.IsNearZero ? 0 : Scalar.Clamp01(Vector3.Dot(at - back, along) / along.LengthSquared());
+        return Vector3.Distance(at, back + along * share) <= Against;
+    }
 
     protected override void OnPlayerEnter() => SetPlayerInZone(true);
 
@@ -32,17 +48,22 @@ public sealed class BikeInteractTrigger : PlayerTrigger, IUseOffer
     protected override void OnFrame()
     {
         var controls = GameControls.controls;
-        if (!(playerInZone || Bike.bikeActive))
+        if (
+            !Bike.bikeActive
+            && !(playerInZone && InteractPromptController.controller.OrNull()?.IsOutranked(this) != true)
+        )
         {
-            // The key is his again once he is out, unless he holds it down: else the first press at whatever he
-            // walked to from here would be lost.
+            // The key is his again once he is out, or at what he walked to, unless he holds it down: else the first
+            // press there would be lost.
             if (holdsTheKey)
                 KeyLocking.shared.interactLocked &= controls.interactKeyDown(gameplay: true);
-            holdsTheKey = false;
+            (holdsTheKey, isBoarding) = (false, false);
             return;
         }
         if (GamePauseController.paused)
             return;
+        // A press that something else took before it went, in this frame, is not for the bike.
+        var takenElsewhere = KeyLocking.shared.interactLocked && !holdsTheKey;
         KeyLocking.shared.interactLocked = holdsTheKey = true;
         if (Bike.bikeActive)
         {
@@ -51,7 +72,7 @@ public sealed class BikeInteractTrigger : PlayerTrigger, IUseOffer
         }
         else if (controls.interactKeyPressed(gameplay: true))
         {
-            isBoarding = true;
+            isBoarding = !takenElsewhere;
         }
         else if (isBoarding && controls.interactKeyUp(gameplay: true))
         {

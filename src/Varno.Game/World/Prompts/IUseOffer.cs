@@ -8,7 +8,13 @@ public interface IUseOffer
 
     /// <summary>
     /// Where offers meet, the prompt shows the one that comes first, and only that one takes the key: the bike, which
-    /// keeps the key to itself, then a mission's start, then all else.
+    /// keeps the key to itself while he stands against it, then a mission's start, then all else.
     /// </summary>
     int Precedence => 0;
+
+    /// <summary>
+    /// It stands back, offered and taking the key only where nothing else is: as a parked bike that he is near but
+    /// not against, beside the terminal or the mission's start that he stands at. It may change from frame to frame.
+    /// </summary>
+    bool GivesWay => false;
 }

@@ -5,7 +5,8 @@ namespace Varno.Game.World.Prompts;
 /// <summary>
 /// Says that something nearby can be used, or why not. What the player stands by offers itself and withdraws when he
 /// leaves, and the prompt shows while anything is offered: of the offers that come first, the latest, so that walking
-/// out of one of two zones leaves the other's prompt up. Hiding it outright takes back every offer.
+/// out of one of two zones leaves the other's prompt up. What it shows is what the use key does there, and nothing else
+/// takes the key. Hiding it outright takes back every offer.
 /// </summary>
 public sealed class InteractPromptController : Behaviour
 {
@@ -30,11 +31,16 @@ public sealed class InteractPromptController : Behaviour
 
     readonly List<IUseOffer> offers = [];
 
+    IUseOffer? shown;
+
     /// <summary>Hiding it also takes back the lock and the mission's details.</summary>
     public void setInteractPromptVisible(bool visible)
     {
         if (!visible)
+        {
+            shown = null;
             offers.Clear();
+        }
         Show(visible);
     }
 
@@ -51,12 +57,35 @@ public sealed class InteractPromptController : Behaviour
             ShowOffered();
     }
 
-    /// <summary>Something that comes before it is offered here too, and takes the key in its place.</summary>
-    public bool IsOutranked(IUseOffer offer) => offers.Exists(other => other.Precedence > offer.Precedence);
+    /// <summary>Something else offered here is shown in its place, and takes the key.</summary>
+    public bool IsOutranked(IUseOffer offer) => Chosen(offer) != offer;
+
+    /// <summary>The offer shown, of those standing and one that asks, which may have been taken back.</summary>
+    IUseOffer? Chosen(IUseOffer? asking = null)
+    {
+        var chosen = asking != null && !offers.Contains(asking) ? asking : null;
+        foreach (var offer in offers)
+        {
+            if (
+                chosen == null
+                || chosen.GivesWay && !offer.GivesWay
+                || !offer.GivesWay && offer.Precedence >= chosen.Precedence
+            )
+                chosen = offer;
+        }
+        return chosen;
+    }
+
+    // Whether the bike gives way changes as he walks up to it or away.
+    protected override void OnFrame()
+    {
+        if (offers.Count > 1 && Chosen() != shown)
+            ShowOffered();
+    }
 
     void ShowOffered()
     {
-        var shown = offers.LastOrDefault(offer => !IsOutranked(offer));
+        shown = Chosen();
         Show(false);
         if (shown == null)
             return;

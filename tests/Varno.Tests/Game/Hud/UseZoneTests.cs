@@ -113,28 +113,35 @@ public sealed class UseZoneTests : IDisposable
     }
 
     // Where a mission's marker and a parked bike's zone met, one press of the use key started the mission and got him
-    // on the bike as well. The bike's zone keeps the key to itself, and nothing else there reacts to it. Each row stands
-    // him where he is offered one thing, beside a bike, and presses the key: he gets on, and uses nothing else. With
-    // the bike gone, the same press uses it.
+    // on the bike as well; and once the bike's zone kept the key to itself, a terminal or a coffee machine that a bike
+    // had been left by could not be used at all. The key does one thing, what the place he stands in is for, unless he
+    // stands against the bike. Each row stands him where he is offered one thing, with a bike parked two metres off,
+    // and presses the key there, or against the bike, still in both zones.
     [Theory]
-    [InlineData(Target.AMissionsStart)]
-    [InlineData(Target.ACoffeeMachine)]
-    [InlineData(Target.ATerminal)]
-    [InlineData(Target.AShop)]
-    [InlineData(Target.AStreetAgent)]
-    [InlineData(Target.AChargesPlace)]
-    public void BesideAParkedBikeTheUseKeyGetsHimOnAndUsesNothingElse(Target target)
+    [InlineData(Target.AMissionsStart, false)]
+    [InlineData(Target.AMissionsStart, true)]
+    [InlineData(Target.ACoffeeMachine, false)]
+    [InlineData(Target.ACoffeeMachine, true)]
+    [InlineData(Target.ATerminal, false)]
+    [InlineData(Target.ATerminal, true)]
+    [InlineData(Target.AShop, false)]
+    [InlineData(Target.AShop, true)]
+    [InlineData(Target.AStreetAgent, false)]
+    [InlineData(Target.AStreetAgent, true)]
+    [InlineData(Target.AChargesPlace, false)]
+    [InlineData(Target.AChargesPlace, true)]
+    public void BesideAParkedBikeTheUseKeyUsesThePlaceUnlessHeStandsAgainstTheBike(Target target, bool byTheBike)
     {
         var use = BesideABike(target);
+        if (byTheBike)
+            game.Place(use.Stand + use.Away * 1.2f).Run(0.5f);
+        Assert.True(use.Offered() && Bike.interactTrigger.playerInZone, $"not in both zones at {game.Player.Position}");
+        Console.WriteLine(
+            $"DBG {target} {byTheBike} player={game.Player.Position} bike={Bike.bikeBodyTransform.Position} stand={use.Stand}"
+        );
 
         game.Tap(Key.F).Run(0.5f);
-        Assert.True(Bike.bikeActive, "not on the bike");
-        Assert.False(use.Used(), "used it as well");
-
-        Bike.useBike(false);
-        Bike.MoveTo(use.Stand + use.Away * 20);
-        game.Place(use.Stand).Run(0.5f).Tap(Key.F).Run(0.5f);
-        Assert.True(use.Used(), "not used with the bike gone");
+        Assert.Equal((byTheBike, !byTheBike), (Bike.bikeActive, use.Used()));
     }
 
     // Walking out of one zone hid the prompt of another that he still stood in. Each row stands him in the zones of a
@@ -149,12 +156,13 @@ public sealed class UseZoneTests : IDisposable
     {
         var use = BesideABike(target);
         var mission = target == Target.AMissionsStart;
-        // The bike takes the key, so it is the bike that is offered.
-        Assert.True(Prompt.isVisible && !Prompt.detailsGroup.IsActive);
+        // He is not against the bike, so it is what is offered, a mission with its card.
+        Assert.True(Prompt.isVisible);
+        Assert.Equal(mission, Prompt.detailsGroup.IsActive);
 
         game.Place(use.Stand + use.Away * 4).Run(0.5f);
         Assert.False(use.Offered(), "still in its zone");
-        Assert.True(Prompt.isVisible, "hidden in the bike's zone");
+        Assert.True(Prompt.isVisible && !Prompt.detailsGroup.IsActive, "not offered the bike in its zone");
 
         game.Place(use.Stand).Run(0.5f);
         Bike.MoveTo(use.Stand + use.Away * 20);

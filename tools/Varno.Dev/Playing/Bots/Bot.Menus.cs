@@ -9,6 +9,7 @@ using Varno.Game.Player.Wardrobe;
 using Varno.Game.Player.Wheel;
 using Varno.Game.Session;
 using Varno.Game.Weapons;
+using Varno.Game.World.Prompts;
 
 namespace Varno.Dev.Playing.Bots;
 
@@ -205,9 +206,13 @@ public sealed partial class Bot
             game.Tap(Key.F).Run(1);
             Travel(spot);
         }
-        // Beside a bike left parked there the key gets the player on it and does nothing else, as back at Illy's gate
+        // Against a bike left parked there the key gets the player on it and does nothing else, as back at Illy's gate
         // for Mast Climb by the bike left there for First Line: he rides it out of the way first, and walks back.
-        if (BikeMovement.playerBike.OrNull() is { } parked && parked.interactTrigger.playerInZone)
+        if (
+            BikeMovement.playerBike.OrNull() is { } parked
+            && parked.interactTrigger.playerInZone
+            && InteractPromptController.controller.OrNull()?.IsOutranked(parked.interactTrigger) == false
+        )
         {
             RideAwayFrom(parked, spot);
             Travel(spot);
