@@ -20,6 +20,9 @@ public abstract class UseZone : PlayerTrigger, IUseOffer
     /// <summary>He came in riding, or got on here, and has not left since.</summary>
     bool riderInZone;
 
+    /// <summary>He came in while it was not to be used, and has not left since: it offers itself once it is.</summary>
+    bool waitsInZone;
+
     protected virtual bool IsAvailable => !UseZonesResting.Now;
 
     static bool Riding => GameShortcuts.IsBiking();
@@ -43,11 +46,13 @@ public abstract class UseZone : PlayerTrigger, IUseOffer
             riderInZone = true;
         else if (IsAvailable)
             SetPlayerInZone(true);
+        else
+            waitsInZone = true;
     }
 
     protected override void OnPlayerExit()
     {
-        riderInZone = false;
+        (riderInZone, waitsInZone) = (false, false);
         exitTrigger();
     }
 
@@ -55,9 +60,9 @@ public abstract class UseZone : PlayerTrigger, IUseOffer
     {
         if (GamePauseController.paused)
             return;
-        if (riderInZone && !Riding)
+        if (riderInZone && !Riding || waitsInZone && IsAvailable)
         {
-            riderInZone = false;
+            (riderInZone, waitsInZone) = (false, false);
             if (TouchesPlayer)
                 OnPlayerEnter();
             return;

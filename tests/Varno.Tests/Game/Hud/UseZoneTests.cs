@@ -144,6 +144,23 @@ public sealed class UseZoneTests : IDisposable
         Assert.Equal((byTheBike, !byTheBike), (Bike.bikeActive, use.Used()));
     }
 
+    // Standing at a terminal to hand in a job, one found it resting as the job ended, and it offered nothing once it
+    // woke until he had stepped out and in again.
+    [Fact]
+    public void AZoneThatOpensWithHimInsideOffersItself()
+    {
+        var use = Find(Target.ATerminal);
+        MissionManager.manager!.terminalsDisabled = true;
+        game.Place(use.Stand).Run(0.5f);
+        Assert.False(use.Offered() || Prompt.isVisible);
+
+        MissionManager.manager.terminalsDisabled = false;
+        game.RunFrames(2);
+        Assert.True(use.Offered() && Prompt.isVisible);
+        game.Tap(Key.F).Run(0.5f);
+        Assert.True(use.Used());
+    }
+
     // Walking out of one zone hid the prompt of another that he still stood in. Each row stands him in the zones of a
     // bike and of one thing more, walks him out of that thing's zone and back, and then takes the bike away: the prompt
     // stays up while he is in either, saying what he may use, and goes once he is in neither.
