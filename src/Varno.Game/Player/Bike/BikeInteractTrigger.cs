@@ -1,3 +1,4 @@
+using Varno.Game.Events;
 using Varno.Game.Hud.Prompts;
 using Varno.Game.Input.Controls;
 using Varno.Game.Player.Movement;
@@ -9,8 +10,8 @@ namespace Varno.Game.Player.Bike;
 
 /// <summary>
 /// The zone round the bike in which the use button gets the player on, and then off again where there is room beside
-/// it. It keeps the button to itself while he rides, and on foot unless he stands in a place to use something as well
-/// and is not against the bike, so that nothing else there takes the same press.
+/// it, or says that there is none. It keeps the button to itself while he rides, and on foot unless he stands in a
+/// place to use something as well and is not against the bike, so that nothing else there takes the same press.
 /// </summary>
 public sealed class BikeInteractTrigger : PlayerTrigger, IUseOffer
 {
@@ -23,6 +24,8 @@ public sealed class BikeInteractTrigger : PlayerTrigger, IUseOffer
     bool holdsTheKey;
 
     static BikeMovement Bike => BikeMovement.playerBike!;
+
+    public const string NoRoomToGetOff = "HUD_NO_ROOM_TO_GET_OFF";
 
     /// <summary>Metres from the line through its wheels within which he stands against it, or a hand off.</summary>
     const float Against = PlayerMovement.capsuleRadius + 0.5f + 0.2f;
@@ -67,8 +70,12 @@ public sealed class BikeInteractTrigger : PlayerTrigger, IUseOffer
         KeyLocking.shared.interactLocked = holdsTheKey = true;
         if (Bike.bikeActive)
         {
-            if (controls.leaveBike() && Bike.PlaceToGetOff().HasValue)
+            if (!controls.leaveBike())
+                return;
+            if (Bike.PlaceToGetOff().HasValue)
                 GetOff();
+            else
+                GameEvents<KeyRefused>.Raise(new(NoRoomToGetOff));
         }
         else if (controls.interactKeyPressed(gameplay: true))
         {
@@ -94,6 +101,7 @@ public sealed class BikeInteractTrigger : PlayerTrigger, IUseOffer
     // He stands beside it, and the key that got him off gets him on again.
     void GetOff()
     {
+        GameEvents<KeyRefusalLifted>.Raise(new(NoRoomToGetOff));
         Bike.useBike(false);
         if (playerInZone && !Bike.bikeActive)
             InteractPromptController.controller.OrNull()?.Offer(this);

@@ -4,6 +4,7 @@ using Varno.Content.Crowd;
 using Varno.Content.Player.Bike;
 using Varno.Content.Story;
 using Varno.Game.Crowd.Civilians;
+using Varno.Game.Hud;
 using Varno.Game.Hud.Markers;
 using Varno.Game.Hud.Prompts;
 using Varno.Game.Input.Controls;
@@ -735,7 +736,7 @@ public sealed class BikeTests : IDisposable
 
     // Getting off lifted the rider three metres over the bike and let him fall, and beside a café table he came down
     // on it, or under its parasol on top. He steps down onto the ground beside it, on its left, or on its right where
-    // the left has no room; where neither has, the key leaves him on, and only a throw puts him off there. Each row
+    // the left has no room; where neither has, the key leaves him on and the HUD says why, and only a throw puts him off there. Each row
     // parks the bike in the street or against one of the Grand Basin's café tables, with a crate on its other side or
     // not, and presses the key.
     [Theory]
@@ -761,8 +762,11 @@ public sealed class BikeTests : IDisposable
             highest = MathF.Max(highest, game.RunFrames(1).Player.Position.Y);
 
         Assert.Equal(side == 0, Bike.bikeActive);
+        var refusal = HudRefusal.shared!.notice.Object;
+        Assert.Equal(side == 0, refusal.IsActive);
         if (side == 0)
         {
+            Assert.StartsWith("No room to get off", refusal.GetInChildren<Label>()!.Text);
             Bike.useBike(false);
             game.RunFrames(1);
             Assert.False(Bike.bikeActive || game.Player.onBike);
