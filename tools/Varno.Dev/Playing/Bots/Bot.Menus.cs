@@ -220,14 +220,21 @@ public sealed partial class Bot
         game.Tap(Key.F);
     }
 
+    /// <summary>
+    /// Rides the bike out of reach of the spot, and gets off. It steers straight away from the spot, which brings a
+    /// bike left on it round, rather than ahead: at the flower market's terminal one stood on the spot facing the booth,
+    /// and the bot rode it into the booth for as long as it tried.
+    /// </summary>
     void RideAwayFrom(BikeMovement bike, Vector3 spot)
     {
-        const float ride = 1.5f; // seconds
+        const float clear = 4; // metres from the spot to the bike's middle
+        const float patience = 6; // seconds
+        float Off() => (bike.bikeBodyTransform.Position - spot).Flat.Length();
         var away = (bike.bikeBodyTransform.Position - spot).Flat;
-        if (away.Length() < 1)
+        if (away.Length() < 0.1f)
             away = bike.bikeBodyTransform.Forward.Flat;
         game.Tap(Key.F).Run(0.5f);
-        for (var frame = 0; frame < ride * Clock.FramesPerSecond; frame++)
+        for (var frame = 0; frame < patience * Clock.FramesPerSecond && Off() < clear; frame++)
             game.Steer(away).RunFrames(1);
         LetGo();
         game.RunUntil(() => bike.bikeBody.Velocity.Length() < 1, what: "the bike stops").Tap(Key.F).Run(1);
