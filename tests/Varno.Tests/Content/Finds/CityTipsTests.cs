@@ -32,7 +32,8 @@ public sealed class CityTipsTests
         using var game = Playtest.InCity();
         MissionManager.manager!.cancelCurrentMission();
         var tips = TipsCanvas.shared!;
-        var run = CityTips.Sites.Single(site => site.Tip == Tip.Run).Place.Position;
+        // Along the promenade from its coffee machine, which a press beside it would use instead of the bike.
+        var run = CityTips.Sites.Single(site => site.Tip == Tip.Run).Place.Position + Vector3.Right * 8;
         BikeSpawnManager.shared!.spawnBikeAtPosition(run, Quaternion.Identity);
         game.Place(run + Vector3.Right * 2).Run(0.5f);
         Assert.True(tips.isShowing && tips.lastShown == (int)Tip.Run);
