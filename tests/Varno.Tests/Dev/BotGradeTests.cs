@@ -135,6 +135,37 @@ public sealed class BotGradeTests
         Assert.Equal(!killsUnseen, MissionPlayer.IsHuntedOrWanted);
     }
 
+    // The way up to a job's agent is cut short to a few steps from where the job begins, which may be among the police
+    // on their round, but the walk from the last job is not: in the grade run the last kill of the job before left the
+    // silenced pistol out as two beat cops by the temple gate saw the bot put down beside them, they turned on it, and
+    // it felled both on its way to Alms Race's agent, with a response team sent before the job began. A player's gun
+    // is long back on the belt when he comes up the street; so is the bot's.
+    [Theory]
+    [InlineData("pistolSilenced")]
+    [InlineData("rifle")]
+    public void ItComesToAJobsAgentWithTheGunOfItsLastShotPutAway(string drawn)
+    {
+        const int AlmsRace = 307;
+        using var script = new ScriptRunner();
+        script.Run("ninja true");
+        var game = script.Game.StartWhereOffered(AlmsRace);
+        var start = MissionManager.manager!.getMissionForMissionId(AlmsRace)!.defaultSpawnObject!.Position;
+        var officers = new[] { new Vector3(1.5f, 0, 0.8f), new Vector3(-2.5f, 0, 2.4f) }
+            .Select(off => game.Spawn(Agents.Of(Faction.Police), start + off, (-off).Yaw))
+            .ToList();
+        // A shot at the ground leaves the gun out for a few seconds, as the last kill of a job does.
+        game.Arm(drawn, 60).AimAt(game.Player.Position + new Vector3(4, 0, 0)).Fire().StopAiming();
+        Assert.Equal((drawn, false), (game.Belt.selectedWeapon.weaponName, game.Belt.weaponHolstered));
+
+        script.Run($"offer {AlmsRace}");
+
+        Assert.Equal(
+            (0, 0),
+            (officers.Count(officer => officer.IsDown), officers.Count(officer => officer.ballistics.isHunting))
+        );
+        Assert.False(MissionPlayer.IsHuntedOrWanted);
+    }
+
     // Twin Punks come to with half a jacket's juice, as the run of every mission for its grades comes to it: the jacket
     // put on by the coffee machine ran dry at the benches, in the lookouts' court, and one saw the bot there. A bot after
     // Ninja fills up at the station beside the jacket first, and at one by the court before the juice runs short of the

@@ -6,12 +6,23 @@ namespace Varno.Dev.Playing;
 
 public sealed partial class Playtest
 {
-    /// <summary>Has an agent offer a street mission, and walks up to them from where the mission starts.</summary>
+    // Seconds: a gun goes back on the belt some three after the last shot, and a walk across the city takes longer.
+    const float GunPutAwayWithin = 5;
+
+    /// <summary>
+    /// Has an agent offer a street mission, and walks up to them from where the mission starts. The walk there from
+    /// the job before is left out, but not what it takes: a gun still out from the last shot goes back on the belt on
+    /// the way, as a player's does. Put down beside two beat cops by the temple gate with the silenced pistol still out
+    /// from the last kill of the job before, the bot was seen with it, set upon, and felled them both on its way to
+    /// Alms Race's agent, with a response team sent before the job began.
+    /// </summary>
     public Playtest MeetAgentFor(int missionId)
     {
         var mission = MissionManager.manager!.getMissionForMissionId(missionId)!;
         Bot.BeginAJob();
         Bot.ComeUnhunted(mission);
+        for (var frame = 0; frame < GunPutAwayWithin * Clock.FramesPerSecond && !Belt.weaponHolstered; frame++)
+            RunFrames(1);
         RandomEventController.shared!.spawnMission(mission);
         var (agent, start) = (mission.walkInTriggerLocation!.Position, mission.defaultSpawnObject!.Position);
         Place(start).Run(0.5f).Bot.Travel(agent + (start - agent).Normalized * 1.6f, seconds: 20);
