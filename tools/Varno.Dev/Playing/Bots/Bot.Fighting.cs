@@ -371,6 +371,15 @@ public sealed partial class Bot
         // One in reach but behind cover is flanked, not walked up to.
         if (StrafesAt(body) && InHand != WeaponType.melee && DistanceTo(body) < ReachOf(InHand))
             Strafe(body);
+        // Nor walked up to along a line that the one spared for last stands by, where his rounds at the bot take the
+        // spared one on their way: in the range's hideout the last suit fired from cover a step from the banker, and the
+        // bot that walked straight at him, holding its own fire for the banker, saw the banker fall to the suit's.
+        else if (
+            body.Get<AgentEnforcerBallistics>() is { } brain
+            && IsHunter(brain)
+            && IsSparedOneInTheWay(body, Player.Position + Vector3.Up * ChestHeight)
+        )
+            Circle(body);
         else
             HeadFor(body.Position);
         if (InHand == WeaponType.melee && DistanceTo(body) < 2 * BladeReach)
