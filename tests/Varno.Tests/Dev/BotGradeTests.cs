@@ -1016,6 +1016,48 @@ public sealed class BotGradeTests
         Assert.True(MissionManager.activeMissionDetails!.ninjaAchieved, "seen");
     }
 
+    // The nearest guard stands walled in where no line reaches him, and five others stand unwary about the yard: a bot
+    // after Ninja waits on him a while for a spot, fells the others meanwhile, and then waits on him again with its
+    // patience as it left it, rather than go for him in the open, as it had when the time it gave the others ran on
+    // his patience too.
+    [Fact]
+    public void ItsPatienceWithOneRunsOnlyWhileItStalksHim()
+    {
+        const float QuietBubble = 9; // where he notices a drawn pistol
+        var start = RangeScene.Start;
+        using var game = Playtest.InRange().Arm("pistolSilenced", 60);
+        PlayerReactions.current!.godMode = true;
+        game.Bot.KillsUnseen = true;
+        var punk = new Enforcer(Faction.Punks);
+        var walled = start + new Vector3(10, 0, 0);
+        Vector3[] others = [new(-25, 0, -25), new(-25, 0, 20), new(25, 0, -25), new(0, 0, -30), new(25, 0, 22)];
+        RangeHideout.Start(
+            Groups.ToClear([
+                punk.Standing(walled, 270),
+                .. others.Select(other => punk.Standing(start + other, other.Yaw)),
+            ])
+        );
+        foreach (
+            var (x, z, width, depth) in ((float, float, float, float)[])
+                [(2, 0, 0.3f, 4.3f), (-2, 0, 0.3f, 4.3f), (0, 2, 4.3f, 0.3f), (0, -2, 4.3f, 0.3f)]
+        )
+            new Template("Wall")
+                .With(new BoxCollider { Size = new(width, 3, depth), Center = Vector3.Up * 1.5f }, Layer.WorldCollider)
+                .Instantiate(walled + new Vector3(x, 0, z), Quaternion.Identity);
+        game.Run(1);
+        MissionManager.activeMissionDetails!.canGetNinja = true;
+        var unwary = others.Select(other => NearestTo(start + other)).ToList();
+        game.Bot.PlayUntil(() => unwary.TrueForAll(guard => guard.IsDown), 60);
+        var nearest = float.PositiveInfinity;
+        game.FrameRan += () => nearest = MathF.Min(nearest, Vector3.Distance(game.Player.Position, walled));
+
+        var waitedFrom = Clock.Time;
+        game.Bot.PlayUntil(() => Clock.Time > waitedFrom + 8, 20);
+
+        Assert.True(nearest > QuietBubble, $"it went up to him in the open, {nearest:0.0} m off");
+        Assert.Equal(0, PlayerAggroManager.manager!.getTotalAggroers());
+    }
+
     // The range for a bot after Ninja that nothing hurts, the silenced pistol in hand, and a squad of punks, keeping a
     // lot of it where one is given, each standing where he is put and facing the way given: the first is their leader.
     static Playtest WithSquad(Lot? guarded, params (Vector3 At, float Yaw)[] punks)

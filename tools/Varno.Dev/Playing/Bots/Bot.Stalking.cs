@@ -131,6 +131,11 @@ public sealed partial class Bot
             stalkedSince[body] = Clock.Time;
         else if (!stalkedSince.TryAdd(body, Clock.Time) && Clock.Time - stalkedSince[body] > QuietPatience)
             return false;
+        // The time it gives this one is no time lost on the others it has stalked: one it had waited on for a spot, and
+        // left for others it had spots for, found its patience spent by their time when it came back to him.
+        foreach (var other in stalkedSince.Keys.ToList())
+            if (other != body)
+                stalkedSince[other] += Clock.Delta;
         if (body != stalked)
         {
             (stalked, firingSpot, spotFoundAt) = (body, null, -FramesBetweenPlans);
