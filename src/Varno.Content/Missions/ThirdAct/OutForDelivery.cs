@@ -286,7 +286,8 @@ static class OutForDelivery
     // south there he passes below its tip.
     // The lane's turn leads from two metres short of the second bridge's end, where the turn onto it is passed: between
     // the two the marker stood for a moment over the flower market, north-east across the houses, and one who steered
-    // for it then ran on past the lane's mouth at speed and wedged against the corner of the house west of it.
+    // for it then ran on past the lane's mouth at speed and wedged against the corner of the house west of it. So the
+    // way over the bridges leads from where the turn onto the first one is passed, three metres short of its mouth.
     // The bike stands facing down the street, and coming round for the bridge it swings a few metres south first. One who
     // held the first keys on a moment long ran east past the coffee machine into the narrow way between the trees along
     // the landing and its kerb, where steering at the mouth pressed him against the kerb at a crawl, so while he is in it
@@ -295,7 +296,7 @@ static class OutForDelivery
     [
         new((-37, 8, -32, 28), new(-33.5f, 0, 34), 0),
         new((-90, 10, -28.5f, 45), new(-29, 0, 37), 3),
-        new((-28.5f, 14, 29, 50), new(29, 0, 37), 2),
+        new((-32.2f, 14, 29, 50), new(29, 0, 37), 2),
         new((26.9f, 20, 44, 52), new(44, 0, 31), 3),
         new((70, 28, 76, 34), new(79, 0, 29.5f), 1.5f),
         new((36, 20, 80, 34), new(82, 0, 30.5f), 2),
@@ -319,7 +320,9 @@ static class OutForDelivery
     // One who has come round into the lane, onto the quay west of the hall or onto the strip behind the houses saw the
     // marker over the hall or the water. In the lane or on the strip he is led back east onto the quay, by a turn at
     // their ends that is never passed, since he came by it on his way in; west of the hall, round the end of the kerb
-    // before its corner and a lamp, and south past the hall's west end into the market square. One who swings on south
+    // before its corner and a lamp, and south past the hall's west end into the market square, the way south leading
+    // from where the turn round the kerb is passed, since short of it the marker stood for a moment over the clock
+    // square, across the hall's end. One who swings on south
     // off the quay's foot is led round south of what stands there; one south of the square's stalls is led on west
     // between them and the cart below them, or south of the cart, rather than back to the quay's turn north of them;
     // and one who comes past the steps' turn on the east is led into the steps' mouth clear of the tip of the kerb east
@@ -395,7 +398,7 @@ static class OutForDelivery
         new((52, 28, 70, 34), new(71, 0, 31), 0),
         new((44, 44, 72, 47), new(74, 0, 46), 0),
         new((29, 24.5f, 52, 47), new(39.2f, 0, 25), 2.5f),
-        new((29, 12, 52, 24.5f), new(45, 0, 9), 3),
+        new((29, 12, 52, 27.6f), new(45, 0, 9), 3),
         new((38, -56, 90, -18), new(45, 0, -64), 4),
         new((-82, -82, 90, -56), new(-82, 0, -70), 4),
         new((-104, -82, -76, -56), new(-104, 0, -71), 4),
@@ -457,19 +460,21 @@ static class OutForDelivery
     // round its corner lead only from the ground short of them: one who passed wide of either and went on was shown it
     // behind him. The corner's ground reaches back past the end of the hump's, to where one comes within reach of its
     // turn: short of it the marker stood for a moment over the pit itself, and one who steered for it then swung off
-    // the road onto the north pavement into the people walking there.
+    // the road onto the north pavement into the people walking there. So the far bridge's ground and the gate's
+    // square's reach back to where the turn before each is passed: short of them the marker stood for a moment over the
+    // pit, across the works or across the coffee machine before the gate.
     static readonly Turn[] ToThePit =
     [
         new((160, -176, 200, -136), new(160, 0, -150), 5),
         new((60, -176, 200, -136), new(70, 0, -150), 5),
-        new((-90, -170, 70, -136), new(-90, 0, -150), 5),
+        new((-90, -170, 75.2f, -136), new(-90, 0, -150), 5),
         new((-150, -170, -84, -130), new(-158, 0, -138), 5),
         new((-176, -170, -150, -138), new(-158, 0, -138), 5),
         new((-176, -150, -140, -76), new(-161, 0, -76), 5),
         // One who turned off the ring short of its corner, into the clock square, saw the marker over the canal's corner:
         // he is led back out the way he goes for the tea garden.
         new((-150, -130, -100, -100), new(-155, 0, -144), 5),
-        new((-172, -80, -150, -58), new(-170, 0, -70), 3),
+        new((-172, -81.2f, -150, -58), new(-170, 0, -70), 3),
     ];
 
     readonly record struct Turn(Lot From, Vector3 By, float Reach);

@@ -309,18 +309,32 @@ public sealed class DeliveryTests : IDisposable
         float late
     ) => RideForTheDrop(1, x, z, heading, late, 9);
 
-    // Off the second bridge, where the way turns into the lane, the marker stood for a moment over the flower market
-    // itself, across the houses: the turn onto the bridge was passed two metres short of its end, and the lane's turn
-    // led only from its end. A rider who rode down the bridge past both sees the marker at a turn all the way.
-    [Fact]
-    public void OffTheSecondBridgeTheMarkerStandsAtATurnAllTheWay()
+    // Past some turns, where the next led only from a little further on, the marker stood for a moment over the drop
+    // itself, across whatever lay between: off the second bridge, where the way turns into the lane, it stood over the
+    // flower market across the houses, since the turn onto the bridge was passed two metres short of its end and the
+    // lane's turn led only from its end. So it did on the first bridge's mouth, where the turn onto the bridge is passed
+    // three metres short of it; south of the market hall, where the turn past its corner is passed before the square's
+    // begins; and on the South Ring short of the works' bridge, where the turn along the ring is passed five metres
+    // short of the next one's ground, the pit showing across the works, and up the West Ring's last stretch for the
+    // pit's gate, where it showed the gate across the coffee machine before it. Each row has the parcels before a stop
+    // dropped, slides the bike along a line past a turn, heading along it, and at every step the marker must stand at
+    // a turn rather than over the drop.
+    [Theory]
+    [InlineData(1, 20, 38.4f, 34, 38.4f)]
+    [InlineData(1, -38, 37, -26, 37)]
+    [InlineData(2, 39.2f, 31, 41, 19)]
+    [InlineData(5, 82, -150, 60, -150)]
+    [InlineData(5, -161, -87, -163, -76)]
+    public void PastATurnOnTheWayTheMarkerStandsAtTheNext(int stop, float x, float z, float toX, float toZ)
     {
-        DeliverUpTo(1);
-        var way = Script.mission.primaryObjectives[1].mapMarkerLocation!.Get<ObjectiveWay>()!;
-        for (var x = 20f; x < 34; x += 0.25f)
+        DeliverUpTo(stop);
+        var way = Script.mission.primaryObjectives[stop].mapMarkerLocation!.Get<ObjectiveWay>()!;
+        var (from, to) = (new Vector3(x, 0.6f, z), new Vector3(toX, 0.6f, toZ));
+        var heading = Quaternion.Look(to - from);
+        for (var along = 0f; along <= Vector3.Distance(from, to); along += 0.25f)
         {
-            var at = new Vector3(x, 0.6f, 38.4f);
-            Bike.bikeBodyTransform.SetPose(at, Quaternion.Euler(0, 90, 0));
+            var at = Vector3.MoveTowards(from, to, along);
+            Bike.bikeBodyTransform.SetPose(at, heading);
             Bike.MoveTo(at);
             game.RunFrames(1);
             Assert.True(way.LeadingReach != null, $"at {at} the marker stands over the drop");
