@@ -79,7 +79,7 @@ sealed class TempleHill(CityDraft draft) : District(draft, Style)
         Several(Bench, (-88, 79.5f, 180), (-81, 79.5f, 180));
         Several(Boulder, (-91, 82, 0), (-77, 81, 90));
         Several(StoneLantern, (-92, 90, 0), (-76, 90, 0), (-95, 68, 0), (-73, 74, 0));
-        Stairs((-70, 66, -62, 70), West);
+        Stairs((-70, 64, -62, 70), West);
         Garden((-44, 80, -26, 90), 2);
         Avenue((-146, 69), (-118, 69), 3, South);
         Houses((-186, 68, -172, 78), 1);
