@@ -3,6 +3,7 @@ using Varno.Content.City.Building;
 using Varno.Dev.Playing;
 using Varno.Dev.Scenes;
 using Varno.Game;
+using Varno.Game.Player.Bike;
 using Varno.Game.Player.Movement;
 using Varno.Game.Weapons;
 
@@ -144,6 +145,40 @@ public class CityTests
         game.Steer(Vector3.FromYaw(along)).Run(1.5f).Steer(Vector3.Zero);
 
         Assert.InRange(Vector3.Dot(game.Player.Position - from, Vector3.FromYaw(along)), 3, 6);
+    }
+
+    // Along the tea garden landing's water edge toward its stairs, on foot and on a bike from a standstill and with a run
+    // at it: whoever keeps to the edge goes up the stairs to the street, and not into the canal or a corner beside them.
+    [Theory]
+    [InlineData(false, -50)]
+    [InlineData(true, -50)]
+    [InlineData(true, -44)]
+    public void OneWhoKeepsToTheTeaGardenLandingsEdgeGoesUpItsStairs(bool onBike, float fromX)
+    {
+        using var game = Playtest.InCity();
+        var from = new Vector3(fromX, Places.LandingLevel + 0.1f, 64.8f);
+        if (onBike)
+        {
+            BikeSpawnManager.shared!.spawnBikeAtPosition(from, Quaternion.Euler(0, 270, 0));
+            game.Place(from + Vector3.Forward * 2).Run(0.5f).Tap(Key.F).Run(0.2f);
+            Assert.True(game.Player.onBike);
+        }
+        else
+            game.Place(from);
+        var lowest = float.PositiveInfinity;
+
+        game.RunUntil(
+            () =>
+            {
+                lowest = MathF.Min(lowest, game.Player.Position.Y);
+                game.Steer(Vector3.FromYaw(270));
+                return game.Player.Position.X < -73;
+            },
+            seconds: 8
+        );
+
+        Assert.True(lowest > Places.LandingLevel - 0.5f, $"down to {lowest} on the way");
+        Assert.InRange(game.Player.Position.Y, -0.3f, 0.3f);
     }
 
     static string Name(BoxCollider solid) => $"{solid.Object.Path} {solid.Bounds.Center} {solid.Bounds.Size}";
