@@ -252,6 +252,22 @@ public class FlowerMarketJobsTests
 
     static bool Awake(TankBehaviourState state) => state == TankBehaviourState.engaging;
 
+    /// <summary>
+    /// The bouquet's bike stands by the market's coffee machine, and from the machine's side the key uses the machine:
+    /// the bot, as a player, steps up against the bike to get on.
+    /// </summary>
+    [Fact]
+    public void TheBotGetsOnTheBouquetsBikeFromTheCoffeeMachinesSide()
+    {
+        using var game = new Playtest();
+        Begin<S_15_MissionActions>(game, Bouquet);
+        game.Place(new Vector3(82.6f, 0, 85.6f)).Run(0.5f);
+
+        game.Bot.FinishObjective(seconds: 20);
+
+        Assert.True(game.Player.onBike);
+    }
+
     public enum Ending
     {
         GivenUpBeforeMounting,

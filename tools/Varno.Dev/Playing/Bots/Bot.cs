@@ -7,6 +7,7 @@ using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Ending;
 using Varno.Game.Missions.Objectives;
 using Varno.Game.Missions.Screens;
+using Varno.Game.Player.Bike;
 using Varno.Game.Player.Movement;
 using Varno.Game.Rivals.Gangs;
 using Varno.Game.Rivals.Tanks;
@@ -509,11 +510,18 @@ public sealed partial class Bot(Playtest game)
         && objective.mapMarkerLocation.OrNull() is { } marked
         && (marked.Has<AgentEnforcerPathing>() || marked.Has<MiniTankBallistics>() || marked.Has<TankBallistics>());
 
-    // A custom objective at a counter or a door is done with what stands there.
+    // A custom objective at a counter or a door is done with what stands there. One at the parked bike is done from
+    // against it, as a player does where it is parked by something else to use: in Bouquet it stands by the flower
+    // market's coffee machine, and pressed from the machine's side the key saved the game, over and over.
     void UseOrHeadFor(Vector3 marker)
     {
+        var givenWayAtTheBike =
+            BikeMovement.playerBike.OrNull() is { bikeActive: false } bike
+            && Vector3.Distance(bike.bikeBodyTransform.Position.WithY(0), marker.WithY(0)) < 1
+            && InteractPromptController.controller.OrNull()?.IsOutranked(bike.interactTrigger) == true;
         if (
             Vector3.Distance(Player.Position, marker) > UseReach
+            || givenWayAtTheBike
             || InteractPromptController.controller.OrNull()?.isVisible != true
         )
         {
