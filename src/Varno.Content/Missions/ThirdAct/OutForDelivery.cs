@@ -334,7 +334,9 @@ static class OutForDelivery
     // the kerb from the cart and crept off it down between the cart and the houses was led from there down the quay,
     // straight across the cart, and pressed against its front for good; between the two the marker stands down in the
     // lane's end, south-west past the cart's corner, by turns that are never passed, and once he is in the lane it leads
-    // him out east onto the quay as before. The coffee machine at the west end of the square's row
+    // him out east onto the quay as before. So it does in the pocket between the cart and the houses' end, where one
+    // who crept on past the cart saw the marker at the quay's foot straight across the hall's corner and steered into
+    // the hall's north wall. The coffee machine at the west end of the square's row
     // of stalls stands on the line to the steps from the ground north-east of it, and one who came west along the row's
     // north side, or down off the quay past the quay's turn, rode into its face and stayed there for good; from there
     // the marker leads him round its east end. One who came down the quay at speed and turned west late ran into the
@@ -381,7 +383,7 @@ static class OutForDelivery
         new((40, 64, 77, 69), new(81, 0, 64), 0),
         new((40, 47, 130, 70), new(81, 0, 47), 4),
         new((70, 28, 80, 33.5f), new(82, 0, 31), 2),
-        new((74.5f, 33.5f, 78, 37.5f), new(73.5f, 0, 31.5f), 0),
+        new((70, 33.5f, 78, 37.5f), new(73.5f, 0, 31.5f), 0),
         new((74.5f, 37.5f, 76.9f, 40.5f), new(72.5f, 0, 33), 0),
         new((72, 12.5f, 90, 52), new(83, 0, 6), 4),
         new((80, 6, 90, 12.5f), new(83, 0, 6), 4),

@@ -316,19 +316,25 @@ public sealed class DeliveryTests : IDisposable
     // three metres short of it; south of the market hall, where the turn past its corner is passed before the square's
     // begins; and on the South Ring short of the works' bridge, where the turn along the ring is passed five metres
     // short of the next one's ground, the pit showing across the works, and up the West Ring's last stretch for the
-    // pit's gate, where it showed the gate across the coffee machine before it. Each row has the parcels before a stop
-    // dropped, slides the bike along a line past a turn, heading along it, and at every step the marker must stand at
-    // a turn rather than over the drop.
+    // pit's gate, where it showed the gate across the coffee machine before it. Back from the flower market, one who
+    // came down the quay's west side and crept past the cart into the pocket between it and the houses' end, west of
+    // the lane's turns that lead out of it, was led at the quay's foot straight across the hall's corner, and steered
+    // into the hall's north wall. Each row has the parcels before a stop dropped, slides the bike along a line past a
+    // turn, heading along it, and at every step the marker must stand at a turn, not over the drop, and in a straight
+    // line that one on foot could walk.
     [Theory]
     [InlineData(1, 20, 38.4f, 34, 38.4f)]
     [InlineData(1, -38, 37, -26, 37)]
     [InlineData(2, 39.2f, 31, 41, 19)]
+    [InlineData(2, 74.4f, 37.4f, 73.3f, 33.6f)]
+    [InlineData(2, 74.4f, 36, 72.8f, 36)]
     [InlineData(5, 82, -150, 60, -150)]
     [InlineData(5, -161, -87, -163, -76)]
     public void PastATurnOnTheWayTheMarkerStandsAtTheNext(int stop, float x, float z, float toX, float toZ)
     {
         DeliverUpTo(stop);
-        var way = Script.mission.primaryObjectives[stop].mapMarkerLocation!.Get<ObjectiveWay>()!;
+        var marker = Script.mission.primaryObjectives[stop].mapMarkerLocation!;
+        var way = marker.Get<ObjectiveWay>()!;
         var (from, to) = (new Vector3(x, 0.6f, z), new Vector3(toX, 0.6f, toZ));
         var heading = Quaternion.Look(to - from);
         for (var along = 0f; along <= Vector3.Distance(from, to); along += 0.25f)
@@ -338,6 +344,10 @@ public sealed class DeliveryTests : IDisposable
             Bike.MoveTo(at);
             game.RunFrames(1);
             Assert.True(way.LeadingReach != null, $"at {at} the marker stands over the drop");
+            Assert.True(
+                Nav.IsClear(at, marker.Position, out var end),
+                $"at {at} the marker at {marker.Position} stands across what ends the way at {end}"
+            );
         }
     }
 
