@@ -152,7 +152,7 @@ sealed class CathedralClose(CityDraft draft) : District(draft, Style)
         Houses((2, 80, 28, 90), 2, 1);
         Houses((42, 70, 52, 90), 1, 2);
         Houses((112, 78, 156, 90), 2, 1, 1, 2);
-        Stairs((134, 66, 142, 70), East);
+        Stairs((134, 64, 142, 70), East);
         Houses((2, 112, 32, 122), 1, 2, 2);
         Flats((48, 110, 64, 120), 1);
         Flats((96, 110, 112, 120), 1);

@@ -70,7 +70,7 @@ sealed class Lido(CityDraft draft) : District(draft, Style)
         Trees((-10, -141), (36, -141), (-10, -120), (-46, -126));
         Houses((44, -138, 74, -128), 2, 1, 2);
         SecretRoom(88, -136, West);
-        Stairs((72, -116, 80, -112), East);
+        Stairs((72, -116, 80, -110), East);
         Avenue((50, -121), (90, -121), 4, South);
         Nook(-29, -119, 4);
         Nook(95, -136);

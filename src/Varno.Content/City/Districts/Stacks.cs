@@ -63,7 +63,7 @@ sealed class Stacks(CityDraft draft) : District(draft, Style)
         foreach (float z in (ReadOnlySpan<float>)[-38, -25, -10, 14])
             Bunting((-136, z), (-120, z));
         Put(Gateway, -127, -60);
-        Stairs((-106, -58, -102, -50), South);
+        Stairs((-106, -58, -100, -50), South);
         Mark((-138, 29, -114, 43), Markings.BallCourt);
         Several(Bench, (-130, 46, 180), (-122, 46, 180));
         Put(Billboard, -146, 38, 90);
