@@ -147,20 +147,35 @@ public class CityTests
         Assert.InRange(Vector3.Dot(game.Player.Position - from, Vector3.FromYaw(along)), 3, 6);
     }
 
-    // Along the tea garden landing's water edge toward its stairs, on foot and on a bike from a standstill and with a run
-    // at it: whoever keeps to the edge goes up the stairs to the street, and not into the canal or a corner beside them.
+    // Along a landing's water edge toward its stairs, on foot and on a bike from a standstill and with a run at it:
+    // whoever keeps to the edge goes up the stairs to the street, and not into the canal or a corner beside them. Each
+    // row starts 0.8 m in from the edge and ends on the street so many metres along it, past the stairs' top, where a
+    // bike that leaves the top flying has come down.
     [Theory]
-    [InlineData(false, -50)]
-    [InlineData(true, -50)]
-    [InlineData(true, -44)]
-    public void OneWhoKeepsToTheTeaGardenLandingsEdgeGoesUpItsStairs(bool onBike, float fromX)
+    [InlineData("the tea garden's", false, -50, 64.8f, 270, 23)]
+    [InlineData("the tea garden's", true, -50, 64.8f, 270, 23)]
+    [InlineData("the tea garden's", true, -44, 64.8f, 270, 29)]
+    [InlineData("the Close's", true, 122, 64.8f, 90, 23)]
+    [InlineData("the Stacks'", true, -100.8f, -38, 180, 23)]
+    [InlineData("the Lido's", true, 60, -110.8f, 90, 23)]
+    public void OneWhoKeepsToALandingsEdgeGoesUpItsStairs(
+        string flight,
+        bool onBike,
+        float x,
+        float z,
+        float heading,
+        float metres
+    )
     {
         using var game = Playtest.InCity();
-        var from = new Vector3(fromX, Places.LandingLevel + 0.1f, 64.8f);
+        var from = new Vector3(x, Places.LandingLevel + 0.1f, z);
+        var along = Vector3.FromYaw(heading);
         if (onBike)
         {
-            BikeSpawnManager.shared!.spawnBikeAtPosition(from, Quaternion.Euler(0, 270, 0));
-            game.Place(from + Vector3.Forward * 2).Run(0.5f).Tap(Key.F).Run(0.2f);
+            BikeSpawnManager.shared!.spawnBikeAtPosition(from, Quaternion.Euler(0, heading, 0));
+            var aside = Vector3.FromYaw(heading + 90) * 2;
+            var landward = Layout.GroundAt(from.X + aside.X, from.Z + aside.Z) == Places.LandingLevel ? aside : -aside;
+            game.Place(from + landward).Run(0.5f).Tap(Key.F).Run(0.2f);
             Assert.True(game.Player.onBike);
         }
         else
@@ -171,14 +186,14 @@ public class CityTests
             () =>
             {
                 lowest = MathF.Min(lowest, game.Player.Position.Y);
-                game.Steer(Vector3.FromYaw(270));
-                return game.Player.Position.X < -73;
+                game.Steer(along);
+                return Vector3.Dot(game.Player.Position - from, along) > metres
+                    && MathF.Abs(game.Player.Position.Y) < 0.3f;
             },
             seconds: 8
         );
 
-        Assert.True(lowest > Places.LandingLevel - 0.5f, $"down to {lowest} on the way");
-        Assert.InRange(game.Player.Position.Y, -0.3f, 0.3f);
+        Assert.True(lowest > Places.LandingLevel - 0.5f, $"{flight} flight: down to {lowest} on the way");
     }
 
     static string Name(BoxCollider solid) => $"{solid.Object.Path} {solid.Bounds.Center} {solid.Bounds.Size}";
