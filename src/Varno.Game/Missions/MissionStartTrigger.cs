@@ -20,6 +20,8 @@ public sealed class MissionStartTrigger : UseZone
     // Beside a street agent, the press starts the story, which sends him away.
     protected override int Precedence => 1;
 
+    protected override string UseText => "HUD_USE_JOB";
+
     protected override void Describe(InteractPromptController prompt)
     {
         shouldStartMission |= Unmet == null;

@@ -34,7 +34,9 @@ public static class Prompts
             )
             .Named("MiniMissionDetailsGroup")
             .Wide(680);
-        var use = Chip(Strong("HUD_USE").FontSize(32).Colored(Theme.Cream)).Named("UseGroup").Pad((26, 12));
+        var use = Chip(Strong(IUseOffer.PlainUse).FontSize(32).Colored(Theme.Cream).Out(out ui.useText))
+            .Named("UseGroup")
+            .Pad((26, 12));
         var locked = Chip(Icon(Icons.Lock, 32, Theme.Red), Strong().Named("Locked_Text").Out(out ui.reasonLockedText))
             .Named("LockedGroup");
         var prompt = Column(details.Inactive(), use, locked.Inactive())

@@ -38,6 +38,11 @@ public abstract class UseZone : PlayerTrigger, IUseOffer
 
     protected virtual int Precedence => 0;
 
+    /// <summary>The text id of what the use key does here, as "Terminal" or "Shop".</summary>
+    protected abstract string UseText { get; }
+
+    string IUseOffer.UseText => UseText;
+
     int IUseOffer.Precedence => Precedence;
 
     protected override void OnPlayerEnter()

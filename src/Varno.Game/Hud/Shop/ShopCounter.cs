@@ -7,5 +7,7 @@ public sealed class ShopCounter : UseZone
 {
     public int shopId;
 
+    protected override string UseText => "HUD_USE_SHOP";
+
     protected override void Use() => ShopBargeSpawnManager.shared!.showCanvasForShopId(shopId);
 }

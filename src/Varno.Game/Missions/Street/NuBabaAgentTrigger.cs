@@ -8,6 +8,8 @@ public sealed class NuBabaAgentTrigger : UseZone
 {
     public int missionId;
 
+    protected override string UseText => "HUD_USE_AGENT";
+
     protected override bool IsAvailable => ApplicationModel.Current.gameType == GameType.singlePlayer;
 
     protected override void Use() => NuBabaAgentCanvas.shared.OrNull()?.showMission(missionId);

@@ -13,6 +13,8 @@ public sealed class TerminalColliderScript : UseZone
     public Vector3 worldPosition => Position;
     internal bool StartsActive { get; set; }
 
+    protected override string UseText => "HUD_USE_TERMINAL";
+
     protected override bool IsAvailable =>
         terminalActive && ApplicationModel.Current.gameType == GameType.singlePlayer && base.IsAvailable;
 

@@ -32,6 +32,8 @@ public sealed class BikeInteractTrigger : PlayerTrigger, IUseOffer
 
     int IUseOffer.Precedence => 2;
 
+    string IUseOffer.UseText => "HUD_USE_BIKE";
+
     bool IUseOffer.GivesWay => !IsAgainstIt();
 
     static bool IsAgainstIt()

@@ -106,6 +106,8 @@ public sealed class CoffeeMachine : Behaviour, IUseOffer
 
     static bool Riding => GameShortcuts.IsBiking();
 
+    string IUseOffer.UseText => "HUD_USE_COFFEE";
+
     // He got on or off the bike within reach: the press that got him off is not taken for a cup.
     void OfferAgain()
     {

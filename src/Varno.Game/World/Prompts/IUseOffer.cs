@@ -3,6 +3,15 @@ namespace Varno.Game.World.Prompts;
 /// <summary>Something the player stands by and may use, which the use prompt offers him while he is there.</summary>
 public interface IUseOffer
 {
+    /// <summary>
+    /// The text id of what the use key does here, shown beside the key, so that he can tell it from whatever else he
+    /// stands by.
+    /// </summary>
+    string UseText => PlainUse;
+
+    /// <summary>Said where nothing tells more.</summary>
+    const string PlainUse = "HUD_USE";
+
     /// <summary>Whatever the prompt says besides the key, set just before it shows.</summary>
     void Describe(InteractPromptController prompt) { }
 

@@ -1,3 +1,4 @@
+using Varno.Game.Platform.Localisation;
 using Varno.Game.Session;
 
 namespace Varno.Game.World.Prompts;
@@ -21,6 +22,10 @@ public sealed class InteractPromptController : Behaviour
 
     public SceneObject prompt = null!;
     public SceneObject useGroup = null!;
+
+    /// <summary>The key and what it does there, in the words of the offer shown.</summary>
+    public PLL_UITextLocaliser useText = null!;
+
     public SceneObject lockedGroup = null!;
     public SceneObject detailsGroup = null!;
     public Label reasonLockedText = null!;
@@ -41,6 +46,8 @@ public sealed class InteractPromptController : Behaviour
             shown = null;
             offers.Clear();
         }
+        else if (shown == null)
+            Say(IUseOffer.PlainUse);
         Show(visible);
     }
 
@@ -89,6 +96,7 @@ public sealed class InteractPromptController : Behaviour
         Show(false);
         if (shown == null)
             return;
+        Say(shown.UseText);
         shown.Describe(this);
         Show(true);
     }
@@ -122,6 +130,14 @@ public sealed class InteractPromptController : Behaviour
     {
         if (ReferenceEquals(controller, this))
             controller = null;
+    }
+
+    void Say(string textId)
+    {
+        if (useText.m_LocalisedStringID == textId)
+            return;
+        useText.m_LocalisedStringID = textId;
+        useText.ApplyLocalisationToUIText();
     }
 
     void ShowLock(bool locked)

@@ -32,6 +32,17 @@ public sealed class UseZoneTests : IDisposable
         AChargesPlace,
     }
 
+    /// <summary>What the prompt says the key does at each, after the key's own sign.</summary>
+    static readonly Dictionary<Target, string> Says = new()
+    {
+        [Target.AMissionsStart] = "> Take the job",
+        [Target.ACoffeeMachine] = "> Coffee (save)",
+        [Target.ATerminal] = "> Terminal",
+        [Target.AShop] = "> Shop",
+        [Target.AStreetAgent] = "> Talk",
+        [Target.AChargesPlace] = "> Plant the charge",
+    };
+
     /// <summary>Where the player stands to use it, a way out from there clear of it, and whether he is offered it and has used it.</summary>
     sealed record Use(Vector3 Stand, Vector3 Away, Func<bool> Offered, Func<bool> Used);
 
@@ -136,9 +147,9 @@ public sealed class UseZoneTests : IDisposable
         if (byTheBike)
             game.Place(use.Stand + use.Away * 1.2f).Run(0.5f);
         Assert.True(use.Offered() && Bike.interactTrigger.playerInZone, $"not in both zones at {game.Player.Position}");
-        Console.WriteLine(
-            $"DBG {target} {byTheBike} player={game.Player.Position} bike={Bike.bikeBodyTransform.Position} stand={use.Stand}"
-        );
+        // Both read "Use", and he could not tell which the key would do.
+        var says = Prompt.useText.Require<Label>().Text;
+        Assert.EndsWith(byTheBike ? "> Get on" : Says[target], says);
 
         game.Tap(Key.F).Run(0.5f);
         Assert.Equal((byTheBike, !byTheBike), (Bike.bikeActive, use.Used()));

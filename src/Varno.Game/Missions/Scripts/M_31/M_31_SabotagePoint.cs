@@ -37,6 +37,8 @@ public sealed class M_31_SabotagePoint : UseZone
 
     protected override bool IsAvailable => !bombPlanted;
 
+    protected override string UseText => "HUD_USE_CHARGE";
+
     protected override void Use()
     {
         plantBomb(updateMission: true);
