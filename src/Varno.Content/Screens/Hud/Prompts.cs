@@ -24,6 +24,12 @@ public static class Prompts
             )
             .With(new TipTrigger { tipToShow = (int)tip });
 
+    /// <summary>
+    /// Canvas units: the room that the walk chip and the weapon panel leave between them at the foot of a 16:9 screen,
+    /// the narrowest canvas that any screen gives.
+    /// </summary>
+    const float PromptWidth = 820;
+
     public static Template UsePrompt()
     {
         var ui = new InteractPromptController();
@@ -39,10 +45,12 @@ public static class Prompts
             .Pad((26, 12));
         var locked = Chip(Icon(Icons.Lock, 32, Theme.Red), Strong().Named("Locked_Text").Out(out ui.reasonLockedText))
             .Named("LockedGroup");
+        // A long reason for a lock wraps rather than running over the displays in the corners.
         var prompt = Column(details.Inactive(), use, locked.Inactive())
             .Stretched(false)
             .Centered()
             .Pin(Anchor.Bottom, 0, 110)
+            .Wide(PromptWidth)
             .Enter(0, -20);
         (ui.prompt, ui.detailsGroup, ui.useGroup, ui.lockedGroup) = (prompt.Inactive(), details, use, locked);
         return Group("InteractPrompt", prompt).Fading().With(ui, new HiddenUnderScreens());

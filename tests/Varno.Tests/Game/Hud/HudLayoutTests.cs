@@ -1,6 +1,7 @@
 using Varno.Content.Agents;
 using Varno.Content.Screens.Hud;
 using Varno.Content.Story;
+using Varno.Content.Texts;
 using Varno.Dev.Scenes;
 using Varno.Game.Hud;
 using Varno.Game.Hud.Markers;
@@ -10,6 +11,8 @@ using Varno.Game.Missions;
 using Varno.Game.Missions.Conversations;
 using Varno.Game.Missions.Objectives;
 using Varno.Game.Missions.Screens;
+using Varno.Game.Platform;
+using Varno.Game.Platform.Localisation;
 using Varno.Game.Platform.Overlays;
 using Varno.Game.Player.Cameras;
 using Varno.Game.Player.Juice;
@@ -19,6 +22,7 @@ using Varno.Game.Rivals.Stealth;
 using Varno.Game.Rivals.Wanted;
 using Varno.Game.Weapons;
 using Varno.Game.Weapons.Popups;
+using Varno.Game.World.Prompts;
 
 namespace Varno.Tests.Game.Hud;
 
@@ -810,5 +814,48 @@ public sealed class HudLayoutTests : IDisposable
 
         Assert.False(IsSeen(shown) && shown.GetInParents<Canvas>()!.Enabled, $"{shown.Name} shows through");
         Assert.False(IsDrawn(shown), $"{shown.Name} is drawn through");
+    }
+
+    // Mission 14's reason for being shut ran in one line across the walk chip and the weapon panel. In each language its
+    // longest reason wraps between the displays at the screen's foot, every word inside the chip, on the narrowest
+    // canvas that a screen gives.
+    [Fact]
+    public void ALockedPromptsLongestReasonWrapsBetweenTheDisplaysAtTheFoot()
+    {
+        Screen.Resize(1280, 720);
+        game.Arm("pistol").Run(1);
+        var prompt = InteractPromptController.controller!;
+        var screen = new Rect(Vector2.Zero, Screen.Size);
+        foreach (var language in PL_LocalisationManager.AvailableLanguages)
+        {
+            PLManager.Current.LocalisationManager.InitialiseForLanguageWithFallbackTo(
+                language,
+                PL_LocalisationManager.ESupportedLanguages.English
+            );
+            PLManager.Current.GameSpecific.LoadGameLocalisedStrings();
+            var reason = TextResources
+                .Read(language)
+                .Where(text => text.Id.StartsWith("V77_MISSIONPREQ_", StringComparison.Ordinal))
+                .MaxBy(text => text.Text.Length)
+                .Text;
+            prompt.setLockedText(reason);
+            prompt.setLocked();
+            prompt.setInteractPromptVisible(true);
+            game.Run(0.5f);
+
+            var chip = OnScreen(prompt.lockedGroup);
+            Assert.True(
+                screen.Contains(chip.Min) && screen.Contains(chip.Max),
+                $"{language}: the chip at {chip} is off the screen"
+            );
+            var words = prompt.reasonLockedText.Require<UiRect>();
+            Assert.True(prompt.reasonLockedText.FitsIn(words.Rect), $"{language}: \"{reason}\" spills out of its chip");
+            foreach (var display in MarkerShelter.shown)
+                Assert.False(
+                    IsSeen(display.Object) && OnScreen(display.Object).Overlaps(chip),
+                    $"{language}: the reason at {chip} covers {display.Object.Name} at {OnScreen(display.Object)}"
+                );
+            prompt.setInteractPromptVisible(false);
+        }
     }
 }
