@@ -3,6 +3,7 @@ using Varno.Content.Weapons;
 using Varno.Game;
 using Varno.Game.AI.JumpLinks;
 using Varno.Game.Characters;
+using Varno.Game.Hud.Markers;
 using Varno.Game.Rivals.Machines;
 using Varno.Game.Rivals.Tanks;
 using Varno.Game.Weapons;
@@ -20,6 +21,10 @@ public static class SpiderTank
     const float LegYaw = 50; // degrees out from straight ahead
     const float FootReach = 2.2f; // metres out from the hip, before it is scaled up
     const float Size = 1.3f; // its scale, so that it stands well over a person
+
+    // What the markers over it stand clear of, in metres: its turret's top, and its hull's ends.
+    const float StandsTall = 4.3f;
+    const float Reaches = 2.3f; // from its middle
 
     static readonly Gait Legs = new("SpiderTank_", ThighRest: -30, KneeRest: 95, Sweep: 24, Lift: 22, Seconds: 1.4f);
 
@@ -93,6 +98,7 @@ public static class SpiderTank
         return new Template("SpiderTank")
             .Scaled(Size)
             .With(new NetIdentity(), new MachineSync(), new CharacterDetails { agentType = AgentType.maxLogic })
+            .With(new MarkedFigure { height = StandsTall, reach = Reaches })
             .With(
                 new NavAgent
                 {

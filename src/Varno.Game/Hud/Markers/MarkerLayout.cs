@@ -136,14 +136,7 @@ sealed class MarkerLayout
                 : onTheMap ? Kind.OnTheMap
                 : Kind.OnTheScreen;
             one.marks = one.kind == Kind.OnTheScreen ? MarkerShelter.BodyOnScreen(FeetOf(marker.worldTransform)) : null;
-            // An objective's pin that stands on a man names him, and stands over him as his own mark does: laid out
-            // as a place's, it slid down past Siva's skull and his figure and stood on the hedge before him.
-            if (
-                one.kind == Kind.OnTheScreen
-                && (marker.MarksSomebodyToFace || marker.type == OnScreenMarkerType.mission && IsOnAMan(marker))
-                && marker.Parts != null
-                && MarkerShelter.BodyOnScreen(FeetOf(marker.worldTransform)) is { } body
-            )
+            if (one.kind == Kind.OnTheScreen && marker.Parts != null && FigureUnder(marker) is { } body)
                 (one.kind, one.body) = (Kind.OverAMan, body);
             laid.Add(one);
             var scale = marker.CanvasScale;
@@ -158,7 +151,23 @@ sealed class MarkerLayout
         return armature != null ? armature.Position : marked.Position;
     }
 
-    static bool IsOnAMan(GuiMarker marker) => ArmatureOver(marker.worldTransform!) != null;
+    /// <summary>
+    /// On the screen, whom it stands over as one to face, or nothing. An objective's pin that stands on a man or a
+    /// machine names him, and stands over him as his own mark does: laid out as a place's, it slid down past Siva's
+    /// skull and his figure and stood on the hedge before him, and down onto the spider tank's hull.
+    /// </summary>
+    static Rect? FigureUnder(GuiMarker marker)
+    {
+        var names = marker.MarksSomebodyToFace || marker.type == OnScreenMarkerType.mission;
+        for (var at = marker.worldTransform; at != null; at = at.Parent)
+        {
+            if (at.Name == Shooters.Armature)
+                return names ? MarkerShelter.BodyOnScreen(at.Position) : null;
+            if (at.Get<MarkedFigure>() is { } figure)
+                return names ? MarkerShelter.BoxOnScreen(at.Position, figure.height, figure.reach) : null;
+        }
+        return marker.MarksSomebodyToFace ? MarkerShelter.BodyOnScreen(marker.worldTransform!.Position) : null;
+    }
 
     static SceneObject? ArmatureOver(SceneObject marked)
     {

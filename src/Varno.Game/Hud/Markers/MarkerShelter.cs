@@ -80,6 +80,26 @@ public sealed class MarkerShelter : Behaviour
         );
     }
 
+    /// <summary>
+    /// In screen pixels, a box standing on these feet, so tall and reaching so far to each side in metres, as a walking
+    /// machine is seen from above its top, or nothing while the street's camera is not looking.
+    /// </summary>
+    public static Rect? BoxOnScreen(Vector3 feet, float height, float reach)
+    {
+        if (View.OrNull() is not { } view)
+            return null;
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (int corner = 0; corner < 8; corner++)
+        {
+            var (x, z) = (corner % 2 == 0 ? -reach : reach, corner / 2 % 2 == 0 ? -reach : reach);
+            var seen = view.WorldToScreenPoint(feet + new Vector3(x, corner < 4 ? 0 : height, z));
+            if (seen.Z <= 0)
+                return null;
+            (min, max) = (Vector2.Min(min, seen.XY), Vector2.Max(max, seen.XY));
+        }
+        return Rect.Between(min, max);
+    }
+
     /// <summary>Lets the ground under a display show through it for this frame, since the way lies there.</summary>
     public void ShowThrough()
     {

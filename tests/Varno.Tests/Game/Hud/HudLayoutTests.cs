@@ -1,4 +1,5 @@
 using Varno.Content.Agents;
+using Varno.Content.Machines;
 using Varno.Content.Screens.Hud;
 using Varno.Content.Story;
 using Varno.Content.Texts;
@@ -19,6 +20,7 @@ using Varno.Game.Player.Juice;
 using Varno.Game.Player.Life;
 using Varno.Game.Rivals.GuardPosts;
 using Varno.Game.Rivals.Stealth;
+using Varno.Game.Rivals.Tanks;
 using Varno.Game.Rivals.Wanted;
 using Varno.Game.Weapons;
 using Varno.Game.Weapons.Popups;
@@ -364,6 +366,59 @@ public sealed class HudLayoutTests : IDisposable
             return;
         var mark = OnScreen(own.arrow.OrNull() ?? own.Object);
         Assert.False(mark.Overlaps(figure) || mark.Overlaps(whole), $"his mark at {mark} covers him or the pin");
+    }
+
+    // Laid out as a place's, the spider tank's pin slid down off the player standing by it onto its hull and turret,
+    // and hid what the player had to aim at. It stands over the machine as over a man, wherever he stands about it.
+    [Theory]
+    [InlineData(1280, 720, 4f, 0f)] // behind it, where the pin hangs
+    [InlineData(1280, 720, 3f, 2f)]
+    [InlineData(1920, 1080, 0f, 4f)] // beside it
+    [InlineData(1280, 720, -6f, 0f)] // before it, out of the way
+    public void AnObjectivesPinOnASpiderTankStandsOverItsHull(int width, int height, float behind, float aside)
+    {
+        Screen.Resize(width, height);
+        var view = MainCameraController.controller!.mainCam;
+        var (right, back) = (Vector3.Normalize(view.Object.Right.Flat), Vector3.Normalize(view.Object.Forward.Flat));
+        var tank = SpiderTank.Template.Instantiate(StandingAt("Spot", 0.5f, 0.45f).Position, Quaternion.Look(-back));
+        NetServer.Spawn(tank);
+        game.Place(tank.Position + back * behind + right * aside);
+        var pin = OnScreenMarkerManager.manager!.addMarkerType(OnScreenMarkerType.mission, tank);
+        game.RunFrames(3);
+
+        // The hull and all it carries as they are drawn, the legs left out.
+        var hullBox = Rect.Between(new(float.MaxValue), new(float.MinValue));
+        foreach (var part in tank.At(TankBallistics.BodyName).GetAllInChildren<MeshRenderer>())
+        {
+            if (OnALeg(part.Object) || part.Mesh is not { } mesh)
+                continue;
+            for (int corner = 0; corner < 8; corner++)
+            {
+                var (min, max) = (mesh.Bounds.Min, mesh.Bounds.Max);
+                var at = new Vector3(
+                    corner % 2 == 0 ? min.X : max.X,
+                    corner / 2 % 2 == 0 ? min.Y : max.Y,
+                    corner < 4 ? min.Z : max.Z
+                );
+                var seen = view.WorldToScreenPoint(part.Object.PointToWorld(at)).XY;
+                hullBox = Rect.Between(Vector2.Min(hullBox.Min, seen), Vector2.Max(hullBox.Max, seen));
+            }
+        }
+        var (disc, whole) = (OnScreen(pin.arrow!), Whole(pin));
+        Assert.False(whole.Overlaps(hullBox), $"the pin at {whole} covers the hull at {hullBox}");
+        Assert.True(whole.Min.Y > hullBox.Center.Y, $"the pin at {whole} is not over the hull at {hullBox}");
+        Assert.True(
+            MathF.Abs(disc.Center.X - hullBox.Center.X) < hullBox.Width / 2,
+            $"the pin at {disc} stands aside of the hull at {hullBox}"
+        );
+    }
+
+    static bool OnALeg(SceneObject part)
+    {
+        for (var at = part; at != null; at = at.Parent)
+            if (at.Name.StartsWith("SpiderTank_Leg", StringComparison.Ordinal))
+                return true;
+        return false;
     }
 
     // At the delivery's start the objective's marker slid down off the bike's own sign in the screen's top half and
