@@ -42,7 +42,9 @@ static class TheWingMan
     // From the plaza the straight line to Pell ends against the podium's wall, and the one to the steps' foot against
     // a tree of the avenue before them: the way goes through the avenue's gap by the lamp, then to the steps. It leads
     // him right up to the row of trees: given up a few metres short, it turned one coming up the plaza slant-wise for the
-    // steps while the tree south of the gap still stood in his way.
+    // steps while the tree south of the gap still stood in his way. Given up only a metre from the gap, it held one who
+    // stopped on its ring's edge with its pin faint over him, and nothing moved until he took another step: it gives
+    // way two metres from the gap, which still leaves that tree clear.
     static readonly Vector3 AvenueGap = new(158, 0, -19);
     static readonly Bounds Plaza = new(new(100, -1, -96), new(158, 0.5f, 50));
     static readonly Vector3 FootOfTheSteps = new(177, 0, -14);
@@ -204,7 +206,7 @@ static class TheWingMan
 
         mission
             .GoTo(BeforePell, radius: 3)
-            .By(AvenueGap, Plaza, reach: 1)
+            .By(AvenueGap, Plaza, reach: 2)
             .By(WestOfThePlanter, NorthOfThePlanter, reach: 1.5f)
             .By(PastThePlantersWestEnd, AlongThePlantersNorthSide, reach: 0)
             .By(OutOfThePocket, BetweenThePlanterAndTheSteps, reach: 1)

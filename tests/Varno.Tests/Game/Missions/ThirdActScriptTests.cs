@@ -1313,6 +1313,25 @@ public class ThirdActScriptTests
         );
     }
 
+    // Up the plaza the marker stands in the avenue's gap until he comes within reach of it, and a newcomer who walked at
+    // it stopped on its ring's edge, its pin faint over him, and waited there: nothing moved until he took another step.
+    // Each row stands him where one stopped, and the marker must stand on at the steps' foot.
+    [Theory]
+    [InlineData(157.65f, -20.36f)] // come up the plaza from Nu Baba's ring
+    [InlineData(156.6f, -19.2f)]
+    [InlineData(156.8f, -18f)]
+    public void OneWhoStopsOnTheAvenueGapsRingIsLedOnToTheSteps(float x, float z)
+    {
+        using var game = new Playtest().StartAtMission(25).Run(1);
+        game.Run(1).Tap(Key.Backspace).Run(1).Tap(Key.Backspace).Run(1);
+        var arrive = MissionManager.ActiveMission!.mission.primaryObjectives[M_25_MissionActions.Arrive];
+        game.Place(new(x, 0, z)).Run(0.5f);
+        Assert.True(
+            arrive.mapMarkerLocation!.Position.X > 170,
+            $"stood at {game.Player.Position}, the marker at {arrive.mapMarkerLocation.Position}"
+        );
+    }
+
     // From the factory gate both missions' straight lines ran under somebody's eyes: Cutting Corners' past the shift's
     // lookout at the yard's north end (and the way round that Tycho gives past the container yard's own goons, who
     // killed a player in two seconds), Deadly Industry's through the flats to the west doors that Sasha says are
