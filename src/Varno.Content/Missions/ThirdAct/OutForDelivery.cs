@@ -424,9 +424,15 @@ static class OutForDelivery
     // kerb before the rock square on and crept along it for seconds. One who swung wide off the corner up onto the
     // forecourt before the temple's steps and came back down for the garden ran onto the back of the bench on the
     // North Ring's north pavement and crept along it; while he is behind the bench the marker stands east along the
-    // pavement, so that he rides on past its end.
+    // pavement, so that he rides on past its end. One who cut the corner off the road short of the garden and rode
+    // straight at the ring ran along the lawn's north edge into the west end of the terminal beside the garden, or came
+    // down past the lawn onto the west face of the rock beside the ring, and stayed there for good: while he is west
+    // of the terminal the marker stands just south of its end, and while he is west of the rock and level with it,
+    // just beyond its north end.
     static readonly Turn[] ToTheTeaGarden =
     [
+        new((-125, 86.5f, -98.2f, 92), new(-98.6f, 0, 87), 2),
+        new((-112, 74, -92.3f, 83.3f), new(-93.3f, 0, 85), 1.5f),
         new((-155, -150, -100, -100), new(-155, 0, -144), 3),
         new((-172, -160, -100, -100), new(-159, 0, -100), 4),
         new((-172, -160, -100, 86), new(-160, 0, 86), 5),

@@ -620,7 +620,9 @@ public sealed class DeliveryTests : IDisposable
     // onto that pavement met the round planter west of the bench square on and stayed against it for good, or at speed
     // met the tip of a kerb before it standing in his line and stopped dead. One bound for the factory who swung wide
     // round the East Ring's corner onto the far side of its pavement came down behind the kerb before the bridge's east
-    // rail and stayed there for good.
+    // rail and stayed there for good. One who cut the North Ring's corner for the tea garden, off the road short of the
+    // garden, and rode on straight at the ring ran along the lawn's north edge into the end of the terminal beside it,
+    // or down past the lawn onto the west face of the rock beside the ring, and stayed there for good.
     // Each row rides from a start on the way, at so many m/s, steering at the marker as it stood so many seconds ago,
     // and must be at the drop inside the time a good rider has.
     [Theory]
@@ -646,6 +648,11 @@ public sealed class DeliveryTests : IDisposable
     [InlineData(3, -140, 110.3f, 70, 10, 0.3f, 5.8f)]
     [InlineData(3, -136, 111, 110, 10, 0.3f, 6)]
     [InlineData(3, -140, 110.65f, 90, 24, 0.3f, 4.9f)]
+    [InlineData(3, -120, 96, 150, 14, 0.3f, 5)]
+    [InlineData(3, -104, 92, 120, 22, 0.3f, 5)]
+    [InlineData(3, -108, 92, 120, 14, 0.3f, 5)]
+    [InlineData(3, -100, 88, 150, 22, 0.3f, 5)]
+    [InlineData(3, -104, 88, 150, 14, 0.3f, 5)]
     [InlineData(4, 184.6f, 80, 180, 20, 0.3f, 12)]
     [InlineData(4, 184.6f, 90, 180, 12, 0.3f, 12.5f)]
     public void ARiderSteeringAtTheMarkerAcrossTownGetsToTheNextDropInTime(
