@@ -76,7 +76,9 @@ sealed class TempleHill(CityDraft draft) : District(draft, Style)
         Garden((-110, 74, -98, 90), 2);
         Pool((-92, 70, -76, 77));
         Trees((-96, 72), (-71, 92), (-48, 75));
-        Several(Bench, (-88, 79.5f, 180), (-81, 79.5f, 180));
+        // The benches face the water from its edge: a couple of metres in from it, they left a strip behind them,
+        // and a notch by the rock at their west end, where a bike that ran on past the garden's middle was held.
+        Several(Bench, (-88, 77.8f, 180), (-81, 77.8f, 180));
         Several(Boulder, (-91, 82, 0), (-77, 81, 90));
         Several(StoneLantern, (-92, 90, 0), (-76, 90, 0), (-95, 68, 0), (-73, 74, 0));
         Stairs((-70, 64, -62, 70), West);

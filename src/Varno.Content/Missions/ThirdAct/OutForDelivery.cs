@@ -448,9 +448,13 @@ static class OutForDelivery
     // corner straight to the bridge grazed the hump's edge, and the one from there to the gate met the bridge's rail.
     // The way out of the garden leads straight back north the way the rider came in, between the stone lanterns:
     // one led north-east across the garden to the road turned round from the drop into the lantern, the rock or the
-    // tree on the garden's east side.
+    // tree on the garden's east side. One who ran on past the drop into the pocket between the east rock, the end of
+    // the bench beside it and the kerb before the rock turned for the road straight onto the rock's face and stayed
+    // there for good; while he is in it the marker stands west past the bench's end, so that he comes out along the
+    // bench's back, by a turn that is never passed.
     static readonly Turn[] ToTheFactoryGate =
     [
+        new((-79.3f, 72, -72, 79.7f), new(-80.5f, 0, 79), 0),
         new((-104, 66, -56, 94), new(-82, 0, 97), 3),
         new((-104, 88, 0, 112), new(0, 0, 100), 5),
         new((-104, 88, 158, 112), new(160, 0, 93), 5),

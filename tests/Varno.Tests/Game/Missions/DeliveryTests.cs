@@ -609,6 +609,34 @@ public sealed class DeliveryTests : IDisposable
         Assert.Empty(onTheRoad);
     }
 
+    // The tea garden's benches stood a couple of metres in from the pool, their backs to the ring, and one who ran on
+    // south past the drop went in behind them, or into the notch between the west rock and the west bench's end, or
+    // the pocket between the east rock, the east bench's end and the kerb before the rock; steering back up for the
+    // road he pressed on against a rock or a bench's end for good. Each row runs on past the drop at so many m/s,
+    // steering at the marker as it stood 0.3 s ago, and must be back up on the North Ring, heading east, in 6 s.
+    [Theory]
+    [InlineData(-84, 82, 180, 18)]
+    [InlineData(-84, 82, 210, 18)]
+    [InlineData(-82, 82, 210, 18)]
+    [InlineData(-86, 82, 180, 6)]
+    [InlineData(-88, 82, 180, 18)]
+    public void ARiderRunningOnPastTheTeaGardensDropIntoTheBenchesGetsBackOutToTheRoad(
+        float x,
+        float z,
+        float heading,
+        float speed
+    ) =>
+        RideForTheDrop(
+            4,
+            x,
+            z,
+            heading,
+            0.3f,
+            6,
+            speed,
+            () => Bike.bikeBodyTransform.Position is { X: > -80, Z: > 99 }
+        );
+
     // From the tea garden the factory gate lies right across town, and the marker pointed straight at it, along the
     // canal quay or into the tea house's west door; from the gate the pit lies across the works and the canal. The
     // marker leads the ring road both ways. Off the clock square's drop for the tea garden, a rider who came round onto
